@@ -75,7 +75,10 @@ public static class GameLoop
         HookLists.RunStarts();
     }
 
-    private static void PrepareDrawing() { }
+    private static void PrepareDrawing()
+    {
+        Graphics.Step();
+    }
 
     private static void Broadcast(Action<Component> hook)
     {
