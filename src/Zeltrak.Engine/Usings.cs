@@ -1,3 +1,4 @@
+global using Zeltrak.Engine.Animation;
 global using Zeltrak.Engine.Assets;
 global using Zeltrak.Engine.Input;
 global using Zeltrak.Engine.Maths;

@@ -11,7 +11,7 @@ public sealed class AnimationClip : Asset, IMotion
     public AnimationClip(string name, float length, bool loops = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
-        Name = name;
+        AssetName = name;
         Length = length;
         Loops = loops;
     }

@@ -11,7 +11,7 @@ public sealed class AnimationController : Asset
 
     public AnimationController(string name)
     {
-        Name = name;
+        AssetName = name;
         Layer(BaseLayerName);
     }
 
@@ -69,7 +69,7 @@ public sealed class AnimationController : Asset
     internal int RequireParameter(string name) =>
         parameterIndices.TryGetValue(name, out var index)
             ? index
-            : throw new ArgumentException($"The animation controller {Name} declares no parameter \"{name}\".");
+            : throw new ArgumentException($"The animation controller {AssetName} declares no parameter \"{name}\".");
 
     internal int IndexOfLayer(string name)
     {

@@ -12,15 +12,8 @@ public static class AnimationSystem
         Due.AddRange(Running);
         foreach (var animated in Due)
         {
-            try
-            {
-                if (animated.IsRunning)
-                    animated.Advance(animated.UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
-            }
-            catch (Exception error)
-            {
-                Log.Error($"Animating {animated.Object.Path} failed: {error}");
-            }
+            if (animated.IsRunning)
+                Log.Guard(animated, static due => due.Advance(due.UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta), animated);
         }
         Due.Clear();
     }

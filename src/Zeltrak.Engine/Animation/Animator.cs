@@ -163,7 +163,7 @@ public sealed partial class Animator : Animated
     }
 
     private string Unknown(string kind, string name) =>
-        $"The animator of {Object?.Path} ({Controller?.Name ?? "no controller"}) has no {kind} \"{name}\".";
+        $"The animator of {Object?.Path} ({Controller?.AssetName ?? "no controller"}) has no {kind} \"{name}\".";
 
     private void ReportUnknown(string kind, string name) => Log.Error(Unknown(kind, name));
 

@@ -36,7 +36,7 @@ public sealed record ClipEvent(float Time, string Method, object? Argument = nul
         }
         catch (Exception error)
         {
-            Log.Error($"The animation event {Method} failed on {component.Object.Path}: {error}");
+            Log.Exception(error, component);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class LimbSolver : Component, IPoseSolver
         var weight = hold * (ReleaseParameter == "" ? 1 : 1 - animator.GetFloat(ReleaseParameter));
         if (weight <= 0 || !goal.IsAlive)
             return;
-        var rotation = Quaternion.Slerp(End.Rotation, goal!.Rotation * GripRotation, weight);
+        var rotation = Quaternion.Slerp(End.Rotation, goal.Rotation * GripRotation, weight);
         Bend(Vector3.Lerp(End.Position, goal.ToWorld(GripPosition), weight));
         End.Rotation = rotation;
     }

@@ -33,7 +33,7 @@ public abstract class PointingSolver : Component, IPoseSolver
         var weight = Math.Clamp(Weight * (WeightParameter == "" ? 1 : animator.GetFloat(WeightParameter)), 0, 1);
         if (weight == 0 || !Target.IsAlive)
             return;
-        var target = Target!.Position + TargetOffset;
+        var target = Target.Position + TargetOffset;
         var animated = Pointer.Forward;
         for (var pass = 0; pass < Passes; pass++)
         {

@@ -8,7 +8,7 @@ public readonly record struct TrackTarget(string Name, TrackKind Kind, Action<Sc
     internal SceneObject? FindUnder(SceneObject root) =>
         Name == "" || Kind == TrackKind.Parameter ? root
         : Name.Contains('/') ? root.Find(Name)
-        : Descendant(root);
+        : root.FindDeep(Name);
 
     internal Vector4 Read(SceneObject node) =>
         Kind switch
@@ -36,15 +36,5 @@ public readonly record struct TrackTarget(string Name, TrackKind Kind, Action<Sc
                 Apply?.Invoke(node, value.X);
                 break;
         }
-    }
-
-    private SceneObject? Descendant(SceneObject parent)
-    {
-        foreach (var child in parent.Children)
-        {
-            if ((child.Name == Name ? child : Descendant(child)) is { } found)
-                return found;
-        }
-        return null;
     }
 }

@@ -73,6 +73,7 @@ public static class GameLoop
     private static void Animate()
     {
         HookLists.RunStarts();
+        AnimationSystem.Step();
     }
 
     private static void PrepareDrawing()
