@@ -1,1 +1,2 @@
 global using Zeltrak.Content.Figures;
+global using Zeltrak.Content;
