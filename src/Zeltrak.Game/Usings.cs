@@ -1,0 +1,1 @@
+global using Zeltrak.Game.Mission.Director;

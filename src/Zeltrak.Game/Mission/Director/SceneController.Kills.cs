@@ -1,0 +1,225 @@
+namespace Zeltrak.Game.Mission.Director;
+
+public sealed partial class SceneController
+{
+    private const int PointsPerEnemyLevel = 50;
+    private const string MissionOver = "se acabo la mision! Duracion de la partida: ";
+
+    private static readonly KillRules SoldierKill = new()
+    {
+        BorrowsFirstWaveTargets = true,
+        BossEndingLog = $"[BossesDiedCounter_enMisionActual >= total_bosses_mision && total_bosses_mision > 0] {MissionOver}",
+        LastWaveLog = $"[BossesDiedCounter_enMisionActual >= total_bosses_mision] {MissionOver}",
+    };
+
+    private static readonly KillRules SpiderKill = new();
+    private static readonly KillRules MutantKill = new() { LastWaveLog = MissionOver };
+    private static readonly KillRules MachineKill = new() { WaitsForItsTurn = true, LastWaveLog = MissionOver };
+    private static readonly KillRules CustomKill = new() { WaitsForItsTurn = true };
+    private static readonly KillRules CivilianKill = new() { CountsOnlyIfSpawned = true };
+
+    public int EnemiesDiedCounter_enTurno;
+    public int EnemiesDiedCounter_enOleadaActual;
+
+    /// <summary>Bosses are counted apart.</summary>
+    public int EnemiesDiedCounter_enMisionActual;
+
+    public int BossesDiedCounter_enMisionActual;
+
+    private bool AllBossesAreDead => total_bosses_mision > 0 && BossesDiedCounter_enMisionActual >= total_bosses_mision;
+
+    public void AvisoEnemyDead(EnemyController? enemyDead, bool isBoss, bool isheadshot)
+    {
+        if (enemyDead?.OleadaAsignada > id_oleada_actual)
+            diedEarly.Add(enemyDead);
+        CountDeath(enemyDead, isBoss || enemyDead?.isBoss == true, SoldierKill);
+        if (Definition.IsMissionTournament)
+            ScoreTournamentKill(isheadshot);
+        RewardKill(enemyDead?.damage_objetive);
+        if (!AllBossesAreDead)
+            ReleaseWaitingSoldiers();
+        DecideProgress(SoldierKill);
+    }
+
+    public void AvisoEnemyDead(SpiderController? spider, bool isBoss) =>
+        HandleKill(spider, isBoss || spider?.isBoss == true, spider?.damage_global, SpiderKill);
+
+    public void AvisoEnemyDead(dronController? drone, bool isBoss) =>
+        HandleKill(drone, isBoss || drone?.isBoss == true, drone?.damage_global, MachineKill);
+
+    public void AvisoEnemyDead(MutantController? mutant, bool isBoss) =>
+        HandleKill(mutant, isBoss || mutant?.isBoss == true, mutant?.damage_global, MutantKill);
+
+    public void AvisoEnemyDead(MechController? mech, bool isBoss) =>
+        HandleKill(mech, isBoss || mech?.isBoss == true, mech?.damage_global, MachineKill);
+
+    /// <summary>For a civilian who is marked as an enemy.</summary>
+    public void AvisoEnemyDead(Enemy enemy) => HandleKill(enemy, enemy.IsBoss(), enemy.GetInitialHealth(), CivilianKill);
+
+    public void EnemyDead(CustomEnemy enemy) => HandleKill(enemy, enemy.IsBoss(), enemy.GetInitialHealth(), CustomKill);
+
+    public void HasMatadoCivil(civilianController civilmuerto)
+    {
+        MissionTempData.civilesDied++;
+        Blackboard.IfAlive()?.SetData("civilians_killed", new BB_Int(MissionTempData.civilesDied));
+        CheckObjetives();
+    }
+
+    /// <summary>The music grows at 30 % and at 60 % of the mission's enemies.</summary>
+    public void CheckIntensidadMusic()
+    {
+        var share = EnemiesDiedCounter_enMisionActual / (float)total_enemigos_mision;
+        if (!myaudiocontroller.IsAlive || float.IsNaN(share))
+            return;
+        var loop = share switch
+        {
+            >= 0.6f => 3,
+            >= 0.3f => 2,
+            _ => 1,
+        };
+        myaudiocontroller.ChangeMusicLoop(loop, 1f);
+    }
+
+    /// <summary>What destroying an object of this kind is worth.</summary>
+    public float devuelvePuntaje(TipoObjeto kind) => Describe(kind).Points;
+
+    public string devuelveNombre(TipoObjeto kind) => Describe(kind).Name;
+
+    private static (float Points, string Name) Describe(TipoObjeto kind) =>
+        kind switch
+        {
+            TipoObjeto.andamio => (100, "andamio"),
+            TipoObjeto.caja_madera => (15, "caja"),
+            TipoObjeto.jarron => (15, "jarron"),
+            TipoObjeto.coche => (120, ""),
+            TipoObjeto.basura => (15, "basura"),
+            TipoObjeto.mesa => (15, "mesa"),
+            TipoObjeto.botella => (10, "botella"),
+            TipoObjeto.lata => (10, "lata"),
+            TipoObjeto.cartel => (15, "cartel"),
+            TipoObjeto.neumatico => (20, "neumatico"),
+            TipoObjeto.hormigon => (20, "pieza hormigon"),
+            TipoObjeto.torreta => (100, "torreta"),
+            TipoObjeto.jeep => (150, "jeep"),
+            _ => (0, ""),
+        };
+
+    private void HandleKill(Enemy? enemy, bool isBoss, float? health, KillRules rules)
+    {
+        CountDeath(enemy, isBoss, rules);
+        RewardKill(health);
+        DecideProgress(rules);
+    }
+
+    private void CountDeath(Enemy? enemy, bool isBoss, KillRules rules)
+    {
+        if (isBoss)
+        {
+            BossesDiedCounter_enMisionActual++;
+            MissionTempData.bossesDied++;
+            return;
+        }
+        if (!enemy.IsAlive)
+            return;
+        EnemiesDiedCounter_enMisionActual++;
+        if (enemy.GetWave() != id_oleada_actual)
+            return;
+        if (!rules.WaitsForItsTurn || enemy.GetTurn() <= turnoEnOleadaActual)
+            EnemiesDiedCounter_enTurno++;
+        if (!rules.CountsOnlyIfSpawned || spawnedInWave.Contains(enemy))
+            EnemiesDiedCounter_enOleadaActual++;
+    }
+
+    private void RewardKill(float? health)
+    {
+        MissionTempData.AddEnemyKilled();
+        CheckIntensidadMusic();
+        if (health is { } value)
+            MissionTempData.puntosEnemigosEliminados += Garrovar.levelenemy(value) * PointsPerEnemyLevel;
+    }
+
+    private void ReleaseWaitingSoldiers()
+    {
+        foreach (var soldier in map_enemies)
+        {
+            var isDue = soldier.OleadaAsignada == id_oleada_actual && soldier.TurnoEnOleada == turnoEnOleadaActual;
+            if (IsDetected && isDue && !soldier.isDead && soldier.ActivateOnlyOnSceneDetected)
+                UpdateEnemiesAndCoversFromOleada();
+        }
+    }
+
+    private void DecideProgress(KillRules rules)
+    {
+        if (AllBossesAreDead)
+            EndAndMoveOn(rules.BossEndingLog);
+        else if (EnemiesDiedCounter_enOleadaActual < total_enemigos_enOleadaActual)
+            ContinueWave(rules);
+        else
+            FinishWave(rules.LastWaveLog);
+    }
+
+    private void ContinueWave(KillRules rules)
+    {
+        if (turnoEnOleadaActual < total_turnos_enOleadaActual - 1 && EnemiesDiedCounter_enTurno >= KillTarget(rules))
+            EnterNextTurn();
+        CheckObjetives();
+        if (!IsMainObjetiveAccomplished())
+            return;
+        LogEnding($"[Completed status] {MissionOver}");
+        End(checkObjectives: true);
+    }
+
+    /// <summary>None, when the mission file gives this turn no target, and then kills do not end it.</summary>
+    private int? KillTarget(KillRules rules)
+    {
+        var table = enemiesDiedToNextTurno_enOleadaActual;
+        var targets =
+            table.GetValueOrDefault(id_oleada_actual) ?? (rules.BorrowsFirstWaveTargets ? table.GetValueOrDefault(0) : null);
+        return turnoEnOleadaActual < targets?.Count ? targets[turnoEnOleadaActual] : null;
+    }
+
+    private void FinishWave(string endingLog)
+    {
+        if (IsLastWave && BossesDiedCounter_enMisionActual >= total_bosses_mision)
+        {
+            EndAndMoveOn(endingLog);
+            return;
+        }
+        if (!IsLastWave)
+            EnterNextWave();
+        MoveOn();
+    }
+
+    private void EndAndMoveOn(string endingLog)
+    {
+        LogEnding(endingLog);
+        var runsOn = myplayercontrol.myspawnplayer.IfAlive()?.nextSpawnPlayerFront.IsAlive == true;
+        End(checkObjectives: true);
+        if (!runsOn)
+            return;
+        myplayercontrol.ForceNotShownUIPlayer = true;
+        myplayercontrol.AutomaticNextSpawnFront();
+    }
+
+    private static void LogEnding(string line)
+    {
+        if (line.Length > 0)
+            Log.Warning(FormattableString.Invariant($"{line}{MissionTempData.tiempojuego}"));
+    }
+
+    /// <summary>The few ways in which one kind of enemy's death differs from another's.</summary>
+    private sealed class KillRules
+    {
+        /// <summary>Its death counts for the turn only once its own turn has come.</summary>
+        public bool WaitsForItsTurn { get; init; }
+
+        /// <summary>Its death counts for the wave only if a spawner added it to the wave's total.</summary>
+        public bool CountsOnlyIfSpawned { get; init; }
+
+        /// <summary>A wave without kill targets uses those of wave 0.</summary>
+        public bool BorrowsFirstWaveTargets { get; init; }
+
+        public string BossEndingLog { get; init; } = "";
+        public string LastWaveLog { get; init; } = "";
+    }
+}

@@ -1,0 +1,103 @@
+namespace Zeltrak.Game.Mission.Director;
+
+public sealed partial class SceneController
+{
+    private const float KillStreakSeconds = 2f;
+
+    public bool isshowingmensaje;
+    public bool isshowingUppermensaje;
+    public bool isshowingmensajeFrontAsssault;
+
+    /// <summary>A triple kill's badge is up, and nothing replaces it.</summary>
+    public bool isshowkillstreak;
+
+    public void UpdateMensajeCentral(string textoto, float tiempoTo, Color colortext, bool isPrioritario) =>
+        UpdateMensajeCentral(textoto, tiempoTo, colortext, Garrovar._color(Garrovar.enumcolores.negro), isPrioritario);
+
+    /// <summary>A message with priority replaces the one on screen; any other is dropped while one shows.</summary>
+    public void UpdateMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
+    {
+        if (isshowingmensaje && !isPrioritario)
+            return;
+        isshowingmensaje = true;
+        Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
+        (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
+        ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
+    }
+
+    public void hideMensajeCentral() => (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
+
+    public void UpdateMensajeUpper(string textoto, float tiempoTo, Color colortext, bool isPrioritario)
+    {
+        if (isshowingUppermensaje && !isPrioritario)
+            return;
+        isshowingUppermensaje = true;
+        (Hud.panelUpperText.Text, Hud.panelUpperText.Color) = (textoto, colortext);
+        ShowUntil(Hud.PanelUpper, tiempoTo, hideMensajeUpper);
+    }
+
+    public void hideMensajeUpper() => (Hud.PanelUpper.Alpha, isshowingUppermensaje) = (0, false);
+
+    public void UpdateMensajeFrontAssault(string textoto, float tiempoTo, Color colortext)
+    {
+        if (isshowingmensajeFrontAsssault || !Hud.panelFrontAssaultText.IsAlive || Garrovar.HIDE_INTERFACE_GAMEPLAY)
+            return;
+        isshowingmensajeFrontAsssault = true;
+        (Hud.panelFrontAssaultText.Text, Hud.panelFrontAssaultText.Color) = (textoto, colortext);
+        ShowUntil(Hud.PanelFrontAssault, tiempoTo, hideMensajeFrontAssault);
+    }
+
+    public void hideMensajeFrontAssault() => (Hud.PanelFrontAssault.Alpha, isshowingmensajeFrontAsssault) = (0, false);
+
+    public void UpdateKillStreak(bool headshot, bool triplekill, bool doublekill)
+    {
+        if (isshowkillstreak)
+            return;
+        isshowkillstreak = triplekill;
+        if (triplekill || doublekill || headshot)
+            ShowBadge(
+                triplekill ? Hud.KillStreak_Triple
+                : doublekill ? Hud.KillStreak_Double
+                : Hud.KillStreak_HeadShot
+            );
+        ShowUntil(Hud.PanelKillStreak, KillStreakSeconds, hideKillStreak);
+    }
+
+    public void hideKillStreak()
+    {
+        (Hud.PanelKillStreak.Alpha, isshowkillstreak) = (0, false);
+        ShowBadge(null);
+    }
+
+    public void UpdateCamSplit(int numbersplit, Vector3 resultpos) => Inset(numbersplit)?.UpdateCam(resultpos);
+
+    public void UpdateCamSplitLookUp(int numbersplit, Vector3 resultpos) => Inset(numbersplit)?.UpdateLookCam(resultpos);
+
+    public void UpdateSplitScreen(int numbercam, int typesplit, bool ActiveOrDisable)
+    {
+        if (ActiveOrDisable)
+            Inset(typesplit)?.Activar();
+        else
+            Inset(typesplit)?.Desactivar();
+    }
+
+    /// <summary>Points are not shown during a mission, so this shows nothing.</summary>
+    public void UpdateCanvasPoints(string valueTo, Vector3 pointTo, SceneObject? parentTr) { }
+
+    public string formatTime(float secondstime) => $"{(int)secondstime / 60}:{(int)secondstime % 60:00}";
+
+    private void ShowUntil(UiGroup panel, float seconds, Action hide)
+    {
+        panel.Alpha = 1;
+        CancelCalls(hide);
+        CallAfter(seconds, hide);
+    }
+
+    private void ShowBadge(SceneObject? shown)
+    {
+        foreach (var badge in (ReadOnlySpan<SceneObject>)[Hud.KillStreak_Triple, Hud.KillStreak_Double, Hud.KillStreak_HeadShot])
+            badge.Active = badge == shown;
+    }
+
+    private SplitCamController? Inset(int index) => splitscreens.ElementAtOrDefault(index).IfAlive();
+}
