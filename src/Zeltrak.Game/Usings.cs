@@ -1,0 +1,2 @@
+global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Core.Storage;
