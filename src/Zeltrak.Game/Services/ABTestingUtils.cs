@@ -78,7 +78,7 @@ public static class ABTestingUtils
     /// <summary>Groups 2 and 3 unlock chapters with gold.</summary>
     public static void apply_abcd_for_chapters(int value)
     {
-        DataChaptersUtils.Default = value is 2 or 3 ? DataChaptersUtils.UnlockingType.GOLD : DataChaptersUtils.UnlockingType.NONE;
+        DataChaptersUtils.Default = value is 2 or 3 ? DataChaptersUtils.UnlockType.GOLD : DataChaptersUtils.UnlockType.NONE;
         if (SavedData.HasData("ch_ut"))
             DataChaptersUtils.SaveDefault();
     }

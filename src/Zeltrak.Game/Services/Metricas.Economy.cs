@@ -22,14 +22,14 @@ public static partial class Metricas
     {
         for (var i = 0; i < numCards; i++)
         {
-            var (card, copies) = (cards[i].card, cards[i].cantidad);
+            var (card, copies) = (cards[i].card_info, cards[i].num_cards);
             if (card.id is >= 991 and <= 999)
-                t.currencies.Add(TradeCurrency.Of(card.nombre, copies));
+                t.currencies.Add(TradeCurrency.Of(card.name, copies));
             else
                 t.items.Add(
                     new TradeItem
                     {
-                        name = card.nombre,
+                        name = card.name,
                         type = ItemType(card.id),
                         quantity = copies,
                     }
@@ -39,11 +39,11 @@ public static partial class Metricas
 
     public static void Add_Card(DataCard card, int cantidad) =>
         Add_Metrica_LocalFile(
-            $"CARD ADDED: {card.nombre}  CANTIDAD:{cantidad} TOTALCARTAS:{LoadCartas.GetCombinedDataCard(card).count}"
+            $"CARD ADDED: {card.name}  CANTIDAD:{cantidad} TOTALCARTAS:{LoadCartas.GetCombinedDataCard(card).count}"
         );
 
     public static void Add_CardAvailableToUpgrade(CombinedDataCards mycombinecard) =>
-        Add_Metrica_LocalFile($"CARD AVAILABLE TO UPGRADE: {mycombinecard.card.nombre} LEVEL:{mycombinecard.level}");
+        Add_Metrica_LocalFile($"CARD AVAILABLE TO UPGRADE: {mycombinecard.datacard.name} LEVEL:{mycombinecard.level}");
 
     public static void Add_UpgradeCard(DataCard card, int moneycost, int actualmoney) =>
         Add_Metrica_LocalFile($"CARD PRESS UPGRADE: {NameAndLevel(card)}  MONEYCOST:{moneycost}  YOURMONEY:{actualmoney}");
@@ -67,7 +67,7 @@ public static partial class Metricas
     private static void AddBalanceLine(string heading, int amount, string origin) =>
         Add_Metrica_LocalFile($"{heading}{amount}  ORIGEN:{origin}");
 
-    private static string NameAndLevel(DataCard card) => $"{card.nombre}  LEVEL:{LoadCartas.GetCombinedDataCard(card).level}";
+    private static string NameAndLevel(DataCard card) => $"{card.name}  LEVEL:{LoadCartas.GetCombinedDataCard(card).level}";
 
     /// <summary>A card's kind, read off the range that its id lies in.</summary>
     private static string ItemType(int cardId) =>

@@ -6,7 +6,7 @@ public static partial class Metricas
     private const string metricaslocales_filename = "metricas.txt";
 
     /// <summary>The folder of the text file, ending in a separator.</summary>
-    public static string filepath => Host.DataFolder + "/";
+    public static string filepath => PlatformServices.DataFolder.Root + "/";
 
     public static string actual_state() =>
         $" STATUS: Oro:{Garrovar.gold()} Money:{Garrovar.monedas()} Energy:{Garrovar.player_energy}";
@@ -29,10 +29,7 @@ public static partial class Metricas
     {
         var path = filepath + metricaslocales_filename;
         if (!File.Exists(path))
-        {
             Log.Info("Archivo inicial no existe");
-            Directory.CreateDirectory(filepath);
-        }
         return path;
     }
 }

@@ -34,6 +34,8 @@ public static partial class Garrovar
         customizeTeam,
     }
 
+    public const string MainMenuScene = "main";
+
     /// <summary>The load last started by <see cref="LoadSceneAsync"/>; the loading bar reads it.</summary>
     public static SceneLoad? LoadSceneOperationData;
 
@@ -73,7 +75,7 @@ public static partial class Garrovar
     {
         Log.Info("Loading scene: " + scene);
         savegame(saveToCloud);
-        LoadSceneOperationData = SceneLoader.LoadInBackground(scene);
+        LoadSceneOperationData = SceneLoader.LoadInSteps(scene);
     }
 
     public static void LoadScene(string scene, bool saveToCloud)
@@ -86,7 +88,7 @@ public static partial class Garrovar
 
     public static void ReloadSceneAsync() => LoadSceneAsync(GetCurrentScene(), false);
 
-    public static string GetCurrentScene() => Scene.Name;
+    public static string GetCurrentScene() => SceneLoader.Active.Name;
 
     /// <summary>Waits for the running load, then forgets it.</summary>
     public static IEnumerator checkLoading()

@@ -30,11 +30,8 @@ public static partial class Garrovar
         gris_azulado,
     }
 
-    public static Color _color(enumcolores targetcolor, byte alpha = byte.MaxValue)
-    {
-        var rgb = PaletteRgb(targetcolor);
-        return Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
-    }
+    public static Color _color(enumcolores targetcolor, byte alpha = byte.MaxValue) =>
+        Color.Hex(PaletteRgb(targetcolor), alpha / (float)byte.MaxValue);
 
     private static int PaletteRgb(enumcolores name) =>
         name switch

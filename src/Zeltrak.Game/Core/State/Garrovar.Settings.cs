@@ -7,7 +7,7 @@ public static partial class Garrovar
 
     public static bool videoViewer = true;
 
-    public static bool ForceTouchAvailable => Host.Device.SupportsTouchPressure;
+    public static bool ForceTouchAvailable => PlatformServices.Device.HasTouchPressure;
 
     public static bool ForceTouchActivated
     {
