@@ -1,0 +1,95 @@
+namespace Zeltrak.Engine.Assets;
+
+/// <summary>
+/// Assets by path, each made on first use and then shared. Paths ignore case, and assets of different kinds may share one.
+/// </summary>
+public static class AssetStore
+{
+    private static readonly Dictionary<string, List<Entry>> Entries = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly List<(string Alias, string Folder)> Aliases = [];
+
+    /// <summary>Every registered path with the kind of its asset.</summary>
+    public static IEnumerable<(string Path, Type Kind)> Catalogue =>
+        Entries.Values.SelectMany(entries => entries).Select(entry => (entry.Path, entry.Kind));
+
+    public static void Register<T>(string path, Func<T> make)
+        where T : Asset => Register(path, typeof(T), make);
+
+    public static void Register(string path, Type kind, Func<Asset> make)
+    {
+        if (!Entries.TryGetValue(path, out var entries))
+            Entries[path] = entries = [];
+        if (entries.Exists(entry => entry.Kind == kind))
+            throw new InvalidOperationException($"{kind.Name} '{path}' is registered twice");
+        entries.Add(new(path, kind, make));
+    }
+
+    /// <summary>Lets a folder answer under a second name. Both end in a slash.</summary>
+    public static void Alias(string alias, string folder) => Aliases.Add((alias, folder));
+
+    public static bool Has<T>(string path)
+        where T : Asset => EntryAt(path, typeof(T)) is not null;
+
+    /// <summary>An asset that must exist.</summary>
+    /// <exception cref="KeyNotFoundException">Nothing of that kind has the path.</exception>
+    public static T Load<T>(string path)
+        where T : Asset => Find<T>(path) ?? throw new KeyNotFoundException($"No {typeof(T).Name} at '{path}'");
+
+    /// <summary>An asset that may be absent.</summary>
+    public static T? Find<T>(string path)
+        where T : Asset => (T?)Find(path, typeof(T));
+
+    public static Asset? Find(string path, Type kind) => EntryAt(path, kind)?.Get();
+
+    /// <summary>All assets of a kind in a folder and below it, in the order of their paths.</summary>
+    public static List<T> LoadAll<T>(string folder)
+        where T : Asset => [.. PathsIn<T>(folder).Select(Load<T>)];
+
+    public static IEnumerable<string> PathsIn<T>(string folder)
+        where T : Asset
+    {
+        var prefix = folder.Length == 0 ? "" : Resolve(folder.TrimEnd('/') + "/");
+        return Catalogue
+            .Where(entry =>
+                entry.Kind.IsAssignableTo(typeof(T)) && entry.Path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)
+            )
+            .Select(entry => entry.Path)
+            .Order(StringComparer.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Destroys the asset if it has been made.</summary>
+    public static void Unload<T>(string path)
+        where T : Asset => EntryAt(path, typeof(T))?.Made?.Destroy();
+
+    private static Entry? EntryAt(string path, Type kind)
+    {
+        if (Entries.TryGetValue(path, out var entries) || Entries.TryGetValue(Resolve(path), out entries))
+            foreach (var entry in entries)
+                if (entry.Kind.IsAssignableTo(kind))
+                    return entry;
+        return null;
+    }
+
+    private static string Resolve(string path)
+    {
+        foreach (var (alias, folder) in Aliases)
+            if (path.StartsWith(alias, StringComparison.OrdinalIgnoreCase))
+                return folder + path[alias.Length..];
+        return path;
+    }
+
+    private sealed record Entry(string Path, Type Kind, Func<Asset> Make)
+    {
+        public Asset? Made { get; private set; }
+
+        public Asset Get()
+        {
+            if (Made.IsAlive)
+                return Made;
+            Made = Make();
+            if (Made.AssetName.Length == 0)
+                Made.AssetName = Path[(Path.LastIndexOf('/') + 1)..];
+            return Made;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Zeltrak.Engine.Input;
+
+/// <summary>Turns presses and releases into what one frame sees. A tap between two frames is held for one frame, so none is lost.</summary>
+internal sealed class ButtonStates
+{
+    private ulong physical;
+    private ulong tapped;
+    private ulong held;
+    private ulong heldBefore;
+
+    public bool AnyPressed => (held & ~heldBefore) != 0;
+
+    public bool IsHeld(int button) => Has(held, button);
+
+    public bool WasPressed(int button) => Has(held & ~heldBefore, button);
+
+    public bool WasReleased(int button) => Has(heldBefore & ~held, button);
+
+    public void Feed(int button, bool down)
+    {
+        var bit = 1ul << button;
+        tapped |= down ? bit & ~physical : 0;
+        physical = down ? physical | bit : physical & ~bit;
+    }
+
+    /// <summary>Makes this frame's press look like a button that was down already.</summary>
+    public void Swallow(int button) => heldBefore |= held & 1ul << button;
+
+    public void BeginFrame()
+    {
+        // A new press of a button that still counts as held waits a frame, behind its release.
+        var waiting = tapped & held;
+        heldBefore = held;
+        held = (physical | tapped) & ~waiting;
+        tapped = waiting;
+    }
+
+    private static bool Has(ulong buttons, int button) => (buttons >> button & 1) != 0;
+}

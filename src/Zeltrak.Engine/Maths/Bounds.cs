@@ -1,0 +1,45 @@
+namespace Zeltrak.Engine.Maths;
+
+/// <summary>A box along the axes.</summary>
+public record struct Bounds(Vector3 Center, Vector3 Size)
+{
+    /// <summary>Half the size.</summary>
+    public readonly Vector3 Extents => Size / 2f;
+    public readonly Vector3 Min => Center - Extents;
+    public readonly Vector3 Max => Center + Extents;
+
+    public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
+
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Between(min, max);
+    }
+
+    public readonly Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public readonly Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>Larger by a margin on every side.</summary>
+    public readonly Bounds Grown(float margin) => new(Center, Size + new Vector3(2f * margin));
+
+    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
+
+    public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;
+
+    public readonly bool Overlaps(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
+
+    /// <summary>The smallest box along the axes that holds this one after a move.</summary>
+    public readonly Bounds Transformed(in Matrix4x4 m) =>
+        new(
+            Vector3.Transform(Center, m),
+            Vector3.Abs(new(m.M11, m.M12, m.M13)) * Size.X
+                + Vector3.Abs(new(m.M21, m.M22, m.M23)) * Size.Y
+                + Vector3.Abs(new(m.M31, m.M32, m.M33)) * Size.Z
+        );
+}

@@ -1,0 +1,80 @@
+namespace Zeltrak.Engine.Routines;
+
+/// <summary>The frame clocks, in seconds.</summary>
+public static class Time
+{
+    /// <summary>The frame that "per frame" amounts are written for, and the length of every frame without a window.</summary>
+    public const float ReferenceFrame = 1f / 60f;
+
+    /// <summary>Game time never moves by more than this in one frame.</summary>
+    public const float LongestFrame = 0.1f;
+
+    private static double sceneLoadedAt;
+    private static double unscaled;
+    private static float frameDelta;
+    private static double physicsBacklog;
+
+    /// <summary>Game time, which follows <see cref="Scale"/>.</summary>
+    public static float Now => (float)Scaled;
+
+    /// <summary>Game time since the last frame; inside a physics step, the length of that step.</summary>
+    public static float Delta => InPhysicsStep ? PhysicsStep : frameDelta;
+
+    /// <summary>Like <see cref="Now"/>, but as if the scale were always 1.</summary>
+    public static float UnscaledNow => (float)unscaled;
+    public static float UnscaledDelta { get; private set; }
+
+    /// <summary>Time since the program began, stalls included. It stands still within a frame.</summary>
+    public static float RealNow => (float)Real;
+
+    public static float SinceSceneLoad => (float)(Scaled - sceneLoadedAt);
+    public static int FrameCount { get; private set; }
+
+    /// <summary>Speed of game time, from the next frame on. At 0 frames still run.</summary>
+    public static float Scale
+    {
+        get;
+        set => field = MathF.Max(value, 0f);
+    } = 1f;
+
+    public static float PhysicsStep
+    {
+        get;
+        set => field = MathF.Max(value, 1e-4f);
+    } = 0.02f;
+
+    /// <summary>Frames a second that the window aims at; 0 or less means its default.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool InPhysicsStep { get; internal set; }
+
+    internal static double Scaled { get; private set; }
+    internal static double Real { get; private set; }
+
+    /// <summary>An amount "per frame" for the frame at hand. Like a frame, it ignores the time scale.</summary>
+    public static float PerFrame(float amount) => amount * UnscaledDelta / ReferenceFrame;
+
+    /// <summary>A share of the remaining way "per frame", for the frame at hand.</summary>
+    public static float PerFrameBlend(float share) => 1f - MathF.Pow(1f - float.Clamp01(share), PerFrame(1f));
+
+    internal static void Advance(float realSeconds)
+    {
+        FrameCount++;
+        Real += realSeconds;
+        UnscaledDelta = MathF.Min(realSeconds, LongestFrame);
+        unscaled += UnscaledDelta;
+        frameDelta = UnscaledDelta * Scale;
+        Scaled += frameDelta;
+        physicsBacklog += frameDelta;
+    }
+
+    internal static bool TakePhysicsStep()
+    {
+        if (physicsBacklog < PhysicsStep)
+            return false;
+        physicsBacklog -= PhysicsStep;
+        return true;
+    }
+
+    internal static void MarkSceneLoad() => sceneLoadedAt = Scaled;
+}

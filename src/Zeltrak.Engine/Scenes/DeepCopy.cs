@@ -1,0 +1,186 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Zeltrak.Engine.Scenes;
+
+/// <summary>
+/// Copies a tree with the fields of its components. References and listeners that point into the tree move to the copy; assets and
+/// whatever lies outside the tree are shared; collections and plain classes of our own are duplicated.
+/// </summary>
+internal sealed class DeepCopy
+{
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, Treatment> Treatments = [];
+    private static readonly Dictionary<Type, Field[]> Layouts = [];
+    private static readonly Type[] Collections =
+    [
+        typeof(List<>),
+        typeof(Dictionary<,>),
+        typeof(HashSet<>),
+        typeof(Queue<>),
+        typeof(Stack<>),
+    ];
+
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+
+    private enum Treatment
+    {
+        Share,
+        Drop,
+        MoveToCopy,
+        Listener,
+        Array,
+        Collection,
+        Fields,
+    }
+
+    public static SceneObject Of(SceneObject source)
+    {
+        var job = new DeepCopy();
+        var copy = source.CopyBranch(job.copies);
+        foreach (var component in source.GetAllInChildren<Component>(includeInactive: true))
+            job.FillComponent(component, job.copies[component]);
+        return copy;
+    }
+
+    private void FillComponent(Component source, object twin)
+    {
+        foreach (var field in LayoutOf(source.GetType()))
+            if (field.Treatment != Treatment.Drop)
+                field.Info.SetValue(twin, ValueFor(field, source));
+    }
+
+    private object? ValueFor(Field field, object source) =>
+        field.Treatment switch
+        {
+            Treatment.Drop => null,
+            Treatment.Share => field.Info.GetValue(source),
+            _ => Copy(field.Info.GetValue(source)),
+        };
+
+    private object? Copy(object? value)
+    {
+        if (value is null)
+            return null;
+        if (copies.TryGetValue(value, out var known))
+            return known;
+        return TreatmentOf(value.GetType()) switch
+        {
+            Treatment.Drop => null,
+            Treatment.Listener => CopyListeners((Delegate)value),
+            Treatment.Array => CopyArray((Array)value),
+            Treatment.Collection => CopyCollection((IEnumerable)value),
+            Treatment.Fields => CopyFields(value),
+            _ => value,
+        };
+    }
+
+    private object CopyFields(object source)
+    {
+        var copy = copies[source] = ShallowCopy(source);
+        foreach (var field in LayoutOf(source.GetType()))
+            if (field.Treatment != Treatment.Share)
+                field.Info.SetValue(copy, ValueFor(field, source));
+        return copy;
+    }
+
+    private Delegate? CopyListeners(Delegate listeners) =>
+        Delegate.Combine([
+            .. listeners
+                .GetInvocationList()
+                .Select(listener =>
+                    Copy(listener.Target) is { } target && target != listener.Target
+                        ? Delegate.CreateDelegate(listener.GetType(), target, listener.Method)
+                        : listener
+                ),
+        ]);
+
+    private Array CopyArray(Array source)
+    {
+        var copy = (Array)(copies[source] = source.Clone());
+        if (IsPlainValue(source.GetType().GetElementType()!))
+            return copy;
+        var place = new int[source.Rank];
+        foreach (var element in source)
+        {
+            copy.SetValue(Copy(element), place);
+            for (var axis = source.Rank - 1; axis >= 0 && ++place[axis] == source.GetLength(axis); axis--)
+                place[axis] = 0;
+        }
+        return copy;
+    }
+
+    private object CopyCollection(IEnumerable source)
+    {
+        var type = source.GetType();
+        var comparer = type.GetProperty("Comparer")?.GetValue(source);
+        var copy = copies[source] = comparer is null
+            ? Activator.CreateInstance(type)!
+            : Activator.CreateInstance(type, comparer)!;
+        if (copy is IList list)
+            foreach (var element in source)
+                list.Add(Copy(element));
+        else if (copy is IDictionary table)
+            foreach (DictionaryEntry entry in (IDictionary)source)
+                table.Add(Copy(entry.Key)!, Copy(entry.Value));
+        else
+        {
+            var push = type.GetMethod("Push");
+            var add = push ?? type.GetMethod("Enqueue") ?? type.GetMethod("Add")!;
+            foreach (var element in push is null ? source : source.Cast<object>().Reverse())
+                add.Invoke(copy, [Copy(element)]);
+        }
+        return copy;
+    }
+
+    private static Treatment TreatmentOf(Type type) =>
+        Treatments.TryGetValue(type, out var treatment) ? treatment : Treatments[type] = Classify(type);
+
+    private static Treatment Classify(Type type)
+    {
+        if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component)))
+            return Treatment.MoveToCopy;
+        if (type.IsDefined(typeof(NotCopiedAttribute)) || type.IsAssignableTo(typeof(IEnumerator)))
+            return Treatment.Drop;
+        if (type.IsDefined(typeof(SharedAttribute)) || IsPlainValue(type))
+            return Treatment.Share;
+        if (type.IsAssignableTo(typeof(Delegate)))
+            return Treatment.Listener;
+        if (type.IsArray)
+            return Treatment.Array;
+        if (type.IsGenericType && Collections.Contains(type.GetGenericTypeDefinition()))
+            return Treatment.Collection;
+        var isOurs = type.Assembly.FullName!.StartsWith("Zeltrak", StringComparison.Ordinal);
+        return type.IsValueType || (isOurs && LayoutOf(type).Length > 0) ? Treatment.Fields : Treatment.Share;
+    }
+
+    /// <summary>Whether a value of this declared type can hold nothing that a copy would have to replace.</summary>
+    private static bool IsPlainValue(Type type) =>
+        type.IsPrimitive
+        || type.IsEnum
+        || type.IsPointer
+        || type == typeof(string)
+        || (type.IsValueType && type.GetFields(OwnFields).All(field => IsPlainValue(field.FieldType)));
+
+    private static Field[] LayoutOf(Type type)
+    {
+        if (Layouts.TryGetValue(type, out var layout))
+            return layout;
+        List<Field> fields = [];
+        for (var level = type; level is not null && level != typeof(Component); level = level.BaseType)
+            fields.AddRange(level.GetFields(OwnFields).Select(Describe));
+        return Layouts[type] = [.. fields];
+    }
+
+    private static Field Describe(FieldInfo field) =>
+        field.IsDefined(typeof(NotCopiedAttribute)) ? new(field, Treatment.Drop)
+        : field.IsDefined(typeof(SharedAttribute)) || IsPlainValue(field.FieldType) ? new(field, Treatment.Share)
+        : new(field, Treatment.Fields);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
+    private static extern object ShallowCopy(object source);
+
+    private readonly record struct Field(FieldInfo Info, Treatment Treatment);
+}
