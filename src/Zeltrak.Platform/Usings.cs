@@ -1,0 +1,10 @@
+global using Zeltrak.Platform;
+global using Zeltrak.Platform.Accounts;
+global using Zeltrak.Platform.CloudSaves;
+global using Zeltrak.Platform.Configuration;
+global using Zeltrak.Platform.Devices;
+global using Zeltrak.Platform.Files;
+global using Zeltrak.Platform.Notifications;
+global using Zeltrak.Platform.Purchases;
+global using Zeltrak.Platform.Tracking;
+global using Zeltrak.Platform.Web;

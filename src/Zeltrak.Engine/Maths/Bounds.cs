@@ -24,6 +24,9 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>Larger by a margin on every side.</summary>
+    public readonly Bounds Grown(float margin) => new(Center, Size + new Vector3(2f * margin));
+
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
     public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;

@@ -73,9 +73,13 @@ public static class GameLoop
     private static void Animate()
     {
         HookLists.RunStarts();
+        AnimationSystem.Step();
     }
 
-    private static void PrepareDrawing() { }
+    private static void PrepareDrawing()
+    {
+        Graphics.Step();
+    }
 
     private static void Broadcast(Action<Component> hook)
     {

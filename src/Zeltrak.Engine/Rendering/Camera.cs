@@ -1,0 +1,176 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>Draws the renderers in front of its object into a part of the screen, or into a texture.</summary>
+public sealed partial class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> Running = [];
+
+    [NotCopied]
+    private (Lens Lens, Viewpoint View) latest;
+
+    /// <summary>Vertical angle of view, in degrees.</summary>
+    public float FieldOfView = 60f;
+
+    public bool Orthographic;
+
+    /// <summary>Half the height of an orthographic view, in metres.</summary>
+    public float OrthographicSize = 5f;
+
+    /// <summary>The nearest distance drawn, in metres.</summary>
+    public float Near = 0.1f;
+
+    /// <summary>The farthest distance drawn, in metres.</summary>
+    public float Far = 1000f;
+
+    /// <summary>The part of the screen or target that it fills, from 0 to 1.</summary>
+    public Rect Viewport = Rect.Unit;
+
+    /// <summary>Cameras are drawn from the lowest depth to the highest.</summary>
+    public float Depth;
+
+    /// <summary>When set, it is drawn among the screen canvases instead of under them: after those whose order is not higher.</summary>
+    public int? UiOrder;
+
+    public CameraBackground Background;
+    public Color BackgroundColor = Color.Black;
+
+    /// <summary>The layers it sees.</summary>
+    public LayerMask Mask = LayerMask.All;
+
+    /// <summary>For each layer, the distance in metres beyond which it is not drawn; 0 or no entry means <see cref="Far"/>.</summary>
+    public float[] LayerDistances = [];
+
+    /// <summary>Drawn into instead of the screen.</summary>
+    public RenderTexture? Target;
+
+    /// <summary>Lets its filters read "SceneDepth"; without it everything seems to be at the far distance.</summary>
+    public bool KeepsDepth;
+
+    /// <summary>Its own light, in place of the scene's.</summary>
+    public Lighting? Lighting;
+
+    /// <summary>Draws every solid thing with this shader in place of its own.</summary>
+    public Shader? ReplacementShader;
+
+    /// <summary>Every enabled camera on an active object, in the order in which they were enabled.</summary>
+    public static IReadOnlyList<Camera> All => Running;
+
+    /// <summary>The first running camera tagged "MainCamera".</summary>
+    public static Camera? Main => Running.Find(static camera => camera.Object.Tag == MainTag);
+
+    /// <summary>The viewport in pixels of the screen or target.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = Target?.Size ?? Display.Size;
+            return new Rect(Viewport.X * size.X, Viewport.Y * size.Y, Viewport.Width * size.X, Viewport.Height * size.Y);
+        }
+    }
+
+    public float Aspect => PixelRect is { Width: > 0f, Height: > 0f } pixels ? pixels.Width / pixels.Height : 1f;
+
+    public ref readonly Viewpoint View
+    {
+        get
+        {
+            var lens = new Lens(
+                Object.Position,
+                Object.Rotation,
+                Orthographic,
+                Orthographic ? OrthographicSize : FieldOfView,
+                Aspect,
+                Near,
+                Far
+            );
+            if (lens != latest.Lens)
+                latest = (lens, lens.View);
+            return ref latest.View;
+        }
+    }
+
+    /// <summary>x and y from 0 to 1 across the view; z is the distance ahead, negative behind.</summary>
+    public Vector3 WorldToViewport(Vector3 point) => View.WorldToViewport(point);
+
+    public Vector3 ViewportToWorld(Vector3 point) => View.ViewportToWorld(point);
+
+    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+
+    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+
+    public Vector3 ViewportToScreen(Vector3 point)
+    {
+        var pixels = PixelRect;
+        return new Vector3(pixels.X + point.X * pixels.Width, pixels.Y + point.Y * pixels.Height, point.Z);
+    }
+
+    public Vector3 ScreenToViewport(Vector3 point)
+    {
+        var pixels = PixelRect;
+        return new Vector3(
+            (point.X - pixels.X) / Math.Max(pixels.Width, 1f),
+            (point.Y - pixels.Y) / Math.Max(pixels.Height, 1f),
+            point.Z
+        );
+    }
+
+    /// <summary>The ray that leaves the near plane at a point of the view.</summary>
+    public Ray ViewportRay(Vector2 point)
+    {
+        var across = (point * 2f - Vector2.One) * View.HalfSizeAt(1f);
+        var direction = Orthographic ? View.Forward : View.Forward + View.Right * across.X + View.Up * across.Y;
+        return new Ray(ViewportToWorld(new Vector3(point, Near)), direction.Normalized);
+    }
+
+    public Ray ScreenRay(Vector2 point) => ViewportRay(ScreenToViewport(new Vector3(point, 0f)).AsVector2());
+
+    public bool Sees(Renderer renderer) => Sees(renderer, View);
+
+    /// <summary>The same test for a caller that asks about many renderers and has fetched the view once.</summary>
+    public bool Sees(Renderer renderer, in Viewpoint view)
+    {
+        var layer = renderer.Object.Layer;
+        if (!Mask.Contains(layer))
+            return false;
+        var bounds = renderer.Bounds;
+        var limit = layer < LayerDistances.Length ? LayerDistances[layer] : 0f;
+        return view.Sees(bounds) && (limit <= 0f || view.DepthOf(bounds.Center) - bounds.Size.Length() / 2f <= limit);
+    }
+
+    /// <summary>Draws into <see cref="Target"/> now, even when disabled.</summary>
+    public void Render()
+    {
+        RunFilters();
+        Graphics.Device?.Render(this);
+    }
+
+    internal static bool AnySees(Renderer renderer)
+    {
+        foreach (var camera in Running)
+            if (camera.Sees(renderer))
+                return true;
+        return false;
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    private readonly record struct Lens(
+        Vector3 Position,
+        Quaternion Rotation,
+        bool Flat,
+        float Size,
+        float Aspect,
+        float Near,
+        float Far
+    )
+    {
+        public Viewpoint View =>
+            Flat
+                ? Viewpoint.Orthographic(Position, Rotation, Size, Aspect, Near, Far)
+                : Viewpoint.Perspective(Position, Rotation, Size, Aspect, Near, Far);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>Shows a mesh at its object's pose.</summary>
+public class MeshRenderer : Renderer
+{
+    [NotCopied]
+    private Mesh? ownMesh;
+
+    [NotCopied]
+    private (Mesh? Mesh, Bounds Local, int Pose, Bounds World) measured;
+
+    /// <summary>The mesh shown, which other renderers may share.</summary>
+    public Mesh? Mesh;
+
+    /// <summary>A copy of the mesh for this renderer alone, made at first use and shown from then on.</summary>
+    public Mesh OwnMesh => ownMesh is not null && ownMesh == Mesh ? ownMesh : Mesh = ownMesh = Mesh?.Copy() ?? new Mesh();
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Mesh is null)
+                return new Bounds(Object.Position, Vector3.Zero);
+            if (measured.Mesh != Mesh || measured.Pose != Object.PoseVersion || measured.Local != Mesh.Bounds)
+                measured = (Mesh, Mesh.Bounds, Object.PoseVersion, Mesh.Bounds.Transformed(Object.LocalToWorld));
+            return measured.World;
+        }
+    }
+
+    protected override Material DefaultMaterial => Material.Standard;
+}

@@ -1,0 +1,89 @@
+namespace Zeltrak.Engine.Rendering;
+
+public sealed partial class ParticleEmitter
+{
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (count == 0)
+                return new Bounds(Object.Position, Vector3.Zero);
+            var (min, max) = (Live[0].Position, Live[0].Position);
+            foreach (ref readonly var particle in Live)
+            {
+                var reach = new Vector3(SizeOf(particle) * (WorldSpace ? Scale : 1f)) + Vector3.Abs(particle.Velocity) * Stretch;
+                (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
+            }
+            return Bounds.Between(min, max).Transformed(ParticlesToWorld);
+        }
+    }
+
+    private Matrix4x4 ParticlesToWorld => WorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
+
+    public override bool ShowsTo(Camera camera) => count > 0;
+
+    /// <summary>Where a particle is, in the world.</summary>
+    public Vector3 PositionOf(int index) => Vector3.Transform(Live[index].Position, ParticlesToWorld);
+
+    /// <summary>The pose and colour of a mesh particle.</summary>
+    public (Matrix4x4 Pose, Color Color) MeshParticle(int index)
+    {
+        ref readonly var particle = ref Live[index];
+        var axis = (Vector3.Sin(new Vector3(31f, 57f, 83f) * particle.Lot) + new Vector3(0f, 0.01f, 0f)).Normalized;
+        var pose =
+            Matrix4x4.CreateScale(SizeOf(particle) * Scale)
+            * Matrix4x4.CreateFromAxisAngle(axis, float.DegreesToRadians(particle.Roll));
+        return (pose with { Translation = PositionOf(index) }, ColorOf(particle));
+    }
+
+    public override void Fill(QuadList quads, in Viewpoint view)
+    {
+        var (toWorld, scale) = (ParticlesToWorld, Scale);
+        var (right, up) =
+            Facing == ParticleFacing.Emitter
+                ? (Object.Rotation * Vector3.UnitX, Object.Rotation * Vector3.UnitY)
+                : (view.Right, view.Up);
+        quads.Use(Picture?.Texture);
+        foreach (ref readonly var particle in Live)
+        {
+            var center = Vector3.Transform(particle.Position, toWorld);
+            var half = SizeOf(particle) * scale / 2f;
+            if (Facing == ParticleFacing.Motion)
+            {
+                var velocity = Vector3.TransformNormal(particle.Velocity, toWorld);
+                var along = velocity.Normalized * half + velocity * (Stretch / 2f);
+                var across = Vector3.Cross(velocity, view.Position - center).Normalized * half;
+                // It grows out of its birthplace instead of reaching back through it.
+                var lead = velocity * (Math.Max(0f, Stretch - particle.Age) - Stretch / 2f);
+                quads.Add(center + lead, along, across, FrameOf(particle), ColorOf(particle));
+                continue;
+            }
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
+            quads.Add(
+                center,
+                (right * cos + up * sin) * half,
+                (up * cos - right * sin) * half,
+                FrameOf(particle),
+                ColorOf(particle)
+            );
+        }
+    }
+
+    private float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.ShareLived) ?? 1f);
+
+    private Color ColorOf(in Particle particle) => particle.Color * (ColorOverLife?.Evaluate(particle.ShareLived) ?? Color.White);
+
+    private Rect FrameOf(in Particle particle)
+    {
+        var whole = Picture?.Uv ?? Rect.Unit;
+        var frames = Sheet.Columns * Sheet.Rows;
+        var frame = Math.Min(frames - 1, (int)((AnimatesSheet ? particle.ShareLived : particle.Lot) * frames));
+        var (width, height) = (whole.Width / Sheet.Columns, whole.Height / Sheet.Rows);
+        return new Rect(
+            whole.X + frame % Sheet.Columns * width,
+            whole.Y + (Sheet.Rows - 1 - frame / Sheet.Columns) * height,
+            width,
+            height
+        );
+    }
+}

@@ -1,0 +1,153 @@
+namespace Zeltrak.Engine.Rendering;
+
+public sealed partial class ParticleEmitter
+{
+    private const float WorldGravity = 9.81f;
+    private const float HeadStartStep = 0.1f;
+    private const float ShortestRound = 0.01f;
+    private const int FirstCapacity = 8;
+
+    /// <summary>The share of its speed that a particle keeps in a bounce: along the floor, and up from it.</summary>
+    private static readonly Vector3 Bounce = new(0.55f, -0.35f, 0.55f);
+
+    [NotCopied]
+    private Particle[]? particles;
+
+    [NotCopied]
+    private int count;
+
+    /// <summary>Seconds into the round; negative during the delay.</summary>
+    [NotCopied]
+    private float clock;
+
+    /// <summary>The part of a particle that the rates have earned but not yet let out.</summary>
+    [NotCopied]
+    private float owed;
+
+    [NotCopied]
+    private Vector3 lastPlace;
+
+    private Span<Particle> Live => particles.AsSpan(0, count);
+
+    /// <summary>An emitter's scale enlarges the whole effect.</summary>
+    private float Scale => Object.LocalToWorld.X.Length();
+
+    /// <summary>Lets out that many particles now, whether it is playing or not.</summary>
+    public void Emit(int number) => Emit(number, Object.Position);
+
+    void IStepped.Step()
+    {
+        if (!IsPlaying)
+            return;
+        if (phase == Phase.Starting)
+            Begin();
+        Advance((IgnoresTimeScale ? Time.UnscaledDelta : Time.Delta) * PlaybackSpeed);
+    }
+
+    private void Begin()
+    {
+        (phase, clock, owed, lastPlace) = (Phase.Running, -Delay, 0f, Object.Position);
+        for (var left = HeadStart; left > 0f; left -= HeadStartStep)
+            Advance(Math.Min(left, HeadStartStep));
+    }
+
+    private void Advance(float seconds)
+    {
+        if (seconds <= 0f)
+            return;
+        Move(seconds);
+        if (phase == Phase.Running)
+            RunRounds(seconds);
+        lastPlace = Object.Position;
+    }
+
+    private void RunRounds(float seconds)
+    {
+        var round = Math.Max(Duration, ShortestRound);
+        var from = clock;
+        clock += seconds;
+        LetOut(from, Math.Min(clock, round));
+        while (clock >= round && Loops)
+        {
+            clock -= round;
+            LetOut(0f, Math.Min(clock, round));
+        }
+        if (clock >= round)
+            phase = Phase.Stopped;
+    }
+
+    private void LetOut(float from, float until)
+    {
+        if (!Emits || until <= 0f)
+            return;
+        foreach (var burst in Bursts)
+            if (burst.Time >= from && burst.Time < until)
+                Emit(burst.Count);
+
+        owed += Rate * (until - Math.Max(from, 0f)) + RatePerMetre * Vector3.Distance(lastPlace, Object.Position);
+        var due = (int)owed;
+        owed -= due;
+        Emit(due, lastPlace);
+        lastPlace = Object.Position;
+    }
+
+    /// <summary>Spreads the births along the way that the emitter came, so that a fast trail has no gaps.</summary>
+    private void Emit(int number, Vector3 cameFrom)
+    {
+        number = Math.Min(number, MostParticles - count);
+        if (number <= 0)
+            return;
+        if (count + number > (particles?.Length ?? 0))
+            Array.Resize(ref particles, Math.Max(FirstCapacity, Math.Max(count + number, 2 * count)));
+        for (var i = 0; i < number; i++)
+            particles![count++] = NewParticle((cameFrom - Object.Position) * (1f - (i + 1f) / number));
+    }
+
+    private Particle NewParticle(Vector3 behind)
+    {
+        var (place, way) = Shape.Draw();
+        return new Particle
+        {
+            Position = WorldSpace ? Object.ToWorld(place) + behind : place,
+            Velocity = (WorldSpace ? Object.Rotation * way * Scale : way) * Speed.Draw(),
+            Color = OtherColor is { } other ? Color.Blend(Color, other, Spread.Unit.Draw()) : Color,
+            Lifetime = Math.Max(Lifetime.Draw(), float.Epsilon),
+            Size = Size.Draw(),
+            Roll = Roll.Draw(),
+            Spin = Spin.Draw(),
+            Lot = Spread.Unit.Draw(),
+        };
+    }
+
+    private void Move(float seconds)
+    {
+        var fromWorld = WorldSpace ? Quaternion.Identity : Quaternion.Conjugate(Object.Rotation);
+        var fall = fromWorld * new Vector3(0f, -WorldGravity * Gravity * seconds * (WorldSpace ? Scale : 1f), 0f);
+        var (wind, dragShare) = (fromWorld * Wind, 1f - MathF.Exp(-Drag * seconds));
+        var floor = WorldSpace && FloorDepth is { } depth ? Object.Position.Y - depth : float.NegativeInfinity;
+
+        var kept = 0;
+        foreach (ref var particle in Live)
+        {
+            particle.Age += seconds;
+            if (particle.Age >= particle.Lifetime)
+                continue;
+            particle.Velocity = Vector3.Lerp(particle.Velocity + fall, wind, dragShare);
+            if (Turbulence > 0f)
+                particle.Velocity += Wandering(particle) * (Turbulence * seconds);
+            particle.Position += particle.Velocity * seconds;
+            particle.Roll += particle.Spin * seconds;
+            if (particle.Position.Y < floor && particle.Velocity.Y < 0f)
+                (particle.Position.Y, particle.Velocity, particle.Spin) = (
+                    floor,
+                    particle.Velocity * Bounce,
+                    particle.Spin * Bounce.X
+                );
+            particles![kept++] = particle;
+        }
+        count = kept;
+    }
+
+    private static Vector3 Wandering(in Particle particle) =>
+        Vector3.Sin(new Vector3(2.3f, 1.7f, 2.9f) * particle.Age + new Vector3(40f, 70f, 110f) * particle.Lot);
+}

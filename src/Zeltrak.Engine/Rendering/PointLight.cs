@@ -1,0 +1,24 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>A lamp without shadows. Each mesh is lit by the few that reach it and matter most to the camera.</summary>
+public sealed class PointLight : Component
+{
+    private static readonly List<PointLight> Running = [];
+
+    public Color Color = Color.White;
+
+    /// <summary>1 lights a wall right beside it to the wall's own colour.</summary>
+    public float Intensity = 2f;
+
+    /// <summary>Distance at which its light has died away, in metres.</summary>
+    public float Range = 8f;
+
+    /// <summary>Full width of its cone along the object's forward, in degrees; 360 shines all round.</summary>
+    public float ConeAngle = 360f;
+
+    public static IReadOnlyList<PointLight> All => Running;
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+}

@@ -1,0 +1,58 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>Something that cameras see.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> Running = [];
+
+    private Material? material;
+
+    [NotCopied]
+    private Material? ownMaterial;
+
+    [NotCopied]
+    private int place;
+
+    public bool CastsShadows = true;
+    public bool ReceivesShadows = true;
+
+    /// <summary>Among see-through things a higher order is drawn later; equal orders go from far to near.</summary>
+    public int SortingOrder;
+
+    /// <summary>Every enabled renderer on an active object, in no special order.</summary>
+    public static IReadOnlyList<Renderer> All => Running;
+
+    /// <summary>The material drawn with. Changing its values changes every renderer that shares it.</summary>
+    public Material Material
+    {
+        get => material ?? DefaultMaterial;
+        set => material = value;
+    }
+
+    /// <summary>A copy of the material for this renderer alone, made at first use and drawn with from then on.</summary>
+    public Material OwnMaterial => ownMaterial == Material ? ownMaterial : material = ownMaterial = Material.Copy();
+
+    /// <summary>The upright box around it, in the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Whether it is running and in the view of some camera.</summary>
+    public bool IsVisible => IsRunning && Camera.AnySees(this);
+
+    protected virtual Material DefaultMaterial => Material.Translucent;
+
+    protected override void OnEnable()
+    {
+        place = Running.Count;
+        Running.Add(this);
+        VisibilityWatch.Consider(this);
+    }
+
+    protected override void OnDisable()
+    {
+        var last = Running[^1];
+        Running[place] = last;
+        last.place = place;
+        Running.RemoveAt(Running.Count - 1);
+        VisibilityWatch.Forget(this);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>Shows a mesh bent by bones. Only the bones place it; its own object's pose plays no part.</summary>
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+    public const int MostBones = 64;
+
+    /// <summary>The objects that the mesh's weights and bind poses refer to, in their order.</summary>
+    public SceneObject[] Bones = [];
+
+    /// <summary>How far the skin reaches beyond the bones, in metres at scale 1.</summary>
+    public float Reach = 0.6f;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Bones.Length == 0)
+                return base.Bounds;
+            var (min, max) = (Bones[0].Position, Bones[0].Position);
+            foreach (var bone in Bones)
+                (min, max) = (Vector3.Min(min, bone.Position), Vector3.Max(max, bone.Position));
+            return Bounds.Between(min, max).Grown(Reach * Bones[0].LocalToWorld.Y.Length());
+        }
+    }
+
+    /// <summary>Takes the bones' present pose as the one in which the mesh was modelled.</summary>
+    public void Bind()
+    {
+        if (Mesh is not null)
+            Mesh.BindPoses = Array.ConvertAll(Bones, bone => Object.LocalToWorld * bone.WorldToLocal);
+    }
+
+    /// <summary>The matrix that carries a vertex of the mesh into the world along with one bone.</summary>
+    public Matrix4x4 SkinMatrix(int bone) => Mesh!.BindPoses[bone] * Bones[bone].LocalToWorld;
+
+    /// <summary>A rigid mesh of the present pose, in this object's space.</summary>
+    public Mesh Bake()
+    {
+        var baked = Mesh!.Copy();
+        var toLocal = Object.WorldToLocal;
+        var skin = Enumerable.Range(0, Bones.Length).Select(bone => SkinMatrix(bone) * toLocal).ToArray();
+        for (var i = 0; i < baked.Weights.Length; i++)
+        {
+            var blend = default(Matrix4x4);
+            for (var slot = 0; slot < 4; slot++)
+                blend += skin[baked.Weights[i].BoneAt(slot)] * baked.Weights[i].Shares[slot];
+            baked.Positions[i] = Vector3.Transform(baked.Positions[i], blend);
+            if (i < baked.Normals.Length)
+                baked.Normals[i] = Vector3.TransformNormal(baked.Normals[i], blend).Normalized;
+        }
+        (baked.Weights, baked.BindPoses) = ([], []);
+        return baked;
+    }
+}

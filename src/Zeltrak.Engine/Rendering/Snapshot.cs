@@ -1,0 +1,25 @@
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>
+/// A picture of a model, such as a portrait. The model is built and drawn once, when the picture is first shown or read,
+/// so it costs nothing without a window.
+/// </summary>
+public sealed class Snapshot(int width, int height) : RenderTexture(width, height)
+{
+    /// <summary>Builds the posed model as a dormant tree. Its point lights shine on it; nothing of the running scene does.</summary>
+    public required Func<SceneObject> Subject { get; init; }
+
+    /// <summary>Where the picture is taken from, in the subject's world.</summary>
+    public required Vector3 Eye { get; init; }
+
+    /// <summary>The point in the middle of the picture.</summary>
+    public required Vector3 Target { get; init; }
+
+    /// <summary>Vertical angle of view, in degrees.</summary>
+    public float FieldOfView { get; init; } = 25f;
+
+    public Lighting Lighting { get; init; } = Lighting.Studio;
+
+    /// <summary>What lies behind the subject; null shows the lighting's sky.</summary>
+    public Color? Background { get; init; } = Color.Clear;
+}

@@ -1,0 +1,135 @@
+using SkiaSharp;
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Zeltrak.Engine.Rendering;
+
+/// <summary>
+/// A picture of RGBA bytes, with the colours already multiplied by alpha. Row 0 is the bottom row, as is v = 0.
+/// </summary>
+public class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    private byte[]? pixels;
+    private Rectangle changed;
+
+    public Texture(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    public static Texture White { get; } = Paint(1, 1, (_, _) => Color.White);
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Blends neighbouring pixels; off gives hard squares.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Tiles outside 0..1; off stretches the edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Keeps smaller copies, so that the picture does not shimmer when shown small.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>The bytes themselves. Call <see cref="MarkChanged()"/> after writing to a texture that has been shown.</summary>
+    public Span<byte> Pixels => pixels ??= new byte[Width * Height * BytesPerPixel];
+
+    /// <summary>Makes a texture from a function of (u, v), asked at the centre of each pixel.</summary>
+    public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            texture.SetPixel(x, y, colorAt((x + 0.5f) / width, (y + 0.5f) / height));
+        return texture;
+    }
+
+    public static Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        texture.SetPixels(0, 0, bitmap);
+        return texture;
+    }
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are not a picture.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
+        return bitmap is null ? null : FromBitmap(bitmap);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var bytes = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        float alpha = bytes[3];
+        return alpha == 0 ? Color.Clear : new Color(bytes[0] / alpha, bytes[1] / alpha, bytes[2] / alpha, alpha / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var packed = color.Shaded(float.Clamp01(color.A)).Pack();
+        BitConverter.TryWriteBytes(Pixels[((y * Width + x) * BytesPerPixel)..], packed);
+        MarkChanged(x, y, 1, 1);
+    }
+
+    /// <summary>Copies a bitmap in, upright, with its bottom left corner at (x, y).</summary>
+    public unsafe void SetPixels(int x, int y, SKBitmap bitmap)
+    {
+        var info = BitmapInfo(bitmap.Width, bitmap.Height);
+        var rows = new byte[info.BytesSize];
+        using var source = bitmap.PeekPixels();
+        fixed (byte* start = rows)
+            source.ReadPixels(info, (nint)start, info.RowBytes);
+
+        for (var row = 0; row < info.Height; row++)
+            rows.AsSpan(row * info.RowBytes, info.RowBytes).CopyTo(Row(y + info.Height - 1 - row)[(x * BytesPerPixel)..]);
+        MarkChanged(x, y, info.Width, info.Height);
+    }
+
+    public SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(BitmapInfo(Width, Height));
+        var rows = bitmap.GetPixelSpan();
+        for (var row = 0; row < Height; row++)
+            Row(Height - 1 - row).CopyTo(rows[(row * bitmap.RowBytes)..]);
+        return bitmap;
+    }
+
+    public byte[] ToPng()
+    {
+        using var bitmap = ToBitmap();
+        using var file = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, ToPng());
+    }
+
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var region = new Rectangle(x, y, width, height);
+        changed = changed.IsEmpty ? region : Rectangle.Union(changed, region);
+    }
+
+    /// <summary>For the device: the pixels written since it last asked.</summary>
+    public Rectangle TakeChanges()
+    {
+        var region = changed;
+        changed = Rectangle.Empty;
+        return region;
+    }
+
+    private Span<byte> Row(int y) => Pixels.Slice(y * Width * BytesPerPixel, Width * BytesPerPixel);
+
+    private static SKImageInfo BitmapInfo(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+}

@@ -1,0 +1,102 @@
+namespace Zeltrak.Engine.Tests;
+
+public class RoutineTests
+{
+    private readonly Probe owner = new SceneObject("owner").Add<Probe>();
+    private int ticks;
+
+    [GameTheory]
+    [InlineData(0f, 1f, false, 1)]
+    [InlineData(0.5f, 1f, false, 30)]
+    [InlineData(0.5f, 0.25f, false, 120)]
+    [InlineData(0.5f, 0f, true, 30)]
+    public void A_wait_lasts_its_time_and_at_least_a_frame(float seconds, float scale, bool real, int frames)
+    {
+        Time.Scale = scale;
+        owner.Run(Tick(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
+        Frames.Run(frames - 1);
+        Assert.Equal(1, ticks);
+        Frames.Run();
+        Assert.Equal(2, ticks);
+    }
+
+    [GameFact]
+    public void A_routine_survives_disabling_but_not_deactivation()
+    {
+        owner.Run(Tick(null));
+        owner.Enabled = false;
+        Frames.Run();
+        owner.Object.Active = false;
+        Assert.False(owner.Run(Tick(null)).IsRunning);
+        owner.Object.Active = true;
+        Frames.Run(3);
+        Assert.Equal(2, ticks);
+    }
+
+    [GameFact]
+    public void A_stopped_routine_runs_on_to_its_wait_and_its_child_outlives_it()
+    {
+        Routine? parent = null;
+        IEnumerator Parent()
+        {
+            yield return null;
+            parent!.Stop();
+            yield return owner.Run(Tick(null));
+            ticks = -100;
+        }
+        parent = owner.Run(Parent());
+        Frames.Run(3);
+        Assert.Equal(3, ticks);
+    }
+
+    [GameFact]
+    public void A_waiting_routine_goes_on_in_the_frame_in_which_the_other_ends()
+    {
+        IEnumerator Short()
+        {
+            yield return null;
+        }
+        IEnumerator Outer()
+        {
+            yield return Short();
+            yield return owner.Run(Short());
+            ticks = Time.FrameCount;
+        }
+        owner.Run(Outer());
+        Frames.Run(5);
+        Assert.Equal(2, ticks);
+    }
+
+    [GameFact]
+    public void Repeating_calls_end_only_when_their_method_is_cancelled()
+    {
+        owner.CallEvery(0.5f, Count, firstAfter: 1f);
+        owner.StopAllRoutines();
+        owner.CancelCalls(owner.StopAllRoutines);
+        Frames.RunFor(2f);
+        owner.CancelCalls(Count);
+        Frames.RunFor(2f);
+        Assert.Equal(3, ticks);
+    }
+
+    [GameFact]
+    public void A_long_frame_is_capped_and_physics_keeps_its_own_step()
+    {
+        owner.Run(Tick(Wait.PhysicsStep));
+        Time.PhysicsStep = 0.03f;
+        GameLoop.Step(2f);
+        Assert.Equal((0.1f, 2f, 4), (Time.Now, Time.RealNow, ticks));
+        Assert.Equal(6f, Time.PerFrame(1f), 1e-4f);
+    }
+
+    private void Count() => ticks++;
+
+    private IEnumerator Tick(Wait? wait)
+    {
+        while (true)
+        {
+            ticks++;
+            yield return wait;
+        }
+    }
+}

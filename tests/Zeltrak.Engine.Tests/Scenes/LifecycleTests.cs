@@ -1,0 +1,120 @@
+namespace Zeltrak.Engine.Tests;
+
+public class LifecycleTests
+{
+    [GameFact]
+    public void Hooks_follow_activation_and_start_runs_once_later()
+    {
+        var parent = new SceneObject("p") { Active = false };
+        var probe = parent.AddChild("a").Add<Probe>();
+        Frames.Run();
+        Assert.Equal("", Probe.Take());
+
+        parent.Active = true;
+        Assert.Equal("a.create a.enable", Probe.Take());
+        Frames.Run();
+        probe.Enabled = false;
+        probe.Enabled = true;
+        Frames.Run();
+        GameLoop.SetFocus(false);
+        Assert.Equal("a.start a.disable a.enable a.pause", Probe.Take());
+    }
+
+    [GameFact]
+    public void A_scene_is_created_then_announced_then_started_and_early_classes_go_first()
+    {
+        new SceneObject("old").Add<Probe>();
+        new SceneObject("kept") { SurvivesLoads = true }.AddChild("child");
+        SceneLoader.Register("next", 3, () => new SceneObject("a").With(new Probe()).AddChild("b").Add<Early>());
+        SceneLoader.Loaded += scene => Probe.Heard.Add($"loaded{scene.BuildIndex}");
+        Frames.Run();
+        Probe.Take();
+
+        var load = SceneLoader.LoadInSteps("next")!;
+        load.AllowActivation = false;
+        Frames.Run(20);
+        Assert.Equal((SceneLoad.Ready, false, ""), (load.Progress, load.IsDone, Probe.Take()));
+
+        load.AllowActivation = true;
+        Frames.Run();
+        Assert.Equal("old.disable old.destroy b.create b.enable a.create a.enable loaded3 b.start a.start", Probe.Take());
+        Assert.NotNull(Scene.Find("kept/child"));
+    }
+
+    [GameFact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_the_remains_can_be_read()
+    {
+        var doomed = new SceneObject("a") { Position = new(1, 2, 3) };
+        var probe = doomed.AddChild("b").Add<Probe>();
+        doomed.Destroy(0.5f);
+        Frames.Run(29);
+        Assert.True(probe.IsAlive);
+
+        Frames.Run();
+        Assert.False(probe.IsAlive || doomed.IsAlive);
+        Assert.Equal(new(1, 2, 3), probe.Object.Position);
+        Assert.Null(Scene.Find<Probe>(includeInactive: true));
+    }
+
+    [GameFact]
+    public void An_exception_ends_one_hook_and_is_logged_with_its_path()
+    {
+        var frames = 0;
+        new SceneObject("a").AddChild("b").Add(new Probe { WhenFrame = () => throw new InvalidOperationException() });
+        new SceneObject("c").Add(new Probe { WhenFrame = () => frames++ });
+        Frames.Run(2);
+        Assert.Equal(2, frames);
+        Errors.Expect("Probe on 'a/b'");
+    }
+
+    [GameFact]
+    public void Searches_skip_inactive_objects()
+    {
+        var hidden = new SceneObject("root").AddChild("hidden").With(new Probe());
+        (hidden.Tag, hidden.Active) = ("mark", false);
+        Assert.All<object?>(
+            [Scene.Find("hidden"), Scene.FindTagged("mark"), Scene.Find<Probe>(), hidden.Root.GetInChildren<Probe>()],
+            Assert.Null
+        );
+        Assert.Same(hidden, hidden.Root.Find("hidden"));
+    }
+
+    [GameFact]
+    public void Reparenting_keeps_the_world_pose_even_under_a_mirrored_parent()
+    {
+        var parent = new SceneObject("p")
+        {
+            Position = new(4, 0, 1),
+            Euler = new(10, 70, 0),
+            LocalScale = new(-2, 2, 2),
+        };
+        var child = new SceneObject("c") { Position = new(1, 2, 3), Rotation = parent.Rotation };
+        child.SetParent(parent);
+        Assert.True(Vector3.Distance(new(1, 2, 3), child.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.One, child.WorldScale) < 1e-4f);
+
+        var version = child.PoseVersion;
+        parent.Position += Vector3.Up;
+        Assert.NotEqual(version, child.PoseVersion);
+        Assert.Equal(3f, child.Position.Y, 1e-4f);
+    }
+
+    [GameFact]
+    public void Taps_between_frames_are_each_seen_once()
+    {
+        List<(bool, bool)> seen = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Keyboard.Feed(Key.R, frame < 2);
+            Keyboard.Feed(Key.R, false);
+            Frames.Run();
+            seen.Add((Keyboard.WasPressed(Key.R), Keyboard.WasReleased(Key.R)));
+        }
+        Assert.Equal([(true, false), (false, true), (true, false), (false, true)], seen);
+    }
+
+    private sealed class Early : Probe
+    {
+        protected override int Order => -1;
+    }
+}
