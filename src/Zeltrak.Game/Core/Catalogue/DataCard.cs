@@ -48,16 +48,16 @@ public sealed class DataCard : Asset
     public string video_streaming = "";
 
     /// <summary>The full card picture.</summary>
-    public AssetRef<TextAsset> card_jpg_texture_delayed = new();
+    public AssetRef<Picture> card_jpg_texture_delayed;
 
     /// <summary>The picture in a skill row.</summary>
-    public AssetRef<TextAsset> card_jpg_texture_line_delayed = new();
+    public AssetRef<Picture> card_jpg_texture_line_delayed;
 
     /// <summary>The small picture of the briefing and the gamble.</summary>
-    public AssetRef<TextAsset> minicard_jpg_texture_delayed = new();
+    public AssetRef<Picture> minicard_jpg_texture_delayed;
 
     /// <summary>Directly held forms of the three pictures; the game reads only the delayed ones.</summary>
-    public TextAsset? card_jpg_texture,
+    public Picture? card_jpg_texture,
         card_jpg_texture_line,
         minicard_jpg_texture;
 

@@ -25,10 +25,10 @@ public sealed class DataChapter : Asset
     public int num_missions;
 
     /// <summary>Background of the chapter on the map.</summary>
-    public TextAsset? image_bgchapter;
+    public Picture? image_bgchapter;
 
     /// <summary>Picture on the chapter's card.</summary>
-    public AssetRef<TextAsset> image_bgchapter_ficha = new();
+    public AssetRef<Picture> image_bgchapter_ficha;
 
     /// <summary>The game does not read it.</summary>
     public float longitud_image;

@@ -10,19 +10,19 @@ public sealed class DataCharacter : Asset
     public bool availableOnFeatured = true;
 
     /// <summary>The model in its victory pose.</summary>
-    public AssetRef<Template> winpose_prefab_delayed = new();
+    public AssetRef<Template> winpose_prefab_delayed;
 
     /// <summary>The model shown in menus.</summary>
-    public AssetRef<Template> formenus_prefab_delayed = new();
+    public AssetRef<Template> formenus_prefab_delayed;
 
     /// <summary>The player in a mission.</summary>
-    public AssetRef<Template> character_prefab_delayed = new();
+    public AssetRef<Template> character_prefab_delayed;
 
     /// <summary>The game does not read it: weapons bring their own models.</summary>
-    public AssetRef<Template> weapon_prefab_delayed = new();
+    public AssetRef<Template> weapon_prefab_delayed;
 
     /// <summary>The character as the boss of a tournament mission.</summary>
-    public AssetRef<Template> enemy_prefab_delayed = new();
+    public AssetRef<Template> enemy_prefab_delayed;
 
     /// <summary>Directly held forms of the models; the game reads only the delayed ones.</summary>
     public Template? formenus_prefab,
@@ -40,22 +40,22 @@ public sealed class DataCharacter : Asset
     public string prefab_string = "";
 
     /// <summary>Background of the mission briefing.</summary>
-    public AssetRef<TextAsset> image_bgmission_delayed = new();
+    public AssetRef<Picture> image_bgmission_delayed;
 
     /// <summary>The briefing's background on low graphics.</summary>
-    public AssetRef<TextAsset> image_bgmission_m_delayed = new();
+    public AssetRef<Picture> image_bgmission_m_delayed;
 
     /// <summary>The game does not read it.</summary>
-    public AssetRef<TextAsset> image_loadingmission_delayed = new();
+    public AssetRef<Picture> image_loadingmission_delayed;
 
     /// <summary>The portrait.</summary>
-    public AssetRef<TextAsset> image_face_delayed = new();
+    public AssetRef<Picture> image_face_delayed;
 
     /// <summary>The name plate.</summary>
-    public AssetRef<TextAsset> image_naming = new();
+    public AssetRef<Picture> image_naming;
 
     /// <summary>Directly held forms of the pictures; the game reads only the delayed ones.</summary>
-    public TextAsset? image_bgmission,
+    public Picture? image_bgmission,
         image_bgmission_m,
         image_loadingmission,
         image_face;

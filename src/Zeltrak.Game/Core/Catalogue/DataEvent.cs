@@ -50,13 +50,13 @@ public sealed class DataEvent : Asset
     public int SecondsToOpenFromPreviousEvent;
 
     /// <summary>The main-menu picture, the promotion, the briefing's background and the thumbnail.</summary>
-    public AssetRef<TextAsset> image_main_menu = new(),
+    public AssetRef<Picture> image_main_menu,
         image_promo = new(),
         image_bgmission = new(),
         image_miniatura_menu = new();
 
     /// <summary>The panels that present the final reward in the main menu and on the events screen.</summary>
-    public AssetRef<Template> MainMenuPrizePanel = new(),
+    public AssetRef<Template> MainMenuPrizePanel,
         EventsScreenPrizePanel = new();
 
     /// <summary>Seconds of event time per chapter.</summary>

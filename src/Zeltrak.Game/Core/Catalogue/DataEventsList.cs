@@ -6,7 +6,7 @@ public sealed class DataEventsList : Asset
     public const string AssetPath = "Data/events_list";
 
     /// <summary>The main menu's thumbnail while no event is open.</summary>
-    public AssetRef<TextAsset> default_image_miniatura_menu = new();
+    public AssetRef<Picture> default_image_miniatura_menu;
 
     /// <summary>Every event.</summary>
     public List<DataEvent> list_events = [];

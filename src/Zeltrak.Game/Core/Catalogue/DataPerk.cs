@@ -23,13 +23,13 @@ public sealed class DataPerk : Asset
     public DataCard? card_linked;
 
     /// <summary>The icon.</summary>
-    public TextAsset? image_jpg_texture;
+    public Picture? image_jpg_texture;
 
     /// <summary>The game does not read it.</summary>
-    public AssetRef<TextAsset> image_jpg_texture_delayed = new();
+    public AssetRef<Picture> image_jpg_texture_delayed;
 
     /// <summary>The game does not read it.</summary>
-    public TextAsset? image_jpg_texture_editor;
+    public Picture? image_jpg_texture_editor;
 
     /// <summary>The game does not read it.</summary>
     public float valormax;

@@ -49,20 +49,20 @@ public sealed class DataWeapon : Asset
     public int indexposecharactermenu = -1;
 
     /// <summary>The model shown in menus.</summary>
-    public AssetRef<Template> formenus_prefab_delayed = new();
+    public AssetRef<Template> formenus_prefab_delayed;
 
     /// <summary>The model in a mission, also in an enemy's hands.</summary>
-    public AssetRef<Template> forgame_prefab_delayed = new();
+    public AssetRef<Template> forgame_prefab_delayed;
 
     /// <summary>Directly held forms of the models; the game reads only the delayed ones.</summary>
     public Template? formenus_prefab,
         forgame_prefab;
 
     /// <summary>The weapon's picture.</summary>
-    public AssetRef<TextAsset> image_face_delayed = new();
+    public AssetRef<Picture> image_face_delayed;
 
     /// <summary>The directly held form of the picture; the game does not read it.</summary>
-    public TextAsset? image_face;
+    public Picture? image_face;
 
     /// <summary>Copies of the linked card that unlock the weapon; 0 unlocks it from the start.</summary>
     public int numCardsToUnlock;

@@ -7,7 +7,7 @@ public sealed class EventChapterData
     public string ChapterTitle = "";
 
     /// <summary>The chapter's background.</summary>
-    public AssetRef<TextAsset> image_bgchapter = new();
+    public AssetRef<Picture> image_bgchapter;
 
     /// <summary>Gold given for completing the chapter.</summary>
     public int chapter_reward_gold;

@@ -32,7 +32,7 @@ public sealed class TestBezier : Component
         normalizedtime = Bezier.CalculateNormalizedTimes(finalPoints, out distanceBezier);
         totaltime = distanceBezier / Speed;
         initialpospadre = objpadre.Position;
-        obj.Parent = objpadre;
+        obj.SetParent(objpadre);
     }
 
     protected override void OnFrame()
