@@ -1,6 +1,6 @@
 global using Zeltrak.Game.App.Boot;
-global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.State;
+global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Mission.Director;
