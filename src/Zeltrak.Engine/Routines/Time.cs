@@ -57,6 +57,9 @@ public static class Time
     /// <summary>A share of the remaining way "per frame", for the frame at hand.</summary>
     public static float PerFrameBlend(float share) => 1f - MathF.Pow(1f - float.Clamp01(share), PerFrame(1f));
 
+    /// <summary>How far game time has run past the last physics step, as a share of a step.</summary>
+    internal static float PhysicsStepShare => (float)(physicsBacklog / PhysicsStep);
+
     internal static void Advance(float realSeconds)
     {
         FrameCount++;

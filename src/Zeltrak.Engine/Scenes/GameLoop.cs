@@ -19,6 +19,7 @@ public static class GameLoop
         HookLists.RunStarts();
         while (Time.TakePhysicsStep())
             StepPhysics();
+        PhysicsWorld.Smooth(Time.PhysicsStepShare);
 
         HookLists.RunFrame();
         HookLists.RunStarts();
@@ -34,6 +35,7 @@ public static class GameLoop
 
         Routine.Resume(WaitKind.EndOfFrame);
         Destruction.RunDue();
+        SoundSystem.Step(Time.UnscaledDelta);
     }
 
     /// <summary>Losing the focus also pauses, and regaining it resumes.</summary>
@@ -66,6 +68,7 @@ public static class GameLoop
     {
         Time.InPhysicsStep = true;
         HookLists.RunPhysicsStep();
+        PhysicsWorld.Step(Time.PhysicsStep);
         Routine.Resume(WaitKind.PhysicsStep);
         Time.InPhysicsStep = false;
     }

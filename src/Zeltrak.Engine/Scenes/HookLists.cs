@@ -30,6 +30,7 @@ internal static class HookLists
         PhysicsSteps.Offer(component, hooks);
         Frames.Offer(component, hooks);
         LateFrames.Offer(component, hooks);
+        TriggerWatch.Offer(component);
     }
 
     /// <summary>Starts all that wait for it, and then those that these have made.</summary>

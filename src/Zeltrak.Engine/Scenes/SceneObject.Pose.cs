@@ -12,6 +12,9 @@ public sealed partial class SceneObject
     private Quaternion worldRotation;
     private int poseVersion;
 
+    /// <summary>Raised in the middle of the first move since its world pose was read. A listener must not read poses.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -185,6 +188,7 @@ public sealed partial class SceneObject
             return;
         stale = true;
         AnyPoseVersion++;
+        Moved?.Invoke();
         foreach (var child in children)
             child.MarkMoved();
     }

@@ -1,0 +1,47 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>Where a shot set stages things in the real game and photographs them.</summary>
+public sealed class Studio(string folder, string only)
+{
+    /// <summary>Whether the command line asks for this picture; a set can skip the staging of those it does not.</summary>
+    public bool Wants(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Empties the scene, builds a new one and runs its first frame.</summary>
+    public void Stage(Action build)
+    {
+        foreach (var root in Scene.Roots.Where(root => !root.SurvivesLoads).ToList())
+            root.DestroyNow();
+        Scene.Build(build);
+        GameLoop.Step();
+    }
+
+    public static Camera AddCamera(Vector3 eye, Vector3 target, float fieldOfView = 40f)
+    {
+        var holder = new SceneObject("Camera") { Tag = Camera.MainTag, Position = eye };
+        holder.LookAt(target);
+        return holder.Add(new Camera { FieldOfView = fieldOfView });
+    }
+
+    /// <summary>Runs the game, without drawing, for some real seconds.</summary>
+    public static void Wait(float seconds)
+    {
+        for (var frames = float.RoundToInt(seconds / Time.ReferenceFrame); frames > 0; frames--)
+            GameLoop.Step();
+    }
+
+    /// <summary>Sets the size of the screen, and so of the pictures that follow. It starts at 1280 x 720.</summary>
+    public static void Resize(int width, int height) => Pictures.Resize(width, height);
+
+    public void Shoot(string name)
+    {
+        if (!Wants(name))
+            return;
+        Pictures.Capture().SavePng(FileFor(name));
+        Console.WriteLine(FileFor(name));
+    }
+
+    /// <summary>A contact sheet, written when it is disposed.</summary>
+    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) => new(FileFor(name), columns, cellWidth);
+
+    private string FileFor(string name) => Path.Combine(folder, $"{name}.png");
+}

@@ -1,0 +1,4 @@
+global using System.CommandLine;
+global using Zeltrak.Playtest;
+global using Zeltrak.Playtest.Checks;
+global using Zeltrak.Playtest.Shots;
