@@ -3,12 +3,7 @@ namespace Zeltrak.Game.Core.Catalogue;
 /// <summary>What came of reading the cloud copy of the collection.</summary>
 public sealed class DataCardsLoadingResult
 {
-    public const int Read = 0;
-    public const int Unreadable = -1;
-    public const int SyncFailed = -2;
-    public const int TimedOut = -3;
-
-    /// <summary>One of the four codes above.</summary>
+    /// <summary>0, or one of the cloud codes of <see cref="SaveFiles"/>.</summary>
     public int rc;
 
     /// <summary>The entries read.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Zeltrak.Game.Core.Storage;
@@ -32,6 +33,14 @@ public static class SaveFiles
         document.LoadXml(text);
         return document;
     }
+
+    /// <summary>The UTC time that a saved timestamp stands for; null when it is no file time.</summary>
+    public static DateTime? DateOf(string? timestamp) =>
+        long.TryParse(timestamp, CultureInfo.InvariantCulture, out var fileTime)
+        && fileTime >= 0
+        && fileTime <= DateTime.MaxValue.ToFileTimeUtc()
+            ? DateTime.FromFileTimeUtc(fileTime)
+            : null;
 
     /// <summary>
     /// Loads a file, or else its backup. Without a backup the file's own code stands, so that damage is reported. Loading

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace Zeltrak.Game.Core.Storage;
@@ -67,12 +66,7 @@ public static partial class SavedData
 
     /// <summary>When a list was saved, in UTC; null when it has no usable timestamp.</summary>
     public static DateTime? GetSaveGameDate(List<SavedDataTuple> data) =>
-        GetData(TIMESTAMP_KEY, data, out var stamp)
-        && long.TryParse(stamp.valor, CultureInfo.InvariantCulture, out var fileTime)
-        && fileTime >= 0
-        && fileTime <= DateTime.MaxValue.ToFileTimeUtc()
-            ? DateTime.FromFileTimeUtc(fileTime)
-            : null;
+        GetData(TIMESTAMP_KEY, data, out var stamp) ? SaveFiles.DateOf(stamp.valor) : null;
 
     public static DateTime? GetCurrentSaveDate() => GetSaveGameDate(_datos);
 
