@@ -1,2 +1,3 @@
-global using Zeltrak.Content.Figures;
 global using Zeltrak.Content;
+global using Zeltrak.Content.Figures;
+global using Zeltrak.Content.Modelling;
