@@ -1,3 +1,4 @@
 global using Zeltrak.Content;
 global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Modelling;
+global using Zeltrak.Content.Weapons;
