@@ -16,6 +16,10 @@ public static class PlatformServices
     public static IAttribution Attribution => Current.Attribution;
     public static IRemoteConfig RemoteConfig => Current.RemoteConfig;
     public static INotifications Notifications => Current.Notifications;
+    public static IStore Store => Current.Store;
+    public static IAdverts Adverts => Current.Adverts;
+    public static IPopups Popups => Current.Popups;
+    public static ILinks Links => Current.Links;
     public static IWeb Web => Current.Web;
 
     private static Running Current => running ?? throw new InvalidOperationException("The platform has not been started.");
@@ -35,12 +39,23 @@ public static class PlatformServices
         running = null;
     }
 
+    private static void ReportSettingsProblem(string problem)
+    {
+        Log.Warning($"{problem}. The default settings are in use.");
+        MainThread.Post(() =>
+            ServiceDialog.Open(
+                ServiceDialog.MessagePath,
+                new("SETTINGS_PROBLEM_TITLE", "SETTINGS_PROBLEM", ["OK"]) { Detail = problem }
+            )
+        );
+    }
+
     private sealed class Running
     {
         public Running(DataFolder folder)
         {
             DataFolder = folder;
-            Settings = SettingsFile.Load(folder, Log.Warning);
+            Settings = SettingsFile.Load(folder, ReportSettingsProblem);
             var events = new EventFile(folder);
             Device = new LocalDevice(Settings.Device, folder);
             Preferences = new LocalPreferences(folder);
@@ -50,6 +65,10 @@ public static class PlatformServices
             Attribution = new LocalAttribution(Settings.Attribution, events);
             RemoteConfig = new LocalRemoteConfig(Settings.RemoteConfig);
             Notifications = new LocalNotifications(Settings.Notifications, folder);
+            Store = new LocalStore(Settings.Store, folder);
+            Adverts = new LocalAdverts(Settings.Adverts);
+            Popups = new LocalPopups(Settings.Popups);
+            Links = new LocalLinks(Settings.Links, folder, Popups);
             Web = new LocalWeb(Settings.Web);
         }
 
@@ -63,6 +82,10 @@ public static class PlatformServices
         public IAttribution Attribution { get; }
         public IRemoteConfig RemoteConfig { get; }
         public INotifications Notifications { get; }
+        public IStore Store { get; }
+        public IAdverts Adverts { get; }
+        public LocalPopups Popups { get; }
+        public ILinks Links { get; }
         public IWeb Web { get; }
     }
 }

@@ -27,11 +27,11 @@ internal static class SettingsFile
         catch (JsonException error)
         {
             // The parser's own message quotes the file, which holds keys and tokens.
-            report($"{path} has a mistake on line {(error.LineNumber ?? 0) + 1}. The default settings are in use.");
+            report($"{path} has a mistake on line {(error.LineNumber ?? 0) + 1}");
         }
         catch (Exception error) when (Disk.IsFileError(error))
         {
-            report($"{path} cannot be read. The default settings are in use.");
+            report($"{path} cannot be read");
         }
         return settings;
     }

@@ -53,8 +53,8 @@ public sealed partial class GPGStorageImpl
     /// <summary>A request that has gone a whole frame without a step was abandoned, and loses its place in the queue.</summary>
     private bool TakeTurn(FetchRequest request)
     {
-        request.LastStepped = Time.Frame;
-        requestQueue.RemoveAll(queued => queued.LastStepped < Time.Frame - 1);
+        request.LastStepped = Time.FrameCount;
+        requestQueue.RemoveAll(queued => queued.LastStepped < Time.FrameCount - 1);
         if (!requestQueue.Contains(request))
             requestQueue.Add(request);
         if (fetching || requestQueue[0] != request)
@@ -171,6 +171,6 @@ public sealed partial class GPGStorageImpl
     private sealed class FetchRequest(int id)
     {
         public int Id => id;
-        public long LastStepped { get; set; }
+        public int LastStepped { get; set; }
     }
 }

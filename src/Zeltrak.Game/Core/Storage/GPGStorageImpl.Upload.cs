@@ -6,15 +6,14 @@ public sealed partial class GPGStorageImpl
 {
     public const string CoverImagePath = "GarrovarPrefabs/CardTextures/screenshot10x10";
 
-    /// <summary>The 10 x 10 PNG that every upload must carry as its cover.</summary>
-    private byte[]? mScreenImage;
+    /// <summary>The 10 x 10 picture that every upload must carry as its cover.</summary>
+    private Texture? mScreenImage;
 
     public void CaptureScreenshot()
     {
-        if (AssetStore.Find<TextAsset>(CoverImagePath) is not { } picture)
-            return;
-        mScreenImage = picture.Bytes;
-        Log.Info("Captured screen: " + picture.Name);
+        mScreenImage = AssetStore.Find<Texture>(CoverImagePath);
+        if (mScreenImage is not null)
+            Log.Info("Captured screen: " + mScreenImage.AssetName);
     }
 
     /// <summary>Answers 0 once the cache is written and the upload asked for. <see cref="FileWritten"/> tells how it ends.</summary>
@@ -42,13 +41,14 @@ public sealed partial class GPGStorageImpl
             return;
         }
 
-        if (mScreenImage is null)
+        if (!mScreenImage.IsAlive)
             CaptureScreenshot();
+        var cover = mScreenImage?.ToPng();
         Log.Info($"[SavedGameOpenedForWriting]Saving to {game}");
-        Log.Info(mScreenImage is null ? "No image avail" : $"Save image of len {mScreenImage.Length}");
+        Log.Info(cover is null ? "No image avail" : $"Save image of len {cover.Length}");
 
         // The cloud keeps the copy with the longest played time, so using the date for it makes the last upload win.
-        var update = new CloudSaveUpdate(PlatformServices.Device.Model, TimeSpan.FromTicks(WallClock.UtcNow.Ticks), mScreenImage);
+        var update = new CloudSaveUpdate(PlatformServices.Device.Model, TimeSpan.FromTicks(WallClock.UtcNow.Ticks), cover);
         var text = "";
         if (update.Description is null)
             AbandonUpload(game, "updatedMetadata description is null");
