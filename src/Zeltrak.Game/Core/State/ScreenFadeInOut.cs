@@ -94,7 +94,7 @@ public sealed class ScreenFadeInOut : Component
             StepFade();
     }
 
-    protected override void OnDestroy() => ReleasePicture();
+    protected override void OnDestroy() => TextureSpriteManager.Release(picture);
 
     private void Cover()
     {
@@ -133,18 +133,12 @@ public sealed class ScreenFadeInOut : Component
         return LoadLanguage.gettext(card.textos.ElementAtOrDefault(textIndex));
     }
 
-    private void ShowPicture(AssetRef<TextAsset> reference)
+    private void ShowPicture(AssetRef<Picture> reference)
     {
-        if (AssetStore.Find<TextAsset>(reference.Path ?? "") is not { } file)
+        if (AssetStore.Find<Picture>(reference.Path ?? "") is not { } file)
             return;
-        ReleasePicture();
+        TextureSpriteManager.Release(picture);
         imagebg.Sprite = picture = TextureSpriteManager.GetSprite(file);
         imagebg.Color = Color.White;
-    }
-
-    private void ReleasePicture()
-    {
-        picture?.Texture.Destroy();
-        picture?.Destroy();
     }
 }

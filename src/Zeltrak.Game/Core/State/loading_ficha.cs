@@ -4,7 +4,7 @@ namespace Zeltrak.Game.Core.State;
 [Shared]
 public sealed class loading_ficha
 {
-    public AssetRef<TextAsset> images_delayedasset;
+    public AssetRef<Picture> images_delayedasset;
 
     /// <summary>Language keys of the tips; at least one.</summary>
     public required string[] textos;

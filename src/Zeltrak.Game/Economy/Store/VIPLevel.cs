@@ -7,7 +7,7 @@ public sealed class VIPLevel : Asset
     public int Level;
 
     /// <summary>The picture behind the level's card.</summary>
-    public TextAsset? ImageAsset;
+    public Picture? ImageAsset;
 
     /// <summary>Days that the level lasts; negative for a level that never ends.</summary>
     public int LenghtDays;
