@@ -4,3 +4,4 @@ global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Weapons;
+global using Zeltrak.Content.Screens.Kit;
