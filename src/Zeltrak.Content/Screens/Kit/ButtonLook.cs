@@ -12,7 +12,13 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
     public static readonly ButtonLook Danger = Bright(Color.Hex(0xE23F36), Color.Hex(0xA82320), Palette.Text);
 
     public static readonly ButtonLook Secondary = new(
-        new Plate { Cut = Corners.Diagonal(10f), From = Color.Hex(0x34507E), To = Color.Hex(0x213657), Edge = Palette.Edge.WithAlpha(0.5f) },
+        new Plate
+        {
+            Cut = Corners.Diagonal(10f),
+            From = Color.Hex(0x34507E),
+            To = Color.Hex(0x213657),
+            Edge = Palette.Edge.WithAlpha(0.5f),
+        },
         Palette.Text,
         Palette.Accent
     );
@@ -20,11 +26,24 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
     public static readonly ButtonLook Tile = new(Plates.Tile, Palette.Text, Palette.Accent);
     public static readonly ButtonLook Panel = new(Plates.Panel, Palette.Text, Palette.Accent);
     public static readonly ButtonLook Well = new(Plates.Well, Palette.Text, Palette.Accent);
-    public static readonly ButtonLook Hud = new(Plates.Glass with { Cut = Corners.All(14f), EdgeWidth = 2f }, Palette.Text, Palette.Accent);
+    public static readonly ButtonLook Hud = new(
+        Plates.Glass with
+        {
+            Cut = Corners.All(14f),
+            EdgeWidth = 2f,
+        },
+        Palette.Text,
+        Palette.Accent
+    );
 
     /// <summary>Nothing until the pointer is over it.</summary>
     public static readonly ButtonLook Bare = new(
-        new Plate { Cut = Corners.Diagonal(8f), From = Palette.Accent.WithAlpha(0f), To = Palette.Accent.WithAlpha(0f) },
+        new Plate
+        {
+            Cut = Corners.Diagonal(8f),
+            From = Palette.Accent.WithAlpha(0f),
+            To = Palette.Accent.WithAlpha(0f),
+        },
         Palette.Text,
         Palette.Accent
     );

@@ -76,8 +76,20 @@ public static class Plates
     public static Plate Frame(Color color) => Lit(color) with { From = Color.Clear, To = Color.Clear };
 
     /// <summary>A colour that fades away downwards, or to the right.</summary>
-    public static Plate Fade(Color color, bool sideways = false) => new() { From = color, To = color.WithAlpha(0f), Sideways = sideways };
+    public static Plate Fade(Color color, bool sideways = false) =>
+        new()
+        {
+            From = color,
+            To = color.WithAlpha(0f),
+            Sideways = sideways,
+        };
 
     /// <summary>A colour that fades in downwards, or to the right.</summary>
-    public static Plate FadeIn(Color color, bool sideways = false) => new() { From = color.WithAlpha(0f), To = color, Sideways = sideways };
+    public static Plate FadeIn(Color color, bool sideways = false) =>
+        new()
+        {
+            From = color.WithAlpha(0f),
+            To = color,
+            Sideways = sideways,
+        };
 }

@@ -25,7 +25,13 @@ public static partial class Ui
             {
                 var step = bar.Shape(Plates.Leaning).Tinted(tint);
                 var (from, to) = (index / (float)steps, (index + 1f) / steps);
-                step.Rect.Anchor(new Vector2(from, 0f), new Vector2(to, 1f), new Vector2(0.5f), Vector2.Zero, new Vector2(-3f, 0f));
+                step.Rect.Anchor(
+                    new Vector2(from, 0f),
+                    new Vector2(to, 1f),
+                    new Vector2(0.5f),
+                    Vector2.Zero,
+                    new Vector2(-3f, 0f)
+                );
                 return step;
             }
 

@@ -21,7 +21,11 @@ public static partial class Ui
 
         public Button TextButton(ButtonLook look, string key = "", string? icon = null)
         {
-            var button = parent.BlankButton(look).Sized(ButtonWidth, ButtonHeight).Unstretched().Named(key.Length > 0 ? key : "Button");
+            var button = parent
+                .BlankButton(look)
+                .Sized(ButtonWidth, ButtonHeight)
+                .Unstretched()
+                .Named(key.Length > 0 ? key : "Button");
             Inscribe(button.Dress, look.Ink, key, icon);
             return button;
         }
@@ -36,14 +40,18 @@ public static partial class Ui
         }
 
         /// <summary>A cross in its parent's top right corner.</summary>
-        public Button CloseButton() => parent.IconButton("close", 40f, ButtonLook.Bare).At(Alignment.TopRight, Gap, Gap).Floating().Named("Close");
+        public Button CloseButton() =>
+            parent.IconButton("close", 40f, ButtonLook.Bare).At(Alignment.TopRight, Gap, Gap).Floating().Named("Close");
 
         /// <summary>A tile with a large icon over its caption, for the ways out of a menu.</summary>
         public Button TileButton(string key, string icon, float width = 128f, float height = 104f)
         {
             var button = parent.BlankButton(ButtonLook.Panel).Sized(width, height).Named(key);
             button.Dress.Icon(icon).Tinted(InkFor(icon, Palette.Accent)).Fill(Gap, 14f, Gap, 42f);
-            button.Dress.Text(TextStyle.Subheading with { Size = 18f }, key).Along(Alignment.Bottom, 34f, 4f, Gap).Named(CaptionName);
+            button
+                .Dress.Text(TextStyle.Subheading with { Size = 18f }, key)
+                .Along(Alignment.Bottom, 34f, 4f, Gap)
+                .Named(CaptionName);
             return button;
         }
 
@@ -63,11 +71,20 @@ public static partial class Ui
         /// <summary>A key cap with a letter or word on it, or with a mouse for "mouse", "mouse-right" and "mouse-wheel".</summary>
         public SceneObject KeyHint(string keyName)
         {
-            var cap = parent.Shape(Plates.Solid with { Cut = Corners.All(3f) }).Tinted(Palette.Text).Sized(22f, 22f).Named("Key").Object;
+            var cap = parent
+                .Shape(Plates.Solid with { Cut = Corners.All(3f) })
+                .Tinted(Palette.Text)
+                .Sized(22f, 22f)
+                .Named("Key")
+                .Object;
             if (keyName.StartsWith("mouse", StringComparison.Ordinal))
                 cap.Icon(keyName, 20f).Tinted(Palette.Ink);
             else
-                cap.AsRow(0f, 7f).Snug().Text(TextStyle.Overline with { Size = 15f, Color = Palette.Ink }).Showing(keyName).Snug();
+                cap.AsRow(0f, 7f)
+                    .Snug()
+                    .Text(TextStyle.Overline with { Size = 15f, Color = Palette.Ink })
+                    .Showing(keyName)
+                    .Snug();
             return cap;
         }
 
@@ -102,7 +119,15 @@ public static partial class Ui
     private static Image Dressed(Widget widget, ButtonLook look)
     {
         var face = widget.Object.Add(new Image { Plate = look.PlateFor(WidgetState.Normal) });
-        widget.Object.Add(new WidgetFeel { Widget = widget, Face = face, Look = look, Dress = widget.Object.Box(DressName).Group() });
+        widget.Object.Add(
+            new WidgetFeel
+            {
+                Widget = widget,
+                Face = face,
+                Look = look,
+                Dress = widget.Object.Box(DressName).Group(),
+            }
+        );
         return face;
     }
 
@@ -121,6 +146,17 @@ public static partial class Ui
 
     /// <summary>Currencies and crates are painted in their own colours; all other icons are white, to be tinted.</summary>
     private static bool IsColoured(string icon) =>
-        icon is "cash" or "gold" or "scrap" or "cups" or "energy" or "ticket" or "event-ticket" or "vip" or "crown" or "boost" or "piggy-bank"
+        icon
+            is "cash"
+                or "gold"
+                or "scrap"
+                or "cups"
+                or "energy"
+                or "ticket"
+                or "event-ticket"
+                or "vip"
+                or "crown"
+                or "boost"
+                or "piggy-bank"
         || icon.StartsWith("crate-", StringComparison.Ordinal);
 }

@@ -14,15 +14,23 @@ public static partial class Ui
         {
             var color = Palette.Of(rarity);
             var (root, border, inside) = CardBlank(parent, color, width);
-            var light = inside.Shape(new Plate { From = Color.White.WithAlpha(0.6f), To = Color.White.WithAlpha(0.05f) }).Tinted(color);
+            var light = inside
+                .Shape(new Plate { From = Color.White.WithAlpha(0.6f), To = Color.White.WithAlpha(0.05f) })
+                .Tinted(color);
             inside.Art(AssetStore.Load<Sprite>("art/card-pattern"), ImageFit.Cover);
             var art = inside.Art(fit: ImageFit.Cover);
 
             var footerHeight = MathF.Round(width * 0.16f);
             var nameHeight = Math.Max(34f, MathF.Round(width * 0.22f));
-            var plate = inside.Shape().Tinted(Palette.Backdrop.WithAlpha(0.9f)).Along(Alignment.Bottom, footerHeight + nameHeight).Object;
+            var plate = inside
+                .Shape()
+                .Tinted(Palette.Backdrop.WithAlpha(0.9f))
+                .Along(Alignment.Bottom, footerHeight + nameHeight)
+                .Object;
             var rule = plate.Shape().Tinted(color).Along(Alignment.Top, 2f);
-            var name = plate.Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Smallest, width / Gap) }).Along(Alignment.Top, nameHeight, 2f, 4f);
+            var name = plate
+                .Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Smallest, width / Gap) })
+                .Along(Alignment.Top, nameHeight, 2f, 4f);
             name.LineSpacing = 0.9f;
             var footer = plate.Box("Footer").Along(Alignment.Bottom, footerHeight, 2f, 12f);
             AddPips(root, rarity, color);
@@ -45,7 +53,13 @@ public static partial class Ui
     private static (SceneObject Root, Image Border, SceneObject Inside) CardBlank(SceneObject parent, Color color, float width)
     {
         var cut = MathF.Round(width / 10f);
-        var plate = Plates.Solid with { Cut = Corners.Diagonal(cut), To = Color.White.Shaded(0.6f), Glow = Color.White.WithAlpha(0.3f), GlowSize = 10f };
+        var plate = Plates.Solid with
+        {
+            Cut = Corners.Diagonal(cut),
+            To = Color.White.Shaded(0.6f),
+            Glow = Color.White.WithAlpha(0.3f),
+            GlowSize = 10f,
+        };
         var root = parent.Panel(plate).Sized(width, MathF.Round(width * CardShape)).Named("Card");
         var innerCut = Corners.Diagonal(cut - CardBorder / 2f);
         var ground = root.Shape(new Plate { Cut = innerCut }).Tinted(Palette.Backdrop).Fill(CardBorder).Object;

@@ -7,14 +7,17 @@ public static partial class Ui
     extension(SceneObject parent)
     {
         /// <summary>A row for tabs, which share its width. One of them is on at a time.</summary>
-        public SceneObject TabRow() => parent.Row(Gap / 2f).Sized(parent.Rect.Width, ControlHeight).Named("Tabs").With(new ToggleSet());
+        public SceneObject TabRow() =>
+            parent.Row(Gap / 2f).Sized(parent.Rect.Width, ControlHeight).Named("Tabs").With(new ToggleSet());
 
         /// <summary>A tab of a <c>TabRow</c>; the first is on. A page that is given is active exactly while its tab is on.</summary>
         public Toggle Tab(string key, string? icon = null, SceneObject? page = null)
         {
             var set = parent.Require<ToggleSet>();
             var tab = parent.AddChild(key).Sized(160f, ControlHeight).Grow().Add(new Toggle { Set = set });
-            var lit = tab.Object.Shape(Plates.Lit(Palette.Accent) with { Cut = Plates.Tile.Cut, EdgeWidth = 1f, GlowSize = 6f }).Object;
+            var lit = tab
+                .Object.Shape(Plates.Lit(Palette.Accent) with { Cut = Plates.Tile.Cut, EdgeWidth = 1f, GlowSize = 6f })
+                .Object;
             lit.Shape().Tinted(Palette.Accent).Along(Alignment.Bottom, 3f).Rect.Size -= new Vector2(4 * Gap, 0f);
             Dressed(tab, ButtonLook.Tile);
             Inscribe(tab.Dress, Palette.Text, key, icon);
@@ -59,8 +62,23 @@ public static partial class Ui
             var handle = root.Shape(ButtonLook.Secondary.PlateFor(WidgetState.Normal)).Sized(20f, 32f).Named("Handle");
             handle.BlocksPointer = true;
             handle.Object.Shape().Tinted(Palette.Text).Sized(2f, 14f);
-            var slider = root.Add(new Slider { Min = min, Max = max, Filling = filling, Handle = handle.Rect });
-            root.Add(new WidgetFeel { Widget = slider, Face = handle, Look = HandleLook });
+            var slider = root.Add(
+                new Slider
+                {
+                    Min = min,
+                    Max = max,
+                    Filling = filling,
+                    Handle = handle.Rect,
+                }
+            );
+            root.Add(
+                new WidgetFeel
+                {
+                    Widget = slider,
+                    Face = handle,
+                    Look = HandleLook,
+                }
+            );
             return slider;
         }
 
@@ -75,7 +93,12 @@ public static partial class Ui
                 {
                     Label = label,
                     MaxLength = maxLength,
-                    Placeholder = inside.Body(hintKey).Tinted(Palette.Quiet.WithAlpha(0.7f)).Aligned(Alignment.Left).Fill(Gap, 0f, Gap, 0f).Object,
+                    Placeholder = inside
+                        .Body(hintKey)
+                        .Tinted(Palette.Quiet.WithAlpha(0.7f))
+                        .Aligned(Alignment.Left)
+                        .Fill(Gap, 0f, Gap, 0f)
+                        .Object,
                     Caret = label.Object.Shape().Tinted(Palette.Accent).Sized(2f, 24f),
                 }
             );
@@ -85,7 +108,11 @@ public static partial class Ui
     }
 
     private static readonly ButtonLook HandleLook = new(
-        ButtonLook.Secondary.PlateFor(WidgetState.Normal) with { Cut = Corners.Diagonal(5f), Edge = Palette.Text },
+        ButtonLook.Secondary.PlateFor(WidgetState.Normal) with
+        {
+            Cut = Corners.Diagonal(5f),
+            Edge = Palette.Text,
+        },
         Palette.Text,
         Palette.Accent
     );

@@ -20,7 +20,17 @@ public static partial class Ui
 
         /// <summary>Fades in each time it is shown.</summary>
         public SceneObject FadesIn(float delay = 0f) =>
-            thing.Group().Object.With(new CanvasAnimation { UseUnScaledTime = true, AffectCanvasGroup = true, TimeAniAlpha = 0.25f, DelayTimeAniAlpha = delay });
+            thing
+                .Group()
+                .Object.With(
+                    new CanvasAnimation
+                    {
+                        UseUnScaledTime = true,
+                        AffectCanvasGroup = true,
+                        TimeAniAlpha = 0.25f,
+                        DelayTimeAniAlpha = delay,
+                    }
+                );
 
         /// <summary>Swells and shrinks a little, to ask for a click.</summary>
         public SceneObject Pulses(float seconds = 1.2f) =>

@@ -21,7 +21,12 @@ public static partial class Ui
         {
             var window = parent.Panel(Plates.Window).Sized(width, height).Named("Window");
             window.Shape(Plates.Leaning).Tinted(Palette.Accent).Sized(96f, 4f).At(Alignment.TopLeft, 4 * Gap, -1f).Floating();
-            window.Shape(Plates.Leaning).Tinted(Palette.Accent.WithAlpha(0.5f)).Sized(40f, 3f).At(Alignment.BottomRight, 4 * Gap, -1f).Floating();
+            window
+                .Shape(Plates.Leaning)
+                .Tinted(Palette.Accent.WithAlpha(0.5f))
+                .Sized(40f, 3f)
+                .At(Alignment.BottomRight, 4 * Gap, -1f)
+                .Floating();
             return window.PopsIn();
         }
 
@@ -36,10 +41,14 @@ public static partial class Ui
 
         /// <summary>Lines its children up from left to right. It is as wide as its parent and as high as a button until it is sized.</summary>
         public SceneObject Row(float spacing = 2 * Gap, Alignment align = Alignment.Centre) =>
-            parent.AddChild("Row").Sized(parent.Rect.Width, ButtonHeight).With(new StackLayout { Spacing = spacing, Alignment = align });
+            parent
+                .AddChild("Row")
+                .Sized(parent.Rect.Width, ButtonHeight)
+                .With(new StackLayout { Spacing = spacing, Alignment = align });
 
         /// <summary>Stacks its children from the top, each as wide as itself. It fills its parent until it is sized.</summary>
-        public SceneObject Column(float spacing = Gap, Alignment align = Alignment.Top) => parent.Box("Column").AsColumn(spacing, 0f, align);
+        public SceneObject Column(float spacing = Gap, Alignment align = Alignment.Top) =>
+            parent.Box("Column").AsColumn(spacing, 0f, align);
 
         /// <summary>Cells of one size, in as many columns as fit unless a number is given. It fills its parent until it is sized.</summary>
         public SceneObject Grid(float cellWidth, float cellHeight, int columns = 0, float spacing = 2 * Gap) =>
@@ -57,11 +66,27 @@ public static partial class Ui
 
         /// <summary>Makes this object itself, such as a panel, stack its children.</summary>
         public SceneObject AsColumn(float spacing = Gap, float padding = 2 * Gap, Alignment align = Alignment.Top) =>
-            parent.With(new StackLayout { Vertical = true, Stretches = true, Spacing = spacing, Padding = padding, Alignment = align });
+            parent.With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Stretches = true,
+                    Spacing = spacing,
+                    Padding = padding,
+                    Alignment = align,
+                }
+            );
 
         /// <summary>Makes this object itself line up its children.</summary>
         public SceneObject AsRow(float spacing = Gap, float padding = 2 * Gap, Alignment align = Alignment.Left) =>
-            parent.With(new StackLayout { Spacing = spacing, Padding = new Padding(padding, 0f), Alignment = align });
+            parent.With(
+                new StackLayout
+                {
+                    Spacing = spacing,
+                    Padding = new Padding(padding, 0f),
+                    Alignment = align,
+                }
+            );
 
         /// <summary>Makes a row as wide, or a column or grid as high, as what it holds.</summary>
         public SceneObject Snug()
@@ -78,7 +103,8 @@ public static partial class Ui
         public SceneObject Spacer() => parent.AddChild("Spacer").Sized(0f, 0f).Grow();
 
         /// <summary>A fine line across a column.</summary>
-        public Image Divider() => parent.Shape().Tinted(Palette.Edge.WithAlpha(0.2f)).Sized(parent.Rect.Width, 1f).Named("Divider");
+        public Image Divider() =>
+            parent.Shape().Tinted(Palette.Edge.WithAlpha(0.2f)).Sized(parent.Rect.Width, 1f).Named("Divider");
 
         /// <summary>A list that scrolls up and down and fills its parent. Add rows to <c>Content.Object</c>.</summary>
         public ScrollView ScrollList(float spacing = Gap)

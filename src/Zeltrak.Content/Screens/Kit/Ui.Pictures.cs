@@ -18,7 +18,17 @@ public static partial class Ui
 
         /// <summary>A picture that keeps its shape and fills its parent until it is sized. It is blank until it has a sprite.</summary>
         public Image Art(Sprite? sprite = null, ImageFit fit = ImageFit.Inside) =>
-            parent.Box("Art").Add(new Image { Sprite = sprite, Plate = Blank, Fit = fit, BlocksPointer = false });
+            parent
+                .Box("Art")
+                .Add(
+                    new Image
+                    {
+                        Sprite = sprite,
+                        Plate = Blank,
+                        Fit = fit,
+                        BlocksPointer = false,
+                    }
+                );
 
         /// <summary>A painted picture that covers the whole screen.</summary>
         public Image Backdrop(string path = "backdrop")
@@ -61,7 +71,12 @@ public static partial class Ui
             [
                 .. Enumerable
                     .Range(0, count)
-                    .Select(_ => row.Icon("star", size).Tinted(Color.Black.WithAlpha(0.5f)).Object.Icon("star", size).Tinted(Palette.Primary)),
+                    .Select(_ =>
+                        row.Icon("star", size)
+                            .Tinted(Color.Black.WithAlpha(0.5f))
+                            .Object.Icon("star", size)
+                            .Tinted(Palette.Primary)
+                    ),
             ];
         }
     }

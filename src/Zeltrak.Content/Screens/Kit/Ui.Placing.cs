@@ -23,7 +23,8 @@ public static partial class Ui
         /// <summary>Fills its parent, less a margin.</summary>
         public SceneObject Fill(float margin = 0f) => thing.Fill(margin, margin, margin, margin);
 
-        public SceneObject Fill(float left, float top, float right, float bottom) => thing.Rect.Stretch(left, top, right, bottom).Object;
+        public SceneObject Fill(float left, float top, float right, float bottom) =>
+            thing.Rect.Stretch(left, top, right, bottom).Object;
 
         /// <summary>Lays it along one side of its parent (top, bottom, left or right), so thick, and so far from that side and from the ends.</summary>
         public SceneObject Along(Alignment side, float thickness, float inset = 0f, float ends = 0f)
@@ -32,7 +33,9 @@ public static partial class Ui
             var across = point.X == 0.5f ? Vector2.UnitY : Vector2.UnitX;
             var along = Vector2.One - across;
             var offset = (Vector2.One - 2f * point) * inset;
-            return thing.Rect.Anchor(point * across, point * across + along, point, offset, across * thickness - 2f * ends * along).Object;
+            return thing
+                .Rect.Anchor(point * across, point * across + along, point, offset, across * thickness - 2f * ends * along)
+                .Object;
         }
 
         /// <summary>In a row or column, gives it a share of the room that the others leave.</summary>

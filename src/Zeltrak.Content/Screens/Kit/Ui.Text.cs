@@ -10,20 +10,23 @@ public static partial class Ui
         /// <summary>A label one line high and as wide as its parent, which shrinks its text to fit.</summary>
         public Label Text(TextStyle style, string key = "")
         {
-            var label = parent.AddChild(key.Length > 0 ? "Text" : "Value").Sized(parent.Rect.Width, MathF.Ceiling(style.Size * LineBox)).Add(
-                new Label
-                {
-                    FontSize = style.Size,
-                    MinFontSize = TextStyle.Smallest,
-                    Lettering = style.Lettering,
-                    Color = style.Color,
-                    Capitals = style.Capitals,
-                    Tracking = style.Capitals ? CapitalsTracking : 0f,
-                    Shadow = style.Shadow,
-                    Outline = style.Outline,
-                    Text = key,
-                }
-            );
+            var label = parent
+                .AddChild(key.Length > 0 ? "Text" : "Value")
+                .Sized(parent.Rect.Width, MathF.Ceiling(style.Size * LineBox))
+                .Add(
+                    new Label
+                    {
+                        FontSize = style.Size,
+                        MinFontSize = TextStyle.Smallest,
+                        Lettering = style.Lettering,
+                        Color = style.Color,
+                        Capitals = style.Capitals,
+                        Tracking = style.Capitals ? CapitalsTracking : 0f,
+                        Shadow = style.Shadow,
+                        Outline = style.Outline,
+                        Text = key,
+                    }
+                );
             if (key.Length > 0)
                 label.Object.Add(new LocalizableText());
             return label;
@@ -62,8 +65,20 @@ public static partial class Ui
         /// <summary>A red mark on its parent's top right corner, with a count or "!". The mark is the label's parent.</summary>
         public Label Badge()
         {
-            var plate = Plates.Solid with { Cut = Corners.All(7f), Edge = Color.White, Glow = Color.Black.WithAlpha(0.4f), GlowSize = 4f };
-            var mark = parent.Shape(plate).Tinted(Palette.Danger).Sized(24f, 24f).At(Alignment.TopRight, -Gap, -Gap).Floating().Named("Badge");
+            var plate = Plates.Solid with
+            {
+                Cut = Corners.All(7f),
+                Edge = Color.White,
+                Glow = Color.Black.WithAlpha(0.4f),
+                GlowSize = 4f,
+            };
+            var mark = parent
+                .Shape(plate)
+                .Tinted(Palette.Danger)
+                .Sized(24f, 24f)
+                .At(Alignment.TopRight, -Gap, -Gap)
+                .Floating()
+                .Named("Badge");
             return mark.Object.Text(TextStyle.Number with { Size = 16f }).Showing("!").Fill();
         }
 

@@ -30,11 +30,21 @@ public static partial class Ui
     }
 
     /// <summary>A canvas with a dialog on it, and the component that <paramref name="build"/> makes on its root.</summary>
-    public static SceneObject Modal(string name, Func<SceneObject, Component> build, float width = 560f, int order = SortOrders.Dialog) =>
-        Screen(name, root => build(root.Dialog(width)), order);
+    public static SceneObject Modal(
+        string name,
+        Func<SceneObject, Component> build,
+        float width = 560f,
+        int order = SortOrders.Dialog
+    ) => Screen(name, root => build(root.Dialog(width)), order);
 
     /// <summary>A canvas that stands in the scene, such as a bar over a head. Its size is in units.</summary>
-    public static SceneObject WorldCanvas(this SceneObject parent, string name, float width, float height, float metresPerUnit = 0.01f)
+    public static SceneObject WorldCanvas(
+        this SceneObject parent,
+        string name,
+        float width,
+        float height,
+        float metresPerUnit = 0.01f
+    )
     {
         var root = parent.AddChild(name).Sized(width, height);
         root.LocalScale = new Vector3(metresPerUnit);
@@ -47,7 +57,14 @@ public static partial class Ui
         parent.Scrim();
         var window = parent.Window(width, 240f);
         window.Add(
-            new StackLayout { Vertical = true, Stretches = true, FitsHeight = true, Spacing = 3 * Gap, Padding = new Padding(5 * Gap, 4 * Gap) }
+            new StackLayout
+            {
+                Vertical = true,
+                Stretches = true,
+                FitsHeight = true,
+                Spacing = 3 * Gap,
+                Padding = new Padding(5 * Gap, 4 * Gap),
+            }
         );
         return window;
     }

@@ -29,7 +29,10 @@ public sealed class WidgetFeel : Component, IPointerHover, IDecoration
         Face.Plate = Look.PlateFor(state);
         if (Dress == null)
             return;
-        Dress.Alpha = !Face.Enabled ? 0f : state == WidgetState.Disabled ? DisabledAlpha : 1f;
+        Dress.Alpha =
+            !Face.Enabled ? 0f
+            : state == WidgetState.Disabled ? DisabledAlpha
+            : 1f;
         Dress.Object.Rect.AnchoredPosition = new Vector2(0f, state == WidgetState.Pressed ? -PressDepth : 0f);
     }
 }

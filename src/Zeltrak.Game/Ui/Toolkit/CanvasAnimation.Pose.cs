@@ -60,7 +60,8 @@ public sealed partial class CanvasAnimation
     public bool isScaling => scale.Running;
     public bool isRotating => rotation.Running;
 
-    private Vector3 AnchorOrigin => myrect?.Get<UiRect>() is { } rect ? (myrect.LocalPosition.XY - rect.AnchoredPosition).WithZ() : Vector3.Zero;
+    private Vector3 AnchorOrigin =>
+        myrect?.Get<UiRect>() is { } rect ? (myrect.LocalPosition.XY - rect.AnchoredPosition).WithZ() : Vector3.Zero;
 
     /// <summary>The starting position, moved with the anchors if the window has changed its shape since.</summary>
     private Vector3 RestingPosition => starting_position + (AnchorOrigin - restingOrigin);
