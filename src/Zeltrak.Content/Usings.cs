@@ -3,4 +3,5 @@ global using Zeltrak.Content.Data;
 global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Modelling;
+global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Weapons;

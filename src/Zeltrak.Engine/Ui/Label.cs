@@ -30,6 +30,9 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>Makes the rectangle as wide as the text on one line.</summary>
     public bool FitsWidth;
 
+    /// <summary>The most that <see cref="FitsWidth"/> widens the rectangle to, in units.</summary>
+    public float MaxWidth = float.MaxValue;
+
     /// <summary>Makes the rectangle as high as the wrapped text.</summary>
     public bool FitsHeight;
 
@@ -58,7 +61,7 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>Whether the text is larger than its rectangle even at its smallest.</summary>
     public bool Spills => !Block.Fits(Room);
 
-    private Vector2 Room => new(FitsWidth ? float.MaxValue : Rect.Width, FitsHeight ? float.MaxValue : Rect.Height);
+    private Vector2 Room => new(FitsWidth ? MaxWidth : Rect.Width, FitsHeight ? float.MaxValue : Rect.Height);
 
     private TextBlock Block
     {

@@ -11,4 +11,7 @@ public sealed class LayoutItem : Component
 
     /// <summary>Keeps the object's own size across a row or column that stretches its children.</summary>
     public bool KeepsSize;
+
+    /// <summary>For a label that fits its width, in a row: it takes no more than the others leave, and shrinks its text instead.</summary>
+    public bool Yields;
 }

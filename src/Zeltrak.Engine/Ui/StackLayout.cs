@@ -21,6 +21,9 @@ public sealed class StackLayout : ChildLayout
                 if (item.Object.Get<LayoutItem>() is not { KeepsSize: true })
                     Resize(item, Across, Inner.Size[Across]);
         ShareOutRoom();
+        foreach (var item in Items)
+            if (item.Object.Get<LayoutItem>() is { Yields: true })
+                item.Object.Get<Label>()?.MaxWidth = MathF.Round(Inner.Width - Measure().X + item.Width);
     }
 
     private protected override void PlaceItems()
