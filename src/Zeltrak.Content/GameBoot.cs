@@ -19,6 +19,7 @@ public static class GameBoot
     public static void Prepare(string? dataFolder)
     {
         RegisterContent();
+        PlatformServices.Start(dataFolder);
     }
 
     /// <summary>Prepares the game and asks for the scene with the lowest build index.</summary>

@@ -7,3 +7,4 @@ global using Zeltrak.Engine.Physics;
 global using Zeltrak.Engine.Rendering;
 global using Zeltrak.Engine.Routines;
 global using Zeltrak.Engine.Scenes;
+global using Zeltrak.Engine.Ui;

@@ -1,1 +1,18 @@
+global using SCREENS = Zeltrak.Game.Core.State.Garrovar.SCREENS;
+global using VipRewardType = Zeltrak.Game.Economy.Store.VIPRewardData.VipRewardType;
+global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Player;
+global using Zeltrak.Game.Combat.Projectiles;
+global using Zeltrak.Game.Core.Catalogue;
+global using Zeltrak.Game.Core.State;
+global using Zeltrak.Game.Core.Storage;
+global using Zeltrak.Game.Core.Util;
+global using Zeltrak.Game.Economy.Store;
+global using Zeltrak.Game.Menus.Campaign;
+global using Zeltrak.Game.Menus.Cards;
+global using Zeltrak.Game.Mission.Definition;
 global using Zeltrak.Game.Mission.Director;
+global using Zeltrak.Game.Services;
+global using Zeltrak.Game.Social.Tournaments;
+global using Zeltrak.Game.Ui.Toolkit;
+global using enumcolores = Zeltrak.Game.Core.State.Garrovar.enumcolores;

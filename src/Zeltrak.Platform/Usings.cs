@@ -1,0 +1,13 @@
+global using Zeltrak.Platform;
+global using Zeltrak.Platform.Accounts;
+global using Zeltrak.Platform.Adverts;
+global using Zeltrak.Platform.CloudSaves;
+global using Zeltrak.Platform.Configuration;
+global using Zeltrak.Platform.Devices;
+global using Zeltrak.Platform.Dialogs;
+global using Zeltrak.Platform.Files;
+global using Zeltrak.Platform.Films;
+global using Zeltrak.Platform.Notifications;
+global using Zeltrak.Platform.Purchases;
+global using Zeltrak.Platform.Tracking;
+global using Zeltrak.Platform.Web;

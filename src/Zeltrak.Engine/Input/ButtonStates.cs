@@ -7,14 +7,15 @@ internal sealed class ButtonStates
     private ulong tapped;
     private ulong held;
     private ulong heldBefore;
+    private ulong muted;
 
     public bool AnyPressed => (held & ~heldBefore) != 0;
 
-    public bool IsHeld(int button) => Has(held, button);
+    public bool IsHeld(int button) => Has(held & ~muted, button);
 
     public bool WasPressed(int button) => Has(held & ~heldBefore, button);
 
-    public bool WasReleased(int button) => Has(heldBefore & ~held, button);
+    public bool WasReleased(int button) => Has(heldBefore & ~held & ~muted, button);
 
     public void Feed(int button, bool down)
     {
@@ -26,8 +27,17 @@ internal sealed class ButtonStates
     /// <summary>Makes this frame's press look like a button that was down already.</summary>
     public void Swallow(int button) => heldBefore |= held & 1ul << button;
 
+    /// <summary>Hides the press, the hold and the release of a button that is down now.</summary>
+    public void Mute(int button)
+    {
+        Swallow(button);
+        muted |= held & 1ul << button;
+    }
+
     public void BeginFrame()
     {
+        muted &= held;
+
         // A new press of a button that still counts as held waits a frame, behind its release.
         var waiting = tapped & held;
         heldBefore = held;

@@ -20,6 +20,9 @@ public static class Keyboard
     /// <summary>Hides this frame's press from whatever asks later.</summary>
     public static void Swallow(Key key) => Keys.Swallow((int)key);
 
+    /// <summary>Hides a key that is down from whatever asks later, until it is pressed anew.</summary>
+    public static void Mute(Key key) => Keys.Mute((int)key);
+
     public static void Feed(Key key, bool down) => Keys.Feed((int)key, down);
 
     public static void FeedText(string text) => typedSinceFrame += text;

@@ -21,4 +21,7 @@ public static class Dice
     public static int Range(int from, int to) => source.Range(from, to);
 
     public static T Pick<T>(IReadOnlyList<T> choices) => source.Pick(choices);
+
+    /// <inheritdoc cref="RandomSource.Weighted"/>
+    public static int Weighted(IReadOnlyList<float> weights) => source.Weighted(weights);
 }

@@ -42,6 +42,17 @@ public sealed class RandomSource(int seed)
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 
+    /// <summary>An index drawn in proportion to its weight; 0 when no weight is above zero.</summary>
+    public int Weighted(IReadOnlyList<float> weights)
+    {
+        var left = Value * weights.Sum();
+        var chosen = 0;
+        for (var i = 0; i < weights.Count && left >= 0; i++)
+            if (weights[i] > 0)
+                (chosen, left) = (i, left - weights[i]);
+        return chosen;
+    }
+
     private ulong Next()
     {
         var bits = state += 0x9E3779B97F4A7C15;

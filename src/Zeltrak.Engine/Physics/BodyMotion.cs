@@ -95,7 +95,6 @@ internal sealed partial class BodyMotion
     {
         Solver.Damping = (Math.Clamp(Body.Drag * seconds, 0f, 1f), Math.Clamp(Body.AngularDrag * seconds, 0f, 1f));
         Solver.Friction = Body.Friction;
-        Solver.Restitution = Body.Bounce;
         if (rules == (Body.UseGravity, Body.Freeze))
             return;
         rules = (Body.UseGravity, Body.Freeze);

@@ -6,6 +6,9 @@ namespace Zeltrak.Engine.Physics;
 /// <summary>Gathers the contacts that begin during a step, and reports them once the step is over.</summary>
 internal static class Contacts
 {
+    /// <summary>In metres per second. Slower touches do not bounce, so that bodies come to rest.</summary>
+    private const float SlowestBounce = 1f;
+
     private static readonly List<Contact> begun = [];
 
     public static void Note(BodyMotion motion, Arbiter arbiter)
@@ -18,7 +21,11 @@ internal static class Contacts
         foreach (var known in begun)
             if ((known.Own == first && known.Other == second) || (known.Own == second && known.Other == first))
                 return;
-        Vector3 point = arbiter.Body1.Position + data.Contact0.RelativePosition1;
+        // A fast body's contact is foreseen while it is still on its way, so the point is taken from the slower of the two.
+        Vector3 point =
+            VelocityOf(arbiter.Body1).Length() <= VelocityOf(arbiter.Body2).Length()
+                ? arbiter.Body1.Position + data.Contact0.RelativePosition1
+                : arbiter.Body2.Position + data.Contact0.RelativePosition2;
         begun.Add(
             new Contact(first, second, point, -data.Contact0.Normal, VelocityOf(arbiter.Body2) - VelocityOf(arbiter.Body1))
         );
@@ -36,9 +43,20 @@ internal static class Contacts
 
     private static void Tell(Contact contact)
     {
-        contact.Own.Object.Notify<IContactListener>(listener => listener.OnContact(contact));
+        Bounce(contact);
+        contact.Own.Object.Notify<IContactListener, Contact>(contact, static (listener, news) => listener.OnContact(news));
         if (contact.Own.Body is { } body && body.Object != contact.Own.Object)
-            body.Object.Notify<IContactListener>(listener => listener.OnContact(contact));
+            body.Object.Notify<IContactListener, Contact>(contact, static (listener, news) => listener.OnContact(news));
+    }
+
+    /// <summary>The solver only brakes a body whose contact it foresees, so the rebound is given here.</summary>
+    private static void Bounce(Contact contact)
+    {
+        var approach = Vector3.Dot(contact.RelativeVelocity, contact.Normal);
+        if (approach < SlowestBounce || contact.Own.Body is not { Motion: not null, Bounce: > 0f } body)
+            return;
+        var parting = Vector3.Dot(body.Velocity - (contact.Other.Body?.Velocity ?? Vector3.Zero), contact.Normal);
+        body.Velocity += contact.Normal * MathF.Max(0f, body.Bounce * approach - parting);
     }
 
     private static Vector3 VelocityOf(RigidBody body) => (body.Tag as BodyMotion)?.Body.Velocity ?? Vector3.Zero;

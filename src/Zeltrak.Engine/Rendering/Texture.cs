@@ -35,7 +35,18 @@ public class Texture : Asset
     public bool Mipmaps { get; set; }
 
     /// <summary>The bytes themselves. Call <see cref="MarkChanged()"/> after writing to a texture that has been shown.</summary>
-    public Span<byte> Pixels => pixels ??= new byte[Width * Height * BytesPerPixel];
+    public Span<byte> Pixels
+    {
+        get
+        {
+            if (pixels is null)
+            {
+                pixels = new byte[Width * Height * BytesPerPixel];
+                PaintFirstPixels();
+            }
+            return pixels;
+        }
+    }
 
     /// <summary>Makes a texture from a function of (u, v), asked at the centre of each pixel.</summary>
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
@@ -128,6 +139,9 @@ public class Texture : Asset
         changed = Rectangle.Empty;
         return region;
     }
+
+    /// <summary>Lets a texture put off making its picture until the pixels are first asked for.</summary>
+    protected virtual void PaintFirstPixels() { }
 
     private Span<byte> Row(int y) => Pixels.Slice(y * Width * BytesPerPixel, Width * BytesPerPixel);
 

@@ -9,6 +9,16 @@ public static class MainThread
 
     public static void Post(Action work) => Posted.Enqueue(work);
 
+    /// <summary>Runs the work at the start of the first later frame in which the condition holds.</summary>
+    public static void PostWhen(Func<bool> condition, Action work) =>
+        Post(() =>
+        {
+            if (condition())
+                work();
+            else
+                PostWhen(condition, work);
+        });
+
     internal static void RunPosted()
     {
         for (var left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)

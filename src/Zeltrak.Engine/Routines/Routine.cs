@@ -135,6 +135,9 @@ public sealed class Routine
                 (waitingFor, awaited) = (WaitKind.Routine, other);
                 other.follower ??= this;
                 break;
+            case IWaitCondition custom:
+                (waitingFor, condition) = (WaitKind.Condition, custom.IsOver);
+                break;
             case SceneLoad load:
                 (waitingFor, condition) = (WaitKind.Condition, load.HasFinished);
                 break;

@@ -2,7 +2,7 @@ namespace Zeltrak.Engine.Routines;
 
 /// <summary>
 /// What a routine yields to pause. It may also yield null (one frame), another iterator (run to its end), a
-/// <see cref="Routine"/> or a <see cref="SceneLoad"/>. Anything else waits one frame.
+/// <see cref="Routine"/>, an <see cref="IWaitCondition"/> or a <see cref="SceneLoad"/>. Anything else waits one frame.
 /// </summary>
 [Shared]
 public sealed class Wait

@@ -62,6 +62,7 @@ public static class GameLoop
     {
         Keyboard.BeginFrame();
         Mouse.BeginFrame();
+        UiSystem.ReadInput();
     }
 
     private static void StepPhysics()
@@ -81,6 +82,7 @@ public static class GameLoop
 
     private static void PrepareDrawing()
     {
+        UiSystem.LayOut();
         Graphics.Step();
     }
 

@@ -98,6 +98,7 @@ public sealed partial class SceneObject : IDestroyable
         Attach(parent, Scene.NewRoots);
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
+        Get<IFollowsParent>()?.OnParentChanged(keepWorldPose);
         RefreshActivity();
     }
 
@@ -178,6 +179,7 @@ public sealed partial class SceneObject : IDestroyable
         var copy = DeepCopy.Of(this);
         copy.SurvivesLoads = false;
         copy.Attach(parent.IfAlive(), Scene.NewRoots);
+        copy.Get<IFollowsParent>()?.OnParentChanged(keptWorldPose: false);
         return copy;
     }
 

@@ -1,0 +1,89 @@
+using static Zeltrak.Content.Figures.Wardrobe.Dye;
+
+namespace Zeltrak.Content.Figures.Wardrobe;
+
+/// <summary>The laboratory's victims: grey-green skin, glowing eyes and growths, and what is left of their clothes.</summary>
+internal static class Infected
+{
+    private static readonly Paint Rot = 0x8FA07C;
+    private static readonly Paint OldBone = 0xD8CCA8;
+    private static readonly Paint Pus = new(0x9CD040, glow: 0.5f, shine: 0.6f);
+
+    public static void Walker(Tailor t, Modeller m)
+    {
+        Paint shirt = 0x8C8670;
+        t.Body(Physique.Gaunt, Rot, Rot, 0x465064);
+        t.Arm(1, shirt, Tailor.RolledSleeve, fingers: Blood);
+        t.Arm(-1, shirt, 9, fingers: Blood);
+        t.Legs(0x465064, Leather * 0.7f, loose: true, camouflage: 0x3C3C44);
+        t.DeadFace();
+        t.Hair(0x3C382E, Hem.Short, 0.9f);
+        Ribs(t, m);
+        t.Jacket(shirt, shirt * 0.7f, 103, 36);
+        t.CoatTails(shirt, shirt * 0.7f, 86, 44, rags: 5);
+        Sores(t, m, 1);
+    }
+
+    public static void Researcher(Tailor t, Modeller m)
+    {
+        Paint coat = 0xB8B8A4;
+        t.Body(Physique.Slim, Rot * 1.08f, 0x4C7068, 0x55545C);
+        t.Arm(1, coat, 20, fingers: Blood);
+        t.Arm(-1, coat, Tailor.LongSleeve - 6, fingers: Blood);
+        t.Legs(0x55545C, Rubber, loose: true);
+        t.DeadFace();
+        t.Hair(0x2C2826, Hem.Long, 1.2f, 0.8f);
+        Townsfolk.LabCoat(t, m, coat, rags: 8);
+        t.Stain(Blood, 138, 8, 5);
+        Sores(t, m, 2);
+    }
+
+    public static void Trooper(Tailor t, Modeller m)
+    {
+        t.Body(Physique.Lanky, Rot * 0.92f, Undersuit, Undersuit);
+        t.Arm(1, Undersuit, Tailor.LongSleeve, Rubber);
+        t.Arm(-1, Undersuit, 8, fingers: Blood);
+        t.Legs(Undersuit, Rubber);
+        t.DeadFace();
+        t.Helmet(Armour * 0.85f, Hem.Helmet, Crimson * 0.7f);
+        t.Vest(Armour * 0.7f);
+        t.Belt(Rubber);
+        t.Pauldrons(Armour, Crimson * 0.7f, only: 1);
+        t.KneePads(Armour);
+        Sores(t, m, 3);
+    }
+
+    public static void Brute(Tailor t, Modeller m)
+    {
+        Paint hide = 0x8C8C78;
+        t.Body(Physique.Huge with { Waist = 1.42f }, hide, hide, Orange * 0.7f);
+        t.Arms(hide, 8, fingers: Blood);
+        t.Legs(Orange * 0.7f, Rubber, loose: true, camouflage: Orange * 0.5f);
+        t.DeadFace();
+        t.Belt(Leather);
+        t.Bandolier(Gunmetal);
+        Ribs(t, m);
+        Sores(t, m, 4);
+        using var back = t.OnBack(143);
+        m.Rock(hide * 0.9f, new(0, 0, -2), new(19, 15, 11), sides: 8);
+        for (var i = 0; i < 5; i++)
+            m.Rod(OldBone, new(i * 6 - 12, 4, 2), new(i * 11 - 22, 30 - Math.Abs(i - 2) * 5, 12), 3, 0, sides: 4).Flat();
+    }
+
+    private static void Ribs(Tailor t, Modeller m)
+    {
+        t.Stain(Blood, 128, 12, 6.5f);
+        for (var y = 123; y < 136; y += 4)
+            using (t.OnTrunk(y, 12, 1.2f))
+                m.Pad(OldBone, Vector3.Zero, new(9, 1.6f, 0.9f), 0.4f).Turn(roll: -12);
+    }
+
+    private static void Sores(Tailor t, Modeller m, int seed)
+    {
+        for (var i = 0; i < 4; i++)
+            t.Stain(Blood * 0.85f, Scatter.Between(112, 140, seed, i), 50 + i * 85, Scatter.Between(3, 5.5f, i, seed));
+        for (var i = 0; i < 5; i++)
+            using (t.OnTrunk(Scatter.Between(141, 151, seed, i + 9), -40 - i * 26))
+                m.Ball(Pus, Vector3.Zero, Scatter.Between(2, 4.2f, seed, i + 20), sides: 5);
+    }
+}

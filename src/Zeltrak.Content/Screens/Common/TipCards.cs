@@ -1,0 +1,26 @@
+namespace Zeltrak.Content.Screens.Common;
+
+/// <summary>The pictures and tips of the loading screen. Each place joins in shortly before the campaign reaches it.</summary>
+public static class TipCards
+{
+    public const string PictureFolder = "Pictures/Loading";
+
+    public static List<loading_ficha> All() =>
+        [
+            Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_CIVILIANS"),
+            Card("train", after: "", "tip5", "tip6", "tip7", "tip8", "TIP_COMBAT_LEVEL"),
+            Card("base", after: "mission_2", "tip9", "TIP_SCOPE", "TIP_PIERCING", "TIP_SHIELDS"),
+            Card("jungle", after: "mission_desert_1", "tip6", "TIP_STEALTH", "TIP_MACHINES"),
+            Card("lab", after: "mission_desert_12", "tip5", "TIP_ZOMBIES", "TIP_BOSSES"),
+            Card("snow", after: "mission_lab_1", "TIP_SPIDERS", "TIP_ROCKETS", "TIP_MACHINES"),
+            Card("metro", after: "mission_nieve_6", "tip3", "TIP_BOSSES", "TIP_COMBAT_LEVEL"),
+        ];
+
+    private static loading_ficha Card(string place, string after, params string[] tips) =>
+        new()
+        {
+            images_delayedasset = $"{PictureFolder}/loading_{place}",
+            min_mission_to_activate = after,
+            textos = tips,
+        };
+}

@@ -1,0 +1,15 @@
+namespace Zeltrak.Content.Screens.Kit;
+
+/// <summary>The orders of the canvases, from back to front, with room between them.</summary>
+public static class SortOrders
+{
+    public const int Backdrop = -100;
+    public const int Hud = 0;
+    public const int Screen = 100;
+    public const int TopBar = 200;
+    public const int Popup = 300;
+    public const int Tutorial = 400;
+    public const int Loading = 500;
+    public const int Dialog = 600;
+    public const int Toast = 700;
+}

@@ -1,0 +1,63 @@
+namespace Zeltrak.Content.Screens.Kit;
+
+public static partial class Ui
+{
+    // All of these run on real time, so that they also move while a mission is paused.
+    extension(SceneObject thing)
+    {
+        /// <summary>Springs to its size each time it is shown.</summary>
+        public SceneObject PopsIn(float delay = 0f, float fromScale = 0.9f) =>
+            thing.With(
+                new CanvasAnimation
+                {
+                    UseUnScaledTime = true,
+                    TimeAniScale = 0.2f,
+                    DelayTimeAniScale = delay,
+                    _tipoEase = EaseFunction.tipoEase.easeOutBack,
+                    initial_scale = new Vector3(fromScale),
+                }
+            );
+
+        /// <summary>Fades in each time it is shown.</summary>
+        public SceneObject FadesIn(float delay = 0f) =>
+            thing
+                .Group()
+                .Object.With(
+                    new CanvasAnimation
+                    {
+                        UseUnScaledTime = true,
+                        AffectCanvasGroup = true,
+                        TimeAniAlpha = 0.25f,
+                        DelayTimeAniAlpha = delay,
+                    }
+                );
+
+        /// <summary>Swells and shrinks a little, to ask for a click.</summary>
+        public SceneObject Pulses(float seconds = 1.2f) =>
+            thing.With(
+                new CanvasAnimation
+                {
+                    UseUnScaledTime = true,
+                    TimeAniScale = seconds,
+                    isLoopScale = true,
+                    _tipoEase = EaseFunction.tipoEase.custom,
+                    customCurveScale = Curve.Eased((0f, 0f), (0.5f, 1f), (1f, 0f)),
+                    target_scale = new Vector3(1.06f),
+                }
+            );
+
+        /// <summary>Turns clockwise, once in so many seconds.</summary>
+        public SceneObject Spins(float seconds) =>
+            thing.With(
+                new CanvasAnimation
+                {
+                    UseUnScaledTime = true,
+                    TimeAniRotating = seconds,
+                    isLoopRotation = true,
+                    isSlerp = false,
+                    initial_rotation = Vector3.Zero,
+                    target_rotation = new Vector3(0f, 0f, -360f),
+                }
+            );
+    }
+}

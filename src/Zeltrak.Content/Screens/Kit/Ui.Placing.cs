@@ -1,0 +1,113 @@
+namespace Zeltrak.Content.Screens.Kit;
+
+public static partial class Ui
+{
+    extension(SceneObject thing)
+    {
+        /// <summary>Hangs it on one of its parent's nine places. Offsets count inwards from the sides named, else right and up.</summary>
+        public SceneObject At(Alignment place, float x = 0f, float y = 0f)
+        {
+            var inwards = new Vector2(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
+            return thing.Rect.Place(place, inwards, thing.Rect.Area.Size).Object;
+        }
+
+        public SceneObject Sized(float width, float height)
+        {
+            var rect = thing.Rect;
+            if (rect.AnchorMin != rect.AnchorMax)
+                rect.Place(Alignment.Centre, Vector2.Zero, Vector2.Zero);
+            rect.Size = new Vector2(width, height);
+            return thing;
+        }
+
+        /// <summary>Fills its parent, less a margin.</summary>
+        public SceneObject Fill(float margin = 0f) => thing.Fill(margin, margin, margin, margin);
+
+        public SceneObject Fill(float left, float top, float right, float bottom) =>
+            thing.Rect.Stretch(left, top, right, bottom).Object;
+
+        /// <summary>Lays it along one side of its parent (top, bottom, left or right), so thick, and so far from that side and from the ends.</summary>
+        public SceneObject Along(Alignment side, float thickness, float inset = 0f, float ends = 0f)
+        {
+            var point = side.Point;
+            var across = point.X == 0.5f ? Vector2.UnitY : Vector2.UnitX;
+            var along = Vector2.One - across;
+            var offset = (Vector2.One - 2f * point) * inset;
+            return thing
+                .Rect.Anchor(point * across, point * across + along, point, offset, across * thickness - 2f * ends * along)
+                .Object;
+        }
+
+        /// <summary>In a row or column, gives it a share of the room that the others leave.</summary>
+        public SceneObject Grow(float share = 1f)
+        {
+            thing.GetOrAdd<LayoutItem>().Grow = share;
+            return thing;
+        }
+
+        /// <summary>Takes it out of its parent's row, column or grid, to be placed by hand.</summary>
+        public SceneObject Floating()
+        {
+            thing.GetOrAdd<LayoutItem>().Ignored = true;
+            return thing;
+        }
+
+        /// <summary>Keeps its width in a column, or its height in a row, that stretches its children.</summary>
+        public SceneObject Unstretched()
+        {
+            thing.GetOrAdd<LayoutItem>().KeepsSize = true;
+            return thing;
+        }
+
+        public SceneObject Named(string name)
+        {
+            thing.Name = name;
+            return thing;
+        }
+
+        /// <summary>Inactive until the game shows it.</summary>
+        public SceneObject Hidden()
+        {
+            thing.Active = false;
+            return thing;
+        }
+
+        /// <summary>Its group, for fading it whole.</summary>
+        public UiGroup Group() => thing.GetOrAdd<UiGroup>();
+    }
+
+    // The same for a component, which is handed back so that a builder can go on to store it.
+    extension<T>(T part)
+        where T : UiComponent
+    {
+        public T At(Alignment place, float x = 0f, float y = 0f) => Keep(part, part.Object.At(place, x, y));
+
+        public T Sized(float width, float height) => Keep(part, part.Object.Sized(width, height));
+
+        public T Fill(float margin = 0f) => Keep(part, part.Object.Fill(margin));
+
+        public T Fill(float left, float top, float right, float bottom) => Keep(part, part.Object.Fill(left, top, right, bottom));
+
+        public T Along(Alignment side, float thickness, float inset = 0f, float ends = 0f) =>
+            Keep(part, part.Object.Along(side, thickness, inset, ends));
+
+        public T Grow(float share = 1f) => Keep(part, part.Object.Grow(share));
+
+        public T Floating() => Keep(part, part.Object.Floating());
+
+        public T Unstretched() => Keep(part, part.Object.Unstretched());
+
+        public T Named(string name) => Keep(part, part.Object.Named(name));
+
+        public T Hidden() => Keep(part, part.Object.Hidden());
+    }
+
+    public static T Tinted<T>(this T visual, Color color)
+        where T : UiVisual
+    {
+        visual.Color = color;
+        return visual;
+    }
+
+    private static T Keep<T>(T part, SceneObject _) => part;
+}

@@ -1,0 +1,8 @@
+namespace Zeltrak.Engine.Ui;
+
+public enum GesturePhase
+{
+    Started,
+    Updated,
+    Ended,
+}

@@ -1,0 +1,145 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>Shows text in its rectangle. The text may hold the tags b, color and size.</summary>
+public sealed partial class Label : UiVisual, ILayout
+{
+    /// <summary>Height of the type, in units. A text that does not fit is set smaller, down to <see cref="MinFontSize"/>.</summary>
+    public float FontSize = 20f;
+
+    /// <summary>The smallest size that a text shrinks to; 0 never shrinks it.</summary>
+    public float MinFontSize;
+
+    public Lettering Lettering;
+    public Alignment Alignment = Alignment.Centre;
+
+    /// <summary>Whether lines break at the rectangle's width.</summary>
+    public bool Wraps = true;
+
+    /// <summary>Shows the text in capitals; <see cref="Text"/> stays as it was given.</summary>
+    public bool Capitals;
+
+    /// <summary>False shows tags as they stand, for text that a player typed.</summary>
+    public bool ReadsTags = true;
+
+    /// <summary>Extra space between letters, in ems.</summary>
+    public float Tracking;
+
+    /// <summary>Distance between lines, as a share of the usual one.</summary>
+    public float LineSpacing = 1f;
+
+    /// <summary>Makes the rectangle as wide as the text on one line.</summary>
+    public bool FitsWidth;
+
+    /// <summary>The most that <see cref="FitsWidth"/> widens the rectangle to, in units.</summary>
+    public float MaxWidth = float.MaxValue;
+
+    /// <summary>Makes the rectangle as high as the wrapped text.</summary>
+    public bool FitsHeight;
+
+    [NotCopied]
+    private TextBlock? block;
+
+    [NotCopied]
+    private Setting setting;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    /// <summary>The text without its tags.</summary>
+    public string PlainText => string.Concat(Block.Letters.Select(letter => char.ConvertFromUtf32(letter.Character)));
+
+    /// <summary>The room that the text takes as it is set now, in units.</summary>
+    public Vector2 TextSize => Block.Size;
+
+    /// <summary>The size that the text is shown at, after shrinking.</summary>
+    public float ShownFontSize => Block.FontSize;
+
+    /// <summary>Whether the text is larger than its rectangle even at its smallest.</summary>
+    public bool Spills => !Block.Fits(Room);
+
+    private Vector2 Room => new(FitsWidth ? MaxWidth : Rect.Width, FitsHeight ? float.MaxValue : Rect.Height);
+
+    private TextBlock Block
+    {
+        get
+        {
+            var wanted = new Setting(
+                Text,
+                Room,
+                FontSize,
+                MinFontSize,
+                Lettering,
+                Wraps,
+                Capitals,
+                ReadsTags,
+                Tracking,
+                LineSpacing,
+                Fonts.Version
+            );
+            if (block != null && wanted == setting)
+                return block;
+            setting = wanted;
+            SetText(block ??= new TextBlock());
+            return block;
+        }
+    }
+
+    /// <summary>The middle of the gap before a letter, or after the last one, in the object's space.</summary>
+    internal Vector2 GapBefore(int index)
+    {
+        const float MiddleAboveBaseline = 0.36f;
+        var letters = Block.Letters;
+        if (letters.Count == 0)
+            return Rect.Area.Min + new Vector2(Rect.Width * Alignment.Point.X, Rect.Height / 2f);
+        var letter = letters[Math.Min(index, letters.Count - 1)];
+        var along = index < letters.Count ? 0f : Block.AdvanceOf(letter);
+        return TextOrigin + PenOf(letter) + new Vector2(along, ShownFontSize * MiddleAboveBaseline);
+    }
+
+    void ILayout.SizeChildren() { }
+
+    void ILayout.Arrange()
+    {
+        if (FitsWidth)
+            Rect.Width = TextSize.X;
+        if (FitsHeight)
+            Rect.Height = TextSize.Y;
+    }
+
+    /// <summary>The top of the text, at the side or the middle that its lines are aligned to.</summary>
+    private Vector2 TextOrigin =>
+        Rect.Area.Min + Rect.Area.Size * Alignment.Point + new Vector2(0f, TextSize.Y * (1f - Alignment.Point.Y));
+
+    private Vector2 PenOf(in Letter letter) => letter.Pen - new Vector2(letter.LineWidth * Alignment.Point.X, 0f);
+
+    private void SetText(TextBlock text)
+    {
+        (text.Tracking, text.LineSpacing) = (Tracking, LineSpacing);
+        TextMarkup.Read(this, text.Letters);
+        var smallest = MinFontSize > 0f ? Math.Min(MinFontSize, FontSize) : FontSize;
+        var lineWidth = Wraps ? Room.X : float.MaxValue;
+        text.Set(FontSize, lineWidth);
+        while (text.FontSize > smallest && (text.CutsWord || !text.Fits(Room)))
+            text.Set(Math.Max(smallest, text.FontSize - 1f), lineWidth);
+        stampedAt = default;
+    }
+
+    /// <summary>Everything that the placing of the letters depends on.</summary>
+    private readonly record struct Setting(
+        string Text,
+        Vector2 Room,
+        float FontSize,
+        float MinFontSize,
+        Lettering Lettering,
+        bool Wraps,
+        bool Capitals,
+        bool ReadsTags,
+        float Tracking,
+        float LineSpacing,
+        int FontsVersion
+    );
+}

@@ -1,0 +1,142 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>Finds what the mouse points at, and tells it of presses, drags and the wheel.</summary>
+public static class Pointer
+{
+    /// <summary>How far a press must move to become a drag, in pixels.</summary>
+    internal const float DragThreshold = 8f;
+
+    private static SceneObject? hovered;
+    private static SceneObject? pressed;
+    private static SceneObject? dragged;
+    private static bool dragging;
+    private static PointerEvent now;
+
+    /// <summary>The object under the pointer that blocks it, if any.</summary>
+    public static SceneObject? Over { get; private set; }
+
+    /// <summary>The topmost object that blocks the pointer at a screen point.</summary>
+    public static SceneObject? HitAt(Vector2 screen)
+    {
+        for (var i = Canvas.BackToFront.Count - 1; i >= 0; i--)
+            if (
+                Canvas.BackToFront[i] is { TakesPointer: true, IsShown: true } canvas
+                && HitIn(canvas.Object, canvas.RayAt(screen)) is { } hit
+            )
+                return hit;
+        return null;
+    }
+
+    /// <summary>The object that gets a press which lands on another.</summary>
+    internal static SceneObject? PressTarget(SceneObject? hit)
+    {
+        for (var at = hit; at != null; at = at.Parent)
+            if (Has<IPointerDown>(at) || Has<IPointerClick>(at) || Has<IPointerUp>(at))
+                return at;
+        return null;
+    }
+
+    internal static void Step()
+    {
+        now = now with { Position = Mouse.Position, Delta = Mouse.Position - now.Position };
+        Over = Mouse.Captured ? null : HitAt(now.Position);
+        Hover(Listener<IPointerHover>(Over));
+        if (Mouse.Wheel != 0f)
+            Tell<IPointerWheel>(Listener<IPointerWheel>(Over), static listener => listener.OnPointerWheel(Mouse.Wheel));
+
+        if (Mouse.WasPressed())
+            Press();
+        else if (dragged != null && now.Delta != Vector2.Zero)
+            Drag();
+        if (!Mouse.IsHeld() && (pressed ?? dragged) != null)
+            Release();
+    }
+
+    private static SceneObject? HitIn(SceneObject owner, Ray ray)
+    {
+        if (owner.Get<UiGroup>() is { Enabled: true, BlocksPointer: false })
+            return null;
+        if (owner.Get<UiMask>() is not { Enabled: true } mask || mask.Rect.IsMetBy(ray))
+            for (var i = owner.Children.Count - 1; i >= 0; i--)
+                if (Canvas.Continues(owner.Children[i]) && HitIn(owner.Children[i], ray) is { } hit)
+                    return hit;
+
+        for (var i = 0; i < owner.Components.Count; i++)
+            if (owner.Components[i] is UiVisual { IsRunning: true, BlocksPointer: true } visual && visual.Rect.IsMetBy(ray))
+                return UiGroup.Over(owner).BlocksPointer ? owner : null;
+        return null;
+    }
+
+    private static void Hover(SceneObject? target)
+    {
+        if (target == hovered)
+            return;
+        Tell<IPointerHover>(hovered, static listener => listener.OnPointerHover(false));
+        hovered = target;
+        Tell<IPointerHover>(hovered, static listener => listener.OnPointerHover(true));
+    }
+
+    private static void Press()
+    {
+        Release();
+        now = now with { PressPosition = now.Position };
+        (pressed, dragged) = (PressTarget(Over), Listener<IPointerDrag>(Over));
+        if (TextField.Focused is { } field && field.Object != pressed)
+            field.EndEditing();
+        Tell<IPointerDown>(pressed, static listener => listener.OnPointerDown(now));
+    }
+
+    private static void Drag()
+    {
+        if (dragging)
+            Tell<IPointerDrag>(dragged, static listener => listener.OnPointerDrag(GesturePhase.Updated, now));
+        else if (Vector2.Distance(now.Position, now.PressPosition) >= DragThreshold)
+        {
+            dragging = true;
+            if (pressed != dragged)
+                EndPress(clicks: false);
+            Tell<IPointerDrag>(dragged, static listener => listener.OnPointerDrag(GesturePhase.Started, now));
+        }
+    }
+
+    private static void Release()
+    {
+        EndPress(clicks: PressTarget(Over) == pressed);
+        if (dragging)
+            Tell<IPointerDrag>(dragged, static listener => listener.OnPointerDrag(GesturePhase.Ended, now));
+        (dragged, dragging) = (null, false);
+    }
+
+    private static void EndPress(bool clicks)
+    {
+        var target = pressed;
+        pressed = null;
+        Tell<IPointerUp>(target, static listener => listener.OnPointerUp(now));
+        if (clicks)
+            Tell<IPointerClick>(Listener<IPointerClick>(target), static listener => listener.OnPointerClick(now));
+    }
+
+    private static bool Has<T>(SceneObject owner)
+    {
+        for (var i = 0; i < owner.Components.Count; i++)
+            if (owner.Components[i] is T and Component { IsRunning: true })
+                return true;
+        return false;
+    }
+
+    private static SceneObject? Listener<T>(SceneObject? hit)
+    {
+        while (hit != null && !Has<T>(hit))
+            hit = hit.Parent;
+        return hit;
+    }
+
+    // The listeners are picked first, so that a click which closes its panel still reaches the button's sound.
+    private static void Tell<T>(SceneObject? owner, Action<T> call)
+    {
+        if (owner == null)
+            return;
+        foreach (var listener in owner.Components.Where(component => component.IsRunning).OfType<T>().ToArray())
+            Log.Guard(listener, call, listener);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>Moves a content rectangle inside its parent by drag and wheel, gliding on and springing back from the ends.</summary>
+public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPointerDown, ILayout
+{
+    private const float WheelStep = 110f;
+
+    /// <summary>Rates per second at which a glide slows, the ends pull back, the wheel catches up and the drag speed is smoothed.</summary>
+    private const float Friction = 3f;
+    private const float SpringRate = 14f;
+    private const float WheelRate = 18f;
+    private const float SpeedSmoothing = 20f;
+
+    /// <summary>Share of a drag that still moves the content beyond an end.</summary>
+    private const float Give = 0.3f;
+    private const float AtRest = 0.05f;
+    private const float ShortestThumb = 0.08f;
+
+    /// <summary>What is scrolled. Its parent is the visible area, and usually carries the mask.</summary>
+    public required UiRect Content;
+
+    public bool Horizontal;
+    public bool Vertical;
+
+    /// <summary>A bar that is anchored in its parent, the track, to show the visible share. Hidden while everything fits.</summary>
+    public UiRect? Thumb;
+
+    /// <summary>Speed of the glide, in units a second.</summary>
+    public Vector2 Velocity;
+
+    /// <summary>Called with the new <see cref="Position"/> in every frame in which it has changed.</summary>
+    public Action<Vector2>? Scrolled;
+
+    private Vector2 wheelLeft;
+    private Vector2 grabOffset;
+    private Vector2 lastOffset;
+    private Vector2 reported;
+
+    public bool IsDragged { get; private set; }
+
+    /// <summary>0 at the left and at the bottom, 1 at the right and at the top.</summary>
+    public Vector2 Position
+    {
+        get => new(HorizontalPosition, VerticalPosition);
+        set => (HorizontalPosition, VerticalPosition) = (value.X, value.Y);
+    }
+
+    public float HorizontalPosition
+    {
+        get => ShareAlong(0);
+        set => ScrollAlong(0, value);
+    }
+
+    public float VerticalPosition
+    {
+        get => ShareAlong(1);
+        set => ScrollAlong(1, value);
+    }
+
+    private UiRect View => Content.Object.Parent!.Rect;
+    private Vector2 Axes => new(Horizontal ? 1f : 0f, Vertical ? 1f : 0f);
+    private Vector2 Scale => Content.Object.LocalScale.AsVector2();
+
+    /// <summary>How much larger the content is than the view.</summary>
+    private Vector2 Excess => Content.Area.Size * Scale - View.Area.Size;
+
+    /// <summary>How far the view's bottom left is from the content's.</summary>
+    private Vector2 Offset
+    {
+        get => View.Area.Min - Content.Object.LocalPosition.AsVector2() - Content.Area.Min * Scale;
+        set
+        {
+            if ((Offset - value) * Axes is var shift && shift != Vector2.Zero)
+                Content.Object.LocalPosition += new Vector3(shift, 0f);
+        }
+    }
+
+    public void Stop() => Velocity = wheelLeft = Vector2.Zero;
+
+    void IPointerDown.OnPointerDown(PointerEvent pointer) => Stop();
+
+    void IPointerDrag.OnPointerDrag(GesturePhase phase, PointerEvent pointer)
+    {
+        IsDragged = phase != GesturePhase.Ended;
+        var grabbed = View.FromScreen(pointer.Position);
+        if (!IsDragged || !float.IsFinite(grabbed.X))
+            return;
+        if (phase == GesturePhase.Started)
+        {
+            Stop();
+            grabOffset = Offset + View.FromScreen(pointer.PressPosition);
+        }
+        var wanted = grabOffset - grabbed;
+        Offset = Vector2.Lerp(InRange(wanted), wanted, Give);
+    }
+
+    void IPointerWheel.OnPointerWheel(float notches)
+    {
+        Velocity = Vector2.Zero;
+        wheelLeft += notches * WheelStep * (Vertical ? Vector2.UnitY : -Vector2.UnitX);
+    }
+
+    void ILayout.SizeChildren() { }
+
+    void ILayout.Arrange()
+    {
+        if (Thumb?.Object.Parent is not { } track)
+            return;
+        var axis = Vertical ? 1 : 0;
+        track.Active = Excess[axis] > 1f;
+        var length = Math.Clamp(View.Area.Size[axis] / Math.Max(1f, Content.Area.Size[axis]), ShortestThumb, 1f);
+        var (min, max) = (Vector2.Zero, Vector2.One);
+        min[axis] = Math.Clamp(Position[axis], 0f, 1f) * (1f - length);
+        max[axis] = min[axis] + length;
+        (Thumb.AnchorMin, Thumb.AnchorMax) = (min, max);
+    }
+
+    protected override void OnDisable()
+    {
+        IsDragged = false;
+        Stop();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var seconds = Time.UnscaledDelta;
+        if (!IsDragged)
+            Glide(seconds);
+        else if (seconds > 0f)
+            Velocity = Vector2.Lerp(Velocity, (lastOffset - Offset) / seconds, Closing(SpeedSmoothing, seconds));
+        lastOffset = Offset;
+
+        if (Position == reported)
+            return;
+        reported = Position;
+        Scrolled?.Invoke(reported);
+    }
+
+    /// <summary>The share of a gap that closes in a time at a rate.</summary>
+    private static float Closing(float rate, float seconds) => 1f - MathF.Exp(-rate * seconds);
+
+    private void Glide(float seconds)
+    {
+        var wheelStep = wheelLeft * Closing(WheelRate, seconds);
+        wheelLeft -= wheelStep;
+        var offset = Offset - Velocity * seconds;
+        offset += InRange(offset + wheelStep) - InRange(offset);
+
+        var overshoot = (offset - InRange(offset)) * Axes;
+        var pull = overshoot.Length() < AtRest ? 1f : Closing(SpringRate, seconds);
+        Offset = offset - overshoot * pull;
+        Velocity *= 1f - Closing(overshoot == Vector2.Zero ? Friction : SpringRate * 2f, seconds);
+        if (Velocity.Length() < 1f && wheelLeft.Length() < AtRest)
+            Stop();
+    }
+
+    // Content that is smaller than the view rests where its pivot says.
+    private Vector2 InRange(Vector2 offset)
+    {
+        var resting = Vector2.Min(Excess, Vector2.Zero) * Content.Pivot;
+        return Vector2.Clamp(offset, resting, resting + Vector2.Max(Excess, Vector2.Zero));
+    }
+
+    private float ShareAlong(int axis) => Excess[axis] > 0f ? Offset[axis] / Excess[axis] : axis;
+
+    private void ScrollAlong(int axis, float share)
+    {
+        if (!float.IsFinite(share))
+            return;
+        UiLayout.Refresh(Content.Object);
+        var offset = Offset;
+        offset[axis] = share * Excess[axis];
+        offset[axis] = InRange(offset)[axis];
+        Offset = offset;
+        Stop();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>A vector picture. It is rasterised when first shown, and an image shows a copy made for its size on screen.</summary>
+public sealed class SvgTexture : Texture
+{
+    /// <summary>Pixels to a unit of the picture when it is used as a plain texture.</summary>
+    private const float UsualScale = 2f;
+    private const float LongestSide = 4096f;
+    private const float SizesPerDoubling = 4f;
+
+    private readonly string markup;
+    private readonly Dictionary<int, SvgTexture> copies = [];
+
+    private SvgTexture(string markup, Vector2 pixels)
+        : base(float.CeilingToInt(pixels.X), float.CeilingToInt(pixels.Y))
+    {
+        this.markup = markup;
+        Mipmaps = true;
+    }
+
+    /// <summary>A sprite of an SVG document, as large in units as its view box.</summary>
+    public static Sprite SpriteOf(string markup)
+    {
+        var viewBox =
+            XDocument.Parse(markup).Root?.Attribute("viewBox")?.Value ?? throw new FormatException("The SVG has no viewBox");
+        var numbers = viewBox
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+            .ToArray();
+        return new Sprite(new SvgTexture(markup, new Vector2(numbers[2], numbers[3]) * UsualScale))
+        {
+            PixelsPerUnit = UsualScale,
+        };
+    }
+
+    /// <summary>The same picture at no less than a multiple of this one's size.</summary>
+    internal Texture Scaled(float scale)
+    {
+        var limited = Math.Min(scale, LongestSide / Math.Max(Width, Height));
+        var step = float.CeilingToInt(MathF.Log2(limited) * SizesPerDoubling - 0.01f);
+        if (!copies.TryGetValue(step, out var copy))
+            copies[step] = copy = new SvgTexture(markup, Size * MathF.Pow(2f, step / SizesPerDoubling));
+        return copy;
+    }
+
+    protected override void PaintFirstPixels()
+    {
+        using var svg = new SKSvg();
+        if (svg.FromSvg(markup) is not { } picture)
+            return;
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Width / picture.CullRect.Width, Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        SetPixels(0, 0, bitmap);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var copy in copies.Values)
+            copy.Destroy();
+        base.OnDestroy();
+    }
+}

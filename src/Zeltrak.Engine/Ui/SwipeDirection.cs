@@ -1,0 +1,9 @@
+namespace Zeltrak.Engine.Ui;
+
+public enum SwipeDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>A label's letters, broken into lines and placed.</summary>
+internal sealed class TextBlock
+{
+    /// <summary>Height of a line, and the baseline's depth in it that puts capitals in its middle, in ems.</summary>
+    public const float LineHeight = 1.16f;
+    private const float BaselineDepth = 0.935f;
+
+    /// <summary>Leeway for rounding, so that a text fits a rectangle that was sized from it.</summary>
+    private const float Slack = 0.05f;
+    private const string NeverStartsLine = "、。，．！？：；）」』】・ーっゃゅょッャュョ!?,.:;)%";
+    private const string NeverEndsLine = "（「『【(";
+
+    public readonly List<Letter> Letters = [];
+
+    /// <summary>Extra space after each letter, in ems.</summary>
+    public float Tracking;
+
+    /// <summary>Distance between lines, as a share of the usual one.</summary>
+    public float LineSpacing = 1f;
+
+    public float FontSize { get; private set; }
+    public Vector2 Size { get; private set; }
+
+    /// <summary>A word was too long for its line and had to be cut.</summary>
+    public bool CutsWord { get; private set; }
+
+    public bool Fits(Vector2 room) => Size.X <= room.X + Slack && Size.Y <= room.Y + Slack;
+
+    public void Set(float fontSize, float lineWidth)
+    {
+        FontSize = fontSize;
+        CutsWord = false;
+        var letters = CollectionsMarshal.AsSpan(Letters);
+        var widest = 0f;
+        var top = 0f;
+        var bottom = 0f;
+        while (!letters.IsEmpty)
+        {
+            var line = letters[..LineLength(letters, lineWidth)];
+            var height = Place(line, top, endsText: line.Length == letters.Length);
+            widest = Math.Max(widest, line[0].LineWidth);
+            bottom = top + height;
+            top += height * LineSpacing;
+            letters = letters[line.Length..];
+        }
+        Size = new Vector2(widest, bottom);
+    }
+
+    public float AdvanceOf(in Letter letter) => (letter.Glyph.Advance + Tracking) * letter.Scale * FontSize;
+
+    private int LineLength(ReadOnlySpan<Letter> letters, float lineWidth)
+    {
+        var width = -Tracking * FontSize;
+        var lastBreak = 0;
+        for (var i = 0; i < letters.Length; i++)
+        {
+            if (letters[i].Character == '\n')
+                return i + 1;
+            if (i > 0 && MayBreak(letters[i - 1], letters[i]))
+                lastBreak = i;
+            width += AdvanceOf(letters[i]);
+            if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
+                continue;
+            CutsWord |= lastBreak == 0;
+            return lastBreak > 0 ? lastBreak : i;
+        }
+        return letters.Length;
+    }
+
+    /// <summary>Places one line's letters and returns its height. Blanks that end a wrapped line take no room.</summary>
+    private float Place(Span<Letter> line, float top, bool endsText)
+    {
+        var tallest = 0f;
+        foreach (ref var letter in line)
+            tallest = Math.Max(tallest, letter.Scale * FontSize);
+
+        var pen = 0f;
+        var width = 0f;
+        foreach (ref var letter in line)
+        {
+            letter.Pen = new Vector2(pen, -top - tallest * BaselineDepth);
+            pen += AdvanceOf(letter);
+            if (!letter.IsBlank || endsText)
+                width = pen - Tracking * letter.Scale * FontSize;
+        }
+        foreach (ref var letter in line)
+            letter.LineWidth = width;
+        return tallest * LineHeight;
+    }
+
+    private static bool MayBreak(in Letter before, in Letter after)
+    {
+        if (after.IsBlank || IsAmong(NeverStartsLine, after) || IsAmong(NeverEndsLine, before))
+            return false;
+        return before.IsBlank || before.Character == '-' || IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    private static bool IsAmong(string marks, in Letter letter) =>
+        letter.Character <= char.MaxValue && marks.Contains((char)letter.Character);
+
+    private static bool IsIdeographic(in Letter letter) =>
+        letter.Character is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+}

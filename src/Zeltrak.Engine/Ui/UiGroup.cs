@@ -1,0 +1,31 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>Fades or switches off its object and everything below it.</summary>
+public sealed class UiGroup : Component
+{
+    public float Alpha
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
+    /// <summary>False disables the widgets below; they still stop the pointer.</summary>
+    public bool Interactable = true;
+
+    /// <summary>False lets the pointer through. An alpha of 0 alone does not.</summary>
+    public bool BlocksPointer = true;
+
+    /// <summary>What all the groups on an object and above it come to.</summary>
+    internal static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? start)
+    {
+        var (alpha, interactable, blocks) = (1f, true, true);
+        for (var at = start; at != null; at = at.Parent)
+            if (at.Get<UiGroup>() is { Enabled: true } group)
+                (alpha, interactable, blocks) = (
+                    alpha * group.Alpha,
+                    interactable && group.Interactable,
+                    blocks && group.BlocksPointer
+                );
+        return (alpha, interactable, blocks);
+    }
+}

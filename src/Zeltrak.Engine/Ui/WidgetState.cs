@@ -1,0 +1,9 @@
+namespace Zeltrak.Engine.Ui;
+
+public enum WidgetState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,144 @@
+namespace Zeltrak.Game.Core.State;
+
+/// <summary>
+/// The loading screen. The old scene shows it with a fresh tip; a mission scene shows its own with the same
+/// tip, remembered in <see cref="Garrovar"/>, and fades it out.
+/// </summary>
+public sealed class ScreenFadeInOut : Component
+{
+    /// <summary>The keys "tip0" and onwards stand in when no card is on offer.</summary>
+    public const int NumberedTips = 10;
+
+    private const int LastTutorialStep = 4;
+    private const float OpaqueSeconds = 0.5f;
+    private const float FadeSeconds = 0.5f;
+
+    /// <summary>The current scene's loading screen, once it has started. Test it with IsAlive.</summary>
+    public static ScreenFadeInOut? _instance;
+
+    public required UiGroup mycanvas;
+
+    /// <summary>The panel: a child that is active only while it is shown.</summary>
+    public required SceneObject image_obj;
+
+    public required Image imagebg;
+    public required Image barra_loading;
+    public required Label Tiptext;
+    public List<loading_ficha> fichas = [];
+
+    /// <summary>Cleared for good when a tip is drawn during the tutorial.</summary>
+    public bool availablefortips = true;
+
+    public bool isFadingOut;
+
+    /// <summary>Twice the seconds since the fade-out began.</summary>
+    private float initialTimeIn;
+
+    /// <summary>The picture that this screen decoded, and so must release.</summary>
+    [NotCopied]
+    private Sprite? picture;
+
+    /// <summary>The current scene's loading screen, or none when it has none.</summary>
+    public static ScreenFadeInOut? instance => _instance.IfAlive();
+
+    private bool ShowsTips => Garrovar.isshowtips && availablefortips;
+
+    /// <summary>Covers the screen and blocks the pointer.</summary>
+    public void ShowScreen(bool isshowtips = true)
+    {
+        Cover();
+        isFadingOut = false;
+        mycanvas.BlocksPointer = true;
+        Garrovar.isshowtips = isshowtips;
+        UpdateSplash(recoverLast: false);
+    }
+
+    public void HideScreen()
+    {
+        image_obj.Active = false;
+        mycanvas.Alpha = 0f;
+        mycanvas.BlocksPointer = false;
+    }
+
+    /// <summary>Shows the last tip again and fades it out. It may be called before this component has started.</summary>
+    public void HideSoftlyScreen()
+    {
+        Cover();
+        initialTimeIn = 0f;
+        isFadingOut = true;
+        UpdateSplash(recoverLast: true);
+    }
+
+    public void UpdateLoading(float percentage) => barra_loading.FillAmount = percentage;
+
+    /// <summary>Shows a card and one of its tips: the last ones again, or newly drawn ones.</summary>
+    public void UpdateSplash(bool recoverLast)
+    {
+        if (SavedData.LoadInt("tutorialActivated", -1) <= LastTutorialStep)
+            availablefortips = false;
+
+        if (recoverLast && fichas.ElementAtOrDefault(Garrovar.lasttip) is { } last)
+            ShowCard(last, Garrovar.lasttip_textid);
+        else if (fichas.FindAll(card => card.IsOffered) is [_, ..] offered)
+            ShowCard(offered[Dice.Weighted(offered.ConvertAll(card => card.ProbabilidadToShow))], textIndex: -1);
+        else
+            ShowNumberedTip();
+    }
+
+    protected override void OnStart() => _instance = this;
+
+    protected override void OnFrame()
+    {
+        UpdateLoading(Garrovar.LoadSceneOperationData?.Progress ?? 0f);
+        if (isFadingOut)
+            StepFade();
+    }
+
+    protected override void OnDestroy() => TextureSpriteManager.Release(picture);
+
+    private void Cover()
+    {
+        image_obj.Active = true;
+        mycanvas.Alpha = 1f;
+    }
+
+    private void StepFade()
+    {
+        initialTimeIn += 2 * Time.Delta;
+        var faded = (initialTimeIn / 2 - OpaqueSeconds) / FadeSeconds;
+        mycanvas.Alpha = 1 - float.Clamp01(faded);
+        if (faded < 1)
+            return;
+        isFadingOut = false;
+        HideScreen();
+    }
+
+    private void ShowNumberedTip()
+    {
+        Tiptext.Text = ShowsTips ? LoadLanguage.gettext("tip" + Dice.Range(0, NumberedTips)) : "";
+        Garrovar.lasttip = -1;
+    }
+
+    private void ShowCard(loading_ficha card, int textIndex)
+    {
+        ShowPicture(card.images_delayedasset);
+        Tiptext.Text = ShowsTips ? TipOf(card, textIndex) : "";
+        Garrovar.lasttip = fichas.IndexOf(card);
+    }
+
+    private static string TipOf(loading_ficha card, int textIndex)
+    {
+        if (textIndex < 0 || textIndex >= card.textos.Length)
+            textIndex = Garrovar.lasttip_textid = Dice.Range(0, card.textos.Length);
+        return LoadLanguage.gettext(card.textos.ElementAtOrDefault(textIndex));
+    }
+
+    private void ShowPicture(AssetRef<Picture> reference)
+    {
+        if (AssetStore.Find<Picture>(reference.Path ?? "") is not { } file)
+            return;
+        TextureSpriteManager.Release(picture);
+        imagebg.Sprite = picture = TextureSpriteManager.GetSprite(file);
+        imagebg.Color = Color.White;
+    }
+}

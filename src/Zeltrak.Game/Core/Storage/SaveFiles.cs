@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Zeltrak.Game.Core.Storage;
+
+/// <summary>What the progress file and the card file have in common: their result codes, documents, backups and throttles.</summary>
+public static class SaveFiles
+{
+    public const int Loaded = 0;
+    public const int NothingToLoad = 1;
+    public const int Unreadable = -1;
+    public const int Corrupt = -2;
+
+    public const int CloudCopyUnreadable = -1;
+    public const int CloudSyncFailed = -2;
+    public const int CloudSyncTimedOut = -3;
+
+    private const string RetiredSuffix = ".old";
+
+    /// <summary>A document with the declaration, the comment that dates it and an empty root element.</summary>
+    public static XmlDocument NewDocument(string rootName, string timeOfDay)
+    {
+        var document = new XmlDocument();
+        document.AppendChild(document.CreateXmlDeclaration("1.0", "UTF-8", null));
+        document.AppendChild(document.CreateComment("File created:" + timeOfDay));
+        document.AppendChild(document.CreateElement(rootName));
+        return document;
+    }
+
+    public static XmlDocument Parse(string text)
+    {
+        var document = new XmlDocument { PreserveWhitespace = true };
+        document.LoadXml(text);
+        return document;
+    }
+
+    /// <summary>The UTC time that a saved timestamp stands for; null when it is no file time.</summary>
+    public static DateTime? DateOf(string? timestamp) =>
+        long.TryParse(timestamp, CultureInfo.InvariantCulture, out var fileTime)
+        && fileTime >= 0
+        && fileTime <= DateTime.MaxValue.ToFileTimeUtc()
+            ? DateTime.FromFileTimeUtc(fileTime)
+            : null;
+
+    /// <summary>
+    /// Loads a file, or else its backup. Without a backup the file's own code stands, so that damage is reported. Loading
+    /// changes no file; one that failed to load is set aside when something is first written in its place.
+    /// </summary>
+    public static int LoadOrFallBack(string file, string backup, Func<string, int> load)
+    {
+        var code = LoadAndNote(file);
+        if (code == Loaded)
+            return code;
+        var backupCode = LoadAndNote(backup);
+        return backupCode == NothingToLoad ? code : backupCode;
+
+        int LoadAndNote(string name)
+        {
+            var result = load(name);
+            StorageUtils.MarkDamagedLocal(name, result < 0);
+            return result;
+        }
+    }
+
+    /// <summary>Removes a saved file so that the next load finds nothing. Its backup is kept under a name no loader reads.</summary>
+    public static void Remove(string file, string backup, bool removeRemote)
+    {
+        if (StorageUtils.ExistsLocal(backup))
+            StorageUtils.RenameLocal(backup, backup + RetiredSuffix);
+        if (StorageUtils.ExistsLocal(file))
+            StorageUtils.DeleteLocal(file);
+        if (removeRemote && StorageUtils.IsCloudStorageAvailable() && StorageUtils.ExistsRemote(file))
+            StorageUtils.DeleteRemote(file);
+    }
+
+    /// <summary>Each call moves the stamp on by a second; it starts at -2, so the first two saves of a run make no backup.</summary>
+    public static bool IsBackupDue(ref float lastBackup, float interval)
+    {
+        lastBackup++;
+        return MathF.Abs(Time.Now - lastBackup) >= interval && lastBackup > 0;
+    }
+
+    /// <summary>A negative stamp lets one access through.</summary>
+    public static bool IsCloudAccessDue(float lastAccess, float interval) =>
+        MathF.Abs(Time.Now - lastAccess) >= interval || lastAccess < 0;
+
+    /// <summary>The text that tells the player why a cloud copy could not be read.</summary>
+    public static string CloudErrorText(int code) =>
+        LoadLanguage.gettext(
+            code switch
+            {
+                CloudSyncFailed => "DOWNLOADING_ERROR",
+                CloudCopyUnreadable => "DATACORRUPTION_ERROR",
+                _ => "UNKNOWN_ERROR",
+            }
+        );
+}

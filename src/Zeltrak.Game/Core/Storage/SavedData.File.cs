@@ -1,0 +1,230 @@
+using System.Xml;
+
+namespace Zeltrak.Game.Core.Storage;
+
+public static partial class SavedData
+{
+    public const string FILENAME = "misdatos.dat";
+    public const string FILENAME_TMP = "misdatos.dat.tmp";
+    public const string FILENAME_BK = "misdatos.dat.bk";
+
+    /// <summary>The entry that holds the moment of the last whole-store save, as a UTC file time.</summary>
+    public const string TIMESTAMP_KEY = "timestamp";
+
+    /// <summary>Seconds.</summary>
+    public const float TIME_BETWEEN_BACKUPS = 60f;
+
+    private const string EntriesPath = "datas/data";
+
+    /// <summary>Keeps a save from starting inside another.</summary>
+    public static bool issaving;
+
+    /// <summary>The document last parsed by the loader or by the check of a save.</summary>
+    public static XmlDocument? xmlData;
+
+    /// <summary>Engine time of the last backup, plus a second for each save since.</summary>
+    public static float LastTimeBackup = -2f;
+
+    /// <summary>Raised by each local save: whether the progress file now holds the new text.</summary>
+    public static event Action<bool>? OnProgressSaved;
+
+    private static long TimestampNow => WallClock.UtcNow.ToFileTimeUtc();
+
+    public static string BuildProgressFilename() => FILENAME;
+
+    public static string BuildDefaultProgressFilename() => FILENAME;
+
+    public static string BuildProgressFilenameBk() => FILENAME_BK;
+
+    public static string BuildDefaultProgressFilenameBk() => FILENAME_BK;
+
+    /// <summary>Loads the progress file, or else its backup, and gives one of the codes of <see cref="SaveFiles"/>.</summary>
+    public static int LoadAllData()
+    {
+        // First, so that the reset after a corrupt file does not start another load.
+        dataloaded = true;
+        return SaveFiles.LoadOrFallBack(FILENAME, FILENAME_BK, loadLocalData);
+    }
+
+    /// <summary>A corrupt file leaves the first-install values in the store; a missing or unreadable one leaves it as it is.</summary>
+    public static int loadLocalData(string file)
+    {
+        if (!StorageUtils.ExistsLocal(file))
+        {
+            Log.Warning("no tienes datos!!");
+            Log.Warning("NO PREVIOUS DATA");
+            return SaveFiles.NothingToLoad;
+        }
+
+        var path = StorageUtils.BuildLocalPath(file);
+        try
+        {
+            xmlData = SaveFiles.Parse(StorageUtils.ReadAllTextLocal(file));
+        }
+        catch (Exception error) when (Disk.IsFileError(error))
+        {
+            Log.Warning($"ERROR WHEN LOADING FROM DISK: {path}. Error: {error.Message}");
+            return SaveFiles.Unreadable;
+        }
+        catch (XmlException error)
+        {
+            Log.Warning($"ERROR WHEN LOADING FROM SAVEGAME: {path}. Error: {error.Message}");
+            _datos.Clear();
+            Garrovar.resetgamevalues();
+            return SaveFiles.Corrupt;
+        }
+
+        Log.Info("Datos leidas from disk con Exito!!:" + path);
+        _datos.Clear();
+        FillData(xmlData, _datos);
+        Log.Info("Datos leiods: " + _datos.Count);
+        return SaveFiles.Loaded;
+    }
+
+    /// <summary>Appends the document's entries to a list.</summary>
+    public static void FillData(XmlDocument xmlData, List<SavedDataTuple> data)
+    {
+        foreach (XmlElement element in xmlData.SelectNodes(EntriesPath)!)
+            data.Add(new SavedDataTuple(element.GetAttribute("id"), element.GetAttribute("type"), element.InnerText));
+    }
+
+    public static XmlDocument SerializeData(List<SavedDataTuple> data)
+    {
+        var document = SaveFiles.NewDocument("datas", WallClock.UtcNow.ToShortTimeString());
+        foreach (var entry in data)
+        {
+            var element = document.CreateElement("data");
+            element.SetAttribute("id", entry.variable);
+            element.SetAttribute("type", entry.tipo);
+            element.AppendChild(document.CreateTextNode(entry.valor ?? ""));
+            document.DocumentElement!.AppendChild(element);
+        }
+        return document;
+    }
+
+    /// <summary>Writes the progress file, raises <see cref="OnProgressSaved"/> and now and then refreshes the backup.</summary>
+    public static void saveAllDataLocal() => SaveStore(remote: false, backup: true);
+
+    /// <summary>Writes a document to the temporary file, checks it there, and only then copies it over <paramref name="file"/>.</summary>
+    public static void save(string file, XmlDocument doc, bool remote, bool backup)
+    {
+        var text = doc.OuterXml;
+        var sound = StorageUtils.WriteAllTextLocal(FILENAME_TMP, text) == 0 && HoldsEntries(FILENAME_TMP, CountEntries(doc));
+        var replaced = sound && StorageUtils.CopyFileLocal(FILENAME_TMP, file) == 0;
+        if (backup)
+            notifyProgressSaved(replaced);
+        if (backup && sound)
+            BackUpWhenDue();
+        if (remote)
+            UploadWhenAllowed(file, text);
+    }
+
+    /// <summary>Whether a file fails to read back with as many entries as the store has.</summary>
+    public static bool Check_File_Corrupted(string file) => !HoldsEntries(file, _datos.Count);
+
+    public static bool CanMakeBackup() => SaveFiles.IsBackupDue(ref LastTimeBackup, TIME_BETWEEN_BACKUPS);
+
+    public static void notifyProgressSaved(bool result) => OnProgressSaved?.Invoke(result);
+
+    public static void CreateBackup()
+    {
+        SaveLong(TIMESTAMP_KEY, TimestampNow);
+        CreateBackup(_datos);
+    }
+
+    public static void CreateBackup(List<SavedDataTuple> data)
+    {
+        Log.Info("");
+        try
+        {
+            if (GetData(TIMESTAMP_KEY, data, out var stamp))
+                stamp.valor = SavedText.Of(TimestampNow);
+            save(FILENAME_BK, SerializeData(data), remote: false, backup: false);
+        }
+        catch (Exception)
+        {
+            Log.Error("ERROR CreateBackup");
+        }
+    }
+
+    /// <exception cref="XmlException">The backup is corrupt. The store is left as it was.</exception>
+    public static void RestoreFromBackup()
+    {
+        var exists = StorageUtils.ExistsLocal(FILENAME_BK);
+        if (!exists)
+            Log.Warning("no tienes backup!!");
+        if (!exists || StorageUtils.ReadAllTextLocal(FILENAME_BK) is not { Length: > 0 } text)
+        {
+            Log.Warning("NO PREVIOUS DATA");
+            return;
+        }
+        xmlData = SaveFiles.Parse(text);
+        _datos.Clear();
+        FillData(xmlData, _datos);
+    }
+
+    /// <summary>Forgets the store and removes its files, so that the next start is a first install.</summary>
+    public static void RemoveFileData(bool removeRemote)
+    {
+        dataloaded = false;
+        _datos.Clear();
+        SaveFiles.Remove(FILENAME, FILENAME_BK, removeRemote);
+    }
+
+    public static void savebinary(string file, XmlDocument doc, bool remote)
+    {
+        var bytes = FolderStorage.BytesOf(doc);
+        StorageUtils.WriteAllBytesLocal(file, bytes);
+        if (remote)
+            StorageUtils.WriteAllBytesRemote(file, bytes);
+    }
+
+    public static void loadxmlfrombinary(string file, XmlDocument xml) =>
+        xml.Load(new MemoryStream(StorageUtils.ReadAllBytesRemote(file)));
+
+    private static void SaveStore(bool remote, bool backup)
+    {
+        if (issaving || !dataloaded)
+            return;
+        issaving = true;
+        try
+        {
+            Garrovar.SaveGameTicks++;
+            SaveLong(TIMESTAMP_KEY, TimestampNow);
+            save(FILENAME, SerializeData(_datos), remote, backup);
+        }
+        catch (Exception error)
+        {
+            Log.Error("ERROR al function saveAllData: " + error.Message);
+        }
+        finally
+        {
+            issaving = false;
+        }
+    }
+
+    private static int CountEntries(XmlDocument document) => document.SelectNodes(EntriesPath)!.Count;
+
+    private static bool HoldsEntries(string file, int expected)
+    {
+        try
+        {
+            xmlData = SaveFiles.Parse(StorageUtils.ExistsLocal(file) ? StorageUtils.ReadAllTextLocal(file) : "");
+            return CountEntries(xmlData) == expected;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
+    }
+
+    private static void BackUpWhenDue()
+    {
+        var due = CanMakeBackup();
+        Log.Info($"[CanMakeBackup][Datos] {due}");
+        if (!due)
+            return;
+        LastTimeBackup = Time.Now;
+        StorageUtils.CopyFileLocal(FILENAME_TMP, FILENAME_BK);
+    }
+}

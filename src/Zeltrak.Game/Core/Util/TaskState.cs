@@ -1,0 +1,9 @@
+namespace Zeltrak.Game.Core.Util;
+
+public enum TaskState
+{
+    INVALID,
+    RUNNING,
+    SUCCESS,
+    FAILED,
+}

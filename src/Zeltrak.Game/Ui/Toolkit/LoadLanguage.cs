@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Zeltrak.Game.Ui.Toolkit;
+
+/// <summary>The language table: every text that the player reads is looked up here by its key.</summary>
+public static partial class LoadLanguage
+{
+    public const string English = "en";
+
+    /// <summary>The path of the text asset that holds the table.</summary>
+    public const string _filename = "language";
+    public const string RootElement = "data";
+    public const string EntryElement = "locstring";
+    public const string KeyElement = "ID";
+
+    private const string LanguagePreference = "language";
+    private const string NoTable = "ERROR LOC";
+
+    /// <summary>The languages, in the order in which the language button goes through them.</summary>
+    public static readonly IReadOnlyList<string> Codes = [English, "es", "fr", "it", "de", "ru", "ja", "pt", "zh", "tr"];
+
+    /// <summary>The current language's code; empty until the first text is asked for.</summary>
+    public static string language = "";
+
+    public static bool isloaded;
+
+    /// <summary>The entries in file order; none until the table has been read.</summary>
+    public static List<_localizable>? localizablelist;
+
+    private static readonly Dictionary<string, string> TextsByKey = [];
+
+    /// <summary>The key's text in the current language, or the key itself when the table lacks it.</summary>
+    public static string gettext(string? key)
+    {
+        check_language();
+        if (localizablelist is null or [])
+            return NoTable;
+        return key is null ? "" : TextsByKey.GetValueOrDefault(key, key);
+    }
+
+    /// <summary>Whether the table has an entry for this key.</summary>
+    public static bool HasText(string key)
+    {
+        check_language();
+        return TextsByKey.ContainsKey(key);
+    }
+
+    /// <summary>Capitals, with the dotted and dotless i that Turkish needs.</summary>
+    public static string ToUpper(string text) =>
+        (language == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpper(CultureInfo.InvariantCulture);
+
+    /// <summary>Makes sure that a language is chosen and its texts are loaded.</summary>
+    public static void check_language()
+    {
+        if (isloaded)
+            return;
+        if (PlatformServices.Preferences.Has(LanguagePreference))
+        {
+            language = PlatformServices.Preferences.GetString(LanguagePreference);
+            load_language(language);
+        }
+        else
+        {
+            init_automatic_language();
+        }
+        Log.Info("check language:" + language);
+    }
+
+    /// <summary>Reads the table with the texts of one language.</summary>
+    public static void load_language(string code)
+    {
+        isloaded = false;
+        if (ReadEntries() is not { } entries)
+            return;
+        localizablelist = [];
+        TextsByKey.Clear();
+        foreach (var entry in entries)
+            AddEntry(
+                entry.Element(KeyElement)?.Value,
+                entry.Elements().FirstOrDefault(column => column.Name.LocalName == code)?.Value
+            );
+        isloaded = true;
+        Log.Info("Localizable string from from disk con Exito!!:" + localizablelist.Count);
+    }
+
+    /// <summary>Chooses the stored language, or else the device's.</summary>
+    public static void init_automatic_language()
+    {
+        var stored = PlatformServices.Preferences.GetString(LanguagePreference);
+        var code = Codes.Contains(stored) ? stored : CodeOf(PlatformServices.Device.Language);
+        Log.Info("FINAL LANGUAGE:" + code);
+        Choose(code);
+        Log.Info("automatic language:" + code);
+    }
+
+    /// <summary>Moves on to the next language.</summary>
+    public static void change_language() =>
+        change_language_to(Codes.SkipWhile(code => code != language).Skip(1).FirstOrDefault(English));
+
+    /// <summary>Switches to a language; an unknown code gives English.</summary>
+    public static void change_language_to(string code)
+    {
+        Choose(Codes.Contains(code) ? code : English);
+        Log.Info("change language to:" + language);
+    }
+
+    private static void Choose(string code)
+    {
+        language = code;
+        load_language(code);
+        PlatformServices.Preferences.SetString(LanguagePreference, code);
+    }
+
+    private static IEnumerable<XElement>? ReadEntries()
+    {
+        if (AssetStore.Find<TextAsset>(_filename) is { } table)
+            return XDocument.Parse(table.Text).Elements(RootElement).Elements(EntryElement);
+        Log.Warning("no tienes datos de LOCALIZACION!!");
+        return null;
+    }
+
+    // Of two entries with one key, the first holds.
+    private static void AddEntry(string? key, string? text)
+    {
+        (localizablelist ??= []).Add(new _localizable { ID = key, en = text });
+        if (key is not null)
+            TextsByKey.TryAdd(key, text ?? "");
+    }
+
+    private static string CodeOf(DeviceLanguage device) =>
+        device switch
+        {
+            DeviceLanguage.French => "fr",
+            DeviceLanguage.Spanish => "es",
+            DeviceLanguage.Italian => "it",
+            DeviceLanguage.German => "de",
+            DeviceLanguage.Russian => "ru",
+            DeviceLanguage.Japanese => "ja",
+            DeviceLanguage.Portuguese => "pt",
+            DeviceLanguage.Turkish => "tr",
+            DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional => "zh",
+            _ => English,
+        };
+}

@@ -1,0 +1,10 @@
+namespace Zeltrak.Platform.CloudSaves;
+
+public enum CloudStatus
+{
+    Success,
+    TimeoutError,
+    InternalError,
+    AuthenticationError,
+    BadInputError,
+}

@@ -1,0 +1,37 @@
+namespace Zeltrak.Platform.Dialogs;
+
+internal sealed class LocalPopups(ServiceSettings settings) : IPopups
+{
+    private ServiceDialog? shown;
+    private int latestRequest;
+
+    public void Show(string title, string message, IReadOnlyList<string> buttons, Action<int>? answered = null) =>
+        Show(new DialogContent(title, message, buttons), answered);
+
+    public void Share(string picturePath) => Tell("SHARE_TITLE", "SHARE_PICTURE_SAVED", picturePath);
+
+    public void Dismiss()
+    {
+        latestRequest++;
+        shown?.Close();
+        shown = null;
+    }
+
+    public void Tell(string title, string message, string detail = "") =>
+        Show(new DialogContent(title, message, ["OK"]) { Detail = detail }, null);
+
+    private void Show(DialogContent content, Action<int>? answered)
+    {
+        Dismiss();
+        var request = latestRequest;
+        content = content with { EscapeButton = content.Buttons.Count == 1 ? 0 : null };
+        settings.Answer(
+            () =>
+            {
+                if (request == latestRequest)
+                    shown = ServiceDialog.Open(ServiceDialog.MessagePath, content, answered);
+            },
+            () => Log.Warning("The pop-up could not be shown.")
+        );
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zeltrak.Platform.Purchases;
+
+public enum ProductKind
+{
+    Consumable,
+
+    /// <summary>Bought once and owned for good.</summary>
+    Permanent,
+    Subscription,
+}

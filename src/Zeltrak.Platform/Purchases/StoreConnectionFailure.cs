@@ -1,0 +1,8 @@
+namespace Zeltrak.Platform.Purchases;
+
+public enum StoreConnectionFailure
+{
+    PurchasingUnavailable,
+    NoProducts,
+    UnknownApp,
+}

@@ -1,0 +1,21 @@
+namespace Zeltrak.Platform.Purchases;
+
+/// <summary>
+/// A product as the store lists it. The game registers each with its own texts and price, and the store hands the very same
+/// object back with every purchase.
+/// </summary>
+public sealed class StoreProduct
+{
+    public required string Id { get; init; }
+    public ProductKind Kind { get; init; }
+
+    /// <summary>The product's id in each store, by the store's name.</summary>
+    public IReadOnlyDictionary<string, string> StoreIds { get; init; } = new Dictionary<string, string>();
+    public string Title { get; init; } = "";
+    public string Description { get; init; } = "";
+    public decimal Price { get; init; }
+
+    /// <summary>A three-letter code.</summary>
+    public string CurrencyCode { get; init; } = "USD";
+    public bool IsAvailable { get; init; } = true;
+}

@@ -1,0 +1,7 @@
+namespace Zeltrak.Platform.Tracking;
+
+public enum ServiceAvailability
+{
+    Unavailable,
+    Available,
+}

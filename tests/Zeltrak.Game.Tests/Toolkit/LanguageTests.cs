@@ -1,0 +1,99 @@
+using System.Xml.Linq;
+
+namespace Zeltrak.Game.Tests.Toolkit;
+
+public sealed class LanguageTests
+{
+    private const string Table = """
+        <data>
+          <locstring><ID>YES</ID><en>yes</en><es>sí</es><de>ja</de><pt>sim</pt></locstring>
+          <locstring><ID>YES</ID><en>second</en></locstring>
+          <locstring><ID>NO</ID><en>no</en><es>nop</es></locstring>
+        </data>
+        """;
+
+    private static void Start(string deviceLanguage = "en", string? table = Table)
+    {
+        PlatformServices.Start(Scratch.Folder);
+        PlatformServices.Settings.Device.Language = deviceLanguage;
+        if (table is not null)
+            AssetStore.Register("language", () => new TextAsset(table));
+    }
+
+    [GameTheory]
+    [InlineData("de", null, "de", "ja")]
+    [InlineData("fr", "pt", "pt", "sim")]
+    [InlineData("ko", null, "en", "yes")]
+    [InlineData("zh-TW", null, "zh", "")]
+    public void The_stored_language_comes_before_that_of_the_device(string device, string? stored, string chosen, string text)
+    {
+        Start(device);
+        if (stored is not null)
+            PlatformServices.Preferences.SetString("language", stored);
+
+        Assert.Equal(text, LoadLanguage.gettext("YES"));
+        Assert.Equal("yes!", LoadLanguage.gettext("yes!"));
+        Assert.Equal(chosen, PlatformServices.Preferences.GetString("language"));
+    }
+
+    [GameFact]
+    public void The_button_cycles_through_ten_languages_and_labels_follow_from_their_key()
+    {
+        Start();
+        var label = new SceneObject("Label").Add(new Label { Text = "YES" });
+        var fixedText = label.Object.Add(new LocalizableText { forceMayusculas = true });
+        List<string> seen = [];
+
+        for (var i = 0; i < 11; i++)
+        {
+            LoadLanguage.change_language();
+            fixedText.CheckText();
+            seen.Add(LoadLanguage.language);
+        }
+
+        Assert.Equal("es fr it de ru ja pt zh tr en es", string.Join(' ', seen));
+        Assert.Equal("SÍ", label.Text);
+        PlatformServices.Start(Scratch.Folder);
+        Assert.Equal("es", PlatformServices.Preferences.GetString("language"));
+    }
+
+    [GameFact]
+    public void A_missing_table_is_reported_and_looked_for_again()
+    {
+        Start(table: null);
+        Assert.Equal("ERROR LOC", LoadLanguage.gettext("YES"));
+
+        AssetStore.Register("language", () => new TextAsset(Table));
+        Assert.Equal("yes", LoadLanguage.gettext("YES"));
+    }
+
+    [GameFact]
+    public void The_shipped_table_has_no_blank_in_any_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            Assert.NotEmpty(LoadLanguage.localizablelist!);
+            Assert.DoesNotContain(LoadLanguage.localizablelist!, entry => string.IsNullOrEmpty(entry.en));
+        }
+    }
+
+    [GameFact]
+    public void The_importer_matches_lines_by_their_Spanish_and_fills_the_rest_with_English()
+    {
+        Start();
+        ContentFolder.Root = Scratch.Folder;
+        AssetStore.Register(LoadLanguage.TurkishImport, () => new TextAsset("sí;evet\nquizá;belki\nbroken"));
+
+        LoadLanguage.importaridioma();
+        LoadLanguage.CreateSeparateFilesForAllLanguages();
+
+        Assert.Equal(
+            ["evet", "second", "no"],
+            XElement.Load(Scratch.PathOf("Resources/language_clone.xml")).Descendants("tr").Select(text => text.Value)
+        );
+        Assert.Equal(["sí", "", "nop"], File.ReadAllLines(Scratch.PathOf("Resources/language_es.txt")));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Zeltrak.Platform.Tests;
+
+public sealed class PopupAndLinkTests : PlatformTest
+{
+    private readonly List<string> launched = [];
+
+    public PopupAndLinkTests() =>
+        SystemHandler.Launch = link =>
+        {
+            launched.Add(link.AbsoluteUri);
+            return link.Host != "nobrowser.example";
+        };
+
+    private static IPopups Popups => PlatformServices.Popups;
+
+    [GameFact]
+    public void A_popup_answers_with_its_button_and_a_dismissed_or_failed_one_not_at_all()
+    {
+        List<int> answers = [];
+        Popups.Show("Never seen", "", ["OK"], answers.Add);
+        Popups.Show("Dismissed", "", ["OK"], answers.Add);
+        Assert.Equal("Dismissed", AwaitDialog().Content.Title);
+        Popups.Dismiss();
+        Settings.Popups.Mode = ServiceMode.Fails;
+        Popups.Show("Failed", "", ["OK"], answers.Add);
+        Frames.Run(2);
+        Assert.Null(ServiceDialog.Top);
+
+        Settings.Popups.Mode = ServiceMode.Works;
+        Popups.Show("Question", "", ["YES", "NO"], answers.Add);
+        var dialog = AwaitDialog();
+        dialog.Answer(1);
+        dialog.Answer(0);
+        Frames.Run(2);
+        Assert.Equal([1], answers);
+
+        Popups.Share("/pictures/pose.png");
+        Assert.Equal("/pictures/pose.png", AwaitDialog().Content.Detail);
+    }
+
+    [GameFact]
+    public void Only_web_and_mail_links_reach_the_system()
+    {
+        (string Link, bool Launches, string? Message)[] cases =
+        [
+            ("https://zeltrak.example/privacy", true, null),
+            ("mailto:help@zeltrak.example?subject=a+b", true, null),
+            ("http://nobrowser.example/", true, "LINK_FAILED"),
+            ("market://details?id=zeltrak", false, "LINK_FAILED"),
+            ("file:///etc/passwd", false, "LINK_FAILED"),
+            ("/bin/sh", false, "LINK_FAILED"),
+            ("", false, "LINK_NOT_SET"),
+        ];
+        foreach (var (link, launches, message) in cases)
+        {
+            PlatformServices.Links.Open(link);
+            Frames.Run(2);
+
+            Assert.Equal(launches ? [link] : [], launched);
+            Assert.Equal(message, ServiceDialog.Top?.Content.Message);
+            launched.Clear();
+            Popups.Dismiss();
+        }
+    }
+
+    [GameFact]
+    public void A_report_without_a_support_address_is_saved_and_says_whether_that_worked()
+    {
+        const string link = "mailto:?subject=%5BZeltrak%5D+Ticket&body=Ticket_t234%0AWrite+here";
+        PlatformServices.Links.Open(link);
+
+        var told = AwaitDialog().Content;
+        Assert.Equal("REPORT_SAVED", told.Message);
+        Assert.Equal("[Zeltrak] Ticket\n\nTicket_t234\nWrite here\n", File.ReadAllText(told.Detail));
+        Assert.Empty(launched);
+
+        Popups.Dismiss();
+        using var disk = new FaultyFiles(_ => true);
+        PlatformServices.Links.Open(link);
+        Assert.Equal("REPORT_NOT_SAVED", AwaitDialog().Content.Message);
+    }
+}
