@@ -1,5 +1,3 @@
-global using SCREENS = Zeltrak.Game.Core.State.Garrovar.SCREENS;
-global using VipRewardType = Zeltrak.Game.Economy.Store.VIPRewardData.VipRewardType;
 global using Zeltrak.Game.App.Boot;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
@@ -16,3 +14,5 @@ global using Zeltrak.Game.Services;
 global using Zeltrak.Game.Social.Tournaments;
 global using Zeltrak.Game.Ui.Toolkit;
 global using enumcolores = Zeltrak.Game.Core.State.Garrovar.enumcolores;
+global using SCREENS = Zeltrak.Game.Core.State.Garrovar.SCREENS;
+global using VipRewardType = Zeltrak.Game.Economy.Store.VIPRewardData.VipRewardType;
