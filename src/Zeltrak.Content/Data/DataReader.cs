@@ -60,7 +60,7 @@ internal sealed class DataReader(DataRecord record)
         if (DataValues.TryRead(node, type, out var value))
             return value;
         if (IsGeneric(type, typeof(AssetRef<>)))
-            return Activator.CreateInstance(type, NoteLazy((string)node!, type.GenericTypeArguments[0]));
+            return Activator.CreateInstance(type, NoteIfPicture((string)node!, type.GenericTypeArguments[0]));
         if (type.IsArray || IsGeneric(type, typeof(List<>)))
             return ReadList(node.AsArray(), type, place);
         if (type.IsAssignableTo(typeof(Asset)) && node is JsonValue)
@@ -97,7 +97,7 @@ internal sealed class DataReader(DataRecord record)
     {
         if (kind == typeof(Picture))
         {
-            NoteLazy(path, kind);
+            NoteIfPicture(path, kind);
             return new Picture(() => AssetStore.Load<Picture>(path).Draw()) { AssetName = Path.GetFileName(path) };
         }
         return RecordsOf(kind).FirstOrDefault(other => other.Path.Equals(path, StringComparison.OrdinalIgnoreCase))?.Load()
@@ -105,10 +105,10 @@ internal sealed class DataReader(DataRecord record)
             ?? throw Fault(place, $"no {kind.Name} at '{path}'");
     }
 
-    private string NoteLazy(string path, Type kind)
+    private string NoteIfPicture(string path, Type kind)
     {
-        if (path.Length > 0)
-            record.LazyReferences.Add((path, kind));
+        if (kind == typeof(Picture) && path.Length > 0)
+            record.Pictures.Add(path);
         return path;
     }
 

@@ -11,8 +11,8 @@ public sealed class DataRecord(string file, string folder, string key, Type kind
     public string Path { get; } = $"{folder}/{key}";
     public Type Kind => kind;
 
-    /// <summary>What the record points at without loading it, once it has been read.</summary>
-    public List<(string Path, Type Kind)> LazyReferences { get; } = [];
+    /// <summary>The paths of the pictures that the record names, once it has been read.</summary>
+    public List<string> Pictures { get; } = [];
 
     /// <exception cref="InvalidDataException">The record is wrongly written; the message names the file and the field.</exception>
     public Asset Load()
@@ -23,7 +23,7 @@ public sealed class DataRecord(string file, string folder, string key, Type kind
         // Kept before its fields are read, so that a record which points back at this one finds it.
         var made = asset = (Asset)Activator.CreateInstance(kind)!;
         made.AssetName = key;
-        LazyReferences.Clear();
+        Pictures.Clear();
         try
         {
             new DataReader(this).Fill(made, DataShorthand.Expand(defaults, fields, key).AsObject(), Path);
