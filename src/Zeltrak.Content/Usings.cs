@@ -5,6 +5,5 @@ global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Services;
-global using Zeltrak.Content.Weapons;
-global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Sounds;
+global using Zeltrak.Content.Weapons;
