@@ -7,6 +7,7 @@ namespace Zeltrak.Engine.Physics;
 internal static class ColliderIndex
 {
     private const int StepsToSettle = 25;
+    private const int StepsToSettleAgain = 500;
     private const int LeastWorthSettling = 32;
 
     private static ColliderEntry?[] settled = [];
@@ -108,8 +109,13 @@ internal static class ColliderIndex
                 found.Add(entry);
     }
 
-    private static bool IsResting(ColliderEntry entry) =>
-        entry.Part is null && PhysicsWorld.StepCount - entry.ChangedAt >= StepsToSettle;
+    private static bool IsResting(ColliderEntry entry)
+    {
+        // Reading the pose makes its object report the next move.
+        _ = entry.Object.PoseVersion;
+        var wait = entry.HasMoved ? StepsToSettleAgain : StepsToSettle;
+        return entry.Part is null && PhysicsWorld.StepCount - entry.ChangedAt >= wait;
+    }
 
     private static void AddLoose(ColliderEntry entry)
     {

@@ -1,0 +1,44 @@
+using static Zeltrak.Content.Figures.Motion.HandPose;
+
+namespace Zeltrak.Content.Figures.Motion;
+
+/// <summary>How a family of weapons is carried. Armed figures have one controller for each.</summary>
+/// <param name="Aimed">Pointing straight ahead.</param>
+/// <param name="Ready">Lowered, on the alert.</param>
+/// <param name="Slung">At ease.</param>
+/// <param name="Close">Drawn in behind cover.</param>
+/// <param name="Running">Across the chest.</param>
+public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slung, Carry Close, Carry Running)
+{
+    /// <summary>Anything with a stock.</summary>
+    public static readonly WeaponHold Rifle = new(
+        "rifle",
+        Aimed: new(Gripping(0.14f, -0.01f, 0.24f, elbow: 22), 38, new(9, 0, -9)),
+        Ready: new(Gripping(0.12f, -0.2f, 0.26f, 20, -26, elbow: 12), 22),
+        Slung: new(Gripping(0.14f, -0.31f, 0.23f, 24, -64, elbow: 25), 6),
+        Close: new(Gripping(0.14f, -0.22f, 0.28f, -52, -24, elbow: 15), 14),
+        Running: new(Gripping(0.15f, -0.26f, 0.25f, -10, -52, elbow: 22), 12)
+    );
+
+    /// <summary>A tube that rests on the shoulder.</summary>
+    public static readonly WeaponHold Shoulder = new(
+        "shoulder",
+        Aimed: new(Gripping(0.2f, 0.04f, 0.26f, elbow: 8), 28, new(3, 0, -3)),
+        Ready: new(Gripping(0.21f, -0.02f, 0.27f, 14, -6, elbow: 5), 26),
+        Slung: new(Gripping(0.16f, -0.3f, 0.27f, 18, -72, elbow: 25), 6),
+        Close: new(Gripping(0.22f, 0.06f, 0.25f, -14, -4, elbow: 5), 26),
+        Running: new(Gripping(0.16f, -0.26f, 0.28f, -16, -68, elbow: 22), 10)
+    );
+
+    /// <summary>A heavy gun that is fired from the hip.</summary>
+    public static readonly WeaponHold Hip = new(
+        "hip",
+        Aimed: new(Gripping(0.21f, -0.33f, 0.13f, elbow: 25), 42, new(4, 0, 0)),
+        Ready: new(Gripping(0.2f, -0.36f, 0.15f, 8, -20, elbow: 25), 32),
+        Slung: new(Gripping(0.18f, -0.38f, 0.2f, 12, -48, elbow: 25), 14),
+        Close: new(Gripping(0.19f, -0.3f, 0.2f, -35, -30, elbow: 20), 20),
+        Running: new(Gripping(0.19f, -0.35f, 0.2f, -4, -42, elbow: 25), 18)
+    );
+
+    public static IReadOnlyList<WeaponHold> All { get; } = [Rifle, Shoulder, Hip];
+}

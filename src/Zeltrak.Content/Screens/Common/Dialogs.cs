@@ -1,0 +1,77 @@
+namespace Zeltrak.Content.Screens.Common;
+
+/// <summary>The question, the error message and the toast that every part of the game shares.</summary>
+public static class Dialogs
+{
+    private const float Width = 600f;
+    private const float EmblemSize = 56f;
+
+    public static SceneObject Question() =>
+        Ui.Modal(
+            "GenericDialogUICanvas",
+            dialog =>
+            {
+                var (title, text) = dialog.Message("question", Palette.Accent);
+                var answers = dialog.Row();
+                var first = answers.PrimaryButton().Grow().Named("Button1");
+                var second = answers.SecondaryButton().Grow().Named("Button2");
+                var question = new DialogModal
+                {
+                    Title = title,
+                    Content = text,
+                    button1 = first,
+                    button2 = second,
+                    TextBt1 = first.Caption,
+                    TextBt2 = second.Caption,
+                };
+                first.Does(question.Button1_Click);
+                second.Does(question.Button2_Click);
+                return question;
+            },
+            Width
+        );
+
+    /// <summary>It lies over the question, which may be open when something fails.</summary>
+    public static SceneObject Error() =>
+        Ui.Modal(
+            "CanvasUIError",
+            dialog =>
+            {
+                var (title, text) = dialog.Message("warning", Palette.Danger);
+                var close = dialog.Row().PrimaryButton().Sized(264f, Ui.ButtonHeight);
+                var error = new ErrorUI
+                {
+                    TitleText = title,
+                    ContentText = text,
+                    TextBt = close.Caption,
+                };
+                close.Does(error.Close);
+                return error;
+            },
+            Width,
+            SortOrders.Dialog + 10
+        );
+
+    public static SceneObject Toast() =>
+        Ui.Screen(
+            "CanvasUISMS",
+            screen =>
+            {
+                screen.Require<Canvas>().TakesPointer = false;
+                var plate = screen.Panel(Plates.Lit(Palette.Accent)).Sized(560f, 56f).At(Alignment.Bottom, 0f, 20 * Ui.Gap);
+                var text = plate.AsColumn().Snug().PopsIn().Subheading();
+                text.FitsHeight = true;
+                return new CanvasUISMS { smstext = text, Time = 2f };
+            },
+            SortOrders.Toast
+        );
+
+    private static (Label Title, Label Text) Message(this SceneObject dialog, string icon, Color color)
+    {
+        var head = dialog.Column().Snug().Named("Head");
+        var emblem = head.Box("Emblem").Sized(EmblemSize, EmblemSize).Unstretched();
+        emblem.Glow(color.WithAlpha(0.3f), 2.2f * EmblemSize);
+        emblem.Icon(icon, EmblemSize).Tinted(color);
+        return (head.Heading(), dialog.Paragraph());
+    }
+}

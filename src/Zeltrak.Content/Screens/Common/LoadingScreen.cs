@@ -1,0 +1,52 @@
+namespace Zeltrak.Content.Screens.Common;
+
+/// <summary>The loading screen. Every scene that starts a switch or receives a mission builds one; it begins hidden.</summary>
+public static class LoadingScreen
+{
+    private const float Margin = 6 * Ui.Gap;
+    private const float StatusWidth = 200f;
+
+    public static ScreenFadeInOut Build()
+    {
+        var root = Ui.Screen("LoadingScreen", SortOrders.Loading);
+        var panel = root.Box("Panel").With(new Image { Color = Palette.Backdrop }).Hidden();
+        var picture = panel.Art(fit: ImageFit.Cover);
+        panel.Shape(Plates.FadeIn(Palette.Backdrop)).Along(Alignment.Bottom, 200f);
+        panel.Logo(208f).At(Alignment.TopLeft, Margin, 4 * Ui.Gap);
+        AddStatus(panel);
+        return root.Add(
+            new ScreenFadeInOut
+            {
+                mycanvas = root.Add(new UiGroup { Alpha = 0f, BlocksPointer = false }),
+                image_obj = panel,
+                imagebg = picture,
+                Tiptext = AddTip(panel),
+                barra_loading = AddBar(panel),
+                fichas = TipCards.All(),
+            }
+        );
+    }
+
+    private static void AddStatus(SceneObject panel)
+    {
+        var status = panel.Row(12f, Alignment.Right).Sized(StatusWidth, 32f).At(Alignment.BottomRight, Margin, 7 * Ui.Gap);
+        status.Subheading("LOADING").Snug();
+        status.Spinner(28f);
+    }
+
+    private static Label AddTip(SceneObject panel)
+    {
+        var strip = panel.Box("Tip").Along(Alignment.Bottom, 64f, inset: 7 * Ui.Gap + 2f, ends: Margin);
+        return strip
+            .Text(TextStyle.Body with { Size = 22f, Shadow = Palette.Backdrop })
+            .Aligned(Alignment.BottomLeft)
+            .Fill(0f, 0f, StatusWidth, 0f);
+    }
+
+    private static Image AddBar(SceneObject panel)
+    {
+        var bar = panel.Bar(Palette.Primary).FilledTo(0f);
+        bar.Holder.Along(Alignment.Bottom, 14f, inset: 4 * Ui.Gap, ends: Margin);
+        return bar;
+    }
+}

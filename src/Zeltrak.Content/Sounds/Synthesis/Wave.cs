@@ -1,0 +1,8 @@
+namespace Zeltrak.Content.Sounds.Synthesis;
+
+internal enum Wave
+{
+    Sine,
+    Saw,
+    Square,
+}
