@@ -22,10 +22,16 @@ public static class GameBoot
         PlatformServices.Start(dataFolder);
     }
 
-    /// <summary>Prepares the game and asks for the scene with the lowest build index.</summary>
+    /// <summary>Prepares the game and begins it.</summary>
     public static void Start(string? dataFolder)
     {
         Prepare(dataFolder);
+        LoadFirstScene();
+    }
+
+    /// <summary>Asks for the scene with the lowest build index.</summary>
+    public static void LoadFirstScene()
+    {
         if (SceneLoader.All.FirstOrDefault() is { } first)
             SceneLoader.Load(first.Name);
     }

@@ -22,6 +22,9 @@ public sealed class PlaytestGame : IDisposable
     /// <summary>The errors logged so far, each once.</summary>
     public List<string> Errors { get; } = [];
 
+    /// <summary>Errors that contain one of these texts are no failure.</summary>
+    public List<string> Expected { get; } = [];
+
     /// <summary>Prints the summary and gives the exit code.</summary>
     public int Finish(string summary, bool passed = true)
     {
@@ -37,7 +40,7 @@ public sealed class PlaytestGame : IDisposable
 
     private void Note(LogLevel level, string message)
     {
-        if (level != LogLevel.Error || Errors.Contains(message))
+        if (level != LogLevel.Error || Errors.Contains(message) || Expected.Exists(message.Contains))
             return;
         Errors.Add(message);
         Console.Error.WriteLine($"error: {message}");

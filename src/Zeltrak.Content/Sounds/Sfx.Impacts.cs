@@ -232,7 +232,7 @@ public static partial class Sfx
         t => t.Add(t.Wind(190f, 0.7f), 0.8f).Scatter(70, 0f, 4f, 0.6f, t.Grit)
     );
 
-    public static readonly SoundSet FuseBeep = Once("Explosions/fuse_beep", 1, 0.12f, Soft, t => t.Add(Beep(2350f, 0.07f)));
+    public static readonly SoundSet FuseBeep = Once("Explosions/fuse_beep", 1, 0.12f, Faint, t => t.Add(Beep(2350f, 0.07f)));
 
     public static readonly SoundSet BulletFlight = Once(
         "disparofinal/sfx_vlm_disparofinal_whoosh",

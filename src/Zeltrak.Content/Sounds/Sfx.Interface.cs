@@ -31,7 +31,7 @@ public static partial class Sfx
         "Effects/refuse",
         1,
         0.35f,
-        Soft,
+        Faint,
         t => t.Play(hertz => Beep(hertz, 0.11f), 0.13f, 1f, 53, 50)
     );
 
@@ -53,7 +53,7 @@ public static partial class Sfx
 
     public static readonly SoundSet Tick = Once("Effects/tick", 1, 0.06f, Faint, t => t.Add(t.Clack(2800f, 0.005f)));
 
-    public static readonly SoundSet Countdown = Once("Effects/countdown", 1, 0.25f, Soft, t => t.Add(Beep(880f, 0.14f)));
+    public static readonly SoundSet Countdown = Once("Effects/countdown", 1, 0.25f, Faint, t => t.Add(Beep(880f, 0.14f)));
 
     public static readonly SoundSet Notice = Once(
         "Effects/notice",
@@ -67,7 +67,7 @@ public static partial class Sfx
         "Effects/warning",
         1,
         0.7f,
-        Soft,
+        Faint,
         t => t.Play(hertz => Beep(hertz, 0.12f), 0.14f, 1f, 82, 76, 82, 76)
     );
 

@@ -47,7 +47,7 @@ public static partial class Sfx
         "voices/death",
         5,
         1.2f,
-        Firm,
+        Soft,
         t =>
             t.Add(
                     t.Cry(
@@ -64,7 +64,7 @@ public static partial class Sfx
         "voices/shout",
         8,
         0.9f,
-        Firm,
+        Soft,
         t => t.Add(t.Speech(Orders[t.Variant], 0.65f, t.Vary(200f, 0.15f), 0.45f)).Room(0.8f, 0.35f)
     );
 
@@ -72,7 +72,7 @@ public static partial class Sfx
         "voices/hero_pain",
         4,
         0.35f,
-        Firm,
+        Soft,
         t => t.Add(t.Cry("urm", t.Vary(0.26f), [t.Vary(150f), 160f, 95f], 0.5f))
     );
 
@@ -80,7 +80,7 @@ public static partial class Sfx
         "voices/heroine_pain",
         4,
         0.35f,
-        Firm,
+        Soft,
         t => t.Add(t.Cry("arm", t.Vary(0.26f), [t.Vary(310f), 340f, 220f], 0.3f, size: 0.85f))
     );
 
@@ -88,7 +88,7 @@ public static partial class Sfx
         "voices/scream",
         4,
         1.2f,
-        Firm,
+        Soft,
         t => t.Add(t.Cry("aaea", t.Vary(0.95f), [380f, t.Vary(620f, 0.2f), 600f, 400f], 0.25f, size: 0.82f)).Room(0.8f, 0.3f)
     );
 
@@ -104,7 +104,7 @@ public static partial class Sfx
         "voices/zombie_groan",
         5,
         1.7f,
-        Firm,
+        Soft,
         t =>
             t.Add(
                 t.Cry("muoar", t.Vary(1.45f), [70f, t.Vary(105f, 0.25f), t.Vary(80f, 0.2f), 55f], 0.9f, size: 1.15f)
@@ -116,7 +116,7 @@ public static partial class Sfx
         "voices/zombie_attack",
         3,
         0.9f,
-        Firm,
+        Soft,
         t => t.Add(t.Cry("rear", 0.7f, [130f, t.Vary(240f), 110f], 1f)).Add(t.Squelch(0.05f), 0.7f, 0.45f)
     );
 
@@ -219,17 +219,18 @@ public static partial class Sfx
         "Player/heartbeat",
         0.85f,
         Firm,
-        t =>
-            t.Add(Thump(95f, 48f, 0.05f).Drive(2f).Fade(0.008f, 0f))
-                .Add(Thump(110f, 55f, 0.04f).Drive(2f).Fade(0.008f, 0f), 0.7f, 0.24f)
+        t => t.Add(t.Pulse(0.05f).Fade(0.008f, 0f)).Add(t.Pulse(0.04f).Fade(0.008f, 0f), 0.7f, 0.24f)
     );
 
     private static Signal OverRadio(this Take t, Signal speech) =>
         speech.Add(t.Hiss(speech.Length), 0.05f).HighPass(450f).Drive(3f).LowPass(3000f, 1.5f).Fade(0.01f, 0.02f);
 
+    /// <summary>Driven hard, so that small speakers get its overtones.</summary>
+    private static Signal Pulse(this Take t, float decay) =>
+        Thump(130f, 56f, decay).Add(t.Burst(decay).LowPass(260f), 0.4f).Drive(5f).LowPass(500f);
+
     private static Take Stomp(this Take t, float hertz) =>
-        t.Add(Thump(hertz, 38f, 0.09f).Add(t.Burst(0.05f).LowPass(480f), 0.7f).Drive(2.2f))
-            .Scatter(8, 0.03f, 0.35f, 0.1f, t.Grit);
+        t.Add(Thump(hertz, 38f, 0.09f).Add(t.Burst(0.07f).LowPass(750f), 0.9f).Drive(3f)).Scatter(8, 0.03f, 0.35f, 0.1f, t.Grit);
 
     private static Take Bellow(this Take t, string vowels, float seconds, params float[] hertz) =>
         t.Add(t.Cry(vowels, seconds, hertz, 1f, size: 1.6f))

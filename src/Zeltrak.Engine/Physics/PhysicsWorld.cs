@@ -28,7 +28,7 @@ public static class PhysicsWorld
     internal static void Step(float seconds)
     {
         StepCount++;
-        Simulation.Step(seconds);
+        Log.Guard(seconds, Simulation.Step);
         ColliderIndex.Settle();
         Contacts.Report();
         TriggerWatch.ReportAll();

@@ -23,11 +23,7 @@ public sealed class Studio(string folder, string only)
     }
 
     /// <summary>Runs the game, without drawing, for some real seconds.</summary>
-    public static void Wait(float seconds)
-    {
-        for (var frames = float.RoundToInt(seconds / Time.ReferenceFrame); frames > 0; frames--)
-            GameLoop.Step();
-    }
+    public static void Wait(float seconds) => Driver.Wait(seconds);
 
     /// <summary>Sets the size of the screen, and so of the pictures that follow. It starts at 1280 x 720.</summary>
     public static void Resize(int width, int height) => Pictures.Resize(width, height);

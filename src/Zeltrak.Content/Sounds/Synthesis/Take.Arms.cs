@@ -12,7 +12,7 @@ internal sealed partial class Take
             .Add(Burst(decay).LowPass(Pitch.Settle(brightness * 4f, Vary(brightness) / 2f, decay), 1.1f))
             .Add(Burst(decay * 0.8f).BandPass(Vary(brightness, 0.15f), 2f), 0.6f)
             .Add(Thump(Vary(240f), 62f / MathF.Sqrt(calibre), decay * 1.15f), 0.7f)
-            .Drive(2.6f);
+            .Drive(4.5f);
     }
 
     /// <summary>A whole shot: the report, the action cycling, and its roll off the walls.</summary>
@@ -21,7 +21,7 @@ internal sealed partial class Take
             .Add(Clack(1900f), action, Vary(0.05f * calibre))
             .Add(
                 Burst(Length / 4.5f).LowPass(Pitch.Settle(brightness * 1.5f, 280f, Length / 4f)).Fade(0.03f, 0f),
-                0.13f * MathF.Sqrt(calibre),
+                0.2f * MathF.Sqrt(calibre),
                 0.015f
             )
             .Room(Length, 0.3f);
@@ -33,7 +33,7 @@ internal sealed partial class Take
         var fire = Signal
             .Silence(Length - at)
             .Add(Burst(0.012f).HighPass(900f), 0.7f)
-            .Add(Burst(decay).LowPass(Pitch.Settle(Vary(4200f, 0.25f), 260f, decay / 2f)).Flutter(Vary(19f, 0.3f), 0.3f))
+            .Add(Burst(decay).LowPass(Pitch.Settle(Vary(4200f, 0.25f), 520f, decay * 0.8f)).Flutter(Vary(19f, 0.3f), 0.3f))
             .Add(Thump(Vary(130f), 36f, decay * 0.8f), 0.7f)
             .Add(Burst(decay * 2f).LowPass(Vary(130f), 1.3f).Fade(0.1f, 0f), 0.5f)
             .Drive(3f);

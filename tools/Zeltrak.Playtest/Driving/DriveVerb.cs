@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Zeltrak.Playtest.Driving;
+
+/// <summary>Starts the game and plays the commands on standard input. Each is answered with a line "ok".</summary>
+public sealed class DriveVerb : IVerb
+{
+    public const string Done = "ok";
+
+    private const string Commands =
+        "wait SECONDS, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
+        + "key KEY, type TEXT, aim DX DY, focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT";
+
+    public Command Describe()
+    {
+        var data = new Option<string>("--data") { Description = "The data folder; an empty one by default." };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var date = new Option<DateTimeOffset?>("--date") { Description = "Where the simulated clock starts." };
+        var command = new Command("drive", $"Plays commands from standard input: {Commands}.") { data, seed, date };
+        command.SetAction(given => Run(new PlaytestGame(given.GetValue(data), given.GetValue(seed), given.GetValue(date))));
+        return command;
+    }
+
+    private static int Run(PlaytestGame game)
+    {
+        using var owned = game;
+        GameBoot.LoadFirstScene();
+        var played = 0;
+        while (game.Errors.Count == 0 && Console.ReadLine()?.Trim() is { } line)
+        {
+            if (line is "" or ['#', ..])
+                continue;
+            try
+            {
+                Play(game, line.Split(' '));
+            }
+            catch (Exception failure) when (failure is DriveFailure or FormatException or ArgumentException)
+            {
+                return game.Finish($"'{line}' failed: {failure.Message}", passed: false);
+            }
+            played++;
+            if (game.Errors.Count == 0)
+                Console.WriteLine(Done);
+        }
+        GameLoop.Shutdown();
+        return game.Finish($"{played} commands played");
+    }
+
+    private static void Play(PlaytestGame game, string[] words)
+    {
+        Action action = words switch
+        {
+            ["wait", var seconds] => () => Driver.Wait(Number(seconds)),
+            ["until", "scene", var name] => () => Driver.UntilScene(name),
+            ["until", "text", .. var text] => () => Driver.UntilText(Join(text)),
+            ["press", .. var name] => () => Driver.Press(Join(name)),
+            ["click", var x, var y] => () => Driver.Click(Point(x, y)),
+            ["drag", var x, var y, var toX, var toY] => () => Driver.Drag(Point(x, y), Point(toX, toY)),
+            ["wheel", var notches] => () => Mouse.FeedWheel(Number(notches)),
+            ["key", var key] => () => Driver.Press(Enum.Parse<Key>(char.IsDigit(key[0]) ? $"Digit{key}" : key, ignoreCase: true)),
+            ["type", .. var text] => () => Keyboard.FeedText(Join(text)),
+            ["aim", var x, var y] => () => Driver.Aim(Point(x, y)),
+            ["focus", var state and ("on" or "off")] => () => GameLoop.SetFocus(state == "on"),
+            ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),
+            ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),
+            ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
+            ["shot", .. var file] => () => Pictures.Capture().SavePng(Join(file)),
+            ["expect", "error", .. var text] => () => game.Expected.Add(Join(text)),
+            _ => throw new DriveFailure($"The commands are: {Commands}"),
+        };
+        action();
+    }
+
+    private static string Join(string[] words) => string.Join(' ', words);
+
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
+}

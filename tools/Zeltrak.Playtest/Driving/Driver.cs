@@ -1,0 +1,136 @@
+namespace Zeltrak.Playtest.Driving;
+
+/// <summary>Plays the game in this process as a player would: it reads the screen, and uses only mouse and keys.</summary>
+public static class Driver
+{
+    /// <summary>Real seconds that anything awaited may take.</summary>
+    public const float Patience = 90f;
+
+    /// <summary>Real seconds that a widget may take to fade or slide in before a press gives up.</summary>
+    private const float PressPatience = 5f;
+
+    private const int FramesHeld = 2;
+
+    public static IEnumerable<string> VisibleTexts => UiProbe.VisibleLabels().Select(label => OneLine(label.PlainText));
+
+    public static void Wait(float seconds) => RunFrames(float.RoundToInt(seconds / Time.ReferenceFrame));
+
+    public static void Until(Func<bool> condition, Func<string> complaint, float patience = Patience)
+    {
+        var deadline = Time.RealNow + patience;
+        while (!condition())
+        {
+            if (Time.RealNow > deadline)
+                throw new DriveFailure(
+                    $"{complaint()} (scene '{SceneLoader.Active.Name}', showing: {string.Join(" | ", VisibleTexts)})"
+                );
+            GameLoop.Step();
+        }
+    }
+
+    public static void UntilScene(string name) =>
+        Until(() => SceneLoader.Active.Name == name && !SceneLoader.IsLoading, () => $"Scene '{name}' did not come");
+
+    public static void UntilText(string text) =>
+        Until(
+            () => VisibleTexts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase)),
+            () => $"'{text}' did not appear"
+        );
+
+    /// <summary>Clicks the frontmost widget with this text or object name, once it can be reached and has come to rest.</summary>
+    public static void Press(string name)
+    {
+        Vector2? place = null;
+        bool IsAtRest()
+        {
+            var before = place;
+            place = Named(name).LastOrDefault(widget => widget is { IsReachable: true, IsUsable: true })?.Point;
+            return place is { } now && before is { } then && Vector2.Distance(now, then) < 1f;
+        }
+        Until(IsAtRest, () => $"'{name}' cannot be pressed: it is {WhyNot(name)}", PressPatience);
+        Click(place!.Value);
+    }
+
+    public static void Click(Vector2 point, MouseButton button = MouseButton.Left)
+    {
+        Mouse.FeedPosition(point);
+        RunFrames(1);
+        Tap(down => Mouse.Feed(button, down));
+    }
+
+    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
+        Mouse.FeedPosition(from);
+        RunFrames(1);
+        Mouse.Feed(MouseButton.Left, true);
+        for (var elapsed = 0f; elapsed <= seconds; elapsed += Time.ReferenceFrame)
+        {
+            RunFrames(1);
+            MoveTo(Vector2.Blend(from, to, (elapsed + Time.ReferenceFrame) / seconds));
+        }
+        RunFrames(1);
+        Mouse.Feed(MouseButton.Left, false);
+        RunFrames(1);
+    }
+
+    public static void Press(Key key) => Tap(down => Keyboard.Feed(key, down));
+
+    /// <summary>Moves the captured mouse, in pixels with y up.</summary>
+    public static void Aim(Vector2 motion)
+    {
+        Mouse.FeedMotion(motion);
+        RunFrames(1);
+    }
+
+    /// <summary>What is on screen, and what can be pressed.</summary>
+    public static IEnumerable<string> Describe() =>
+        VisibleTexts
+            .Select(text => $"text {text}")
+            .Concat(
+                UiProbe
+                    .Pressables()
+                    .Where(widget => widget is { IsReachable: true, IsUsable: true })
+                    .Select(widget => $"press {widget.Object.Name} [{OneLine(string.Join(", ", widget.Texts))}]")
+            )
+            .Prepend($"scene {SceneLoader.Active.Name}");
+
+    private static void MoveTo(Vector2 point)
+    {
+        Mouse.FeedMotion(point - Mouse.Position);
+        Mouse.FeedPosition(point);
+    }
+
+    private static void Tap(Action<bool> feed)
+    {
+        feed(true);
+        RunFrames(FramesHeld);
+        feed(false);
+        RunFrames(FramesHeld);
+    }
+
+    private static void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            GameLoop.Step();
+    }
+
+    private static List<Pressable> Named(string name) =>
+        UiProbe
+            .Pressables()
+            .FindAll(widget =>
+                widget
+                    .Texts.Append(widget.Object.Name)
+                    .Any(text => OneLine(text).Equals(name, StringComparison.OrdinalIgnoreCase))
+            );
+
+    private static string WhyNot(string name) =>
+        Named(name) switch
+        {
+            [] => "not shown",
+            [.., { IsUsable: false }] => "switched off",
+            [.., { IsReachable: false }] => "covered or off screen",
+            _ => "still moving",
+        };
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zeltrak.Playtest.Driving;
+
+/// <summary>Drives a game in a process of its own from C#, so that it can be killed and started again on the same data.</summary>
+public sealed class Journey : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zeltrak-journey-");
+    private readonly int seed;
+    private Process game = null!;
+    private Task<string> errors = null!;
+
+    private Journey(int seed) => this.seed = seed;
+
+    public string DataFolder => folder.FullName;
+
+    public IReadOnlyList<string> VisibleTexts => Screen("text ");
+    public IReadOnlyList<string> Pressables => Screen("press ");
+    public string Scene => Screen("scene ")[0];
+
+    /// <summary>Starts on an empty data folder, or on a copy of a prepared profile's.</summary>
+    public static Journey Start(string? profile = null, int seed = 1)
+    {
+        var journey = new Journey(seed);
+        foreach (var file in profile is null ? [] : Directory.GetFiles(profile))
+            File.Copy(file, Path.Combine(journey.DataFolder, Path.GetFileName(file)));
+        journey.Launch();
+        return journey;
+    }
+
+    public Journey Wait(float seconds) => Do($"wait {seconds.ToString(CultureInfo.InvariantCulture)}");
+
+    public Journey UntilScene(string name) => Do($"until scene {name}");
+
+    public Journey UntilText(string text) => Do($"until text {text}");
+
+    public Journey Press(string name) => Do($"press {name}");
+
+    public Journey Press(Key key) => Do($"key {key}");
+
+    /// <summary>Plays any command of ./playtest drive.</summary>
+    public Journey Do(string command)
+    {
+        Ask(command);
+        return this;
+    }
+
+    /// <summary>Ends the process without warning, and starts the game again with the date where it was.</summary>
+    public Journey KillAndRestart()
+    {
+        var date = Ask("date")[0];
+        Kill();
+        Launch("--date", date);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        folder.Delete(recursive: true);
+    }
+
+    private void Launch(params string[] options)
+    {
+        var start = PlaytestProcess.For(["drive", "--data", DataFolder, "--seed", $"{seed}", .. options]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        game = Process.Start(start)!;
+        errors = game.StandardError.ReadToEndAsync();
+    }
+
+    private void Kill()
+    {
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        game.Dispose();
+    }
+
+    private List<string> Screen(string kind) =>
+        [.. Ask("texts").Where(line => line.StartsWith(kind)).Select(line => line[kind.Length..])];
+
+    private List<string> Ask(string command)
+    {
+        game.StandardInput.WriteLine(command);
+        List<string> answer = [];
+        while (game.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == DriveVerb.Done)
+                return answer;
+            answer.Add(line);
+        }
+        throw new DriveFailure($"The game ended during '{command}':\n{string.Join('\n', answer)}\n{errors.Result}");
+    }
+}
