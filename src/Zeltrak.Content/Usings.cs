@@ -8,4 +8,5 @@ global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Sounds;
+global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Weapons;
