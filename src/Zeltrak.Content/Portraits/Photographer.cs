@@ -154,7 +154,7 @@ public static class Photographer
             Subject = () =>
             {
                 var stage = new SceneObject("Stage");
-                subject().Parent = stage;
+                subject().SetParent(stage);
                 backdrop?.Hang(stage, eye, target, FieldOfView, (float)width / height, distance + BackdropGap);
                 return stage;
             },

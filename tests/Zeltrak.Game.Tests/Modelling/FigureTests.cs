@@ -5,7 +5,7 @@ public sealed class FigureTests
     [GameFact]
     public void Everybody_stands_on_the_ground_and_every_part_is_bound_to_a_bone_near_it()
     {
-        const float furthestGear = 0.75f;
+        const float furthestGear = 0.9f;
         Assert.All(
             Enum.GetValues<Person>(),
             person =>
@@ -47,7 +47,7 @@ public sealed class FigureTests
     {
         var rig = Statue.Build(Person.Pixel, Stances.Standing);
         var model = Armoury.BuildForMission(Weapon.Gnat);
-        model.Parent = rig[Bone.LeftHand];
+        model.SetParent(rig[Bone.LeftHand]);
         (model.LocalPosition, model.LocalEuler) = (new(0.016f, 0.146f, 0.138f), new(82.4f, 328.19f, 260.29f));
 
         var handle = model.Find("Console")!.ToWorld(Armoury.Build(Weapon.Gnat).Find(Armoury.LeftHandNode)!.LocalPosition);

@@ -63,10 +63,12 @@ public sealed class FigureShots : IShotSet
     private static void Stand(Person person, Vector3 place, float yaw, BodyPose stance, Func<WeaponHold, Carry> carry)
     {
         var weapon = WeaponOf(person);
-        var figure = Statue.Build(person, weapon is { } held ? stance.Holding(carry(HoldOf(held))) : stance, weapon).Root;
-        if (person == Person.ShieldBearer)
-            RiotShield.Build(figure).LocalPosition = new(-0.25f, 0.95f, 0.42f);
-        (figure.Position, figure.Euler) = (place, new(0, yaw, 0));
+        var pose = weapon is { } held ? stance.Holding(carry(HoldOf(held))) : stance;
+        var hasShield = person == Person.ShieldBearer;
+        var rig = Statue.Build(person, hasShield ? pose.Left(SoldierMotion.ShieldHand) : pose, weapon);
+        if (hasShield)
+            RiotShield.GiveTo(rig);
+        (rig.Root.Position, rig.Root.Euler) = (place, new(0, yaw, 0));
     }
 
     private static void Turnaround(Studio studio, string name, IReadOnlyList<Person> members, float yaw)
