@@ -1,9 +1,10 @@
 global using Zeltrak.Content;
 global using Zeltrak.Content.Data;
 global using Zeltrak.Content.Figures;
-global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Figures.Motion;
+global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Modelling;
+global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Services;

@@ -15,7 +15,7 @@ public static partial class Sfx
         t => t.Add(Ping(Wave.Sine, Settle(1900f, 1175f, 0.006f), 0.016f)).Add(t.Clack(2400f, 0.004f), 0.5f)
     );
 
-    public static readonly SoundSet Hover = Once("Effects/hover", 1, 0.06f, 0.1f, t => t.Add(Ring(1760f, 0.008f, 2f)));
+    public static readonly SoundSet Hover = Once("Effects/sfx_zk_ui_hover", 1, 0.06f, Faint, t => t.Add(Ring(1760f, 0.008f, 2f)));
 
     public static readonly SoundSet Back = Once("Effects/back", 1, 0.2f, Soft, t => t.Play(Blip, 0.05f, 1f, 81, 74));
 

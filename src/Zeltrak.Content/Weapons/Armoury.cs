@@ -53,9 +53,9 @@ public static class Armoury
         return root;
     }
 
-    /// <summary>The box round a weapon and its loaded round, from its grip.</summary>
-    public static Bounds BoundsOf(Weapon weapon) =>
-        Bounds.Around([.. ModelOf(weapon).Body.Positions, .. ModelOf(weapon).Rocket?.Positions ?? []]);
+    /// <summary>Every corner of a weapon and its loaded round, from its grip.</summary>
+    public static IEnumerable<Vector3> PointsOf(Weapon weapon) =>
+        ModelOf(weapon).Body.Positions.Concat(ModelOf(weapon).Rocket?.Positions ?? []);
 
     internal static SceneObject Show(string name, Mesh mesh, SceneObject? parent)
     {

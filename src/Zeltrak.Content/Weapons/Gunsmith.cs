@@ -37,7 +37,7 @@ internal sealed class Gunsmith(Modeller m)
                 [new(top - 96, 17, 20, z - 4), new(top - 88, 19, 22, z - 4), new(top - 20, 16, 18, z), new(top, 20, 30, z)]
             )
             .Flat();
-        LeftHand = new(0, top - 48, z);
+        LeftHand = new(0, top - 28, z);
     }
 
     public void Rail(float from, float to, float y)

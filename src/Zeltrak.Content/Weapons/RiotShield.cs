@@ -10,6 +10,17 @@ public static class RiotShield
     /// <summary>An upright shield that faces +z, 0.64 m by 1.2 m. Its origin is the handle behind it.</summary>
     public static SceneObject Build(SceneObject? parent = null) => Armoury.Show("Shield", Mesh, parent);
 
+    /// <summary>A shield in a soldier's left fist, turned so that it faces ahead while he bears it.</summary>
+    public static SceneObject GiveTo(HumanRig rig)
+    {
+        var shield = Build(rig[Bone.LeftHand]);
+        shield.LocalPosition = HumanSkeleton.FistInHand;
+        shield.LocalRotation = (
+            Quaternion.Euler(SoldierMotion.ShieldHand.Angles) * Quaternion.Look(Vector3.Right, Vector3.Forward)
+        ).Inverted;
+        return shield;
+    }
+
     private static void Model(Modeller m)
     {
         const float wing = 13;

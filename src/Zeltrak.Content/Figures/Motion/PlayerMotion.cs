@@ -213,7 +213,7 @@ public sealed partial class PlayerMotion
     /// <summary>Kneeling with the drone's tablet in the left hand. The drone fires only while its pilot counts as aiming.</summary>
     private void AddTablet()
     {
-        var reading = Kneeling.Turned(20).Bent(-6).Looking(28).Left(Gripping(-0.12f, -0.24f, 0.27f, -10, 25, 80, 15));
+        var reading = Kneeling.Turned(20).Bent(-6).Looking(28).Left(Gripping(-0.11f, -0.26f, 0.27f, -25, 0, 22, 15));
         var steering = routes.Add("TabletAim", Tapping("tablet steering", 1.2f).Drive(ArmedClips.AimWeight, 1), "isTablet IsAim");
         routes.Also(steering, "isTablet IsAimTop");
         routes.Add("Tablet", Tapping("tablet", 3), "isTablet");

@@ -77,10 +77,13 @@ public sealed partial class SoldierMotion
             );
     }
 
+    /// <summary>The left hand on a shield's handle.</summary>
+    public static HandPose ShieldHand => Gripping(-0.06f, -0.2f, 0.44f, 0, 50, elbow: 35);
+
     private void AddShield()
     {
         var layer = controller.Layer("Shield", mask: LeftArm);
-        var bearing = clips.Ready.Left(Gripping(-0.06f, -0.2f, 0.44f, 0, 50, elbow: 35));
+        var bearing = clips.Ready.Left(ShieldHand);
         Toggle(layer, Idle("bear shield", bearing), "HasShield !LaunchGrenade", "!HasShield", "LaunchGrenade");
     }
 

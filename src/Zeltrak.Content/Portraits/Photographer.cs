@@ -1,0 +1,163 @@
+namespace Zeltrak.Content.Portraits;
+
+/// <summary>Takes the pictures of heroes and weapons that cards and menus show, from the real models.</summary>
+public static class Photographer
+{
+    private const float FieldOfView = 22;
+
+    /// <summary>How far behind the subject the backdrop hangs, in metres.</summary>
+    private const float BackdropGap = 2;
+
+    private static readonly Color[] ClassColors =
+    [
+        Color.Hex(0x2FB4D0),
+        Color.Hex(0x58B868),
+        Color.Hex(0xF08A28),
+        Color.Hex(0x9860E8),
+    ];
+
+    private static Lighting Light =>
+        field ??= new()
+        {
+            SunHeight = 26,
+            SunBearing = 38,
+            SunColor = new(1, 0.93f, 0.82f),
+            SkyLight = new(0.7f, 0.77f, 0.9f),
+            GroundLight = new(0.52f, 0.48f, 0.5f),
+            FogAmount = 0,
+            ShadowStrength = 0.6f,
+            ShadowDistance = 8,
+            Vignette = 0,
+        };
+
+    /// <summary>Head and shoulders.</summary>
+    public static Snapshot Face(Person hero) =>
+        Take(
+            392,
+            472,
+            () => Statue.Build(hero, Stances.Standing.Turned(-14).Looking(0, 10)).Root,
+            new(0, 1.645f, 0),
+            0.56f,
+            new(0.16f, 0.02f, 1),
+            new(ColorOf((int)hero), new(0, 0.2f))
+        );
+
+    /// <summary>From the belt up, armed.</summary>
+    public static Snapshot Card(Person hero) =>
+        Take(384, 512, () => Armed(hero), new(0, 1.42f, 0), 1.16f, new(0.12f, -0.06f, 1), new(ColorOf((int)hero), new(0, 0.35f)));
+
+    /// <summary>A whole screen, with the hero at the right and room for text at the left.</summary>
+    public static Snapshot Briefing(Person hero) =>
+        Take(
+            1280,
+            720,
+            () => Armed(hero),
+            new(0.68f, 1.34f, 0),
+            1.4f,
+            new(0.1f, -0.06f, 1),
+            new(ColorOf((int)hero), new(0.95f, 0.25f))
+        );
+
+    /// <summary>The right flank on a clear ground, muzzle to the right.</summary>
+    public static Snapshot Side(Weapon weapon) =>
+        Still(
+            512,
+            256,
+            weapon,
+            Armoury.IsConsole(weapon) ? Quaternion.Euler(-42, 180, 0).Inverted : Quaternion.Euler(0, -84, 0),
+            null
+        );
+
+    /// <summary>Slanting across an upright card.</summary>
+    public static Snapshot Card(Weapon weapon) =>
+        Still(
+            384,
+            512,
+            weapon,
+            Armoury.IsConsole(weapon)
+                ? Quaternion.Euler(48, 0, 12) * Quaternion.Euler(0, 200, 0)
+                : Quaternion.Euler(0, 0, -48) * Quaternion.Euler(0, -58, 0),
+            new(ColorOf((int)weapon), Vector2.Zero)
+        );
+
+    /// <summary>Heroes and weapons take the four classes in turn.</summary>
+    private static Color ColorOf(int id) => ClassColors[(id - 1) % ClassColors.Length];
+
+    private static SceneObject Armed(Person hero)
+    {
+        var weapon = (Weapon)hero;
+        return Statue.Build(hero, PoseWith(weapon), weapon).Root;
+    }
+
+    private static BodyPose PoseWith(Weapon weapon)
+    {
+        var proud = Stances.AtEase.Bent(-4);
+        var raised = proud.Hands(
+            HandPose.Free(-0.27f, -0.39f, 0.03f, 55),
+            HandPose.Gripping(0.3f, -0.16f, 0.24f, -78, 10, elbow: 5)
+        );
+        return weapon switch
+        {
+            Weapon.Gnat or Weapon.Wasp => proud
+                .Holding(new(HandPose.Gripping(0.11f, -0.33f, 0.3f, -12, elbow: 20), 0))
+                .Turned(-16)
+                .Looking(3, 16, 5),
+            Weapon.Hammer or Weapon.Badger => proud
+                .Holding(new(HandPose.Gripping(0.15f, -0.42f, 0.3f, -8, -66, elbow: 25), 6))
+                .Looking(-2, 4),
+            Weapon.Longbow or Weapon.Hornet => raised.Turned(-10).Looking(0, 14),
+            _ => proud.Holding(new(HandPose.Gripping(0.15f, -0.29f, 0.26f, -26, -66, elbow: 25), 6)).Looking(2, 4),
+        };
+    }
+
+    /// <summary>Frames a turned weapon so that it fills the picture.</summary>
+    private static Snapshot Still(int width, int height, Weapon weapon, Quaternion turn, Backdrop? backdrop)
+    {
+        const float margin = 1.14f;
+        var box = Bounds.Around([.. Armoury.PointsOf(weapon).Select(point => turn * point)]);
+        SceneObject Subject()
+        {
+            var model = Armoury.Build(weapon);
+            model.Rotation = turn;
+            return model;
+        }
+        return Take(
+            width,
+            height,
+            Subject,
+            box.Center,
+            MathF.Max(box.Size.Y, box.Size.X * height / width) * margin,
+            Vector3.UnitZ,
+            backdrop
+        );
+    }
+
+    /// <param name="span">The height of the view at the target, in metres.</param>
+    private static Snapshot Take(
+        int width,
+        int height,
+        Func<SceneObject> subject,
+        Vector3 target,
+        float span,
+        Vector3 towardsEye,
+        Backdrop? backdrop
+    )
+    {
+        var distance = span / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var eye = target + towardsEye.Normalized * distance;
+        return new(width, height)
+        {
+            Eye = eye,
+            Target = target,
+            FieldOfView = FieldOfView,
+            Lighting = Light,
+            Subject = () =>
+            {
+                var stage = new SceneObject("Stage");
+                subject().SetParent(stage);
+                backdrop?.Hang(stage, eye, target, FieldOfView, (float)width / height, distance + BackdropGap);
+                return stage;
+            },
+        };
+    }
+}
