@@ -4,7 +4,6 @@ public sealed partial class SceneController
 {
     private const float ExtraLifePerLoss = 300f;
     private const int MostLossesAided = 5;
-    private const float HighestCriticalBonus = 0.9f;
 
     /// <summary>How far the player is below the recommended level: the position on the chapter's difficulty curves. It may pass 1.</summary>
     public float difficultyFactor;
@@ -114,32 +113,7 @@ public sealed partial class SceneController
     }
 
     /// <summary>Turns the squad's upgrades into the factors that the fight reads.</summary>
-    public void ApplyMejorasEquipo()
-    {
-        LoadCartas.Update_skillmejoras_Acumulated_global();
-        foreach (var upgrade in LoadCartas.skillmejoras_Acumulated_global)
-        {
-            var factor = FactorOf(upgrade);
-            _ = upgrade.skill_id switch
-            {
-                1 => TeamFactor.TeamFactorextraclipbullets = factor,
-                2 => TeamFactor.TeamFactorFastReload = factor,
-                3 => TeamFactor.TeamFactorPerforationLength = factor,
-                4 => TeamFactor.TeamFactorDamage = factor,
-                5 => TeamFactor.TeamCriticalHit = float.Limit(factor - 1f, 0f, HighestCriticalBonus),
-                6 => TeamFactor.TeamFactorShieldCover = factor,
-                7 => TeamFactor.TeamFactorGrenadeReaction = factor,
-                8 => TeamFactor.TeamFactorMineShield = factor,
-                9 => TeamFactor.TeamFactorAlertTime = factor,
-                10 => TeamFactor.TeamFactorInitialHealth = factor,
-                _ => factor,
-            };
-        }
-    }
-
-    /// <summary>Bonuses add up: cards of 1.2 and 1.1 give 1.3.</summary>
-    private static float FactorOf(LoadCartas.AcumulatedSkillMejora upgrade) =>
-        upgrade.valortomodify_Acumulated - (upgrade.counter_acumulated - 1);
+    public void ApplyMejorasEquipo() => TeamFactor.ApplySquadSkills();
 
     private void ChooseDifficulty()
     {

@@ -16,14 +16,14 @@ public sealed partial class SceneController
     public void ShowMejorasUI()
     {
         Hud.PanelUISkills.Active = true;
-        foreach (var upgrade in LoadCartas.skillmejoras_Acumulated_global.Where(upgrade => FactorOf(upgrade) != 1f))
+        foreach (var upgrade in LoadCartas.skillmejoras_Acumulated_global.Where(upgrade => upgrade.CombinedValue != 1f))
         {
             var row = CopyBeside(Hud.skillUItemplate, 0f);
             mejorasOBJlist.Add(row);
             var (format, value) = FigureOf(upgrade);
             var figure = string.Format(CultureInfo.InvariantCulture, format, value);
             row.Require<barraUISkillModified>()
-                .UpdateBarGame(upgrade.skill.name, FactorOf(upgrade), figure, upgrade.skill_id != ReloadSkill);
+                .UpdateBarGame(upgrade.skill.name, upgrade.CombinedValue, figure, upgrade.skill_id != ReloadSkill);
         }
         Hud.skillUItemplate.Active = false;
         ShowLoopSkillsUI();
@@ -51,9 +51,9 @@ public sealed partial class SceneController
             3 => ("{0:0.0m;#.#m}", weapon.CalculatePiercingDistance()),
             4 => ("{0:0;#}", weapon.CalculateDamage()),
             5 => ("{0:0%;#%}", weapon.CalculateCriticalRate()),
-            >= 6 and <= 9 => ("{0:0%;#%}", FactorOf(upgrade) - 1f),
+            >= 6 and <= 9 => ("{0:0%;#%}", upgrade.CombinedValue - 1f),
             10 => ("{0:0;#}", myplayercontrol.initial_life),
-            _ => ("{0:0.##;#.##}", FactorOf(upgrade)),
+            _ => ("{0:0.##;#.##}", upgrade.CombinedValue),
         };
     }
 
