@@ -51,8 +51,8 @@ public sealed class CanvasCAnimator : Component, IVisibilityListener
     public TipoEase _tipoEaseIn;
     public TipoEase _tipoEaseOut;
 
-    private Slide main;
-    private Slide linked;
+    private Slide main = new();
+    private Slide linked = new();
     private bool firstTimeActive;
     private float countertime;
 

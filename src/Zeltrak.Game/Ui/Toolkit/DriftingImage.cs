@@ -51,7 +51,8 @@ public abstract class DriftingImage : Component
             (starting_position, countertimePosition, sentido) = (image.LocalPosition, 0f, -sentido);
             return;
         }
-        image.LocalPosition = starting_position + Vector3.Lerp(initial_Position, target_Position, EaseValue(_tipoEasePosition, progress) * sentido);
+        image.LocalPosition =
+            starting_position + Vector3.Lerp(initial_Position, target_Position, EaseValue(_tipoEasePosition, progress) * sentido);
         partner?.LocalPosition = image.LocalPosition;
     }
 

@@ -27,7 +27,11 @@ public sealed class ImageCarrusel : DriftingImage
     public void UpdateImage(int indextexture, bool infirstimage)
     {
         imagebg ??= Object.Get<Image>();
-        (infirstimage ? imagebg : second_imagebg)?.Sprite = TextureSpriteManager.GetSpriteFromAsset(images_assets[indextexture], texture_width, texture_height);
+        (infirstimage ? imagebg : second_imagebg)?.Sprite = TextureSpriteManager.GetSpriteFromAsset(
+            images_assets[indextexture],
+            texture_width,
+            texture_height
+        );
     }
 
     public void UpdateSingleTexture(Picture newimage)
@@ -60,7 +64,13 @@ public sealed class ImageCarrusel : DriftingImage
     private static Image MakePartner(Image main)
     {
         var partner = new SceneObject(main.Object.Name + "_clone", main.Object.Parent) { LocalScale = main.Object.LocalScale };
-        partner.Rect.Anchor(main.Rect.AnchorMin, main.Rect.AnchorMax, main.Rect.Pivot, main.Rect.AnchoredPosition, main.Rect.Size);
+        partner.Rect.Anchor(
+            main.Rect.AnchorMin,
+            main.Rect.AnchorMax,
+            main.Rect.Pivot,
+            main.Rect.AnchoredPosition,
+            main.Rect.Size
+        );
         partner.SiblingIndex = main.Object.SiblingIndex + 1;
         return partner.Add(new Image { Fit = main.Fit, BlocksPointer = main.BlocksPointer });
     }

@@ -6,7 +6,8 @@ public sealed class customUIPosition : Component
     public required SceneObject position_default;
     public required SceneObject position_invert;
 
-    public void UpdatePositions() => Object.LocalPosition = (Garrovar.InvertControls ? position_invert : position_default).LocalPosition;
+    public void UpdatePositions() =>
+        Object.LocalPosition = (Garrovar.InvertControls ? position_invert : position_default).LocalPosition;
 
     protected override void OnStart() => UpdatePositions();
 }
