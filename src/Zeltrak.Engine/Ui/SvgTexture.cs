@@ -24,7 +24,10 @@ public sealed class SvgTexture : Texture
     }
 
     /// <summary>A sprite of an SVG document, as large in units as its view box.</summary>
-    public static Sprite SpriteOf(string markup)
+    public static Sprite SpriteOf(string markup) => new(Of(markup)) { PixelsPerUnit = UsualScale };
+
+    /// <summary>A texture of an SVG document, twice as large as its view box.</summary>
+    public static SvgTexture Of(string markup)
     {
         var viewBox =
             XDocument.Parse(markup).Root?.Attribute("viewBox")?.Value ?? throw new FormatException("The SVG has no viewBox");
@@ -32,10 +35,7 @@ public sealed class SvgTexture : Texture
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();
-        return new Sprite(new SvgTexture(markup, new Vector2(numbers[2], numbers[3]) * UsualScale))
-        {
-            PixelsPerUnit = UsualScale,
-        };
+        return new SvgTexture(markup, new Vector2(numbers[2], numbers[3]) * UsualScale);
     }
 
     /// <summary>The same picture at no less than a multiple of this one's size.</summary>

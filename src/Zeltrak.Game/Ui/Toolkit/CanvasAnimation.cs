@@ -36,9 +36,6 @@ public sealed partial class CanvasAnimation : Component
     private Image? myimage;
     private UiGroup? mycanvasgroup;
 
-    /// <summary>Tells whether a mission is running and paused.</summary>
-    public static Func<bool>? IsMissionPaused { get; set; }
-
     /// <summary>Starts every configured channel. Position and scale begin that share of the way through.</summary>
     public void Starting(float PorcentageToStart)
     {
@@ -95,7 +92,7 @@ public sealed partial class CanvasAnimation : Component
 
     protected override void OnFrame()
     {
-        if (!isActive || (isPauseOnSceneControllerPaused && IsMissionPaused?.Invoke() == true))
+        if (!isActive || (isPauseOnSceneControllerPaused && SceneController._instance.IfAlive() is { isPaused: true }))
             return;
         var seconds = UseUnScaledTime ? Time.UnscaledDelta : Time.Delta;
         AdvancePosition(seconds);

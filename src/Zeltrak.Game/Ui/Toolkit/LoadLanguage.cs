@@ -70,6 +70,7 @@ public static partial class LoadLanguage
     /// <summary>Reads the table with the texts of one language.</summary>
     public static void load_language(string code)
     {
+        Fonts.Language = code;
         isloaded = false;
         if (ReadEntries() is not { } entries)
             return;

@@ -1,7 +1,7 @@
 namespace Zeltrak.Game.Ui.Toolkit;
 
 /// <summary>Plays the click sound when its control is clicked. All of a scene's controls share one source.</summary>
-public sealed class PlaySoundOnclick : Component, IPointerClick
+public sealed class PlaySoundOnclick : Component, IPointerClick, IDecoration
 {
     public const string DefaultClick = "GarrovarPrefabs/AudioClips/Effects/sfx_zk_ui_click_general";
 

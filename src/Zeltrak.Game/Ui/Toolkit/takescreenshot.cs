@@ -1,0 +1,49 @@
+namespace Zeltrak.Game.Ui.Toolkit;
+
+/// <summary>An author's tool: saves a very large picture of the screen, and a second one without the night vision if that is on.</summary>
+public sealed class takescreenshot : Component
+{
+    private const int Enlargement = 8;
+    private const int NameSalts = 10000;
+
+    /// <summary>Objects that are hidden while the pictures are taken.</summary>
+    public SceneObject[] hiddetocapture = [];
+
+    /// <summary>The camera's night-vision filter.</summary>
+    public Component? nightvision;
+
+    /// <summary>The number of the last capture.</summary>
+    public int indicecaoutner;
+
+    public IEnumerator TakePhotoCoroutine()
+    {
+        SetShown(false);
+        yield return Wait.EndOfFrame;
+        indicecaoutner++;
+        Capture("");
+        yield return Wait.EndOfFrame;
+
+        indicecaoutner++;
+        var filter = nightvision.IfAlive() is { Enabled: true } running ? running : null;
+        filter?.Enabled = false;
+        yield return Wait.EndOfFrame;
+
+        // The filters of a frame are chosen before it is drawn, so this is the first one without the night vision.
+        if (filter != null)
+            Capture("_nonight");
+        filter?.Enabled = true;
+        SetShown(true);
+    }
+
+    private void SetShown(bool shown)
+    {
+        foreach (var hidden in hiddetocapture)
+            hidden.Active = shown;
+    }
+
+    private void Capture(string suffix)
+    {
+        var name = $"Screenshots/capture_{WallClock.Now.Ticks}_{indicecaoutner}_{Dice.Range(0, NameSalts)}{suffix}.png";
+        Graphics.CaptureScreen(Enlargement).SavePng(PlatformServices.DataFolder.PathOf(name));
+    }
+}

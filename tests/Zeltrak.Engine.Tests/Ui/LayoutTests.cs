@@ -1,0 +1,190 @@
+namespace Zeltrak.Engine.Tests.Ui;
+
+public sealed class LayoutTests
+{
+    [GameFact]
+    public void An_anchored_rectangle_follows_the_window_from_wherever_it_was_moved_to()
+    {
+        var corner = Bench.NewCanvas().Child(100f, 50f, Alignment.TopRight);
+        corner.LocalPosition -= new Vector3(10f, 20f, 0f);
+        Assert.Equal(new Vector2(-10f, -20f), corner.Rect.AnchoredPosition);
+
+        Display.Resize(3000, 1440);
+        Frames.Run();
+
+        Assert.Equal(new Vector3(2980f, 1400f, 0f), corner.Position);
+    }
+
+    [GameFact]
+    public void A_copy_keeps_its_anchored_place_and_a_moved_object_its_place_on_screen()
+    {
+        var canvas = Bench.NewCanvas();
+        var small = canvas.Child(200f, 200f);
+        var original = canvas.Child(50f, 50f, Alignment.BottomLeft);
+        var filling = canvas.AddChild("Filling").Rect.Stretch(10f, 10f, 10f, 10f).Object;
+
+        Assert.Equal(new Vector3(540f, 260f, 0f), original.Copy(small).Position);
+        Assert.Equal(180f, filling.Copy(small).Rect.Width);
+
+        original.SetParent(small);
+        Frames.Run();
+        Assert.Equal(Vector3.Zero, original.Position);
+    }
+
+    [GameFact]
+    public void A_column_grows_around_wrapped_text_and_skips_hidden_children()
+    {
+        var column = Bench
+            .NewCanvas()
+            .Child(200f, 0f)
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Stretches = true,
+                    FitsHeight = true,
+                    Spacing = 10f,
+                    Padding = 20f,
+                }
+            );
+        var text = column
+            .Child(0f, 0f)
+            .Add(new Label { FitsHeight = true, Text = string.Join(' ', Enumerable.Repeat("word", 20)) });
+        column.Child(10f, 500f).Active = false;
+        var last = column.Child(10f, 40f);
+
+        UiLayout.Refresh(column);
+
+        Assert.Equal(160f, text.Rect.Width);
+        Assert.InRange(text.Rect.Height, 100f, 200f);
+        Assert.Equal(text.Rect.Height + 90f, column.Rect.Height, 0.01f);
+        Assert.Equal(column.Rect.Area.Y + 40f, last.LocalPosition.Y, 0.01f);
+    }
+
+    [GameFact]
+    public void Rows_share_out_their_room_and_grids_wrap()
+    {
+        var row = Bench.NewCanvas().Child(400f, 50f).With(new StackLayout());
+        row.Child(100f, 50f);
+        var grown = row.Child(0f, 50f).With(new LayoutItem { Grow = 2f });
+        row.Child(0f, 50f).Add(new LayoutItem { Grow = 1f });
+        var grid = Bench.NewCanvas().Child(250f, 0f).With(new GridLayout { Spacing = new Vector2(10f), FitsHeight = true });
+        SceneObject[] cells = [grid.Child(1f, 1f), grid.Child(1f, 1f), grid.Child(1f, 1f)];
+
+        Frames.Run();
+
+        Assert.Equal((200f, 0f), (grown.Rect.Width, grown.LocalPosition.X));
+        Assert.Equal(210f, grid.Rect.Height);
+        Assert.Equal(new Vector3(0f, -110f, 0f), cells[2].LocalPosition - cells[0].LocalPosition);
+    }
+
+    [GameTheory]
+    [InlineData("OK", 30f, 30f, false)]
+    [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
+    [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]
+    [InlineData(
+        "A text that is far too long for so small a rectangle, at any size that can still be read by anybody at all",
+        14f,
+        14f,
+        true
+    )]
+    public void Text_shrinks_until_it_fits_and_says_when_it_cannot(string text, float least, float most, bool spills)
+    {
+        var canvas = Bench.NewCanvas();
+        var label = canvas
+            .Child(200f, 40f)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = 30f,
+                    MinFontSize = 14f,
+                }
+            );
+
+        Assert.InRange(label.ShownFontSize, least, most);
+        Assert.Equal(spills, UiProbe.SpillingLabels(canvas).Contains(label));
+    }
+
+    [GameFact]
+    public void Tags_style_the_text_and_other_brackets_are_shown()
+    {
+        var canvas = Bench.NewCanvas();
+        var label = canvas.Child(600f, 100f).Add(new Label { Text = "<color=#FF000080>1</color><b>2</b><size=40>3</size><x>" });
+
+        Assert.Equal("123<x>", label.PlainText);
+        Assert.Equal(40f * 1.16f, label.TextSize.Y, 0.01f);
+        Assert.Equal(
+            [Color.FromBytes(255, 0, 0, 128), Color.White],
+            Bench.Painted(canvas).Select(vertex => vertex.Color).Distinct()
+        );
+    }
+
+    [GameTheory]
+    [InlineData(FillMode.Rightwards, 0.25f, true, 1f, 1f)]
+    [InlineData(FillMode.Downwards, 0.25f, true, 1f, 1f)]
+    [InlineData(FillMode.Radial, 0.25f, true, 1f, 1f)]
+    [InlineData(FillMode.Radial, 0.25f, false, -1f, 1f)]
+    [InlineData(FillMode.Radial, 0.75f, true, 0f, 0f)]
+    public void A_fill_shows_its_share_from_its_side(FillMode mode, float amount, bool clockwise, float x, float y)
+    {
+        var canvas = Bench.NewCanvas();
+        canvas
+            .Child(100f, 100f)
+            .Add(
+                new Image
+                {
+                    Fill = mode,
+                    FillAmount = amount,
+                    Clockwise = clockwise,
+                }
+            );
+        var corner = Bench.Middle + 50f * (mode == FillMode.Rightwards ? new Vector2(-x, y) : new Vector2(x, y));
+
+        Assert.Equal(10000f * amount, Bench.PaintedArea(canvas), 1f);
+        Assert.Contains(Bench.Painted(canvas), vertex => Vector2.Distance(vertex.Position.XY, corner) < 0.1f);
+    }
+
+    [GameFact]
+    public void A_turned_mask_cuts_what_is_below_it_and_dead_sprites_draw_nothing()
+    {
+        var canvas = Bench.NewCanvas();
+        var mask = canvas.Child(100f, 60f).With(new UiMask());
+        mask.LocalEuler = new Vector3(0f, 0f, 30f);
+        mask.Child(500f, 500f).Add(new Image());
+        var dead = new Sprite(new Texture(4, 4));
+        canvas.Child(50f, 50f).Add(new Image { Sprite = dead });
+        dead.Destroy();
+
+        Assert.Equal(6000f, Bench.PaintedArea(canvas), 1f);
+    }
+
+    [GameFact]
+    public void A_steady_frame_of_widgets_allocates_nothing()
+    {
+        var canvas = Bench.NewCanvas();
+        var list = canvas.Child(300f, 300f).With(new UiMask()).With(new StackLayout { Vertical = true });
+        for (var i = 0; i < 20; i++)
+        {
+            var row = list.Widget(new Button()).Object;
+            row.Require<Image>().Plate = new Plate { Cut = Corners.All(8f), Edge = Color.Red };
+            row.Child(100f, 40f).Add(new Label { Text = $"Row <b>{i}</b>", Outline = Color.Black });
+        }
+        Bench.NewCanvas(1);
+        Mouse.FeedPosition(Bench.Middle);
+        var quads = new QuadList();
+        var layer = canvas.Require<IUiLayer>();
+        Action draw = () =>
+        {
+            quads.Clear();
+            layer.Fill(quads);
+        };
+        for (var i = 0; i < 5; i++)
+            GameLoop.Step(draw: draw);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GameLoop.Step(draw: draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

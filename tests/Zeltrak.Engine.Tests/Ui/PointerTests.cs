@@ -1,0 +1,171 @@
+namespace Zeltrak.Engine.Tests.Ui;
+
+public sealed class PointerTests
+{
+    [GameTheory]
+    [InlineData("plain", 1)]
+    [InlineData("paused", 1)]
+    [InlineData("under a label", 1)]
+    [InlineData("under a group that lets the pointer through", 1)]
+    [InlineData("under a higher canvas", 0)]
+    [InlineData("not interactable", 0)]
+    [InlineData("in a dead group", 0)]
+    [InlineData("masked", 0)]
+    [InlineData("captured", 0)]
+    [InlineData("released outside", 0)]
+    public void A_button_is_clicked_only_when_the_player_can_get_at_it(string situation, int expected)
+    {
+        var cover = Bench.NewCanvas(situation == "under a higher canvas" ? 1 : -1).Widget(new UiGroup());
+        var holder = Bench.NewCanvas().Child(10f, 10f);
+        var clicks = 0;
+        var button = holder.Widget(new Button { Clicked = () => clicks++, Interactable = situation != "not interactable" });
+        holder.Add(new UiGroup { Interactable = situation != "in a dead group" });
+        holder.Add(new UiMask { Enabled = situation == "masked" });
+        if (situation == "under a label")
+            holder.Child(200f, 100f).Add(new Label { Text = "Over" });
+        if (situation == "under a group that lets the pointer through")
+            (cover.BlocksPointer, cover.Object.Rect.Canvas!.SortOrder) = (false, 1);
+        (Time.Scale, Mouse.Captured) = (situation == "paused" ? 0f : 1f, situation == "captured");
+
+        var point = Bench.Middle + new Vector2(50f, 0f);
+        Bench.Drag(point, situation == "released outside" ? Vector2.Zero : point);
+
+        Assert.Equal(expected, clicks);
+        Assert.NotEqual(WidgetState.Pressed, button.State);
+    }
+
+    [GameFact]
+    public void Dragging_a_list_scrolls_it_without_clicking_and_it_comes_to_rest_in_range()
+    {
+        var view = Bench.NewCanvas().Child(200f, 200f);
+        var content = view.Child(200f, 1000f, Alignment.Top)
+            .With(new Image())
+            .With(new Button { Clicked = () => Assert.Fail("Clicked") });
+        var scroll = view.Add(new ScrollView { Content = content.Rect, Vertical = true });
+        Assert.Equal(1f, scroll.VerticalPosition);
+
+        Bench.Drag(Bench.Middle, Bench.Middle + new Vector2(0f, 80f));
+        Assert.InRange(content.Rect.AnchoredPosition.Y, 80f, 130f);
+
+        scroll.VerticalPosition = 0f;
+        Assert.Equal(800f, content.Rect.AnchoredPosition.Y, 0.01f);
+        Mouse.FeedWheel(1f);
+        Frames.RunFor(1f);
+        Assert.Equal(690f, content.Rect.AnchoredPosition.Y, 0.5f);
+
+        scroll.Velocity = new Vector2(0f, -9000f);
+        Frames.RunFor(3f);
+        Assert.Equal(1f, scroll.VerticalPosition, 0.001f);
+    }
+
+    [GameFact]
+    public void A_copied_set_of_toggles_keeps_one_on_apart_from_its_original()
+    {
+        var original = Bench.NewCanvas().Child(400f, 100f).With(new StackLayout());
+        var set = original.Add(new ToggleSet());
+        original.Widget(new Toggle { Set = set, IsOn = true });
+        original.Widget(new Toggle { Set = set });
+        var copy = original.Copy(original.Parent);
+        Frames.Run();
+
+        Bench.Click(Bench.Middle + new Vector2(100f, 0f));
+        Bench.Click(Bench.Middle + new Vector2(100f, 0f));
+
+        Assert.Equal([false, true], copy.GetAllInChildren<Toggle>().Select(toggle => toggle.IsOn));
+        Assert.Equal([true, false], original.GetAllInChildren<Toggle>().Select(toggle => toggle.IsOn));
+    }
+
+    [GameFact]
+    public void A_slider_follows_a_drag_and_stops_at_its_end()
+    {
+        List<float> heard = [];
+        Bench.NewCanvas().Widget(new Slider { Max = 4f, Changed = heard.Add });
+
+        Bench.Drag(Bench.Middle - new Vector2(50f, 0f), Bench.Middle + new Vector2(500f, 200f));
+
+        Assert.Equal([1f, 4f], heard);
+    }
+
+    [GameFact]
+    public void A_text_field_takes_typing_up_to_its_limit_and_keeps_the_escape_that_ends_it()
+    {
+        var canvas = Bench.NewCanvas();
+        string? ended = null;
+        canvas.Widget(
+            new TextField
+            {
+                Label = canvas.Child(200f, 100f).Add(new Label()),
+                MaxLength = 4,
+                EditingEnded = text => ended = text,
+            }
+        );
+        Bench.Click(Bench.Middle);
+
+        Keyboard.FeedText("a𠮷cdef");
+        Frames.Run();
+        foreach (var key in new[] { Key.Left, Key.Left, Key.Backspace, Key.Escape })
+        {
+            Keyboard.Feed(key, true);
+            Frames.Run();
+            Assert.False(Keyboard.WasPressed(Key.Escape));
+            Keyboard.Feed(key, false);
+            Frames.Run();
+        }
+
+        Assert.Equal("acd", ended);
+    }
+
+    [GameFact]
+    public void A_world_canvas_is_clicked_through_the_camera()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag, Position = new Vector3(1f, 0f, -5f) }.Add(new Camera());
+        var sign = new SceneObject("Sign") { LocalScale = new Vector3(0.01f), Euler = new Vector3(0f, 40f, 0f) }.With(
+            new Canvas { Space = UiSpace.World }
+        );
+        var toggle = sign.Widget(new Toggle());
+
+        Bench.Click(UiProbe.Pressables().Single().Point);
+
+        Assert.True(toggle.IsOn);
+    }
+
+    [GameFact]
+    public void The_mouse_stands_in_for_a_finger()
+    {
+        List<string> heard = [];
+        new SceneObject("Hand").Add(
+            new Gestures
+            {
+                FingerMoved = motion => heard.Add($"{motion.Phase} {motion.Delta.X}"),
+                Swiped = direction => heard.Add($"{direction}"),
+                Pinched = pinch => heard.Add($"Pinch {pinch.Phase}"),
+            }
+        );
+
+        Bench.Drag(Bench.Middle, Bench.Middle - new Vector2(200f, 0f));
+        Mouse.FeedWheel(1f);
+        Frames.RunFor(0.5f);
+        Mouse.Captured = true;
+        Mouse.FeedMotion(new Vector2(7f, 0f));
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(
+            ["Started 0", "Updated -200", "Left", "Ended 0", "Pinch Started", "Pinch Ended", "Started 0", "Updated 7", "Ended 0"],
+            heard
+        );
+    }
+
+    [GameFact]
+    public void The_probe_tells_covered_buttons_faded_texts_and_deaf_buttons()
+    {
+        var canvas = Bench.NewCanvas();
+        var deaf = canvas.Widget(new Button());
+        var top = canvas.Widget(new Button { Clicked = () => { } }).Object;
+        top.Child(100f, 40f).Add(new Label { Text = "<b>GO</b>" });
+        canvas.Child(100f, 40f).With(new UiGroup { Alpha = 0f }).Add(new Label { Text = "Faded" });
+
+        Assert.Equal(["GO"], UiProbe.VisibleLabels().Select(label => label.PlainText));
+        Assert.Equal([(false, 0), (true, 1)], UiProbe.Pressables().Select(found => (found.IsReachable, found.Texts.Count)));
+        Assert.Equal([deaf], UiProbe.DeafButtons(canvas));
+    }
+}
