@@ -1,4 +1,4 @@
-namespace Zeltrak.Game.Tests;
+namespace Zeltrak.Game.Tests.Figures;
 
 public sealed class MotionTests
 {
@@ -195,7 +195,7 @@ public sealed class MotionTests
         )
         {
             Assert.True(Cast.Ray(new(x, y, -5), Vector3.Forward, out var hit, 10));
-            Assert.Equal(zone, zones[hit.Collider]);
+            Assert.Equal(zone, zones[hit.Collider!]);
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace Zeltrak.Game.Tests;
+namespace Zeltrak.Game.Tests.Figures;
 
 /// <summary>A skeleton with an animator and a weapon's grip points, which notes the animation events that it hears.</summary>
 internal sealed class Puppet : Component
