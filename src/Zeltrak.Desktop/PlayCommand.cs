@@ -33,12 +33,21 @@ internal sealed class PlayCommand
         return command.Parse(arguments).Invoke();
     }
 
-    private void Play(ParseResult given)
+    private int Play(ParseResult given)
     {
         Log.Written += Print;
+        try
+        {
+            GameBoot.Start(given.GetValue(data));
+        }
+        catch (DataFolderException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
         using var window = GameWindow.Open((given.GetValue(size) ?? new()) with { FullScreen = given.GetValue(fullScreen) });
-        GameBoot.Start(given.GetValue(data));
         window.Play();
+        return 0;
     }
 
     private static void Print(LogLevel level, string message)
