@@ -36,15 +36,23 @@ public static class Photographer
             392,
             472,
             () => Statue.Build(hero, Stances.Standing.Turned(-14).Looking(0, 10)).Root,
-            new(0, 1.645f, 0),
-            0.56f,
+            new(0, 1.67f, 0),
+            0.54f,
             new(0.16f, 0.02f, 1),
             new(ColorOf((int)hero), new(0, 0.2f))
         );
 
     /// <summary>From the belt up, armed.</summary>
     public static Snapshot Card(Person hero) =>
-        Take(384, 512, () => Armed(hero), new(0, 1.42f, 0), 1.16f, new(0.12f, -0.06f, 1), new(ColorOf((int)hero), new(0, 0.35f)));
+        Take(
+            384,
+            512,
+            () => Armed(hero),
+            new(0.02f, 1.44f, 0),
+            1.12f,
+            new(0.12f, -0.02f, 1),
+            new(ColorOf((int)hero), new(0, 0.35f))
+        );
 
     /// <summary>A whole screen, with the hero at the right and room for text at the left.</summary>
     public static Snapshot Briefing(Person hero) =>
@@ -64,7 +72,7 @@ public static class Photographer
             512,
             256,
             weapon,
-            Armoury.IsConsole(weapon) ? Quaternion.Euler(-42, 180, 0).Inverted : Quaternion.Euler(0, -84, 0),
+            Armoury.IsConsole(weapon) ? Quaternion.Euler(62, 0, 0) * Quaternion.Euler(0, 190, 0) : Quaternion.Euler(0, -84, 0),
             null
         );
 
@@ -75,7 +83,7 @@ public static class Photographer
             512,
             weapon,
             Armoury.IsConsole(weapon)
-                ? Quaternion.Euler(48, 0, 12) * Quaternion.Euler(0, 200, 0)
+                ? Quaternion.Euler(58, 0, 0) * Quaternion.Euler(0, 200, 0)
                 : Quaternion.Euler(0, 0, -48) * Quaternion.Euler(0, -58, 0),
             new(ColorOf((int)weapon), Vector2.Zero)
         );
@@ -94,7 +102,7 @@ public static class Photographer
         var proud = Stances.AtEase.Bent(-4);
         var raised = proud.Hands(
             HandPose.Free(-0.27f, -0.39f, 0.03f, 55),
-            HandPose.Gripping(0.3f, -0.16f, 0.24f, -78, 10, elbow: 5)
+            HandPose.Gripping(0.27f, -0.14f, 0.27f, -84, 72, elbow: 0)
         );
         return weapon switch
         {
@@ -104,16 +112,20 @@ public static class Photographer
                 .Looking(3, 16, 5),
             Weapon.Hammer or Weapon.Badger => proud
                 .Holding(new(HandPose.Gripping(0.15f, -0.42f, 0.3f, -8, -66, elbow: 25), 6))
-                .Looking(-2, 4),
+                .Turned(16)
+                .Looking(0, -10),
             Weapon.Longbow or Weapon.Hornet => raised.Turned(-10).Looking(0, 14),
-            _ => proud.Holding(new(HandPose.Gripping(0.15f, -0.29f, 0.26f, -26, -66, elbow: 25), 6)).Looking(2, 4),
+            _ => proud
+                .Holding(new(HandPose.Gripping(0.15f, -0.29f, 0.26f, -26, -66, elbow: 25), 6))
+                .Turned(-14)
+                .Looking(5, 16, -3),
         };
     }
 
     /// <summary>Frames a turned weapon so that it fills the picture.</summary>
     private static Snapshot Still(int width, int height, Weapon weapon, Quaternion turn, Backdrop? backdrop)
     {
-        const float margin = 1.14f;
+        const float margin = 1.2f;
         var box = Bounds.Around([.. Armoury.PointsOf(weapon).Select(point => turn * point)]);
         SceneObject Subject()
         {

@@ -119,7 +119,7 @@ public sealed class UiShots : IShotSet
         screen.Rays(Palette.Primary.WithAlpha(0.4f), 900f);
         screen.Text(TextStyle.Banner, "Rewards").At(Alignment.Top, 0f, 32f);
         var (large, small) = (screen.Row(24f).At(Alignment.Centre, 0f, 80f), screen.Row().At(Alignment.Bottom, 0f, 120f));
-        string[] icons = ["skill-clip", "skill-critical", "class-sniper", "perk-kill", "characters"];
+        string[] icons = ["skill-clip", "skill-critical", "class-sniper", "perk-strike", "characters"];
         string[] names = ["Long magazine", "Weak spot", "Longbow", "Silent kill", "Commander Vale"];
         foreach (var (i, rarity) in Enum.GetValues<DataCard._tiposrareza>().Take(icons.Length).Index())
         foreach (var card in new[] { large.Card(rarity, 176f), small.Card(rarity, 112f) })

@@ -61,7 +61,7 @@ internal static class Directorate
     {
         Uniform(t, Physique.Broad);
         t.Helmet(Armour, Hem.FullHelmet, Amber);
-        t.Brim(Armour, 4.5f);
+        t.Brim(Armour, 7);
         t.Visor(RedLight, 4);
         t.Mask(Armour, hard: true);
         t.Breastplate(Armour, Amber);
@@ -92,7 +92,6 @@ internal static class Directorate
         BucketHelm(t, m, Crimson);
         t.Collar(Armour, PaleArmour, 12, 5, 44);
         t.Breastplate(Crimson, AmberLight);
-        t.Bandolier(Rubber, Brass);
         Tassets(t, m, Crimson);
         t.Pauldrons(Crimson, PaleArmour, 1.7f);
         t.Bracers(Armour, RedLight);
@@ -140,6 +139,7 @@ internal static class Directorate
         Paint robe = 0x362848;
         Paint pallor = 0xC4B8C0;
         t.Body(Physique.Gaunt with { Chest = 1 }, pallor, Undersuit, Undersuit);
+        t.HasOpenHands = true;
         t.Arms(robe, Tailor.RolledSleeve, pallor);
         t.Legs(Undersuit, Rubber);
         t.Face(new(Ivory, VioletLight, Frown: 1.1f, Smile: -0.6f));
@@ -218,7 +218,8 @@ internal static class Directorate
             )
             .Flat();
         m.Shell(RedLight, 3, -67.5f, 67.5f, [new(10.6f, 10.8f, 12.6f, 0.6f), new(13.2f, 10.8f, 12.6f, 0.6f)], 0.15f);
-        m.Box(RedLight, new(0, 6.6f, 11.6f), new(2.4f, 9, 1.4f)).Turn(5);
+        foreach (var _ in m.Row(4, new(1.9f, 0, 0)))
+            m.Box(Rubber, new(-2.85f, 2.4f, 11.4f), new(0.9f, 7, 2)).Turn(5);
     }
 
     /// <summary>Plates over the belly and hanging from the belt.</summary>
