@@ -1,11 +1,22 @@
+using Zeltrak.Desktop;
+
 namespace Zeltrak.Playtest;
 
 /// <summary>Pictures of the running game. The window opens when the first one is needed.</summary>
 public static class Pictures
 {
-    public static Texture Capture()
+    private static GameWindow? window;
+
+    /// <summary>Opens a hidden window to draw with, unless it is open.</summary>
+    public static GameWindow Open()
     {
         VirtualDisplay.Ensure();
+        return window ??= GameWindow.Open(new WindowOptions(Hidden: true));
+    }
+
+    public static Texture Capture()
+    {
+        Open();
         return Graphics.CaptureScreen();
     }
 

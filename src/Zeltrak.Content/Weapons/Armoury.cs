@@ -24,6 +24,15 @@ public static class Armoury
 
     public static bool IsConsole(Weapon weapon) => weapon is Weapon.Gnat or Weapon.Wasp or Weapon.Mantis or Weapon.Overlord;
 
+    /// <summary>How the weapon is carried, which chooses its bearer's controller.</summary>
+    public static WeaponHold HoldOf(Weapon weapon) =>
+        weapon switch
+        {
+            Weapon.Hammer or Weapon.Hydra or Weapon.Sunfall or Weapon.EnemyLauncher => WeaponHold.Shoulder,
+            Weapon.Minigun => WeaponHold.Hip,
+            _ => IsConsole(weapon) ? WeaponHold.Console : WeaponHold.Rifle,
+        };
+
     /// <summary>A weapon for the right hand: its origin is the grip and its barrel runs along +z.</summary>
     public static SceneObject Build(Weapon weapon, SceneObject? parent = null)
     {

@@ -27,12 +27,7 @@ internal static class Launchers
         const float drum = 48;
         g.Grip(Rubber);
         g.CarbineStock(Khaki, -40);
-        m.Side(
-            Khaki,
-            54,
-            [(-50, 38), (84, 38), (84, -40), (100, -40), (100, 132), (272, 132), (272, 156), (10, 156), (-50, 110)],
-            8
-        );
+        m.Side(Khaki, 54, [(-50, 38), (100, 38), (100, 132), (272, 132), (272, 156), (10, 156), (-50, 110)], 8);
         using (m.At(0, drum, 0))
         {
             m.Rod(Gunmetal, new(0, 0, 92), new(0, 0, 262), 56, sides: 6);

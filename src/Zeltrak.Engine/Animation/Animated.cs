@@ -9,6 +9,9 @@ public abstract class Animated : Component
     /// <summary>Plays on while the game's time is slowed or stopped.</summary>
     public bool UsesUnscaledTime;
 
+    /// <summary>Off for a figure that is only shown, with none of the components that its clips' events call.</summary>
+    public bool RaisesEvents = true;
+
     /// <summary>Every clip that it can play.</summary>
     public abstract IEnumerable<AnimationClip> Clips { get; }
 
@@ -19,7 +22,7 @@ public abstract class Animated : Component
     public virtual IEnumerable<string> Problems()
     {
         var targets = Clips.SelectMany(clip => clip.Tracks).Select(track => track.Target).Distinct();
-        var unheard = Clips.SelectMany(clip => clip.Events).Where(clipEvent => !clipEvent.IsHeardBy(Object));
+        var unheard = Clips.SelectMany(clip => clip.Events).Where(clipEvent => RaisesEvents && !clipEvent.IsHeardBy(Object));
         return targets
             .Where(target => target.FindUnder(Object) is null)
             .Select(target => $"{Object.Path} has no object \"{target.Name}\" to animate.")
@@ -37,7 +40,8 @@ public abstract class Animated : Component
         {
             var clipEvent = due[0];
             due.RemoveAt(0);
-            clipEvent.Send(Object);
+            if (RaisesEvents)
+                clipEvent.Send(Object);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class LimbSolver : Component, IPoseSolver
 
     private SceneObject? goal;
     private bool isAsked;
-    private float hold;
+    private float? hold;
 
     public SolverStage Stage => SolverStage.Limbs;
 
@@ -27,9 +27,10 @@ public sealed class LimbSolver : Component, IPoseSolver
 
     public void Solve(Animator animator, float seconds)
     {
-        hold = Math.Clamp(hold + (isAsked ? seconds : -seconds) / Easing, 0, 1);
+        // A figure's first frame already shows it holding on.
+        hold = float.MoveTowards(hold ?? (isAsked ? 1 : 0), isAsked ? 1 : 0, seconds / Easing);
         isAsked = false;
-        var weight = hold * (ReleaseParameter == "" ? 1 : 1 - animator.GetFloat(ReleaseParameter));
+        var weight = hold.Value * (ReleaseParameter == "" ? 1 : 1 - animator.GetFloat(ReleaseParameter));
         if (weight <= 0 || !goal.IsAlive)
             return;
         var rotation = Quaternion.Slerp(End.Rotation, goal.Rotation * GripRotation, weight);

@@ -57,5 +57,6 @@ public sealed class LensFlareRenderer : QuadRenderer, IStepped
     }
 
     private static bool IsInSight(LensFlare flare, Camera viewer) =>
-        viewer.WorldToViewport(flare.Object.Position) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
+        viewer.WorldToViewport(flare.Object.Position) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f }
+        && !Cast.Line(viewer.Object.Position, flare.Object.Position, out _, flare.HiddenBy);
 }

@@ -55,10 +55,13 @@ public static class SceneLoader
             load.Progress = MathF.Min(load.Progress + ProgressPerFrame, SceneLoad.Ready);
             return;
         }
-        load.Built ??= Scene.BuildDormant(() => Log.Guard(load.Definition.Build, load.Definition.Name));
+        load.Built ??= Build(load);
         if (load.AllowActivation)
             Activate(load, load.Built);
     }
+
+    private static List<SceneObject> Build(SceneLoad load) =>
+        Scene.BuildDormant(() => Log.Guard(load.Definition.Build, load.Definition.Name));
 
     private static void Activate(SceneLoad load, List<SceneObject> roots)
     {

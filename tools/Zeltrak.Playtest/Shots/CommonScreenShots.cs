@@ -32,6 +32,7 @@ public sealed class CommonScreenShots : IShotSet
         foreach (var (width, height) in new[] { (960, 720), (1680, 720), (1280, 720) })
         {
             Studio.Resize(width, height);
+            Studio.Wait(Settling);
             studio.Shoot($"loading-{width}x{height}");
         }
 

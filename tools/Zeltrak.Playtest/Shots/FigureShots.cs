@@ -38,14 +38,6 @@ public sealed class FigureShots : IShotSet
         Studio.AddCamera(eye, target, fieldOfView);
     }
 
-    public static WeaponHold HoldOf(Weapon weapon) =>
-        weapon switch
-        {
-            Weapon.Hammer or Weapon.Hydra or Weapon.Sunfall or Weapon.EnemyLauncher => WeaponHold.Shoulder,
-            Weapon.Minigun => WeaponHold.Hip,
-            _ => WeaponHold.Rifle,
-        };
-
     private static Weapon? WeaponOf(Person person) =>
         person switch
         {
@@ -63,7 +55,7 @@ public sealed class FigureShots : IShotSet
     private static void Stand(Person person, Vector3 place, float yaw, BodyPose stance, Func<WeaponHold, Carry> carry)
     {
         var weapon = WeaponOf(person);
-        var pose = weapon is { } held ? stance.Holding(carry(HoldOf(held))) : stance;
+        var pose = weapon is { } held ? stance.Holding(carry(Armoury.HoldOf(held))) : stance;
         var hasShield = person == Person.ShieldBearer;
         var rig = Statue.Build(person, hasShield ? pose.Left(SoldierMotion.ShieldHand) : pose, weapon);
         if (hasShield)

@@ -42,6 +42,7 @@ public sealed class ShotsVerb : IVerb
         using var game = new PlaytestGame();
         if (sets.Find(set => set.Name == parts[0]) is not { } set)
             return game.Finish($"No set is called '{parts[0]}'", passed: false);
+        Pictures.Open();
         Log.Guard(() => set.Take(new(Path.Combine(folder, set.Name), parts.ElementAtOrDefault(1) ?? "")), set.Name);
         return game.Finish($"{set.Name} taken");
     }

@@ -22,7 +22,7 @@ public sealed class WeaponShots : IShotSet
             studio.Stage(() =>
             {
                 FigureShots.Field(new(-3.4f, 1.7f, -2), new(0, 1.35f, -0.3f), 17);
-                Statue.Build(BearerOf(weapon), Stances.Braced.Holding(FigureShots.HoldOf(weapon).Aimed), weapon).Root.Euler = new(
+                Statue.Build(BearerOf(weapon), Stances.Braced.Holding(Armoury.HoldOf(weapon).Aimed), weapon).Root.Euler = new(
                     0,
                     180,
                     0

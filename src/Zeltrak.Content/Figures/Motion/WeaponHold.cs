@@ -40,5 +40,15 @@ public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slu
         Running: new(Gripping(0.19f, -0.35f, 0.2f, -4, -42, elbow: 25), 18)
     );
 
-    public static IReadOnlyList<WeaponHold> All { get; } = [Rifle, Shoulder, Hip];
+    /// <summary>A hacker's console, held level by its two handles.</summary>
+    public static readonly WeaponHold Console = new(
+        "console",
+        Aimed: new(Gripping(0.11f, -0.16f, 0.36f, -35, elbow: 20), 0, new(16, 0, 0)),
+        Ready: new(Gripping(0.11f, -0.26f, 0.3f, -25, elbow: 20), 0, new(12, 0, 0)),
+        Slung: new(Gripping(0.11f, -0.34f, 0.27f, -8, elbow: 20), 0),
+        Close: new(Gripping(0.11f, -0.22f, 0.27f, -35, elbow: 15), 0),
+        Running: new(Gripping(0.11f, -0.3f, 0.26f, -20, elbow: 20), 0)
+    );
+
+    public static IReadOnlyList<WeaponHold> All { get; } = [Rifle, Shoulder, Hip, Console];
 }

@@ -8,12 +8,14 @@ internal static class Directorate
     public static void Rifleman(Tailor t, Modeller m)
     {
         Uniform(t, Physique.Ordinary);
-        t.Helmet(Armour, Hem.FullHelmet, Crimson, flare: 1.2f);
-        t.Visor(RedLight);
+        t.Helmet(Armour, Hem.Helmet, Crimson);
+        t.Headset(Armour, RedLight, 1.15f, over: 1.4f);
+        t.Visor(RedLight, 4.6f);
         t.Mask(Armour, hard: true);
         t.Breastplate(Armour, RedLight);
         t.Pouches(Armour * 0.9f, 118, new(6.6f, 10, 3.4f), -25, 0, 25);
-        t.Pauldrons(Armour, Crimson);
+        t.Pauldrons(Armour, Crimson, only: 1);
+        t.Pauldrons(Crimson, Armour, only: -1);
         t.Bracers(Armour);
         t.Greaves(Armour);
         PowerPack(t, m);
@@ -61,7 +63,7 @@ internal static class Directorate
     {
         Uniform(t, Physique.Broad);
         t.Helmet(Armour, Hem.FullHelmet, Amber);
-        t.Brim(Armour, 4.5f);
+        t.Brim(Armour, 7);
         t.Visor(RedLight, 4);
         t.Mask(Armour, hard: true);
         t.Breastplate(Armour, Amber);
@@ -88,11 +90,10 @@ internal static class Directorate
 
     public static void MinigunBoss(Tailor t, Modeller m)
     {
-        Uniform(t, new(1.36f, 1.36f, 1.2f, 1.55f, 1.25f, Jaw: 1.25f));
+        Uniform(t, new(1.42f, 1.45f, 1.3f, 1.6f, 1.36f, Jaw: 1.25f));
         BucketHelm(t, m, Crimson);
         t.Collar(Armour, PaleArmour, 12, 5, 44);
         t.Breastplate(Crimson, AmberLight);
-        t.Bandolier(Rubber, Brass);
         Tassets(t, m, Crimson);
         t.Pauldrons(Crimson, PaleArmour, 1.7f);
         t.Bracers(Armour, RedLight);
@@ -123,7 +124,7 @@ internal static class Directorate
         t.Cap(Undersuit, Hem.Hat, 2.4f).Flat();
         t.Brim(Undersuit, 10);
         t.Lens(RedLight, 3.6f, 11.6f, 2.1f, 5);
-        t.Jacket(coat, Crimson, 103, 16);
+        t.Jacket(coat, Crimson, 106.5f, 16);
         t.Collar(Crimson, Undersuit, 7, 3, 44);
         t.Bandolier(Rubber, Brass, shoulder: 1);
         t.CoatTails(coat, Crimson, 52, 38);
@@ -140,11 +141,12 @@ internal static class Directorate
         Paint robe = 0x362848;
         Paint pallor = 0xC4B8C0;
         t.Body(Physique.Gaunt with { Chest = 1 }, pallor, Undersuit, Undersuit);
+        t.HasOpenHands = true;
         t.Arms(robe, Tailor.RolledSleeve, pallor);
         t.Legs(Undersuit, Rubber);
         t.Face(new(Ivory, VioletLight, Frown: 1.1f, Smile: -0.6f));
         t.Beard(Ivory, 6);
-        t.Jacket(robe, Crimson, 103, 18);
+        t.Jacket(robe, Crimson, 106.5f, 18);
         t.Breastplate(Armour, VioletLight);
         t.Collar(robe, Crimson, 19, 8, 66);
         t.CoatTails(robe, Crimson, 40, 24);
@@ -218,7 +220,8 @@ internal static class Directorate
             )
             .Flat();
         m.Shell(RedLight, 3, -67.5f, 67.5f, [new(10.6f, 10.8f, 12.6f, 0.6f), new(13.2f, 10.8f, 12.6f, 0.6f)], 0.15f);
-        m.Box(RedLight, new(0, 6.6f, 11.6f), new(2.4f, 9, 1.4f)).Turn(5);
+        foreach (var _ in m.Row(4, new(1.9f, 0, 0)))
+            m.Box(Rubber, new(-2.85f, 2.4f, 11.4f), new(0.9f, 7, 2)).Turn(5);
     }
 
     /// <summary>Plates over the belly and hanging from the belt.</summary>

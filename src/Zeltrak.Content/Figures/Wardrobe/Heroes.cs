@@ -58,7 +58,7 @@ internal static class Heroes
         }
         t.Lens(CyanLight, 3.7f, 11.6f, 1.6f, 3.4f);
         t.Vest(Sand, 1.1f, 114);
-        t.Bandolier(Leather, shoulder: 1);
+        t.Pouches(Teal, 120, new(5.4f, 8, 2.6f), -28, 0, 28);
         t.Scarf(Amber * 0.95f);
         t.Cape(Teal, Sand, 110);
         using (t.OnBack(146))
@@ -67,10 +67,10 @@ internal static class Heroes
                     8,
                     [
                         new(-15, 0, 0, 5),
-                        new(-8, 7, 3.6f, 4),
-                        new(2, 11, 5.4f, 1),
-                        new(7, 10, 5, -1.6f, Paint: DeepTeal * 0.6f),
-                        new(4, 7, 3, -1),
+                        new(-8, 7, 3.6f, 5),
+                        new(2, 11, 5.4f, 3.4f, Paint: Sand),
+                        new(7, 10, 5, 0.6f, Paint: DeepTeal * 0.6f),
+                        new(4, 7, 3, 1),
                     ]
                 )
                 .Roughen(0.4f)
@@ -99,13 +99,7 @@ internal static class Heroes
         {
             m.Box(fur, new(0, 19.4f, 10), new(17, 8, 5), 1.8f).Turn(-6).Roughen(0.3f);
             t.Chevron(Teal, new(0, 19.8f, 13.2f), 2.6f);
-            m.Shell(
-                    fur,
-                    8,
-                    55,
-                    305,
-                    [new(10.5f, 8, 9.5f, Tilt: 3), new(10, 11.6f, 13, Tilt: 3), new(17, 12, 13.2f, Tilt: 2), new(18.5f, 9, 10)]
-                )
+            m.Shell(fur, 6, 100, 260, [new(5, 8, 9.5f), new(4.5f, 11.4f, 12.8f), new(15, 12.4f, 14), new(17, 9, 10)])
                 .Roughen(0.5f)
                 .Flat()
                 .Mottle();
@@ -159,7 +153,7 @@ internal static class Heroes
     {
         t.Body(Physique.Athletic, Bronze, Sand, Khaki, hero: true);
         t.Arms(Sand, 19, Leather, Bronze);
-        t.Legs(Khaki, Leather * 0.8f, camouflage: Olive * 1.15f);
+        t.Legs(Khaki, Leather * 0.8f, camouflage: Khaki.Mix(Olive, 0.5f));
         t.Face(new(BlackHair, 0x5A7A30, Frown: 0.65f, Smile: 0.6f, Lips: 0x983C38));
         t.Hair(BrownHair * 0.7f, Hem.Parted);
         using (t.OnHead())
@@ -209,9 +203,9 @@ internal static class Heroes
         Paint moss = 0x5E7658;
         t.Body(Physique.Lanky, Tanned, DeepTeal * 0.8f, Webbing, hero: true);
         t.Arms(DeepTeal * 0.8f, Tailor.LongSleeve, Rubber);
-        t.Legs(Webbing, Rubber * 1.3f, camouflage: moss * 0.75f);
+        t.Legs(Webbing, Rubber * 1.3f, camouflage: Webbing.Mix(moss, 0.3f));
         t.Head(Rubber);
-        t.Mask(Sand, hard: false);
+        t.Mask(Khaki, hard: true);
         t.Lens(CyanLight, -3.5f, 11.4f, 1.7f, 5);
         t.Lens(CyanLight, 3.5f, 11.4f, 1.7f, 5);
         t.Lens(CyanLight, 0, 15, 1.3f, 5.6f);
@@ -311,7 +305,7 @@ internal static class Heroes
                 ],
                 1.2f
             );
-        t.Jacket(Teal, Sand, 103, 20);
+        t.Jacket(Teal, Sand, 106.5f, 20);
         t.Collar(Teal, Sand, 9, 3, 48);
         t.CoatTails(Teal, Sand, 56, 36);
         t.Belt(Rubber, CyanLight);

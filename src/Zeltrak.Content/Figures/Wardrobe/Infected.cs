@@ -6,6 +6,7 @@ namespace Zeltrak.Content.Figures.Wardrobe;
 internal static class Infected
 {
     private static readonly Paint Rot = 0x8FA07C;
+    private static readonly Paint Claws = 0x6A4A3C;
     private static readonly Paint OldBone = 0xD8CCA8;
     private static readonly Paint Pus = new(0x9CD040, glow: 0.5f, shine: 0.6f);
 
@@ -13,8 +14,9 @@ internal static class Infected
     {
         Paint shirt = 0x8C8670;
         t.Body(Physique.Gaunt, Rot, Rot, 0x465064);
-        t.Arm(1, shirt, Tailor.RolledSleeve, fingers: Blood);
-        t.Arm(-1, shirt, 9, fingers: Blood);
+        t.HasOpenHands = true;
+        t.Arm(1, shirt, Tailor.RolledSleeve, fingers: Claws);
+        t.Arm(-1, shirt, 9, fingers: Claws);
         t.Legs(0x465064, Leather * 0.7f, loose: true, camouflage: 0x3C3C44);
         t.DeadFace();
         t.Hair(0x3C382E, Hem.Short, 0.9f);
@@ -28,8 +30,9 @@ internal static class Infected
     {
         Paint coat = 0xB8B8A4;
         t.Body(Physique.Slim, Rot * 1.08f, 0x4C7068, 0x55545C);
-        t.Arm(1, coat, 20, fingers: Blood);
-        t.Arm(-1, coat, Tailor.LongSleeve - 6, fingers: Blood);
+        t.HasOpenHands = true;
+        t.Arm(1, coat, 20, fingers: Claws);
+        t.Arm(-1, coat, Tailor.LongSleeve - 6, fingers: Claws);
         t.Legs(0x55545C, Rubber, loose: true);
         t.DeadFace();
         t.Hair(0x2C2826, Hem.Long, 1.2f, 0.8f);
@@ -41,8 +44,9 @@ internal static class Infected
     public static void Trooper(Tailor t, Modeller m)
     {
         t.Body(Physique.Lanky, Rot * 0.92f, Undersuit, Undersuit);
+        t.HasOpenHands = true;
         t.Arm(1, Undersuit, Tailor.LongSleeve, Rubber);
-        t.Arm(-1, Undersuit, 8, fingers: Blood);
+        t.Arm(-1, Undersuit, 8, fingers: Claws);
         t.Legs(Undersuit, Rubber);
         t.DeadFace();
         t.Helmet(Armour * 0.85f, Hem.Helmet, Crimson * 0.7f);
@@ -57,8 +61,9 @@ internal static class Infected
     {
         Paint hide = 0x8C8C78;
         t.Body(Physique.Huge with { Waist = 1.42f }, hide, hide, Orange * 0.7f);
-        t.Arms(hide, 8, fingers: Blood);
-        t.Legs(Orange * 0.7f, Rubber, loose: true, camouflage: Orange * 0.5f);
+        t.HasOpenHands = true;
+        t.Arms(hide, 8, fingers: Claws);
+        t.Legs(Orange * 0.7f, Rubber, loose: true, camouflage: Orange * 0.62f);
         t.DeadFace();
         t.Belt(Leather);
         t.Bandolier(Gunmetal);

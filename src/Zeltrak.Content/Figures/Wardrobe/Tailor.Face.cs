@@ -6,7 +6,7 @@ internal sealed partial class Tailor
 {
     private const int SkullSides = 12;
     private const float SkullSquareness = 0.2f;
-    private const float HeadScale = 1.06f;
+    private const float HeadScale = 1.1f;
 
     private static readonly Paint EyeWhite = new(0xF2EEE6, glow: 0.08f);
     private static readonly Paint Lashes = 0x1E1616;
@@ -26,6 +26,7 @@ internal sealed partial class Tailor
     public void Head(Paint paint, float stubble = 0)
     {
         var jaw = physique.Jaw;
+        var shortening = MathF.Max(0, 1 - jaw) * 6;
         m.Loft(
                 paint * 0.88f,
                 8,
@@ -35,9 +36,9 @@ internal sealed partial class Tailor
             .Weigh(point => point.Y < 157 ? Across(Bone.Spine2, Bone.Neck, point.Y, 149, 156) : (int)Bone.Head);
         skull =
         [
-            new(-1.6f, 2.9f * jaw * jaw, 3, 5.2f),
-            new(1, 5.5f * jaw, 6.6f, 2.6f),
-            new(4.5f, 3.4f + 3.5f * jaw, 8.6f, 0.8f),
+            new(-1.4f + shortening * 1.6f, 2.9f * jaw * jaw, 3, 5.2f),
+            new(1 + shortening, 2 + 3.5f * jaw, 6.6f, 2.6f),
+            new(4.5f, 4.4f + 2.5f * jaw, 8.6f, 0.8f),
             new(8.5f, 7.7f, 9.3f, 0.2f),
             new(13.5f, 7.8f, 9.5f),
             new(18, 7, 8.7f, -0.2f),
@@ -75,11 +76,12 @@ internal sealed partial class Tailor
             Mark(skin * 0.3f, 0.25f, (1.2f, 10.6f), (3.4f, 8.4f), (5.7f, 10.4f), (5.6f, 13.6f), (1.2f, 12.6f));
             Mark(GreenLight, 0.4f, (2.3f, 11.1f), (3.5f, 10.4f), (4.7f, 11.2f), (4, 12 + side * 0.3f), (2.6f, 11.8f));
             NoseAndEar(0.6f);
-            Mark(Blood, 0.25f, (0, -1.2f), (2 + side * 0.6f, -0.6f), (3.8f, 4.6f), (0, 6));
-            Mark(Lashes, 0.45f, (0, 1), (1.8f, 1.3f), (2.7f, 4.5f), (0, 5.2f));
+            Mark(Blood, 0.3f, (0, 1.6f), (2.5f, 1.6f), (3.4f, 4.6f), (0, 5.7f));
+            Mark(Blood, 0.5f, (0.6f, 1.8f), (1.2f, side * 0.6f - 0.2f), (2, 1.8f));
+            Mark(Lashes, 0.5f, (0, 1.7f), (1.8f, 1.9f), (2.7f, 4.5f), (0, 5.2f));
             Mark(Sand, 0.6f, (0.2f, 5.1f), (0.7f, 3.5f), (1.2f, 4.9f));
             Mark(Sand, 0.6f, (1.4f, 4.8f), (1.9f, 3), (2.4f, 4.6f));
-            Mark(Sand, 0.6f, (0.5f, 1.1f), (1.5f, 1.3f), (1.1f, 2.5f));
+            Mark(Sand, 0.6f, (0.5f, 1.8f), (1.5f, 1.9f), (1.1f, 3));
         }
     }
 
@@ -140,11 +142,11 @@ internal sealed partial class Tailor
 
     private void NoseAndEar(float size)
     {
-        var (bridge, tip, under) = (FacePoint(0, 12.6f, 0.1f), FacePoint(0, 7.7f, 2.2f * size), FacePoint(0, 6.5f, 0.1f));
+        var (bridge, tip, under) = (FacePoint(0, 12.6f, 0.1f), FacePoint(0, 7.4f, 2.1f * size), FacePoint(0, 6.7f, 0.1f));
         var (edge, wing) = (tip + new Vector3(0.6f * size, 0, 0), FacePoint(1.8f * size, 7, 0));
         m.Polygon(skin * 1.03f, tip, edge, bridge + new Vector3(0.45f, 0, 0), bridge);
         m.Polygon(skin * 0.93f, edge, wing, FacePoint(0.9f, 11.6f, 0), bridge + new Vector3(0.45f, 0, 0));
-        m.Polygon(skin * 0.72f, under, wing, edge, tip);
+        m.Polygon(skin * 1.15f, under, wing, edge, tip);
         using (m.At(7.5f, 10, -0.6f, -10, 70))
             m.Pad(skin * 0.92f, Vector3.Zero, new(3, 5, 1.5f), 0.6f);
     }

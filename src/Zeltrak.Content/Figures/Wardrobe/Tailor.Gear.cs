@@ -25,6 +25,8 @@ internal sealed partial class Tailor
         ];
         m.Loft(cloth, TrunkSides, rings, TrunkSquareness, caps: false).Flat().Weigh(SpineAt);
         padding = thickness;
+        if (isHero)
+            SideStraps(cloth * 0.6f);
         var (front, back) = (TrunkPoint(141, 0, 0.6f).Z, TrunkPoint(141, 180, 0.6f).Z);
         using var chest = m.On((int)Bone.Spine2);
         foreach (var _ in m.BothSides())
@@ -188,8 +190,8 @@ internal sealed partial class Tailor
         [
             new(bottom, 24 * hips, 16 * hips, -1, Paint: lining),
             new(bottom + 2.5f, 23.8f * hips, 15.8f * hips, -1),
-            new((bottom + 92) / 2, 22.6f * hips, 14.8f * hips, -1),
-            new(92, 20.4f * hips, 13.6f * hips, -0.8f),
+            new((bottom + 93) / 2, 22.6f * hips, 15.4f * hips, -1),
+            new(93, 21 * hips, 14.8f * hips, -0.8f),
             Over(WaistLine, 1),
         ];
         foreach (var side in m.BothSides())
@@ -208,7 +210,7 @@ internal sealed partial class Tailor
     public void Cape(Paint cloth, Paint trim, float bottom, float rags = 0, float lift = 0)
     {
         const int columns = 10;
-        float[] heights = [bottom, bottom + 3, (bottom + 136) / 2, 136, 145, 151, 155];
+        float[] heights = [bottom, bottom + 3, (bottom + 136) / 2, 136, 146, 152, 156];
         var cape = m.Sheet(
             cloth,
             columns,
@@ -217,7 +219,10 @@ internal sealed partial class Tailor
             {
                 var (column, row) = ((int)MathF.Round(u * columns), (int)MathF.Round(v * (heights.Length - 1)));
                 var hang = MathF.Max(0, 140 - heights[row]) / 40;
-                var ring = Over(MathF.Max(heights[row], 136), padding + lift + 1.6f + hang * (1.5f + column % 2 * 2.2f));
+                var ring = Over(
+                    MathF.Max(heights[row], 136),
+                    padding + lift + (row > 3 ? 3.4f : 1.8f) + hang * (1.5f + column % 2 * 2.2f)
+                );
                 var point = ring.PointAt(
                     180
                         + (u * 2 - 1)
@@ -293,7 +298,27 @@ internal sealed partial class Tailor
     /// <summary>A stain or a wound on the trunk.</summary>
     public void Stain(Paint paint, float y, float angle, float size)
     {
-        using (OnTrunk(y, angle, 0.2f))
-            m.Rock(paint, Vector3.Zero, new(size, size * 1.4f, 1.3f), (int)(y + angle), sides: 6);
+        const int corners = 11;
+        Vector3 PointAt(float u, float v)
+        {
+            var (sin, cos) = float.SinCosPi(u * 2);
+            var reach = size * (1 - v) * Scatter.Between(0.6f, 1.3f, (int)MathF.Round(u * corners) % corners, (int)angle);
+            return TrunkPoint(y + sin * reach * (sin < 0 ? 2 : 1), angle + cos * reach * DegreesPerCentimetre, 0.45f);
+        }
+        m.Sheet(paint, corners, 2, PointAt).Weigh(SpineAt);
+    }
+
+    /// <summary>Buckled straps under the arms, on the flank that the camera looks at while a hero aims.</summary>
+    private void SideStraps(Paint strap)
+    {
+        foreach (var _ in m.BothSides())
+        foreach (var y in (float[])[118, 126])
+        {
+            m.Shell(strap, 4, 45, 165, [Over(y - 1.6f, padding + 0.4f), Over(y + 1.6f, padding + 0.4f)], TrunkSquareness)
+                .Flat()
+                .Weigh(SpineAt);
+            using (OnTrunk(y, 118, 0.4f))
+                m.Pad(Steel, Vector3.Zero, new(3.6f, 4, 1), 0.4f);
+        }
     }
 }

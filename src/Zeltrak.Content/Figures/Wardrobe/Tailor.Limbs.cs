@@ -21,8 +21,9 @@ internal sealed partial class Tailor
         new(-25, 4.4f, 4.7f),
         new(-17, 5.2f, 5.9f),
         new(-6, 6, 6.2f, X: 0.2f),
-        new(1.5f, 5.4f, 5.9f),
-        new(5.5f, 2.4f, 3.2f, X: -1),
+        new(0, 5.8f, 6.1f, X: -0.4f),
+        new(4.6f, 4.8f, 6, X: -3),
+        new(8.5f, 3, 5.2f, X: -7),
     ];
 
     private static readonly Ring[] LegShape =
@@ -35,9 +36,9 @@ internal sealed partial class Tailor
         new(51, 6.7f, 7.2f, 0.9f),
         new(57, 6.9f, 7.3f, 0.9f),
         new(68, 8.3f, 9, 0.8f),
-        new(81, 9.1f, 10.2f, 0.3f),
-        new(91, 8.9f, 10.6f, -0.6f, -0.6f),
-        new(100, 5.5f, 7.5f, -0.6f, -2.5f),
+        new(81, 9.3f, 10.2f, 0.3f, -0.3f),
+        new(91, 9.8f, 10.9f, -0.6f, -1.7f),
+        new(101, 6.4f, 8.4f, -0.6f, -2),
     ];
 
     /// <summary>A frame at the shoulder joint in which the arm hangs down -y, with x outwards and z forward.</summary>
@@ -85,7 +86,7 @@ internal sealed partial class Tailor
         using (m.On((int)OnSide(Bone.RightHand, side)))
         using (m.At(0, -57, 0))
         using (m.Scaled(new Vector3(MathF.Pow(physique.Arms, -0.6f), 1, MathF.Pow(physique.Arms, -0.6f))))
-            Fist(glove ?? skin, fingers ?? glove ?? skin);
+            Hand(glove ?? skin, fingers ?? glove ?? skin);
     }
 
     /// <param name="loose">Whether the trousers hang over the shoes, instead of being tucked into boots.</param>
@@ -116,8 +117,8 @@ internal sealed partial class Tailor
             Ring[] cap =
             [
                 new(-7 * size, r - 1.5f, r - 1.5f),
-                new(-7 * size, r + 0.2f, r, Paint: trim),
-                new(2 - 7 * size, r + 0.4f, r + 0.1f),
+                new(-7 * size, r + 0.8f, r + 0.6f, Paint: trim),
+                new(2 - 7 * size, r + 0.8f, r + 0.6f),
                 new(2, r, r - 0.4f),
                 new(r - 1.4f, r * 0.6f, r * 0.66f),
                 new(r + 0.2f, 0, 0),
@@ -125,10 +126,10 @@ internal sealed partial class Tailor
             m.Shell(plate, 5, -20, 200, cap, 0.15f).Flat();
             m.Shell(
                     plate * 0.8f,
-                    4,
-                    10,
-                    170,
-                    [new(-6 - 7 * size, 6, 6), new(-6 - 7 * size, r - 0.6f, r - 0.5f), new(-6 * size, r - 0.7f, r - 0.7f)],
+                    3,
+                    24,
+                    156,
+                    [new(-5 - 7 * size, 5, 5), new(-5 - 7 * size, r - 0.1f, r), new(-6 * size, r - 0.3f, r - 0.3f)],
                     0.15f
                 )
                 .Flat();
@@ -149,10 +150,12 @@ internal sealed partial class Tailor
         foreach (var side in Sides.Where(side => side != -only))
         {
             using var arm = OnArm(side, Bone.RightForeArm);
-            m.Loft(plate, 6, [new(-52, 5, 5.2f), new(-40, 6.3f, 6.5f), new(-36, 5.6f, 5.8f)]).Flat();
+            m.Loft(plate, LimbSides, [new(-52.5f, 4.8f, 5.2f), new(-48, 5.4f, 5.7f), new(-40, 6.2f, 6.4f), new(-37, 5.7f, 5.9f)])
+                .Flat()
+                .Weigh(point => ArmAt(side, point.Y));
             if (light is { } lamp)
-                using (m.At(5.4f, -45.5f, 0, 0, 90))
-                    m.Pad(lamp, Vector3.Zero, new(2, 7, 0.9f), 0.3f).Turn(6);
+                using (m.At(5.4f, -44, 0, 0, 90))
+                    m.Pad(lamp, Vector3.Zero, new(2, 6, 0.9f), 0.3f).Turn(6);
         }
     }
 
@@ -185,17 +188,35 @@ internal sealed partial class Tailor
         foreach (var side in Sides)
         {
             using (OnLeg(side, Bone.RightLeg))
-                m.Shell(plate, 4, -80, 80, [new(15, 5.8f, 6.8f), new(27, 7.4f, 8.2f), new(42, 7.6f, 8.6f), new(43, 6, 6)]).Flat();
+                m.Loft(
+                        plate,
+                        LimbSides,
+                        [
+                            new(15, 5.5f, 6.2f, Tilt: -2),
+                            new(27, 7.2f, 7.9f, -0.4f),
+                            new(38, 7.5f, 8.4f, -0.4f, Paint: plate * 0.7f, Tilt: 4),
+                            new(39.5f, 6, 6.4f, Tilt: 4),
+                        ],
+                        caps: false
+                    )
+                    .Flat();
             if (thighs)
                 using (OnLeg(side))
                     m.Shell(
                             plate,
-                            4,
-                            -40,
-                            120,
-                            [new(63, 7, 7), new(63, 9, 10.4f, 0.6f), new(82, 10.3f, 11.6f), new(84, 8.5f, 9.5f)]
+                            3,
+                            -22.5f,
+                            112.5f,
+                            [
+                                new(63, 7, 7),
+                                new(63, 8.8f, 9.6f, 0.8f),
+                                new(68, 9.5f, 10.2f, 0.8f),
+                                new(81, 10.3f, 11.4f, 0.3f),
+                                new(83, 8, 9),
+                            ]
                         )
-                        .Flat();
+                        .Flat()
+                        .Weigh(point => LegAt(side, point));
         }
     }
 
@@ -219,9 +240,9 @@ internal sealed partial class Tailor
     private static SkinWeight ArmAt(int side, float y) =>
         y switch
         {
-            > -10 => Across(OnSide(Bone.RightShoulder, side), OnSide(Bone.RightArm, side), y, 14, -4),
+            > -10 => Across(OnSide(Bone.RightShoulder, side), OnSide(Bone.RightArm, side), y, 8, -4),
             > -42 => Across(OnSide(Bone.RightArm, side), OnSide(Bone.RightForeArm, side), y, -24, -36),
-            _ => Across(OnSide(Bone.RightForeArm, side), OnSide(Bone.RightHand, side), y, -48, -61),
+            _ => Across(OnSide(Bone.RightForeArm, side), OnSide(Bone.RightHand, side), y, -50, -62),
         };
 
     private static SkinWeight LegAt(int side, Vector3 point) =>
@@ -233,18 +254,26 @@ internal sealed partial class Tailor
             _ => Across(OnSide(Bone.RightFoot, side), OnSide(Bone.RightToe, side), point.Z, 11, 18),
         };
 
-    /// <summary>A hand below the wrist, closed round a bar along z.</summary>
-    private void Fist(Paint glove, Paint fingers)
+    /// <summary>A hand below the wrist, open or closed round a bar along z.</summary>
+    private void Hand(Paint glove, Paint fingers)
     {
+        var cuff = glove == skin ? 0.7f : 1;
         m.Loft(
                 glove,
                 6,
-                [new(-8, 2.2f, 4.8f, X: 1.2f), new(-3.5f, 3.2f, 4.8f, X: 0.2f), new(0, 3.3f, 3.6f), new(2.5f, 3.7f, 4)],
+                [
+                    new(-8, 2.2f, 4.8f, X: 1.2f),
+                    new(-3.5f, 3.2f * cuff, 4.6f, X: 0.4f),
+                    new(0, 3.3f * cuff, 3.6f * cuff),
+                    new(2.5f, 3.7f * cuff, 4 * cuff),
+                ],
                 0.4f
             )
             .Flat();
-        ReadOnlySpan<(float, float)> curl = [(3.2f, -7), (1.8f, -11.2f), (-3.2f, -11.8f), (-5.8f, -8), (-4.2f, -6), (-1, -7)];
-        var count = isHero ? 4 : 2;
+        ReadOnlySpan<(float, float)> curl = HasOpenHands
+            ? [(3.2f, -7), (2.6f, -12), (-0.8f, -16.5f), (-1.9f, -15.4f), (0.2f, -11.4f), (-0.8f, -7)]
+            : [(3.2f, -7), (1.8f, -11.2f), (-3.2f, -11.8f), (-5.8f, -8), (-4.2f, -6), (-1, -7)];
+        var count = isHero || HasOpenHands ? 4 : 2;
         for (var i = 0; i < count; i++)
             m.Front(fingers * (1 - 0.07f * (i % 2)), 8.8f / count - 0.25f, curl, z: 8.8f * ((i + 0.5f) / count - 0.5f));
         m.Tube(fingers, 1.9f, [new(-1, -1.5f, 2.4f), new(-3.8f, -4.6f, 4.4f), new(-5, -8, 4)], 1.3f, sides: 4);

@@ -11,6 +11,9 @@ internal sealed partial class Tailor
     private const int TrunkSides = 12;
     private const float WaistLine = 104;
 
+    /// <summary>About how far round the trunk a centimetre reaches.</summary>
+    private const float DegreesPerCentimetre = 3.6f;
+
     private readonly Modeller m;
     private Ring[] trunk = [];
     private Physique physique = Physique.Ordinary;
@@ -23,6 +26,9 @@ internal sealed partial class Tailor
     private bool isHero;
 
     private Tailor(Modeller modeller) => m = modeller;
+
+    /// <summary>For people who never hold anything. Set it before the arms are made.</summary>
+    public bool HasOpenHands { get; set; }
 
     public static Modeller Make(Action<Tailor, Modeller> outfit)
     {
@@ -49,9 +55,9 @@ internal sealed partial class Tailor
         var ribs = (chest + waist) / 2;
         trunk =
         [
-            new(83, 6, 6, Paint: trousers),
-            new(90, 16.5f * hips, 11.4f * hips, -0.8f, Paint: trousers),
-            new(98, 16.8f * hips, 11.6f * hips, -0.8f, Paint: trousers),
+            new(86, 3, 5, Paint: trousers),
+            new(91, 13 * hips, 8.8f * build.Legs, -0.9f, Paint: trousers),
+            new(98, 16.6f * hips, 11 * hips, -0.7f, Paint: trousers),
             new(WaistLine, 7.6f * (hips + waist), 5.3f * (hips + waist)),
             new(113, 14.8f * waist, 10.6f * waist, 0.3f),
             new(124, 16.8f * ribs, 11.6f * ribs, 0.6f),

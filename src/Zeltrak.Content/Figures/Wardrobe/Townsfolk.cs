@@ -11,6 +11,7 @@ internal static class Townsfolk
     {
         Paint shirt = 0xCFE2F2;
         t.Body(Physique.Lanky, Fair, shirt, 0xA8A090);
+        t.HasOpenHands = true;
         t.Arms(shirt, Tailor.RolledSleeve);
         t.Legs(0xA8A090, Leather, loose: true);
         t.Face(new(BrownHair, 0x4878B0, Worried, Smile: -0.3f));
@@ -24,6 +25,7 @@ internal static class Townsfolk
     {
         Paint cardigan = 0xF2CE68;
         t.Body(Physique.Slim, Tanned, Ivory, 0x7EA4CC);
+        t.HasOpenHands = true;
         t.Arms(cardigan, Tailor.RolledSleeve + 8);
         t.Legs(0x7EA4CC, Ivory, loose: true);
         t.Face(new(BrownHair, 0x5A7A30, Worried, Lips: 0xC0605C));
@@ -34,6 +36,7 @@ internal static class Townsfolk
     public static void Scientist(Tailor t, Modeller m)
     {
         t.Body(Physique.Slim, Dark, 0x8CCFC8, 0x9AA4B0);
+        t.HasOpenHands = true;
         t.Arms(Ivory, Tailor.LongSleeve);
         t.Legs(0x9AA4B0, Webbing, loose: true);
         t.Face(new(BlackHair, 0x3A2414, Worried, Lips: 0x7A3430));
@@ -46,6 +49,7 @@ internal static class Townsfolk
     public static void Labourer(Tailor t, Modeller m)
     {
         t.Body(Physique.Ordinary with { Waist = 1.15f }, Bronze, Ivory, 0x86A0BC);
+        t.HasOpenHands = true;
         t.Arms(Ivory, Tailor.ShortSleeve + 4);
         t.Legs(0x86A0BC, Leather * 1.4f, loose: true);
         t.Face(new(0x77726C, 0x3A2414, Worried, Stubble: 0.5f));

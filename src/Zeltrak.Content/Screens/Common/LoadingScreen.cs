@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Screens.Common;
 public static class LoadingScreen
 {
     private const float Margin = 6 * Ui.Gap;
+    private const float FooterHeight = 11 * Ui.Gap;
     private const float StatusWidth = 200f;
 
     public static ScreenFadeInOut Build()
@@ -11,7 +12,7 @@ public static class LoadingScreen
         var root = Ui.Screen("LoadingScreen", SortOrders.Loading);
         var panel = root.Box("Panel").With(new Image { Color = Palette.Backdrop }).Hidden();
         var picture = panel.Art(fit: ImageFit.Cover);
-        panel.Shape(Plates.FadeIn(Palette.Backdrop)).Along(Alignment.Bottom, 200f);
+        AddFooter(panel);
         panel.Logo(208f).At(Alignment.TopLeft, Margin, 4 * Ui.Gap);
         AddStatus(panel);
         return root.Add(
@@ -25,6 +26,13 @@ public static class LoadingScreen
                 fichas = TipCards.All(),
             }
         );
+    }
+
+    private static void AddFooter(SceneObject panel)
+    {
+        var shade = Palette.Backdrop.WithAlpha(0.9f);
+        panel.Shape().Tinted(shade).Along(Alignment.Bottom, FooterHeight);
+        panel.Shape(Plates.FadeIn(shade)).Along(Alignment.Bottom, 8 * Ui.Gap, inset: FooterHeight);
     }
 
     private static void AddStatus(SceneObject panel)
@@ -47,6 +55,7 @@ public static class LoadingScreen
     {
         var bar = panel.Bar(Palette.Primary).FilledTo(0f);
         bar.Holder.Along(Alignment.Bottom, 14f, inset: 4 * Ui.Gap, ends: Margin);
+        bar.Holder.Shape().Tinted(Palette.Edge.WithAlpha(0.16f)).Object.SiblingIndex = 0;
         return bar;
     }
 }

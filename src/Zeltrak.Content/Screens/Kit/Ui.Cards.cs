@@ -30,7 +30,7 @@ public static partial class Ui
             var rule = plate.Shape().Tinted(color).Along(Alignment.Top, 2f);
             var name = plate
                 .Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Smallest, width / Gap) })
-                .Along(Alignment.Top, nameHeight, 2f, 4f);
+                .Along(Alignment.Top, nameHeight, 2f, MathF.Round(width / 20f));
             name.LineSpacing = 0.9f;
             var footer = plate.Box("Footer").Along(Alignment.Bottom, footerHeight, 2f, 12f);
             AddPips(root, rarity, color);

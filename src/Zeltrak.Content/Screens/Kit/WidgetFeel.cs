@@ -3,8 +3,6 @@ namespace Zeltrak.Content.Screens.Kit;
 /// <summary>Makes a widget answer hover and press, and look dead while it is disabled.</summary>
 public sealed class WidgetFeel : Component, IPointerHover, IDecoration
 {
-    private const string HoverSound = "GarrovarPrefabs/AudioClips/Effects/sfx_zk_ui_hover";
-    private const float HoverVolume = 0.35f;
     private const float DisabledAlpha = 0.5f;
 
     /// <summary>How far what is on the widget sinks while it is pressed, in units.</summary>
@@ -20,7 +18,7 @@ public sealed class WidgetFeel : Component, IPointerHover, IDecoration
     void IPointerHover.OnPointerHover(bool inside)
     {
         if (inside && Widget.IsUsable)
-            SoundSystem.Play(AssetStore.Find<SoundClip>(HoverSound), HoverVolume);
+            SoundSystem.Play(Sfx.Hover);
     }
 
     protected override void OnLateFrame()

@@ -3,15 +3,16 @@ namespace Zeltrak.Content.Screens.Services;
 /// <summary>The dialogs of the local services: a pop-up, the store's question and the stand-in for a rewarded video.</summary>
 public sealed class ServiceScreens : IContentPack
 {
-    private const float PopupWidth = 640f;
-    private const float PopupButtonWidth = 176f;
+    private const float PopupWidth = 760f;
+    private const float PopupButtonWidth = 216f;
+    private const float PurchaseWidth = 640f;
     private const float AdvertWidth = 880f;
     private const float AdvertPictureHeight = 360f;
 
     public void Register()
     {
         Template.Register(ServiceDialog.MessagePath, () => Dialog("Message", Popup, PopupWidth));
-        Template.Register(ServiceDialog.PurchasePath, () => Dialog("Purchase", Purchase, PopupWidth));
+        Template.Register(ServiceDialog.PurchasePath, () => Dialog("Purchase", Purchase, PurchaseWidth));
         Template.Register(ServiceDialog.AdvertPath, () => Dialog("Advert", Advert, AdvertWidth));
     }
 
@@ -34,15 +35,17 @@ public sealed class ServiceScreens : IContentPack
         var title = window.Heading();
         var message = window.Paragraph();
         var detail = window.Paragraph().Tinted(Palette.Accent);
-        detail.ReadsTags = false;
+        (detail.FontSize, detail.ReadsTags) = (TextStyle.Caption.Size, false);
         var row = window.Row();
-        Button[] buttons = [row.PrimaryButton(), row.SecondaryButton(), row.SecondaryButton()];
+        Button[] leftToRight = [row.SecondaryButton(), row.SecondaryButton(), row.PrimaryButton()];
+        foreach (var button in leftToRight)
+            button.Caption.Wraps = false;
         return new()
         {
             Title = title,
             Message = message,
             Detail = detail,
-            Buttons = [.. buttons.Select(button => button.Sized(PopupButtonWidth, Ui.ButtonHeight))],
+            Buttons = [.. leftToRight.Reverse().Select(button => button.Sized(PopupButtonWidth, Ui.ButtonHeight))],
         };
     }
 

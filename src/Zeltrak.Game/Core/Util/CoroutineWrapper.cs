@@ -7,8 +7,10 @@ namespace Zeltrak.Game.Core.Util;
 [NotCopied]
 public sealed class CoroutineWrapper<T> : IWaitCondition
 {
+    private readonly IEnumerator iterator;
+
     /// <summary>Nothing drives the routine: yield the wrapper, or its <see cref="Step"/>.</summary>
-    public CoroutineWrapper(IEnumerator routine) => Iterator = routine;
+    public CoroutineWrapper(IEnumerator routine) => iterator = routine;
 
     /// <summary>Starts the routine on the owner at once; yield <see cref="coroutine"/> to wait for its end.</summary>
     public CoroutineWrapper(IEnumerator routine, Component owner)
@@ -23,10 +25,10 @@ public sealed class CoroutineWrapper<T> : IWaitCondition
     /// <summary>The routine ran to its end. One that failed never counts as finished.</summary>
     public bool Finished { get; private set; }
 
-    public IEnumerator Iterator { get; }
+    public IEnumerator Iterator => iterator;
 
     /// <summary>Advances the routine once, and tells whether it goes on.</summary>
-    public bool keepWaiting => Advance(Iterator);
+    public bool keepWaiting => Advance(iterator);
 
     public IEnumerator Run(IEnumerator routine)
     {
@@ -38,7 +40,7 @@ public sealed class CoroutineWrapper<T> : IWaitCondition
     /// <summary>Advances the routine once and, unless it has ended, waits a frame.</summary>
     public IEnumerator Step()
     {
-        if (Advance(Iterator))
+        if (Advance(iterator))
             yield return null;
     }
 

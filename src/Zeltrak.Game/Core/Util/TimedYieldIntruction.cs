@@ -4,8 +4,10 @@ namespace Zeltrak.Game.Core.Util;
 [NotCopied]
 public sealed class TimedYieldIntruction(IEnumerator instruction, float time) : IWaitCondition
 {
+    private bool timedOut;
+
     /// <summary>The last check found the time run out.</summary>
-    public bool Timeout { get; private set; }
+    public bool Timeout => timedOut;
 
     /// <summary>Each read counts one frame off the time and advances the routine, even when the time is up.</summary>
     public bool keepWaiting
@@ -13,8 +15,8 @@ public sealed class TimedYieldIntruction(IEnumerator instruction, float time) : 
         get
         {
             time -= Time.Delta;
-            Timeout = time < 0;
-            return instruction.MoveNext() && !Timeout;
+            timedOut = time < 0;
+            return instruction.MoveNext() && !timedOut;
         }
     }
 

@@ -1,0 +1,47 @@
+// Smooths edges (pass 0 only) and grades the picture.
+#include "filter.glsl"
+
+#ifdef FRAGMENT
+uniform float _Vignette = 0.0;
+
+vec4 at(vec2 pixels) { return textureLod(_MainTex, Uv + pixels / Lens.xy, 0.0); }
+
+float brightness(vec4 color) { return luma(color.rgb) + 0.25 * color.a; }
+
+// Finds the way an edge runs from the four corners of the pixel, and blurs along it.
+vec4 smoothed()
+{
+    float upLeft = brightness(at(vec2(-0.5, 0.5)));
+    float upRight = brightness(at(vec2(0.5, 0.5)));
+    float downLeft = brightness(at(vec2(-0.5, -0.5)));
+    float downRight = brightness(at(vec2(0.5, -0.5)));
+    vec2 along = vec2(upLeft + upRight - downLeft - downRight, upLeft + downLeft - upRight - downRight);
+    along *= 1.0 / (length(along) + 0.02);
+    vec4 near = (at(along * 0.5) + at(along * -0.5)) * 0.5;
+
+    vec2 reach = clamp(along / (min(abs(along.x), abs(along.y)) * 4.0 + 0.3), -2.0, 2.0);
+    vec4 far = near * 0.5 + (at(reach) + at(-reach)) * 0.25;
+    float darkest = min(min(upLeft, upRight), min(downLeft, downRight));
+    float brightest = max(max(upLeft, upRight), max(downLeft, downRight));
+    return brightness(far) < darkest || brightness(far) > brightest ? near : far;
+}
+
+vec3 graded(vec3 color, float alpha)
+{
+    color = clamp(mix(vec3(luma(color)), color, Lift.w), 0.0, 1.0);
+    color = mix(color, color * color * (3.0 - 2.0 * color), (Gain.w - 1.0) * 2.0 * alpha);
+    vec2 outward = Uv - 0.5;
+    float corner = 2.0 * dot(outward, outward);
+    return (Lift.rgb * alpha + color * (Gain.rgb - Lift.rgb)) * (1.0 - _Vignette * corner * (0.6 + corner));
+}
+
+void main()
+{
+#if PASS == 0
+    vec4 color = smoothed();
+#else
+    vec4 color = at(vec2(0.0));
+#endif
+    Result = vec4(graded(color.rgb, color.a), color.a);
+}
+#endif

@@ -1,0 +1,23 @@
+// The start of a full-screen pass: it has the vertex stage, and leaves the fragment's main() to the file.
+#include "scene.glsl"
+
+SHARED vec2 Uv;
+
+#ifdef VERTEX
+void main()
+{
+    vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+    Uv = corner;
+    gl_Position = vec4(corner * 2.0 - 1.0, 1.0, 1.0);
+}
+#else
+uniform sampler2D _MainTex;     // the picture so far
+uniform sampler2D BlurredScene; // the same, small and soft; only made for shaders that read it
+uniform sampler2D SceneDepth;
+
+// How far ahead the thing at a point of the picture is, in metres.
+float depthAt(vec2 uv)
+{
+    return Lens.z * Lens.w / (Lens.w - texture(SceneDepth, uv).r * (Lens.w - Lens.z));
+}
+#endif

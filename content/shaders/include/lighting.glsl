@@ -1,0 +1,87 @@
+// The light of the scene on a surface. Include it after surface.glsl.
+#ifdef FRAGMENT
+
+#ifdef SHADOWED
+uniform sampler2DShadow SunShadow;
+
+float sunReaching(vec3 normal)
+{
+    vec3 spot = (WorldToShadow * vec4(Place + normal * SkyLight.w, 1.0)).xyz;
+#ifdef FINE
+    vec2 reach = vec2(0.9, 0.35) * GroundLight.w;
+    float lit = 0.25 * (texture(SunShadow, spot + vec3(reach, 0.0)) + texture(SunShadow, spot - vec3(reach, 0.0))
+        + texture(SunShadow, spot + vec3(-reach.y, reach.x, 0.0)) + texture(SunShadow, spot + vec3(reach.y, -reach.x, 0.0)));
+#else
+    float lit = texture(SunShadow, spot);
+#endif
+    vec3 outward = abs(spot - 0.5);
+    float covered = saturate((0.5 - max(outward.x, max(outward.y, outward.z))) * 14.0);
+    return mix(1.0, lit, covered * ToSun.w);
+}
+#else
+float sunReaching(vec3 normal) { return 1.0; }
+#endif
+
+#ifdef LAMPS
+uniform int LampCount;
+uniform vec4 LampData[24]; // for each lamp: place and 1 / range squared; light; way and cosine of the cone's edge
+
+vec3 lampLight(vec3 normal)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < LampCount * 3; i += 3)
+    {
+        vec3 toLamp = LampData[i].xyz - Place;
+        float squared = max(dot(toLamp, toLamp), 1e-6);
+        toLamp *= inversesqrt(squared);
+        float near = saturate(1.0 - squared * LampData[i].w);
+        float cone = saturate((dot(-toLamp, LampData[i + 2].xyz) - LampData[i + 2].w) * 3.0 / (1.0 - LampData[i + 2].w));
+        sum += LampData[i + 1].rgb * (near * near * near * cone * saturate(dot(normal, toLamp) * 0.85 + 0.15));
+    }
+    return sum;
+}
+#else
+vec3 lampLight(vec3 normal) { return vec3(0.0); }
+#endif
+
+// From linear light to the screen: straight up to a knee, then rolling off, and paling to white when very bright.
+vec3 toneMapped(vec3 light)
+{
+    const float knee = 0.55;
+    light *= SunLight.w;
+    light += max(max(light.r, max(light.g, light.b)) - 1.2, 0.0) * 0.12;
+    vec3 over = max(light - knee, 0.0);
+    return sqrt(min(light, knee) + over / (1.0 + over / (1.06 - knee)));
+}
+
+vec3 facing()
+{
+#ifdef BACKFACES
+    return normalize(gl_FrontFacing ? Normal : -Normal);
+#else
+    return normalize(Normal);
+#endif
+}
+
+// A premultiplied screen colour under the scene's light.
+vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
+{
+    vec3 base = color.rgb / max(color.a, 0.004);
+    base *= base;
+    vec3 toEye = normalize(Eye.xyz - Place);
+    float sunward = dot(normal, ToSun.xyz);
+    vec3 sun = SunLight.rgb * (sunReaching(normal) * saturate(sunward * 8.0));
+
+    // Walls turned from the sun get a little less sky, so that two shaded sides of one thing still differ.
+    vec3 around = mix(GroundLight.rgb, SkyLight.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.2 * sunward);
+    vec3 light = base * (sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(normal) + glow);
+
+    float glint = saturate(dot(normal, normalize(toEye + ToSun.xyz)));
+    glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);
+    float edge = 1.0 - saturate(dot(normal, toEye));
+    edge *= edge * edge;
+    light += shine * (sun * (glint * glint) * (0.35 + base) + around * (0.04 + 0.5 * edge));
+    light += RimLight.rgb * (rim * edge * (0.65 + 0.35 * normal.y)) * (0.16 + 0.8 * base);
+    return vec4(toneMapped(light), 1.0) * color.a;
+}
+#endif

@@ -1,0 +1,117 @@
+// The start of a shader for meshes or quads: it has the vertex stage, and leaves the fragment's main() to the file.
+// Define MOVE_VERTEX(place, normal) before including it to shift vertices in the world, or AFTER_PLACING to act on gl_Position.
+#include "scene.glsl"
+
+uniform vec4 _Color = vec4(1.0);
+uniform sampler2D _MainTex;
+uniform vec4 _MainTexPlacement = vec4(1.0, 1.0, 0.0, 0.0);
+
+SHARED vec3 Place;  // in the world
+SHARED vec3 Normal; // in the world, not of unit length
+SHARED vec2 Uv;
+SHARED vec4 Paint;  // vertex colour x _Color
+SHARED vec2 Finish; // glow, shine
+#ifdef CLIPPED
+SHARED vec2 OwnPlace;
+uniform vec4 Clip;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 InPosition;
+layout(location = 1) in vec3 InNormal;
+layout(location = 2) in vec2 InUv;
+layout(location = 3) in vec4 InColor;
+layout(location = 4) in float InGlow;
+layout(location = 5) in float InShine;
+
+uniform vec4 Tint = vec4(1.0);
+
+#ifdef SKINNED
+layout(location = 6) in vec4 InBones;
+layout(location = 7) in vec4 InShares;
+uniform vec4 BoneRows[192];
+
+vec4 blendedRow(ivec4 rows)
+{
+    return BoneRows[rows.x] * InShares.x + BoneRows[rows.y] * InShares.y + BoneRows[rows.z] * InShares.z + BoneRows[rows.w] * InShares.w;
+}
+
+void placeInWorld(out vec3 place, out vec3 normal)
+{
+    ivec4 rows = ivec4(InBones) * 3;
+    mat3x4 skin = mat3x4(blendedRow(rows), blendedRow(rows + 1), blendedRow(rows + 2));
+    place = vec4(InPosition, 1.0) * skin;
+    normal = vec4(InNormal, 0.0) * skin;
+}
+#else
+uniform mat4 Pose;
+
+void placeInWorld(out vec3 place, out vec3 normal)
+{
+    mat3 axes = mat3(Pose);
+    vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
+    place = (Pose * vec4(InPosition, 1.0)).xyz;
+    normal = axes * (InNormal / max(squaredScale, 1e-12));
+}
+#endif
+
+void main()
+{
+    vec3 place, normal;
+    placeInWorld(place, normal);
+#ifdef MOVE_VERTEX
+    MOVE_VERTEX(place, normal);
+#endif
+    Place = place;
+    Normal = normal;
+    Uv = InUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
+    Paint = InColor * _Color * Tint;
+    Finish = vec2(InGlow, InShine);
+#ifdef CLIPPED
+    OwnPlace = InPosition.xy;
+#endif
+    gl_Position = WorldToClip * vec4(place, 1.0);
+#ifdef AFTER_PLACING
+    AFTER_PLACING(normal);
+#endif
+}
+#else
+
+// Paint x texture, premultiplied.
+vec4 painted()
+{
+#ifdef SOLID
+    vec4 color = vec4(Paint.rgb, 1.0);
+#else
+    vec4 color = vec4(Paint.rgb, 1.0) * saturate(Paint.a);
+#endif
+#ifdef TEXTURED
+    color *= texture(_MainTex, Uv);
+#endif
+#ifdef CLIPPED
+    vec2 inside = step(Clip.xy, OwnPlace) * step(OwnPlace, Clip.zw);
+    color *= inside.x * inside.y;
+#endif
+#ifdef CUTOUT
+    if (color.a < 0.5)
+        discard;
+    color /= color.a;
+#endif
+#ifdef SOLID
+    color.a = 1.0;
+#endif
+    return color;
+}
+
+// A premultiplied colour as it looks through the air between here and the eye.
+vec4 fogged(vec4 color)
+{
+    vec3 away = Place - Eye.xyz;
+    float range = length(away);
+#ifdef ADDITIVE
+    return color * (1.0 - 0.7 * fogAt(range));
+#else
+    return vec4(mix(color.rgb, haze(away / range) * color.a, fogAt(range)), color.a);
+#endif
+}
+#endif

@@ -1,0 +1,117 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Takes a shot from the bare scene to its place on the screen or in a texture: smoothing, grade and filters.</summary>
+internal sealed unsafe class CameraDrawer(Gpu gpu)
+{
+    private const int SnapshotOversampling = 2;
+    private const int BlurShrink = 4;
+
+    private static readonly Material Finish = new(Shader.Find("engine/finish")!);
+    private static readonly Material Copy = new(Shader.Find("engine/copy")!);
+    private static readonly Material Blur = new(Shader.Find("engine/blur")!);
+
+    private readonly SceneDrawer scene = new(gpu);
+    private readonly Shot shot = new();
+
+    /// <summary>Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one.</summary>
+    public void Draw(Camera camera, Region whole, Region? clip = null)
+    {
+        var into = whole.Part(camera.Viewport);
+        if (into.IsEmpty)
+            return;
+        shot.Of(camera);
+        var (overlays, filtered) = (camera.Background == CameraBackground.Keep, camera.Filters.Passes.Count > 0);
+        if (overlays && shot.IsEmpty && !filtered)
+            return;
+
+        var raw = gpu.Pool.Take(into.Width, into.Height, withDepth: true);
+        scene.Draw(shot, raw.Whole);
+        Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
+        var finish = new Step(
+            shot.Replacement is null ? Finish : Copy,
+            Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
+            overlays
+        );
+        if (filtered)
+            DrawFiltered(camera, raw, finish, into, clip);
+        else
+            Run(finish, raw, into, clip);
+        gpu.Pool.Return(raw);
+    }
+
+    public void Draw(Snapshot snapshot, Region into)
+    {
+        shot.Of(snapshot);
+        var raw = gpu.Pool.Take(into.Width * SnapshotOversampling, into.Height * SnapshotOversampling, withDepth: true);
+        var large = gpu.Pool.Take(raw.Whole.Width, raw.Whole.Height);
+        scene.Draw(shot, raw.Whole);
+        Finish.SetFloat("_Vignette", 0f);
+        Run(new Step(Finish), raw, large.Whole);
+        Run(new Step(Copy), large, into);
+        gpu.Pool.Return(raw);
+        gpu.Pool.Return(large);
+    }
+
+    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip)
+    {
+        var picture = gpu.Pool.Take(into.Width, into.Height);
+        if (finish.Overlays)
+            into.CopyTo(picture.Color!);
+        Run(finish, raw, picture.Whole);
+        if (camera.KeepsDepth)
+            Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);
+        else
+            gpu.Bind((int)TextureUnit.SceneDepth, Texture.White);
+
+        var passes = camera.Filters.Passes;
+        for (var i = 0; i < passes.Count - 1; i++)
+        {
+            var next = gpu.Pool.Take(into.Width, into.Height);
+            RunFilter(new Step(passes[i].Material, passes[i].Pass), picture, next.Whole, null);
+            gpu.Pool.Return(picture);
+            picture = next;
+        }
+        RunFilter(new Step(passes[^1].Material, passes[^1].Pass), picture, into, clip);
+        gpu.Pool.Return(picture);
+    }
+
+    private void RunFilter(Step step, Surface from, Region into, Region? clip)
+    {
+        var program = Use(step);
+        if (!program.Uses(nameof(TextureUnit.BlurredScene)))
+        {
+            Run(program.Works ? step : new Step(Copy), from, into, clip);
+            return;
+        }
+        var (width, height) = (Math.Max(1, into.Width / BlurShrink), Math.Max(1, into.Height / BlurShrink));
+        var (small, spare) = (gpu.Pool.Take(width, height), gpu.Pool.Take(width, height));
+        Run(new Step(Blur, 0), from, small.Whole);
+        Run(new Step(Blur, 1), small, spare.Whole);
+        Run(new Step(Blur, 2), spare, small.Whole);
+        Gpu.Bind((int)TextureUnit.BlurredScene, small.Color!);
+        Run(step, from, into, clip);
+        gpu.Pool.Return(small);
+        gpu.Pool.Return(spare);
+    }
+
+    private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass);
+
+    private void Run(Step step, Surface from, Region into, Region? clip = null)
+    {
+        var program = Use(step);
+        for (var i = 0; i < program.Values.Count; i++)
+            if (program.Values[i].Name == Material.TextureName)
+                Gpu.Bind(program.Values[i].Unit, from.Color!);
+        into.DrawInto();
+        Gpu.SetDepth(tests: false, writes: false);
+        Gpu.SetBlending(step.Overlays ? Blending.Alpha : Blending.Opaque);
+        Gl.Switch(Gl.ScissorTest, clip is not null);
+        if (clip is { } only)
+            Gl.Scissor(only.X, only.Y, Math.Max(0, only.Width), Math.Max(0, only.Height));
+        gpu.DrawEverywhere();
+        Gl.Disable(Gl.ScissorTest);
+    }
+
+    /// <summary>One full-screen pass, which replaces what is there unless it overlays it.</summary>
+    private readonly record struct Step(Material Material, int Pass = 0, bool Overlays = false);
+}

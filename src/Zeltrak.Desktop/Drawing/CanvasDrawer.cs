@@ -1,0 +1,39 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Draws a canvas flat on the screen, with any cameras that it has among its widgets.</summary>
+internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
+{
+    public static readonly Material Plain = new(Shader.Ui) { Blending = Blending.Alpha };
+
+    private readonly QuadList quads = new();
+
+    public void Draw(IUiLayer canvas, Region screen)
+    {
+        quads.Clear();
+        canvas.Fill(quads);
+        var (pose, ready) = (canvas.QuadsToSpace, false);
+        foreach (ref readonly var batch in quads.Batches)
+        {
+            if (batch.Camera is { } camera)
+                cameras.Draw(camera, screen, batch.Clip is { } clip ? screen.Part(OnScreen(clip, pose)) : null);
+            else
+            {
+                if (!ready)
+                    Prepare(screen);
+                gpu.Draw(batch, Plain, pose);
+            }
+            ready = batch.Camera is null;
+        }
+    }
+
+    private void Prepare(Region screen)
+    {
+        screen.DrawInto();
+        gpu.SetScene(SceneBlock.Flat(Display.Size));
+        Gpu.SetDepth(tests: false, writes: false);
+        gpu.Quads.Upload(quads);
+    }
+
+    private static Rect OnScreen(Rect clip, Matrix4x4 pose) =>
+        Rect.Between(Vector2.Transform(clip.Min, pose) / Display.Size, Vector2.Transform(clip.Max, pose) / Display.Size);
+}

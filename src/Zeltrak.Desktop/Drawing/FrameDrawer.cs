@@ -1,0 +1,154 @@
+using System.Runtime.CompilerServices;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Draws the whole screen: every camera and canvas in its turn.</summary>
+internal sealed unsafe class FrameDrawer : IGraphicsDevice
+{
+    private readonly Gpu gpu = new();
+    private readonly CameraDrawer cameras;
+    private readonly CanvasDrawer canvases;
+    private readonly List<Turn> turns = [];
+    private readonly ConditionalWeakTable<Snapshot, Snapshot> knownSnapshots = [];
+    private readonly Queue<Snapshot> wantedSnapshots = [];
+
+    public FrameDrawer()
+    {
+        cameras = new CameraDrawer(gpu);
+        canvases = new CanvasDrawer(gpu, cameras);
+        gpu.SnapshotShown += Want;
+    }
+
+    private enum Stage
+    {
+        Textures,
+        Cameras,
+        Overlays,
+    }
+
+    public void Draw(Region screen)
+    {
+        // A snapshot is only found to be wanted when something shows it, so such a frame is drawn over again.
+        do
+        {
+            screen.Clear(Color.Black);
+            ListTurns();
+            foreach (var turn in turns)
+                Log.Guard((drawer: this, turn.Thing, screen), static job => job.drawer.Draw(job.Thing, job.screen), turn.Thing);
+        } while (TakeSnapshots());
+        gpu.EndFrame();
+    }
+
+    public void Render(Camera camera)
+    {
+        if (camera.Target is not { } target)
+            return;
+        do
+        {
+            DrawIntoTarget(camera, target);
+            ListTurns();
+            foreach (var turn in turns)
+                if (turn.Thing is IUiLayer canvas && CameraOf(canvas) == camera)
+                    canvases.Draw(canvas, gpu.SurfaceOf(target).Whole);
+        } while (TakeSnapshots());
+    }
+
+    public Texture Read(RenderTexture texture)
+    {
+        if (texture is Snapshot snapshot)
+            Want(snapshot);
+        TakeSnapshots();
+        return gpu.SurfaceOf(texture).Whole.Read();
+    }
+
+    public Texture CaptureScreen(int scale)
+    {
+        int largest;
+        Gl.GetIntegerv(Gl.LargestTexture, &largest);
+        scale = Math.Max(1, Math.Min(scale, largest / Math.Max(Display.Width, Display.Height)));
+        var surface = gpu.Pool.Take(Display.Width * scale, Display.Height * scale);
+        Draw(surface.Whole);
+        var picture = surface.Whole.Read();
+        gpu.Pool.Return(surface);
+        return picture;
+    }
+
+    private static Camera? CameraOf(IUiLayer canvas) => canvas.Space == UiSpace.Camera ? canvas.Camera.IfAlive() : null;
+
+    private void ListTurns()
+    {
+        turns.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var turn = TurnOf(Camera.All[i], i);
+            turns.Add(turn);
+            for (var j = 0; j < UiLayers.All.Count; j++)
+                if (CameraOf(UiLayers.All[j]) == Camera.All[i])
+                    turns.Add(turn with { CanvasOrder = UiLayers.All[j].Order, CanvasIndex = j, Thing = UiLayers.All[j] });
+        }
+        for (var j = 0; j < UiLayers.All.Count; j++)
+            if (UiLayers.All[j] is { Space: not UiSpace.World } canvas && CameraOf(canvas) is null)
+                turns.Add(new Turn(Stage.Overlays, canvas.Order, float.NegativeInfinity, 0, 0, j, canvas));
+        turns.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+    }
+
+    private static Turn TurnOf(Camera camera, int index)
+    {
+        var (stage, order) = camera switch
+        {
+            { Target: not null } => (Stage.Textures, 0),
+            { UiOrder: { } among } => (Stage.Overlays, among),
+            _ => (Stage.Cameras, 0),
+        };
+        return new Turn(stage, order, camera.Depth, index, int.MinValue, -1, camera);
+    }
+
+    private void Draw(object thing, Region screen)
+    {
+        if (thing is IUiLayer canvas)
+            canvases.Draw(canvas, CameraOf(canvas)?.Target is { } texture ? gpu.SurfaceOf(texture).Whole : screen);
+        else if (thing is Camera { Target: { } target } hidden)
+            DrawIntoTarget(hidden, target);
+        else
+            cameras.Draw((Camera)thing, screen);
+    }
+
+    private void DrawIntoTarget(Camera camera, RenderTexture target)
+    {
+        var surface = gpu.SurfaceOf(target);
+        cameras.Draw(camera, surface.Whole);
+        surface.Color!.MarkDrawnInto();
+    }
+
+    private void Want(Snapshot snapshot)
+    {
+        if (knownSnapshots.TryAdd(snapshot, snapshot))
+            wantedSnapshots.Enqueue(snapshot);
+    }
+
+    private bool TakeSnapshots()
+    {
+        var any = wantedSnapshots.Count > 0;
+        while (wantedSnapshots.TryDequeue(out var snapshot))
+        {
+            var surface = gpu.SurfaceOf(snapshot);
+            Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
+            surface.Color!.MarkDrawnInto();
+        }
+        return any;
+    }
+
+    /// <summary>A camera's or a canvas's place in the frame. A canvas in camera space takes its camera's and comes after it.</summary>
+    private readonly record struct Turn(
+        Stage Stage,
+        int Order,
+        float Depth,
+        int CameraIndex,
+        int CanvasOrder,
+        int CanvasIndex,
+        object Thing
+    )
+    {
+        public (int, int, float, int, int, int) Rank => ((int)Stage, Order, Depth, CameraIndex, CanvasOrder, CanvasIndex);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>The part of OpenGL 3.3 that we use. It may only be touched once a window is open, and on that window's thread.</summary>
+internal static unsafe class Gl
+{
+    public const int Triangles = 0x0004;
+    public const int UnsignedByte = 0x1401;
+    public const int UnsignedInt = 0x1405;
+    public const int Float = 0x1406;
+    public const int Zero = 0;
+    public const int One = 1;
+    public const int OneMinusSourceAlpha = 0x0303;
+    public const int Less = 0x0201;
+    public const int LessOrEqual = 0x0203;
+    public const int Clockwise = 0x0900;
+    public const int CounterClockwise = 0x0901;
+
+    public const int Culling = 0x0B44;
+    public const int DepthTest = 0x0B71;
+    public const int Blend = 0x0BE2;
+    public const int ScissorTest = 0x0C11;
+    public const int PolygonOffsetFill = 0x8037;
+    public const int DepthClamp = 0x864F;
+    public const int Dither = 0x0BD0;
+    public const int DepthBit = 0x0100;
+    public const int ColorBit = 0x4000;
+    public const int RendererName = 0x1F01;
+    public const int LargestTexture = 0x0D33;
+
+    public const int Texture2D = 0x0DE1;
+    public const int Texture0 = 0x84C0;
+    public const int Rgba = 0x1908;
+    public const int Rgba8 = 0x8058;
+    public const int Depth = 0x1902;
+    public const int Depth16 = 0x81A5;
+    public const int Depth24 = 0x81A6;
+    public const int MagnifyFilter = 0x2800;
+    public const int MinifyFilter = 0x2801;
+    public const int WrapU = 0x2802;
+    public const int WrapV = 0x2803;
+    public const int Nearest = 0x2600;
+    public const int Linear = 0x2601;
+    public const int LinearMipmaps = 0x2703;
+    public const int Repeat = 0x2901;
+    public const int ClampToEdge = 0x812F;
+    public const int CompareMode = 0x884C;
+    public const int CompareToReference = 0x884E;
+    public const int UnpackRowLength = 0x0CF2;
+
+    public const int Framebuffer = 0x8D40;
+    public const int ReadFramebuffer = 0x8CA8;
+    public const int ColorAttachment = 0x8CE0;
+    public const int DepthAttachment = 0x8D00;
+    public const int VertexBuffer = 0x8892;
+    public const int IndexBuffer = 0x8893;
+    public const int UniformBuffer = 0x8A11;
+    public const int StreamDraw = 0x88E0;
+    public const int StaticDraw = 0x88E4;
+
+    public const int FragmentShader = 0x8B30;
+    public const int VertexShader = 0x8B31;
+    public const int LinkStatus = 0x8B82;
+    public const int ActiveUniforms = 0x8B86;
+    public const int Vector2Type = 0x8B50;
+    public const int Vector3Type = 0x8B51;
+    public const int Vector4Type = 0x8B52;
+    public const int MatrixType = 0x8B5C;
+    public const int SamplerType = 0x8B5E;
+    public const int ShadowSamplerType = 0x8B62;
+
+    private static readonly nint Library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1"
+    );
+
+    // csharpier-ignore-start
+    public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)Find("glActiveTexture");
+    public static readonly delegate* unmanaged<int, int, void> AttachShader = (delegate* unmanaged<int, int, void>)Find("glAttachShader");
+    public static readonly delegate* unmanaged<int, int, void> BindBuffer = (delegate* unmanaged<int, int, void>)Find("glBindBuffer");
+    public static readonly delegate* unmanaged<int, int, int, void> BindBufferBase = (delegate* unmanaged<int, int, int, void>)Find("glBindBufferBase");
+    public static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<int, int, void>)Find("glBindFramebuffer");
+    public static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Find("glBindTexture");
+    public static readonly delegate* unmanaged<int, void> BindVertexArray = (delegate* unmanaged<int, void>)Find("glBindVertexArray");
+    public static readonly delegate* unmanaged<int, int, int, int, void> BlendFuncSeparate = (delegate* unmanaged<int, int, int, int, void>)Find("glBlendFuncSeparate");
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
+    public static readonly delegate* unmanaged<int, void> CompileShader = (delegate* unmanaged<int, void>)Find("glCompileShader");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
+    public static readonly delegate* unmanaged<int> CreateProgram = (delegate* unmanaged<int>)Find("glCreateProgram");
+    public static readonly delegate* unmanaged<int, int> CreateShader = (delegate* unmanaged<int, int>)Find("glCreateShader");
+    public static readonly delegate* unmanaged<int, int*, void> DeleteBuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteBuffers");
+    public static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, void> DeleteShader = (delegate* unmanaged<int, void>)Find("glDeleteShader");
+    public static readonly delegate* unmanaged<int, int*, void> DeleteTextures = (delegate* unmanaged<int, int*, void>)Find("glDeleteTextures");
+    public static readonly delegate* unmanaged<int, int*, void> DeleteVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glDeleteVertexArrays");
+    public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)Find("glDepthFunc");
+    public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
+    public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
+    public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glDisableVertexAttribArray");
+    public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
+    public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
+    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
+    public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D = (delegate* unmanaged<int, int, int, int, int, void>)Find("glFramebufferTexture2D");
+    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
+    public static readonly delegate* unmanaged<int, int*, void> GenBuffers = (delegate* unmanaged<int, int*, void>)Find("glGenBuffers");
+    public static readonly delegate* unmanaged<int, int*, void> GenFramebuffers = (delegate* unmanaged<int, int*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, int*, void> GenTextures = (delegate* unmanaged<int, int*, void>)Find("glGenTextures");
+    public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glGenVertexArrays");
+    public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
+    public static readonly delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void> GetActiveUniform = (delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void>)Find("glGetActiveUniform");
+    public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetProgramInfoLog = (delegate* unmanaged<int, int, int*, byte*, void>)Find("glGetProgramInfoLog");
+    public static readonly delegate* unmanaged<int, int, int*, void> GetProgramiv = (delegate* unmanaged<int, int, int*, void>)Find("glGetProgramiv");
+    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetShaderInfoLog = (delegate* unmanaged<int, int, int*, byte*, void>)Find("glGetShaderInfoLog");
+    public static readonly delegate* unmanaged<int, nint> GetString = (delegate* unmanaged<int, nint>)Find("glGetString");
+    public static readonly delegate* unmanaged<int, byte*, int> GetUniformBlockIndex = (delegate* unmanaged<int, byte*, int>)Find("glGetUniformBlockIndex");
+    public static readonly delegate* unmanaged<int, byte*, int> GetUniformLocation = (delegate* unmanaged<int, byte*, int>)Find("glGetUniformLocation");
+    public static readonly delegate* unmanaged<int, int, void*, void> GetUniformfv = (delegate* unmanaged<int, int, void*, void>)Find("glGetUniformfv");
+    public static readonly delegate* unmanaged<int, void> LinkProgram = (delegate* unmanaged<int, void>)Find("glLinkProgram");
+    public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
+    public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<float, float, void>)Find("glPolygonOffset");
+    public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
+    public static readonly delegate* unmanaged<int, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<int, int, byte**, int*, void>)Find("glShaderSource");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform1fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform1fv");
+    public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find("glUniform1i");
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform2fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform2fv");
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform3fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform3fv");
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
+    public static readonly delegate* unmanaged<int, int, int, void> UniformBlockBinding = (delegate* unmanaged<int, int, int, void>)Find("glUniformBlockBinding");
+    public static readonly delegate* unmanaged<int, int, byte, void*, void> UniformMatrix4fv = (delegate* unmanaged<int, int, byte, void*, void>)Find("glUniformMatrix4fv");
+    public static readonly delegate* unmanaged<int, void> UseProgram = (delegate* unmanaged<int, void>)Find("glUseProgram");
+    public static readonly delegate* unmanaged<int, float, float, float, float, void> VertexAttrib4f = (delegate* unmanaged<int, float, float, float, float, void>)Find("glVertexAttrib4f");
+    public static readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer = (delegate* unmanaged<int, int, int, byte, int, nint, void>)Find("glVertexAttribPointer");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
+    // csharpier-ignore-end
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public static bool IsSoftware { get; } = Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("pipe") ?? false;
+
+    public static int New(delegate* unmanaged<int, int*, void> generate)
+    {
+        int handle;
+        generate(1, &handle);
+        return handle;
+    }
+
+    public static void Free(delegate* unmanaged<int, int*, void> delete, int handle) => delete(1, &handle);
+
+    public static void Switch(int feature, bool on) => (on ? Enable : Disable)(feature);
+
+    public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage)
+        where T : unmanaged
+    {
+        BindBuffer(kind, buffer);
+        fixed (T* start = values)
+            BufferData(kind, values.Length * sizeof(T), start, usage);
+    }
+
+    private static nint Find(string name)
+    {
+        if (NativeLibrary.TryGetExport(Library, name, out var address))
+            return address;
+        var finder = NativeLibrary.GetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress");
+        fixed (byte* text = Text(name))
+            return ((delegate* unmanaged<byte*, nint>)finder)(text);
+    }
+
+    /// <summary>A text as OpenGL wants it: bytes that end in a zero.</summary>
+    public static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text + '\0');
+}

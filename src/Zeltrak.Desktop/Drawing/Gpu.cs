@@ -1,0 +1,151 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>The graphics card as the drawers share it: what it holds for our assets, and how a material is set on it.</summary>
+internal sealed unsafe class Gpu
+{
+    private const int FramesBetweenSweeps = 120;
+
+    private readonly Dictionary<ProgramKey, GpuProgram> programs = [];
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
+    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture.Width, texture.Height));
+    private readonly GpuCache<RenderTexture, Surface> targets = new(target => new Surface(
+        new GpuTexture(target.Width, target.Height)
+    ));
+    private readonly int sceneBuffer = Gl.New(Gl.GenBuffers);
+    private readonly int noVertices = Gl.New(Gl.GenVertexArrays);
+    private int frames;
+
+    public Gpu()
+    {
+        Gl.Disable(Gl.Dither);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        GpuMesh.SetDefaults();
+        Bind((int)TextureUnit.SoftNoise, SoftNoise.Make());
+    }
+
+    /// <summary>Raised when a snapshot is about to be shown, whether or not it has been drawn yet.</summary>
+    public event Action<Snapshot>? SnapshotShown;
+
+    public GpuQuads Quads { get; } = new();
+    public SurfacePool Pool { get; } = new();
+
+    public Surface SurfaceOf(RenderTexture target) => targets.For(target);
+
+    public void SetScene(in SceneBlock scene)
+    {
+        Gl.Upload(Gl.UniformBuffer, sceneBuffer, new ReadOnlySpan<SceneBlock>(in scene), Gl.StreamDraw);
+        Gl.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
+    }
+
+    public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "")
+    {
+        var key = new ProgramKey(shader, features | (Gl.IsSoftware ? 0 : Features.Fine), pass, keywords, Shader.Globals.Keywords);
+        if (!programs.TryGetValue(key, out var program))
+            programs[key] = program = new GpuProgram(key);
+        return program;
+    }
+
+    /// <summary>Makes a material's program, values and blending current, with another main texture if one is given.</summary>
+    public GpuProgram Use(Material material, Features features, Texture? picture = null, Shader? shader = null, int pass = 0)
+    {
+        picture ??= material.Texture;
+        features |= picture is null ? 0 : Features.Textured;
+        features |= material.Blending switch
+        {
+            Blending.Opaque => Features.Solid,
+            Blending.Additive => Features.Additive,
+            _ => Features.None,
+        };
+        var program = ProgramFor(shader ?? material.Shader, features, pass, material.Keywords);
+        Gl.UseProgram(program.Works ? program.Handle : 0);
+        SendValues(program, material, picture);
+        SetBlending(material.Blending);
+        return program;
+    }
+
+    public void Draw(Mesh mesh) => meshes.For(mesh).Draw(mesh);
+
+    /// <summary>Draws the uploaded quads of one batch with the material that it names, or else with the given one.</summary>
+    public void Draw(in QuadBatch batch, Material material, in Matrix4x4 pose)
+    {
+        var program = Use(batch.Material ?? material, batch.Clip is null ? 0 : Features.Clipped, batch.Texture);
+        program.Set("Pose", pose);
+        program.Set("Tint", Vector4.One);
+        if (batch.Clip is { } clip)
+            program.Set("Clip", new Vector4(clip.Min, clip.Right, clip.Top));
+        Gl.Disable(Gl.Culling);
+        Quads.Draw(batch);
+    }
+
+    /// <summary>Draws the one triangle that covers the viewport; its corners are made in the shader.</summary>
+    public void DrawEverywhere()
+    {
+        Gl.Disable(Gl.Culling);
+        Gl.BindVertexArray(noVertices);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+    }
+
+    public static void Bind(int unit, GpuTexture texture)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        Gl.BindTexture(Gl.Texture2D, texture.Handle);
+        Gl.ActiveTexture(Gl.Texture0);
+    }
+
+    public void Bind(int unit, Texture texture)
+    {
+        if (texture is Snapshot snapshot)
+            SnapshotShown?.Invoke(snapshot);
+        var held = texture is RenderTexture target ? SurfaceOf(target).Color! : textures.For(texture);
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        held.Bind(texture);
+        Gl.ActiveTexture(Gl.Texture0);
+    }
+
+    public static void SetBlending(Blending blending)
+    {
+        Gl.Switch(Gl.Blend, blending != Blending.Opaque);
+        if (blending == Blending.Additive)
+            Gl.BlendFuncSeparate(Gl.One, Gl.One, Gl.Zero, Gl.One);
+        else
+            Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
+    }
+
+    public static void SetDepth(bool tests, bool writes)
+    {
+        Gl.Switch(Gl.DepthTest, tests);
+        Gl.DepthMask(writes ? (byte)1 : (byte)0);
+    }
+
+    public void EndFrame()
+    {
+        Pool.EndFrame();
+        if (++frames % FramesBetweenSweeps != 0)
+            return;
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+    }
+
+    private void SendValues(GpuProgram program, Material material, Texture? picture)
+    {
+        for (var i = 0; i < program.Values.Count; i++)
+        {
+            var value = program.Values[i];
+            var name = value.Name;
+            if (value.Type == Gl.SamplerType)
+                Bind(
+                    value.Unit,
+                    (name == Material.TextureName ? picture : material.GetTexture(name))
+                        ?? Shader.Globals.GetTexture(name)
+                        ?? Texture.White
+                );
+            else if (value.Type == Gl.MatrixType)
+                value.Set(material.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity);
+            else
+                value.Set(
+                    material.TryGetVector(name, out var set) || Shader.Globals.TryGetVector(name, out set) ? set : value.Default
+                );
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>One compiled variant of a shader, and where its values go.</summary>
+internal sealed unsafe class GpuProgram
+{
+    private const int LongestText = 4096;
+
+    private readonly Dictionary<string, int> locations = [];
+    private readonly List<Value> values = [];
+    private int nextUnit = (int)TextureUnit.FirstFree;
+
+    public GpuProgram(ProgramKey key)
+    {
+        var source = ShaderText.Of(key);
+        var complaints = Attach(Gl.VertexShader, "VERTEX", source) + Attach(Gl.FragmentShader, "FRAGMENT", source);
+        Gl.LinkProgram(Handle);
+        Works = Ask(Gl.LinkStatus) != 0;
+        if (Works)
+            FindValues();
+        else
+            Log.Error($"Shader '{key.Shader}' does not compile: {complaints}{LogOf(Gl.GetProgramInfoLog, Handle)}");
+    }
+
+    public int Handle { get; } = Gl.CreateProgram();
+    public bool Works { get; }
+
+    /// <summary>The uniforms that materials fill: those whose names start with an underscore.</summary>
+    public IReadOnlyList<Value> Values => values;
+
+    public bool Uses(string name) => locations.ContainsKey(name);
+
+    public void Set(string name, int value) => Gl.Uniform1i(LocationOf(name), value);
+
+    public void Set(string name, Vector4 value) => Gl.Uniform4fv(LocationOf(name), 1, &value);
+
+    public void Set(string name, Matrix4x4 value) => Gl.UniformMatrix4fv(LocationOf(name), 1, 0, &value);
+
+    public void Set(string name, ReadOnlySpan<Vector4> list)
+    {
+        fixed (Vector4* start = list)
+            Gl.Uniform4fv(LocationOf(name), list.Length, start);
+    }
+
+    private int LocationOf(string name) => locations.GetValueOrDefault(name, -1);
+
+    private string Attach(int stage, string stageName, string source)
+    {
+        var shader = Gl.CreateShader(stage);
+        fixed (byte* text = Gl.Text($"#version 330 core\n#define {stageName}\n{source}"))
+            Gl.ShaderSource(shader, 1, &text, null);
+        Gl.CompileShader(shader);
+        var complaints = LogOf(Gl.GetShaderInfoLog, shader);
+        Gl.AttachShader(Handle, shader);
+        Gl.DeleteShader(shader);
+        return complaints;
+    }
+
+    private void FindValues()
+    {
+        Gl.UseProgram(Handle);
+        fixed (byte* block = Gl.Text(SceneBlock.Name))
+            if (Gl.GetUniformBlockIndex(Handle, block) is >= 0 and var index)
+                Gl.UniformBlockBinding(Handle, index, SceneBlock.Binding);
+
+        var text = stackalloc byte[LongestText];
+        for (var i = 0; i < Ask(Gl.ActiveUniforms); i++)
+        {
+            int length,
+                size,
+                type;
+            Gl.GetActiveUniform(Handle, i, LongestText, &length, &size, &type, text);
+            if (Gl.GetUniformLocation(Handle, text) is >= 0 and var location)
+                Note(Encoding.UTF8.GetString(text, length).Replace("[0]", ""), location, type);
+        }
+    }
+
+    private void Note(string name, int location, int type)
+    {
+        locations[name] = location;
+        if (Enum.TryParse<TextureUnit>(name, out var unit))
+            Gl.Uniform1i(location, (int)unit);
+        if (!name.StartsWith('_'))
+            return;
+        if (type == Gl.SamplerType)
+            Gl.Uniform1i(location, nextUnit++);
+        var written = default(Matrix4x4);
+        Gl.GetUniformfv(Handle, location, &written);
+        values.Add(new Value(name, location, type, nextUnit - 1, written.X));
+    }
+
+    private int Ask(int property)
+    {
+        int answer;
+        Gl.GetProgramiv(Handle, property, &answer);
+        return answer;
+    }
+
+    private static string LogOf(delegate* unmanaged<int, int, int*, byte*, void> fetch, int handle)
+    {
+        var text = stackalloc byte[LongestText];
+        int length;
+        fetch(handle, LongestText, &length, text);
+        return Encoding.UTF8.GetString(text, length);
+    }
+
+    /// <param name="Unit">The texture unit, for a sampler.</param>
+    /// <param name="Default">What the shader's own text gives it.</param>
+    public readonly record struct Value(string Name, int Location, int Type, int Unit, Vector4 Default)
+    {
+        public void Set(Vector4 value)
+        {
+            var send = Type switch
+            {
+                Gl.Float => Gl.Uniform1fv,
+                Gl.Vector2Type => Gl.Uniform2fv,
+                Gl.Vector3Type => Gl.Uniform3fv,
+                _ => Gl.Uniform4fv,
+            };
+            send(Location, 1, &value);
+        }
+
+        public void Set(Matrix4x4 value) => Gl.UniformMatrix4fv(Location, 1, 0, &value);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Chooses the point lights that shine on each mesh.</summary>
+internal sealed class LampPicker
+{
+    /// <summary>The length of the lists in lighting.glsl.</summary>
+    private const int MostLamps = 8;
+
+    private const int VectorsPerLamp = 3;
+
+    private readonly List<(PointLight Lamp, float Weight)> ranked = [];
+    private readonly Vector4[] picked = new Vector4[MostLamps * VectorsPerLamp];
+    private int count;
+
+    private static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
+
+    /// <summary>Puts the lamps that fill most of the view first.</summary>
+    public void Rank(Shot shot)
+    {
+        ranked.Clear();
+        foreach (var lamp in shot.Lamps)
+            ranked.Add(
+                (lamp, lamp.Intensity * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)))
+            );
+        ranked.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
+    }
+
+    public Features PickFor(in Bounds bounds)
+    {
+        count = 0;
+        foreach (var (lamp, _) in ranked)
+        {
+            var place = lamp.Object.Position;
+            if (count == Allowed || Vector3.Distance(bounds.ClosestPoint(place), place) >= lamp.Range)
+                continue;
+            var coneEdge = lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f));
+            var first = count++ * VectorsPerLamp;
+            picked[first] = new Vector4(place, 1f / (lamp.Range * lamp.Range));
+            picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Intensity, 0f);
+            picked[first + 2] = new Vector4(lamp.Object.Forward, coneEdge);
+        }
+        return count > 0 ? Features.Lamps : Features.None;
+    }
+
+    public void Send(GpuProgram program)
+    {
+        if (count == 0)
+            return;
+        program.Set("LampCount", count);
+        program.Set("LampData", picked.AsSpan(0, count * VectorsPerLamp));
+    }
+}

@@ -1,0 +1,44 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Draws one mesh, rigid or skinned, with the program that the caller chose.</summary>
+internal sealed unsafe class MeshDrawer(Gpu gpu)
+{
+    private const int RowsPerBone = 3;
+
+    private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
+
+    public static Features FeaturesOf(MeshRenderer renderer) => BoneCount(renderer) > 0 ? Features.Skinned : Features.None;
+
+    public void Draw(GpuProgram program, MeshRenderer renderer, bool twoSided, bool insideOut = false)
+    {
+        var bones = BoneCount(renderer);
+        var pose = bones > 0 ? SendBones(program, (SkinnedMeshRenderer)renderer, bones) : renderer.Object.LocalToWorld;
+        Draw(program, renderer.Mesh!, pose, twoSided, insideOut);
+    }
+
+    public void Draw(GpuProgram program, Mesh mesh, in Matrix4x4 pose, bool twoSided, bool insideOut = false)
+    {
+        program.Set("Pose", pose);
+        Gl.Switch(Gl.Culling, !twoSided);
+        Gl.FrontFace(pose.GetDeterminant() < 0f != insideOut ? Gl.CounterClockwise : Gl.Clockwise);
+        gpu.Draw(mesh);
+    }
+
+    private static int BoneCount(MeshRenderer renderer) =>
+        renderer is SkinnedMeshRenderer { Mesh: { Weights.Length: > 0 } mesh } skin
+            ? Math.Min(SkinnedMeshRenderer.MostBones, Math.Min(skin.Bones.Length, mesh.BindPoses.Length))
+            : 0;
+
+    /// <summary>Returns the first bone's matrix, which tells whether the figure is mirrored.</summary>
+    private Matrix4x4 SendBones(GpuProgram program, SkinnedMeshRenderer skin, int bones)
+    {
+        for (var bone = 0; bone < bones; bone++)
+        {
+            var columns = Matrix4x4.Transpose(skin.SkinMatrix(bone));
+            var first = bone * RowsPerBone;
+            (boneRows[first], boneRows[first + 1], boneRows[first + 2]) = (columns.X, columns.Y, columns.Z);
+        }
+        program.Set("BoneRows", boneRows.AsSpan(0, bones * RowsPerBone));
+        return skin.SkinMatrix(0);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>A rectangle of pixels in a framebuffer; framebuffer 0 is the window.</summary>
+internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int Width, int Height)
+{
+    /// <summary>Where drawing goes at present.</summary>
+    public static Region Current { get; private set; }
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The part of it that a rectangle from 0 to 1 covers.</summary>
+    public Region Part(Rect share)
+    {
+        var (left, bottom) = (float.RoundToInt(share.X * Width), float.RoundToInt(share.Y * Height));
+        var (right, top) = (float.RoundToInt(share.Right * Width), float.RoundToInt(share.Top * Height));
+        return new Region(Framebuffer, X + left, Y + bottom, right - left, top - bottom);
+    }
+
+    public void DrawInto()
+    {
+        Current = this;
+        Gl.BindFramebuffer(Gl.Framebuffer, Framebuffer);
+        Gl.Viewport(X, Y, Width, Height);
+    }
+
+    /// <summary>Draws into it from now on, starting with the whole framebuffer in one colour and at the far distance.</summary>
+    public void Clear(Color color)
+    {
+        DrawInto();
+        Gl.DepthMask(1);
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit);
+    }
+
+    public void CopyTo(GpuTexture texture)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
+        Gl.BindTexture(Gl.Texture2D, texture.Handle);
+        Gl.CopyTexSubImage2D(Gl.Texture2D, 0, 0, 0, X, Y, Width, Height);
+    }
+
+    public Texture Read()
+    {
+        var picture = new Texture(Width, Height);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
+        fixed (byte* start = picture.Pixels)
+            Gl.ReadPixels(X, Y, Width, Height, Gl.Rgba, Gl.UnsignedByte, start);
+        return picture;
+    }
+}

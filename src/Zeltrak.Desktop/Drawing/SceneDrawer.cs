@@ -1,0 +1,150 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Draws a shot: shadows, solid things from near to far, the sky, then see-through things from far to near.</summary>
+internal sealed unsafe class SceneDrawer
+{
+    private static readonly Material Sky = new(Shader.Find("engine/sky")!);
+    private static readonly Material Outline = new(Shader.Find("engine/outline")!) { Blending = Blending.Alpha };
+
+    private readonly Gpu gpu;
+    private readonly MeshDrawer meshes;
+    private readonly ShadowMap shadows;
+    private readonly LampPicker lamps = new();
+    private readonly QuadList quads = new();
+    private readonly List<Item> items = [];
+    private Features sunShadows;
+
+    public SceneDrawer(Gpu gpu)
+    {
+        this.gpu = gpu;
+        meshes = new MeshDrawer(gpu);
+        shadows = new ShadowMap(gpu, meshes);
+    }
+
+    private enum Stage
+    {
+        Solid,
+        Sky,
+        Decals,
+        Outlines,
+        SeeThrough,
+        OnTop,
+    }
+
+    public void Draw(Shot shot, Region into)
+    {
+        var scene = new SceneBlock(shot.View, shot.Lighting, new Vector2(into.Width, into.Height));
+        sunShadows = shot.Replacement is null && shadows.Draw(shot, ref scene) ? Features.Shadowed : Features.None;
+        gpu.SetScene(scene);
+        into.Clear(shot.Background ?? Color.Black);
+        lamps.Rank(shot);
+        List(shot);
+        foreach (var item in items)
+            Draw(item, shot);
+        Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    private void List(Shot shot)
+    {
+        items.Clear();
+        if (shot.Background is null)
+            items.Add(new Item(Stage.Sky, 0, 0f, 0, Sky));
+        foreach (var renderer in shot.Visible)
+            List(renderer, shot);
+        foreach (var canvas in shot.Canvases)
+            items.Add(new Item(Stage.SeeThrough, canvas.Order, -shot.View.DepthOf(canvas.Object.Position), items.Count, canvas));
+        items.Sort(static (a, b) => (a.Stage - b.Stage, a.Order, a.Distance, a.Turn).CompareTo((0, b.Order, b.Distance, b.Turn)));
+    }
+
+    private void List(Renderer renderer, Shot shot)
+    {
+        var (stage, bounds, eye) = (StageOf(renderer.Material), renderer.Bounds, shot.View.Position);
+        if (stage == Stage.Solid)
+            items.Add(new Item(stage, 0, Vector3.Distance(bounds.Center, eye), items.Count, renderer));
+        else if (shot.Replacement is null)
+            items.Add(new Item(stage, renderer.SortingOrder, -shot.View.DepthOf(bounds.Center), items.Count, renderer));
+
+        if (shot.Replacement is null && renderer is MeshRenderer && renderer.Material.GetColor(Material.OutlineColorName).A > 0f)
+            items.Add(new Item(Stage.Outlines, 0, 0f, items.Count, renderer));
+    }
+
+    private static Stage StageOf(Material material) =>
+        material switch
+        {
+            { OnTop: true } => Stage.OnTop,
+            { IsDecal: true } => Stage.Decals,
+            { Blending: Blending.Opaque } => Stage.Solid,
+            _ => Stage.SeeThrough,
+        };
+
+    private void Draw(in Item item, Shot shot)
+    {
+        Gpu.SetDepth(tests: item.Stage != Stage.OnTop, writes: item.Stage == Stage.Solid);
+        Gl.Switch(Gl.PolygonOffsetFill, item.Stage == Stage.Decals);
+        Gl.PolygonOffset(-1f, -2f);
+        switch (item.Thing)
+        {
+            case MeshRenderer mesh when item.Stage == Stage.Outlines:
+                Outline.Color = mesh.Material.GetColor(Material.OutlineColorName);
+                meshes.Draw(gpu.Use(Outline, MeshDrawer.FeaturesOf(mesh)), mesh, twoSided: false, insideOut: true);
+                break;
+            case MeshRenderer mesh:
+                meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided);
+                break;
+            case ParticleEmitter { Mesh: { } piece } emitter:
+                DrawPieces(emitter, piece, shot);
+                break;
+            case QuadRenderer renderer:
+                quads.Clear();
+                renderer.Fill(quads, shot.View);
+                DrawQuads(renderer.Material, Matrix4x4.Identity);
+                break;
+            case IUiLayer canvas:
+                quads.Clear();
+                canvas.Fill(quads);
+                DrawQuads(CanvasDrawer.Plain, canvas.QuadsToSpace);
+                break;
+            default:
+                gpu.Use(Sky, Features.None);
+                gpu.DrawEverywhere();
+                break;
+        }
+    }
+
+    private GpuProgram UseLit(Renderer renderer, Features features, Shot shot)
+    {
+        features |= lamps.PickFor(renderer.Bounds);
+        features |= renderer.ReceivesShadows ? sunShadows : 0;
+        features |= renderer.Material.TwoSided ? Features.Backfaces : 0;
+        var program = gpu.Use(renderer.Material, features, shader: shot.Replacement);
+        lamps.Send(program);
+        program.Set("Tint", Vector4.One);
+        return program;
+    }
+
+    private void DrawPieces(ParticleEmitter emitter, Mesh piece, Shot shot)
+    {
+        var program = UseLit(emitter, Features.None, shot);
+        for (var i = 0; i < emitter.ParticleCount; i++)
+        {
+            var (pose, color) = emitter.MeshParticle(i);
+            program.Set("Tint", color.ToVector());
+            meshes.Draw(program, piece, pose, emitter.Material.TwoSided);
+        }
+    }
+
+    private void DrawQuads(Material material, in Matrix4x4 pose)
+    {
+        if (quads.QuadCount == 0)
+            return;
+        gpu.Quads.Upload(quads);
+        foreach (ref readonly var batch in quads.Batches)
+        {
+            Gl.Switch(Gl.DepthTest, !(batch.Material ?? material).OnTop);
+            gpu.Draw(batch, material, pose);
+        }
+    }
+
+    /// <param name="Turn">Its place in the list, which settles ties the same way in every frame.</param>
+    private readonly record struct Item(Stage Stage, int Order, float Distance, int Turn, object Thing);
+}

@@ -1,0 +1,25 @@
+using System.Text.RegularExpressions;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>Puts together the source of one variant of a shader.</summary>
+internal static partial class ShaderText
+{
+    public static string Of(ProgramKey key)
+    {
+        var features = Enum.GetValues<Features>().Where(feature => (key.Features & feature) != 0);
+        string[] defines =
+        [
+            $"PASS {key.Pass}",
+            .. features.Select(feature => feature.ToString().ToUpperInvariant()),
+            .. $"{key.Keywords} {key.GlobalKeywords}".Split(' ', StringSplitOptions.RemoveEmptyEntries).Distinct(),
+        ];
+        return string.Concat(defines.Select(name => $"#define {name}\n")) + WithIncludes(File.ReadAllText(key.Shader.File));
+    }
+
+    private static string WithIncludes(string source) =>
+        Include().Replace(source, line => WithIncludes(ContentFolder.ReadText($"shaders/include/{line.Groups[1].Value}")));
+
+    [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
+    private static partial Regex Include();
+}

@@ -1,0 +1,95 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>One picture to be drawn, by a camera or for a snapshot. The same instance is filled again for each.</summary>
+internal sealed class Shot
+{
+    public Viewpoint View;
+    public Lighting Lighting = Lighting.Studio;
+
+    /// <summary>Null for the sky.</summary>
+    public Color? Background;
+
+    public Shader? Replacement;
+
+    public List<Renderer> Visible { get; } = [];
+
+    /// <summary>Whatever may throw a shadow into the picture, seen or not.</summary>
+    public List<MeshRenderer> Casters { get; } = [];
+
+    public List<PointLight> Lamps { get; } = [];
+    public List<IUiLayer> Canvases { get; } = [];
+    public bool IsEmpty => Visible.Count == 0 && Canvases.Count == 0;
+
+    public void Of(Camera camera)
+    {
+        Start(camera.View, camera.Lighting ?? Lighting.Current, BackgroundOf(camera));
+        Replacement = camera.ReplacementShader;
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            var renderer = Renderer.All[i];
+            if (camera.Mask.Contains(renderer.Object.Layer) && (renderer is not QuadRenderer quads || quads.ShowsTo(camera)))
+                Add(renderer, camera.Sees(renderer, View));
+        }
+        for (var i = 0; i < PointLight.All.Count; i++)
+            Add(PointLight.All[i]);
+        for (var i = 0; i < UiLayers.All.Count; i++)
+            if (UiLayers.All[i] is { Space: UiSpace.World } canvas && camera.Mask.Contains(canvas.Object.Layer))
+                Canvases.Add(canvas);
+    }
+
+    public void Of(Snapshot snapshot)
+    {
+        const float Nearest = 0.02f;
+        const float Farthest = 200f;
+        var ahead = snapshot.Target - snapshot.Eye;
+        var (aspect, distance) = (snapshot.Width / (float)snapshot.Height, ahead.Length());
+        var view = Viewpoint.Perspective(
+            snapshot.Eye,
+            Quaternion.Look(ahead),
+            snapshot.FieldOfView,
+            aspect,
+            distance * Nearest,
+            distance * Farthest
+        );
+        Start(view, snapshot.Lighting, snapshot.Background);
+
+        var subject = new Template(snapshot.Subject).Root;
+        foreach (var renderer in subject.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled))
+            Add(renderer, visible: true);
+        foreach (var lamp in subject.GetAllInChildren<PointLight>().Where(lamp => lamp.Enabled))
+            Add(lamp);
+    }
+
+    private static Color? BackgroundOf(Camera camera) =>
+        camera.Background switch
+        {
+            CameraBackground.Color => camera.BackgroundColor,
+            CameraBackground.Keep => Color.Clear,
+            _ => null,
+        };
+
+    private void Start(in Viewpoint view, Lighting lighting, Color? background)
+    {
+        (View, Lighting, Background, Replacement) = (view, lighting, background, null);
+        Visible.Clear();
+        Casters.Clear();
+        Lamps.Clear();
+        Canvases.Clear();
+    }
+
+    private void Add(Renderer renderer, bool visible)
+    {
+        if (renderer is MeshRenderer { Mesh: null or { IsDestroyed: true } or { TriangleCount: 0 } })
+            return;
+        if (visible)
+            Visible.Add(renderer);
+        if (renderer is MeshRenderer { CastsShadows: true, Material.Blending: Blending.Opaque } caster)
+            Casters.Add(caster);
+    }
+
+    private void Add(PointLight lamp)
+    {
+        if (lamp.Intensity > 0f && View.Sees(new Bounds(lamp.Object.Position, new Vector3(2f * lamp.Range))))
+            Lamps.Add(lamp);
+    }
+}

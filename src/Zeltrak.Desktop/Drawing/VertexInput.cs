@@ -1,0 +1,14 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>The vertex attributes, numbered as in surface.glsl.</summary>
+internal enum VertexInput
+{
+    Position,
+    Normal,
+    Uv,
+    Color,
+    Glow,
+    Shine,
+    Bones,
+    Shares,
+}

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Zeltrak.Desktop;
+
+/// <summary>Holds the game to its target frame rate, and measures how long each frame really took.</summary>
+internal sealed class FramePacer
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan due;
+    private TimeSpan lastFrame;
+
+    /// <summary>Returns the seconds since the last frame began.</summary>
+    public float WaitForFrame()
+    {
+        // Counting from when the last frame was due, not from when it began, makes up for oversleeping.
+        due += TimeSpan.FromSeconds(Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : 0.0);
+        var early = due - clock.Elapsed;
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        else
+            due -= early;
+
+        var before = lastFrame;
+        lastFrame = clock.Elapsed;
+        return (float)(lastFrame - before).TotalSeconds;
+    }
+}

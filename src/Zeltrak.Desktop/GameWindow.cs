@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Zeltrak.Desktop.Drawing;
+using Zeltrak.Desktop.Sound;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using Raylib = Raylib_cs.Raylib;
+using TraceLogLevel = Raylib_cs.TraceLogLevel;
+
+namespace Zeltrak.Desktop;
+
+/// <summary>The one native window. While it is open it is the game's graphics device.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Zeltrak";
+    private const int LeastWidth = 320;
+    private const int LeastHeight = 200;
+
+    private readonly FrameDrawer frames = new();
+
+    private GameWindow() => Graphics.Device = frames;
+
+    /// <summary>Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
+    public static GameWindow Open(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnComplaint);
+        Raylib.SetConfigFlags(options.Hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!options.Hidden)
+        {
+            Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+            if (options.FullScreen)
+                Raylib.ToggleBorderlessWindowed();
+            FitDisplay();
+        }
+        return new GameWindow();
+    }
+
+    /// <summary>Runs the game in real time, with sound, mouse and keyboard, until it or the player closes the window.</summary>
+    public void Play()
+    {
+        using var speakers = Speakers.Open();
+        var (input, pace) = (new InputFeed(), new FramePacer());
+        var draw = Draw;
+        while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            var seconds = pace.WaitForFrame();
+            input.Poll();
+            FitDisplay();
+            GameLoop.SetFocus(Raylib.IsWindowFocused());
+            GameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
+            if (Keyboard.WasPressed(Key.F11))
+                Raylib.ToggleBorderlessWindowed();
+        }
+        GameLoop.Shutdown();
+    }
+
+    /// <summary>Draws the game as it is now into the window.</summary>
+    public void Draw()
+    {
+        // On a Mac the window has more pixels than it has points.
+        var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+        frames.Draw(new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y)));
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws, and waits until the picture is complete: for measuring.</summary>
+    public void DrawAndFinish()
+    {
+        Draw();
+        Gl.Finish();
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    private static void FitDisplay()
+    {
+        if (!Raylib.IsWindowMinimized())
+            Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The window library carries on after these failures and crashes, so this is the last moment to leave cleanly.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnComplaint(int level, sbyte* format, sbyte* arguments)
+    {
+        var lack = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "a display, and found none",
+            "GLFW: Failed to initialize Window" => "OpenGL 3.3, which this display does not offer",
+            _ => null,
+        };
+        if (lack is null)
+            return;
+        Console.Error.WriteLine($"{Title} needs {lack}.");
+        Environment.Exit(1);
+    }
+}

@@ -1,0 +1,84 @@
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using NativeButton = Raylib_cs.MouseButton;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Zeltrak.Desktop;
+
+/// <summary>Passes the window's keys and mouse on to the engine.</summary>
+internal sealed class InputFeed
+{
+    /// <summary>The cursor jumps when it is captured or freed; motion is ignored for this many frames.</summary>
+    private const int SettlingFrames = 2;
+
+    private static readonly (Key Key, KeyboardKey[] Native)[] Keys =
+    [
+        .. Enum.GetValues<Key>().Select(key => (key, NativeKeysOf(key))),
+    ];
+
+    private static readonly (MouseButton Button, NativeButton Native)[] Buttons =
+    [
+        (MouseButton.Left, NativeButton.Left),
+        (MouseButton.Right, NativeButton.Right),
+        (MouseButton.Middle, NativeButton.Middle),
+    ];
+
+    private bool captured;
+    private int settling = SettlingFrames;
+
+    public void Poll()
+    {
+        QuickClicks.Feed();
+        Raylib.PollInputEvents();
+        FeedKeys();
+        FeedMouse();
+        FollowCapture();
+    }
+
+    private static void FeedKeys()
+    {
+        // The queue of presses also has the keys that went down and up again between two polls.
+        while (Raylib.GetKeyPressed() is not 0 and var pressed)
+            foreach (var (key, native) in Keys)
+                if (Array.IndexOf(native, (KeyboardKey)pressed) >= 0)
+                    Keyboard.Feed(key, down: true);
+        foreach (var (key, native) in Keys)
+            Keyboard.Feed(key, Array.Exists(native, static one => Raylib.IsKeyDown(one)));
+        while (Raylib.GetCharPressed() is not 0 and var typed)
+            Keyboard.FeedText(char.ConvertFromUtf32(typed));
+    }
+
+    private void FeedMouse()
+    {
+        foreach (var (button, native) in Buttons)
+            Mouse.Feed(button, Raylib.IsMouseButtonDown(native));
+        Mouse.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
+        if (!captured)
+            Mouse.FeedPosition(new Vector2(Raylib.GetMousePosition().X, Raylib.GetScreenHeight() - Raylib.GetMousePosition().Y));
+        if (settling > 0)
+            settling--;
+        else
+            Mouse.FeedMotion(Raylib.GetMouseDelta() * new Vector2(1f, -1f));
+    }
+
+    private void FollowCapture()
+    {
+        if (captured == (Mouse.Captured && Raylib.IsWindowFocused()))
+            return;
+        (captured, settling) = (!captured, SettlingFrames);
+        if (captured)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+    }
+
+    private static KeyboardKey[] NativeKeysOf(Key key) =>
+        key switch
+        {
+            >= Key.Digit0 and <= Key.Digit9 => [KeyboardKey.Zero + (key - Key.Digit0), KeyboardKey.Kp0 + (key - Key.Digit0)],
+            Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
+            Key.Shift => [KeyboardKey.LeftShift, KeyboardKey.RightShift],
+            Key.Control => [KeyboardKey.LeftControl, KeyboardKey.RightControl],
+            Key.Alt => [KeyboardKey.LeftAlt, KeyboardKey.RightAlt],
+            _ => [Enum.Parse<KeyboardKey>(key.ToString())],
+        };
+}

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using Zeltrak.Content;
+
+namespace Zeltrak.Desktop;
+
+/// <summary>The game's command line.</summary>
+internal sealed class PlayCommand
+{
+    private const int SmallestSide = 200;
+    private const int LargestSide = 16384;
+
+    private readonly Option<string> data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "Keeps the saved game and settings in this folder.",
+    };
+
+    private readonly Option<WindowOptions> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "Size of the window; 1280x720 by default.",
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen; F11 switches." };
+
+    public int Run(string[] arguments)
+    {
+        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, fullScreen, new HelpOption() };
+        command.SetAction(Play);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private int Play(ParseResult given)
+    {
+        Log.Written += Print;
+        try
+        {
+            GameBoot.Start(given.GetValue(data));
+        }
+        catch (DataFolderException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        using var window = GameWindow.Open((given.GetValue(size) ?? new()) with { FullScreen = given.GetValue(fullScreen) });
+        window.Play();
+        return 0;
+    }
+
+    private static void Print(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            Console.Error.WriteLine(message);
+    }
+
+    private static WindowOptions? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var width, var height] && Side(width) is { } across && Side(height) is { } up)
+            return new WindowOptions(across, up);
+        argument.AddError($"'{text}' is not a size such as 1280x720, with sides from {SmallestSide} to {LargestSide}.");
+        return null;
+
+        static int? Side(string digits) =>
+            int.TryParse(digits, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Zeltrak.Game.Tests.Toolkit;
+
+public sealed class KitTests
+{
+    public KitTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void Every_vector_picture_draws_something()
+    {
+        var blank = AssetStore.LoadAll<Sprite>("art").Where(sprite => !sprite.Texture.Pixels.ContainsAnyExcept((byte)0));
+
+        Assert.Empty(blank.Select(sprite => sprite.AssetName));
+    }
+
+    [GameFact]
+    public void A_spinner_in_a_corner_turns_on_the_spot()
+    {
+        var spinner = Content.Screens.Kit.Ui.Screen("Waiting").Spinner(40f).At(Alignment.TopRight, 10f, 10f);
+
+        Frames.RunFor(0.3f);
+
+        Assert.True(Vector2.Distance(new Vector2(1250f, 690f), spinner.Rect.ScreenCentre) < 0.1f);
+    }
+
+    [GameFact]
+    public void The_tabs_of_a_copied_screen_switch_the_pages_of_that_copy()
+    {
+        var template = new Template(() =>
+        {
+            var screen = Content.Screens.Kit.Ui.Screen("Tabs");
+            var tabs = screen.TabRow();
+            tabs.Tab("YES", page: screen.Body().Showing("First page").Object);
+            tabs.Tab("NO", page: screen.Body().Showing("Second page").Object);
+            return screen;
+        });
+
+        template.Make().FindDeep("NO")!.Require<Toggle>().IsOn = true;
+        Frames.Run();
+
+        Assert.Equal(["YES", "NO", "Second page"], UiProbe.VisibleLabels().Select(label => label.Text));
+        Assert.Equal([true, false], template.Root.GetAllInChildren<Toggle>().Select(tab => tab.IsOn));
+    }
+
+    [GameFact]
+    public void A_long_caption_shrinks_beside_its_icon_and_a_hud_button_goes_with_its_face()
+    {
+        var screen = Content.Screens.Kit.Ui.Screen("Buttons");
+        var wordy = screen.PrimaryButton("Ein ganz neues Spiel beginnen", "retry");
+        screen.HudButton("reload", "R").Face.Enabled = false;
+
+        Frames.Run(2);
+
+        Assert.Equal([wordy.Caption], UiProbe.VisibleLabels());
+        Assert.False(wordy.Caption.Spills);
+        Assert.InRange(wordy.Caption.Rect.Width, 60f, wordy.Rect.Width - 48f);
+        Assert.Contains(wordy, UiProbe.DeafButtons(screen));
+    }
+}
