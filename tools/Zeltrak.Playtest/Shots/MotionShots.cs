@@ -6,7 +6,7 @@ public sealed class MotionShots : IShotSet
     private const int Frames = 6;
     private const int StripsPerSheet = 12;
     private const int StripWidth = 1000;
-    private const float Spacing = 1.5f;
+    private const float Spacing = 1.42f;
 
     public string Name => "motion";
 

@@ -20,7 +20,7 @@ internal sealed class ArmedClips(WeaponHold hold)
 
     public WeaponHold Hold => hold;
 
-    public BodyPose Ready => Braced.Shifted(0, 0.025f, 0).Bent(-3).Holding(hold.Ready);
+    public BodyPose Ready => Braced.Shifted(0, 0.04f, 0.02f).Bent(-7).Holding(hold.Ready);
 
     public BodyPose Aiming => Braced.Holding(hold.Aimed);
 
@@ -48,8 +48,10 @@ internal sealed class ArmedClips(WeaponHold hold)
 
     public static AnimationClip Aim(string name, BodyPose pose) => Idle(name, pose, AimBreath).Drive(AimWeight, 1);
 
+    /// <summary>On the same knee on either side, so that the feet hardly move when he rises to aim.</summary>
     /// <param name="side">1 for the right of the cover, -1 for its left.</param>
-    public BodyPose LowCover(int side) => Sided(Kneeling.Turned(42), side).Holding(hold.Close).Looking(4, -24 * side);
+    public BodyPose LowCover(int side) =>
+        Kneeling.Turned(side > 0 ? 14 : -14).Swung(0, 28 * side).Holding(hold.Close).Looking(4, -24 * side);
 
     public BodyPose HighCover(int side) =>
         Sided(

@@ -13,7 +13,7 @@ public sealed record WeaponHold(string Name, Carry Aimed, Carry Ready, Carry Slu
     /// <summary>Anything with a stock.</summary>
     public static readonly WeaponHold Rifle = new(
         "rifle",
-        Aimed: new(Gripping(0.14f, -0.01f, 0.24f, elbow: 22), 38, new(9, 0, -9)),
+        Aimed: new(Gripping(0.15f, -0.02f, 0.25f, elbow: 38), 38, new(9, 0, -9)),
         Ready: new(Gripping(0.12f, -0.2f, 0.26f, 20, -26, elbow: 12), 22),
         Slung: new(Gripping(0.14f, -0.31f, 0.23f, 24, -64, elbow: 25), 6),
         Close: new(Gripping(0.14f, -0.22f, 0.28f, -52, -24, elbow: 15), 14),
