@@ -51,7 +51,11 @@ internal sealed class ArmedClips(WeaponHold hold)
     /// <summary>On the same knee on either side, so that the feet hardly move when he rises to aim.</summary>
     /// <param name="side">1 for the right of the cover, -1 for its left.</param>
     public BodyPose LowCover(int side) =>
-        Kneeling.Turned(side > 0 ? 14 : -14).Swung(0, 28 * side).Holding(hold.Close).Looking(4, -24 * side);
+        Kneeling
+            .Turned(side > 0 ? 14 : -14)
+            .Swung(0, side > 0 ? 28 : -4)
+            .Holding(side > 0 ? hold.Close : hold.Close with { Grip = hold.Close.Grip.Moved(0.06f, 0, -0.03f).Turned(0, 24) })
+            .Looking(4, side > 0 ? -24 : -10);
 
     public BodyPose HighCover(int side) =>
         Sided(

@@ -12,8 +12,8 @@ namespace Zeltrak.Content.Figures.Motion;
 /// <param name="Lean">Of the chest, in degrees.</param>
 public sealed record Gait(float Speed, float Seconds, float Stance, float Lift, float Height, float Bounce, float Lean)
 {
-    public static readonly Gait Stroll = new(1.2f, 1f, 0.6f, 0.06f, 0.95f, 0.016f, 2);
-    public static readonly Gait Walk = new(1.43f, 0.92f, 0.58f, 0.07f, 0.94f, 0.018f, 4);
+    public static readonly Gait Stroll = new(1.2f, 1f, 0.6f, 0.05f, 0.958f, 0.016f, 2);
+    public static readonly Gait Walk = new(1.43f, 0.92f, 0.58f, 0.06f, 0.952f, 0.02f, 4);
     public static readonly Gait Prowl = new(1.7f, 0.8f, 0.56f, 0.09f, 0.85f, 0.01f, 22);
     public static readonly Gait Jog = new(2.86f, 0.7f, 0.38f, 0.2f, 0.92f, -0.028f, 16);
     public static readonly Gait Run = new(4.5f, 0.62f, 0.3f, 0.34f, 0.91f, -0.036f, 27);

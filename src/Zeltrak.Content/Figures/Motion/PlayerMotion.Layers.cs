@@ -34,7 +34,8 @@ public sealed partial class PlayerMotion
             (1.6f, watching.Swung(-3, -7)),
             (ReloadSeconds, upright)
         );
-        AddReloadLayer(controller.Layer("Reload", mask: Arms), Reload());
+        // A console stays in the left hand.
+        AddReloadLayer(controller.Layer("Reload", mask: hold == WeaponHold.Console ? RightArm : Arms), Reload());
         AddReloadLayer(
             controller.Layer("ReloadSway", additive: true, mask: UpperBody),
             Offset("reload sway", ReloadSeconds, upright, sway)
