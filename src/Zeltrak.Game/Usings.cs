@@ -1,6 +1,8 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Cameras;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
+global using Zeltrak.Game.Combat.Weapons;
 global using Zeltrak.Game.Core.Catalogue;
 global using Zeltrak.Game.Core.State;
 global using Zeltrak.Game.Core.Storage;
