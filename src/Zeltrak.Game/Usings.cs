@@ -10,6 +10,7 @@ global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
+global using Zeltrak.Game.Mission.Authoring;
 global using Zeltrak.Game.Mission.Definition;
 global using Zeltrak.Game.Mission.Director;
 global using Zeltrak.Game.Services;
