@@ -157,24 +157,8 @@ public sealed class DrawingTests
 
     private sealed class Probe : Component, ICameraFilter
     {
-        private const string Source = """
-            #include "filter.glsl"
-            #ifdef FRAGMENT
-            uniform float _Half = 0.5;
-            void main()
-            {
-            #if PASS == 0
-                Result = vec4(texture(_MainTex, Uv).r * _Half, depthAt(Uv) / 10.0, texture(BlurredScene, vec2(0.0)).b, 1.0);
-            #else
-                Result = texture(_MainTex, Uv) * vec4(_Half, 1.0, 1.0, 1.0);
-            #endif
-            }
-            #endif
-            """;
-
         public void OnFilter(FilterChain chain)
         {
-            File.WriteAllText(ContentFolder.FullPath("shaders/probe.glsl"), Source);
             var material = new Material(Shader.Find("Probe")!);
             chain.Draw(material, 0);
             chain.Draw(material, 1);

@@ -33,9 +33,9 @@ public static class Impacts
             ImpactKind.Snow => ground => Soft(ground, Color.White, Color.Hex(0x9DB4D0)),
             ImpactKind.Water => Water,
             ImpactKind.ArmouredGlass => ArmouredGlass,
-            ImpactKind.Blood => body => Wound(body, Color.Hex(0xC01818), 1),
-            ImpactKind.HeavyBlood => body => Wound(body, Color.Hex(0xC01818), 1.7f),
-            _ => body => Wound(body, Color.Hex(0x8CF03C), 1.2f),
+            ImpactKind.Blood => body => Wound(body, Color.Hex(0xA81414), 0.8f),
+            ImpactKind.HeavyBlood => body => Wound(body, Color.Hex(0xA81414), 1.35f),
+            _ => body => Wound(body, Color.Hex(0x8CF03C), 1),
         };
         impact.LocalScale = new(Boldness);
         dress(impact);
@@ -142,7 +142,7 @@ public static class Impacts
     {
         impact.Layer(
             "Mist",
-            Puffs(4, color.WithAlpha(0.7f), 0.55f * size, 2.8f * size, 0.5f),
+            Puffs(3, color.WithAlpha(0.45f), 0.55f * size, 2.8f * size, 0.5f),
             mist => mist.Shape = EmitterShape.Cone(35)
         );
         impact.Layer(
