@@ -64,6 +64,10 @@ public sealed partial class PlayerControl
     public float posX,
         posY;
 
+    /// <summary>A finger is aiming; a pinch is zooming.</summary>
+    public bool isTouching,
+        is_scroll_zooming;
+
     /// <summary>The aim, in degrees.</summary>
     public float pitch,
         yaw;

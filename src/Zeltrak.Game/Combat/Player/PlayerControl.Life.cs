@@ -15,20 +15,7 @@ public sealed partial class PlayerControl
     private const float DeathToResultsSeconds = 1f;
     private const float DeathViewRange = 100000f;
 
-    /// <summary>The bones of his ragdoll. An arm's first child's first child is the hand.</summary>
-    public required SceneObject Hips,
-        Spine2,
-        Head,
-        LeftArm,
-        RightArm,
-        LeftForeArm,
-        RightForeArm,
-        LeftUpLeg,
-        RightUpLeg,
-        LeftLeg,
-        RightLeg;
-
-    /// <summary>The bone that the fatal hit pushes; <see cref="Hips"/> when absent.</summary>
+    /// <summary>The bone that the fatal hit pushes; <see cref="Humanoid.Hips"/> when absent.</summary>
     public SceneObject? hips;
 
     /// <summary>The share of his life below which the picture greys and he heals by himself.</summary>
@@ -56,10 +43,6 @@ public sealed partial class PlayerControl
         col_LeftArm,
         col_RightArm;
 
-    /// <summary>The bones as one value, for whoever takes this body over.</summary>
-    public HumanRagdoll Ragdoll =>
-        new(Hips, Spine2, Head, LeftArm, RightArm, LeftForeArm, RightForeArm, LeftUpLeg, RightUpLeg, LeftLeg, RightLeg);
-
     private float LifeShare => actual_life / initial_life;
 
     /// <summary>Kills him now, with a push on one of his bones.</summary>
@@ -75,12 +58,21 @@ public sealed partial class PlayerControl
             last_enemy_alive = EnemyForDeathView();
         hide_CanvasUIPlayer();
         Collapse();
-        objetoToApplyForce?.Get<PhysicsBody>()?.AddForceAt(fuerza * RagdollImpulse, punto, Push.Impulse);
+        PushBone(objetoToApplyForce, fuerza * RagdollImpulse, punto);
         WeaponFall();
         InvokeAfter(DeathToResultsSeconds, reiniciar);
     }
 
-    public void ActivateBoxColliders(bool isActivo) => HumanRagdoll.SwitchColliders(Object, isActivo, CombatLayers.PlayerRagdoll);
+    /// <summary>Switches all his colliders; those switched on become a ragdoll's.</summary>
+    public void ActivateBoxColliders(bool isActivo)
+    {
+        foreach (var collider in Object.GetAllInChildren<Collider>())
+        {
+            collider.Enabled = isActivo;
+            if (isActivo)
+                (collider.IsTrigger, collider.Object.Layer) = (false, CombatLayers.PlayerRagdoll);
+        }
+    }
 
     public void WeaponFall()
     {
@@ -208,7 +200,7 @@ public sealed partial class PlayerControl
         anim.SetBool("IsDead", true);
         HoldForegrip(false);
         ActivateBoxColliders(true);
-        Ragdoll.Build();
+        BuildRagdoll();
         anim.Enabled = false;
         foreach (var child in Object.Children)
             child.Layer = CombatLayers.PlayerRagdoll;

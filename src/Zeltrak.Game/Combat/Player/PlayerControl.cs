@@ -1,7 +1,7 @@
 namespace Zeltrak.Game.Combat.Player;
 
 /// <summary>The player's soldier. His state is a set of flags that may overlap, mirrored into his animator.</summary>
-public sealed partial class PlayerControl : Component, IWeaponControl, IPointerDown
+public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDown
 {
     private const float StartDelay = 0.2f;
     private const float RunInDistance = 5f;
