@@ -1,4 +1,6 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Destructibles;
+global using Zeltrak.Game.Combat.Explosions;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
 global using Zeltrak.Game.Core.Catalogue;
