@@ -1,4 +1,4 @@
-namespace Zeltrak.Game.Combat.Player;
+namespace Zeltrak.Game.Combat.Weapons;
 
 /// <summary>The authored figures of a weapon, before the squad's skills and the perks.</summary>
 public sealed class WeaponParams

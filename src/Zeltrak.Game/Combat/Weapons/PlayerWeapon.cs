@@ -1,4 +1,4 @@
-namespace Zeltrak.Game.Combat.Player;
+namespace Zeltrak.Game.Combat.Weapons;
 
 /// <summary>A weapon as it fights. The catalogue's record is the very one that the player holds, clip and all.</summary>
 public sealed partial class PlayerWeapon

@@ -1,4 +1,4 @@
-namespace Zeltrak.Game.Combat.Player;
+namespace Zeltrak.Game.Combat.Weapons;
 
 /// <summary>Names the squad's four classes.</summary>
 public sealed class modeplayer : Component

@@ -1,4 +1,4 @@
-namespace Zeltrak.Game.Combat.Player;
+namespace Zeltrak.Game.Combat.Weapons;
 
 /// <summary>A weapon's own sounds, as asset paths.</summary>
 public sealed class WeaponSoundsParam
