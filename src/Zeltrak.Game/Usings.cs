@@ -1,6 +1,10 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Destructibles;
+global using Zeltrak.Game.Combat.Explosions;
+global using Zeltrak.Game.Combat.Cameras;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
+global using Zeltrak.Game.Combat.Weapons;
 global using Zeltrak.Game.Core.Catalogue;
 global using Zeltrak.Game.Core.State;
 global using Zeltrak.Game.Core.Storage;
@@ -12,6 +16,7 @@ global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Mission.Blackboards;
 global using Zeltrak.Game.Mission.Counters;
 global using Zeltrak.Game.Mission.Covers;
+global using Zeltrak.Game.Mission.Authoring;
 global using Zeltrak.Game.Mission.Definition;
 global using Zeltrak.Game.Mission.Director;
 global using Zeltrak.Game.Mission.Hud;

@@ -89,7 +89,7 @@ internal sealed class Shot
 
     private void Add(PointLight lamp)
     {
-        if (lamp.Intensity > 0f && View.Sees(new Bounds(lamp.Object.Position, new Vector3(2f * lamp.Range))))
+        if (lamp.Brightness > 0f && View.Sees(new Bounds(lamp.Object.Position, new Vector3(2f * lamp.Range))))
             Lamps.Add(lamp);
     }
 }

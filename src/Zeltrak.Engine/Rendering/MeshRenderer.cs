@@ -12,6 +12,15 @@ public class MeshRenderer : Renderer
     /// <summary>The mesh shown, which other renderers may share.</summary>
     public Mesh? Mesh;
 
+    /// <summary>The lightmap that <see cref="Mesh.LightmapUvs"/> refer to, or -1.</summary>
+    public int LightmapIndex = -1;
+
+    /// <summary>Size of this renderer's patch of that lightmap, as a share of it.</summary>
+    public Vector2 LightmapScale = Vector2.One;
+
+    /// <summary>The lower left corner of that patch.</summary>
+    public Vector2 LightmapOffset;
+
     /// <summary>A copy of the mesh for this renderer alone, made at first use and shown from then on.</summary>
     public Mesh OwnMesh => ownMesh is not null && ownMesh == Mesh ? ownMesh : Mesh = ownMesh = Mesh?.Copy() ?? new Mesh();
 

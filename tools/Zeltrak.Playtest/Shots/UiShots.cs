@@ -11,6 +11,7 @@ public sealed class UiShots : IShotSet
         Shoot(studio, "cards", Cards);
         Shoot(studio, "dialog", Dialog);
         Shoot(studio, "icons", Icons);
+        Shoot(studio, "emblems", Emblems);
         Shoot(studio, "with-models", WithModels);
         Studio.Resize(1920, 820);
         Shoot(studio, "widgets-wide", Widgets);
@@ -120,13 +121,13 @@ public sealed class UiShots : IShotSet
         screen.Rays(Palette.Primary.WithAlpha(0.4f), 900f);
         screen.Text(TextStyle.Banner, "Rewards").At(Alignment.Top, 0f, 32f);
         var (large, small) = (screen.Row(24f).At(Alignment.Centre, 0f, 80f), screen.Row().At(Alignment.Bottom, 0f, 120f));
-        string[] icons = ["skill-clip", "skill-critical", "class-sniper", "perk-strike", "characters"];
-        string[] names = ["Long magazine", "Weak spot", "Longbow", "Silent kill", "Commander Vale"];
+        string[] icons = ["skill_magazine", "skill_cover", "currency_gold", "perk_strike", "perk_medkit"];
+        string[] names = ["Long magazine", "Hard cover", "Gold", "Orbital strike", "Medkit"];
         foreach (var (i, rarity) in Enum.GetValues<DataCard._tiposrareza>().Take(icons.Length).Index())
         foreach (var card in new[] { large.Card(rarity, 176f), small.Card(rarity, 112f) })
         {
             card.Name.Showing(names[i]);
-            card.Art.Object.Icon(icons[i], card.Root.Rect.Width * 0.55f).At(Alignment.Top, 0f, card.Root.Rect.Width * 0.24f);
+            card.Emblem.Texture = AssetStore.Load<Picture>($"Pictures/Cards/{icons[i]}").Draw();
             card.Footer.Bar(Palette.Good).FilledTo(0.2f * (i + 1)).Holder.Fill(0f, 2f, 0f, 6f);
         }
         large.CardBack(176f);
@@ -143,6 +144,21 @@ public sealed class UiShots : IShotSet
         buttons.SecondaryButton("No");
         buttons.PrimaryButton("Yes");
         dialog.CloseButton();
+    }
+
+    private static void Emblems(SceneObject screen)
+    {
+        var (squares, plates) = (screen.Grid(136f, 136f).Fill(24f), screen.Grid(288f, 72f).Along(Alignment.Bottom, 200f));
+        foreach (var picture in AssetStore.LoadAll<Picture>("Pictures"))
+        {
+            var grid = picture.AssetName.Split('_')[0] switch
+            {
+                "skill" or "perk" or "currency" => squares,
+                "name" => plates,
+                _ => null,
+            };
+            grid?.Art().Texture = picture.Draw();
+        }
     }
 
     private static void WithModels(SceneObject screen)
