@@ -1,4 +1,5 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Bodies;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
 global using Zeltrak.Game.Core.Catalogue;
@@ -6,6 +7,7 @@ global using Zeltrak.Game.Core.State;
 global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Store;
+global using Zeltrak.Game.Enemies.Soldier;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Mission.Definition;
