@@ -1,7 +1,7 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Cameras;
 global using Zeltrak.Game.Combat.Destructibles;
 global using Zeltrak.Game.Combat.Explosions;
-global using Zeltrak.Game.Combat.Cameras;
 global using Zeltrak.Game.Combat.Player;
 global using Zeltrak.Game.Combat.Projectiles;
 global using Zeltrak.Game.Combat.Weapons;
