@@ -5,7 +5,7 @@ void main()
 {
     vec4 color = painted();
 #ifdef AMBIENT
-    color.rgb *= min(sqrt((0.3 * SunLight.rgb + 0.9 * SkyLight.rgb + 0.4 * GroundLight.rgb) * SunLight.w), 1.0);
+    color.rgb *= min(sqrt((0.5 * SunLight.rgb + 1.1 * SkyLight.rgb + 0.5 * GroundLight.rgb) * SunLight.w), 1.1);
 #endif
 #ifdef NO_FOG
     Result = color;

@@ -1,5 +1,6 @@
 global using Zeltrak.Content;
 global using Zeltrak.Content.Data;
+global using Zeltrak.Content.Effects;
 global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Figures.Motion;
 global using Zeltrak.Content.Language;

@@ -3,14 +3,14 @@
 #ifdef FRAGMENT
 vec3 withClouds(vec3 sky, vec3 air, vec3 way, float sunward)
 {
-    vec2 spot = way.xz / (way.y + 0.22) * 0.17 + Clock.x * vec2(0.0012, 0.0005);
+    vec2 spot = way.xz / (way.y + 0.22) * 0.3 + Clock.x * vec2(0.0012, 0.0005);
     float thickness = textureLod(SoftNoise, spot, 0.0).r;
     float towardSun = textureLod(SoftNoise, spot + ToSun.xz * 0.012, 0.0).r;
     float inside = thickness - mix(0.82, 0.12, Cloud.w);
-    float lit = saturate(0.78 + (thickness - towardSun) * 4.5 - inside * 0.9);
-    vec3 shade = mix(Cloud.rgb * 0.72, Zenith.rgb, 0.3);
+    float lit = saturate(0.95 + (thickness - towardSun) * 4.0 - inside * 1.5);
+    vec3 shade = mix(Cloud.rgb * 0.86, Zenith.rgb, 0.28);
     vec3 cloud = mix(mix(shade, Cloud.rgb, lit) + SunGlow.rgb * (sunward * 0.25), air, saturate(0.7 - way.y * 2.2));
-    return mix(sky, cloud, smoothstep(0.0, 0.11, inside) * smoothstep(0.015, 0.16, way.y) * 0.94);
+    return mix(sky, cloud, smoothstep(0.0, 0.075, inside) * smoothstep(0.015, 0.16, way.y) * 0.94);
 }
 
 void main()
@@ -21,7 +21,9 @@ void main()
     vec3 air = haze(way);
     float low = 1.0 - way.y;
     low *= low;
-    vec3 sky = mix(Zenith.rgb, air, low * low * (1.0 + way.y * 1.2));
+    low *= low;
+    // Mixing light instead of paint, and lifting the middle, keeps blue over orange from turning grey.
+    vec3 sky = sqrt(mix(Zenith.rgb * Zenith.rgb, air * air, low * (0.45 + 0.55 * low))) + Zenith.rgb * (0.55 * low * (1.0 - low));
 
     float offSun = 1.0 - dot(way, ToSun.xyz);
     float halo = SunGlow.w / (1.0 + offSun * 70.0);

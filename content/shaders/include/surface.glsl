@@ -12,8 +12,11 @@ SHARED vec2 Uv;
 SHARED vec4 Paint;  // vertex colour x _Color
 SHARED vec2 Finish; // glow, shine
 #ifdef CLIPPED
-SHARED vec2 OwnPlace;
+#define KEEPS_OWN_PLACE
 uniform vec4 Clip;
+#endif
+#ifdef KEEPS_OWN_PLACE
+SHARED vec3 OwnPlace; // in the mesh's own space
 #endif
 
 #ifdef VERTEX
@@ -67,8 +70,8 @@ void main()
     Uv = InUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
     Paint = InColor * _Color * Tint;
     Finish = vec2(InGlow, InShine);
-#ifdef CLIPPED
-    OwnPlace = InPosition.xy;
+#ifdef KEEPS_OWN_PLACE
+    OwnPlace = InPosition;
 #endif
     gl_Position = WorldToClip * vec4(place, 1.0);
 #ifdef AFTER_PLACING
@@ -89,7 +92,7 @@ vec4 painted()
     color *= texture(_MainTex, Uv);
 #endif
 #ifdef CLIPPED
-    vec2 inside = step(Clip.xy, OwnPlace) * step(OwnPlace, Clip.zw);
+    vec2 inside = step(Clip.xy, OwnPlace.xy) * step(OwnPlace.xy, Clip.zw);
     color *= inside.x * inside.y;
 #endif
 #ifdef CUTOUT

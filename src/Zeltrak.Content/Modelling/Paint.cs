@@ -17,7 +17,7 @@ public readonly record struct Paint(Color Color, float Glow = 0, float Shine = 0
 
     public static Paint Metal(int rgb) => new(rgb, shine: 0.6f);
 
-    public static Paint Light(int rgb, float glow = 1.5f) => new(rgb, glow);
+    public static Paint Light(int rgb, float glow = 1) => new(rgb, glow);
 
     public Paint Mix(Paint other, float share) =>
         new(Color.Blend(Color, other.Color, share), float.Blend(Glow, other.Glow, share), float.Blend(Shine, other.Shine, share));

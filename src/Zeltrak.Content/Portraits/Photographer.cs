@@ -16,19 +16,10 @@ public static class Photographer
         Color.Hex(0x9860E8),
     ];
 
-    private static Lighting Light =>
-        field ??= new()
-        {
-            SunHeight = 26,
-            SunBearing = 38,
-            SunColor = new(1, 0.93f, 0.82f),
-            SkyLight = new(0.7f, 0.77f, 0.9f),
-            GroundLight = new(0.52f, 0.48f, 0.5f),
-            FogAmount = 0,
-            ShadowStrength = 0.6f,
-            ShadowDistance = 8,
-            Vignette = 0,
-        };
+    private static Lighting Light => field ??= LightWithBlack(new(0.01f, 0.025f, 0.04f));
+
+    /// <summary>For pictures without a backdrop, whose black parts would be lost on a dark panel.</summary>
+    private static Lighting PaleLight => field ??= LightWithBlack(new(0.11f, 0.13f, 0.16f));
 
     /// <summary>Head and shoulders.</summary>
     public static Snapshot Face(Person hero) =>
@@ -60,9 +51,9 @@ public static class Photographer
             1280,
             720,
             () => Armed(hero),
-            new(0.68f, 1.34f, 0),
-            1.4f,
-            new(0.1f, -0.06f, 1),
+            new(0.6f, 1.38f, 0),
+            1.3f,
+            new(-0.16f, -0.04f, 1),
             new(ColorOf((int)hero), new(0.95f, 0.25f))
         );
 
@@ -88,6 +79,22 @@ public static class Photographer
             new(ColorOf((int)weapon), Vector2.Zero)
         );
 
+    private static Lighting LightWithBlack(Color black) =>
+        new()
+        {
+            Lift = black,
+            SunHeight = 26,
+            SunBearing = 38,
+            SunColor = new(1, 0.93f, 0.82f),
+            SunStrength = 1.2f,
+            SkyLight = new(0.58f, 0.65f, 0.8f),
+            GroundLight = new(0.46f, 0.41f, 0.42f),
+            FogAmount = 0,
+            ShadowStrength = 0.6f,
+            ShadowDistance = 6,
+            Vignette = 0,
+        };
+
     /// <summary>Heroes and weapons take the four classes in turn.</summary>
     private static Color ColorOf(int id) => ClassColors[(id - 1) % ClassColors.Length];
 
@@ -100,10 +107,7 @@ public static class Photographer
     private static BodyPose PoseWith(Weapon weapon)
     {
         var proud = Stances.AtEase.Bent(-4);
-        var raised = proud.Hands(
-            HandPose.Free(-0.27f, -0.39f, 0.03f, 55),
-            HandPose.Gripping(0.27f, -0.14f, 0.27f, -84, 72, elbow: 0)
-        );
+        var raised = proud.Hands(HandPose.Free(-0.27f, -0.39f, 0.03f, 55), HandPose.Gripping(0.33f, -0.14f, 0.22f, -82, 50));
         return weapon switch
         {
             Weapon.Gnat or Weapon.Wasp => proud
@@ -114,7 +118,7 @@ public static class Photographer
                 .Holding(new(HandPose.Gripping(0.15f, -0.42f, 0.3f, -8, -66, elbow: 25), 6))
                 .Turned(16)
                 .Looking(0, -10),
-            Weapon.Longbow or Weapon.Hornet => raised.Turned(-10).Looking(0, 14),
+            Weapon.Longbow or Weapon.Hornet => raised.Moved(-0.06f, 0, 0).Turned(4),
             _ => proud
                 .Holding(new(HandPose.Gripping(0.15f, -0.29f, 0.26f, -26, -66, elbow: 25), 6))
                 .Turned(-14)
@@ -162,7 +166,7 @@ public static class Photographer
             Eye = eye,
             Target = target,
             FieldOfView = FieldOfView,
-            Lighting = Light,
+            Lighting = backdrop is null ? PaleLight : Light,
             Subject = () =>
             {
                 var stage = new SceneObject("Stage");

@@ -30,6 +30,7 @@ public static class Armoury
         {
             Weapon.Hammer or Weapon.Hydra or Weapon.Sunfall or Weapon.EnemyLauncher => WeaponHold.Shoulder,
             Weapon.Minigun => WeaponHold.Hip,
+            Weapon.EnemyPistol => WeaponHold.Pistol,
             _ => IsConsole(weapon) ? WeaponHold.Console : WeaponHold.Rifle,
         };
 

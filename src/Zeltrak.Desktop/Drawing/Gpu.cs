@@ -20,7 +20,7 @@ internal sealed unsafe class Gpu
         Gl.Disable(Gl.Dither);
         Gl.DepthFunc(Gl.LessOrEqual);
         GpuMesh.SetDefaults();
-        Bind((int)TextureUnit.SoftNoise, SoftNoise.Make());
+        Bind((int)TextureUnit.SoftNoise, SoftNoise.Picture);
     }
 
     /// <summary>Raised when a snapshot is about to be shown, whether or not it has been drawn yet.</summary>

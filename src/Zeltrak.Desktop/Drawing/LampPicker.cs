@@ -20,7 +20,7 @@ internal sealed class LampPicker
         ranked.Clear();
         foreach (var lamp in shot.Lamps)
             ranked.Add(
-                (lamp, lamp.Intensity * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)))
+                (lamp, lamp.Brightness * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)))
             );
         ranked.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
     }
@@ -36,7 +36,7 @@ internal sealed class LampPicker
             var coneEdge = lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f));
             var first = count++ * VectorsPerLamp;
             picked[first] = new Vector4(place, 1f / (lamp.Range * lamp.Range));
-            picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Intensity, 0f);
+            picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Brightness, 0f);
             picked[first + 2] = new Vector4(lamp.Object.Forward, coneEdge);
         }
         return count > 0 ? Features.Lamps : Features.None;

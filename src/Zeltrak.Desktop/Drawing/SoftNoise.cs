@@ -7,7 +7,9 @@ internal static class SoftNoise
     private const int Octaves = 5;
     private const int CoarsestCells = 5;
 
-    public static Texture Make()
+    public static Texture Picture { get; } = Make();
+
+    private static Texture Make()
     {
         var texture = Texture.Paint(Size, Size, (u, v) => new Color(Clouds(u, v, 0), Clouds(u, v, 1), Clouds(u, v, 2)));
         texture.Repeats = true;

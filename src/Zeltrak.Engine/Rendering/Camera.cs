@@ -42,6 +42,9 @@ public sealed partial class Camera : Component
     /// <summary>For each layer, the distance in metres beyond which it is not drawn; 0 or no entry means <see cref="Far"/>.</summary>
     public float[] LayerDistances = [];
 
+    /// <summary>Measures <see cref="LayerDistances"/> all round instead of ahead, so that turning makes nothing appear.</summary>
+    public bool LayerDistancesAreRadii;
+
     /// <summary>Drawn into instead of the screen.</summary>
     public RenderTexture? Target;
 
@@ -136,7 +139,12 @@ public sealed partial class Camera : Component
             return false;
         var bounds = renderer.Bounds;
         var limit = layer < LayerDistances.Length ? LayerDistances[layer] : 0f;
-        return view.Sees(bounds) && (limit <= 0f || view.DepthOf(bounds.Center) - bounds.Size.Length() / 2f <= limit);
+        if (!view.Sees(bounds))
+            return false;
+        if (limit <= 0f)
+            return true;
+        var distance = LayerDistancesAreRadii ? Vector3.Distance(Object.Position, bounds.Center) : view.DepthOf(bounds.Center);
+        return distance - bounds.Size.Length() / 2f <= limit;
     }
 
     /// <summary>Draws into <see cref="Target"/> now, even when disabled.</summary>

@@ -86,7 +86,7 @@ public sealed class Lighting : Asset
     public Color Gain = Color.White;
 
     /// <summary>Darkening toward the picture's corners, from 0 to 1.</summary>
-    public float Vignette = 0.22f;
+    public float Vignette = 0.15f;
 
     /// <summary>The unit vector toward the sun.</summary>
     public Vector3 ToSun => Quaternion.Euler(-SunHeight, SunBearing, 0f) * Vector3.UnitZ;

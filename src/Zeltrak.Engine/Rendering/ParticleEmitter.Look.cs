@@ -58,6 +58,8 @@ public sealed partial class ParticleEmitter
                 quads.Add(center + lead, along, across, FrameOf(particle), ColorOf(particle));
                 continue;
             }
+            if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
+                BringForward(ref center, ref half, view.Position);
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
             quads.Add(
                 center,
@@ -67,6 +69,13 @@ public sealed partial class ParticleEmitter
                 ColorOf(particle)
             );
         }
+    }
+
+    /// <summary>Draws a round thing at its near side, at the same size on screen, so that a wall or the ground does not slice it.</summary>
+    private static void BringForward(ref Vector3 center, ref float half, Vector3 eye)
+    {
+        var share = Math.Min(0.5f, half / Math.Max(Vector3.Distance(center, eye), 0.01f));
+        (center, half) = (Vector3.Lerp(center, eye, share), half * (1f - share));
     }
 
     private float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.ShareLived) ?? 1f);

@@ -16,9 +16,21 @@ public sealed class PointLight : Component
     /// <summary>Full width of its cone along the object's forward, in degrees; 360 shines all round.</summary>
     public float ConeAngle = 360f;
 
+    /// <summary>Above 0 it is a flash, which dies away over this many seconds each time it is enabled.</summary>
+    public float FadeTime;
+
+    private float litAt;
+
+    /// <summary>Its intensity at this moment.</summary>
+    public float Brightness => FadeTime > 0f && IsRunning ? float.Blend(Intensity, 0f, (Time.Now - litAt) / FadeTime) : Intensity;
+
     public static IReadOnlyList<PointLight> All => Running;
 
-    protected override void OnEnable() => Running.Add(this);
+    protected override void OnEnable()
+    {
+        litAt = Time.Now;
+        Running.Add(this);
+    }
 
     protected override void OnDisable() => Running.Remove(this);
 }

@@ -49,6 +49,21 @@ public static class Fonts
     /// <summary>Rises whenever text that is already set must be set again.</summary>
     internal static int Version { get; private set; }
 
+    /// <summary>One line of text as SVG path data, starting on the baseline at the origin, and its width.</summary>
+    public static (string Path, float Width) PathOf(string text, Lettering lettering, float size)
+    {
+        var (path, pen) = ("", 0f);
+        foreach (var character in text.EnumerateRunes())
+        {
+            var glyph = GlyphOf(lettering, character.Value);
+            using var outline = glyph.Face.Outline(glyph.Id, size);
+            outline?.Transform(SKMatrix.CreateTranslation(pen, 0f));
+            path += outline?.ToSvgPathData();
+            pen += glyph.Advance * size;
+        }
+        return (path, pen);
+    }
+
     internal static Glyph GlyphOf(Lettering lettering, int character)
     {
         if (Glyphs.TryGetValue((lettering, character), out var glyph))

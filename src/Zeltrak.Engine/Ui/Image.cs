@@ -46,6 +46,8 @@ public sealed class Image : UiVisual
             PaintWhole(painter);
         else if (Fill == FillMode.Radial)
             PaintWedges(painter);
+        else if (FillAmount > 0f && Fill == FillMode.Rightwards && (Sprite, Texture) is (null, null))
+            PaintShape(painter, Rect.Area with { Width = Rect.Width * FillAmount });
         else if (FillAmount > 0f)
             PaintPart(painter);
     }
@@ -67,8 +69,7 @@ public sealed class Image : UiVisual
             _ => -Vector2.UnitY,
         };
         var front = Rect.Area.Center + growth * Rect.Area.Size * (FillAmount - 0.5f);
-        var lean = growth.X * (Plate?.Slant ?? 0f);
-        painter.Keep(front, new Vector2(0f, lean) - growth);
+        painter.Keep(front, -growth);
         PaintWhole(painter);
         painter.Release(1);
     }
@@ -104,16 +105,16 @@ public sealed class Image : UiVisual
         else if (Texture != null)
             PaintPicture(painter, Texture, new Rect(0f, 0f, Texture.Width, Texture.Height), Vector4.Zero);
         else
-            PaintShape(painter);
+            PaintShape(painter, Rect.Area);
     }
 
-    private void PaintShape(UiPainter painter)
+    private void PaintShape(UiPainter painter, Rect area)
     {
         painter.Use(GlyphAtlas.Texture, Material);
         if (Plate != null)
-            new PlatePainter(painter, Plate, painter.Snap(Rect.Area)).Paint();
+            new PlatePainter(painter, Plate, painter.Snap(area)).Paint();
         else
-            painter.Quad(painter.Snap(Rect.Area), new Rect(GlyphAtlas.SolidSpot, Vector2.Zero));
+            painter.Quad(painter.Snap(area), new Rect(GlyphAtlas.SolidSpot, Vector2.Zero));
     }
 
     private void PaintPicture(UiPainter painter, Texture texture, Rect pixels, Vector4 border)
@@ -132,7 +133,14 @@ public sealed class Image : UiVisual
         if (Fit == ImageFit.Stretch && border != Vector4.Zero)
             PaintSlices(painter, pixels, border, texture.Size);
         else
-            painter.Quad(area, new Rect(pixels.Min / texture.Size, pixels.Size / texture.Size));
+            painter.Quad(OnWholePixels(painter, area), new Rect(pixels.Min / texture.Size, pixels.Size / texture.Size));
+    }
+
+    /// <summary>Starts a picture on a pixel's corner and keeps its size, so that one made for that size stays sharp.</summary>
+    private static Rect OnWholePixels(UiPainter painter, Rect area)
+    {
+        var corner = painter.Snap(area.Min);
+        return Maths.Rect.Between(corner, painter.Snap(corner + area.Size));
     }
 
     private static Rect Centred(Rect around, Vector2 size) => new(around.Center - size / 2f, size);

@@ -9,7 +9,12 @@ public sealed class ScreenCamera : Component
     /// <summary>How far before and behind the canvases the camera sees, in pixels.</summary>
     private const float Reach = 2000f;
 
-    protected override void OnEnable() => OnLateFrame();
+    protected override void OnEnable()
+    {
+        // A place's fog would swallow things that are thousands of pixels away.
+        Object.Require<Camera>().Lighting ??= Lighting.Studio;
+        OnLateFrame();
+    }
 
     protected override void OnLateFrame()
     {

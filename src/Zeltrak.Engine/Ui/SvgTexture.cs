@@ -11,6 +11,7 @@ public sealed class SvgTexture : Texture
     /// <summary>Pixels to a unit of the picture when it is used as a plain texture.</summary>
     private const float UsualScale = 2f;
     private const float LongestSide = 4096f;
+    private const float LongestExact = 256f;
     private const float SizesPerDoubling = 4f;
 
     private readonly string markup;
@@ -38,13 +39,16 @@ public sealed class SvgTexture : Texture
         return new SvgTexture(markup, new Vector2(numbers[2], numbers[3]) * UsualScale);
     }
 
-    /// <summary>The same picture at no less than a multiple of this one's size.</summary>
+    /// <summary>The same picture at a multiple of this one's size: to the pixel when small, else in steps, rounded up.</summary>
     internal Texture Scaled(float scale)
     {
-        var limited = Math.Min(scale, LongestSide / Math.Max(Width, Height));
-        var step = float.CeilingToInt(MathF.Log2(limited) * SizesPerDoubling - 0.01f);
-        if (!copies.TryGetValue(step, out var copy))
-            copies[step] = copy = new SvgTexture(markup, Size * MathF.Pow(2f, step / SizesPerDoubling));
+        var longest = Math.Max(Width, Height);
+        var wanted = Math.Clamp(longest * scale, 1f, LongestSide);
+        if (wanted > LongestExact)
+            wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling) / SizesPerDoubling);
+        var side = float.RoundToInt(wanted);
+        if (!copies.TryGetValue(side, out var copy))
+            copies[side] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest));
         return copy;
     }
 

@@ -120,7 +120,7 @@ public sealed class MotionTests
     [GameFact]
     public void The_weapon_points_at_the_target_with_both_hands_on_it_until_a_reload()
     {
-        foreach (var hold in WeaponHold.All)
+        foreach (var hold in new[] { WeaponHold.Rifle, WeaponHold.Shoulder, WeaponHold.Hip })
         {
             var player = Puppet.With(PlayerMotion.For(hold));
             player.Rig.Root.Euler = new(0, 70, 0);

@@ -13,6 +13,16 @@ public sealed class KitTests
     }
 
     [GameFact]
+    public void A_spinner_in_a_corner_turns_on_the_spot()
+    {
+        var spinner = Content.Screens.Kit.Ui.Screen("Waiting").Spinner(40f).At(Alignment.TopRight, 10f, 10f);
+
+        Frames.RunFor(0.3f);
+
+        Assert.True(Vector2.Distance(new Vector2(1250f, 690f), spinner.Rect.ScreenCentre) < 0.1f);
+    }
+
+    [GameFact]
     public void The_tabs_of_a_copied_screen_switch_the_pages_of_that_copy()
     {
         var template = new Template(() =>

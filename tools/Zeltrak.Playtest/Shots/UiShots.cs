@@ -11,6 +11,8 @@ public sealed class UiShots : IShotSet
         Shoot(studio, "cards", Cards);
         Shoot(studio, "dialog", Dialog);
         Shoot(studio, "icons", Icons);
+        Shoot(studio, "emblems", Emblems);
+        Shoot(studio, "with-models", WithModels);
         Studio.Resize(1920, 820);
         Shoot(studio, "widgets-wide", Widgets);
         Studio.Resize(800, 600);
@@ -119,13 +121,13 @@ public sealed class UiShots : IShotSet
         screen.Rays(Palette.Primary.WithAlpha(0.4f), 900f);
         screen.Text(TextStyle.Banner, "Rewards").At(Alignment.Top, 0f, 32f);
         var (large, small) = (screen.Row(24f).At(Alignment.Centre, 0f, 80f), screen.Row().At(Alignment.Bottom, 0f, 120f));
-        string[] icons = ["skill-clip", "skill-critical", "class-sniper", "perk-strike", "characters"];
-        string[] names = ["Long magazine", "Weak spot", "Longbow", "Silent kill", "Commander Vale"];
+        string[] icons = ["skill_magazine", "skill_cover", "currency_gold", "perk_strike", "perk_medkit"];
+        string[] names = ["Long magazine", "Hard cover", "Gold", "Orbital strike", "Medkit"];
         foreach (var (i, rarity) in Enum.GetValues<DataCard._tiposrareza>().Take(icons.Length).Index())
         foreach (var card in new[] { large.Card(rarity, 176f), small.Card(rarity, 112f) })
         {
             card.Name.Showing(names[i]);
-            card.Art.Object.Icon(icons[i], card.Root.Rect.Width * 0.55f).At(Alignment.Top, 0f, card.Root.Rect.Width * 0.24f);
+            card.Emblem.Texture = AssetStore.Load<Picture>($"Pictures/Cards/{icons[i]}").Draw();
             card.Footer.Bar(Palette.Good).FilledTo(0.2f * (i + 1)).Holder.Fill(0f, 2f, 0f, 6f);
         }
         large.CardBack(176f);
@@ -142,6 +144,45 @@ public sealed class UiShots : IShotSet
         buttons.SecondaryButton("No");
         buttons.PrimaryButton("Yes");
         dialog.CloseButton();
+    }
+
+    private static void Emblems(SceneObject screen)
+    {
+        var (squares, plates) = (screen.Grid(136f, 136f).Fill(24f), screen.Grid(288f, 72f).Along(Alignment.Bottom, 200f));
+        foreach (var picture in AssetStore.LoadAll<Picture>("Pictures"))
+        {
+            var grid = picture.AssetName.Split('_')[0] switch
+            {
+                "skill" or "perk" or "currency" => squares,
+                "name" => plates,
+                _ => null,
+            };
+            grid?.Art().Texture = picture.Draw();
+        }
+    }
+
+    private static void WithModels(SceneObject screen)
+    {
+        var camera = Studio.AddCamera(new Vector3(1.5f, 0.6f, -3f), Vector3.Zero);
+        camera.Enabled = false;
+        screen.Panel().Sized(560f, 400f).At(Alignment.Left, 48f).Box().Fill(Ui.Gap).Add(new CameraSlot { Camera = camera });
+        var sign = new SceneObject("Sign").WorldCanvas("Overhead", 200f, 80f);
+        sign.Panel(Plates.Glass).AsColumn(4f, Ui.Gap).Text(TextStyle.Hud, "Rifleman");
+        sign.Children[0].Bar(Palette.Danger).FilledTo(0.6f);
+
+        const int ModelLayer = 5;
+        var between = new Camera
+        {
+            UiOrder = SortOrders.Screen,
+            Background = CameraBackground.Keep,
+            Mask = 1 << ModelLayer,
+        };
+        new SceneObject("Screen camera").With(between).Add(new ScreenCamera());
+        var model = screen.CardBack(240f).At(Alignment.Right, 200f).AddChild("Model");
+        model.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        (model.Layer, model.LocalScale, model.LocalEuler) = (ModelLayer, new Vector3(120f), new Vector3(20f, 30f, 45f));
+        model.LocalPosition = new Vector3(-120f, 0f, 0f);
+        Ui.Screen("Over", SortOrders.Popup).Tag(Palette.Good, "Above the model").Holder.At(Alignment.Right, 250f);
     }
 
     private static void Icons(SceneObject screen)

@@ -20,7 +20,7 @@ internal sealed class ArmedClips(WeaponHold hold)
 
     public WeaponHold Hold => hold;
 
-    public BodyPose Ready => Braced.Shifted(0, 0.025f, 0).Bent(-3).Holding(hold.Ready);
+    public BodyPose Ready => Braced.Shifted(0, 0.04f, 0.02f).Bent(-7).Holding(hold.Ready);
 
     public BodyPose Aiming => Braced.Holding(hold.Aimed);
 
@@ -48,8 +48,14 @@ internal sealed class ArmedClips(WeaponHold hold)
 
     public static AnimationClip Aim(string name, BodyPose pose) => Idle(name, pose, AimBreath).Drive(AimWeight, 1);
 
+    /// <summary>On the same knee on either side, so that the feet hardly move when he rises to aim.</summary>
     /// <param name="side">1 for the right of the cover, -1 for its left.</param>
-    public BodyPose LowCover(int side) => Sided(Kneeling.Turned(42), side).Holding(hold.Close).Looking(4, -24 * side);
+    public BodyPose LowCover(int side) =>
+        Kneeling
+            .Turned(side > 0 ? 14 : -14)
+            .Swung(0, side > 0 ? 28 : -4)
+            .Holding(side > 0 ? hold.Close : hold.Close with { Grip = hold.Close.Grip.Moved(0.06f, 0, -0.03f).Turned(0, 24) })
+            .Looking(4, side > 0 ? -24 : -10);
 
     public BodyPose HighCover(int side) =>
         Sided(

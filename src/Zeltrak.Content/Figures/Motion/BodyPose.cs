@@ -68,15 +68,15 @@ public record struct BodyPose
         return from;
     }
 
-    /// <summary>With both hands on a weapon.</summary>
+    /// <summary>With a weapon in hand.</summary>
     public readonly BodyPose Holding(Carry carry) =>
         this with
         {
             Twist = Twist + carry.Twist,
             Gaze = Gaze + carry.Gaze,
             RightHand = carry.Grip,
-            LeftHand = HandPose.Free(-0.05f, -0.25f, 0.35f),
-            Support = 1,
+            LeftHand = carry.OffHand ?? HandPose.Free(-0.05f, -0.25f, 0.35f),
+            Support = carry.OffHand is null ? 1 : 0,
             Foregrip = UsualForegrip,
         };
 

@@ -46,7 +46,7 @@ public static class CivilianMotion
 
     private static AnimationClip Cower()
     {
-        var covering = Squatting.Looking(48).Hands(Free(0.13f, 0.17f, 0.22f, 10));
+        var covering = Squatting.Looking(48).Hands(Free(0.16f, 0.17f, 0.2f, 10));
         return Loop(
             "cower",
             2,
@@ -61,7 +61,7 @@ public static class CivilianMotion
         Loop(
             "flee",
             Gait.Run.Seconds,
-            phase => Gait.Run.Unarmed(phase).Bent(10).Looking(10).Left(Free(-0.13f, 0.24f + 0.02f * Wave(2 * phase), 0.2f, 25))
+            phase => Gait.Run.Unarmed(phase).Bent(10).Looking(10).Left(Free(-0.17f, 0.28f + 0.02f * Wave(2 * phase), 0.18f, 25))
         );
 
     private static AnimationClip Struggle() =>

@@ -6,11 +6,17 @@ public static class Clips
     /// <summary>A left hand this far from its usual place on the weapon, in metres, has let go of it.</summary>
     private const float LetGoDistance = 0.06f;
 
+    // Long loops only breathe and sway, so few samples do, and they are most of what there is to bake.
+    private const float SlowLoopSeconds = 2.4f;
+    private const int SlowSamplesPerSecond = 8;
+
     private static readonly string[] BoneNames = [.. HumanSkeleton.Bones.Select(HumanSkeleton.NameOf)];
 
     public static IEnumerable<string> Arms => Between(Bone.LeftShoulder, Bone.RightHand);
 
     public static IEnumerable<string> LeftArm => Between(Bone.LeftShoulder, Bone.LeftHand);
+
+    public static IEnumerable<string> RightArm => Between(Bone.RightShoulder, Bone.RightHand);
 
     public static IEnumerable<string> UpperBody => Between(Bone.Spine, Bone.RightHand);
 
@@ -94,7 +100,9 @@ public static class Clips
 
     private static AnimationClip Bake(AnimationClip clip, Func<float, BodyPose> poseAt)
     {
-        var poses = clip.SampleTimes.Select(time => poseAt(time / clip.Length)).ToArray();
+        var rate = clip.Loops && clip.Length >= SlowLoopSeconds ? SlowSamplesPerSecond : AnimationClip.SamplesPerSecond;
+        var steps = float.CeilingToInt(clip.Length * rate);
+        var poses = Enumerable.Range(0, steps + 1).Select(step => poseAt(step / (float)steps)).ToArray();
         var frames = Array.ConvertAll(poses, pose => new PoseSolver(pose));
         foreach (var bone in HumanSkeleton.Bones)
             clip.Add(RotationTrack(bone, Array.ConvertAll(frames, frame => frame.LocalRotation(bone))));

@@ -58,7 +58,7 @@ internal static class Dances
             .Bent(14, -6, 26)
             .Looking(22, 22)
             .Hands(Free(0.14f, -0.36f, 0.36f, 20), hip);
-        return BodyPose.Mix(low, high, up);
+        return BodyPose.Mix(low, high, up).Mirrored;
     }
 
     private static BodyPose RunningMan(float phase)

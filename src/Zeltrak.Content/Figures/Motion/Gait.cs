@@ -12,11 +12,11 @@ namespace Zeltrak.Content.Figures.Motion;
 /// <param name="Lean">Of the chest, in degrees.</param>
 public sealed record Gait(float Speed, float Seconds, float Stance, float Lift, float Height, float Bounce, float Lean)
 {
-    public static readonly Gait Stroll = new(1.2f, 1f, 0.6f, 0.06f, 0.95f, 0.016f, 2);
-    public static readonly Gait Walk = new(1.43f, 0.92f, 0.58f, 0.07f, 0.94f, 0.018f, 4);
-    public static readonly Gait Prowl = new(1.7f, 0.8f, 0.56f, 0.09f, 0.85f, 0.01f, 16);
-    public static readonly Gait Jog = new(2.86f, 0.7f, 0.38f, 0.2f, 0.92f, -0.028f, 11);
-    public static readonly Gait Run = new(4.5f, 0.62f, 0.3f, 0.34f, 0.91f, -0.036f, 18);
+    public static readonly Gait Stroll = new(1.2f, 1f, 0.6f, 0.05f, 0.958f, 0.016f, 2);
+    public static readonly Gait Walk = new(1.43f, 0.92f, 0.58f, 0.06f, 0.952f, 0.02f, 4);
+    public static readonly Gait Prowl = new(1.7f, 0.8f, 0.56f, 0.09f, 0.85f, 0.01f, 22);
+    public static readonly Gait Jog = new(2.86f, 0.7f, 0.38f, 0.2f, 0.92f, -0.028f, 16);
+    public static readonly Gait Run = new(4.5f, 0.62f, 0.3f, 0.34f, 0.91f, -0.036f, 27);
     public static readonly Gait CrouchWalk = new(1.6f, 0.78f, 0.56f, 0.09f, 0.72f, 0.01f, 36);
     public static readonly Gait CrouchRun = new(3.4f, 0.6f, 0.4f, 0.16f, 0.76f, -0.018f, 40);
 
@@ -36,7 +36,7 @@ public sealed record Gait(float Speed, float Seconds, float Stance, float Lift, 
     public BodyPose At(float phase)
     {
         var overLeft = Wave(phase + 0.25f);
-        var hips = new Vector3(-0.016f * overLeft, Height + Bounce * Wave(2 * phase + 0.25f), -0.003f * Lean);
+        var hips = new Vector3(-0.016f * overLeft, Height + Bounce * Wave(2 * phase + 0.25f), -0.002f * Lean);
         return (Stances.Standing with { Hips = hips })
             .Feet(Foot(phase).Mirrored, Foot(phase + 0.5f))
             .Tipped(Lean * 0.55f, 8 * Swing(phase), -2.5f * overLeft)

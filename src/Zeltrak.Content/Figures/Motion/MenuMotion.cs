@@ -19,7 +19,7 @@ public static class MenuMotion
     public static IReadOnlyList<MenuPose> Poses { get; } =
     [
         new("AT EASE", true, hold => AtEase.Bent(-3).Holding(hold.Slung)),
-        new("READY", true, hold => Braced.Shifted(0, 0.025f, 0).Bent(-4).Holding(hold.Ready).Turned(-12).Looking(0, 12)),
+        new("READY", true, hold => Braced.Shifted(0, 0.05f, 0.02f).Bent(-11).Holding(hold.Ready).Turned(-12).Looking(0, 12)),
         new("TAKE AIM", true, hold => Braced.Holding(hold.Aimed).Turned(-30)),
         new("SHOW OFF", true, _ => AtEase.Bent(-4).Looking(-3, -10, 4).Hands(OnHip.Mirrored, WeaponRaised)),
         new("KNEEL", true, hold => Kneeling.Shifted(0, 0.07f, 0.06f).Bent(-16).Holding(hold.Close).Turned(-15).Looking(0, 15)),

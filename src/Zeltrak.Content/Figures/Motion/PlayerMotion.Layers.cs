@@ -18,11 +18,34 @@ public sealed partial class PlayerMotion
         kick.To(quiet, after: 1, fade: 0);
     }
 
+    /// <summary>The arms do the work, while a second layer bends the head and trunk over it.</summary>
     private void AddReload()
     {
-        var layer = controller.Layer("Reload", mask: Arms);
+        var upright = Kneeling;
+        var watching = upright.Swung(5, -6).Looking(20, -8);
+        var reaching = upright.Swung(9, -18, 6).Looking(24, -10);
+        var sway = Through(
+            (0, upright),
+            (0.3f, watching),
+            (0.72f, reaching),
+            (1.08f, watching),
+            (1.22f, watching.Swung(-7, 6)),
+            (1.45f, watching),
+            (1.6f, watching.Swung(-3, -7)),
+            (ReloadSeconds, upright)
+        );
+        // A console stays in the left hand.
+        AddReloadLayer(controller.Layer("Reload", mask: hold == WeaponHold.Console ? RightArm : Arms), Reload());
+        AddReloadLayer(
+            controller.Layer("ReloadSway", additive: true, mask: UpperBody),
+            Offset("reload sway", ReloadSeconds, upright, sway)
+        );
+    }
+
+    private static void AddReloadLayer(AnimationLayer layer, AnimationClip clip)
+    {
         var loaded = layer.State("Loaded");
-        var reloading = layer.State("Reloading", Reload()).PacedBy("ReloadSpeed");
+        var reloading = layer.State("Reloading", clip).PacedBy("ReloadSpeed");
         loaded.To(reloading, "ReloadTrigger", 0.15f);
         reloading.To(reloading, "ReloadTrigger").To(loaded, fade: 0.15f, after: 0.92f).To(loaded, "IsShoot", 0.1f, after: 0.1f);
     }

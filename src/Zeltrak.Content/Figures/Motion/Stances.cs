@@ -21,16 +21,16 @@ public static class Stances
 
     /// <summary>Left foot forward and knees bent, to take recoil.</summary>
     public static readonly BodyPose Braced = Standing
-        .Shifted(0, -0.06f, -0.02f)
-        .Tipped(6, 30)
-        .Bent(9)
+        .Shifted(0, -0.085f, -0.04f)
+        .Tipped(10, 30)
+        .Bent(16)
         .Feet(new(-0.17f, 0.2f, 4), new(0.2f, -0.22f, 48));
 
     /// <summary>Low enough to shoot just over cover.</summary>
     public static readonly BodyPose Crouched = Braced
-        .Shifted(0, -0.15f, -0.07f)
-        .Tipped(12)
-        .Bent(9)
+        .Shifted(0, -0.125f, -0.05f)
+        .Tipped(10)
+        .Bent(6)
         .Feet(new(-0.21f, 0.2f, -2), new(0.23f, -0.27f, 46, 15));
 
     /// <summary>On the right knee, with the head below 1.15 m.</summary>

@@ -8,12 +8,14 @@ internal static class Directorate
     public static void Rifleman(Tailor t, Modeller m)
     {
         Uniform(t, Physique.Ordinary);
-        t.Helmet(Armour, Hem.FullHelmet, Crimson, flare: 1.2f);
-        t.Visor(RedLight);
+        t.Helmet(Armour, Hem.Helmet, Crimson);
+        t.Headset(Armour, RedLight, 1.15f, over: 1.4f);
+        t.Visor(RedLight, 4.6f);
         t.Mask(Armour, hard: true);
         t.Breastplate(Armour, RedLight);
         t.Pouches(Armour * 0.9f, 118, new(6.6f, 10, 3.4f), -25, 0, 25);
-        t.Pauldrons(Armour, Crimson);
+        t.Pauldrons(Armour, Crimson, only: 1);
+        t.Pauldrons(Crimson, Armour, only: -1);
         t.Bracers(Armour);
         t.Greaves(Armour);
         PowerPack(t, m);
@@ -88,7 +90,7 @@ internal static class Directorate
 
     public static void MinigunBoss(Tailor t, Modeller m)
     {
-        Uniform(t, new(1.36f, 1.36f, 1.2f, 1.55f, 1.25f, Jaw: 1.25f));
+        Uniform(t, new(1.42f, 1.45f, 1.3f, 1.6f, 1.36f, Jaw: 1.25f));
         BucketHelm(t, m, Crimson);
         t.Collar(Armour, PaleArmour, 12, 5, 44);
         t.Breastplate(Crimson, AmberLight);
@@ -122,7 +124,7 @@ internal static class Directorate
         t.Cap(Undersuit, Hem.Hat, 2.4f).Flat();
         t.Brim(Undersuit, 10);
         t.Lens(RedLight, 3.6f, 11.6f, 2.1f, 5);
-        t.Jacket(coat, Crimson, 103, 16);
+        t.Jacket(coat, Crimson, 106.5f, 16);
         t.Collar(Crimson, Undersuit, 7, 3, 44);
         t.Bandolier(Rubber, Brass, shoulder: 1);
         t.CoatTails(coat, Crimson, 52, 38);
@@ -144,7 +146,7 @@ internal static class Directorate
         t.Legs(Undersuit, Rubber);
         t.Face(new(Ivory, VioletLight, Frown: 1.1f, Smile: -0.6f));
         t.Beard(Ivory, 6);
-        t.Jacket(robe, Crimson, 103, 18);
+        t.Jacket(robe, Crimson, 106.5f, 18);
         t.Breastplate(Armour, VioletLight);
         t.Collar(robe, Crimson, 19, 8, 66);
         t.CoatTails(robe, Crimson, 40, 24);

@@ -305,7 +305,7 @@ internal static class Heroes
                 ],
                 1.2f
             );
-        t.Jacket(Teal, Sand, 103, 20);
+        t.Jacket(Teal, Sand, 106.5f, 20);
         t.Collar(Teal, Sand, 9, 3, 48);
         t.CoatTails(Teal, Sand, 56, 36);
         t.Belt(Rubber, CyanLight);

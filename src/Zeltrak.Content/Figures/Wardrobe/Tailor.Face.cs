@@ -76,11 +76,12 @@ internal sealed partial class Tailor
             Mark(skin * 0.3f, 0.25f, (1.2f, 10.6f), (3.4f, 8.4f), (5.7f, 10.4f), (5.6f, 13.6f), (1.2f, 12.6f));
             Mark(GreenLight, 0.4f, (2.3f, 11.1f), (3.5f, 10.4f), (4.7f, 11.2f), (4, 12 + side * 0.3f), (2.6f, 11.8f));
             NoseAndEar(0.6f);
-            Mark(Blood, 0.25f, (0, -1.2f), (2 + side * 0.6f, -0.6f), (3.8f, 4.6f), (0, 6));
-            Mark(Lashes, 0.45f, (0, 1), (1.8f, 1.3f), (2.7f, 4.5f), (0, 5.2f));
+            Mark(Blood, 0.3f, (0, 1.6f), (2.5f, 1.6f), (3.4f, 4.6f), (0, 5.7f));
+            Mark(Blood, 0.5f, (0.6f, 1.8f), (1.2f, side * 0.6f - 0.2f), (2, 1.8f));
+            Mark(Lashes, 0.5f, (0, 1.7f), (1.8f, 1.9f), (2.7f, 4.5f), (0, 5.2f));
             Mark(Sand, 0.6f, (0.2f, 5.1f), (0.7f, 3.5f), (1.2f, 4.9f));
             Mark(Sand, 0.6f, (1.4f, 4.8f), (1.9f, 3), (2.4f, 4.6f));
-            Mark(Sand, 0.6f, (0.5f, 1.1f), (1.5f, 1.3f), (1.1f, 2.5f));
+            Mark(Sand, 0.6f, (0.5f, 1.8f), (1.5f, 1.9f), (1.1f, 3));
         }
     }
 
@@ -141,11 +142,11 @@ internal sealed partial class Tailor
 
     private void NoseAndEar(float size)
     {
-        var (bridge, tip, under) = (FacePoint(0, 12.6f, 0.1f), FacePoint(0, 7.7f, 2.2f * size), FacePoint(0, 6.5f, 0.1f));
+        var (bridge, tip, under) = (FacePoint(0, 12.6f, 0.1f), FacePoint(0, 7.4f, 2.1f * size), FacePoint(0, 6.7f, 0.1f));
         var (edge, wing) = (tip + new Vector3(0.6f * size, 0, 0), FacePoint(1.8f * size, 7, 0));
         m.Polygon(skin * 1.03f, tip, edge, bridge + new Vector3(0.45f, 0, 0), bridge);
         m.Polygon(skin * 0.93f, edge, wing, FacePoint(0.9f, 11.6f, 0), bridge + new Vector3(0.45f, 0, 0));
-        m.Polygon(skin * 0.8f, under, wing, edge, tip);
+        m.Polygon(skin * 1.15f, under, wing, edge, tip);
         using (m.At(7.5f, 10, -0.6f, -10, 70))
             m.Pad(skin * 0.92f, Vector3.Zero, new(3, 5, 1.5f), 0.6f);
     }

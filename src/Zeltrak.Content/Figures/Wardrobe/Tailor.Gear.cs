@@ -25,6 +25,8 @@ internal sealed partial class Tailor
         ];
         m.Loft(cloth, TrunkSides, rings, TrunkSquareness, caps: false).Flat().Weigh(SpineAt);
         padding = thickness;
+        if (isHero)
+            SideStraps(cloth * 0.6f);
         var (front, back) = (TrunkPoint(141, 0, 0.6f).Z, TrunkPoint(141, 180, 0.6f).Z);
         using var chest = m.On((int)Bone.Spine2);
         foreach (var _ in m.BothSides())
@@ -304,5 +306,19 @@ internal sealed partial class Tailor
             return TrunkPoint(y + sin * reach * (sin < 0 ? 2 : 1), angle + cos * reach * DegreesPerCentimetre, 0.45f);
         }
         m.Sheet(paint, corners, 2, PointAt).Weigh(SpineAt);
+    }
+
+    /// <summary>Buckled straps under the arms, on the flank that the camera looks at while a hero aims.</summary>
+    private void SideStraps(Paint strap)
+    {
+        foreach (var _ in m.BothSides())
+        foreach (var y in (float[])[118, 126])
+        {
+            m.Shell(strap, 4, 45, 165, [Over(y - 1.6f, padding + 0.4f), Over(y + 1.6f, padding + 0.4f)], TrunkSquareness)
+                .Flat()
+                .Weigh(SpineAt);
+            using (OnTrunk(y, 118, 0.4f))
+                m.Pad(Steel, Vector3.Zero, new(3.6f, 4, 1), 0.4f);
+        }
     }
 }

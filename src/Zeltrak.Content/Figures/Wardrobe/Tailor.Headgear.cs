@@ -187,7 +187,12 @@ internal sealed partial class Tailor
             .Flat();
         if (!hard)
             return;
-        m.Pad(Rubber, new(0, 3.6f, 10.6f), new(5.6f, 6.4f, 2.6f), 1).Turn(10);
+        using (m.At(0, 3.4f, 11.4f, pitch: 10))
+        {
+            m.Pad(paint * 1.15f, new(0, 0, -2), new(7.4f, 7.6f, 3.6f), 1.2f);
+            foreach (var _ in m.Row(3, new(0, 1.5f, 0)))
+                m.Patch(Rubber * 0.6f, new(0, -1.5f, 1.7f), 3.8f, 0.8f);
+        }
         foreach (var _ in m.BothSides())
             m.Rod(Gunmetal, new(5, 3.4f, 7.4f), new(8.2f, 1.4f, 10.6f), 2.5f, 2.2f, sides: 6).Flat();
     }

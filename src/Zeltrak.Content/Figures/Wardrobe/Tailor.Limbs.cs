@@ -174,8 +174,7 @@ internal sealed partial class Tailor
     {
         foreach (var side in Sides)
         {
-            using var leg = OnLeg(side);
-            using var knee = m.On(LegAt(side, new(0, 50, 0)));
+            using var leg = OnLeg(side, Bone.RightLeg);
             m.Front(pad, 4.4f, [(-3, 44), (3, 44), (5.4f, 49), (4.6f, 57), (-4.6f, 57), (-5.4f, 49)], 1.4f, z: 7.6f);
             m.Loft(Webbing, LimbSides, [new(44, 6.9f, 7.4f, 0.1f), new(46.5f, 6.9f, 7.4f, 0.3f)], caps: false)
                 .Weigh(point => LegAt(side, point));

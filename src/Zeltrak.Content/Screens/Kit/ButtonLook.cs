@@ -30,6 +30,7 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
         Plates.Glass with
         {
             Cut = Corners.All(14f),
+            Edge = Palette.Text.WithAlpha(0.7f),
             EdgeWidth = 2f,
         },
         Palette.Text,

@@ -62,9 +62,10 @@ public static partial class Ui
         {
             var button = parent.AddChild(icon).Sized(size, size).Add(new Button());
             Dressed(button, ButtonLook.Hud).Fill = FillMode.Radial;
+            button.Dress.Shape(button.Face.Plate).Tinted(Color.White.WithAlpha(0.2f));
             button.Dress.Icon(icon).Fill(size * 0.22f);
             if (keyName.Length > 0)
-                button.Dress.KeyHint(keyName).At(Alignment.Bottom, 0f, -14f);
+                button.Dress.KeyHint(keyName).At(Alignment.Bottom, 0f, -2 * Gap);
             return button;
         }
 
@@ -78,7 +79,7 @@ public static partial class Ui
                 .Named("Key")
                 .Object;
             if (keyName.StartsWith("mouse", StringComparison.Ordinal))
-                cap.Icon(keyName, 20f).Tinted(Palette.Ink);
+                cap.Require<Image>().Tinted(Palette.Backdrop).Object.Sized(24f, 28f).Icon(keyName, 26f);
             else
                 cap.AsRow(0f, 7f)
                     .Snug()
@@ -133,7 +134,7 @@ public static partial class Ui
 
     private static void Inscribe(SceneObject dress, Color ink, string key, string? icon)
     {
-        var line = dress.Box("Line").AsRow(Gap, 12f, Alignment.Centre);
+        var line = dress.Box("Line").Fill(0f, 4f, 0f, 4f).AsRow(Gap, 12f, Alignment.Centre);
         line.Require<StackLayout>().Stretches = true;
         if (icon != null)
             line.Icon(icon, IsColoured(icon) ? 32f : 24f).Tinted(InkFor(icon, ink)).Unstretched();

@@ -19,6 +19,7 @@ public static partial class Ui
                 .Tinted(color);
             inside.Art(AssetStore.Load<Sprite>("art/card-pattern"), ImageFit.Cover);
             var art = inside.Art(fit: ImageFit.Cover);
+            var emblem = inside.Art().Sized(width * 0.76f, width * 0.76f).At(Alignment.Top, 0f, width * 0.13f).Named("Emblem");
 
             var footerHeight = MathF.Round(width * 0.16f);
             var nameHeight = Math.Max(34f, MathF.Round(width * 0.22f));
@@ -30,11 +31,11 @@ public static partial class Ui
             var rule = plate.Shape().Tinted(color).Along(Alignment.Top, 2f);
             var name = plate
                 .Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Smallest, width / Gap) })
-                .Along(Alignment.Top, nameHeight, 2f, 4f);
+                .Along(Alignment.Top, nameHeight, 2f, MathF.Round(width / 20f));
             name.LineSpacing = 0.9f;
             var footer = plate.Box("Footer").Along(Alignment.Bottom, footerHeight, 2f, 12f);
             AddPips(root, rarity, color);
-            return new CardParts(root, art, name, footer, [border, light, rule]);
+            return new CardParts(root, art, emblem, name, footer, [border, light, rule]);
         }
 
         /// <summary>A card lying face down.</summary>

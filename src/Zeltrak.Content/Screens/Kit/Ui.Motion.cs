@@ -7,16 +7,17 @@ public static partial class Ui
     {
         /// <summary>Springs to its size each time it is shown.</summary>
         public SceneObject PopsIn(float delay = 0f, float fromScale = 0.9f) =>
-            thing.With(
-                new CanvasAnimation
-                {
-                    UseUnScaledTime = true,
-                    TimeAniScale = 0.2f,
-                    DelayTimeAniScale = delay,
-                    _tipoEase = EaseFunction.tipoEase.easeOutBack,
-                    initial_scale = new Vector3(fromScale),
-                }
-            );
+            PivotedInMiddle(thing)
+                .With(
+                    new CanvasAnimation
+                    {
+                        UseUnScaledTime = true,
+                        TimeAniScale = 0.2f,
+                        DelayTimeAniScale = delay,
+                        _tipoEase = EaseFunction.tipoEase.easeOutBack,
+                        initial_scale = new Vector3(fromScale),
+                    }
+                );
 
         /// <summary>Fades in each time it is shown.</summary>
         public SceneObject FadesIn(float delay = 0f) =>
@@ -34,30 +35,47 @@ public static partial class Ui
 
         /// <summary>Swells and shrinks a little, to ask for a click.</summary>
         public SceneObject Pulses(float seconds = 1.2f) =>
-            thing.With(
-                new CanvasAnimation
-                {
-                    UseUnScaledTime = true,
-                    TimeAniScale = seconds,
-                    isLoopScale = true,
-                    _tipoEase = EaseFunction.tipoEase.custom,
-                    customCurveScale = Curve.Eased((0f, 0f), (0.5f, 1f), (1f, 0f)),
-                    target_scale = new Vector3(1.06f),
-                }
-            );
+            PivotedInMiddle(thing)
+                .With(
+                    new CanvasAnimation
+                    {
+                        UseUnScaledTime = true,
+                        TimeAniScale = seconds,
+                        isLoopScale = true,
+                        _tipoEase = EaseFunction.tipoEase.custom,
+                        customCurveScale = Curve.Eased((0f, 0f), (0.5f, 1f), (1f, 0f)),
+                        target_scale = new Vector3(1.06f),
+                    }
+                );
 
         /// <summary>Turns clockwise, once in so many seconds.</summary>
         public SceneObject Spins(float seconds) =>
-            thing.With(
-                new CanvasAnimation
-                {
-                    UseUnScaledTime = true,
-                    TimeAniRotating = seconds,
-                    isLoopRotation = true,
-                    isSlerp = false,
-                    initial_rotation = Vector3.Zero,
-                    target_rotation = new Vector3(0f, 0f, -360f),
-                }
-            );
+            PivotedInMiddle(thing)
+                .With(
+                    new CanvasAnimation
+                    {
+                        UseUnScaledTime = true,
+                        TimeAniRotating = seconds,
+                        isLoopRotation = true,
+                        isSlerp = false,
+                        initial_rotation = Vector3.Zero,
+                        target_rotation = new Vector3(0f, 0f, -360f),
+                    }
+                );
+    }
+
+    /// <summary>Makes it swell and turn about its middle, without moving it. What fits its contents keeps the side it hangs by.</summary>
+    private static SceneObject PivotedInMiddle(SceneObject thing)
+    {
+        if (thing.Get<ChildLayout>() is { FitsWidth: true } or { FitsHeight: true } || thing.Get<Label>() is { FitsWidth: true })
+            return thing;
+        var (rect, middle) = (thing.Rect, new Vector2(0.5f));
+        return rect.Anchor(
+            rect.AnchorMin,
+            rect.AnchorMax,
+            middle,
+            rect.AnchoredPosition + rect.Size * (middle - rect.Pivot),
+            rect.Size
+        ).Object;
     }
 }

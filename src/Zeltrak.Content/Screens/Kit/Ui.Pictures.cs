@@ -51,6 +51,7 @@ public static partial class Ui
         public Image Rays(Color color, float size)
         {
             var rays = parent.Art("rays").Tinted(color).Sized(size, size).Floating();
+            rays.Material = Image.Additive;
             rays.Object.Spins(24f);
             return rays;
         }

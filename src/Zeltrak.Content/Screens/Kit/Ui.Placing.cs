@@ -8,7 +8,8 @@ public static partial class Ui
         public SceneObject At(Alignment place, float x = 0f, float y = 0f)
         {
             var inwards = new Vector2(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
-            return thing.Rect.Place(place, inwards, thing.Rect.Area.Size).Object;
+            thing.Rect.Place(place, inwards, thing.Rect.Area.Size);
+            return thing.Get<CanvasAnimation>() == null ? thing : PivotedInMiddle(thing);
         }
 
         public SceneObject Sized(float width, float height)

@@ -38,6 +38,8 @@ public sealed class ServiceScreens : IContentPack
         (detail.FontSize, detail.ReadsTags) = (TextStyle.Caption.Size, false);
         var row = window.Row();
         Button[] leftToRight = [row.SecondaryButton(), row.SecondaryButton(), row.PrimaryButton()];
+        foreach (var button in leftToRight)
+            button.Caption.Wraps = false;
         return new()
         {
             Title = title,

@@ -1,4 +1,4 @@
-using PlayerClass = Zeltrak.Game.Combat.Player.modeplayer.mode_player;
+using PlayerClass = Zeltrak.Game.Combat.Weapons.modeplayer.mode_player;
 
 namespace Zeltrak.Game.Core.Catalogue;
 

@@ -3,20 +3,28 @@ namespace Zeltrak.Game.Core.Util;
 /// <summary>The soft arcs of cover changes: one Bezier curve that is only pulled towards its inner points.</summary>
 public static class Curver
 {
-    public static Vector3[] MakeSmoothCurve(Vector3[] arrayToCurve, float smoothness)
+    public static Vector3[] MakeSmoothCurve(Vector3[] arrayToCurve, float smoothness) =>
+        [.. MakeSmoothCurve(arrayToCurve.ToList(), smoothness)];
+
+    public static List<Vector3> MakeSmoothCurve(List<Vector3> arrayToCurve, float smoothness)
     {
-        var curve = new Vector3[arrayToCurve.Length * (int)MathF.Round(Math.Max(smoothness, 1f))];
-        var working = new Vector3[arrayToCurve.Length];
-        for (var i = 0; i < curve.Length; i++)
-        {
-            arrayToCurve.CopyTo(working, 0);
-            curve[i] = Collapse(working, curve.Length > 1 ? (float)i / (curve.Length - 1) : 0f);
-        }
+        List<Vector3> curve = [];
+        Refill(curve, [.. arrayToCurve], smoothness);
         return curve;
     }
 
-    public static List<Vector3> MakeSmoothCurve(List<Vector3> arrayToCurve, float smoothness) =>
-        [.. MakeSmoothCurve(arrayToCurve.ToArray(), smoothness)];
+    /// <summary>Writes the curve over an existing list, for a path that is made anew in every frame.</summary>
+    public static void Refill(List<Vector3> curve, ReadOnlySpan<Vector3> controls, float smoothness)
+    {
+        var count = controls.Length * (int)MathF.Round(Math.Max(smoothness, 1f));
+        Span<Vector3> working = stackalloc Vector3[controls.Length];
+        curve.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            controls.CopyTo(working);
+            curve.Add(Collapse(working, count > 1 ? (float)i / (count - 1) : 0f));
+        }
+    }
 
     public static List<Vector3> MakeSmoothCurve(
         Vector3 initialpoint,
@@ -40,7 +48,7 @@ public static class Curver
     }
 
     // De Casteljau's evaluation, in place.
-    private static Vector3 Collapse(Vector3[] points, float t)
+    private static Vector3 Collapse(Span<Vector3> points, float t)
     {
         for (var last = points.Length - 1; last > 0; last--)
         {

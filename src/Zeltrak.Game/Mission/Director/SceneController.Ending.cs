@@ -224,7 +224,7 @@ public sealed partial class SceneController
     private bool GoStraightOn(string next)
     {
         PointFlaresAtPlayerCamera();
-        var camera = CameraPlayerLinks.instance.CamaraPlayerRoot;
+        var camera = CameraPlayerLinks._instance.CamaraPlayerRoot;
         (previousMissionCamera_bool, previousMissionCamera_pos, previousMissionCamera_rot) = (
             true,
             camera.Position,

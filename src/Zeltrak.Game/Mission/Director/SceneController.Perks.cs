@@ -111,7 +111,7 @@ public sealed partial class SceneController
             return;
         var strike = Make("Instantkill").Require<InstantKill>();
         strike.target = victim;
-        strike.playercam = CameraPlayerLinks.instance.CamaraPlayerLocal;
+        strike.playercam = CameraPlayerLinks._instance.CamaraPlayerLocal;
         strike.timetoAction = InstantKillDelay;
         strike.myplayer = myplayercontrol;
     }

@@ -280,5 +280,5 @@ public sealed partial class SceneController
     }
 
     private static void PointFlaresAtPlayerCamera() =>
-        Scene.Find<LensFlareRenderer>()?.Camera = CameraPlayerLinks.instance.CamaraPlayerLocal_cam;
+        Scene.Find<LensFlareRenderer>()?.Camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
 }

@@ -201,7 +201,7 @@ public sealed partial class SceneController
             PlayerControl.origenDamage.explosion
         );
         if (!myplayercontrol.isDead)
-            myplayercontrol.ActivarMuerte(Vector3.Zero, Vector3.Zero);
+            myplayercontrol.ActivarMuerte(Vector3.Zero, myplayercontrol.Hips, Vector3.Zero);
     }
 
     private void ScoreTournamentKill(bool isHeadshot)

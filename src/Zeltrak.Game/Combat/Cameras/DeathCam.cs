@@ -1,0 +1,47 @@
+namespace Zeltrak.Game.Combat.Cameras;
+
+/// <summary>Shows a soldier's death at his cover in an inset.</summary>
+public sealed class DeathCam : Component
+{
+    /// <summary>The camera that watches the cover.</summary>
+    public required Camera DeathCamera;
+
+    /// <summary>The inset that it borrows.</summary>
+    public SplitCamController? Split;
+
+    /// <summary>Seconds that the inset takes to slide in.</summary>
+    public float TimeAnimation = 0.5f;
+
+    /// <summary>The panel that shows it when there is no inset.</summary>
+    public CanvasCAnimator? SplitCanvas;
+
+    private SceneObject? previousObjLinked;
+    private float previousTimeAnimation;
+
+    public void ActivateDeathCam()
+    {
+        if (Split.IsAlive)
+        {
+            (previousObjLinked, previousTimeAnimation) = (Split.CameraObjLinked, Split.TimeAnimationPosition);
+            (Split.CameraObjLinked, Split.TimeAnimationPosition) = (DeathCamera.Object, TimeAnimation);
+            Split.Activar();
+            Run(GiveBack(Split));
+        }
+        else if (SplitCanvas.IsAlive)
+        {
+            SplitCanvas.CamaraAsociada = DeathCamera.Object;
+            SplitCanvas.Activar();
+        }
+    }
+
+    protected override void OnCreate() => DeathCamera.Object.Active = false;
+
+    private IEnumerator GiveBack(SplitCamController inset)
+    {
+        yield return Wait.While(() => inset.isAnimationPosition_In);
+        inset.Desactivar();
+        (inset.CameraObjLinked, inset.TimeAnimationPosition) = (previousObjLinked, previousTimeAnimation);
+        yield return Wait.While(() => inset.isAnimationPosition_Out);
+        DeathCamera.Object.Active = false;
+    }
+}

@@ -1,0 +1,321 @@
+namespace Zeltrak.Game.Combat.Player;
+
+// The aim camera: the rig's root follows him and carries the aim, and the camera hangs behind it.
+public sealed partial class PlayerControl
+{
+    private const float DegreesPerPixel = 0.01f;
+    private const float PitchShare = 0.5f;
+    private const float DroneDegreesPerPixel = 0.1f;
+    private const float SniperDragFactor = 0.7f;
+    private const float HelicopterFollowRate = 10f;
+    private const float SniperAimDepth = 5f;
+    private const float SniperAimZoom = -18f;
+    private const float BazookaAimZoom = -3f;
+    private const float AimZoom = -14f;
+    private const float AuthoredAimHaste = 5f;
+    private const float SniperOffsetRate = 30f;
+    private const float OffsetSmoothingRate = 3f;
+    private const float BackInCoverDistance = 0.1f;
+    private const float ObstacleProbeHeight = 0.5f;
+    private const float ObstacleProbeLength = 20f;
+    private const float ObstacleMargin = 5f;
+    private const float ObstacleHaste = 5f;
+    private const float FieldOfViewRate = 6f;
+    private const float NarrowestFieldOfView = 0.5f;
+    private const float DeathLookRate = 1f;
+
+    private static readonly Vector3 DeathOffset = new(0f, 1f, -3f);
+
+    /// <summary>What the camera must not pass through.</summary>
+    public LayerMask LayerCamaraCollider;
+
+    /// <summary>Without it the camera stands still.</summary>
+    public bool MoveScreenByPlayer = true;
+
+    /// <summary>Factor of the aim input.</summary>
+    public float move_sensibilidad = 2f;
+
+    /// <summary>Rate at which the camera moves to its offset.</summary>
+    public float VelocidadTransition = 2f;
+
+    /// <summary>The camera's offset from the rig's root while he is in cover, in metres.</summary>
+    public float defaultOffsetPlayerX = 1f,
+        defaultOffsetPlayerY = 2f,
+        defaultOffsetPlayerZ = -10f;
+
+    /// <summary>The base field of view, in degrees.</summary>
+    public float ZoomCam = 18f;
+
+    /// <summary>Degrees added to it by aiming, by a camera flight and by the scope's extension.</summary>
+    public float ZoomCamOffset,
+        ZoomCamMultiplier,
+        ZoomCamMultiplier2 = 1f;
+
+    /// <summary>Rate at which the rig follows him; at 0 it sticks to him.</summary>
+    public float FollowCamMultiplier;
+
+    /// <summary>The mission's own factor of the aim input.</summary>
+    public float multiplierDesplzamientoMission = 1f;
+
+    public float multiplicadorScreen_X,
+        multiplicadorScreen_Y;
+
+    /// <summary>Pixels of aim input since the last camera step; y is up.</summary>
+    public float posX,
+        posY;
+
+    /// <summary>A finger is aiming; a pinch is zooming.</summary>
+    public bool isTouching,
+        is_scroll_zooming;
+
+    /// <summary>The aim, in degrees.</summary>
+    public float pitch,
+        yaw;
+
+    /// <summary>The rig's angles and the field of view with which the mission began.</summary>
+    public Vector3 oRotation;
+    public float fieldOfViewTarget;
+
+    /// <summary>The offset chosen in this frame, and the smoothed one that the camera heads for.</summary>
+    public Vector3 OffsetBetweenCamandPlayer,
+        Target_OffsetBetweenCamandPlayer;
+
+    /// <summary>Without it the camera jumps to its offset.</summary>
+    public bool InitialSoftTransitionLocalOffsetCamera = true;
+
+    private Vector3 CoverOffset => new(defaultOffsetPlayerX, defaultOffsetPlayerY, defaultOffsetPlayerZ);
+    private float SummedFieldOfView => ZoomCam + ZoomCamOffset + ZoomCamMultiplier + ZoomCamMultiplier2;
+
+    /// <summary>This frame's input as degrees of pitch (x) and yaw (y), before the weapon's and the settings' factors.</summary>
+    private Vector2 DragAngles =>
+        new Vector2(-PitchShare * posY * multiplicadorScreen_Y, posX * multiplicadorScreen_X)
+        * (Garrovar.factor_desptouchsinzoom * move_sensibilidad * DegreesPerPixel);
+
+    public void moveCam()
+    {
+        if (isChangingZoomRueda && IsInScope)
+        {
+            TurnZoomWheel();
+            return;
+        }
+        if (!MoveScreenByPlayer)
+            return;
+        TurnInputIntoAngles();
+        if (!Rig.IsAlive || !myspawnplayer.IsAlive)
+            return;
+        PlaceRig(TurnRig(RigPositionAtSoldier()));
+        var haste = ChooseOffset();
+        UpdateDamageOverlay();
+        UpdateHitShake();
+        haste *= UpdateExternalShake();
+        UpdateRecoilShake();
+        AdjustOffset();
+        var obstacleHaste = AvoidObstacle();
+        FrameStruggle();
+        PlaceCamera(haste * obstacleHaste);
+        TurnCamera(obstacleHaste);
+        UpdateFieldOfView();
+        posX = posY = 0f;
+    }
+
+    private void SetUpCamera()
+    {
+        if (!Rig.IsAlive)
+            return;
+        CamaraPlayerCam = Rig.CamaraPlayerLocal.Require<Camera>();
+        var side = anim.GetBool("IsHiL") ? -defaultOffsetPlayerX : defaultOffsetPlayerX;
+        Rig.CamaraPlayerLocal.LocalPosition = CoverOffset with { X = side };
+        CamaraPlayerCam.FieldOfView = ZoomCam;
+        fieldOfViewTarget = Garrovar.default_cam_size * Garrovar.multiplier_cam_size_aditional;
+        RestoreScope();
+        PlaceRigForStart(Rig.CamaraPlayerRoot);
+        oRotation = Rig.CamaraPlayerRoot.Euler;
+        TakeAimFromRig();
+    }
+
+    private void PlaceRigForStart(SceneObject root)
+    {
+        if (myscenecontroller.IsAlive && myscenecontroller.previousMissionCamera_bool)
+        {
+            root.SetPose(myscenecontroller.previousMissionCamera_pos, myscenecontroller.previousMissionCamera_rot);
+            return;
+        }
+        if (!myspawnplayer.IsAlive)
+            return;
+        root.SetPose(tr.Position, myspawnplayer.Object.Rotation);
+        if (myspawnplayer is not { DoInitialTransitionPlayerToCamera: false, nextSpawnPlayerFront_CameraPoints: [var first, ..] })
+            return;
+        root.Position = first.Position;
+        if (myspawnplayer.nextSpawnPlayerFront_CameraTargetPoints is [var target, ..])
+            root.LookAt(target.Position);
+    }
+
+    private void TakeAimFromRig()
+    {
+        var angles = Rig.CamaraPlayerRoot.Euler;
+        (pitch, yaw) = (angles.X, angles.Y);
+    }
+
+    private void TurnInputIntoAngles()
+    {
+        if (posY != 0f && Garrovar.InvertYAxis)
+            posY = -posY;
+        var weaponFactor =
+            IsInScope ? ScopeDragFactor()
+            : hasfrancotirador ? SniperDragFactor
+            : 1f;
+        var turn = DragAngles * (weaponFactor * Garrovar.factor_sensibilidad_touch * multiplierDesplzamientoMission);
+        pitch += turn.X;
+        yaw += turn.Y;
+        if (FlownDrone is not { } drone)
+            return;
+        drone.pitch -= multiplierDesplzamientoMission * posY * DroneDegreesPerPixel;
+        drone.yaw += multiplierDesplzamientoMission * posX * DroneDegreesPerPixel;
+    }
+
+    /// <summary>The rig stays at the cover while he leans out of it.</summary>
+    private Vector3 RigPositionAtSoldier() =>
+        tr.Position - tr.Right * LateralOffset + tr.DirectionToWorld(myspawnplayer.defaultOffsetCameraRoot);
+
+    /// <returns>Where the rig belongs, which a flight or the settling after it may change.</returns>
+    private Vector3 TurnRig(Vector3 position)
+    {
+        if (isMovingBetweenSpawns || isPlayingIntro)
+            return FlyAlongPath(position);
+        if (isRotatingToSpawn)
+            return SettleIntoCover(position);
+        var cover = myspawnplayer;
+        pitch = LimitAround(cover.Object.Euler.X, pitch, cover.pitch_min, cover.pitch_max);
+        if (RidesMovingCover)
+            AimFromMovingCover(cover);
+        else
+            AimFromFixedCover(cover);
+        if (hasfrancotirador)
+            PlaceScopeModel();
+        return position;
+    }
+
+    private static float LimitAround(float centre, float angle, float min, float max) =>
+        float.AngleDifference(0f, centre) + float.Limit(float.AngleDifference(centre, angle), min, max);
+
+    private void AimFromFixedCover(SpawnPlayerValues cover)
+    {
+        yaw = LimitAround(cover.Object.LocalEuler.Y, yaw, cover.yaw_min, cover.yaw_max);
+        UpdateTremor();
+        Rig.CamaraPlayerRoot.LocalEuler = new Vector3(pitch, yaw, 0f) * Garrovar.ejes + stabilidad;
+    }
+
+    private void AimFromMovingCover(SpawnPlayerValues cover)
+    {
+        yaw = float.Limit(yaw, cover.yaw_min, cover.yaw_max);
+        var root = Rig.CamaraPlayerRoot;
+        var aim = cover.Object.Rotation * Quaternion.Euler(pitch, yaw, 0f);
+        root.LocalRotation = FollowCamMultiplier > 0f ? Approach.To(root.LocalRotation, aim, FollowCamMultiplier) : aim;
+    }
+
+    private void PlaceRig(Vector3 position)
+    {
+        if (isDead || IsMissionPaused)
+            return;
+        var root = Rig.CamaraPlayerRoot;
+        var rate = RidesMovingCover && RidesHelicopter ? HelicopterFollowRate : FollowCamMultiplier;
+        root.Position = rate > 0f ? Approach.To(root.Position, position, rate) : position;
+    }
+
+    /// <returns>How much faster than usual the camera moves to the offset.</returns>
+    private float ChooseOffset()
+    {
+        var haste = 1f;
+        OffsetBetweenCamandPlayer = CoverOffset;
+        if (!istercerapersona)
+            haste = PullInToAim();
+        if (istercerapersona || isMovingBetweenSpawns)
+            (OffsetBetweenCamandPlayer, ZoomCamOffset) = (CoverOffset, 0f);
+        if (Vector3.Distance(Rig.CamaraPlayerLocal.LocalPosition, CoverOffset) <= BackInCoverDistance)
+            is_changing_toCover = false;
+        return haste;
+    }
+
+    private float PullInToAim()
+    {
+        var authoredDepth = myspawnplayer.defaultOffsetPlayerZ_Aim.Z;
+        OffsetBetweenCamandPlayer.Z = hasfrancotirador ? SniperAimDepth : GivenOr(authoredDepth, defaultOffsetPlayerZ / 2f);
+        if (hasfrancotirador)
+            ZoomCamOffset = SniperAimZoom;
+        else if (!RidesHelicopter)
+            ZoomCamOffset = hasbazooka ? BazookaAimZoom : AimZoom;
+        ZoomCamOffset = GivenOr(myspawnplayer.OffsetFoVAim, ZoomCamOffset);
+        return !hasfrancotirador && authoredDepth != 0f ? AuthoredAimHaste : 1f;
+    }
+
+    private void AdjustOffset()
+    {
+        if (isDead)
+            OffsetBetweenCamandPlayer = DeathOffset;
+        if (show_message_duckandcover && HasAssaultWeapon && mydatacharacter is not null)
+            OffsetBetweenCamandPlayer += mydatacharacter.extraoffsetCam;
+        if (Garrovar.MODE_TRAILER)
+            OffsetBetweenCamandPlayer += Garrovar.MODE_TRAILER_OFFSET;
+    }
+
+    /// <returns>How much faster than usual the camera gets out of the way.</returns>
+    private float AvoidObstacle()
+    {
+        var (root, camera) = (Rig.CamaraPlayerRoot, Rig.CamaraPlayerLocal);
+        var origin = root.Position + root.Up * ObstacleProbeHeight;
+        if (!Cast.Ray(origin, -camera.Forward, out var obstacle, ObstacleProbeLength, LayerCamaraCollider))
+            return 1f;
+        var toCamera = Vector3.Distance(origin, camera.Position);
+        var excess = toCamera - obstacle.Distance - ObstacleMargin;
+        if (excess <= 0f)
+            return 1f;
+        OffsetBetweenCamandPlayer = CoverOffset with
+        {
+            Z = excess + defaultOffsetPlayerZ + MathF.Abs(defaultOffsetPlayerZ) - toCamera,
+        };
+        return ObstacleHaste;
+    }
+
+    private void PlaceCamera(float haste)
+    {
+        Target_OffsetBetweenCamandPlayer = Approach.To(
+            Target_OffsetBetweenCamandPlayer,
+            OffsetBetweenCamandPlayer,
+            OffsetSmoothingRate
+        );
+        if (hasfrancotirador)
+            VelocidadTransition = SniperOffsetRate;
+        var camera = Rig.CamaraPlayerLocal;
+        var target = Target_OffsetBetweenCamandPlayer + offsetShakeCamera + externaloffsetShakeCamera;
+        camera.LocalPosition = InitialSoftTransitionLocalOffsetCamera
+            ? Approach.To(camera.LocalPosition, target, haste * VelocidadTransition)
+            : target;
+    }
+
+    private void TurnCamera(float haste)
+    {
+        var camera = Rig.CamaraPlayerLocal;
+        if (!isDead)
+        {
+            var shake = Quaternion.Euler(offsetShakeCameraRotation + offsetShakeShootingCameraRotation);
+            camera.LocalRotation = Approach.To(camera.LocalRotation, shake, OffsetSmoothingRate * haste);
+        }
+        else if (last_enemy_alive.IsAlive && last_enemy_alive.Active)
+        {
+            camera.Rotation = Approach.To(
+                camera.Rotation,
+                Quaternion.Look(last_enemy_alive.Position - camera.Position),
+                DeathLookRate
+            );
+        }
+    }
+
+    private void UpdateFieldOfView()
+    {
+        var target = SummedFieldOfView;
+        if (hasfrancotirador && Rig.Scope3dtr.IsAlive)
+            target = MathF.Max(NarrowestFieldOfView, target * (istercerapersona ? 1f : ZoomToggleMultiplier));
+        if (CamaraPlayerCam.IsAlive)
+            CamaraPlayerCam.FieldOfView = Approach.To(CamaraPlayerCam.FieldOfView, target, FieldOfViewRate * PlayerClock.Pace);
+    }
+}

@@ -1,0 +1,323 @@
+namespace Zeltrak.Game.Combat.Player;
+
+// The trigger: arming, charging, the shot and the end of a burst.
+public sealed partial class PlayerControl
+{
+    private const float MuzzleFlashSeconds = 0.05f;
+    private const float AimButtonRestSeconds = 0.75f;
+    private const float LoweredWeaponBlend = 0.1f;
+    private const float ShotStartDistance = 2f;
+    private const float ProjectileProbeRadius = 0.1f;
+    private const float CriticalMessageSeconds = 0.5f;
+
+    private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
+
+    /// <summary>While he flinches, a bullet strays by two to five times this much of the unit direction.</summary>
+    public float RatioDispersionWhenHit = 0.003f;
+
+    [Shared]
+    public PlayerWeapon CurrentWeapon = null!;
+
+    /// <summary>What takes the fire commands: he himself, or the turret that he mans.</summary>
+    public IWeaponControl weaponControl = null!;
+
+    public bool shootCommandAvailable = true;
+    public bool alternateCommandAvaible = true;
+
+    /// <summary>Armed: the next frame that allows a shot fires it.</summary>
+    public bool waitingTofiring;
+
+    public bool isCharginWeapon;
+    public bool isfiring;
+
+    /// <summary>Seconds for which he has been firing.</summary>
+    public float TimeHoldfiring;
+
+    /// <summary>Real time of the last shot.</summary>
+    public float time_last_fire;
+
+    public Vector3 LastHitPoint;
+
+    /// <summary>A single shot ends its firing at once, so this tells the next camera step of it.</summary>
+    private bool hasJustFired;
+
+    public IWeaponControl WeaponControl => weaponControl;
+
+    private bool FiresProjectiles => hasbazooka || hasballesta;
+    private bool HasHeavyWeapon => hasfrancotirador || FiresProjectiles;
+    private bool IsFiringOnTheRun => canShootOnTransition && activeShootOnTransition;
+    private bool IsFirstFrameOfShot => TimeHoldfiring == 0f && (isfiring || hasJustFired);
+    private WeaponParams Figures => CurrentWeapon.WeaponParams;
+
+    public void ChangeWeapon(PlayerWeapon weapon)
+    {
+        CurrentWeapon = weapon;
+        ShowBullets();
+        if (weapon.CalculateClipSize() < 1)
+            ControlsUI.Hide_ReloadButton();
+        hasballesta = Figures.BallestaWeapon;
+    }
+
+    public void ChangeWeaponControl(IWeaponControl wcontrol)
+    {
+        weaponControl = wcontrol;
+        wcontrol.ClearState();
+    }
+
+    public bool ShootCommandAvailable() => shootCommandAvailable;
+
+    public void EnableShootCommand(bool enabled) => shootCommandAvailable = enabled;
+
+    public void EnableAlternateCommand(bool enabled) => alternateCommandAvaible = enabled;
+
+    public bool SecondaryActionAvailable() => alternateCommandAvaible && HasHeavyWeapon;
+
+    public void ClearState() => waitingTofiring = false;
+
+    public bool IsReadyToShoot() => waitingTofiring;
+
+    public void UpdateWeaponControl()
+    {
+        if (IsFiringOnTheRun && is_reloading)
+        {
+            cancelInvoke(end_accion_recarga);
+            end_accion_recarga();
+        }
+        (last_muzzle_pos, muzzle_pos) = (muzzle_pos, muzzle_spawn.Position);
+        FollowAimBlend();
+    }
+
+    public bool CanShoot()
+    {
+        if (Time.RealNow - time_last_fire < Figures.Cadency)
+            return false;
+        if (isMovingBetweenSpawns && canShootOnTransition)
+            return true;
+        if (isAimIK < 1f || !isAiming || is_reloading)
+            return false;
+        return hasfrancotirador ? scope_activated : !(FiresProjectiles && istercerapersona);
+    }
+
+    public void SendShootCommand()
+    {
+        if (!isfiring && !is_reloading && !isPlayingIntro && !isCharginWeapon && Hud.ControlsUICanvasGroup.Interactable)
+            disparar();
+    }
+
+    public void SendStopShootCommand() => end_disparar();
+
+    public void SendAlternateCommand() => ActionSecondary();
+
+    public void ActionSecondary()
+    {
+        if (!ControlsUI.btn_apuntar.Interactable || !Hud.ControlsUICanvasGroup.Interactable)
+            return;
+        Action_AlternateLevantarse();
+        ControlsUI.btn_apuntar.Interactable = false;
+        InvokeAfter(AimButtonRestSeconds, activaBtnLevantarse);
+        Hud.HideMovementHud();
+    }
+
+    /// <summary>Pulls the trigger. With a heavy weapon in cover it only stands him up.</summary>
+    public void disparar()
+    {
+        if (HasHeavyWeapon && istercerapersona)
+        {
+            levantarse();
+            return;
+        }
+        if (hasfrancotirador && !scope_activated)
+            return;
+        if (Figures.ChargeTime <= 0f)
+            (waitingTofiring, isCharginWeapon) = (true, false);
+        else if (!isCharginWeapon)
+            chargeWeapon();
+        if (istercerapersona)
+            levantarse();
+        if (canShootOnTransition)
+            (activeShootOnTransition, is_changing_toAim, aimIK.Weight) = (true, true, 0f);
+        Hud.HideMovementHud();
+    }
+
+    public void chargeWeapon()
+    {
+        isCharginWeapon = true;
+        myaudioSource.PlayOnce(chargeSFX);
+        InvokeAfter(Figures.ChargeTime, setWaitToFire);
+        weapon_helper.IfAlive()?.Charge(Figures.ChargeTime);
+    }
+
+    public void setWaitToFire() => waitingTofiring = true;
+
+    /// <summary>Lets the trigger go.</summary>
+    public void end_disparar()
+    {
+        if (hasfrancotirador)
+            AimUI.OcultarMirilla();
+        else
+            AimUI.DesactivarMirilla();
+        CurrentWeapon.StopBurst();
+        InvokeAfter(MuzzleFlashSeconds, hide_muzzleFlash);
+        anim.SetBool("IsShoot", false);
+        StopCharging();
+        waitingTofiring = isfiring = false;
+        if (!LevantadoForzado && !hasbazooka && !hasfrancotirador)
+            end_levantarse();
+        if (myaudioSource.Loop)
+            StopSound();
+        Hud.ShowMovementHUD();
+    }
+
+    public WeaponShootResult ActionShoot()
+    {
+        (waitingTofiring, isfiring, hasJustFired) = (false, true, true);
+        var result = ActionDispara();
+        if (HasHeavyWeapon)
+        {
+            ControlsUI.TriggerHeavyFeedback();
+            ControlsUI.ShowCadency(Figures.Cadency);
+        }
+        if (!canShootOnTransition)
+        {
+            MissionTempData.num_disparos++;
+            CurrentWeapon.CurrentClip--;
+        }
+        if (result.isDisparoCertero)
+            MissionTempData.disparos_Certeros++;
+        else
+            MissionTempData.disparos_Fallidos++;
+        myscenecontroller.IfAlive()?.CheckObjetives();
+        return result;
+    }
+
+    /// <summary>The shot itself. It leaves from the camera, so that it goes where the reticle points.</summary>
+    public WeaponShootResult ActionDispara()
+    {
+        var eye = Rig.CamaraPlayerLocal;
+        var start = PointAhead(eye, ShotStartDistance);
+        var direction = WithFlinch(CurrentWeapon.ApplyRecoil(CurrentWeapon.ApplyDispersion(eye.Forward)));
+        time_last_fire = Time.RealNow;
+        anim.SetBool("IsShoot", true);
+        if (!Figures.BlastWeapon)
+            anim.SetTrigger("Kick");
+        if (FiresProjectiles)
+            return FireProjectile(start, direction);
+        return FlownDrone?.CameraPlayer.Object is { } drone
+            ? FireBullet(drone.Position, drone.Forward)
+            : FireBullet(start, direction);
+    }
+
+    private void UpdateWeapon()
+    {
+        weaponControl.UpdateWeaponControl();
+        if (!weaponControl.CanShoot() || !weaponControl.IsReadyToShoot())
+            return;
+        var result = weaponControl.ActionShoot();
+        ShowBullets();
+        OfferReload();
+        if (weaponControl.NeedReloading())
+            weaponControl.ActionReload();
+        LastHitPoint = result.AllHits[0].Point;
+        ShowShotOnReticle(result.Enemies.Count > 0);
+        if (result.Enemies.Count == 0 && myscenecontroller.IsAlive)
+            myscenecontroller.Run(myscenecontroller.CheckWhenPlayerShoot(LastHitPoint));
+    }
+
+    private void ShowShotOnReticle(bool hitSoldier)
+    {
+        var onScreen = AimCamera.WorldToScreen(LastHitPoint);
+        AimUI.Shoot(onScreen.X, onScreen.Y, hitSoldier);
+        if (!hasfrancotirador)
+            AimUI.ActivarMirilla();
+        AimUI.UpdateRadius(CurrentWeapon.CurrentDispersion);
+    }
+
+    private void FollowAimBlend()
+    {
+        isAimIK = IsFiringOnTheRun ? 1f : anim.GetFloat("IsAimIK");
+        if (IsFiringOnTheRun)
+            aimIK.Enabled = true;
+        if ((is_changing_toAim || is_changing_toCover || hasfrancotirador) && isAimIK > 0f)
+        {
+            (aimIK.Enabled, aimIK.Weight) = (true, isAimIK);
+            if (isAimIK >= 1f)
+                (isAiming, is_changing_toAim) = (true, false);
+        }
+        if (isAimIK <= LoweredWeaponBlend)
+            isAiming = aimIK.Enabled = false;
+        if (isPlayingIntro)
+            aimIK.Weight = 0f;
+    }
+
+    private void StopCharging()
+    {
+        // A charge that ended in a shot must not take the shot's own sound with it.
+        var wasCutShort = isCharginWeapon && !isfiring;
+        isCharginWeapon = false;
+        if (chargeSFX is not null && wasCutShort)
+            StopSound();
+        weapon_helper.IfAlive()?.StopCharge();
+        cancelInvoke(setWaitToFire);
+    }
+
+    private Vector3 WithFlinch(Vector3 direction)
+    {
+        var stray = isHitting && !HasHeavyWeapon ? RatioDispersionWhenHit * Dice.Range(2f, 5f) : 0f;
+        return (direction + new Vector3(stray, stray, 0f)).Normalized;
+    }
+
+    /// <summary>A rocket or a bolt carries its own damage, and is only launched at something.</summary>
+    private WeaponShootResult FireProjectile(Vector3 start, Vector3 direction)
+    {
+        var result = new WeaponShootResult();
+        if (Cast.Sphere(start, ProjectileProbeRadius, direction, out var target, AimRayLength, HitLayers))
+        {
+            result.AllHits.Add(target);
+            LaunchProjectile(start, direction, muzzle_pos, target);
+            FireSound(1f);
+            end_disparar();
+        }
+        result.AddFarPoint(start, direction);
+        return result;
+    }
+
+    private WeaponShootResult FireBullet(Vector3 start, Vector3 direction)
+    {
+        var result = CurrentWeapon.CalculateLineOfFire(start, direction);
+        var director = myscenecontroller.IfAlive();
+        if (result.CriticalShoot && result.Enemies.Count > 0)
+            director?.UpdateMensajeCentral(
+                LoadLanguage.gettext("CRITICAL HIT!"),
+                CriticalMessageSeconds,
+                CriticalMessageColour,
+                true
+            );
+        if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
+            PlayFinalCutscene(start, direction, result);
+        else
+            PlayOrdinaryShot(start, direction, result);
+        return result;
+    }
+
+    private void PlayOrdinaryShot(Vector3 start, Vector3 direction, WeaponShootResult result)
+    {
+        show_muzzleFlash();
+        FireSound(1f);
+        ApplyHits(result, 0f);
+        LaunchProjectile(start, direction, getMuzzlePosition(), result.AllHits[0]);
+        if (!Figures.BlastWeapon)
+        {
+            end_disparar();
+            return;
+        }
+        waitingTofiring = true;
+        CurrentWeapon.AddShootToBurst();
+        InvokeAfter(MuzzleFlashSeconds, hide_muzzleFlash);
+    }
+
+    private void LaunchProjectile(Vector3 start, Vector3 direction, Vector3 muzzle, RayHit target)
+    {
+        CurrentWeapon.SpawnProjectile(start, direction, muzzle, last_muzzle_pos, target, null);
+        CurrentWeapon.FakeProjectile.IfAlive()?.Active = false;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Zeltrak.Game.Combat.Player;
+
+// What the HUD and the combat controls show of the player.
+public sealed partial class PlayerControl
+{
+    private const float GrenadeDangerRadius = 3f;
+    private const float ChangeCoverMessageSeconds = 3f;
+    private const float BulletCounterFadeRate = 5.5f;
+    private const float ControlsFadeRate = 6f;
+    private const float BarsFadeInRate = 2f;
+    private const float BarsFadeOutRate = 1f;
+    private const float SkipFadeInRate = 2f;
+    private const float SkipFadeOutRate = 5f;
+    private const float FadeSnap = 0.01f;
+
+    /// <summary>The cinema bars are shown.</summary>
+    public bool franjas_activas;
+
+    public bool show_skipintro;
+    public bool isShowingCanvasPlayer = true;
+
+    /// <summary>A tutorial keeps the controls hidden.</summary>
+    public bool forceNotShowingCanvasPlayer;
+
+    /// <summary>The mission is won: the controls do not come back after a cover change.</summary>
+    public bool ForceNotShownUIPlayer;
+
+    /// <summary>The next offer of a side move shows "CHANGE COVER!".</summary>
+    public bool showChangeCoverMessage = true;
+
+    /// <summary>Where his HUD panel belongs, relative to the camera.</summary>
+    public Vector3 offsetUIPanel;
+
+    public void show_CanvasUIPlayer()
+    {
+        if (!forceNotShowingCanvasPlayer)
+            isShowingCanvasPlayer = true;
+    }
+
+    public void hide_CanvasUIPlayer()
+    {
+        isShowingCanvasPlayer = false;
+        (Hud.ControlsUICanvasGroup.Alpha, Hud.ControlsUICanvasGroup.Interactable) = (0f, false);
+    }
+
+    public void check_UI()
+    {
+        if (!grenade_isready && !grenade_istargetok && myspawnplayer.IsAlive && IsNearLiveGrenade())
+        {
+            canMovingToLeftSpawn |= myspawnplayer.nextSpawnPlayerLeft.IsAlive;
+            canMovingToRightSpawn |= myspawnplayer.nextSpawnPlayerRight.IsAlive;
+        }
+        ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn);
+        ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn);
+        ControlsUI.btn_moveFwd.Object.Active = canMovingToFwdSpawn;
+        ControlsUI.btn_moveBack.Object.Active = canMovingToBackSpawn;
+        if (IsInScope)
+            showChangeCoverMessage = false;
+        updatePanel3DPlayer();
+    }
+
+    public void updatePanel3DPlayer()
+    {
+        offsetUIPanel = PanelOffset();
+        var counters = Hud.bulletsCounterCanvasGroup;
+        counters.Alpha = Approach.To(counters.Alpha, isMovingBetweenSpawns ? 0f : 1f, BulletCounterFadeRate);
+        Hud.UpdateLifeBar(LifeShare);
+        Fade(Hud.franja_downCanvasGroup, franjas_activas, BarsFadeInRate, BarsFadeOutRate);
+        FadeSkipButton();
+        var showsControls = isShowingCanvasPlayer && !forceNotShowingCanvasPlayer;
+        Fade(Hud.ControlsUICanvasGroup, showsControls, ControlsFadeRate, ControlsFadeRate);
+        Hud.ControlsUICanvasGroup.Interactable = showsControls;
+    }
+
+    /// <summary>Shows what is left of the current cover's pieces.</summary>
+    public void updateSliderCover()
+    {
+        var (left, full) = CoverHitPoints();
+        if (full > 0f)
+            updateSliderCover(left / full);
+        else
+            Hud.UpdateCoverLifeBar(0f);
+    }
+
+    public void updateSliderCover(float manualvalue)
+    {
+        var share = float.Clamp01(manualvalue);
+        MissionTempData.CoverHealth = share * 100f;
+        Hud.UpdateCoverLifeBar(share);
+    }
+
+    private void ShowBullets() => Hud.UpdateBulletsInfo(CurrentWeapon.CurrentClip, CurrentWeapon.CalculateClipSize());
+
+    private void ShowMessage(string key, float seconds, enumcolores text, enumcolores background, bool isPriority) =>
+        myscenecontroller
+            .IfAlive()
+            ?.UpdateMensajeCentral(
+                LoadLanguage.gettext(key),
+                seconds,
+                Garrovar._color(text),
+                Garrovar._color(background),
+                isPriority
+            );
+
+    private bool IsNearLiveGrenade()
+    {
+        if (!myscenecontroller.IsAlive)
+            return false;
+        foreach (var grenade in myscenecontroller.grenadesActivas)
+            if (grenade.IsAlive && Vector3.Distance(grenade.Object.Position, tr.Position) <= GrenadeDangerRadius)
+                return true;
+        return false;
+    }
+
+    private void ShowSideMove(SceneObject button, bool isOffered)
+    {
+        if (isOffered && !button.Active && showChangeCoverMessage)
+            ShowMessage("CHANGE COVER!", ChangeCoverMessageSeconds, enumcolores.negro, enumcolores.azul, isPriority: true);
+        button.Active = isOffered && !IsInScope;
+    }
+
+    private Vector3 PanelOffset()
+    {
+        if (istercerapersona)
+            return myspawnplayer.IsAlive && myspawnplayer.isCoverRight ? new(50, -70, 100) : new(0, -40, 100);
+        return hasfrancotirador ? new(0, -60, 0) : new(-120, -20, -200);
+    }
+
+    private void FadeSkipButton()
+    {
+        var isOffered = show_skipintro && Hud.franja_downCanvasGroup.Alpha >= 1f && IntroTimeSpeed == 1f;
+        Fade(ControlsUI.fastintro_canvasgroup, isOffered, SkipFadeInRate, SkipFadeOutRate);
+        ControlsUI.btn_fastintro.Interactable = isOffered && ControlsUI.fastintro_canvasgroup.Alpha >= 1f;
+    }
+
+    private static void Fade(UiGroup group, bool shows, float rateIn, float rateOut)
+    {
+        var target = shows ? 1f : 0f;
+        var alpha = Approach.To(group.Alpha, target, shows ? rateIn : rateOut);
+        group.Alpha = MathF.Abs(alpha - target) <= FadeSnap ? target : alpha;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zeltrak.Game.Combat.Weapons;
+
+/// <summary>A weapon as it fights. The catalogue's record is the very one that the player holds, clip and all.</summary>
+public sealed partial class PlayerWeapon
+{
+    /// <summary>The weapon's figures.</summary>
+    public WeaponParams _params = new();
+
+    /// <summary>What it fires.</summary>
+    public ProjectileParams _projectilesParams = new();
+
+    /// <summary>A fixed stock of projectile objects; without one each shot makes its own.</summary>
+    public SceneObjectPool? _pool;
+
+    /// <summary>Name of the model's muzzle flash; empty for the player's default one.</summary>
+    public string MuzzleFlashName = "";
+
+    /// <summary>The model shows its rocket or bolt while it is loaded.</summary>
+    public bool isProjectileVisible;
+
+    /// <summary>Name of that rocket or bolt inside the model.</summary>
+    public string FakeProjectileName = "";
+
+    public SceneObject? FakeProjectile;
+
+    public WeaponParams WeaponParams => _params;
+    public ProjectileParams ProjectilesParams => _projectilesParams;
+    public SceneObjectPool? Pool => _pool;
+    public bool IsProjectileVisible => isProjectileVisible;
+
+    /// <summary>The model, from which casings are ejected.</summary>
+    public SceneObject? Weapon { get; set; }
+
+    public SceneObject? Muzzle { get; set; }
+
+    /// <summary>Bullets left in the clip.</summary>
+    public int CurrentClip { get; set; }
+}

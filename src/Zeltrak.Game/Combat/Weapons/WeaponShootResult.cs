@@ -1,0 +1,30 @@
+namespace Zeltrak.Game.Combat.Weapons;
+
+/// <summary>What one shot strikes. It is all decided at the shot, and applied afterwards.</summary>
+public sealed class WeaponShootResult
+{
+    /// <summary>How far a bullet flies, in metres.</summary>
+    public const float Range = 1000f;
+
+    /// <summary>The soldiers that have a record in <see cref="Hits"/>, nearest first.</summary>
+    public List<EnemyController> Enemies = [];
+
+    /// <summary>The records to apply, nearest first.</summary>
+    public List<HitData> Hits = [];
+
+    /// <summary>Everything on the line, nearest first, and last the line's far end; so it is never empty after a shot.</summary>
+    public List<RayHit> AllHits = [];
+
+    /// <summary>The machines and shields that were struck.</summary>
+    public int HitsCount;
+
+    /// <summary>The mission's counters as they will be once the shot has landed; absent for rockets and bolts.</summary>
+    public MissionStats? Stats;
+
+    public bool CriticalShoot;
+
+    /// <summary>"Accurate shot": it struck something that counts as a hit.</summary>
+    public bool isDisparoCertero;
+
+    public void AddFarPoint(Vector3 start, Vector3 direction) => AllHits.Add(new RayHit { Point = start + direction * Range });
+}

@@ -1,0 +1,3 @@
+namespace Zeltrak.Game.Mission.Definition;
+
+public sealed class MutantData : RoamerData;

@@ -1,0 +1,57 @@
+namespace Zeltrak.Engine.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    [GameFact]
+    public void Merged_scenery_keeps_its_place_colours_and_facing_even_when_mirrored()
+    {
+        var street = new SceneObject("Street") { Position = new(1, 0, 1) };
+        var red = Mesh.Quad.Copy();
+        red.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
+        street.AddChild("Plain", new(2, 0, 0)).Add(new MeshRenderer { Mesh = Mesh.Quad });
+        street.AddChild("Mirrored", new(6, 0, 0)).With(new MeshRenderer { Mesh = red }).LocalScale = new(-2, 1, 1);
+        street.AddChild("Hidden").With(new MeshRenderer { Mesh = red }).Active = false;
+
+        MeshMerger.MergeStatic(street);
+
+        var merged = Assert.IsType<MeshRenderer>(Assert.Single(Renderer.All));
+        Assert.Equal(Bounds.Between(new(2.5f, -0.5f, 1), new(8, 0.5f, 1)), merged.Bounds);
+        Assert.Equal([Color.White, Color.Red], merged.Mesh!.Colors.Distinct());
+        merged.Mesh.ComputeNormals();
+        Assert.All(merged.Mesh.Normals, normal => Assert.Equal(-1, normal.Z, 3));
+    }
+
+    [GameFact]
+    public void A_copy_of_a_skin_follows_its_own_bones_and_has_its_own_material()
+    {
+        var figure = new SceneObject("Figure");
+        var mesh = Mesh.Quad.Copy();
+        mesh.Weights = [BoneWeights.One(0), BoneWeights.One(1), BoneWeights.Two(0, 1, 0.5f), BoneWeights.One(0)];
+        var first = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [figure, figure.AddChild("Head", Vector3.Up)] });
+        first.Bind();
+        first.OwnMaterial.Color = Color.Red;
+
+        var second = figure.Copy().Require<SkinnedMeshRenderer>();
+        second.Bones[1].Position += new Vector3(0, 0, 2);
+        second.OwnMaterial.Color = Color.Blue;
+
+        Assert.Equal([0, 2, 1, 0], second.Bake().Positions.Select(position => position.Z));
+        Assert.Equal(mesh.Positions, first.Bake().Positions);
+        Assert.Equal(
+            [Color.White, Color.Red, Color.Blue],
+            [Material.Standard.Color, first.Material.Color, second.Material.Color]
+        );
+    }
+
+    [Fact]
+    public void A_texture_survives_a_png_the_right_way_up_and_a_bad_file_gives_none()
+    {
+        var texture = Texture.Paint(1, 2, (_, v) => v > 0.5f ? Color.Red : Color.Blue.WithAlpha(0.2f));
+
+        var read = Texture.Decode(texture.ToPng())!;
+
+        Assert.Equal([Color.Blue.WithAlpha(0.2f), Color.Red], [read.GetPixel(0, 0), read.GetPixel(0, 1)]);
+        Assert.Equal(255, texture.ToBitmap().GetPixel(0, 0).Red);
+        Assert.Null(Texture.Decode([1, 2, 3]));
+    }
+}

@@ -1,0 +1,171 @@
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Journeys.Tests;
+
+/// <summary>Judges the renderer by the pixels that it really draws.</summary>
+public sealed class DrawingTests
+{
+    private static readonly Lighting Ungraded = new()
+    {
+        Saturation = 1,
+        Contrast = 1,
+        Lift = Color.Black,
+        Vignette = 0,
+        FogAmount = 0,
+    };
+
+    [GameFact]
+    public void Cameras_and_canvases_stack_in_their_order()
+    {
+        AddCamera(Color.Blue);
+        AddCamera(Color.Green, layer: 1, depth: 1).Viewport = new(0.8f, 0.8f, 0.2f, 0.2f);
+        var among = AddCamera(Color.Black, layer: 2);
+        (among.Background, among.UiOrder) = (CameraBackground.Keep, 5);
+        AddSquare(Color.Red, distance: 2, layer: 2);
+        UiLayers.Add(new Cover(order: 6, Color.White, new(0.5f, 0, 0.5f, 0.5f)));
+        UiLayers.Add(new Cover(order: 5, Color.Cyan, new(0, 0, 1, 0.5f)));
+
+        AssertScreen(
+            (0.1f, 0.9f, Color.Blue),
+            (0.9f, 0.9f, Color.Green),
+            (0.1f, 0.1f, Color.Cyan),
+            (0.45f, 0.45f, Color.Red),
+            (0.55f, 0.45f, Color.White)
+        );
+    }
+
+    [GameFact]
+    public void Solid_things_hide_and_glass_blends_from_far_to_near()
+    {
+        AddCamera(Color.Black);
+        AddSquare(Color.Red.WithAlpha(0.5f), distance: 1).Material.Blending = Blending.Alpha;
+        AddSquare(Color.Green.WithAlpha(0.5f), distance: 2).Material.Blending = Blending.Alpha;
+        AddSquare(Color.Blue, distance: 3).Object.LocalScale = new(-1, 1, 1);
+        AddSquare(Color.White, distance: 4);
+        AddSquare(Color.White, distance: 0.5f).Object.Turn(new(0, 180, 0));
+
+        AssertScreen((0.5f, 0.5f, new Color(0.5f, 0.25f, 0.25f)));
+    }
+
+    [GameFact]
+    public void Filters_chain_and_can_read_depth_and_blur_of_a_camera_that_draws_into_a_texture()
+    {
+        var camera = AddCamera(Color.Blue);
+        (camera.Target, camera.KeepsDepth, camera.Enabled) = (new RenderTexture(64, 64), true, false);
+        camera.Object.Add(new Probe());
+        AddSquare(Color.Red, distance: 2);
+        Pictures.Open();
+
+        camera.Render();
+
+        AssertColor(new Color(0.25f, 0.2f, 1), camera.Target.Read().GetPixel(32, 32));
+    }
+
+    [GameFact]
+    public void Shadows_follow_their_casters_and_are_dropped_on_low_graphics()
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        var caster = roof.ToObject("Roof, out of sight");
+
+        Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
+        Frames.RunFor(1);
+        Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
+        caster.Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLight(), 0.3f, 0.7f);
+        Graphics.Quality = GraphicsQuality.Low;
+        Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
+
+        static float ShadeOverLight()
+        {
+            var screen = Pictures.Capture();
+            return screen.GetPixel(480, 360).R / screen.GetPixel(800, 360).R;
+        }
+    }
+
+    [GameFact]
+    public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
+    {
+        var built = 0;
+        var snapshot = new Snapshot(32, 32)
+        {
+            Subject = () => AddSquare(built++ == 0 ? Color.Green : Color.Red, distance: 0).Object,
+            Eye = new(0, 0, -1),
+            Target = Vector3.Zero,
+            Lighting = Ungraded,
+        };
+        var stripes = Texture.Paint(8, 8, (_, _) => Color.Blue);
+        stripes.Smooth = false;
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, stripes));
+        UiLayers.Add(new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), snapshot));
+        Frames.Run();
+        Assert.Equal(0, built);
+
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Blue));
+        stripes.SetPixel(6, 1, Color.Red);
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Red), (0.2f, 0.8f, Color.Blue));
+    }
+
+    private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>
+        new SceneObject("Camera").Add(
+            new Camera
+            {
+                Background = CameraBackground.Color,
+                BackgroundColor = background,
+                Mask = LayerMask.Of(layer),
+                Depth = depth,
+                Lighting = Ungraded,
+            }
+        );
+
+    private static MeshRenderer AddSquare(Color color, float distance, int layer = 0) =>
+        new SceneObject("Square") { Position = new(0, 0, distance), Layer = layer }.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad,
+                Material = new(Shader.Unlit) { Color = color },
+            }
+        );
+
+    private static void AssertScreen(params (float X, float Y, Color Color)[] expected)
+    {
+        Frames.Run();
+        var screen = Pictures.Capture();
+        foreach (var (x, y, color) in expected)
+            AssertColor(color, screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)));
+    }
+
+    private static void AssertColor(Color expected, Color actual) =>
+        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"{actual} is not {expected}");
+
+    /// <summary>A quad over the whole screen, clipped to a part of it.</summary>
+    private sealed class Cover(int order, Color color, Rect part, Texture? picture = null) : IUiLayer
+    {
+        public SceneObject Object { get; } = new("Cover");
+        public UiSpace Space => UiSpace.Screen;
+        public Camera? Camera => null;
+        public int Order => order;
+        public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
+
+        public void Fill(QuadList quads)
+        {
+            quads.Use(picture, clip: part);
+            quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, Rect.Unit, color);
+        }
+    }
+
+    private sealed class Probe : Component, ICameraFilter
+    {
+        public void OnFilter(FilterChain chain)
+        {
+            var material = new Material(Shader.Find("Probe")!);
+            chain.Draw(material, 0);
+            chain.Draw(material, 1);
+        }
+    }
+}
