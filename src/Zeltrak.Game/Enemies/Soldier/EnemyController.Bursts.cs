@@ -36,7 +36,7 @@ public sealed partial class EnemyController
     public bool isShooting;
 
     /// <summary>He may fire at all.</summary>
-    public bool isActivoToShooting = true;
+    public bool isActivoToShooting;
 
     private float BurstPause => Dice.Range(frecuencyShootMin, frecuencyShootMax);
 

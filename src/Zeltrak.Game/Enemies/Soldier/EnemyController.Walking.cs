@@ -77,8 +77,6 @@ public sealed partial class EnemyController
 
     private void EndWalk()
     {
-        // Read first: engaging ends a run to cover.
-        var arrives = isMovingToCover;
         waypoints_bezier.Clear();
         Targetspeed = 0f;
         anim.SetBool("ReadyToWalk", true);
@@ -86,7 +84,7 @@ public sealed partial class EnemyController
         AwarePostInitialWalking = false;
         if (engages)
             ActiveDisparar();
-        if (arrives)
+        if (isMovingToCover)
             ArriveAtCover();
         else
         {
