@@ -1,4 +1,5 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Bodies;
 global using Zeltrak.Game.Combat.Cameras;
 global using Zeltrak.Game.Combat.Destructibles;
 global using Zeltrak.Game.Combat.Explosions;
@@ -11,6 +12,7 @@ global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Daily;
 global using Zeltrak.Game.Economy.Store;
+global using Zeltrak.Game.Enemies.Soldier;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Mission.Authoring;

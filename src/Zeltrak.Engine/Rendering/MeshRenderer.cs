@@ -9,6 +9,9 @@ public class MeshRenderer : Renderer
     [NotCopied]
     private (Mesh? Mesh, Bounds Local, int Pose, Bounds World) measured;
 
+    [NotCopied]
+    private (int Pose, int Shape, int Frame) lastChange;
+
     /// <summary>The mesh shown, which other renderers may share.</summary>
     public Mesh? Mesh;
 
@@ -33,6 +36,18 @@ public class MeshRenderer : Renderer
             if (measured.Mesh != Mesh || measured.Pose != Object.PoseVersion || measured.Local != Mesh.Bounds)
                 measured = (Mesh, Mesh.Bounds, Object.PoseVersion, Mesh.Bounds.Transformed(Object.LocalToWorld));
             return measured.World;
+        }
+    }
+
+    /// <summary>For how many frames its pose and mesh have stayed the same, as far as anyone who asked has seen.</summary>
+    public virtual int FramesStill
+    {
+        get
+        {
+            var shape = Mesh?.Version ?? 0;
+            if (lastChange.Pose != Object.PoseVersion || lastChange.Shape != shape)
+                lastChange = (Object.PoseVersion, shape, Time.FrameCount);
+            return Time.FrameCount - lastChange.Frame;
         }
     }
 

@@ -2,7 +2,6 @@ namespace Zeltrak.Game.Combat.Destructibles;
 
 public sealed partial class DestructionSimple
 {
-    private const int DebrisLayer = 28;
     private const float ChainInterval = 0.2f;
     private const float ParentBreakDelay = 0.01f;
     private const float SinkDelay = 0.1f;
@@ -16,7 +15,7 @@ public sealed partial class DestructionSimple
     public List<SceneObject> additionalObjectsToChangeLayerOnDestroyed = [];
 
     /// <summary>The number of the layer that it moves to.</summary>
-    public int tagOnDestroyed = DebrisLayer;
+    public int tagOnDestroyed = CombatLayers.DeadBodies;
 
     /// <summary>It leaves its parent when it breaks.</summary>
     public bool DesParentar = true;

@@ -48,7 +48,6 @@ public sealed partial class GrenadeController
     public int LimitMaxRebotes = 2;
 
     /// <summary>The dots of the preview.</summary>
-    [NotCopied]
     private List<Renderer> trayectorypoinsrenderers = [];
 
     private float ThrowSpeed =>

@@ -3,11 +3,6 @@ namespace Zeltrak.Game.Combat.Projectiles;
 /// <summary>Chooses the mark that a hit leaves on a surface. Marks remove themselves.</summary>
 public static class BulletHoles
 {
-    public const int BodyLayer = 8;
-    public const int GlassLayer = 11;
-    public const int ConcreteLayer = 14;
-    public const int MetalLayer = 17;
-
     private const string PlainConcrete = "bulletholeconcrete";
     private const string MetalHole = "bulletholeMetal";
 
@@ -71,12 +66,12 @@ public static class BulletHoles
     public static Template? GetSplat(int layer, string tag) =>
         (layer, tag) switch
         {
-            (BodyLayer, "metal") => resource_blood_metal ??= Load(MetalHole),
-            (BodyLayer, "radiation") => resource_blood_radiation ??= Load("bloodsplatter_radiation"),
-            (BodyLayer, _) => resource_blood_red ??= Load("bloodsplatter"),
-            (GlassLayer, _) => MarkOf(Superficie.glass),
-            (ConcreteLayer, _) => resource_concrete ??= Load(PlainConcrete),
-            (MetalLayer, _) => MarkOf(Superficie.metal),
+            (CombatLayers.Enemies, "metal") => resource_blood_metal ??= Load(MetalHole),
+            (CombatLayers.Enemies, "radiation") => resource_blood_radiation ??= Load("bloodsplatter_radiation"),
+            (CombatLayers.Enemies, _) => resource_blood_red ??= Load("bloodsplatter"),
+            (CombatLayers.Glass, _) => MarkOf(Superficie.glass),
+            (CombatLayers.SeeThrough, _) => resource_concrete ??= Load(PlainConcrete),
+            (CombatLayers.Metal, _) => MarkOf(Superficie.metal),
             _ => createdbulletHole(tag),
         };
 

@@ -50,9 +50,12 @@ public sealed partial class bulletTrailFrancotirador
             return;
         var (mark, rotation) = tipo switch
         {
-            0 or 12 or 13 or BulletHoles.ConcreteLayer => ("bulletholeconcrete", rot),
-            BulletHoles.GlassLayer => ("bulletholeglass", rot),
-            BulletHoles.BodyLayer when Garrovar.show_bloodfx => ("bloodsplatterHeavy", Object.Rotation),
+            CombatLayers.Default or CombatLayers.PlayerRagdoll or CombatLayers.Props or CombatLayers.SeeThrough => (
+                "bulletholeconcrete",
+                rot
+            ),
+            CombatLayers.Glass => ("bulletholeglass", rot),
+            CombatLayers.Enemies when Garrovar.show_bloodfx => ("bloodsplatterHeavy", Object.Rotation),
             _ => (null, rot),
         };
         if (mark is not null)

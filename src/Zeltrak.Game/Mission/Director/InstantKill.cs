@@ -52,7 +52,7 @@ public sealed class InstantKill : Component
             -laser_line_obj.Euler.Normalized,
             head,
             head.Position,
-            EnemyBodyParameter.bodyzone.estomago,
+            EnemyBodyParameter.partesCuerpo.estomago,
             false
         );
         if (!Garrovar.MODE_TRAILER)

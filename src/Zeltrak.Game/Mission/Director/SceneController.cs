@@ -93,7 +93,7 @@ public sealed partial class SceneController : Component
     private static bool ShowsPoses => !Garrovar.isUserWithABTest_build89 && !Garrovar.isUser_build90orgreater;
 
     private bool IsDetected => estadoescena == EstadosEscena.detectado;
-    private bool IsEnding => estadoescena is EstadosEscena.prefinal or EstadosEscena.finalmision;
+    public bool IsEnding => estadoescena is EstadosEscena.prefinal or EstadosEscena.finalmision;
 
     public bool IsMainObjetiveAccomplished() => objetives.Count > 0 && objetives[0].Accomplished;
 
