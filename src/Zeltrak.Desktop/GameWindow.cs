@@ -16,6 +16,17 @@ public sealed unsafe class GameWindow : IDisposable
     private const int LeastWidth = 320;
     private const int LeastHeight = 200;
 
+    private static readonly string[] NoDisplaySigns = ["Failed to initialize GLFW", "Failed to get primary monitor"];
+
+    /// <summary>The numbers mean that OpenGL, its version or a pixel format for it is not to be had.</summary>
+    private static readonly string[] NoOpenGlSigns =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
+
     private readonly FrameDrawer frames = new();
 
     private GameWindow() => Graphics.Device = frames;
@@ -89,12 +100,11 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnComplaint(int level, sbyte* format, sbyte* arguments)
     {
-        var lack = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "a display, and found none",
-            "GLFW: Failed to initialize Window" => "OpenGL 3.3, which this display does not offer",
-            _ => null,
-        };
+        var complaint = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+        var lack =
+            NoDisplaySigns.Any(complaint.Contains) ? "a display, and found none"
+            : NoOpenGlSigns.Any(complaint.Contains) ? "OpenGL 3.3, which this display does not offer"
+            : null;
         if (lack is null)
             return;
         Console.Error.WriteLine($"{Title} needs {lack}.");

@@ -62,7 +62,7 @@ public sealed class DrawingTests
     }
 
     [GameFact]
-    public void The_sun_throws_shadows_except_on_low_graphics()
+    public void Shadows_follow_their_casters_and_are_dropped_on_low_graphics()
     {
         var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
         camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
@@ -71,9 +71,13 @@ public sealed class DrawingTests
         m.ToObject("Ground");
         var roof = new Modeller();
         roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
-        roof.ToObject("Roof, out of sight");
+        var caster = roof.ToObject("Roof, out of sight");
 
         Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
+        Frames.RunFor(1);
+        Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
+        caster.Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLight(), 0.3f, 0.7f);
         Graphics.Quality = GraphicsQuality.Low;
         Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
 

@@ -18,6 +18,12 @@ public static class Blasts
         var spread = onGround ? EmitterShape.Cone(62, 0.4f) : EmitterShape.Sphere(0.3f);
         layers.Layer("Smoke", Puffs(13, Color.Hex(0x57504A, 0.9f), 4.2f, 6.5f, 3), smoke => RiseSlowly(smoke, spread));
         layers.Layer("Fireball", Fireball(18, 3, 14, 1), fire => (fire.Shape, fire.Gravity, fire.Drag) = (spread, -0.7f, 6));
+        layers.Layer(
+            "Core",
+            Fireball(6, 2.2f, 6, 0.55f),
+            core =>
+                (core.Material, core.ColorOverLife, core.SortingOrder) = (EffectMaterials.Light, Opacity((0, 0.5f), (1, 0)), 2)
+        );
         layers.Layer("Flash", Flash(Hot, 7, 0.13f), flash => flash.SortingOrder = 2);
         layers.Layer(
             "Glow",

@@ -14,9 +14,9 @@ public static class EffectLayers
 
     /// <summary>Brighter than white at first, then cooling through orange to soot.</summary>
     public static readonly Gradient Burning = new(
-        (0, new Color(1.8f, 1.4f, 0.8f)),
-        (0.22f, new Color(1.5f, 0.88f, 0.22f)),
-        (0.55f, new Color(1.15f, 0.42f, 0.1f)),
+        (0, new Color(1.6f, 1.25f, 0.7f)),
+        (0.2f, new Color(1.25f, 0.74f, 0.2f)),
+        (0.55f, new Color(1f, 0.36f, 0.1f)),
         (0.8f, new Color(0.3f, 0.18f, 0.15f, 0.85f)),
         (1, new Color(0.18f, 0.16f, 0.16f, 0))
     );
@@ -134,6 +134,7 @@ public static class EffectLayers
     {
         var fire = Puffs(count, Color.White, size, speed, seconds);
         (fire.Material, fire.ColorOverLife, fire.SortingOrder) = (Material.Translucent, Burning, 1);
+        fire.OtherColor = new(0.85f, 0.68f, 0.6f);
         return fire;
     }
 

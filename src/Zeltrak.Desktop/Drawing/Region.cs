@@ -39,6 +39,25 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
         Gl.CopyTexSubImage2D(Gl.Texture2D, 0, 0, 0, X, Y, Width, Height);
     }
 
+    /// <summary>Copies its depth into a region of the same size, and draws into that from now on.</summary>
+    public void CopyDepthTo(Region other)
+    {
+        other.DrawInto();
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
+        Gl.BlitFramebuffer(
+            X,
+            Y,
+            X + Width,
+            Y + Height,
+            other.X,
+            other.Y,
+            other.X + Width,
+            other.Y + Height,
+            Gl.DepthBit,
+            Gl.Nearest
+        );
+    }
+
     public Texture Read()
     {
         var picture = new Texture(Width, Height);

@@ -79,7 +79,7 @@ internal sealed unsafe class SceneDrawer
 
     private void Draw(in Item item, Shot shot)
     {
-        Gpu.SetDepth(tests: item.Stage != Stage.OnTop, writes: item.Stage == Stage.Solid);
+        Gpu.SetDepth(tests: item.Stage != Stage.OnTop, writes: item.Stage is Stage.Solid or Stage.Outlines);
         Gl.Switch(Gl.PolygonOffsetFill, item.Stage == Stage.Decals);
         Gl.PolygonOffset(-1f, -2f);
         switch (item.Thing)

@@ -1,6 +1,9 @@
 namespace Zeltrak.Desktop.Drawing;
 
-/// <summary>The depth of the scene as the sun sees it, over a patch of ground ahead of the camera.</summary>
+/// <summary>
+/// The depth of the scene as the sun sees it, over a patch of ground ahead of the camera. For the main view, what stands still is
+/// kept in a map of its own, which is only drawn again when the patch moves on or some of it changes.
+/// </summary>
 internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 {
     /// <summary>How far toward the sun, beyond the patch, things still throw shadows into it, in metres.</summary>
@@ -11,11 +14,26 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 
     /// <summary>A lens with a narrower half view than this, as a tangent, looks far away: its patch grows to follow.</summary>
     private const float WideLens = 0.3f;
+
     private const float MostGrowth = 4f;
+
+    /// <summary>The patch's radius as a share of the shadow distance, and its middle's lead on the camera as a share of that.</summary>
+    private const float RadiusShare = 0.6f;
+
+    private const float Lead = 0.7f;
+
+    /// <summary>The patch moves in steps of this share of its radius. They are whole texels, so shadows' edges do not crawl.</summary>
+    private const float Stride = 1f / 8f;
+
+    private const int FramesToSettle = 30;
 
     private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
 
-    private Surface? surface;
+    private readonly List<MeshRenderer> settled = [];
+    private readonly List<MeshRenderer> moving = [];
+    private Surface? map;
+    private Surface? settledMap;
+    private int settledSignature;
 
     private static int Size =>
         (Graphics.Quality, Gl.IsSoftware) switch
@@ -32,51 +50,82 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         if (Graphics.Quality == GraphicsQuality.Low || light.SunStrength * light.ShadowStrength <= 0f || shot.Casters.Count == 0)
             return false;
 
-        var radius = RadiusFor(shot);
-        var (rotation, texel) = (Quaternion.Look(-light.ToSun), 2f * radius / Size);
-        var center = Snapped(shot.View.Position + shot.View.Forward * (0.8f * radius), rotation, texel);
+        var (radius, rotation) = (RadiusFor(shot), Quaternion.Look(-light.ToSun));
+        var center = Snapped(shot.View.Position + shot.View.Forward * (Lead * radius), rotation, Stride * radius);
         var view = Viewpoint.Orthographic(center, rotation, radius, 1f, -radius, radius);
-        DrawCasters(shot, view, Viewpoint.Orthographic(center, rotation, radius, 1f, -radius - CasterReach, radius));
+        SortCasters(shot, Viewpoint.Orthographic(center, rotation, radius, 1f, -radius - CasterReach, radius));
+        var drawn = DrawMaps(view);
 
         scene.WorldToShadow = view.WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
-        scene.SkyLight.W = SurfaceLift * texel;
+        scene.SkyLight.W = SurfaceLift * 2f * radius / Size;
         scene.GroundLight.W = 1f / Size;
-        Gpu.Bind((int)TextureUnit.SunShadow, surface!.Depth!);
+        Gpu.Bind((int)TextureUnit.SunShadow, drawn.Depth!);
         return true;
     }
 
     private static float RadiusFor(Shot shot)
     {
         var growth = shot.View.IsOrthographic ? 1f : MathF.Floor(WideLens / shot.View.HalfSizeAt(1f).Y);
-        return 0.56f * shot.Lighting.ShadowDistance * Math.Clamp(growth, 1f, MostGrowth);
+        return RadiusShare * shot.Lighting.ShadowDistance * Math.Clamp(growth, 1f, MostGrowth);
     }
 
-    /// <summary>Moving the patch only by whole texels keeps the shadows' edges from crawling.</summary>
-    private static Vector3 Snapped(Vector3 center, Quaternion rotation, float texel) =>
-        rotation * (Vector3.Round(rotation.Inverted * center / texel) * texel);
+    private static Vector3 Snapped(Vector3 center, Quaternion rotation, float step) =>
+        rotation * (Vector3.Round(rotation.Inverted * center / step) * step);
 
-    private void DrawCasters(Shot shot, in Viewpoint view, in Viewpoint reach)
+    private void SortCasters(Shot shot, in Viewpoint reach)
     {
-        Prepare().Whole.Clear(Color.White);
+        settled.Clear();
+        moving.Clear();
+        foreach (var caster in shot.Casters)
+            if (reach.Sees(caster.Bounds))
+                (shot.IsMainView && caster.FramesStill >= FramesToSettle ? settled : moving).Add(caster);
+    }
+
+    private Surface DrawMaps(in Viewpoint view)
+    {
         gpu.SetScene(new SceneBlock { WorldToClip = view.WorldToClip });
         Gpu.SetDepth(tests: true, writes: true);
+        map = Sized(map);
+        if (settled.Count == 0)
+            map.Whole.Clear(Color.White);
+        else
+            SettledMap(view).Whole.CopyDepthTo(map.Whole);
+        DrawCasters(moving);
+        return map;
+    }
+
+    private Surface SettledMap(in Viewpoint view)
+    {
+        // A sum, since the renderers come in no fixed order.
+        var signature = HashCode.Combine(view.WorldToClip, Size);
+        foreach (var caster in settled)
+            signature += HashCode.Combine(caster, caster.Object.PoseVersion, caster.Mesh, caster.Mesh!.Version);
+        if (settledMap is not null && signature == settledSignature)
+            return settledMap;
+        (settledMap, settledSignature) = (Sized(settledMap), signature);
+        settledMap.Whole.Clear(Color.White);
+        DrawCasters(settled);
+        return settledMap;
+    }
+
+    private void DrawCasters(List<MeshRenderer> casters)
+    {
         Gl.Enable(Gl.DepthClamp);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 3f);
-        foreach (var caster in shot.Casters)
-            if (reach.Sees(caster.Bounds))
-                meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(caster)), caster, caster.Material.TwoSided);
+        foreach (var caster in casters)
+            meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(caster)), caster, caster.Material.TwoSided);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.Disable(Gl.DepthClamp);
     }
 
-    private Surface Prepare()
+    private static Surface Sized(Surface? surface)
     {
         if (surface?.Whole.Width == Size)
             return surface;
         surface?.Dispose();
         var depth = new GpuTexture(Size, Size, Gl.Depth16);
         Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
-        return surface = new Surface(null, depth);
+        return new Surface(null, depth);
     }
 }

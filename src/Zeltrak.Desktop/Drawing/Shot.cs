@@ -11,6 +11,9 @@ internal sealed class Shot
 
     public Shader? Replacement;
 
+    /// <summary>The picture of the world that fills most of the screen, frame after frame.</summary>
+    public bool IsMainView;
+
     public List<Renderer> Visible { get; } = [];
 
     /// <summary>Whatever may throw a shadow into the picture, seen or not.</summary>
@@ -24,6 +27,8 @@ internal sealed class Shot
     {
         Start(camera.View, camera.Lighting ?? Lighting.Current, BackgroundOf(camera));
         Replacement = camera.ReplacementShader;
+        IsMainView =
+            camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
@@ -70,7 +75,7 @@ internal sealed class Shot
 
     private void Start(in Viewpoint view, Lighting lighting, Color? background)
     {
-        (View, Lighting, Background, Replacement) = (view, lighting, background, null);
+        (View, Lighting, Background, Replacement, IsMainView) = (view, lighting, background, null, false);
         Visible.Clear();
         Casters.Clear();
         Lamps.Clear();

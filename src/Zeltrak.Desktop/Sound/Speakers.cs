@@ -25,6 +25,7 @@ internal sealed class Speakers : IDisposable
     /// <summary>None when the machine has no sound device; the game then plays silently.</summary>
     public static Speakers? Open()
     {
+        HushSoundLibrary();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speakers() : null;
     }
@@ -35,6 +36,19 @@ internal sealed class Speakers : IDisposable
         Raylib.CloseAudioDevice();
         output?.Dispose();
     }
+
+    /// <summary>On Linux the search for a sound card that is not there would fill the terminal with complaints.</summary>
+    private static unsafe void HushSoundLibrary()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void Fill(void* buffer, uint frames) => output!.Fill(new Span<Vector2>(buffer, (int)frames));

@@ -30,6 +30,9 @@ public sealed class Mesh : Asset
         set => field = Changed(value);
     } = [];
 
+    /// <summary>Where each vertex lies in a lightmap. Carried along for merging; drawing lights everything live.</summary>
+    public Vector2[] LightmapUvs { get; set; } = [];
+
     /// <summary>Colours as seen on screen; white when empty.</summary>
     public Color[] Colors
     {
@@ -97,6 +100,7 @@ public sealed class Mesh : Asset
             Positions = [.. Positions],
             Normals = [.. Normals],
             Uvs = [.. Uvs],
+            LightmapUvs = [.. LightmapUvs],
             Colors = [.. Colors],
             Glow = [.. Glow],
             Shine = [.. Shine],

@@ -11,6 +11,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>How far the skin reaches beyond the bones, in metres at scale 1.</summary>
     public float Reach = 0.6f;
 
+    public override int FramesStill => 0;
+
     public override Bounds Bounds
     {
         get

@@ -9,6 +9,9 @@ public static class Time
     /// <summary>Game time never moves by more than this in one frame.</summary>
     public const float LongestFrame = 0.1f;
 
+    /// <summary>Seconds of a physics step, unless the game asks for another.</summary>
+    public const float NormalPhysicsStep = 0.02f;
+
     private static double sceneLoadedAt;
     private static double unscaled;
     private static float frameDelta;
@@ -41,7 +44,7 @@ public static class Time
     {
         get;
         set => field = MathF.Max(value, 1e-4f);
-    } = 0.02f;
+    } = NormalPhysicsStep;
 
     /// <summary>Frames a second that the window aims at; 0 or less means its default.</summary>
     public static int TargetFrameRate { get; set; } = 60;

@@ -80,6 +80,13 @@ public static class Bezier
             );
     }
 
+    /// <summary>Points along the whole spline of these control points, both ends included.</summary>
+    public static List<Vector3> SampleEvenly(List<Vector3> controls, int samplesPerControl)
+    {
+        var steps = controls.Count * samplesPerControl;
+        return [.. Enumerable.Range(0, steps + 1).Select(step => GetPoint(controls, (float)step / steps))];
+    }
+
     /// <summary>For each point of a sampled curve, the share of the total length that lies before it.</summary>
     public static List<float> CalculateNormalizedTimes(IReadOnlyList<Vector3> caminoBezier, out float distanceT)
     {
@@ -126,8 +133,7 @@ public static class Bezier
             isLoop ? [end, .. waypoints, start, start]
             : doubleEnds ? [start, start, .. waypoints, end, end]
             : [start, .. waypoints, end];
-        var steps = controls.Count * SUBDIVISIONS_SAMPLES;
-        return [.. Enumerable.Range(0, steps + 1).Select(step => GetPoint(controls, (float)step / steps))];
+        return SampleEvenly(controls, SUBDIVISIONS_SAMPLES);
     }
 
     private static int SegmentAt(IReadOnlyList<float> times, float t)

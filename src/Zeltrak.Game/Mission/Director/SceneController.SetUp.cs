@@ -256,7 +256,7 @@ public sealed partial class SceneController
                 Hud.time_tr.LocalPosition = Hud.time_ref_tr[row].LocalPosition;
         }
         if (objective.ObjType == MissionObjetiveTypes.BLACKBOARD_CONDITION)
-            ((BlackboardObjetive)objective).SetBlackboard(Blackboard);
+            ((BlackboardObjetive)objective).condition.SetBlackboard(Blackboard);
     }
 
     private void ShowTitle()

@@ -93,13 +93,13 @@ public sealed partial class SceneController : Component
     private static bool ShowsPoses => !Garrovar.isUserWithABTest_build89 && !Garrovar.isUser_build90orgreater;
 
     private bool IsDetected => estadoescena == EstadosEscena.detectado;
-    private bool IsEnding => estadoescena is EstadosEscena.prefinal or EstadosEscena.finalmision;
+    public bool IsEnding => estadoescena is EstadosEscena.prefinal or EstadosEscena.finalmision;
 
     public bool IsMainObjetiveAccomplished() => objetives.Count > 0 && objetives[0].Accomplished;
 
     /// <summary>Whether a shot that has been decided, but has not landed yet, wins the mission.</summary>
     public bool IsMainObjetiveAccomplishedAfterShooting(WeaponShootResult shoot) =>
-        objetives.Count > 0 && ObjetivesManager.CheckObjectiveBeforeShoot(objetives[0], this, shoot.Stats);
+        objetives.Count > 0 && shoot.Stats is { } stats && ObjetivesManager.CheckObjectiveBeforeShoot(objetives[0], this, stats);
 
     public void Search_Comunes_Player()
     {

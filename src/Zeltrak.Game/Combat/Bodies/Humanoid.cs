@@ -1,0 +1,72 @@
+namespace Zeltrak.Game.Combat.Bodies;
+
+/// <summary>A person on the common skeleton, whose eleven main bones become a ragdoll at death.</summary>
+public abstract class Humanoid : Component
+{
+    public required SceneObject Hips;
+    public required SceneObject Spine2;
+    public required SceneObject Head;
+    public required SceneObject LeftArm;
+    public required SceneObject RightArm;
+    public required SceneObject LeftForeArm;
+    public required SceneObject RightForeArm;
+    public required SceneObject LeftUpLeg;
+    public required SceneObject RightUpLeg;
+    public required SceneObject LeftLeg;
+    public required SceneObject RightLeg;
+
+    /// <summary>Every bone but the hips, with the bone that it hangs on; parents first.</summary>
+    private (SceneObject Bone, SceneObject Parent)[] Joints =>
+        [
+            (LeftUpLeg, Hips),
+            (RightUpLeg, Hips),
+            (LeftLeg, LeftUpLeg),
+            (RightLeg, RightUpLeg),
+            (Spine2, Hips),
+            (Head, Spine2),
+            (LeftArm, Spine2),
+            (RightArm, Spine2),
+            (LeftForeArm, LeftArm),
+            (RightForeArm, RightArm),
+        ];
+
+    /// <summary>Gives a bone a body that follows the animation until the ragdoll is built.</summary>
+    protected static PhysicsBody HoldBone(SceneObject bone) => BodyOf(bone, kinematic: true);
+
+    /// <summary>Strikes a bone at a point of the world. A bone without a body takes no push.</summary>
+    protected static void PushBone(SceneObject? bone, Vector3 impulse, Vector3 point)
+    {
+        if (bone.IfAlive()?.Get<PhysicsBody>() is not { } body)
+            return;
+        body.IsKinematic = false;
+        body.AddForceAt(impulse, point, Push.Impulse);
+    }
+
+    /// <summary>Lets the bones fall, each jointed to its parent. The caller makes the colliders solid and stops the animator.</summary>
+    protected void BuildRagdoll()
+    {
+        BodyOf(Hips, kinematic: false);
+        foreach (var (bone, parent) in Joints)
+        {
+            BodyOf(bone, kinematic: false);
+            bone.Add(new RagdollJoint { Connected = parent.Get<PhysicsBody>() });
+        }
+    }
+
+    /// <summary>Takes the joints away again and holds every bone but the hips.</summary>
+    protected void DismantleRagdoll()
+    {
+        foreach (var (bone, _) in Joints)
+        {
+            HoldBone(bone);
+            bone.Get<RagdollJoint>()?.DestroyComponent();
+        }
+    }
+
+    private static PhysicsBody BodyOf(SceneObject bone, bool kinematic)
+    {
+        var body = bone.GetOrAdd<PhysicsBody>();
+        body.IsKinematic = kinematic;
+        return body;
+    }
+}

@@ -1,0 +1,95 @@
+namespace Zeltrak.Game.Combat.Projectiles;
+
+/// <summary>Chooses the mark that a hit leaves on a surface. Marks remove themselves.</summary>
+public static class BulletHoles
+{
+    private const string PlainConcrete = "bulletholeconcrete";
+    private const string MetalHole = "bulletholeMetal";
+
+    private static Template? resource_concrete;
+    private static Template? resource_glass;
+    private static Template? resource_wood;
+    private static Template? resource_metal;
+    private static Template? resource_arena;
+    private static Template? resource_snow;
+    private static Template? resource_water;
+    private static Template? resource_blood_red;
+    private static Template? resource_blood_metal;
+    private static Template? resource_blood_radiation;
+    private static Template? resource_glass_mech;
+
+    public enum Superficie
+    {
+        concrete,
+        glass,
+        wood,
+        metal,
+
+        /// <summary>Sand.</summary>
+        arena,
+        snow,
+        water,
+        glass_mech,
+    }
+
+    /// <summary>The mark for an object's tag; concrete for any tag that names no surface.</summary>
+    public static Template? createdbulletHole(string tag) =>
+        MarkOf(
+            tag switch
+            {
+                "water" => Superficie.water,
+                "arena" => Superficie.arena,
+                "snow" => Superficie.snow,
+                "wood" => Superficie.wood,
+                "metal" => Superficie.metal,
+                "glass_mech" => Superficie.glass_mech,
+                "glass" => Superficie.glass,
+                _ => Superficie.concrete,
+            }
+        );
+
+    /// <summary>Leaves a mark at a point of the world.</summary>
+    public static SceneObject? createdbulletHole(
+        Vector3 puntoImpacto,
+        Quaternion anguloParticulas,
+        Superficie tiposuperficie,
+        SceneObject? parentoobj = null
+    )
+    {
+        var mark = MarkOf(tiposuperficie)?.Make(puntoImpacto, anguloParticulas);
+        if (parentoobj.IsAlive)
+            mark?.SetParent(parentoobj);
+        return mark;
+    }
+
+    /// <summary>The mark for an object's layer or, where the layer says nothing, its tag.</summary>
+    public static Template? GetSplat(int layer, string tag) =>
+        (layer, tag) switch
+        {
+            (CombatLayers.Enemies, "metal") => resource_blood_metal ??= Load(MetalHole),
+            (CombatLayers.Enemies, "radiation") => resource_blood_radiation ??= Load("bloodsplatter_radiation"),
+            (CombatLayers.Enemies, _) => resource_blood_red ??= Load("bloodsplatter"),
+            (CombatLayers.Glass, _) => MarkOf(Superficie.glass),
+            (CombatLayers.SeeThrough, _) => resource_concrete ??= Load(PlainConcrete),
+            (CombatLayers.Metal, _) => MarkOf(Superficie.metal),
+            _ => createdbulletHole(tag),
+        };
+
+    /// <summary>Frees nothing: the marks are small, and every mission needs them.</summary>
+    public static void FreeResources() { }
+
+    internal static Template? Load(string name) => AssetStore.Find<Template>("Prefabs/splatters/" + name);
+
+    private static Template? MarkOf(Superficie surface) =>
+        surface switch
+        {
+            Superficie.glass => resource_glass ??= Load("bulletholeglass"),
+            Superficie.wood => resource_wood ??= Load("bulletwood"),
+            Superficie.metal => resource_metal ??= Load(MetalHole),
+            Superficie.arena => resource_arena ??= Load("arena"),
+            Superficie.snow => resource_snow ??= Load("bulletholesnow"),
+            Superficie.water => resource_water ??= Load("bulletholewater"),
+            Superficie.glass_mech => resource_glass_mech ??= Load("bulletholeglass_mech"),
+            _ => resource_concrete ??= Load(SavedData.LoadInt("LevelGraphics", 0) > 0 ? "bulletholeconcrete_low" : PlainConcrete),
+        };
+}

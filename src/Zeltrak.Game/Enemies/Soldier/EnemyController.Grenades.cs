@@ -1,0 +1,63 @@
+namespace Zeltrak.Game.Enemies.Soldier;
+
+public sealed partial class EnemyController
+{
+    /// <summary>The grenade in his hand.</summary>
+    public GrenadeController? mygrenadecontroller;
+
+    /// <summary>His throw is playing.</summary>
+    public bool isLaunchGrenade;
+
+    /// <summary>The real time at which he last thought of throwing.</summary>
+    public float lastTimeLaunchGrenade;
+
+    private bool MayThrowGrenade =>
+        cover_Actual.IfAlive() is { FrecuencyLaunchGrenades: > 0f } cover
+        && Time.RealNow > lastTimeLaunchGrenade + cover.FrecuencyLaunchGrenades
+        && FiresBursts
+        && !mytorreta.IsAlive
+        && Director?.grenadesActivas.Count < Garrovar.granadas_enemigos_alavez_permitidos
+        && !myplayercontrol.isMovingBetweenSpawns;
+
+    /// <summary>An animation event: he takes a grenade in his hand and arms it.</summary>
+    public void GetGrenade()
+    {
+        var grenade = Template.At("Prefabs/Grenade").Make(HandOf(RightForeArm).Position, Quaternion.Identity);
+        mygrenadecontroller = grenade.Require<GrenadeController>();
+        if (cover_Actual.IsAlive)
+        {
+            mygrenadecontroller.offset_alturaParabola = cover_Actual.OffsetAlturaParabola;
+            mygrenadecontroller.offset_targetposZ = cover_Actual.OffsetPositionTargetZ;
+            mygrenadecontroller.offset_targetposX = cover_Actual.OffsetPositionTargetX;
+        }
+        mygrenadecontroller.Activation();
+        grenade.SetParent(HandOf(LeftForeArm));
+        (grenade.LocalPosition, grenade.LocalScale) = (Vector3.Zero, Vector3.One);
+    }
+
+    /// <summary>An animation event: the grenade leaves his hand.</summary>
+    public void SoltarGrenade()
+    {
+        var grenade = mygrenadecontroller.IfAlive();
+        mygrenadecontroller = null;
+        grenade?.Object.SetParent(null);
+        if (isDead)
+            return;
+        if (ObjetoPadre.IsAlive)
+            grenade?.Launching(ObjetoPadre);
+        else
+            grenade?.Launching();
+    }
+
+    /// <summary>An animation event.</summary>
+    public void FinishLaunchGrenade() => Anim?.SetBool("LaunchGrenade", false);
+
+    private static SceneObject HandOf(SceneObject foreArm) => foreArm.Children is [var hand, ..] ? hand : foreArm;
+
+    private void RollForGrenade()
+    {
+        lastTimeLaunchGrenade = Time.RealNow;
+        if (Dice.Value <= cover_Actual!.ProbabilityLaunchGrenades)
+            anim.SetBool("LaunchGrenade", true);
+    }
+}

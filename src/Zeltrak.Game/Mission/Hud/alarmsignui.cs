@@ -1,0 +1,100 @@
+namespace Zeltrak.Game.Mission.Hud;
+
+/// <summary>A sign that points at an enemy who is raising the alarm, or at a grenade, and fades as the player turns to it.</summary>
+public sealed class alarmsignui : Component
+{
+    /// <summary>The farthest that a sign goes from the centre, as a share of the screen.</summary>
+    private const float Reach = 0.25f;
+    private const float OpacityGain = 7f;
+    private const float OpacityAtCentre = -0.4f;
+    private const float ArrowAlphaAtCentre = -2f;
+    private const float UnlitGrenadeOpacity = 0.4f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Look EnemyLook = new(ArrowOrigin: 0.5f, FadesWithin: 0.2f, ArrowGain: 15f);
+    private static readonly Look GrenadeLook = new(ArrowOrigin: 0.55f, FadesWithin: 0.4f, ArrowGain: 13f);
+
+    public EnemyController? enemylinked;
+    public GrenadeController? grenadelinked;
+    public Camera CameraPlayer = null!;
+    public alarmsignuiController alarmcontroller = null!;
+
+    /// <summary>The panel that the sign moves in.</summary>
+    public required UiRect panelmaster;
+
+    public required UiGroup mycanvasgroup;
+    public Image? icon_alarm;
+
+    /// <summary>Points right when it is not turned.</summary>
+    public required Image arrow;
+
+    /// <summary>Empties as the enemy's alarm comes due.</summary>
+    public Image? counterfilled;
+
+    public bool isActive = true;
+
+    protected override void OnFrame()
+    {
+        if (!isActive)
+            return;
+        if (enemylinked is not null)
+            Follow(enemylinked);
+        else if (grenadelinked is not null)
+            Follow(grenadelinked);
+    }
+
+    private void Follow(EnemyController enemy)
+    {
+        if (
+            enemy.IsDestroyed
+            || enemy.isDead
+            || SceneController._instance.estadoescena == SceneController.EstadosEscena.detectado
+        )
+        {
+            Dismiss();
+            return;
+        }
+        counterfilled?.FillAmount = 1f - enemy.alarm_t_filled;
+        PointAt(enemy.Spine2.Position, EnemyLook, 1f);
+    }
+
+    private void Follow(GrenadeController grenade)
+    {
+        if (grenade.IsDestroyed || grenade.isExplotada)
+            Dismiss();
+        else
+            PointAt(
+                grenade.Object.Position,
+                GrenadeLook,
+                grenade.grenadeAdd_renderer is { Enabled: true } ? 1f : UnlitGrenadeOpacity
+            );
+    }
+
+    private void Dismiss()
+    {
+        isActive = false;
+        alarmcontroller.HideAlarm(this);
+        Object.Active = false;
+    }
+
+    private void PointAt(Vector3 target, Look look, float opacity)
+    {
+        var seen = CameraPlayer.WorldToViewport(target).AsVector2();
+        var distance = Vector2.Distance(seen, Centre);
+        var offset = Vector2.Clamp(seen, Vector2.Zero, Vector2.One) - Centre;
+        if (distance >= Reach)
+            offset = Reach * offset.Normalized;
+
+        var place = offset * new Vector2(panelmaster.Width, panelmaster.Height);
+        Object.LocalPosition = new(place, 0f);
+        var across = place.X + (Centre.X - look.ArrowOrigin) * panelmaster.Width;
+        arrow.Object.LocalEuler = new(0f, 0f, float.RadiansToDegrees(MathF.Atan2(place.Y, across)));
+
+        var isFar = distance > look.FadesWithin;
+        mycanvasgroup.Alpha = isFar ? opacity : float.Clamp01((OpacityGain * distance + OpacityAtCentre) * opacity);
+        arrow.Alpha = isFar ? 1f : float.Clamp01(look.ArrowGain * distance + ArrowAlphaAtCentre);
+    }
+
+    /// <summary>Where across the screen the arrow points away from, how near the centre the sign fades, and how fast its arrow does.</summary>
+    private readonly record struct Look(float ArrowOrigin, float FadesWithin, float ArrowGain);
+}

@@ -1,0 +1,35 @@
+namespace Zeltrak.Game.Mission.Objectives;
+
+/// <summary>The kinds of objective. Mission files name them by number, so their order is fixed.</summary>
+public enum MissionObjetiveTypes
+{
+    ENEMIES_KILLED,
+    CIVS_KILLED,
+    PLATFORMS_DESTROYED,
+    TIME,
+    HEADSHOTS,
+    SCORE,
+    HEALTH,
+    DONT_BREAK_ANYTHING,
+    BULLETS,
+    PIERCING_BULLET,
+    DESTROY_TURRETS,
+    DESTROY_JEEPS,
+    STEALTH,
+    BOSS,
+    ENEMIES_KILLED_HACK,
+    DESTROY_MOVING_JEEPS,
+    SHOOTS,
+    SURVIVE_TIME,
+    PRECISSION,
+    SHOT_GRENADES,
+    ENEMIES_KILLED_PERCLIP,
+    NUM_CLIPS_MAX,
+    ENEMIESDIED_FRONTASSAULT,
+    ENEMIESDIED_FROMEXPLOSION,
+    CIVS_KILLED_REQUIRED,
+    BLACKBOARD_CONDITION,
+    STEALTH_FIRSTOBJETIVE,
+    ENEMIESDIED_WHENPLAYERDIES,
+    FINISH_ON_OLEADA,
+}
