@@ -13,6 +13,7 @@ global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Daily;
 global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Enemies.Soldier;
+global using Zeltrak.Game.Enemies.Spider;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Mission.Authoring;
