@@ -25,6 +25,7 @@ global using Zeltrak.Game.Mission.Director;
 global using Zeltrak.Game.Mission.Hud;
 global using Zeltrak.Game.Mission.Objectives;
 global using Zeltrak.Game.Mission.Scripting;
+global using Zeltrak.Game.Mission.Spawning;
 global using Zeltrak.Game.Services;
 global using Zeltrak.Game.Social.Tournaments;
 global using Zeltrak.Game.Ui.Toolkit;

@@ -342,17 +342,7 @@ public sealed partial class PlayerControl
     /// <summary>A cover leaves a setting at 0 to say that it has none of its own.</summary>
     private static float GivenOr(float setting, float otherwise) => setting != 0f ? setting : otherwise;
 
-    private void ReachSmartObjects()
-    {
-        foreach (var smart in myspawnplayer.SmartObjects)
-            if (smart.IsAlive && smart.OwnerT == SmartObject.OwnerType.PLAYER && smart.IsAvailable)
-                smart.Arrive(Object);
-    }
+    private void ReachSmartObjects() => SmartObject.ArriveAll(myspawnplayer.SmartObjects, OwnerType.PLAYER, Object);
 
-    private void LeaveSmartObjects()
-    {
-        foreach (var smart in myspawnplayer.SmartObjects)
-            if (smart.IsAlive && smart.Owner == Object)
-                smart.Leave();
-    }
+    private void LeaveSmartObjects() => SmartObject.LeaveAll(myspawnplayer.SmartObjects, Object);
 }

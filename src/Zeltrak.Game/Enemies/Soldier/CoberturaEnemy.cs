@@ -78,12 +78,7 @@ public sealed class CoberturaEnemy : Component
         SmartObjects.Prepend(AssociatedSmartObject).Where(static smart => smart.IsAlive)!;
 
     /// <summary>A soldier has settled here.</summary>
-    public void Welcome(EnemyController soldier)
-    {
-        foreach (var smart in AllSmartObjects)
-            if (smart.IsAvailable && smart.OwnerT == OwnerType.ENEMY)
-                smart.Arrive(soldier.Object);
-    }
+    public void Welcome(EnemyController soldier) => SmartObject.ArriveAll(AllSmartObjects, OwnerType.ENEMY, soldier.Object);
 
     /// <summary>One of its props has been destroyed.</summary>
     public void checkIntegridaCobertura()
@@ -98,9 +93,7 @@ public sealed class CoberturaEnemy : Component
     {
         if (enemyasignado.IfAlive() is { isDead: false } soldier)
         {
-            foreach (var smart in AllSmartObjects)
-                if (smart.Owner == soldier.Object)
-                    smart.Leave();
+            SmartObject.LeaveAll(AllSmartObjects, soldier.Object);
         }
         else if (enemyasignado.IsAlive && camaraMuerte.IsAlive && !deathCamShowed)
         {

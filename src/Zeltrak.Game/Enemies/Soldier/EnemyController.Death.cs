@@ -155,7 +155,7 @@ public sealed partial class EnemyController
             Shield.IfAlive()?.UnattachShield();
         foreach (var child in tr.Children)
             if (!KeepLayerChildren.Contains(child))
-                child.Layer = Layers.Debris;
+                child.Layer = CombatLayers.DeadBodies;
         Run(setDead(isZombie ? ZombieBodyStays : BodyStays));
         if (!activeRotaForce)
             Enabled = false;

@@ -154,7 +154,7 @@ public sealed partial class EnemyController
         var distance = DistanceTo(point);
         return !Cast.Ray(Head.Position, point - Head.Position, out var hit, distance, shootingMask)
             || hit.Distance >= distance
-            || hit.Object?.Layer == Layers.SeeThrough;
+            || hit.Object?.Layer == CombatLayers.SeeThrough;
     }
 
     private void Notice(Vector3 point)

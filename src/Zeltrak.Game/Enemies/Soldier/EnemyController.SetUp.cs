@@ -45,7 +45,7 @@ public sealed partial class EnemyController
     public float FOV = 60f;
 
     /// <summary>The layer of his corpse and of his corpse sensor.</summary>
-    public int CorpseLayer = Layers.CorpseParts;
+    public int CorpseLayer = CombatLayers.CorpseParts;
 
     /// <summary>Children that keep their layer when he dies.</summary>
     public List<SceneObject> KeepLayerChildren = [];
@@ -174,7 +174,7 @@ public sealed partial class EnemyController
                 tr = node,
                 sensor = node.Add(new SphereCollider { IsTrigger = true, Enabled = false }),
                 AngleThresholdDegXZ = FOV,
-                RaycastLayer = shootingMask | LayerMask.Of(Layers.CorpseParts),
+                RaycastLayer = shootingMask | LayerMask.Of(CombatLayers.CorpseParts),
             }
         );
 }

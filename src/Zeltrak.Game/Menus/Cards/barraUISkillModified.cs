@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Menus.Cards;
 
 /// <summary>One skill's line: its name, a figure, an arrow and boxes that fill with the change.</summary>

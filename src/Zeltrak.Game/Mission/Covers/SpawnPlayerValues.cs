@@ -98,7 +98,7 @@ public sealed partial class SpawnPlayerValues : Component
         var layers = LayerMask.All.Without(UnsweptLayer);
         foreach (var hit in Cast.SphereAll(Object.Position, radioInfluencia, Object.Forward, radioInfluencia, layers))
         {
-            if (hit.Collider.Object.GetInParents<DestructionSimple>() is { ExcluirSiempre: false } prop)
+            if (hit.Object?.GetInParents<DestructionSimple>() is { ExcluirSiempre: false } prop)
                 (prop.AfectaCoverCercano ? objs_destruibles : objs_destruibles_opcionales).Add(prop);
         }
         objs_destruibles_opcionales.AddRange(objs_destruibles_adicionales_manual);

@@ -46,15 +46,15 @@ public static partial class MLoadMission
 
     private static Condition ReadComparison(XElement element)
     {
-        var type = (BlackboardObjetive.DataType)element.Strict("data", 0);
+        var type = (Condition.DataType)element.Strict("data", 0);
         return new()
         {
             Cmp = (ComparisonType)element.Strict("cmp", 0),
             DType = type,
-            DataInt = type == BlackboardObjetive.DataType.INT ? element.Required<int>("value") : 0,
-            DataFloat = type == BlackboardObjetive.DataType.FLOAT ? element.Required<float>("value") : 0f,
-            DataBool = type == BlackboardObjetive.DataType.BOOL && element.Required<bool>("value"),
-            DataString = type == BlackboardObjetive.DataType.STRING ? element.RequiredText("value") : "",
+            DataInt = type == Condition.DataType.INT ? element.Required<int>("value") : 0,
+            DataFloat = type == Condition.DataType.FLOAT ? element.Required<float>("value") : 0f,
+            DataBool = type == Condition.DataType.BOOL && element.Required<bool>("value"),
+            DataString = type == Condition.DataType.STRING ? element.RequiredText("value") : "",
             DataName = element.Text("name") ?? "",
         };
     }
@@ -63,7 +63,7 @@ public static partial class MLoadMission
     {
         var composite = new CompositeCondition
         {
-            Op = (LogicalOp)element.AttributeValue<int>("op", missing: 0),
+            Op = (CompositeCondition.LogicalOp)element.AttributeValue<int>("op", missing: 0),
             Negate = element.AttributeValue<bool>("negate", missing: false),
         };
         foreach (var child in element.Elements("condition"))

@@ -21,7 +21,7 @@ public sealed class InstantKill : Component
 
     public void Action()
     {
-        TargettingScreen.DestroyTargetting(head);
+        RunningMission.FreeMarker(head);
         if (target.IsAlive)
             Strike();
         Object.Destroy();
@@ -32,12 +32,12 @@ public sealed class InstantKill : Component
         myaudiosource = Object.Get<SoundSource>();
         head = target.Head;
         CallAfter(timetoAction, Action);
-        TargettingScreen.CreateTargetting(head);
+        RunningMission.ShowMarker(head);
     }
 
     protected override void OnFrame()
     {
-        var side = myplayer.SpawnPlayer.isCoverRight ? playercam.Right : -playercam.Right;
+        var side = myplayer.myspawnplayer.isCoverRight ? playercam.Right : -playercam.Right;
         Object.Position = playercam.Position + side + Height * playercam.Up;
         if (head.IsAlive)
             laser_line_obj.LookAt(head.Position + Jitter * Dice.InBall);
@@ -52,7 +52,7 @@ public sealed class InstantKill : Component
             -laser_line_obj.Euler.Normalized,
             head,
             head.Position,
-            EnemyBodyParameter.bodyzone.estomago,
+            EnemyBodyParameter.partesCuerpo.estomago,
             false
         );
         if (!Garrovar.MODE_TRAILER)

@@ -40,8 +40,8 @@ public sealed partial class SceneController
         var scene = SceneLoader.Active.Name;
         _ =
             MLoadMission.carga_mission(mission_name, 0)
-            || MLoadMission.carga_mission(mission_name, MLoadMission.build_alternative_missions_path(mission_name, scene))
-            || MLoadMission.carga_mission(mission_name, MLoadMission.build_secondary_missions_path(mission_name, scene));
+            || MLoadMission.carga_mission(MLoadMission.build_alternative_missions_path(mission_name, scene))
+            || MLoadMission.carga_mission(MLoadMission.build_secondary_missions_path(mission_name, scene));
     }
 
     public void PreCreateMission_step2()
@@ -256,7 +256,7 @@ public sealed partial class SceneController
                 Hud.time_tr.LocalPosition = Hud.time_ref_tr[row].LocalPosition;
         }
         if (objective.ObjType == MissionObjetiveTypes.BLACKBOARD_CONDITION)
-            ((BlackboardObjetive)objective).SetBlackboard(Blackboard);
+            ((BlackboardObjetive)objective).condition.SetBlackboard(Blackboard);
     }
 
     private void ShowTitle()

@@ -176,7 +176,8 @@ public sealed partial class SceneController
         }
     }
 
-    public void updateSpawnables() => map_spawnables.ForEach(placeholder => MakeRoomFor(placeholder.Wave, placeholder.Turn));
+    public void updateSpawnables() =>
+        map_spawnables.ForEach(placeholder => MakeRoomFor(placeholder.OleadaAsignada, placeholder.TurnoEnOleada));
 
     /// <summary>Counts an enemy that a spawner has made.</summary>
     public void AddEnemy(Enemy e)

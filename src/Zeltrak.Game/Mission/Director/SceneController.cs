@@ -99,7 +99,7 @@ public sealed partial class SceneController : Component
 
     /// <summary>Whether a shot that has been decided, but has not landed yet, wins the mission.</summary>
     public bool IsMainObjetiveAccomplishedAfterShooting(WeaponShootResult shoot) =>
-        objetives.Count > 0 && ObjetivesManager.CheckObjectiveBeforeShoot(objetives[0], this, shoot.Stats);
+        objetives.Count > 0 && shoot.Stats is { } stats && ObjetivesManager.CheckObjectiveBeforeShoot(objetives[0], this, stats);
 
     public void Search_Comunes_Player()
     {

@@ -37,7 +37,7 @@ public sealed class SupportPlayerTournament : Component
         var scene = SceneController._instance;
         if (scene.isPaused || currentPath is not { } step)
             return;
-        if (scene.id_oleada_actual > step.wave || (scene.id_oleada_actual == step.wave && scene.turno_actual > step.turn))
+        if (scene.id_oleada_actual > step.wave || (scene.id_oleada_actual == step.wave && scene.turnoEnOleadaActual > step.turn))
             ChangeCover();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Mission.Hud;
 
 /// <summary>Holds the mission's panels for everybody who drives them, and runs the counters and bars itself.</summary>
@@ -8,13 +10,13 @@ public sealed partial class InGameHUD : Component
     /// <summary>The tutorial keeps the bullet counters hidden.</summary>
     public bool forceHideTxt;
 
-    public void SetPlayerControl(PlayerControl p) => MHUD.IfAlive()?.SetPlayerControl(p);
+    public void SetPlayerControl(PlayerControl p) => MHUD.IfAlive()?.SetPlayer(p);
 
-    public void SetSpawnPointData(SpawnPlayerValues sp) => MHUD.IfAlive()?.SetSpawnPointData(sp);
+    public void SetSpawnPointData(SpawnPlayerValues sp) => MHUD.IfAlive()?.SetSpawn(sp);
 
-    public void ShowMovementHUD() => MHUD.IfAlive()?.Show();
+    public void ShowMovementHUD() => MHUD.IfAlive()?.ShowHUD();
 
-    public void HideMovementHud() => MHUD.IfAlive()?.Hide();
+    public void HideMovementHud() => MHUD.IfAlive()?.HideHUD();
 
     public void UpdateBulletsInfo(int remaining, int total)
     {

@@ -26,8 +26,8 @@ public sealed class alarmsignuiController : Component
     protected override void OnStart()
     {
         alarmui_template.Active = false;
-        if (SceneController._instance.IfAlive()?.myplayercontrol.IfAlive() is { } player)
-            CameraPlayer = player.CameraPlayerLinks.CamaraPlayerLocal;
+        if (CameraPlayerLinks._instance.IsAlive)
+            CameraPlayer = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
     }
 
     private alarmsignui AddSign()

@@ -27,7 +27,11 @@ public sealed class Condition : ObjCondition
 
     public bool Eval()
     {
-        var board = Bb ?? throw new InvalidOperationException($"The condition on '{DataName}' needs a blackboard in the scene.");
+        if (Bb is not { } board)
+        {
+            Log.Error($"The condition on '{DataName}' needs a blackboard in the scene.");
+            return false;
+        }
         var holds = DType switch
         {
             DataType.INT => Cmp.ByOrder(board.GetData<int>(DataName), DataInt),

@@ -1,0 +1,96 @@
+namespace Zeltrak.Game.Combat.Controls;
+
+/// <summary>The panel over a cover that tells how much of it is left.</summary>
+public sealed class CanvasCobertura : Component
+{
+    private const float LostShare = 0.99f;
+    private const float ShownSeconds = 5f;
+    private const float LostShownSeconds = 3f;
+    private const float SlideHeight = 0.5f;
+
+    public required UiGroup canvasgroup;
+    public Label? damage_value_text;
+
+    public Image? image_bg,
+        image_icon,
+        image_filldamage;
+
+    /// <summary>It slides in from above, not from below.</summary>
+    public bool DeArribaAbajo = true;
+
+    /// <summary>Seconds that a slide takes.</summary>
+    public float countertimeTotal = 0.5f;
+
+    public float countertime;
+    public SceneObject tr = null!;
+    public Vector3 localpos;
+
+    /// <summary>A slide is under way; the last one was in; it was out.</summary>
+    public bool isAction,
+        actionShow,
+        actionHide;
+
+    /// <summary>The cover is lost.</summary>
+    public bool isDamaged;
+
+    /// <param name="damage">The share of the cover that is gone.</param>
+    public void updateText(float damage)
+    {
+        if (isDamaged)
+            return;
+        isDamaged = damage >= LostShare;
+        if (isDamaged)
+        {
+            ShowPanel();
+            CallAfter(LostShownSeconds, hidePanel);
+            Draw(
+                Garrovar._color(enumcolores.rojo, 150),
+                Garrovar._color(enumcolores.negro, 250),
+                LoadLanguage.gettext("NO COVER"),
+                0f
+            );
+            return;
+        }
+        if (!isAction)
+            ShowPanel();
+        var blue = Garrovar._color(enumcolores.azul, 140);
+        Draw(blue, blue, $"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}%", MathF.Max(0f, 1f - damage));
+    }
+
+    public void ShowPanel()
+    {
+        if (actionShow)
+            return;
+        (isAction, actionShow, actionHide, countertime) = (true, true, false, 0f);
+        CancelCalls(hidePanel);
+        CallAfter(ShownSeconds, hidePanel);
+    }
+
+    public void hidePanel()
+    {
+        if (!actionHide)
+            (isAction, actionShow, actionHide, countertime) = (true, false, true, 0f);
+    }
+
+    protected override void OnStart() => (tr, localpos, canvasgroup.Alpha) = (Object, Object.LocalPosition, 0f);
+
+    protected override void OnFrame()
+    {
+        if (!isAction)
+            return;
+        countertime += Time.Delta;
+        var share = float.Clamp01(countertime / countertimeTotal);
+        var shown = actionShow ? EaseFunction.easeOutBounce(0f, 1f, share) : 1f - share;
+        canvasgroup.Alpha = shown;
+        tr.LocalPosition = localpos + Vector3.Up * ((DeArribaAbajo ? SlideHeight : -SlideHeight) * (1f - shown));
+        isAction = share < 1f;
+    }
+
+    private void Draw(Color background, Color icon, string text, float fill)
+    {
+        image_bg.IfAlive()?.Color = background;
+        image_icon.IfAlive()?.Color = icon;
+        damage_value_text.IfAlive()?.Text = text;
+        image_filldamage.IfAlive()?.FillAmount = fill;
+    }
+}

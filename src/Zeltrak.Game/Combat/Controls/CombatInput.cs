@@ -1,0 +1,148 @@
+namespace Zeltrak.Game.Combat.Controls;
+
+/// <summary>
+/// Lets mouse and keyboard work the combat controls, and captures the cursor for play. A key presses its on-screen button, and
+/// only while that could be pressed. A panel that wants a click carries a <see cref="FreeCursor"/>.
+/// </summary>
+public sealed class CombatInput : Component
+{
+    public const Key ReloadKey = Key.R;
+    public const Key GrenadeKey = Key.G;
+    public const Key LeftKey = Key.A;
+    public const Key RightKey = Key.D;
+    public const Key ForwardKey = Key.W;
+    public const Key BackKey = Key.S;
+    public const Key PauseKey = Key.Escape;
+    public const Key FirstPerkKey = Key.Digit1;
+    public const int PerkKeys = 5;
+
+    private List<DetectTouch> buttons = [];
+    private DetectTouch? heldFireButton;
+    private bool wantsFire;
+    private float wheelNotches;
+
+    // Ahead of the player, so that the view answers in the frame in which the mouse moved.
+    protected override int Order => -90;
+
+    private static SceneController Director => SceneController._instance;
+    private static PlayerControl Player => Director.myplayercontrol;
+
+    private static bool IsInPlay =>
+        Director.IsAlive
+        && Player.IsAlive
+        && !Director.isPaused
+        && (Director.isplayingmision || !Player.IsFinishPlayingIntro)
+        && ServiceDialog.Top is null;
+
+    protected override void OnStart() => buttons = Scene.FindAll<DetectTouch>(includeInactive: true);
+
+    protected override void OnFrame()
+    {
+        // What the mouse did in the frame that takes the cursor was still meant for a panel.
+        var wasCaptured = Mouse.Captured;
+        Mouse.Captured = IsInPlay && !FreeCursor.IsWanted;
+        if (wasCaptured && Mouse.Captured)
+            ReadMouse();
+        else
+            LetGoOfMouse();
+        if (IsInPlay && Director.isplayingmision)
+            ReadKeys();
+    }
+
+    protected override void OnDisable() => Mouse.Captured = false;
+
+    private static bool CanBePressed(SceneObject control) => control.ActiveInTree && control.Get<Button>()?.IsUsable != false;
+
+    private void ReadMouse()
+    {
+        Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
+        if (Mouse.WasPressed())
+            wantsFire = !Tap(static button => button.quickAction) && !Tap(static button => button.FastIntro);
+        if (Mouse.IsHeld())
+            HoldFire();
+        else
+            ReleaseFire();
+        if (Mouse.WasPressed(MouseButton.Right))
+            Tap(static button => button.AlternateDownUp && !button.Shoot);
+        for (wheelNotches += MathF.Abs(Mouse.Wheel); wheelNotches >= 1f; wheelNotches--)
+            Tap(static button => button.ischangeZoom);
+    }
+
+    private void LetGoOfMouse()
+    {
+        ReleaseFire();
+        if (Director.IsAlive && Player.IsAlive)
+            Player.myfingermanager.IfAlive()?.AimWithMouse(Vector2.Zero);
+    }
+
+    /// <summary>A press made while the button is away, as on the way to a cover, takes effect when it is back.</summary>
+    private void HoldFire()
+    {
+        if (!wantsFire || !Director.isplayingmision || Pressable(static button => button.Shoot) is not { } fire)
+            return;
+        (wantsFire, heldFireButton) = (false, fire);
+        fire.Press();
+    }
+
+    private void ReleaseFire()
+    {
+        heldFireButton.IfAlive()?.Release();
+        (wantsFire, heldFireButton) = (false, null);
+    }
+
+    private void ReadKeys()
+    {
+        if (Keyboard.WasPressed(ReloadKey))
+            Tap(static button => button.isReload);
+        var arrows = Player.Hud.MHUD.IfAlive();
+        ReadMove(LeftKey, static button => button.moveLeft, arrows?.Left);
+        ReadMove(RightKey, static button => button.moveRight, arrows?.Right);
+        ReadMove(ForwardKey, static button => button.moveForward, arrows?.Fwd);
+        ReadMove(BackKey, static button => button.moveBack, arrows?.Back);
+        ReadPerks();
+        // Swallowed, or the panel that it opens would take the same press for "resume".
+        if (Keyboard.WasPressed(PauseKey) && Tap(static button => button.ResetGame))
+            Keyboard.Swallow(PauseKey);
+    }
+
+    /// <summary>The moves themselves test nothing, so the gates here are all that keeps a key from starting one.</summary>
+    private void ReadMove(Key key, Predicate<DetectTouch> role, Button3DSpawnMove? arrow)
+    {
+        if (!Keyboard.WasPressed(key) || Player.isMovingBetweenSpawns || Player.isDead || Tap(role))
+            return;
+        if (arrow is not { IsRunning: true } || !Player.Hud.ControlsUICanvasGroup.Interactable)
+            return;
+        arrow.Press();
+        arrow.Release();
+    }
+
+    private static void ReadPerks()
+    {
+        var cards = Director.perkcardUIlist;
+        for (var place = 0; place < cards.Count; place++)
+        {
+            var card = cards[place];
+            if (place < PerkKeys && Keyboard.WasPressed(FirstPerkKey + place) && CanBePressed(card.buttonActivate))
+                card.ActivateCard();
+            if (Keyboard.WasPressed(GrenadeKey) && card.isAnimationBarraConsume && CanBePressed(card.buttonGrenade))
+                card.PressLaunchGrenade();
+        }
+    }
+
+    private DetectTouch? Pressable(Predicate<DetectTouch> role)
+    {
+        foreach (var button in buttons)
+            if (button.IsRunning && role(button) && CanBePressed(button.Object))
+                return button;
+        return null;
+    }
+
+    private bool Tap(Predicate<DetectTouch> role)
+    {
+        if (Pressable(role) is not { } button)
+            return false;
+        button.Press();
+        button.Release();
+        return true;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Zeltrak.Game.Combat.Controls;
+
+/// <summary>Turns the motion of a finger, or of the captured mouse, into the player's aim input.</summary>
+public sealed class FingerManager : Component
+{
+    /// <summary>A sideways move of this many pixels in one event is a second finger landing.</summary>
+    private const float LongestSwipeStep = 90f;
+
+    /// <summary>The corner of the fire buttons, as shares of the screen: its top, and its inner edge on the right and on the left.</summary>
+    private const float CornerTop = 0.38f;
+    private const float RightCornerEdge = 0.78f;
+    private const float LeftCornerEdge = 0.3f;
+
+    public PlayerControl? myplayercontrol;
+    public bool ForceTouchActivated;
+
+    private bool isMouseAiming;
+
+    public void OnFingerMove(Gesture gesture)
+    {
+        if (myplayercontrol.IfAlive() is not { } player)
+            return;
+        if (gesture.Phase == GesturePhase.Ended)
+            EndAim(player);
+        else if (player.is_scroll_zooming)
+            return;
+        else if (gesture.Phase == GesturePhase.Started)
+            player.isTouching = true;
+        else if (MathF.Abs(gesture.Delta.X) < LongestSwipeStep && !IsOverFireButtons(gesture.Position / Display.Size))
+            (player.posX, player.posY, player.isTouching) = (player.posX + gesture.Delta.X, player.posY + gesture.Delta.Y, true);
+    }
+
+    /// <summary>Takes this frame's motion. It replaces what the camera left unused, or the view would jump when a flight ends.</summary>
+    public void AimWithMouse(Vector2 motion)
+    {
+        if (myplayercontrol.IfAlive() is not { } player)
+            return;
+        var moves = motion != Vector2.Zero;
+        if (moves && !player.is_scroll_zooming)
+            (player.posX, player.posY, player.isTouching) = (motion.X, motion.Y, true);
+        else if (!moves && isMouseAiming)
+            EndAim(player);
+        isMouseAiming = moves;
+    }
+
+    protected override void OnStart()
+    {
+        ForceTouchActivated = Garrovar.ForceTouchActivated;
+        Object.GetOrAdd<Gestures>().FingerMoved += OnDrag;
+    }
+
+    private static void EndAim(PlayerControl player) =>
+        (player.posX, player.posY, player.is_scroll_zooming, player.isTouching) = (0f, 0f, false, false);
+
+    private static bool IsOverFireButtons(Vector2 point) =>
+        point.Y <= CornerTop && (Garrovar.InvertControls ? point.X <= LeftCornerEdge : point.X >= RightCornerEdge);
+
+    private void OnDrag(Gesture gesture)
+    {
+        if (!Mouse.Captured)
+            OnFingerMove(gesture);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Zeltrak.Game.Combat.Controls;
+
+/// <summary>Up to four arrows that float in the HUD, each pointing at a neighbour of the player's cover.</summary>
+public sealed class MovementHUD : Component
+{
+    /// <summary>Distance of each arrow from the centre, in metres.</summary>
+    public float Radius = 0.5f;
+
+    public required Button3DSpawnMove Fwd,
+        Back,
+        Left,
+        Right;
+
+    /// <summary>In whose axes the directions to the neighbours are taken.</summary>
+    public required SceneObject Ref;
+
+    /// <summary>Draws the arrows.</summary>
+    public required Camera HudCamera;
+
+    public SpawnPlayerValues? CurrentSpawn;
+    public PlayerControl? Player;
+
+    /// <summary>The cover has a neighbour.</summary>
+    public bool active;
+
+    public void SetPlayer(PlayerControl p) => Player = Fwd.Player = Back.Player = Left.Player = Right.Player = p;
+
+    public void SetSpawn(SpawnPlayerValues sp)
+    {
+        (CurrentSpawn, active) = (sp, false);
+        Lead(Fwd, sp.nextSpawnPlayerFwd);
+        Lead(Back, sp.nextSpawnPlayerBack);
+        Lead(Left, sp.nextSpawnPlayerLeft);
+        Lead(Right, sp.nextSpawnPlayerRight);
+    }
+
+    public void ShowHUD() => Object.Active = active;
+
+    public void HideHUD() => Object.Active = false;
+
+    protected override void OnFrame()
+    {
+        if (Mouse.WasPressed() && !Mouse.Captured && Pointer.Over is null)
+            PressArrowUnderPointer();
+        if (!CurrentSpawn.IsAlive || Player.IfAlive()?.isMovingBetweenSpawns != false)
+            return;
+        Place(Fwd);
+        Place(Back);
+        Place(Left);
+        Place(Right);
+    }
+
+    private void PressArrowUnderPointer()
+    {
+        if (Cast.Ray(HudCamera.ScreenRay(Mouse.Position), out var hit, HudCamera.Far, HudCamera.Mask))
+            hit.Object?.GetInParents<Button3DSpawnMove>()?.Press();
+    }
+
+    private void Lead(Button3DSpawnMove arrow, SpawnPlayerValues? neighbour)
+    {
+        (arrow.SP, arrow.Object.Active) = (neighbour, neighbour.IsAlive);
+        active |= neighbour.IsAlive;
+        Place(arrow);
+    }
+
+    private void Place(Button3DSpawnMove arrow)
+    {
+        if (!arrow.SP.IsAlive)
+            return;
+        var (node, cover) = (arrow.Object, arrow.SP.Object.Position);
+        node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * Radius;
+        var seenAt = HudCamera.ViewportToWorld(CameraPlayerLinks._instance.CamaraPlayerLocal_cam.WorldToViewport(cover));
+        node.LookAt(seenAt with { Z = node.Position.Z + 1f });
+        node.Turn(new(0f, 0f, -node.LocalEuler.Z));
+    }
+}

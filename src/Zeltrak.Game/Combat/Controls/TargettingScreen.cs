@@ -1,0 +1,90 @@
+namespace Zeltrak.Game.Combat.Controls;
+
+/// <summary>Up to five turning markers, which follow marked things on the screen.</summary>
+public sealed class TargettingScreen : Component
+{
+    private const int MarkerCount = 5;
+    private const float DegreesPerSecond = 20f;
+    private const float FarthestBehind = -1f;
+    private const float BubbleShrink = 0.25f;
+
+    public static TargettingScreen? _instance;
+
+    /// <summary>The marker, which the camera "CameraUI" draws.</summary>
+    public required SceneObject Targetting_template;
+
+    public List<TargettingObj> Targetting_clones = [];
+    public Camera? CameraPlayer;
+    public Camera CameraUI = null!;
+    public Orvil_LookupFilter? myfilterlook;
+
+    // After the cameras have taken their places.
+    protected override int Order => 100;
+
+    /// <summary>With all the markers taken, nothing happens.</summary>
+    public void CreateTargetting(SceneObject target)
+    {
+        if ((OverlayMark.Following(Targetting_clones, target) ?? Targetting_clones.Find(other => !other.isActive)) is { } marker)
+            (marker.objcreator, marker.isActive) = (target, true);
+    }
+
+    public void DestroyTargetting(SceneObject target) => OverlayMark.Following(Targetting_clones, target)?.isActive = false;
+
+    // Ready before any start, in which others ask for their markers.
+    protected override void OnCreate() =>
+        (_instance, Targetting_clones) = (this, OverlayMark.MakeAll<TargettingObj>(Targetting_template, MarkerCount));
+
+    protected override void OnStart() => CameraUI = Scene.Find("CameraUI")!.Require<Camera>();
+
+    protected override void OnLateFrame()
+    {
+        if (!CameraPlayer.IsAlive)
+        {
+            CameraPlayer = CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam;
+            myfilterlook = CameraPlayer?.Object.Get<Orvil_LookupFilter>();
+        }
+        if (!CameraPlayer.IsAlive)
+            return;
+        var isOver = SceneController._instance.IfAlive()?.IsEnding == true;
+        foreach (var marker in Targetting_clones)
+            marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    /// <returns>Whether the marker is to be seen.</returns>
+    private bool Follow(TargettingObj marker, Camera camera)
+    {
+        if (!marker.isActive || marker.objcreator.IfAlive() is not { } target)
+        {
+            (marker.objcreator, marker.isActive, marker.isTargetHidden) = (null, false, false);
+            return false;
+        }
+        if (!target.ActiveInTree && !marker.isTargetHidden)
+            Log.Info($"el objetivo se ha ocultado:{target.Name}");
+        marker.isTargetHidden = !target.ActiveInTree;
+
+        var seen = camera.WorldToViewport(target.Position);
+        var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
+        marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
+        return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind };
+    }
+
+    private Vector3 OnFullScreen(Vector3 point, Rect viewport)
+    {
+        if (viewport.Width == 1f)
+            return point;
+        var shrink = myfilterlook.IsAlive ? 1f - BubbleShrink * myfilterlook.bubblemultiplier : 1f;
+        return ((viewport.Min + point.XY * viewport.Size) * shrink).WithZ(point.Z);
+    }
+
+    public sealed class TargettingObj : OverlayMark
+    {
+        public bool isActive;
+        internal bool isTargetHidden;
+    }
+}
