@@ -20,6 +20,7 @@ global using Zeltrak.Game.Fx.Following;
 global using Zeltrak.Game.Fx.Markers;
 global using Zeltrak.Game.Fx.Motion;
 global using Zeltrak.Game.Fx.Props;
+global using Zeltrak.Game.Enemies.Spider;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Mission.Authoring;
