@@ -20,7 +20,7 @@ public sealed class ShakeExplosion : AbstractExplosion
     public override void OnExplode(Vector3 position, bool explodedByPlayer)
     {
         var player = RunningMission.Player;
-        ShockWave.Large.Start(position, nearPlayer: player is not null && Hurts(player, position));
+        BlastRipple.Large.Start(position, nearPlayer: player is not null && Hurts(player, position));
         explosionPrefab?.Make(position, Quaternion.Identity);
         player?.externalShakeEffectValue = ShakeForce;
     }
