@@ -13,6 +13,8 @@ void main()
     float line = 2.0 * abs(fract((Place.y + _MainTexPlacement.w) * 18.0 + waver) - 0.5);
     line = mix(line, 0.5, saturate(_CamDistance / 25.0));
     float rim = 1.0 - abs(dot(normalize(Normal), normalize(Eye.xyz - Place)));
-    Result = fogged(painted() * saturate(0.1 + 0.4 * line + 0.3 * waver + 0.7 * rim * rim));
+    vec4 color = painted();
+    color.rgb = _Color.rgb * (0.7 * color.a + luma(color.rgb)) + 0.5 * rim * rim * color.a;
+    Result = fogged(color * saturate(0.05 + 0.45 * line + 0.2 * waver + 0.7 * rim * rim));
 }
 #endif

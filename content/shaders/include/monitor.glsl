@@ -22,6 +22,6 @@ vec3 onMonitor(vec3 color)
     color *= 2.0 * _Luminance * mix(_BrightenFactor, 1.0, smoothstep(0.0, 2.0 * _LumThreshold + 1e-3, luma(color)));
     float line = abs(fract(Uv.y * 360.0 / max(_Thickness, 1.0) + Clock.x * _Speed) - 0.5);
     vec2 outward = Uv - 0.5;
-    return (color + grain() * 0.07 * _NoiseAmount) * (0.96 + 0.22 * (line - 0.1)) / (1.0 + 2.0 * _Darkness * dot(outward, outward));
+    return (color + grain() * 0.07 * _NoiseAmount) * (0.96 + 0.22 * (line - 0.1)) / (1.0 + 1.2 * _Darkness * dot(outward, outward));
 }
 #endif

@@ -1,5 +1,6 @@
 // The mission camera's filter. Pass 1 is the cheap one; 0 and 3 have the scene's depth, 2 and 4 do not.
-// Every effect stands behind a test of its own values, so that those at rest cost nothing.
+// A software rasteriser runs both sides of an "if", so the costly effects stand behind keywords. The brief and frequent ones
+// share theirs or have none, since each new set of keywords is compiled in the middle of play.
 #include "filter.glsl"
 #include "ripple.glsl"
 
@@ -11,7 +12,6 @@ uniform float _Screenfactor = 0.5625; // height over width
 
 uniform sampler2D _LookupTex;
 uniform float _Amount = 1.0;
-uniform float _Grades = 0.0; // 0 while the table changes nothing
 uniform vec4 _GreyScale = vec4(0.299, 0.587, 0.114, 0.0);
 uniform float _GradientCircle = 1.0;
 uniform float _SlowEffect = 0.0; // up to 0.2
@@ -71,11 +71,12 @@ vec3 dirt()
 }
 
 #if FULL && defined(BLURS)
-vec3 softened(vec3 color, vec2 uv, float depth)
+vec3 softened(vec3 color, vec2 uv)
 {
     vec3 soft = textureLod(BlurredScene, uv, 0.0).rgb;
     float blur = _TiltFactor * 3.0 * smoothstep(0.2, 0.5, abs(Uv.y - 0.5));
 #if DEEP
+    float depth = depthAt(uv);
     blur += _factorblurNear * 0.25 * saturate((2.5 - depth) * 0.6) + _blurProfundidad * saturate(farness(depth) * 2.0);
 #endif
     color = mix(color, soft, saturate(blur));
@@ -132,28 +133,24 @@ void main()
 
     vec4 picture = textureLod(_MainTex, uv, 0.0);
     vec3 color = picture.rgb;
-    float streaks = _RadialBlur + 0.5 * _FrontAssault + 2.0 * _SlowEffect;
-    if (streaks > 0.01)
-        color = streaked(color, uv, 0.12 * streaks * corner);
-
-    float depth = 0.0;
-#if DEEP
-    // Black fog is no fog.
-    float fog = _DepthFogMultiplier * _fogColor.a * saturate(4.0 * (_fogColor.r + _fogColor.g + _fogColor.b));
-    if (fog + _factorblurNear + _blurProfundidad > 0.01)
-        depth = depthAt(uv);
+#ifdef STREAKS
+    color = streaked(color, uv, 0.12 * corner * (_RadialBlur + 0.5 * _FrontAssault + 2.0 * _SlowEffect));
 #endif
 #if FULL && defined(BLURS)
-    color = softened(color, uv, depth);
+    color = softened(color, uv);
 #endif
-#if DEEP
-    color = mix(color, _fogColor.rgb, saturate(fog * 0.8 * farness(depth)));
+#if DEEP && defined(FOGS)
+    // Black fog is no fog.
+    float fog = _DepthFogMultiplier * _fogColor.a * saturate(4.0 * (_fogColor.r + _fogColor.g + _fogColor.b));
+    color = mix(color, _fogColor.rgb, saturate(fog * 0.8 * farness(depthAt(uv))));
+#endif
+#ifdef GLARES
+    color = lightened(color, glare());
+#endif
+#ifdef GRADES
+    color = mix(color, lookedUp(color), _Amount);
 #endif
 
-    if (_SunPos.z > 0.0)
-        color = lightened(color, glare());
-    if (_Grades > 0.0)
-        color = mix(color, lookedUp(color), _Amount);
     color = mix(color, luma(color) * vec3(0.72, 1.0, 1.25), _SlowEffect * (1.2 + 2.5 * corner));
     color = mix(color, vec3(dot(color, _GreyScale.rgb)), saturate(_GreyScale.a));
     color *= saturate(1.0 - corner * (0.7 * max(_GradientCircle - 1.0, 0.0) + 1.5 * _SlowEffect));
