@@ -105,7 +105,7 @@ public sealed class SpiderTankForceField : SpiderPart
 
     protected override void OnCreate()
     {
-        if (nodepth_mat is not null && SavedData.LoadInt("LevelGraphics", 0) > 0)
+        if (nodepth_mat is not null && GraphicsLevel.Saved > GraphicsLevel.High)
             mesh.Material = nodepth_mat;
     }
 

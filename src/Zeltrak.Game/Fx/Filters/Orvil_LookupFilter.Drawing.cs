@@ -8,9 +8,6 @@ public sealed partial class Orvil_LookupFilter
     public const int LowPass = 1;
     public const int NoDepthPass = 2;
 
-    /// <summary>Has the engine prepare a blurred picture, which costs three small passes more.</summary>
-    private const string BlurKeyword = "BLURS";
-
     private const float SlowMotionTilt = 0.25f;
     private const float SlowMotionRise = 0.005f;
     private const float FullSlowMotion = 0.2f;
@@ -40,6 +37,8 @@ public sealed partial class Orvil_LookupFilter
     private bool Grades => amount > 0f && lookupTexture != ColorLookup.Neutral;
     private bool Fogs => Pass == DepthPass && Shows(DepthFog * fogColor.A * (fogColor.R + fogColor.G + fogColor.B));
 
+    private bool Streaks => Shows(ShownRadialBlur) || Shows(frontAssaultAmount) || isMotionBlur;
+
     private bool Blurs =>
         !isLow
         && (
@@ -56,14 +55,9 @@ public sealed partial class Orvil_LookupFilter
         || Shows(DamageCover_amount)
         || Shows(positionSun.Z)
         || gradientCircle > 1f
-        || isMotionBlur
         || (!isLow && Shows(Fx_amount));
 
-    private bool Bends =>
-        Shows(ShownRadialBlur)
-        || Shows(ShownBubble)
-        || Shows(frontAssaultAmount)
-        || (!isLow && isShockWaving && MathF.Abs(AmplitudeWave) > FaintestWave);
+    private bool Bends => Streaks || Shows(ShownBubble) || (!isLow && isShockWaving && MathF.Abs(AmplitudeWave) > FaintestWave);
 
     /// <summary>While every effect is at rest the picture takes no pass at all.</summary>
     public override void OnFilter(FilterChain chain)
@@ -76,7 +70,7 @@ public sealed partial class Orvil_LookupFilter
         SendValues();
         if (!(Tints || Bends || Blurs))
             return;
-        material.SetKeyword(BlurKeyword, Blurs);
+        ChooseVariant();
         chain.Draw(material, Pass);
     }
 
@@ -91,11 +85,20 @@ public sealed partial class Orvil_LookupFilter
 
     private static bool Shows(float strength) => MathF.Abs(strength) > FaintestEffect;
 
+    /// <summary>Leaves the costly effects that do not show out of the shader.</summary>
+    private void ChooseVariant()
+    {
+        material.SetKeyword("BLURS", Blurs);
+        material.SetKeyword("STREAKS", Streaks);
+        material.SetKeyword("FOGS", Fogs);
+        material.SetKeyword("GLARES", Shows(positionSun.Z));
+        material.SetKeyword("GRADES", Grades);
+    }
+
     private void SendColors()
     {
         material.SetTexture("_LookupTex", lookupTexture);
         material.SetFloat("_Amount", amount);
-        material.SetFloat("_Grades", Grades ? 1f : 0f);
         material.SetVector("_GreyScale", new Vector4(redLuminance, greenLuminance, blueLuminance, Grey_amount));
         material.SetTexture("_OverlayTex", DamagedTexture);
         material.SetFloat("_OverlayAmount", Damage_amount);

@@ -31,7 +31,11 @@ public sealed class ScaleAnim : Component
     /// <summary>It stays true after the end, until the component is disabled.</summary>
     public bool IsPlaying => playing is not null;
 
-    public void Play() => playing ??= Run(anim(target, initial_scale, target_scale, AnimTime, EaseType));
+    public void Play()
+    {
+        if (Object.ActiveInTree)
+            playing ??= Run(anim(target, initial_scale, target_scale, AnimTime, EaseType));
+    }
 
     public IEnumerator anim(SceneObject target, Vector3 initial, Vector3 end, float time, EaseFunction.tipoEase ease)
     {

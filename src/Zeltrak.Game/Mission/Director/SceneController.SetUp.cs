@@ -16,7 +16,7 @@ public sealed partial class SceneController
     public SceneObject? loserpose;
 
     /// <summary>Films are left out on the lowest graphics level.</summary>
-    private static bool PlaysMovies => SavedData.LoadInt("LevelGraphics", 0) <= 1;
+    private static bool PlaysMovies => GraphicsLevel.Saved <= GraphicsLevel.Medium;
 
     /// <summary>The whole set-up. It can run again in the same scene.</summary>
     public void PreCreateMission()
