@@ -109,6 +109,16 @@ public sealed partial class Orvil_LookupFilter : ScreenFilter
 
     public Orvil_LookupFilter() => shader = Shader.Find(ShaderName);
 
+    /// <summary>Takes another camera's grade, bloom and sun, in full colour, for a camera that takes over the view.</summary>
+    public void TakeLookOf(Orvil_LookupFilter other)
+    {
+        (lookupTexture, amount, Grey_amount) = (other.lookupTexture, other.amount, 0f);
+        (Bloom_intensity, Bloom_threshold) = (other.Bloom_intensity, other.Bloom_threshold);
+        (redLuminance, greenLuminance, blueLuminance) = (other.redLuminance, other.greenLuminance, other.blueLuminance);
+        (DepthLevel, FxTexture, Fx_amount) = (other.DepthLevel, other.FxTexture, other.Fx_amount);
+        (SunTexture, sunMask, positionRefSun) = (other.SunTexture, other.sunMask, other.positionRefSun);
+    }
+
     private Camera OwnCamera => thiscamera = thiscamera.IfAlive() ?? Object.Require<Camera>();
 
     /// <summary>An author's tool: saves a very large picture of the screen.</summary>
