@@ -29,4 +29,19 @@ public sealed partial class JeepControllerAni
         var (from, to, share) = Section(t, idxFirstPoint);
         return float.Lerp(from.offsetRotBody, to.offsetRotBody, share);
     }
+
+    /// <summary>For authors: draws its curve, and at each node the way in, the speed, the steering and the body's roll.</summary>
+    public void DrawPath()
+    {
+        for (var i = 1; i < waypoints_bezier.Count; i++)
+            DebugLines.Draw(waypoints_bezier[i - 1], waypoints_bezier[i], Color.White);
+        foreach (var node in waypoints_jeep)
+        {
+            var (point, frame) = (node.pos, node.Object);
+            DebugLines.Draw(point, point - frame.Forward * 1.5f, Color.White);
+            DebugLines.DrawSphere(point, 0.5f - 0.15f * node.ScaleSpeed, Color.White);
+            DebugLines.Draw(point, point + node.SteeredDirection, Color.Green);
+            DebugLines.Draw(point, point + Quaternion.Around(frame.Forward, node.offsetRotBody) * frame.Up, Color.Red);
+        }
+    }
 }

@@ -55,13 +55,11 @@ public sealed partial class MechPlayerPathSystem : Component
 
     private bool IsPlaying => myscenecontroller.isplayingmision;
 
-    private bool IsItsMission =>
-        mission_to_activate
-        == (
-            Garrovar.mission_load is { Length: > 0 } requested
-                ? requested
-                : MLoadMission.missionconfigData?.mission_name ?? myscenecontroller.mission_name
-        );
+    /// <summary>The director clears the request while it builds the mission, and either of us may start first.</summary>
+    private string MissionPlayed =>
+        Garrovar.mission_load is { Length: > 0 } requested ? requested
+        : MLoadMission.missionconfigData is { } loaded ? loaded.mission_name ?? loaded.missionstring
+        : myscenecontroller.mission_name;
 
     public void Activate() => isActivo = true;
 
@@ -71,7 +69,7 @@ public sealed partial class MechPlayerPathSystem : Component
     protected override void OnStart()
     {
         myscenecontroller = myscenecontroller.IfAlive() ?? SceneController._instance;
-        if (!IsItsMission)
+        if (MissionPlayed != mission_to_activate)
         {
             Object.Active = false;
             return;
