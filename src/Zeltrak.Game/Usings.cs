@@ -1,6 +1,8 @@
 global using Zeltrak.Game.App.Boot;
+global using Zeltrak.Game.Combat.Allies;
 global using Zeltrak.Game.Combat.Bodies;
 global using Zeltrak.Game.Combat.Cameras;
+global using Zeltrak.Game.Combat.Controls;
 global using Zeltrak.Game.Combat.Destructibles;
 global using Zeltrak.Game.Combat.Explosions;
 global using Zeltrak.Game.Combat.Player;
@@ -14,6 +16,7 @@ global using Zeltrak.Game.Economy.Daily;
 global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Enemies.Bosses;
 global using Zeltrak.Game.Enemies.Civilians;
+global using Zeltrak.Game.Enemies.Common;
 global using Zeltrak.Game.Enemies.Soldier;
 global using Zeltrak.Game.Enemies.Spider;
 global using Zeltrak.Game.Fx.Characters;
