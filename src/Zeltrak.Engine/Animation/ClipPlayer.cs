@@ -18,13 +18,21 @@ public sealed class ClipPlayer : Animated
 
     public override IEnumerable<AnimationClip> Clips => Clip is null ? [] : [Clip];
 
-    /// <summary>Plays from the start, unless it is already playing that clip.</summary>
+    /// <summary>Plays from the start (at a negative speed, back from the end), unless it is already playing that clip.</summary>
     public void Play(AnimationClip? clip = null)
     {
         if (!IsPlaying || (clip is not null && clip != Clip))
-            Time = 0;
+            Time = Speed < 0 ? (clip ?? Clip)?.Length ?? 0 : 0;
         Clip = clip ?? Clip;
         IsPlaying = Clip is not null;
+    }
+
+    /// <summary>Plays the whole clip anew, forwards or backwards.</summary>
+    public void Restart(float speed)
+    {
+        Speed = speed;
+        Stop();
+        Play();
     }
 
     /// <summary>Leaves the objects where they are.</summary>
@@ -39,7 +47,7 @@ public sealed class ClipPlayer : Animated
         var before = Time / clip.Length;
         Time += seconds * Speed;
         var laps = Time / clip.Length;
-        IsPlaying = clip.Loops || laps <= 1;
+        IsPlaying = clip.Loops || (Speed < 0 ? laps >= 0 : laps <= 1);
         for (var i = 0; i < binding.Nodes.Length; i++)
         {
             if (binding.Nodes[i] is { } node)
@@ -52,10 +60,8 @@ public sealed class ClipPlayer : Animated
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!PlaysOnEnable)
-            return;
-        Stop();
-        Play();
+        if (PlaysOnEnable)
+            Restart(Speed);
     }
 
     private Binding Bind(AnimationClip clip) => new(clip, [.. clip.Tracks.Select(track => track.Target.FindUnder(Object))], []);

@@ -18,9 +18,15 @@ public interface IDevice
     bool HasTouchPressure { get; }
     bool HasHaptics { get; }
 
+    /// <summary>How hard each finger on the screen presses; an ordinary touch is 1.</summary>
+    ReadOnlySpan<float> TouchPressures { get; }
+
     /// <summary>Whether the game may write its files, found out by writing one.</summary>
     bool HasStoragePermission { get; }
 
     /// <summary>Whether the folder of shipped content is there and can be read.</summary>
     bool HasContent { get; }
+
+    /// <summary>Does nothing on a device without haptics.</summary>
+    void Vibrate(HapticPattern pattern);
 }

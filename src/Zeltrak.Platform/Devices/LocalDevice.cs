@@ -20,6 +20,10 @@ internal sealed class LocalDevice(PlatformSettings.DeviceSettings settings, Data
     public string AppVersion => typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
     public bool HasTouchPressure => false;
     public bool HasHaptics => false;
+    public ReadOnlySpan<float> TouchPressures => [];
+
+    public void Vibrate(HapticPattern pattern) { }
+
     public bool HasStoragePermission => folder.CanBeWritten();
 
     public bool HasContent

@@ -153,7 +153,7 @@ public sealed partial class PlayerControl
         anim.SetBool("IsLoR", myspawnplayer.isCoverRight && !myspawnplayer.isCoverUp);
     }
 
-    private static string CoverPoseOf(SpawnPlayerValues cover) =>
+    internal static string CoverPoseOf(SpawnPlayerValues cover) =>
         (cover.isCoverUp, cover.isCoverRight) switch
         {
             (true, true) => "IsHiR",

@@ -123,7 +123,7 @@ public sealed partial class SceneController
 
     private static string StockKey(DataPerk perk) => $"perkvalue{perk.id}";
 
-    private static float StockOf(DataPerk perk) => SavedData.LoadFloat(StockKey(perk), 0f);
+    internal static float StockOf(DataPerk perk) => SavedData.LoadFloat(StockKey(perk), 0f);
 
     private PerkCardGameUI LayOutCard(DataPerk perk, int place)
     {
