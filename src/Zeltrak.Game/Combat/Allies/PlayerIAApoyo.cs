@@ -111,7 +111,7 @@ public sealed partial class PlayerIAApoyo : Humanoid
     /// <summary>He has no life of his own to lose.</summary>
     public void applyDamage() { }
 
-    public void ActivateBoxColliders(bool isActivo) => HumanRagdoll.SwitchColliders(Object, isActivo, CombatLayers.PlayerRagdoll);
+    public void ActivateBoxColliders(bool isActivo) => SwitchColliders(isActivo, CombatLayers.PlayerRagdoll);
 
     public void ActivarMuerte(Vector3 fuerza, SceneObject? objetoToApplyForce, Vector3 punto)
     {
