@@ -2,13 +2,13 @@ namespace Zeltrak.Game.Core.Util;
 
 public static class Timed
 {
-    /// <summary>A routine that reports its progress, from just above 0 to exactly 1, in each frame of some game seconds.</summary>
+    /// <summary>A routine that reports its progress, from 0 to just short of 1, in each frame of some game seconds.</summary>
     public static IEnumerator Over(float seconds, Action<float> step)
     {
-        for (var elapsed = 0f; elapsed < seconds; )
+        for (var left = seconds; left > 0f; )
         {
-            elapsed += Time.Delta;
-            step(float.Clamp01(elapsed / seconds));
+            step(1f - left / seconds);
+            left -= Time.Delta;
             yield return null;
         }
     }

@@ -29,13 +29,13 @@ public static class WreckBlast
     )
     {
         var way = player.Object.Position - wreck.Position;
-        Log.Info($"distanceToPlayer From Drone{way.Length()}");
+        Log.Info(FormattableString.Invariant($"distanceToPlayer From Drone{way.Length()}"));
         if (way.Length() > radius)
             return false;
         var push = Vector3.Up + way.Normalized;
         var isBlocked = Cast.Ray(wreck.Position + Vector3.Up * RayLift, way, out var hit, way.Length(), mask);
         if (isBlocked)
-            player.ApplyDamage(damage, push, push, hit.Normal, wreck, origin, wreck);
+            player.ApplyDamage(damage, push, hit.Point, hit.Normal, wreck, origin, wreck);
         else
             player.ApplyDirectDamage(damage, push, hit.Point, origin);
         return !isBlocked;

@@ -83,12 +83,9 @@ public sealed partial class SpiderDestructible
 
     private void SetMarker(bool shown)
     {
-        if (!HasTargetting)
-            return;
-
-        // A part is set up more than once, and must never hold two of the few markers.
-        RunningMission.FreeMarker(Object);
-        if (shown)
+        if (HasTargetting && shown)
             RunningMission.ShowMarker(Object);
+        else if (HasTargetting)
+            RunningMission.FreeMarker(Object);
     }
 }
