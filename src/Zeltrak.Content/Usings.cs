@@ -4,7 +4,6 @@ global using Zeltrak.Content.Effects;
 global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Figures.Motion;
 global using Zeltrak.Content.Language;
-global using Zeltrak.Content.Levels;
 global using Zeltrak.Content.Levels.City;
 global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Portraits;
