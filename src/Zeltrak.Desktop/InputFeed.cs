@@ -32,6 +32,7 @@ internal sealed class InputFeed
         FeedKeys();
         FeedMouse();
         FollowCapture();
+        FollowHiding();
     }
 
     private static void FeedKeys()
@@ -69,6 +70,16 @@ internal sealed class InputFeed
             Raylib.DisableCursor();
         else
             Raylib.EnableCursor();
+    }
+
+    private void FollowHiding()
+    {
+        if (captured || Mouse.Hidden == Raylib.IsCursorHidden())
+            return;
+        if (Mouse.Hidden)
+            Raylib.HideCursor();
+        else
+            Raylib.ShowCursor();
     }
 
     private static KeyboardKey[] NativeKeysOf(Key key) =>

@@ -28,6 +28,7 @@ internal sealed unsafe class SceneDrawer
         Decals,
         Outlines,
         SeeThrough,
+        Late,
         OnTop,
     }
 
@@ -72,6 +73,7 @@ internal sealed unsafe class SceneDrawer
         material switch
         {
             { OnTop: true } => Stage.OnTop,
+            { DrawsLate: true } => Stage.Late,
             { IsDecal: true } => Stage.Decals,
             { Blending: Blending.Opaque } => Stage.Solid,
             _ => Stage.SeeThrough,

@@ -26,6 +26,9 @@ public static class Mouse
     /// <summary>While set, the cursor is hidden, cannot leave the window and points at no widget.</summary>
     public static bool Captured { get; set; }
 
+    /// <summary>While set, the cursor is not shown, but moves and points as ever.</summary>
+    public static bool Hidden { get; set; }
+
     public static bool IsHeld(MouseButton button = MouseButton.Left) => Buttons.IsHeld((int)button);
 
     public static bool WasPressed(MouseButton button = MouseButton.Left) => Buttons.WasPressed((int)button);

@@ -27,6 +27,9 @@ public sealed class Material(Shader shader) : ShaderValues
     /// <summary>Lies on another surface, as a stain does: wins against it, and is drawn before other see-through things.</summary>
     public bool IsDecal { get; set; }
 
+    /// <summary>Drawn after the ordinary see-through things, whatever its blending and distance.</summary>
+    public bool DrawsLate { get; set; }
+
     public Color Color
     {
         get => Has(ColorName) ? GetColor(ColorName) : Color.White;
@@ -69,6 +72,7 @@ public sealed class Material(Shader shader) : ShaderValues
             TwoSided = TwoSided,
             OnTop = OnTop,
             IsDecal = IsDecal,
+            DrawsLate = DrawsLate,
         };
         copy.CopyValuesFrom(this);
         return copy;

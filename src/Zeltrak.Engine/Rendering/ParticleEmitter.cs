@@ -107,6 +107,8 @@ public sealed partial class ParticleEmitter : QuadRenderer, IStepped
     /// <summary>True from playing until it has stopped letting out and its last particle has died.</summary>
     public bool IsPlaying => !paused && (phase != Phase.Stopped || count > 0);
 
+    public bool IsPaused => paused;
+
     public int ParticleCount => count;
 
     /// <summary>Whether this emitter or one below it is still playing.</summary>

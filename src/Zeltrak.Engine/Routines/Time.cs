@@ -57,6 +57,9 @@ public static class Time
     /// <summary>An amount "per frame" for the frame at hand. Like a frame, it ignores the time scale.</summary>
     public static float PerFrame(float amount) => amount * UnscaledDelta / ReferenceFrame;
 
+    /// <summary>An amount "per frame" for a motion that must stand still while the game does.</summary>
+    public static float PerRunningFrame(float amount) => Scale > 0f ? PerFrame(amount) : 0f;
+
     /// <summary>A share of the remaining way "per frame", for the frame at hand.</summary>
     public static float PerFrameBlend(float share) => 1f - MathF.Pow(1f - float.Clamp01(share), PerFrame(1f));
 

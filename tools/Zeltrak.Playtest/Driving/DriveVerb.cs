@@ -9,22 +9,31 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT";
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT";
 
     public Command Describe()
     {
         var data = new Option<string>("--data") { Description = "The data folder; an empty one by default." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var date = new Option<DateTimeOffset?>("--date") { Description = "Where the simulated clock starts." };
-        var command = new Command("drive", $"Plays commands from standard input: {Commands}.") { data, seed, date };
-        command.SetAction(given => Run(new PlaytestGame(given.GetValue(data), given.GetValue(seed), given.GetValue(date))));
+        var mission = new Option<string>("--mission")
+        {
+            Description = "Start in this mission, as a new player, instead of booting.",
+        };
+        var command = new Command("drive", $"Plays commands from standard input: {Commands}.") { data, seed, date, mission };
+        command.SetAction(given =>
+            Run(new PlaytestGame(given.GetValue(data), given.GetValue(seed), given.GetValue(date)), given.GetValue(mission))
+        );
         return command;
     }
 
-    private static int Run(PlaytestGame game)
+    private static int Run(PlaytestGame game, string? mission)
     {
         using var owned = game;
-        GameBoot.LoadFirstScene();
+        if (mission is null)
+            GameBoot.LoadFirstScene();
+        else
+            Missions.Start(mission);
         var played = 0;
         while (game.Errors.Count == 0 && Console.ReadLine()?.Trim() is { } line)
         {
@@ -60,6 +69,8 @@ public sealed class DriveVerb : IVerb
             ["key", var key] => () => Driver.Press(Enum.Parse<Key>(char.IsDigit(key[0]) ? $"Digit{key}" : key, ignoreCase: true)),
             ["type", .. var text] => () => Keyboard.FeedText(Join(text)),
             ["aim", var x, var y] => () => Driver.Aim(Point(x, y)),
+            ["fight"] => () => Driver.Fight(),
+            ["fight", var seconds] => () => Driver.Fight(Number(seconds)),
             ["focus", var state and ("on" or "off")] => () => GameLoop.SetFocus(state == "on"),
             ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),
             ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),

@@ -82,6 +82,16 @@ public static class Driver
         RunFrames(1);
     }
 
+    /// <summary>Has the bot play the mission, to its end, which must be a win, or for some real seconds.</summary>
+    public static void Fight(float seconds = float.PositiveInfinity)
+    {
+        Until(() => SceneController._instance.IsAlive && !SceneLoader.IsLoading, () => "No mission is running");
+        var (bot, deadline) = (new Bot(SceneController._instance), Time.RealNow + seconds);
+        bot.Fight(until: () => Time.RealNow >= deadline);
+        if (bot.IsOver && !bot.HasWon)
+            throw new DriveFailure("The mission was lost");
+    }
+
     /// <summary>What is on screen, and what can be pressed.</summary>
     public static IEnumerable<string> Describe() =>
         VisibleTexts

@@ -39,6 +39,8 @@ public sealed class Journey : IDisposable
 
     public Journey Press(Key key) => Do($"key {key}");
 
+    public Journey Fight() => Do("fight");
+
     /// <summary>Plays any command of ./playtest drive.</summary>
     public Journey Do(string command)
     {

@@ -52,6 +52,7 @@ public sealed class ContactSheet(string file, int columns, int cellWidth) : IDis
             picture.Dispose();
         }
         Texture.FromBitmap(sheet).SavePng(file);
+        cells.Clear();
         Console.WriteLine(file);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class PlayerIAApoyo
         if (isDead || myspawnplayer.IfAlive() is not { } from || from.nextSpawnPlayerFront.IfAlive() is not { } to)
             return;
         nextSpawn = to;
-        from.LeaveSmartObjects(Object);
+        SmartObject.LeaveAll(from.SmartObjects, Object);
         RaiseMarker(HighMarker);
         (updateRotationToPath, parandoMercenario, runningTimeMercenario) = (true, false, 0f);
         waypoints = Curver.MakeSmoothCurve(
@@ -122,7 +122,7 @@ public sealed partial class PlayerIAApoyo
         anim.SetFloat("InputMagnitude", 0f);
         anim.SetBool("sliding", false);
         myspawnplayer = nextSpawn;
-        nextSpawn.ReachSmartObjects(Object, SmartObject.OwnerType.SUPPORT);
+        SmartObject.ArriveAll(nextSpawn.SmartObjects, OwnerType.SUPPORT, Object);
         updateVisualHint();
     }
 }

@@ -67,6 +67,37 @@ public sealed partial class PlayerIAApoyo : Humanoid
         myscenecontroller = myscenecontroller.IfAlive() ?? SceneController._instance;
     }
 
+    /// <summary>Hands a playable figure's rig to the ally's brain, and removes the player's.</summary>
+    public static PlayerIAApoyo TakeOver(SceneObject figure)
+    {
+        var rig = figure.Require<PlayerControl>();
+        rig.targetLooking.SetParent(null);
+        var ally = figure.Add(
+            new PlayerIAApoyo
+            {
+                aimIK = rig.aimIK,
+                AimTr = rig.targetLooking,
+                weapon_spawn = rig.weapon_spawn,
+                muzzle_spawn = rig.muzzle_spawn,
+                muzzle_pos = rig.muzzle_pos,
+                muzzle_flash = rig.current_muzzle_flash,
+                Hips = rig.Hips,
+                Spine2 = rig.Spine2,
+                Head = rig.Head,
+                LeftArm = rig.LeftArm,
+                RightArm = rig.RightArm,
+                LeftForeArm = rig.LeftForeArm,
+                RightForeArm = rig.RightForeArm,
+                LeftUpLeg = rig.LeftUpLeg,
+                RightUpLeg = rig.RightUpLeg,
+                LeftLeg = rig.LeftLeg,
+                RightLeg = rig.RightLeg,
+            }
+        );
+        rig.DestroyComponentNow();
+        return ally;
+    }
+
     /// <summary>Puts him at a cover at once.</summary>
     public void SetSpawnPoint(SpawnPlayerValues sp2)
     {
@@ -80,7 +111,7 @@ public sealed partial class PlayerIAApoyo : Humanoid
     /// <summary>He has no life of his own to lose.</summary>
     public void applyDamage() { }
 
-    public void ActivateBoxColliders(bool isActivo) => HumanRagdoll.SwitchColliders(Object, isActivo, CombatLayers.PlayerRagdoll);
+    public void ActivateBoxColliders(bool isActivo) => SwitchColliders(isActivo, CombatLayers.PlayerRagdoll);
 
     public void ActivarMuerte(Vector3 fuerza, SceneObject? objetoToApplyForce, Vector3 punto)
     {

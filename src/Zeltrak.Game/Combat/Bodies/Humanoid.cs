@@ -42,6 +42,17 @@ public abstract class Humanoid : Component
         body.AddForceAt(impulse, point, Push.Impulse);
     }
 
+    /// <summary>Switches every collider off, or on as a solid one of the given layer.</summary>
+    protected void SwitchColliders(bool on, int layer)
+    {
+        foreach (var collider in Object.GetAllInChildren<Collider>())
+        {
+            collider.Enabled = on;
+            if (on)
+                (collider.IsTrigger, collider.Object.Layer) = (false, layer);
+        }
+    }
+
     /// <summary>Lets the bones fall, each jointed to its parent. The caller makes the colliders solid and stops the animator.</summary>
     protected void BuildRagdoll()
     {

@@ -217,12 +217,13 @@ public sealed partial class DisparoFinal : Component
 
     private static void CopyLook(Orvil_LookupFilter from, Orvil_LookupFilter to)
     {
-        (to.lookupTexture, to.DirtinessTexture, to.amount) = (from.lookupTexture, from.DirtinessTexture, from.amount);
-        (to.Bloom_intensity, to.Bloom_threshold) = (from.Bloom_intensity, from.Bloom_threshold);
-        (to.redLuminance, to.greenLuminance, to.blueLuminance) = (from.redLuminance, from.greenLuminance, from.blueLuminance);
-        (to.DepthLevel, to.FxTexture, to.Fx_amount) = (from.DepthLevel, from.FxTexture, from.Fx_amount);
-        (to.SunTexture, to.sunMask, to.positionRefSun) = (from.SunTexture, from.sunMask, from.positionRefSun);
-        (to.Grey_amount, to.DepthProfundidad, to.DepthFog, to.fogColor) = (0f, StartingFocus, 1f, Color.Black);
+        to.TakeLookOf(from);
+        (to.DirtinessTexture, to.DepthProfundidad, to.DepthFog, to.fogColor) = (
+            from.DirtinessTexture,
+            StartingFocus,
+            1f,
+            Color.Black
+        );
     }
 
     private void FreezeVictims()

@@ -81,8 +81,8 @@ public sealed partial class DetectTouch : Component, IPointerDown, IPointerUp
             myplayer.SendShootCommand();
     }
 
-    // A button that hides under the pointer is never told of the release.
-    protected override void OnDisable() => isDown = holdpressShoot = isDown && Shoot;
+    // A button that hides under the pointer is never told of the release. Only fire stays down, for its release stops the weapon.
+    protected override void OnDisable() => isDown &= Shoot;
 
     partial void OpenPauseMenu();
 

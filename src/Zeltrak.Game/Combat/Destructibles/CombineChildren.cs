@@ -53,7 +53,7 @@ public sealed class CombineChildren : Component
     /// <summary>Splits the group or, if it is split, sees whether it can be merged again.</summary>
     public void UncombineChildrens()
     {
-        if (yaRecombinados || (!ignoreLevelGraphics && SavedData.LoadInt("LevelGraphics", 0) > 1))
+        if (yaRecombinados || (!ignoreLevelGraphics && GraphicsLevel.Saved > GraphicsLevel.Medium))
             return;
         if (staticMesh.IsAlive && staticMesh.Active && CombineChildrens)
         {

@@ -96,6 +96,6 @@ public sealed partial class DestructionSimple
             _ => ExplosionEffects.Standard,
         };
         ExplosionEffects.Show(effect, tr.Position);
-        ShockWave.Large.Start(tr.Position);
+        BlastRipple.Large.Start(tr.Position);
     }
 }

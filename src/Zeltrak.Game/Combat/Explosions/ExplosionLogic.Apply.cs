@@ -62,7 +62,7 @@ public static partial class ExplosionLogic
                     Scattered(push),
                     civilian.Hips,
                     point,
-                    EnemyBodyParameter.partesCuerpo.cabeza
+                    (int)EnemyBodyParameter.partesCuerpo.cabeza
                 );
                 break;
             case HitData.HitType.MECH:

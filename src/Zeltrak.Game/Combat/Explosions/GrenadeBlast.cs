@@ -10,7 +10,7 @@ internal sealed record GrenadeBlast(GrenadeController Grenade, Vector3 Position,
     /// <summary>Lifts the sight line to the player off the floor, in metres.</summary>
     private const float SightHeight = 0.05f;
 
-    public IEnumerator Play(ShockWave wave, Template? effect)
+    public IEnumerator Play(BlastRipple wave, Template? effect)
     {
         wave.Start(Position, nearPlayer: HitsPlayerInTheOpen());
         yield return Wait.Seconds(StageInterval);

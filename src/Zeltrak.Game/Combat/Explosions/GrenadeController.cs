@@ -180,7 +180,7 @@ public sealed partial class GrenadeController : Component
     {
         ReportBlast(explodedByPlayer);
         yield return new GrenadeBlast(this, position, DamageExplosion, radioExpansion, LayerHit).Play(
-            ShockWave.Small,
+            BlastRipple.Small,
             preloadExplosionPrefab
         );
     }

@@ -36,7 +36,7 @@ public sealed class GrenadeExplosion : Component, Explosion
             ExplosionLogic.LogDistanceToPlayer(Vector3.Distance(position, player.Object.Position));
         Run(
             new GrenadeBlast(controller, position, DamageExplosion, radioExpansion, layerHit).Play(
-                ShockWave.Large,
+                BlastRipple.Large,
                 preloadExplosionPrefab
             )
         );

@@ -139,7 +139,7 @@ public sealed class MineExplosion : Component, Explosion
     {
         if (RunningMission.Player is { } player)
             Hurt(player, position);
-        ShockWave.Mine.Start(position, nearPlayer: true);
+        BlastRipple.Mine.Start(position, nearPlayer: true);
         preloadExplosionPrefab?.Make(position, Quaternion.Identity);
         yield return Wait.Seconds(VanishDelay);
         yield return Wait.Seconds(SwitchOffDelay);

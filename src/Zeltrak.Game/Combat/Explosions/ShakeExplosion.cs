@@ -3,8 +3,6 @@ namespace Zeltrak.Game.Combat.Explosions;
 /// <summary>A blast that hurts only the player, through any cover, and shakes his view from any distance.</summary>
 public sealed class ShakeExplosion : AbstractExplosion
 {
-    private const int CircleSegments = 24;
-
     /// <summary>The effect shown at the blast.</summary>
     public Template? explosionPrefab;
 
@@ -20,22 +18,13 @@ public sealed class ShakeExplosion : AbstractExplosion
     public override void OnExplode(Vector3 position, bool explodedByPlayer)
     {
         var player = RunningMission.Player;
-        ShockWave.Large.Start(position, nearPlayer: player is not null && Hurts(player, position));
+        BlastRipple.Large.Start(position, nearPlayer: player is not null && Hurts(player, position));
         explosionPrefab?.Make(position, Quaternion.Identity);
         player?.externalShakeEffectValue = ShakeForce;
     }
 
     /// <summary>For authoring: draws the blast's reach as a wire sphere.</summary>
-    public void DrawRadius()
-    {
-        foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Up, Vector3.Forward])
-        {
-            var step = Quaternion.Around(axis, 360f / CircleSegments);
-            var spoke = axis.AnyPerpendicular.Normalized * ExplosionRadius;
-            for (var i = 0; i < CircleSegments; i++, spoke = step * spoke)
-                DebugLines.Draw(Object.Position + spoke, Object.Position + step * spoke, Color.White);
-        }
-    }
+    public void DrawRadius() => DebugLines.DrawSphere(Object.Position, ExplosionRadius, Color.White);
 
     private bool Hurts(PlayerControl player, Vector3 position)
     {

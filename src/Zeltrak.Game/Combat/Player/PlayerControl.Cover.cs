@@ -70,6 +70,15 @@ public sealed partial class PlayerControl
         ReachSmartObjects();
     }
 
+    /// <summary>Offers the moves to whichever of his cover's left and right neighbours there are.</summary>
+    public void OfferSideMoves()
+    {
+        if (myspawnplayer.nextSpawnPlayerLeft.IsAlive)
+            CanMovingToLeftSpawn = true;
+        if (myspawnplayer.nextSpawnPlayerRight.IsAlive)
+            CanMovingToRightSpawn = true;
+    }
+
     public void AutomaticNextSpawnFront(float delay = FrontMoveDelay) => InvokeAfter(delay, nextSpawnFront);
 
     /// <summary>The move by which the mission advances.</summary>
@@ -153,7 +162,7 @@ public sealed partial class PlayerControl
         anim.SetBool("IsLoR", myspawnplayer.isCoverRight && !myspawnplayer.isCoverUp);
     }
 
-    private static string CoverPoseOf(SpawnPlayerValues cover) =>
+    internal static string CoverPoseOf(SpawnPlayerValues cover) =>
         (cover.isCoverUp, cover.isCoverRight) switch
         {
             (true, true) => "IsHiR",

@@ -151,10 +151,8 @@ public sealed partial class PlayerControl
         var gone = full > 0f ? 1f - (left - damage) / full : 1f;
         UpdateCoverPanel(gone);
         updateSliderCover(1f - gone);
-        if (gone > AlmostLostCover && myspawnplayer.nextSpawnPlayerLeft.IsAlive)
-            CanMovingToLeftSpawn = true;
-        if (gone > AlmostLostCover && myspawnplayer.nextSpawnPlayerRight.IsAlive)
-            CanMovingToRightSpawn = true;
+        if (gone > AlmostLostCover)
+            OfferSideMoves();
         return gone;
     }
 

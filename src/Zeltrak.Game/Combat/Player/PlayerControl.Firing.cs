@@ -43,10 +43,13 @@ public sealed partial class PlayerControl
 
     public IWeaponControl WeaponControl => weaponControl;
 
+    /// <summary>He is firing, or has fired a single shot in this frame, which is over as soon as it has left.</summary>
+    public bool HasFired => isfiring || hasJustFired;
+
     private bool FiresProjectiles => hasbazooka || hasballesta;
     private bool HasHeavyWeapon => hasfrancotirador || FiresProjectiles;
     private bool IsFiringOnTheRun => canShootOnTransition && activeShootOnTransition;
-    private bool IsFirstFrameOfShot => TimeHoldfiring == 0f && (isfiring || hasJustFired);
+    private bool IsFirstFrameOfShot => TimeHoldfiring == 0f && HasFired;
     private WeaponParams Figures => CurrentWeapon.WeaponParams;
 
     public void ChangeWeapon(PlayerWeapon weapon)

@@ -64,15 +64,7 @@ public sealed partial class PlayerControl
     }
 
     /// <summary>Switches all his colliders; those switched on become a ragdoll's.</summary>
-    public void ActivateBoxColliders(bool isActivo)
-    {
-        foreach (var collider in Object.GetAllInChildren<Collider>())
-        {
-            collider.Enabled = isActivo;
-            if (isActivo)
-                (collider.IsTrigger, collider.Object.Layer) = (false, CombatLayers.PlayerRagdoll);
-        }
-    }
+    public void ActivateBoxColliders(bool isActivo) => SwitchColliders(isActivo, CombatLayers.PlayerRagdoll);
 
     public void WeaponFall()
     {

@@ -113,7 +113,7 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
         myShowHideOnMissionManager = Scene.Find<ShowHideOnMissionManager>();
         weaponControl = this;
         PrepareHitBoxes();
-        isLow = SavedData.LoadInt("LevelGraphics", 0) > 1;
+        isLow = GraphicsLevel.Saved > GraphicsLevel.Medium;
         CheckDepthSniper();
     }
 

@@ -90,6 +90,6 @@ public static class BulletHoles
             Superficie.snow => resource_snow ??= Load("bulletholesnow"),
             Superficie.water => resource_water ??= Load("bulletholewater"),
             Superficie.glass_mech => resource_glass_mech ??= Load("bulletholeglass_mech"),
-            _ => resource_concrete ??= Load(SavedData.LoadInt("LevelGraphics", 0) > 0 ? "bulletholeconcrete_low" : PlainConcrete),
+            _ => resource_concrete ??= Load(GraphicsLevel.Saved > GraphicsLevel.High ? "bulletholeconcrete_low" : PlainConcrete),
         };
 }

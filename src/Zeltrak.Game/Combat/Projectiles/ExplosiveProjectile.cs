@@ -83,7 +83,7 @@ public abstract partial class ExplosiveProjectile : Component
 
     protected IEnumerator boom()
     {
-        ShockWave.Missile.Start(BlastCentre);
+        BlastRipple.Missile.Start(BlastCentre);
         yield return Wait.Seconds(BlastDelay);
         yield return Wait.EndOfFrame;
         HurtPlayer();

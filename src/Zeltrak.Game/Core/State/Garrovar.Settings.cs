@@ -66,7 +66,7 @@ public static partial class Garrovar
             SavedData.SaveInt("screen_width", Display.Width);
             SavedData.SaveInt("screen_height", Display.Height);
         }
-        TIMESCALE_GLOBAL = SavedData.LoadInt("LevelGraphics", 0) switch
+        TIMESCALE_GLOBAL = GraphicsLevel.Saved switch
         {
             1 => 0.9f,
             2 => 0.8f,

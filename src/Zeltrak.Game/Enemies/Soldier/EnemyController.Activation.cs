@@ -250,7 +250,7 @@ public sealed partial class EnemyController
         if (DetectCorpses)
             corpseSensor.IfAlive()?.Enabled = true;
         if (isZombie)
-            zombieTrailRender.IfAlive()?.Active = SavedData.LoadInt("LevelGraphics", 0) == 0;
+            zombieTrailRender.IfAlive()?.Active = GraphicsLevel.Saved == GraphicsLevel.High;
         alert_standard_image?.Color = Garrovar._color(DangerColour());
         Anim?.SetBool("HasShield", HasShield);
     }

@@ -103,15 +103,7 @@ public sealed partial class EnemyController
         return grid[(int)float.Limit(cells.X, 0f, gridSizeX - 1), (int)float.Limit(cells.Z, 0f, gridSizeY - 1)];
     }
 
-    public List<Node> GetNeighbours(Node node)
-    {
-        List<Node> neighbours = [];
-        for (var x = Math.Max(node.gridX - 1, 0); x <= Math.Min(node.gridX + 1, gridSizeX - 1); x++)
-        for (var y = Math.Max(node.gridY - 1, 0); y <= Math.Min(node.gridY + 1, gridSizeY - 1); y++)
-            if (grid[x, y] is { } cell && cell != node)
-                neighbours.Add(cell);
-        return neighbours;
-    }
+    public List<Node> GetNeighbours(Node node) => GridSearch.Neighbours(grid, node);
 
     private void LayOutGrid()
     {
@@ -161,25 +153,9 @@ public sealed partial class EnemyController
 
     /// <summary>One cell of the cover search.</summary>
     public sealed class Node(bool walkable, Vector3 worldPosition, Vector3 localPosition, int gridX, int gridY)
+        : GridCell(walkable, worldPosition, gridX, gridY)
     {
-        public readonly bool walkable = walkable;
-
-        /// <summary>Its middle.</summary>
-        public readonly Vector3 worldPosition = worldPosition;
-
         /// <summary>Its low corner, in the world too.</summary>
         public readonly Vector3 localPosition = localPosition;
-
-        public readonly int gridX = gridX;
-        public readonly int gridY = gridY;
-
-        /// <summary>The cost from the start, and the estimate of the rest.</summary>
-        public int gCost;
-        public int hCost;
-
-        /// <summary>The cell before it on the best path.</summary>
-        public Node? parent;
-
-        public int fCost => gCost + hCost;
     }
 }

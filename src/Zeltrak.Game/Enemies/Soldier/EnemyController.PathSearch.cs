@@ -2,8 +2,6 @@ namespace Zeltrak.Game.Enemies.Soldier;
 
 public sealed partial class EnemyController
 {
-    private const int StraightCost = 10;
-    private const int DiagonalCost = 14;
     private const int UnknownCost = 1000;
 
     /// <summary>The path found last: the middles of its cells, and then the cover itself.</summary>
@@ -16,8 +14,7 @@ public sealed partial class EnemyController
             Log.Warning("NODE A OR B VACIO!!");
             return UnknownCost;
         }
-        var (dx, dy) = (Math.Abs(a.gridX - b.gridX), Math.Abs(a.gridY - b.gridY));
-        return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
+        return GridSearch.Distance(a, b);
     }
 
     /// <summary>Searches the grid with A* and leaves the path in <see cref="pathToCoverFinal"/>.</summary>
@@ -34,42 +31,18 @@ public sealed partial class EnemyController
         if (NodeFromWorldPoint(start) is not { } startNode)
             return FailSearch("CURRENT NODE NULO");
 
-        List<Node> open = [startNode];
-        HashSet<Node> closed = [];
-        while (open.MinBy(static node => (node.fCost, node.hCost)) is { } current)
-        {
-            open.Remove(current);
-            closed.Add(current);
-            if (current == targetNode)
-            {
-                RetracePath(startNode, targetNode, target, toCoverFinal);
-                return true;
-            }
-            foreach (var neighbour in GetNeighbours(current))
-                if (neighbour.walkable && !closed.Contains(neighbour))
-                    Reach(neighbour, current, targetNode, open);
-        }
-        return false;
+        if (!GridSearch.Search(grid, startNode, targetNode))
+            return false;
+        RetracePath(startNode, targetNode, target, toCoverFinal);
+        return true;
     }
 
     public void RetracePath(Node startNode, Node endNode, Vector3 target, bool toCoverFinal)
     {
         pathToCoverFinal.Clear();
-        for (var node = endNode; node is not null && node != startNode; node = node.parent)
-            pathToCoverFinal.Add(node.worldPosition);
-        pathToCoverFinal.Reverse();
+        pathToCoverFinal.AddRange(GridSearch.Route(startNode, endNode).Select(node => node.worldPosition));
         if (toCoverFinal)
             pathToCoverFinal.Add(target);
-    }
-
-    private void Reach(Node cell, Node from, Node targetNode, List<Node> open)
-    {
-        var cost = from.gCost + GetDistance(from, cell);
-        if (!open.Contains(cell))
-            open.Add(cell);
-        else if (cost >= cell.gCost)
-            return;
-        (cell.gCost, cell.hCost, cell.parent) = (cost, GetDistance(cell, targetNode), from);
     }
 
     private bool FailSearch(string warning)

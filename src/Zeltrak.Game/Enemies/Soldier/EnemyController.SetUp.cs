@@ -2,7 +2,7 @@ namespace Zeltrak.Game.Enemies.Soldier;
 
 public sealed partial class EnemyController
 {
-    private const string DroneVisionKeyword = "DRONEVISION_ON";
+    public const string DroneVisionKeyword = "DRONEVISION_ON";
     private const string ClipFolder = "GarrovarPrefabs/AudioClips/";
     private const int ClipsPerSound = 10;
     private const float VoiceVolume = 0.7f;

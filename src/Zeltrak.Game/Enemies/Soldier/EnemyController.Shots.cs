@@ -195,7 +195,7 @@ public sealed partial class EnemyController
         else if (turret is null)
             HitPlayer(hit, direction);
         else if (turret.actualSpeedRotating >= TurretAtSpeed)
-            DamagePlayer(turret.Weapon.WeaponParameters.Damage, hit, direction, PlayerControl.origenDamage.torreta);
+            DamagePlayer(turret.Weapon.WeaponParams.Damage, hit, direction, PlayerControl.origenDamage.torreta);
 
         if (Anim?.GetBool("IsHiBack") == true)
             anim.SetInt("HiBacShootkSide", Dice.Range(0, 2));

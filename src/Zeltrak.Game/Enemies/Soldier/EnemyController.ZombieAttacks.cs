@@ -145,7 +145,7 @@ public sealed partial class EnemyController
             head.Up * 0.5f,
             head,
             head.Position,
-            EnemyBodyParameter.partesCuerpo.cabeza
+            (int)EnemyBodyParameter.partesCuerpo.cabeza
         );
         Director?.UpdateMensajeFrontAssault("HUMAN ATTACKED!", 1f, Garrovar._color(enumcolores.negro));
         if (!hasTargetMark)

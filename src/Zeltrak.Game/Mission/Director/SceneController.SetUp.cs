@@ -16,7 +16,7 @@ public sealed partial class SceneController
     public SceneObject? loserpose;
 
     /// <summary>Films are left out on the lowest graphics level.</summary>
-    private static bool PlaysMovies => SavedData.LoadInt("LevelGraphics", 0) <= 1;
+    private static bool PlaysMovies => GraphicsLevel.Saved <= GraphicsLevel.Medium;
 
     /// <summary>The whole set-up. It can run again in the same scene.</summary>
     public void PreCreateMission()
@@ -40,8 +40,8 @@ public sealed partial class SceneController
         var scene = SceneLoader.Active.Name;
         _ =
             MLoadMission.carga_mission(mission_name, 0)
-            || MLoadMission.carga_mission(mission_name, MLoadMission.build_alternative_missions_path(mission_name, scene))
-            || MLoadMission.carga_mission(mission_name, MLoadMission.build_secondary_missions_path(mission_name, scene));
+            || MLoadMission.carga_mission(MLoadMission.build_alternative_missions_path(mission_name, scene))
+            || MLoadMission.carga_mission(MLoadMission.build_secondary_missions_path(mission_name, scene));
     }
 
     public void PreCreateMission_step2()

@@ -116,35 +116,10 @@ public sealed partial class SceneController
             ? FindPlayerCover(name)
             : null;
 
-    /// <summary>Hands a playable figure's rig to the ally's brain, and removes the player's.</summary>
     private PlayerIAApoyo TurnIntoAlly(SceneObject figure)
     {
-        var rig = figure.Require<PlayerControl>();
-        rig.targetLooking.SetParent(null);
-        myPlayerApoyo = figure.Add(
-            new PlayerIAApoyo
-            {
-                myscenecontroller = this,
-                aimIK = rig.aimIK,
-                AimTr = rig.targetLooking,
-                weapon_spawn = rig.weapon_spawn,
-                muzzle_spawn = rig.muzzle_spawn,
-                muzzle_pos = rig.muzzle_pos,
-                muzzle_flash = rig.current_muzzle_flash,
-                Hips = rig.Hips,
-                Spine2 = rig.Spine2,
-                Head = rig.Head,
-                LeftArm = rig.LeftArm,
-                RightArm = rig.RightArm,
-                LeftForeArm = rig.LeftForeArm,
-                RightForeArm = rig.RightForeArm,
-                LeftUpLeg = rig.LeftUpLeg,
-                RightUpLeg = rig.RightUpLeg,
-                LeftLeg = rig.LeftLeg,
-                RightLeg = rig.RightLeg,
-            }
-        );
-        rig.DestroyComponentNow();
+        myPlayerApoyo = PlayerIAApoyo.TakeOver(figure);
+        myPlayerApoyo.myscenecontroller = this;
         return myPlayerApoyo;
     }
 }

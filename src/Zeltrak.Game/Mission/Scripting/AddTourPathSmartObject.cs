@@ -41,9 +41,9 @@ public sealed class AddTourPathSmartObject : SmartObject
     private IEnumerator ChangeLater(BossEnemyTournament boss)
     {
         if (DisableShootingWhileWaiting)
-            boss.myenemy.DisableShooting();
+            boss.myenemy?.DisableShooting();
         yield return Wait.Seconds(RandomizeDelay ? Dice.Range(DelayInChange, DelayInChangeMax) : DelayInChange);
-        if (!boss.IsAlive || boss.myenemy.isDead)
+        if (!boss.IsAlive || boss.myenemy is not { isDead: false })
             yield break;
         boss.myenemy.EnableShooting();
         boss.ChangeCover(true);

@@ -1,32 +1,32 @@
 namespace Zeltrak.Game.Mission.Scripting;
 
-/// <summary>A door that its clip opens, and closes by running backwards.</summary>
+/// <summary>A door that other scripts open and close. Closing plays its clip backwards.</summary>
 public sealed class Door : Component
 {
+    public required ClipPlayer AperturaAnimation;
+    public CombineChildren? mycombineChildren;
+
     /// <summary>Open, or opening.</summary>
     public bool Open;
 
-    public required ClipPlayer AperturaAnimation;
+    public void OpenDoor() => Swing(true);
 
-    /// <summary>The merged mesh that its pieces must be taken out of.</summary>
-    public CombineChildren? mycombineChildren;
+    public void CloseDoor() => Swing(false);
 
-    public void OpenDoor() => Swing(open: true);
-
-    public void CloseDoor() => Swing(open: false);
-
-    protected override void OnStart() => Run(SplitOnceMerged());
-
-    private IEnumerator SplitOnceMerged()
-    {
-        yield return null;
-        mycombineChildren.IfAlive()?.UncombineChildrens();
-    }
+    protected override void OnStart() => Run(FreePieces());
 
     private void Swing(bool open)
     {
-        if (Open != open)
-            AperturaAnimation.Restart(open ? 1f : -1f);
+        if (Open == open)
+            return;
         Open = open;
+        AperturaAnimation.Restart(open ? 1f : -1f);
+    }
+
+    /// <summary>Waits a frame, for the pieces to have been merged.</summary>
+    private IEnumerator FreePieces()
+    {
+        yield return null;
+        mycombineChildren.IfAlive()?.UncombineChildrens();
     }
 }

@@ -1,65 +1,53 @@
 namespace Zeltrak.Game.Mission.Scripting;
 
-/// <summary>A set-piece that the minigun boss shoots to bits.</summary>
+/// <summary>A piece of scenery that the minigun boss shoots to bits, once.</summary>
 public sealed class MinigunObjetive : Component
 {
     private const float FirstExplosionDelay = 0.5f;
     private const float FirstWreckDelay = 0.35f;
-    private const float StepSeconds = 0.15f;
+    private const float Interval = 0.15f;
 
-    /// <summary>The first wave in which he may pick it.</summary>
+    /// <summary>The boss's first step, counted in waves, at which he may pick it.</summary>
     public int indexOleada;
 
-    /// <summary>Disabled until the destruction.</summary>
-    public required ObjectAnimation myanimation;
+    /// <summary>Its collapse, switched off until then.</summary>
+    public ObjectAnimation? myanimation;
 
-    public required CombineChildren mycombine;
-
-    /// <summary>These shake and fly off.</summary>
+    public CombineChildren? mycombine;
     public AnimationBreakAir[] piecesToBreak = [];
 
-    /// <summary>Where it explodes, in order.</summary>
+    /// <summary>Where it explodes, and the wreckage that appears, each in order.</summary>
     public SceneObject[] explosions_refs = [];
-
-    /// <summary>The wreckage, shown in order.</summary>
     public SceneObject?[] objsToShow = [];
 
     public Template? preloadExplosion;
-
-    /// <summary>The destruction has begun.</summary>
     public bool isAnimated;
 
     public void StartAnimation()
     {
         if (isAnimated)
             return;
-        myanimation.Enabled = isAnimated = true;
-        mycombine.UncombineChildrens();
-        Run(Explode());
-        Run(ShowWreckage());
+        isAnimated = true;
+        myanimation?.Enabled = true;
+        mycombine?.UncombineChildrens();
+        Run(InTurn(FirstExplosionDelay, explosions_refs, ExplodeAt));
+        Run(InTurn(FirstWreckDelay, objsToShow, Visibility.Show));
         foreach (var piece in piecesToBreak)
             piece.Activar();
     }
 
     protected override void OnStart() => preloadExplosion = AssetStore.Find<Template>("Prefabs/splatters/explosionFX");
 
-    private IEnumerator Explode()
+    private static IEnumerator InTurn<T>(float delay, T[] things, Action<T> act)
     {
-        yield return Wait.Seconds(FirstExplosionDelay);
-        foreach (var point in explosions_refs)
+        yield return Wait.Seconds(delay);
+        foreach (var thing in things)
         {
-            preloadExplosion?.Make(point.Position, Quaternion.Identity, point).Name = "explosion_train";
-            yield return Wait.Seconds(StepSeconds);
+            act(thing);
+            yield return Wait.Seconds(Interval);
         }
     }
 
-    private IEnumerator ShowWreckage()
-    {
-        yield return Wait.Seconds(FirstWreckDelay);
-        foreach (var wreck in objsToShow)
-        {
-            wreck.IfAlive()?.Active = true;
-            yield return Wait.Seconds(StepSeconds);
-        }
-    }
+    private void ExplodeAt(SceneObject point) =>
+        preloadExplosion?.Make(point.Position, Quaternion.Identity, point).Name = "explosion_train";
 }

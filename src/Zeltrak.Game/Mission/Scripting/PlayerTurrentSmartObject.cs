@@ -81,7 +81,8 @@ public sealed class PlayerTurrentSmartObject : SmartObject, IWeaponControl
             return;
         if (!player.isPlayingIntro)
             Swivel();
-        playerTransform?.SetPose(turret.AnchorPosition.Position, turret.AnchorPosition.Rotation);
+        var anchor = turret.AnchorPosition ?? Object;
+        playerTransform?.SetPose(anchor.Position, anchor.Rotation);
         if (player.isPlayingIntro)
             return;
         if (firing)

@@ -23,17 +23,7 @@ public sealed class ShowHideObjects : SmartObject
             Switch(acted: false);
     }
 
-    private IEnumerator waitAndShow(float delay)
-    {
-        const float Tick = 0.1f;
-        for (var ticks = (int)Math.Ceiling((decimal)delay / (decimal)Tick); ticks > 0; )
-        {
-            yield return Wait.Seconds(Tick);
-            if (scenecontroller.IsAlive && !scenecontroller.isPaused)
-                ticks--;
-        }
-        Switch(acted: true);
-    }
+    private IEnumerator waitAndShow(float delay) => UnpausedTime.After(delay, scenecontroller, () => Switch(acted: true));
 
     private void Switch(bool acted)
     {

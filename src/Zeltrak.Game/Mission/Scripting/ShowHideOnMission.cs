@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Mission.Scripting;
 
-/// <summary>Marks an object that is hidden while the player's front moves take him to certain covers.</summary>
+/// <summary>Hides its object when the player's front move takes him to one of these covers, and shows it at all others.</summary>
 public sealed class ShowHideOnMission : Component
 {
     public List<SpawnPlayerValues> HideOnSpawnPlayer = [];

@@ -1,12 +1,12 @@
 namespace Zeltrak.Game.Mission.Scripting;
 
-/// <summary>Shows and hides the scene's marked objects at each of the player's front moves.</summary>
+/// <summary>Applies the scene's <see cref="ShowHideOnMission"/> markers as the player advances.</summary>
 public sealed class ShowHideOnMissionManager : Component
 {
-    /// <summary>The markers that were active at the start.</summary>
+    /// <summary>The markers that were active when the scene started.</summary>
     public List<ShowHideOnMission> ObjectsList = [];
 
-    /// <summary>For authoring: the scene's covers, by name.</summary>
+    /// <summary>For authors: the scene's covers by name.</summary>
     public List<SpawnPlayerValues> SpawnPlayerList = [];
 
     public IEnumerator ActionHideObject(SpawnPlayerValues SpawnActive, float timedelay)
@@ -17,9 +17,7 @@ public sealed class ShowHideOnMissionManager : Component
     }
 
     public void UpdateList() =>
-        SpawnPlayerList = [
-            .. Scene.FindAll<SpawnPlayerValues>().OrderBy(cover => cover.Object.Name, StringComparer.InvariantCulture),
-        ];
+        SpawnPlayerList = [.. Scene.FindAll<SpawnPlayerValues>().OrderBy(cover => cover.Object.Name, StringComparer.Ordinal)];
 
     protected override void OnStart() => ObjectsList = Scene.FindAll<ShowHideOnMission>();
 }

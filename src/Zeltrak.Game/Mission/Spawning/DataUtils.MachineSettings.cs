@@ -10,7 +10,7 @@ public static partial class DataUtils
         controller.isBoss = data.IsBoss;
         controller.IsActivo = data.IsInitialActivo;
         controller.HasTargetMark = data.HasTargetMark;
-        controller.Movement.initialState = data.InitialState;
+        controller.Movement.initialState = (SpiderMovementController.SpiderFSMState)data.InitialState;
         controller.Movement.Targetspeed = data.Speed;
         controller.Movement.IdleTime = data.IdleTime;
         controller.Movement.PatrolLoops = data.Loops;

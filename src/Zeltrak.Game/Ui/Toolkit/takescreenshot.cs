@@ -20,7 +20,7 @@ public sealed class takescreenshot : Component
         SetShown(false);
         yield return Wait.EndOfFrame;
         indicecaoutner++;
-        Capture("");
+        Capture(indicecaoutner);
         yield return Wait.EndOfFrame;
 
         indicecaoutner++;
@@ -30,7 +30,7 @@ public sealed class takescreenshot : Component
 
         // The filters of a frame are chosen before it is drawn, so this is the first one without the night vision.
         if (filter != null)
-            Capture("_nonight");
+            Capture(indicecaoutner, "_nonight");
         filter?.Enabled = true;
         SetShown(true);
     }
@@ -41,9 +41,9 @@ public sealed class takescreenshot : Component
             hidden.Active = shown;
     }
 
-    private void Capture(string suffix)
+    internal static void Capture(int number, string suffix = "")
     {
-        var name = $"Screenshots/capture_{WallClock.Now.Ticks}_{indicecaoutner}_{Dice.Range(0, NameSalts)}{suffix}.png";
+        var name = $"Screenshots/capture_{WallClock.Now.Ticks}_{number}_{Dice.Range(0, NameSalts)}{suffix}.png";
         Graphics.CaptureScreen(Enlargement).SavePng(PlatformServices.DataFolder.PathOf(name));
     }
 }

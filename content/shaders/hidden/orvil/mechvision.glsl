@@ -1,0 +1,15 @@
+// A cockpit's monitor: tinted, but warm colours come through, so that fire and visors still stand out.
+#include "filter.glsl"
+#include "monitor.glsl"
+
+#ifdef FRAGMENT
+uniform sampler2D _Mask;
+
+void main()
+{
+    vec3 color = texture(_MainTex, Uv).rgb;
+    float warmth = saturate((color.r - color.g) * 2.5 - 0.3);
+    color = mix(_VisionColor.rgb * (0.08 + 1.3 * luma(color)), color, 0.35 + 0.65 * warmth);
+    Result = vec4(onMonitor(color) * texture(_Mask, Uv).rgb, 1.0);
+}
+#endif

@@ -1,0 +1,19 @@
+namespace Zeltrak.Game.Enemies.Common;
+
+/// <summary>What the machines do alike with their health bars.</summary>
+public static class HealthBars
+{
+    /// <summary>Shows the share of health lost, beside the level that the owner's full health stands for.</summary>
+    public static void ShowLoss(this CanvasEnemy bar, float shareLost, float fullHealth) =>
+        bar.updateText(shareLost, FormattableString.Invariant($"Lv{Garrovar.levelenemy(fullHealth)}"));
+
+    /// <summary>Brings a retired bar back, for an owner that is used again.</summary>
+    public static void Restore(this CanvasEnemy bar) => (bar.isDamaged, bar.Object.Active) = (false, true);
+
+    /// <summary>Shows as many of a machine's damage effects as the share of health that it has lost.</summary>
+    public static void ShowShare(this SceneObject[] effects, float shareLost)
+    {
+        foreach (var effect in effects.Take(float.CeilingToInt(shareLost * effects.Length)))
+            Visibility.Show(effect);
+    }
+}

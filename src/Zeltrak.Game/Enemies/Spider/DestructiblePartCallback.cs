@@ -1,0 +1,3 @@
+namespace Zeltrak.Game.Enemies.Spider;
+
+public delegate void DestructiblePartCallback(SpiderDestructible part);

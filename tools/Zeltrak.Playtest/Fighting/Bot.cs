@@ -1,0 +1,201 @@
+namespace Zeltrak.Playtest.Fighting;
+
+/// <summary>Plays the running mission with mouse and keys alone. It reads where the enemies are, and changes nothing in the game.</summary>
+public sealed class Bot(SceneController director)
+{
+    /// <summary>Game seconds for which a mission may go on without anybody being hurt or a wave beginning.</summary>
+    private const float LongestStall = 60f;
+
+    private const int FramesBetweenLooks = 12;
+    private const float ReactionSeconds = 0.25f;
+    private const float BurstSeconds = 0.7f;
+    private const float TriggerRestSeconds = 0.08f;
+
+    /// <summary>With nobody in sight for this long, it stands up and shoots at what hides them.</summary>
+    private const float BlindAfterSeconds = 3f;
+
+    /// <summary>How far beside its aim a shot may pass and still be worth firing, in metres.</summary>
+    private const float AutomaticTolerance = 0.5f;
+    private const float SingleShotTolerance = 0.12f;
+
+    private static readonly string[] OnwardButtons = ["CONTINUE", "START", "OK"];
+
+    private readonly MouseHand hand = new();
+    private Target? target;
+    private float targetChosenAt;
+    private float lastSightAt = Time.Now;
+    private float triggerChangedAt;
+    private bool triggerHeld;
+    private (int Wave, int Turn, int Kills, float Health) progress;
+    private (float Game, float Real) progressAt = (Time.Now, Time.RealNow);
+
+    /// <summary>The director has handed on the outcome.</summary>
+    public bool IsOver => !director.IsAlive || (director.isfinalmision && !director.isplayingmision);
+
+    public bool HasWon =>
+        MLoadMission.missionconfigData.IsMissionTournament
+            ? TournamentMissionTempData.isWIN
+            : MissionTempData.ObjetiveCompleted[0];
+
+    private PlayerControl Player => director.myplayercontrol;
+    private bool FiresSingleShots => !Player.CurrentWeapon.WeaponParams.BlastWeapon;
+    private LayerMask ShotMask => Player.HitLayers;
+
+    private SceneObject Eye =>
+        director._dronePlayerController.IfAlive()?.CameraPlayer.Object ?? CameraPlayerLinks._instance.CamaraPlayerLocal;
+
+    private Vector2 Aim =>
+        director._dronePlayerController.IfAlive() is { } drone ? new(drone.yaw, drone.pitch) : new(Player.yaw, Player.pitch);
+
+    /// <summary>Plays until the mission is over, or until a condition holds.</summary>
+    /// <exception cref="DriveFailure">The mission neither ends nor progresses.</exception>
+    public void Fight(Func<bool>? until = null)
+    {
+        while (!IsOver && until?.Invoke() != true)
+        {
+            Act();
+            GameLoop.Step();
+            if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
+                WatchProgress();
+        }
+        HoldTrigger(false);
+    }
+
+    private void Act()
+    {
+        if (!Mouse.Captured)
+            AnswerPanel();
+        else if (Player.isQuickAction)
+            HoldTrigger(Time.FrameCount % 6 < 3);
+        else if (director.isplayingmision && !Player.isDead && (!Player.isMovingBetweenSpawns || Player.canShootOnTransition))
+            Engage();
+        else
+            Idle();
+    }
+
+    private void Idle()
+    {
+        HoldTrigger(false);
+        hand.Rest();
+    }
+
+    /// <summary>A briefing or a tutorial wants a click.</summary>
+    private void AnswerPanel()
+    {
+        Idle();
+        if (Time.FrameCount % FramesBetweenLooks != 0)
+            return;
+        var onward = UiProbe
+            .Pressables()
+            .LastOrDefault(widget =>
+                widget is { IsReachable: true, IsUsable: true }
+                && widget.Texts.Intersect(OnwardButtons, StringComparer.OrdinalIgnoreCase).Any()
+            );
+        if (onward is not null)
+            Driver.Click(onward.Point);
+    }
+
+    private void Engage()
+    {
+        if (Time.FrameCount % FramesBetweenLooks == 0)
+        {
+            ChooseTarget();
+            MindCover();
+        }
+        if (target is not { Part.IsRunning: true })
+        {
+            Idle();
+            return;
+        }
+        var degreesOff = hand.TurnTowards(target.Point, Eye, Aim);
+        var metresOff = float.DegreesToRadians(degreesOff) * Vector3.Distance(Eye.Position, target.Point);
+        WorkTrigger(WantsToFire(target, metresOff));
+    }
+
+    private void ChooseTarget()
+    {
+        var eye = Eye;
+        var next = Target
+            .Candidates(director)
+            .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
+            .OfType<Target>()
+            .OrderByDescending(candidate => candidate.InSight)
+            .ThenBy(candidate => Vector3.Angle(eye.Forward, candidate.Point - eye.Position))
+            .FirstOrDefault();
+        if (next?.Body != target?.Body)
+            targetChosenAt = Time.RealNow;
+        if (next?.InSight != false)
+            lastSightAt = Time.Now;
+        target = next;
+    }
+
+    private void MindCover()
+    {
+        var clip = Player.CurrentWeapon;
+        if (target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 2 && !Player.is_reloading)
+            Tap(CombatInput.ReloadKey);
+        if (Player.CanMovingToLeftSpawn)
+            Tap(CombatInput.LeftKey);
+        else if (Player.CanMovingToRightSpawn)
+            Tap(CombatInput.RightKey);
+    }
+
+    private bool WantsToFire(Target aimedAt, float metresOff)
+    {
+        if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds)
+            return false;
+        if (!aimedAt.InSight && Time.Now - lastSightAt < BlindAfterSeconds)
+            return false;
+        if (
+            Cast.Ray(Eye.Position, Eye.Forward, out var first, 1000f, ShotMask)
+            && first.Object!.GetInParents<civilianController>() is { IsEnemy: false }
+        )
+            return false;
+        var onlyStandsUp = Player.istercerapersona && (Player.hasfrancotirador || Player.hasbazooka);
+        return metresOff < (FiresSingleShots && !onlyStandsUp && !Player.hasbazooka ? SingleShotTolerance : AutomaticTolerance);
+    }
+
+    /// <summary>Fires in bursts, which keeps the spread down and gives single shots a new press each.</summary>
+    private void WorkTrigger(bool fires)
+    {
+        var since = Time.RealNow - triggerChangedAt;
+        if (triggerHeld)
+            HoldTrigger(since < BurstSeconds && (fires || (!FiresSingleShots && target?.InSight == true)));
+        else
+            HoldTrigger(fires && since > TriggerRestSeconds);
+    }
+
+    private void HoldTrigger(bool held)
+    {
+        if (held == triggerHeld)
+            return;
+        (triggerHeld, triggerChangedAt) = (held, Time.RealNow);
+        Mouse.Feed(MouseButton.Left, held);
+    }
+
+    private static void Tap(Key key)
+    {
+        Keyboard.Feed(key, true);
+        Keyboard.Feed(key, false);
+    }
+
+    private void WatchProgress()
+    {
+        var living = Target.LivingEnemies(director).ToList();
+        var now = (
+            director.id_oleada_actual,
+            director.turnoEnOleadaActual,
+            MissionTempData.enemiesDied,
+            living.Sum(enemy => enemy.GetCurrentHealth())
+        );
+        if (now != progress)
+            (progress, progressAt) = (now, (Time.Now, Time.RealNow));
+
+        // Real time too, since a mission that is stuck paused has no game time.
+        if (Time.Now - progressAt.Game > LongestStall || Time.RealNow - progressAt.Real > 2f * LongestStall)
+            throw new DriveFailure(
+                $"stalled in wave {progress.Wave}, turn {progress.Turn}, state {director.estadoescena}, at {Player.myspawnplayer?.Object.Name}; alive: "
+                    + string.Join(", ", living.Select(enemy => $"{enemy.Object.Name} at {enemy.Object.Position:F1}"))
+            );
+    }
+}

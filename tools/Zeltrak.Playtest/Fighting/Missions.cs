@@ -1,0 +1,64 @@
+namespace Zeltrak.Playtest.Fighting;
+
+/// <summary>Takes a new player straight into a mission, past the boot and the menus.</summary>
+public static class Missions
+{
+    /// <summary>A tutorial step past the last one.</summary>
+    private const int TutorialsDone = 8;
+
+    /// <summary>The ids of all mission files, the campaign's first and in its order. One in a folder has that folder in front.</summary>
+    public static List<string> All()
+    {
+        var files = AssetStore
+            .PathsIn<TextAsset>("missions")
+            .Select(path => path["missions/".Length..])
+            .Where(id => !id.EndsWith("_export"))
+            .ToList();
+        return [.. MLoadMission.GetListMissionsString().Intersect(files).Union(files)];
+    }
+
+    /// <summary>Gives the prepared game the values of a first install, in the test group that a default install joins.</summary>
+    public static void NewProfile()
+    {
+        Garrovar.resetgamevalues();
+        new FireBaseController().ApplyABTest("F");
+        LoadCartas.initializeCards();
+    }
+
+    /// <summary>Loads the mission for a new player whose squad has its recommended combat level. Its intro is then under way.</summary>
+    public static SceneController Start(string id, bool withTutorial = false)
+    {
+        NewProfile();
+        if (!MLoadMission.carga_mission(id, 0))
+            throw new DriveFailure($"The mission '{id}' cannot be loaded");
+        var definition = MLoadMission.missionconfigData;
+        TrainSquadTo(definition.RecommendedCL);
+        SavedData.SaveInt("tutorialActivated", withTutorial ? Math.Max(definition.idtutorial, 0) : TutorialsDone);
+        (Garrovar.mission_load, LoadCartas.forzarEmpezarSinCartas) = (id, true);
+        SceneLoader.Load(definition.scene);
+        Driver.UntilScene(definition.scene);
+        return SceneController._instance;
+    }
+
+    /// <summary>Starts the mission and waits out its intro.</summary>
+    public static SceneController Play(string id, bool withTutorial = false)
+    {
+        var director = Start(id, withTutorial);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        return director;
+    }
+
+    /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
+    private static void TrainSquadTo(int combatLevel)
+    {
+        var skills = LoadCartas.myequipo.SkillCards.Select(LoadCartas.GetCombinedDataCard).ToList();
+        while (
+            LoadCartas.ActualLevelCombat < combatLevel
+            && skills.Where(skill => skill.level < skill.datacard.LastLevel).MinBy(skill => skill.level) is { } weakest
+        )
+        {
+            weakest.count = weakest.datacard.CopiesSpentAt(++weakest.level);
+            LoadCartas.UpdateCombinedCard(weakest);
+        }
+    }
+}

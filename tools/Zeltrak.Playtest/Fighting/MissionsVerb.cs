@@ -1,0 +1,120 @@
+using System.Diagnostics;
+
+namespace Zeltrak.Playtest.Fighting;
+
+/// <summary>Has the bot play missions, each in a fresh game at its recommended combat level.</summary>
+public sealed class MissionsVerb : IVerb
+{
+    private const float LongestIdleSeconds = 240f;
+
+    private readonly Argument<string[]> ids = new("id")
+    {
+        Description = "Mission ids, or their beginnings followed by *; all by default.",
+    };
+    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<string> film = new("--film")
+    {
+        Description = "A folder for a contact sheet of each mission, a picture every few seconds.",
+    };
+    private readonly Option<bool> idle = new("--idle") { Description = "Touch nothing, to see what the enemies do." };
+
+    public Command Describe()
+    {
+        var command = new Command("missions", "A bot plays each mission with mouse and keys.") { ids, seed, film, idle };
+        command.SetAction(given =>
+            given.GetValue(ids) is [var only] && !only.EndsWith('*') ? PlayOne(only, given) : PlayAll(given)
+        );
+        return command;
+    }
+
+    private int PlayAll(ParseResult given)
+    {
+        using var game = new PlaytestGame();
+        var wanted = given.GetValue(ids) ?? [];
+        var chosen = wanted.Length == 0 ? Missions.All() : [.. wanted.SelectMany(Expand)];
+        var won = 0;
+        foreach (
+            var (passed, row) in chosen
+                .AsParallel()
+                .AsOrdered()
+                .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+                .Select(id => PlayInFreshGame(id, given))
+        )
+        {
+            Console.WriteLine(row);
+            won += passed ? 1 : 0;
+        }
+        return game.Finish($"{won} of {chosen.Count} missions won", won == chosen.Count);
+    }
+
+    private static IEnumerable<string> Expand(string id) =>
+        id.EndsWith('*') ? Missions.All().Where(known => known.StartsWith(id[..^1])) : [id];
+
+    private (bool Passed, string Row) PlayInFreshGame(string id, ParseResult given)
+    {
+        string[] filming = given.GetValue(film) is { } folder ? ["--film", folder] : [];
+        var start = PlaytestProcess.For([
+            "missions",
+            id,
+            "--seed",
+            $"{given.GetValue(seed)}",
+            "--idle",
+            $"{given.GetValue(idle)}",
+            .. filming,
+        ]);
+        start.RedirectStandardOutput = true;
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd().TrimEnd().Split('\n');
+        child.WaitForExit();
+        return (child.ExitCode == 0, string.Join('\n', lines[..^1]));
+    }
+
+    private int PlayOne(string id, ParseResult given)
+    {
+        using var game = new PlaytestGame(seed: given.GetValue(seed));
+        using var sheet = given.GetValue(film) is { } folder
+            ? new ContactSheet(Path.Combine(folder, $"{Path.GetFileName(id)}.png"), 4, 480)
+            : null;
+        var began = Stopwatch.GetTimestamp();
+        string result;
+        try
+        {
+            result = Play(Missions.Start(id), sheet, given.GetValue(idle)) ? "won" : "lost";
+        }
+        catch (DriveFailure failure)
+        {
+            result = failure.Message;
+        }
+        var life = SceneController._instance.IfAlive()?.myplayercontrol.IfAlive() is { } player
+            ? player.actual_life / player.initial_life
+            : 0f;
+        var speed = Time.RealNow / Stopwatch.GetElapsedTime(began).TotalSeconds;
+        var errors = game.Errors.Count > 0 ? $", {game.Errors.Count} logged errors" : "";
+        Console.WriteLine(
+            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {MissionTempData.ObjetivesCompleted}  {speed, 4:F0}x  {result}{errors}"
+        );
+        sheet?.Dispose();
+        return game.Finish($"{(result == "won" ? 1 : 0)} of 1 missions won", result == "won");
+    }
+
+    private static bool Play(SceneController director, ContactSheet? sheet, bool touchesNothing)
+    {
+        const float SecondsBetweenPictures = 4f;
+        var bot = new Bot(director);
+        var nextPictureAt = 1f;
+        bool Watch()
+        {
+            if (sheet is not null && Time.RealNow >= nextPictureAt)
+            {
+                sheet.Add($"{Time.RealNow:F0} s, wave {director.id_oleada_actual}");
+                nextPictureAt += SecondsBetweenPictures;
+            }
+            return bot.IsOver;
+        }
+        if (touchesNothing)
+            Driver.Until(Watch, () => "nothing ended it", LongestIdleSeconds);
+        else
+            bot.Fight(Watch);
+        return bot.HasWon;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Zeltrak.Playtest.Fighting;
+
+/// <summary>Something to shoot, and the part of it to aim at.</summary>
+internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
+{
+    public Vector3 Point => Part.Bounds.Center;
+
+    /// <summary>The enemies that are in the fight.</summary>
+    public static IEnumerable<SceneObject> Candidates(SceneController director) =>
+        LivingEnemies(director).Select(enemy => enemy.Object);
+
+    public static IEnumerable<Enemy> LivingEnemies(SceneController director) =>
+        director
+            .total_enemies.Union(director.map_enemies)
+            .Where(enemy =>
+                enemy.IsAlive
+                && enemy.Object.ActiveInTree
+                && enemy.IsActive()
+                && enemy.GetCurrentHealth() > 0f
+                && enemy is not EnemyController { isDead: true }
+            );
+
+    /// <summary>The best part of a body that a shot from the eye reaches, or else its best part.</summary>
+    public static Target? On(SceneObject body, Vector3 eye, LayerMask mask, bool aimsAtHead)
+    {
+        var parts = body.GetAllInChildren<Collider>()
+            .Where(part => part.IsRunning && mask.Contains(part.Object.Layer))
+            .OrderBy(part => Rank(part, aimsAtHead))
+            .ToList();
+        var seen = parts.Find(part => Reaches(eye, part.Bounds.Center, body, mask));
+        return parts.Count == 0 ? null : new(body, seen ?? parts[0], seen is not null);
+    }
+
+    public static bool Reaches(Vector3 eye, Vector3 point, SceneObject body, LayerMask mask) =>
+        Cast.Ray(eye, point - eye, out var hit, Vector3.Distance(eye, point) + 1f, mask) && hit.Object!.IsInside(body);
+
+    private static int Rank(Collider part, bool aimsAtHead) =>
+        part.Object.Get<EnemyBodyParameter>()?.zone_body switch
+        {
+            EnemyBodyParameter.partesCuerpo.cabeza => aimsAtHead ? 0 : 2,
+            EnemyBodyParameter.partesCuerpo.pecho => 1,
+            EnemyBodyParameter.partesCuerpo.estomago => 3,
+            _ => 4,
+        };
+}
