@@ -1,0 +1,34 @@
+namespace Zeltrak.Game.Enemies.Lasers;
+
+/// <summary>A scripted enemy as a mission file gives it. <see cref="CustomEnemy"/> explains the values.</summary>
+public sealed class CustomEnemyData
+{
+    public int Id;
+
+    /// <summary>The name of its template.</summary>
+    public string Prefab = "";
+
+    public float Damage;
+    public float InitialHealth;
+    public float DamageProbability;
+    public int Wave;
+    public int Turn;
+    public bool isBoss;
+    public bool showOnStart;
+    public bool hasTargetMark;
+    public bool AllowTargetMark = true;
+    public float Delay;
+    public bool ActivateOnlyOnSceneDetected;
+
+    /// <summary>The names of its points in the level.</summary>
+    public List<string> InitialPath = [];
+
+    public float Speed = 2f;
+    public float speed_interpoints = 0.5f;
+    public float speed_onalarm = 0.5f;
+    public float frequencyShootMin = 1.5f;
+    public float frequencyShootMax = 3.5f;
+    public float ShootingDurationMin = 1f;
+    public float ShootingDurationMax = 3f;
+    public float AlarmTime;
+}
