@@ -1,228 +1,225 @@
 namespace Zeltrak.Game.Enemies.Machines;
 
+// A mech falls in order: the side cannons, then the central cannon and the cabin, and only then the body.
 public sealed partial class MechController
 {
-    private const float SinkDelay = 2f;
-    private const float SinkDepth = 6f;
-
-    /// <summary>A wreck sinks this many metres, every so many seconds.</summary>
-    private const float SinkStep = 0.1f;
-
-    private const float PilotHeadMass = 10f;
-
-    /// <summary>The part is destroyed from the start.</summary>
-    public bool isInitialLeftDamaged,
-        isInitialRightDamaged,
-        isInitialCentralDamaged,
-        isInitialCabinaDamaged,
-        isInitialSensorDamaged;
+    private const int SinkingSteps = 61;
 
     /// <summary>The whole mech is destroyed.</summary>
     public bool isDamaged;
+    public bool isInitialLeftDamaged;
+    public bool isInitialRightDamaged;
+    public bool isInitialCentralDamaged;
+    public bool isInitialCabinaDamaged;
+    public bool isInitialSensorDamaged;
 
-    /// <summary>The part is destroyed.</summary>
-    public bool isLeftDamaged,
-        isRightDamaged,
-        isCentralDamaged,
-        isCabinaDamaged,
-        isSensorDamaged;
-
-    /// <summary>The health of each part. The body's is <see cref="PathEnemy.damage_global"/>.</summary>
-    public float damage_canonLeft = 100f,
-        damage_canonRight = 100f,
-        damage_canonCentral = 100f,
-        damage_sensor = 100f,
-        damage_cabina = 100f;
-
-    /// <summary>The health that each part started with.</summary>
-    public float initial_damage_canonLeft = 100f,
-        initial_damage_canonRight = 100f,
-        initial_damage_canonCentral = 100f,
-        initial_damage_sensor = 100f,
-        initial_damage_cabina = 100f;
-
-    /// <summary>The health that the five parts started with together.</summary>
+    /// <summary>The full health of the five parts together.</summary>
     public float damage_global_inicial;
 
-    /// <summary>Shown by <see cref="DestroyedLeft"/> and <see cref="DestroyedRight"/>.</summary>
-    public SceneObject? ParticlesDamagedLeft,
-        ParticlesDamagedRight;
+    /// <summary>The bar of the whole mech.</summary>
+    public CanvasEnemy? mycanvasEnemy;
+    public SceneObject? ParticlesDamagedLeft;
+    public SceneObject? ParticlesDamagedRight;
 
-    private float initialBodyHealth;
+    private readonly MechDamageState accDamage = new();
+    private float actual_damage_global;
+    private bool target_canonCentral_created;
+    private bool target_Cabina_created;
 
-    private MechArmour Armour => new(isLeftDamaged, isRightDamaged, isCentralDamaged, isCabinaDamaged, isSensorDamaged);
+    public ref float damage_canonLeft => ref canonLeft.Health;
+    public ref float damage_canonRight => ref canonRight.Health;
+    public ref float damage_canonCentral => ref canonCentral.Health;
+    public ref float damage_cabina => ref Cabina.Health;
+    public ref float damage_sensor => ref Sensor.Health;
+    public List<Renderer> CanonLeft_Renderers => canonLeft.Renderers;
+    public List<Renderer> CanonRight_Renderers => canonRight.Renderers;
 
-    private float PartsHealth => damage_canonLeft + damage_canonRight + damage_canonCentral + damage_cabina + damage_sensor;
+    /// <summary>In the order of the part codes, from 1.</summary>
+    private MechPiece[] Pieces => [canonRight, canonLeft, canonCentral, Cabina, Sensor];
 
-    /// <param name="parteAlcanzada">The code of the part that was struck; see <see cref="mechPart"/>.</param>
+    public override void ApplyDifficultyFactorToInitialHealth(float factor) => damage_global_inicial *= factor;
+
+    public override void ApplyDifficultyFactorToHealth(float factor)
+    {
+        foreach (var piece in Pieces.Where(piece => piece != Sensor))
+            piece.Health *= factor;
+    }
+
+    public override float GetInitialHealth() => damage_global_inicial;
+
+    public override void SetInitialHealth(float health) { }
+
+    public override void SetCurrentHealth(float health) { }
+
     public void ApplyDamage(float cantidadDamage, int parteAlcanzada, Vector3 pointImpacto, Vector3 direccionFuerza)
     {
-        var hitsPilot = parteAlcanzada == mechPart.Cabin && isCabinaDamaged;
-        if (Armour.Route(parteAlcanzada) is var (part, factor) && !(hitsPilot && isDamaged))
-        {
-            if (hitsPilot)
-                enemy_insideani?.SetTrigger("HitUp");
-            Hurt(part, cantidadDamage * factor);
-        }
+        var (taker, factor) = Route(parteAlcanzada, code => Piece(code).IsDestroyed);
+        if (taker == mechPart.Body)
+            damage_global -= cantidadDamage * factor;
+        else if (taker is { } code)
+            Piece(code).Hurt(cantidadDamage, multiplier_Shake);
+        if (factor > 1f && !isDamaged)
+            enemy_insideani?.SetTrigger("HitUp");
         if (damage_global <= 0f && !isDamaged)
             Die();
-        UpdateSideCannons();
-        if (Armour.SidesDown)
+
+        Settle(canonLeft);
+        Settle(canonRight);
+        if (canonLeft.IsDestroyed && canonRight.IsDestroyed)
             MarkInnerParts();
-        UpdateInnerParts();
+        Settle(canonCentral);
+        Settle(Sensor);
+        Settle(Cabina);
         updateDamageGlobalText();
     }
 
-    /// <summary>The part that a blast damages: the nearer side cannon, or else the next part that stands.</summary>
+    public MechDamageState AccumulateDamage(float damage, int parteAlcanzada)
+    {
+        if (!isActivo || !accDamage.IsAlive)
+            return accDamage;
+        var (taker, factor) = Route(parteAlcanzada, code => accDamage.Destroyed[code]);
+        if (taker == mechPart.Body)
+            accDamage.Add(damage * factor, damage_global);
+        else if (taker is { } code)
+            accDamage.Destroyed[code] = Piece(code).Health <= (accDamage.Accumulated[code] += damage);
+        return accDamage;
+    }
+
+    public MechDamageState GetCurrentAccumulatedDamage() => accDamage;
+
+    public void CleanAccumulatedDamage()
+    {
+        accDamage.Reset(!isDamaged);
+        for (var code = mechPart.Right; code <= mechPart.Sensor; code++)
+            (accDamage.Accumulated[code], accDamage.Destroyed[code]) = (0f, Piece(code).IsDestroyed);
+    }
+
+    /// <summary>The part that a blast at a point hurts.</summary>
     public int ChooseNextPartDamage(Vector3 hitpoint)
     {
-        var toLeft = Vector3.Distance(hitpoint, canonLeft.Position);
-        var toRight = Vector3.Distance(hitpoint, canonRight.Position);
-        return Armour switch
+        if (canonLeft.IsDestroyed || canonRight.IsDestroyed)
+            return new[] { mechPart.Left, mechPart.Right, mechPart.Central, mechPart.Cabin }.FirstOrDefault(code =>
+                !Piece(code).IsDestroyed
+            );
+        var nearerRight =
+            Vector3.Distance(hitpoint, canonLeft.Mount.Position) - Vector3.Distance(hitpoint, canonRight.Mount.Position);
+        return nearerRight switch
         {
-            { LeftDown: false, RightDown: false } when toLeft == toRight => mechPart.Body,
-            { LeftDown: false } when isRightDamaged || toLeft < toRight => mechPart.LeftCannon,
-            { RightDown: false } => mechPart.RightCannon,
-            { CentralDown: false } => mechPart.CentralCannon,
-            { CabinDown: false } => mechPart.Cabin,
+            < 0f => mechPart.Left,
+            > 0f => mechPart.Right,
             _ => mechPart.Body,
         };
     }
 
-    /// <summary>For scripted scenes: losing both side cannons this way ends the mech without a death report.</summary>
-    public void DestroyedLeft()
+    public void updateDamageGlobalText()
     {
-        damage_canonLeft = 0f;
-        Visibility.Show(ParticlesDamagedLeft);
-        if (damage_canonRight <= 0f)
-            Collapse();
+        var total = damage_global + Pieces.Sum(piece => piece.Health);
+        if (total == actual_damage_global || !canonLeft.IsDestroyed || !canonRight.IsDestroyed || !Cabina.IsDestroyed)
+            return;
+        actual_damage_global = total;
+        mycanvasEnemy.IfAlive()?.updateDamage(1f - total / (damage_global_inicial + initialdamage));
     }
 
-    /// <inheritdoc cref="DestroyedLeft"/>
+    public void DestroyedLeft() => BreakSide(canonLeft, ParticlesDamagedLeft, canonRight);
+
     public void DestroyedRight()
     {
         Log.Info("canon Right destroyed");
-        damage_canonRight = 0f;
-        Visibility.Show(ParticlesDamagedRight);
-        if (damage_canonLeft <= 0f)
-            Collapse();
+        BreakSide(canonRight, ParticlesDamagedRight, canonLeft);
     }
 
-    /// <summary>Sinks the wreck into the ground and switches it off.</summary>
+    /// <summary>The wreck sinks into the ground and is switched off.</summary>
     public IEnumerator DisableMech(float delaytime)
     {
         yield return Wait.Seconds(delaytime);
-        for (var depth = 0f; depth < SinkDepth; depth += SinkStep)
+        for (var step = 0; step < SinkingSteps; step++)
         {
-            tr.Position += Vector3.Down * SinkStep;
-            yield return Wait.Seconds(SinkStep);
+            tr.Position -= Vector3.Up * 0.1f;
+            yield return Wait.Seconds(0.1f);
         }
-        Object.Active = false;
+        tr.Active = false;
     }
 
-    private void RecordInitialHealth()
+    public void DisableAllShaderKeywords()
     {
-        (initial_damage_canonLeft, initial_damage_canonRight) = (damage_canonLeft, damage_canonRight);
-        (initial_damage_canonCentral, initial_damage_cabina) = (damage_canonCentral, damage_cabina);
-        initial_damage_sensor = damage_sensor;
-        (damage_global_inicial, initialBodyHealth) = (PartsHealth, damage_global);
+        canonLeft.SetDroneVision(false);
+        canonRight.SetDroneVision(false);
+        Cabina.SetDroneVision(false);
     }
 
-    private void DestroyInitialParts()
+    /// <summary>Which part takes a hit on another, if any does, and how many times over.</summary>
+    private static (int? Taker, float Factor) Route(int struck, Func<int, bool> isDestroyed)
     {
-        DestroyIf(isInitialLeftDamaged, mechPart.LeftCannon, damage_canonLeft);
-        DestroyIf(isInitialRightDamaged, mechPart.RightCannon, damage_canonRight);
-        DestroyIf(isInitialCentralDamaged, mechPart.CentralCannon, damage_canonCentral);
-        DestroyIf(isInitialCabinaDamaged, mechPart.Cabin, damage_cabina);
-        DestroyIf(isInitialSensorDamaged, mechPart.Sensor, damage_sensor);
-        if (isInitialLeftDamaged)
-            canonLeft.LookAt(DroopPoint(Leftward));
-        if (isInitialRightDamaged)
-            canonRight.LookAt(DroopPoint(Rightward));
-
-        void DestroyIf(bool startsDestroyed, int part, float health)
+        var isDisarmed = isDestroyed(mechPart.Left) && isDestroyed(mechPart.Right);
+        return struck switch
         {
-            if (startsDestroyed)
-                ApplyDamage(health, part, tr.Position, tr.Up);
-        }
+            mechPart.Left or mechPart.Right or mechPart.Sensor when !isDestroyed(struck) => (struck, 1f),
+            mechPart.Central or mechPart.Cabin when !isDestroyed(struck) => (isDisarmed ? struck : null, 1f),
+            >= mechPart.Body and <= mechPart.Cabin when isDisarmed && isDestroyed(mechPart.Cabin) => (
+                mechPart.Body,
+                struck == mechPart.Cabin ? 2f : 1f
+            ),
+            _ => (null, 0f),
+        };
     }
 
-    private void Hurt(int part, float damage)
+    private MechPiece Piece(int code) => Pieces[code - 1];
+
+    private void Settle(MechPiece piece)
     {
-        switch (part)
-        {
-            case mechPart.LeftCannon:
-                damage_canonLeft -= damage;
-                ShowHit(LeftLoss, mycanvasEnemyLeft, left_particlesDamaged, out TargetRenderDamage_CanonLeft);
-                break;
-            case mechPart.RightCannon:
-                damage_canonRight -= damage;
-                ShowHit(RightLoss, mycanvasEnemyRight, right_particlesDamaged, out TargetRenderDamage_CanonRight);
-                break;
-            case mechPart.CentralCannon:
-                damage_canonCentral -= damage;
-                ShowHit(CentralLoss, mycanvasEnemyCentral, central_particlesDamaged, out TargetRenderDamage_CanonCentral);
-                break;
-            case mechPart.Cabin:
-                damage_cabina -= damage;
-                var loss = HealthBars.ShareLost(damage_cabina, initial_damage_cabina);
-                ShowHit(loss, mycanvasCabinaCentral, cabina_particlesDamaged, out TargetRenderDamage_CanonCabina);
-                break;
-            case mechPart.Sensor:
-                damage_sensor -= damage;
-                break;
-            default:
-                damage_global -= damage;
-                break;
-        }
+        if (piece.Health > 0f)
+            return;
+        (piece.IsDestroyed, piece.Health) = (true, 0f);
+        if (hasTargetMark && piece.TargettingRef is { } anchor)
+            RunningMission.FreeMarker(anchor);
     }
 
-    private void UpdateSideCannons()
+    private void Mark(MechPiece piece)
     {
-        if (damage_canonLeft <= 0f && !isLeftDamaged)
-        {
-            (isLeftDamaged, damage_canonLeft) = (true, 0f);
-            FreeMark(canonLeft_TargettingRef);
-        }
-        if (damage_canonRight <= 0f && !isRightDamaged)
-        {
-            (isRightDamaged, damage_canonRight) = (true, 0f);
-            FreeMark(canonRight_TargettingRef);
-        }
+        if (hasTargetMark && piece is { Health: > 0f, TargettingRef: { } anchor })
+            RunningMission.ShowMarker(anchor);
     }
 
-    private void UpdateInnerParts()
+    private void MarkInnerParts()
     {
-        if (damage_canonCentral <= 0f)
-        {
-            (isCentralDamaged, damage_canonCentral) = (true, 0f);
-            FreeMark(canonCentral_TargettingRef);
-        }
-        if (damage_sensor <= 0f)
-            (isSensorDamaged, damage_sensor) = (true, 0f);
-        if (damage_cabina <= 0f)
-        {
-            (isCabinaDamaged, damage_cabina, randomRotation) = (true, 0f, true);
-            FreeMark(Cabina_TargettingRef);
-        }
+        if (!target_canonCentral_created)
+            Mark(canonCentral);
+        target_canonCentral_created = true;
+        if (!canonCentral.IsDestroyed || Cabina.IsDestroyed || target_Cabina_created)
+            return;
+        target_Cabina_created = true;
+        Mark(Cabina);
+        if (CanonRight_Renderers.FirstOrDefault().IfAlive()?.Material.HasKeyword(EnemyController.DroneVisionKeyword) == true)
+            Cabina.SetDroneVision(true);
     }
 
-    private void Die()
+    private void BreakSide(MechCannon side, SceneObject? effect, MechCannon other)
     {
-        damage_global = damage_canonLeft = damage_canonRight = damage_canonCentral = damage_cabina = damage_sensor = 0f;
-        DisableAllShaderKeywords();
-        Collapse();
-        myscenecontroller?.AvisoEnemyDead(this, isBoss);
-        ExplosionEffects.Show(ExplosionEffects.Standard, enemy_inside_spawn.Position + Vector3.Up);
-        pilotBones?.Collapse();
-        pilotBones?.Head.Require<PhysicsBody>().Mass = PilotHeadMass;
-        enemy_insideani?.Enabled = false;
+        side.Health = 0f;
+        Visibility.Show(effect);
+        if (other.Health <= 0f)
+            Collapse();
     }
 
     private void Collapse()
     {
-        (isDamaged, accDamage.IsAlive) = (true, false);
+        isDamaged = true;
         anim.SetBool("isDeath", true);
-        Run(DisableMech(SinkDelay));
+        Run(DisableMech(2f));
+    }
+
+    private void Die()
+    {
+        damage_global = 0f;
+        foreach (var piece in Pieces)
+            piece.Health = 0f;
+        DisableAllShaderKeywords();
+        Collapse();
+        RunningMission.Director?.AvisoEnemyDead(this, isBoss);
+        AssetStore
+            .Find<Template>("Prefabs/splatters/explosionFX")
+            ?.Make(enemy_inside_spawn.Position + Vector3.Up, Quaternion.Identity);
+        pilotBones?.Collapse();
+        pilotBones?.Head.Get<PhysicsBody>()?.Mass = 10f;
     }
 }

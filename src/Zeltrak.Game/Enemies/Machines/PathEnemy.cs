@@ -1,123 +1,73 @@
 namespace Zeltrak.Game.Enemies.Machines;
 
-/// <summary>What mechs, drones and mutants have in common: their mission values and a curve that they follow.</summary>
+/// <summary>What mechs, drones and mutants share: their place in the waves, their strength and a curve to travel along.</summary>
 public abstract class PathEnemy : Component, Enemy
 {
-    /// <summary>How fast it comes round to a new direction, as a share of the turn per second.</summary>
-    protected const float TurnRate = 2.5f;
-
-    /// <summary>The wave that it belongs to.</summary>
+    /// <summary>Its wave, and its turn in that wave.</summary>
     public int OleadaAsignada;
-
-    /// <summary>Its turn within the wave.</summary>
     public int TurnoEnOleada;
 
-    /// <summary>The cover group of its mission record.</summary>
+    /// <summary>Its cover group.</summary>
     public int GrupoCobertura;
     public bool isBoss;
-    public SceneController? myscenecontroller;
-
-    /// <summary>It moves and fights.</summary>
+    public bool IsInitialActivo;
     public bool isActivo;
-
-    /// <summary>It knows where the player is, and attacks.</summary>
+    public bool isActivoToShooting;
     public bool isPlayerDetected;
 
-    /// <summary>The mission lets it shoot, and it hears the warnings of others.</summary>
-    public bool isActivoToShooting;
-
-    /// <summary>Its health.</summary>
+    /// <summary>Its health, and its full health.</summary>
     public float damage_global = 100f;
-
-    /// <summary>The damage of one hit on the player.</summary>
+    public float initialdamage;
     public float damageToApply = 30f;
+    public float probabilidad_damageToPlayer;
 
     /// <summary>Seconds between shots.</summary>
     public float ratioFiring = 0.05f;
 
-    /// <summary>The base chance, 0 to 1, that a shot hits.</summary>
-    public float probabilidad_damageToPlayer;
-
-    /// <summary>The sight ranges of its mission record, in metres.</summary>
-    public float radioFrontAlerta,
-        radioBackAlerta;
-
-    /// <summary>How far the warnings of other enemies reach it, in metres.</summary>
-    public float radioAlertaOtherEnemies;
-
-    /// <summary>Extra seconds before it activates.</summary>
+    /// <summary>Seconds added to the director's activation delay.</summary>
     public float retardoStart;
+    public float radioFrontAlerta = 10f;
+    public float radioBackAlerta = 3f;
 
-    /// <summary>What it aims at: the support ally if there is one, otherwise the player.</summary>
-    public SceneObject? objetivoPlayer;
-
-    public List<SceneObject> InitialPath = [];
-
-    /// <summary>Its path repeats.</summary>
+    /// <summary>How far the warnings of other enemies carry to it.</summary>
+    public float radioAlertaOtherEnemies = 20f;
     public bool isloopingway;
-
-    /// <summary>Metres a second along its path.</summary>
+    public List<SceneObject> InitialPath = [];
     public float Speed = 4f;
-
-    /// <summary>The node that it starts at.</summary>
-    public SceneObject? actualtarget;
-
-    /// <summary>Where it should be now.</summary>
-    public Vector3 finalTarget;
-
-    /// <summary>Where it is, trailing <see cref="finalTarget"/>.</summary>
-    public Vector3 actualTarget;
-
-    /// <summary>The samples of the curve that it follows; empty when it has none.</summary>
-    public List<Vector3> waypoints_bezier = [];
-
-    /// <summary>The share of the curve's length that lies before each sample.</summary>
-    public List<float> normalizedtime = [];
-
-    /// <summary>Length of the curve, in metres.</summary>
-    public float distanceBezier;
-
-    /// <summary>Seconds that the whole curve takes.</summary>
-    public float totaltime = 1f;
-
-    /// <summary>Seconds along the curve.</summary>
-    public float actualtime;
-
+    public SceneController? myscenecontroller;
+    public PlayerControl? myplayercontroller;
     public SoundSource? myaudiosource;
 
-    private bool hasBeenWoken;
+    /// <summary>What it aims at: the ally when there is one, or else the player.</summary>
+    protected SceneObject? objetivoPlayer;
 
-    public SceneObject tr => Object;
+    /// <summary>The point of the curve that it makes for, and the smoothed point where it is.</summary>
+    protected Vector3 finalTarget;
+    protected Vector3 actualTarget;
+    protected List<Vector3> waypoints_bezier = [];
 
-    protected abstract bool IsKilled { get; }
+    /// <summary>Seconds that the whole curve takes, and that it has travelled.</summary>
+    protected float totaltime = 1f;
+    protected float actualtime;
 
+    private List<float> normalizedtime = [];
+    private bool isActivating;
+
+    protected SceneObject tr => Object;
     protected bool HasCurve => waypoints_bezier.Count > 0;
+    protected float HealthShare => initialdamage > 0f ? damage_global / initialdamage : 0f;
+    protected Vector3 PlayerPosition => objetivoPlayer.IfAlive()?.Position ?? tr.Position + tr.Forward;
+    protected static bool IsAlarmOn => RunningMission.Director?.estadoescena == SceneController.EstadosEscena.detectado;
 
-    /// <summary>The share of the curve that lies behind it.</summary>
-    protected float Progress => actualtime / totaltime;
+    public virtual void ApplyDifficultyFactorToInitialHealth(float factor) => initialdamage *= factor;
 
-    protected Vector3 PlayerPosition => objetivoPlayer?.Position ?? tr.Position + tr.Forward;
-
-    /// <summary>Brings it into the fight after a delay. Only the first call has an effect.</summary>
-    public IEnumerator Activar(float timeToActivate)
-    {
-        if (hasBeenWoken || IsKilled)
-            yield break;
-        hasBeenWoken = true;
-        yield return WaitToActivate(timeToActivate + retardoStart);
-        if (!IsDestroyed && !IsKilled)
-            EnterFight();
-    }
-
-    public abstract void ApplyDifficultyFactorToInitialHealth(float factor);
-
-    public abstract void ApplyDifficultyFactorToHealth(float factor);
+    public virtual void ApplyDifficultyFactorToHealth(float factor) => damage_global *= factor;
 
     public void ApplyDifficultyFactorToDamage(float factor) => damageToApply *= factor;
 
     public void ApplyDifficultyFactorToDamageProbability(float factor) => probabilidad_damageToPlayer *= factor;
 
-    public abstract float GetInitialHealth();
+    public virtual float GetInitialHealth() => isActivo ? initialdamage : damage_global;
 
     public float GetCurrentHealth() => damage_global;
 
@@ -125,9 +75,9 @@ public abstract class PathEnemy : Component, Enemy
 
     public float GetDamageProbability() => probabilidad_damageToPlayer;
 
-    public abstract void SetInitialHealth(float health);
+    public virtual void SetInitialHealth(float health) => initialdamage = health;
 
-    public abstract void SetCurrentHealth(float health);
+    public virtual void SetCurrentHealth(float health) => damage_global = health;
 
     public void SetDamage(float damage) => damageToApply = damage;
 
@@ -143,60 +93,60 @@ public abstract class PathEnemy : Component, Enemy
 
     public bool OnlyActiveOnSceneDetected() => false;
 
-    protected static SoundClip? FindClip(string path) => AssetStore.Find<SoundClip>($"GarrovarPrefabs/AudioClips/{path}");
-
-    /// <summary>This frame's step of a rotation that comes round to look along a direction.</summary>
-    protected static Quaternion TurnedTowards(Quaternion rotation, Vector3 direction, float rate = TurnRate) =>
-        Approach.To(rotation, Quaternion.Look(direction), rate);
-
-    protected abstract IEnumerator WaitToActivate(float seconds);
-
-    protected abstract void EnterFight();
-
-    /// <summary>Sets <see cref="objetivoPlayer"/>, and gives the player.</summary>
-    protected PlayerControl? ChooseTarget()
+    /// <summary>Brings it into the fight after a delay. Only the first call counts.</summary>
+    public IEnumerator Activar(float timeToActivate)
     {
-        var player = RunningMission.Player ?? Scene.Find<PlayerControl>();
-        objetivoPlayer = myscenecontroller?.myPlayerApoyo.IfAlive()?.Object ?? player?.Object;
-        return player;
+        if (isActivating)
+            yield break;
+        isActivating = true;
+        yield return Enter(timeToActivate + retardoStart);
     }
 
-    /// <summary>Puts it on its first node, if any, and says whether there is a path to follow from there.</summary>
-    protected bool PlaceAtStart(string warningWithoutNodes)
+    protected abstract IEnumerator Enter(float delay);
+
+    protected void FindPlayer()
     {
-        if (InitialPath.Count == 0)
-            Log.Warning(warningWithoutNodes + Object.Name);
-        else
-        {
-            actualtarget = InitialPath[0];
-            tr.Position = actualtarget.Position;
-        }
-        if (InitialPath.Count == 1)
-            Log.Warning($"{Object.Name} has a single path node, and will stand there");
-        actualTarget = tr.Position;
-        return InitialPath.Count > 1;
+        myscenecontroller = RunningMission.Director;
+        myplayercontroller = RunningMission.Player ?? Scene.Find<PlayerControl>();
+        objetivoPlayer = myscenecontroller?.myPlayerApoyo.IfAlive()?.Object ?? myplayercontroller?.Object;
     }
 
-    protected void FollowCurve(SceneObject from, IEnumerable<SceneObject> through, SceneObject to, bool loops)
+    protected void Follow(SceneObject start, List<SceneObject> nodes, bool loops)
     {
-        waypoints_bezier = Bezier.GetBezierCurve(from, through, to, loops);
-        normalizedtime = Bezier.CalculateNormalizedTimes(waypoints_bezier, out distanceBezier);
+        waypoints_bezier = Bezier.GetBezierCurve(start, nodes, nodes[^1], loops);
+        normalizedtime = Bezier.CalculateNormalizedTimes(waypoints_bezier, out var distanceBezier);
         totaltime = distanceBezier / Speed;
     }
 
-    protected Vector3 CurveAt(float share) => Bezier.GetPositionInternal(waypoints_bezier, normalizedtime, share);
+    protected Vector3 PointAt(float share) => Bezier.GetPositionInternal(waypoints_bezier, normalizedtime, share);
 
-    /// <summary>Switches its sound source to a loop, and keeps it playing.</summary>
+    /// <summary>Stands it on its first node. A path too short to travel leaves it there, or where it is.</summary>
+    protected void TakeStart(string warning)
+    {
+        if (InitialPath.Count < 2)
+            Log.Warning(warning + tr.Name);
+        tr.Position = finalTarget = actualTarget = InitialPath.Count > 0 ? InitialPath[0].Position : tr.Position;
+    }
+
+    /// <summary>One frame's turn of a rotation towards a direction.</summary>
+    protected static Quaternion Turned(Quaternion from, Vector3 direction, float rate) =>
+        direction == Vector3.Zero ? from : Quaternion.Blend(from, Quaternion.Look(direction), rate * Time.Delta);
+
     protected void PlayLoop(SoundClip? loop)
     {
-        if (myaudiosource is null)
+        if (myaudiosource.IfAlive() is not { } source)
             return;
-        if (loop is not null && myaudiosource.Clip != loop)
-        {
-            myaudiosource.Stop();
-            myaudiosource.Clip = loop;
-        }
-        if (!myaudiosource.IsPlaying)
-            myaudiosource.Play();
+        if (loop is not null && source.Clip != loop)
+            source.Clip = loop;
+        if (!source.IsPlaying)
+            source.Play();
+    }
+
+    public void AudioStop() => myaudiosource.IfAlive()?.Stop();
+
+    protected void HitPlayer(Vector3 muzzle, Vector3 point, PlayerControl.origenDamage origin)
+    {
+        var way = muzzle - PlayerPosition;
+        myplayercontroller.IfAlive()?.ApplyDamage(damageToApply, way, point, way, tr, origin, tr);
     }
 }

@@ -1,159 +1,214 @@
 namespace Zeltrak.Game.Enemies.Machines;
 
-/// <summary>The flying drone: it patrols a path until it is alerted, then darts between positions and fires bursts.</summary>
-public sealed partial class dronController : RoamingEnemy
+/// <summary>The flying drone. It patrols until it has seen the player, and then fires in bursts from changing places.</summary>
+public sealed partial class dronController : Roamer
 {
-    private const float FirstSearchDelay = 7f;
-    private const float FirstCheckDelay = 0.1f;
-    private const float CheckInterval = 0.5f;
+    private const string SoundFolder = "GarrovarPrefabs/AudioClips/Drone/sfx_vlm_drone_";
+    private const float TurnRate = 2.5f;
 
-    /// <summary>Whole degrees a frame by which a rotor turns.</summary>
-    private static readonly (int From, int Before) RotorSpin = (80, 96);
-
-    /// <summary>A screen marker follows it.</summary>
     public bool hasTargetMark;
-
-    public PlayerControl? myplayercontroller;
-
-    /// <summary>Each spins about its own up axis.</summary>
     public SceneObject[] rotors = [];
 
     /// <summary>The shimmer of its exhaust.</summary>
     public SceneObject? humo_distort;
-    public ParticleEmitter? humo_distort_particles;
+    public bool isFlyingLoop;
+    public bool isSearching;
+    public bool isMovingToAnotherPosition;
+    public bool AlwaysLookToPlayer;
 
-    /// <summary>From the mission record. It waits for its turn all the same.</summary>
-    public bool IsInitialActivo;
-
-    /// <summary>It takes the standard sounds in place of authored ones.</summary>
+    /// <summary>Seconds between its moves.</summary>
+    public float moveToAnotherPosMin = 5f;
+    public float moveToAnotherPosMax = 7f;
     public bool LoadAudioClipsFromResources = true;
+    public SoundClip? flyingAudioClip;
 
-    /// <summary>Its engine loop, its crash and its firing loop.</summary>
-    public SoundClip? flyingAudioClip,
-        averiadoAudioClip,
-        fireAudioClip;
-
+    /// <summary>The sound of its crash.</summary>
+    public SoundClip? averiadoAudioClip;
+    public SoundClip? fireAudioClip;
     public bool HasShield;
     public DestructibleShield? Shield;
 
-    /// <summary>Its effects are held for the mission's pause.</summary>
-    public bool isPaused;
+    /// <summary>Its offset from the path, along its own axes.</summary>
+    public Vector3 offsetPos;
 
-    protected override bool IsKilled => isDamaged;
+    /// <summary>The size of its hover on each axis.</summary>
+    public Vector3 FlyingNoiseWeights = new(0.02f, 1f, 0.02f);
+    public float FlyingNoiseFrecuency = 1f;
+    public float FlyingNoiseFrecuencyRange;
 
-    protected override bool HearsWarnings => base.HearsWarnings && !isDamaged;
+    private Vector3 randominitialnoise;
+    private Vector3 searchTarget;
+    private Vector3 initialRandomPosition;
+    private float counterTimeInterPositions;
+    private int lastrandoposid;
+    private bool activeMovingToAnotherPosition;
+    private bool isPaused;
 
-    private bool IsMissionEnding =>
-        myscenecontroller?.estadoescena is SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.finalmision;
+    public Vector3 ActualTarget => actualTarget;
 
-    /// <summary>Notices the alarm, and begins to relocate once it is alerted.</summary>
+    protected override bool IsDown => isDamaged;
+
     public void CheckPlayer()
     {
         if (!isActivo || isDamaged)
             return;
-        isPlayerDetected |= IsAlarmRaised;
+        isPlayerDetected |= IsAlarmOn;
         if (!isPlayerDetected || activeMovingToAnotherPosition)
             return;
         activeMovingToAnotherPosition = true;
         ChangeMovingToAnotherPosition();
     }
 
-    /// <summary>Raises the alarm, if it has survived the hit that alerted it.</summary>
+    /// <summary>Moves to its first place and to any other by turns.</summary>
+    public void ChangeMovingToAnotherPosition()
+    {
+        var places = RandomDetectedPositions;
+        if (places.Count == 0)
+            return;
+        if (isPlayerDetected && !isMovingToAnotherPosition)
+        {
+            isFlyingLoop &= isPlayerDetectedOnActivate;
+            lastrandoposid = lastrandoposid == 0 && places.Count > 1 ? Dice.Range(1, places.Count) : 0;
+            (initialRandomPosition, finalTarget) = (actualTarget, places[lastrandoposid].Position);
+            (isMovingToAnotherPosition, counterTimeInterPositions) = (true, 0f);
+        }
+        CallAfter(Dice.Range(moveToAnotherPosMin, moveToAnotherPosMax), ChangeMovingToAnotherPosition);
+    }
+
+    public void Searching()
+    {
+        if (isPlayerDetected)
+            return;
+        if (isloopingwayfirstPath != 0)
+        {
+            CallAfter(4f, Searching);
+            return;
+        }
+        isSearching = true;
+        searchTarget = tr.LocalPosition + tr.Forward * Dice.Range(3.5f, 5f) + tr.Right * Dice.Range(-3f, 3f);
+        CallAfter(2f, EndSearching);
+    }
+
+    public void EndSearching()
+    {
+        isSearching = false;
+        CallAfter(4f, Searching);
+    }
+
+    /// <summary>Raises the mission's alarm, unless it has been shot down meanwhile.</summary>
     public void ActivarAlerta()
     {
         if (isActivo && !isDamaged)
-            myscenecontroller?.PlayerDetected();
+            RunningMission.Director?.PlayerDetected();
     }
 
     public void AudioStartFlying() => PlayLoop(flyingAudioClip);
 
     public void AudioStartFiring() => PlayLoop(fireAudioClip);
 
-    public void AudioStop() => myaudiosource?.Stop();
-
     protected override void OnCreate()
     {
-        humo_distort_particles = humo_distort?.Get<ParticleEmitter>();
-        (randominitialnoise, randominitialnoiseY, randominitialnoiseZ) = (Dice.Value, Dice.Value, Dice.Value);
+        randominitialnoise = new(Dice.Value, Dice.Value, Dice.Value);
         FlyingNoiseFrecuency += Dice.Range(-FlyingNoiseFrecuencyRange, FlyingNoiseFrecuencyRange);
     }
 
-    protected override void EnterFight()
+    protected override void Starting()
     {
-        LoadAssets();
-        TakeUpPath(leadInPassesEveryNode: true);
+        BulletPrefab ??= AssetStore.Find<Template>("Prefabs/bulletline_mech");
+        SplatterExplosionPrefab ??= AssetStore.Find<Template>("Prefabs/splatters/explosionFX");
+        preloadExplosion ??= AssetStore.Find<Template>("Prefabs/splatters/GrenadeExplosion");
+        if (LoadAudioClipsFromResources)
+        {
+            averiadoAudioClip = AssetStore.Find<SoundClip>(SoundFolder + "landing");
+            fireAudioClip = AssetStore.Find<SoundClip>(SoundFolder + "fireloop");
+            flyingAudioClip = AssetStore.Find<SoundClip>(SoundFolder + "engine");
+        }
         isFlyingLoop = HasCurve;
-        if (isFlyingLoop)
-            tr.Rotation = Quaternion.Look(waypoints_bezier[0] - waypoints_bezier[1]);
-        targetRotation = tr.LocalRotation;
-        CallAfter(FirstSearchDelay, Searching);
+        isPlayerDetectedOnActivate &= HasCurve;
         hideFiring();
         if (hasTargetMark)
-            RunningMission.ShowMarker(Object);
+            RunningMission.ShowMarker(tr);
         if (HasShield && Shield.IsAlive)
         {
             Shield.Object.Active = true;
             Shield.SetController(this);
         }
-        isActivo = true;
-        myplayercontroller = ChooseTarget();
-        CallEvery(CheckInterval, CheckPlayer, FirstCheckDelay);
-
-        // It holds its fire until the end of its path, so without a path it must not wait for that.
-        isPlayerDetectedOnActivate = IsAlarmRaised && isFlyingLoop;
+        CallAfter(7f, Searching);
+        CallEvery(0.5f, CheckPlayer, 0.1f);
     }
 
     protected override void OnFrame()
     {
-        if (isDamaged || !isActivo || IsMissionEnding || HoldsForPause())
+        var state = RunningMission.Director?.estadoescena;
+        var isEnding = state is SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.finalmision;
+        if (isDamaged || !isActivo || isEnding || HoldsForPause())
             return;
-        Move();
+        if (isFlyingLoop)
+            Fly();
+        else if (isSearching)
+            Face(searchTarget);
+        else if (isMovingToAnotherPosition)
+            Relocate();
         Hover();
         if (isPlayerDetected)
-            Engage();
+            Attack();
         tr.LocalRotation = targetRotation;
-        UpdateSound();
-        foreach (var rotor in rotors)
-            rotor.Turn(Vector3.Down * MachineGunnery.PerFrame(Dice.Range(RotorSpin.From, RotorSpin.Before)));
-    }
 
-    private void LoadAssets()
-    {
-        if (!nobullet)
-            BulletPrefab ??= Template.At(MachineGunnery.Tracer);
-        if (!noexplosion)
-            SplatterExplosionPrefab ??= Template.At(ExplosionEffects.Standard);
-        preloadExplosion ??= Template.At(ExplosionEffects.Grenade);
-        myaudiosource ??= Object.Get<SoundSource>();
-        if (!LoadAudioClipsFromResources)
-            return;
-        averiadoAudioClip = FindClip("Drone/sfx_vlm_drone_landing");
-        fireAudioClip = FindClip("Drone/sfx_vlm_drone_fireloop");
-        flyingAudioClip = FindClip("Drone/sfx_vlm_drone_engine");
-    }
-
-    private bool HoldsForPause()
-    {
-        if (!isPaused && !RunningMission.IsPaused)
-            return false;
-        isPaused = RunningMission.IsPaused;
-        foreach (var effect in (ReadOnlySpan<ParticleEmitter?>)[humo_canonLeft1, humo_canonRight1, humo_distort_particles])
-        {
-            if (isPaused && effect is { IsPlaying: true })
-                effect.Pause();
-            else if (!isPaused && effect is { IsPaused: true })
-                effect.Play();
-        }
-        return isPaused;
-    }
-
-    private void UpdateSound()
-    {
-        if (spawnFire_canonLeft1 is { Active: true } || spawnFire_canonRight1 is { Active: true })
+        if (spawnFire_canonLeft1?.Active == true || spawnFire_canonRight1?.Active == true)
             AudioStartFiring();
         else if (isFlyingLoop || isMovingToAnotherPosition)
             AudioStartFlying();
         else
             AudioStop();
+        foreach (var rotor in rotors)
+            rotor.LocalRotation *= Quaternion.Around(Vector3.Up, Time.PerFrame(-Dice.Range(80, 96)));
+    }
+
+    private bool HoldsForPause()
+    {
+        if (isPaused == RunningMission.IsPaused)
+            return isPaused;
+        isPaused = !isPaused;
+        foreach (var smoke in new[] { humo_canonLeft1, humo_canonRight1, humo_distort?.Get<ParticleEmitter>() })
+        {
+            if (isPaused && smoke is { IsPlaying: true })
+                smoke.Pause();
+            else if (!isPaused && smoke is { IsPaused: true })
+                smoke.Play();
+        }
+        return isPaused;
+    }
+
+    private void Face(Vector3 point) => targetRotation = Turned(tr.LocalRotation, point - tr.Position, TurnRate);
+
+    private void Fly()
+    {
+        var pace = isPlayerDetected ? (isPlayerDetectedOnActivate ? 2f : 0f) : (isSearching ? 0.01f : 1f);
+        if (!Advance(Time.Delta * pace, turnsFrom: 0.07f))
+            return;
+        isloopingway &= !isPlayerDetected;
+        isMovingToAnotherPosition = isPlayerDetectedOnActivate = false;
+        EndPass();
+        isFlyingLoop = HasCurve;
+    }
+
+    private void Relocate()
+    {
+        counterTimeInterPositions += Time.Delta;
+        var eased = EaseFunction.EaseValue(EaseFunction.tipoEase.easeInOutBack, counterTimeInterPositions * 0.25f);
+        actualTarget = Vector3.Blend(initialRandomPosition, finalTarget, eased);
+        isMovingToAnotherPosition = eased < 1f;
+        Face(eased > 0.8f || AlwaysLookToPlayer ? PlayerPosition : finalTarget);
+    }
+
+    private void Hover()
+    {
+        var (seed, phase) = (randominitialnoise, Time.Now * FlyingNoiseFrecuency);
+        var floatingOffsetPosition = new Vector3(
+            Noise.Perlin(seed.X, phase),
+            Noise.Perlin(seed.Y, phase),
+            Noise.Perlin(seed.Z, phase)
+        );
+        tr.LocalPosition = actualTarget + floatingOffsetPosition * FlyingNoiseWeights + tr.Rotation * offsetPos;
     }
 }

@@ -8,14 +8,8 @@ public class DamageState
     /// <summary>The target survives the hits predicted so far.</summary>
     public bool IsAlive = true;
 
-    /// <summary>Adds a hit on a target with the given health, unless it is predicted dead already.</summary>
-    public void Add(float damage, float health)
-    {
-        if (!IsAlive)
-            return;
-        AccumulatedDamage += damage;
-        IsAlive = health > AccumulatedDamage;
-    }
+    /// <summary>Counts one more hit against the target's health.</summary>
+    public void Add(float damage, float health) => IsAlive = health > (AccumulatedDamage += damage);
 
     public void Reset(bool isAlive) => (AccumulatedDamage, IsAlive) = (0f, isAlive);
 }

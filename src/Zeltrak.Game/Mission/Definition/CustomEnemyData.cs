@@ -1,13 +1,10 @@
-namespace Zeltrak.Game.Enemies.Lasers;
+namespace Zeltrak.Game.Mission.Definition;
 
-/// <summary>A scripted enemy as a mission file gives it. <see cref="CustomEnemy"/> explains the values.</summary>
+/// <summary>A mission's record of an enemy with a script of its own. <see cref="CustomEnemy"/> explains the figures.</summary>
 public sealed class CustomEnemyData
 {
     public int Id;
-
-    /// <summary>The name of its template.</summary>
-    public string Prefab = "";
-
+    public string? Prefab;
     public float Damage;
     public float InitialHealth;
     public float DamageProbability;
@@ -19,10 +16,7 @@ public sealed class CustomEnemyData
     public bool AllowTargetMark = true;
     public float Delay;
     public bool ActivateOnlyOnSceneDetected;
-
-    /// <summary>The names of its points in the level.</summary>
     public List<string> InitialPath = [];
-
     public float Speed = 2f;
     public float speed_interpoints = 0.5f;
     public float speed_onalarm = 0.5f;
