@@ -1,0 +1,10 @@
+namespace Zeltrak.Content.Scenery;
+
+/// <summary>Built scenery, with the places that missions are laid out on.</summary>
+public sealed record Location(SceneObject Root, IReadOnlyList<FightSpot> Spots, IReadOnlyList<HeroRun> Runs)
+{
+    public IEnumerable<Breakable> Breakables => Root.GetAllInChildren<Breakable>();
+
+    public FightSpot this[string name] =>
+        Spots.FirstOrDefault(spot => spot.Name == name) ?? throw new KeyNotFoundException($"{Root.Name} has no spot '{name}'");
+}
