@@ -167,6 +167,6 @@ public sealed class SceneSwitchTests
             Loading.HideSoftlyScreen();
         }
 
-        protected override void OnDestroy() => SceneController._instance = null;
+        protected override void OnDestroy() => SceneController._instance = null!;
     }
 }

@@ -184,7 +184,11 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
         if (enemy.isDead || !enemy.isActive)
             return true;
         Record(HitData.HitType.CUSTOM_ENEMY).customenemy = enemy;
-        PredictKill(enemy.GetCurrentAccumulatedDamage().IsAlive, enemy.AccumulateDamage(damageLeft).IsAlive, enemy.isBoss);
+        PredictKill(
+            enemy.GetCurrentAccumulatedDamage().IsAlive,
+            enemy.AccumulateDamage(damageLeft, struck).IsAlive,
+            enemy.isBoss
+        );
         damageLeft -= enemy.CurrentHealth;
         return true;
     }

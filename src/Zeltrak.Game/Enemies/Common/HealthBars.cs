@@ -9,4 +9,11 @@ public static class HealthBars
 
     /// <summary>Brings a retired bar back, for an owner that is used again.</summary>
     public static void Restore(this CanvasEnemy bar) => (bar.isDamaged, bar.Object.Active) = (false, true);
+
+    /// <summary>Shows as many of a machine's damage effects as the share of health that it has lost.</summary>
+    public static void ShowShare(this SceneObject[] effects, float shareLost)
+    {
+        foreach (var effect in effects.Take(float.CeilingToInt(shareLost * effects.Length)))
+            Visibility.Show(effect);
+    }
 }

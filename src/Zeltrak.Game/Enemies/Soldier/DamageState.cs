@@ -7,4 +7,9 @@ public class DamageState
 
     /// <summary>The target survives the hits predicted so far.</summary>
     public bool IsAlive = true;
+
+    /// <summary>Counts one more hit against the target's health.</summary>
+    public void Add(float damage, float health) => IsAlive = health > (AccumulatedDamage += damage);
+
+    public void Reset(bool isAlive) => (AccumulatedDamage, IsAlive) = (0f, isAlive);
 }

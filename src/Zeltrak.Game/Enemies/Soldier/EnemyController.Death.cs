@@ -6,11 +6,6 @@ public sealed partial class EnemyController
     private const float BodyStays = 10f;
     private const float ZombieBodyStays = 2f;
 
-    // The moment of slow motion after a kill: its time scale, and its delay and length in real seconds.
-    private const float KillTimeScale = 0.2f;
-    private const float KillSlowDelay = 0.1f;
-    private const float KillSlowLength = 0.3f;
-
     private const float SpinSeconds = 6f;
 
     /// <summary>The ragdoll has been built.</summary>
@@ -75,8 +70,7 @@ public sealed partial class EnemyController
         HideBazookaLine();
         CelebrateKill(headshot);
         LeaveMounts();
-        if (myplayercontrol.IfAlive()?.lanzarbalafinal != true)
-            Director?.mytimescaling.IfAlive()?.ChangeTimeOn(KillTimeScale, KillSlowDelay, KillSlowLength);
+        KillFlourish.SlowDown(Director, myplayercontrol);
         if (!isAware)
             WarnOthers();
 
@@ -93,11 +87,7 @@ public sealed partial class EnemyController
     {
         myaudiosource.IfAlive()?.Stop();
         myaudiosource.IfAlive()?.PlayOnce(RewardDeadAudioClip);
-        if (Director?.mymegafilter.IfAlive() is { } filter)
-        {
-            filter.FogonazoBloom(0.5f, 1.5f);
-            filter.Fogonazo(0.35f, 0.15f);
-        }
+        KillFlourish.Flash(Director);
         if (!headshot)
         {
             PlayImpact(AnyOf(PainAudioClips), Dice.Range(0.35f, 0.55f));

@@ -49,7 +49,7 @@ public sealed partial class SpiderController
         WarnOtherEnemies();
         if (damage_global <= 0f && !isDamaged)
             Die();
-        ShowDamageEffects();
+        ParticlesDamaged.ShowShare(1f - HealthShare);
     }
 
     /// <summary>Adds a hit to the prediction. The answer is always the body's, since no part's loss is a kill.</summary>
@@ -60,14 +60,11 @@ public sealed partial class SpiderController
         if (part.IsAlive)
             part.AccumulateDamage(damage);
         else
-        {
-            accDamage.AccumulatedDamage += damage;
-            accDamage.IsAlive = damage_global > accDamage.AccumulatedDamage;
-        }
+            accDamage.Add(damage, damage_global);
         return accDamage;
     }
 
-    public void CleanAccumulatedDamage() => (accDamage.AccumulatedDamage, accDamage.IsAlive) = (0f, !isDamaged);
+    public void CleanAccumulatedDamage() => accDamage.Reset(!isDamaged);
 
     public DamageState GetCurrentAccumulatedDamage() => accDamage;
 
@@ -75,11 +72,4 @@ public sealed partial class SpiderController
     public void Destroy() => (isDamaged, damage_global) = (true, 0f);
 
     private void UpdateBar() => mycanvasEnemy.IfAlive()?.ShowLoss(1f - HealthShare, initialdamage);
-
-    private void ShowDamageEffects()
-    {
-        var count = Math.Min(ParticlesDamaged.Length, float.CeilingToInt((1f - HealthShare) * ParticlesDamaged.Length));
-        for (var i = 0; i < count; i++)
-            Visibility.Show(ParticlesDamaged[i]);
-    }
 }

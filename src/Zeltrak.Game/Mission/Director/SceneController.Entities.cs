@@ -169,7 +169,7 @@ public sealed partial class SceneController
     private void PrepareMutant(MutantController mutant)
     {
         mutant.Object.SetParent(poolEnemies);
-        (mutant.myscenecontroller, mutant.myplayercontrol) = (this, myplayercontrol);
+        (mutant.myscenecontroller, mutant.myplayercontroller) = (this, myplayercontrol);
         applyCampaignDifficultyModifications(mutant, difficultyFactor);
         total_mutants_mision++;
     }
