@@ -90,14 +90,14 @@ public static partial class CityDistrict
     {
         site.Put(ParkedVehicles.Truck, 24, 41, 80);
         site.Put(Fieldworks.Containers[0], 68, 52.4f);
-        site.Put(Fieldworks.Containers[1], 62, 35.6f, 4);
+        site.Put(Fieldworks.Containers[1], 55.6f, 35.6f, 4);
         site.Put(Fieldworks.Tent, 84, 61.5f, 20);
         site.Put(Fieldworks.Floodlight, 74, 37.5f, 80);
         site.Put(Fieldworks.Floodlight, 58, 52, 110);
         site.Dot(Furniture.Drum, (53, 50.4f), (56.6f, 38), (57.2f, 37.5f), (32.3f, 50.3f));
         site.Dot(Fragile.RedBarrel, (57, 49.6f), (77.8f, 40), (36, 47.6f));
         site.Dot(Furniture.Rubble, (80, 37), (-27, 44), (-27, 50), (17, 51));
-        site.Dot(Fieldworks.TankTrap, (50, 36.5f), (79, 54));
+        site.Dot(Fieldworks.TankTrap, (47, 35.5f), (79, 54));
         Burn(site, 53, 0.9f, 50.4f, 0.5f);
     }
 

@@ -125,16 +125,16 @@ public static partial class CityDistrict
         spot.Enemy("sandbags", CoverProps.Sandbags, 1.8f, 14.5f);
         spot.Enemy("shield", CoverProps.BlastShield, -2.8f, 18.5f);
         spot.Enemy("crates", CoverProps.Crates, 1.2f, 27.5f);
-        spot.Perch("container", 8.2f, Fieldworks.ContainerHeight, 17.8f);
+        spot.Perch("container", 8.2f, Fieldworks.ContainerHeight, 11.5f);
         spot.Entrance("garage corner", -13, 18);
-        spot.Entrance("yard gate", 12, 15);
+        spot.Entrance("yard gate", 11, 19);
     }
 
     private static void Camp(SpotPlan spot)
     {
         HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier, apart: 3.6f);
         spot.Enemy("barrier", CoverProps.Barrier, 2, 13);
-        spot.Enemy("sandbags", CoverProps.Sandbags, -5.4f, 18.5f);
+        spot.Enemy("sandbags", CoverProps.Sandbags, -3.4f, 18);
         spot.Enemy("wreck", CoverProps.Wreck, 2.6f, 21);
         spot.Enemy("cases", CoverProps.SupplyCases, 0.4f, 28);
         spot.Entrance("tent", -14, 17);
