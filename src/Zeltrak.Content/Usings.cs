@@ -5,6 +5,8 @@ global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Figures.Motion;
 global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Levels.City;
+global using Zeltrak.Content.Levels.Layout;
+global using Zeltrak.Content.Missions;
 global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Scenery;
