@@ -11,6 +11,7 @@ global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Ordnance;
 global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Scenery;
+global using Zeltrak.Content.Scenery.Places;
 global using Zeltrak.Content.Scenery.Props;
 global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Kit;

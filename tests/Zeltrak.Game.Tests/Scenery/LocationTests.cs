@@ -17,6 +17,35 @@ public sealed class LocationTests
         Assert.All(city.Spots.Skip(1), spot => Assert.Contains(city.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
+    [GameFact]
+    public void The_sample_of_every_other_place_can_be_fought()
+    {
+        List<string> faults = [];
+        foreach (var place in PlaceSamples.All.Select(Built))
+        {
+            faults.AddRange(FaultsOf(place));
+            place.Root.DestroyNow();
+        }
+        AssertNone(faults);
+    }
+
+    [GameFact]
+    public void A_broken_off_piece_lies_where_it_was_modelled_and_keeps_its_substance()
+    {
+        var barrier = CoverProps.Barrier.Build();
+
+        Assert.All(
+            barrier.Pieces,
+            piece =>
+            {
+                Assert.InRange(piece.Position.Y, 0.6f, 0.8f);
+                Assert.True(piece.Require<MeshRenderer>().Mesh!.Bounds.Center.Length() < 0.001f);
+                Assert.Equal(14, piece.Layer);
+            }
+        );
+        Assert.Equal([barrier.Collider], Cast.Overlap(Vector3.Up, 2));
+    }
+
     private static void AssertNone(IEnumerable<string> faults) =>
         Assert.False(faults.Any(), string.Join(Environment.NewLine, faults));
 

@@ -36,11 +36,14 @@ public static class SpotShots
             Scene.Build(() => cast = Cast(spot));
             Studio.Wait(1);
             studio.Shoot(spot.Name.Replace(' ', '-'));
-            sheet.Add($"{spot.Name}: {TrianglesInView():N0} triangles");
+            sheet.Add($"{spot.Name}: {TrianglesInView(location):N0} triangles of scenery");
             cast.DestroyNow();
         }
     }
 
-    private static int TrianglesInView() =>
-        Renderer.All.OfType<MeshRenderer>().Where(shown => shown.IsVisible).Sum(shown => shown.Mesh?.TriangleCount ?? 0);
+    private static int TrianglesInView(Location location) =>
+        Renderer
+            .All.OfType<MeshRenderer>()
+            .Where(shown => shown.IsVisible && shown.Object.Root == location.Root)
+            .Sum(shown => shown.Mesh?.TriangleCount ?? 0);
 }

@@ -84,6 +84,18 @@ public static partial class CityDistrict
         site.Dot(Flora.StreetTree, (58, 66), (47, 90));
         site.Stains(new(0.03f, 0.03f, 0.05f, 0.5f), 8, new(28, 66, 20, 16), 1.1f);
         site.Crater(27, 74, 0.8f);
+        site.Crater(42.5f, 56, 0.9f);
+        site.Put(ParkedVehicles.Cars[2], 33, 56.5f, 160);
+        site.Put(Furniture.RoadSign, 47.5f, 54, 180);
+        site.Dot(Furniture.Cone, (44.6f, 58), (37, 57));
+        site.Dot(Furniture.Drum, (48.6f, 55.5f));
+        site.Strew(Furniture.Debris, 8, new(34, 52, 14, 8));
+        site.Draw(m =>
+        {
+            foreach (var _ in m.Row(5, new(2.8f, 0, 0)))
+                m.Stripe(Hues.Chalk * 0.85f, 45, 58, 0.12f, 5);
+        });
+        Burn(site, 48.6f, 0.9f, 55.5f, 0.5f);
     }
 
     private static void DressUnderpass(Site site)

@@ -23,7 +23,7 @@ public static partial class CityDistrict
         site.Run(petrol["right"], forecourt["right"], new(21.1f, 0, 66.2f), new(24, 0, 66.2f));
         site.Run(forecourt["middle"], underpass["left"], new(39.1f, 0, 62.9f), new(39.1f, 0, 60));
         site.Run(underpass["middle"], camp["middle"], new(42.1f, 0, 45.8f), new(45, 0, 45.8f), new(58, 0, 44.4f));
-        site.Run(camp["middle"], plaza["right"], new(63.1f, 0, 45.8f), new(66, 0, 45.8f));
+        site.Run(camp["middle"], plaza["right"], new(63.1f, 0, 45.8f), new(66, 0, 45.8f), new(80, 0, 45));
         site.Run(underpass["right"], yard["left"], new Vector3(39.5f, 0, 39));
         site.Run(
             yard["left"],
@@ -166,7 +166,7 @@ public static partial class CityDistrict
         spot.Enemy("wall", CoverProps.HighWall, 5.6f, 28);
         spot.Perch("watchtower", -5.5f, Fieldworks.TowerFloor, 27);
         spot.Entrance("containers", 18.5f, 14);
-        spot.Entrance("gate", -12, 16);
+        spot.Entrance("gate", -12.5f, 12);
     }
 
     private static void Rooftop(SpotPlan spot, FightSpot yard)
