@@ -62,8 +62,8 @@ public static class Skies
     public static Lighting Jungle =>
         field ??= new()
         {
-            SunHeight = 36,
-            SunBearing = 70,
+            SunHeight = 42,
+            SunBearing = 140,
             SunColor = Color.Hex(0xFFE498),
             SunStrength = 1.7f,
             SkyLight = Color.Hex(0x8CB4A8),
@@ -120,15 +120,15 @@ public static class Skies
 
     /// <summary>Failing amber lamps on green tile.</summary>
     public static Lighting MetroStation =>
-        field ??= Indoors(above: 0x648078, below: 0x485850, air: 0x14261F, rim: 0xFFD8A0, fogDistance: 60);
+        field ??= Indoors(above: 0x7C9C98, below: 0x607470, air: 0x14261F, rim: 0xFFD8A0, fogDistance: 60);
 
     /// <summary>Red emergency light in a cold dark.</summary>
     public static Lighting Tunnels =>
-        field ??= Indoors(above: 0x44546C, below: 0x303A4C, air: 0x140C14, rim: 0xFF9080, fogDistance: 50);
+        field ??= Indoors(above: 0x587490, below: 0x40506C, air: 0x140C14, rim: 0xFF9080, fogDistance: 50);
 
     /// <summary>Black, lit by a magenta reactor.</summary>
     public static Lighting CommandBunker =>
-        field ??= Indoors(above: 0x585C7C, below: 0x3C3854, air: 0x200C28, rim: 0xFF90E0, fogDistance: 80);
+        field ??= Indoors(above: 0x7C88AC, below: 0x585878, air: 0x200C28, rim: 0xFF90E0, fogDistance: 80);
 
     /// <summary>No sun and no sky: lamps do the work, and distance fades into the colour of the air.</summary>
     private static Lighting Indoors(int above, int below, int air, int rim, float fogDistance) =>

@@ -20,7 +20,9 @@ public static class SpotShots
                 stand.Rotation
             );
         var drop = hero.Position.Y - spot.EnemyCovers[0].Position.Y;
-        Studio.AddCamera(hero.ToWorld(Shoulder), hero.ToWorld(Sight) - Vector3.Up * drop * 0.6f, 50).Object.SetParent(cast);
+        Studio
+            .AddCamera(hero.ToWorld(Shoulder) + Vector3.Up * drop * 0.08f, hero.ToWorld(Sight) - Vector3.Up * drop * 0.6f, 50)
+            .Object.SetParent(cast);
         return cast;
 
         void Pose(Person person, Weapon weapon, Vector3 at, Quaternion facing) =>

@@ -7,7 +7,7 @@ public static class BunkerPlace
 
     public static readonly HallStyle Style = new(
         0x585C70,
-        new(0x60647C, shine: 0.6f),
+        new(0x787E96, shine: 0.6f),
         0x484A5C,
         Paint.Light(Magenta, 1.4f),
         Paint.Light(0x90C8FF, 1.2f),
@@ -36,7 +36,7 @@ public static class BunkerPlace
                 coil.Box(Paint.Light(0x60D8FF, 1.5f), new(0, 0, 2.5f), new(0.6f, 0.5f, 0.55f));
             coil.ToObject("Coil", site.Anchor(0, 6 + side * 1.7f, 0)).Add(new SceneryMotion { Spin = side * 40 });
         }
-        site.Lamp(new(0, 6, -3), Magenta, 26, 3);
+        site.Lamp(new(0, 6, -3), Magenta, 21, 3.4f);
     }
 
     public static Location Sample()
@@ -62,6 +62,7 @@ public static class BunkerPlace
             site.Lamp(new(side * 6, 4.5f, 12), 0x80B8FF, 13, 1.6f);
         }
         site.Dot(Fragile.GasBottles, (-4.4f, 20));
+        site.Lamp(new(0, 4, 12), 0xC8DCFF, 13, 2);
         site.Lamp(new(0, 4, -1), 0xB0C8FF, 11, 1.4f);
         Weather.Motes(site.Anchor(0, 5, 24), new(14, 9, 10), Color.Hex(0xFF90E0), 90);
         return site.WithFight(CoverProps.BunkerCases, CoverProps.BunkerCases, spot => spot.Perch("catwalk", 7.5f, 4, 24.8f));

@@ -10,7 +10,7 @@ public static class DesertTrainPlace
     private const float Repeat = 60;
     private const float Speed = 20;
 
-    private static readonly Paint Sand = 0xE2B878;
+    private static readonly Paint Sand = 0xD0A068;
 
     /// <summary>A wide flat wagon whose deck is at its origin.</summary>
     public static Prop FlatWagon =>

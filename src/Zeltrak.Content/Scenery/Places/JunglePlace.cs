@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Scenery.Places;
 /// <summary>A river bank below a ruined temple.</summary>
 public static class JunglePlace
 {
-    private static readonly Paint Stone = 0xA0A488;
+    private static readonly Paint Stone = 0xC0B490;
     private static readonly Paint Moss = 0x62903C;
 
     public static Prop BrokenColumn =>

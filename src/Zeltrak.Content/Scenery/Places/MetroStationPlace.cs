@@ -84,7 +84,7 @@ public static class MetroStationPlace
         site.Strew(Furniture.Litter, 30, new(-5, 2, 10, 26));
         site.Strew(Furniture.Debris, 16, new(-8, 2, 14, 26));
         site.Stains(new(0.04f, 0.06f, 0.04f, 0.45f), 14, new(-6, 2, 12, 26), 1.4f);
-        foreach (var (x, z) in ((float, float)[])[(2, 1), (-4.5f, 11), (4, 17), (0, 33)])
+        foreach (var (x, z) in ((float, float)[])[(2, 1), (-4.5f, 11), (4, 19), (-4, 20), (0, 33)])
             site.Lamp(new(x, 5.5f, z), Amber, 14, 2);
         site.Lamp(new(-7.8f, 2, 36), 0x50FFB0, 10);
         Fumes.Sparking(site.Anchor(-4.6f, 8.2f, 15));

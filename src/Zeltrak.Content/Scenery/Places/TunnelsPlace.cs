@@ -22,7 +22,7 @@ public static class TunnelsPlace
             m.Plaque(Hues.Iron, 0, height, 0.4f, 0.5f, 0.1f);
             m.Ball(Paint.Light(Emergency, 3), new(0, height, -0.2f), 0.17f);
         });
-        site.Lamp(new(0, height, -1.2f), Emergency, 11, 3);
+        site.Lamp(new(0, height, -1.2f), Emergency, 8.5f, 3.2f);
     }
 
     /// <summary>The mouth of a round tunnel in a wall at z = 0, with a far light in it.</summary>
@@ -69,6 +69,15 @@ public static class TunnelsPlace
                     .Mottle(0.1f),
             Material.Standard
         );
+        site.Draw(m =>
+        {
+            for (var i = 0; i < 70; i++)
+            {
+                var x = Scatter.Between(-6, 6, i);
+                var glint = Paint.Light(MathF.Abs(x) > 3.6f ? 0xC85040 : 0x78B4C4, 0.5f);
+                m.Stripe(glint, x, Scatter.Between(6.5f, 28, i, 1), Scatter.Between(0.4f, 1.3f, i, 2), 0.1f, 0.14f);
+            }
+        });
         site.Solid(Substance.Water, new(0, -0.5f, 17.5f), new(14, 0.54f, 25));
         site.Dot(Furniture.Rubble, (-5.6f, 22));
         site.Dot(Furniture.Drum, (5.8f, 8), (6, 17), (-5.8f, 9.5f));

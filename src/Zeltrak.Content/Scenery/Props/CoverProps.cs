@@ -156,7 +156,7 @@ public static class CoverProps
         );
         foreach (var side in (int[])[-1, 1])
             using (m.Scaled(new Vector3(1, 1, side)))
-                m.Hazard(new(place * 58 - 87, 74, -16.6f), 58, 22);
+                m.Hazard(new(place * 58 - 87, 74, -16.6f), 58, 17);
     }
 
     private static BreakableProp Bags(string name, Paint cloth, Paint top)
@@ -167,14 +167,14 @@ public static class CoverProps
             {
                 var paint = cloth * Scatter.Between(0.82f, 1.1f, row, i);
                 using var bag = m.At(
-                    i * 58 - 87 + row % 2 * 14 - 7 + (row == 4 ? 29 : 0),
+                    i * 58 - 87 + row % 2 * 16 - 8 + (row == 4 ? 29 : 0),
                     10 + row * 19,
                     Scatter.Between(-3, 3, i, row),
                     yaw: Scatter.Between(-7, 7, row, i + 5)
                 );
                 var piece = m.Group(() =>
                 {
-                    using (m.At(row % 2 * 12 - 6, 0, 0, roll: 90))
+                    using (m.At(0, 0, 0, roll: 90))
                         m.Loft(paint, 6, [new(-31, 5, 19), new(-23, 13, 24), new(23, 13, 24), new(31, 5, 19)], 0.25f);
                 });
                 piece.Fade(0.6f, 1.1f).Top(row >= 3 && top != cloth ? top : paint);
