@@ -85,7 +85,7 @@ public sealed class DoubleLaserTurretEnemy : LaserCommandQueue
     }
 
     /// <summary>The enemy's health is always what its heads have left, so damage that lands elsewhere is given back.</summary>
-    public void OnDamageReceived(SceneObject part, float damage, Vector3 direction, Vector3 point)
+    public void OnDamageReceived(SceneObject? part, float damage, Vector3 direction, Vector3 point)
     {
         if (part == Laser1.tr && !laser1_destroyed && Destroys(Laser1, ParticlesDamage1, laser1_health -= damage))
         {

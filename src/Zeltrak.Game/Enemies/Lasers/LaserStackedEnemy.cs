@@ -51,7 +51,7 @@ public sealed class LaserStackedEnemy : Component
     public IEnumerator waitAndActivateNext(float time) => LaserTurret.waitAndCall(time, StartHeads);
 
     /// <summary>The enemy's health is always what its heads have left, so damage that lands elsewhere is given back.</summary>
-    public void OnDamageReceived(SceneObject part, float damage, Vector3 direction, Vector3 point)
+    public void OnDamageReceived(SceneObject? part, float damage, Vector3 direction, Vector3 point)
     {
         if (HeadAt(part) is { } head)
             Hurt(head, damage, point);
@@ -69,7 +69,7 @@ public sealed class LaserStackedEnemy : Component
 
     private bool IsInPlay(int head) => LasersHealth[head] > 0f && (!InSequence || head == current_index);
 
-    private int? HeadAt(SceneObject part)
+    private int? HeadAt(SceneObject? part)
     {
         for (var head = 0; head < LasersHealth.Length; head++)
             if (IsInPlay(head) && Lasers[head].Col.Object == part)

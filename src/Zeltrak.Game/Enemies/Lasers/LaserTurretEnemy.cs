@@ -28,11 +28,11 @@ public class LaserTurretEnemy : SingleHeadLaser
         StartCommands();
     }
 
-    public void OnDamageReceived(SceneObject part, float damage, Vector3 direction, Vector3 point)
+    public void OnDamageReceived(SceneObject? part, float damage, Vector3 direction, Vector3 point)
     {
         ParticlesDamage.UpdateDamaged(HealthBars.ShareLost(EnemyBridge.GetCurrentHealth(), EnemyBridge.GetInitialHealth()), 1f);
         Laser.Hit();
-        if (EnemyBridge.GetCurrentHealth() > CustomEnemy.DeathThreshold)
+        if (EnemyBridge.GetCurrentHealth() > CustomEnemy.NoHealth)
             return;
         StopAllRoutines();
         Laser.Interrupt();
