@@ -91,6 +91,7 @@ public sealed partial class LaserTurret
     public void Interrupt()
     {
         StopAllRoutines();
+        HitFlash.Set(HitHint, 0f);
         Cooldown();
         HideLaserLine();
     }
