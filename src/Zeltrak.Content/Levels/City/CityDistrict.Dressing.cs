@@ -22,7 +22,7 @@ public static partial class CityDistrict
         site.Put(Furniture.Bench, 9.2f, 1, 90);
         site.Put(FacadeParts.Banner, 13, 21.9f, y: 6, scale: 0.8f);
         site.Put(FacadeParts.Banner, -13, 18.9f, y: 6.2f);
-        site.Dot(Flora.StreetTree, (8.2f, -3), (-7.9f, 14.6f));
+        site.Dot(Flora.StreetTree, (8.2f, -3), (-7.9f, 1));
         site.Dot(Furniture.Rubble, (-9, 32), (-20, 36));
         site.Dot(Fieldworks.TankTrap, (-7.6f, 12), (7.6f, 28.5f), (-5.4f, 33));
         site.Dot(Furniture.Cone, (-2.6f, 5.5f), (4.6f, 9), (5.2f, 10.2f));
@@ -143,7 +143,7 @@ public static partial class CityDistrict
             CityLandmarks.Ministry(site);
         foreach (var side in (int[])[-1, 1])
         {
-            site.Dot(Flora.StreetTree, (side * 13, 12), (side * 13, 21));
+            site.Dot(Flora.StreetTree, (side * 13.4f, 12), (side * 13.4f, 5));
             site.Put(Furniture.StreetLamp, side * 10, 9, side * 90);
             site.Put(Furniture.StreetLamp, side * 10, 24, side * 90);
             site.Put(Fieldworks.Floodlight, side * 7.5f, 27.5f);

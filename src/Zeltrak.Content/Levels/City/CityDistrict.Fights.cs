@@ -151,7 +151,7 @@ public static partial class CityDistrict
         spot.Enemy("boss right", CoverProps.SupplyCases, 5, 23);
         spot.Enemy("steps", CoverProps.Sandbags, 2, 27.5f);
         spot.Balcony("hotel balcony", -17, 3.3f, 25);
-        spot.Balcony("bank balcony", 16, 3.3f, 28);
+        spot.Balcony("bank balcony", 16, 3.3f, 22);
         spot.Entrance("left wing", -15, 21);
         spot.Entrance("right wing", 14.5f, 26);
     }
