@@ -18,5 +18,6 @@ global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Sounds;
+global using Zeltrak.Content.Squad;
 global using Zeltrak.Content.Troops;
 global using Zeltrak.Content.Weapons;

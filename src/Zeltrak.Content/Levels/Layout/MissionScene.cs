@@ -28,6 +28,8 @@ public static class MissionScene
         new SceneObject("TimeScaling").Add(new TIMESCALING());
         new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
         Fixtures.SoundSwitches();
+        CameraRig.Build();
+        MissionHud.Build();
 
         var level = new Level(Wanted, place, director);
         Layouts.GetValueOrDefault(level.MissionId)?.Invoke(level);
