@@ -17,6 +17,7 @@ global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Enemies.Bosses;
 global using Zeltrak.Game.Enemies.Civilians;
 global using Zeltrak.Game.Enemies.Common;
+global using Zeltrak.Game.Enemies.Lasers;
 global using Zeltrak.Game.Enemies.Machines;
 global using Zeltrak.Game.Enemies.Soldier;
 global using Zeltrak.Game.Enemies.Spider;

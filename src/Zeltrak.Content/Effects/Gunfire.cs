@@ -80,6 +80,17 @@ public static class Gunfire
         return tracer;
     }
 
+    /// <summary>A flash of one renderer, which the rules switch on for a moment.</summary>
+    public static Renderer SwitchedFlash(SceneObject muzzle, float length = 0.55f) =>
+        new SceneObject("MuzzleFlash", muzzle) { LocalScale = new(length) }.Add(
+            new MeshRenderer
+            {
+                Mesh = FlashShape,
+                Material = Flame,
+                Enabled = false,
+            }
+        );
+
     /// <summary>The thread of vapour that a heavy bullet leaves in the air.</summary>
     public static SceneObject VapourTrail(SceneObject? parent = null) =>
         new SceneObject("VapourTrail", parent).With(

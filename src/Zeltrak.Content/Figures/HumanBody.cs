@@ -57,6 +57,18 @@ public static class HumanBody
         }
     }
 
+    /// <summary>Hands the rig's main bones to the component that will make a ragdoll of them.</summary>
+    public static T On<T>(this T person, HumanRig rig)
+        where T : Humanoid
+    {
+        (person.Hips, person.Spine2, person.Head) = (rig[Bone.Hips], rig[Bone.Spine2], rig[Bone.Head]);
+        (person.LeftArm, person.LeftForeArm) = (rig[Bone.LeftArm], rig[Bone.LeftForeArm]);
+        (person.RightArm, person.RightForeArm) = (rig[Bone.RightArm], rig[Bone.RightForeArm]);
+        (person.LeftUpLeg, person.LeftLeg) = (rig[Bone.LeftUpLeg], rig[Bone.LeftLeg]);
+        (person.RightUpLeg, person.RightLeg) = (rig[Bone.RightUpLeg], rig[Bone.RightLeg]);
+        return person;
+    }
+
     private static Part[] Limbs(Bone arm, Bone thigh, float side)
     {
         // Shoulders and hips move about a middle that lies forward of the rest pose.

@@ -6,7 +6,10 @@ public sealed class MissionPack : IContentPack
     public void Register()
     {
         foreach (var file in ContentFolder.Files("missions", "*.xml"))
-            AssetStore.Register(Path.ChangeExtension(file, null), () => new TextAsset(ContentFolder.ReadText(file)));
+            AssetStore.Register(
+                Path.ChangeExtension(file, null),
+                () => new TextAsset(MissionShorthand.Expand(ContentFolder.ReadText(file)))
+            );
         AssetStore.Register("missions/MissionsDataCatalogue", Catalogue);
         AssetStore.Alias("missions_B/", "missions/");
         AssetStore.Alias("missions_C/", "missions/");

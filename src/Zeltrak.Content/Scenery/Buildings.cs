@@ -115,10 +115,10 @@ public static class Buildings
             List<(float, float)> outline = [(to, 0), (from, 0)];
             for (var i = 0; i < Steps; i++)
             {
-                var height = 4.2f * MathF.Pow(1 - (float)i / Steps, 1.5f) + Scatter.Between(0.1f, 0.8f, seed, i);
+                var height = 4.2f * MathF.Pow(1 - (float)i / Steps, 1.5f) + Scatter.Between(0.1f, 1.5f, seed, i);
                 outline.AddRange([
                     (float.Lerp(from, to, (float)i / Steps), height),
-                    (float.Lerp(from, to, (i + 0.6f) / Steps), height - 0.08f),
+                    (float.Lerp(from, to, (i + 0.88f) / Steps), height - 0.08f),
                 ]);
             }
             return [.. outline];

@@ -7,7 +7,7 @@ public static class Hues
     public static readonly Paint Stone = 0xE6D6B8;
     public static readonly Paint Brick = 0xB0634A;
     public static readonly Paint Timber = 0xB98A52;
-    public static readonly Paint Burlap = 0xC4AC7C;
+    public static readonly Paint Burlap = 0xD2B084;
     public static readonly Paint Iron = 0x39434A;
     public static readonly Paint Steel = Paint.Metal(0x8C99A3);
     public static readonly Paint Rust = 0x94532F;

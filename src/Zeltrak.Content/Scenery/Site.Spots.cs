@@ -17,7 +17,7 @@ public sealed partial class Site
     {
         using var _ = At(x, z, yaw, y);
         var backstop = Pose(solids.AddChild($"Backstop {name}"), new(0, 0, -BackstopDistance));
-        (backstop.Layer, backstop.Active) = (SceneryLayers.Unmarked, false);
+        (backstop.Layer, backstop.Active) = (CombatLayers.NoImpactEffect, false);
         backstop.Add(new BoxCollider { Size = BackstopSize });
         var spot = new FightSpot(new(name, origin, Yaw), backstop);
         layOut(new(this, spot));

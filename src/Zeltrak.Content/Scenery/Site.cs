@@ -123,7 +123,7 @@ public sealed partial class Site
         foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY })
         {
             var wall = Pose(solids.AddChild("Sky"), middle + side * (size / 2 + Vector3.One));
-            wall.Layer = SceneryLayers.Sky;
+            wall.Layer = CombatLayers.Sky;
             wall.Add(new BoxCollider { Size = Vector3.Lerp(size + new Vector3(4), new(2), Vector3.Abs(side)) });
         }
     }
@@ -139,7 +139,7 @@ public sealed partial class Site
                     {
                         Mesh = MeshMerger.Merge(meshes),
                         Material = material,
-                        CastsShadows = material.Blending == Blending.Opaque,
+                        CastsShadows = material.Blending == Blending.Opaque && material != Skylines.Distant,
                     }
                 );
         return new(Root, spots, runs);

@@ -3,6 +3,9 @@ namespace Zeltrak.Content.Scenery;
 /// <summary>What stands on the horizon all round the frame's origin.</summary>
 public static class Skylines
 {
+    /// <summary>What is drawn with this casts no shadow, which would reach far enough to put a whole street in the dark.</summary>
+    internal static readonly Material Distant = Material.Standard.Copy();
+
     private static readonly Paint[] Facades = [0xB9A48A, 0x8FA0A6, 0xC49A78, 0x9A948E];
 
     /// <summary>Tower blocks, some with their tops shot away.</summary>
@@ -13,7 +16,7 @@ public static class Skylines
         {
             using var bearing = site.At(0, 0, 360f * i / count);
             using var plot = site.At(0, radius * Scatter.Between(1, 1.6f, i), Scatter.Between(-35, 35, i, 1));
-            site.Draw(m => Tower(m, i), Material.Standard);
+            site.Draw(m => Tower(m, i), Distant);
         }
     }
 
@@ -87,7 +90,7 @@ public static class Skylines
                     using (m.At(0, 0, radius * Scatter.Between(1, 1.5f, i), yaw: i * 47))
                         build(m, i);
             },
-            Material.Standard
+            Distant
         );
 
     private static void Tower(Modeller m, int seed)

@@ -20,7 +20,9 @@ public static class SpotShots
                 stand.Rotation
             );
         var drop = hero.Position.Y - spot.EnemyCovers[0].Position.Y;
-        Studio.AddCamera(hero.ToWorld(Shoulder), hero.ToWorld(Sight) - Vector3.Up * drop * 0.6f, 50).Object.SetParent(cast);
+        Studio
+            .AddCamera(hero.ToWorld(Shoulder) + Vector3.Up * drop * 0.08f, hero.ToWorld(Sight) - Vector3.Up * drop * 0.6f, 50)
+            .Object.SetParent(cast);
         return cast;
 
         void Pose(Person person, Weapon weapon, Vector3 at, Quaternion facing) =>
@@ -36,11 +38,14 @@ public static class SpotShots
             Scene.Build(() => cast = Cast(spot));
             Studio.Wait(1);
             studio.Shoot(spot.Name.Replace(' ', '-'));
-            sheet.Add($"{spot.Name}: {TrianglesInView():N0} triangles");
+            sheet.Add($"{spot.Name}: {TrianglesInView(location):N0} triangles of scenery");
             cast.DestroyNow();
         }
     }
 
-    private static int TrianglesInView() =>
-        Renderer.All.OfType<MeshRenderer>().Where(shown => shown.IsVisible).Sum(shown => shown.Mesh?.TriangleCount ?? 0);
+    private static int TrianglesInView(Location location) =>
+        Renderer
+            .All.OfType<MeshRenderer>()
+            .Where(shown => shown.IsVisible && shown.Object.Root == location.Root)
+            .Sum(shown => shown.Mesh?.TriangleCount ?? 0);
 }

@@ -22,7 +22,7 @@ public static partial class CityDistrict
         site.Put(Furniture.Bench, 9.2f, 1, 90);
         site.Put(FacadeParts.Banner, 13, 21.9f, y: 6, scale: 0.8f);
         site.Put(FacadeParts.Banner, -13, 18.9f, y: 6.2f);
-        site.Dot(Flora.StreetTree, (-8, -3), (8.4f, 14.5f));
+        site.Dot(Flora.StreetTree, (8.2f, -3), (-7.9f, 1));
         site.Dot(Furniture.Rubble, (-9, 32), (-20, 36));
         site.Dot(Fieldworks.TankTrap, (-7.6f, 12), (7.6f, 28.5f), (-5.4f, 33));
         site.Dot(Furniture.Cone, (-2.6f, 5.5f), (4.6f, 9), (5.2f, 10.2f));
@@ -84,20 +84,32 @@ public static partial class CityDistrict
         site.Dot(Flora.StreetTree, (58, 66), (47, 90));
         site.Stains(new(0.03f, 0.03f, 0.05f, 0.5f), 8, new(28, 66, 20, 16), 1.1f);
         site.Crater(27, 74, 0.8f);
+        site.Crater(42.5f, 56, 0.9f);
+        site.Put(ParkedVehicles.Cars[2], 33, 56.5f, 160);
+        site.Put(Furniture.RoadSign, 47.5f, 54, 180);
+        site.Dot(Furniture.Cone, (44.6f, 58), (37, 57));
+        site.Dot(Furniture.Drum, (48.6f, 55.5f));
+        site.Strew(Furniture.Debris, 8, new(34, 52, 14, 8));
+        site.Draw(m =>
+        {
+            foreach (var _ in m.Row(5, new(2.8f, 0, 0)))
+                m.Stripe(Hues.Chalk * 0.85f, 45, 58, 0.12f, 5);
+        });
+        Burn(site, 48.6f, 0.9f, 55.5f, 0.5f);
     }
 
     private static void DressUnderpass(Site site)
     {
         site.Put(ParkedVehicles.Truck, 24, 41, 80);
         site.Put(Fieldworks.Containers[0], 68, 52.4f);
-        site.Put(Fieldworks.Containers[1], 62, 35.6f, 4);
+        site.Put(Fieldworks.Containers[1], 55.6f, 35.6f, 4);
         site.Put(Fieldworks.Tent, 84, 61.5f, 20);
         site.Put(Fieldworks.Floodlight, 74, 37.5f, 80);
         site.Put(Fieldworks.Floodlight, 58, 52, 110);
         site.Dot(Furniture.Drum, (53, 50.4f), (56.6f, 38), (57.2f, 37.5f), (32.3f, 50.3f));
         site.Dot(Fragile.RedBarrel, (57, 49.6f), (77.8f, 40), (36, 47.6f));
         site.Dot(Furniture.Rubble, (80, 37), (-27, 44), (-27, 50), (17, 51));
-        site.Dot(Fieldworks.TankTrap, (50, 36.5f), (79, 54));
+        site.Dot(Fieldworks.TankTrap, (47, 35.5f), (79, 54));
         Burn(site, 53, 0.9f, 50.4f, 0.5f);
     }
 
@@ -131,7 +143,7 @@ public static partial class CityDistrict
             CityLandmarks.Ministry(site);
         foreach (var side in (int[])[-1, 1])
         {
-            site.Dot(Flora.StreetTree, (side * 13, 12), (side * 13, 21));
+            site.Dot(Flora.StreetTree, (side * 13.4f, 12), (side * 13.4f, 5));
             site.Put(Furniture.StreetLamp, side * 10, 9, side * 90);
             site.Put(Furniture.StreetLamp, side * 10, 24, side * 90);
             site.Put(Fieldworks.Floodlight, side * 7.5f, 27.5f);

@@ -23,7 +23,7 @@ public static partial class CityDistrict
         site.Run(petrol["right"], forecourt["right"], new(21.1f, 0, 66.2f), new(24, 0, 66.2f));
         site.Run(forecourt["middle"], underpass["left"], new(39.1f, 0, 62.9f), new(39.1f, 0, 60));
         site.Run(underpass["middle"], camp["middle"], new(42.1f, 0, 45.8f), new(45, 0, 45.8f), new(58, 0, 44.4f));
-        site.Run(camp["middle"], plaza["right"], new(63.1f, 0, 45.8f), new(66, 0, 45.8f));
+        site.Run(camp["middle"], plaza["right"], new(63.1f, 0, 45.8f), new(66, 0, 45.8f), new(80, 0, 45));
         site.Run(underpass["right"], yard["left"], new Vector3(39.5f, 0, 39));
         site.Run(
             yard["left"],
@@ -125,16 +125,16 @@ public static partial class CityDistrict
         spot.Enemy("sandbags", CoverProps.Sandbags, 1.8f, 14.5f);
         spot.Enemy("shield", CoverProps.BlastShield, -2.8f, 18.5f);
         spot.Enemy("crates", CoverProps.Crates, 1.2f, 27.5f);
-        spot.Perch("container", 8.2f, Fieldworks.ContainerHeight, 17.8f);
+        spot.Perch("container", 8.2f, Fieldworks.ContainerHeight, 11.5f);
         spot.Entrance("garage corner", -13, 18);
-        spot.Entrance("yard gate", 12, 15);
+        spot.Entrance("yard gate", 11, 19);
     }
 
     private static void Camp(SpotPlan spot)
     {
         HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier, apart: 3.6f);
         spot.Enemy("barrier", CoverProps.Barrier, 2, 13);
-        spot.Enemy("sandbags", CoverProps.Sandbags, -5.4f, 18.5f);
+        spot.Enemy("sandbags", CoverProps.Sandbags, -3.4f, 18);
         spot.Enemy("wreck", CoverProps.Wreck, 2.6f, 21);
         spot.Enemy("cases", CoverProps.SupplyCases, 0.4f, 28);
         spot.Entrance("tent", -14, 17);
@@ -151,7 +151,7 @@ public static partial class CityDistrict
         spot.Enemy("boss right", CoverProps.SupplyCases, 5, 23);
         spot.Enemy("steps", CoverProps.Sandbags, 2, 27.5f);
         spot.Balcony("hotel balcony", -17, 3.3f, 25);
-        spot.Balcony("bank balcony", 16, 3.3f, 28);
+        spot.Balcony("bank balcony", 16, 3.3f, 22);
         spot.Entrance("left wing", -15, 21);
         spot.Entrance("right wing", 14.5f, 26);
     }
@@ -166,7 +166,7 @@ public static partial class CityDistrict
         spot.Enemy("wall", CoverProps.HighWall, 5.6f, 28);
         spot.Perch("watchtower", -5.5f, Fieldworks.TowerFloor, 27);
         spot.Entrance("containers", 18.5f, 14);
-        spot.Entrance("gate", -12, 16);
+        spot.Entrance("gate", -12.5f, 12);
     }
 
     private static void Rooftop(SpotPlan spot, FightSpot yard)

@@ -3,6 +3,8 @@ namespace Zeltrak.Content.Scenery.Props;
 /// <summary>Things to take cover behind. They look right from both sides, and shed their top first.</summary>
 public static class CoverProps
 {
+    private static readonly Paint Charred = 0x76584A;
+
     public static BreakableProp Sandbags => field ??= Bags("Sandbags", Hues.Burlap, Hues.Burlap);
     public static BreakableProp SnowySandbags => field ??= Bags("Snowy sandbags", 0x8C9088, Hues.Snow);
     public static BreakableProp LowWall => field ??= Wall("Low wall", BreakableRole.LowCover, Hues.Brick, 230, 2);
@@ -70,17 +72,17 @@ public static class CoverProps
         field ??= new BreakableProp("Wreck", BreakableRole.LowCover, Substance.Metal, Surfaces.Streaks)
             .Piece(m =>
             {
-                m.Box(Hues.Rust, new(-25, 104, 0), new(140, 6, 130), 2).Roughen(2);
+                m.Box(Charred, new(-25, 104, 0), new(140, 6, 130), 2).Roughen(2);
                 foreach (var (x, z) in ((int, int)[])[(-1, -1), (-1, 1), (1, -1), (1, 1)])
-                    m.Beam(Hues.Rust * 0.7f, new(x * 95 - 22, 70, z * 70), new(x * 64 - 25, 103, z * 60), 7, 7);
+                    m.Beam(Charred * 0.7f, new(x * 95 - 22, 70, z * 70), new(x * 64 - 25, 103, z * 60), 7, 7);
             })
-            .Piece(m => m.Box(0x4E8C88, new(130, 80, 0), new(100, 5, 134), 2).Turn(roll: 12))
-            .Pieces(2, (m, i) => m.Box(0x4E8C88, new(-15, 46, i * 156 - 78), new(110, 48, 6), 2).Fade(0.6f, 1.1f))
-            .Piece(m => m.Box(0x4E8C88, new(-152, 72, 0), new(62, 5, 134), 2).Turn(roll: -7))
+            .Piece(m => m.Box(0x6C948C, new(130, 80, 0), new(100, 5, 134), 2).Turn(roll: 12))
+            .Pieces(2, (m, i) => m.Box(0x6C948C, new(-15, 46, i * 156 - 78), new(110, 48, 6), 2).Fade(0.6f, 1.1f))
+            .Piece(m => m.Box(0x6C948C, new(-152, 72, 0), new(62, 5, 134), 2).Turn(roll: -7))
             .Leaving(m =>
             {
                 m.Front(
-                        Hues.Rust,
+                        Charred,
                         152,
                         [(-190, 18), (190, 18), (192, 52), (176, 66), (78, 72), (66, 48), (-100, 48), (-112, 70), (-186, 66)],
                         6
@@ -154,7 +156,7 @@ public static class CoverProps
         );
         foreach (var side in (int[])[-1, 1])
             using (m.Scaled(new Vector3(1, 1, side)))
-                m.Hazard(new(place * 58 - 87, 74, -16.6f), 58, 22);
+                m.Hazard(new(place * 58 - 87, 74, -16.6f), 58, 17);
     }
 
     private static BreakableProp Bags(string name, Paint cloth, Paint top)
@@ -165,15 +167,15 @@ public static class CoverProps
             {
                 var paint = cloth * Scatter.Between(0.82f, 1.1f, row, i);
                 using var bag = m.At(
-                    i * 58 - 87 + row % 2 * 14 - 7 + (row == 4 ? 29 : 0),
+                    i * 58 - 87 + row % 2 * 16 - 8 + (row == 4 ? 29 : 0),
                     10 + row * 19,
                     Scatter.Between(-3, 3, i, row),
                     yaw: Scatter.Between(-7, 7, row, i + 5)
                 );
                 var piece = m.Group(() =>
                 {
-                    using (m.At(row % 2 * 12 - 6, 0, 0, roll: 90))
-                        m.Loft(paint, 6, [new(-32, 3, 19), new(-22, 12, 23), new(22, 12, 23), new(32, 3, 19)], 0.25f);
+                    using (m.At(0, 0, 0, roll: 90))
+                        m.Loft(paint, 6, [new(-31, 5, 19), new(-23, 13, 24), new(23, 13, 24), new(31, 5, 19)], 0.25f);
                 });
                 piece.Fade(0.6f, 1.1f).Top(row >= 3 && top != cloth ? top : paint);
             }

@@ -73,8 +73,7 @@ public static class Flora
             .TwoSided()
             .Flat();
 
-    private static Prop Broadleaf(Paint leaves, float trunk, float spread) =>
-        new Prop(m =>
+    private static Prop Broadleaf(Paint leaves, float trunk, float spread) => new Prop(m =>
         {
             m.Lathe(Bark, default, 6, (30 * spread, -10), (16 * spread, 50 * spread), (11 * spread, trunk)).Fade(0.7f);
             using var crown = m.At(0, trunk, 0);
@@ -86,7 +85,7 @@ public static class Flora
                 m.Rod(Bark, new(0, -30, 0), tip, 8, 4, 4);
                 m.Rock(leaves * Scatter.Between(0.85f, 1.1f, i, 1), tip, new(92, 66, 92), i, 6).Fade(0.55f, 1.15f);
             }
-        }).Solid(Substance.Wood, default, new(28 * spread, trunk, 28 * spread));
+        }).Solid(Substance.Wood, default, new(28 * spread, trunk, 28 * spread)).Solid(Substance.Wood, new(0, trunk + 20 * spread, 0), new Vector3(320, 220, 320) * spread);
 
     private static Prop Conifer(Paint needles) =>
         new Prop(m =>

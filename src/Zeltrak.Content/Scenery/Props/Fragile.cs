@@ -60,7 +60,7 @@ public static class Fragile
             })
             .Leaving(m => m.Block(Hues.Concrete, default, new(130, 16, 80), 5));
 
-    /// <summary>A sheet of glass 2 m wide and 2.2 m high, in a frame.</summary>
+    /// <summary>A sheet of glass 2 m wide and 2.2 m high.</summary>
     public static BreakableProp Pane =>
         field ??= new BreakableProp("Pane", BreakableRole.Pane, Substance.Glass, Glazing).Pieces(
             6,
@@ -74,7 +74,7 @@ public static class Fragile
     /// <summary>A control box on a post, with a lamp that asks to be shot.</summary>
     public static BreakableProp Switch =>
         field ??= new BreakableProp("Switch", BreakableRole.Switch, Substance.Metal)
-            .Piece(m => m.Ball(Paint.Light(0xFF4030, 2), new(0, 146, -12), new Vector3(13, 13, 8)))
+            .Piece(m => m.Ball(Paint.Light(0xFF2818, 0.5f), new(0, 146, -12), new Vector3(13, 13, 8)))
             .Piece(m =>
             {
                 m.Box(Hues.Warning, new(0, 135, 0), new(54, 70, 22), 4);

@@ -3,17 +3,17 @@ namespace Zeltrak.Game.Combat.Bodies;
 /// <summary>A person on the common skeleton, whose eleven main bones become a ragdoll at death.</summary>
 public abstract class Humanoid : Component
 {
-    public required SceneObject Hips;
-    public required SceneObject Spine2;
-    public required SceneObject Head;
-    public required SceneObject LeftArm;
-    public required SceneObject RightArm;
-    public required SceneObject LeftForeArm;
-    public required SceneObject RightForeArm;
-    public required SceneObject LeftUpLeg;
-    public required SceneObject RightUpLeg;
-    public required SceneObject LeftLeg;
-    public required SceneObject RightLeg;
+    public SceneObject Hips = null!;
+    public SceneObject Spine2 = null!;
+    public SceneObject Head = null!;
+    public SceneObject LeftArm = null!;
+    public SceneObject RightArm = null!;
+    public SceneObject LeftForeArm = null!;
+    public SceneObject RightForeArm = null!;
+    public SceneObject LeftUpLeg = null!;
+    public SceneObject RightUpLeg = null!;
+    public SceneObject LeftLeg = null!;
+    public SceneObject RightLeg = null!;
 
     /// <summary>Every bone but the hips, with the bone that it hangs on; parents first.</summary>
     private (SceneObject Bone, SceneObject Parent)[] Joints =>

@@ -7,8 +7,6 @@ public sealed class DamageLines : Component
     private const float FirstHitSeconds = 0.5f;
     private const float RepeatedHitSeconds = 1f;
 
-    private static readonly Color Tint = new(0.35f, 0.35f, 0.35f);
-
     /// <summary>The point of the viewport that the lines turn about.</summary>
     private static readonly Vector2 Pivot = new(0.5f, 0.15f);
 
@@ -54,7 +52,8 @@ public sealed class DamageLines : Component
     private static void Point(damagelineObj line, Vector3 source)
     {
         line.render.Enabled = true;
-        line.render.OwnMaterial.SetColor("_TintColor", Tint.WithAlpha(line.time_left));
+        if (line.render is SpriteRenderer picture)
+            picture.Color = picture.Color.WithAlpha(float.Clamp01(line.time_left / FirstHitSeconds));
         var bearing = float.RadiansToDegrees(MathF.Atan2(source.Y - Pivot.Y, source.X - Pivot.X));
         line.obj.Euler = new(0f, 0f, bearing + (source.Z >= 0f ? 90f : -90f));
     }

@@ -186,7 +186,7 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
         Record(HitData.HitType.CUSTOM_ENEMY).customenemy = enemy;
         PredictKill(
             enemy.GetCurrentAccumulatedDamage().IsAlive,
-            enemy.AccumulateDamage(damageLeft, struck).IsAlive,
+            enemy.AccumulateDamage(damageLeft, BulletImpact.NodeOf(hit)).IsAlive,
             enemy.isBoss
         );
         damageLeft -= enemy.CurrentHealth;

@@ -3,6 +3,9 @@ namespace Zeltrak.Game.Enemies.Common;
 /// <summary>What the machines do alike with their health bars.</summary>
 public static class HealthBars
 {
+    /// <summary>The share of its health that something has lost. What never had any has lost it all.</summary>
+    public static float ShareLost(float health, float fullHealth) => fullHealth > 0f ? 1f - health / fullHealth : 1f;
+
     /// <summary>Shows the share of health lost, beside the level that the owner's full health stands for.</summary>
     public static void ShowLoss(this CanvasEnemy bar, float shareLost, float fullHealth) =>
         bar.updateText(shareLost, FormattableString.Invariant($"Lv{Garrovar.levelenemy(fullHealth)}"));

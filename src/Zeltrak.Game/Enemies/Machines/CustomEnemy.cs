@@ -9,8 +9,8 @@ public sealed class CustomEnemy : Component, Enemy
     /// <summary>Told of each hit (part, damage, direction, point) before the death step, and may change the health.</summary>
     public Action<SceneObject?, float, Vector3, Vector3>? DamageCallback;
 
-    /// <summary>How much of a hit on a part would really be taken. Without it, all.</summary>
-    public Func<SceneObject?, float, float>? PredictDamage;
+    /// <summary>For an enemy with several heads: the health of the head at a node, or 0 if a hit there does nothing.</summary>
+    public Func<SceneObject, float>? HeadHealthCallback;
     public Action? OnPreActivateCallback;
     public Action? OnPostActivateCallback;
     public Action? OnPreShowCallback;
@@ -51,6 +51,7 @@ public sealed class CustomEnemy : Component, Enemy
     public float DelayDeath = 5f;
 
     private readonly DamageState accDamage = new();
+    private readonly Dictionary<SceneObject, float> predictedOnHeads = [];
     private bool isActivating;
 
     public void ApplyDifficultyFactorToInitialHealth(float factor) => InitialHealth *= factor;
@@ -108,7 +109,10 @@ public sealed class CustomEnemy : Component, Enemy
         showOnStart = false;
         OnPreShowCallback?.Invoke();
         yield return Wait.Seconds(delay);
-        Object.SetParent(null);
+
+        // By now an active enemy may ride on its path node.
+        if (!isActive)
+            Object.SetParent(null);
         OnPostShowCallback?.Invoke();
     }
 
@@ -133,18 +137,34 @@ public sealed class CustomEnemy : Component, Enemy
     public DamageState AccumulateDamage(float damage, SceneObject? part = null)
     {
         if (Enabled && accDamage.IsAlive)
-            accDamage.Add(PredictDamage?.Invoke(part, damage) ?? damage, CurrentHealth);
+            accDamage.Add(PredictDamage(damage, part), CurrentHealth - NoHealth);
         return accDamage;
     }
 
     public DamageState GetCurrentAccumulatedDamage() => accDamage;
 
-    public void CleanAccumulatedDamage() => accDamage.Reset(!isDead);
+    public void CleanAccumulatedDamage()
+    {
+        accDamage.Reset(!isDead);
+        predictedOnHeads.Clear();
+    }
 
     public IEnumerator waitAndDestroy(float time)
     {
         yield return Wait.Seconds(time);
         Object.Destroy();
+    }
+
+    private float PredictDamage(float damage, SceneObject? part)
+    {
+        if (HeadHealthCallback is null)
+            return damage;
+        if (part is null)
+            return 0f;
+        var earlier = predictedOnHeads.GetValueOrDefault(part);
+        var taken = float.Limit(HeadHealthCallback(part) - earlier, 0f, damage);
+        predictedOnHeads[part] = earlier + taken;
+        return taken;
     }
 
     private void Die()

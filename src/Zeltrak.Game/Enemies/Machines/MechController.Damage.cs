@@ -35,7 +35,7 @@ public sealed partial class MechController
     public List<Renderer> CanonRight_Renderers => canonRight.Renderers;
 
     /// <summary>In the order of the part codes, from 1.</summary>
-    private MechPiece[] Pieces => [canonRight, canonLeft, canonCentral, Cabina, Sensor];
+    private MechPiece[] Pieces => field ??= [canonRight, canonLeft, canonCentral, Cabina, Sensor];
 
     public override void ApplyDifficultyFactorToInitialHealth(float factor) => damage_global_inicial *= factor;
 
@@ -75,9 +75,11 @@ public sealed partial class MechController
 
     public MechDamageState AccumulateDamage(float damage, int parteAlcanzada)
     {
-        if (!isActivo || !accDamage.IsAlive)
+        if (!isActivo || isDamaged || !accDamage.IsAlive)
             return accDamage;
-        var (taker, factor) = Route(parteAlcanzada, code => accDamage.Destroyed[code]);
+
+        // The prediction is cleaned before a hit lands, so it may not know yet what that hit destroyed.
+        var (taker, factor) = Route(parteAlcanzada, code => accDamage.Destroyed[code] || Piece(code).IsDestroyed);
         if (taker == mechPart.Body)
             accDamage.Add(damage * factor, damage_global);
         else if (taker is { } code)

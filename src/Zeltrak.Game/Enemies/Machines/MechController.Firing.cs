@@ -33,6 +33,9 @@ public sealed partial class MechController
             Shoot();
     }
 
+    /// <summary>For animations that mark the end of a burst, which needs nothing done.</summary>
+    public void EndFiring() { }
+
     public void hideFiring() => Array.ForEach([.. Cannons.SelectMany(cannon => cannon.Flashes)], Visibility.Hide);
 
     public void stopFiringforSound() => isFiringforSound = false;

@@ -48,7 +48,7 @@ public sealed partial class MechController : PathEnemy
     /// <summary>With the cabin shot open the body only twitches.</summary>
     public bool randomRotation => Cabina.IsDestroyed;
 
-    private MechCannon[] Cannons => [canonLeft, canonRight, canonCentral];
+    private MechCannon[] Cannons => field ??= [canonLeft, canonRight, canonCentral];
 
     public void Searching()
     {
@@ -146,7 +146,7 @@ public sealed partial class MechController : PathEnemy
         if (isWalking)
             Walk();
         else if (randomRotation)
-            body.LocalRotation *= Quaternion.Euler(Dice.InBall * new Vector3(0.1f, 1f, 0.1f));
+            body.LocalRotation *= Quaternion.Euler(Dice.InBall * new Vector3(0.1f, 1f, 0.1f) * Time.PerRunningFrame(1f));
         else if (isPlayerDetected)
             Attack();
         else if (isSearching)

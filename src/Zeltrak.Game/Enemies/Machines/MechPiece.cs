@@ -17,7 +17,7 @@ public class MechPiece
 
     private float flash;
 
-    public float ShareLost => InitialHealth > 0f ? 1f - Health / InitialHealth : 1f;
+    public float ShareLost => HealthBars.ShareLost(Health, InitialHealth);
 
     public void Hurt(float damage, float shake)
     {

@@ -50,6 +50,12 @@ public sealed class MutantController : Roamer
 
     public void CheckPlayer() => isPlayerDetected |= IsAlarmOn;
 
+    public override void checkAvisoPlayerDetectedOtherEnemy_step2()
+    {
+        Log.Info($"checkAvisoPlayerDetectedOtherEnemy_step2:{tr.Name}");
+        base.checkAvisoPlayerDetectedOtherEnemy_step2();
+    }
+
     public void LaunchObject()
     {
         CancelCalls(LaunchObject);
@@ -183,6 +189,8 @@ public sealed class MutantController : Roamer
 
     protected override void Starting()
     {
+        if (myaudiosource.IsAlive)
+            Log.Info("Audio Play RoarAudioClip:");
         Say("roar", 1f);
         isWalking = HasCurve;
         CallAfter(5f, LaunchObject);
@@ -199,7 +207,7 @@ public sealed class MutantController : Roamer
         if (isJumping)
             Leap();
         else if (strides && Advance(Time.Delta * actualspeed, turnsFrom: 0.01f) && EndPass())
-            CallAfter(Dice.Range(1f, 4f), CheckPlayer);
+            LeaveLeadIn();
         tr.LocalPosition = actualTarget;
         if ((isLaunching || isRoaring) && !isJumping)
             targetRotation = Turned(tr.LocalRotation, PlayerPosition - tr.Position, QuickTurn);
@@ -212,6 +220,12 @@ public sealed class MutantController : Roamer
             return;
         anim.SetBool("isHitting", false);
         anim.SetBool("isHitting2", false);
+    }
+
+    private void LeaveLeadIn()
+    {
+        Log.Info("firstloop");
+        CallAfter(Dice.Range(1f, 4f), CheckPlayer);
     }
 
     private float PauseBetweenThrows() =>
@@ -279,7 +293,7 @@ public sealed class MutantController : Roamer
             RagdollBones.Strike(Bones.Hips, tr.Right * (Dice.Range(-1, 1) * 10f), point);
         }
         anim.Enabled = false;
-        tr.Layer = CombatLayers.DeadBodies;
+        tr.SetLayerOfTree(CombatLayers.DeadBodies);
     }
 
     private void Say(string sound, float volume = 0.5f) =>

@@ -23,7 +23,7 @@ public abstract class Roamer : PathEnemy
 
     public DamageState AccumulateDamage(float damage)
     {
-        if (isActivo && accDamage.IsAlive)
+        if (isActivo && !IsDown && accDamage.IsAlive)
             accDamage.Add(damage, damage_global);
         return accDamage;
     }
@@ -42,7 +42,7 @@ public abstract class Roamer : PathEnemy
         CallAfter(tiempoaviso, checkAvisoPlayerDetectedOtherEnemy_step2);
     }
 
-    public void checkAvisoPlayerDetectedOtherEnemy_step2() => isPlayerDetected |= !IsDown;
+    public virtual void checkAvisoPlayerDetectedOtherEnemy_step2() => isPlayerDetected |= !IsDown;
 
     protected sealed override IEnumerator Enter(float delay)
     {

@@ -80,7 +80,7 @@ public sealed partial class dronController
             timeNextRafaga = start + timeNextRafaga_offset;
         }
         Firing();
-        var spin = Quaternion.Around(Vector3.Forward, Time.PerFrame(40f));
+        var spin = Quaternion.Around(Vector3.Forward, Time.PerRunningFrame(40f));
         canonLeft?.LocalRotation *= spin;
         canonRight?.LocalRotation *= spin;
     }

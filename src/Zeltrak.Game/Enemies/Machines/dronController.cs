@@ -161,7 +161,7 @@ public sealed partial class dronController : Roamer
         else
             AudioStop();
         foreach (var rotor in rotors)
-            rotor.LocalRotation *= Quaternion.Around(Vector3.Up, Time.PerFrame(-Dice.Range(80, 96)));
+            rotor.LocalRotation *= Quaternion.Around(Vector3.Up, Time.PerRunningFrame(-Dice.Range(80, 96)));
     }
 
     private bool HoldsForPause()

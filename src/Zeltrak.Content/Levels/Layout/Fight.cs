@@ -1,0 +1,85 @@
+namespace Zeltrak.Content.Levels.Layout;
+
+/// <summary>
+/// One wave at one spot. Every stand of the spot becomes a point called "SPOT STAND", and each enemy cover also gets the point
+/// "SPOT behind STAND", by which soldiers come to it and to which they fall back when it is gone.
+/// </summary>
+public sealed class Fight
+{
+    private static readonly Vector3 BehindLowCover = new(0f, 0f, -1.8f);
+    private static readonly Vector3 BehindHighCover = new(1.3f, 0f, -1.8f);
+
+    private readonly Level level;
+    private readonly int wave;
+
+    internal Fight(Level level, FightSpot spot, int wave, string heroCover)
+    {
+        (this.level, Spot, this.wave) = (level, spot, wave);
+        Covers = [.. spot.HeroCovers.Select(stand => level.Cover($"wave {wave} {stand.Name}", stand))];
+        Cover = Covers[spot.HeroCovers.IndexOf(spot[heroCover])];
+        foreach (var (left, right) in Covers.Zip(Covers.Skip(1)))
+            Level.SideBySide(left, right);
+        foreach (var stand in spot.EnemyCovers)
+            AddEnemyCover(stand);
+        foreach (var stand in spot.Perches.Concat(spot.Entrances))
+            level.Point(NameOf(stand.Name), stand.Position, stand.Yaw);
+    }
+
+    public FightSpot Spot { get; }
+
+    /// <summary>The hero's covers, from left to right, called "wave N STAND".</summary>
+    public List<SpawnPlayerValues> Covers { get; }
+
+    /// <summary>The one at which he arrives.</summary>
+    public SpawnPlayerValues Cover { get; }
+
+    /// <summary>The covers from which he runs here. They hold the settings of that run.</summary>
+    public List<SpawnPlayerValues> Departures { get; internal set; } = [];
+
+    public CoberturaEnemy EnemyCover(string stand) => level.EnemyCover(NameOf(stand), Spot[stand], wave);
+
+    /// <summary>Adds the point "SPOT NAME", in metres to the right of the middle of the hero's line, ahead of it and above it.</summary>
+    public Fight Point(string name, float x, float z, float y = 0)
+    {
+        var position = Spot.Origin.ToWorld(new(x, y, z));
+        level.Point(NameOf(name), position, Quaternion.Look((Spot.Origin.Position - position).Flat).EulerAngles.Y);
+        return this;
+    }
+
+    /// <summary>Whoever holds one of these covers throws a grenade now and then.</summary>
+    public Fight Grenades(float everySeconds, float chance, params string[] stands)
+    {
+        foreach (var cover in stands.Select(EnemyCover))
+            (cover.FrecuencyLaunchGrenades, cover.ProbabilityLaunchGrenades) = (everySeconds, chance);
+        return this;
+    }
+
+    /// <summary>The hero slides into his cover.</summary>
+    public Fight Sliding()
+    {
+        Departures.ForEach(from => from.EntradaConRacheo = true);
+        return this;
+    }
+
+    /// <summary>The hero walks here with his weapon up, and may fire on the way.</summary>
+    public Fight Assault(float seconds)
+    {
+        foreach (var from in Departures)
+        {
+            (from.canShootOnTransition, from.CameraFollowOnShootOnTransition, from.TargetSpeedMercenario) = (true, true, 1f);
+            Level.Pace(from, seconds);
+        }
+        return this;
+    }
+
+    private string NameOf(string stand) => $"{Spot.Name} {stand}";
+
+    private void AddEnemyCover(Stand stand)
+    {
+        EnemyCover(stand.Name);
+        var behind = new Stand(stand.Name, stand.ToWorld(stand.IsHigh ? BehindHighCover : BehindLowCover), stand.Yaw);
+        var name = NameOf($"behind {stand.Name}");
+        if (level.EnemyCover(name, behind, wave).Oleada != wave)
+            level.EnemyCover($"{name} {wave}", behind, wave);
+    }
+}

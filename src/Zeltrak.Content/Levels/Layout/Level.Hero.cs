@@ -1,0 +1,136 @@
+namespace Zeltrak.Content.Levels.Layout;
+
+// The hero's covers, and his runs between them with the camera's flights.
+public sealed partial class Level
+{
+    /// <summary>The name of the cover from which the intro runs.</summary>
+    public const string Start = "start";
+
+    // Metres a second.
+    private const float RunSpeed = 5f;
+    private const float SideSpeed = 3.6f;
+
+    /// <summary>Seconds that setting off and stopping add to a run.</summary>
+    private const float RunEasing = 0.6f;
+
+    /// <summary>Metres between way-points. The route is smoothed, so points further apart would cut its corners.</summary>
+    private const float Stride = 1.25f;
+
+    private const float IntroLength = 11f;
+    private const float IntroSeconds = 4f;
+    private const float LookAhead = 20f;
+
+    private static readonly Curve RunPace = Curve.Eased((0f, 0f), (1f, 1f));
+
+    /// <summary>Where the intro's camera starts and what it passes, from the hero's first cover.</summary>
+    private static readonly Vector3[] IntroFlight = [new(-2.5f, 6f, -11f), new(-1.5f, 1.5f, -9f), new(0f, 0f, -3f)];
+
+    /// <summary>A cover point for the hero.</summary>
+    public SpawnPlayerValues Cover(string name, Stand stand)
+    {
+        var point = Placed(heroRoot, name, stand.Position, stand.Yaw);
+        var cover = new SpawnPlayerValues
+        {
+            TagToShowOnScene = MissionId,
+            isCoverRight = true,
+            isCoverUp = stand.IsHigh,
+            radioInfluencia = 1.2f,
+            yaw_min = -55f,
+            yaw_max = 55f,
+            pitch_min = -25f,
+            pitch_max = 25f,
+        };
+        if (stand.Cover is not null)
+            cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(new(0.8f, 0.7f, 0.5f)), stand.Yaw);
+        cache.LevelSpawns.Add(point.Add(cover));
+        return cover;
+    }
+
+    /// <summary>Makes one cover the front cover of another. The camera follows the hero along the way.</summary>
+    public static SpawnPlayerValues Run(SpawnPlayerValues from, SpawnPlayerValues to, params Vector3[] way)
+    {
+        List<Vector3> route = [from.Object.Position, .. way, to.Object.Position];
+        var heading = (route[^1] - route[^2]).Flat.Normalized;
+        from.nextSpawnPlayerFront = to;
+        from.nextSpawnPlayerFront_interpoints = Marks(from, "Way", Steps(route).SkipLast(1));
+        from.nextSpawnPlayerFront_CameraPoints = [.. from.nextSpawnPlayerFront_interpoints];
+        from.nextSpawnPlayerFront_CameraTargetPoints = Marks(
+            from,
+            "Look",
+            [route[^1] + heading * LookAhead, to.Object.ToWorld(Vector3.Forward * LookAhead)]
+        );
+        Pace(from, LengthOf(route) / RunSpeed + RunEasing);
+        return from;
+    }
+
+    /// <summary>Lets the hero change between two covers that stand side by side.</summary>
+    public static void SideBySide(SpawnPlayerValues left, SpawnPlayerValues right)
+    {
+        var (from, to) = (left.Object.Position, right.Object.Position);
+        var between = Marks(left, "Side", [(from + to) / 2 - left.Object.Forward * 0.5f]);
+        (left.nextSpawnPlayerRight, left.nextSpawnPlayerRight_interpoints) = (right, between);
+        (right.nextSpawnPlayerLeft, right.nextSpawnPlayerLeft_interpoints) = (left, [.. between]);
+        left.RightOffset = right.LeftOffset = Vector3.Zero;
+        left.timeRunningMercenarioRight = right.timeRunningMercenarioLeft = Vector3.Distance(from, to) / SideSpeed;
+    }
+
+    /// <summary>The run that opens the mission, from the way's first point, while the camera comes down behind the hero.</summary>
+    public SpawnPlayerValues Intro(SpawnPlayerValues to, params Vector3[] way)
+    {
+        var heading = (way.Append(to.Object.Position).ElementAt(1) - way[0]).Flat;
+        var start = Run(Cover(Start, new(Start, way[0], Quaternion.Look(heading).EulerAngles.Y)), to, way[1..]);
+        (start.AutoNextSpawn, start.ShowButtonSkipIntro, start.DoInitialTransitionPlayerToCamera) = (true, true, false);
+        var approach = Quaternion.Look((to.Object.Position - way[0]).Flat);
+        start.nextSpawnPlayerFront_CameraPoints = Marks(
+            start,
+            "Flight",
+            IntroFlight.Select(at => to.Object.Position + approach * at)
+        );
+        start.TimeCamera = start.TimeTargetCamera = IntroSeconds;
+        return start;
+    }
+
+    /// <summary>Sets the seconds that the run from a cover takes, for the hero and the camera alike.</summary>
+    public static void Pace(SpawnPlayerValues from, float seconds)
+    {
+        from.timeRunningMercenario = from.TimeCamera = from.TimeTargetCamera = seconds;
+        from.PlayerMovingCurve = from.TimeCameraCurve = from.TimeTargetCameraCurve = RunPace;
+    }
+
+    private static float LengthOf(List<Vector3> route) => route.Zip(route.Skip(1), Vector3.Distance).Sum();
+
+    /// <summary>Points a stride apart along a route, with its corners and its end but without its start.</summary>
+    private static IEnumerable<Vector3> Steps(List<Vector3> route) =>
+        route
+            .Zip(route.Skip(1))
+            .SelectMany(leg =>
+            {
+                var steps = Math.Max(1, float.RoundToInt(Vector3.Distance(leg.First, leg.Second) / Stride));
+                return Enumerable.Range(1, steps).Select(step => Vector3.Lerp(leg.First, leg.Second, step / (float)steps));
+            });
+
+    private static List<SceneObject> Marks(SpawnPlayerValues cover, string name, IEnumerable<Vector3> positions) =>
+        [.. positions.Select((position, index) => Placed(cover.Object, $"{name} {index}", position))];
+
+    private List<SpawnPlayerValues> RunsBetween(Fight previous, Fight next, Vector3[] way)
+    {
+        if (way.Length == 0 && previous.Spot == next.Spot)
+            way = [next.Cover.Object.ToWorld(new(0f, 0f, -1f))];
+        else if (way.Length == 0)
+            way = [.. RunInto(next.Spot, previous.Spot)?.Points.Skip(1).SkipLast(1) ?? []];
+        return [.. previous.Covers.Select(cover => Run(cover, next.Cover, way))];
+    }
+
+    /// <summary>The last stretch of the way by which the place leads to a fight, or else a straight line from behind.</summary>
+    private Vector3[] WayInto(Fight fight)
+    {
+        var cover = fight.Cover.Object;
+        if (RunInto(fight.Spot) is not { } run)
+            return [cover.ToWorld(Vector3.Forward * -IntroLength)];
+        var steps = Steps([.. run.Points.SkipLast(1), cover.Position]).SkipLast(1);
+        return [.. steps.TakeLast(float.RoundToInt(IntroLength / Stride))];
+    }
+
+    private HeroRun? RunInto(FightSpot to, FightSpot? from = null) =>
+        Place.Runs.FirstOrDefault(run => to.HeroCovers.Contains(run.To) && from?.HeroCovers.Contains(run.From) != false);
+}

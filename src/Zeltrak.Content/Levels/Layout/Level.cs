@@ -1,0 +1,96 @@
+namespace Zeltrak.Content.Levels.Layout;
+
+/// <summary>Lays one mission out on a place. What it makes has the name that the mission's file knows it by.</summary>
+public sealed partial class Level
+{
+    private readonly SceneObject heroRoot = new("SpawnsPlayer");
+    private readonly SceneObject enemyRoot = new("CoberturasEnemies");
+    private readonly LevelCache cache;
+    private readonly List<Fight> fights = [];
+
+    internal Level(string missionId, Location place, SceneController director)
+    {
+        (MissionId, Place, Director) = (Path.GetFileName(missionId), place, director);
+        director.Cache = cache = new SceneObject("LevelCache").Add(new LevelCache { PathsRoot = enemyRoot });
+    }
+
+    public string MissionId { get; }
+    public Location Place { get; }
+    public SceneController Director { get; }
+
+    /// <summary>
+    /// Adds the next wave's fight, with the hero behind one of a spot's covers. The first fight gets the intro, from the point
+    /// "start"; a later one a run from each cover of the fight before, along the place's own way unless another is given.
+    /// </summary>
+    public Fight Fight(string spot, string cover = "middle", params Vector3[] way)
+    {
+        var fight = new Fight(this, Place[spot], fights.Count, cover);
+        if (fights is [.., var previous])
+            fight.Departures = RunsBetween(previous, fight, way);
+        else
+            fight.Departures = [Intro(fight.Cover, way.Length > 0 ? way : WayInto(fight))];
+        fights.Add(fight);
+        return fight;
+    }
+
+    /// <summary>A path point.</summary>
+    public SceneObject Point(string name, Vector3 position, float yaw = 0)
+    {
+        var point = cache.LevelPathPoints.Find(known => known.Name == name);
+        if (point is null)
+            cache.LevelPathPoints.Add(point = Placed(enemyRoot, name, position, yaw));
+        return point;
+    }
+
+    /// <summary>An enemy cover, which is also a path point. One that exists already stays as it is.</summary>
+    public CoberturaEnemy EnemyCover(string name, Stand stand, int wave)
+    {
+        var point = Point(name, stand.Position, stand.Yaw);
+        if (point.Get<CoberturaEnemy>() is { } known)
+            return known;
+        var cover = new CoberturaEnemy
+        {
+            mission_asociada = [MissionId],
+            Oleada = wave,
+            isCoverUp = stand.IsHigh,
+            isCoverLowFront = !stand.IsHigh,
+            radioInfluencia = stand.Cover is null ? 0 : 1,
+        };
+        cache.LevelCovers.Add(point.Add(cover));
+        return cover;
+    }
+
+    /// <summary>A spawner that the waves start; the mission's file says what comes out of its slots, and when.</summary>
+    public Spawner Spawner<TSlot>(string name, int slots)
+        where TSlot : SpawnSlot, new()
+    {
+        var root = new SceneObject(name);
+        SpawnSlot[] made = [.. Enumerable.Range(0, slots).Select(slot => root.AddChild($"Slot {slot}").Add(new TSlot()))];
+        return root.Add(
+            new Spawner
+            {
+                mission = MissionId,
+                IsActivo = false,
+                Slots = made,
+            }
+        );
+    }
+
+    internal void Finish()
+    {
+        cache.LevelFollowParent = enemyRoot.GetAllInChildren<FollowPArent>(includeInactive: true);
+        foreach (var spot in fights.GroupBy(fight => fight.Spot))
+        {
+            var covers = spot.SelectMany(fight => fight.Covers);
+            spot.Key.Backstop.Active = true;
+            spot.Key.Backstop.Add(new ShowHideOnMission { HideOnSpawnPlayer = [.. cache.LevelSpawns.Except(covers)] });
+        }
+    }
+
+    private static SceneObject Placed(SceneObject parent, string name, Vector3 position, float yaw = 0)
+    {
+        var point = parent.AddChild(name);
+        point.SetPose(position, Quaternion.Euler(0, yaw, 0));
+        return point;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Zeltrak.Content.Levels.Layout;
+
+/// <summary>A scene that missions play in: a place, the machinery that every mission needs, and the points of the one asked for.</summary>
+public static class MissionScene
+{
+    private const float AmbienceVolume = 0.5f;
+
+    private static readonly Dictionary<string, Action<Level>> Layouts = [];
+
+    /// <summary>The mission that the director will set up in the next scene.</summary>
+    private static string Wanted =>
+        string.IsNullOrEmpty(Garrovar.mission_load) ? MLoadMission.missionconfigData?.missionstring ?? "" : Garrovar.mission_load;
+
+    /// <summary>Says how a mission is laid out in the scene that its file names.</summary>
+    public static void Lay(string missionId, Action<Level> layOut) => Layouts.Add(missionId, layOut);
+
+    /// <summary>For a scene's builder. Mission scenes have a build index of 8 or more.</summary>
+    public static Level Build(Location place, SoundSet ambience)
+    {
+        var director = new SceneObject("SceneController").Add(
+            new SceneController
+            {
+                Blackboard = new SceneObject("Blackboard").Add(new SmartObjectsGlobalBlackboard()),
+                myscreenfade = LoadingScreen.Build(),
+                AmbientAudios = [Ambience(ambience)],
+            }
+        );
+        new SceneObject("TimeScaling").Add(new TIMESCALING());
+        new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
+        Fixtures.SoundSwitches();
+        CameraRig.Build();
+        MissionHud.Build();
+
+        var level = new Level(Wanted, place, director);
+        Layouts.GetValueOrDefault(level.MissionId)?.Invoke(level);
+        level.Finish();
+        return level;
+    }
+
+    private static SoundSource Ambience(SoundSet sounds)
+    {
+        var source = sounds.Source(AmbienceVolume);
+        source.PlayOnEnable = true;
+        return new SceneObject("Ambience").Add(source);
+    }
+}

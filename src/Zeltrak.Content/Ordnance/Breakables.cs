@@ -1,0 +1,67 @@
+namespace Zeltrak.Content.Ordnance;
+
+/// <summary>Wires the scenery's breakable props to the rules.</summary>
+public static class Breakables
+{
+    private const float DebrisStays = 3f;
+
+    /// <param name="health">Leave it out for what is usual for the prop's role.</param>
+    public static DestructionSimple Attach(Breakable prop, float? health = null)
+    {
+        var isCover = prop.Role is BreakableRole.LowCover or BreakableRole.HighCover;
+        var explodes = prop.Role == BreakableRole.Explosive;
+        var pieces = prop.Pieces.ConvertAll(piece => Piece(piece, prop));
+        if (prop.Role != BreakableRole.Pane)
+            prop.Object.Layer = CombatLayers.Props;
+        return prop.Object.Add(
+            new DestructionSimple
+            {
+                mycollider = prop.Collider,
+                actualDamage = health ?? (isCover ? 900f : 25f),
+                tiposuperficie = SurfaceOf(prop.Substance),
+                AfectaCoverCercano = isCover,
+                addRigidbodyOnDamaged = false,
+                DesParentar = false,
+                changeLayerOnDestroyed = true,
+                ObjsToDestroy30 = [.. pieces.Take(pieces.Count / 3)],
+                ObjsToDestroy60 = [.. pieces.Take(pieces.Count * 2 / 3).Skip(pieces.Count / 3)],
+                ObjsToDestroyOnDestroyed = [.. pieces],
+                ExplosionOnDestroyed = explodes,
+                afectaEnemigosOnDestroyed = explodes,
+                LayerEnemies = Masks.Targets,
+                radioExpansion = 4f,
+                FuerzaExplosion = 200f,
+            }
+        );
+    }
+
+    /// <summary>A piece cannot be hit itself: it flies off when the whole prop has taken enough.</summary>
+    private static DestructionSimple Piece(SceneObject piece, Breakable prop)
+    {
+        piece.Layer = CombatLayers.DeadBodies;
+        var box = piece.Require<BoxCollider>();
+        box.Enabled = true;
+        return piece.Add(
+            new DestructionSimple
+            {
+                mycollider = box,
+                actualDamage = 1f,
+                tiposuperficie = SurfaceOf(prop.Substance),
+                AddForceRandom = true,
+                AddForceOnDestroyed = new(2f, 3f, 2f),
+                StopOnTime = DebrisStays,
+                DestroyOnStop = true,
+            }
+        );
+    }
+
+    private static DestructionSimple.TipoSuperficie SurfaceOf(Substance substance) =>
+        substance switch
+        {
+            Substance.Glass => DestructionSimple.TipoSuperficie.glass,
+            Substance.Wood => DestructionSimple.TipoSuperficie.wood,
+            Substance.Metal => DestructionSimple.TipoSuperficie.metal,
+            Substance.Sand => DestructionSimple.TipoSuperficie.arena,
+            _ => DestructionSimple.TipoSuperficie.concrete,
+        };
+}

@@ -1,0 +1,90 @@
+namespace Zeltrak.Content.Troops;
+
+/// <summary>The Directorate's soldiers. A mission gives each his weapon, his figures and his orders.</summary>
+public static class Soldiers
+{
+    public static EnemyController Build(Person person, Weapon weapon, float scale = 1f)
+    {
+        var root = new SceneObject(person.ToString()) { Layer = CombatLayers.Enemies, LocalScale = new(scale) };
+        var rig = HumanRig.Build(root);
+        var skin = People.Dress(root, person);
+        var anim = rig.Animate(SoldierMotion.For(Armoury.HoldOf(weapon)));
+        rig.HoldWeapon();
+        AddHitBoxes(rig);
+        root.Add(new SoundSource());
+        var soldier = root.Add(
+            new EnemyController
+            {
+                weapon_spawn = rig.WeaponSocket,
+                weapon_prefab = SoldierWeapons.NameOf(weapon),
+                shootingMask = Masks.Scenery,
+                RaycastYMask = Masks.Scenery,
+                unwalkableMask = Masks.Obstacles,
+                nodeRadius = 0.5f,
+                ContourHint = root.Add(
+                    new DrawContour
+                    {
+                        _renderer = skin,
+                        ContourColor = Palette.Danger,
+                        Enabled = false,
+                    }
+                ),
+            }.On(rig)
+        );
+        root.Add(
+            new SoldierStance
+            {
+                Soldier = soldier,
+                Aim = rig.AddAim("IsAimIK"),
+                Anim = anim,
+            }
+        );
+        AddSigns(soldier);
+        return soldier;
+    }
+
+    /// <summary>Only a shot in the head counts in full.</summary>
+    public static void AddHitBoxes(HumanRig rig)
+    {
+        rig.AddHitBoxes(
+            CombatLayers.Enemies,
+            (box, zone) =>
+                box.Object.Add(
+                    new EnemyBodyParameter
+                    {
+                        zone_body = (EnemyBodyParameter.partesCuerpo)zone,
+                        damage_multiplier = zone switch
+                        {
+                            BodyZone.Head => 1f,
+                            BodyZone.Chest or BodyZone.Stomach => 0.75f,
+                            _ => 0.55f,
+                        },
+                    }
+                )
+        );
+        rig.AddRagdoll();
+    }
+
+    /// <summary>His health bar and, above it, what he knows of the player.</summary>
+    private static void AddSigns(EnemyController soldier)
+    {
+        var signs = soldier.Object.WorldCanvas("Signs", 100, 100).With(new CanvasLookAt());
+        signs.LocalPosition = new(0, 2.45f, 0);
+        (soldier.canvasgroup = signs.Group()).Alpha = 0;
+        soldier.damage_slider = signs.Bar(Palette.Danger, 84, 12);
+        soldier.damage_slider.Holder.At(Alignment.Bottom);
+        soldier.enemy_name = signs.Text(TextStyle.Hud).Sized(260, 32).At(Alignment.Top, 0, -20).Aligned(Alignment.Centre);
+        soldier.suspicious_sliderfill = signs.Ring(Palette.Primary, 64);
+        soldier.alert_suspicious_image = soldier.suspicious_sliderfill.Holder.At(Alignment.Top, 0, 14).Hidden();
+        soldier.alert_yellow_image = Sign("eye", Palette.Primary);
+        soldier.alert_detectado_image = Sign("alert", Palette.Danger);
+        soldier.alert_standard_image = signs.Icon("down", 22).At(Alignment.Bottom, 0, -24);
+
+        Image Sign(string icon, Color color)
+        {
+            var sign = signs.Icon(icon, 36).At(Alignment.Top, 0, 28).Tinted(color);
+            sign.Enabled = false;
+            return sign;
+        }
+    }
+}

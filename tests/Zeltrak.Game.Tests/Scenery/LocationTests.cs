@@ -1,0 +1,98 @@
+namespace Zeltrak.Game.Tests.Scenery;
+
+public sealed class LocationTests
+{
+    private const float MuzzleHeight = 1.45f;
+    private const float BodyRadius = 0.3f;
+
+    [GameFact]
+    public void Every_city_spot_can_be_fought() => AssertNone(FaultsOf(Built(CityDistrict.Build)));
+
+    [GameFact]
+    public void The_city_runs_are_short_and_clear_and_reach_every_spot()
+    {
+        var city = Built(CityDistrict.Build);
+
+        AssertNone(city.Runs.SelectMany(FaultsOf));
+        Assert.All(city.Spots.Skip(1), spot => Assert.Contains(city.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void The_sample_of_every_other_place_can_be_fought()
+    {
+        List<string> faults = [];
+        foreach (var place in PlaceSamples.All.Select(Built))
+        {
+            faults.AddRange(FaultsOf(place));
+            place.Root.DestroyNow();
+        }
+        AssertNone(faults);
+    }
+
+    [GameFact]
+    public void A_broken_off_piece_lies_where_it_was_modelled_and_keeps_its_substance()
+    {
+        var barrier = CoverProps.Barrier.Build();
+
+        Assert.All(
+            barrier.Pieces,
+            piece =>
+            {
+                Assert.InRange(piece.Position.Y, 0.6f, 0.8f);
+                Assert.True(piece.Require<MeshRenderer>().Mesh!.Bounds.Center.Length() < 0.001f);
+                Assert.Equal(14, piece.Layer);
+            }
+        );
+        Assert.Equal([barrier.Collider], Cast.Overlap(Vector3.Up, 2));
+    }
+
+    private static void AssertNone(IEnumerable<string> faults) =>
+        Assert.False(faults.Any(), string.Join(Environment.NewLine, faults));
+
+    private static Location Built(Func<Location> build)
+    {
+        Location location = null!;
+        Scene.Build(() => location = build());
+        Frames.Run(1);
+        return location;
+    }
+
+    private static IEnumerable<string> FaultsOf(Location location) =>
+        location.Spots.SelectMany(spot => FaultsOf(spot).Select(fault => $"{spot.Name}: {fault}"));
+
+    private static IEnumerable<string> FaultsOf(FightSpot spot)
+    {
+        foreach (var stand in spot.Stands)
+        {
+            if (!Cast.Ray(stand.ToWorld(new(0, 0.1f, 0)), -Vector3.UnitY, out _, 0.15f))
+                yield return $"{stand.Name} floats";
+            if (Cast.Overlap(stand.ToWorld(new(0, 0.6f, 0)), BodyRadius) is [var thing, ..])
+                yield return $"{stand.Name} is inside {Describe(thing.Object)}";
+            if (stand.Cover is { } cover && Cast.Overlap(cover.Collider.Bounds.Center, 0.4f).Count > 1)
+                yield return $"the cover of {stand.Name} stands in something";
+        }
+        foreach (var enemy in spot.EnemyCovers.Concat(spot.Perches))
+        {
+            var chest = enemy.ToWorld(new(enemy.IsHigh ? 0.75f : 0, MuzzleHeight, 0));
+            foreach (var hero in spot.HeroCovers)
+                if (Cast.Line(hero.ToWorld(new(0, MuzzleHeight, 0)), chest, out var hit))
+                    yield return $"{enemy.Name} is hidden from {hero.Name} by {Describe(hit.Object)}";
+        }
+        var chance = new RandomSource(1);
+        if (
+            Enumerable.Range(0, 200).Any(_ => !Cast.Ray(spot.Origin.ToWorld(new(0, MuzzleHeight, 0)), chance.OnSphere, out var _))
+        )
+            yield return "a shot leaves the level";
+    }
+
+    private static IEnumerable<string> FaultsOf(HeroRun run)
+    {
+        if (run.Length is < 10 or > 26)
+            yield return $"the run from {run.From.Position} is {run.Length} m long";
+        foreach (var (from, to) in run.Points.Zip(run.Points.Skip(1)))
+            if (Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to)))
+                yield return $"the leg from {from} to {to} meets {Describe(hit.Object)}";
+    }
+
+    private static string Describe(SceneObject? thing) => $"{thing?.Name} at {thing?.Position:0.0}";
+}
