@@ -15,6 +15,9 @@ public sealed class UiGroup : Component
     /// <summary>False lets the pointer through. An alpha of 0 alone does not.</summary>
     public bool BlocksPointer = true;
 
+    /// <summary>Opaque and usable, or else invisible and out of the pointer's way.</summary>
+    public void SetShown(bool shown) => (Alpha, Interactable, BlocksPointer) = (shown ? 1f : 0f, shown, shown);
+
     /// <summary>What all the groups on an object and above it come to.</summary>
     internal static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? start)
     {

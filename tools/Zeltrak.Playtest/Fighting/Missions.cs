@@ -3,9 +3,6 @@ namespace Zeltrak.Playtest.Fighting;
 /// <summary>Takes a new player straight into a mission, past the boot and the menus.</summary>
 public static class Missions
 {
-    /// <summary>A tutorial step past the last one.</summary>
-    private const int TutorialsDone = 8;
-
     /// <summary>The ids of all mission files, the campaign's first and in its order. One in a folder has that folder in front.</summary>
     public static List<string> All()
     {
@@ -18,25 +15,15 @@ public static class Missions
     }
 
     /// <summary>Gives the prepared game the values of a first install, in the test group that a default install joins.</summary>
-    public static void NewProfile()
-    {
-        Garrovar.resetgamevalues();
-        new FireBaseController().ApplyABTest("F");
-        LoadCartas.initializeCards();
-    }
+    public static void NewProfile() => Sortie.NewProfile();
 
     /// <summary>Loads the mission for a new player whose squad has its recommended combat level. Its intro is then under way.</summary>
     public static SceneController Start(string id, bool withTutorial = false)
     {
         NewProfile();
-        if (!MLoadMission.carga_mission(id, 0))
+        if (!Sortie.Start(id, withTutorial))
             throw new DriveFailure($"The mission '{id}' cannot be loaded");
-        var definition = MLoadMission.missionconfigData;
-        TrainSquadTo(definition.RecommendedCL);
-        SavedData.SaveInt("tutorialActivated", withTutorial ? Math.Max(definition.idtutorial, 0) : TutorialsDone);
-        (Garrovar.mission_load, LoadCartas.forzarEmpezarSinCartas) = (id, true);
-        SceneLoader.Load(definition.scene);
-        Driver.UntilScene(definition.scene);
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
         return SceneController._instance;
     }
 
@@ -46,19 +33,5 @@ public static class Missions
         var director = Start(id, withTutorial);
         Driver.Until(() => director.isplayingmision, () => "Play did not begin");
         return director;
-    }
-
-    /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
-    private static void TrainSquadTo(int combatLevel)
-    {
-        var skills = LoadCartas.myequipo.SkillCards.Select(LoadCartas.GetCombinedDataCard).ToList();
-        while (
-            LoadCartas.ActualLevelCombat < combatLevel
-            && skills.Where(skill => skill.level < skill.datacard.LastLevel).MinBy(skill => skill.level) is { } weakest
-        )
-        {
-            weakest.count = weakest.datacard.CopiesSpentAt(++weakest.level);
-            LoadCartas.UpdateCombinedCard(weakest);
-        }
     }
 }

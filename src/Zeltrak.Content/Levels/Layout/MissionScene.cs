@@ -30,6 +30,8 @@ public static class MissionScene
         Fixtures.SoundSwitches();
         CameraRig.Build();
         MissionHud.Build();
+        PausePanel.Build();
+        Debriefing.Build(director);
 
         var level = new Level(Wanted, place, director);
         Layouts.GetValueOrDefault(level.MissionId)?.Invoke(level);

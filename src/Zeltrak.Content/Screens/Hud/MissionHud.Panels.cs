@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Hud;
 public static partial class MissionHud
 {
     private const int MostObjectives = 3;
-    private const float ObjectivesWidth = 400f;
+    private const float ObjectivesWidth = 360f;
 
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -43,7 +43,7 @@ public static partial class MissionHud
         ObjetiveUI Row(int index)
         {
             var row = panel
-                .Shape(Plates.Fade(Palette.Backdrop.WithAlpha(0.85f), sideways: true))
+                .Shape(Plates.Glass)
                 .Sized(ObjectivesWidth, RowHeight - 2)
                 .At(Alignment.TopLeft, 0, index * RowHeight)
                 .Object;
@@ -53,7 +53,7 @@ public static partial class MissionHud
                 {
                     Objetive_Toggle = row.Icon("star", 20).At(Alignment.Left, 6),
                     Objetive_ToggleCheckAdd = row.Icon("check", 14).At(Alignment.Left, 9),
-                    Objetive_Text = row.Text(TextStyle.Hud with { Size = 18 }).Fill(34, 0, 0, 0).Aligned(Alignment.Left),
+                    Objetive_Text = row.Text(TextStyle.Number with { Size = 20 }).Fill(34, 0, 0, 0).Aligned(Alignment.Left),
                 }
             );
         }

@@ -20,11 +20,11 @@ public static partial class MissionHud
         var rounds = screen.Box("Rounds").Sized(150, 56).At(Alignment.BottomRight, 216, Margin);
         rounds.Icon("ammo", 30).At(Alignment.Left);
         var reload = screen.Ring(Palette.Primary, 72).Object;
-        var upper = Message(screen, 96, TextStyle.Heading);
-        var central = Message(screen, 170, TextStyle.Heading);
-        var assault = Message(screen, 230, TextStyle.Heading);
+        var upper = Message(screen, 96, Plates.Solid);
+        var central = Message(screen, 150, Plates.Solid);
+        var assault = Message(screen, 204, Plates.Glass);
         var streak = screen.Box("Streak").Sized(260, 48).At(Alignment.Right, Margin, 90);
-        var title = screen.Text(TextStyle.Title).Sized(800, 110).At(Alignment.BottomLeft, 48, 84).Aligned(Alignment.BottomLeft);
+        var title = bands.Text(TextStyle.Title).Sized(800, 110).At(Alignment.BottomLeft, 48, 84).Aligned(Alignment.BottomLeft);
         var upgrades = screen.Box("Upgrades").Sized(280, 36).At(Alignment.TopRight, Margin, 96).Hidden();
         var perks = screen.Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(screen, "alert"), Pointers(screen, "grenade"));
@@ -61,6 +61,7 @@ public static partial class MissionHud
                 panelUpperText = upper,
                 PanelCentral = Faded(central.Holder),
                 panelCentralText = central,
+                panelCentralImage = central.Holder.Require<Image>(),
                 PanelFrontAssault = Faded(assault.Holder),
                 panelFrontAssaultText = assault,
                 PanelKillStreak = Faded(streak),
@@ -121,12 +122,12 @@ public static partial class MissionHud
         return bar;
     }
 
-    private static Label Message(SceneObject screen, float fromTop, TextStyle style) =>
+    private static Label Message(SceneObject screen, float fromTop, Plate plate) =>
         screen
-            .Box("Message")
-            .Sized(900, 48)
+            .Shape(plate)
+            .Sized(420, 44)
             .At(Alignment.Top, 0, fromTop)
-            .Text(style with { Outline = Palette.Backdrop })
+            .Object.Text(TextStyle.Heading with { Shadow = default })
             .Fill()
             .Aligned(Alignment.Centre);
 

@@ -1,7 +1,7 @@
 namespace Zeltrak.Game.Combat.Controls;
 
 /// <summary>Gives a combat button its job. Of the roles from fire to quick action only the first that applies acts.</summary>
-public sealed partial class DetectTouch : Component, IPointerDown, IPointerUp
+public sealed class DetectTouch : Component, IPointerDown, IPointerUp
 {
     private const int TrailerZoomSteps = 6;
 
@@ -84,7 +84,7 @@ public sealed partial class DetectTouch : Component, IPointerDown, IPointerUp
     // A button that hides under the pointer is never told of the release. Only fire stays down, for its release stops the weapon.
     protected override void OnDisable() => isDown &= Shoot;
 
-    partial void OpenPauseMenu();
+    private static void OpenPauseMenu() => Scene.Find<PauseMenu>()?.PauseGame();
 
     private PlayerControl? FindPlayer() => myplayer = myplayer.IfAlive() ?? Scene.Find<PlayerControl>();
 

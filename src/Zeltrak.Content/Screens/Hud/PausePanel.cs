@@ -1,0 +1,41 @@
+namespace Zeltrak.Content.Screens.Hud;
+
+public static class PausePanel
+{
+    public static PauseMenu Build()
+    {
+        var screen = Ui.Screen("Pause", SortOrders.Popup);
+        var dialog = screen.Dialog(480);
+        dialog.Heading("PAUSE").Aligned(Alignment.Centre);
+        var aiming = dialog.Row();
+        aiming.Overline("SENSITIVITY").Sized(110, 32);
+        var slider = aiming.SliderBar(0.1f, 3f, 200);
+        var (axis, sides, graphics, rate, pressure) = (Setting(), Setting(), Setting(), Setting(), Setting());
+        var pause = screen.Add(
+            new PauseMenu
+            {
+                mastercanvasgroup = MissionHud.Faded(screen),
+                sensibilidad = slider,
+                sensibilidad_text = aiming.Number().Sized(70, 32),
+                invertYAxis_text = axis.Caption,
+                invertcontrols_text = sides.Caption,
+                graphicstouchtext = graphics.Caption,
+                fpstouchtext = rate.Caption,
+                forcetouchtext = pressure.Caption,
+                btnForceTouch = pressure.Object,
+            }
+        );
+        slider.Changed += _ => pause.OnSliderChanged();
+        axis.Does(pause.ChangeYAxis);
+        sides.Does(pause.ChangeInvertControls);
+        graphics.Does(pause.ChangeGraphics);
+        rate.Does(pause.ChangeFPS);
+        pressure.Does(pause.Switch_ActiveForceTouch);
+        var ways = dialog.Row();
+        ways.DangerButton("LEAVE").Sized(190, Ui.ButtonHeight).Does(pause.GotoMenu);
+        ways.PrimaryButton("RESUME").Sized(190, Ui.ButtonHeight).Does(pause.GotoResume);
+        return pause;
+
+        Button Setting() => dialog.SecondaryButton().Sized(400, 48);
+    }
+}

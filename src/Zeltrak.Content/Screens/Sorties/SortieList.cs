@@ -1,0 +1,40 @@
+namespace Zeltrak.Content.Screens.Sorties;
+
+/// <summary>The first screen: a button for each mission.</summary>
+public sealed class SortieList : Component
+{
+    private static bool hasProfile;
+
+    public required SceneObject Grid;
+
+    public static void Build()
+    {
+        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        new SceneObject("Music").Add(Soundtrack.Menu.Source());
+        var screen = Ui.Screen("Missions");
+        screen.Backdrop();
+        screen.Logo(420).At(Alignment.Top, 0, 32);
+        screen.Caption("SORTIE_CONTROLS").Sized(1200, 32).At(Alignment.Bottom, 0, 24).Aligned(Alignment.Centre);
+        screen.Add(new SortieList { Grid = screen.Grid(360, 80, columns: 3).Sized(1112, 380).At(Alignment.Bottom, 0, 72) });
+    }
+
+    protected override void OnStart()
+    {
+        if (!hasProfile)
+            Sortie.NewProfile();
+        hasProfile = true;
+        foreach (var (index, id) in Sortie.Campaign.Index())
+        {
+            var tile = Grid.BlankButton().Named(id).Does(() => Sortie.Start(id)).Dress;
+            tile.Title()
+                .Showing($"{index + 1}")
+                .Tinted(Palette.Primary)
+                .Sized(72, 80)
+                .At(Alignment.Left)
+                .Aligned(Alignment.Centre);
+            tile.Subheading(MLoadMission.carga_mission_formenu(id, 0).mission_title ?? "")
+                .Fill(76, 0, 8, 0)
+                .Aligned(Alignment.Left);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Zeltrak.Game.Menus.Options;
+
+/// <summary>The rows that the options screen and the pause panel have in common.</summary>
+public abstract class SettingsPanel : Component
+{
+    private const string SensitivityKey = "sensitivity";
+    private const float LeastSensitivity = 0.1f;
+    private const float MostSensitivity = 3f;
+
+    /// <summary>The captions of the rows.</summary>
+    public required Label forcetouchtext,
+        graphicstouchtext,
+        fpstouchtext,
+        invertcontrols_text,
+        invertYAxis_text;
+
+    /// <summary>The aiming sensitivity; its maximum is set here.</summary>
+    public required Slider sensibilidad;
+
+    public required Label sensibilidad_text;
+
+    public static float SavedSensitivity => SavedData.LoadFloat(SensitivityKey, 1f);
+
+    protected static string ForceTouchText => Garrovar.ForceTouchActivated ? "FORCE TOUCH: ON" : "FORCE TOUCH: OFF";
+
+    public void OnSliderChanged()
+    {
+        sensibilidad.Max = MostSensitivity;
+        var value = MathF.Round(sensibilidad.Value * 100f) / 100f;
+        SavedData.SaveFloat(SensitivityKey, value);
+        UseSensitivity(value, decimals: 1);
+    }
+
+    public virtual void ChangeInvertControls()
+    {
+        Garrovar.InvertControls = !Garrovar.InvertControls;
+        CheckInvertControls();
+    }
+
+    public void ChangeYAxis()
+    {
+        Garrovar.InvertYAxis = !Garrovar.InvertYAxis;
+        CheckYAxis();
+    }
+
+    protected void checkSensibility(int decimals)
+    {
+        sensibilidad.Max = MostSensitivity;
+        sensibilidad.SetQuietly(SavedSensitivity);
+        UseSensitivity(SavedSensitivity, decimals);
+    }
+
+    protected void CheckInvertControls() => invertcontrols_text.Text = YesOrNo("INVERT CONTROLS", Garrovar.InvertControls);
+
+    protected void CheckYAxis() => invertYAxis_text.Text = YesOrNo("INVERT Y AXIS", Garrovar.InvertYAxis);
+
+    protected void CheckForceFPS()
+    {
+        fpstouchtext.Text = GraphicsSettings.FrameRateText;
+        GraphicsSettings.ApplyFrameRate();
+    }
+
+    private static string YesOrNo(string key, bool on) =>
+        $"{LoadLanguage.gettext(key)}: {LoadLanguage.gettext(on ? "YES" : "NO")}";
+
+    private void UseSensitivity(float value, int decimals)
+    {
+        var factor = Garrovar.factor_sensibilidad_touch = Math.Clamp(value, LeastSensitivity, MostSensitivity);
+        sensibilidad_text.Text = " x" + factor.ToString($"F{decimals}", System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
