@@ -24,6 +24,9 @@ public sealed class CheckVerb : IVerb
             Examine($"scene {scene.Name}", () => Scene.BuildDormant(scene.Build).SelectMany(FaultsOf));
         foreach (var rule in Implementations.Of<IContentRule>(typeof(CheckVerb).Assembly))
             Examine(rule.GetType().Name, rule.Faults);
+        Missions.NewProfile();
+        foreach (var id in Missions.All())
+            Examine($"missions/{id}.xml", () => FaultsOfMission(id).Where(IsNew));
         return game.Finish(
             $"{assets.Count} assets and {SceneLoader.All.Count()} scenes checked, {faults.Count} faults",
             faults.Count == 0
@@ -39,6 +42,23 @@ public sealed class CheckVerb : IVerb
             },
             subject
         );
+
+    /// <summary>A fault of what all missions share is told once.</summary>
+    private bool IsNew(string fault) => !faults.Any(known => known.EndsWith(fault));
+
+    private List<string> FaultsOfMission(string id)
+    {
+        List<string> found = [];
+        MissionStage.Open(
+            id,
+            () =>
+            {
+                var layout = new MissionLayoutRule(Scene.Find<LevelCache>()!);
+                found = [.. MissionFileRule.Faults(layout.ForcedWaves), .. layout.Faults(), .. Scene.Roots.SelectMany(FaultsOf)];
+            }
+        );
+        return found;
+    }
 
     private IEnumerable<string> FaultsOf(Asset asset) =>
         asset is not Template template ? ReferenceRule.FaultsIn(asset)

@@ -5,11 +5,23 @@ namespace Zeltrak.Content.Levels.City;
 /// <summary>The city's scenes, and the way that each mission of chapter 1 takes through it.</summary>
 public sealed class CityPack : IContentPack
 {
+    private const float YardBelowRoof = -2 * House.FloorHeight;
+
     public void Register()
     {
         SceneLoader.Register("scene01_A", 8, Build);
         SceneLoader.Register("scene01", 9, Build);
         MissionScene.Lay("mission_1", FirstContact);
+        MissionScene.Lay("mission_2", EyesOnTheYard);
+        MissionScene.Lay("mission_3", MarketDay);
+        MissionScene.Lay("mission_4", RunningOnFumes);
+        MissionScene.Lay("mission_5", InnocentBystanders);
+        MissionScene.Lay("mission_6", UnderTheOverpass);
+        MissionScene.Lay("mission_7", CounterSniper);
+        MissionScene.Lay("mission_8", HeavyDelivery);
+        MissionScene.Lay("mission_9", HoldTheLine);
+        MissionScene.Lay("mission_10", TheLongWayIn);
+        MissionScene.Lay("mission_11", TheWarden);
     }
 
     private static void Build() => MissionScene.Build(CityDistrict.Build(), Sfx.CityAmbience);
@@ -18,5 +30,82 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Checkpoint);
         level.Fight(Crossing).Sliding();
+    }
+
+    private static void EyesOnTheYard(Level level)
+    {
+        level.Fight(Rooftop, "left").Point("gateway", 3, 36, YardBelowRoof);
+        level.Fight(Rooftop).Point("north lane", -3, 46, YardBelowRoof).Point("south lane", 12, 44, YardBelowRoof);
+    }
+
+    private static void MarketDay(Level level)
+    {
+        level.Fight(Crossing).Grenades(everySeconds: 6, chance: 1, "sandbags");
+        level.Fight(Market).Grenades(everySeconds: 7, chance: 0.9f, "planter", "stalls");
+    }
+
+    private static void RunningOnFumes(Level level)
+    {
+        level.Fight(PetrolStation).Point("barrels", -8, 16);
+        level.Fight(Forecourt).Sliding().Point("close", 0, 8);
+    }
+
+    private static void InnocentBystanders(Level level)
+    {
+        level
+            .Fight(Market)
+            .Point("by the fountain", 2.5f, 24)
+            .Point("west stalls", -8, 18)
+            .Point("square", -2.5f, 20)
+            .Point("west walk", -6, 17)
+            .Point("east walk", 4, 17);
+        level
+            .Fight(Fountain)
+            .Point("square", -3, 17)
+            .Point("north side", -10, 15)
+            .Point("north walk", -8, 10)
+            .Point("south walk", 4, 10);
+    }
+
+    private static void UnderTheOverpass(Level level)
+    {
+        level.Fight(Forecourt);
+        level.Fight(Underpass).Point("close", -0.5f, 8);
+        level.Fight(Camp).Assault(seconds: 10).Point("left post", -2, 15).Point("right post", 4.5f, 17);
+    }
+
+    private static void CounterSniper(Level level)
+    {
+        level.Fight(Yard);
+        level.Fight(Rooftop);
+    }
+
+    private static void HeavyDelivery(Level level)
+    {
+        level.Fight(Checkpoint);
+        level.Fight(Crossing, "right");
+        level.Fight(Market, "left");
+    }
+
+    private static void HoldTheLine(Level level)
+    {
+        level.Fight(PetrolStation);
+        level.Fight(Forecourt).Point("close", 0, 8);
+        level.Spawner<EnemySpawnSlot>("Barracks", slots: 2);
+    }
+
+    private static void TheLongWayIn(Level level)
+    {
+        level.Fight(Underpass);
+        level.Fight(Camp).Sliding();
+        level.Fight(Plaza);
+    }
+
+    private static void TheWarden(Level level)
+    {
+        level.Fight(Plaza).Point("close", -1.5f, 9);
+        level.Fight(Plaza, "left");
+        level.Fight(Plaza, "right");
+        level.Fight(Plaza);
     }
 }

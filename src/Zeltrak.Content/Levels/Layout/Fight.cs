@@ -2,19 +2,24 @@ namespace Zeltrak.Content.Levels.Layout;
 
 /// <summary>
 /// One wave at one spot. Every stand of the spot becomes a point called "SPOT STAND", and each enemy cover also gets the point
-/// "SPOT behind STAND", by which soldiers come to it and to which they fall back when it is gone.
+/// "SPOT behind STAND", by which soldiers come to it and to which they fall back when it is gone. From each
+/// entrance a way leads there round the scenery, through the points "SPOT ENTRANCE to STAND 0" to "... 7".
 /// </summary>
 public sealed class Fight
 {
+    private const int WayPoints = 8;
+
     private static readonly Vector3 BehindLowCover = new(0f, 0f, -1.8f);
     private static readonly Vector3 BehindHighCover = new(1.3f, 0f, -1.8f);
 
     private readonly Level level;
     private readonly int wave;
+    private readonly Dictionary<string, Footpaths> entrances;
 
     internal Fight(Level level, FightSpot spot, int wave, string heroCover)
     {
         (this.level, Spot, this.wave) = (level, spot, wave);
+        entrances = spot.Entrances.ToDictionary(stand => stand.Name, stand => new Footpaths(level.Place, stand.Position));
         Covers = [.. spot.HeroCovers.Select(stand => level.Cover($"wave {wave} {stand.Name}", stand))];
         Cover = Covers[spot.HeroCovers.IndexOf(spot[heroCover])];
         foreach (var (left, right) in Covers.Zip(Covers.Skip(1)))
@@ -38,11 +43,12 @@ public sealed class Fight
 
     public CoberturaEnemy EnemyCover(string stand) => level.EnemyCover(NameOf(stand), Spot[stand], wave);
 
-    /// <summary>Adds the point "SPOT NAME", in metres to the right of the middle of the hero's line, ahead of it and above it.</summary>
+    /// <summary>Adds the point "SPOT NAME" and the ways to it, in metres right of the middle of the hero's line, ahead and above.</summary>
     public Fight Point(string name, float x, float z, float y = 0)
     {
         var position = Spot.Origin.ToWorld(new(x, y, z));
         level.Point(NameOf(name), position, Quaternion.Look((Spot.Origin.Position - position).Flat).EulerAngles.Y);
+        AddWaysTo(name, position);
         return this;
     }
 
@@ -81,5 +87,17 @@ public sealed class Fight
         var name = NameOf($"behind {stand.Name}");
         if (level.EnemyCover(name, behind, wave).Oleada != wave)
             level.EnemyCover($"{name} {wave}", behind, wave);
+        AddWaysTo(stand.Name, behind.Position);
+    }
+
+    private void AddWaysTo(string goal, Vector3 position)
+    {
+        foreach (var (entrance, paths) in entrances)
+        {
+            var way = paths.To(position, WayPoints);
+            var heading = Quaternion.Look((way[1] - way[0]).Flat).EulerAngles.Y;
+            foreach (var (index, point) in way.Take(WayPoints - 1).Append(position).Index())
+                level.Point(NameOf($"{entrance} to {goal} {index}"), point, heading);
+        }
     }
 }

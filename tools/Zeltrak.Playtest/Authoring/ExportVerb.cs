@@ -1,0 +1,20 @@
+namespace Zeltrak.Playtest.Authoring;
+
+public sealed class ExportVerb : IVerb
+{
+    private readonly Argument<string> id = new("id") { Description = "The mission's id." };
+
+    public Command Describe()
+    {
+        var command = new Command("export", "Writes a mission with its scene's points to content/missions/ID_export.xml.") { id };
+        command.SetAction(given => Export(given.GetRequiredValue(id)));
+        return command;
+    }
+
+    private static int Export(string mission)
+    {
+        using var game = new PlaytestGame();
+        Log.Guard(() => MissionStage.Open(mission, () => MLoadMission.ExportMissionToFile(mission)), mission);
+        return game.Finish(game.Errors.Count == 0 ? $"Wrote {mission}_export.xml" : "Nothing was written");
+    }
+}

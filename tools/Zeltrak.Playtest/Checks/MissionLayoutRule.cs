@@ -1,0 +1,157 @@
+namespace Zeltrak.Playtest.Checks;
+
+/// <summary>The loaded mission's file fits the open scene: its points exist, its ways are clear and its soldiers can be seen.</summary>
+public sealed class MissionLayoutRule(LevelCache level)
+{
+    private const int FirstMissionSceneIndex = 8;
+    private const float BodyRadius = 0.2f;
+    private const float SidestepFromHighCover = 0.75f;
+
+    private static readonly Vector3 Eye = new(0.75f, 1.6f, 0f);
+    private static readonly Vector3 Head = new(0f, 1.5f, 0f);
+    private static readonly Vector3 Hips = new(0f, 0.8f, 0f);
+    private static readonly LayerMask Scenery = LayerMask.All.Without(CombatLayers.NoImpactEffect).Without(CombatLayers.Glass);
+
+    private static MissionConfigData Mission => MLoadMission.missionconfigData;
+
+    private static bool IsRide =>
+        Mission.HelicopterPath is not null || Mission.dronePath is not null || Mission.JeepPlayerPath > 0;
+
+    /// <summary>The waves that end by a timer.</summary>
+    public IEnumerable<int> ForcedWaves =>
+        Stops().Index().Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0).Select(stop => stop.Index);
+
+    public IEnumerable<string> Faults() =>
+        [.. SceneFaults(), .. HeroFaults(), .. MissionFileRule.Soldiers.SelectMany(FaultsOf), .. OtherFaults()];
+
+    private static IEnumerable<string> SceneFaults()
+    {
+        if (SceneLoader.Active.BuildIndex < FirstMissionSceneIndex)
+            yield return "scene: the menus' watchdog would leave a scene with this build index";
+        if (Scene.Find<InGameHUD>() is null || Scene.Find<GameControlsUI>() is null || Scene.Find<TIMESCALING>() is null)
+            yield return "scene: it needs the HUD, the controls and the time scaling";
+    }
+
+    /// <summary>What a walker would run into between two points, if anything.</summary>
+    private static string? Obstacle(Vector3 from, Vector3 to) =>
+        Cast.Sphere(from + Hips, BodyRadius, to - from, out var hit, Vector3.Distance(from, to), Scenery) ? Describe(hit) : null;
+
+    private static string Describe(RayHit hit) => $"'{hit.Object?.Name}' at {hit.Point:F1}";
+
+    private static IEnumerable<string> Obstacles(IEnumerable<SceneObject> way) =>
+        way.Zip(way.Skip(1), (from, to) => Obstacle(from.Position, to.Position)).OfType<string>().Take(1);
+
+    /// <summary>The covers at which the hero fights, wave by wave.</summary>
+    private List<SpawnPlayerValues> Stops()
+    {
+        List<SpawnPlayerValues> chain = [];
+        for (
+            var cover = level.SpawnsCache.GetValueOrDefault(Mission.SpawnPlayer);
+            cover is not null && !chain.Contains(cover);
+            cover = cover.nextSpawnPlayerFront
+        )
+            chain.Add(cover);
+        return chain.FindAll(cover => !cover.AutoNextSpawn);
+    }
+
+    private IEnumerable<string> HeroFaults()
+    {
+        if (
+            level.SpawnsCache.GetValueOrDefault(Mission.SpawnPlayer)
+            is not { AutoNextSpawn: true, nextSpawnPlayerFront: not null }
+        )
+            yield return $"SpawnPlayer: '{Mission.SpawnPlayer}' must be a cover with an intro run";
+        foreach (var cover in level.LevelSpawns)
+        {
+            if (cover.pitch_min > 0 || cover.pitch_max < 0)
+                yield return $"cover '{cover.Object.Name}': its pitch limits exclude level aim";
+            if (cover.nextSpawnPlayerFront is not { } front)
+                continue;
+            if (cover.nextSpawnPlayerFront_CameraPoints.Count == 0)
+                yield return $"cover '{cover.Object.Name}': its front move needs camera points";
+            if (cover.jumping || cover.isvault || cover.isHanging || IsRide)
+                continue;
+            foreach (var obstacle in Obstacles([cover.Object, .. cover.nextSpawnPlayerFront_interpoints, front.Object]))
+                yield return $"cover '{cover.Object.Name}': the run from it hits {obstacle}";
+        }
+    }
+
+    private IEnumerable<string> FaultsOf(EnemyData soldier)
+    {
+        var unknown = Unknown([.. soldier.inital_Path, .. soldier.tourpath_list.SelectMany(tour => tour.path)])
+            .Concat(
+                soldier
+                    .Covers_Preferentes.Where(name => !level.CoversCache.ContainsKey(name))
+                    .Select(name => $"there is no cover '{name}'")
+            )
+            .ToList();
+        return (unknown.Count > 0 ? unknown : PlaceFaults(soldier)).Select(fault =>
+            $"{MissionFileRule.NameOf(soldier)}: {fault}"
+        );
+    }
+
+    private IEnumerable<string> PlaceFaults(EnemyData soldier)
+    {
+        var path = soldier.inital_Path.ConvertAll(name => level.PathsPointsCache[name]);
+        var covers = soldier.Covers_Preferentes.ConvertAll(name => level.CoversCache[name]);
+        if (path.Count == 0 && covers.Count > 0 && soldier.IsMovingToCoverOnShoot)
+            yield return "he starts in his cover, and never fires with IsMovingToCoverOnShoot";
+        if (soldier.tourpath_list.Count > 0 && covers.Count <= soldier.tourpath_list.Count)
+            yield return "he needs one more cover than tour paths";
+        if (covers.Exists(cover => !cover.mission_asociada.Contains(Mission.missionstring)))
+            yield return "a cover of his does not list this mission";
+        if (soldier.JeepPath != "" || soldier.isinitialclimbing)
+            yield break;
+        foreach (var obstacle in Obstacles(path))
+            yield return $"his path hits {obstacle}";
+        if (IsRide || soldier.isZombie || Stops() is not [_, ..] stops)
+            yield break;
+        var stop = stops[Math.Min(soldier.oleada_asignada, stops.Count - 1)];
+        foreach (var post in covers.Select(cover => cover.Object).Concat(path.TakeLast(1)))
+        {
+            if (SightFault(stop, post) is { } fault)
+                yield return $"from '{stop.Object.Name}', '{post.Name}' is {fault}";
+        }
+    }
+
+    private static string? SightFault(SpawnPlayerValues from, SceneObject post)
+    {
+        var aside = post.Get<CoberturaEnemy>() is { isCoverUp: true } ? SidestepFromHighCover : 0f;
+        var (eye, head) = (from.Object.ToWorld(Eye), post.ToWorld(Head with { X = aside }));
+        var aim = Quaternion.Look(from.Object.ToLocal(head) - Eye).EulerAngles;
+        var (pitch, yaw) = (float.AngleDifference(0f, aim.X), float.AngleDifference(0f, aim.Y));
+        if (from.ObjetoPadre is not null)
+            return null;
+        if (yaw < from.yaw_min || yaw > from.yaw_max || pitch < from.pitch_min || pitch > from.pitch_max)
+            return "beyond the limits of the aim";
+        return Cast.Line(eye, head, out var hit, Scenery) ? $"hidden by {Describe(hit)}" : null;
+    }
+
+    private IEnumerable<string> OtherFaults()
+    {
+        foreach (var civilian in MissionFileRule.Civilians)
+        {
+            var way = civilian.inital_Path.Select(level.PathsPointsCache.GetValueOrDefault).OfType<SceneObject>();
+            foreach (
+                var fault in Unknown([.. civilian.inital_Path, .. civilian.CaminoFuga])
+                    .Concat(Obstacles(way).Select(obstacle => $"his path hits {obstacle}"))
+            )
+                yield return $"Civil {civilian.Id}: {fault}";
+        }
+        foreach (var machine in MissionFileRule.Machines)
+        foreach (var fault in Unknown(machine.inital_Path))
+            yield return $"{machine.prefab_name} {machine.Id}: {fault}";
+        foreach (var spider in MLoadMission.SpidersData.Where(spider => Scene.Find(spider.Spawn) is null))
+            yield return $"spider {spider.Id}: there is no point '{spider.Spawn}'";
+        foreach (var data in MissionFileRule.Spawners)
+        {
+            if (Scene.Find(data.Name)?.Get<Spawner>() is not { } spawner || spawner.mission != Mission.missionstring)
+                yield return $"spawn '{data.Name}': the scene has no such spawner for this mission";
+            else if (spawner.IsActivo && data.Frequency > 0)
+                yield return $"spawn '{data.Name}': the waves start only a spawner whose IsActivo is clear";
+        }
+    }
+
+    private IEnumerable<string> Unknown(IEnumerable<string> points) =>
+        points.Where(name => !level.PathsPointsCache.ContainsKey(name)).Select(name => $"there is no point '{name}'");
+}
