@@ -13,7 +13,7 @@ internal sealed class FramePacer
     public float WaitForFrame()
     {
         // Counting from when the last frame was due, not from when it began, makes up for oversleeping.
-        due += TimeSpan.FromSeconds(Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : 0.0);
+        due += TimeSpan.FromSeconds(Time.TargetFrameRate > 0 ? 1.0 / Time.TargetFrameRate : Time.ReferenceFrame);
         var early = due - clock.Elapsed;
         if (early > TimeSpan.Zero)
             Thread.Sleep(early);

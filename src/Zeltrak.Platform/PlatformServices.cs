@@ -45,7 +45,7 @@ public static class PlatformServices
         MainThread.Post(() =>
             ServiceDialog.Open(
                 ServiceDialog.MessagePath,
-                new("SETTINGS_PROBLEM_TITLE", "SETTINGS_PROBLEM", ["OK"]) { Detail = problem }
+                new("SETTINGS_PROBLEM_TITLE", "SETTINGS_PROBLEM", ["OK"]) { Detail = problem, EscapeButton = 0 }
             )
         );
     }

@@ -21,6 +21,7 @@ public sealed class DataFolderTests : PlatformTest
         File.WriteAllText(Scratch.PathOf("file"), "mine");
         Assert.Contains("cannot write", Assert.Throws<DataFolderException>(() => Restart("file/data")).Message);
         Assert.Equal("mine", File.ReadAllText(Scratch.PathOf("file")));
+        Assert.Contains("no name", Assert.Throws<DataFolderException>(() => PlatformServices.Start("")).Message);
 
         using (new FaultyFiles(operation => operation.Kind == "Write"))
             Assert.Contains("cannot write", Assert.Throws<DataFolderException>(() => Restart()).Message);

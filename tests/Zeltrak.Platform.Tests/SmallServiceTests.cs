@@ -110,6 +110,11 @@ public sealed class SmallServiceTests : PlatformTest
                 PlatformServices.Attribution.Start("key");
             })
         );
+
+        PlatformServices.Analytics.CollectionEnabled = true;
+        PlatformServices.Analytics.LogEvent("login");
+        PlatformServices.Attribution.LogEvent("af_revenue");
+        Assert.Equal(mode == ServiceMode.Works, File.Exists(DataPath("events.jsonl")));
     }
 
     [GameFact]

@@ -46,7 +46,7 @@ public static class Time
         set => field = MathF.Max(value, 1e-4f);
     } = NormalPhysicsStep;
 
-    /// <summary>Frames a second that the window aims at; 0 or less means its default.</summary>
+    /// <summary>Frames a second that the window aims at; 0 or less means the default of 60.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
     public static bool InPhysicsStep { get; internal set; }

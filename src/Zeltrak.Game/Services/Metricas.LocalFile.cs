@@ -22,7 +22,7 @@ public static partial class Metricas
     public static void RESET_Metrica_LocalFile()
     {
         if (Garrovar.METRICAS_SAVELOCALTXT)
-            File.WriteAllLines(PrepareLocalFile(), ["New Install"]);
+            Disk.ReplaceLines(PrepareLocalFile(), ["New Install"]);
     }
 
     private static string PrepareLocalFile()

@@ -8,6 +8,9 @@ public class ServiceSettings
     /// <summary>Real seconds that each answer takes in the slow mode.</summary>
     public float SlowSeconds { get; set; } = 8f;
 
+    /// <summary>Whether what is sent without waiting for an answer arrives.</summary>
+    internal bool IsReachable => Mode is ServiceMode.Works or ServiceMode.Slow;
+
     /// <summary>Runs one of the two on the main thread on a later frame, or neither, as the mode has it.</summary>
     internal void Answer(Action work, Action fail)
     {

@@ -5,6 +5,9 @@ public sealed class DataFolder : IDisposable
 {
     private const string LockName = "running.lock";
     private const string ProbeName = "write-test";
+    private const int HeldOnWindows = unchecked((int)0x80070020);
+    private const int HeldOnLinux = 11;
+    private const int HeldOnMac = 35;
     private const string Advice = "choose another folder with --data.";
 
     private readonly FileStream hold;
@@ -31,6 +34,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>Creates the folder if need be and locks it. The system drops the lock when the process ends, however it ends.</summary>
     public static DataFolder Claim(string path)
     {
+        if (string.IsNullOrWhiteSpace(path))
+            throw new DataFolderException($"The data folder has no name: {Advice}");
         var root = Path.GetFullPath(path);
         var lockPath = Path.Combine(root, LockName);
         try
@@ -41,7 +46,7 @@ public sealed class DataFolder : IDisposable
                 new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
             ).IfWritable();
         }
-        catch (IOException error) when (File.Exists(lockPath))
+        catch (IOException error) when (IsHeld(error))
         {
             throw new DataFolderException(
                 $"Another running Zeltrak is using the data folder {root}. Close it, or {Advice}",
@@ -60,6 +65,15 @@ public sealed class DataFolder : IDisposable
     public bool CanBeWritten() => Disk.Try(WriteProbe);
 
     public void Dispose() => hold.Dispose();
+
+    // A read-only or failing disk raises the same kind of exception as a lock does, so only the system's code tells them apart.
+    private static bool IsHeld(IOException error) =>
+        error.HResult
+        == (
+            OperatingSystem.IsWindows() ? HeldOnWindows
+            : OperatingSystem.IsLinux() ? HeldOnLinux
+            : HeldOnMac
+        );
 
     private static DataFolderException Unwritable(string root, Exception cause) =>
         new($"Zeltrak cannot write to the data folder {root} ({cause.Message}). Make it writable, or {Advice}", cause);

@@ -1,4 +1,4 @@
 namespace Zeltrak.Platform.Files;
 
 /// <summary>The data folder cannot be used. The message is written for the player.</summary>
-public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
+public sealed class DataFolderException(string message, Exception? cause = null) : Exception(message, cause);

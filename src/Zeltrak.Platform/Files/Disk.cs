@@ -28,6 +28,9 @@ public static class Disk
 
     public static void Replace(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
 
+    public static void ReplaceLines(string path, IEnumerable<string> lines) =>
+        Replace(path, string.Concat(lines.Select(line => line + Environment.NewLine)));
+
     /// <summary>Writes a sibling file, flushes it and renames it. After a failure the old content is still there.</summary>
     public static void Replace(string path, byte[] content)
     {

@@ -13,7 +13,7 @@ internal sealed class LocalAnalytics(ServiceSettings settings, EventFile events)
 
     public void LogEvent(string name, params (string Name, object? Value)[] parameters)
     {
-        if (CollectionEnabled)
+        if (CollectionEnabled && settings.IsReachable)
             events.Add("analytics", name, parameters, user);
     }
 

@@ -19,6 +19,7 @@ internal sealed class LocalAttribution(ServiceSettings settings, EventFile event
     {
         if (DebugMode)
             Log.Info($"Attribution event: {name}");
-        events.Add("attribution", name, parameters);
+        if (settings.IsReachable)
+            events.Add("attribution", name, parameters);
     }
 }

@@ -68,7 +68,7 @@ public sealed class MotionShots : IShotSet
         sheet.AddStrip("falling", frames: 10, secondsApart: 0.25f);
     }
 
-    private static void Fell(HumanRig rig)
+    internal static void Fell(HumanRig rig)
     {
         rig.Root.Require<Animator>().Enabled = false;
         rig.AddHitBoxes(layer: 0, (box, _) => box.IsTrigger = false);

@@ -58,14 +58,14 @@ public sealed class UiShots : IShotSet
         footer.PrimaryButton("Start", "play");
     }
 
-    private static SceneObject Section(SceneObject row, string title)
+    internal static SceneObject Section(SceneObject row, string title)
     {
         var panel = row.Panel().Sized(0f, 0f).Grow();
         panel.Header(title);
         return panel.Column().Fill(24f, 72f, 24f, 16f);
     }
 
-    private static void Options(SceneObject column)
+    internal static void Options(SceneObject column)
     {
         column.Switch("Music", "music").IsOn = true;
         column.Switch("Effects", "sound");
@@ -101,7 +101,7 @@ public sealed class UiShots : IShotSet
         column.PriceButton("gold").Caption.Showing("120");
     }
 
-    private static void Ranking(SceneObject column)
+    internal static void Ranking(SceneObject column)
     {
         var tabs = column.TabRow();
         tabs.Tab("League", "league");

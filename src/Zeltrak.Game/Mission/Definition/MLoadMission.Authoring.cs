@@ -12,7 +12,7 @@ public static partial class MLoadMission
     public static void ExportMissionToFile(string indicemision)
     {
         var path = Path.Combine(AuthoringFolder, $"{indicemision}_export.xml");
-        File.WriteAllText(path, MissionExport.Write(indicemision, missionconfigData, enemiesData, civilesData).ToString());
+        Disk.Replace(path, MissionExport.Write(indicemision, missionconfigData, enemiesData, civilesData).ToString());
         Log.Info($"Mission {indicemision} exportada con exito a:{path}");
     }
 

@@ -39,7 +39,9 @@ public static partial class LoadLanguage
             Log.Info("Esta frase no tiene traducción:" + record.es);
 
         var path = OutputPath(_filename + "_clone.xml");
-        new XDocument(new XElement(RootElement, records.Select(record => record.ToElement()))).Save(path);
+        using var xml = new MemoryStream();
+        new XDocument(new XElement(RootElement, records.Select(record => record.ToElement()))).Save(xml);
+        Disk.Replace(path, xml.ToArray());
         Log.Info("GUARDADO NUEVO IMPORTER A:" + path);
     }
 
@@ -76,7 +78,7 @@ public static partial class LoadLanguage
     {
         load_language(code);
         var path = OutputPath($"{_filename}_{code}.txt");
-        File.WriteAllLines(path, (localizablelist ?? []).Select(entry => entry.en ?? ""));
+        Disk.ReplaceLines(path, (localizablelist ?? []).Select(entry => entry.en ?? ""));
         return path;
     }
 

@@ -44,6 +44,8 @@ public sealed class takescreenshot : Component
     internal static void Capture(int number, string suffix = "")
     {
         var name = $"Screenshots/capture_{WallClock.Now.Ticks}_{number}_{Dice.Range(0, NameSalts)}{suffix}.png";
-        Graphics.CaptureScreen(Enlargement).SavePng(PlatformServices.DataFolder.PathOf(name));
+        var path = PlatformServices.DataFolder.PathOf(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Disk.Replace(path, Graphics.CaptureScreen(Enlargement).ToPng());
     }
 }
