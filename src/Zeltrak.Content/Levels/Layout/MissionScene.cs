@@ -33,6 +33,9 @@ public static class MissionScene
         PausePanel.Build();
         Debriefing.Build(director);
 
+        foreach (var prop in place.Breakables.ToList())
+            Breakables.Attach(prop);
+
         var level = new Level(Wanted, place, director);
         Layouts.GetValueOrDefault(level.MissionId)?.Invoke(level);
         level.Finish();

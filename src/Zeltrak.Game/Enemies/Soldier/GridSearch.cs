@@ -36,7 +36,8 @@ public static class GridSearch
             if (current == target)
                 return true;
             foreach (var neighbour in Neighbours(grid, current))
-                if (neighbour.walkable && !closed.Contains(neighbour))
+                // A cover's own cell nearly always touches the cover.
+                if ((neighbour.walkable || neighbour == target) && !closed.Contains(neighbour))
                     Reach(neighbour, current, target, open);
         }
         return false;
