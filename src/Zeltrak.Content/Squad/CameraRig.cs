@@ -12,6 +12,7 @@ public static class CameraRig
         camera.Object.Tag = "MainCamera";
         var scope = Ui.Screen("Scope", SortOrders.Backdrop).Hidden();
         scope.Art("scope").Sized(2880, 1440).At(Alignment.Centre);
+        scope.Add(new SeenThrough { Camera = camera, Picture = scope.Group() });
         return root.Add(
             new CameraPlayerLinks
             {
@@ -19,6 +20,8 @@ public static class CameraRig
                 CamaraPlayerLocal = camera.Object,
                 CamaraPlayerLocal_cam = camera,
                 CamaraSniperObj = scope,
+                Scope3dtr = camera.Object.AddChild("Scope"),
+                planoDesenfoque = camera.Object.AddChild("Scope blur"),
             }
         );
     }

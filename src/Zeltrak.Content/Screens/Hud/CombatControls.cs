@@ -54,6 +54,13 @@ public static class CombatControls
         Button Control(string icon, string key, float size, float x, float y, DetectTouch role)
         {
             var button = panel.HudButton(icon, key, size).At(Alignment.BottomRight, x, y);
+            button.Object.Add(
+                new customUIPosition
+                {
+                    position_default = panel.Box("Usual place").Sized(size, size).At(Alignment.BottomRight, x, y),
+                    position_invert = panel.Box("Mirrored place").Sized(size, size).At(Alignment.BottomLeft, x, y + 72),
+                }
+            );
             button.Object.With(role).Add(new ShownWithFace { Face = button.Face, Dress = button.Dress.Group() });
             return button;
         }
