@@ -35,6 +35,8 @@ public sealed class GameTestCase : XunitTestCase
         CancellationTokenSource cancellation
     )
     {
+        if (SkipReason is not null)
+            return await base.RunAsync(diagnostics, bus, constructorArguments, aggregator, cancellation);
         var test = new XunitTest(this, DisplayName);
         bus.QueueMessage(new TestCaseStarting(this));
         bus.QueueMessage(new TestStarting(test));
