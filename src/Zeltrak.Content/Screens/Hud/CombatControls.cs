@@ -1,126 +1,118 @@
 namespace Zeltrak.Content.Screens.Hud;
 
 /// <summary>The combat buttons, each showing its key, with the reticle and the markers that are drawn over the fight.</summary>
-public static class CombatControls
+public static partial class CombatControls
 {
-    /// <summary>The layer that only the markers' camera draws.</summary>
-    public const int OverlayLayer = 5;
+    /// <summary>Leaves room under the buttons for their keys.</summary>
+    private const float RowHeight = 36f;
 
-    public static (UiGroup Buttons, UiGroup Pause) Build(SceneObject screen, SceneObject perks)
+    /// <summary>With the controls inverted they stand on the left, above the vitals.</summary>
+    private const float MirroredRowHeight = 160f;
+
+    /// <param name="play">Holds what shows only during play; the intro's button goes on the screen itself.</param>
+    public static (UiGroup Buttons, UiGroup Pause, UiGroup ArrowBadges, MovementHUD Arrows) Build(
+        SceneObject screen,
+        SceneObject play,
+        SceneObject perks
+    )
     {
-        Reticle(screen);
-        Markers();
-        var panel = screen.Box("Controls").Fill();
-        var fire = Control("fire", "mouse", 88, 108, 32, new() { Shoot = true });
-        var reload = Control("reload", "R", 60, 28, 32, new() { isReload = true });
-        var aim = Control("aim", "mouse-right", 60, 28, 124, new() { AlternateDownUp = true });
-        var zoom = Control("zoom", "mouse-wheel", 60, 28, 216, new() { ischangeZoom = true }).Hidden();
-        zoom.Object.Require<DetectTouch>().textoZoom = zoom.Object.Text(TextStyle.Hud).Sized(40, 28).At(Alignment.Left, -44);
+        Reticle(play);
+        var panel = play.Box("Controls").Fill();
+        var fire = Control("fire", "mouse", 72, 24, new() { Shoot = true });
+        var reload = Control("reload", $"{CombatInput.ReloadKey}", 56, 104, new() { isReload = true });
+        var aim = Control("aim", "mouse-right", 56, 168, new() { AlternateDownUp = true });
+        var zoom = Control("zoom", "mouse-wheel", 56, 232, new() { ischangeZoom = true }).Hidden().Object;
+        zoom.Require<DetectTouch>().textoZoom = zoom.Text(TextStyle.Hud)
+            .Sized(56, 28)
+            .At(Alignment.Top, 0, -30)
+            .Aligned(Alignment.Centre);
 
-        var pause = screen.HudButton("pause", "Esc", 48).At(Alignment.TopRight, 24, 24);
-        pause.Object.Add(new DetectTouch { ResetGame = true });
-        var skip = screen.HudButton("skip", "mouse", 56).At(Alignment.BottomRight, 32, 104);
+        var pause = play.HudButton("pause", "Esc", 48)
+            .At(Alignment.TopRight, 24, 24)
+            .Object.With(new DetectTouch { ResetGame = true });
+        var skip = screen.HudButton("skip", "mouse", 48).At(Alignment.BottomRight, 48, 28);
         skip.Object.Add(new DetectTouch { FastIntro = true });
 
-        var struggle = screen.Box("Struggle").Sized(360, 120).At(Alignment.Bottom, 0, 140).Hidden();
-        struggle.HudButton("fire", "mouse").At(Alignment.Top).Object.With(new DetectTouch { quickAction = true }).Pulses(0.3f);
-        var effort = struggle.Bar(Palette.Primary, 360, 22);
-        effort.Holder.At(Alignment.Bottom);
+        var controls = screen
+            .With(new FingerManager())
+            .With(new CombatInput())
+            .Add(
+                new GameControlsUI
+                {
+                    btn_disparar = fire,
+                    btn_disparar_image = fire.Face,
+                    btn_reload = reload,
+                    btn_reload_image = reload.Face,
+                    btn_apuntar = aim,
+                    btn_apuntar_image = aim.Face,
+                    slider_zoom_obj = zoom,
+                    btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true }).At(Alignment.Left, 48, -96),
+                    btn_moveRight = Move("move-right", CombatInput.RightKey, new() { moveRight = true })
+                        .At(Alignment.Right, 48, -96),
+                    btn_moveFwd = Move("move-forward", CombatInput.ForwardKey, new() { moveForward = true })
+                        .At(Alignment.Bottom, 0, 240),
+                    btn_moveBack = Move("move-back", CombatInput.BackKey, new() { moveBack = true }).At(Alignment.Bottom, 0, 144),
+                    btn_fastintro = skip,
+                    fastintro_canvasgroup = MissionHud.Faded(skip.Object),
+                    panelperks = perks,
+                }
+            );
+        Struggle(play, controls);
+        var badges = panel.Box("Arrows").Fill();
+        return (panel.Group(), pause.Group(), badges.Group(), CoverArrows(badges, Markers(), controls));
 
-        screen.With(new FingerManager()).With(new CombatInput());
-        screen.Add(
-            new GameControlsUI
-            {
-                btn_disparar = fire,
-                btn_disparar_image = fire.Face,
-                btn_reload = reload,
-                btn_reload_image = reload.Face,
-                btn_apuntar = aim,
-                btn_apuntar_image = aim.Face,
-                slider_zoom_obj = zoom.Object,
-                btn_moveLeft = Move("move-left", "A", new() { moveLeft = true }).At(Alignment.Left, 32),
-                btn_moveRight = Move("move-right", "D", new() { moveRight = true }).At(Alignment.Right, 32),
-                btn_moveFwd = Move("move-forward", "W", new() { moveForward = true }).At(Alignment.Bottom, 0, 220),
-                btn_moveBack = Move("move-back", "S", new() { moveBack = true }).At(Alignment.Bottom, 0, 136),
-                btn_fastintro = skip,
-                fastintro_canvasgroup = MissionHud.Faded(skip.Object),
-                panelperks = perks,
-                quickaction = struggle,
-                quickaction_filled = effort,
-            }
-        );
-        return (panel.Group(), pause.Object.Group());
-
-        Button Control(string icon, string key, float size, float x, float y, DetectTouch role)
+        Button Control(string icon, string key, float size, float fromRight, DetectTouch role)
         {
-            var button = panel.HudButton(icon, key, size).At(Alignment.BottomRight, x, y);
+            var button = panel.HudButton(icon, key, size).At(Alignment.BottomRight, fromRight, RowHeight);
             button.Object.Add(
                 new customUIPosition
                 {
-                    position_default = panel.Box("Usual place").Sized(size, size).At(Alignment.BottomRight, x, y),
-                    position_invert = panel.Box("Mirrored place").Sized(size, size).At(Alignment.BottomLeft, x, y + 72),
+                    position_default = panel.Box("Usual place").Sized(size, size).At(Alignment.BottomRight, fromRight, RowHeight),
+                    position_invert = panel.Box("Mirrored place").Sized(size, size).At(Alignment.BottomLeft, fromRight, MirroredRowHeight),
                 }
             );
             button.Object.With(role).Add(new ShownWithFace { Face = button.Face, Dress = button.Dress.Group() });
             return button;
         }
 
-        Button Move(string icon, string key, DetectTouch role) =>
-            panel.HudButton(icon, key, 56).Hidden().Object.With(role).Require<Button>();
+        Button Move(string icon, Key key, DetectTouch role)
+        {
+            var button = panel.HudButton(icon, $"{key}", 64).Hidden();
+            button.Dress.Shape(Plates.Frame(Palette.Primary) with { Cut = button.Face.Plate!.Cut }).Fill();
+            button.Object.With(role).Pulses(0.5f);
+            return button;
+        }
     }
 
-    private static void Reticle(SceneObject screen)
+    /// <summary>The fight with a zombie: clicks must keep the gauge out of its red stretch.</summary>
+    private static void Struggle(SceneObject screen, GameControlsUI controls)
     {
-        var centre = screen.Box("Reticle").Sized(0, 0);
-        centre.Add(
-            new MirillaController
-            {
-                mirillaDefaultPoint = centre.Icon("aim", 34),
-                mirillaPoint = centre.Shape().Sized(4, 4),
-                mirillasku = centre.Icon("close", 30),
-                mirillaUp = centre.Shape().Sized(3, 12),
-                mirillaDown = centre.Shape().Sized(3, 12),
-                mirillaLeft = centre.Shape().Sized(12, 3),
-                mirillaRight = centre.Shape().Sized(12, 3),
-                minOffset = 24f,
-            }
-        );
+        var struggle = screen.Panel(Plates.Glass).Named("Struggle").Sized(480, 104).At(Alignment.Bottom, 0, 144).Hidden();
+        struggle
+            .HudButton("fire", "mouse")
+            .At(Alignment.Left, 20, 8)
+            .Object.With(new DetectTouch { quickAction = true })
+            .Pulses(0.3f);
+        struggle.Subheading("CLICK FAST TO BREAK FREE!").Sized(280, 28).At(Alignment.TopLeft, 104, 10).Aligned(Alignment.Left);
+        var effort = struggle.Bar(Palette.Accent, 352, 24);
+        var track = effort.Holder.At(Alignment.BottomRight, 24, 16);
+        var losing = track.Shape(Plates.Leaning).Tinted(Palette.Danger.WithAlpha(0.75f)).Fill(2);
+        losing.Fill = FillMode.Rightwards;
+        var needle = track.Box("Needle").Sized(0, 0);
+
+        controls.quickaction = struggle;
+        (controls.quickaction_filled, controls.quickaction_DecisionFloat) = (effort, losing);
+        controls.quickaction_arrow_refs =
+        [
+            track.Box("Empty").Sized(0, 0).At(Alignment.Left),
+            track.Box("Full").Sized(0, 0).At(Alignment.Right),
+        ];
+        needle.Shape().Sized(10, 38);
+        (controls.quickaction_arrow, controls.quickaction_arrow_image) = (needle, needle.Shape().Sized(6, 34));
+        controls.quickaction_porce_text = struggle
+            .Text(TextStyle.Hud with { Outline = Palette.Text })
+            .Sized(64, 28)
+            .At(Alignment.TopRight, 24, 10)
+            .Aligned(Alignment.Right);
     }
-
-    /// <summary>They lie far under the level, before a camera of their own whose view is two units high.</summary>
-    private static void Markers()
-    {
-        var view = new SceneObject("CameraUI") { Position = new(0, -500, 0) };
-        view.Add(
-            new Camera
-            {
-                Orthographic = true,
-                OrthographicSize = 1f,
-                Far = 10f,
-                Depth = 50,
-                Background = CameraBackground.Keep,
-                Mask = LayerMask.Of(OverlayLayer),
-            }
-        );
-
-        var targets = new SceneObject("Targets", view) { LocalPosition = new(0, 0, 2) };
-        var marker = targets.AddChild("Marker");
-        Picture(marker, "target", 0.16f).LocalEuler = new(90, 0, 0);
-        targets.Add(new TargettingScreen { Targetting_template = marker });
-
-        var threats = new SceneObject("Threats", view) { LocalPosition = new(0, -0.25f, 2) };
-        var line = threats.AddChild("Line");
-        Picture(line, "down", 0.2f).LocalPosition = new(0, -0.6f, 0);
-        threats.Add(new DamageLines { damageline_template = line });
-    }
-
-    private static SceneObject Picture(SceneObject parent, string icon, float size) =>
-        new SceneObject(icon, parent) { Layer = OverlayLayer }.With(
-            new SpriteRenderer
-            {
-                Sprite = Ui.IconSprite(icon),
-                Size = new(size),
-                Color = Palette.Danger,
-            }
-        );
 }

@@ -3,7 +3,8 @@ namespace Zeltrak.Content.Screens.Hud;
 public static partial class MissionHud
 {
     private const int MostObjectives = 3;
-    private const float ObjectivesWidth = 360f;
+    private const float ObjectivesWidth = 340f;
+    private const float CountdownWidth = 84f;
 
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -35,7 +36,10 @@ public static partial class MissionHud
             list,
             [
                 .. rows.Select(row =>
-                    panel.Box("Countdown place").Sized(90, RowHeight).At(Alignment.TopRight, -96, row * RowHeight)
+                    panel
+                        .Box("Countdown place")
+                        .Sized(CountdownWidth, RowHeight - 2)
+                        .At(Alignment.TopRight, -CountdownWidth - 4, row * RowHeight)
                 ),
             ]
         );
@@ -43,7 +47,7 @@ public static partial class MissionHud
         ObjetiveUI Row(int index)
         {
             var row = panel
-                .Shape(Plates.Glass)
+                .Shape(Plates.Panel with { Cut = Corners.Diagonal(6f), GlowSize = 0f })
                 .Sized(ObjectivesWidth, RowHeight - 2)
                 .At(Alignment.TopLeft, 0, index * RowHeight)
                 .Object;
@@ -53,7 +57,7 @@ public static partial class MissionHud
                 {
                     Objetive_Toggle = row.Icon("star", 20).At(Alignment.Left, 6),
                     Objetive_ToggleCheckAdd = row.Icon("check", 14).At(Alignment.Left, 9),
-                    Objetive_Text = row.Text(TextStyle.Number with { Size = 20 }).Fill(34, 0, 0, 0).Aligned(Alignment.Left),
+                    Objetive_Text = row.Text(TextStyle.Number with { Size = 20 }).Fill(34, 0, 6, 0).Aligned(Alignment.Left),
                 }
             );
         }
@@ -61,13 +65,13 @@ public static partial class MissionHud
 
     private static SceneObject UpgradeRow(SceneObject list)
     {
-        var row = list.Panel(Plates.Glass).Sized(280, 36).Hidden();
+        var row = list.Panel(Plates.Glass).Sized(240, 36).Hidden();
         return row.With(
             new barraUISkillModified
             {
                 icon_upper = row.Icon("up", 20).At(Alignment.Left, 8),
                 icon_down = row.Icon("down", 20).At(Alignment.Left, 8),
-                skill_name = row.Overline().Fill(36, 0, 80, 0).Aligned(Alignment.Left),
+                skill_name = row.Overline().Tinted(Palette.Text).Fill(36, 0, 80, 0).Aligned(Alignment.Left),
                 skill_valor = row.Number().Sized(76, 36).At(Alignment.Right, 8).Aligned(Alignment.Right),
             }
         );
@@ -75,16 +79,18 @@ public static partial class MissionHud
 
     private static UiGroup PerkCards(SceneObject panel, out SceneObject card)
     {
-        var row = panel.Box("Cards").Sized(0, 0).At(Alignment.Bottom, 200, 76);
-        card = row.Box("Perk").Sized(84, 96).Hidden();
-        var use = card.BlankButton().Fill();
-        var stock = card.Bar(Palette.Accent, 76, 10);
+        var row = panel.Box("Cards").Sized(0, 0).At(Alignment.Bottom, 230, 72);
+        card = row.Panel(Plates.Lit(Palette.Accent)).Named("Perk").Sized(76, 84).Hidden();
+        var use = card.BlankButton(ButtonLook.Bare).Fill();
+        var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
+        var cooldown = card.Art("ring").Tinted(Palette.Primary).Sized(54, 54).At(Alignment.Top).Hidden();
+        cooldown.Fill = FillMode.Radial;
+        var charges = card.Shape(Plates.Leaning).Tinted(Palette.Quiet).Sized(44, 20).At(Alignment.Bottom, 0, 14).Object;
+        var stock = card.Bar(Palette.Accent, 64, 8);
         stock.Holder.At(Alignment.Bottom, 0, 4);
-        var timeLeft = card.Text(TextStyle.Hud).Sized(84, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
-        var icon = card.Icon(PerkIcons[0], 48).At(Alignment.Top, 0, 10);
-        var cooldown = card.Shape().Tinted(Palette.Backdrop.WithAlpha(0.7f)).Fill();
-        (cooldown.Fill, cooldown.FillAmount) = (FillMode.Radial, 0f);
-        var grenade = card.HudButton("grenade", "G").At(Alignment.Top, 0, -112).Hidden();
+        var timeLeft = card.Text(TextStyle.Hud).Sized(76, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
+        var key = card.KeyHint("1").At(Alignment.Bottom, 0, -22).GetInChildren<Label>(includeInactive: true)!;
+        var grenade = card.HudButton("grenade", $"{CombatInput.GrenadeKey}").At(Alignment.Top, 0, -112).Hidden();
         var perk = card.Add(
             new PerkCardGameUI
             {
@@ -95,8 +101,8 @@ public static partial class MissionHud
                 image_valuefill = stock,
                 posMin = stock.Holder.Box("Empty").Sized(0, 0).At(Alignment.Left),
                 posMax = stock.Holder.Box("Full").Sized(0, 0).At(Alignment.Right),
-                lineMin = stock.Holder.Shape().Sized(2, 10).Object,
-                NumPerkCards = card.Number().Sized(76, 26).At(Alignment.Bottom, 0, 14).Aligned(Alignment.Centre),
+                lineMin = stock.Holder.Shape().Sized(2, 8).Object,
+                NumPerkCards = charges.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre),
                 time_left_text = timeLeft,
                 timeleftobj = timeLeft.Object.Hidden(),
                 cooldown_image = cooldown,
@@ -104,6 +110,7 @@ public static partial class MissionHud
                 buttonGrenade = grenade.Object,
             }
         );
+        card.Add(new PerkKey { Card = perk, Key = key });
         use.Does(perk.ActivateCard);
         grenade.Does(perk.PressLaunchGrenade);
         return row.Group();
@@ -114,6 +121,7 @@ public static partial class MissionHud
     {
         var panel = screen.Box($"Signs of {icon}").Fill();
         var sign = panel.Box("Sign").Sized(56, 56).Hidden();
+        sign.Glow(Palette.Backdrop, 88);
         sign.Add(
             new alarmsignui
             {
@@ -121,7 +129,7 @@ public static partial class MissionHud
                 mycanvasgroup = sign.Group(),
                 counterfilled = sign.Ring(Palette.Danger, 56),
                 icon_alarm = sign.Icon(icon, 30),
-                arrow = sign.Icon("right", 24).Tinted(Palette.Danger),
+                arrow = sign.Art("hud/pointer").Tinted(Palette.Danger).Sized(112, 112),
             }
         );
         return panel.Add(new alarmsignuiController { alarmui_template = sign });
@@ -139,6 +147,8 @@ public static partial class MissionHud
                     new TournamentProgressPoint
                     {
                         IsCrown = true,
+                        color = Color.White,
+                        color_notcompleted = Palette.Quiet.Shaded(0.6f),
                         Point = crown,
                         Fx = crown.Object.Glow(Palette.Primary, 48),
                     }

@@ -11,28 +11,38 @@ public static partial class MissionHud
         var screen = Ui.Screen("HUD", SortOrders.Hud);
         var bands = screen.Box("Bands").Fill();
         bands.Shape().Tinted(Color.Black).Along(Alignment.Top, 64);
-        bands.Shape().Tinted(Color.Black).Along(Alignment.Bottom, 64);
-        var allyHurt = screen.Shape(Plates.Frame(Palette.Primary)).Fill().Object;
+        bands.Shape().Tinted(Color.Black).Along(Alignment.Bottom, 96);
+        var intro = screen.Box("Intro").Fill();
+        var title = intro.Text(TextStyle.Title).Sized(800, 88).At(Alignment.BottomLeft, 48, 10).Aligned(Alignment.Left);
+        var play = screen.Box("Play").Fill();
+        screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
+        play.Group().Alpha = 0f;
 
-        var (objectives, timePlaces) = Objectives(screen);
-        var clock = objectives.Object.Box("Countdown").Sized(90, RowHeight);
-        var vitals = screen.Box("Vitals").Sized(300, 56).At(Alignment.BottomLeft, Margin, Margin);
-        var rounds = screen.Box("Rounds").Sized(150, 56).At(Alignment.BottomRight, 216, Margin);
-        rounds.Icon("ammo", 30).At(Alignment.Left);
-        var reload = screen.Ring(Palette.Primary, 72).Object;
-        var upper = Message(screen, 96, Plates.Solid);
-        var central = Message(screen, 150, Plates.Solid);
-        var assault = Message(screen, 204, Plates.Glass);
-        var streak = screen.Box("Streak").Sized(260, 48).At(Alignment.Right, Margin, 90);
-        var title = bands.Text(TextStyle.Title).Sized(800, 110).At(Alignment.BottomLeft, 48, 84).Aligned(Alignment.BottomLeft);
-        var upgrades = screen.Box("Upgrades").Sized(280, 36).At(Alignment.TopRight, Margin, 96).Hidden();
-        var perks = screen.Box("Perks").Fill();
-        var (alarms, grenades) = (Pointers(screen, "alert"), Pointers(screen, "grenade"));
-        var progress = screen.Bar(Palette.Primary, 360, 18).FilledTo(0);
-        progress.Holder.At(Alignment.Top, 0, Margin);
-        var timeAttack = screen.Shape(Plates.Solid).Sized(120, 36).At(Alignment.Top, 0, 56).Hidden();
-        var match = screen.Box("Match").Sized(720, 64).At(Alignment.Top, 0, Margin).Hidden();
-        var (buttons, pause) = CombatControls.Build(screen, perks);
+        var allyHurt = play.Shape(Plates.Frame(Palette.Primary) with { Cut = default, EdgeWidth = 10f }).Fill().Object;
+        var (objectives, timePlaces) = Objectives(play);
+        var clock = objectives
+            .Object.Panel(Plates.Glass)
+            .Named("Countdown")
+            .Sized(CountdownWidth, RowHeight - 2)
+            .At(Alignment.TopRight);
+        clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
+        var vitals = play.Panel(Plates.Glass).Named("Vitals").Sized(288, 68).At(Alignment.BottomLeft, Margin, Margin);
+        var rounds = play.Panel(Plates.Glass).Named("Rounds").Sized(136, 52).At(Alignment.BottomRight, Margin, 120);
+        rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
+        var reload = play.Ring(Palette.Primary, 72).Object;
+        var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
+        var central = Message(play, 160, Palette.Backdrop);
+        var assault = Message(play, 208, Palette.Danger);
+        var streak = play.Box("Streak").Sized(260, 48).At(Alignment.Right, Margin, 90);
+        var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
+        var perks = play.Box("Perks").Fill();
+        var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
+        var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
+        progress.Holder.At(Alignment.Top, 0, 80);
+        var timeAttack = play.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
+        var match = play.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
+        var (you, rival) = (Side(match, Alignment.Left, Palette.Accent), Side(match, Alignment.Right, Palette.Danger));
+        var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(screen, play, perks);
 
         return screen.Add(
             new InGameHUD
@@ -42,21 +52,27 @@ public static partial class MissionHud
                 ObjetivesPanel = objectives,
                 ObjetivesPanelCanvasGroup = objectives.Objetives_Canvas,
                 PanelTiempoCanvasGroup = Faded(clock),
-                TimeText = clock.Text(TextStyle.Hud).Tinted(Palette.Primary).Fill(),
+                TimeText = clock.Text(TextStyle.Hud).Tinted(Palette.Primary).Fill(26, 0, 4, 0).Aligned(Alignment.Centre),
                 time_tr = clock,
                 time_ref_tr = timePlaces,
                 PanelLifeCanvasGroup = vitals.Group(),
-                life_slider = Gauge(vitals, "heart", Palette.Good, Alignment.BottomLeft, 24),
-                cover_slider = Gauge(vitals, "cover", Palette.Accent, Alignment.TopLeft, 14),
+                life_slider = Gauge(vitals, "heart", Palette.Good, 10, 22),
+                cover_slider = Gauge(vitals, "cover", Palette.Accent, 42, 14),
                 bulletsCounterCanvasGroup = Faded(rounds),
                 txt_bulletsRemain = Rounds(rounds),
                 txt_bulletsRemain_ForceTouch = Rounds(rounds),
-                txt_bulletsRemainT = rounds.Text(TextStyle.Hud).Tinted(Palette.Quiet).Sized(44, 40).At(Alignment.BottomRight),
+                txt_bulletsRemainT = rounds
+                    .Text(TextStyle.Hud)
+                    .Tinted(Palette.Quiet)
+                    .Sized(36, 36)
+                    .At(Alignment.BottomRight, 6, 2)
+                    .Aligned(Alignment.Left),
                 panelReloadingCanvas = Faded(reload.Parent!.At(Alignment.Centre)),
                 imagebgreloadingCanvas = reload.Require<Image>(),
                 ControlsUICanvasGroup = buttons,
                 PanelbtnpauseCanvasGroup = pause,
-                PanelArrowMasterCanvasGroup = screen.Box("Arrows").Group(),
+                PanelArrowMasterCanvasGroup = arrowBadges,
+                MHUD = arrows,
                 PanelUpper = Faded(upper.Holder),
                 panelUpperText = upper,
                 PanelCentral = Faded(central.Holder),
@@ -80,21 +96,24 @@ public static partial class MissionHud
                 AlarmSign_Controller = alarms,
                 PanelGrenades = grenades.Object,
                 GrenadesSign_Controller = grenades,
-                HardModeObj = Mode(screen, "skull", 0),
-                GodModeObj = Mode(screen, "shield", 1),
-                RecordObj = Mode(screen, "video", 2),
+                HardModeObj = Mode(play, "skull", 0),
+                GodModeObj = Mode(play, "shield", 1),
+                RecordObj = Mode(play, "video", 2),
                 ProgresoPanelCanvasGroup = Faded(progress.Holder),
                 ProgresoFillImage = progress,
                 ProgresoText = progress.Holder.Text(TextStyle.Hud).Sized(70, 28).At(Alignment.Left, -76),
                 TournamentProgress = Crowns(progress.Holder),
                 TimeAttackObj = timeAttack.Object,
                 TimeAttackBG = timeAttack,
-                txt_TimeAttack = timeAttack.Object.Text(TextStyle.Hud).Fill().Aligned(Alignment.Centre),
+                txt_TimeAttack = timeAttack
+                    .Object.Text(TextStyle.Number with { Size = 32, Color = Palette.Ink })
+                    .Fill()
+                    .Aligned(Alignment.Centre),
                 MatchMaking_Obj = match,
-                MatchMaking_Name1 = Corner(match, Alignment.TopLeft),
-                MatchMaking_Name2 = Corner(match, Alignment.TopRight),
-                MatchMaking_Points1 = Corner(match, Alignment.BottomLeft),
-                MatchMaking_Points2 = Corner(match, Alignment.BottomRight),
+                MatchMaking_Name1 = you.Name,
+                MatchMaking_Name2 = rival.Name,
+                MatchMaking_Points1 = you.Points,
+                MatchMaking_Points2 = rival.Points,
             }
         );
     }
@@ -106,30 +125,42 @@ public static partial class MissionHud
         return group;
     }
 
-    private static Label Corner(SceneObject panel, Alignment place) =>
-        panel.Text(TextStyle.Hud).Sized(160, 30).At(place).Aligned(place);
+    /// <summary>One side of a match's scoreboard, with its points next to the clock.</summary>
+    private static (Label Name, Label Points) Side(SceneObject match, Alignment side, Color color)
+    {
+        var plate = match.Panel(Plates.Lit(color)).Sized(180, 44).At(side);
+        var inner = side == Alignment.Left ? Alignment.Right : Alignment.Left;
+        return (
+            plate.Text(TextStyle.Number with { Size = 20 }).Sized(116, 36).At(side, 12).Aligned(side),
+            plate.Text(TextStyle.Number with { Size = 32 }).Sized(48, 44).At(inner, 4).Aligned(Alignment.Centre)
+        );
+    }
 
     private static Label Rounds(SceneObject panel) =>
-        panel.Text(TextStyle.Hud with { Size = 44 }).Sized(70, 56).At(Alignment.Left, 30).Aligned(Alignment.Right);
+        panel.Text(TextStyle.Hud with { Size = 38 }).Sized(54, 52).At(Alignment.Left, 34).Aligned(Alignment.Right);
 
     private static SceneObject Mode(SceneObject screen, string icon, int place) =>
         screen.Icon(icon).Tinted(Palette.Danger).At(Alignment.TopRight, 96 + 40 * place, Margin + 8).Object.Hidden();
 
-    private static Image Gauge(SceneObject vitals, string icon, Color color, Alignment place, float height)
+    private static Image Gauge(SceneObject vitals, string icon, Color color, float fromBottom, float height)
     {
-        var bar = vitals.Bar(color, 260, height);
-        bar.Holder.At(place, 36).Icon(icon, 26).At(Alignment.Left, -34);
+        var bar = vitals.Bar(color, 232, height);
+        bar.Holder.At(Alignment.BottomLeft, 42, fromBottom).Icon(icon, 22).At(Alignment.Left, -30);
         return bar;
     }
 
-    private static Label Message(SceneObject screen, float fromTop, Plate plate) =>
+    /// <summary>The rules choose the text's colour, black as often as white, so it stands on a band that carries both.</summary>
+    private static Label Message(SceneObject screen, float fromTop, Color color) =>
         screen
-            .Shape(plate)
-            .Sized(420, 44)
+            .Shape(Plates.Leaning)
+            .Tinted(color)
+            .Sized(320, 40)
+            .Named("Message")
+            .Object.AsRow(0f, 28f)
+            .Snug()
             .At(Alignment.Top, 0, fromTop)
-            .Object.Text(TextStyle.Heading with { Shadow = default })
-            .Fill()
-            .Aligned(Alignment.Centre);
+            .Text(TextStyle.Heading with { Size = 26, Shadow = default })
+            .Snug();
 
     private static SceneObject Badge(SceneObject streak, string icon, string key)
     {
@@ -140,6 +171,6 @@ public static partial class MissionHud
             .Tinted(Palette.Primary)
             .Fill(0, 0, 52, 0)
             .Aligned(Alignment.Right);
-        return badge.Hidden();
+        return badge.With(Sfx.KillReward.Source(0.6f)).PopsIn(fromScale: 1.5f).Hidden();
     }
 }

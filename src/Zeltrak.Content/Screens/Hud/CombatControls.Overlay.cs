@@ -1,0 +1,116 @@
+namespace Zeltrak.Content.Screens.Hud;
+
+// What is drawn over the fight. The markers and arrows lie far under the level, before a camera whose view is two units high.
+public static partial class CombatControls
+{
+    /// <summary>The layer that only the markers' camera draws.</summary>
+    public const int OverlayLayer = 5;
+
+    private const float OverlayDepth = 2f;
+
+    private static void Reticle(SceneObject screen)
+    {
+        var centre = screen.Box("Reticle").Sized(0, 0);
+        var impact = centre.Shape().Sized(4, 4);
+        centre.Add(
+            new MirillaController
+            {
+                mirillaDefaultPoint = centre.Art("hud/reticle").Sized(36, 36),
+                mirillaPoint = impact,
+                mirillasku = impact.Object.Art("hud/hit").Sized(34, 34),
+                mirillaUp = Arm(4, 14),
+                mirillaDown = Arm(4, 14),
+                mirillaLeft = Arm(14, 4),
+                mirillaRight = Arm(14, 4),
+                minOffset = 26f,
+            }
+        );
+
+        Image Arm(float width, float height) =>
+            centre.Shape(new Plate { Edge = Palette.Backdrop.WithAlpha(0.6f) }).Sized(width, height);
+    }
+
+    private static Camera Markers()
+    {
+        var view = new SceneObject("CameraUI") { Position = new(0, -500, 0) };
+        var targets = new SceneObject("Targets", view) { LocalPosition = new(0, 0, OverlayDepth) };
+        var marker = targets.AddChild("Marker");
+        Picture(marker, "marker", new(0.13f)).LocalEuler = new(90, 0, 0);
+        targets.Add(new TargettingScreen { Targetting_template = marker });
+
+        var threats = new SceneObject("Threats", view) { LocalPosition = new(0, 0, OverlayDepth) };
+        var line = threats.AddChild("Line");
+        Picture(line, "threat", new(0.39f, 0.13f)).LocalPosition = new(0, -0.25f, 0);
+        threats.Add(new DamageLines { damageline_template = line });
+
+        return view.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = 1f,
+                Far = 10f,
+                Depth = 50,
+                Background = CameraBackground.Keep,
+                Mask = LayerMask.Of(OverlayLayer),
+            }
+        );
+    }
+
+    /// <summary>They stand on a ring around the hero, which is tilted so that forward is up the screen.</summary>
+    private static MovementHUD CoverArrows(SceneObject badges, Camera view, GameControlsUI controls)
+    {
+        var ring = new SceneObject("Cover arrows", view.Object)
+        {
+            LocalPosition = new(0, -0.4f, OverlayDepth),
+            LocalEuler = new(-10, 0, 0),
+        }.Hidden();
+        var arrows = ring.Add(
+            new MovementHUD
+            {
+                Radius = 1.1f,
+                HudCamera = view,
+                Ref = new SceneObject("Cover axes"),
+                Fwd = Arrow(Button3DSpawnMove.SpawnDirection.FWD),
+                Back = Arrow(Button3DSpawnMove.SpawnDirection.BACK),
+                Left = Arrow(Button3DSpawnMove.SpawnDirection.LEFT),
+                Right = Arrow(Button3DSpawnMove.SpawnDirection.RIGHT),
+            }
+        );
+        Badge(arrows.Fwd, CombatInput.ForwardKey, controls.btn_moveFwd);
+        Badge(arrows.Back, CombatInput.BackKey, controls.btn_moveBack);
+        Badge(arrows.Left, CombatInput.LeftKey, controls.btn_moveLeft);
+        Badge(arrows.Right, CombatInput.RightKey, controls.btn_moveRight);
+        return arrows;
+
+        Button3DSpawnMove Arrow(Button3DSpawnMove.SpawnDirection direction) =>
+            new SceneObject($"{direction}", ring) { Layer = OverlayLayer }
+                .With(new SphereCollider { Radius = 0.1f, IsTrigger = true })
+                .Add(new Button3DSpawnMove { Direction = direction });
+
+        void Badge(Button3DSpawnMove arrow, Key key, Button urgent)
+        {
+            var badge = badges.Box($"Arrow {key}").Sized(40, 40);
+            badge.KeyHint($"{key}").At(Alignment.Bottom, 0, -24);
+            badge.Add(
+                new CoverArrowBadge
+                {
+                    Arrows = arrows,
+                    Arrow = arrow,
+                    Urgent = urgent.Object,
+                    Chevron = badge.Art("hud/chevron").Tinted(Palette.Accent).Sized(40, 40).Object,
+                    Look = MissionHud.Faded(badge),
+                }
+            );
+        }
+    }
+
+    private static SceneObject Picture(SceneObject parent, string name, Vector2 size) =>
+        new SceneObject(name, parent) { Layer = OverlayLayer }.With(
+            new SpriteRenderer
+            {
+                Sprite = AssetStore.Load<Sprite>($"art/hud/{name}"),
+                Size = size,
+                Color = Palette.Danger,
+            }
+        );
+}

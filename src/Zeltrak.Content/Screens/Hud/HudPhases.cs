@@ -1,0 +1,21 @@
+namespace Zeltrak.Content.Screens.Hud;
+
+/// <summary>Shows the mission's title during the intro, and the fight's panels from the start of play until the results.</summary>
+public sealed class HudPhases : Component
+{
+    private const float FadeRate = 5f;
+
+    public required UiGroup Intro;
+    public required UiGroup Play;
+
+    protected override void OnLateFrame()
+    {
+        if (SceneController._instance.IfAlive() is not { } director)
+            return;
+        Fade(Intro, director is { isplayingmision: false, isShowCanvas: false });
+        Fade(Play, director is { isplayingmision: true, estadoescena: not SceneController.EstadosEscena.prefinal });
+    }
+
+    private static void Fade(UiGroup panels, bool shows) =>
+        panels.Alpha = float.Clamp01(panels.Alpha + (shows ? FadeRate : -FadeRate) * Time.UnscaledDelta);
+}

@@ -1,0 +1,72 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The mission's HUD, in the first mission, with each of its panels called up.</summary>
+public sealed class HudShots : IShotSet
+{
+    private const string Mission = "mission_1";
+
+    public string Name => "hud";
+
+    public void Take(Studio studio)
+    {
+        var director = Missions.Start(Mission);
+        foreach (var perk in LoadCartas.myperks.perkslist)
+            SavedData.SaveFloat($"perkvalue{perk.id}", 2);
+        Studio.Wait(3f);
+        studio.Shoot("intro");
+        Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
+        Studio.Wait(1.5f);
+        studio.Shoot("cover");
+
+        director.myplayercontrol.actual_life /= 2;
+        Driver.Press(Key.Digit1);
+        Studio.Wait(1f);
+        CallUpWarnings(director);
+        Studio.Wait(0.05f);
+        studio.Shoot("warnings");
+
+        Studio.Wait(3f);
+        ShowMatch(director);
+        director.DamageToEnemyRandom();
+        director.gameControls.quickaction!.Active = true;
+        (director.gameControls.quickaction_filled!.FillAmount, director.gameControls.quickaction_DecisionFloat!.FillAmount) = (
+            0.7f,
+            0.5f
+        );
+        Studio.Wait(0.5f);
+        studio.Shoot("match");
+    }
+
+    private static void CallUpWarnings(SceneController director)
+    {
+        var soldier = director.map_enemies[0];
+        director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 2f, Color.White, Palette.Danger, true);
+        director.UpdateMensajeFrontAssault(LoadLanguage.gettext("FRONTAL ASSAULT"), 2f, Color.White);
+        director.UpdateKillStreak(headshot: true, false, false);
+        director.myplayercontrol.OfferSideMoves();
+        director.myplayercontrol.AimUI.ActivarMirilla();
+        director.myplayercontrol.AimUI.Shoot(Display.Width / 2f, Display.Height / 2f, hit: true);
+        TargettingScreen._instance!.CreateTargetting(director.map_enemies[1].Head);
+        DamageLines._instance!.UpdateDamage(soldier.Object);
+    }
+
+    private static void ShowMatch(SceneController director)
+    {
+        var hud = director.Hud;
+        hud.TimeAttackObj.Active = hud.MatchMaking_Obj.Active = hud.HardModeObj.Active = true;
+        (hud.txt_TimeAttack.Text, hud.TimeAttackBG.Color) = ("0:18.4", Palette.Primary);
+        (hud.MatchMaking_Name1.Text, hud.MatchMaking_Points1!.Text) = ("You", "12");
+        (hud.MatchMaking_Name2.Text, hud.MatchMaking_Points2!.Text) = ("Ovandrel", "9");
+        (hud.ProgresoPanelCanvasGroup.Alpha, hud.ProgresoFillImage.FillAmount, hud.ProgresoText.Text) = (1f, 0.6f, "60%");
+        hud.BuildTournamentProgressBar(10, 2);
+        hud.UpdateTournamentProgress(0.6f);
+        (director.estadoescena, MissionTempData.objetive_isCounterTimeActivo, MissionTempData.tiempoObjetivo) = (
+            SceneController.EstadosEscena.alerta,
+            true,
+            90
+        );
+        hud.time_tr.LocalPosition = hud.time_ref_tr[2].LocalPosition;
+        hud.AlarmSign_Controller.newAlarm(director.map_enemies[0]);
+        Driver.Aim(new(300, 0));
+    }
+}
