@@ -68,7 +68,10 @@ public static partial class CombatControls
                 new customUIPosition
                 {
                     position_default = panel.Box("Usual place").Sized(size, size).At(Alignment.BottomRight, fromRight, RowHeight),
-                    position_invert = panel.Box("Mirrored place").Sized(size, size).At(Alignment.BottomLeft, fromRight, MirroredRowHeight),
+                    position_invert = panel
+                        .Box("Mirrored place")
+                        .Sized(size, size)
+                        .At(Alignment.BottomLeft, fromRight, MirroredRowHeight),
                 }
             );
             button.Object.With(role).Add(new ShownWithFace { Face = button.Face, Dress = button.Dress.Group() });
