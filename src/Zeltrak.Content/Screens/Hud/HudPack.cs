@@ -3,6 +3,7 @@ namespace Zeltrak.Content.Screens.Hud;
 internal sealed class HudPack : IContentPack
 {
     private const float HealingSeconds = 3f;
+    private const float LaserLength = 120f;
 
     public void Register()
     {
@@ -14,10 +15,9 @@ internal sealed class HudPack : IContentPack
     private static SceneObject Strike()
     {
         var root = new SceneObject("Instant kill");
-        var laser = SoldierWeapons.Laser(Energy.Cyan);
-        laser.SetParent(root);
-        laser.Require<LineRenderer>().Width = 0.08f;
-        return root.With(new SoundSource { Clip = Sfx.RailShot }).With(new InstantKill { laser_line_obj = laser });
+        var laser = Energy.Beam(root, Energy.Cyan, 0.08f);
+        laser.Points = [Vector3.Zero, Vector3.Forward * LaserLength];
+        return root.With(new SoundSource { Clip = Sfx.RailShot }).With(new InstantKill { laser_line_obj = laser.Object });
     }
 
     /// <summary>A green glow, and motes that rise around the hero.</summary>

@@ -1,0 +1,128 @@
+using static Zeltrak.Journeys.Tests.Director.Skirmish;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class ControlTests
+{
+    // The first hero's cards, from the left.
+    private const Key Medkit = Key.Digit1;
+    private const Key Focus = Key.Digit2;
+    private const Key Grenade = Key.Digit3;
+
+    [GameFact]
+    public void The_medkit_heals_and_shields_and_a_refused_press_costs_nothing()
+    {
+        var director = WithCards();
+        You.actual_life = 100f;
+        Driver.Press(Medkit);
+        Frames.RunFor(1.5f);
+        var life = You.actual_life;
+        You.ApplyDamage(50f, Vector3.Back, You.Object.Position, Vector3.Forward, null, default);
+        Assert.InRange(life, 250f, 350f);
+        Assert.Equal(life, You.actual_life);
+
+        Frames.RunUntil(() => !director.isPerkApplied);
+        Assert.Equal(1f, SavedData.LoadFloat("perkvalue1", 0f));
+        Die();
+        director.perkcardUIlist[1].ActivateCard();
+        Assert.Equal("x2", director.perkcardUIlist[1].NumPerkCards.Text);
+    }
+
+    [GameFact]
+    public void Slow_motion_stands_still_under_the_pause_menu_and_ends_with_its_card()
+    {
+        var director = WithCards();
+        Driver.Press(Focus);
+        Assert.Equal(0.2f, Time.Scale);
+        Driver.Press(Key.Escape);
+        Frames.RunFor(7f);
+        Assert.Equal(0f, Time.Scale);
+
+        Driver.Press("RESUME");
+        Assert.Equal(0.2f, Time.Scale);
+        Frames.RunUntil(() => !director.isPerkApplied);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [GameFact]
+    public void A_pause_during_a_kills_slow_down_does_not_keep_the_game_slow()
+    {
+        new Skirmish(Several(2)).Play();
+        Kill(0);
+        Frames.RunUntil(() => Time.Scale < 1f);
+        Driver.Press(Key.Escape);
+        Frames.RunFor(1f);
+        Driver.Press("RESUME");
+        Frames.RunFor(0.5f);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [GameFact]
+    public void The_instant_kill_takes_a_soldier_at_every_use()
+    {
+        var director = WithCards("""like="chapter1 marksman" """);
+        var card = director.perkcardUIlist.Single(card => card.mydataperkcardinfo.isPerkInstantKill);
+        for (var kills = 1; kills <= 2; kills++)
+        {
+            Frames.RunUntil(() => !card.isPressed);
+            Driver.Press(Key.Digit1 + card.indexactive_perkcardUIlist);
+            Assert.InRange(Frames.RunUntil(() => MissionTempData.enemiesDied == kills), 2.4f, 2.6f);
+        }
+        Assert.Equal(0, MissionTempData.headshots);
+    }
+
+    [GameFact]
+    public void The_grenade_key_throws_early_and_the_card_returns_after_its_cooldown()
+    {
+        var director = WithCards();
+        var card = director.perkcardUIlist[2];
+        Driver.Press(Grenade);
+        Frames.RunUntil(() => You.grenade_istargetok, 2f);
+        Driver.Press(CombatInput.GrenadeKey);
+        Assert.False(director.isPerkApplied);
+        Assert.InRange(Frames.RunUntil(() => !card.isPressed), 14.5f, 17f);
+        Assert.True(MissionTempData.enemiesDied > 0);
+    }
+
+    [GameFact]
+    public void Fire_reload_and_the_cover_arrows_answer_their_keys()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        var (cover, clip) = (You.myspawnplayer, You.CurrentWeapon.CurrentClip);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(1f);
+        Driver.Press(CombatInput.LeftKey);
+        Assert.Same(cover, You.myspawnplayer);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunFor(0.5f);
+        Assert.True(You.CurrentWeapon.CurrentClip < clip);
+
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunUntil(() => You.CurrentWeapon.CurrentClip == clip, 5f);
+        Driver.Press(CombatInput.ForwardKey);
+        Driver.Press(CombatInput.LeftKey);
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns);
+        Assert.Same(cover.nextSpawnPlayerLeft, You.myspawnplayer);
+    }
+
+    [GameFact]
+    public void The_autopilot_wins_a_mission_without_a_boss()
+    {
+        new Skirmish(Soldier()) { Profile = () => Garrovar.MODE_AUTOMATICPLAYER = true }.Play();
+        Frames.RunUntil(() => Running.isfinalmision);
+        Assert.True(IsWon());
+    }
+
+    private static SceneController WithCards(string player = """like="chapter1 assault" """)
+    {
+        var director = new Skirmish(Several(3) + Soldier(wave: 1))
+        {
+            Player = player,
+            Profile = () => LoadCartas.myperks.perkslist.ForEach(perk => SavedData.SaveFloat($"perkvalue{perk.id}", 2f)),
+        }.Play();
+        Assert.InRange(Frames.RunUntil(() => director.perkcardUIlist.Count > 0), 0.95f, 1.05f);
+        Frames.RunFor(1.5f);
+        return director;
+    }
+}

@@ -1,0 +1,63 @@
+using static Zeltrak.Journeys.Tests.Director.Skirmish;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class MatchTests
+{
+    [GameFact]
+    public void A_match_scores_headshots_and_kills_and_a_tie_wins_even_after_a_change_of_cover()
+    {
+        var director = Match(byPoints: true).Start();
+        Frames.Run(2);
+        Assert.Equal("0:25", director.Hud.txt_TimeAttack.Text);
+        Frames.RunUntil(() => director.isplayingmision);
+        Frames.RunFor(1.5f);
+        Kill(director.map_enemies[0], inTheHead: true);
+        Kill(1);
+        Frames.RunUntil(() => You.isMovingBetweenSpawns);
+        Frames.RunUntil(() => director.TimeAttack_time < 4.9f);
+
+        Assert.Equal(Garrovar._color(Garrovar.enumcolores.rojo), director.Hud.TimeAttackBG.Color);
+        Assert.Equal(("5", "0"), (director.Hud.MatchMaking_Points1!.Text, director.Hud.MatchMaking_Points2!.Text));
+        TournamentMissionTempData.opponent_matchpoints = 5;
+        IsWon();
+        Assert.True(TournamentMissionTempData.isWIN);
+    }
+
+    [GameFact]
+    public void The_old_tournament_adds_time_for_kills_and_its_time_out_kills_despite_the_last_chance()
+    {
+        var director = Match(byPoints: false).Play();
+        Assert.Equal(("0:30", 44f), (director.Hud.txt_TimeAttack.Text, director.TIME_ATTACK_MAX));
+        Assert.Equal(2, director.Hud.TournamentProgress.currentPoints.Count);
+        Frames.RunUntil(() => director.map_enemies[0].isActivo);
+        var before = director.TimeAttack_time;
+        Kill(director.map_enemies[0], inTheHead: true);
+        Assert.Equal(before + 5f, director.TimeAttack_time, 0.01f);
+
+        Driver.UntilText("33%");
+        director.TimeAttack_time = 0.1f;
+        Assert.False(IsWon());
+        Assert.True(You.isDead && TournamentMissionTempData.isTimeOut && !TournamentMissionTempData.isWIN);
+    }
+
+    private static Skirmish Match(bool byPoints) =>
+        new(Several(2) + Soldier(wave: 1))
+        {
+            Player = """like="chapter1 assault" IsMissionTournament="true" initialTimeAttack="30" """,
+            Waves = 2,
+            Profile = () =>
+            {
+                SavedData.SaveBool("newOnlineMatch", byPoints);
+                TournamentMissionTempData.CreateTestData();
+                TournamentMissionTempData.OpponentType = 1;
+                TournamentMissionTempData.DifficultyParams = new()
+                {
+                    EasyLevelCombat = 10,
+                    HardLevelCombat = 10,
+                    FactorDamageRelative = Curve.Linear((0, 1), (1, 1)),
+                    FactorFrequencyRelative = Curve.Linear((0, 1), (1, 1)),
+                };
+            },
+        };
+}

@@ -1,0 +1,111 @@
+using static Zeltrak.Journeys.Tests.Director.Skirmish;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class OutcomeTests
+{
+    private const string Sniper = """like="chapter1 marksman" """;
+
+    [GameFact]
+    public void The_intro_shows_the_title_and_a_click_speeds_it_up()
+    {
+        var director = new Skirmish(Soldier()).Start();
+        Driver.UntilText("Chapter 1 - 2");
+        Assert.Equal(0.65f, director.Hud.PanelTitle_text!.Color.A);
+
+        Frames.RunFor(1.5f);
+        Driver.Click(Display.Size / 2);
+        Assert.Equal(3f, Time.Scale);
+        Frames.RunUntil(() => director.isplayingmision);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [GameFact]
+    public void A_time_limit_counts_down_loses_when_it_runs_out_and_is_fresh_on_the_next_try()
+    {
+        var director = new Skirmish(Soldier()) { Objectives = """<Objetivo like="time" Value="5" />""" }.Play();
+        Driver.UntilText("0:04");
+        Assert.False(IsWon());
+        Assert.Equal(0f, director.Hud.PanelTiempoCanvasGroup.Alpha);
+
+        director.ReloadMission();
+        Frames.RunUntil(() => director.IsDestroyed && Running.IsAlive && Running.isplayingmision);
+        Driver.UntilText("0:04");
+        Kill(0);
+        Assert.True(IsWon());
+    }
+
+    [GameTheory]
+    [InlineData("""like="time" Value="90" """, false)]
+    [InlineData("""like="stealth" """, false)]
+    [InlineData("""like="killall" CheckerId="27" """, true)]
+    public void Dying_loses_unless_the_mission_is_meant_to_end_that_way(string objective, bool wins)
+    {
+        new Skirmish(Soldier()) { Player = Sniper, Objectives = $"<Objetivo {objective} />" }.Play();
+        Die();
+        Assert.Equal(wins, IsWon());
+    }
+
+    [GameFact]
+    public void A_miss_alerts_the_scene_and_detection_is_announced_once_and_never_undone()
+    {
+        var director = new Skirmish(Soldier()) { Player = Sniper }.Play();
+        director.Run(director.CheckWhenPlayerShoot(Vector3.Up * 500f));
+        Assert.InRange(Frames.RunUntil(() => director.estadoescena == SceneController.EstadosEscena.alerta), 0.09f, 0.15f);
+        director.CheckEstadoAlertToNormal();
+        Assert.Equal(SceneController.EstadosEscena.normal, director.estadoescena);
+
+        director.PlayerDetected();
+        Driver.UntilText("PLAYER DETECTED!");
+        Frames.RunFor(3.1f);
+        director.PlayerDetected();
+        director.CheckEstadoAlertToNormal();
+        Assert.DoesNotContain("PLAYER DETECTED!", Driver.VisibleTexts);
+        Assert.Equal(SceneController.EstadosEscena.detectado, director.estadoescena);
+    }
+
+    [GameFact]
+    public void Hard_mode_toughens_the_soldiers_and_shows_its_mark()
+    {
+        var director = new Skirmish(Soldier())
+        {
+            Player = """like="chapter1 assault" CombatLevelPro="0" """,
+            Profile = () => MissionTempData.isModeHard = true,
+        }.Play();
+        Assert.Equal(60f, director.map_enemies[0].damage_objetive);
+        Assert.True(director.Hud.HardModeObj.ActiveInTree);
+    }
+
+    [GameFact]
+    public void Going_on_loads_the_next_mission()
+    {
+        var director = new Skirmish(Soldier()) { Player = """like="chapter1 assault" next_mission="mission_1" """ }.Play();
+        Kill(0);
+        Assert.True(IsWon());
+        director.LoadNextMission();
+        Driver.UntilScene("scene01_A");
+        Frames.RunUntil(() => Running.isShowCanvas || Running.isplayingmision);
+        Assert.Equal("mission_1", Running.mission_name);
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mission_that_cannot_be_loaded_leads_to_the_map(bool isNext)
+    {
+        var director = new Skirmish(Soldier()).Play();
+        Errors.Allow("nowhere");
+        if (isNext)
+        {
+            MLoadMission.missionconfigData!.next_mission = "nowhere";
+            director.LoadNextMission();
+        }
+        else
+        {
+            Errors.Expect("missionconfigData es NULL");
+            Garrovar.mission_load = "nowhere";
+            SceneLoader.Load("scene01");
+        }
+        Driver.UntilScene("missions");
+    }
+}

@@ -1,0 +1,114 @@
+using static Zeltrak.Journeys.Tests.Director.Skirmish;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class WaveTests
+{
+    private const string Waits = """ActivateOnlyOnSceneDetected="true" """;
+
+    [GameFact]
+    public void Kills_bring_in_the_next_turn_then_the_next_wave_and_the_last_one_wins()
+    {
+        var director = new Skirmish(Several(2) + Soldier(turn: 1) + Soldier(wave: 1)) { KillTargets = "2", Waves = 2 }.Play();
+        Kill(0);
+        Frames.RunFor(1f);
+        Assert.False(director.map_enemies[2].isActivo);
+
+        Kill(1, 2);
+        var cleared = Time.Now;
+        Frames.RunUntil(() => You.isMovingBetweenSpawns);
+        Assert.InRange(Time.Now - cleared, 0.95f, 1.1f);
+
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns);
+        Assert.Contains(Driver.VisibleTexts, text => text.EndsWith("(3/4) 75%"));
+        Kill(3);
+        var ended = Time.Now;
+        Assert.True(IsWon());
+        Assert.InRange(Time.Now - ended, 0.7f, 0.85f);
+        Assert.Equal((1, 4), (Statistics.Missions_Win, Statistics.Enemies_Died));
+    }
+
+    [GameFact]
+    public void The_boss_is_counted_once_so_his_death_wins_after_a_turn_change()
+    {
+        new Skirmish(Soldier("""isBoss="true" """) + Soldier() + Soldier(turn: 1))
+        {
+            Objectives = """<Objetivo like="killboss" />""",
+        }.Play();
+        Running.UpdateEnemiesAndCoversFromOleada();
+        Running.ForceNextTurn();
+        Kill(0);
+        Assert.True(IsWon());
+    }
+
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_soldier_who_dies_before_his_own_wave_does_not_hold_it_up(int othersInIt)
+    {
+        var early = Soldier("""oleada_nacimiento="0" """, wave: 1);
+        new Skirmish(Soldier() + early + Several(othersInIt, wave: 1) + Soldier(wave: 2)).Play();
+        Kill([1, 0, .. Enumerable.Range(2, othersInIt + 1)]);
+        Assert.True(IsWon());
+    }
+
+    [GameFact]
+    public void A_soldier_who_waits_for_detection_adds_to_the_total_once()
+    {
+        var director = new Skirmish(Soldier() + Soldier(turn: 1) + Soldier(Waits, turn: 2)).Play();
+        director.ForceNextTurn();
+        director.ForceNextTurn();
+        Kill(0, 1, 2);
+        Assert.Equal(3, director.total_enemigos_mision);
+        Assert.True(IsWon());
+    }
+
+    [GameFact]
+    public void A_turn_change_keeps_the_spawned_soldiers_in_the_wave()
+    {
+        var director = (WithSpawner(Soldier() + Soldier(turn: 1), batches: 1) with { KillTargets = "1" }).Play();
+        var spawned = NextSpawned();
+        Kill(0, 1);
+        Frames.RunFor(1f);
+        Assert.False(director.isfinalmision);
+        Assert.Contains(spawned, director.map_enemies_OleadaActual);
+
+        Kill(spawned);
+        Assert.True(IsWon());
+    }
+
+    [GameFact]
+    public void A_spawner_that_outlives_its_wave_does_not_block_the_next()
+    {
+        var director = WithSpawner(Soldier() + Soldier(wave: 1) + Soldier(wave: 2), batches: 2).Play();
+        Kill(NextSpawned());
+        Kill(0);
+        NextSpawned();
+        Kill(1);
+        Assert.Equal(2, director.id_oleada_actual);
+    }
+
+    private static Skirmish WithSpawner(string soldiers, int batches) =>
+        new(soldiers)
+        {
+            Lay = level => level.Spawner<EnemySpawnSlot>("Door", slots: 1),
+            Spawners = $"""
+                <spawn>
+                  <name>Door</name><oleada>0</oleada><maxspawns>{batches}</maxspawns><frequency>3</frequency>
+                  <spawns_at_time>1</spawns_at_time><desactivarconoleada>false</desactivarconoleada>
+                  <prefabs><prefab>GarrovarPrefabs/enemies/Rifleman</prefab></prefabs>
+                  <slots>{Soldier()}</slots>
+                </spawn>
+                """,
+        };
+
+    private static EnemyController NextSpawned()
+    {
+        var living = Running
+            .total_enemies.Except(Running.map_enemies)
+            .OfType<EnemyController>()
+            .Where(soldier => !soldier.isDead);
+        Frames.RunUntil(living.Any);
+        return living.First();
+    }
+}
