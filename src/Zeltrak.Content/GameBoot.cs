@@ -26,6 +26,7 @@ public static class GameBoot
     public static void Start(string? dataFolder)
     {
         Prepare(dataFolder);
+        GraphicsLevel.Apply();
         LoadFirstScene();
     }
 

@@ -4,77 +4,67 @@ namespace Zeltrak.Content.Squad;
 public static class CameraRig
 {
     private const float SightDistance = 600f;
+    private const int InsetWidth = 384;
+    private const int InsetHeight = 216;
+
+    /// <summary>From the hero's feet to the point that the view turns about. Camera flights are laid at this height.</summary>
+    public static readonly Vector3 Pivot = new(0f, 1.15f, 0f);
+
+    /// <summary>What the cameras keep out of: the level itself, but neither loose props nor unseen backstops.</summary>
+    public static readonly LayerMask Walls = Masks.Scenery & ~LayerMask.Of(CombatLayers.Props, CombatLayers.NoImpactEffect);
+
+    /// <summary>At a high cover the view waits where he will step out, or he would step into it.</summary>
+    public static Vector3 PivotAt(bool isHighCover) => Pivot with { X = isHighCover ? ArmedClips.StepOutDistance : 0f };
 
     public static CameraPlayerLinks Build()
     {
         var root = new SceneObject("1_CameraPlayerRoot");
-        var camera = FightCamera("CameraPlayer", root);
-        camera.Object.Tag = "MainCamera";
-        var scope = Ui.Screen("Scope", SortOrders.Backdrop).Hidden();
-        scope.Art("scope").Sized(2880, 1440).At(Alignment.Centre);
-        scope.Add(new SeenThrough { Camera = camera, Picture = scope.Group() });
-        return root.Add(
-            new CameraPlayerLinks
-            {
-                CamaraPlayerRoot = root,
-                CamaraPlayerLocal = camera.Object,
-                CamaraPlayerLocal_cam = camera,
-                CamaraSniperObj = scope,
-                Scope3dtr = camera.Object.AddChild("Scope"),
-                planoDesenfoque = camera.Object.AddChild("Scope blur"),
-            }
-        );
+        var camera = Filtered("CameraPlayer", root);
+        camera.Object.Tag = Camera.MainTag;
+        var links = new CameraPlayerLinks
+        {
+            CamaraPlayerRoot = root,
+            CamaraPlayerLocal = camera.Object,
+            CamaraPlayerLocal_cam = camera,
+        };
+        SniperScope.FitTo(links);
+        return root.Add(links);
     }
 
-    /// <summary>Shows the weapon firing, and then rides behind the mission's last bullet.</summary>
-    public static SceneObject KillCamera(Weapon weapon)
+    /// <summary>The views that slide in during a camera flight or a soldier's death: 0 from the left, 1 from the right.</summary>
+    public static List<SplitCamController?> Insets()
     {
-        var root = new SceneObject("DisparoFinal");
-        var mount = root.AddChild("Weapon");
-        var model = Armoury.Build(weapon, mount).Named("Model");
-        var muzzle = model.FindDeep(Armoury.MuzzleNode)!;
-        var blast = Gunfire.MuzzleBlast(muzzle, 0.6f).Hidden();
-
-        var bullet = new SceneObject("Bullet", mount) { Position = muzzle.Position };
-        var slug = new SceneObject("Slug", bullet) { LocalEuler = new(0, -90, 0) };
-        var shape = new Modeller();
-        shape.Ball(Color.Hex(0xE0A04A), Vector3.Zero, new Vector3(0.05f, 0.014f, 0.014f), 12);
-        slug.Add(new MeshRenderer { Mesh = shape.ToMesh() });
-
-        var carrier = root.AddChild("Camera");
-        var camera = FightCamera("KillCamera", carrier);
-        (camera.Object.LocalPosition, camera.Near, camera.Depth) = (new(1.6f, 0.35f, 1.2f), 0.03f, 1);
-
-        var shot = new AnimationClip("shot", 1f)
-            .Move("Weapon/Model", (0.3f, Vector3.Zero), (0.45f, new(0, 0.01f, -0.08f)), (1f, Vector3.Zero))
-            .Raise(0.3f, nameof(DisparoFinal.effectfx), 1)
-            .Raise(0.5f, nameof(DisparoFinal.ActionChangeToBala));
-        var machine = new AnimationController("kill camera").Triggers("actiondispara");
-        machine.BaseLayer.State("Ready").To(machine.BaseLayer.State("Shot", shot), "actiondispara", fade: 0);
-        return root.With(
-            new DisparoFinal
-            {
-                MainCam = camera,
-                MainCamTr = carrier,
-                weaponTr = mount,
-                animweapon = root.Add(new Animator { Controller = machine }),
-                bala = bullet,
-                balaobjtr = slug,
-                trails = Gunfire.VapourTrail(bullet),
-                balaToHide = mount.AddChild("Cartridge"),
-                efectosfx1 = [blast],
-                LookAtObj = muzzle,
-                TargetFoV = 35f,
-                offsetFollowsReferences = [new(0.5f, 0.15f, -0.6f), new(-0.5f, 0.2f, -0.6f)],
-                offsetFinalesReferences = [new(1.5f, 0.3f, -2.5f)],
-                CamOffsetFinal = new(0.8f, 0f, 0f),
-                hitCam = Masks.Scenery,
-            }
-        );
+        var screen = Ui.Screen("Insets", SortOrders.Backdrop);
+        return [Inset(screen, Alignment.Left, -1f), Inset(screen, Alignment.Right, 1f)];
     }
 
-    private static Camera FightCamera(string name, SceneObject parent) =>
+    /// <summary>A camera on the fight, with the mission's screen filter.</summary>
+    public static Camera Filtered(string name, SceneObject parent) =>
         new SceneObject(name, parent)
             .With(new Orvil_LookupFilter { lookupTexture = ColorLookup.Neutral, Grey_amount = 0 })
-            .Add(new Camera { Far = SightDistance, Mask = ~LayerMask.Of(CombatControls.OverlayLayer) });
+            .Add(OnTheFight());
+
+    private static Camera OnTheFight() =>
+        new()
+        {
+            Far = SightDistance,
+            Mask = ~LayerMask.Of(CombatControls.OverlayLayer, CombatLayers.Scope, CombatLayers.EndPoses),
+        };
+
+    private static SplitCamController Inset(SceneObject screen, Alignment side, float outwards)
+    {
+        var camera = new SceneObject($"{side} inset camera") { Active = false }.Add(OnTheFight());
+        (camera.Target, camera.FieldOfView) = (new RenderTexture(InsetWidth, InsetHeight), 35f);
+        var frame = screen.Panel().Named($"{side} inset").Sized(InsetWidth + 16, InsetHeight + 16).At(side, 24).Hidden();
+        frame.Box("View").Fill(8, 8, 8, 8).Add(new Image { Texture = camera.Target, BlocksPointer = false });
+        return frame.Add(
+            new SplitCamController
+            {
+                CameraObjLinked = camera.Object,
+                AnimationPosInitial = Vector3.Right * (outwards * (InsetWidth + 48)),
+                _tipoEasePositionIn = EaseFunction.tipoEase.easeOutSine,
+                _tipoEasePositionOut = EaseFunction.tipoEase.easeOutSine,
+            }
+        );
+    }
 }

@@ -1,8 +1,11 @@
 namespace Zeltrak.Content.Squad;
 
-/// <summary>A member of the squad as the player fights with him.</summary>
+/// <summary>A member of the squad as the player fights with him. The ally is the same figure with another brain.</summary>
 public static class Hero
 {
+    /// <summary>Quick enough that the view has closed in by the time of the first shots.</summary>
+    private const float CameraRate = 12f;
+
     public static SceneObject Build(Person person)
     {
         var root = new SceneObject(person.ToString()) { Tag = "Player" };
@@ -11,24 +14,39 @@ public static class Hero
         var anim = rig.Animate(PlayerMotion.For(WeaponHold.Rifle));
         anim.AddBehaviour(PlayerMotion.ReloadState, new ReloadOut());
         anim.AddBehaviour(PlayerMotion.FireState, new WeaponShootBehaviour());
-        var aim = rig.AddAim("IsAimIK");
-        aim.Target = new SceneObject("targetLooking", root) { LocalPosition = new(0, 1.4f, 20) };
-        rig.HoldWeapon();
+        anim.AddBehaviour(PlayerMotion.KickState, new ViewKick());
+        var aim = rig.AddAim();
+        (aim.Target, aim.Enabled) = (root.AddChild("targetLooking", new(0, 1.4f, 20)), false);
         rig.AddHitBoxes(CombatLayers.PlayerRagdoll);
         rig.AddRagdoll();
-        var muzzle = new SceneObject("muzzle_spawn", rig.WeaponSocket) { LocalPosition = new(0, 0.08f, 0.7f) };
+        var muzzle = rig.WeaponSocket.AddChild("muzzle_spawn");
         var player = root.Add(
             new PlayerControl
             {
                 aimIK = aim,
+                handIKSolver = root.Add(new HandIK()),
                 targetLooking = aim.Target,
                 weapon_spawn = rig.WeaponSocket,
                 muzzle_spawn = muzzle,
-                muzzle_flash = Gunfire.SwitchedFlash(muzzle),
+                muzzle_flash = Gunfire.SwitchedFlash(muzzle, 0.7f),
                 myaudioSource = root.Add(new SoundSource()),
                 HitLayers = Masks.Targets | LayerMask.Of(CombatLayers.Sky),
+                LayerCamaraCollider = CameraRig.Walls,
+                VelocidadTransition = CameraRate,
+                show_message_duckandcover = true,
             }.On(rig)
         );
-        return root.With(new HeroCarriage { Player = player });
+        return root.With(new HeroCarriage { Player = player, Muzzle = muzzle });
+    }
+
+    /// <summary>Floats over the ally, who turns its front to the camera.</summary>
+    public static SceneObject ProtectSign()
+    {
+        var root = new SceneObject("CanvasProtect");
+        var sign = root.WorldCanvas("Sign", 120, 84, 0.008f);
+        (sign.LocalEuler, sign.LocalPosition) = (new(0, 180, 0), new(0, 0.4f, 0));
+        sign.Icon("shield", 48).Tinted(Palette.Good).At(Alignment.Top);
+        sign.Text(TextStyle.Hud, "PROTECT").Sized(120, 32).At(Alignment.Bottom);
+        return root;
     }
 }

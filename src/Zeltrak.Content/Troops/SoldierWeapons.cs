@@ -23,14 +23,7 @@ public static class SoldierWeapons
         var model = Armoury.Build(weapon);
         var muzzle = model.FindDeep(Armoury.MuzzleNode)!;
         model.Layer = CombatLayers.DeadBodies;
-        model.Add(
-            new BoxCollider
-            {
-                Center = new(0, 0.04f, 0.15f),
-                Size = new(0.08f, 0.2f, 0.8f),
-                Enabled = false,
-            }
-        );
+        model.Add(Armoury.DropCollider());
         return model.With(new EnemyWeapon { SpawnBulletTransform = muzzle, MuzzleFlash = Gunfire.SwitchedFlash(muzzle, 0.8f) });
     }
 

@@ -63,6 +63,15 @@ public static class Armoury
         return root;
     }
 
+    /// <summary>What a weapon falls on once its bearer has dropped it.</summary>
+    public static BoxCollider DropCollider() =>
+        new()
+        {
+            Center = new(0, 0.04f, 0.15f),
+            Size = new(0.08f, 0.2f, 0.8f),
+            Enabled = false,
+        };
+
     /// <summary>Every corner of a weapon and its loaded round, from its grip.</summary>
     public static IEnumerable<Vector3> PointsOf(Weapon weapon) =>
         ModelOf(weapon).Body.Positions.Concat(ModelOf(weapon).Rocket?.Positions ?? []);

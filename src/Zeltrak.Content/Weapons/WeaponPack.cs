@@ -7,7 +7,10 @@ internal sealed class WeaponPack : IContentPack
     {
         foreach (var weapon in Armoury.SquadWeapons)
         {
-            Template.Register($"Weapons/{Armoury.KeyOf(weapon)}/Game", () => Armoury.BuildForMission(weapon));
+            Template.Register(
+                $"Weapons/{Armoury.KeyOf(weapon)}/Game",
+                () => Armoury.BuildForMission(weapon).With(Armoury.DropCollider())
+            );
             Template.Register($"Weapons/{Armoury.KeyOf(weapon)}/Menu", () => Armoury.Build(weapon));
         }
     }

@@ -13,8 +13,11 @@ public sealed partial class PlayerMotion
     /// <summary>The state that plays while the trigger is held.</summary>
     public const string FireState = "Shooting.Fire";
 
+    /// <summary>The state that each single shot plays.</summary>
+    public const string KickState = "Shooting.Kick";
+
     /// <summary>How long a reload takes at "ReloadSpeed" 1.</summary>
-    public const float ReloadSeconds = 2;
+    public const float ReloadSeconds = PlayerControl.ReloadAnimationSeconds;
 
     // The rules move the player by half of the driven offset.
     private const float Lateral = ArmedClips.StepOutDistance * 2;

@@ -35,6 +35,7 @@ public sealed partial class Level
             isCoverRight = true,
             isCoverUp = stand.IsHigh,
             radioInfluencia = 1.2f,
+            defaultOffsetCameraRoot = CameraRig.PivotAt(stand.IsHigh),
             yaw_min = -55f,
             yaw_max = 55f,
             pitch_min = -25f,
@@ -53,11 +54,15 @@ public sealed partial class Level
         var heading = (route[^1] - route[^2]).Flat.Normalized;
         from.nextSpawnPlayerFront = to;
         from.nextSpawnPlayerFront_interpoints = Marks(from, "Way", Steps(route).SkipLast(1));
-        from.nextSpawnPlayerFront_CameraPoints = [.. from.nextSpawnPlayerFront_interpoints];
+        from.nextSpawnPlayerFront_CameraPoints = Marks(
+            from,
+            "Flight",
+            Steps(route).SkipLast(1).Select(step => step + CameraRig.Pivot)
+        );
         from.nextSpawnPlayerFront_CameraTargetPoints = Marks(
             from,
             "Look",
-            [route[^1] + heading * LookAhead, to.Object.ToWorld(Vector3.Forward * LookAhead)]
+            [route[^1] + CameraRig.Pivot + heading * LookAhead, to.Object.ToWorld(CameraRig.Pivot + Vector3.Forward * LookAhead)]
         );
         Pace(from, LengthOf(route) / RunSpeed + RunEasing);
         return from;
@@ -70,7 +75,7 @@ public sealed partial class Level
         var between = Marks(left, "Side", [(from + to) / 2 - left.Object.Forward * 0.5f]);
         (left.nextSpawnPlayerRight, left.nextSpawnPlayerRight_interpoints) = (right, between);
         (right.nextSpawnPlayerLeft, right.nextSpawnPlayerLeft_interpoints) = (left, [.. between]);
-        left.RightOffset = right.LeftOffset = Vector3.Zero;
+        left.RightOffset = right.LeftOffset = CameraRig.Pivot;
         left.timeRunningMercenarioRight = right.timeRunningMercenarioLeft = Vector3.Distance(from, to) / SideSpeed;
     }
 
@@ -84,7 +89,7 @@ public sealed partial class Level
         start.nextSpawnPlayerFront_CameraPoints = Marks(
             start,
             "Flight",
-            IntroFlight.Select(at => to.Object.Position + approach * at)
+            IntroFlight.Select(at => to.Object.Position + CameraRig.Pivot + approach * at)
         );
         start.TimeCamera = start.TimeTargetCamera = IntroSeconds;
         return start;

@@ -29,6 +29,7 @@ public static class MissionScene
         new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
         Fixtures.SoundSwitches();
         CameraRig.Build();
+        director.splitscreens = CameraRig.Insets();
         MissionHud.Build();
         PausePanel.Build();
         Debriefing.Build(director);

@@ -176,6 +176,7 @@ public sealed partial class DisparoFinal : Component
         bala.Active = false;
         FreezeVictims();
         PrepareWhoosh();
+        AimWeapon();
         ChooseOffsets();
         MeasureFlight();
         Scene.Find<RailPathSystem>()?.isActivo = false;
@@ -184,10 +185,7 @@ public sealed partial class DisparoFinal : Component
     protected override void OnFrame()
     {
         if (!isActionBala && !isInTarget)
-        {
-            weaponTr.LookAt(LastPoint);
-            direccionBala = weaponTr.Forward;
-        }
+            AimWeapon();
         MainCam.FieldOfView = Approach.To(MainCam.FieldOfView, TargetFoV, FieldOfViewRate);
         lookupfiltercam?.DepthProfundidad = Approach.To(lookupfiltercam.DepthProfundidad, FinalFocus, FocusRate);
         if (isActionBala && !isInTarget)
@@ -200,6 +198,12 @@ public sealed partial class DisparoFinal : Component
             MainCam.Object.LookAt(LookAtObj.Position);
         MoveOtherBullets();
         lastpositionBala = bala.Position;
+    }
+
+    private void AimWeapon()
+    {
+        weaponTr.LookAt(LastPoint);
+        direccionBala = weaponTr.Forward;
     }
 
     private void TakeOverPicture()

@@ -35,6 +35,9 @@ public sealed class FingerManager : Component
     {
         if (myplayercontrol.IfAlive() is not { } player)
             return;
+        // The hero's view turns half as far for a pixel up as for one across, which suits a thumb but not a mouse.
+        if (!player.hasdrone)
+            motion.X *= PlayerControl.PitchShare;
         var moves = motion != Vector2.Zero;
         if (moves && !player.is_scroll_zooming)
             (player.posX, player.posY, player.isTouching) = (motion.X, motion.Y, true);

@@ -19,6 +19,12 @@ public static class CombatLayers
     public const int NoImpactEffect = 20;
     public const int Landmarks = 22;
 
+    /// <summary>Seen only by the scope's camera.</summary>
+    public const int Scope = 23;
+
+    /// <summary>Seen only by the camera of an end pose.</summary>
+    public const int EndPoses = 24;
+
     /// <summary>Things whose bullet holes are lifted off the surface.</summary>
     public const int Panels = 27;
 

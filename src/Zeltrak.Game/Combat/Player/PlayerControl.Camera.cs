@@ -3,8 +3,10 @@ namespace Zeltrak.Game.Combat.Player;
 // The aim camera: the rig's root follows him and carries the aim, and the camera hangs behind it.
 public sealed partial class PlayerControl
 {
+    /// <summary>Of the turn that a pixel across makes, what a pixel up makes.</summary>
+    public const float PitchShare = 0.5f;
+
     private const float DegreesPerPixel = 0.01f;
-    private const float PitchShare = 0.5f;
     private const float DroneDegreesPerPixel = 0.1f;
     private const float SniperDragFactor = 0.7f;
     private const float HelicopterFollowRate = 10f;
@@ -16,10 +18,7 @@ public sealed partial class PlayerControl
     private const float SniperOffsetRate = 30f;
     private const float OffsetSmoothingRate = 3f;
     private const float BackInCoverDistance = 0.1f;
-    private const float ObstacleProbeHeight = 0.5f;
-    private const float ObstacleProbeLength = 20f;
-    private const float ObstacleMargin = 5f;
-    private const float ObstacleHaste = 5f;
+    private const float CameraRadius = 0.2f;
     private const float FieldOfViewRate = 6f;
     private const float NarrowestFieldOfView = 0.5f;
     private const float DeathLookRate = 1f;
@@ -110,10 +109,10 @@ public sealed partial class PlayerControl
         haste *= UpdateExternalShake();
         UpdateRecoilShake();
         AdjustOffset();
-        var obstacleHaste = AvoidObstacle();
         FrameStruggle();
-        PlaceCamera(haste * obstacleHaste);
-        TurnCamera(obstacleHaste);
+        PlaceCamera(haste);
+        AvoidObstacle();
+        TurnCamera();
         UpdateFieldOfView();
         posX = posY = 0f;
     }
@@ -182,6 +181,9 @@ public sealed partial class PlayerControl
     {
         if (isMovingBetweenSpawns || isPlayingIntro)
             return FlyAlongPath(position);
+        // The view is the player's as soon as he asks for it, settled or not.
+        if (!RidesMovingCover && (posX != 0f || posY != 0f))
+            isRotatingToSpawn = false;
         if (isRotatingToSpawn)
             return SettleIntoCover(position);
         var cover = myspawnplayer;
@@ -258,22 +260,35 @@ public sealed partial class PlayerControl
             OffsetBetweenCamandPlayer += Garrovar.MODE_TRAILER_OFFSET;
     }
 
-    /// <returns>How much faster than usual the camera gets out of the way.</returns>
-    private float AvoidObstacle()
+    /// <summary>Draws the camera in along its own line of sight, so that the reticle stays on its target.</summary>
+    private void AvoidObstacle()
     {
         var (root, camera) = (Rig.CamaraPlayerRoot, Rig.CamaraPlayerLocal);
-        var origin = root.Position + root.Up * ObstacleProbeHeight;
-        if (!Cast.Ray(origin, -camera.Forward, out var obstacle, ObstacleProbeLength, LayerCamaraCollider))
-            return 1f;
-        var toCamera = Vector3.Distance(origin, camera.Position);
-        var excess = toCamera - obstacle.Distance - ObstacleMargin;
-        if (excess <= 0f)
-            return 1f;
-        OffsetBetweenCamandPlayer = CoverOffset with
-        {
-            Z = excess + defaultOffsetPlayerZ + MathF.Abs(defaultOffsetPlayerZ) - toCamera,
-        };
-        return ObstacleHaste;
+        var offset = camera.LocalPosition;
+        var shoulder = FreeWay(root.Position, root.ToWorld(offset with { Z = 0f }));
+        if (offset.Z <= 0f)
+            camera.Position = FreeWay(shoulder, shoulder + root.Forward * offset.Z);
+        else
+            camera.Position = shoulder + root.Forward * FreeWayAhead(shoulder, root.Forward, offset.Z);
+    }
+
+    private Vector3 FreeWay(Vector3 from, Vector3 to)
+    {
+        if (!Cast.Sphere(from, CameraRadius, to - from, out var hit, Vector3.Distance(from, to), LayerCamaraCollider))
+            return to;
+        if (hit.Distance > 0f)
+            return Vector3.MoveTowards(from, to, hit.Distance);
+        // What it only brushes at the start may not be in the way at all.
+        return Cast.Line(from, to, out hit, LayerCamaraCollider) ? Vector3.MoveTowards(hit.Point, from, CameraRadius) : to;
+    }
+
+    /// <summary>The scope's view lies ahead of him, and its shot starts further ahead still; neither may pass a wall.</summary>
+    private float FreeWayAhead(Vector3 from, Vector3 direction, float wanted)
+    {
+        const float Clearance = ShotStartDistance + CameraRadius;
+        return Cast.Ray(from, direction, out var wall, wanted + Clearance, LayerCamaraCollider)
+            ? MathF.Max(0f, wall.Distance - Clearance)
+            : wanted;
     }
 
     private void PlaceCamera(float haste)
@@ -292,13 +307,13 @@ public sealed partial class PlayerControl
             : target;
     }
 
-    private void TurnCamera(float haste)
+    private void TurnCamera()
     {
         var camera = Rig.CamaraPlayerLocal;
         if (!isDead)
         {
             var shake = Quaternion.Euler(offsetShakeCameraRotation + offsetShakeShootingCameraRotation);
-            camera.LocalRotation = Approach.To(camera.LocalRotation, shake, OffsetSmoothingRate * haste);
+            camera.LocalRotation = Approach.To(camera.LocalRotation, shake, OffsetSmoothingRate);
         }
         else if (last_enemy_alive.IsAlive && last_enemy_alive.Active)
         {

@@ -128,7 +128,7 @@ public sealed partial class PlayerControl
     {
         if (ObjetoPadre.IsAlive && !ObjetoPadreBefore.IsAlive)
             return position + CoverTravel(along) + ObjetoPadre.DirectionToWorld(myspawnplayer.defaultOffsetCameraRoot);
-        return CameraFollowOnShootOnTransition ? tr.Position : position + CoverTravel(along);
+        return CameraFollowOnShootOnTransition ? RigPositionAtSoldier() : position + CoverTravel(along);
     }
 
     /// <summary>How far moving covers have carried a point of the path since it was laid out.</summary>

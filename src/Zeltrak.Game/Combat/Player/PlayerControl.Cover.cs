@@ -284,10 +284,14 @@ public sealed partial class PlayerControl
         [
             root.Position,
             .. route.Select(point => point.Position + (offsetAxes ?? point).DirectionToWorld(offset)),
-            to.Object.Position,
+            CameraRootAt(to),
         ];
         waypointsCam = Curver.MakeSmoothCurve(flight, Garrovar.curver_smooth_factor);
-        waypointsTargetCam = Smoothed(PointAhead(root, NearLookDistance), [], PointAhead(to.Object, NearLookDistance));
+        waypointsTargetCam = Smoothed(
+            PointAhead(root, NearLookDistance),
+            [],
+            CameraRootAt(to) + to.Object.Forward * NearLookDistance
+        );
         InitialSoftTransitionLocalOffsetCamera = true;
     }
 

@@ -9,4 +9,13 @@ public static class GraphicsLevel
     public const int Low = 2;
 
     public static int Saved => SavedData.LoadInt(Key, High);
+
+    /// <summary>Has the picture drawn at the saved level.</summary>
+    public static void Apply() =>
+        Graphics.Quality = Saved switch
+        {
+            Low => GraphicsQuality.Low,
+            Medium => GraphicsQuality.Medium,
+            _ => GraphicsQuality.High,
+        };
 }

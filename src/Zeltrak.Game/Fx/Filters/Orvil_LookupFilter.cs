@@ -133,6 +133,7 @@ public sealed partial class Orvil_LookupFilter : ScreenFilter
     {
         DisableWithoutShader();
         proporcionScreen = Display.Height / (float)Display.Width;
+        GraphicsLevel.Apply();
         var level = GraphicsLevel.Saved;
         isLow = level is GraphicsLevel.Medium or GraphicsLevel.Low;
         OwnCamera.KeepsDepth = !isLow && !ForceNoDepth;
