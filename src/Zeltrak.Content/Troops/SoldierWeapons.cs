@@ -30,7 +30,7 @@ public static class SoldierWeapons
     public static SceneObject Laser(Color color)
     {
         var line = Energy.LaserSight(null, color);
-        line.Points = [Vector3.Zero, Vector3.Forward * LaserLength];
+        (line.Points, line.WorldSpace) = ([Vector3.Zero, Vector3.Forward * LaserLength], false);
         return line.Object;
     }
 }

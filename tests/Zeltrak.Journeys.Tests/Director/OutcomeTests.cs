@@ -77,6 +77,18 @@ public class OutcomeTests
     }
 
     [GameFact]
+    public void Each_upgrade_shows_for_two_seconds_and_the_last_stays()
+    {
+        var rows = new Skirmish(Soldier()) { Player = """like="chapter1 assault" CombatLevelR="700" """ }
+            .Play()
+            .mejorasOBJlist;
+        Assert.True(rows.Count > 1);
+        Assert.Equal(2f, Frames.RunUntil(() => rows[1].Active), 0.05f);
+        Frames.RunFor(2f * rows.Count);
+        Assert.Equal([rows[^1]], rows.Where(row => row.ActiveInTree));
+    }
+
+    [GameFact]
     public void Going_on_loads_the_next_mission()
     {
         var director = new Skirmish(Soldier()) { Player = """like="chapter1 assault" next_mission="mission_1" """ }.Play();

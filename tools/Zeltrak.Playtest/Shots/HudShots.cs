@@ -42,6 +42,8 @@ public sealed class HudShots : IShotSet
         var soldier = director.map_enemies[0];
         director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 2f, Color.White, Palette.Danger, true);
         director.UpdateMensajeFrontAssault(LoadLanguage.gettext("FRONTAL ASSAULT"), 2f, Color.White);
+        (MissionTempData.objetive_isCounterTimeActivo, MissionTempData.tiempoObjetivo) = (true, 90);
+        director.Hud.time_tr.LocalPosition = director.Hud.time_ref_tr[2].LocalPosition;
         director.UpdateKillStreak(headshot: true, false, false);
         director.myplayercontrol.OfferSideMoves();
         director.myplayercontrol.AimUI.ActivarMirilla();
@@ -60,13 +62,10 @@ public sealed class HudShots : IShotSet
         (hud.ProgresoPanelCanvasGroup.Alpha, hud.ProgresoFillImage.FillAmount, hud.ProgresoText.Text) = (1f, 0.6f, "60%");
         hud.BuildTournamentProgressBar(10, 2);
         hud.UpdateTournamentProgress(0.6f);
-        (director.estadoescena, MissionTempData.objetive_isCounterTimeActivo, MissionTempData.tiempoObjetivo) = (
-            SceneController.EstadosEscena.alerta,
-            true,
-            90
-        );
-        hud.time_tr.LocalPosition = hud.time_ref_tr[2].LocalPosition;
+        director.estadoescena = SceneController.EstadosEscena.alerta;
+        hud.ObjetivesPanelCanvasGroup.Alpha = 0f;
+
         hud.AlarmSign_Controller.newAlarm(director.map_enemies[0]);
-        Driver.Aim(new(300, 0));
+        Driver.Aim(new(120, 0));
     }
 }

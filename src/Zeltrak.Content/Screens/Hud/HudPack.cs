@@ -16,7 +16,7 @@ internal sealed class HudPack : IContentPack
     {
         var root = new SceneObject("Instant kill");
         var laser = Energy.Beam(root, Energy.Cyan, 0.08f);
-        laser.Points = [Vector3.Zero, Vector3.Forward * LaserLength];
+        (laser.Points, laser.WorldSpace) = ([Vector3.Zero, Vector3.Forward * LaserLength], false);
         return root.With(new SoundSource { Clip = Sfx.RailShot }).With(new InstantKill { laser_line_obj = laser.Object });
     }
 

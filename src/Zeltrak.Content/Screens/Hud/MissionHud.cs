@@ -47,7 +47,7 @@ public static partial class MissionHud
         return screen.Add(
             new InGameHUD
             {
-                franja_downCanvasGroup = Faded(bands),
+                franja_downCanvasGroup = bands.Group(),
                 damageApoyoCanvasGroup = Faded(allyHurt),
                 ObjetivesPanel = objectives,
                 ObjetivesPanelCanvasGroup = objectives.Objetives_Canvas,

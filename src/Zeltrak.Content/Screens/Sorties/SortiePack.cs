@@ -2,5 +2,9 @@ namespace Zeltrak.Content.Screens.Sorties;
 
 internal sealed class SortiePack : IContentPack
 {
-    public void Register() => SceneLoader.Register(MenuScenes.Main, 2, SortieList.Build);
+    public void Register()
+    {
+        SceneLoader.Register(MenuScenes.Main, 2, SortieList.Build);
+        SceneLoader.Register(MenuScenes.Campaign, 3, SortieList.Build);
+    }
 }

@@ -57,7 +57,7 @@ public sealed class CombatInput : Component
     {
         Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
         if (Mouse.WasPressed())
-            wantsFire = !Tap(static button => button.quickAction) && !Tap(static button => button.FastIntro);
+            wantsFire = !Tap(static button => button.quickAction) && !HurryIntro();
         if (Mouse.IsHeld())
             HoldFire();
         else
@@ -66,6 +66,15 @@ public sealed class CombatInput : Component
             Tap(static button => button.AlternateDownUp && !button.Shoot);
         for (wheelNotches += MathF.Abs(Mouse.Wheel); wheelNotches >= 1f; wheelNotches--)
             Tap(static button => button.ischangeZoom);
+    }
+
+    /// <summary>The button counts from when it begins to show: its fade takes most of a short intro.</summary>
+    private bool HurryIntro()
+    {
+        if (Player.IsFinishPlayingIntro || Director.gameControls.fastintro_canvasgroup.Alpha <= 0f)
+            return false;
+        buttons.Find(static button => button.FastIntro)?.Press();
+        return true;
     }
 
     private void LetGoOfMouse()

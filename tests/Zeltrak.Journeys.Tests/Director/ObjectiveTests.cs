@@ -1,0 +1,37 @@
+using static Zeltrak.Game.Mission.Objectives.MissionObjetiveTypes;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class ObjectiveTests
+{
+    [GameFact]
+    public void Objectives_are_met_failed_or_left_open_by_their_kind_and_show_their_progress()
+    {
+        var director = new Skirmish(Skirmish.Several(10)).Play();
+        (MissionTempData.enemiesDied, MissionTempData.headshots, MissionTempData.tiempojuego) = (7, 2, 45.2f);
+        (MissionTempData.num_disparos, MissionTempData.disparos_Certeros) = (5, 3);
+        Skirmish.You.actual_life = Skirmish.You.initial_life / 2;
+        (MissionObjetiveTypes Kind, float Target, bool? InPlay, bool? AtEnd, string Label)[] cases =
+        [
+            (ENEMIES_KILLED, 0, null, null, "(7/10) 70%"),
+            (ENEMIES_KILLED_HACK, 7.9f, true, true, " (7/7)"),
+            (HEADSHOTS, 3, null, false, " (2/3)"),
+            (SCORE, 50, true, true, " (50/50)"),
+            (HEALTH, 0.5f, null, null, " (50% )"),
+            (BULLETS, 7, null, true, " (2 left)"),
+            (SHOOTS, 4, false, false, " (5/4)"),
+            (SURVIVE_TIME, 60, null, false, " (15s)"),
+            (PRECISSION, 0.6f, null, true, " (60% 3/5) )"),
+            (BOSS, 1, null, false, ""),
+        ];
+        foreach (var finished in new[] { false, true })
+        foreach (var (kind, target, inPlay, atEnd, label) in cases)
+        {
+            director.isfinalmision = finished;
+            var objective = new MissionObjetive { ObjType = kind, Value = target };
+            ObjetivesManager.IsObjectiveAccomplished(objective, director);
+            bool? verdict = objective.Accomplished || objective.Failed ? objective.Accomplished : null;
+            Assert.Equal((kind, finished ? atEnd : inPlay, label), (kind, verdict, objective.LabelStatus));
+        }
+    }
+}
