@@ -186,7 +186,7 @@ public sealed class Bot(SceneController director)
             director.id_oleada_actual,
             director.turnoEnOleadaActual,
             MissionTempData.enemiesDied,
-            living.Sum(enemy => enemy.GetCurrentHealth())
+            living.Sum(enemy => enemy is MechController mech ? mech.TotalHealth : enemy.GetCurrentHealth())
         );
         if (now != progress)
             (progress, progressAt) = (now, (Time.Now, Time.RealNow));

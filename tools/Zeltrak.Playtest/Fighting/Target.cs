@@ -25,9 +25,10 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
     {
         var parts = body.GetAllInChildren<Collider>()
             .Where(part => part.IsRunning && mask.Contains(part.Object.Layer))
+            .Where(part => part.Object.GetInParents<mechPart>() is not { } piece || piece.Object == part.Object)
             .OrderBy(part => Rank(part, aimsAtHead))
             .ToList();
-        var seen = parts.Find(part => Reaches(eye, part.Bounds.Center, body, mask));
+        var seen = parts.Find(part => Reaches(eye, part.Bounds.Center, part.Object.Get<mechPart>()?.Object ?? body, mask));
         return parts.Count == 0 ? null : new(body, seen ?? parts[0], seen is not null);
     }
 
@@ -40,6 +41,16 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
             EnemyBodyParameter.partesCuerpo.cabeza => aimsAtHead ? 0 : 2,
             EnemyBodyParameter.partesCuerpo.pecho => 1,
             EnemyBodyParameter.partesCuerpo.estomago => 3,
+            _ => part.Object.Get<mechPart>() is { mymechParent: { } mech } piece ? Rank(piece.tipoParteMech, mech) : 4,
+        };
+
+    /// <summary>A mech's side cannons have to go first, and then its cabin is the weak spot.</summary>
+    private static int Rank(int mechPartCode, MechController mech) =>
+        mechPartCode switch
+        {
+            mechPart.Left when mech.damage_canonLeft > 0f => 0,
+            mechPart.Right when mech.damage_canonRight > 0f => 1,
+            mechPart.Cabin => 2,
             _ => 4,
         };
 }

@@ -10,7 +10,7 @@ public sealed partial class Level
 
     internal Level(string missionId, Location place, SceneController director)
     {
-        (MissionId, Place, Director) = (Path.GetFileName(missionId), place, director);
+        (MissionId, Place, Director) = (missionId, place, director);
         director.Cache = cache = new SceneObject("LevelCache").Add(new LevelCache { PathsRoot = enemyRoot });
     }
 

@@ -38,7 +38,7 @@ public static class MissionScene
             Breakables.Attach(prop);
 
         var level = new Level(Wanted, place, director);
-        Layouts.GetValueOrDefault(level.MissionId)?.Invoke(level);
+        Layouts.GetValueOrDefault(Path.GetFileName(level.MissionId))?.Invoke(level);
         level.Finish();
         return level;
     }

@@ -34,6 +34,8 @@ public sealed partial class MechController
     public List<Renderer> CanonLeft_Renderers => canonLeft.Renderers;
     public List<Renderer> CanonRight_Renderers => canonRight.Renderers;
 
+    public float TotalHealth => damage_global + Pieces.Sum(piece => piece.Health);
+
     /// <summary>In the order of the part codes, from 1.</summary>
     private MechPiece[] Pieces => field ??= [canonRight, canonLeft, canonCentral, Cabina, Sensor];
 
@@ -115,7 +117,7 @@ public sealed partial class MechController
 
     public void updateDamageGlobalText()
     {
-        var total = damage_global + Pieces.Sum(piece => piece.Health);
+        var total = TotalHealth;
         if (total == actual_damage_global || !canonLeft.IsDestroyed || !canonRight.IsDestroyed || !Cabina.IsDestroyed)
             return;
         actual_damage_global = total;
