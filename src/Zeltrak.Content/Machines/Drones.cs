@@ -20,8 +20,7 @@ public static class Drones
                 m =>
                 {
                     m.Rod(Armour, new(0, 0, -15), new(0, 0, 15), 8);
-                    foreach (var _ in m.Around(3, Vector3.Forward))
-                        m.Rod(Frame, new(0, 4, 15), new(0, 4, 55), 2.5f, sides: 6);
+                    Barrels(m, 15, 55);
                 }
             );
             return (gun, gun.Flash(new(0, 0, 0.55f), 0.6f));

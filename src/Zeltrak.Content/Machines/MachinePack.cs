@@ -9,6 +9,13 @@ internal sealed class MachinePack : IContentPack
         Template.Register("GarrovarPrefabs/drones/Shocker", () => Drones.Shocker().Object);
         Template.Register("GarrovarPrefabs/mechs/Walker", Mechs.Walker);
         Template.Register("GarrovarPrefabs/Mutants/Brute", Mutants.Brute);
+        Template.Register("GarrovarPrefabs/Spiders/Gunner", Spiders.Gunner);
+        Template.Register("GarrovarPrefabs/Spiders/Kamikaze", Spiders.Kamikaze);
+        Template.Register("GarrovarPrefabs/Enemies/LaserSweeper", Lasers.Sweeper);
+        Template.Register("GarrovarPrefabs/Enemies/LaserDigger", Lasers.Digger);
+        Template.Register("GarrovarPrefabs/Enemies/LaserCutter", Lasers.Cutter);
+        Template.Register("GarrovarPrefabs/Enemies/LaserTwin", Lasers.Twin);
+        Template.Register("GarrovarPrefabs/Enemies/LaserColumn", Lasers.Column);
 
         MissionScene.Lay(
             "drones",
@@ -22,6 +29,23 @@ internal sealed class MachinePack : IContentPack
         );
         MissionScene.Lay("mech", OpenGround);
         MissionScene.Lay("mutant", OpenGround);
+        MissionScene.Lay("spiders", Nest);
+        MissionScene.Lay("lasers", LaserField);
+    }
+
+    private static void Nest(Level level)
+    {
+        var spot = level.Fight(CitySpots.Plaza).Spot.Origin;
+        level.Trail("beat", spot, loops: true, new(-4, 0, 15), new(4, 0, 15), new(3, 0, 11), new(-3, 0, 11));
+        level.Trail("charge", spot, loops: false, new(2, 0, 17), new(-1, 0, 10), new(0, 0, 3));
+    }
+
+    // A laser's node must not be turned.
+    private static void LaserField(Level level)
+    {
+        var spot = level.Fight(CitySpots.Plaza).Spot.Origin;
+        for (var place = 0; place < 5; place++)
+            level.Point($"laser {place}", spot.ToWorld(new(2.5f * place - 5f, 0, 13 + place % 2 * 2)));
     }
 
     private static void OpenGround(Level level) =>

@@ -39,6 +39,26 @@ public static class MachineParts
     public static SceneObject[] Wounds(this SceneObject part) =>
         [Fumes.Sparking(part).Hidden(), Fumes.Smoke(part, 2.5f).Hidden()];
 
+    public static ParticlesDamagedController DamageStages(this SceneObject part)
+    {
+        var wounds = part.Wounds();
+        return part.Add(
+            new ParticlesDamagedController
+            {
+                particlesToShow = [.. wounds],
+                objsShowOnDestroyed = [wounds[^1]],
+                fireExplosionFx = part,
+            }
+        );
+    }
+
+    /// <summary>Three barrels round the z axis, between two depths.</summary>
+    public static void Barrels(Modeller m, float from, float to)
+    {
+        foreach (var _ in m.Around(3, Vector3.Forward))
+            m.Rod(Frame, new(0, 4, from), new(0, 4, to), 2.5f, sides: 6);
+    }
+
     public static CanvasEnemy HealthBar(this SceneObject owner, float height)
     {
         var sign = owner.WorldCanvas("Health", 130, 34).With(new CanvasLookAt());

@@ -115,15 +115,7 @@ public static class Mechs
         where T : MechPiece
     {
         (piece.Renderers, piece.TargettingRef, piece.Bar) = ([part.Require<MeshRenderer>()], part, part.HealthBar(barHeight));
-        var wounds = part.Wounds();
-        piece.Effects = part.Add(
-            new ParticlesDamagedController
-            {
-                particlesToShow = [.. wounds],
-                objsShowOnDestroyed = [wounds[^1]],
-                fireExplosionFx = part,
-            }
-        );
+        piece.Effects = part.DamageStages();
         return piece;
     }
 

@@ -41,7 +41,8 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
             EnemyBodyParameter.partesCuerpo.cabeza => aimsAtHead ? 0 : 2,
             EnemyBodyParameter.partesCuerpo.pecho => 1,
             EnemyBodyParameter.partesCuerpo.estomago => 3,
-            _ => part.Object.Get<mechPart>() is { mymechParent: { } mech } piece ? Rank(piece.tipoParteMech, mech) : 4,
+            _ when part.Object.Get<mechPart>() is { mymechParent: { } mech } piece => Rank(piece.tipoParteMech, mech),
+            _ => part.Object.Get<ParticlesDamagedController>() is { isdamaged: true } ? 5 : 4,
         };
 
     /// <summary>A mech's side cannons have to go first, and then its cabin is the weak spot.</summary>

@@ -42,6 +42,23 @@ public sealed partial class Level
         return point;
     }
 
+    /// <summary>A path for spiders, who may attack anywhere on it. Its object lies at its start, where they can enter.</summary>
+    public LinePath Trail(string name, Stand origin, bool loops, params Vector3[] offsets)
+    {
+        var trail = Placed(enemyRoot, name, origin.ToWorld(offsets[0])).Add(new LinePath());
+        trail.Reset();
+        foreach (var (index, offset) in offsets.Index())
+        {
+            if (index == trail.points.Length)
+                trail.AddPointAtEnd();
+            trail.SetPoint(index, origin.ToWorld(offset) - trail.Object.Position);
+        }
+        trail.Loop = loops;
+        foreach (var patch in trail.patches)
+            (patch.CanShoot, patch.JumpRadius) = (true, 6f);
+        return trail;
+    }
+
     /// <summary>An enemy cover, which is also a path point. One that exists already stays as it is.</summary>
     public CoberturaEnemy EnemyCover(string name, Stand stand, int wave)
     {

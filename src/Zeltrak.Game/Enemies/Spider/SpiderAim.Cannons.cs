@@ -43,6 +43,7 @@ public sealed partial class SpiderAim
 
     /// <summary>The smoke has been paused with the mission.</summary>
     private bool isPaused;
+    private Routine? ramp;
 
     // The cannon that fires next.
     public SceneObject? CurrentCanon { get; set; }
@@ -54,7 +55,7 @@ public sealed partial class SpiderAim
         if (isRotating)
             return;
         isRotating = true;
-        Run(lerpRMP(1f));
+        RampTo(1f);
         if (canon1.IsAlive)
             Run(rotateCanon(canon1));
         if (canon2.IsAlive)
@@ -66,7 +67,7 @@ public sealed partial class SpiderAim
         if (!isRotating)
             return;
         isRotating = false;
-        Run(lerpRMP(0f));
+        RampTo(0f);
     }
 
     /// <summary>Changes to the other cannon, if there is one.</summary>
@@ -117,6 +118,13 @@ public sealed partial class SpiderAim
     {
         Visibility.Set(spawnFire_canon1, shown);
         Visibility.Set(spawnFire_canon2, shown);
+    }
+
+    /// <summary>Two ramps at once would pull against each other for ever.</summary>
+    private void RampTo(float share)
+    {
+        ramp?.Stop();
+        ramp = Run(lerpRMP(share));
     }
 
     private IEnumerator lerpRMP(float target)
