@@ -3,7 +3,13 @@ namespace Zeltrak.Content.Troops;
 /// <summary>The Directorate's soldiers. A mission gives each his weapon, his figures and his orders.</summary>
 public static class Soldiers
 {
-    public static EnemyController Build(Person person, Weapon weapon, float scale = 1f)
+    /// <param name="equip">Gives him what only his kind has.</param>
+    public static EnemyController Build(
+        Person person,
+        Weapon weapon,
+        float scale = 1f,
+        Action<EnemyController, HumanRig>? equip = null
+    )
     {
         var root = new SceneObject(person.ToString()) { Layer = CombatLayers.Enemies, LocalScale = new(scale) };
         var rig = HumanRig.Build(root);
@@ -21,6 +27,8 @@ public static class Soldiers
                 RaycastYMask = Masks.Scenery,
                 unwalkableMask = Masks.Obstacles,
                 nodeRadius = 0.5f,
+                LeftFootShadowRef = rig[Bone.LeftFoot],
+                RightFootShadowRef = rig[Bone.RightFoot],
                 ContourHint = root.Add(
                     new DrawContour
                     {
@@ -40,8 +48,14 @@ public static class Soldiers
             }
         );
         AddSigns(soldier);
+        equip?.Invoke(soldier, rig);
         return soldier;
     }
+
+    public static SceneObject ShieldBearer() => Build(Person.ShieldBearer, Weapon.EnemyPistol, equip: GiveShield).Object;
+
+    public static SceneObject Zombie(Person person) =>
+        Build(person, Weapon.EnemyRifle, person == Person.ZombieBrute ? 1.15f : 1f).Object;
 
     /// <summary>Only a shot in the head counts in full.</summary>
     public static void AddHitBoxes(HumanRig rig)
@@ -63,6 +77,23 @@ public static class Soldiers
                 )
         );
         rig.AddRagdoll();
+    }
+
+    private static void GiveShield(EnemyController soldier, HumanRig rig)
+    {
+        var shield = RiotShield.GiveTo(rig);
+        shield.Layer = CombatLayers.Enemies;
+        shield.Add(
+            new BoxCollider
+            {
+                Center = new(0, -0.16f, 0.1f),
+                Size = new(0.64f, 1.2f, 0.08f),
+                IsTrigger = true,
+            }
+        );
+        soldier.Shield = shield
+            .Hidden()
+            .Add(new DestructibleShield { myrigidbody = shield.Add(new PhysicsBody { IsKinematic = true }) });
     }
 
     /// <summary>His health bar and, above it, what he knows of the player.</summary>

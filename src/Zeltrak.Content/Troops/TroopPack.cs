@@ -11,10 +11,18 @@ internal sealed class TroopPack : IContentPack
         Soldier("Sniper", Person.Sniper, Weapon.EnemySniper);
         Soldier("Rocketeer", Person.Rocketeer, Weapon.EnemyLauncher);
         foreach (var (number, person) in People.Zombies.Index())
-            Soldier($"Zombie{number + 1}", person, Weapon.EnemyRifle);
+            Enemy($"Zombie{number + 1}", () => Soldiers.Zombie(person));
         foreach (var (number, person) in People.Civilians.Index())
             Template.Register($"GarrovarPrefabs/civiles/Civilian{number + 1}", () => Civilian(person));
-        Template.Register("GarrovarPrefabs/enemies/MinigunBoss", MinigunBoss);
+        foreach (var hero in People.Squad)
+            Template.Register($"Characters/{People.KeyOf(hero)}/Rival", () => Soldiers.Build(hero, Weapon.EnemyRifle).Object);
+        Enemy("Shield", Soldiers.ShieldBearer);
+        Enemy("MinigunBoss", Bosses.Minigunner);
+        Enemy("SniperBoss", Bosses.Marksman);
+        Enemy("PsychicBoss", Bosses.Psychic);
+        Template.Register(Bosses.PsychicGrenadePath, Bosses.HurledBottle);
+        Template.Register("GarrovarPrefabs/ShadowFoot", () => TroopEffects.Shadow(0.5f, 0.8f));
+        Template.Register("GarrovarPrefabs/ShadowFootCircle", () => TroopEffects.Shadow(1.4f, 1.4f));
 
         foreach (var (weapon, name) in SoldierWeapons.Names)
             Template.Register($"GarrovarPrefabs/weapons/{name}", () => SoldierWeapons.Build(weapon));
@@ -22,14 +30,11 @@ internal sealed class TroopPack : IContentPack
         Template.Register("GarrovarPrefabs/laser_line_bazooka", () => SoldierWeapons.Laser(Palette.Primary));
     }
 
-    private static void Soldier(string name, Person person, Weapon weapon) =>
-        Template.Register($"GarrovarPrefabs/enemies/{name}", () => Soldiers.Build(person, weapon).Object);
+    private static void Enemy(string name, Func<SceneObject> build) =>
+        Template.Register($"GarrovarPrefabs/enemies/{name}", build);
 
-    private static SceneObject MinigunBoss()
-    {
-        var boss = Soldiers.Build(Person.MinigunBoss, Weapon.Minigun, scale: 1.25f);
-        return boss.Object.With(new BossEnemyMinigun { myenemy = boss, timesToShootLongOnchangeCover = [4f, 4f, 4f] });
-    }
+    private static void Soldier(string name, Person person, Weapon weapon) =>
+        Enemy(name, () => Soldiers.Build(person, weapon).Object);
 
     private static SceneObject Civilian(Person person)
     {

@@ -25,6 +25,10 @@ public static class PsychicMotion
             .Values("hit", "attack_type", "recovering", HumanRig.LeftHandFree)
             .EasedValues(0.3f, "input")
             .Triggers("attack", "spawn");
+
+        // He is still a soldier underneath, whose rules go on setting what his clips ignore.
+        var soldierly = SoldierMotion.For(WeaponHold.Pistol).Parameters.Select(parameter => parameter.Name);
+        controller.Values([.. soldierly.Where(name => !controller.HasParameter(name))]);
         var layer = controller.BaseLayer;
         var glide = layer.State(
             "Glide",

@@ -31,6 +31,7 @@ public static class MissionScene
         CameraRig.Build();
         director.splitscreens = CameraRig.Insets();
         MissionHud.Build();
+        TroopEffects.Glint(director);
         PausePanel.Build();
         Debriefing.Build(director);
 

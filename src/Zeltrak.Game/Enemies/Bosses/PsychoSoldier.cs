@@ -154,6 +154,9 @@ public sealed partial class PsychoSoldier : Component
         AssociatedEnemy.weapon_object.IfAlive()?.Active = false;
         AssociatedEnemy.Enabled = false;
         AssociatedEnemy.OnHitCallback = OnHit;
+
+        // The soldier's own frame would have faded his health bar in.
+        AssociatedEnemy.canvasgroup?.Alpha = 1f;
     }
 
     private void TakeOverShield(DestructibleShield shield)
