@@ -5,6 +5,8 @@ namespace Zeltrak.Content.Effects;
 /// <summary>What leaves a gun. Everything points along its object's forward.</summary>
 public static class Gunfire
 {
+    public const float TracerLength = 3.5f;
+
     public static readonly Color SquadTracer = Color.Hex(0xFFC860);
     public static readonly Color EnemyTracer = Color.Hex(0xFF4A30);
     public static readonly Color EnergyTracer = Color.Hex(0x2FD4E8);
@@ -69,7 +71,7 @@ public static class Gunfire
     }
 
     /// <summary>A bright streak that trails behind its object.</summary>
-    public static SceneObject Tracer(SceneObject? parent, Color color, float length = 3.5f, float width = 0.09f)
+    public static SceneObject Tracer(SceneObject? parent, Color color, float length = TracerLength, float width = 0.09f)
     {
         var tracer = new SceneObject("Tracer", parent);
         tracer.Add(Streak(TracerBody, color, length, width));

@@ -9,7 +9,7 @@ public static class Shots
     public static bulletTrailMove Tracer(Color color, float speed, bool leavesHole = true, SceneObject? parent = null)
     {
         var root = new SceneObject("Bullet", parent);
-        return root.Add(
+        var bullet = root.Add(
             new bulletTrailMove
             {
                 speed = speed,
@@ -19,6 +19,8 @@ public static class Shots
                 DestroyAutomatically = parent is null,
             }
         );
+        bullet.bulletline!.Add(new TracerTail { Bullet = bullet });
+        return bullet;
     }
 
     /// <summary>A tracer that sets off by itself, the way that it has been turned.</summary>

@@ -37,7 +37,7 @@ public static class EndPoses
         root.AddChild("Plinth").Add(new MeshRenderer { Mesh = plinth });
         Energy.Halo(root, mood.WithAlpha(0.3f), 6f).LocalPosition = new(0.6f, 1f, -2f);
 
-        var eye = root.AddChild("Camera", new(-1.5f, 1.15f, 5f));
+        var eye = root.AddChild("Camera", new(-1.7f, 1.25f, 5.6f));
         eye.LocalEuler = new(2, 180, 0);
         eye.Add(
             new Camera

@@ -44,7 +44,7 @@ public static class Hero
     {
         var root = new SceneObject("CanvasProtect");
         var sign = root.WorldCanvas("Sign", 120, 84, 0.008f);
-        (sign.LocalEuler, sign.LocalPosition) = (new(0, 180, 0), new(0, 0.4f, 0));
+        (sign.LocalEuler, sign.LocalPosition) = (new(0, 180, 0), new(0, 0.75f, 0));
         sign.Icon("shield", 48).Tinted(Palette.Good).At(Alignment.Top);
         sign.Text(TextStyle.Hud, "PROTECT").Sized(120, 32).At(Alignment.Bottom);
         return root;

@@ -6,7 +6,6 @@ public static class KillCamera
     private const float Fires = 0.45f;
     private const float BulletTakesOver = 0.55f;
 
-    private static readonly Vector3 MuzzlePoint = new(0f, 0f, 0.5f);
     private static readonly Paint Copper = Paint.Metal(0xE0904A);
 
     /// <summary>Its point lies along x, about which the rules spin it. It is three times life size.</summary>
@@ -23,16 +22,15 @@ public static class KillCamera
     /// <param name="burst">Where the other bullets of an automatic weapon fly, from the last one.</param>
     public static SceneObject Build(params Vector3[] burst)
     {
-        var root = new SceneObject("DisparoFinal");
+        var root = new SceneObject("DisparoFinal").With(new AtHeroMuzzle());
         var mount = root.AddChild("Weapon");
-        var muzzle = mount.AddChild("Muzzle", MuzzlePoint);
-        mount.AddChild("Recoil").AddChild("Barrel end", MuzzlePoint).Add(new WieldedWeapon());
-        var bullet = mount.AddChild("Bullet", MuzzlePoint);
+        var muzzle = mount.AddChild("Muzzle");
+        var bullet = mount.AddChild("Bullet");
 
-        // Under the weapon, so that its offsets turn with the line of fire.
-        var carrier = mount.AddChild("Camera", MuzzlePoint);
+        // On the mount, so that its offsets turn with the line of fire.
+        var carrier = mount.AddChild("Camera");
         var camera = CameraRig.Filtered("KillCamera", carrier);
-        (camera.Object.LocalPosition, camera.Near, camera.Depth) = (new(0.55f, 0.08f, 0.75f), 0.03f, 2);
+        (camera.Object.LocalPosition, camera.Near, camera.Depth) = (new(0.6f, 0.1f, 1.1f), 0.03f, 2);
 
         return root.With(
             new DisparoFinal
@@ -76,7 +74,6 @@ public static class KillCamera
     private static AnimationController Firing()
     {
         var shot = new AnimationClip("shot", 1f)
-            .Move("Weapon/Recoil", (Fires, Vector3.Zero), (BulletTakesOver, new(0, 0.01f, -0.08f)))
             .Raise(Fires, nameof(DisparoFinal.effectfx), 1)
             .Raise(BulletTakesOver, nameof(DisparoFinal.ActionChangeToBala));
         var controller = new AnimationController("kill camera").Triggers("actiondispara");

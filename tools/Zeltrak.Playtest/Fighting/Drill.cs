@@ -11,6 +11,9 @@ public sealed class Drill
     public const string FarDummy =
         """<Enemigo like="recruit stands" at="far" Potencia_damageToPlayer="0" Probabilidad_damageToPlayer="0" />""";
 
+    public const string Zombie =
+        """<Enemigo like="soldier stands" at="near" prefab="Zombie1" iszombie="true" z_hasweapon="false" />""";
+
     private static int made;
 
     private Drill(SceneController director) => Director = director;
@@ -83,6 +86,13 @@ public sealed class Drill
     }
 
     public static void PressAim() => Driver.Click(Mouse.Position, MouseButton.Right);
+
+    /// <summary>Has the first enemy, a zombie, grab the hero.</summary>
+    public void Grab()
+    {
+        Enemy.Run(Enemy.ActionZombieToPlayer());
+        Driver.Until(() => Hero.isQuickAction, () => "The zombie did not grab him", patience: 2f);
+    }
 
     /// <summary>A soldier's bullet from straight ahead.</summary>
     public void Shoot(float damage)

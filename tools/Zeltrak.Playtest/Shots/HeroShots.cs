@@ -7,13 +7,20 @@ public sealed class HeroShots : IShotSet
 
     public void Take(Studio studio)
     {
-        Action<ContactSheet>[] scenes = [Rifle, Scope, Launcher, Assault, Support];
+        Action<ContactSheet>[] scenes = [Rifle, Scope, Launcher, Assault, Support, Struggle, HighCover, Sundries];
         foreach (var scene in scenes.Where(scene => studio.Wants(scene.Method.Name)))
         {
             using var sheet = studio.Sheet(scene.Method.Name.ToLowerInvariant(), columns: 3, cellWidth: 640);
             scene(sheet);
             Drill.Trigger(false);
         }
+        if (!studio.Wants("burst"))
+            return;
+        var drill = Drill.Play();
+        Drill.Trigger(true);
+        drill.AimAt(() => drill.Enemy.Head.Position + Vector3.UnitX, 1.05f);
+        studio.Shoot("burst");
+        Drill.Trigger(false);
     }
 
     private static void Rifle(ContactSheet sheet)
@@ -82,6 +89,57 @@ public sealed class HeroShots : IShotSet
         Driver.Wait(0.5f);
         Drill.Trigger(true);
         sheet.AddStrip("on the run", 6, 1.3f);
+    }
+
+    private static void Struggle(ContactSheet sheet)
+    {
+        var drill = Drill.Play(enemies: Drill.Zombie + Drill.FarDummy);
+        drill.Grab();
+        Driver.Wait(0.3f);
+        sheet.AddStrip("losing", 2, 0.8f);
+        for (var taps = 0; drill.Hero.isQuickAction; taps++)
+        {
+            Driver.Click(Display.Size / 2);
+            if (taps == 30)
+                sheet.Add("winning");
+        }
+        Driver.Wait(0.4f);
+        sheet.AddStrip("won", 3, 1.6f);
+    }
+
+    private static void HighCover(ContactSheet sheet)
+    {
+        var drill = Drill.Play(
+            layOut: (fight, _) => (fight.Cover.isCoverUp, fight.Cover.defaultOffsetCameraRoot) = (true, CameraRig.PivotAt(true))
+        );
+        sheet.Add("hidden");
+        Drill.Trigger(true);
+        drill.AimAt(() => drill.Enemy.Head.Position + Vector3.Up, 1.2f);
+        sheet.Add("stepped out");
+        Drill.Trigger(false);
+        Driver.Wait(0.5f);
+        Driver.Press(Key.A);
+        sheet.AddStrip("to the left", 4, 0.4f);
+    }
+
+    private static void Sundries(ContactSheet sheet)
+    {
+        var drill = Drill.Play(player: """hasDisparoFinalAssault="true" """, enemies: Drill.FarDummy, cover: "left");
+        drill.Director.UpdateSplitScreen(2, 1, true);
+        drill.Director.UpdateCamSplit(1, drill.Enemy.Object.ToWorld(new(1, 1.5f, 3)));
+        drill.Director.UpdateCamSplitLookUp(1, drill.Enemy.Head.Position);
+        drill.AimAt(drill.Enemy.Head);
+        sheet.Add("inset");
+        drill.Director.UpdateSplitScreen(2, 1, false);
+        Drill.Trigger(true);
+        drill.AimAt(drill.Enemy.Head, 0.3f);
+        Driver.Until(() => drill.Hero.lanzarbalafinal, () => "No kill camera");
+        Driver.Wait(0.58f);
+        sheet.AddStrip("rifle's kill camera", 3, 0.9f);
+
+        Template.At("Characters/cole/WinPose").Make();
+        Driver.Wait(0.6f);
+        sheet.Add("win pose");
     }
 
     private static void Support(ContactSheet sheet)

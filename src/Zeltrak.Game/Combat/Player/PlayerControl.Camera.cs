@@ -181,6 +181,7 @@ public sealed partial class PlayerControl
     {
         if (isMovingBetweenSpawns || isPlayingIntro)
             return FlyAlongPath(position);
+        position = AwaitSoldier(position);
         // The view is the player's as soon as he asks for it, settled or not.
         if (!RidesMovingCover && (posX != 0f || posY != 0f))
             isRotatingToSpawn = false;
@@ -252,8 +253,9 @@ public sealed partial class PlayerControl
 
     private void AdjustOffset()
     {
+        // From his feet, however high the rig's root is, or he would fall out of the picture.
         if (isDead)
-            OffsetBetweenCamandPlayer = DeathOffset;
+            OffsetBetweenCamandPlayer = DeathOffset - myspawnplayer.defaultOffsetCameraRoot;
         if (show_message_duckandcover && HasAssaultWeapon && mydatacharacter is not null)
             OffsetBetweenCamandPlayer += mydatacharacter.extraoffsetCam;
         if (Garrovar.MODE_TRAILER)

@@ -15,6 +15,11 @@ public sealed partial class PlayerControl
     private const float StruggleOverlay = 0.6f;
     private const float StruggleOverlayPerShake = 0.2f;
     private const float StruggleShake = 0.7f;
+
+    /// <summary>The rig stands back from a point this high between the two fighters, so that both are in the picture.</summary>
+    private const float StruggleHeight = 0.6f,
+        StruggleRoom = 1.2f;
+
     private const float DefaultFocusDistance = 20f;
     private const float DefaultFogThickness = 0.87f;
     private const float FiringNearBlur = 2f;
@@ -147,6 +152,8 @@ public sealed partial class PlayerControl
             OffsetBetweenCamandPlayer = Vector3.Blend(LosingView.Offset, WinningView.Offset, QuickAction_value);
             root.LocalEuler = tr.LocalEuler + Vector3.Blend(LosingView.Angles, WinningView.Angles, QuickAction_value);
         }
+        if (!isDead)
+            root.Position = (tr.Position + zombie.Position) / 2f + Vector3.Up * StruggleHeight - root.Forward * StruggleRoom;
         Target_OffsetBetweenCamandPlayer = OffsetBetweenCamandPlayer;
         ZoomCamOffset = ZoomCamMultiplier = ZoomCamMultiplier2 = 0f;
     }

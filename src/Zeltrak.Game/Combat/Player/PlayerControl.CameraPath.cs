@@ -17,6 +17,7 @@ public sealed partial class PlayerControl
     private const float FlightTurnRate = 5f;
     private const float FreeLookReturnRate = 1f;
     private const float SwayDegrees = 1.5f;
+    private const float CaughtUpDistance = 0.01f;
 
     /// <summary>The path of the rig's root, and of the point that it looks at.</summary>
     public List<Vector3> waypointsCam = [],
@@ -70,6 +71,17 @@ public sealed partial class PlayerControl
     /// <summary>On a moving cover: seconds settled so far, and seconds that it takes.</summary>
     public float actualtimeToRotatingToSpawn,
         totaltimeToRotatingToSpawn = 0.5f;
+
+    /// <summary>The flight has ended at the cover, and he has yet to get there.</summary>
+    private bool isCameraAhead;
+
+    /// <summary>Holds the rig at the cover, where it would otherwise jump back to a soldier who is still running.</summary>
+    private Vector3 AwaitSoldier(Vector3 atSoldier)
+    {
+        var atCover = CameraRootAt(myspawnplayer);
+        isCameraAhead &= actualtarget == myspawnplayer.Object && Vector3.Distance(atSoldier, atCover) > CaughtUpDistance;
+        return isCameraAhead ? atCover : atSoldier;
+    }
 
     private Vector3 FlyAlongPath(Vector3 position)
     {
@@ -183,6 +195,7 @@ public sealed partial class PlayerControl
         waypointsCam.Clear();
         waypointsTargetCam.Clear();
         ZoomCamMultiplier = 0f;
+        isCameraAhead = !CameraFollowOnShootOnTransition && !RidesMovingCover;
         Hud.ShowMovementHUD();
     }
 

@@ -1,0 +1,182 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Squad;
+
+public class GunTests
+{
+    public GunTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void Holding_fire_stands_him_up_spreads_the_burst_and_reloads_and_letting_go_ducks_him()
+    {
+        var drill = Drill.Play();
+        var (hero, weapon) = (drill.Hero, drill.Hero.CurrentWeapon);
+        drill.AimAt(() => hero.Object.ToWorld(new(-9, 3, 10)));
+
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos == 1);
+        Assert.True(hero is { isAiming: true, istercerapersona: false, current_muzzle_flash.Enabled: true });
+        Assert.True(Vector3.Angle(drill.Eye.Forward, hero.LastHitPoint - drill.Eye.Position) < 0.2f);
+        Assert.True(hero.myaudioSource.IsPlaying);
+        Assert.NotNull(Scene.Find<Projectile>());
+
+        Frames.RunFor(1f);
+        Assert.InRange(MissionTempData.num_disparos, 9, 10);
+        Assert.True(weapon.CurrentDispersion > 0f);
+        Assert.True(Vector3.Distance(HumanRig.Of(hero.Object)[Bone.LeftHand].Position, hero.WeaponHandRef!.Position) < 0.12f);
+
+        Frames.RunUntil(() => hero.is_reloading);
+        hero.ActionReload();
+        Frames.RunUntil(() => hero.isfiring);
+        Assert.Equal((1, 29), (MissionTempData.num_clips_consumed, weapon.CurrentClip));
+
+        Drill.Trigger(false);
+        Frames.RunFor(0.4f);
+        Assert.True(hero is { isAiming: false, istercerapersona: true, current_muzzle_flash.Enabled: false });
+    }
+
+    [GameFact]
+    public void A_soldier_of_100_survives_three_chest_hits_and_a_head_hit_of_30()
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy + Drill.FarDummy);
+        var (soldier, figures) = (drill.Enemy, drill.Hero.CurrentWeapon.WeaponParams);
+        (figures.damage, figures.criticalRate, figures.pulsoRatio, soldier.damage_objetive) = (30f, 0f, 0f, 100f);
+        soldier.anim.Speed = 0f;
+
+        foreach (var bone in (SceneObject[])[soldier.Spine2, soldier.Spine2, soldier.Spine2, soldier.Head])
+            Hit(bone);
+        Assert.Equal(2.5f, soldier.GetCurrentHealth(), 0.01f);
+        Hit(soldier.Spine2);
+        Assert.True(soldier.isDead);
+
+        void Hit(SceneObject bone)
+        {
+            drill.AimAt(bone);
+            Drill.FireOnce();
+            Frames.RunFor(0.3f);
+        }
+    }
+
+    [GameFact]
+    public void A_bullet_loses_damage_to_a_wall_and_its_hits_land_one_after_another()
+    {
+        var hero = Drill.Play().Hero;
+        var start = new Vector3(0, 200, 0);
+        Props.Wall(start + Vector3.Forward * 10, 0.1f);
+        Props.Wall(start + Vector3.Forward * 12, 0.1f);
+        var target = Props.Wall(start + Vector3.Forward * 15, 0.1f).Add(new CustomEnemy());
+        Frames.Run(1);
+        var taken = 0f;
+        (target.isActive, target.InitialHealth, target.CurrentHealth) = (true, 100f, 100f);
+        target.DamageCallback = (_, damage, _, _) => taken += damage;
+        var weapon = hero.CurrentWeapon;
+        (weapon._params.damage, weapon._params.criticalRate, weapon._projectilesParams.PiercingDistance) = (40f, 0f, 6f);
+
+        hero.ApplyHits(weapon.CalculateLineOfFire(start, Vector3.Forward), 0f);
+
+        Frames.RunFor(0.65f);
+        Assert.Equal(0f, taken);
+        Frames.RunFor(0.12f);
+        Assert.Equal(20f, taken);
+        Assert.Equal(0f, target.GetCurrentAccumulatedDamage().AccumulatedDamage);
+    }
+
+    [GameFact]
+    public void A_launcher_stands_up_on_the_first_press_and_kills_with_the_second()
+    {
+        var drill = Drill.Play("demolition");
+        var (soldier, rocket) = (drill.Enemy, drill.Hero.CurrentWeapon.FakeProjectile!);
+        Driver.Click(Mouse.Position);
+        drill.AimAt(soldier.Hips, 1.2f);
+        Assert.Equal(0, MissionTempData.num_disparos);
+
+        Drill.FireOnce();
+        Assert.False(rocket.Active);
+        Frames.RunFor(1f);
+        Assert.True(soldier.isDead);
+
+        Frames.RunFor(2.2f);
+        Assert.True(rocket.Active && drill.Hero.isAiming);
+    }
+
+    [GameTheory]
+    [InlineData("Player_American", "submachinegun", Weapon.Tempest)]
+    [InlineData("Player_Girl", "sniper", Weapon.Meridian)]
+    [InlineData("Player_Ruso", "bazooka", Weapon.Badger)]
+    [InlineData("Player_Hacker", "drone", Weapon.Wasp)]
+    public void Each_class_carries_and_fires_the_weapon_that_its_mission_forces(string skin, string mode, Weapon weapon)
+    {
+        var hero = Drill
+            .Play("hero", player: $"""prefab_player="{skin}" mode_player="{mode}" id_weapon_forced="{(int)weapon}" """)
+            .Hero;
+
+        Drill.FireOnce();
+
+        Assert.Same(PlayerMotion.For(Armoury.HoldOf(weapon)), hero.anim.Controller);
+        Assert.True(Vector3.Distance(hero.muzzle_spawn.Position, hero.spawnweapon!.Position) < 0.3f);
+        Assert.True(hero.myaudioSource.IsPlaying);
+    }
+
+    [GameFact]
+    public void A_charge_fires_only_when_it_is_held_to_its_end()
+    {
+        Drill.Play().Hero.CurrentWeapon.WeaponParams.chargeTime = 1f;
+        foreach (var (held, fires) in ((float, bool)[])[(0.8f, false), (0.8f, false), (1.1f, true)])
+        {
+            Drill.Trigger(true);
+            Frames.RunFor(held);
+            Drill.Trigger(false);
+            Frames.RunFor(0.5f);
+            Assert.Equal(fires, MissionTempData.num_disparos > 0);
+        }
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_front_assault_fires_free_rounds_at_the_weapons_rate_and_ends_with_a_reload(bool slides)
+    {
+        var drill = Drill.Play(layOut: (_, next) => (slides ? next.Sliding() : next).Assault(seconds: 6));
+        var hero = drill.Hero;
+        hero.AutomaticNextSpawnFront();
+        Frames.RunFor(0.95f);
+        Assert.False(hero.isMovingBetweenSpawns);
+        Driver.UntilText("FRONTAL ASSAULT");
+
+        Drill.Trigger(true);
+        Frames.RunFor(1f);
+        Assert.InRange(MissionTempData.disparos_Certeros + MissionTempData.disparos_Fallidos, 7, 10);
+        Assert.Equal((0, 30), (MissionTempData.num_disparos, hero.CurrentWeapon.CurrentClip));
+        hero.myspawnplayer.objs_destruibles.Clear();
+        drill.Shoot(100f);
+        Assert.Equal(480f, hero.actual_life, 0.01f);
+
+        Frames.RunUntil(() => hero.is_reloading);
+        Assert.False(hero.isFrontAssault);
+    }
+
+    [GameFact]
+    public void A_grenade_flies_to_the_most_central_enemy_and_one_lost_in_the_hand_leaves_no_immunity()
+    {
+        var drill = Drill.Play();
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        hero.Action_Grenade();
+        Frames.RunFor(0.3f);
+        hero.mygrenadecontroller!.Object.DestroyNow();
+        hero.StartGrenade();
+        Assert.True(hero is { mygrenadecontroller: null, grenade_isready: false, grenade_istargetok: false });
+
+        drill.AimAt(() => soldier.Object.ToWorld(new(-1, 1, 0)));
+        hero.Action_Grenade();
+        Frames.RunFor(0.3f);
+        Assert.Equal(soldier.Object.Position, hero.grenadetargetpoint);
+        var grenade = hero.mygrenadecontroller!;
+        hero.StartGrenade();
+        Frames.RunFor(0.3f);
+        Assert.True(grenade.Object.IsInside(hero.Object));
+        Frames.RunFor(0.1f);
+        Assert.False(grenade.Object.IsInside(hero.Object));
+        Frames.RunFor(4f);
+        Assert.True(soldier.isDead && hero.handIKSolver!.Enabled);
+    }
+}

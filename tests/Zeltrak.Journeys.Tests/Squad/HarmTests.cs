@@ -1,0 +1,161 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Squad;
+
+public class HarmTests
+{
+    private const string WithAlly = "<support_data><initial_spawn>wave 0 right</initial_spawn><changes /></support_data>";
+
+    public HarmTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void The_intro_runs_under_bars_and_bullets_do_nothing_for_two_seconds_after_it()
+    {
+        var director = Missions.Start("mission_1");
+        Frames.RunFor(2f);
+        var hero = director.myplayercontrol;
+        Assert.True(hero is { isPlayingIntro: true, franjas_activas: true } && !director.isplayingmision);
+
+        Frames.RunUntil(() => director.isplayingmision);
+        hero.myspawnplayer.objs_destruibles.Clear();
+        foreach (var (wait, life) in ((float, float)[])[(1.8f, 500f), (0.4f, 450f)])
+        {
+            Frames.RunFor(wait);
+            hero.ApplyDamage(100f, Vector3.Back, hero.Object.Position, Vector3.Forward, null, default);
+            Assert.Equal(life, hero.actual_life);
+        }
+    }
+
+    [GameFact]
+    public void His_cover_takes_the_hits_while_he_is_down_and_he_is_told_to_leave_it_when_it_is_spent()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        drill.Shoot(20f);
+        Assert.Equal(500f, hero.actual_life);
+        Assert.True(MissionTempData.CoverHealth < 100f);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunFor(0.5f);
+        drill.Shoot(20f);
+        Assert.Equal(480f, hero.actual_life);
+
+        hero.Action_AlternateLevantarse();
+        while (MissionTempData.CoverHealth >= 5f)
+            drill.Shoot(10f);
+        Driver.UntilText("CHANGE COVER!");
+        Assert.True(hero.canMovingToLeftSpawn && hero.canMovingToRightSpawn);
+    }
+
+    [GameFact]
+    public void The_first_lethal_hit_leaves_a_last_chance_and_a_later_one_kills_him()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        hero.myspawnplayer.objs_destruibles.Clear();
+        drill.Shoot(10f);
+        Frames.RunFor(3f);
+
+        drill.Shoot(5000f);
+        Assert.Equal(0.1f, hero.actual_life);
+        Frames.RunFor(0.3f);
+        Assert.Contains(LoadLanguage.gettext("VERY_LOW_HEALTH"), Driver.VisibleTexts);
+        Assert.True(drill.Director.mymegafilter!.Grey_amount > 0.9f);
+        Frames.RunFor(2f);
+        drill.Shoot(5000f);
+        Assert.False(hero.isDead);
+
+        Frames.RunFor(0.3f);
+        drill.Shoot(5000f);
+        hero.ApplyDirectDamage(10f, default, default, PlayerControl.origenDamage.mina);
+        Assert.Equal((true, PlayerControl.origenDamage.enemigo), (hero.isDead, hero.lastOrigenDamage));
+        Frames.RunFor(0.9f);
+        Assert.False(drill.Director.isfinalmision || hero.weapon_object_primaria!.IsInside(hero.Object));
+        Frames.RunFor(0.2f);
+        Assert.True(drill.Director.isfinalmision);
+        Frames.RunFor(1f);
+        Assert.InRange(hero.Hips.Position.Y, -0.1f, 0.6f);
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_zombies_grab_freezes_the_others_and_is_won_by_tapping(bool taps)
+    {
+        var drill = Drill.Play(enemies: Drill.Zombie + Drill.FarDummy);
+        var (hero, zombie, bystander) = (drill.Hero, drill.Enemy, drill.Director.map_enemies_OleadaActual[1]);
+        var zoom = hero.ZoomCam;
+
+        drill.Grab();
+        var grabbed = Time.RealNow;
+        Assert.InRange(hero.QuickAction_value, 0.63f, 0.8f);
+        Assert.Equal(0f, bystander.anim.Speed);
+        while (taps && hero.isQuickAction)
+            Driver.Click(Display.Size / 2);
+        Frames.RunUntil(() => !hero.isQuickAction);
+        Assert.InRange(Time.RealNow - grabbed, taps ? 5.9f : 2f, taps ? 6.2f : 3.5f);
+
+        var decided = Time.Now;
+        Frames.RunUntil(() => hero.isShowingCanvasPlayer);
+        Assert.Equal(2.5f, Time.Now - decided, 0.1f);
+        Assert.Equal((taps, taps), (zombie.isDead, hero.actual_life == 500f));
+        Assert.True(bystander.anim.Speed > 0f);
+        Assert.Equal(zoom, hero.ZoomCam);
+    }
+
+    [GameFact]
+    public void An_ally_fires_takes_most_of_the_harm_runs_on_and_falls_with_the_hero()
+    {
+        var drill = Drill.Play(player: """IsMissionApoyo="true" """, playerElements: WithAlly, layOut: (_, _) => { });
+        var (hero, ally) = (drill.Hero, drill.Director.myPlayerApoyo!);
+        Frames.RunUntil(() => ally.muzzle_flash!.Enabled);
+        Assert.True(Vector3.Angle(ally.weapon_spawn.Forward, drill.Enemy.Head.Position - ally.weapon_spawn.Position) < 8f);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunFor(0.5f);
+        drill.Shoot(40f);
+        Assert.Equal(490f, hero.actual_life);
+
+        var next = ally.myspawnplayer!.nextSpawnPlayerFront!;
+        ally.ChangeCover();
+        Frames.RunUntil(() => ally.myspawnplayer == next);
+        Assert.True(Vector3.Distance(ally.Object.Position, next.Object.Position) < 0.5f);
+
+        hero.ActivarMuerte(Vector3.Back, hero.Hips, hero.Hips.Position);
+        Frames.RunFor(1.5f);
+        Assert.InRange(ally.Hips.Position.Y, -0.1f, 0.6f);
+    }
+
+    [GameFact]
+    public void The_scripted_runner_reaches_the_next_cover()
+    {
+        var cover = Drill.Play().Hero.myspawnplayer;
+        Scene.Build(() =>
+        {
+            var rig = HumanRig.Build(new SceneObject("Runner") { Position = cover.Object.Position });
+            rig.Animate(MercenaryMotion.Controller);
+            rig.Root.Add(
+                new MercenarioControl
+                {
+                    aimIK = rig.AddAim(),
+                    lookAtIK = rig.AddLook(),
+                    weapon_object_primaria = Armoury.Build(Weapon.Ranger, rig.WeaponSocket),
+                    weapon_object_secundaria = Armoury.Build(Weapon.EnemyPistol, rig.WeaponSocket),
+                    muzzle_spawn = rig.WeaponSocket,
+                    muzzleflash = Gunfire.MuzzleFlash(rig.WeaponSocket),
+                    targetLooking = rig.Root.AddChild("Target"),
+                    ActualSpawnPlayer = cover,
+                }
+            );
+        });
+        var runner = Scene.Find<MercenarioControl>()!;
+        Frames.RunFor(3.2f);
+        Assert.True(runner.anim.GetBool("shooting_up"));
+
+        runner.avanzaPosicionRight();
+        Frames.RunFor(2f);
+
+        Assert.Same(cover.nextSpawnPlayerRight, runner.ActualSpawnPlayer);
+        Assert.True(Vector3.Distance(runner.Object.Position, runner.ActualSpawnPlayer!.Object.Position) < 0.3f);
+    }
+}

@@ -1,0 +1,179 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Squad;
+
+public class ViewTests
+{
+    public ViewTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void The_view_follows_the_mouse_at_once_and_evenly_even_straight_after_a_cover_change()
+    {
+        var drill = Drill.Play();
+        var (hero, before) = (drill.Hero, drill.Hero.myspawnplayer);
+        Driver.Aim(new(300, 0));
+        Driver.Press(Key.A);
+        var last = drill.Eye.Position;
+        while (hero.isMovingBetweenSpawns)
+        {
+            Frames.Run(1);
+            Assert.True(Vector3.Distance(last, last = drill.Eye.Position) < 0.3f, "The camera jumped");
+        }
+        Assert.Same(before.nextSpawnPlayerLeft, hero.myspawnplayer);
+
+        var angles = drill.Eye.Euler;
+        Driver.Aim(new(100, 100));
+        Assert.Equal(7f, float.AngleDifference(angles.Y, drill.Eye.Euler.Y), 0.3f);
+        Assert.Equal(-7f, float.AngleDifference(angles.X, drill.Eye.Euler.X), 0.3f);
+        Frames.Run(1);
+        Assert.True(Vector3.Distance(last, drill.Eye.Position) < 0.9f, "The camera jumped");
+    }
+
+    [GameTheory]
+    [InlineData(350f)]
+    [InlineData(2f)]
+    public void The_aim_reaches_both_limits_of_a_tilted_cover(float tilt)
+    {
+        var drill = Drill.Play();
+        var cover = drill.Hero.myspawnplayer;
+        cover.Object.Euler = cover.Object.Euler with { X = tilt };
+        foreach (var (motion, limit) in ((float, float)[])[(600f, cover.pitch_min), (-900f, cover.pitch_max)])
+        {
+            Driver.Aim(new(0, motion));
+            Assert.Equal(limit, float.AngleDifference(tilt, drill.Eye.Euler.X), 0.5f);
+        }
+    }
+
+    [GameTheory]
+    [InlineData("assault", false)]
+    [InlineData("assault", true)]
+    [InlineData("demolition", false)]
+    [InlineData("demolition", true)]
+    public void The_hero_stays_left_of_the_reticle_wherever_he_aims(string preset, bool isHigh)
+    {
+        var drill = Drill.Play(
+            preset,
+            layOut: (fight, _) =>
+                (fight.Cover.isCoverUp, fight.Cover.defaultOffsetCameraRoot) = (isHigh, CameraRig.PivotAt(isHigh))
+        );
+        var hero = drill.Hero;
+        hero.Action_AlternateLevantarse();
+        foreach (var motion in (Vector2[])[default, new(-900, 400), new(0, -800), new(1800, 0), new(0, 800)])
+        {
+            Driver.Aim(motion);
+            Frames.RunFor(1f);
+            var head = hero.CamaraPlayerCam.WorldToViewport(hero.Head.Position);
+            Assert.InRange(head.X, 0.02f, 0.42f);
+            Assert.InRange(head.Y, 0.05f, 0.55f);
+        }
+    }
+
+    [GameTheory]
+    [InlineData("assault", -1.5f)]
+    [InlineData("marksman", 4f)]
+    public void The_camera_and_the_shot_stay_on_the_heros_side_of_a_wall(string preset, float wallAhead)
+    {
+        var drill = Drill.Play(preset);
+        var hero = drill.Hero;
+        var wall = Props.Wall(hero.Object.ToWorld(new(0, 2, wallAhead)), 0.2f);
+        hero.Action_AlternateLevantarse();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Driver.Aim(new(2, 0));
+            Assert.False(Cast.Line(hero.Head.Position, drill.Eye.Position, out var hit) && hit.Object == wall);
+        }
+        Drill.FireOnce();
+        Assert.Equal(wallAhead > 0, Vector3.Distance(hero.LastHitPoint, wall.Position) < 3f);
+    }
+
+    [GameFact]
+    public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        hero.levantarse();
+        Frames.Run(3);
+        hero.end_levantarse();
+        Frames.RunFor(0.5f);
+        Assert.False(hero.scope_activated);
+
+        Drill.Trigger(true);
+        Frames.RunUntil(() => !hero.istercerapersona);
+        var stood = Time.RealNow;
+        Frames.RunUntil(() => hero.scope_activated);
+        Assert.Equal(0.15f, Time.RealNow - stood, 0.03f);
+        Frames.RunUntil(() => MissionTempData.num_disparos == 1);
+        Assert.Equal(0.55f, Time.RealNow - stood, 0.04f);
+        Drill.Trigger(false);
+
+        foreach (var (label, degrees) in ((string, float)[])[("x4", 14f), ("x6", 7f), ("x2", 28f)])
+        {
+            Frames.RunFor(1f);
+            Assert.Contains(label, Driver.VisibleTexts);
+            Assert.Equal(degrees, hero.CamaraPlayerCam.FieldOfView, 0.3f);
+            Mouse.FeedWheel(1);
+        }
+    }
+
+    [GameFact]
+    public void The_winning_shot_is_followed_to_its_three_victims_and_counts_as_one_double_and_one_triple_kill()
+    {
+        var drill = Drill.Play("marksman", Drill.FarDummy + Drill.FarDummy + Drill.FarDummy);
+        var (hero, victims) = (drill.Hero, drill.Director.map_enemies_OleadaActual.ToList());
+        hero.CurrentWeapon.WeaponParams.damage = 1000f;
+        Drill.PressAim();
+        drill.AimAt(victims[0].Spine2, 1.5f);
+
+        Drill.FireOnce();
+        var killCamera = Scene.Find<DisparoFinal>()!;
+        Frames.RunFor(2.5f);
+        Assert.Equal(3f, killCamera.duracionRecorrido);
+        Assert.False(hero.CamaraPlayerCam.Enabled || victims.Exists(victim => victim.isDead));
+
+        Driver.Until(() => drill.Director.isfinalmision, () => "The mission did not end", patience: 15f);
+        Assert.Equal((1, 1), (MissionTempData.num_dosmuertosUnaBala, MissionTempData.num_tresmuertosUnaBala));
+    }
+
+    [GameFact]
+    public void A_winning_shot_that_hits_nothing_is_an_ordinary_one()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        var miss = hero.CurrentWeapon.CalculateLineOfFire(Vector3.Up * 200, Vector3.Up);
+
+        hero.PlayFinalCutscene(Vector3.Up * 200, Vector3.Up, miss);
+
+        Assert.Null(Scene.Find<DisparoFinal>());
+        Assert.NotNull(Scene.Find<Projectile>());
+    }
+
+    [GameFact]
+    public void An_inset_shows_while_a_flight_watches_it()
+    {
+        var drill = Drill.Play(layOut: (_, _) => { });
+        var (from, inset) = (drill.Hero.myspawnplayer, drill.Director.splitscreens[1]!);
+        (from.WatchCameraTwo, from.issplitCameraTwo, from.typesplitTwo) = (
+            Curve.Linear((0f, 2f), (0.4f, 2f), (0.5f, 0f)),
+            true,
+            1
+        );
+        from.nextSpawnPlayerFront_SecondCameraPoints = from.nextSpawnPlayerFront_CameraPoints;
+
+        drill.Hero.nextSpawnFront();
+        Frames.RunFor(1f);
+        Assert.True(inset.Object.Active && inset.CameraObjLinked!.Active);
+        Frames.RunUntil(() => !drill.Hero.isMovingBetweenSpawns);
+        Assert.False(inset.Object.Active || inset.CameraObjLinked!.Active);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsLevel.High, GraphicsQuality.High, true)]
+    [InlineData(GraphicsLevel.Medium, GraphicsQuality.Medium, true)]
+    [InlineData(GraphicsLevel.Low, GraphicsQuality.Low, false)]
+    public void The_saved_graphics_level_sets_the_quality_and_the_filter(int level, GraphicsQuality quality, bool filters)
+    {
+        SavedData.SaveInt(GraphicsLevel.Key, level);
+        Scene.Build(() => CameraRig.Build());
+        Frames.Run(1);
+
+        Assert.Equal((quality, filters), (Graphics.Quality, Camera.Main!.Object.Require<Orvil_LookupFilter>().Enabled));
+    }
+}
