@@ -34,6 +34,7 @@ public static class Lasers
                 Laser2 = upper.Turret,
                 ParticlesDamage1 = lower.Effects,
                 ParticlesDamage2 = upper.Effects,
+                MaxMoveCommandsRequests = 1,
                 DelayCommands = 1f,
             }
         );
@@ -80,7 +81,7 @@ public static class Lasers
     {
         var bridge = Pedestal();
         var enemy = kind(Head(bridge, 0, color));
-        (enemy.EnemyBridge, enemy.DelayCommands) = (bridge, 1f);
+        (enemy.EnemyBridge, enemy.DelayCommands, enemy.MaxMoveCommandsRequests) = (bridge, 1f, 1);
         return bridge.Object.With(enemy);
     }
 
@@ -132,8 +133,8 @@ public static class Lasers
             new LaserTurret
             {
                 TurretRoot = joint,
-                RotatingSpeedAPS = 60f,
-                AngularAcc = 180f,
+                RotatingSpeedAPS = 120f,
+                AngularAcc = 360f,
                 LaserBeam = beam.Object.Hidden(),
                 LaserCharge = charge,
                 HitHint = head.Require<MeshRenderer>(),

@@ -48,7 +48,8 @@ public static class Breakables
                 actualDamage = 1f,
                 tiposuperficie = SurfaceOf(prop.Substance),
                 AddForceRandom = true,
-                AddForceOnDestroyed = new(2f, 3f, 2f),
+                AddForceOnDestroyed = new(0f, 4f, 0f),
+                multiplierForceApplied = 0.4f,
                 StopOnTime = DebrisStays,
                 DestroyOnStop = true,
             }

@@ -12,7 +12,7 @@ public sealed class MachineShots : IShotSet
         {
             var spot = Missions.Play($"proving/{kind}").myplayercontrol.Object;
             Scene.Build(() => Studio.AddCamera(spot.ToWorld(new(3, 2.5f, 4)), spot.ToWorld(new(0, 2.6f, 15)), 42).Depth = 10);
-            sheet.AddStrip(kind, frames: 8, secondsApart: 1.2f);
+            sheet.AddStrip(kind, frames: 8, secondsApart: 1.7f);
         }
     }
 }

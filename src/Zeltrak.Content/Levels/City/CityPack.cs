@@ -36,6 +36,7 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Rooftop, "left").Point("gateway", 3, 36, YardBelowRoof);
         level.Fight(Rooftop).Point("north lane", -3, 46, YardBelowRoof).Point("south lane", 12, 44, YardBelowRoof);
+        level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof);
     }
 
     private static void MarketDay(Level level)
@@ -65,6 +66,7 @@ public sealed class CityPack : IContentPack
             .Point("north side", -10, 15)
             .Point("north walk", -8, 10)
             .Point("south walk", 4, 10);
+        level.Fight(PetrolStation).Point("pump lane", 0, 24);
     }
 
     private static void UnderTheOverpass(Level level)

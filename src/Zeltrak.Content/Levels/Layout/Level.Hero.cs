@@ -16,14 +16,15 @@ public sealed partial class Level
     /// <summary>Metres between way-points. The route is smoothed, so points further apart would cut its corners.</summary>
     private const float Stride = 1.25f;
 
+    /// <summary>Seconds by which the camera arrives after the hero, so that it never overtakes him.</summary>
+    private const float CameraLag = 0.6f;
+
     private const float IntroLength = 11f;
+    private const float IntroHeight = 2.5f;
     private const float IntroSeconds = 4f;
     private const float LookAhead = 20f;
 
     private static readonly Curve RunPace = Curve.Eased((0f, 0f), (1f, 1f));
-
-    /// <summary>Where the intro's camera starts and what it passes, from the hero's first cover.</summary>
-    private static readonly Vector3[] IntroFlight = [new(-2.5f, 6f, -11f), new(-1.5f, 1.5f, -9f), new(0f, 0f, -3f)];
 
     /// <summary>A cover point for the hero.</summary>
     public SpawnPlayerValues Cover(string name, Stand stand)
@@ -85,20 +86,25 @@ public sealed partial class Level
         var heading = (way.Append(to.Object.Position).ElementAt(1) - way[0]).Flat;
         var start = Run(Cover(Start, new(Start, way[0], Quaternion.Look(heading).EulerAngles.Y)), to, way[1..]);
         (start.AutoNextSpawn, start.ShowButtonSkipIntro, start.DoInitialTransitionPlayerToCamera) = (true, true, false);
-        var approach = Quaternion.Look((to.Object.Position - way[0]).Flat);
+        var flight = start.nextSpawnPlayerFront_interpoints.Prepend(start.Object).ToList();
         start.nextSpawnPlayerFront_CameraPoints = Marks(
             start,
             "Flight",
-            IntroFlight.Select(at => to.Object.Position + CameraRig.Pivot + approach * at)
+            flight.Select(
+                (step, index) =>
+                    step.Position + CameraRig.Pivot + Vector3.Up * (IntroHeight * MathF.Pow(1f - index / (float)flight.Count, 2))
+            )
         );
         start.TimeCamera = start.TimeTargetCamera = IntroSeconds;
         return start;
     }
 
-    /// <summary>Sets the seconds that the run from a cover takes, for the hero and the camera alike.</summary>
+    /// <summary>Sets the seconds that the run from a cover takes.</summary>
     public static void Pace(SpawnPlayerValues from, float seconds)
     {
-        from.timeRunningMercenario = from.TimeCamera = from.TimeTargetCamera = seconds;
+        // His clock runs at half his speed, and no faster than the game's.
+        from.timeRunningMercenario = seconds * MathF.Min(1f, from.TargetSpeedMercenario / 2f);
+        from.TimeCamera = from.TimeTargetCamera = seconds + CameraLag;
         from.PlayerMovingCurve = from.TimeCameraCurve = from.TimeTargetCameraCurve = RunPace;
     }
 
