@@ -30,7 +30,10 @@ public sealed class HeroCarriage : Component
         // The ally has nobody to hear his clips' events.
         anim.RaisesEvents = Player.IsAlive;
         if (Object.FindDeep(Armoury.MuzzleNode) is { } barrelEnd)
-            Muzzle.Position = barrelEnd.Position;
+        {
+            Muzzle.SetParent(barrelEnd);
+            Muzzle.SetPose(barrelEnd.Position, barrelEnd.Rotation);
+        }
         Enabled = false;
     }
 }

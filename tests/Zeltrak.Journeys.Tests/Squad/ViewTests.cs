@@ -134,6 +134,25 @@ public class ViewTests
     }
 
     [GameFact]
+    public void A_winning_shot_on_a_mutant_ends_the_mission()
+    {
+        var drill = Drill.Play(
+            "marksman",
+            Drill.Dummy,
+            sections: """<Mutants><Mutant like="machine" prefab="Brute" inital_Path="checkpoint far" Damage_Objetive="10" /></Mutants>"""
+        );
+        drill.Enemy.KillEnemy();
+        var body = Scene.Find<MutantController>()!.Object.GetAllInChildren<Collider>().MaxBy(part => part.Bounds.Center.Y)!;
+        Drill.PressAim();
+        drill.AimAt(() => body.Bounds.Center, 3f);
+
+        Drill.FireOnce();
+
+        Assert.True(drill.Hero.lanzarbalafinal);
+        Driver.Until(() => drill.Director.isfinalmision, () => "The mission did not end", patience: 15f);
+    }
+
+    [GameFact]
     public void A_winning_shot_that_hits_nothing_is_an_ordinary_one()
     {
         var hero = Drill.Play("marksman").Hero;

@@ -27,13 +27,15 @@ public sealed class Drill
     /// <param name="preset">The hero's class, as a mission file names it.</param>
     /// <param name="player">More attributes of the mission's player.</param>
     /// <param name="layOut">Changes the level, which has a second fight at the crossing.</param>
+    /// <param name="sections">More sections of the mission file, such as its machines.</param>
     public static Drill Play(
         string preset = "assault",
         string enemies = Dummy + FarDummy,
         string player = "",
         string cover = "middle",
         Action<Fight, Fight>? layOut = null,
-        string playerElements = ""
+        string playerElements = "",
+        string sections = ""
     )
     {
         var id = $"drill_{++made}";
@@ -43,7 +45,7 @@ public sealed class Drill
               <Recompensa like="loot" />
               <Objetivos><Objetivo like="killall" /><Objetivo like="headshots" Value="1" /><Objetivo like="health" percent="50" /></Objetivos>
               <Enemigos><with oleada="0" spot="checkpoint">{enemies}</with></Enemigos>
-              <ConfigEnemigos />
+              <ConfigEnemigos />{sections}
             </mission>
             """;
         AssetStore.Register($"missions/{id}", () => new TextAsset(MissionShorthand.Expand(file)));

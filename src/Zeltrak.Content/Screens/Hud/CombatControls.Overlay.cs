@@ -18,16 +18,15 @@ public static partial class CombatControls
                 mirillaDefaultPoint = centre.Art("hud/reticle").Sized(36, 36),
                 mirillaPoint = impact,
                 mirillasku = impact.Object.Art("hud/hit").Sized(34, 34),
-                mirillaUp = Arm(4, 14),
-                mirillaDown = Arm(4, 14),
-                mirillaLeft = Arm(14, 4),
-                mirillaRight = Arm(14, 4),
+                mirillaUp = Arm(6, 18),
+                mirillaDown = Arm(6, 18),
+                mirillaLeft = Arm(18, 6),
+                mirillaRight = Arm(18, 6),
                 minOffset = 26f,
             }
         );
 
-        Image Arm(float width, float height) =>
-            centre.Shape(new Plate { Edge = Palette.Backdrop.WithAlpha(0.6f) }).Sized(width, height);
+        Image Arm(float width, float height) => centre.Shape(new Plate { Edge = Palette.Backdrop }).Sized(width, height);
     }
 
     private static Camera Markers()

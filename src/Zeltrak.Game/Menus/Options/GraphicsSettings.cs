@@ -40,8 +40,7 @@ public static class GraphicsSettings
 
     private static bool HasOwnFrameRate => FrameRate is 60 or 120;
 
-    public static void ApplyLevel() =>
-        Graphics.Quality = ByLevel(GraphicsQuality.High, GraphicsQuality.Medium, GraphicsQuality.Low);
+    public static void ApplyLevel() => GraphicsLevel.Apply();
 
     public static void ApplyFrameRate() => Time.TargetFrameRate = HasOwnFrameRate ? FrameRate : PlatformDefault;
 
