@@ -5,6 +5,9 @@ public static class Breakables
 {
     private const float DebrisStays = 3f;
 
+    /// <summary>Enough that the hits which a cover takes for the player do not strip it at once.</summary>
+    private const float PieceHealth = 150f;
+
     /// <param name="health">Leave it out for what is usual for the prop's role.</param>
     public static DestructionSimple Attach(Breakable prop, float? health = null)
     {
@@ -35,7 +38,7 @@ public static class Breakables
         );
     }
 
-    /// <summary>A piece cannot be hit itself: it flies off when the whole prop has taken enough.</summary>
+    /// <summary>Bullets pass a piece by; it flies off when the whole prop has taken enough.</summary>
     private static DestructionSimple Piece(SceneObject piece, Breakable prop)
     {
         piece.Layer = CombatLayers.DeadBodies;
@@ -45,7 +48,7 @@ public static class Breakables
             new DestructionSimple
             {
                 mycollider = box,
-                actualDamage = 1f,
+                actualDamage = PieceHealth,
                 tiposuperficie = SurfaceOf(prop.Substance),
                 AddForceRandom = true,
                 AddForceOnDestroyed = new(0f, 4f, 0f),

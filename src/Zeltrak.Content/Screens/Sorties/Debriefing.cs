@@ -12,8 +12,12 @@ public sealed class Debriefing : Component
 
     protected override void OnFrame()
     {
-        if (Director.fix_onlyone_finalmision_step2 && screen is null)
-            Scene.Build(() => screen = Panel());
+        if (!Director.fix_onlyone_finalmision_step2 || screen is not null)
+            return;
+        if (Director.IsMainObjetiveAccomplished())
+            ObjetivesManager.SaveObjectives(MLoadMission.missionconfigData.missionstring, Director.objetives, ishardmode: false);
+        SavedData.saveAllDataLocal();
+        Scene.Build(() => screen = Panel());
     }
 
     private SceneObject Panel()
@@ -29,15 +33,15 @@ public sealed class Debriefing : Component
         {
             var (row, isEarned) = (dialog.ListRow(), isWon && objective.Accomplished);
             row.Icon(isEarned ? "star" : "star-empty").Tinted(isEarned ? Palette.Primary : Palette.Quiet);
-            row.Body(objective.Name).Grow();
+            row.Body(objective.Name).Aligned(Alignment.Left).Grow();
         }
         var ways = dialog.Row();
         ways.SecondaryButton("MISSIONS").Sized(180, Ui.ButtonHeight).Does(() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main));
         ways.TextButton(isWon ? ButtonLook.Secondary : ButtonLook.Primary, "TRY AGAIN")
             .Sized(180, Ui.ButtonHeight)
-            .Does(() => Sortie.Start(id));
+            .Does(() => Sortie.StartSupplied(id));
         if (isWon && Sortie.Campaign.SkipWhile(other => other != id).ElementAtOrDefault(1) is { } next)
-            ways.PrimaryButton("CONTINUE").Sized(180, Ui.ButtonHeight).Does(() => Sortie.Start(next));
+            ways.PrimaryButton("CONTINUE").Sized(180, Ui.ButtonHeight).Does(() => Sortie.StartSupplied(next));
         return root;
     }
 }

@@ -31,6 +31,14 @@ public static class Sortie
         return true;
     }
 
+    /// <summary>Starts a mission with one charge of every perk.</summary>
+    public static void StartSupplied(string id)
+    {
+        foreach (var path in AssetStore.PathsIn<DataPerk>("Data/perks"))
+            SavedData.SaveFloat(SceneController.StockKey(AssetStore.Load<DataPerk>(path)), 1f);
+        Start(id);
+    }
+
     /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
     private static void TrainSquadTo(int combatLevel)
     {

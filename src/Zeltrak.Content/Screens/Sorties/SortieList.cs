@@ -3,6 +3,8 @@ namespace Zeltrak.Content.Screens.Sorties;
 /// <summary>The first screen: a button for each mission.</summary>
 public sealed class SortieList : Component
 {
+    private const int MostStars = 3;
+
     private static bool hasProfile;
 
     public required SceneObject Grid;
@@ -21,11 +23,17 @@ public sealed class SortieList : Component
     protected override void OnStart()
     {
         if (!hasProfile)
+        {
+            // Stars and settings are kept; the squad is made anew.
+            SavedData.LoadAllData();
             Sortie.NewProfile();
+            GraphicsSettings.ApplyLevel();
+            GraphicsSettings.ApplyFrameRate();
+        }
         hasProfile = true;
         foreach (var (index, id) in Sortie.Campaign.Index())
         {
-            var tile = Grid.BlankButton().Named(id).Does(() => Sortie.Start(id)).Dress;
+            var tile = Grid.BlankButton().Named(id).Does(() => Sortie.StartSupplied(id)).Dress;
             tile.Title()
                 .Showing($"{index + 1}")
                 .Tinted(Palette.Primary)
@@ -33,8 +41,15 @@ public sealed class SortieList : Component
                 .At(Alignment.Left)
                 .Aligned(Alignment.Centre);
             tile.Subheading(MLoadMission.carga_mission_formenu(id, 0).mission_title ?? "")
-                .Fill(76, 0, 8, 0)
+                .Fill(76, 8, 8, 32)
                 .Aligned(Alignment.Left);
+            for (var star = 0; star < MostStars; star++)
+            {
+                var isEarned = SavedData.LoadInt(ObjetivesManager.SavedKey(id, star, ishardmode: false), 0) == 1;
+                tile.Icon(isEarned ? "star" : "star-empty", 22)
+                    .Tinted(isEarned ? Palette.Primary : Palette.Quiet)
+                    .At(Alignment.BottomLeft, 76 + 26 * star, 12);
+            }
         }
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class SceneController
     /// <summary>A perk cannot be cut short: it always runs its time.</summary>
     public void StopActivePerkCard() { }
 
-    private static string StockKey(DataPerk perk) => $"perkvalue{perk.id}";
+    public static string StockKey(DataPerk perk) => $"perkvalue{perk.id}";
 
     internal static float StockOf(DataPerk perk) => SavedData.LoadFloat(StockKey(perk), 0f);
 
