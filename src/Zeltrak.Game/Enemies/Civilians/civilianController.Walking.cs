@@ -45,7 +45,7 @@ public sealed partial class civilianController
     public float Targetspeed;
     public float actualspeed;
 
-    // Walking; terrified; fleeing; standing still for now.
+    // Walking; terrified; fleeing; halted for a moment.
     public bool isMoving;
     public bool isAlerta;
     public bool isHuyendo;

@@ -47,6 +47,7 @@ public sealed class MutantController : Roamer
     public MutantController() => Speed = 3f;
 
     protected override bool IsDown => isDead;
+    protected override List<SceneObject> LeadInNodes => [.. InitialPath.Take(isloopingwayfirstPath)];
 
     public void CheckPlayer() => isPlayerDetected |= IsAlarmOn;
 
@@ -193,6 +194,8 @@ public sealed class MutantController : Roamer
             Log.Info("Audio Play RoarAudioClip:");
         Say("roar", 1f);
         isWalking = HasCurve;
+        if (!HasCurve)
+            CallEvery(1f, CheckPlayer);
         CallAfter(5f, LaunchObject);
         if (RoaringOnTime > 0f)
             CallAfter(RoaringOnTime, StartRoaring);

@@ -111,9 +111,9 @@ public abstract class PathEnemy : Component, Enemy
         objetivoPlayer = myscenecontroller?.myPlayerApoyo.IfAlive()?.Object ?? myplayercontroller?.Object;
     }
 
-    protected void Follow(SceneObject start, List<SceneObject> nodes, bool loops)
+    protected void Follow(SceneObject start, List<SceneObject> nodes, bool loops, SceneObject? end = null)
     {
-        waypoints_bezier = Bezier.GetBezierCurve(start, nodes, nodes[^1], loops);
+        waypoints_bezier = Bezier.GetBezierCurve(start, nodes, end ?? nodes[^1], loops);
         normalizedtime = Bezier.CalculateNormalizedTimes(waypoints_bezier, out var distanceBezier);
         totaltime = distanceBezier / Speed;
     }

@@ -21,6 +21,9 @@ public abstract class Roamer : PathEnemy
 
     protected abstract bool IsDown { get; }
 
+    /// <summary>What its first pass goes through, on the way to the node that follows the lead-in.</summary>
+    protected virtual List<SceneObject> LeadInNodes => InitialPath;
+
     public DamageState AccumulateDamage(float damage)
     {
         if (isActivo && !IsDown && accDamage.IsAlive)
@@ -53,7 +56,7 @@ public abstract class Roamer : PathEnemy
         if (InitialPath.Count > 1)
         {
             if (isloopingwayfirstPath > 0)
-                Follow(InitialPath[0], [.. InitialPath.Take(isloopingwayfirstPath + 1)], loops: false);
+                Follow(InitialPath[0], LeadInNodes, loops: false, InitialPath.ElementAtOrDefault(isloopingwayfirstPath));
             else
                 Follow(InitialPath[0], InitialPath, isloopingway);
             if (InitialPath[0].Position != InitialPath[1].Position)
