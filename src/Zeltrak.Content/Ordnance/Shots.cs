@@ -73,7 +73,7 @@ public static class Shots
         return root.With(
             new GrenadeController
             {
-                grenadeAdd_renderer = Energy.Halo(root, Energy.Danger, 0.6f * size).GetInChildren<Renderer>()!,
+                grenadeAdd_renderer = Energy.Halo(root, Energy.Danger, 0.3f * size).GetInChildren<Renderer>()!,
                 ColliderHit = Masks.Scenery & ~LayerMask.Of(CombatLayers.Props),
                 LayerHit = Masks.Targets,
                 radioExpansion = 3f,
@@ -91,12 +91,16 @@ public static class Shots
         var shot = root.Add(new Projectile { TimeToLive = 2f });
         if (Armoury.HoldOf(weapon) == WeaponHold.Shoulder || weapon is Weapon.Badger)
         {
-            var (damage, radius) = weapon switch
+            // A blast takes its damage from the missile, so that has to be given the card's.
+            var damage = AssetStore
+                .Load<DataWeapon>($"Data/weapons/{Armoury.KeyOf(weapon)}")
+                .WeaponParameters.WeaponParams.damage;
+            var radius = weapon switch
             {
-                Weapon.Badger => (110f, 3f),
-                Weapon.Hydra => (220f, 4f),
-                Weapon.Sunfall => (420f, 5f),
-                _ => (140f, 4f),
+                Weapon.Badger => 2.5f,
+                Weapon.Hydra => 3f,
+                Weapon.Sunfall => 5f,
+                _ => 3.5f,
             };
             (shot.projectileType, shot.Trail) = (
                 Projectile.ProjectileType.DEMOLITION,

@@ -13,7 +13,14 @@ public sealed class HudPhases : Component
         if (SceneController._instance.IfAlive() is not { } director)
             return;
         Fade(Intro, director is { isplayingmision: false, isShowCanvas: false });
-        Fade(Play, director is { isplayingmision: true, estadoescena: not SceneController.EstadosEscena.prefinal });
+        Fade(
+            Play,
+            director
+                is {
+                    isplayingmision: true,
+                    estadoescena: not (SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.muerto)
+                }
+        );
     }
 
     private static void Fade(UiGroup panels, bool shows) =>
