@@ -9,6 +9,8 @@ public class MissionTests
     [InlineData("mission_3")]
     [InlineData("mission_5")]
     [InlineData("mission_8")]
+    [InlineData("proving/shields")]
+    [InlineData("proving/psychic_boss")]
     [InlineData("proving/drones")]
     [InlineData("proving/mech")]
     [InlineData("proving/mutant")]

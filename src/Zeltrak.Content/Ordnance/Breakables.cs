@@ -23,6 +23,7 @@ public static class Breakables
                 actualDamage = health ?? (isCover ? 900f : 25f),
                 tiposuperficie = SurfaceOf(prop.Substance),
                 AfectaCoverCercano = isCover,
+                AfectaCoverEnemigos = isCover,
                 addRigidbodyOnDamaged = false,
                 DesParentar = false,
                 changeLayerOnDestroyed = true,

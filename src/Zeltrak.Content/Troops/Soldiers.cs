@@ -55,7 +55,7 @@ public static class Soldiers
     public static SceneObject ShieldBearer() => Build(Person.ShieldBearer, Weapon.EnemyPistol, equip: GiveShield).Object;
 
     public static SceneObject Zombie(Person person) =>
-        Build(person, Weapon.EnemyRifle, person == Person.ZombieBrute ? 1.15f : 1f).Object;
+        Build(person, Weapon.EnemyRifle, person == Person.ZombieBrute ? 1.15f : 1f, MakeSeverable).Object;
 
     /// <summary>Only a shot in the head counts in full.</summary>
     public static void AddHitBoxes(HumanRig rig)
@@ -78,6 +78,9 @@ public static class Soldiers
         );
         rig.AddRagdoll();
     }
+
+    private static void MakeSeverable(EnemyController zombie, HumanRig rig) =>
+        zombie.Object.Add(new HackOnStart { Ragbones = [.. zombie.FindHitBoxes().Select(box => box.Object)] });
 
     private static void GiveShield(EnemyController soldier, HumanRig rig)
     {

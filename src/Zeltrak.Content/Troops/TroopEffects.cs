@@ -31,8 +31,8 @@ public static class TroopEffects
             );
     }
 
-    /// <summary>Gives the scene's soldiers foot shadows, which fall away from the sun.</summary>
-    public static void CastShadows(Vector3 sunlight) => new SceneObject("refSun0").Position = -sunlight * SunMarkerDistance;
+    /// <summary>Gives the scene's soldiers foot shadows, for a picture that is drawn without a shadow map.</summary>
+    public static void CastShadows(Vector3 toSun) => new SceneObject("refSun0").Position = toSun * SunMarkerDistance;
 
     /// <summary>For a cold place: every soldier's breath shows.</summary>
     public static void Breath(SceneController director)

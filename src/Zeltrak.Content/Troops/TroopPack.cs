@@ -44,13 +44,13 @@ internal sealed class TroopPack : IContentPack
         Soldiers.AddHitBoxes(rig);
         var signs = rig.Root.WorldCanvas("Signs", 100, 70).With(new CanvasLookAt());
         signs.LocalPosition = new(0, 2.3f, 0);
-        var health = signs.Bar(Palette.Good, 84, 12);
+        var health = signs.Bar(Palette.Danger, 84, 12);
         return rig.Root.With(
             new civilianController
             {
                 damage_slider = health,
                 canvasobj = health.Holder.At(Alignment.Bottom).Hidden(),
-                help_obj = signs.Icon("help", 44).At(Alignment.Top).Tinted(Palette.Good).Object.Hidden(),
+                help_obj = health.Holder.Icon("help", 44).At(Alignment.Bottom, 0, 20).Tinted(Palette.Good).Object.Hidden(),
             }.On(rig)
         );
     }

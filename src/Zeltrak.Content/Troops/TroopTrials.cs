@@ -10,7 +10,7 @@ internal sealed class TroopTrials : IContentPack
         MissionScene.Lay("shields", level => level.Fight(Checkpoint).Point("left", 0.9f, 8).Point("right", 3, 9));
         MissionScene.Lay("turret", Turret);
         MissionScene.Lay("zombies", Zombies);
-        MissionScene.Lay("sniper_boss", level => level.Fight(Plaza));
+        MissionScene.Lay("sniper_boss", level => level.Fight(Plaza).Point("beside steps", 5, 28.6f));
         MissionScene.Lay("psychic_boss", Psychic);
     }
 

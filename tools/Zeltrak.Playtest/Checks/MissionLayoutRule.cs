@@ -96,6 +96,8 @@ public sealed class MissionLayoutRule(LevelCache level)
         var covers = soldier.Covers_Preferentes.ConvertAll(name => level.CoversCache[name]);
         if (path.Count == 0 && covers.Count > 0 && soldier.IsMovingToCoverOnShoot)
             yield return "he starts in his cover, and never fires with IsMovingToCoverOnShoot";
+        if (soldier.tourpath_list.Count > 0 && !soldier.IsInitialWalking)
+            yield return "he takes cover after a tour path only with IsInitialWalking";
         if (soldier.tourpath_list.Count > 0 && covers.Count <= soldier.tourpath_list.Count)
             yield return "he needs one more cover than tour paths";
         if (covers.Exists(cover => !cover.mission_asociada.Contains(Mission.missionstring)))

@@ -32,6 +32,8 @@ public static class MissionScene
         director.splitscreens = CameraRig.Insets();
         MissionHud.Build();
         TroopEffects.Glint(director);
+        if (GraphicsLevel.Saved == GraphicsLevel.Low)
+            TroopEffects.CastShadows(Lighting.Current.ToSun);
         PausePanel.Build();
         Debriefing.Build(director);
 

@@ -38,6 +38,8 @@ public sealed partial class EnemyController
     /// <summary>He may fire at all.</summary>
     public bool isActivoToShooting;
 
+    private float laserWarnsUntil;
+
     private float BurstPause => Dice.Range(frecuencyShootMin, frecuencyShootMax);
 
     /// <summary>He engages: he aims, raises the alarm and starts his cycle of bursts.</summary>
@@ -71,8 +73,8 @@ public sealed partial class EnemyController
             CallAfter(RetryLater, Shooting);
         else if (Anim is not { IsBound: true })
             Stop_Shooting();
-        else if (SwitchOnLaser() && laser_line_delay > 0f)
-            CallAfter(laser_line_delay, Shooting);
+        else if (WarnByLaser() is > 0f and var warningLeft)
+            CallAfter(warningLeft, Shooting);
         else if (IsDriving)
             Stop_Shooting();
         else
@@ -101,14 +103,18 @@ public sealed partial class EnemyController
     /// <summary>Only allows fire: his next arrival at a cover restarts the bursts.</summary>
     public void EnableShooting() => isActivoToShooting = true;
 
-    /// <summary>Says whether the laser was off until now.</summary>
-    private bool SwitchOnLaser()
+    /// <summary>Switches the laser on and gives the seconds left of its warning, which engaging again does not cut short.</summary>
+    private float WarnByLaser()
     {
-        if (!HasLaser || laser_line_obj!.Active)
-            return false;
-        ShowSniperLine();
-        ShowBazookaLine();
-        return true;
+        if (!HasLaser)
+            return 0f;
+        if (!laser_line_obj!.Active)
+        {
+            ShowSniperLine();
+            ShowBazookaLine();
+            laserWarnsUntil = Time.Now + laser_line_delay;
+        }
+        return laserWarnsUntil - Time.Now;
     }
 
     private void BeginBurst()

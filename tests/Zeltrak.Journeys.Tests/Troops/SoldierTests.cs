@@ -1,0 +1,157 @@
+using static Zeltrak.Journeys.Tests.Troops.Drill;
+
+namespace Zeltrak.Journeys.Tests.Troops;
+
+public class SoldierTests
+{
+    private const string Bystander =
+        """<Enemigo like="rifleman stands" at="cafe balcony" Radio_Alerta_otherEnemies="0" Radio_Alerta_Front="0" />""";
+
+    [GameFact]
+    public void A_body_falls_to_the_ground_and_raises_the_alarm_of_one_who_sees_it()
+    {
+        var squad = With(
+            """
+            <Enemigo like="rifleman stands" at="near" />
+            <Enemigo like="rifleman stands" at="far" Radio_Alerta_otherEnemies="0" tiempoToAlarm="3" />
+            """
+        );
+        var (victim, weapon) = (squad[0], squad[0].weapon_object);
+        victim.Hit(1000);
+        var died = Time.Now;
+
+        Until(() => squad[1].isWaitToDoAlarm, patience: 3);
+        Assert.InRange(Until(() => Battle.estadoescena == SceneController.EstadosEscena.detectado), 2.8f, 3.6f);
+        Assert.False(weapon.IsAlive);
+        Assert.InRange(victim.Head.Position.Y, 0f, 0.6f);
+        Assert.InRange(Vector3.Distance(victim.Hips.Position, victim.tr.Position), 0f, 4f);
+        Until(() => !victim.Object.Active);
+        Assert.InRange(Time.Now - died, 9.9f, 10.2f);
+    }
+
+    [GameFact]
+    public void One_miss_stops_a_patrol_for_five_seconds_and_a_second_sends_him_to_cover()
+    {
+        var guard = With("""<Enemigo like="rifleman patrols" along="far, end" cover="sandbags" />""")[0];
+        Miss();
+        Assert.True(guard.alert_suspicious_image!.Active);
+        Assert.InRange(Until(() => !guard.isAware), 4.9f, 5.2f);
+        Assert.True(guard.Targetspeed > 0);
+
+        Miss();
+        Driver.Wait(0.6f);
+        Miss();
+        Until(() => guard.isCover && guard.isShooting);
+        Assert.Same(guard, guard.cover_Actual!.enemyasignado);
+
+        void Miss() => guard.CheckWhenPlayerShoot(guard.tr.Position + guard.Head.Forward.Flat.Normalized * 9);
+    }
+
+    [GameFact]
+    public void A_wounded_sentry_raises_the_alarm_in_half_his_time_and_a_dead_one_never()
+    {
+        var squad = With("""<Enemigo like="rifleman stands" at="left balcony" tiempoToAlarm="3" />""" + Bystander);
+        squad[0].Hit(1);
+        Driver.Wait(1);
+        squad[0].Hit(1000);
+        Driver.Wait(5);
+        Assert.NotEqual(SceneController.EstadosEscena.detectado, Battle.estadoescena);
+
+        squad[1].tiempoToAlarm = 3;
+        squad[1].Hit(1);
+        Assert.InRange(Until(() => Battle.estadoescena == SceneController.EstadosEscena.detectado), 1.4f, 1.6f);
+    }
+
+    [GameFact]
+    public void Every_kind_stands_on_the_ground_and_points_his_gun_at_the_player_when_he_fires()
+    {
+        var squad = With(
+            """
+            <Enemigo like="recruit holds" cover="barrier" />
+            <Enemigo like="recruit runs" from="right alley" cover="shield" />
+            <Enemigo like="recruit stands" at="right balcony" />
+            <Enemigo like="shotgunner stands" at="near" Potencia_damageToPlayer="1" />
+            <Enemigo like="sharpshooter stands" at="left balcony" Potencia_damageToPlayer="1" />
+            <Enemigo like="rocketeer holds" cover="wreck" Potencia_damageToPlayer="1" />
+            """,
+            alarm: true
+        );
+        foreach (var soldier in squad)
+        {
+            var last = soldier.bulletline;
+            Until(() => soldier.bulletline != last);
+            var off = Vector3.Angle(soldier.muzzle_spawn!.Forward, Player.Object.Position + Vector3.Up - soldier.muzzle_pos);
+            Assert.True(off < 10, $"{soldier.Object.Name} aims {off} degrees off");
+            Assert.True(Cast.Ray(soldier.tr.Position + Vector3.Up * 0.1f, Vector3.Down, out _, 0.2f, Masks.Scenery));
+        }
+    }
+
+    [GameFact]
+    public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
+    {
+        var sniper = With("""<Enemigo like="sharpshooter stands" at="left balcony" />""", alarm: true)[0];
+        Until(() => sniper.bulletline is not null && !sniper.isShooting && !sniper.laser_line_obj!.Active);
+        Until(() => sniper.laser_line_obj!.Active);
+        Assert.InRange(Until(() => sniper.isShooting), 3.9f, 4.1f);
+    }
+
+    [GameFact]
+    public void A_soldier_whose_cover_is_shot_away_runs_to_another()
+    {
+        var soldier = With("""<Enemigo like="recruit runs" from="right alley" cover="barrier" />""", alarm: true)[0];
+        Until(() => soldier.isCover);
+        var lost = soldier.cover_Actual!;
+        foreach (var prop in lost.objs_destruibles_afectanDamaged.ToList())
+            prop.ApplyDamage(1e5f, prop.Object.Position, Vector3.Up, Quaternion.Identity);
+
+        Until(() => soldier.cover_Actual != lost && !soldier.isMovingToCover && soldier.isShooting);
+        Assert.InRange(Vector3.Distance(soldier.tr.Position, soldier.cover_Actual!.Object.Position), 0f, 1f);
+        Assert.Null(lost.enemyasignado);
+    }
+
+    [GameFact]
+    public void A_soldier_who_finds_no_cover_still_answers_the_alarm()
+    {
+        var soldier = With("""<Enemigo like="recruit stands" at="near" IsMovingToCoverOnShoot="true" grupoCobertura="7" />""")[0];
+        Errors.Expect("No covers available");
+        soldier.MovingToCover();
+        Driver.Wait(0.5f);
+        Battle.PlayerDetected();
+        Until(() => soldier.isShooting);
+    }
+
+    [GameFact]
+    public void A_soldier_is_activated_once_and_counted_dead_once()
+    {
+        var late = With(
+            """<Enemigo like="recruit runs" from="left alley" cover="wreck" retardo="12" />""" + Bystander + Bystander
+        )[0];
+        late.KillEnemy();
+        late.KillEnemy();
+        late.Run(late.Activarenemy(0));
+        Until(() => late.isActivo);
+        late.Hit(1000);
+        Driver.Wait(1);
+        Assert.Equal(1, MissionTempData.enemiesDied);
+    }
+
+    [GameFact]
+    public void Foot_shadows_and_breath_follow_a_soldier_until_he_dies()
+    {
+        var soldier = With(
+            """<Enemigo like="recruit stands" at="near" />""" + Bystander,
+            layOut: (level, _) =>
+            {
+                TroopEffects.CastShadows(Lighting.Current.ToSun);
+                TroopEffects.Breath(level.Director);
+            }
+        )[0];
+        var (shadow, breath) = (soldier.shadowfoot1!, soldier.Head.GetInChildren<vaho_control>()!);
+        Assert.InRange(Vector3.Distance(shadow.Position, soldier.RightFootShadowRef!.Position), 0f, 0.3f);
+        Assert.True(breath.particles.IsPlaying);
+
+        soldier.Hit(1000);
+        Driver.Wait(0.1f);
+        Assert.False(shadow.IsAlive || breath.Object.Active);
+    }
+}
