@@ -78,7 +78,9 @@ public static class Shots
                 LayerHit = Masks.Targets,
                 radioExpansion = 3f,
                 tiempoToExplode = 5f,
-                alturaParabola = 3f,
+
+                // With the speed that the rules give a throw, this arc comes down on its target from 8 to 25 m.
+                alturaParabola = 1.9f,
                 preloadExplosionPrefab = Template.At(explosion),
             }
         );

@@ -11,6 +11,7 @@ public static class Bosses
     private const int PsychicCoverGroup = 9;
 
     private const int ShieldPlates = 5;
+    private const float SignsAboveBubble = 0.95f;
     private const float PlateRing = 1.05f;
 
     private static readonly Vector3 Heart = new(0, 1.35f, 0);
@@ -40,6 +41,7 @@ public static class Bosses
     {
         var boss = Soldiers.Build(Person.PsychicBoss, Weapon.EnemyPistol, scale: 1.15f);
         var root = boss.Object;
+        boss.canvasgroup!.Object.LocalPosition += Vector3.Up * SignsAboveBubble;
         var bubble = Energy.Shield(root, Energy.Psychic);
         (bubble.LocalPosition, bubble.Layer) = (Heart, CombatLayers.Enemies);
         bubble.Add(new SphereCollider { Radius = 1f, IsTrigger = true });
@@ -60,7 +62,7 @@ public static class Bosses
                 MaxGrenadesSpawns = 3,
                 MinSpawnGrenadeFrequency = 2f,
                 MaxSpawnGrenadeFrequency = 4f,
-                Delay = 2f,
+                Delay = 0.5f,
             }
         );
         return root.With(Phases(mind));
@@ -76,12 +78,12 @@ public static class Bosses
                 PsychicCoverGroup;
     }
 
-    /// <summary>A gas bottle that he lifts, holds by a bolt of lightning and hurls.</summary>
-    public static SceneObject HurledBottle()
+    /// <summary>A heavy grenade that he lifts, holds by a bolt of lightning and hurls.</summary>
+    public static SceneObject HurledGrenade()
     {
         var root = Shots.Grenade(3f, ExplosionEffects.Grenade);
         var charge = root.Require<GrenadeController>();
-        (charge.radioExpansion, charge.alturaParabola) = (2f, 1.5f);
+        charge.radioExpansion = 2f;
         charge.AttachedRb = root.Add(new PhysicsBody { IsKinematic = true });
         var line = Energy.Beam(root, Energy.Psychic, 0.22f);
         return root.With(
@@ -128,8 +130,8 @@ public static class Bosses
             GrenadesTimesPerWave = [5f, 4f, 3.5f],
             GrenadesSpawnMinFreqPerWave = [2f, 1.5f, 1f],
             GrenadesSpawnMaxFreqPerWave = [3.5f, 3f, 2f],
-            GrenadesAttackMinFreqPerWave = [4f, 3.5f, 3f],
-            GrenadesAttackMaxFreqPerWave = [6f, 5f, 4.5f],
+            GrenadesAttackMinFreqPerWave = [2.5f, 2f, 2f],
+            GrenadesAttackMaxFreqPerWave = [4f, 3.5f, 3f],
             GrenadesMinAttacks1 = [2, 1, 1],
             GrenadesMaxAttacks1 = [4, 3, 2],
             path1 = PhaseCovers(1)[..2],

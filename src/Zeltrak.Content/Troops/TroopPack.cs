@@ -20,7 +20,7 @@ internal sealed class TroopPack : IContentPack
         Enemy("MinigunBoss", Bosses.Minigunner);
         Enemy("SniperBoss", Bosses.Marksman);
         Enemy("PsychicBoss", Bosses.Psychic);
-        Template.Register(Bosses.PsychicGrenadePath, Bosses.HurledBottle);
+        Template.Register(Bosses.PsychicGrenadePath, Bosses.HurledGrenade);
         Template.Register("GarrovarPrefabs/ShadowFoot", () => TroopEffects.Shadow(0.5f, 0.8f));
         Template.Register("GarrovarPrefabs/ShadowFootCircle", () => TroopEffects.Shadow(1.4f, 1.4f));
 

@@ -1,3 +1,4 @@
+using Zeltrak.Playtest.Fighting;
 using static Zeltrak.Journeys.Tests.Troops.Drill;
 
 namespace Zeltrak.Journeys.Tests.Troops;
@@ -69,5 +70,32 @@ public class BossTests
         Until(() => gunner.bulletline is not null);
         Assert.True(turret.isDamaged && gunner.weapon_object!.Active);
         Assert.Equal(1, MissionTempData.num_torretas_destrozadas);
+    }
+
+    [GameFact]
+    public void The_minigunner_hurt_ahead_of_his_wave_moves_one_cover_on_and_heals_to_its_mark()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var mission = Missions.Play("mission_11");
+        var boss = mission.map_enemies.Find(soldier => soldier.isBoss)!;
+        var script = boss.Object.Require<BossEnemyMinigun>();
+        Until(() => boss.isCover && script.covers.Count > 1);
+        var (next, mark) = (script.covers[1], boss.damage_objetive * 2 / mission.total_oleadas);
+
+        boss.Hit(mark + 100);
+        Until(() => boss.cover_Actual == next && !boss.isMovingToCover);
+        Assert.InRange(boss.damage, mark - 5.01f, mark);
+    }
+
+    [GameFact]
+    public void A_tournament_boss_on_his_way_is_neither_hurt_nor_predicted_to_die()
+    {
+        var boss = With(
+            """<Enemigo like="recruit advances" from="left alley" to="end" speed_interpoints="0.2" isBoss="true" />"""
+        )[0];
+        MLoadMission.missionconfigData.IsMissionTournament = true;
+        Assert.True(boss.AccumulateDamage(1000).IsAlive);
+        boss.Hit(1000);
+        Assert.Equal(0f, boss.damage);
     }
 }

@@ -154,4 +154,27 @@ public class SoldierTests
         Driver.Wait(0.1f);
         Assert.False(shadow.IsAlive || breath.Object.Active);
     }
+
+    [GameFact]
+    public void A_soldier_whom_the_view_rests_on_is_outlined_until_he_dies()
+    {
+        var soldier = With("""<Enemigo like="recruit stands" at="near" contour_hint="true" />""" + Bystander)[0];
+        Until(() => soldier.ContourHint!.ContourColor.A == 0.5f, patience: 5);
+        soldier.Hit(1000);
+        Assert.Equal(0f, soldier.meshrenderer!.OwnMaterial.GetColor(Material.OutlineColorName).A);
+    }
+
+    [GameFact]
+    public void A_grenade_leaves_the_hand_of_a_soldier_in_cover_and_lands_by_the_player()
+    {
+        var soldier = With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 6, chance: 1, "barrier")
+        )[0];
+        Until(() => soldier.mygrenadecontroller is not null);
+        var grenade = soldier.mygrenadecontroller!;
+        Until(() => grenade.IsExploded);
+        Assert.InRange(Vector3.Distance(grenade.Object.Position, Player.Object.Position), 0f, 3f);
+    }
 }
