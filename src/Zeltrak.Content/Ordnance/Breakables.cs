@@ -6,7 +6,7 @@ public static class Breakables
     private const float DebrisStays = 3f;
 
     /// <summary>Enough that the hits which a cover takes for the player do not strip it at once.</summary>
-    private const float PieceHealth = 150f;
+    private const float PieceHealth = 900f;
 
     /// <param name="health">Leave it out for what is usual for the prop's role.</param>
     public static DestructionSimple Attach(Breakable prop, float? health = null)
