@@ -39,6 +39,7 @@ public sealed class Bot(SceneController director)
 
     private PlayerControl Player => director.myplayercontrol;
     private bool FiresSingleShots => !Player.CurrentWeapon.WeaponParams.BlastWeapon;
+    private bool TurretIsHot => Player.myspawnplayer.Object.Get<PlayerTurrentSmartObject>() is { overheat: true };
     private LayerMask ShotMask => Player.HitLayers;
 
     private SceneObject Eye =>
@@ -161,7 +162,10 @@ public sealed class Bot(SceneController director)
     private void WorkTrigger(bool fires)
     {
         var since = Time.RealNow - triggerChangedAt;
-        if (triggerHeld)
+        // A turret's barrels would never get up to speed in bursts.
+        if (Player.anim.GetBool("isTorreta"))
+            HoldTrigger(!TurretIsHot && (triggerHeld || fires));
+        else if (triggerHeld)
             HoldTrigger(since < BurstSeconds && (fires || (!FiresSingleShots && target?.InSight == true)));
         else
             HoldTrigger(fires && since > TriggerRestSeconds);

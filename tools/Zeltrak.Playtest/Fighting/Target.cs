@@ -5,9 +5,13 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
 {
     public Vector3 Point => Part.Bounds.Center;
 
-    /// <summary>The enemies that are in the fight.</summary>
+    /// <summary>The enemies that are in the fight, the armed mines and the intact switches.</summary>
     public static IEnumerable<SceneObject> Candidates(SceneController director) =>
-        LivingEnemies(director).Select(enemy => enemy.Object);
+        LivingEnemies(director)
+            .Cast<Component>()
+            .Concat(director.grenadesActivas.Where(live => live.IsAlive && live.controlledExplosion is MineExplosion))
+            .Concat(Scene.FindAll<DestructibleSwitch>().Where(wiring => wiring.DoorsToOpen.Exists(door => !door.Open)))
+            .Select(thing => thing.Object);
 
     public static IEnumerable<Enemy> LivingEnemies(SceneController director) =>
         director
