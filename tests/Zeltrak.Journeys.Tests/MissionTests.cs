@@ -16,6 +16,9 @@ public class MissionTests
     [InlineData("proving/mutant")]
     [InlineData("proving/spiders")]
     [InlineData("proving/lasers")]
+    [InlineData("proving/manned_turret")]
+    [InlineData("proving/mine")]
+    [InlineData("proving/doors")]
     public void The_bot_wins_with_mouse_and_keys(string mission)
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -27,7 +27,9 @@ public static class Doors
     {
         var door = SlidingDoor.Build().Root;
         Place(door, fight, x, z);
-        door.AddChild("Pockets").Add(new MeshRenderer { Mesh = Pockets });
+        var pockets = door.AddChild("Pockets").MadeOf(Substance.Metal).With(new MeshRenderer { Mesh = Pockets });
+        pockets.Add(new BoxCollider { Center = new(-2.15f, 1.6f, 0), Size = new(1.5f, 3.2f, 0.5f) });
+        pockets.Add(new BoxCollider { Center = new(2.15f, 1.6f, 0), Size = new(1.5f, 3.2f, 0.5f) });
         door.AddChild("Motor").Hidden().Add(Sfx.Door.Source()).PlayOnEnable = true;
         return door.Add(new Door { AperturaAnimation = door.Add(new ClipPlayer { Clip = Slide }) });
     }

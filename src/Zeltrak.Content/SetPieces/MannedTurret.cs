@@ -6,7 +6,7 @@ public static class MannedTurret
     private const float Damage = 30f;
     private const float Health = 1500f;
 
-    private static readonly Vector3 OverTheShield = new(0.15f, 0.15f, 0f);
+    private static readonly Vector3 OverTheShield = new(0.35f, 0.35f, 0f);
 
     /// <summary>Far enough back that the gun stays in the picture while it fires.</summary>
     private static readonly Vector3 FiringOffset = new(0f, 0f, -3.6f);

@@ -7,7 +7,7 @@ public class SetPieceTests
     [GameFact]
     public void A_turret_spins_up_overheats_and_fires_again_only_on_a_new_press()
     {
-        Missions.Play("proving/manned_turret");
+        Enter("manned_turret");
         var gun = Scene.Find<PlayerTurrentSmartObject>()!;
 
         Trigger(true);
@@ -25,8 +25,12 @@ public class SetPieceTests
     [GameFact]
     public void A_turret_lost_with_fire_held_falls_silent_and_gives_back_weapon_and_view()
     {
-        var player = Missions.Play("proving/manned_turret").myplayercontrol;
+        var player = Enter("manned_turret").myplayercontrol;
         var gun = Scene.Find<PlayerTurrentSmartObject>()!;
+        gun.Leave();
+        player.ControlsUI.EnableAimBtn(true);
+        gun.Arrive(player.Object);
+        Assert.False(player.ControlsUI.btn_apuntar.Enabled);
         Trigger(true);
         SecondsUntil(() => gun.firing);
 
@@ -43,7 +47,7 @@ public class SetPieceTests
     [GameFact]
     public void A_mine_rises_after_the_first_shot_and_blows_up_when_ignored()
     {
-        var director = Missions.Play("proving/mine");
+        var director = Enter("mine");
         var mine = Scene.Find<MineSmartObject>()!.Mine!;
         Driver.Wait(2f);
         Assert.False(mine.IsActive);
@@ -62,7 +66,7 @@ public class SetPieceTests
     [GameFact]
     public void A_shot_mine_falls_away()
     {
-        var director = Missions.Play("proving/mine");
+        var director = Enter("mine");
         var mine = Scene.Find<MineSmartObject>()!.Mine!;
 
         new Bot(director).Fight(until: () => mine.IsExploded);
@@ -75,7 +79,7 @@ public class SetPieceTests
     [GameFact]
     public void One_door_opens_on_arrival_and_the_other_when_its_switch_is_shot()
     {
-        var director = Missions.Play("proving/doors");
+        var director = Enter("doors");
         var switched = Scene.Find<DestructibleSwitch>()!.DoorsToOpen[0];
         Driver.Wait(2f);
         Assert.True(Scene.Find<OpenDoorSmartObject>()!.Door!.Open);
@@ -85,6 +89,12 @@ public class SetPieceTests
         Driver.Wait(1f);
 
         Assert.Equal(1.4f, switched.Object.Children.Max(leaf => leaf.LocalPosition.X), 0.01f);
+    }
+
+    private static SceneController Enter(string mission)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        return Missions.Play($"proving/{mission}");
     }
 
     private static void Trigger(bool held)

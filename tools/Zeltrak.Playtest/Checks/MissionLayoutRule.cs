@@ -126,8 +126,10 @@ public sealed class MissionLayoutRule(LevelCache level)
             return null;
         if (yaw < from.yaw_min || yaw > from.yaw_max || pitch < from.pitch_min || pitch > from.pitch_max)
             return "beyond the limits of the aim";
-        return Cast.Line(eye, head, out var hit, Scenery) ? $"hidden by {Describe(hit)}" : null;
+        return Cast.Line(eye, head, out var hit, Scenery) && !IsDoorLeaf(hit.Object!) ? $"hidden by {Describe(hit)}" : null;
     }
+
+    private static bool IsDoorLeaf(SceneObject part) => part.Name is "Left" or "Right" && part.GetInParents<Door>() is not null;
 
     private IEnumerable<string> OtherFaults()
     {

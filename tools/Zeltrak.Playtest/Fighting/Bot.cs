@@ -121,6 +121,7 @@ public sealed class Bot(SceneController director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
             .OrderByDescending(candidate => candidate.InSight)
+            .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             // A boss heals while his guard stands.
             .ThenBy(candidate => candidate.Body.Get<EnemyController>()?.isBoss == true)
             .ThenBy(candidate => Vector3.Angle(eye.Forward, candidate.Point - eye.Position))
