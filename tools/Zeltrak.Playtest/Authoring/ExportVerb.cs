@@ -11,9 +11,19 @@ public sealed class ExportVerb : IVerb
         return command;
     }
 
+    /// <summary>The game reads a copy of the content, which the build makes.</summary>
+    private static string SourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Zeltrak.slnx")))
+            folder = folder.Parent;
+        return folder is null ? MLoadMission.AuthoringFolder : Path.Combine(folder.FullName, "content", "missions");
+    }
+
     private static int Export(string mission)
     {
         using var game = new PlaytestGame();
+        MLoadMission.AuthoringFolder = SourceFolder();
         Log.Guard(() => MissionStage.Open(mission, () => MLoadMission.ExportMissionToFile(mission)), mission);
         return game.Finish(game.Errors.Count == 0 ? $"Wrote {mission}_export.xml" : "Nothing was written");
     }

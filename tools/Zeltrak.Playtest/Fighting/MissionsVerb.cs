@@ -89,9 +89,10 @@ public sealed class MissionsVerb : IVerb
             ? player.actual_life / player.initial_life
             : 0f;
         var speed = Time.RealNow / Stopwatch.GetElapsedTime(began).TotalSeconds;
+        var stars = string.Concat(MissionTempData.ObjetiveCompleted.Select(isMet => isMet ? '*' : '-'));
         var errors = game.Errors.Count > 0 ? $", {game.Errors.Count} logged errors" : "";
         Console.WriteLine(
-            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {MissionTempData.ObjetivesCompleted}  {speed, 4:F0}x  {result}{errors}"
+            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{errors}"
         );
         sheet?.Dispose();
         return game.Finish($"{(result == "won" ? 1 : 0)} of 1 missions won", result == "won");

@@ -1,7 +1,7 @@
 namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>Turns the view with the mouse. Like a player, it learns how far the view follows, and cannot turn it at any speed.</summary>
-internal sealed class MouseHand
+public sealed class MouseHand
 {
     private const float FastestDegreesPerFrame = 3f;
 

@@ -73,7 +73,13 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Forecourt);
         level.Fight(Underpass).Point("close", -0.5f, 8);
-        level.Fight(Camp).Assault(seconds: 10).Point("left post", -2, 15).Point("right post", 4.5f, 17);
+        level
+            .Fight(Camp)
+            .Assault(seconds: 10)
+            .Point("left post", -1.8f, 4)
+            .Point("right post", 1.8f, 3)
+            .Point("left yard", -7, 1)
+            .Point("right yard", 6.5f, 2.6f);
     }
 
     private static void CounterSniper(Level level)

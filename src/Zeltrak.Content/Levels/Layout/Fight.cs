@@ -75,6 +75,8 @@ public sealed class Fight
             (from.canShootOnTransition, from.CameraFollowOnShootOnTransition, from.TargetSpeedMercenario) = (true, true, 1f);
             Level.Pace(from, seconds);
         }
+        // This spot's backstop would catch his fire until he has passed it.
+        Cover.RetardoShowHideManager = seconds;
         return this;
     }
 

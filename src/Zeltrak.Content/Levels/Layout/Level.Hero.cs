@@ -17,14 +17,17 @@ public sealed partial class Level
     private const float Stride = 1.25f;
 
     /// <summary>Seconds by which the camera arrives after the hero, so that it never overtakes him.</summary>
-    private const float CameraLag = 0.6f;
+    private const float CameraLag = 0.35f;
 
     private const float IntroLength = 11f;
-    private const float IntroHeight = 2.5f;
+    private const float IntroHeight = 1f;
     private const float IntroSeconds = 4f;
     private const float LookAhead = 20f;
 
     private static readonly Curve RunPace = Curve.Eased((0f, 0f), (1f, 1f));
+
+    /// <summary>The intro's camera waits until the hero has run into its view.</summary>
+    private static readonly Curve IntroPace = Curve.Eased((0f, 0f), (0.2f, 0f), (1f, 1f));
 
     /// <summary>A cover point for the hero.</summary>
     public SpawnPlayerValues Cover(string name, Stand stand)
@@ -95,7 +98,17 @@ public sealed partial class Level
                     step.Position + CameraRig.Pivot + Vector3.Up * (IntroHeight * MathF.Pow(1f - index / (float)flight.Count, 2))
             )
         );
+        start.nextSpawnPlayerFront_CameraTargetPoints = Marks(
+            start,
+            "Look",
+            [
+                flight[flight.Count / 2].Position + CameraRig.Pivot,
+                to.Object.ToWorld(CameraRig.Pivot),
+                to.Object.ToWorld(CameraRig.Pivot + Vector3.Forward * LookAhead),
+            ]
+        );
         start.TimeCamera = start.TimeTargetCamera = IntroSeconds;
+        start.TimeCameraCurve = start.TimeTargetCameraCurve = IntroPace;
         return start;
     }
 

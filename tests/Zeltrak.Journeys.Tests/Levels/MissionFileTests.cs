@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Zeltrak.Playtest.Authoring;
+using Zeltrak.Playtest.Checks;
+
+namespace Zeltrak.Journeys.Tests.Levels;
+
+public class MissionFileTests
+{
+    private const string Holder = """<Enemigo like="rifleman holds" oleada="0" spot="checkpoint" cover="wreck" """;
+
+    private static void Register(string id, string text) =>
+        AssetStore.Register($"missions/{id}", () => new TextAsset(MissionShorthand.Expand(text)));
+
+    private static string File(string soldiers, string objective = """like="killall" """, string turns = "<ConfigEnemigos />") =>
+        $"""
+            <mission>
+              <Player like="chapter1 assault" mision="1" FollowCamMultiplier="1" />
+              <Objetivos><Objetivo {objective} /></Objetivos>
+              <Enemigos>{soldiers}</Enemigos>
+              {turns}
+            </mission>
+            """;
+
+    private static void Prepare(string file)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Sortie.NewProfile();
+        Register("trial", file);
+        MissionScene.Lay("trial", level => level.Fight("checkpoint").Point("indoors", 16, 10));
+    }
+
+    [GameFact]
+    public void A_malformed_file_is_refused_with_its_reason_and_leaves_the_previous_mission_whole()
+    {
+        Prepare(File(Holder + "/>"));
+        Assert.True(MLoadMission.carga_mission("mission_5", 0));
+        var (soldiers, civilians) = (MLoadMission.enemiesData, MLoadMission.civilesData);
+        (string Text, string Reason)[] broken =
+        [
+            ("<mission><Player>", "is malformed"),
+            (File(Holder + "/>", turns: ""), "<ConfigEnemigos> is missing"),
+            (File(Holder + """speed_interpoints="fast" />"""), "Enemigo/speed_interpoints: 'fast' is not a number"),
+            (File("", turns: """<ConfigEnemigos /><Civiles><Civil id="1" /></Civiles>"""), "<prefab> is missing"),
+        ];
+        foreach (var (index, (text, reason)) in broken.Index())
+        {
+            Register($"broken{index}", text);
+            Errors.Expect(reason);
+            Assert.False(MLoadMission.carga_mission($"broken{index}", 0));
+        }
+        Assert.Equal("mission_5", MLoadMission.missionconfigData.missionstring);
+        Assert.Same(soldiers, MLoadMission.enemiesData);
+        Assert.Same(civilians, MLoadMission.civilesData);
+    }
+
+    [GameFact]
+    public void An_export_reads_back_the_same_even_with_decimal_commas_and_a_chain_that_loops()
+    {
+        CultureInfo.CurrentCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (
+            CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator,
+            CultureInfo.CurrentCulture.NumberFormat.NumberGroupSeparator
+        ) = (",", ".");
+        Prepare(File(Holder + """frecuencyShootMin="1.5" frecuencyShootMax="3.5" />"""));
+        var first = Export("trial", () => Cover("wave 0 middle").nextSpawnPlayerFront = Cover("start"));
+        Assert.Equal(2, first.Element("SpawnsPlayers")!.Elements().Count());
+
+        Register("again", new XElement("mission", first.Elements(), new XElement("ConfigEnemigos")).ToString());
+        Assert.True(MLoadMission.carga_mission("again", 0));
+        var soldier = Assert.Single(MLoadMission.enemiesData);
+        Assert.Equal(
+            (1.5f, 3.5f, 0.4f),
+            (soldier.frecuencyShootMin, soldier.frecuencyShootMax, soldier.Probabilidad_damageToPlayer)
+        );
+        Assert.Equal(1f, MLoadMission.missionconfigData.FollowCamMultiplier);
+    }
+
+    [GameFact]
+    public void An_import_rebuilds_the_points_in_an_empty_scene_and_copies_one_whose_name_is_taken()
+    {
+        Prepare(File(""));
+        var exported = Export("mission_3", () => { });
+        Register("mission_3_export", exported.ToString());
+        foreach (var root in Scene.Roots.ToList())
+            root.DestroyNow();
+        new SceneObject("SpawnsPlayer").AddChild("wave 1 middle").Add(new SpawnPlayerValues());
+        _ = new SceneObject("CoberturasEnemies");
+
+        MLoadMission.ImportMissionToScene("mission_3_export");
+
+        Assert.Same(Cover("wave 1 middle_2"), Cover("start").nextSpawnPlayerFront!.nextSpawnPlayerFront);
+        var rebuilt = MissionExport.Write("mission_3", MLoadMission.missionconfigData, MLoadMission.enemiesData, []);
+        Assert.Equal(exported.Element("CoberturasEnemies")!.Value, rebuilt.Element("CoberturasEnemies")!.Value);
+        Assert.Equal(Flights(exported), Flights(rebuilt));
+
+        static IEnumerable<float> Flights(XElement file) =>
+            file.Descendants("FCam").Elements().Select(axis => MathF.Round((float)axis, 2));
+    }
+
+    [GameFact]
+    public void The_check_names_what_would_lock_a_mission()
+    {
+        const string Soldiers = $"""
+            {Holder} IsMovingToCoverOnShoot="true" />
+            <with oleada="0" spot="checkpoint">
+              <Enemigo like="rifleman stands" at="indoors" turno="1" />
+              <Enemigo like="rifleman stands" at="nowhere" prefab="Nobody" />
+              <Enemigo like="rifleman stands" at="gate" oleada="2" />
+            </with>
+            """;
+        Prepare(File(Soldiers, """like="health" percent="50" """));
+        var faults = "";
+
+        MissionStage.Open(
+            "trial",
+            () =>
+                faults = string.Join(
+                    '\n',
+                    [.. MissionFileRule.Faults([]), .. new MissionLayoutRule(Scene.Find<LevelCache>()!).Faults()]
+                )
+        );
+
+        string[] expected =
+        [
+            "kind 6 cannot be the first",
+            "enemies/Nobody",
+            "turn 0 of wave 0",
+            "wave 1 has nothing to kill",
+            "never fires",
+            "'checkpoint indoors' is",
+            "no point 'checkpoint nowhere'",
+        ];
+        Assert.All(expected, fault => Assert.Contains(fault, faults));
+    }
+
+    private static SpawnPlayerValues Cover(string name) => Scene.Find($"SpawnsPlayer/{name}")!.Require<SpawnPlayerValues>();
+
+    private static XElement Export(string id, Action change)
+    {
+        MLoadMission.AuthoringFolder = Scratch.Folder;
+        MissionStage.Open(id, change + (() => MLoadMission.ExportMissionToFile(id)));
+        return XElement.Load(Path.Combine(Scratch.Folder, $"{id}_export.xml"));
+    }
+}
