@@ -34,7 +34,7 @@ public static class Breakables
                 afectaEnemigosOnDestroyed = explodes,
                 LayerEnemies = Masks.Targets,
                 radioExpansion = 4f,
-                FuerzaExplosion = 200f,
+                ParticlesOnHit = true,
             }
         );
     }

@@ -8,6 +8,9 @@ internal sealed class OrdnancePack : IContentPack
     /// <summary>Seconds for which a bullet hole stays.</summary>
     private const float MarkStays = 8f;
 
+    /// <summary>Of the mark that a rocket leaves, in metres.</summary>
+    private const float ScorchSize = 2f;
+
     public void Register()
     {
         Template.Register("Prefabs/casquillo", () => Shots.Casing());
@@ -20,7 +23,7 @@ internal sealed class OrdnancePack : IContentPack
         Template.Register("Prefabs/Grenade", () => Shots.Grenade(1f, ExplosionEffects.Grenade));
         Template.Register("Prefabs/Bombona", () => Shots.Grenade(3.5f, ExplosionEffects.Helium));
         foreach (var weapon in Armoury.SquadWeapons)
-            Template.Register($"Projectiles/{Armoury.KeyOf(weapon)}", () => Shots.Of(weapon));
+            Template.Register($"Projectiles/{Armoury.KeyOf(weapon)}", () => SquadShots.Of(weapon));
 
         Mark("bulletholeconcrete", ImpactKind.Concrete);
         Mark("bulletholeconcrete_low", ImpactKind.Concrete, plain: true);
@@ -38,7 +41,7 @@ internal sealed class OrdnancePack : IContentPack
 
         Blast(ExplosionEffects.Standard, Sfx.Explosion, () => Blasts.Explosion(radius: 3f, onGround: false));
         Blast(ExplosionEffects.Grenade, Sfx.Explosion, () => Blasts.Explosion(radius: 3f));
-        Blast(ExplosionEffects.Missile, Sfx.Explosion, () => Blasts.Explosion(radius: 3.5f, onGround: false));
+        Blast(ExplosionEffects.Missile, Sfx.Explosion, () => Scorching(Blasts.Explosion(radius: 2.6f, onGround: false)));
         Blast(ExplosionEffects.Helium, Sfx.HugeExplosion, () => Blasts.Explosion(radius: 4f));
         Blast(ExplosionEffects.Screen, Sfx.ElectricBlast, () => Blasts.Discharge(null, Energy.Cyan, 1.5f));
 
@@ -46,6 +49,12 @@ internal sealed class OrdnancePack : IContentPack
         Battle("Bazooka", Soundtrack.Bazooka);
         Battle("Sniper", Soundtrack.Sniper);
         Battle("Hacker", Soundtrack.Hacker);
+    }
+
+    private static SceneObject Scorching(SceneObject blast)
+    {
+        new SceneObject("Scorch", blast) { LocalScale = new(ScorchSize) }.Add(new ScorchStamp());
+        return blast;
     }
 
     private static void Brief(string path, float seconds, Func<SceneObject> build) =>

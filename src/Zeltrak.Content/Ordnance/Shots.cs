@@ -3,10 +3,13 @@ namespace Zeltrak.Content.Ordnance;
 /// <summary>What flies through the air in a fight.</summary>
 public static class Shots
 {
-    private static readonly Mesh RocketShape = Ball(Vector3.One with { Z = 3.5f } * 0.14f, 0x59624A);
-    private static readonly Mesh GrenadeShape = Ball(new(0.13f, 0.17f, 0.13f), 0x3E4A32);
-
-    public static bulletTrailMove Tracer(Color color, float speed, bool leavesHole = true, SceneObject? parent = null)
+    public static bulletTrailMove Tracer(
+        Color color,
+        float speed,
+        bool leavesHole = true,
+        SceneObject? parent = null,
+        float width = 0.09f
+    )
     {
         var root = new SceneObject("Bullet", parent);
         var bullet = root.Add(
@@ -14,7 +17,7 @@ public static class Shots
             {
                 speed = speed,
                 LayerHit = Masks.Scenery,
-                bulletline = Gunfire.Tracer(root, color),
+                bulletline = Gunfire.Tracer(root, color, width: width),
                 GenerateBulletHole = leavesHole,
                 DestroyAutomatically = parent is null,
             }
@@ -39,7 +42,7 @@ public static class Shots
     public static bulletTrailMisil Missile(float speed, float damage, float radius, SceneObject? parent = null)
     {
         var root = new SceneObject("Missile", parent);
-        var body = root.AddChild("Body").With(new MeshRenderer { Mesh = RocketShape });
+        var body = root.AddChild("Body").With(new MeshRenderer { Mesh = Munitions.Rocket });
         return root.Add(
             new bulletTrailMisil
             {
@@ -52,9 +55,28 @@ public static class Shots
                 radioExpansion = radius,
                 LayerHit = Masks.Targets,
                 ExplosionMarkLayers = Masks.Scenery,
+                ExplosionMarkMaterial = EffectMaterials.Scorch,
                 preloadExplosion = Template.At(ExplosionEffects.Missile),
             }
         );
+    }
+
+    /// <param name="damage">What it adds to the weapon's own, before a soldier's threefold weakness to blasts.</param>
+    public static SceneObject Bolt(float damage, SceneObject parent)
+    {
+        var root = new SceneObject("Bolt", parent);
+        var bolt = root.Add(
+            new bulletTrailArrow
+            {
+                speed = 110f,
+                DamageToApply = damage,
+                LayerHit = Masks.Targets,
+                bulletline = Gunfire.Tracer(root, Gunfire.EnergyTracer, width: 0.06f),
+                flechaobj = root.AddChild("Shaft").With(new MeshRenderer { Mesh = Munitions.Bolt }),
+            }
+        );
+        bolt.bulletline!.Add(new TracerTail { Bullet = bolt });
+        return root;
     }
 
     public static SceneObject EnemyMissile(float speed)
@@ -68,7 +90,7 @@ public static class Shots
     public static SceneObject Grenade(float size, string explosion)
     {
         var root = new SceneObject("Grenade") { Layer = CombatLayers.Props };
-        new SceneObject("Shell", root) { LocalScale = new(size) }.Add(new MeshRenderer { Mesh = GrenadeShape });
+        new SceneObject("Shell", root) { LocalScale = new(size) }.Add(new MeshRenderer { Mesh = Munitions.Grenade });
         root.Add(new SphereCollider { Radius = 0.3f * size, IsTrigger = true });
         return root.With(
             new GrenadeController
@@ -84,45 +106,5 @@ public static class Shots
                 preloadExplosionPrefab = Template.At(explosion),
             }
         );
-    }
-
-    /// <summary>One shot of a squad weapon.</summary>
-    public static SceneObject Of(Weapon weapon)
-    {
-        var root = new SceneObject($"{weapon} shot");
-        var shot = root.Add(new Projectile { TimeToLive = 2f });
-        if (Armoury.HoldOf(weapon) == WeaponHold.Shoulder || weapon is Weapon.Badger)
-        {
-            // A blast takes its damage from the missile, so that has to be given the card's.
-            var damage = AssetStore
-                .Load<DataWeapon>($"Data/weapons/{Armoury.KeyOf(weapon)}")
-                .WeaponParameters.WeaponParams.damage;
-            var radius = weapon switch
-            {
-                Weapon.Badger => 2.5f,
-                Weapon.Hydra => 3f,
-                Weapon.Sunfall => 5f,
-                _ => 3.5f,
-            };
-            (shot.projectileType, shot.Trail) = (
-                Projectile.ProjectileType.DEMOLITION,
-                Missile(45f, damage, radius, root).Object.Hidden()
-            );
-        }
-        else if (Armoury.IsConsole(weapon))
-            (shot.projectileType, shot.Trail) = (Projectile.ProjectileType.DRONE, SquadTracer(Gunfire.EnergyTracer));
-        else
-            (shot.Trail, shot.Shell) = (SquadTracer(Gunfire.SquadTracer), Casing(root).Hidden());
-        return root;
-
-        // The weapon leaves the marks of its own hits.
-        SceneObject SquadTracer(Color color) => Tracer(color, 160f, leavesHole: false, root).Object.Hidden();
-    }
-
-    private static Mesh Ball(Vector3 size, int paint)
-    {
-        var model = new Modeller();
-        model.Ball(Color.Hex(paint), Vector3.Zero, size / 2);
-        return model.ToMesh();
     }
 }

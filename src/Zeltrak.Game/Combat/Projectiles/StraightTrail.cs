@@ -9,6 +9,9 @@ public abstract class StraightTrail : Component
     /// <summary>Seconds that the particles are given to fade.</summary>
     private const float LingerTime = 1.5f;
 
+    /// <summary>Seconds until an anchor goes, with any arrow still on it, so that steady fire does not pile them up.</summary>
+    private const float StuckArrowLife = 10f;
+
     private const float FlyingScale = 0.5f;
 
     /// <summary>In flight.</summary>
@@ -82,6 +85,7 @@ public abstract class StraightTrail : Component
             return;
         parentarrow = new SceneObject("ArrowAnchor") { Position = myraycast.Point };
         parentarrow.SetParent(struck);
+        parentarrow.Add(new DestroyTimed { time = StuckArrowLife });
     }
 
     /// <summary>Flies to a point of the world.</summary>

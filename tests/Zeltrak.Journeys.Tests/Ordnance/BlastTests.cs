@@ -1,0 +1,121 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Ordnance;
+
+public class BlastTests
+{
+    public BlastTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void A_blast_weakens_with_distance_and_counts_only_those_it_kills()
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy + Drill.FarDummy + Drill.FarDummy + Drill.FarDummy);
+        var crate = Crate(new(0, 200, 0));
+        foreach (var (distance, damage) in new[] { (2f, 90f), (2.5f, 67.5f), (4f, 45f) })
+        {
+            var hits = ExplosionLogic.CalculateExplosionDamage(new(distance, 200, 0), 5f, 90f, Masks.Targets);
+            crate.actualDamage = 1000f;
+            Apply(hits);
+            Assert.Equal(1000f - damage, crate.actualDamage);
+        }
+
+        var far = drill.Director.map_enemies_OleadaActual[^1].Hips.Position;
+        for (var blast = 0; blast < 2; blast++)
+            Apply(
+                ExplosionLogic.CalculateExplosionDamage(
+                    far,
+                    4f,
+                    900f,
+                    LayerMask.Of(CombatLayers.Enemies, CombatLayers.DeadBodies)
+                )
+            );
+        Assert.Equal(
+            (3, 1, 1),
+            (
+                MissionTempData.num_totalmuertosExplosion,
+                MissionTempData.num_dosmuertosUnaBala,
+                MissionTempData.num_tresmuertosUnaBala
+            )
+        );
+
+        void Apply(List<HitData> hits)
+        {
+            drill.Hero.Run(ExplosionLogic.ApplyExplosionDamage(hits));
+            Frames.RunFor(0.5f);
+        }
+    }
+
+    [GameFact]
+    public void A_prop_sheds_its_pieces_by_stages_and_then_breaks()
+    {
+        Drill.Play();
+        var (prop, first, second) = (Crate(new(0, 200, 0)), Crate(new(2, 200, 0)), Crate(new(4, 200, 0)));
+        (prop.ObjsToDestroy30, prop.ObjsToDestroy60) = ([first], [second]);
+        foreach (var (damage, broken) in new[] { (14f, 0), (1f, 1), (14f, 1), (1f, 2), (20f, 3) })
+        {
+            prop.ApplyDamage(damage, prop.Object.Position, Vector3.Zero, Quaternion.Identity);
+            Frames.RunFor(0.15f);
+            Assert.Equal(broken, new[] { first, second, prop }.TakeWhile(part => part.isDamaged).Count());
+        }
+    }
+
+    [GameFact]
+    public void Pooled_rockets_and_bolts_hurt_again_after_their_last_target_is_removed()
+    {
+        Drill.Play();
+        foreach (var key in new[] { "hammer", "mantis" })
+        {
+            var weapon = WeaponOf(key);
+            weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
+            weapon.LoadParams();
+            weapon.CreateProjectilesPool();
+            for (var shot = 0; shot < 3; shot++)
+            {
+                var crate = Crate(new(0, 200, 20));
+                Fire(weapon);
+                Frames.RunFor(2.5f);
+                Assert.True(crate.actualDamage < 50f, $"Shot {shot} of the {key} did no harm");
+                crate.Object.Destroy();
+                GameLoop.Step();
+            }
+        }
+    }
+
+    [GameFact]
+    public void Steady_fire_of_every_weapon_leaves_nothing_behind()
+    {
+        foreach (var soldier in Drill.Play().Director.map_enemies)
+            soldier.Object.Active = false;
+        Squad.Props.Wall(new(0, 200, 20), 1f);
+        var weapons = Armoury.SquadWeapons.Select(weapon => WeaponOf(Armoury.KeyOf(weapon))).ToList();
+        weapons.ForEach(weapon => weapon.LoadParams());
+        var before = Components();
+        for (var volley = 0; volley < 20; volley++)
+        {
+            weapons.ForEach(Fire);
+            Frames.RunFor(0.25f);
+        }
+        Assert.True(Components().Count > before.Count + 100);
+        Frames.RunFor(12f);
+        Assert.Empty(Components().Except(before).CountBy(left => $"{left.Object.Name} {left.GetType().Name}"));
+
+        static List<Component> Components() => Scene.FindAll<Component>(includeInactive: true);
+    }
+
+    private static PlayerWeapon WeaponOf(string key) => AssetStore.Load<DataWeapon>($"Data/weapons/{key}").WeaponParameters;
+
+    private static void Fire(PlayerWeapon weapon)
+    {
+        var muzzle = new Vector3(0, 200, 0);
+        Assert.True(Cast.Ray(muzzle, Vector3.Forward, out var hit, 50f, Masks.Targets));
+        weapon.SpawnProjectile(muzzle, Vector3.Forward, muzzle, muzzle, hit);
+    }
+
+    private static DestructionSimple Crate(Vector3 at)
+    {
+        var crate = new SceneObject("Crate") { Position = at };
+        var prop = crate.Add(new DestructionSimple { mycollider = crate.Add(new BoxCollider()), addRigidbodyOnDamaged = false });
+        GameLoop.Step();
+        return prop;
+    }
+}
