@@ -34,6 +34,14 @@ public static class Shots
         return tracer.Object;
     }
 
+    /// <summary>All that shows of it is the vapour that it leaves hanging in the air.</summary>
+    public static SceneObject SniperBullet(SceneObject parent)
+    {
+        var root = new SceneObject("Bullet", parent);
+        Gunfire.VapourTrail(root);
+        return root.With(new bulletTrailFrancotirador { PlayOnStart = false });
+    }
+
     public static SceneObject Casing(SceneObject? parent = null) =>
         new SceneObject("Casing", parent)
             .With(new MeshRenderer { Mesh = Gunfire.RifleCasing })

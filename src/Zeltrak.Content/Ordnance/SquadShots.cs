@@ -18,9 +18,9 @@ public static class SquadShots
             Weapon.Hornet => Bullet(Gunfire.SquadTracer, 140f, 0.06f),
             Weapon.Mastiff => Bullet(Color.Hex(0xFFA040), 160f, 0.13f),
             Weapon.Tempest => Bullet(Gunfire.EnergyTracer, 200f, 0.11f),
-            Weapon.Longbow => Bullet(WhiteHot, 260f, 0.09f),
+            Weapon.Longbow => (ProjectileType.SNIPER, Shots.SniperBullet(root).Hidden()),
             Weapon.Kestrel => Bullet(WhiteHot, 240f, 0.07f),
-            Weapon.Goliath => Bullet(WhiteHot, 260f, 0.16f),
+            Weapon.Goliath => (ProjectileType.SNIPER, Shots.SniperBullet(root).Hidden()),
             Weapon.Meridian => Bullet(Violet, 400f, 0.14f),
             Weapon.Hammer => Rocket(45f, radius: 3.5f),
             Weapon.Badger => Rocket(55f, radius: 2.5f),
@@ -32,7 +32,10 @@ public static class SquadShots
             Weapon.Overlord => Bullet(Violet, 190f, 0.12f),
             _ => throw new ArgumentOutOfRangeException(nameof(weapon), weapon, "Not a weapon of the squad"),
         };
-        if (shot.projectileType == ProjectileType.SUBMACHINEGUN && weapon is not (Weapon.Tempest or Weapon.Meridian))
+        if (
+            shot.projectileType is ProjectileType.SUBMACHINEGUN or ProjectileType.SNIPER
+            && weapon is not (Weapon.Tempest or Weapon.Meridian)
+        )
             shot.Shell = Shots.Casing(root).Hidden();
         return root;
 

@@ -102,6 +102,52 @@ public class BlastTests
         static List<Component> Components() => Scene.FindAll<Component>(includeInactive: true);
     }
 
+    [GameFact]
+    public void A_reused_launched_grenade_flies_the_same_course_and_explodes_on_its_fuse()
+    {
+        Drill.Play();
+        var shell = new SceneObject("Grenade").With(new SphereCollider { Radius = 0.1f }).With(new PhysicsBody { Drag = 0.9f });
+        var grenade = shell.Add(
+            new GrenadeProjectile
+            {
+                ForceMagnitude = 20f,
+                TimeBeforeExplosion = 1f,
+                IgnoreTimeScale = true,
+            }
+        );
+        var (first, second) = (Launch(), Launch());
+        Assert.InRange(first.Z, 15f, 22f);
+        Assert.InRange(Vector3.Distance(first, second), 0f, 0.6f);
+
+        Vector3 Launch()
+        {
+            (shell.Position, shell.Active) = (new(0, 200, 0), true);
+            grenade.Shoot(Vector3.Forward);
+            Frames.RunUntil(() => !shell.Active);
+            return shell.Position;
+        }
+    }
+
+    [GameFact]
+    public void An_enemy_missile_hurts_only_near_its_target_and_is_removed_afterwards()
+    {
+        var drill = Drill.Play();
+        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        drill.Hero.myspawnplayer.objs_destruibles.Clear();
+        foreach (var (miss, hurts) in new[] { (4f, false), (1f, true) })
+        {
+            var life = drill.Hero.actual_life;
+            var missile = Template
+                .At("Prefabs/bulletlineMisilEnemy")
+                .Make(drill.Hero.Object.ToWorld(new(0, 3, 8)), Quaternion.Identity);
+            missile.Require<bulletTrailMisil>().StartMissile(drill.Hero.Object.Position + Vector3.Up * miss);
+            Frames.RunUntil(() => !missile.Active);
+            Assert.Equal(hurts, drill.Hero.actual_life < life);
+            if (!hurts)
+                Frames.RunUntil(() => missile.IsDestroyed);
+        }
+    }
+
     private static PlayerWeapon WeaponOf(string key) => AssetStore.Load<DataWeapon>($"Data/weapons/{key}").WeaponParameters;
 
     private static void Fire(PlayerWeapon weapon)

@@ -24,5 +24,12 @@ public sealed class OrdnanceShots : IShotSet
         barrel.AutoDestruction(drill.Eye.Position, 0f);
         Driver.Wait(0.2f);
         sheet.AddStrip("barrel", 2, 0.7f);
+
+        drill = Drill.Play("marksman");
+        Drill.PressAim();
+        drill.AimAt(() => drill.Enemy.Head.Position + Vector3.UnitX, 1.5f);
+        Drill.FireOnce();
+        Driver.Wait(0.05f);
+        sheet.AddStrip("sniper", 3, 0.15f);
     }
 }
