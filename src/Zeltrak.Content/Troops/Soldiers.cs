@@ -57,24 +57,11 @@ public static class Soldiers
     public static SceneObject Zombie(Person person) =>
         Build(person, Weapon.EnemyRifle, person == Person.ZombieBrute ? 1.15f : 1f, MakeSeverable).Object;
 
-    /// <summary>Only a shot in the head counts in full.</summary>
     public static void AddHitBoxes(HumanRig rig)
     {
         rig.AddHitBoxes(
             CombatLayers.Enemies,
-            (box, zone) =>
-                box.Object.Add(
-                    new EnemyBodyParameter
-                    {
-                        zone_body = (EnemyBodyParameter.partesCuerpo)zone,
-                        damage_multiplier = zone switch
-                        {
-                            BodyZone.Head => 1f,
-                            BodyZone.Chest or BodyZone.Stomach => 0.75f,
-                            _ => 0.55f,
-                        },
-                    }
-                )
+            (box, zone) => box.Object.Add(new EnemyBodyParameter { zone_body = (EnemyBodyParameter.partesCuerpo)zone })
         );
         rig.AddRagdoll();
     }

@@ -42,6 +42,9 @@ public class GunTests
         var (soldier, figures) = (drill.Enemy, drill.Hero.CurrentWeapon.WeaponParams);
         (figures.damage, figures.criticalRate, figures.pulsoRatio, soldier.damage_objetive) = (30f, 0f, 0f, 100f);
         soldier.anim.Speed = 0f;
+        // He aims back, so his arms are in front of his chest.
+        foreach (var arm in (SceneObject[])[soldier.LeftArm, soldier.LeftForeArm, soldier.RightArm, soldier.RightForeArm])
+            arm.Require<Collider>().Enabled = false;
 
         foreach (var bone in (SceneObject[])[soldier.Spine2, soldier.Spine2, soldier.Spine2, soldier.Head])
             Hit(bone);
