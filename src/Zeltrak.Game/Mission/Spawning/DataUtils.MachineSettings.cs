@@ -27,17 +27,9 @@ public static partial class DataUtils
     /// <summary>Mechs are the same in hard mode.</summary>
     public static void SetNotInSceneData(MechController controller, MechData data)
     {
-        controller.OleadaAsignada = data.oleada_asignada;
-        controller.TurnoEnOleada = data.turno_en_oleada;
-        controller.GrupoCobertura = data.grupoCobertura;
-        controller.isBoss = data.isBoss;
+        SetOrders(controller, data);
+        SetWatch(controller, data);
         controller.hasTargetMark = data.hasTargetMark;
-        controller.IsInitialActivo = data.IsInitialActivo;
-        controller.isloopingway = data.IsLoopingWay;
-        controller.retardoStart = data.retardoStart;
-        controller.radioFrontAlerta = data.Radio_Alerta_Front;
-        controller.radioBackAlerta = data.Radio_Alerta_Back;
-        controller.radioAlertaOtherEnemies = data.Radio_Alerta_otherEnemies;
         controller.multiplier_Shake = data.multiplier_Shake;
         controller.damageToApply = data.Potencia_damageToPlayer;
         controller.probabilidad_damageToPlayer = data.Probabilidad_damageToPlayer;
@@ -57,38 +49,14 @@ public static partial class DataUtils
 
     public static void SetNotInSceneData(dronController controller, DroneData data)
     {
-        controller.OleadaAsignada = data.oleada_asignada;
-        controller.TurnoEnOleada = data.turno_en_oleada;
-        controller.GrupoCobertura = data.grupoCobertura;
-        controller.isBoss = data.isBoss;
+        SetRoaming(controller, data);
+        SetWatch(controller, data);
         controller.hasTargetMark = data.hasTargetMark;
-        controller.IsInitialActivo = data.IsInitialActivo;
-        controller.isloopingway = data.IsLoopingWay;
-        controller.isloopingwayfirstPath = data.isloopingwayfirstPath;
-        controller.retardoStart = data.retardoStart;
         controller.offsetPos = data.offsetpos;
         controller.Speed = data.Speed;
-        controller.radioFrontAlerta = data.Radio_Alerta_Front;
-        controller.radioBackAlerta = data.Radio_Alerta_Back;
-        controller.radioAlertaOtherEnemies = data.Radio_Alerta_otherEnemies;
-        controller.damageToApply = data.Potencia_damageToPlayer * Hard(HardMachineDamage);
-        controller.probabilidad_damageToPlayer = data.Probabilidad_damageToPlayer * Hard(HardMachineAim);
-        controller.damage_global = data.Damage_Objetive * Hard(HardMachineHealth);
     }
 
-    public static void SetNotInSceneData(MutantController controller, MutantData data)
-    {
-        controller.OleadaAsignada = data.oleada_asignada;
-        controller.TurnoEnOleada = data.turno_en_oleada;
-        controller.GrupoCobertura = data.grupoCobertura;
-        controller.isBoss = data.isBoss;
-        controller.isloopingway = data.IsLoopingWay;
-        controller.isloopingwayfirstPath = data.isloopingwayfirstPath;
-        controller.retardoStart = data.retardoStart;
-        controller.damageToApply = data.Potencia_damageToPlayer * Hard(HardMachineDamage);
-        controller.probabilidad_damageToPlayer = data.Probabilidad_damageToPlayer * Hard(HardMachineAim);
-        controller.damage_global = data.Damage_Objetive * Hard(HardMachineHealth);
-    }
+    public static void SetNotInSceneData(MutantController controller, MutantData data) => SetRoaming(controller, data);
 
     public static void SetNotInSceneData(CustomEnemy controller, CustomEnemyData data)
     {
@@ -111,5 +79,32 @@ public static partial class DataUtils
         controller.Damage = data.Damage * Hard(HardDamage);
         controller.DamageProbability = data.DamageProbability * Hard(HardAim);
         controller.CurrentHealth = controller.InitialHealth = data.InitialHealth * Hard(HardHealth);
+    }
+
+    private static void SetOrders(PathEnemy controller, MachineData data)
+    {
+        controller.OleadaAsignada = data.oleada_asignada;
+        controller.TurnoEnOleada = data.turno_en_oleada;
+        controller.GrupoCobertura = data.grupoCobertura;
+        controller.isBoss = data.isBoss;
+        controller.isloopingway = data.IsLoopingWay;
+        controller.retardoStart = data.retardoStart;
+    }
+
+    private static void SetWatch(PathEnemy controller, MachineData data)
+    {
+        controller.IsInitialActivo = data.IsInitialActivo;
+        controller.radioFrontAlerta = data.Radio_Alerta_Front;
+        controller.radioBackAlerta = data.Radio_Alerta_Back;
+        controller.radioAlertaOtherEnemies = data.Radio_Alerta_otherEnemies;
+    }
+
+    private static void SetRoaming(Roamer controller, RoamerData data)
+    {
+        SetOrders(controller, data);
+        controller.isloopingwayfirstPath = data.isloopingwayfirstPath;
+        controller.damageToApply = data.Potencia_damageToPlayer * Hard(HardMachineDamage);
+        controller.probabilidad_damageToPlayer = data.Probabilidad_damageToPlayer * Hard(HardMachineAim);
+        controller.damage_global = data.Damage_Objetive * Hard(HardMachineHealth);
     }
 }
