@@ -1,0 +1,29 @@
+namespace Zeltrak.Game.Social.Tournaments;
+
+/// <summary>The player's entry in the current tournament.</summary>
+public sealed class PlayerData
+{
+    public int Score;
+    public int Victories;
+
+    /// <summary>The player's name on the leaderboards.</summary>
+    public string? Name;
+
+    /// <summary>Matches played against the hard, medium and easy opponent.</summary>
+    public int Hard,
+        Normal,
+        Easy;
+
+    /// <summary>Tournament matches started.</summary>
+    public int Tries;
+
+    /// <summary>The tournament entered; -1 for none.</summary>
+    public int TournamentID;
+
+    public string? deviceID;
+    public string? deviceName;
+    public Tier tier = new();
+
+    /// <summary>The combat level of the entry.</summary>
+    public int CL = 500;
+}
