@@ -13,6 +13,7 @@ global using Zeltrak.Game.Core.State;
 global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.Util;
 global using Zeltrak.Game.Economy.Daily;
+global using Zeltrak.Game.Economy.Rewards;
 global using Zeltrak.Game.Economy.Store;
 global using Zeltrak.Game.Enemies.Bosses;
 global using Zeltrak.Game.Enemies.Civilians;
