@@ -32,6 +32,7 @@ global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Menus.Options;
 global using Zeltrak.Game.Menus.TopBar;
+global using Zeltrak.Game.Menus.Tutorials;
 global using Zeltrak.Game.Mission.Authoring;
 global using Zeltrak.Game.Mission.Blackboards;
 global using Zeltrak.Game.Mission.Counters;
