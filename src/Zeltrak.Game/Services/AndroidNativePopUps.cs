@@ -53,7 +53,12 @@ public static class AndroidNativePopUps
         switch (methodName)
         {
             case "ShowDialogPopup":
-                popups.Show(args[0] ?? "", args[1] ?? "", [args[2] ?? "", args[3] ?? ""], Answer(MessageState.YES, MessageState.NO));
+                popups.Show(
+                    args[0] ?? "",
+                    args[1] ?? "",
+                    [args[2] ?? "", args[3] ?? ""],
+                    Answer(MessageState.YES, MessageState.NO)
+                );
                 break;
             case "ShowRatePopup":
                 popups.Show(

@@ -111,7 +111,12 @@ public static partial class NotificationsUtils
         if (record.TournamentID >= 0)
         {
             if (Garrovar.CurrentTournamentID == record.TournamentID && known)
-                id = AddLogged(id, "Tournament incitation to play more notification: ", "SKIRMISH_ALMOST_FINISHED", local.AddHours(-12));
+                id = AddLogged(
+                    id,
+                    "Tournament incitation to play more notification: ",
+                    "SKIRMISH_ALMOST_FINISHED",
+                    local.AddHours(-12)
+                );
         }
         else if (Garrovar.CurrentTournamentID >= 0 && known)
             id = AddLogged(id, "Tournament incitation to play notification: ", "SKIRMISH_TAKE_PART", local.AddHours(-12));
@@ -133,7 +138,12 @@ public static partial class NotificationsUtils
                 if (time <= now)
                     continue;
                 Log.Info($"Event open notification, day: {day} {LongText(time)}");
-                var text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}", open.Title, LoadLanguage.gettext("NEW_EVENT_DAY_AVAILABLE"));
+                var text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}: {1}",
+                    open.Title,
+                    LoadLanguage.gettext("NEW_EVENT_DAY_AVAILABLE")
+                );
                 Add(id++, NotificationType.EVENT, text, time);
             }
         }
@@ -143,7 +153,12 @@ public static partial class NotificationsUtils
             if (time <= now)
                 continue;
             Log.Info($"Event pending notification, name: {coming.Title} {LongText(time)}");
-            var text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}", LoadLanguage.gettext("NEW_EVENT_AVAILABLE"), coming.Title);
+            var text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}: {1}",
+                LoadLanguage.gettext("NEW_EVENT_AVAILABLE"),
+                coming.Title
+            );
             Add(id++, NotificationType.EVENT, text, time);
         }
         return id;
@@ -155,7 +170,8 @@ public static partial class NotificationsUtils
     }
 
     /// <summary>A stamp in whole seconds since 1970 on the local clock, as a local date-time.</summary>
-    public static DateTime FromLocalSeconds(long seconds) => new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local).AddSeconds(seconds);
+    public static DateTime FromLocalSeconds(long seconds) =>
+        new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local).AddSeconds(seconds);
 
     private static void create_upgrade_notifications()
     {
@@ -171,7 +187,9 @@ public static partial class NotificationsUtils
                 : Garrovar.isUserWithABTest_BigBalance01 ? level.TiempoMejora_B
                 : level.TiempoMejora;
             var time = FromLocalSeconds((long)SavedData.LoadInt(key, 0) + duration);
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2}", key, time.ToLongTimeString(), time.ToLongDateString()));
+            Log.Info(
+                string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2}", key, time.ToLongTimeString(), time.ToLongDateString())
+            );
             Add(card.id, NotificationType.SKILL, LoadLanguage.gettext("Upgrade completed! Check your new combat level"), time);
         }
     }

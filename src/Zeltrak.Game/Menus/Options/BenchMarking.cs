@@ -90,7 +90,8 @@ public sealed class BenchMarking : Component
         counter_acumulated++;
     }
 
-    private int Stage(double now) => Math.Clamp((int)Math.Ceiling((now - initialTestInterval) / duration_test * Stages), 0, Stages);
+    private int Stage(double now) =>
+        Math.Clamp((int)Math.Ceiling((now - initialTestInterval) / duration_test * Stages), 0, Stages);
 
     private void Finish()
     {

@@ -30,7 +30,10 @@ public sealed class privacypolicy : Component
 
     /// <summary>The build, the moment in ticks, and a number from 0 to 99.</summary>
     public static string TicketCode() =>
-        string.Create(CultureInfo.InvariantCulture, $"{Garrovar.CONTROL_VERSION}_{WallClock.Now.Ticks}_{Dice.Range(0, RandomPart)}");
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Garrovar.CONTROL_VERSION}_{WallClock.Now.Ticks}_{Dice.Range(0, RandomPart)}"
+        );
 
     /// <summary>"p" for a player with a hoard, "c" for one who has paid, "t" for the others.</summary>
     public static string PlayerLetter()
