@@ -20,6 +20,7 @@ global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Sorties;
 global using Zeltrak.Content.Screens.Tutorials;
+global using Zeltrak.Content.Screens.Store;
 global using Zeltrak.Content.SetPieces;
 global using Zeltrak.Content.Sounds;
 global using Zeltrak.Content.Squad;
