@@ -1,20 +1,17 @@
 namespace Zeltrak.Game.Social.Tournaments;
 
-/// <summary>The player's entry in the current tournament.</summary>
+/// <summary>The player's entry in the current tournament, beside the simulated users.</summary>
 public sealed class PlayerData
 {
     public int Score;
     public int Victories;
-
-    /// <summary>The player's name on the leaderboards.</summary>
     public string? Name;
 
-    /// <summary>Matches played against the hard, medium and easy opponent.</summary>
+    /// <summary>Matches played against the hard, the medium and the easy opponent.</summary>
     public int Hard,
         Normal,
         Easy;
 
-    /// <summary>Tournament matches started.</summary>
     public int Tries;
 
     /// <summary>The tournament entered; -1 for none.</summary>

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Social.Tournaments;
 
-/// <summary>Points that a win is worth against each opponent.</summary>
+/// <summary>The points that a win is worth against the easy, the medium and the hard opponent.</summary>
 public sealed class Tier
 {
     public int winPointsOp1 = 250;
