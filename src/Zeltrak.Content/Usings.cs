@@ -17,6 +17,7 @@ global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Options;
+global using Zeltrak.Content.Screens.Rewards;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Sorties;
 global using Zeltrak.Content.Screens.Store;
