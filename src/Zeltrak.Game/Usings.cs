@@ -29,6 +29,7 @@ global using Zeltrak.Game.Fx.Markers;
 global using Zeltrak.Game.Fx.Motion;
 global using Zeltrak.Game.Fx.Props;
 global using Zeltrak.Game.Menus.Campaign;
+global using Zeltrak.Game.Menus.Campaign.Events;
 global using Zeltrak.Game.Menus.Cards;
 global using Zeltrak.Game.Menus.Options;
 global using Zeltrak.Game.Menus.TopBar;

@@ -5,6 +5,5 @@ internal sealed class SortiePack : IContentPack
     public void Register()
     {
         SceneLoader.Register(MenuScenes.Main, 2, SortieList.Build);
-        SceneLoader.Register(MenuScenes.Campaign, 3, SortieList.Build);
     }
 }
