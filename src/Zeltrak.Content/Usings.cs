@@ -16,6 +16,7 @@ global using Zeltrak.Content.Scenery.Props;
 global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
+global using Zeltrak.Content.Screens.Menus;
 global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Sorties;

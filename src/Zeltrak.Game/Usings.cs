@@ -31,6 +31,7 @@ global using Zeltrak.Game.Fx.Motion;
 global using Zeltrak.Game.Fx.Props;
 global using Zeltrak.Game.Menus.Campaign;
 global using Zeltrak.Game.Menus.Cards;
+global using Zeltrak.Game.Menus.Main;
 global using Zeltrak.Game.Menus.Options;
 global using Zeltrak.Game.Menus.Store;
 global using Zeltrak.Game.Menus.TopBar;

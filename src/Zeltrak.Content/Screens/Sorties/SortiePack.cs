@@ -4,7 +4,6 @@ internal sealed class SortiePack : IContentPack
 {
     public void Register()
     {
-        SceneLoader.Register(MenuScenes.Main, 2, SortieList.Build);
         SceneLoader.Register(MenuScenes.Campaign, 3, SortieList.Build);
     }
 }
