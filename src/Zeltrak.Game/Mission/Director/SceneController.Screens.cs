@@ -40,7 +40,7 @@ public sealed partial class SceneController
 
     private void HideBriefing() => uiinicial.IfAlive()?.EndCanvas(_dronePlayerController is null);
 
-    partial void ShowTutorial();
+    private void ShowTutorial() => Template.At(TutorialController.TemplatePath).Make();
 
     partial void PlayMovie(string movie);
 
