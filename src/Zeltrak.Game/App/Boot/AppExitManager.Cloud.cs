@@ -84,7 +84,8 @@ public sealed partial class AppExitManager
     }
 
     /// <summary>Yields whether the local tournament file was replaced by a newer cloud copy.</summary>
-    public IEnumerator SynchronizeTournamentFile() => SynchronizeDataFile(TournamentFile, "tournaments", "player tournament", "tournament");
+    public IEnumerator SynchronizeTournamentFile() =>
+        SynchronizeDataFile(TournamentFile, "tournaments", "player tournament", "tournament");
 
     /// <summary>Yields whether the local file of generated users was replaced by a newer cloud copy.</summary>
     public IEnumerator SynchronizeGeneratedUsers() => SynchronizeDataFile(UsersFile, "users", "users", "users");
@@ -117,7 +118,8 @@ public sealed partial class AppExitManager
             yield break;
         }
         Log.Info($"Synchronizing {doneWhat} with the cloud");
-        yield return StorageUtils.GetRemoteFileDate(file) > StorageUtils.GetLocalFileDate(file) && StorageUtils.OverwriteLocalFile(file);
+        yield return StorageUtils.GetRemoteFileDate(file) > StorageUtils.GetLocalFileDate(file)
+            && StorageUtils.OverwriteLocalFile(file);
     }
 
     /// <summary>One file's synchronisation, for at most the cloud's limit; the state is yielded last.</summary>

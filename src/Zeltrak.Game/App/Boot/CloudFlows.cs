@@ -45,7 +45,9 @@ public static class CloudFlows
 
     /// <summary>Applies the saved choice, or the cloud's availability when there is none, unless this run gave the cloud up.</summary>
     public static void ApplyCloudChoice() =>
-        StorageUtils.EnableCloudStorage(!CloudGivenUp && SavedData.LoadBool(CloudStorageKey, StorageUtils.IsCloudStorageAvailable()));
+        StorageUtils.EnableCloudStorage(
+            !CloudGivenUp && SavedData.LoadBool(CloudStorageKey, StorageUtils.IsCloudStorageAvailable())
+        );
 
     /// <summary>A two-button question in language keys; its answer is yielded last.</summary>
     public static IEnumerator AskKeys(DialogModal dialog, string title, string text, string first, string second) =>
@@ -229,14 +231,20 @@ public static class CloudFlows
             $"{tag}record: {record?.DeviceId ?? "no session found!"} {record?.DeviceName}; this device: "
                 + $"{GameSessionUtils.GetCurrentDeviceID()} {GameSessionUtils.GetCurrentDeviceName()}"
         );
-        if (IsThisDeviceCopy(record) || variant.QuestionDialog() is not { } question || variant.ReplaceDialog() is not { } replace)
+        if (
+            IsThisDeviceCopy(record)
+            || variant.QuestionDialog() is not { } question
+            || variant.ReplaceDialog() is not { } replace
+        )
             yield break;
 
         while (true)
         {
             Log.Info("[intro:CheckCloudSynchronization] Asking the user");
             var takeCloud = new Outcome<bool>();
-            yield return takeCloud.Of(AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record!.DeviceName, "KEEP_MINE"));
+            yield return takeCloud.Of(
+                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record!.DeviceName, "KEEP_MINE")
+            );
             var sure = new Outcome<bool>();
             yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
             if (!sure.Value)
@@ -323,7 +331,9 @@ public static class CloudFlows
                     if (manager.ModalDialog is { } dialog)
                     {
                         var text = $"{SaveFiles.CloudErrorText(-2)}. {Text("CLOUD_ERROR_ACTION2")}";
-                        yield return again.Of(dialog.ShowDialog(Text("DATA_LOADING_ERROR"), text, Text("RETRY"), Text("CONTINUE")));
+                        yield return again.Of(
+                            dialog.ShowDialog(Text("DATA_LOADING_ERROR"), text, Text("RETRY"), Text("CONTINUE"))
+                        );
                     }
                     if (!again.Value)
                     {
@@ -338,7 +348,9 @@ public static class CloudFlows
                 {
                     var wait = new Outcome<bool>();
                     if (manager.ModalDialog is { } dialog)
-                        yield return wait.Of(AskKeys(dialog, "CLOUD_ERROR", "CLOUD_SERVICE_TOO_LONG", "WAIT", failure.ContinueButton));
+                        yield return wait.Of(
+                            AskKeys(dialog, "CLOUD_ERROR", "CLOUD_SERVICE_TOO_LONG", "WAIT", failure.ContinueButton)
+                        );
                     if (!wait.Value)
                     {
                         StorageUtils.EnableCloudStorage(false);

@@ -265,7 +265,14 @@ public sealed partial class CloudMenuUI : Component
                 yield break;
             }
             var retry = new Outcome<bool>();
-            yield return retry.Of(dialog.ShowDialog(LoadLanguage.gettext("DATA_LOADING_ERROR"), "", LoadLanguage.gettext("RETRY"), LoadLanguage.gettext("OK")));
+            yield return retry.Of(
+                dialog.ShowDialog(
+                    LoadLanguage.gettext("DATA_LOADING_ERROR"),
+                    "",
+                    LoadLanguage.gettext("RETRY"),
+                    LoadLanguage.gettext("OK")
+                )
+            );
             Disconnect();
             Refresh();
             if (!retry.Value)
@@ -297,10 +304,14 @@ public sealed partial class CloudMenuUI : Component
     /// <summary>Puts the cached cloud texts over the local files, both or neither.</summary>
     public static bool ReplaceLocalFiles()
     {
-        string progress, cards;
+        string progress,
+            cards;
         try
         {
-            (progress, cards) = (StorageUtils.ReadAllTextRemote(SavedData.FILENAME), StorageUtils.ReadAllTextRemote(LoadCartas._filename));
+            (progress, cards) = (
+                StorageUtils.ReadAllTextRemote(SavedData.FILENAME),
+                StorageUtils.ReadAllTextRemote(LoadCartas._filename)
+            );
             var parsedProgress = new List<SavedDataTuple>();
             SavedData.FillData(SaveFiles.Parse(progress), parsedProgress);
             var parsedCards = new List<CombinedDataCards>();
@@ -337,7 +348,13 @@ public sealed partial class CloudMenuUI : Component
             yield break;
         var sure = new Outcome<bool>();
         yield return sure.Of(
-            CloudFlows.AskKeys(dialog, "START A NEW GAME", "Are you sure you want to start a new game and lose the current progress?", "YES", "CANCEL")
+            CloudFlows.AskKeys(
+                dialog,
+                "START A NEW GAME",
+                "Are you sure you want to start a new game and lose the current progress?",
+                "YES",
+                "CANCEL"
+            )
         );
         if (!sure.Value)
             yield break;
@@ -395,7 +412,9 @@ public sealed partial class CloudMenuUI : Component
     }
 
     private static string LocalSaveDate() =>
-        SavedData.GetCurrentSaveDate() is { } saved ? GameStateUI.DateText(saved.ToLocalTime()) : SavedData.LocalSaveModificationDate();
+        SavedData.GetCurrentSaveDate() is { } saved
+            ? GameStateUI.DateText(saved.ToLocalTime())
+            : SavedData.LocalSaveModificationDate();
 
     private static string ActiveLine(string state, string colour) =>
         $"{LoadLanguage.gettext("CLOUD STORAGE IS")} <color={colour}>{LoadLanguage.gettext(state)}</color>";

@@ -44,8 +44,10 @@ public sealed class GameStateUI : Component
             MoneyText.Text = Figure("monedas", state);
             CupText.Text = Figure("cups", state);
             GoldText.Text = Figure("gold", state);
-            EnergyText.Text = $"{Figure("player_energy", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXenergy", "", state)}";
-            TicketsText.Text = $"{Figure("player_tickets", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXtickets", "", state)}";
+            EnergyText.Text =
+                $"{Figure("player_energy", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXenergy", "", state)}";
+            TicketsText.Text =
+                $"{Figure("player_tickets", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXtickets", "", state)}";
             TextDate?.Text = DateOf(state);
         }
         if (cards is not null && gamestate is not null)
@@ -58,5 +60,6 @@ public sealed class GameStateUI : Component
 
     public static string DateText(DateTime local) => $"{local.ToLongDateString()}, {local.ToShortTimeString()}";
 
-    private static string Figure(string key, List<SavedDataTuple> state) => SavedDataTupleHelpers.LoadString(key, "0", state) ?? "0";
+    private static string Figure(string key, List<SavedDataTuple> state) =>
+        SavedDataTupleHelpers.LoadString(key, "0", state) ?? "0";
 }

@@ -158,7 +158,8 @@ public sealed class SyncingNotification : Component
         SyncingText.Text = shown;
     }
 
-    private string? AliasOf(string file) => Files.IndexOf(file) is var index and >= 0 ? Alias.ElementAtOrDefault(index) ?? file : null;
+    private string? AliasOf(string file) =>
+        Files.IndexOf(file) is var index and >= 0 ? Alias.ElementAtOrDefault(index) ?? file : null;
 
     private IEnumerator SyncingTimeOut()
     {

@@ -82,7 +82,8 @@ public sealed partial class introScript
 
     public IEnumerator handleCardsDownloadFailure(DataCardsLoadingResult req) => CloudFlows.HandleCards(this, req, isBoot: true);
 
-    public IEnumerator handleSyncFailure(CoroutineWrapper<SynchronizationState> sync) => CloudFlows.HandleSyncFailure(this, sync.Result);
+    public IEnumerator handleSyncFailure(CoroutineWrapper<SynchronizationState> sync) =>
+        CloudFlows.HandleSyncFailure(this, sync.Result);
 
     public IEnumerator downloadProgressSaveGame() => SavedData.LoadRemoteData(this);
 
@@ -127,7 +128,14 @@ public sealed partial class introScript
             Log.Info("Save game in the cloud!");
             var takeCloud = new Outcome<bool>();
             yield return takeCloud.Of(
-                CloudFlows.AskReplace(replace, cloudProgress, cloudCards, "NEWGAME_SAVEGAME", CloudFlows.SavedBy(cloudProgress), "Start New Game")
+                CloudFlows.AskReplace(
+                    replace,
+                    cloudProgress,
+                    cloudCards,
+                    "NEWGAME_SAVEGAME",
+                    CloudFlows.SavedBy(cloudProgress),
+                    "Start New Game"
+                )
             );
             if (takeCloud.Value)
             {
@@ -136,7 +144,13 @@ public sealed partial class introScript
             }
             var sure = new Outcome<bool>();
             yield return sure.Of(
-                CloudFlows.AskKeys(question, "ARE YOU SURE?", "The same game in the cloud will be overwritten. Are you sure?", "Yes", "No")
+                CloudFlows.AskKeys(
+                    question,
+                    "ARE YOU SURE?",
+                    "The same game in the cloud will be overwritten. Are you sure?",
+                    "Yes",
+                    "No"
+                )
             );
             if (sure.Value)
             {
@@ -153,7 +167,13 @@ public sealed partial class introScript
     {
         if (!StorageUtils.IsCloudStorageAvailable())
             yield break;
-        foreach (var (file, what, missing) in new[] { ("tournament.json", "tournament", "tournaments"), ("users.json", "users", "users") })
+        foreach (
+            var (file, what, missing) in new[]
+            {
+                ("tournament.json", "tournament", "tournaments"),
+                ("users.json", "users", "users"),
+            }
+        )
         {
             Log.Info(what == "users" ? "Synchronizing users" : "Synchronizing tournaments");
             if (!StorageUtils.ExistsRemote(file))

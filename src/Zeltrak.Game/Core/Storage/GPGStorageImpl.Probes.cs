@@ -20,7 +20,8 @@ public sealed partial class GPGStorageImpl
     public static int CheckStorageWritePermission() => WriteTestFile();
 
     /// <summary>Writes an empty file in the data folder and reads it back. The file stays.</summary>
-    public static int WriteTestFile() => Probe(PlatformServices.DataFolder.PathOf(TestFile), "[WriteTestFile] path to check: ", ProbeReadBackFailed);
+    public static int WriteTestFile() =>
+        Probe(PlatformServices.DataFolder.PathOf(TestFile), "[WriteTestFile] path to check: ", ProbeReadBackFailed);
 
     /// <summary>Whether the shipped content can be opened and read.</summary>
     public static int ReadOBB()
@@ -73,7 +74,11 @@ public sealed partial class GPGStorageImpl
             return ProbeWriteFailed;
         }
         long size = 0;
-        if (!Disk.Try(() => size = new DirectoryInfo(root).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length)))
+        if (
+            !Disk.Try(() =>
+                size = new DirectoryInfo(root).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length)
+            )
+        )
             return ProbeUnreadable;
         if (size <= SmallestContent)
         {
@@ -85,10 +90,18 @@ public sealed partial class GPGStorageImpl
 
     /// <summary>The same probe in the user's folder of application data, which stands for a phone's external storage.</summary>
     public static int CheckExternalStorageWritePermission() =>
-        ExternalProbe(ExternalRoot, "[CheckWriteExternalWritePermission] folder: ", "[CheckWriteExternalWritePermission] path to check: ");
+        ExternalProbe(
+            ExternalRoot,
+            "[CheckWriteExternalWritePermission] folder: ",
+            "[CheckWriteExternalWritePermission] path to check: "
+        );
 
     public static int CheckExternalSDWritePermission() =>
-        ExternalProbe(SdCard, "[CheckWriteExternalSDWritePermission] folder: ", "[CheckWriteExternalSDWritePermission] path to check: ");
+        ExternalProbe(
+            SdCard,
+            "[CheckWriteExternalSDWritePermission] folder: ",
+            "[CheckWriteExternalSDWritePermission] path to check: "
+        );
 
     public static bool UsesSDCard() => ExternalRoot.Contains("sdcard", StringComparison.Ordinal);
 
