@@ -13,6 +13,7 @@ global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Scenery;
 global using Zeltrak.Content.Scenery.Places;
 global using Zeltrak.Content.Scenery.Props;
+global using Zeltrak.Content.Screens.Cards;
 global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
