@@ -14,6 +14,7 @@ global using Zeltrak.Content.Scenery;
 global using Zeltrak.Content.Scenery.Places;
 global using Zeltrak.Content.Scenery.Props;
 global using Zeltrak.Content.Screens.Campaign;
+global using Zeltrak.Content.Screens.Cards;
 global using Zeltrak.Content.Screens.Common;
 global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
