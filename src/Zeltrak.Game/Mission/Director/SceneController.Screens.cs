@@ -9,7 +9,7 @@ public sealed partial class SceneController
 
     partial void HideBriefing();
 
-    partial void ShowTutorial();
+    private void ShowTutorial() => Template.At(TutorialController.TemplatePath).Make();
 
     partial void PlayMovie(string movie);
 
