@@ -18,6 +18,7 @@ global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Services;
+global using Zeltrak.Content.Screens.Shop;
 global using Zeltrak.Content.Screens.Sorties;
 global using Zeltrak.Content.Screens.Store;
 global using Zeltrak.Content.Screens.Tutorials;

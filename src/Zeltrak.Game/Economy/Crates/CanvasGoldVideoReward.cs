@@ -74,8 +74,29 @@ public sealed partial class CanvasGoldVideoReward : Component
         RootCanvas.Interactable = true;
     }
 
-    private void GrantCash()
+    public RewardedAdsHandler? rewardedAds;
+
+    protected override void OnCreate() => rewardedAds ??= RewardedAdsHandler.Instance;
+
+    public void RequestVideo()
     {
-        // SURFACE
+        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+        {
+            VideoNotAvailable?.Active = true;
+            return;
+        }
+        RootCanvas.Interactable = false;
+        VideoButton?.Active = false;
+        VideoRequesting?.Active = true;
+        VideoNotAvailable?.Active = false;
+        Garrovar.Ads_LastClick = Place;
+        Run(
+            Garrovar.ShowCrossPromobyCountry()
+                ? VideoOffers.WatchLocalVideo(watched => VideoCallback(watched, ""))
+                : VideoOffers.WatchVideo(this, ads, watched => VideoCallback(watched, ""))
+        );
     }
+
+    private static void GrantCash() =>
+        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(CashPrize, 0, 0, 0, 0, 0, 0, 0, 0, null, null);
 }

@@ -72,6 +72,30 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
         VideoOffers.SetNativePopupInFront(false);
     }
 
+    public RewardedAdsHandler? rewardedAds;
+
+    protected override void OnCreate() => rewardedAds ??= RewardedAdsHandler.Instance;
+
+    public void RequestVideo()
+    {
+        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+        {
+            VideoNotAvailable?.Active = true;
+            return;
+        }
+        RootCanvas.Interactable = false;
+        VideoButton?.Active = false;
+        VideoRequesting?.Active = true;
+        VideoNotAvailable?.Active = false;
+        VideoWaitToMoreVideos?.Active = false;
+        Garrovar.Ads_LastClick = Place;
+        Run(
+            Garrovar.ShowCrossPromobyCountry()
+                ? VideoOffers.WatchLocalVideo(watched => VideoCallback(watched, ""))
+                : VideoOffers.WatchVideo(this, ads, watched => VideoCallback(watched, ""))
+        );
+    }
+
     public IEnumerator waitAndCheckVideos(float time)
     {
         yield return Wait.Seconds(time);

@@ -172,7 +172,10 @@ public static class CratesStack
         TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), WallClock.Zone).ToFileTimeUtc();
 
     private static DateTime FromFileTime(long fileTime) =>
-        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(DateTime.FromFileTimeUtc(fileTime), WallClock.Zone), DateTimeKind.Local);
+        DateTime.SpecifyKind(
+            TimeZoneInfo.ConvertTimeFromUtc(DateTime.FromFileTimeUtc(fileTime), WallClock.Zone),
+            DateTimeKind.Local
+        );
 
     private static int Modulo(int value, int length) => length == 0 ? 0 : ((value % length) + length) % length;
 }

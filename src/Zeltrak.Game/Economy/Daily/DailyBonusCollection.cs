@@ -53,7 +53,10 @@ public sealed partial class DailyBonusCollection : Asset
     public static DateTime ObtainLastDayPlayed() =>
         SavedData.HasData(DB_LAST_DAY_DATE)
             ? DateTime.SpecifyKind(
-                TimeZoneInfo.ConvertTimeFromUtc(DateTime.FromFileTimeUtc(SavedData.LoadLong(DB_LAST_DAY_DATE, 0)), WallClock.Zone),
+                TimeZoneInfo.ConvertTimeFromUtc(
+                    DateTime.FromFileTimeUtc(SavedData.LoadLong(DB_LAST_DAY_DATE, 0)),
+                    WallClock.Zone
+                ),
                 DateTimeKind.Local
             )
             : WallClock.Now.AddDays(-1);

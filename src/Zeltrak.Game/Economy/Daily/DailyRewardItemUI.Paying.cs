@@ -5,10 +5,11 @@ public sealed partial class DailyRewardItemUI
     /// <summary>Pays the task's prizes, times the daily multiplier.</summary>
     private static void Pay(DailyReward task)
     {
-        // SURFACE
         if (task.MoneyPrize > 0)
-            Garrovar.addcoins(DailyRewardUtils.MoneyPaid(task));
+            TopBarCalls.AddMoney(DailyRewardUtils.MoneyPaid(task));
         if (task.GoldPrize > 0)
-            Garrovar.addgold(DailyRewardUtils.GoldPaid(task));
+            TopBarCalls.AddGold(DailyRewardUtils.GoldPaid(task));
+        if (task.ExperiencePrize > 0)
+            TopBarCalls.AddExperience(DailyRewardUtils.ExperiencePaid(task));
     }
 }

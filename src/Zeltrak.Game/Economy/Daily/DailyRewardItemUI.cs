@@ -171,10 +171,7 @@ public sealed partial class DailyRewardItemUI : Component
         for (var tick = 1; !claimed; tick++)
         {
             yield return Wait.Seconds(1f);
-            TimerLabel?.Text = DailyRewardUtils.TimeLeftText(
-                DailyRewardUtils.TimeLeft(),
-                DailyRewardsUI.TimerFormat(tick)
-            );
+            TimerLabel?.Text = DailyRewardUtils.TimeLeftText(DailyRewardUtils.TimeLeft(), DailyRewardsUI.TimerFormat(tick));
         }
     }
 

@@ -6,6 +6,7 @@ public sealed partial class GamblingController
     public const float LargestDrag = 90f;
 
     private const float ShotLength = 100f;
+    private const string ShellPath = "Prefabs/casquillo";
     private const float FlashSeconds = 0.15f;
     private const float FirstTurnWait = 0.5f;
     private const float OthersTurnWait = 1f;
@@ -73,8 +74,9 @@ public sealed partial class GamblingController
 
     public IEnumerator animationWeaponShoot()
     {
+        shell ??= AssetStore.Find<Template>(ShellPath);
         if (shell is not null && casquillo_spawn is { } spawn)
-            shell.Make(spawn.Position, spawn.Rotation);
+            shell.Make(spawn.Position, spawn.Rotation).Get<casquillo>()?.Play();
         muzzleflash?.Active = true;
         yield return Wait.Seconds(FlashSeconds);
         muzzleflash?.Active = false;

@@ -15,31 +15,20 @@ public sealed partial class GamblingController
         // SURFACE
     }
 
-    private void OpenGoldProducts()
-    {
-        // SURFACE
-    }
+    private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();
 
-    private void SpendGold(int amount)
-    {
-        // SURFACE
-        Garrovar.quitagold(amount);
-    }
+    private static void SpendGold(int amount) => TopBarCalls.SpendGold(amount);
 
-    private void OpenHome()
-    {
-        // SURFACE
-        MenuScenes.Open(SCREENS.menu, MenuScenes.Main);
-    }
+    private static void OpenHome() => TopBarCalls.OpenHome();
 
-    private static int PurchasesSoFar()
-    {
-        // SURFACE
-        return 0;
-    }
+    private static int PurchasesSoFar() => IAPManager.PurchasesCounter();
 
-    private void GrantWinnings(List<(int Id, int Quantity)> pairs)
+    /// <summary>The winnings go to the reward screen, which keeps them as pending rewards until they are shown.</summary>
+    private static void GrantWinnings(List<(int Id, int Quantity)> pairs)
     {
-        // SURFACE
+        if (CanvasUIRecompensa.Create() is not { } screen)
+            return;
+        screen.InvokerScene = InvokerScene;
+        screen.CreateSortedCardsFromClosedList(pairs.Select(p => new KeyValuePair<int, int>(p.Id, p.Quantity)).ToList());
     }
 }

@@ -43,7 +43,24 @@ public sealed partial class GamblingController : Component
     public List<int> list_gold_bypagos = [25, 50, 100, 150, 200, 250, 300, 250, 400, 450, 500, 550, 600, 650, 700, 750];
 
     /// <summary>The cash prize's base by the last chapter completed.</summary>
-    public static readonly int[] CashBase = [700, 750, 900, 1100, 1250, 1400, 1550, 1700, 1850, 2000, 2150, 2300, 2450, 2600, 3000];
+    public static readonly int[] CashBase =
+    [
+        700,
+        750,
+        900,
+        1100,
+        1250,
+        1400,
+        1550,
+        1700,
+        1850,
+        2000,
+        2150,
+        2300,
+        2450,
+        2600,
+        3000,
+    ];
 
     /// <summary>The prize slot that the player's first gamble gives in each round.</summary>
     public static readonly int[] FirstGamble = [-1, 0, 2, 1, 0, 3, 0, 0, 2, 0, 3, 1, 3, 1, 0, 2];
@@ -115,7 +132,27 @@ public sealed partial class GamblingController : Component
         is_initial_purchaser = PurchasesSoFar();
     }
 
-    protected override void OnFrame() => MoveCam();
+    protected override void OnFrame()
+    {
+        MoveCam();
+        if (Keyboard.WasPressed(Key.Space))
+            PressShoot();
+        if (Keyboard.WasPressed(Key.Escape))
+            OnEscape();
+    }
+
+    /// <summary>Escape closes the open panel, or offers the cash-out; the skull's panel waits for an answer.</summary>
+    private void OnEscape()
+    {
+        if (panel_cashout is { Active: true })
+            Press_ContinuePlaying();
+        else if (panel_EndGame is { Active: true } && !hasprizesReceived)
+            Press_RecibirPremios();
+        else if (panel_Start is { Active: true } || panel_exit is { Active: true })
+            Press_Exit();
+        else if (!PlayerDead)
+            Press_CashOut();
+    }
 
     public void Press_Start()
     {
@@ -144,6 +181,7 @@ public sealed partial class GamblingController : Component
             return;
         isShowingPopUp = false;
         panel_cashout?.Active = false;
+        panel_EndGame?.Active = false;
         RecibirPremios();
         SendFirebase(false, true);
     }

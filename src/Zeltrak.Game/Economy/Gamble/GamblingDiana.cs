@@ -66,7 +66,11 @@ public sealed class GamblingDiana : Component
         while (timer <= 1f)
         {
             timer += 2f * Time.Delta;
-            dianaobj.LocalEuler = new Vector3(0f, 180f * EaseFunction.EaseValue(EaseFunction.tipoEase.easeInBack, Math.Min(timer, 1f)), 0f);
+            dianaobj.LocalEuler = new Vector3(
+                0f,
+                180f * EaseFunction.EaseValue(EaseFunction.tipoEase.easeInBack, Math.Min(timer, 1f)),
+                0f
+            );
             yield return null;
         }
         dianaobj.LocalEuler = new Vector3(0f, 180f, 0f);

@@ -12,14 +12,7 @@ public sealed partial class GamblingMainMenuUI
         yield break;
     }
 
-    private void OpenGoldProducts()
-    {
-        // SURFACE
-    }
+    private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();
 
-    private void SpendGold(int amount)
-    {
-        // SURFACE
-        Garrovar.quitagold(amount);
-    }
+    private static void SpendGold(int amount) => TopBarCalls.SpendGold(amount);
 }

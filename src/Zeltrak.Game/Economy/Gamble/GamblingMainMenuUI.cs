@@ -31,7 +31,7 @@ public sealed partial class GamblingMainMenuUI : Component
     {
         Garrovar.hasSpendGoldToPlayGambling = false;
         RootCanvas.SetShown(false);
-        if (SavedData.LoadInt("mission_8_obj_0", 0) == 1 && Crates.VideoOffers.HasNetwork && Garrovar.isUserWithABTest_Gambling)
+        if (SavedData.LoadInt("mission_8_obj_0", 0) == 1 && VideoOffers.HasNetwork && Garrovar.isUserWithABTest_Gambling)
             Run(CheckTimeChallenge());
     }
 

@@ -93,10 +93,30 @@ public sealed partial class CanvasCardsMarket
         var product = item.Item!;
         TradeCurrency? paid = item.ItemCurrency switch
         {
-            RuntimeItemShop.Currency.MONEY => new TradeCurrency { name = "MONEY", type = "GRIND", quantity = product.Money },
-            RuntimeItemShop.Currency.GOLD => new TradeCurrency { name = "GOLD", type = "PREMIUM", quantity = product.Gold },
-            RuntimeItemShop.Currency.VIDEO => new TradeCurrency { name = "VIDEO", type = "GRIND", quantity = 1 },
-            RuntimeItemShop.Currency.SCRAPS => new TradeCurrency { name = "SCRAPS", type = "GRIND", quantity = product.Scraps },
+            RuntimeItemShop.Currency.MONEY => new TradeCurrency
+            {
+                name = "MONEY",
+                type = "GRIND",
+                quantity = product.Money,
+            },
+            RuntimeItemShop.Currency.GOLD => new TradeCurrency
+            {
+                name = "GOLD",
+                type = "PREMIUM",
+                quantity = product.Gold,
+            },
+            RuntimeItemShop.Currency.VIDEO => new TradeCurrency
+            {
+                name = "VIDEO",
+                type = "GRIND",
+                quantity = 1,
+            },
+            RuntimeItemShop.Currency.SCRAPS => new TradeCurrency
+            {
+                name = "SCRAPS",
+                type = "GRIND",
+                quantity = product.Scraps,
+            },
             _ => null,
         };
         var transaction = new MyTransaction { paid = paid };

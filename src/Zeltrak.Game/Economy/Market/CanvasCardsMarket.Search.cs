@@ -36,7 +36,9 @@ public sealed partial class CanvasCardsMarket
         var products = Products?.Cards ?? [];
         var perks = products.Where(p => p.Card.Card.perkability is not null).ToList();
         var energies = products.Where(p => IsEnergyType(p.Card.Card)).ToList();
-        var skills = products.Where(p => p.Card.Card.categoria == DataCard._categoria.carta_habilidad && p.Card.Card.perkability is null).ToList();
+        var skills = products
+            .Where(p => p.Card.Card.categoria == DataCard._categoria.carta_habilidad && p.Card.Card.perkability is null)
+            .ToList();
         var characters = products.Where(p => p.Card.Card.categoria == DataCard._categoria.carta_personaje).ToList();
         var weapons = products.Where(p => p.Card.Card.categoria == DataCard._categoria.carta_weapon).ToList();
 
@@ -77,11 +79,20 @@ public sealed partial class CanvasCardsMarket
             .ToList();
 
     public List<CardItemShop> SelectCharactersCandidates(List<CardItemShop> characters, int n) =>
-        Sample(Weigh(characters, (p, b, a) => IsOwnedOutright(p.Card.Card) ? 0f : b + a + Need(p, Cap) + p.Card.Card.porcentajeAparicion), n);
+        Sample(
+            Weigh(
+                characters,
+                (p, b, a) => IsOwnedOutright(p.Card.Card) ? 0f : b + a + Need(p, Cap) + p.Card.Card.porcentajeAparicion
+            ),
+            n
+        );
 
     public List<CardItemShop> SelectWeaponCandidates(List<CardItemShop> weapons, int n) =>
         Sample(
-            Weigh(weapons, (p, b, a) => IsOwnedOutright(p.Card.Card) ? 0f : b + a + Need(p, weapons.Count) + p.Card.Card.porcentajeAparicion),
+            Weigh(
+                weapons,
+                (p, b, a) => IsOwnedOutright(p.Card.Card) ? 0f : b + a + Need(p, weapons.Count) + p.Card.Card.porcentajeAparicion
+            ),
             n
         );
 
@@ -144,7 +155,10 @@ public sealed partial class CanvasCardsMarket
             list.AddRange(perks.Take(numPerks));
         if (skills.Count > 0)
             list.AddRange(skills.Take(nSkills));
-        var mixed = characters.Take(Math.Min(minCharacters + d, characters.Count)).Concat(weapons.Take(Math.Max(0, Math.Min(c - d, weapons.Count)))).ToList();
+        var mixed = characters
+            .Take(Math.Min(minCharacters + d, characters.Count))
+            .Concat(weapons.Take(Math.Max(0, Math.Min(c - d, weapons.Count))))
+            .ToList();
         MiscUtils.Shuffle(mixed);
         list.AddRange(mixed);
         if (list.Count < nItems && energies.Count > 1 && !list.Contains(energies[1]))
@@ -283,8 +297,12 @@ public sealed partial class CanvasCardsMarket
     private float EnergyNeed(DataCard card) =>
         card.rareza switch
         {
-            DataCard._tiposrareza.eventtickets => AnyEventOpen() ? Fullness(Garrovar.player_eventtickets, Garrovar.player_MAXeventtickets) : 0f,
-            DataCard._tiposrareza.tickets => Garrovar.CurrentTournamentID >= 0 ? Fullness(Garrovar.player_tickets, Garrovar.player_MAXtickets) : 0f,
+            DataCard._tiposrareza.eventtickets => AnyEventOpen()
+                ? Fullness(Garrovar.player_eventtickets, Garrovar.player_MAXeventtickets)
+                : 0f,
+            DataCard._tiposrareza.tickets => Garrovar.CurrentTournamentID >= 0
+                ? Fullness(Garrovar.player_tickets, Garrovar.player_MAXtickets)
+                : 0f,
             _ => Fullness(Garrovar.player_energy, Garrovar.player_MAXenergy),
         };
 

@@ -2,32 +2,35 @@ namespace Zeltrak.Game.Economy.Market;
 
 public sealed partial class CanvasCardsMarket
 {
-    /// <summary>The scene's top bar, shown with its scrap counter while the panel is open.</summary>
-    public Component? UIUpper;
-
     /// <summary>The gold-to-cash pop-up offered when cash is short.</summary>
-    public Component? convertToGold;
+    public canvasuiconvertgoldtocash? convertToGold;
 
     /// <summary>The events that decide whether event tickets are worth offering.</summary>
     public DataEventsList? events;
 
+    private static bool HasTopBar => TopBarCalls.HasTopBar;
+
     public void PressBackButton()
     {
-        // SURFACE
-        HidePanel();
+        if (Scene.Find<CanvasUIRecompensa>() is { } rewards && rewards.IsAlive)
+            rewards.PressContinue();
+        else if (Scene.Find<MarketController>() is { } shop && shop.IsAlive)
+            shop.PressBackButton();
     }
 
     public void HidePanel()
     {
-        // SURFACE
+        HideScrapCounter();
         Object.Active = false;
-        Scene.Find<MarketController>()?.checkIfHaveScrap();
+        if (Scene.Find<MarketController>() is { } shop && shop.IsAlive)
+            shop.checkIfHaveScrap();
     }
 
+    /// <summary>The reward screen's continue brings the player back here.</summary>
     public void PostCanvasUIRecompensa()
     {
-        // SURFACE
         rootmarket.Active = true;
+        ShowBackButton();
     }
 
     private void AttachTopBar()
@@ -35,31 +38,38 @@ public sealed partial class CanvasCardsMarket
         // SURFACE
     }
 
-    private void SetTopBarInteractable(bool interactable)
+    private void ShowBackButton()
     {
         // SURFACE
     }
+
+    private void HideScrapCounter()
+    {
+        // SURFACE
+    }
+
+    private static void SetTopBarInteractable(bool interactable) => TopBarCalls.SetInteractable(interactable);
 
     private void RestoreTopBarIcons()
     {
         // SURFACE
     }
 
-    private void OpenGoldProducts()
-    {
-        // SURFACE
-    }
+    private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();
 
     private void OfferCashForGold(int missing)
     {
-        // SURFACE
+        if (convertToGold is not { } popup)
+            return;
+        popup.UpdateInfo(missing);
+        popup.Object.Active = true;
     }
 
-    private void SpendMoney(int amount) => Garrovar.quitacoins(amount);
+    private static void SpendMoney(int amount) => TopBarCalls.SpendMoney(amount);
 
-    private void SpendGold(int amount) => Garrovar.quitagold(amount);
+    private static void SpendGold(int amount) => TopBarCalls.SpendGold(amount);
 
-    private void SpendScraps(int amount) => Garrovar.quitascraps(amount);
+    private static void SpendScraps(int amount) => TopBarCalls.SpendScraps(amount);
 
     private void BuyInStore(RuntimeItemShop item)
     {
@@ -67,21 +77,63 @@ public sealed partial class CanvasCardsMarket
         TakeTouches(true);
     }
 
-    private IEnumerator requestAndSeeVideo(RuntimeItemShop item)
-    {
-        // SURFACE
-        TakeTouches(true);
-        yield break;
-    }
-
-    private void GrantOnRewardScreen(CardItemShop product)
-    {
-        // SURFACE
-    }
-
+    /// <summary>A store purchase that went through is handed over as any other sale.</summary>
     public void purchase_iapcard_callback(bool success)
     {
-        // SURFACE
+        if (success && pendingItem is { } item)
+            sellCard(item);
+        pendingItem = null;
         TakeTouches(true);
+    }
+
+    private IEnumerator requestAndSeeVideo(RuntimeItemShop item)
+    {
+        var ads = RewardedAdsHandler.Instance;
+        if (!Garrovar.ShowVideos || ads is null)
+        {
+            TakeTouches(true);
+            yield break;
+        }
+        var (ready, showing) = (ads.HasVideo(), ads.IsShowingVideo());
+        Log.Info($"[CanvasCardMarket:requestAndSeeVideo] hasvideo={ready} isshowingad={showing}");
+        if (!ready || showing)
+        {
+            TakeTouches(true);
+            yield break;
+        }
+        var watched = false;
+        yield return VideoOffers.WatchVideo(this, ads, answer => watched = answer);
+        if (watched)
+            sellCard(item);
+        pendingItem = null;
+        TakeTouches(true);
+        VideoOffers.SetNativePopupInFront(false);
+    }
+
+    private static void GrantOnRewardScreen(CardItemShop product)
+    {
+        if (CanvasUIRecompensa.Create() is not { } screen)
+            return;
+        var (card, quantity) = (product.Card.Card, product.Card.Quantity);
+        switch (card.rareza)
+        {
+            case DataCard._tiposrareza.tickets:
+                screen.CreateSortedCardsFromClosedListTickets(0, 0, 0, 0, quantity, 0, 0, null, null);
+                break;
+            case DataCard._tiposrareza.eventtickets:
+                screen.CreateSortedCardsFromClosedListTickets(0, 0, 0, 0, 0, quantity, 0, null, null);
+                break;
+            case DataCard._tiposrareza.cups:
+                screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, quantity, 0, 0, 0, 0, null, null);
+                break;
+            case DataCard._tiposrareza.energy:
+                screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, quantity, 0, 0, 0, null, null);
+                break;
+            case DataCard._tiposrareza.money or DataCard._tiposrareza.gold:
+                break;
+            default:
+                screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [card], [quantity]);
+                break;
+        }
     }
 }

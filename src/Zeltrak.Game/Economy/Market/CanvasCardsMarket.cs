@@ -226,13 +226,21 @@ public sealed partial class CanvasCardsMarket : Component
         var widget = WidgetFor(i);
         if (widget is null)
             return;
+        if (widget.GetInChildren<CartaUI>(includeInactive: true) is null)
+        {
+            widget.Active = false;
+            return;
+        }
         var product = Products?.Cards.FirstOrDefault(p => p.Card.Card.id == id) ?? ReplacementFor(i);
         if (product is null)
         {
             widget.Active = false;
             return;
         }
-        var item = product.Levels.Count == 0 ? product : product.Levels.LastOrDefault(v => v.Card.Quantity == quantity) ?? product.Levels[0];
+        var item =
+            product.Levels.Count == 0
+                ? product
+                : product.Levels.LastOrDefault(v => v.Card.Quantity == quantity) ?? product.Levels[0];
         cards_generated.Add(new RuntimeItemShop(item, currency));
         slots.Add(i);
         FillCard(widget, item);
@@ -273,9 +281,10 @@ public sealed partial class CanvasCardsMarket : Component
     {
         if (card.categoria is not (DataCard._categoria.carta_weapon or DataCard._categoria.carta_personaje))
             return false;
-        var needed = card.categoria == DataCard._categoria.carta_weapon
-            ? card.weapon_owned?.numCardsToUnlock
-            : card.character_owned?.numCardsToUnlock;
+        var needed =
+            card.categoria == DataCard._categoria.carta_weapon
+                ? card.weapon_owned?.numCardsToUnlock
+                : card.character_owned?.numCardsToUnlock;
         return needed is { } n && LoadCartas.GetCombinedDataCard(card).count >= n;
     }
 

@@ -3,7 +3,12 @@ namespace Zeltrak.Game.Economy.Market;
 /// <summary>The time of the next free crate of each type, and the deliveries since the last long wait.</summary>
 public static class CheckFreeCrates
 {
-    private static readonly string[] TimeKeys = ["lastcofreclassic_timestamp", "lastcofrerare_timestamp", "lastcofreepic_timestamp"];
+    private static readonly string[] TimeKeys =
+    [
+        "lastcofreclassic_timestamp",
+        "lastcofrerare_timestamp",
+        "lastcofreepic_timestamp",
+    ];
     private static readonly string[] CountKeys =
     [
         "lastcountercofreclassic_entregado",

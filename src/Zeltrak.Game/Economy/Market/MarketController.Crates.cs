@@ -20,11 +20,21 @@ public sealed partial class MarketController
         switch (openType)
         {
             case CrateOpenType.PAID:
-                transaction.paid = new TradeCurrency { name = "Gold", type = "PREMIUM", quantity = price };
+                transaction.paid = new TradeCurrency
+                {
+                    name = "Gold",
+                    type = "PREMIUM",
+                    quantity = price,
+                };
                 Metricas.AddTransaction(name + "_big", MetricsName, "PURCHASE", transaction);
                 break;
             case CrateOpenType.VIDEO:
-                transaction.paid = new TradeCurrency { name = "Video", type = "GRIND", quantity = 1 };
+                transaction.paid = new TradeCurrency
+                {
+                    name = "Video",
+                    type = "GRIND",
+                    quantity = 1,
+                };
                 Metricas.AddTransaction(name, MetricsName, "PURCHASE", transaction);
                 break;
             default:

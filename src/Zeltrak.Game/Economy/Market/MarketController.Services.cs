@@ -2,23 +2,23 @@ namespace Zeltrak.Game.Economy.Market;
 
 public sealed partial class MarketController
 {
-    /// <summary>The scene's top bar; found when the shop starts.</summary>
-    public Component? UpperUI;
-
     /// <summary>The crate table passed to the reward screen.</summary>
-    public object? Data;
+    public CratesData? Data;
 
     /// <summary>The pop-up that turns the player's scrap into a prize.</summary>
-    public Component? ConversionUI;
+    public CurrencyConversion? ConversionUI;
 
     /// <summary>The rewarded-video handler, taken when the screen is created.</summary>
-    public Component? rewardedAds;
+    public RewardedAdsHandler? rewardedAds;
 
-    private bool HasTopBar => UpperUI is not null;
+    private bool isRequestingVideo;
+
+    private static bool HasTopBar => TopBarCalls.HasTopBar;
+
+    protected override void OnCreate() => rewardedAds ??= RewardedAdsHandler.Instance;
 
     public void PressBackButton()
     {
-        // SURFACE
         MenuScenes.ShowLoadingScreen();
         var (screen, scene) = (SceneNameLogger.instance?.getlastscene() ?? MenuScenes.Main) switch
         {
@@ -31,7 +31,9 @@ public sealed partial class MarketController
 
     public void OpenScrapMarket()
     {
-        // SURFACE
+        if (Scene.Find<CanvasCardsMarket>().IsAlive)
+            return;
+        AssetStore.Find<Template>(CanvasCardsMarket.TemplatePath)?.Make();
         btn_scrapmarket?.Active = false;
     }
 
@@ -44,7 +46,30 @@ public sealed partial class MarketController
 
     public void RequestVideo()
     {
-        // SURFACE
+        if (isRequestingVideo || rewardedAds is not { } ads || !ads.HasVideo() || ads.IsShowingVideo() || videosLeft < 1)
+            return;
+        isRequestingVideo = true;
+        RootCanvas.Interactable = false;
+        VideoButton?.Active = false;
+        VideoRequesting?.Active = true;
+        Run(VideoOffers.WatchVideo(this, ads, VideoCallback));
+    }
+
+    public void VideoCallback(bool success)
+    {
+        VideoOffers.SetNativePopupInFront(false);
+        isRequestingVideo = false;
+        if (!success)
+        {
+            checkVideos();
+            RootCanvas.Interactable = true;
+            return;
+        }
+        videosLeft = Allowance.Consume(videosLeft);
+        (tipoPremio, idcofre) = (_tipoPremio.Classic, 0);
+        resultcards.Clear();
+        OpenObtenerCartas(CrateOpenType.VIDEO, 0);
+        CallAfter(2f, AfterVideoCrate);
     }
 
     public void showVideoError() => Run(ShowVideoErrorFor(3f));
@@ -57,6 +82,12 @@ public sealed partial class MarketController
 
     public void hideVideoRequest() => VideoButton?.Active = false;
 
+    private void AfterVideoCrate()
+    {
+        checkVideos();
+        RootCanvas.Interactable = true;
+    }
+
     private IEnumerator ShowVideoErrorFor(float seconds)
     {
         VideoNotification?.Active = true;
@@ -65,11 +96,7 @@ public sealed partial class MarketController
         RootCanvas.Interactable = true;
     }
 
-    private bool HasVideo()
-    {
-        // SURFACE
-        return false;
-    }
+    private bool HasVideo() => rewardedAds?.HasVideo() ?? false;
 
     private void AttachTopBar()
     {
@@ -86,36 +113,24 @@ public sealed partial class MarketController
         // SURFACE
     }
 
-    private void SetTopBarInteractable(bool interactable)
-    {
-        // SURFACE
-    }
+    private static void SetTopBarInteractable(bool interactable) => TopBarCalls.SetInteractable(interactable);
 
-    private void OpenGoldProducts()
-    {
-        // SURFACE
-    }
+    private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();
 
-    private void SpendGold(int amount)
-    {
-        // SURFACE
-        Garrovar.quitagold(amount);
-    }
+    private static void SpendGold(int amount) => TopBarCalls.SpendGold(amount);
 
-    private void ShowNoGold(int missing)
-    {
-        // SURFACE
-    }
+    private static void ShowNoGold(int missing) =>
+        AssetStore.Find<Template>(canvasuinogold.TemplatePath)?.Make<canvasuinogold>().UpdateInfo(missing);
 
-    private void ShowScrapConversion(int scrap)
-    {
-        // SURFACE
-    }
+    /// <summary>The conversion takes the saved scrap to 0 only when the player takes the prize.</summary>
+    private void ShowScrapConversion(int scrap) => ConversionUI?.Show(ScrapKey, scrap);
 
     /// <summary>The reward list of the opened crate; none when the reward screen could not be made.</summary>
     private List<_SortedCards>? OpenCrateOnRewardScreen()
     {
-        // SURFACE
-        return null;
+        if (CanvasUIRecompensa.Create() is not { } screen)
+            return null;
+        screen.CreateSorterCardsFromCofre(Data, idcofre, true);
+        return screen.RandomSortedCards;
     }
 }

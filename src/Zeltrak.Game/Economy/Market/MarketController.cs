@@ -10,6 +10,9 @@ public sealed partial class MarketController : Component
 {
     public const string SceneName = "market";
     public const int VIDEOS_PER_DAY = 3;
+
+    /// <summary>The saved key of the player's scrap.</summary>
+    public const string ScrapKey = "scrap";
     private const string MetricsName = "blackmarket";
 
     /// <summary>Seconds of the shop's own refresh of the scrap market's countdown.</summary>
@@ -84,7 +87,7 @@ public sealed partial class MarketController : Component
     public Image? FeaturedHeroImage,
         FeaturedWeaponImage;
 
-    public static readonly Crates.DailyVideoAllowance Allowance = new("cvpd", "cvpdl");
+    public static readonly DailyVideoAllowance Allowance = new("cvpd", "cvpdl");
 
     /// <summary>Set from an accepted payment until its crate has opened, so that a second press pays nothing.</summary>
     private bool isBuying;
@@ -177,7 +180,11 @@ public sealed partial class MarketController : Component
         isBuying = true;
         SpendGold(cost);
         OpenObtenerCartas(CrateOpenType.PAID, cost);
-        FirebaseMetrics.spend_virtual_currency(tipoPremio == _tipoPremio.Rare ? "buy_crate_rare" : "buy_crate_epic", "Gold", cost);
+        FirebaseMetrics.spend_virtual_currency(
+            tipoPremio == _tipoPremio.Rare ? "buy_crate_rare" : "buy_crate_epic",
+            "Gold",
+            cost
+        );
     }
 
     /// <summary>The reward screen's continue in this scene.</summary>
@@ -344,7 +351,10 @@ public sealed partial class MarketController : Component
             return;
         }
         var heroShown = TrySetPicture(heroImage, heroIndex < heroes.Count ? heroes[heroIndex].CardLinkedToUnlock : null);
-        var weaponShown = TrySetPicture(weaponImage, weaponIndex < weapons.Count ? weapons[weaponIndex].CardLinkedToUnlock : null);
+        var weaponShown = TrySetPicture(
+            weaponImage,
+            weaponIndex < weapons.Count ? weapons[weaponIndex].CardLinkedToUnlock : null
+        );
         if (!weaponShown && !heroShown)
         {
             heroImage.Object.Active = false;

@@ -52,7 +52,9 @@ public sealed class CanvasVideoAds : Component
         if (_mediaPlayer is not { Duration: > 0f } player)
             return;
         var (duration, position) = (player.Duration * 1000f, player.Position * 1000f);
-        time_Text?.Text = ((int)MathF.Ceiling((duration - position) * 0.001f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        time_Text?.Text = ((int)MathF.Ceiling((duration - position) * 0.001f)).ToString(
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         time_image?.FillAmount = position / duration;
     }
 
