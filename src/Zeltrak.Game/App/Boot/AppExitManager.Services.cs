@@ -57,7 +57,14 @@ public sealed partial class AppExitManager
         popup.Object.SurvivesLoads = true;
         string Text(string key) => LoadLanguage.gettext(key);
         var asking = offerNever
-            ? popup.ShowCoroutine(Text("RATE_TITLE"), Text("RATE_BODY"), Text("RATE_OK"), Text("LATER"), Text("RATE_NEVER"), DefaultStars)
+            ? popup.ShowCoroutine(
+                Text("RATE_TITLE"),
+                Text("RATE_BODY"),
+                Text("RATE_OK"),
+                Text("LATER"),
+                Text("RATE_NEVER"),
+                DefaultStars
+            )
             : popup.ShowCoroutine(Text("RATE_TITLE"), Text("RATE_BODY"), Text("RATE_OK"), Text("LATER"), DefaultStars);
         var answer = new Outcome<RateUsPopUp.Response>();
         yield return answer.Of(asking);
