@@ -42,7 +42,17 @@ public sealed partial class SceneController
 
     private void ShowTutorial() => Template.At(TutorialController.TemplatePath).Make();
 
-    partial void PlayMovie(string movie);
+    /// <summary>Shows a film over the mission, which waits for it; the end film hands on to the results when it closes.</summary>
+    private void PlayMovie(string movie)
+    {
+        if (AssetStore.Find<Template>(videoplayer.TemplatePath) is not { } template)
+        {
+            FinalPostVideo();
+            return;
+        }
+        var film = template.Make();
+        film.Get<videoplayer>()!.manualvideo = movie;
+    }
 
     private void ShowResults()
     {
