@@ -1,7 +1,37 @@
+using Zeltrak.Platform.Purchases;
+
 namespace Zeltrak.Game.Services;
 
 public static partial class Metricas
 {
+    /// <summary>Reports a completed purchase of gold; the other families are reported from the store's product.</summary>
+    public static void AddPurchaseTransaction(PurchaseEvent purchase, IPurchaseableProduct p)
+    {
+        if (p.GetProductType() == ProductTypeHelper.GOLD)
+            PostToEach(backEnd => backEnd.PostGoldPurchaseTransactionEvent(purchase, p as GoldPurchase));
+    }
+
+    /// <summary>Reports a bought product by its family.</summary>
+    public static void AddPurchaseTransaction(StoreProduct purchased, IPurchaseableProduct p) =>
+        PostToEach(backEnd =>
+        {
+            switch (p.GetProductType())
+            {
+                case ProductTypeHelper.GOLD:
+                    backEnd.PostGoldPurchaseTransactionEvent(purchased, p as GoldPurchase);
+                    break;
+                case ProductTypeHelper.PACK:
+                    backEnd.PostPackPurchaseTransactionEvent(purchased, p as IPurchaseablePack);
+                    break;
+                case ProductTypeHelper.SUBSCRIPTION:
+                    backEnd.PostSubscriptionPurchaseTransactionEvent(purchased, p as Subscription);
+                    break;
+                case ProductTypeHelper.AU:
+                    // SURFACE: reported once the advanced-user tiers exist.
+                    break;
+            }
+        });
+
     public static void AddTradeTransaction(string type, Trade t) =>
         PostToEach(backEnd => backEnd.PostTransactionTradeEvent(type, t));
 
@@ -36,6 +66,10 @@ public static partial class Metricas
                 );
         }
     }
+
+    /// <summary>A daily task was claimed.</summary>
+    public static void AddDailyRewardMetric(DailyReward reward) =>
+        PostToEach(backEnd => backEnd.PostDailyRewardCompleted(reward));
 
     public static void Add_Card(DataCard card, int cantidad) =>
         Add_Metrica_LocalFile(

@@ -1,3 +1,5 @@
+using Zeltrak.Platform.Purchases;
+
 namespace Zeltrak.Game.Services;
 
 /// <summary>A back end that receives the game's events from <see cref="Metricas"/>.</summary>
@@ -24,6 +26,7 @@ public interface VelmoraGameMetrics
     void PostUIEvent(string control, string screen, string interaction);
     void PostTransactionTradeEvent(string name, Trade trade);
     void PostLevelUpEvent();
+    void PostDailyRewardCompleted(DailyReward reward);
     void PostReward(string source, string name, MyTransaction transaction);
     void PostCampaignReward(string source, string name, int stars, MyTransaction transaction);
     void PostCampaignTransaction(string name, string type, int stars, MyTransaction transaction);
@@ -36,6 +39,10 @@ public interface VelmoraGameMetrics
     void PostAdClosed(string status);
     void PostNotificationSent(int n_type);
     void PostNotificationOpened(int n_type);
+    void PostGoldPurchaseTransactionEvent(PurchaseEvent purchase, GoldPurchase? product);
+    void PostGoldPurchaseTransactionEvent(StoreProduct purchased, GoldPurchase? product);
+    void PostPackPurchaseTransactionEvent(StoreProduct purchased, IPurchaseablePack? product);
+    void PostSubscriptionPurchaseTransactionEvent(StoreProduct purchased, Subscription? product);
 
     /// <summary>Sends whatever the back end has queued.</summary>
     void Flush();

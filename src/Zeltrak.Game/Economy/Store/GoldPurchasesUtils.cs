@@ -1,0 +1,77 @@
+namespace Zeltrak.Game.Economy.Store;
+
+/// <summary>Grants bought gold, with its first-purchase bonus and the VIP's extra gold.</summary>
+public static class GoldPurchasesUtils
+{
+    /// <summary>True while the product's first purchase is still to come.</summary>
+    public const string FIRST_PURCHASE_KEY = "{0}_PURCHASED";
+    public const string PRODUCT_PURCHASED_TIMES = "{0}_PURCHASED_TIMES";
+
+    public const int GoldCardId = 992;
+    public const int VipPointsCardId = 9912;
+
+    public static GoldPurchasesList? LoadProducts() => AssetStore.Find<GoldPurchasesList>(GoldPurchasesList.Path);
+
+    public static bool IsFirstPurchase(GoldPurchase purchase) => SavedData.LoadBool(FirstPurchaseKey(purchase), true);
+
+    public static void SetFirstPurchase(GoldPurchase purchase) => SavedData.SaveBool(FirstPurchaseKey(purchase), false);
+
+    public static void AddPurchase(GoldPurchase purchase) =>
+        SavedData.SaveInt(TimesKey(purchase), SavedData.LoadInt(TimesKey(purchase), 0) + 1);
+
+    /// <summary>The bonus of a first purchase, truncated.</summary>
+    public static int FirstPurchaseBonus(GoldPurchase purchase) => (int)(purchase.FirstTimeBonusPerc * purchase.Quantity);
+
+    /// <summary>The gold that the VIP's extra-gold percentage adds, in single precision as the percentage is stored.</summary>
+    public static int ExtraGold(GoldPurchase purchase) =>
+        (int)(purchase.Quantity * Garrovar.player_CurrentExtraGold * (float)0.01f);
+
+    public static void ApplyPurchasedProduct(GoldPurchase purchase, bool showrewardspanel)
+    {
+        var gold = purchase.Quantity;
+        var bonus = 0;
+        if (IsFirstPurchase(purchase))
+        {
+            bonus = FirstPurchaseBonus(purchase);
+            SetFirstPurchase(purchase);
+        }
+        AddPurchase(purchase);
+        var extra = ExtraGold(purchase);
+        if (showrewardspanel)
+            ShowRewards(gold, bonus, extra, purchase.VIPPoints);
+        else
+            AddPending(gold, bonus, extra, purchase.VIPPoints);
+        IAPManager.SetConsumer();
+    }
+
+    public static void ResetPurchase(GoldPurchase purchase)
+    {
+        SavedData.SaveBool(FirstPurchaseKey(purchase), true);
+        SavedData.SaveInt(TimesKey(purchase), 0);
+    }
+
+    /// <summary>Makes every product of the list new again; a tool for tests and the developer menu.</summary>
+    public static void ResetGoldPurchases(GoldPurchasesList purchases) => purchases.Purchases.ForEach(ResetPurchase);
+
+    /// <summary>The pending rewards of a grant without the reward screen, in the order they are collected.</summary>
+    public static List<KeyValuePair<int, int>> PendingPairs(int gold, int bonus, int extra, int vipPoints)
+    {
+        var pairs = new List<KeyValuePair<int, int>> { new(GoldCardId, gold), new(VipPointsCardId, vipPoints) };
+        if (bonus >= 1)
+            pairs.Add(new(GoldCardId, bonus));
+        if (extra >= 1)
+            pairs.Add(new(GoldCardId, extra));
+        return pairs;
+    }
+
+    // SURFACE: opens the reward screen once it exists.
+    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) => AddPending(gold, bonus, extra, vipPoints);
+
+    // SURFACE: adds to the pending rewards once they exist.
+    private static void AddPending(int gold, int bonus, int extra, int vipPoints) =>
+        _ = PendingPairs(gold, bonus, extra, vipPoints);
+
+    private static string FirstPurchaseKey(GoldPurchase purchase) => string.Format(FIRST_PURCHASE_KEY, purchase.GetId);
+
+    private static string TimesKey(GoldPurchase purchase) => string.Format(PRODUCT_PURCHASED_TIMES, purchase.GetId);
+}

@@ -1,0 +1,62 @@
+using Zeltrak.Platform.Purchases;
+
+namespace Zeltrak.Game.Economy.Store;
+
+/// <summary>How a product is registered with the store, which has no catalogue of its own: ids, kind, texts and price.</summary>
+public static class StoreListing
+{
+    public const string AppleStore = "AppleAppStore";
+    public const string GoogleStore = "GooglePlay";
+    public const string AmazonStore = "AmazonApps";
+
+    public static StoreProduct Of(IPurchaseableProduct product)
+    {
+        var (title, description, price, currency) = TextsOf(product);
+        return new StoreProduct
+        {
+            Id = product.GetId,
+            Kind = product.GetPurchaseType switch
+            {
+                PurchaseType.SUBSCRIPTION => ProductKind.Subscription,
+                PurchaseType.NONCONSUMABLE => ProductKind.Permanent,
+                _ => ProductKind.Consumable,
+            },
+            StoreIds = new Dictionary<string, string>
+            {
+                [AppleStore] = product.GetiOSId ?? "",
+                [GoogleStore] = product.GetGPId ?? "",
+                [AmazonStore] = product.GetAmazonId ?? "",
+            },
+            Title = LoadLanguage.gettext(title),
+            Description = LoadLanguage.gettext(description),
+            Price = (decimal)price,
+            CurrencyCode = CurrencyCode(currency),
+        };
+    }
+
+    /// <summary>The three-letter code of a currency that the data writes as a symbol.</summary>
+    public static string CurrencyCode(string currency) =>
+        currency switch
+        {
+            "$" => "USD",
+            "€" => "EUR",
+            "£" => "GBP",
+            "¥" => "JPY",
+            { Length: 3 } code => code,
+            _ => "USD",
+        };
+
+    private static (string Title, string Description, float Price, string Currency) TextsOf(IPurchaseableProduct product) =>
+        product switch
+        {
+            GoldPurchase gold => (gold.DefaultName, gold.DefaultName, gold.DefaultPrize, gold.DefaultCurrency),
+            IPurchaseablePack pack => (pack.Name, pack.DefaultDescription, pack.DefaultPrize, pack.DefaultCurrency),
+            ISubscription subscription => (
+                subscription.DefaultName,
+                subscription.DefaultDescription,
+                subscription.DefaultPrize,
+                subscription.DefaultCurrency
+            ),
+            _ => (product.GetId, "", 0f, "USD"),
+        };
+}

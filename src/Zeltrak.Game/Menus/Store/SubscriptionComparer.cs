@@ -1,0 +1,19 @@
+namespace Zeltrak.Game.Menus.Store;
+
+/// <summary>Fills the subscription items placed side by side for comparison.</summary>
+public sealed partial class SubscriptionComparer : Component
+{
+    public SubscriptionsList? Data;
+    public List<SubscriptionItemUI> items = [];
+
+    protected override void OnStart()
+    {
+        if (Data is null)
+            return;
+        for (var i = 0; i < Data.subscriptions_to_show_comparer.Count && i < items.Count; i++)
+        {
+            items[i].SetPurchaseableItem(Data.subscriptions_to_show_comparer[i]);
+            items[i].Object.Active = true;
+        }
+    }
+}
