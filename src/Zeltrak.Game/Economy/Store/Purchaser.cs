@@ -145,6 +145,8 @@ public sealed partial class Purchaser : Component, IStoreListener
     }
 
     /// <summary>The player's store subscription of that product, with its latest purchase date; none when the store has none.</summary>
+    public IReadOnlyList<StoreSubscription> StoreSubscriptions => IsInitialized() ? m_StoreController!.Subscriptions : [];
+
     public StoreSubscription? GetSubscription(string id) =>
         IsInitialized() ? m_StoreController!.Subscriptions.FirstOrDefault(subscription => subscription.ProductId == id) : null;
 
