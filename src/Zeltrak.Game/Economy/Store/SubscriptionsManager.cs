@@ -90,9 +90,9 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
     private IEnumerator activateSubscription(LocalSubscription s, bool showrewards)
     {
         ShowConnecting();
-        var asking = new CoroutineWrapper<object>(InternetTime(), this);
+        var asking = StoreTime.Request(this);
         yield return asking.coroutine;
-        var (now, internet) = ReadTime(asking.Result);
+        var (now, internet) = StoreTime.Read(asking.Result);
         var before = VIPUtils.GetVIPPoints();
         if (CurrentCustomId != s.Id)
         {
@@ -217,9 +217,9 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
 
     private IEnumerator refreshWithTime(float timeout)
     {
-        var asking = new CoroutineWrapper<object>(InternetTime(), this);
+        var asking = StoreTime.Request(this);
         yield return asking.coroutine;
-        var (now, internet) = ReadTime(asking.Result);
+        var (now, internet) = StoreTime.Read(asking.Result);
         yield return CheckStoreSubscription(timeout, now, internet);
     }
 
@@ -437,16 +437,6 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
 
     // SURFACE: the shared error pop-up, with the text of "SUBSCRIPTIONS_INTERNET".
     private static void ShowError(string title) => Log.Info($"{title}: {LoadLanguage.gettext("SUBSCRIPTIONS_INTERNET")}");
-
-    // SURFACE: the internet time.
-    private static IEnumerator InternetTime()
-    {
-        yield return WallClock.UtcNow;
-    }
-
-    // SURFACE: the internet time's answer.
-    private static (DateTime Time, bool Internet) ReadTime(object? answer) =>
-        answer is DateTime time ? (time, false) : (WallClock.UtcNow, false);
 
     // SURFACE: the reward screen.
     private static void ShowRewards(List<KeyValuePair<int, int>> rewards) => AddPending(rewards);
