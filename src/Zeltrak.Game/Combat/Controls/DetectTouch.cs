@@ -40,6 +40,9 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
 
     public bool isDown;
 
+    /// <summary>The mission's pause panel, for the pause button.</summary>
+    public PauseMenu? pauseMenu;
+
     public void OnPointerDown(PointerEvent pointer) => Press();
 
     public void OnPointerUp(PointerEvent pointer) => Release();
@@ -54,7 +57,7 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
             SendRole(player);
         }
         if (ResetGame)
-            OpenPauseMenu();
+            pauseMenu.IfAlive()?.PauseGame();
         if (FastIntro && !player.IsFinishPlayingIntro)
             SceneController._instance.IfAlive()?.playfastintro();
         if (ischangeZoom)
@@ -72,7 +75,12 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
         holdpressShoot = false;
     }
 
-    protected override void OnStart() => textoZoom.IfAlive()?.Text = "x4";
+    protected override void OnStart()
+    {
+        textoZoom.IfAlive()?.Text = "x4";
+        if (ResetGame)
+            pauseMenu = Scene.Find<PauseMenu>(includeInactive: true);
+    }
 
     // His own command, not the weapon control's: a turret that has overheated must need a new press.
     protected override void OnFrame()
@@ -83,8 +91,6 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
 
     // A button that hides under the pointer is never told of the release. Only fire stays down, for its release stops the weapon.
     protected override void OnDisable() => isDown &= Shoot;
-
-    private static void OpenPauseMenu() => Scene.Find<PauseMenu>()?.PauseGame();
 
     private PlayerControl? FindPlayer() => myplayer = myplayer.IfAlive() ?? Scene.Find<PlayerControl>();
 

@@ -108,13 +108,8 @@ public sealed partial class SceneController : Component
         mymegafilter = Scene.Find<Orvil_LookupFilter>();
     }
 
-    public void CheckFrameRate() =>
-        Time.TargetFrameRate = SavedData.LoadInt("Levelfps", 30) switch
-        {
-            60 => 120,
-            30 => -1,
-            _ => 60,
-        };
+    /// <summary>The saved frame rate alone decides the target, as in the options.</summary>
+    public void CheckFrameRate() => GraphicsSettings.ApplyFrameRate();
 
     protected override void OnCreate()
     {

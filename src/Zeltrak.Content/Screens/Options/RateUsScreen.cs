@@ -1,0 +1,61 @@
+namespace Zeltrak.Content.Screens.Options;
+
+/// <summary>Five stars, and the buttons that answer.</summary>
+public static class RateUsScreen
+{
+    private const int Stars = 5;
+
+    public static SceneObject Build() =>
+        Ui.Modal(
+            "CanvasRateUs",
+            dialog =>
+            {
+                var title = dialog.Heading();
+                var body = dialog.Paragraph();
+                var row = dialog.Row();
+                var stars = Enumerable.Range(0, Stars).Select(_ => row.CheckBox("").Named("Star")).ToList();
+                var answers = dialog.Row();
+                var later = answers.SecondaryButton().Grow().Named("Later");
+                var ok = answers.PrimaryButton().Grow().Named("Rate");
+                var popup = new RateUsPopUp
+                {
+                    stars = stars,
+                    TitleText = title,
+                    BodyText = body,
+                    OkButtonText = ok.Caption,
+                    CancelButtonText = later.Caption,
+                    RootUI = dialog,
+                };
+                ok.Does(popup.ButtonOk_OnClick);
+                later.Does(popup.ButtonLater_OnClick);
+                for (var i = 0; i < Stars; i++)
+                {
+                    var count = i + 1;
+                    stars[i].Changed += state => Tapped(popup, count, state);
+                }
+                return popup;
+            }
+        );
+
+    private static void Tapped(RateUsPopUp popup, int count, bool state)
+    {
+        switch (count)
+        {
+            case 1:
+                popup.Stars1_Toggled(state);
+                break;
+            case 2:
+                popup.Stars2_Toggled(state);
+                break;
+            case 3:
+                popup.Stars3_Toggled(state);
+                break;
+            case 4:
+                popup.Stars4_Toggled(state);
+                break;
+            default:
+                popup.Stars5_Toggled(state);
+                break;
+        }
+    }
+}

@@ -1,0 +1,252 @@
+using System.Globalization;
+
+namespace Zeltrak.Game.Economy.Rewards;
+
+// Showing the screen: the fade, the face-down cards, the crate, the picks and the reveal.
+public sealed partial class CanvasUIRecompensa
+{
+    public const string CardVideosDayKey = "cardsvpd";
+    public const string MenuTutorialPath = "GarrovarPrefabs/CanvasUITutMenus";
+
+    private const float FadeSpeed = 5.5f;
+    private const float CrateDelay = 0.5f;
+    private const float RevealDelay = 0.05f;
+    private const float SaveDelay = 0.25f;
+    private const float ContinueDelay = 0.15f;
+    private const float ReferenceAspect = 1.7778f;
+    private const int TwoRowsFrom = 9;
+
+    protected override void OnStart()
+    {
+        if (RandomSortedCards.Count == 0 || totalstars < 1)
+        {
+            // Nothing could be built: nothing is shown, and nothing was stored as pending.
+            Log.Warning("[CanvasUIRecompensa] no reward to show");
+            Object.Destroy();
+            return;
+        }
+        LockTopBar();
+        LoadCartas.initializeCards();
+        buttoncontinue?.Active = false;
+        isActivo = true;
+        TargetAlpha = 1f;
+        showFrom = Time.RealNow + timetoshow;
+        if (mycanvas is not null)
+            mycanvas.Alpha = 0f;
+        WritePickText();
+        LayOutCards();
+        if (cofrePrevio)
+            ShowCrate();
+        else
+            myaudiosource?.Play();
+        if (SavedData.LoadInt("tutorialMenuActivated", 0) != 999)
+            AssetStore.Find<Template>(MenuTutorialPath)?.Make();
+        var look =
+            cofrePrevio && tipoCofre == CratesData.Tournament ? 1
+            : InvokerScene == "EVENT" ? 2
+            : 0;
+        foreach (var card in CartasSinMostrar)
+            card.UpdateContenedorMaterial(look);
+        hideoncanvasrecompensa = Scene.Find<HideOnCanvasRecompensa>();
+        hideoncanvasrecompensa?.cam?.Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isActivo || Time.RealNow < showFrom || mycanvas is null)
+            return;
+        var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);
+        mycanvas.Alpha =
+            alpha > 0.98f ? 1f
+            : alpha < 0.02f ? 0f
+            : alpha;
+        if (MissionCamera() is { } camera)
+            camera.Enabled = mycanvas.Alpha < 1f;
+        if (HasDestroy && mycanvas.Alpha <= 0.01f)
+        {
+            isActivo = false;
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>The spacing of n cards laid in a row, on a screen of this shape.</summary>
+    public static float CardSpacing(int n, float aspect)
+    {
+        var spacing =
+            n < 6 ? 170f
+            : n == 6 ? 150f
+            : n == 7 ? 130f
+            : 110f;
+        return spacing * Math.Clamp(aspect / ReferenceAspect, 0.5f, 1f);
+    }
+
+    /// <summary>Where card i of n lies, from the template's place.</summary>
+    public static Vector2 CardPlace(int i, int n, float spacing, Vector2 origin)
+    {
+        if (n < TwoRowsFrom)
+            return new(origin.X - spacing * (n - 1) / 2f + spacing * i, origin.Y);
+        var first = (int)MathF.Ceiling(n / 2f);
+        return i < first
+            ? new(origin.X - spacing * (first - 1) / 2f + spacing * i, origin.Y + 30f)
+            : new(origin.X - spacing * (n - first - 1) / 2f + spacing * (i - first), origin.Y - 120f);
+    }
+
+    public void SelectCard(CartaUI cardSelected)
+    {
+        if (PicksLeft > 0 && CartasSinMostrar.Contains(cardSelected) && !CartasElegidas.Contains(cardSelected))
+        {
+            CartasElegidas.Add(cardSelected);
+            cardSelected.Card_Accepted();
+            WritePickText();
+        }
+        if (PicksLeft <= 0)
+            eligecartastext?.Object.Active = false;
+    }
+
+    /// <summary>Applies the next entry to the player and to the card being opened, then reveals it.</summary>
+    public IEnumerator GetSortedCard(CartaUI cartaUIrequested)
+    {
+        if (indexSorteCardsAccepted >= RandomSortedCards.Count)
+        {
+            Log.Warning("[CanvasUIRecompensa] no entry left for this card");
+            yield break;
+        }
+        var entry = RandomSortedCards[indexSorteCardsAccepted];
+
+        // Only the picks were stored as pending; a card opened beyond them must not take an older grant's pair.
+        if (indexSorteCardsAccepted < totalstars)
+            RewardsHelper.ConsumePending(entry);
+        indexSorteCardsAccepted++;
+        cartaUIrequested.isActiva = true;
+        LockTopBar();
+        Apply(entry, cartaUIrequested);
+        yield return Wait.Seconds(RevealDelay);
+        if (indexSorteCardsAccepted >= totalstars)
+        {
+            CancelCalls(SaveCards);
+            CallAfter(SaveDelay, SaveCards);
+            CancelCalls(showBtContinue);
+            CallAfter(ContinueDelay, showBtContinue);
+            foreach (var card in Unopened())
+                card.ShowOpenByGold();
+            foreach (var card in CartasElegidas)
+                card.AvailableToPressToUpgradeNow();
+        }
+        Metricas.Add_Card(entry.card_info, entry.num_cards);
+    }
+
+    public void HideButtonsVideo()
+    {
+        foreach (var card in Unopened())
+            card.hideVideoRequest();
+    }
+
+    /// <summary>Saves the perks, the cards and the progress.</summary>
+    public void SaveCards()
+    {
+        if (StorageUtils.IsCloudStorageAvailable() && (SavedData.CanUseCloud() || LoadCartas.CanUseCloud()))
+            ShowSavingNote();
+        ActiveCardList.SaveInfoToDisk();
+        LoadCartas.Save_TusCartas();
+        SavedData.saveAllDataRemote();
+    }
+
+    public void showBtContinue()
+    {
+        buttoncontinue?.Active = true;
+        if (!showretry_onrecompensa)
+            return;
+        btn_retrybutton?.Active = true;
+        btn_retrybutton_btncontinue?.Active = true;
+        buttoncontinue?.Active = false;
+        retryenergytext?.Text = (MLoadMission.missionconfigData?.energyneeded ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The crate model's animation has lifted the lid.</summary>
+    public void CofreOpen()
+    {
+        Log.Warning("Cofre Abierto");
+        foreach (var hidden in HidePreviouslyCofres)
+            hidden.Active = true;
+    }
+
+    private int PicksLeft => totalstars - CartasElegidas.Count;
+
+    private IEnumerable<CartaUI> Unopened() =>
+        CartasSinMostrar.Where(card => card.IsAlive && !CartasElegidas.Contains(card)).ToList();
+
+    private void WritePickText()
+    {
+        if (eligecartastext is null)
+            return;
+        var cards = LoadLanguage.gettext(totalstars == 1 ? "CARD" : "CARDS");
+        var text = $"{LoadLanguage.gettext("CHOOSE")} {totalstars} {cards}";
+        if (CartasElegidas.Count > 0)
+            text += $" ({PicksLeft} {LoadLanguage.gettext("LEFT")})";
+        eligecartastext.Text = text;
+        eligecartastext.Object.Active = PicksLeft > 0;
+    }
+
+    private void LayOutCards()
+    {
+        if (CartaTemplate is null)
+            return;
+        var n = numerocartasToShow;
+        distanceBetwennCards = CardSpacing(n, Display.Aspect);
+        var template = CartaTemplate.Object;
+        var origin = template.Rect.AnchoredPosition;
+        for (var i = 0; i < n; i++)
+        {
+            var copy = template.Copy(template.Parent);
+            copy.Active = true;
+            copy.LocalRotation = Quaternion.Identity;
+            copy.LocalScale = template.LocalScale;
+            copy.Rect.AnchoredPosition = CardPlace(i, n, distanceBetwennCards, origin);
+            copy.Name = $"Card {i + 1}";
+            if (copy.Get<CartaUI>() is not { } card)
+            {
+                copy.Destroy();
+                continue;
+            }
+            card.isActiva = true;
+            if (card.animCanvasOnUpdate is { } appearing)
+            {
+                appearing.DelayTimeAniScale += 0.1f * i;
+                appearing.Enabled = true;
+            }
+            CartasSinMostrar.Add(card);
+        }
+        template.Active = false;
+    }
+
+    private void ShowCrate()
+    {
+        foreach (var hidden in HidePreviouslyCofres.Concat(HideOnCofres))
+            hidden.Active = false;
+        if (tipoCofre >= 0 && tipoCofre < cofresPrefabAsset.Length && cofresPrefabAsset[tipoCofre] is { } model)
+        {
+            cofreInstantiated = model.Make(cofres_root);
+            cofreInstantiated.LocalPosition = Vector3.Zero;
+            if (cofreInstantiated.GetInChildren<cofreopenEvent>() is { } crate)
+            {
+                crate.uirecompensa = this;
+                crate.initialpos = Vector3.Zero;
+            }
+            Run(OpeningCrate());
+        }
+        else
+            CofreOpen();
+        buttoncontinue?.Active = false;
+    }
+
+    private IEnumerator OpeningCrate()
+    {
+        yield return Wait.Seconds(CrateDelay);
+        cofreInstantiated?.GetInChildren<Animator>()?.SetTrigger("cofre_open");
+        if (myaudiosource is not null && audioclip_cofreopen is not null)
+            myaudiosource.PlayOnce(audioclip_cofreopen);
+    }
+
+    private static Camera? MissionCamera() =>
+        SceneController._instance.IfAlive()?.myplayercontrol.IfAlive()?.CamaraPlayerCam.IfAlive();
+}

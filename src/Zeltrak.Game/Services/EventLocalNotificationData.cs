@@ -1,0 +1,6 @@
+namespace Zeltrak.Game.Services;
+
+public sealed class EventLocalNotificationData
+{
+    public DataEvent? Event;
+}
