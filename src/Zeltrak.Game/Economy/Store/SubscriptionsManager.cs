@@ -227,6 +227,9 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
     /// Makes the saved state agree with what the store reports: the subscription that runs becomes current, with its VIP
     /// top-up, its day's cards and its boosts; one that has lapsed or that the store does not know ends.
     /// </summary>
+    public IEnumerator CheckStoreSubscription(float timeout, TimeRequestResponse internetTime) =>
+        CheckStoreSubscription(timeout, StoreTime.Read(internetTime).Time, internetTime.internet);
+
     public IEnumerator CheckStoreSubscription(float timeout, DateTime now, bool internet)
     {
         ShowConnecting();
@@ -315,6 +318,9 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
     }
 
     /// <summary>Ends the custom-days subscription once its days have passed on internet time, else grants its day's cards.</summary>
+    public IEnumerator CheckCustomSubscription(float timeout, TimeRequestResponse internetTime) =>
+        checkCustomSubscription(timeout, StoreTime.Read(internetTime).Time, internetTime.internet);
+
     public IEnumerator checkCustomSubscription(float timeout, DateTime now, bool internet)
     {
         Log.Info("[SubscriptionsManager:CheckCustomSubscription]");
@@ -429,14 +435,12 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
             SavedData.RemoveData(key);
     }
 
-    // SURFACE: the shared connecting panel.
-    private static void ShowConnecting() { }
+    private static void ShowConnecting() => AppExitManager.Instance.ShowConnectingPanel();
 
-    // SURFACE: the shared connecting panel.
-    private static void HideConnecting() { }
+    private static void HideConnecting() => AppExitManager.Instance.HideConnectingPanel();
 
-    // SURFACE: the shared error pop-up, with the text of "SUBSCRIPTIONS_INTERNET".
-    private static void ShowError(string title) => Log.Info($"{title}: {LoadLanguage.gettext("SUBSCRIPTIONS_INTERNET")}");
+    private static void ShowError(string title) =>
+        AppExitManager.Instance.Error?.Show(title, LoadLanguage.gettext("SUBSCRIPTIONS_INTERNET"), LoadLanguage.gettext("OK"));
 
     // SURFACE: the reward screen.
     private static void ShowRewards(List<KeyValuePair<int, int>> rewards) => AddPending(rewards);

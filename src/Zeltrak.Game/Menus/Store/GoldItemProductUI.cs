@@ -13,6 +13,9 @@ public sealed partial class GoldItemProductUI : PurchaseableItemUI
     public Label? GoldCantidadTitle;
     public SceneObject? FirstTimeGoldRoot;
 
+    /// <summary>The top bar, which buys; the scene's when none is set.</summary>
+    public CanvasUIUpper? UIUpper;
+
     public override void SetPurchaseableItem(IPurchaseableProduct p) => SetProduct(p as GoldPurchase);
 
     public void SetProduct(GoldPurchase? purchase)
@@ -95,6 +98,7 @@ public sealed partial class GoldItemProductUI : PurchaseableItemUI
         PriceText.Write(GoldCantidadTitle, $"{purchase.Quantity} {LoadLanguage.gettext("GOLD")}");
     }
 
-    // SURFACE: the top bar buys it, grants it and shows a failure.
-    private void BuyThroughTopBar(GoldPurchase purchase) => Purchaser.Instance.BuyProductID(purchase.Id, null);
+    // The top bar grants it on success and shows a failure.
+    private void BuyThroughTopBar(GoldPurchase purchase) =>
+        (UIUpper.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(purchase);
 }

@@ -7,6 +7,7 @@ public sealed partial class OfferPackItemUI : PurchaseableItemUI
     public Label? PackName;
     public Label? ProductTitle;
     public Label? expireTimeText;
+    public CanvasUIUpper? UIUpper;
     public OfferPack? pack;
     public OfferPopUp? DefaultPopUp;
 

@@ -4,11 +4,14 @@ namespace Zeltrak.Game.Menus.Store;
 /// Shows and sells one pack or offer, with a crossed-out price. On an offer's last showing, closing asks whether to
 /// throw it away.
 /// </summary>
-public sealed partial class OfferPopUp : Component
+public sealed partial class OfferPopUp : Component, IBackButtonHandler
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIOffer";
 
     public SceneObject? PackParent;
+
+    /// <summary>The top bar; the scene's when none is set.</summary>
+    public CanvasUIUpper? UIUpper;
     public IPurchaseablePack? pack;
 
     /// <summary>The pack that <see cref="ShowManualPack"/> shows.</summary>
@@ -155,7 +158,7 @@ public sealed partial class OfferPopUp : Component
         }
     }
 
-    public void purchase_callback_string(string? error)
+    public void purchase_callback_string(string error)
     {
         if (string.IsNullOrEmpty(error))
         {
@@ -384,33 +387,26 @@ public sealed partial class OfferPopUp : Component
     /// <summary>The fixed mark of an offer's last showing.</summary>
     public const string LastChanceMark = "LAST CHANCE!";
 
-    // SURFACE: the top bar of the scene.
-    private bool HasTopBar => false;
+    private CanvasUIUpper? TopBar => UIUpper = UIUpper.IfAlive() ?? CanvasUIUpper.instance;
 
-    // SURFACE: the top bar's back stack, without its back button.
-    private void PushOnBackStack() => counter++;
+    private bool HasTopBar => TopBar.IsAlive;
 
-    // SURFACE: the top bar's back step.
-    private void PressBack() => OnBack();
+    private void PushOnBackStack() => TopBar!.show_backButton(this, false);
 
-    // SURFACE: the top bar's purchase with an error text.
-    private void BuyWithText(IPurchaseableProduct product, Action<string?> answer) =>
-        Purchaser.Instance.BuyProductID(product.GetId, answer);
+    private void PressBack() => TopBar!.Press_backButton();
 
-    // SURFACE: the top bar's purchase with a success flag, which grants on success.
-    private void BuyWithFlag(IPurchaseableProduct product, Action<bool> answer) =>
-        Purchaser.Instance.BuyProductID(product.GetId, error => answer(string.IsNullOrEmpty(error)));
+    private void BuyWithText(IPurchaseableProduct product, Action<string> answer) => TopBar?.PurchaseProduct(product, answer);
 
-    // SURFACE: the top bar's purchase-error pop-up.
+    private void BuyWithFlag(IPurchaseableProduct product, Action<bool> answer) => TopBar?.PurchaseProduct(product, answer);
+
+    // SURFACE: the top bar's purchase-error pop-up, once the bar holds it.
     private void ShowTopBarError(string error, IPurchaseableProduct product) => Log.Info(error);
 
-    // SURFACE: the top bar's store connection.
     private IEnumerator ConnectThroughTopBar(float timeout)
     {
-        Purchaser.Instance.InitializePurchasing();
-        yield return Wait.Seconds(timeout > 0f ? 1f : 0f);
+        if (HasTopBar)
+            yield return TopBar!.ConnectToStore(timeout);
     }
 
-    // SURFACE: the shared connecting panel.
-    private static void HideConnecting() { }
+    private static void HideConnecting() => AppExitManager.Instance.HideConnectingPanel();
 }

@@ -22,6 +22,7 @@ public sealed partial class PackItemUI : PurchaseableItemUI
     public SceneObject? timeobj;
     public PurchaseablePack? pack;
     public OfferPopUp? DefaultPopUp;
+    public CanvasUIUpper? UIUpper;
 
     /// <summary>The detail pop-up is open.</summary>
     public bool moreinfo;
@@ -126,8 +127,9 @@ public sealed partial class PackItemUI : PurchaseableItemUI
         told?.Invoke(success);
     }
 
-    // SURFACE: the top bar buys it and grants it.
-    private void BuyThroughTopBar(PurchaseablePack purchaseable) => OnPurchased(false);
+    // The top bar grants it on success and shows a failure.
+    private void BuyThroughTopBar(PurchaseablePack purchaseable) =>
+        (UIUpper.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(purchaseable, OnPurchased);
 
     private const int SecondsPerDay = 86400;
 }

@@ -4,15 +4,10 @@ namespace Zeltrak.Game.Menus.Store;
 public static class StoreTime
 {
     /// <summary>Starts the request on the owner; yield its <c>coroutine</c>, then <see cref="Read"/> its result.</summary>
-    public static CoroutineWrapper<object> Request(Component owner) => new(Ask(), owner);
+    public static CoroutineWrapper<TimeRequestResponse> Request(Component owner) =>
+        new(InternetReachability.GetUTCTimeCoroutine(), owner);
 
-    // SURFACE: the internet time.
-    private static IEnumerator Ask()
-    {
-        yield return WallClock.UtcNow;
-    }
-
-    // SURFACE: the internet time's answer.
-    public static (DateTime Time, bool Internet) Read(object? answer) =>
-        answer is DateTime time ? (time, false) : (WallClock.UtcNow, false);
+    /// <summary>The answer's time in UTC and whether it came from the internet; the device's clock when there is none.</summary>
+    public static (DateTime Time, bool Internet) Read(TimeRequestResponse? answer) =>
+        answer is null ? (WallClock.UtcNow, false) : (DateTime.SpecifyKind(answer.time, DateTimeKind.Utc), answer.internet);
 }
