@@ -14,6 +14,9 @@ public sealed partial class PurchaseErrorUI : Component
     public Label? TitleText;
     public Label? ContentText;
 
+    /// <summary>How the retry buys when the seller gave no way of its own; the top bar when none is set.</summary>
+    public Action<IPurchaseableProduct>? Retry;
+
     // A seller that buys by itself retries through its own purchase, so that its own grant follows; else the top bar buys.
     private Action<IPurchaseableProduct>? retry;
 
@@ -41,8 +44,8 @@ public sealed partial class PurchaseErrorUI : Component
         Close();
         if (p is null)
             return;
-        if (retry is not null)
-            retry(p);
+        if ((retry ?? Retry) is { } buy)
+            buy(p);
         else
             (UpperUI.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(p);
     }
