@@ -4,9 +4,9 @@ namespace Zeltrak.Content.Screens.Menus;
 public static class TopBarTemplate
 {
     private const float BandHeight = 80f;
-    private const float TabWidth = 84f;
+    private const float TabWidth = 72f;
     private const float TabHeight = 64f;
-    private const float CounterWidth = 132f;
+    private const float CounterWidth = 120f;
 
     public static SceneObject Build()
     {
@@ -28,7 +28,7 @@ public static class TopBarTemplate
         var scrap = band.Amount("scrap", 112f);
         scrap.Holder.At(Alignment.Left, 360f);
 
-        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Centre, 24f);
+        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 420f);
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
         var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team);
@@ -63,6 +63,12 @@ public static class TopBarTemplate
         var advanced = root.Tag(Palette.Accent, "TOPBAR_ADVANCED_USER");
         advanced.Holder.At(Alignment.TopRight, 3 * (CounterWidth + 8f) - 40f, BandHeight + 4f).Hidden();
 
+        var storeCanvas = Ui.Screen("Store", SortOrders.TopBar - 10, root);
+        var goldPanel = StoreScreens.GoldPanel(storeCanvas);
+        var purchaseError = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));
+        var errorDialog = Dialogs.Error();
+        errorDialog.SetParent(root, keepWorldPose: false);
+        errorDialog.Active = false;
         var sound = root.Add(new SoundSource());
         var bar = new CanvasUIUpper
         {
@@ -114,6 +120,9 @@ public static class TopBarTemplate
             shop_notification = storeBadge.Holder.Hidden(),
             tag_get_more_gold = moreGold.Holder,
             tag_get_more_cards = moreCards.Holder,
+            GoldPanel = goldPanel,
+            PErrorUI = purchaseError,
+            ErrorDialog = errorDialog.Require<ErrorUI>(),
             FillEnergyPanel = RefillPanel.Build(root, FillType.ENERGY),
             FillTicketsPanel = RefillPanel.Build(root, FillType.TICKETS),
             FillEventsTicketsPanel = RefillPanel.Build(root, FillType.EVENTTICKETS),
@@ -144,11 +153,11 @@ public static class TopBarTemplate
         button.Dress.Text(TextStyle.Overline with { Size = 15f, Color = Palette.Text }, key).Along(Alignment.Bottom, 22f, 4f, 2f);
         var marker = button.Dress.AddChild("Marker").Fill();
         var current = marker.AddChild("Current").Fill();
-        current.Shape(Plates.Lit(Palette.Accent)).Fill().BlocksPointer = false;
+        current.Shape(Plates.Frame(Palette.Accent)).Fill().BlocksPointer = false;
         current.Shape().Tinted(Palette.Accent).Along(Alignment.Bottom, 3f, 0f, 8f).BlocksPointer = false;
         var locked = marker.AddChild("Locked").Fill();
-        locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.72f)).Fill().BlocksPointer = false;
-        locked.Icon("lock", 24f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, -6f).BlocksPointer = false;
+        locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.55f)).Fill().BlocksPointer = false;
+        locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f).BlocksPointer = false;
         marker.Add(
             new TabMarker
             {

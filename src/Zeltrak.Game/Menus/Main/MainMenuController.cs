@@ -250,16 +250,30 @@ public sealed partial class MainMenuController : Component
         ispressbackbutton = false;
     }
 
-    /// <summary>Asks "Would you like to exit?"; yields true for "NO".</summary>
-    private IEnumerator AskToExit()
+    private DialogModal? exitQuestion;
+
+    /// <summary>The two-button question that asks before the game is left.</summary>
+    private DialogModal ExitQuestion => exitQuestion.IsAlive ? exitQuestion! : exitQuestion = MakeExitQuestion();
+
+    private static DialogModal MakeExitQuestion()
     {
         // SURFACE
-        yield return true;
+        return Template.At(DialogModal.TemplatePath).Make<DialogModal>();
     }
+
+    /// <summary>Asks "Would you like to exit?"; yields true for "NO".</summary>
+    private IEnumerator AskToExit() =>
+        ExitQuestion.ShowDialog(
+            ExitTitle,
+            LoadLanguage.gettext("Would you like to exit?"),
+            LoadLanguage.gettext("NO"),
+            LoadLanguage.gettext("YES")
+        );
 
     private void AnswerExitQuestionNo()
     {
-        // SURFACE
+        if (exitQuestion.IsAlive && exitQuestion!.Object.Active)
+            exitQuestion.Button1_Click();
     }
 
     private void QuitGame()

@@ -12,26 +12,20 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnEventsScreen => false; // SURFACE
 
-    private bool IsVipPanelShown => false; // SURFACE
+    private bool IsVipPanelShown => VipPanel.IsAlive && VipPanel!.Object.Active;
 
-    private bool IsVipPanelActiveInScene => false; // SURFACE
+    private bool IsVipPanelActiveInScene => VipPanel.IsAlive && VipPanel!.Object.ActiveInTree;
 
-    private bool IsGoldPanelShown => false; // SURFACE
+    private bool IsGoldPanelShown => GoldPanel.IsAlive && GoldPanel!.Object.Active;
 
     private bool IsDailyPanelShown => false; // SURFACE
 
-    private void CloseVipPanelItself()
-    {
-        // SURFACE
-    }
+    private void CloseVipPanelItself() => VipPanel.IfAlive()?.Close();
 
     /// <returns>False when only the item chosen inside the panel closed.</returns>
-    private bool CloseGoldPanelItself() => true; // SURFACE
+    private bool CloseGoldPanelItself() => !GoldPanel.IsAlive || GoldPanel!.Close();
 
-    private void CloseVipBottom()
-    {
-        // SURFACE
-    }
+    private void CloseVipBottom() => VipBottomUI.IfAlive()?.Close();
 
     private void OpenDailyPanel()
     {
@@ -47,7 +41,20 @@ public sealed partial class CanvasUIUpper
     private static int? PendingCrate() => null; // SURFACE
 
     /// <summary>The id of the offer that the store tab would announce now, or none.</summary>
-    private string? NewOffer(DateTime time, bool internet) => null; // SURFACE
+    private string? NewOffer(DateTime time, bool internet)
+    {
+        if (offers is null)
+            return null;
+        foreach (var offer in offers.offers)
+        {
+            if (!PurchaseablePackUtils.IsPackUnlocked(offer) || offer.IsNextPackAvailable())
+                continue;
+            var candidate = offer.ObtainPack(time, internet);
+            if (PurchaseablePackUtils.IsOfferAvailable(candidate, time, internet))
+                return candidate.Id;
+        }
+        return null;
+    }
 
     /// <summary>Internet time, or the device's when there is none.</summary>
     private static IEnumerator CurrentTime(Action<(DateTime Time, bool Internet)> answer)

@@ -33,6 +33,13 @@ public sealed partial class CanvasUIUpper : Component
     public MainMenuController? MMController;
     public SceneController? sceneController;
 
+    public VipsPanelUI? VipPanel;
+    public VIPBottomMenuUI? VipBottomUI;
+    public VIPButtonUpperUI? VipUpperInfo;
+
+    /// <summary>The store panel.</summary>
+    public GoldPanelUI? GoldPanel;
+
     public FillPanelUI? FillEnergyPanel;
     public FillPanelUI? FillTicketsPanel;
     public FillPanelUI? FillEventsTicketsPanel;
@@ -94,8 +101,12 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>The daily tab's badge: tasks to claim.</summary>
     public SceneObject? AchievementsNotification;
 
+    /// <summary>The rank-up overlay, made on first use.</summary>
+    public CanvasUIRank? UIRank;
+
     public Color VipColor = Color.Hex(0xFFB020);
     public Color StandarColor = Color.Hex(0xF2F6FC);
+    public PurchaseErrorUI? PErrorUI;
     public ErrorUI? ErrorDialog;
 
     public SoundSource? myaudiosource;
@@ -103,6 +114,9 @@ public sealed partial class CanvasUIUpper : Component
     public SoundClip? audio_sumacoins;
     public SoundClip? audio_sumagold;
     public SoundClip? audio_pressclaim;
+
+    /// <summary>The advanced-user badge.</summary>
+    public AUControlUI? AUControl;
 
     /// <summary>Invites to become an advanced user when energy runs low.</summary>
     public SceneObject? tag_getAdvancedUser;
@@ -122,6 +136,9 @@ public sealed partial class CanvasUIUpper : Component
 
     /// <summary>Shown when timed card upgrades complete.</summary>
     public SceneObject? subidaCard_fx;
+
+    /// <summary>The store's offers; loaded at start when left empty.</summary>
+    public OffersPackList? offers;
 
     public Label? shop_text;
     public SceneObject? shop_notification;
@@ -224,6 +241,7 @@ public sealed partial class CanvasUIUpper : Component
         if (!sceneController.IsAlive)
             sceneController = Scene.Find<SceneController>();
         FindOtherScreens();
+        offers ??= PurchaseablePackUtils.LoadOffers();
     }
 
     /// <summary>Finds the screens of other areas that change what the bar shows.</summary>
@@ -232,11 +250,13 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>Loads the daily tasks into their panel, when the bar has one.</summary>
     partial void LoadDailyTasks();
 
-    /// <summary>Listens for purchases that complete while nobody waits for them.</summary>
-    partial void SubscribeToStore();
+    private void SubscribeToStore() => Purchaser.Instance.OnPendingPurchase += Purchaser_OnPendingPurchase;
 
-    partial void UnsubscribeFromStore();
+    private void UnsubscribeFromStore()
+    {
+        if (Purchaser.HasInstance)
+            Purchaser.Instance.OnPendingPurchase -= Purchaser_OnPendingPurchase;
+    }
 
-    /// <summary>Refreshes the advanced-user badge.</summary>
-    partial void CheckAdvancedUser();
+    private void CheckAdvancedUser() => AUControl.IfAlive()?.CheckAU();
 }
