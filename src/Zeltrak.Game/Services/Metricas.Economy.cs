@@ -67,6 +67,10 @@ public static partial class Metricas
         }
     }
 
+    /// <summary>A daily task was claimed.</summary>
+    public static void AddDailyRewardMetric(DailyReward reward) =>
+        PostToEach(backEnd => backEnd.PostDailyRewardCompleted(reward));
+
     public static void Add_Card(DataCard card, int cantidad) =>
         Add_Metrica_LocalFile(
             $"CARD ADDED: {card.name}  CANTIDAD:{cantidad} TOTALCARTAS:{LoadCartas.GetCombinedDataCard(card).count}"

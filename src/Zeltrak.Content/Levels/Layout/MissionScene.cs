@@ -35,7 +35,6 @@ public static class MissionScene
         if (GraphicsLevel.Saved == GraphicsLevel.Low)
             TroopEffects.CastShadows(Lighting.Current.ToSun);
         PausePanel.Build();
-        Debriefing.Build(director);
 
         foreach (var prop in place.Breakables.ToList())
             Breakables.Attach(prop);

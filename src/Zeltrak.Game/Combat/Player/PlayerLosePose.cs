@@ -13,6 +13,7 @@ public sealed class PlayerLosePose : EndPose
     protected override void OnStart()
     {
         FitCameraToScreen();
+        Object.GetInChildren<AnimCharacterMenu>(includeInactive: true)?.Enabled = false;
         Object.GetInChildren<HandIK>(includeInactive: true)?.Enabled = false;
         animat = Object.GetInChildren<Animator>(includeInactive: true);
         if (animat is null)

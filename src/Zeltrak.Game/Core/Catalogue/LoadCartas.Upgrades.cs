@@ -148,6 +148,8 @@ public static partial class LoadCartas
 
     private static void SaveUpgrades()
     {
+        if (StorageUtils.IsCloudStorageAvailable() && (SavedData.CanUseCloud() || CanUseCloud()))
+            AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
         ActiveCardList.SaveInfoToDisk();
         SavedData.saveAllDataRemote();
         Save_TusCartas();

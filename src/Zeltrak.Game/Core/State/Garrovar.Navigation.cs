@@ -61,6 +61,8 @@ public static partial class Garrovar
         ActiveCardList.SaveInfoToDisk();
         if (saveToCloud)
         {
+            if (StorageUtils.IsCloudStorageAvailable() && (SavedData.CanUseCloud() || LoadCartas.CanUseCloud()))
+                AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
             SavedData.saveAllDataRemote();
             LoadCartas.Save_TusCartas();
         }

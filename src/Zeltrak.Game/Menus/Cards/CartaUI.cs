@@ -205,6 +205,9 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
     public bool openbygold_once;
     public bool isupgrading;
 
+    /// <summary>The frame's parts that take the colour of the card's rarity.</summary>
+    public Image[] RarityTinted = [];
+
     private bool OnRewardScreen => RewardsUI.IsAlive;
 
     protected override void OnEnable() => root?.Active = true;

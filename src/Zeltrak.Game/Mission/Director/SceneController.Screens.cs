@@ -3,17 +3,76 @@ namespace Zeltrak.Game.Mission.Director;
 /// <summary>Where the director meets the briefing, the tutorial, the films and the results.</summary>
 public sealed partial class SceneController
 {
-    private void ShowBriefing() => Start_Mission();
+    private const float ScreenFade = 0.26f;
 
-    partial void RefreshBriefing();
+    /// <summary>The mission briefing; set in the scene, else made on first use.</summary>
+    public CanvasUIInicio? uiinicial;
 
-    partial void HideBriefing();
+    /// <summary>The results screen, made when the mission ends.</summary>
+    public CanvasUIFinal? uifinal;
+
+    /// <summary>Makes the briefing when there is none, and fills it from the loaded mission.</summary>
+    public void UpdateCanvasMission()
+    {
+        if (!uiinicial.IsAlive)
+            uiinicial = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+        uiinicial!.updateTextMission(MLoadMission.missionconfigData);
+    }
+
+    private void RefreshBriefing()
+    {
+        if (uiinicial.IsAlive)
+            UpdateCanvasMission();
+    }
+
+    /// <summary>Holds the mission paused behind the briefing until its start button is pressed.</summary>
+    private void ShowBriefing()
+    {
+        if (!uiinicial.IsAlive)
+            UpdateCanvasMission();
+        myplayercontrol.hide_CanvasUIPlayer();
+        if (!uiinicial.IsAlive)
+            return;
+        uiinicial!.ShowCanvas(0f);
+        if (!isplayingmision)
+            isPaused = true;
+    }
+
+    private void HideBriefing() => uiinicial.IfAlive()?.EndCanvas(_dronePlayerController is null);
 
     private void ShowTutorial() => Template.At(TutorialController.TemplatePath).Make();
 
-    partial void PlayMovie(string movie);
+    /// <summary>Shows a film over the mission, which waits for it; the end film hands on to the results when it closes.</summary>
+    private void PlayMovie(string movie)
+    {
+        if (AssetStore.Find<Template>(videoplayer.TemplatePath) is not { } template)
+        {
+            FinalPostVideo();
+            return;
+        }
+        var film = template.Make();
+        film.Get<videoplayer>()!.manualvideo = movie;
+    }
 
-    partial void ShowResults();
+    private void ShowResults()
+    {
+        var cause = myplayercontrol.IfAlive()?.lastOrigenDamage ?? PlayerControl.origenDamage.enemigo;
+        if (Definition.IsMissionTournament)
+            return;
+        if (Definition.IsSecondaryMission)
+        {
+            var alternative = Template.At(CanvasUIFinal.SecondaryTemplatePath).Make<CanvasUIFinal>();
+            alternative.SharePlay = SharePlay;
+            alternative.UpdateValues(objetives, cause);
+            alternative.ShowCanvas(ScreenFade);
+            return;
+        }
+        if (!uifinal.IsAlive)
+            uifinal = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+        uifinal!.SharePlay = SharePlay;
+        uifinal.UpdateValues(objetives, cause);
+        uifinal.ShowCanvas(ScreenFade);
+    }
 
-    partial void HideResults();
+    private void HideResults() => uifinal.IfAlive()?.EndCanvas();
 }

@@ -1,11 +1,16 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Social.Tournaments;
 
-/// <summary>Makes up the simulated players and their names.</summary>
-public static class UserGenerator
+/// <summary>Makes the simulated users of the tournaments, and the player's default name.</summary>
+public static partial class UserGenerator
 {
-    private const int LeastNameNumber = 10000;
-    private const int NameNumbers = 10000;
+    private const int FirstNameNumber = 10000;
+    private const int NameNumbersEnd = 20000;
 
-    /// <summary>A default nickname: "PLAYER" and five digits.</summary>
-    public static string GeneratePlayerName() => "PLAYER" + (LeastNameNumber + Dice.Range(0, NameNumbers));
+    /// <summary>"PLAYER" and a number from 10000 to 19999.</summary>
+    public static string GeneratePlayerName()
+    {
+        return "PLAYER" + Dice.Range(FirstNameNumber, NameNumbersEnd).ToString(CultureInfo.InvariantCulture);
+    }
 }

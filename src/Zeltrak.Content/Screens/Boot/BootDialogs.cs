@@ -1,0 +1,134 @@
+namespace Zeltrak.Content.Screens.Boot;
+
+/// <summary>The panels that the app-wide manager keeps: the connecting panel, the replace-save question and the save toasts.</summary>
+public static class BootDialogs
+{
+    private const float ReplaceWidth = 880f;
+    private const float SummaryWidth = 380f;
+    private const float ToastWidth = 360f;
+    private const float ToastHeight = 64f;
+
+    /// <summary>Lies over the screens and under the dialogs, since questions are asked while it is up.</summary>
+    public const int ConnectOrder = SortOrders.Dialog - 50;
+
+    public static SceneObject ConnectPanel()
+    {
+        var screen = Ui.Screen("CanvasUIConnectPopoup", ConnectOrder);
+        screen.Scrim();
+        var plate = screen.Panel(Plates.Glass).Sized(360f, 120f).At(Alignment.Centre);
+        var column = plate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
+        column.Spinner(40f);
+        column.Subheading("CONNECTING");
+        return screen;
+    }
+
+    public static SceneObject ReplaceSave() =>
+        Ui.Modal(
+            "CanvasUIReplaceSaveDialog",
+            dialog =>
+            {
+                var title = dialog.Heading();
+                var text = dialog.Paragraph();
+                var sides = dialog.Row(3 * Ui.Gap).Sized(ReplaceWidth - 6 * Ui.Gap, 372f).Named("Sides");
+                var (current, currentCaption, currentNewer) = Summary(sides, "Device", "person");
+                var (other, otherCaption, otherNewer) = Summary(sides, "Cloud", "cloud");
+                var answers = dialog.Row();
+                var first = answers.PrimaryButton().Grow().Named("Button1");
+                var second = answers.SecondaryButton().Grow().Named("Button2");
+                var question = new ReplaceSaveDialog
+                {
+                    Title = title,
+                    Content = text,
+                    button1 = first,
+                    button2 = second,
+                    TextBt1 = first.Caption,
+                    TextBt2 = second.Caption,
+                    current = current,
+                    newState = other,
+                    CurrentText = currentCaption,
+                    NewText = otherCaption,
+                    current_mostrecent_obj = currentNewer,
+                    new_mostrecent_obj = otherNewer,
+                };
+                first.Does(question.Button1_Click);
+                second.Does(question.Button2_Click);
+                return question;
+            },
+            ReplaceWidth
+        );
+
+    private static (GameStateUI State, Label Caption, SceneObject Newer) Summary(SceneObject sides, string name, string icon)
+    {
+        var panel = sides.Panel(Plates.Well).Sized(SummaryWidth, 372f).Named(name);
+        var column = panel.Column(4f).Fill(2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap);
+        var head = column.Row(Ui.Gap).Sized(SummaryWidth - 4 * Ui.Gap, 32f);
+        head.Icon(icon, 28f).Tinted(Palette.Accent);
+        var caption = head.Subheading().Aligned(Alignment.Left).Grow();
+        var newer = head.Tag(Palette.Good, "MOST RECENT").Holder;
+        var state = GameState(column, SummaryWidth - 4 * Ui.Gap);
+        return (state, caption, newer);
+    }
+
+    /// <summary>One saved game's figures, in a column; the cloud menu shows three of them.</summary>
+    public static GameStateUI GameState(SceneObject column, float width)
+    {
+        Label Figure(string key, string icon) => column.Stat(key, icon).Tinted(Palette.Text);
+        var state = new GameStateUI
+        {
+            RankText = Figure("SAVE_RANK_POINTS", "rank"),
+            VIPText = Figure("SAVE_VIP_POINTS", "vip"),
+            MoneyText = Figure("SAVE_CASH", "cash"),
+            CupText = Figure("SAVE_CUPS", "cups"),
+            GoldText = Figure("SAVE_GOLD", "gold"),
+            EnergyText = Figure("SAVE_ENERGY", "energy"),
+            TicketsText = Figure("SAVE_TICKETS", "ticket"),
+            CombatLevelText = Figure("SAVE_COMBAT_LEVEL", "skills"),
+            TextDate = column.Caption().Tinted(Palette.Quiet).Sized(width, 24f).Aligned(Alignment.Left),
+        };
+        foreach (
+            var label in new[]
+            {
+                state.RankText,
+                state.VIPText,
+                state.MoneyText,
+                state.CupText,
+                state.GoldText,
+                state.EnergyText,
+                state.TicketsText,
+                state.CombatLevelText,
+            }
+        )
+            label.Text = "--";
+        return column.Add(state);
+    }
+
+    public static SceneObject SaveToast(bool local)
+    {
+        var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
+        screen.Require<Canvas>().TakesPointer = false;
+        // It rests below the screen's edge and rises into view; the local one stands a little higher, beside the cloud one.
+        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomRight, 3 * Ui.Gap, -ToastHeight);
+        root.Named("Root");
+        var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        var spinner = row.Spinner(32f);
+        var success = row.Icon("check", 32f).Tinted(Palette.Good);
+        var error = row.Icon("warning", 32f).Tinted(Palette.Danger);
+        var syncing = row.Subheading("Saving").Aligned(Alignment.Left).Grow();
+        var result = row.Subheading().Aligned(Alignment.Left).Grow();
+        return screen.With(
+            new SyncingNotification
+            {
+                Root = root,
+                SyncingText = syncing,
+                SyncImg = spinner,
+                ResultText = result,
+                SuccessImg = success,
+                ErrorImg = error,
+                Local = local,
+                LocalYUp = ToastHeight + (local ? 5 : 2) * Ui.Gap + (local ? ToastHeight : 0f),
+                Files = ["misdatos.dat", "miscartas.dat"],
+                Alias = ["Progress", "Cards"],
+            }
+        );
+    }
+}

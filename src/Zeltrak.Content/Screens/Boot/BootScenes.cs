@@ -1,0 +1,117 @@
+namespace Zeltrak.Content.Screens.Boot;
+
+/// <summary>The two scenes that start the game: the consent scene, and the boot with its status line and bar.</summary>
+public static class BootScenes
+{
+    private const float BarWidth = 560f;
+
+    public static void Permissions()
+    {
+        Camera();
+        Fixtures.SceneWatchers();
+        var screen = Ui.Screen("Permissions");
+        screen.Backdrop();
+        screen.Logo(520f).At(Alignment.Top, 0f, 96f);
+
+        var privacy = screen.Box("Privacy");
+        privacy.Scrim();
+        var window = privacy.Panel().Sized(720f, 360f).At(Alignment.Centre, 0f, -40f);
+        var column = window.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
+        column.Icon("shield", 56f).Tinted(Palette.Accent);
+        var content = column.Paragraph().Sized(640f, 96f);
+        var links = column.Row(3 * Ui.Gap).Sized(640f, Ui.ButtonHeight);
+        var policy = links.SecondaryButton().Grow().Named("PrivacyPolicy");
+        var terms = links.SecondaryButton().Grow().Named("TermsOfService");
+        var accept = column.PrimaryButton().Sized(320f, Ui.ButtonHeight).Named("Accept");
+        privacy.Active = false;
+
+        var missing = screen.Box("MissingContent");
+        missing.Scrim();
+        var error = missing.Panel().Sized(720f, 320f).At(Alignment.Centre);
+        var errorColumn = error.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
+        errorColumn.Icon("warning", 56f).Tinted(Palette.Danger);
+        var errorText = errorColumn.Paragraph().Sized(640f, 120f);
+        var download = errorColumn.PrimaryButton().Sized(320f, Ui.ButtonHeight).Named("Download");
+        missing.Add(new obberror { obbtext = errorText });
+        missing.Active = false;
+
+        var korean = KoreanNotice(screen);
+        var permissions = screen.Add(
+            new AndroidPermissions
+            {
+                obberror_obj = missing,
+                buttontext = download.Caption,
+                privacypolicy_obj = privacy,
+                privacy_content = content,
+                privacy_agree = accept.Caption,
+                privacy_title_privacypolicy = policy.Caption,
+                privacy_title_termsofservice = terms.Caption,
+                korean_notice = korean,
+            }
+        );
+        accept.Does(permissions.AcceptPrivacy);
+        policy.Does(permissions.OpenPrivacy);
+        terms.Does(permissions.OpenTermsofService);
+        download.Does(permissions.DownloadOBBManually);
+    }
+
+    public static void Intro()
+    {
+        Camera();
+        LoadingScreen.Build();
+        Fixtures.SoundSwitches();
+        Fixtures.MenuMusic();
+        new SceneObject("FireBaseController").Add(new FireBaseController());
+        var screen = Ui.Screen("Intro");
+        screen.Backdrop();
+        var intro = screen.Box("Intro");
+        intro.Logo(620f).At(Alignment.Centre, 0f, 96f);
+        intro.Subheading("A SQUAD AGAINST THE DIRECTORATE").Tinted(Palette.Quiet).Sized(800f, 32f).At(Alignment.Centre, 0f, -8f);
+
+        var footer = screen.Column(Ui.Gap, Alignment.Centre).Sized(BarWidth, 96f).At(Alignment.Bottom, 0f, 64f);
+        var status = footer.Row(Ui.Gap).Sized(BarWidth, 32f);
+        var line = status.Body().Aligned(Alignment.Left).Grow().Named("Status");
+        var percentage = status.Number().Tinted(Palette.Primary).Snug().Named("Percentage");
+        var bar = footer.Bar(Palette.Primary, BarWidth, 12f);
+
+        var loadingShort = screen.Box("LoadingShort");
+        loadingShort.Spinner(40f).At(Alignment.BottomRight, 6 * Ui.Gap, 6 * Ui.Gap);
+        loadingShort.Active = false;
+        var loadingLong = screen.Box("LoadingLong");
+        loadingLong.Active = false;
+
+        var missing = screen.Box("MissingContent");
+        var errorPlate = missing.Panel(Plates.Lit(Palette.Danger)).Sized(720f, 120f).At(Alignment.Top, 0f, 4 * Ui.Gap);
+        missing.Add(new obberror { obbtext = errorPlate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre).Body().Sized(680f, 96f) });
+        missing.Active = false;
+
+        screen.Add(
+            new introScript
+            {
+                introobj = intro,
+                loading_short = loadingShort,
+                loading_long = loadingLong,
+                LoadingTXT = line,
+                obberror_obj = missing,
+                PercentageLbl = percentage,
+                barra_loading = bar,
+                korean_notice = KoreanNotice(screen),
+            }
+        );
+    }
+
+    private static SceneObject KoreanNotice(SceneObject screen)
+    {
+        var notice = screen
+            .Panel(Plates.Glass)
+            .Sized(560f, 72f)
+            .At(Alignment.TopRight, 3 * Ui.Gap, 3 * Ui.Gap)
+            .Named("KoreanNotice");
+        notice.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre).Caption("KOREAN_NOTICE").Sized(520f, 48f);
+        notice.Active = false;
+        return notice;
+    }
+
+    private static void Camera() =>
+        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+}

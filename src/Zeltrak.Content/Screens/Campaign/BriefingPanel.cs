@@ -1,0 +1,202 @@
+namespace Zeltrak.Content.Screens.Campaign;
+
+/// <summary>The mission briefing: what the mission asks and gives, and the start.</summary>
+public static class BriefingPanel
+{
+    private const int ObjectiveRows = 3;
+    private const float Width = 960f;
+    private const float Height = 560f;
+
+    public static SceneObject Build()
+    {
+        var screen = Ui.Screen("Briefing", SortOrders.Popup).With(new FreeCursor());
+        var group = screen.Group();
+        screen.Scrim();
+        var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -24f);
+        var background = window.Art().Fill(4f);
+        background.Fit = ImageFit.Cover;
+        background.Alpha = 0.28f;
+        var border = window.Shape(Plates.Frame(Palette.Accent));
+        var close = window.CloseButton();
+
+        var left = window.Box("Left").Fill(32f, 24f, Width / 2f, 96f).AsColumn(8f, 0f);
+        var title = left.Heading().Sized(440f, 40f);
+        var boss = left.Tag(Palette.Danger, "BOSS").Holder.Hidden();
+        var isNew = left.Tag(Palette.Good, "NEW MISSION").Holder.Hidden();
+        var description = left.Paragraph().Sized(440f, 84f);
+        left.Overline("OBJECTIVES");
+        var (rows, texts, checks, hardChecks) = (
+            new SceneObject[ObjectiveRows],
+            new Label[ObjectiveRows],
+            new SceneObject[ObjectiveRows],
+            new SceneObject[ObjectiveRows]
+        );
+        for (var i = 0; i < ObjectiveRows; i++)
+        {
+            var row = left.Box("Objective").Sized(440f, 32f).AsRow(8f, 0f);
+            var box = row.Box("Mark").Sized(24f, 24f);
+            box.Icon("star-empty", 24f).Tinted(Palette.Quiet);
+            checks[i] = box.Icon("star", 24f).Tinted(Palette.Primary).Object;
+            hardChecks[i] = box.Icon("star", 24f).Tinted(Color.Hex(0xB05CFF)).Object.Hidden();
+            texts[i] = row.Body().Sized(400f, 32f).Aligned(Alignment.Left);
+            rows[i] = row;
+        }
+        var eventRow = left.Box("EventObjective").Sized(440f, 32f).AsRow(8f, 0f).Hidden();
+        eventRow.Icon("events", 24f).Tinted(Palette.Accent);
+        var eventText = eventRow.Body().Sized(400f, 32f).Aligned(Alignment.Left);
+        var progress = ProgressRow(left);
+
+        var right = window.Box("Right").Fill(Width / 2f + 16f, 24f, 32f, 96f).AsColumn(8f, 0f);
+        var levelRow = right.Box("Level").Sized(420f, 40f).AsRow(8f, 0f);
+        levelRow.Overline("COMBAT LEVEL").Sized(150f, 40f);
+        var level = levelRow.Number().Sized(90f, 40f);
+        var band = levelRow.Subheading().Sized(160f, 40f);
+        var info = right.Caption().Sized(420f, 20f).Hidden();
+        var tip = right.Panel(Plates.Tile).Sized(420f, 76f);
+        var caution = tip.Icon("warning", 28f).At(Alignment.Left, 12f, 0f);
+        var tipText = tip.Body().Fill(52f, 4f, 64f, 4f).Aligned(Alignment.Left);
+        var tipButton = tip.IconButton("upgrade", 44f).At(Alignment.Right, 10f, 0f);
+        var tipBadge = tipButton.Object.Badge().Holder.Hidden();
+        var steps = right.Box("Steps").Sized(420f, 12f).AsRow(4f, 0f).Hidden();
+        var stepMarks = Enumerable
+            .Range(0, 6)
+            .Select(_ => steps.Shape(Plates.Lit(Palette.Danger)).Sized(64f, 8f).Object)
+            .ToArray();
+        var rewardsTitle = right.Overline().Sized(420f, 24f);
+        var rewards = right.Box("Rewards").Sized(420f, 150f);
+        var rewardBack = rewards.Shape(Plates.Well).Along(Alignment.Left, 420f).Object;
+        var bill = rewards.Icon("cash", 48f).At(Alignment.Left, 16f, 0f).Object;
+        var gold = rewards.Icon("gold", 48f).At(Alignment.Left, 16f, 0f).Object;
+        var energy = rewards.Icon("energy", 48f).At(Alignment.Left, 16f, 0f).Object;
+        var tile = rewards.Box("Tile").At(Alignment.Left, 16f, 0f).Sized(96f, 128f);
+        tile.Shape(Plates.Tile);
+        tile.Caption().Along(Alignment.Bottom, 24f, 4f).Aligned(Alignment.Centre);
+        var replays = right.Box("Replays").Sized(420f, 40f);
+        replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
+        var replay = replays.Icon("retry", 28f).At(Alignment.Left, 120f, 0f);
+        var replayMessage = right.Caption().Sized(420f, 40f);
+
+        var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);
+        var previous = ways.IconButton("left", Ui.ButtonHeight);
+        var next = ways.IconButton("right", Ui.ButtonHeight);
+        var godMode = ways.SecondaryButton("GOD MODE", "shield").Sized(200f, Ui.ButtonHeight);
+        var crates = ways.SecondaryButton("MORE CRATES", "crate-classic").Sized(200f, Ui.ButtonHeight);
+        var skills = ways.SecondaryButton("UPGRADE SKILLS", "skills").Sized(200f, Ui.ButtonHeight).Hidden();
+        ways.Spacer();
+        var wait = ways.Box("Wait").Sized(220f, Ui.ButtonHeight).Hidden();
+        var refill = wait.PriceButton("gold").Fill();
+        var start = ways.PrimaryButton("START", "energy").Sized(220f, Ui.ButtonHeight);
+        var cost = start.Caption;
+        var energyIcon = start.Dress.FindDeep("Icon")!;
+        var ticketIcon = start.Dress.Icon("event-ticket", 28f).At(Alignment.Left, 16f, 0f).Object.Hidden();
+        var locked = ways.Box("Locked").Sized(220f, Ui.ButtonHeight).Hidden();
+        locked.Shape(Plates.Lit(Palette.Danger));
+        locked.Icon("lock", 28f).At(Alignment.Left, 16f, 0f);
+        var lockedLevel = locked.Subheading().Fill(52f, 0f, 8f, 0f);
+        var cratesBadge = crates.Object.Badge().Holder.Hidden();
+
+        var modes = window.Box("Modes").At(Alignment.TopRight, 64f, 16f).Sized(220f, 40f).AsRow(8f, 0f).Hidden();
+        var easy = modes.SecondaryButton("NORMAL").Sized(104f, 40f);
+        var hard = modes.SecondaryButton("HARD").Sized(104f, 40f);
+        var hardMark = window.Tag(Color.Hex(0xB05CFF), "HARD").Holder.At(Alignment.TopLeft, 24f, -12f).Hidden();
+
+        var briefing = screen.Add(
+            new CanvasUIInicio
+            {
+                mycanvas = group,
+                title_text = title,
+                description_text = description,
+                ObjetivesControls = rows,
+                ObjetivesText = texts,
+                ObjetivesCheck = checks,
+                ObjetivesHardCheck = hardChecks,
+                ObjetiveEventControl = eventRow,
+                ObjetiveEventText = eventText,
+                levelcombat_required = level,
+                levelcombat_required_info = info,
+                difficulty_result = band,
+                obj_btnstart = start.Object,
+                btn_energy_icon = energyIcon,
+                btn_eventticket_icon = ticketIcon,
+                energyneeded_text = cost,
+                mission_locked = locked,
+                mission_locked_leveltext = lockedLevel,
+                locked_obj_cofres = crates.Object,
+                notif_cofres = cratesBadge,
+                notif_upgrades = tipBadge,
+                reload_template = replay.Object,
+                reload_message_text = replayMessage,
+                btn_waitreload = wait,
+                btn_refillintentos = refill.Object,
+                refillpricetext = refill.Caption,
+                bill_icon = bill,
+                gold_icon = gold,
+                energy_icon = energy,
+                cardbase_icon_obj = tile,
+                bg_reward_rect = rewardBack,
+                bgground = background,
+                btn_next = next.Object,
+                btn_previous = previous.Object,
+                _missionprogressindicator = progress,
+                newmission_obj = isNew,
+                tip_upgradeNC = tip,
+                tip_upgradeNC_text = tipText,
+                tip_upgradeNC_btnbg = tipButton.Face,
+                tip_upgradeNC_btnarrow = tipButton.Dress.FindDeep("Icon")!.Require<Image>(),
+                tip_upgrade_notif = tipBadge,
+                tip_upgrade_caution = caution,
+                btn_upgradeSkills = skills.Object,
+                btn_moreCrates = crates.Object,
+                bgborderimage = border,
+                obj_modepro = hardMark,
+                title_potencialrewards = rewardsTitle,
+                difficult_steps_obj = steps,
+                difficult_steps_objs = stepMarks,
+                boss_obj = boss,
+                showObjectsInCanvasUiMissionScene = [godMode.Object],
+            }
+        );
+        close.Does(briefing.PressBackButton);
+        start.Does(briefing.PressStart);
+        godMode.Does(briefing.PressStartGodMode);
+        previous.Does(briefing.PressPreviousMission);
+        next.Does(briefing.PressNextMission);
+        refill.Does(briefing.RefillIntentos);
+        crates.Does(briefing.Press_GotoBlackMarket);
+        skills.Does(briefing.Press_GotoCharacterCards);
+        tipButton.Does(briefing.Press_Goto);
+        easy.Does(briefing.SelectEasy);
+        hard.Does(briefing.SelectHard);
+        godMode.Object.Active = false;
+        window.Add(new Gestures { Swiped = briefing.OnSwipe });
+        return screen;
+    }
+
+    private static missionprogressindicator ProgressRow(SceneObject column)
+    {
+        var row = column.Box("Progress").Sized(440f, 40f);
+        var circle = row.AddChild("Circle").At(Alignment.Centre).Sized(18f, 18f);
+        circle.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/ring"), Color = Palette.Quiet });
+        var boss = row.AddChild("Boss").At(Alignment.Centre).Sized(24f, 24f);
+        boss.Add(new Image { Sprite = Ui.IconSprite("skull"), Color = Palette.Quiet });
+        var marker = row.Icon("pin", 20f).At(Alignment.Centre, 0f, 18f).Tinted(Palette.Primary).Object;
+        return row.Add(
+            new missionprogressindicator
+            {
+                circle_actual = marker,
+                circle_template = circle,
+                circle_boss = boss,
+                color_noplayed = Palette.Quiet.WithAlpha(0.5f),
+                color_missionavailabe = Palette.Accent,
+                color_playedNotCompleted = Palette.Primary,
+                color_playerFullCompleted = Palette.Good,
+                color_mission_blocked = Palette.Danger,
+                color_noplayed_pro = Color.Hex(0x6B4A8F),
+                color_missionavailabe_pro = Color.Hex(0xB05CFF),
+                color_playedNotCompleted_pro = Color.Hex(0xD58CFF),
+                color_playerFullCompleted_pro = Color.Hex(0xE9C2FF),
+                color_mission_blocked_pro = Palette.Danger,
+            }
+        );
+    }
+}

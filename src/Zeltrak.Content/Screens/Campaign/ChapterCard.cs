@@ -1,0 +1,124 @@
+namespace Zeltrak.Content.Screens.Campaign;
+
+/// <summary>A chapter on the map: its picture and progress, its locks, and the panel of its missions that opens beside it.</summary>
+public static class ChapterCard
+{
+    private const float MissionsInset = 48f;
+
+    public static EpisodioUI Build(SceneObject strip)
+    {
+        var root = strip.AddChild("Chapter").Sized(MapScreen.CardWidth, 560f).At(Alignment.Left);
+        root.Rect.AnchorMin = root.Rect.AnchorMax = new(0f, 0.5f);
+        root.Rect.Pivot = new(0f, 0.5f);
+
+        var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
+        mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
+        var background = mask.Art().Fill();
+        background.Alpha = 0.35f;
+        var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
+
+        var face = root.Panel(Plates.Window);
+        var picture = face.Art().Along(Alignment.Top, 220f, 8f, 8f);
+        picture.Fit = ImageFit.Cover;
+        var number = face.Overline().Along(Alignment.Top, 24f, 236f, 20f);
+        var title = face.Heading().Along(Alignment.Top, 36f, 262f, 20f);
+        var description = face.Body().Along(Alignment.Top, 72f, 302f, 20f);
+        var progress = face.Box("Progress").Along(Alignment.Top, 76f, 380f, 20f).AsColumn(8f, 0f);
+        var (starsBar, starsText) = ProgressRow(progress, "star");
+        var (missionsBar, missionsText) = ProgressRow(progress, "flag");
+        var ways = face.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 20f, 20f).AsRow(8f, 0f);
+        var missionsButton = ways.SecondaryButton("MISSIONS").Sized(124f, Ui.ButtonHeight);
+        var continueButton = ways.PrimaryButton("CONTINUE").Sized(128f, Ui.ButtonHeight);
+        var rewardRoot = face.Box("Reward").At(Alignment.TopRight, 12f, 12f).Sized(64f, 64f);
+        var rewardButton = rewardRoot.IconButton("crate-epic", 60f);
+
+        var locked = root.Box("Locked").With(new Image { Color = Palette.Backdrop.WithAlpha(0.82f) }).Hidden();
+        locked.Icon("lock", 72f).At(Alignment.Top, 0f, 72f).Tinted(Palette.Quiet);
+        var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 168f, 20f).AsColumn(8f, 0f);
+        var (box1, text1, ok1, nok1) = Requirement(requisites, "star");
+        var (box2, text2, ok2, nok2) = Requirement(requisites, "flag");
+        var time = locked.Box("Time").Along(Alignment.Bottom, 120f, 20f, 20f).AsColumn(8f, 0f).Hidden();
+        var clock = time.Title().Aligned(Alignment.Centre).Sized(260f, 44f);
+        var countdown = time.Add(new CountdownTimerLabel { TimeLabel = clock });
+        var unlock = time.PriceButton("gold").Sized(200f, 48f);
+
+        var trip = root.Box("Trip").At(Alignment.Right, -40f, -200f).Sized(200f, 40f).Hidden();
+        var tripStart = trip.AddChild("Start").At(Alignment.Left).Sized(1f, 1f);
+        var tripEnd = trip.AddChild("End").At(Alignment.Right).Sized(1f, 1f);
+        var tripBar = trip.Bar(Palette.Accent, 200f, 6f).Holder;
+        var helicopter = trip.Icon("flag", 32f).At(Alignment.Left).Object;
+        var nextTime = trip.Caption().Along(Alignment.Bottom, 20f, -24f);
+        var nextCountdown = trip.Add(new CountdownTimerLabel { TimeLabel = nextTime });
+        var nextGold = trip.Amount("gold", 96f);
+        nextGold.Holder.At(Alignment.Top, 0f, -40f);
+        var nextPanel = trip.Box("GoldPanel").Hidden();
+
+        var episode = root.Add(
+            new EpisodioUI
+            {
+                MissionsUIRoot = missionsRoot,
+                DetailedView = mask,
+                imagebgmask = mask,
+                imagebg = background,
+                imagebgEpisodio = picture,
+                titlenumber_tex = number,
+                title_tex = title,
+                Description = description,
+                PreviewCompletion = progress,
+                PreviewCompletedPercentageImg = starsBar,
+                PreviewCompletedPercentage = starsText,
+                PreviewCompletedPercentageImg_missions = missionsBar,
+                PreviewCompletedPercentage_missions = missionsText,
+                DetailsBt = missionsButton,
+                ContinueBt = continueButton,
+                RewardBt = rewardButton,
+                Reward_root = rewardRoot,
+                levellocked = locked,
+                levellockedRequisites = requisites,
+                box_req1 = box1,
+                text_req1 = text1,
+                ok_req1 = ok1,
+                nok_req1 = nok1,
+                box_req2 = box2,
+                text_req2 = text2,
+                ok_req2 = ok2,
+                nok_req2 = nok2,
+                TimePanel = countdown,
+                GoldLabel = unlock.Caption,
+                TimeTripControl = trip,
+                TripBarStart = tripStart,
+                TripBarEnd = tripEnd,
+                TimeTripBar = tripBar,
+                TimeTripHelicopter = helicopter,
+                NextChapterTimeLeft = nextCountdown,
+                NextChapterGoldLabel = nextGold,
+                NextChapterGoldPanel = nextPanel,
+            }
+        );
+        countdown.Enabled = nextCountdown.Enabled = true;
+        missionsButton.Does(episode.DetailsOnClick);
+        continueButton.Does(episode.Continue);
+        rewardButton.Does(episode.ClaimEndChapterReward);
+        unlock.Does(episode.UnlockTimeByPayment);
+        return episode;
+    }
+
+    private static (Image bar, Label text) ProgressRow(SceneObject column, string icon)
+    {
+        var row = column.Box("Row").Sized(260f, 28f).AsRow(8f, 0f);
+        row.Icon(icon, 22f).Tinted(Palette.Quiet);
+        var bar = row.Bar(Palette.Accent, 170f, 10f);
+        var text = row.Caption().Sized(52f, 28f).Aligned(Alignment.Right);
+        return (bar, text);
+    }
+
+    private static (Image box, Label text, SceneObject ok, SceneObject nok) Requirement(SceneObject column, string icon)
+    {
+        var box = column.Shape(Plates.Tile).Sized(260f, 72f);
+        box.Object.Icon(icon, 28f).At(Alignment.Left, 12f, 0f).Tinted(Palette.Text);
+        var text = box.Object.Body().Fill(52f, 4f, 44f, 4f).Aligned(Alignment.Left);
+        var ok = box.Object.Icon("check", 24f).At(Alignment.Right, 12f, 0f).Tinted(Palette.Good).Object;
+        var nok = box.Object.Icon("close", 24f).At(Alignment.Right, 12f, 0f).Tinted(Palette.Danger).Object;
+        return (box, text, ok, nok);
+    }
+}

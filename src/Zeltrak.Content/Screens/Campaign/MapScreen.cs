@@ -1,0 +1,68 @@
+namespace Zeltrak.Content.Screens.Campaign;
+
+/// <summary>The campaign map: a strip of chapter cards that open into their missions.</summary>
+public static class MapScreen
+{
+    public const float CardWidth = 300f;
+    private const float StripTop = 88f;
+    private const float ButtonSpacing = 78f;
+    private const float ButtonSize = 64f;
+    private const float DetailsMargin = 56f;
+    private const float ChapterGap = 24f;
+    private const int MostChapters = 16;
+    private static readonly float[] ZigZag = [0, 36, 72, 36, 0, -36, -72, -36, 0, -36, 0, 36, 72, 36, 0, -36, -72, -36, 0, 0];
+
+    public static SceneObject Build()
+    {
+        var screen = Ui.Screen("Campaign");
+        screen.Backdrop();
+        var area = screen.Box("Strip").Fill(16f, StripTop, 16f, 24f);
+        var view = area.Box("View").With(new UiMask()).With(new Image { Color = Color.Clear });
+        view.Rect.Pivot = new(0f, 0.5f);
+        var content = view.AddChild("Content");
+        content.Rect.Anchor(Vector2.Zero, Vector2.One, new(0f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var scroll = area.Add(new ScrollView { Content = content.Rect, Horizontal = true });
+        var right = view.AddChild("Right").At(Alignment.Right).Sized(1f, 1f);
+        var centre = view.AddChild("Centre").At(Alignment.Centre).Sized(1f, 1f);
+        var card = ChapterCard.Build(content);
+        var button = MissionButton.Build(content);
+
+        var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
+        var details = Enumerable
+            .Range(0, MostChapters)
+            .Select(k => k < chapters.Count ? Math.Max(1, chapters[k].num_missions) * ButtonSpacing + DetailsMargin : CardWidth)
+            .ToArray();
+        var modes = screen.Box("Modes").At(Alignment.TopRight, 24f, StripTop - 56f).Sized(280f, 48f).AsRow(8f);
+        var normal = ModeButton(modes, "NORMAL");
+        var hard = ModeButton(modes, "HARD");
+        var map = screen.Add(
+            new CanvasUIMissions
+            {
+                myscroll = scroll,
+                contentRect = content,
+                contenct_refRight = right,
+                contenct_refCenter = centre,
+                Episodio_template = card,
+                MissionUI_template = button,
+                offset_between_missions = ButtonSpacing,
+                offset_between_capitulos = CardWidth + ChapterGap,
+                offsetsYBtns = ZigZag,
+                offsetsDetails = details,
+                offsetsDetailsLockedByTime = [.. details],
+                btn_modeNormal_canvas = normal.mode,
+                btn_modePro_canvas = hard.mode,
+            }
+        );
+        normal.button.Does(map.SelectEasy);
+        hard.button.Does(map.SelectHard);
+        card.CanvasMissions = map;
+        return screen;
+    }
+
+    private static (Button button, buttonMode mode) ModeButton(SceneObject row, string key)
+    {
+        var button = row.SecondaryButton(key).Sized(132f, 44f);
+        var mark = button.Dress.Shape(Plates.Lit(Palette.Accent)).Along(Alignment.Bottom, 4f, 2f, 12f).Object;
+        return (button, button.Object.Add(new buttonMode { canvas = button.Object.Group(), objactive = mark }));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Zeltrak.Content.Screens.Campaign;
+
+/// <summary>A mission on the map: a round picture in a ring, its stars under it and its marks around it.</summary>
+public static class MissionButton
+{
+    public const float Size = 64f;
+    private static readonly string[] Pictures =
+    [
+        "class-assault",
+        "class-sniper",
+        "class-bazooka",
+        "class-hacker",
+        "cover",
+        "target",
+        "flag",
+        "skull",
+    ];
+
+    public static MissionUI Build(SceneObject parent)
+    {
+        var root = parent.AddChild("Mission").Sized(Size, Size);
+        root.Rect.Pivot = new(0.5f, 0.5f);
+        var group = root.Group();
+        var glow = root.Glow(Palette.Primary, Size * 2f).Object.Hidden();
+        var newGlow = root.Glow(Palette.Good, Size * 2.2f).Object.Hidden();
+        var doneGlow = root.Glow(Palette.Accent, Size * 2.2f).Object.Hidden();
+        var spinning = root.AddChild("Active").Sized(Size + 12f, Size + 12f).At(Alignment.Centre);
+        spinning.Add(
+            new Image
+            {
+                Sprite = Ui.IconSprite("spinner"),
+                Color = Palette.Primary,
+                BlocksPointer = false,
+            }
+        );
+        var ring = root.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/ring"), Color = Palette.Accent });
+        var icon = root.Icon(Pictures[0], Size * 0.62f).At(Alignment.Centre);
+        icon.BlocksPointer = false;
+        var stars = root.Box("Stars").Along(Alignment.Bottom, 20f, -22f, -10f).AsRow(0f, 0f, Alignment.Centre);
+        var starImages = Enumerable.Range(0, 3).Select(_ => stars.Icon("star", 20f)).ToArray();
+        var fresh = root.Tag(Palette.Good, "NEW").Holder.At(Alignment.Top, 0f, -14f).Hidden();
+        var replayed = root.Icon("check", 20f).At(Alignment.TopRight, -6f, -6f).Tinted(Palette.Good).Object.Hidden();
+        var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
+        var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -24f).Tinted(Palette.Accent).Object.Hidden();
+        var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
+        var required = root.Tag(Palette.Danger);
+        required.Holder.At(Alignment.Bottom, 0f, -46f).Hidden();
+        return root.Add(
+            new MissionUI
+            {
+                mycanvas = group,
+                circle = ring,
+                icon = icon,
+                icons = [.. Pictures.Select(Ui.IconSprite)],
+                stars_images = starImages,
+                active_obj = spinning,
+                active_rect = spinning,
+                glow_destacado = glow,
+                glow_newCompleted = doneGlow,
+                glow_newUnlocked = newGlow,
+                noplayed_obj = fresh,
+                replayed_obj = replayed,
+                newspecial_obj = special,
+                last_selected_obj = last,
+                icon_cardnearupgrade = nearUpgrade,
+                CombatRequired = required.Holder,
+                textCombatRequired = required,
+            }
+        );
+    }
+}

@@ -1,0 +1,135 @@
+namespace Zeltrak.Content.Screens.Campaign;
+
+/// <summary>The results of a mission: the objectives, their stars and XP, and the ways on.</summary>
+public static class ResultsPanel
+{
+    private const int ObjectiveRows = 3;
+    private const int MostStars = 5;
+    private const float Width = 880f;
+
+    public static SceneObject Build(string name)
+    {
+        var screen = Ui.Screen(name, SortOrders.Popup).With(new FreeCursor());
+        var group = screen.Group();
+        screen.Scrim();
+        var window = screen.Window(Width, 600f).At(Alignment.Centre, 0f, -20f);
+        var column = window.Box("Column").Fill(40f, 24f, 40f, 96f).AsColumn(8f, 0f, Alignment.Top);
+        var title = column.Title().Sized(800f, 56f).Aligned(Alignment.Centre);
+        var hard = column.Tag(Color.Hex(0xB05CFF), "HARD").Holder.Hidden();
+
+        var (titles, ok, okNew, fail, xp) = (
+            new Label[ObjectiveRows],
+            new SceneObject[ObjectiveRows],
+            new SceneObject[ObjectiveRows],
+            new SceneObject[ObjectiveRows],
+            new Label[ObjectiveRows]
+        );
+        for (var i = 0; i < ObjectiveRows; i++)
+        {
+            var row = column.ListRow(48f);
+            var mark = row.Box("Mark").Sized(32f, 32f);
+            fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
+            ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
+            okNew[i] = mark.Glow(Palette.Primary, 56f).Object;
+            titles[i] = row.Body().Sized(560f, 40f).Aligned(Alignment.Left);
+            xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
+        }
+
+        var starsArea = column.Box("StarsArea").Sized(800f, 96f);
+        var refs = new[] { 3, 4, 5 }.Select(n => starsArea.AddChild($"Stars{n}").At(Alignment.Centre).Sized(1f, 1f)).ToArray();
+        var stars = starsArea.Box("Stars").At(Alignment.Centre).Sized(360f, 72f).AsRow(8f, 0f, Alignment.Centre);
+        var big = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
+        var bigPro = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
+        var counter = column.Heading().Sized(800f, 40f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
+
+        var advice = column.Box("Advice").Sized(800f, 120f).AsRow(12f, 0f).Hidden();
+        var band = advice.Subheading().Sized(140f, 40f);
+        var tip = advice.Panel(Plates.Tile).Sized(360f, 104f);
+        var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
+        var general = advice.Panel(Plates.Tile).Sized(280f, 104f);
+        var generalText = general.Body().Fill(12f).Aligned(Alignment.Left);
+        var grenade = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
+        grenade.Icon("grenade", 32f).At(Alignment.Left, 12f, 0f);
+        grenade.Body("TIP_GRENADE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
+        var mine = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
+        mine.Icon("warning", 32f).At(Alignment.Left, 12f, 0f);
+        mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
+
+        var replays = column.Box("Replays").Sized(800f, 36f);
+        var pip = replays.Icon("retry", 28f).At(Alignment.Left, 0f, 0f);
+        var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
+
+        var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);
+        var menu = ways.IconButton("home", Ui.ButtonHeight);
+        var crates = ways.IconButton("crate-classic", Ui.ButtonHeight);
+        var skills = ways.IconButton("skills", Ui.ButtonHeight);
+        var market = ways.IconButton("market", Ui.ButtonHeight);
+        var cratesBadge = crates.Object.Badge().Holder.Hidden();
+        var skillsBadge = skills.Object.Badge().Holder.Hidden();
+        ways.Spacer();
+        var refill = ways.PriceButton("gold").Sized(160f, Ui.ButtonHeight).Hidden();
+        var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
+        var retryGroup = ways.Box("Retry").Sized(420f, Ui.ButtonHeight).AsRow(12f, 0f);
+        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(188f, Ui.ButtonHeight);
+        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN", "energy").Sized(220f, Ui.ButtonHeight);
+        var ticket = retry.Dress.Icon("event-ticket", 28f).At(Alignment.Left, 16f, 0f).Object.Hidden();
+        var energy = retry.Dress.FindDeep("Icon")!;
+        var proceed = ways.PrimaryButton("CONTINUE").Sized(220f, Ui.ButtonHeight);
+        var share = window.IconButton("share", 44f).At(Alignment.TopRight, 16f, 16f).Hidden();
+
+        var results = screen.Add(
+            new CanvasUIFinal
+            {
+                mycanvas = group,
+                resultadoText = title,
+                modeproObj = hard,
+                objetives_titles = titles,
+                objetives_checkOk = ok,
+                objetives_checkOkNew = okNew,
+                objetives_checkNoOK = fail,
+                xp_titles = xp,
+                stars_root = stars,
+                posRef3stars = refs[0],
+                posRef4stars = refs[1],
+                posRef5stars = refs[2],
+                big_stars = big,
+                big_stars_pro = bigPro,
+                objetive_reward_Text = counter,
+                btn_continue = proceed.Object,
+                btn_tryagain = retryGroup,
+                btn_tryagain_icon_energy = energy,
+                btn_tryagain_icon_eventticket = ticket,
+                energyreplaytext = retry.Caption,
+                reload_template = pip.Object,
+                reload_message_text = waitMessage,
+                btn_waitreload = wait,
+                btn_refillintentos = refill.Object,
+                refillpricetext = refill.Caption,
+                btn_cofres = crates.Object,
+                btn_skill = skills.Object,
+                btn_blackmarket = market.Object,
+                notif_cofres = cratesBadge,
+                notif_skills = skillsBadge,
+                obj_consejo_general = general,
+                obj_consejo_general_text = generalText,
+                obj_consejo_grenade = grenade,
+                obj_consejo_mine = mine,
+                difficulty_result = band,
+                tip_upgradeNC = tip,
+                tip_upgradeNC_text = tipText,
+                ShareBt = share.Object,
+            }
+        );
+        proceed.Does(results.PressContinue);
+        share.Does(results.stopRecording);
+        retry.Does(results.tryagain);
+        godMode.Does(results.PressStartGodMode);
+        refill.Does(results.RefillIntentos);
+        menu.Does(results.MainMenu);
+        crates.Does(results.Press_GotoBlackMarket);
+        skills.Does(results.Press_GotoCharacterCards);
+        market.Does(results.Press_GotoBlackMarket);
+        advice.Active = true;
+        return screen;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>The briefing's small tile of a card that the mission may give. The briefing fills it.</summary>
+public static class BriefingCardTile
+{
+    public const float Width = 127f;
+    public const float Height = 200f;
+
+    public static canvasuiinicio_card Build(SceneObject parent)
+    {
+        var root = parent.AddChild("Card tile").Sized(Width, Height);
+        var tile = new canvasuiinicio_card();
+        var button = root.BlankButton(ButtonLook.Tile).Fill().Named("Card").Does(tile.PressMoreInfo);
+        var face = button.Dress;
+        tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, 40f);
+        tile.card_image = face.Art(fit: ImageFit.Cover).Fill(6f, 6f, 6f, 42f);
+        tile.tipocard_text = face.Overline().Sized(Width - 8f, 18f).At(Alignment.Top, 0f, 8f).Aligned(Alignment.Centre);
+        tile.cardname_text = face.Caption()
+            .Tinted(Palette.Text)
+            .Sized(Width - 8f, 34f)
+            .At(Alignment.Bottom, 0f, 4f)
+            .Aligned(Alignment.Centre);
+        var hint = face.Panel(Plates.Lit(Palette.Accent))
+            .Sized(Width - 8f, 40f)
+            .At(Alignment.Bottom, 0f, 44f)
+            .Named("More to upgrade")
+            .Hidden();
+        tile.morecardtoupgrade = hint;
+        tile.morecardtoupgrade_text = hint.Caption().Tinted(Palette.Ink).Fill(4f).Aligned(Alignment.Centre);
+        var counter = face.Shape(Plates.Well).Sized(56f, 24f).At(Alignment.TopRight, 4f, 4f).Named("Counter").Hidden().Object;
+        tile.countermaxObj = counter;
+        tile.countermax_txt = counter.Caption().Fill().Aligned(Alignment.Centre);
+        var upgrade = face.Panel(Plates.Lit(Palette.Good))
+            .Sized(Width - 8f, 48f)
+            .At(Alignment.Bottom, 0f, 44f)
+            .Named("Upgrade")
+            .Hidden();
+        tile.availablecardtoupgrade = upgrade;
+        tile.availablecardtoupgrade_txt = upgrade.Caption().Tinted(Palette.Ink).Fill(4f).Aligned(Alignment.Centre);
+        root.Add(tile);
+        return tile;
+    }
+}

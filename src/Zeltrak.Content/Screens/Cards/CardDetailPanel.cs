@@ -1,0 +1,126 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>"GarrovarPrefabs/CanvasUICardDetailMissions": one card explained, and the missions where more of it drop.</summary>
+public static class CardDetailPanel
+{
+    public const float EntryWidth = 232f;
+
+    public static SceneObject Build()
+    {
+        var root = Ui.Screen("CanvasUICardDetailMissions", SortOrders.Popup);
+        root.Scrim();
+        var panel = new CanvasUICardMissionInfo();
+        panel.RootCanvas = root.Group();
+        panel.mycanvasgroup = panel.RootCanvas;
+        var window = root.Panel(Plates.Window).Sized(1120f, 600f).At(Alignment.Centre, 0f, -24f).Named("Detail");
+        window.CloseButton().Does(panel.PressBackButton);
+        Picture(window, panel);
+        Texts(window, panel);
+        Values(window, panel);
+        Perk(window, panel);
+        Missions(window, panel);
+        root.Add(panel);
+        return root;
+    }
+
+    private static void Picture(SceneObject window, CanvasUICardMissionInfo panel)
+    {
+        var card = window.Shape(Plates.Well).Sized(226f, 323f).At(Alignment.TopLeft, 32f, 32f).Object;
+        panel.card_obj_front_image = card.Art(fit: ImageFit.Cover).Fill(4f);
+        panel.videoobj = card.Box("Video").Fill(4f).Hidden();
+        panel._mediaPlayer = panel.videoobj.Add(new FilmPlayer());
+        panel.videoobj.Art().Fill().Texture = panel._mediaPlayer.Texture;
+    }
+
+    private static void Texts(SceneObject window, CanvasUICardMissionInfo panel)
+    {
+        panel.titlecard = window.Title().Sized(760f, 52f).At(Alignment.TopLeft, 290f, 28f).Aligned(Alignment.Left);
+        panel.descriptioncard = window.Body().Sized(780f, 56f).At(Alignment.TopLeft, 290f, 84f).Aligned(Alignment.TopLeft);
+        panel.descriptioncard.Tinted(Palette.Quiet);
+        panel.levelcard = window
+            .Overline()
+            .Tinted(Palette.Accent)
+            .Sized(160f, 24f)
+            .At(Alignment.TopLeft, 290f, 146f)
+            .Aligned(Alignment.Left);
+        panel.levelcard2 = window
+            .Overline()
+            .Tinted(Palette.Primary)
+            .Sized(160f, 24f)
+            .At(Alignment.TopLeft, 700f, 146f)
+            .Aligned(Alignment.Left);
+    }
+
+    private static void Values(SceneObject window, CanvasUICardMissionInfo panel)
+    {
+        var block = window.Box("Values").Sized(780f, 112f).At(Alignment.TopLeft, 290f, 176f);
+        panel.skill_menu_obj = block;
+        (
+            panel.skill_image_fill_01_bg,
+            panel.skill_image_fill_01,
+            panel.skill_mejora_skill01_text,
+            panel.skill_mejora_skill01_value_text,
+            panel.skill_mejora_skill01_next_value_text
+        ) = ValueLine(block, 0f, Palette.Good);
+        (
+            panel.skill_image_fill_02_bg,
+            panel.skill_image_fill_02,
+            panel.skill_mejora_NC_text,
+            panel.skill_mejora_NC_value_text,
+            panel.skill_mejora_NC_next_value_text
+        ) = ValueLine(block, 56f, Palette.Primary);
+        panel.btn_mejora_nivel = window.Box("Upgrade").Sized(1f, 1f).Hidden();
+        panel.character_obj = window.Box("Perks").Sized(780f, 72f).At(Alignment.TopLeft, 290f, 296f).Hidden();
+        panel.character_obj.Overline("PERKS").Sized(100f, 24f).At(Alignment.Left);
+        var icon = panel.character_obj.Shape(Plates.Well).Sized(64f, 64f).At(Alignment.Left, 110f).Named("Perk").Object;
+        icon.Art().Fill(6f);
+        panel.panelperk_template = icon;
+    }
+
+    private static (Image, Image, Label, Label, Label) ValueLine(SceneObject block, float top, Color colour)
+    {
+        var line = block.Box("Line").Sized(780f, 48f).At(Alignment.TopLeft, 0f, top);
+        var name = line.Overline().Sized(260f, 24f).At(Alignment.TopLeft).Aligned(Alignment.Left);
+        var fill = line.Bar(colour, 400f, 14f);
+        fill.Holder.At(Alignment.BottomLeft, 0f, 4f);
+        var background = fill.Holder.Get<Image>()!;
+        var now = line.Number().Sized(110f, 32f).At(Alignment.Right, 170f).Aligned(Alignment.Right);
+        line.Icon("right", 22f).Tinted(Palette.Quiet).At(Alignment.Right, 136f);
+        var next = line.Number().Tinted(Palette.Primary).Sized(120f, 32f).At(Alignment.Right, 0f).Aligned(Alignment.Right);
+        return (background, fill, name, now, next);
+    }
+
+    private static void Perk(SceneObject window, CanvasUICardMissionInfo panel)
+    {
+        var perk = window.Box("Perk").Sized(780f, 180f).At(Alignment.TopLeft, 290f, 176f).Hidden();
+        panel.perkObj = perk;
+        panel.chargetext = perk.Overline("CHARGE").Sized(160f, 24f).At(Alignment.TopLeft);
+        panel.perkvalue = perk.Title()
+            .Tinted(Palette.Good)
+            .Sized(220f, 52f)
+            .At(Alignment.TopLeft, 0f, 24f)
+            .Aligned(Alignment.Left);
+        var bar = perk.Bar(Palette.Good, 600f, 18f);
+        bar.Holder.At(Alignment.TopLeft, 0f, 88f);
+        panel.perkfillbar = bar;
+        panel.refmin = bar.Holder.AddChild("Min").Sized(2f, 2f).At(Alignment.Left);
+        panel.refmax = bar.Holder.AddChild("Max").Sized(2f, 2f).At(Alignment.Right);
+        panel.linemin_perk = bar.Holder.Shape().Tinted(Palette.Text).Sized(4f, 30f).At(Alignment.Left);
+        panel.perkconsejotitleobj = perk.Overline("HOW IT HELPS").Sized(200f, 24f).At(Alignment.TopLeft, 0f, 120f).Object;
+        panel.perk_consejo = perk.Body().Sized(780f, 36f).At(Alignment.TopLeft, 0f, 144f).Aligned(Alignment.Left);
+    }
+
+    private static void Missions(SceneObject window, CanvasUICardMissionInfo panel)
+    {
+        var band = window.Shape(Plates.Well).Sized(1056f, 196f).At(Alignment.Bottom, 0f, 24f).Object;
+        band.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
+        var scroll = band.Scroller(vertical: false);
+        scroll.Object.Fill(8f, 36f, 8f, 8f);
+        panel.myscrollrect = scroll;
+        var content = scroll.Content.Object;
+        content.Sized(892f, 148f);
+        panel.missiondetail_template = MissionEntries.Entry(content).At(Alignment.Left, 248f, 0f).Hidden();
+        MissionEntries.Market(content, panel);
+        scroll.Object.Hidden();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>The pieces that several card screens share: a skill line, a panel of skill lines and a weapon's figures.</summary>
+public static class CardWidgets
+{
+    public const float SkillLineHeight = 40f;
+
+    /// <summary>A skill's line: its name, its figure, an arrow, and boxes that fill with the change.</summary>
+    public static barraUISkillModified SkillLine(SceneObject parent, float width = 320f)
+    {
+        var line = parent.AddChild("Skill").Sized(width, SkillLineHeight);
+        line.Shape(Plates.Well).Fill();
+        var name = line.Caption()
+            .Tinted(Palette.Text)
+            .Sized(width * 0.5f, 22f)
+            .At(Alignment.TopLeft, 10f, 2f)
+            .Aligned(Alignment.Left);
+        var trough = line.Shape(Plates.Well).Sized(width * 0.5f, 8f).At(Alignment.BottomLeft, 10f, 6f).Object;
+        var plus = trough.Shape(Plates.Leaning).Tinted(Palette.Good).Fill(1f).Named("Plus");
+        var front = trough.Shape(Plates.Leaning).Tinted(Palette.Accent).Fill(1f).Named("Front");
+        var minus = trough.Shape(Plates.Leaning).Tinted(Palette.Danger).Fill(1f).Named("Minus");
+        foreach (var box in new[] { plus, front, minus })
+            (box.Fill, box.FillAmount) = (FillMode.Rightwards, 0f);
+        var value = line.Number().Sized(96f, 30f).At(Alignment.Right, 38f, 0f).Aligned(Alignment.Right);
+        var current = line.Caption().Sized(72f, 22f).At(Alignment.Right, 140f, 0f).Aligned(Alignment.Right);
+        var up = line.Icon("up", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Good);
+        var down = line.Icon("down", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Danger);
+        return line.Add(
+            new barraUISkillModified
+            {
+                skill_name = name,
+                skill_valor = value,
+                skill_valor_actual = current,
+                icon_upper = up,
+                icon_down = down,
+                skill_box_plus = plus,
+                skill_box_plus_front = front,
+                skill_box_minus = minus,
+            }
+        );
+    }
+
+    /// <summary>A panel that lists the skill changes of some cards, one line under another, and the combat level they add.</summary>
+    public static PanelSkillModificadas SkillPanel(SceneObject parent, float width, int rows, bool withCombatLevel = true)
+    {
+        var area = parent
+            .AddChild("Skills")
+            .Sized(width, rows * (SkillLineHeight + Ui.Gap) + (withCombatLevel ? SkillLineHeight : 0f));
+        var template = SkillLine(area, width);
+        template.Object.At(Alignment.TopLeft, 0f, withCombatLevel ? SkillLineHeight + Ui.Gap : 0f);
+        template.Object.Active = false;
+        var combat = withCombatLevel ? SkillLine(area, width) : null;
+        combat?.Object.At(Alignment.TopLeft);
+        return area.Add(
+            new PanelSkillModificadas
+            {
+                skill_template = template.Object,
+                DistanceBetweenHabilidades = -(SkillLineHeight + Ui.Gap),
+                LevelCombatUI = combat,
+            }
+        );
+    }
+
+    /// <summary>A weapon's damage, clip, reload and rate of fire as bars of steps.</summary>
+    public static WeaponStatsUI WeaponStats(SceneObject parent, float width = 320f)
+    {
+        var column = parent.AddChild("Weapon stats").Sized(width, 4 * 44f).AsColumn(4f, 0f);
+        WeaponStatUI Stat(string key, string icon)
+        {
+            column.Stat(key, icon);
+            var steps = column.StepBar(Palette.Accent, 12, width, 10f);
+            var bar = steps[0].Holder.Add(new SteppingBar { steps = steps });
+            return new WeaponStatUI { Bar = bar };
+        }
+        return column.Add(
+            new WeaponStatsUI
+            {
+                Weapons = LoadCartas.myweapons,
+                DamageStat = Stat("Damage", "skill-damage"),
+                ClipSizeStat = Stat("Clip size", "skill-clip"),
+                ReloadTimeStat = Stat("Reload time", "skill-reload"),
+                CadencyStat = Stat("Rate of fire", "fire"),
+            }
+        );
+    }
+
+    /// <summary>The class icons in class order, all hidden; the screen shows one.</summary>
+    public static List<SceneObject> ClassIcons(SceneObject parent, float size = 32f) =>
+        [
+            .. new[] { "class-assault", "class-sniper", "class-bazooka", "class-hacker" }.Select(icon =>
+                parent.Icon(icon, size).Tinted(Palette.Accent).Hidden().Object
+            ),
+        ];
+}

@@ -1,0 +1,95 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>
+/// "GarrovarPrefabs/CanvasUIDetailPersonaje": a character or weapon on its own lit turntable, with its name, class, level, the
+/// skills that its card changes or the weapon's figures, and the buttons to select it and to go on.
+/// </summary>
+public static class CharacterDetail
+{
+    /// <summary>Far from any other stage, so that its camera sees its own alone.</summary>
+    private static readonly Vector3 Away = new(300f, 0f, 0f);
+
+    private const float TopBarHeight = 64f;
+    private const float PanelWidth = 440f;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("CanvasUIDetailPersonaje");
+        var world = root.AddChild("World", Away);
+        var stage = MenuStage.Build(world, new(-0.55f, 1.15f, -3.2f), new(-0.75f, 0.95f, 0f), 40f);
+        stage.Stand.Parent!.LocalEuler = new(0f, 4f, 0f);
+        stage.Camera.UiOrder = SortOrders.Popup + 10;
+        stage.Camera.Viewport = new Rect(0f, 0f, 1f, 1f - TopBarHeight / 720f);
+        var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
+        var detail = new CanvasUINuevoPersonaje
+        {
+            refPosCharacter = stage.Stand,
+            refPosWeapon = stage.Stand.AddChild("Weapon", new(0f, 1.05f, 0f)),
+            bulletrandomtemplate = Bullet(stage.Stand.AddChild("Bullets", new(0f, 1.2f, 0f))),
+            typemissions_icon = [],
+        };
+        detail.refPosWeapon.SetLayerOfTree(MenuStage.Layer);
+        Panel(screen, detail);
+        root.Add(detail);
+        return root;
+    }
+
+    private static void Panel(SceneObject screen, CanvasUINuevoPersonaje detail)
+    {
+        var panel = screen.Panel().Sized(PanelWidth, 600f).At(Alignment.TopRight, 32f, 88f).Named("Info");
+        detail.canvasui_info = panel.Group();
+        detail.canvasui_intro = screen.Group();
+        panel.CloseButton().Does(detail.PressBackButton);
+        detail.name_text = panel.Title().Sized(PanelWidth - 96f, 52f).At(Alignment.TopLeft, 24f, 20f).Aligned(Alignment.Left);
+        detail.name_image = panel.Art().Sized(PanelWidth - 96f, 52f).At(Alignment.TopLeft, 24f, 20f).Hidden();
+        var kind = panel.Row(Ui.Gap, Alignment.Left).Sized(PanelWidth - 48f, 30f).At(Alignment.TopLeft, 24f, 80f);
+        detail.typemissions_icon = CardWidgets.ClassIcons(kind, 28f);
+        detail.combatstyle_text = kind.Overline().Tinted(Palette.Accent).Snug();
+        kind.Spacer();
+        kind.Overline("LEVEL").Snug();
+        detail.actualranktext = kind.Number().Tinted(Palette.Primary).Snug();
+        detail.levelcombatvalue_text = panel.Caption().Sized(1f, 1f).Hidden();
+        var skills = panel.Box("Skills").Sized(PanelWidth - 48f, 240f).At(Alignment.TopLeft, 24f, 128f);
+        var row = CardWidgets.SkillLine(skills, PanelWidth - 48f);
+        row.Object.At(Alignment.TopLeft);
+        detail.skilltemplate = row.Object;
+        detail.WeaponStats = CardWidgets.WeaponStats(panel, PanelWidth - 48f);
+        detail.WeaponStats.Object.At(Alignment.TopLeft, 24f, 128f);
+        var perks = panel
+            .Row(Ui.Gap, Alignment.Left)
+            .Sized(PanelWidth - 48f, 40f)
+            .At(Alignment.TopLeft, 24f, 376f)
+            .Named("Perks");
+        detail.perkAvailable_template = perks.Art().Sized(40f, 40f);
+        var buttons = panel.Row(2 * Ui.Gap).Sized(PanelWidth - 48f, 56f).At(Alignment.Bottom, 0f, 24f);
+        var select = buttons.SecondaryButton("SELECT", "check").Does(detail.SelectThis);
+        detail.btn_select_obj = select.Object;
+        detail.select_no_obj = select.Dress.Box("Not selected");
+        detail.select_yes_obj = select.Dress.Shape(Plates.Frame(Palette.Good)).Named("Selected").Hidden().Object;
+        detail.btn_continue = buttons.PrimaryButton("CONTINUE", "play").Does(detail.CloseThisWindow).Object;
+    }
+
+    /// <summary>A spent brass casing that tumbles past the hero.</summary>
+    private static SceneObject Bullet(SceneObject parent)
+    {
+        var casing = Modeller.MeshOf(m =>
+        {
+            m.Lathe(
+                Paint.Metal(0xC8963C),
+                Vector3.Zero,
+                10,
+                (0.012f, 0),
+                (0.012f, 0.05f),
+                (0.01f, 0.056f),
+                (0.006f, 0.07f),
+                (0, 0.075f)
+            );
+        });
+        var bullet = parent.AddChild("Bullet");
+        bullet.Add(new MeshRenderer { Mesh = casing });
+        bullet.Add(new RotateIt { Speed = 220f });
+        bullet.Layer = MenuStage.Layer;
+        bullet.Active = false;
+        return bullet;
+    }
+}

@@ -1,0 +1,181 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>
+/// "Characters": every character and weapon in two endless carousels, the shown one on a lit turntable that the player turns and
+/// zooms, its skills, perks and figures, and the four team slots.
+/// </summary>
+public static class EquipmentScene
+{
+    public const float TileWidth = 132f;
+    public const float TileHeight = 150f;
+    private const float CarouselHeight = 176f;
+    private const float InfoWidth = 372f;
+
+    public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.1f);
+    public static readonly Vector3 Target = new(0.35f, 0.95f, 0f);
+
+    public static void Build()
+    {
+        MenuFurniture.Furnish();
+        var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
+        stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
+        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 1.1f, 0f));
+        var screen = Ui.Screen("Equipment");
+        var root = screen.AddChild("Menu").Fill();
+        var scene = new SceneEquipmentController
+        {
+            CameraPlayer = stage.Camera.Object,
+            CameraPlayerCam = stage.Camera,
+            baseplayerRef = stage.Root.Find("Stage"),
+            baseplayer_submachine_Ref = stage.Stand,
+            baseweapon_Ref = weaponStand,
+            particlesBasePlayer = stage.Effects,
+            particlesUI = screen.Glow(Palette.Accent.WithAlpha(0.2f), 900f).Object,
+        };
+        Tabs(root, scene);
+        InfoPanel(root, scene);
+        TeamPanel(root, scene);
+        Carousels(root, scene);
+        Actions(root, scene);
+        scene.PhotocallControl = PoseControls.Build(screen, scene);
+        screen.Add(
+            new Gestures
+            {
+                FingerMoved = scene.OnFingerMove,
+                Pinched = scene.OnPinch,
+                Swiped = scene.OnSwipe,
+                AvoidsUi = true,
+            }
+        );
+        screen.Add(scene);
+    }
+
+    private static void Tabs(SceneObject root, SceneEquipmentController scene)
+    {
+        var tabs = root.Row(Ui.Gap).Sized(440f, 48f).At(Alignment.Top, 0f, 80f).Named("Tabs");
+        scene.MainButtons = tabs;
+        scene.mainbutton_characters_selected = Tab(tabs, "CHARACTERS", "characters", scene.OpenCharacters);
+        scene.mainbutton_weapons_selected = Tab(tabs, "WEAPONS", "aim", scene.OpenWeapons);
+    }
+
+    private static SceneObject Tab(SceneObject tabs, string key, string icon, Action open)
+    {
+        var button = tabs.TextButton(ButtonLook.Secondary, key, icon).Does(open);
+        button.Object.Sized(216f, 48f);
+        return button.Dress.Shape(Plates.Frame(Palette.Primary)).Hidden().Named("Selected").Object;
+    }
+
+    private static void InfoPanel(SceneObject root, SceneEquipmentController scene)
+    {
+        var panel = root.Panel().Sized(InfoWidth, 456f).At(Alignment.TopLeft, 24f, 80f).Named("Info");
+        scene.panelCharacters = panel;
+        var head = panel.AddChild("Head").Sized(InfoWidth - 48f, 84f).At(Alignment.TopLeft, 24f, 16f);
+        scene.name_selected = head.Title().Sized(InfoWidth - 48f, 52f).At(Alignment.TopLeft).Aligned(Alignment.Left);
+        scene.name_image_selected = head.Art().Sized(InfoWidth - 48f, 52f).At(Alignment.TopLeft).Hidden();
+        var kind = head.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 28f).At(Alignment.BottomLeft);
+        scene.icon_type_selected = CardWidgets.ClassIcons(kind, 26f);
+        scene.type_selected = kind.Overline().Tinted(Palette.Accent).Snug();
+        scene.description_selected = panel
+            .Body()
+            .Sized(InfoWidth - 48f, 64f)
+            .At(Alignment.TopLeft, 24f, 104f)
+            .Aligned(Alignment.TopLeft);
+        scene.description_selected.Tinted(Palette.Quiet).FitsHeight = false;
+        var perks = panel.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 36f).At(Alignment.TopLeft, 24f, 176f).Named("Perks");
+        perks.Overline("PERKS").Snug();
+        scene.PerksPanel = perks;
+        scene.perks_availables_seleted =
+        [
+            .. LoadCartas.myperks.perkslist.OrderBy(perk => perk.id).Select(perk => PerkMark(perks, perk)),
+        ];
+        scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 4);
+        scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 222f);
+        scene.panelskill_selected.simboloencasocero = "-";
+        scene.WeaponStatsPanel = CardWidgets.WeaponStats(panel, InfoWidth - 48f);
+        scene.WeaponStatsPanel.Object.At(Alignment.BottomLeft, 24f, 16f);
+        scene.fx_changeline_selected = panel.Shape(Plates.Frame(Palette.Accent)).Object.PopsIn().Named("Changed").Hidden();
+    }
+
+    private static SceneObject PerkMark(SceneObject row, DataPerk perk)
+    {
+        var mark = row.Shape(Plates.Well).Sized(36f, 36f).Named("Perk " + perk.id).Object;
+        mark.Icon(PerkIcons.Of(perk), 28f).Tinted(Palette.Primary);
+        return mark.Hidden();
+    }
+
+    private static void TeamPanel(SceneObject root, SceneEquipmentController scene)
+    {
+        var panel = root.Panel().Sized(208f, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
+        panel.Header("TEAM");
+        var slots = panel.Column(Ui.Gap).Fill(16f, 64f, 16f, 16f);
+        Image Slot(string classKey, string icon, out SceneObject effect)
+        {
+            var slot = slots.Shape(Plates.Well).Sized(176f, 70f).Named(classKey).Object;
+            var face = slot.Art(fit: ImageFit.Cover).Sized(60f, 60f).At(Alignment.Left, 6f);
+            slot.Icon(icon, 22f).Tinted(Palette.Accent).At(Alignment.TopRight, 8f, 8f);
+            slot.Overline(classKey).Sized(96f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
+            effect = slot.Shape(Plates.Frame(Palette.Good)).Object.PopsIn().Hidden();
+            return face;
+        }
+        scene.image_selected_assault = Slot("ASSAULT", "class-assault", out var assault);
+        scene.image_selected_sniper = Slot("SNIPER", "class-sniper", out var sniper);
+        scene.image_selected_bazooka = Slot("DEMOLITION", "class-bazooka", out var bazooka);
+        scene.image_selected_hacker = Slot("HACKER", "class-hacker", out var hacker);
+        (scene.effectfx_team_assault, scene.effectfx_team_sniper) = (assault, sniper);
+        (scene.effectfx_team_bazooka, scene.effectfx_team_hacker) = (bazooka, hacker);
+        var level = root.Panel().Sized(208f, 56f).At(Alignment.TopRight, 24f, 480f).Named("Combat level");
+        scene.panelCombatLevel = level;
+        level.Overline("COMBAT LEVEL").Sized(120f, 24f).At(Alignment.Left, 12f);
+        scene.levelCombattext = level.Number().Sized(64f, 32f).At(Alignment.Right, 12f).Aligned(Alignment.Right);
+    }
+
+    private static void Carousels(SceneObject root, SceneEquipmentController scene)
+    {
+        var characters = Carousel(root, "Character carousel", scene.PressDragCharacterPrevious, scene.PressDragCharacterNext);
+        var weapons = Carousel(root, "Weapon carousel", scene.PressDragWeaponPrevious, scene.PressDragWeaponNext);
+        (scene.panelSliderCharacters, scene.panelSliderWeapons) = (characters.Panel, weapons.Panel);
+        (scene.slidercharacterselectortr, scene.sliderweaponselectortr) = (characters.Container, weapons.Container);
+        scene.btn_characterselector_template = EquipmentTiles.Character(characters.Panel).Object;
+        scene.btn_weaponselector_template = EquipmentTiles.Weapon(weapons.Panel).Object;
+        foreach (var template in new[] { scene.btn_characterselector_template, scene.btn_weaponselector_template })
+            template.At(Alignment.Left, 88f, 0f);
+        characters.Panel.Active = weapons.Panel.Active = false;
+    }
+
+    private static (SceneObject Panel, SceneObject Container) Carousel(
+        SceneObject root,
+        string name,
+        Action previous,
+        Action next
+    )
+    {
+        var panel = root.Panel(Plates.Band).Along(Alignment.Bottom, CarouselHeight).Named(name);
+        var view = panel.Box("View").Fill(72f, 12f, 72f, 12f).With(new UiMask());
+        var container = view.Box("Tiles");
+        panel.IconButton("left", 48f).At(Alignment.Left, 16f).Does(previous);
+        panel.IconButton("right", 48f).At(Alignment.Right, 16f).Does(next);
+        return (panel, container);
+    }
+
+    private static void Actions(SceneObject root, SceneEquipmentController scene)
+    {
+        var actions = root.Row(Ui.Gap).Sized(560f, 56f).At(Alignment.Bottom, 0f, CarouselHeight + 16f).Named("Actions");
+        scene.btn_select_this_character = actions
+            .PrimaryButton("SELECT", "check")
+            .Does(scene.PressSelectCharacterOrWeapon)
+            .Object;
+        scene.btn_select_this_weapon = actions
+            .SecondaryButton("EQUIP WEAPON", "aim")
+            .Does(scene.PressSelectWeapon)
+            .Object.Hidden();
+        actions.SecondaryButton("DETAILS", "info").Does(scene.showdetail3D_assault);
+        root.SecondaryButton("BLACK MARKET", "market")
+            .Does(scene.Press_GotoBlackMarket)
+            .Object.At(Alignment.BottomRight, 24f, CarouselHeight + 16f);
+        var toggle = root.SecondaryButton("HIDE ALL PANELS", "eye").Does(scene.ShowHidePanels);
+        toggle.Object.At(Alignment.BottomLeft, 24f, CarouselHeight + 16f);
+        toggle.Object.Sized(232f, 56f);
+        scene.btn_showhidepanel = toggle.Object;
+        scene.btn_showhidepaneltext = toggle.Caption;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>The tiles of the perk board: a card, a free slot and a notice of the slots that VIP levels add.</summary>
+public static class PerkTiles
+{
+    private const float Width = PerksScene.TileWidth;
+    private static float Height => Width * Ui.CardShape;
+
+    public static SceneObject Card(SceneObject parent)
+    {
+        // SURFACE
+        var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, 72f);
+        tile.Card(DataCard._tiposrareza.gris, Width);
+        return tile.Hidden();
+    }
+
+    public static SceneObject EmptySlot(SceneObject parent)
+    {
+        var slot = parent
+            .Shape(Plates.Frame(Palette.Edge.WithAlpha(0.35f)))
+            .Sized(Width, Height)
+            .At(Alignment.TopLeft, 8f, 72f)
+            .Named("Free slot")
+            .Object;
+        slot.Icon("plus", 40f).Tinted(Palette.Quiet);
+        slot.Caption("FREE SLOT").Sized(Width, 22f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
+        return slot;
+    }
+
+    public static SceneObject ExtraSlot(SceneObject parent)
+    {
+        var slot = parent.Shape(Plates.Well).Sized(Width, Height).At(Alignment.TopLeft, 8f, 72f).Named("Extra slot").Object;
+        slot.Icon("vip", 40f).At(Alignment.Top, 0f, 36f);
+        slot.Caption("MORE SLOTS WITH VIP").Sized(Width - 16f, 48f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
+        slot.Group().Alpha = 0.7f;
+        return slot;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>"perks": the board of perk and rare cards, the active ones first, and the way to the black market.</summary>
+public static class PerksScene
+{
+    public const float TileWidth = 132f;
+
+    public static void Build()
+    {
+        MenuFurniture.Furnish();
+        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        var screen = Ui.Screen("Perk cards");
+        screen.Backdrop();
+        screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
+        var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
+        head.IconButton("back", 48f).Does(Back);
+        head.Icon("perks", 40f).Tinted(Palette.Primary);
+        head.Title("PERK CARDS").Snug();
+        head.Spacer();
+        var board = new UIMenuRareCards();
+        head.PrimaryButton("GET MORE PERKS", "market").Does(board.GetMorePerks);
+        var scroll = screen.Scroller(vertical: true);
+        scroll.Object.Fill(48f, 144f, 48f, 24f);
+        board.scrollrect = scroll;
+        var content = scroll.Content.Object;
+        content.Sized(1160f, 600f);
+        board.category_template = Header(content);
+        board.card_template = PerkTiles.Card(content);
+        board.empty_slot = PerkTiles.EmptySlot(content);
+        board.extraslotinfo = PerkTiles.ExtraSlot(content);
+        board.activePerksParent = content.AddChild("Active").Fill();
+        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 16f, 220f, 7);
+        screen.Add(board);
+    }
+
+    private static void Back() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main);
+
+    private static SceneObject Header(SceneObject content)
+    {
+        var header = content.AddChild("Section").Sized(1100f, 56f).At(Alignment.TopLeft, 8f, 0f);
+        header.Heading().Named("title").Sized(1100f, 34f).At(Alignment.TopLeft).Aligned(Alignment.Left);
+        header.Caption().Named("description").Sized(1100f, 22f).At(Alignment.BottomLeft).Aligned(Alignment.Left);
+        return header;
+    }
+}

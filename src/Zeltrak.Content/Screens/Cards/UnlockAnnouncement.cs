@@ -1,0 +1,30 @@
+namespace Zeltrak.Content.Screens.Cards;
+
+/// <summary>
+/// "NEW CHARACTER!" and "NEW WEAPON!": a banner over rays that the reward screen puts up before it opens the detail screen of what
+/// was unlocked. It goes by itself.
+/// </summary>
+public static class UnlockAnnouncement
+{
+    public const string CharacterPath = "GarrovarPrefabs/CanvasUINuevoPersonaje";
+    public const string WeaponPath = "GarrovarPrefabs/CanvasUINewWeapon";
+
+    /// <summary>Seconds it stays, a little longer than the reward screen waits before the detail.</summary>
+    private const float Shown = 1.6f;
+
+    public static SceneObject Build(string key, string icon)
+    {
+        var root = Ui.Screen(key == "NEW CHARACTER!" ? "CanvasUINuevoPersonaje" : "CanvasUINewWeapon", SortOrders.Popup + 5);
+        root.Scrim();
+        root.Rays(Palette.Primary.WithAlpha(0.5f), 1100f).Object.Spins(24f);
+        var banner = root.Panel(Plates.Lit(Palette.Primary)).Sized(760f, 200f).At(Alignment.Centre).PopsIn(0f, 0.6f);
+        banner.Icon(icon, 72f).Tinted(Palette.Ink).At(Alignment.Top, 0f, 20f);
+        banner
+            .Text(TextStyle.Banner with { Color = Palette.Ink }, key)
+            .Sized(720f, 84f)
+            .At(Alignment.Bottom, 0f, 20f)
+            .Aligned(Alignment.Centre);
+        root.Add(new DestroyTimed { time = Shown });
+        return root;
+    }
+}

@@ -1,0 +1,239 @@
+namespace Zeltrak.Content.Screens.Menus;
+
+/// <summary>The "main" scene: the squad on its stage, the ways into the other menus, the chapter's progress and the news.</summary>
+public static class MainMenuScene
+{
+    private const float TileWidth = 184f;
+    private const float TileHeight = 112f;
+    private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
+    private const float Top = 96f;
+
+    public static void Build()
+    {
+        var topBar = MenuScene.Standard(painted: false);
+        SquadStage.Build();
+        var screen = Ui.Screen("MainMenu");
+        screen.Shape(Plates.Fade(Palette.Backdrop)).Along(Alignment.Bottom, 220f);
+
+        var hub = new MainMenuController { UIUpper = topBar };
+        Progress(screen, hub);
+        Entries(screen, hub);
+        News(screen, hub);
+        OldSkirmishReward(screen, hub);
+        var settings = screen.IconButton("settings", 56f).At(Alignment.BottomLeft, 24f, 24f).Named("Options");
+        var exit = screen.IconButton("exit", 56f).At(Alignment.BottomLeft, 88f, 24f).Named("Exit");
+        screen.Add(hub);
+        settings.Does(hub.OpenOptions);
+        exit.Does(hub.AskToLeave);
+    }
+
+    private static void Progress(SceneObject screen, MainMenuController hub)
+    {
+        var card = screen.Panel().Sized(368f, 216f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
+        var column = card.Column(Ui.Gap).Fill(24f, 20f, 24f, 20f);
+        hub.chapter_title = column.Heading().Sized(320f, 36f).Aligned(Alignment.Left);
+        hub.chapter_name = column.Caption().Sized(320f, 24f).Aligned(Alignment.Left);
+        (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
+            column,
+            "HUB_MISSIONS_WON",
+            "flag"
+        );
+        (hub.campaign_fillimage_stars, hub.campaign_porcentaje_stars_text) = ProgressRow(column, "HUB_OBJECTIVES", "star");
+        var level = column.Row(Ui.Gap).Sized(320f, 32f);
+        level.Overline("HUB_COMBAT_LEVEL").Aligned(Alignment.Left).Grow();
+        hub.levelcombat_text = level.Number().Tinted(Palette.Primary).Snug();
+    }
+
+    private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
+    {
+        var row = column.Row(Ui.Gap).Sized(320f, 40f);
+        row.Icon(icon, 24f);
+        var words = row.Column(2f).Sized(220f, 40f);
+        words.Overline(key).Sized(220f, 20f).Aligned(Alignment.Left);
+        var bar = words.Bar(Palette.Accent, 220f, 10f);
+        var percent = row.Number().Showing("0%").Sized(64f, 32f).Aligned(Alignment.Right);
+        return (bar, percent);
+    }
+
+    private static void Entries(SceneObject screen, MainMenuController hub)
+    {
+        var column = screen.AddChild("Entries").Sized(ColumnWidth, 520f).At(Alignment.TopRight, 24f, Top);
+        var grid = column
+            .Grid(TileWidth, TileHeight, columns: 2, spacing: Ui.Gap)
+            .Sized(ColumnWidth, 3 * TileHeight + 2 * Ui.Gap);
+        grid.At(Alignment.Top);
+
+        var team = Entry(
+            grid,
+            "HUB_TEAM",
+            "team",
+            hub.GotoEquipo,
+            out hub.obj_team,
+            out hub.obj_locked_team,
+            out hub.locked_team_text
+        );
+        hub.notificationteam = team.Dress.Badge().Holder.Hidden();
+        hub.notificationteam_pendingTime = team
+            .Dress.Icon("clock", 24f)
+            .At(Alignment.TopLeft, -6f, -6f)
+            .Floating()
+            .Object.Hidden();
+        hub.animationUpgradeCompleted = team.Dress.Glow(Palette.Primary, 160f).Object.Hidden();
+
+        var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
+        hub.newCharacterNotification = characters.Dress.Badge().Holder.Hidden();
+        var counters = characters.Dress.AddChild("Counters").Sized(72f, 44f).At(Alignment.TopLeft, 8f, 8f);
+        hub.counter_characters_weapons_obj = counters;
+        hub.characters_counter_text = counters.Caption().Sized(72f, 20f).At(Alignment.Top).Aligned(Alignment.Left);
+        hub.weapons_counter_text = counters.Caption().Sized(72f, 20f).At(Alignment.Bottom).Aligned(Alignment.Left);
+
+        var market = Entry(
+            grid,
+            "HUB_BLACK_MARKET",
+            "scrap",
+            hub.GotoMarket,
+            out hub.obj_blackmarket,
+            out hub.obj_locked_blackmarket,
+            out hub.locked_blackmarket_text
+        );
+        hub.notificationmarket = market.Dress.Badge().Holder.Hidden();
+        Entry(
+            grid,
+            "HUB_CRATES",
+            "crate-epic",
+            hub.GotoMarket,
+            out hub.obj_crates,
+            out hub.obj_locked_crates,
+            out hub.locked_crates_text
+        );
+        Entry(
+            grid,
+            "HUB_CARDS",
+            "cards",
+            hub.GotoCardGallery,
+            out hub.obj_cardcollection,
+            out hub.obj_locked_cardcollection,
+            out hub.locked_cardcollection_text
+        );
+        Entry(
+            grid,
+            "HUB_EVENTS",
+            "events",
+            hub.GotoEventsEntry,
+            out hub.obj_events,
+            out hub.obj_locked_events,
+            out hub.locked_events_text
+        );
+
+        Tournament(column, hub);
+        column
+            .PrimaryButton("HUB_PLAY", "play")
+            .Sized(ColumnWidth, 72f)
+            .At(Alignment.Bottom)
+            .Named("HUB_PLAY")
+            .Does(hub.GotoCampaign);
+    }
+
+    /// <summary>A menu entry and its locked look, which tells the mission that opens it.</summary>
+    private static Button Entry(
+        SceneObject grid,
+        string key,
+        string icon,
+        Action press,
+        out SceneObject? open,
+        out SceneObject? locked,
+        out Label? lockText
+    )
+    {
+        var cell = grid.AddChild(key).Sized(TileWidth, TileHeight);
+        var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press);
+        button.Object.Fill();
+        var shut = cell.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
+        shut.Require<Image>().BlocksPointer = true;
+        shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 14f);
+        shut.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 20f, 52f, Ui.Gap);
+        lockText = shut.Caption().Along(Alignment.Bottom, 22f, 10f, Ui.Gap).Aligned(Alignment.Centre);
+        shut.Active = false;
+        (open, locked) = (button.Object, shut);
+        return button;
+    }
+
+    private static void Tournament(SceneObject column, MainMenuController hub)
+    {
+        var cell = column.AddChild("HUB_TOURNAMENT").Sized(ColumnWidth, 88f).At(Alignment.Bottom, 0f, 72f + Ui.Gap);
+        var button = cell.BlankButton(ButtonLook.Panel).Named("HUB_TOURNAMENT").Does(hub.GotoTournament);
+        button.Object.Fill();
+        button.Dress.Icon("tournament", 48f).Tinted(Palette.Primary).At(Alignment.Left, 16f);
+        button.Dress.Subheading("HUB_TOURNAMENT").Sized(200f, 28f).At(Alignment.TopLeft, 76f, 14f).Aligned(Alignment.Left);
+        hub.tournament_time_text = button
+            .Dress.Caption()
+            .Sized(220f, 24f)
+            .At(Alignment.BottomLeft, 76f, 14f)
+            .Aligned(Alignment.Left);
+        hub.TournamentNotification = button.Dress.Badge().Holder.Hidden();
+        var tier = button.Dress.Tag(Palette.Primary);
+        tier.Holder.At(Alignment.Right, 16f).Hidden();
+        (hub.SkirmishZozaziRovivuObj, hub.SkirmishZozaziRovivuText) = (tier.Holder, tier);
+        var rival = button.Dress.AddChild("RivalRank").Sized(72f, 48f).At(Alignment.Right, 16f).Hidden();
+        hub.rivalRankObj = rival;
+        hub.rivalrankPosition = rival.Number().Tinted(Palette.Primary).Fill();
+        var unlocked = cell.Rays(Palette.Primary, 200f);
+        unlocked.Object.Hidden();
+        hub.animationUnlockMenu_skirmish = unlocked.Object;
+        var shut = cell.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
+        shut.Require<Image>().BlocksPointer = true;
+        shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
+        shut.Subheading("HUB_TOURNAMENT")
+            .Tinted(Palette.Quiet)
+            .Sized(220f, 28f)
+            .At(Alignment.TopLeft, 76f, 14f)
+            .Aligned(Alignment.Left);
+        hub.locked_tournament_text = shut.Caption().Sized(260f, 24f).At(Alignment.BottomLeft, 76f, 14f).Aligned(Alignment.Left);
+        shut.Active = false;
+        (hub.obj_tournament, hub.obj_locked_tournament) = (button.Object, shut);
+    }
+
+    private static void News(SceneObject screen, MainMenuController hub)
+    {
+        var strip = screen.Shape(Plates.Glass).Sized(640f, 48f).At(Alignment.Bottom, -120f, 28f).Object.Named("News");
+        strip.Require<Image>().BlocksPointer = false;
+        strip.Icon("news", 28f).Tinted(Palette.Accent).At(Alignment.Left, 12f);
+        var lane = strip.AddChild("Lane").Fill(52f, 0f, 12f, 0f).With(new UiMask());
+        var tips = new List<SceneObject>();
+        var buttons = new List<Button>();
+        for (var i = 0; i < 2; i++)
+        {
+            var tip = lane.BlankButton(ButtonLook.Bare).Sized(560f, 44f).At(Alignment.Left, 0f).Named($"News{i + 1}");
+            tip.Dress.Body().Fill().Aligned(Alignment.Left);
+            tips.Add(tip.Object);
+            buttons.Add(tip);
+        }
+        var carousel = new CarruselNews
+        {
+            templates = tips,
+            DistanceToNext = 1140f,
+            SpeedAvance = 1.5f,
+            News =
+            [
+                new News { text = "NEWS_CAMPAIGN", sceneToLoad = MenuScenes.Campaign },
+                new News { text = "NEWS_SQUAD", sceneToLoad = MenuScenes.Team },
+                new News { text = "NEWS_ENERGY" },
+            ],
+        };
+        strip.Add(carousel);
+        buttons[0].Does(carousel.News1_OnClick);
+        buttons[1].Does(carousel.News2_OnClick);
+        hub.NewsPanel = carousel;
+    }
+
+    private static void OldSkirmishReward(SceneObject screen, MainMenuController hub)
+    {
+        var modal = Ui.Screen("OldSkirmishReward", SortOrders.Popup, screen);
+        var dialog = modal.Dialog(520f);
+        dialog.Header("HUB_SKIRMISH_CHANGED");
+        dialog.Paragraph("OLD_SKIRMISH_REWARD");
+        dialog.PrimaryButton("HUB_CLAIM").Does(hub.ReceiveRewardsForChangeSkirmish);
+        modal.Active = false;
+        hub.objRewardForChangingSkirmish = modal;
+    }
+}

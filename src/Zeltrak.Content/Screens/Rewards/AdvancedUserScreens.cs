@@ -1,0 +1,127 @@
+namespace Zeltrak.Content.Screens.Rewards;
+
+/// <summary>The advanced-user badge of the top bar, its info panel, the tier pop-up, the store item and the comparison.</summary>
+public static class AdvancedUserScreens
+{
+    public const string ItemPath = "GarrovarPrefabs/AdvancedUser/AUItem";
+    private const int Slots = 4;
+
+    /// <summary>The badge, hidden while no tier runs, and the info panel that it opens.</summary>
+    public static AUControlUI Badge(SceneObject parent, SceneObject panelParent)
+    {
+        var badge = parent.BlankButton(ButtonLook.Panel).Sized(150f, 44f).Named("Advanced user");
+        var control = new AUControlUI();
+        badge.Does(control.ShowAUInfo);
+        var row = badge.Dress.Row(6f).Fill(6f);
+        row.Icon("star", 24f).Tinted(Palette.Primary);
+        var words = row.Column(0f).Sized(96f, 36f);
+        control.TitleLabel = words.Overline().Sized(96f, 16f);
+        control.TimeLabel = words.Text(TextStyle.Number with { Size = 17f }).Sized(96f, 20f);
+        control.objplus = badge.Object.Tag(Palette.Primary).Showing("+").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
+        control.objplusplus = badge.Object.Tag(Palette.Primary).Showing("++").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
+        control.AUInfo = InfoPanel(panelParent);
+        badge.Object.Add(control);
+        badge.Object.Active = false;
+        return control;
+    }
+
+    /// <summary>What a tier gives and for how long, hidden until shown.</summary>
+    public static AUInfoUI InfoPanel(SceneObject parent)
+    {
+        var root = parent.Box("Advanced user info");
+        root.Scrim();
+        var window = root.Window(560f, 420f);
+        window.Header("ADVANCED_USER");
+        var info = new AUInfoUI();
+        info.imageaasset = window.Art(fit: ImageFit.Cover);
+        info.imageaasset.Object.Fill(3f).SiblingIndex = 0;
+        var column = window.Column(Ui.Gap).Fill(32f, 80f, 32f, 88f);
+        info.Name = column.Subheading();
+        info.Length = column.Body().Tinted(Palette.Primary);
+        info.Rewards = [.. Enumerable.Range(0, Slots).Select(_ => VipScreens.Slot(column))];
+        var close = window.PrimaryButton("OK").At(Alignment.Bottom, 0f, 24f);
+        close.Does(info.Hide);
+        window.CloseButton().Does(info.Hide);
+        info.AnimOut = root.AddChild("Out").With(new OutAnimation()).Hidden();
+        root.Add(info);
+        root.Active = false;
+        return info;
+    }
+
+    /// <summary>The pop-up of a tier, made by the store item that opens it.</summary>
+    public static AUInfoPopUp PopUp(SceneObject parent)
+    {
+        var root = Ui.Screen("AUInfoPopUp", SortOrders.Popup, parent);
+        var popup = new AUInfoPopUp();
+        var dialog = root.Dialog(620f);
+        popup.images_bgs = [dialog.Require<Image>()];
+        popup.colorsgblist = [Palette.Panel, Color.Hex(0x3A2A12)];
+        popup.AUName = dialog.Heading();
+        popup.AUDescription = dialog.Paragraph();
+        var hours = dialog.Row(Ui.Gap).Sized(0f, 32f);
+        popup.obj_hours =
+        [
+            hours.IconText("clock", TextStyle.Subheading, "AU_HOURS_SHORT").Holder,
+            hours.IconText("clock", TextStyle.Subheading, "AU_HOURS_LONG").Holder,
+        ];
+        popup.VipPointsText = dialog.Subheading().Tinted(Palette.Primary);
+        var rewards = dialog.Box("Rewards").Sized(0f, 4 * 36f + 24f);
+        popup.AUInfo = InfoPanel(rewards);
+        var buy = dialog.PriceButton("gift").Sized(260f, Ui.ButtonHeight);
+        buy.Does(popup.Purchase_Click);
+        popup.PrizeBtText = buy.Caption;
+        dialog.CloseButton().Does(popup.Close);
+        root.Add(popup);
+        root.Active = false;
+        return popup;
+    }
+
+    /// <summary>The store item of a tier.</summary>
+    public static SceneObject Item()
+    {
+        var root = new SceneObject("AUItem").Sized(300f, 420f);
+        var card = root.Panel(Plates.Tile).Fill();
+        var item = new AdvancedUserItemUI();
+        var column = card.Column(Ui.Gap).Fill(16f);
+        column.Icon("star", 56f).Tinted(Palette.Primary).Object.Unstretched();
+        item.ProductTitle = column.Subheading().Sized(0f, 52f);
+        item.PackName = column.Caption();
+        item.Boosts =
+        [
+            .. Enumerable
+                .Range(0, Slots)
+                .Select(_ =>
+                {
+                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 30f);
+                    return new AURewards
+                    {
+                        element = row,
+                        img = row.Art().Sized(24f, 24f),
+                        name = row.Caption().Aligned(Alignment.Left).Grow(),
+                    };
+                }),
+        ];
+        var buy = column.PriceButton("gift").Sized(0f, Ui.ButtonHeight);
+        buy.Does(item.Purchase_Click);
+        item.PrizeText = buy.Caption;
+        column.TextButton(ButtonLook.Bare, "MORE INFO", "info").Sized(268f, 40f).Does(item.MoreInfo_Click);
+        item.PreferableSign = root.Tag(Palette.Primary, "BEST VALUE").Holder.At(Alignment.Top, 0f, -12f).Hidden();
+        item.PopUp = PopUp(root);
+        return root.With(item);
+    }
+
+    /// <summary>The tiers side by side; the store shows it.</summary>
+    public static AdvancedUserInfoComparer Comparer(SceneObject parent)
+    {
+        var root = parent.Box("Advanced user tiers");
+        var row = root.Row(3 * Ui.Gap).Fill(24f);
+        return root.Add(
+            new AdvancedUserInfoComparer
+            {
+                Data = AssetStore.Find<AUList>(AUList.Path),
+                ScrollContent = row,
+                PreferableItem = 1,
+            }
+        );
+    }
+}

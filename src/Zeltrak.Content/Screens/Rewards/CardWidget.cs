@@ -1,0 +1,139 @@
+namespace Zeltrak.Content.Screens.Rewards;
+
+/// <summary>
+/// The card widget: a card's face with every mark that the game may show on it, and, for the reward screen, a back that
+/// lies over it and flips away when the card is opened.
+/// </summary>
+public static class CardWidget
+{
+    public const float Width = 150f;
+
+    /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
+    public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
+
+    /// <summary>A card lying face down, that the player picks on the reward screen.</summary>
+    public static CartaUI FaceDown(SceneObject parent, float width = Width) => Build(parent, width, faceDown: true);
+
+    private static CartaUI Build(SceneObject parent, float width, bool faceDown)
+    {
+        var height = MathF.Round(width * Ui.CardShape);
+        var root = parent.Box("Card").Sized(width, height);
+        root.Add(new Image { Color = Color.Clear });
+        var card = new CartaUI
+        {
+            isflying = faceDown,
+            showPerkorTeamOnUpdate = !faceDown,
+            ShowinRed = true,
+        };
+
+        var front = root.Box("Front").PopsIn(0f, 0.6f);
+        var parts = front.Card(DataCard._tiposrareza.azul, width);
+        parts.Root.Fill();
+        card.card_obj_front_image = parts.Art;
+        card.RarityTinted = [.. parts.Tinted];
+        card.name_text = parts.Name;
+        card.vshort = parts.Name.Object.Parent;
+        card.AditionalPrefabRef = parts.Emblem.Object;
+        card.animCanvasOnClick = front.Require<CanvasAnimation>();
+        card.animCanvasOnClick.Enabled = !faceDown;
+
+        Progress(card, parts.Footer);
+        Marks(card, front, width);
+
+        var amount = front.Box("Amount plate").Along(Alignment.Bottom, 40f, 10f, 12f);
+        amount.Shape(Plates.Well);
+        card.vnamemoney = amount.Hidden();
+        card.vnamemoneytext = amount.Text(TextStyle.Number).Fill(6f);
+
+        if (faceDown)
+            Back(card, root, width);
+        Offers(card, root, width);
+        root.Add(card);
+        card.mycanvasgroup = root.Group();
+        return card;
+    }
+
+    private static void Progress(CartaUI card, SceneObject footer)
+    {
+        var block = footer.Box("Progress");
+        card.canvasgroup_progresocards = block.Group();
+        block.Bar(Palette.Good).FilledTo(0f).Holder.Fill(0f, 2f, 0f, 6f);
+        card.num_cartas_text = block.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
+    }
+
+    private static void Marks(CartaUI card, SceneObject front, float width)
+    {
+        var level = front.Panel(Plates.Solid).Sized(44f, 22f).At(Alignment.TopLeft, 8f, 8f);
+        level.Require<Image>().Tinted(Palette.Backdrop.WithAlpha(0.85f));
+        card.nivel_carta_text = level.Text(TextStyle.Number with { Size = 15f }).Fill();
+
+        var copies = front.Panel(Plates.Solid).Sized(46f, 26f).At(Alignment.TopRight, 6f, 26f).Named("Copies");
+        card.variascartas_bg = copies.Require<Image>();
+        card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 17f, Color = Palette.Ink }).Fill();
+        card.variascartasobj = copies.Hidden();
+
+        var kind = front.Box("Kind").Sized(width - 24f, 24f).At(Alignment.Top, 0f, -12f).Floating();
+        card.perkorteambg = kind.Shape(Plates.Leaning).Tinted(Palette.Accent);
+        card.perkorteamtext = kind.Overline().Tinted(Palette.Ink).Fill();
+        card.perkorteamobj = kind.Hidden();
+
+        var fresh = front.Box("New").Sized(width * 0.7f, 26f).At(Alignment.Centre, 0f, -16f);
+        card.newcard_fximage = fresh.Glow(Palette.Accent.WithAlpha(0.5f), width);
+        card.newcard_bgimage = fresh.Shape(Plates.Leaning).Tinted(Palette.Accent);
+        card.newcard_text = fresh.Overline("NEW").Tinted(Palette.Ink).Fill();
+        card.newcard_alpha = fresh.Hidden().Group();
+
+        var unlocked = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 16f, 30f).At(Alignment.Centre, 0f, 30f);
+        card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
+        card.newCardUnlock = unlocked.PopsIn().Hidden();
+
+        var converted = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 16f, 36f).At(Alignment.Centre, 0f, 30f);
+        var row = converted.Row(4f).Fill(4f);
+        row.Icon("gold", 24f);
+        card.conversioncash_text = row.Text(TextStyle.Number with { Size = 20f }).Snug();
+        card.conversionCash_obj = converted.PopsIn().Hidden();
+
+        card.hardrewardobj = front.Tag(Palette.Primary).Showing("x2").Holder.At(Alignment.TopLeft, 8f, 34f).Hidden();
+        card.borde_card_skill = Border(front, Palette.Accent, "Skill border");
+        card.borde_card_team = Border(front, Palette.Primary, "Team border");
+
+        var upgrade = front.Panel(Plates.Lit(Palette.Good)).Sized(36f, 36f).At(Alignment.BottomRight, -6f, 48f).Floating();
+        upgrade.Icon("upgrade", 24f).Tinted(Palette.Good);
+        card.upgradeAvailable = upgrade.Pulses().Hidden();
+        var waiting = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
+        card.counterdownOro_time = waiting.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
+        card.counterdownOro_obj = waiting.Hidden();
+        card.upgradeAvailableOro = card.counterdownOro_obj;
+        card.obj_OnUpgradeCompleted = front.Tag(Palette.Good, "UPGRADED").Holder.At(Alignment.Top, 0f, 40f).Hidden();
+    }
+
+    private static SceneObject Border(SceneObject front, Color color, string name) =>
+        front.Shape(Plates.Frame(color) with { EdgeWidth = 3f, GlowSize = 12f }).Fill(-3f).Named(name).Object.PopsIn().Hidden();
+
+    /// <summary>The back, which lies over the face and flips away when the card opens.</summary>
+    private static void Back(CartaUI card, SceneObject root, float width)
+    {
+        var back = root.Box("Back");
+        back.CardBack(width).Fill();
+        back.Glow(Palette.Accent.WithAlpha(0.25f), width * 1.6f);
+        card.containercard = back;
+        CardFlip.Dress(back, card);
+    }
+
+    /// <summary>What an unpicked card offers once the picks are made: gold, a video, or a lock during the tutorials.</summary>
+    private static void Offers(CartaUI card, SceneObject root, float width)
+    {
+        var offers = root.Column(6f, Alignment.Bottom).Along(Alignment.Bottom, 104f, -112f).Named("Offers");
+        var gold = offers.PriceButton("gold").Sized(width - 16f, 44f);
+        gold.Does(card.OpenByGold);
+        card.openbygold_price = gold.Caption;
+        card.openbygold_obj = gold.Object.Hidden();
+        var video = offers.SecondaryButton("WATCH", "video").Sized(width - 16f, 44f);
+        video.Does(card.RequestVideo);
+        card.buttonvideo = video.Object.Hidden();
+        card.blocked_obj = root.Icon("lock", 36f).At(Alignment.Bottom, 0f, -52f).Object.Hidden();
+        var notice = root.Panel(Plates.Glass).Sized(width + 40f, 60f).At(Alignment.Bottom, 0f, -120f);
+        card.VideoNotificationLbl = notice.Caption("NO VIDEO AVAILABLE").Fill(6f);
+        card.VideoNotification = notice.Hidden();
+    }
+}

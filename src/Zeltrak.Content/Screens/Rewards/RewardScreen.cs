@@ -1,0 +1,99 @@
+namespace Zeltrak.Content.Screens.Rewards;
+
+/// <summary>The reward screen: a crate on a lit stage, the cards face down beneath it, and the ways on.</summary>
+public static class RewardScreen
+{
+    /// <summary>The layer that only the reward screen's stage camera sees.</summary>
+    public const int StageLayer = 30;
+
+    /// <summary>Where the stage stands, far from any scene.</summary>
+    private static readonly Vector3 StagePlace = new(0, 600, 0);
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("CanvasUIRecompensa");
+        var screen = new CanvasUIRecompensa
+        {
+            cofresPrefabAsset = Crates.All(),
+            cratesData = AssetStore.Find<CratesData>(CrateTables.Path),
+            cratesDataB = AssetStore.Find<CratesData>(CrateTables.PathB),
+            randomDefaultCard = AssetStore.Find<DataCard>("Data/cards/money"),
+            audioclip_cofreopen = Sfx.CrateOpen,
+        };
+        Stage(root, screen);
+        var canvas = Ui.Screen("Rewards", SortOrders.Screen + 50, root);
+        screen.mycanvas = canvas.Group();
+        canvas.Backdrop();
+        canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f).At(Alignment.Centre, 0f, 90f).Object.Spins(60f);
+        canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
+
+        var crate = canvas.Box("Crate").Sized(560f, 330f).At(Alignment.Centre, 0f, 96f);
+        crate.Add(new CameraSlot { Camera = screen.Cameraui! });
+
+        var cards = canvas.Box("Cards");
+        screen.CartaTemplate = CardWidget.FaceDown(cards);
+        screen.CartaTemplate.Object.At(Alignment.Centre, 0f, -36f);
+        var pick = canvas.Text(TextStyle.Subheading).At(Alignment.Centre, 0f, 112f).Sized(600f, 36f);
+        screen.eligecartastext = pick;
+        screen.HidePreviouslyCofres = [cards, pick.Object];
+
+        Buttons(canvas, screen);
+        screen.myaudiosource = root.Add(new SoundSource { Clip = Sfx.Claim });
+        root.Add(screen);
+        return root;
+    }
+
+    private static void Stage(SceneObject root, CanvasUIRecompensa screen)
+    {
+        var stage = root.AddChild("Stage");
+        stage.Position = StagePlace;
+        var eye = stage.AddChild("Stage camera");
+        eye.LocalPosition = new(0, 1.05f, -2.4f);
+        eye.LookAt(StagePlace + new Vector3(0, 0.28f, 0));
+        screen.Cameraui = eye.Add(
+            new Camera
+            {
+                Enabled = false,
+                FieldOfView = 30f,
+                Background = CameraBackground.Keep,
+                Mask = 1 << StageLayer,
+                Lighting = StageLight,
+            }
+        );
+        var crates = stage.AddChild("Crates");
+        crates.LocalScale = new Vector3(0.01f);
+        crates.Layer = StageLayer;
+        screen.cofres_root = crates;
+    }
+
+    private static void Buttons(SceneObject canvas, CanvasUIRecompensa screen)
+    {
+        var onward = canvas.PrimaryButton("CONTINUE", "play").At(Alignment.Bottom, 0f, 40f).Sized(260f, Ui.ButtonHeight);
+        onward.Does(screen.PressContinue);
+        (screen.btncontinue, screen.buttoncontinue) = (onward, onward.Object.Hidden());
+
+        var retry = canvas.Row().At(Alignment.Bottom, 0f, 40f).Sized(560f, Ui.ButtonHeight).Named("Retry row");
+        var back = retry.SecondaryButton("CONTINUE").Sized(220f, Ui.ButtonHeight);
+        back.Does(screen.PressContinue);
+        var again = retry.PrimaryButton("RETRY", "retry").Sized(260f, Ui.ButtonHeight);
+        again.Does(screen.RetryMission);
+        screen.retryenergytext = again.Object.IconText("energy", TextStyle.Number with { Size = 18f }).At(Alignment.Right, 12f);
+        (screen.retrybutton, screen.btn_retrybutton) = (again, again.Object);
+        (screen.retrybutton_continue, screen.btn_retrybutton_btncontinue) = (back, back.Object);
+        retry.Hidden();
+        screen.btn_retrybutton = retry;
+    }
+
+    /// <summary>A warm key light and a cool rim, so that a crate's metal catches both.</summary>
+    private static Lighting StageLight =>
+        field ??= new()
+        {
+            SunHeight = 42f,
+            SunBearing = -30f,
+            SunColor = new Color(1f, 0.9f, 0.75f),
+            SkyLight = new Color(0.35f, 0.5f, 0.75f),
+            GroundLight = new Color(0.3f, 0.22f, 0.2f),
+            FogAmount = 0f,
+            ShadowDistance = 4f,
+        };
+}

@@ -1,0 +1,133 @@
+namespace Zeltrak.Content.Screens.Rewards;
+
+/// <summary>The VIP panel with a card for each level, the VIP bar under it and the top bar's VIP badge.</summary>
+public static class VipScreens
+{
+    public const float CardWidth = 300f;
+    public const float CardHeight = 400f;
+    private const int RewardSlots = 5;
+
+    /// <summary>The top bar's badge; the top bar refreshes it.</summary>
+    public static VIPButtonUpperUI Badge(SceneObject parent)
+    {
+        var badge = parent.Panel(Plates.Lit(Palette.Primary)).Sized(72f, 40f).Named("VIP badge");
+        var row = badge.Row(4f).Fill(4f);
+        var label = row.Overline().Showing("VIP").Snug();
+        var level = row.Text(TextStyle.Number with { Size = 22f }).Showing("0").Snug();
+        return badge.Add(
+            new VIPButtonUpperUI
+            {
+                VipMemberBg = badge.Require<Image>(),
+                VipLabel = label,
+                VipLevel = level,
+                VipActiveColor1 = Palette.Primary,
+                VipActiveColor2 = Palette.Text,
+                VipUnactiveColor1 = Palette.Quiet,
+                VipUnactiveColor2 = Palette.Quiet,
+            }
+        );
+    }
+
+    /// <summary>The bar under the VIP and store panels, hidden until opened.</summary>
+    public static VIPBottomMenuUI BottomBar(SceneObject parent, Action openVip, Action openShop)
+    {
+        var bar = parent.Panel(Plates.Band).Along(Alignment.Bottom, 88f).Named("VIP bar");
+        var bottom = new VIPBottomMenuUI();
+        var none = bar.Box("No VIP").Fill(24f, 8f, 280f, 8f);
+        none.Body("VIP_NO_POINTS").Aligned(Alignment.Left).Fill();
+        var info = bar.Row(2 * Ui.Gap, Alignment.Left).Fill(24f, 8f, 280f, 8f).Named("VIP info");
+        var current = info.Panel(Plates.Lit(Palette.Primary)).Sized(84f, 56f);
+        current.Overline().Showing("VIP").At(Alignment.Top, 0f, 4f).Sized(80f, 20f);
+        bottom.CurrentVipLevel = current.Text(TextStyle.Title with { Size = 30f }).Along(Alignment.Bottom, 34f);
+        var progress = info.Column(4f).Sized(420f, 64f);
+        bottom.VipLevelPoints = progress.Text(TextStyle.Number with { Size = 18f }).Aligned(Alignment.Left).Sized(420f, 22f);
+        bottom.NextLevelSlider = progress.SliderBar(0f, 1f, 420f);
+        bottom.NextLevelSlider.Interactable = false;
+        bottom.NextVipLevelPointsInfo = progress.Caption().Aligned(Alignment.Left).Sized(420f, 20f);
+        bottom.NextVipLevel = info.Subheading().Snug();
+        (bottom.NoVipInfo, bottom.VipInfo) = (none, info);
+        var vip = bar.SecondaryButton("VIP LEVELS", "vip").At(Alignment.Right, 24f).Sized(220f, Ui.ButtonHeight);
+        vip.Does(openVip);
+        var shop = bar.PrimaryButton("STORE", "store").At(Alignment.Right, 24f).Sized(220f, Ui.ButtonHeight);
+        shop.Does(openShop);
+        (bottom.VipBt, bottom.ShopBt) = (vip.Object, shop.Object);
+        bottom.OutAnim = bar.AddChild("Out").With(new OutAnimation()).Hidden();
+        bar.Add(bottom);
+        bar.Active = false;
+        return bottom;
+    }
+
+    /// <summary>The VIP panel, hidden until opened, with its bottom bar.</summary>
+    public static VipsPanelUI Panel(SceneObject parent, VIPBottomMenuUI bottom)
+    {
+        var root = parent.Box("VIP panel");
+        root.Scrim();
+        var panel = new VipsPanelUI { BottomMenu = bottom };
+        var window = root.Window(1120f, 500f).At(Alignment.Centre, 0f, 30f);
+        window.Header("VIP LEVELS");
+        window.CloseButton().Does(panel.Close);
+        var view = window.Box("Levels").Fill(72f, 72f, 72f, 24f);
+        var scroll = view.Scroller(vertical: false);
+        scroll.Scrolled += panel.OnScrollChange;
+        panel.VipScroll = scroll;
+        panel.RewardsRoot = scroll.Content.Object;
+        panel.CenterPosition = view.Box("Centre").Sized(2f, 2f);
+        panel.PreviousPosition = view.Box("Previous").Sized(2f, 2f).At(Alignment.Centre, -CardWidth * 0.6f);
+        panel.NextPosition = view.Box("Next").Sized(2f, 2f).At(Alignment.Centre, CardWidth * 0.6f);
+        panel.btn_left = window.IconButton("left", 52f).At(Alignment.Left, 12f).Does(panel.PreviousVip).Object;
+        panel.btn_right = window.IconButton("right", 52f).At(Alignment.Right, 12f).Does(panel.NextVip).Object;
+        var template = LevelCard(window).Hidden();
+        panel.VipRewardsUIPrefab = template.Require<VipRewardsUI>();
+        panel.OutAnim = root.AddChild("Out").With(new OutAnimation()).Hidden();
+        root.Add(panel);
+        root.Active = false;
+        return panel;
+    }
+
+    private static SceneObject LevelCard(SceneObject parent)
+    {
+        var card = parent.Panel(Plates.Tile).Sized(CardWidth, CardHeight).Named("VIP level");
+        var ui = new VipRewardsUI { CurrentVipBg1 = card.Require<Image>() };
+        ui.CurrentVipBg2 = card.Shape(Plates.Fade(Palette.Primary.WithAlpha(0.25f)));
+        ui.ActiveColor = Palette.Text;
+        ui.UnActiveColor = Palette.Quiet;
+        ui.ActiveColorReward = Palette.Panel;
+        ui.UnActiveColorReward = Palette.Backdrop;
+        ui.bgImageVip = card.Art(fit: ImageFit.Cover);
+        var column = card.Column(6f).Fill(16f);
+        var head = column.Row(Ui.Gap).Sized(0f, 56f);
+        head.Icon("vip", 44f).Tinted(Palette.Primary);
+        ui.VipLevelLabel = head.Text(TextStyle.Title).Snug();
+        ui.VipRewardsLabel = column.Caption().Sized(0f, 40f);
+        ui.VipLengthLabel = column.Overline().Sized(0f, 20f);
+        var slots = column.Column(4f).Sized(0f, 5 * 36f).Named("Rewards");
+        ui.RewardsLine = slots
+            .Shape()
+            .Tinted(Palette.Primary.WithAlpha(0.4f))
+            .Sized(2f, 5 * 36f)
+            .At(Alignment.Left, 14f)
+            .Floating()
+            .Object;
+        ui.PrimaryRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => Slot(slots))];
+        ui.PlusLabel = column.Caption();
+        ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 36f);
+        ui.VipActiveText = column.Subheading().Tinted(Palette.Good).Sized(0f, 26f);
+        ui.SecondPlaneBg = card.Shape().Tinted(Palette.Backdrop.WithAlpha(0.55f)).Object.Hidden();
+        ui.FirstPlaneAnim = card.Shape(Plates.Frame(Palette.Primary)).Fill(-2f).Object.Hidden();
+        ui.EnabledAnim = card.Tag(Palette.Good, "ACTIVE").Holder.At(Alignment.TopRight, 10f, 10f).Hidden();
+        ui.CompletedAnim = card.Tag(Palette.Quiet, "ENDED").Holder.At(Alignment.TopRight, 10f, 10f).Hidden();
+        return card.With(ui);
+    }
+
+    internal static VipRewardUIData Slot(SceneObject parent)
+    {
+        var row = parent.Panel(Plates.Well).Sized(0f, 32f).Named("Reward").AsRow(Ui.Gap, 6f);
+        var slot = new VipRewardUIData { RewardRoot = row, BgImage = row.Require<Image>() };
+        slot.fxadd = row.Glow(Palette.Primary.WithAlpha(0.4f), 40f);
+        slot.RewardIdcon = row.Art().Sized(24f, 24f);
+        slot.Description = row.Caption().Aligned(Alignment.Left).Grow();
+        slot.UnActiveImg = row.Shape().Tinted(Palette.Backdrop.WithAlpha(0.45f)).Floating();
+        slot.UnActiveImg.Object.Fill();
+        return slot;
+    }
+}

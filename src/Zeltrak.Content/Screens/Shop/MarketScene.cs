@@ -1,0 +1,199 @@
+namespace Zeltrak.Content.Screens.Shop;
+
+/// <summary>The black market: three crates to buy, a free crate for a video, the featured hero, and the way to the scrap market.</summary>
+public static class MarketScene
+{
+    private static readonly (string Key, string Icon, DataCard._tiposrareza Rarity)[] Kinds =
+    [
+        ("CLASSIC CRATE", "crate-classic", DataCard._tiposrareza.gris),
+        ("RARE CRATE", "crate-rare", DataCard._tiposrareza.azul),
+        ("EPIC CRATE", "crate-epic", DataCard._tiposrareza.morada),
+    ];
+
+    private const string CrateTable = "Data/crates/CratesData";
+
+    public static void Build()
+    {
+        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        var screen = Ui.Screen("BlackMarket");
+        screen.Backdrop("shop/market-backdrop");
+        var back = screen.IconButton("back", 48f).At(Alignment.TopLeft, 24f, 88f);
+        screen.Title("BLACK MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 88f, 84f).Aligned(Alignment.Left);
+
+        var crates = screen.Box("Crates").Sized(780f, 420f).At(Alignment.BottomLeft, 32f, 96f);
+        var tiles = crates.Row(2 * Ui.Gap).Fill();
+        var prices = new Label[3];
+        var premium = new SceneObject[3];
+        var premiumPrices = new Label[3];
+        var fullPrices = new Label[3];
+        var selects = new Button[3];
+        var buys = new Button[3];
+        var displays = new List<SceneObject>();
+        for (var kind = 0; kind < Kinds.Length; kind++)
+        {
+            var (key, icon, rarity) = Kinds[kind];
+            var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, 420f).Named(key);
+            tile.Header(key);
+            tile.Glow(Palette.Of(rarity), 260f).At(Alignment.Centre, 0f, 30f);
+            var display = tile.Icon(icon, 180f).At(Alignment.Centre, 0f, 30f);
+            display.Object.Pulses(2.4f);
+            displays.Add(display.Object);
+            selects[kind] = tile.SecondaryButton("CONTENTS", "info").Sized(200f, 40f).At(Alignment.Bottom, 0f, 80f);
+            buys[kind] = tile.PriceButton("gold").Sized(200f, 56f).At(Alignment.Bottom, 0f, 16f).Named($"Buy{kind}");
+            prices[kind] = buys[kind].Caption;
+            var deal = tile.Box("Premium").Sized(200f, 28f).At(Alignment.Bottom, 0f, 128f);
+            deal.Icon("vip", 22f).At(Alignment.Left);
+            fullPrices[kind] = deal.Caption().Sized(80f, 28f).At(Alignment.Left, 28f, 0f).Tinted(Palette.Quiet);
+            premiumPrices[kind] = deal.Subheading().Sized(80f, 28f).At(Alignment.Right).Tinted(Palette.Primary);
+            premium[kind] = deal;
+            deal.Active = false;
+        }
+
+        var side = screen.Column(2 * Ui.Gap).Sized(400f, 560f).At(Alignment.BottomRight, 32f, 96f);
+        var hero = side.Panel().Sized(400f, 150f).Named("FeaturedHero");
+        hero.Header("FEATURED");
+        var heroImage = hero.Art().Sized(110f, 92f).At(Alignment.BottomLeft, 16f, 12f);
+        var weaponImage = hero.Art().Sized(200f, 92f).At(Alignment.BottomRight, 16f, 12f);
+        hero.Active = false;
+
+        var video = side.Panel().Sized(400f, 96f).Named("FreeCrate");
+        video.Icon("crate-classic", 56f).At(Alignment.Left, 16f, 0f);
+        video.Subheading("FREE CLASSIC CRATE").Sized(200f, 32f).At(Alignment.TopLeft, 84f, 16f).Aligned(Alignment.Left);
+        var watch = video.SecondaryButton("WATCH", "video").Sized(140f, 44f).At(Alignment.BottomRight, 16f, 12f);
+        var waiting = video.Spinner(32f).At(Alignment.BottomRight, 56f, 16f);
+        waiting.Object.Active = false;
+        var failed = video.Caption("NO VIDEO NOW").Sized(200f, 28f).At(Alignment.BottomLeft, 84f, 16f).Tinted(Palette.Danger);
+        failed.Object.Active = false;
+
+        var scrap = side.Panel().Sized(400f, 128f).Named("ScrapMarket");
+        scrap.Header("SCRAP MARKET");
+        scrap.Icon("clock", 22f).Tinted(Palette.Quiet).At(Alignment.BottomLeft, 16f, 20f);
+        var countdown = scrap.Caption().Sized(120f, 28f).At(Alignment.BottomLeft, 44f, 16f).Aligned(Alignment.Left);
+        var openScrap = scrap.PrimaryButton("OPEN", "scrap").Sized(150f, 48f).At(Alignment.BottomRight, 16f, 12f);
+        var refresh = scrap.PriceButton("gold").Sized(96f, 40f).At(Alignment.TopRight, 16f, 12f).Named("RefreshOffer");
+
+        var freeCash = FreeCashPopup.Build(side);
+
+        var info = LootInfo(screen, out var closeInfo);
+        var confirm = RefreshConfirm(screen, out var confirmCost, out var yes, out var no);
+        var conversion = ScrapConversion(screen);
+
+        var shop = screen.Add(
+            new MarketController
+            {
+                RootCanvas = screen.Group(),
+                buttonboxcanvas = crates,
+                Crates = displays,
+                price_5_classicpay_text = prices[0],
+                price_5_rarepay_text = prices[1],
+                price_5_epicpay_text = prices[2],
+                classic_premiumobj = premium[0],
+                rare_premiumobj = premium[1],
+                epic_premiumobj = premium[2],
+                price_5_classicpay_text_premium = premiumPrices[0],
+                price_5_rarepay_text_premium = premiumPrices[1],
+                price_5_epicpay_text_premium = premiumPrices[2],
+                price_5_classicpay_text_premiumsim = fullPrices[0],
+                price_5_rarepay_text_premiumsim = fullPrices[1],
+                price_5_epicpay_text_premiumsim = fullPrices[2],
+                btn_scrapmarket = scrap,
+                VideoButton = watch.Object,
+                VideoRequesting = waiting.Object,
+                VideoNotification = failed.Object,
+                popup_confirm = confirm,
+                popup_costrefresh = confirmCost,
+                costrefresh = refresh.Caption,
+                counterTime_refresh = countdown,
+                lootinfoobj = info,
+                FeaturedHeroObj = hero,
+                FeaturedHeroImage = heroImage,
+                FeaturedWeaponImage = weaponImage,
+                ConversionUI = conversion,
+                Data = AssetStore.Find<CratesData>(CrateTable),
+            }
+        );
+        back.Does(shop.PressBackButton);
+        buys[0].Does(shop.Button_Buy_5_DirectClassic);
+        buys[1].Does(shop.Button_Buy_5_DirectRare);
+        buys[2].Does(shop.Button_Buy_5_DirectEpic);
+        selects[0].Does(() => ShowContents(shop, shop.SelectCrateClassic));
+        selects[1].Does(() => ShowContents(shop, shop.SelectCrateRare));
+        selects[2].Does(() => ShowContents(shop, shop.SelectCrateEpic));
+        closeInfo.Does(() => HideContents(shop));
+        watch.Does(shop.RequestVideo);
+        openScrap.Does(shop.OpenScrapMarket);
+        refresh.Does(shop.RefreshShop);
+        yes.Does(shop.ConfirmNewItems);
+        no.Does(() => confirm.Active = false);
+        _ = freeCash;
+    }
+
+    private static void ShowContents(MarketController shop, Action select)
+    {
+        select();
+        shop.OpenLootInfo();
+    }
+
+    private static void HideContents(MarketController shop)
+    {
+        shop.CloseLootInfo();
+        shop.CloseSelectCrate();
+    }
+
+    private static SceneObject LootInfo(SceneObject screen, out Button close)
+    {
+        var popup = screen.Box("Contents").Fill();
+        popup.Scrim();
+        var window = popup.Window(520f, 320f);
+        window.Header("CRATE CONTENTS");
+        window.Paragraph("CRATE_CONTENTS_TEXT").Fill(32f, 72f, 32f, 32f);
+        close = window.CloseButton();
+        popup.Active = false;
+        return popup;
+    }
+
+    private static SceneObject RefreshConfirm(SceneObject screen, out Label cost, out Button yes, out Button no)
+    {
+        var popup = screen.Box("Confirm").Fill();
+        popup.Scrim();
+        var window = popup.Window(480f, 260f);
+        window.Header("NEW OFFER");
+        window.Paragraph("NEW_OFFER_QUESTION").Fill(32f, 72f, 32f, 96f);
+        var row = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
+        no = row.SecondaryButton("CANCEL").Sized(180f, 52f);
+        yes = row.PriceButton("gold").Sized(180f, 52f);
+        cost = yes.Caption;
+        popup.Active = false;
+        return popup;
+    }
+
+    private static CurrencyConversion ScrapConversion(SceneObject screen)
+    {
+        var popup = screen.Box("ScrapConversion").Fill();
+        popup.Scrim();
+        var window = popup.Window(520f, 340f);
+        window.Header("SCRAP");
+        var row = window.Row(2 * Ui.Gap).Sized(440f, 64f).At(Alignment.Top, 0f, 72f);
+        var held = row.Amount("scrap", 160f);
+        row.Icon("right", 32f).Tinted(Palette.Quiet);
+        var prize = row.Amount("cash", 180f);
+        var text = window.Paragraph().Fill(32f, 152f, 32f, 96f);
+        var buttons = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
+        var later = buttons.SecondaryButton("LATER").Sized(180f, 52f);
+        var take = buttons.PrimaryButton("TAKE IT").Sized(180f, 52f);
+        var conversion = popup.Add(
+            new CurrencyConversion
+            {
+                CupsQty = held,
+                MoneyQty = prize,
+                Content = text,
+                CardId = (int)DataCard._tiposrareza.money,
+                FactorConversion = 10f,
+            }
+        );
+        later.Does(conversion.Close);
+        take.Does(conversion.GetRewardsConversion);
+        popup.Active = false;
+        return conversion;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Collections.Concurrent;
+
+namespace Zeltrak.Game.App.Boot;
+
+/// <summary>
+/// The small toast that tells the player a save is under way and how each file's save ended. It slides up in its syncing
+/// state, shows each result for <see cref="NotificationTime"/> seconds and slides away. It never blocks the game.
+/// </summary>
+public sealed class SyncingNotification : Component
+{
+    public const string RemoteTemplatePath = "GarrovarPrefabs/CanvasUISaveNotification";
+    public const string LocalTemplatePath = "GarrovarPrefabs/CanvasUISaveNotificationLocal";
+
+    /// <summary>How long a syncing state waits for a result before it gives up, in seconds.</summary>
+    public const float SyncingTimeout = 5f;
+    private const string UnlistedLocalText = "progress";
+    private const string ProgressFile = "misdatos.dat";
+
+    /// <summary>Files whose cloud writes are shown; <see cref="Alias"/> holds the text key of each, at the same index.</summary>
+    public List<string> Files = [];
+    public List<string> Alias = [];
+
+    public required SceneObject Root;
+    public required Label SyncingText;
+    public required Image SyncImg;
+    public required Label ResultText;
+    public required Image SuccessImg;
+    public required Image ErrorImg;
+
+    /// <summary>How long each result stays, in seconds.</summary>
+    public float NotificationTime = 1f;
+
+    /// <summary>How far the panel rises, in its parent's units.</summary>
+    public float LocalYUp = 96f;
+
+    /// <summary>Follows the local saves rather than the cloud's writes.</summary>
+    public bool Local;
+
+    /// <summary>How long each slide takes, in seconds.</summary>
+    public float time = 0.25f;
+
+    [NotCopied]
+    private ConcurrentQueue<Notification> notifQueue = new();
+    private bool isRunning;
+    private bool visible;
+    private Vector3 startPosition;
+
+    [NotCopied]
+    private StorageUtilsImpl? subscribedStorage;
+
+    public bool Visible => visible;
+
+    /// <summary>One file's result. Two are equal when their texts and results are.</summary>
+    public sealed record Notification(string Text, bool Success);
+
+    public bool HasPendingNotifications() => isRunning;
+
+    public void ShowSyncing(string text)
+    {
+        if (visible)
+            return;
+        (isRunning, visible) = (false, true);
+        SuccessImg.Object.Active = false;
+        ErrorImg.Object.Active = false;
+        SyncImg.Object.Active = true;
+        ResultText.Object.Active = false;
+        SyncingText.Text = LoadLanguage.gettext(text);
+        SyncingText.Object.Active = true;
+        StopAllRoutines();
+        Run(upAnim());
+        Run(SyncingTimeOut());
+    }
+
+    public void EnqueueNotification(string file, bool result)
+    {
+        var notification = new Notification(file, result);
+        if (!notifQueue.Contains(notification))
+            notifQueue.Enqueue(notification);
+        if (!visible)
+            ShowSyncingAgain();
+        if (!isRunning)
+        {
+            isRunning = true;
+            Run(queueUpdate());
+        }
+    }
+
+    public void Hide()
+    {
+        visible = false;
+        Run(downAnim());
+    }
+
+    protected override void OnCreate()
+    {
+        notifQueue = new();
+        startPosition = Root.LocalPosition;
+        Root.Active = false;
+    }
+
+    protected override void OnStart()
+    {
+        if (Local)
+        {
+            SavedData.OnProgressSaved += OnProgressSaved;
+            LoadCartas.OnCardsSaved += OnDeckSaved;
+            return;
+        }
+        StorageUtils.InitRemoteStorage();
+        if (StorageUtils.RemoteStorage is { } storage)
+            (subscribedStorage = storage).FileWritten += OnCloudStorageWritten;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Local)
+        {
+            SavedData.OnProgressSaved -= OnProgressSaved;
+            LoadCartas.OnCardsSaved -= OnDeckSaved;
+        }
+        else if (subscribedStorage is not null)
+        {
+            subscribedStorage.FileWritten -= OnCloudStorageWritten;
+        }
+    }
+
+    public void OnProgressSaved(bool result) => EnqueueNotification(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
+
+    // The card file is shown under the progress file's name, as both make up the one saved game.
+    public void OnDeckSaved(bool result) => EnqueueNotification(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
+
+    public void OnCloudStorageWritten(string file, bool result)
+    {
+        if (file.Length > 0)
+        {
+            if (AliasOf(file) is not { } alias)
+                return;
+            file = alias;
+        }
+        EnqueueNotification(file, result);
+    }
+
+    public void ShowResult(string text, bool success)
+    {
+        ResultText.Text = LoadLanguage.gettext(text);
+        ResultText.Object.Active = true;
+        SyncingText.Object.Active = false;
+        SyncImg.Object.Active = false;
+        SuccessImg.Object.Active = success;
+        ErrorImg.Object.Active = !success;
+    }
+
+    // The syncing state keeps whatever its label says; its key is not known any more.
+    private void ShowSyncingAgain()
+    {
+        var shown = SyncingText.Text;
+        ShowSyncing(shown);
+        SyncingText.Text = shown;
+    }
+
+    private string? AliasOf(string file) =>
+        Files.IndexOf(file) is var index and >= 0 ? Alias.ElementAtOrDefault(index) ?? file : null;
+
+    private IEnumerator SyncingTimeOut()
+    {
+        yield return Wait.RealSeconds(SyncingTimeout);
+        if (isRunning || !visible)
+            yield break;
+        ShowResult("", false);
+        visible = false;
+        Run(downAnim());
+    }
+
+    private IEnumerator queueUpdate()
+    {
+        isRunning = true;
+        while (notifQueue.TryDequeue(out var next))
+        {
+            ShowResult(next.Text, next.Success);
+            yield return Wait.RealSeconds(NotificationTime);
+        }
+        (isRunning, visible) = (false, false);
+        Run(downAnim());
+    }
+
+    private IEnumerator upAnim() => Slide(startPosition, startPosition + new Vector3(0f, LocalYUp, 0f), activeAtEnd: true);
+
+    private IEnumerator downAnim() => Slide(Root.LocalPosition, startPosition, activeAtEnd: false);
+
+    private IEnumerator Slide(Vector3 from, Vector3 to, bool activeAtEnd)
+    {
+        Root.Active = true;
+        for (var left = time; left > 0f; left -= Time.UnscaledDelta)
+        {
+            Root.LocalPosition = Vector3.Blend(from, to, 1f - left / time);
+            yield return null;
+        }
+        Root.LocalPosition = to;
+        Root.Active = activeAtEnd;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Zeltrak.Game.Economy.Store;
+
+/// <summary>The store's item of an advanced-user tier: its price and its boosts, with a buy and an info button.</summary>
+public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
+{
+    public AdvancedUserIAP? product;
+    public Label? PrizeText;
+    public Label? PackName;
+    public Label? ProductTitle;
+
+    /// <summary>Its pop-up is open.</summary>
+    public bool moreinfo;
+
+    public AUInfoPopUp? PopUp;
+    public AURewards[] Boosts = [];
+    public SceneObject? PreferableSign;
+
+    public override void SetPurchaseableItem(IPurchaseableProduct p) => setProduct(p as AdvancedUserIAP);
+
+    public override void Refresh() { }
+
+    public override bool CanBeClosed() => !moreinfo;
+
+    public override void Close() => PopUp?.Close();
+
+    public override void Open() { }
+
+    public void setProduct(AdvancedUserIAP? p)
+    {
+        product = p;
+        if (p is null)
+            return;
+        if (p.metadata is { } data)
+        {
+            Log.Info($"[AdvancedUserItemUI:SetProduct] Metadata found: {data.localizedPrice} currency: {data.isoCurrencyCode}");
+            PrizeText?.Text = Price(
+                data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                data.isoCurrencyCode
+            );
+            Refresh();
+        }
+        else
+        {
+            Log.Info($"[AdvancedUserItemUI:SetProduct] Metadata NOT found: {p.DefaultPrize} currency: {p.DefaultCurrency}");
+            PrizeText?.Text = Price(
+                p.DefaultPrize.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                p.DefaultCurrency
+            );
+            Refresh();
+            p.OnLocalize_Product -= OnLocalizedProduct;
+            p.OnLocalize_Product += OnLocalizedProduct;
+            if (Purchaser.HasInstance)
+                Purchaser.Instance.LocalizeProduct(p);
+        }
+        for (var i = 0; i < Boosts.Length; i++)
+        {
+            var slot = Boosts[i];
+            if (i >= p.Boosts.Count)
+            {
+                slot.element?.Active = false;
+                continue;
+            }
+            var boost = p.Boosts[i];
+            slot.img?.Sprite = boost.Reward.Icon;
+            slot.name?.Text = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LoadLanguage.gettext(boost.Reward.MainDescription),
+                boost.Quantity
+            );
+            slot.element?.Active = true;
+        }
+        ProductTitle?.Text = LoadLanguage.gettext(p.DefaultName);
+    }
+
+    public void OnLocalizedProduct()
+    {
+        if (product?.metadata is { } data)
+        {
+            Log.Info(
+                $"[AdvancedUserItemUI:OnLocalizedProduct] Metadata found: {data.localizedPrice} currency: {data.isoCurrencyCode}"
+            );
+            PrizeText?.Text = Price(
+                data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                data.isoCurrencyCode
+            );
+        }
+        Refresh();
+    }
+
+    public void MoreInfo_Click()
+    {
+        OnPurchaseNotification();
+        Report("info");
+        moreinfo = true;
+        if (PopUp is not null && product is not null)
+            PopUp.ShowInfoUI(product, popup_close);
+    }
+
+    public void MakePreferable(bool preferable) => PreferableSign?.Active = preferable;
+
+    protected override void OnDestroy()
+    {
+        if (product is not null)
+            product.OnLocalize_Product -= OnLocalizedProduct;
+    }
+
+    private void popup_close() => moreinfo = false;
+
+    private void Report(string interaction) =>
+        Metricas.AddUIInteraction(product?.Id ?? "", Garrovar.CurrentScreen.ToString(), interaction);
+
+    private static string Price(string price, string currency) => price + currency;
+
+    // SURFACE
+    public void Purchase_Click() => Report("buy");
+}

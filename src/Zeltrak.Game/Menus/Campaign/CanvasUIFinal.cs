@@ -1,0 +1,466 @@
+namespace Zeltrak.Game.Menus.Campaign;
+
+/// <summary>
+/// The results of a mission: won or lost, the objectives with their stars and XP, the advice after a loss and the
+/// replays left. It writes the mission's progress once and leads on to the rank-up and reward screens, a retry, or the map.
+/// </summary>
+public sealed partial class CanvasUIFinal : Component
+{
+    public const string TemplatePath = "GarrovarPrefabs/CanvasUIFinal";
+    public const string SecondaryTemplatePath = "GarrovarPrefabs/CanvasUIFinalAlt";
+    private const string RankTemplatePath = "GarrovarPrefabs/CanvasUIRank";
+    private const string Short = "no tienes sufiente energia!";
+    private const int NewStarXP = 250;
+    private const int OldStarXP = 50;
+    private const int GodModeFontSize = 50;
+    private const float CounterDelay = 2.2f;
+    private const float CounterStep = 0.6f;
+    private const float ReloadDelay = 0.25f;
+    private const float KillCameraDelay = 1.1f;
+    private const float FadeRate = 5.5f;
+    private const float PipSpacing = 45f;
+    private const byte SpentPipAlpha = 90;
+    private const int EventStars = 3;
+    private const int ObjectiveRows = 3;
+
+    public bool iscompleted;
+    public List<MissionObjetive> objetives = [];
+    public int totalstars;
+    public int counterstars;
+    public int puntosxp;
+    public bool wasplayedOnHard;
+    public bool partidaGuardada;
+    public bool showretry_onrecompensa;
+    public float TargetAlpha;
+    public bool HasDestroy;
+    public bool isActivo;
+    public float timetoshow;
+    public bool is_counterdown_reload_active;
+    public List<Image> reloads_images = [];
+    public bool has_pressed_tryagain,
+        isreloading,
+        isloadinggodmode;
+
+    public ZK_SharePlay? SharePlay;
+    public SceneObject? ShareBt;
+    public SceneObject? RecordOk,
+        RecordFail;
+    public required UiGroup mycanvas;
+    public required Label resultadoText;
+    public SceneObject? stars_root;
+    public SceneObject? posRef3stars,
+        posRef4stars,
+        posRef5stars;
+    public SceneObject[] big_stars = [];
+    public SceneObject[] big_stars_pro = [];
+    public SceneObject? modeproObj;
+    public Label[] objetives_titles = [];
+    public SceneObject[] objetives_checkOk = [];
+    public SceneObject[] objetives_checkOkNew = [];
+    public SceneObject[] objetives_checkNoOK = [];
+    public Label[] xp_titles = [];
+    public required Label objetive_reward_Text;
+    public required SceneObject btn_continue,
+        btn_tryagain;
+    public SceneObject? btn_tryagain_icon_energy,
+        btn_tryagain_icon_eventticket;
+    public Label? energyreplaytext;
+    public SceneObject? reload_template;
+    public Label? reload_message_text;
+    public SceneObject? btn_waitreload;
+    public SceneObject? btn_refillintentos;
+    public Label? refillpricetext;
+    public SceneObject? btn_cofres,
+        btn_skill,
+        btn_blackmarket;
+    public SceneObject? notif_cofres,
+        notif_skills;
+    public SceneObject? obj_consejo_general;
+    public Label? obj_consejo_general_text;
+    public SceneObject? obj_consejo_grenade,
+        obj_consejo_mine;
+    public Label? difficulty_result;
+    public SceneObject? tip_upgradeNC;
+    public Label? tip_upgradeNC_text;
+    public SceneObject? WinPoseTransform;
+    public SceneObject? ForceOut;
+
+    private int replaysLeft;
+    private bool replayKeyExisted;
+
+    private static MissionConfigData Mission => MLoadMission.missionconfigData;
+    private static string M => Mission.missionstring;
+
+    protected override void OnCreate()
+    {
+        mycanvas.Alpha = 0f;
+        CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam.Enabled = false;
+        CallAfter(KillCameraDelay, StopKillCamera);
+    }
+
+    public void UpdateValues(List<MissionObjetive> objectives, PlayerControl.origenDamage cause)
+    {
+        (puntosxp, wasplayedOnHard, objetives) = (0, MissionTempData.isModeHard, objectives);
+        FindTopBar();
+        HideTopBarPerks();
+        replayKeyExisted = SavedData.HasData(M + "_numreplaysdisponibles");
+        replaysLeft = SavedData.LoadInt(M + "_numreplaysdisponibles", Garrovar.player_MAXreplays);
+        for (var row = objectives.Count; row < ObjectiveRows; row++)
+            RowObject(row)?.Active = false;
+        var won = objectives is [{ Accomplished: true }, ..];
+        var wonBefore = SavedData.LoadInt(M + "_obj_0", 0) == 1;
+        if (won)
+            ShowWon();
+        else
+            ShowLost(wonBefore);
+        ShowObjectives(won);
+        if (won || Garrovar.MODE_DIOS)
+            HideLossControls();
+        else
+            ShowLossControls(cause, wonBefore);
+        showretry_onrecompensa =
+            replaysLeft > 0 && SavedData.LoadInt("mission_8_obj_0", 0) == 1 && totalstars > 0 && !Mission.IsEventMission;
+        ShowRewardLine(won);
+        GuardarDatosPartida();
+    }
+
+    public void ShowCanvas(float delay)
+    {
+        (timetoshow, isActivo, TargetAlpha) = (Time.RealNow + delay, true, 1f);
+        Object.Active = true;
+        HideTopBarBack();
+        ShowRecording();
+        ActivateOffers();
+    }
+
+    public void EndCanvas() => (HasDestroy, TargetAlpha) = (true, 0f);
+
+    public void OpenMenuGodMode() { }
+
+    public void CloseMenuGodMode() { }
+
+    public void CheckGuardarAlSalir()
+    {
+        if (!partidaGuardada)
+            GuardarDatosPartida();
+    }
+
+    public void stopRecording() => SharePlay.IfAlive()?.StopRecording();
+
+    protected override void OnFrame()
+    {
+        if (!isActivo || Time.RealNow < timetoshow)
+            return;
+        var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Math.Min(1f, Time.UnscaledDelta * FadeRate));
+        alpha =
+            alpha > 0.98f ? 1f
+            : alpha < 0.02f ? 0f
+            : alpha;
+        mycanvas.Alpha = alpha;
+        if (HasDestroy && alpha <= 0.01f)
+        {
+            isActivo = false;
+            Object.Active = false;
+            Object.Destroy();
+        }
+        else if (alpha >= 1f && CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is { Enabled: true } camera)
+            camera.Enabled = false;
+    }
+
+    private void StopKillCamera()
+    {
+        if (Scene.Find<DisparoFinal>() is { } killCamera)
+            killCamera.MainCam.IfAlive()?.Enabled = false;
+        if (SharePlay is { IsRecording: true })
+            SharePlay.StopRecording();
+    }
+
+    private SceneObject? RowObject(int row) => row < objetives_titles.Length ? objetives_titles[row].Object.Parent : null;
+
+    private void ShowWon()
+    {
+        resultadoText.Text = LoadLanguage.gettext("MISSION COMPLETED!");
+        iscompleted = true;
+        btn_tryagain.Active = false;
+        btn_continue.Active = true;
+        LockTopBarMenus(true);
+        if (!replayKeyExisted)
+            SavedData.SaveInt(M + "_numreplaysdisponibles", Garrovar.player_MAXreplays);
+        foreach (var button in new[] { btn_cofres, btn_skill, btn_blackmarket })
+            button.IfAlive()?.Active = false;
+    }
+
+    private void ShowLost(bool wonBefore)
+    {
+        WinPoseTransform.IfAlive()?.Active = false;
+        resultadoText.Text = LoadLanguage.gettext("MISSION FAILED!");
+        iscompleted = false;
+        btn_tryagain.Active = true;
+        // A god-mode play has no retry of its own; continue takes the player back to the map.
+        btn_continue.Active = Garrovar.MODE_DIOS;
+        btn_tryagain_icon_eventticket.IfAlive()?.Active = Mission.IsEventMission;
+        btn_tryagain_icon_energy.IfAlive()?.Active = !Mission.IsEventMission;
+        energyreplaytext.IfAlive()?.Text = Mission.IsEventMission ? "1" : $"{Mission.energyneeded}";
+        LockTopBarMenus(false);
+        ShowAdvice();
+        foreach (var button in new[] { btn_cofres, btn_skill, btn_blackmarket })
+            button.IfAlive()?.Active = !Mission.IsEventMission;
+        if (wonBefore)
+        {
+            foreach (var button in new[] { btn_cofres, btn_skill, btn_blackmarket, tip_upgradeNC })
+                button.IfAlive()?.Active = false;
+        }
+        ShowSkillsBadge();
+        var forcedOut =
+            ForceOut.IsAlive
+            && Garrovar.isUserWithABTest_MissionsC
+            && SavedData.LoadInt(M + "_nplayed_NOK", 0) > 2
+            && SavedData.LoadInt(M + "_nplayed_OK", 0) < 1;
+        if (forcedOut)
+        {
+            ForceOut!.Active = true;
+            foreach (var control in new[] { btn_cofres, btn_skill, btn_blackmarket, tip_upgradeNC })
+                control.IfAlive()?.Active = false;
+        }
+    }
+
+    private void ShowAdvice()
+    {
+        var band = CanvasUIInicio.BandOf(Garrovar.finalCombatLevelRequired(Mission.RecommendedCL) - LoadCartas.ActualLevelCombat);
+        var name = LoadLanguage.gettext(band.Key).ToUpperInvariant();
+        // After a loss the hard band reads in yellow, as the medium one does.
+        var colour = band.Name == "hard" ? enumcolores.amarillo : band.Colour;
+        if (difficulty_result.IsAlive)
+            (difficulty_result!.Text, difficulty_result.Color) = (name, Garrovar._color(colour));
+        tip_upgradeNC.IfAlive()?.Active = band.Advice is not null;
+        if (band.Advice is not null)
+            tip_upgradeNC_text.IfAlive()?.Text = $"<color=#290B0BFF>{name}</color>:\n{LoadLanguage.gettext(band.Advice)}";
+    }
+
+    private void ShowObjectives(bool won)
+    {
+        var multiplier = Garrovar.XPMultiplier;
+        for (var i = 0; i < objetives.Count && i < objetives_titles.Length; i++)
+        {
+            var objective = objetives[i];
+            var title = objetives_titles[i];
+            title.Text = LoadLanguage.gettext(objective.Name);
+            var starredBefore = SavedData.LoadInt($"{M}_obj_{i}", 0) == 1;
+            if (Garrovar.MODE_DIOS)
+            {
+                SetMarks(i, ok: false, isNew: false, failed: false);
+                title.Color = Garrovar._color(objective.Accomplished ? enumcolores.azul : enumcolores.rojo);
+                xp_titles.ElementAtOrDefault(i)?.Object.Active = false;
+            }
+            else if (objective.Accomplished && won)
+            {
+                title.Color = Garrovar._color(enumcolores.azul);
+                SetMarks(i, ok: true, isNew: !objective.AccomplishedAlready, failed: false);
+                var baseXP = starredBefore ? OldStarXP : NewStarXP;
+                puntosxp += (int)(baseXP * multiplier);
+                totalstars++;
+                if (xp_titles.ElementAtOrDefault(i) is { } xp)
+                {
+                    xp.Object.Active = !Mission.IsEventMission;
+                    xp.Text = multiplier > 1f ? $"{baseXP} x{(int)multiplier} XP" : $"{baseXP} XP";
+                }
+            }
+            else
+            {
+                SetMarks(i, ok: false, isNew: false, failed: true);
+                xp_titles.ElementAtOrDefault(i)?.Object.Active = false;
+                title.Color = Garrovar._color(objective.AccomplishedAlready ? enumcolores.azul : enumcolores.rojo);
+            }
+        }
+    }
+
+    private void SetMarks(int row, bool ok, bool isNew, bool failed)
+    {
+        objetives_checkOk.ElementAtOrDefault(row)?.Active = ok;
+        objetives_checkOkNew.ElementAtOrDefault(row)?.Active = ok && isNew;
+        objetives_checkNoOK.ElementAtOrDefault(row)?.Active = failed;
+    }
+
+    private void HideLossControls()
+    {
+        foreach (
+            var control in new[]
+            {
+                btn_tryagain,
+                btn_waitreload,
+                btn_refillintentos,
+                obj_consejo_general,
+                obj_consejo_grenade,
+                obj_consejo_mine,
+            }
+        )
+            control.IfAlive()?.Active = false;
+        if (iscompleted || Garrovar.MODE_DIOS)
+            btn_continue.Active = true;
+        stars_root.IfAlive()?.Active = true;
+        objetive_reward_Text.Object.Active = true;
+    }
+
+    private void ShowLossControls(PlayerControl.origenDamage cause, bool wonBefore)
+    {
+        obj_consejo_mine.IfAlive()?.Active = cause == PlayerControl.origenDamage.mina;
+        obj_consejo_grenade.IfAlive()?.Active = cause == PlayerControl.origenDamage.granada;
+        var general = cause is not (PlayerControl.origenDamage.mina or PlayerControl.origenDamage.granada);
+        obj_consejo_general.IfAlive()?.Active = general;
+        if (general)
+            obj_consejo_general_text.IfAlive()?.Text = LoadLanguage.gettext(PickTip(wonBefore));
+        stars_root.IfAlive()?.Active = false;
+        if (wonBefore)
+            MakePips();
+        if (replaysLeft < 1)
+        {
+            reload_message_text.IfAlive()?.Object.Active = true;
+            var now = Garrovar.datetime_now();
+            var regained = (now - SavedData.LoadInt(M + "_replaylasttime", now)) / Garrovar.seconds_newreload;
+            if (regained < 1)
+            {
+                is_counterdown_reload_active = true;
+                CounterDownReloadTime();
+                CallEvery(1f, CounterDownReloadTime, firstAfter: 1f);
+                btn_refillintentos.IfAlive()?.Active = true;
+                refillpricetext
+                    .IfAlive()
+                    ?.Text = SavedData.LoadBool("firstrefill", false)
+                        ? $"{Garrovar.COSTE_REFILL_MISSION}"
+                        : LoadLanguage.gettext("FREE");
+            }
+            else
+            {
+                replaysLeft = Math.Min(regained, Garrovar.player_MAXreplays);
+                SavedData.SaveInt(M + "_numreplaysdisponibles", replaysLeft);
+            }
+        }
+        else
+        {
+            reload_message_text.IfAlive()?.Object.Active = false;
+            btn_refillintentos.IfAlive()?.Active = false;
+        }
+        ColourPips();
+        btn_tryagain.Active = replaysLeft >= 1;
+        btn_waitreload.IfAlive()?.Active = replaysLeft < 1;
+    }
+
+    private static string PickTip(bool wonBefore)
+    {
+        if ((wonBefore && Dice.Range(0, 10) < 4) || Mission.tip.Count == 0)
+            return SavedData.LoadInt("tutorialActivated", -1) > 5
+                ? "Tip: Sometimes it is highly recommended to use some PERK to complete the mission. The next time, Use them!"
+                : "tip1";
+        return Mission.tip[Dice.Range(0, Mission.tip.Count)];
+    }
+
+    private void MakePips()
+    {
+        if (!reload_template.IsAlive || reloads_images.Count > 0)
+            return;
+        for (var i = 0; i < Garrovar.player_MAXreplays; i++)
+        {
+            var pip = reload_template!.Copy(reload_template.Parent);
+            pip.LocalPosition = reload_template.LocalPosition + new Vector3(PipSpacing * (i + 1), 0f, 0f);
+            pip.Active = true;
+            if (pip.Get<Image>() is { } image)
+                reloads_images.Add(image);
+        }
+        reload_template.Active = false;
+    }
+
+    private void ColourPips()
+    {
+        var existed = SavedData.HasData(M + "_numreplaysdisponibles");
+        for (var i = 0; i < reloads_images.Count; i++)
+            reloads_images[i].Color =
+                !existed ? Garrovar._color(enumcolores.gris, 0)
+                : i < replaysLeft ? Garrovar._color(enumcolores.azul)
+                : Garrovar._color(enumcolores.gris, SpentPipAlpha);
+    }
+
+    public void CounterDownReloadTime()
+    {
+        if (!is_counterdown_reload_active)
+            return;
+        var now = Garrovar.datetime_now();
+        var left = Garrovar.seconds_newreload + SavedData.LoadInt(M + "_replaylasttime", now) - now;
+        reload_message_text
+            .IfAlive()
+            ?.Text =
+                $"{LoadLanguage.gettext("WAIT")} {ConvertTime.convertLongToTimeString(left)} {LoadLanguage.gettext("TO REPLAY THIS MISSION")}";
+        if (left > 0)
+            return;
+        is_counterdown_reload_active = false;
+        CancelCalls(CounterDownReloadTime);
+        if (reloads_images.Count > 0)
+            reloads_images[0].Color = Garrovar._color(enumcolores.azul);
+        reload_message_text.IfAlive()?.Color = Garrovar._color(enumcolores.negro, 0);
+        btn_tryagain.Active = true;
+        btn_waitreload.IfAlive()?.Active = false;
+    }
+
+    public void RefillIntentos()
+    {
+        if (!ReplayRefill.TryBuy(M, SpendGold, OpenNotEnoughGold))
+            return;
+        UpdateUIIntentos();
+    }
+
+    public void UpdateUIIntentos()
+    {
+        replaysLeft = SavedData.LoadInt(M + "_numreplaysdisponibles", Garrovar.player_MAXreplays);
+        ColourPips();
+        var waiting = replaysLeft < 1;
+        btn_tryagain.Active = !waiting;
+        btn_waitreload.IfAlive()?.Active = waiting;
+        btn_refillintentos.IfAlive()?.Active = waiting;
+        if (!waiting)
+        {
+            is_counterdown_reload_active = false;
+            CancelCalls(CounterDownReloadTime);
+            reload_message_text.IfAlive()?.Object.Active = false;
+        }
+    }
+
+    private void ShowRewardLine(bool won)
+    {
+        if (Garrovar.MODE_DIOS)
+        {
+            objetive_reward_Text.Text = LoadLanguage.gettext("GOD MODE HAVE NOT REWARDS");
+            objetive_reward_Text.FontSize = GodModeFontSize;
+            return;
+        }
+        if (!won)
+        {
+            objetive_reward_Text.Text = "";
+            return;
+        }
+        var anchor = posRef3stars;
+        if (Mission.IsEventMission)
+            totalstars = EventStars;
+        else if (totalstars == 3)
+        {
+            var playedBefore = SavedData.HasData(M + "_isplayed") || Garrovar.isUserWithABTest_MissionsC;
+            (totalstars, anchor) = playedBefore ? (4, posRef4stars) : (5, posRef5stars);
+        }
+        if (stars_root.IsAlive && anchor.IsAlive)
+            stars_root!.Position = anchor!.Position;
+        var stars = wasplayedOnHard && !Mission.IsEventMission ? big_stars_pro : big_stars;
+        modeproObj.IfAlive()?.Active = wasplayedOnHard && !Mission.IsEventMission;
+        for (var i = 0; i < stars.Length; i++)
+            stars[i].Active = i < totalstars;
+        objetive_reward_Text.Text = "";
+        CallAfter(CounterDelay, ani_counter_stars);
+        if (!Mission.IsEventMission)
+            SavedData.SaveInt("incremento_rankpoints", puntosxp);
+    }
+
+    public void ani_counter_stars()
+    {
+        counterstars = Math.Min(counterstars + 1, totalstars);
+        objetive_reward_Text.Text = $"{counterstars} {LoadLanguage.gettext(counterstars == 1 ? "REWARD" : "REWARDS")}";
+        if (counterstars < totalstars)
+            CallAfter(CounterStep, ani_counter_stars);
+    }
+}

@@ -1,0 +1,355 @@
+namespace Zeltrak.Game.Menus.Campaign;
+
+public sealed partial class CanvasUIInicio
+{
+    /// <summary>What the panel shows of a mission, from a loaded definition or from the map's record.</summary>
+    private sealed record Brief(
+        bool FromConfig,
+        string Id,
+        int Chapter,
+        int Number,
+        string Title,
+        string Description,
+        int EnergyNeeded,
+        MissionConfigData.list_modes_player Player,
+        int IdPlayerForced,
+        bool IsBoss,
+        bool IsEvent,
+        bool IsSecondary,
+        List<string> Objectives,
+        float ProbMoney,
+        float ProbGold,
+        float ProbEnergy,
+        float RewardsPerc,
+        List<int> Rewards,
+        List<int> HardRewards,
+        List<int> FirstTimeRewards,
+        int RecommendedCL,
+        int CombatLevelPro,
+        int CombatLevel,
+        MissionData? Record
+    )
+    {
+        public static Brief From(MissionConfigData c) =>
+            new(
+                true,
+                c.missionstring,
+                c.capitulo_id,
+                c.mission_id,
+                c.mission_title,
+                c.mission_description,
+                c.energyneeded,
+                c.mode_player,
+                c.id_player_forced,
+                c.isFinalBossMission,
+                c.IsEventMission,
+                c.IsSecondaryMission,
+                c.objetives.ConvertAll(objective => objective.Name),
+                c.monedas,
+                c.prob_gold,
+                c.prob_energy,
+                c.percentage_cards_potencialrewards,
+                c.cards_potencialrewards,
+                c.cards_potencialrewards_hard,
+                c.cards_forzadas_firsttime,
+                c.RecommendedCL,
+                c.CombatLevelPro,
+                c.CombatLevel,
+                null
+            );
+
+        public static Brief From(MissionData d) =>
+            new(
+                false,
+                d.MissionString,
+                d.Chapter,
+                d.ID,
+                d.Title,
+                d.Description,
+                d.EnergyNeeded,
+                d.Player,
+                d.IdPlayerForced,
+                d.FinalBossMission,
+                false,
+                d.SecondaryMission,
+                d.ObjetivesTexts,
+                d.ProbMoney,
+                d.ProbGold,
+                d.ProbEnergy,
+                d.PotentialRewardsPerc,
+                d.PotentialRewards,
+                d.HardPotentialRewards,
+                d.FirstTimeRewards,
+                d.RecommendedCL,
+                d.CombatLevelPro,
+                d.CombatLevel,
+                d
+            );
+    }
+
+    private void Fill(Brief m)
+    {
+        LoadCartas.UpdateActualCharacterDatabyMode();
+        title_text.Text = $"{m.Chapter}-{m.Number} {LoadLanguage.gettext(m.Title)}";
+        description_text.Text = LoadLanguage.gettext(m.Description);
+        var level = IsModeHard ? m.CombatLevelPro : m.RecommendedCL;
+        levelcombat_required.IfAlive()?.Text = $"{level}";
+        levelcombat_required_info.IfAlive()?.Text = $"{level}";
+        energyneeded_text.IfAlive()?.Text = $"{m.EnergyNeeded}";
+        AnimCanvasPanelNext.IfAlive()?.Active = true;
+        ShowBackground(m);
+        btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
+        btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
+        var isLocked = checkLevelLocked(m.RecommendedCL);
+        if (IsModeHard)
+            isLocked = checkLevelLocked(m.CombatLevelPro);
+        boss_obj.IfAlive()?.Active = m.IsBoss;
+        var played = SavedData.LoadBool(m.Id + (IsModeHard ? "_isplayed_pro" : "_isplayed"), false);
+        ShowObjectives(m);
+        var isNew = m.IsEvent || (!played && mission_locked is not { Active: true });
+        newmission_obj.IfAlive()?.Active = isNew;
+        ShowRewardsTitle(isNew);
+        updateDifficulty(level);
+        ShowUpgradeHints(m.FromConfig);
+        ShowRewardRow(m, played, isLocked);
+        updateNumReplays(m.Id, isLocked);
+        if (weapon_icon.IsAlive && MLoadMission.cartaArma_subtipo(m.Player) is var weapon && weapon < weapon_sprites.Length)
+            weapon_icon!.Sprite = weapon_sprites[weapon];
+        if (_missionprogressindicator.IsAlive)
+        {
+            if (m.FromConfig)
+                _missionprogressindicator!.UpdateData();
+            else if (mycanvasmissions.IsAlive)
+                _missionprogressindicator!.UpdateData(m.Record);
+        }
+        bgborderimage.IfAlive()?.Color = Garrovar._color(IsModeHard ? enumcolores.morado : enumcolores.azul);
+        obj_modepro.IfAlive()?.Active = IsModeHard;
+    }
+
+    private void ShowBackground(Brief m)
+    {
+        if (!bgground.IsAlive)
+            return;
+        var picture = forcedbgmission;
+        if (picture is null)
+        {
+            var character = MLoadMission.SelectedCharacter ?? CharacterFor(m.Player);
+            if (m.IdPlayerForced > 0 && LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced) is { } forced)
+                character = forced;
+            picture =
+                SavedData.LoadInt("LevelGraphics", 0) < 2 || m.IdPlayerForced > 0
+                    ? character?.image_bgmission_delayed.Load()
+                    : character?.image_bgmission_m_delayed.Load();
+        }
+        if (picture is not null)
+            bgground!.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture, 1, 1);
+    }
+
+    private void ShowObjectives(Brief m)
+    {
+        (MissionTempData.PreviousObjetivesCompleted, MissionTempData.PreviousObjetivesCompleted_Hard) = (0, 0);
+        if (m.IsEvent)
+        {
+            foreach (var row in ObjetivesControls)
+                row.Active = false;
+            ObjetiveEventControl.IfAlive()?.Active = true;
+            ObjetiveEventText.IfAlive()?.Text = m.Objectives.Count > 0 ? LoadLanguage.gettext(m.Objectives[0]) : "";
+            MissionTempData.isModeHard = false;
+            return;
+        }
+        ObjetiveEventControl.IfAlive()?.Active = false;
+        for (var i = 0; i < m.Objectives.Count && i < ObjetivesControls.Length; i++)
+        {
+            ObjetivesControls[i].Active = true;
+            ObjetivesText[i].Text = LoadLanguage.gettext(m.Objectives[i]);
+            if (SavedData.LoadInt($"{m.Id}_obj_{i}", 0) > 0)
+                MissionTempData.PreviousObjetivesCompleted++;
+            if (SavedData.LoadInt($"{m.Id}_obj_pro_{i}", 0) > 0)
+                MissionTempData.PreviousObjetivesCompleted_Hard++;
+        }
+        for (var i = 0; i < m.Objectives.Count && i < ObjetivesControls.Length; i++)
+        {
+            var (normal, hard) = (SavedData.LoadInt($"{m.Id}_obj_{i}", 0) >= 1, SavedData.LoadInt($"{m.Id}_obj_pro_{i}", 0) >= 1);
+            var (shownCheck, hiddenCheck, done, doneColour) = IsModeHard
+                ? (ObjetivesHardCheck.ElementAtOrDefault(i), ObjetivesCheck.ElementAtOrDefault(i), hard, enumcolores.morado)
+                : (ObjetivesCheck.ElementAtOrDefault(i), ObjetivesHardCheck.ElementAtOrDefault(i), normal, enumcolores.amarillo);
+            hiddenCheck.IfAlive()?.Active = false;
+            shownCheck.IfAlive()?.Active = done;
+            ObjetivesText[i].Color = Garrovar._color(done ? doneColour : enumcolores.blanco);
+        }
+        for (var i = m.Objectives.Count; i < ObjetivesControls.Length; i++)
+            ObjetivesControls[i].Active = false;
+    }
+
+    private void ShowRewardsTitle(bool isNew)
+    {
+        if (!title_potencialrewards.IsAlive)
+            return;
+        if (IsModeHard)
+            (title_potencialrewards!.Color, title_potencialrewards.Text) = (
+                Garrovar._color(enumcolores.morado),
+                LoadLanguage.gettext("POTENTIAL REWARDS") + " x2"
+            );
+        else
+            (title_potencialrewards!.Color, title_potencialrewards.Text) = (
+                Garrovar._color(enumcolores.azul),
+                isNew
+                    ? $"{LoadLanguage.gettext("NEW MISSION")}: {LoadLanguage.gettext("REWARDS")}"
+                    : LoadLanguage.gettext("POTENTIAL REWARDS")
+            );
+    }
+
+    /// <summary>Locked when the level asked for is the nightmare gap or more above the player's.</summary>
+    public bool checkLevelLocked(int level)
+    {
+        if (level - LoadCartas.ActualLevelCombat < Garrovar.intervalo_nightmare)
+        {
+            obj_btnstart.Active = true;
+            mission_locked.IfAlive()?.Active = false;
+            return false;
+        }
+        obj_btnstart.Active = false;
+        mission_locked.IfAlive()?.Active = true;
+        mission_locked_leveltext.IfAlive()?.Text = $"{level}";
+        RecBt.IfAlive()?.Object.Active = false;
+        ShowLockBadges();
+        return true;
+    }
+
+    private void ShowRewardRow(Brief m, bool played, bool isLocked)
+    {
+        if (!bill_icon.IsAlive)
+            return;
+        var origin = bill_icon!.LocalPosition;
+        bill_icon.Active = m.ProbMoney > 0f;
+        var n = bill_icon.Active ? 1 : 0;
+        n = PlaceCurrency(gold_icon, m.ProbGold, origin, n);
+        n = PlaceCurrency(energy_icon, m.ProbEnergy, origin, n);
+        cards_icon_temporal.ForEach(tile => tile.Active = false);
+        if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
+        {
+            var ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
+            foreach (var id in ids)
+                if (FindCard(id) is { } card)
+                    AddTile(card, origin, n++);
+            if (!played && !isLocked && m.FirstTimeRewards.Count > 0)
+                foreach (var id in m.FirstTimeRewards)
+                    if (FindCard(id) is { } card && !m.Rewards.Contains(id))
+                        AddTile(card, origin, n++);
+        }
+        cardbase_icon_obj.IfAlive()?.Active = false;
+        if (bg_reward_rect.IsAlive)
+            bg_reward_rect!.Rect.Size = bg_reward_rect.Rect.Size with { X = n * TileSpacing + RewardRowMargin };
+    }
+
+    private static int PlaceCurrency(SceneObject? currency, float chance, Vector3 origin, int n)
+    {
+        if (!currency.IsAlive)
+            return n;
+        currency!.Active = chance > 0f;
+        if (!currency.Active)
+            return n;
+        currency.LocalPosition = origin + new Vector3(BillSpacing * n, 0f, 0f);
+        return n + 1;
+    }
+
+    private static DataCard? FindCard(int id) => LoadCartas.allcards?.cards.Find(card => card.id == id);
+
+    private void AddTile(DataCard card, Vector3 origin, int n)
+    {
+        var tile = cardbase_icon_obj!.Copy(cardbase_icon_obj.Parent);
+        tile.LocalScale = Vector3.One;
+        tile.LocalPosition = origin + new Vector3(TileSpacing * n, 0f, 0f);
+        tile.Active = true;
+        cards_icon_temporal.Add(tile);
+        fillCardInfo(card, tile);
+    }
+
+    private void CheckNextPrevious()
+    {
+        if (!mycanvasmissions.IsAlive || mycanvasmissions!.currentMissionData is not { } current)
+            return;
+        var (previous, next) = Neighbours(current);
+        if (previous is null && next is null && !mycanvasmissions.MissionUIs.Exists(b => b.missionData == current))
+        {
+            btn_next.IfAlive()?.Active = false;
+            btn_previous.IfAlive()?.Active = false;
+            return;
+        }
+        var suffix = IsModeHard ? "_pro" : "";
+        btn_next
+            .IfAlive()
+            ?.Active =
+                next is not null
+                && (
+                    SavedData.LoadBool(next.MissionString + "_available" + suffix, false)
+                    || SavedData.LoadBool(next.MissionString + "_isplayed" + suffix, false)
+                );
+        btn_previous
+            .IfAlive()
+            ?.Active = previous is not null && SavedData.LoadBool(previous.MissionString + "_isplayed" + suffix, false);
+    }
+
+    public void PressNextMission()
+    {
+        if (!mycanvasmissions.IsAlive || mycanvasmissions!.currentMissionData is not { } current)
+            return;
+        var next = Neighbours(current).Next;
+        if (
+            next is null
+            || !(
+                SavedData.LoadBool(next.MissionString + "_available", false)
+                || SavedData.LoadBool(next.MissionString + "_isplayed", false)
+            )
+        )
+            return;
+        mycanvasmissions.MissionUIs_index[next.MissionString].SelectThis(true);
+        CheckNextPrevious();
+    }
+
+    public void PressPreviousMission()
+    {
+        if (!mycanvasmissions.IsAlive || mycanvasmissions!.currentMissionData is not { } current)
+            return;
+        var previous = Neighbours(current).Previous;
+        if (previous is null || !SavedData.LoadBool(previous.MissionString + "_isplayed", false))
+            return;
+        mycanvasmissions.MissionUIs_index[previous.MissionString].SelectThis(true);
+        CheckNextPrevious();
+    }
+
+    public void OnSwipe(SwipeDirection swipe)
+    {
+        if (myscenecontroller.IsAlive)
+            return;
+        if (swipe == SwipeDirection.Left)
+            PressNextMission();
+        else if (swipe == SwipeDirection.Right)
+            PressPreviousMission();
+    }
+
+    private static DataCharacter? CharacterFor(MissionConfigData.list_modes_player player) =>
+        player switch
+        {
+            MissionConfigData.list_modes_player.sniper => LoadCartas.myselectCharacter_sniper,
+            MissionConfigData.list_modes_player.bazooka => LoadCartas.myselectCharacter_bazooka,
+            MissionConfigData.list_modes_player.drone => LoadCartas.myselectCharacter_hacker,
+            _ => LoadCartas.myselectCharacter_submachine,
+        };
+
+    /// <summary>The missions before and after in the map's list, in the same chapter.</summary>
+    private (MissionData? Previous, MissionData? Next) Neighbours(MissionData current)
+    {
+        var buttons = mycanvasmissions!.MissionUIs;
+        var index = buttons.FindIndex(b => b.missionData.MissionString == current.MissionString);
+        if (index < 0)
+            return (null, null);
+        var previous =
+            index > 0 && buttons[index - 1].missionData.Chapter == current.Chapter ? buttons[index - 1].missionData : null;
+        var next =
+            index < buttons.Count - 1 && buttons[index + 1].missionData.Chapter == current.Chapter
+                ? buttons[index + 1].missionData
+                : null;
+        return (previous, next);
+    }
+}

@@ -1,0 +1,297 @@
+namespace Zeltrak.Game.Menus.Campaign;
+
+/// <summary>
+/// The mission briefing: title, objectives, the combat-level band, rewards, cost, replays and the chapter's progress,
+/// with the buttons to start, to start in god mode, to switch mode and to step to the neighbouring missions.
+/// It serves the campaign map, the events scene and a mission scene alike.
+/// </summary>
+public sealed partial class CanvasUIInicio : Component
+{
+    public const string TemplatePath = "GarrovarPrefabs/CanvasUIInicio";
+    private const float FadeSeconds = 0.1f;
+    private const float ReplayIconSpacing = 50f;
+    private const float BillSpacing = 115f;
+    private const float TileSpacing = 135f;
+    private const float RewardRowMargin = 15f;
+
+    public bool isfirsttime;
+    public SceneController? myscenecontroller;
+    public EventMenuController? myeventmenucontroller;
+    public CanvasUIMissions? mycanvasmissions;
+
+    /// <summary>Shown only on the campaign map.</summary>
+    public List<SceneObject> showObjectsInCanvasUiMissionScene = [];
+
+    public required UiGroup mycanvas;
+    public bool showingcanvas,
+        hidingcanvas;
+    public bool enableCamOnHide = true;
+    public SceneObject? AnimCanvasPanelNext;
+
+    public SceneObject[] ObjetivesControls = [];
+    public SceneObject? ObjetiveEventControl;
+    public Label[] ObjetivesText = [];
+    public Label? ObjetiveEventText;
+    public SceneObject[] ObjetivesCheck = [];
+    public SceneObject[] ObjetivesHardCheck = [];
+
+    public required Label title_text;
+    public Label? levelcombat_required,
+        levelcombat_required_info,
+        difficulty_result;
+    public required Label description_text;
+
+    public SceneObject? mission_locked;
+    public Label? mission_locked_leveltext;
+    public required SceneObject obj_btnstart;
+    public SceneObject? btn_energy_icon,
+        btn_eventticket_icon;
+    public Label? energyneeded_text;
+    public SceneObject? locked_obj_cofres,
+        notif_cofres,
+        notif_upgrades;
+
+    public float TargetAlpha,
+        InitialAlpha;
+    public bool HasDestroy,
+        isActivo;
+
+    /// <summary>Real time since start-up from which the fade may run.</summary>
+    public float timetoshow;
+
+    /// <summary>Seconds left of a reward card's timed upgrade.</summary>
+    public long timeleft;
+
+    public SceneObject? reload_template;
+    public List<Image> reloads_images = [];
+    public Label? reload_message_text;
+    public SceneObject? btn_waitreload;
+    public bool is_counterdown_reload_active;
+    public SceneObject? btn_refillintentos;
+    public Label? refillpricetext;
+
+    /// <summary>The weapon class's icons: default, sniper, bazooka.</summary>
+    public Sprite[] weapon_sprites = [];
+    public Image? weapon_icon;
+    public SceneObject? bill_icon,
+        gold_icon,
+        energy_icon;
+
+    /// <summary>The template of a reward tile.</summary>
+    public SceneObject? cardbase_icon_obj;
+    public SceneObject? bg_reward_rect;
+    public Image? bgground;
+
+    public SceneObject? btn_next,
+        btn_previous;
+    public missionprogressindicator? _missionprogressindicator;
+    public Toggle? RecBt;
+    public Label? LabelRecBt;
+    public SceneObject? newmission_obj;
+    public Picture? forcedbgmission;
+
+    public SceneObject? tip_upgradeNC;
+    public Label? tip_upgradeNC_text;
+    public Image? tip_upgradeNC_btnbg,
+        tip_upgradeNC_btnarrow;
+    public SceneObject? tip_upgrade_notif;
+    public Image? tip_upgrade_caution;
+    public SceneObject? btn_upgradeSkills,
+        btn_moreCrates;
+    public Image? bgborderimage;
+    public SceneObject? obj_modepro;
+    public Label? title_potencialrewards;
+    public SceneObject? difficult_steps_obj;
+    public SceneObject[] difficult_steps_objs = [];
+    public SceneObject? boss_obj;
+
+    /// <summary>The reward tiles made so far; earlier ones are hidden, not destroyed.</summary>
+    public List<SceneObject> cards_icon_temporal = [];
+
+    public int counter;
+    public float counteralpha;
+    public bool has_pressed_startmission;
+
+    /// <summary>The panel is fading in or shown.</summary>
+    public bool IsShowing => Object.Active && showingcanvas && mycanvas.Alpha > 0f;
+
+    private static bool IsModeHard => MissionTempData.isModeHard;
+
+    public int BacksCounter
+    {
+        get => counter;
+        set => counter = value;
+    }
+
+    public bool CanHandleBack() => true;
+
+    public void OnBack()
+    {
+        counter--;
+        HideMission();
+    }
+
+    public void PressBackButton() => HideMission();
+
+    public void OpenMenuGodMode() { }
+
+    public void CloseMenuGodMode() { }
+
+    public static string returnRomanString(int n) =>
+        n switch
+        {
+            1 => "II",
+            2 => "III",
+            3 => "IV",
+            4 => "V",
+            5 => "VI",
+            _ => "I",
+        };
+
+    public void updateTextMission(MissionConfigData? config)
+    {
+        if (config is null)
+        {
+            Log.Error("La mission no existe");
+            return;
+        }
+        if (!isfirsttime)
+            StartingScript(fromConfig: true, secondary: false);
+        Fill(Brief.From(config));
+    }
+
+    public void updateTextMission(MissionData data)
+    {
+        if (!isfirsttime)
+            StartingScript(fromConfig: false, data.SecondaryMission);
+        Fill(Brief.From(data));
+    }
+
+    public void ShowCanvas(float delay)
+    {
+        Metricas.AddUIInteraction($"mission_{CurrentMissionString}", $"{Garrovar.CurrentScreen}", "info");
+        OpenUpperMenu();
+        Object.Active = true;
+        (isActivo, TargetAlpha, InitialAlpha, counteralpha, showingcanvas, hidingcanvas, HasDestroy) = (
+            true,
+            1f,
+            0f,
+            0f,
+            true,
+            false,
+            false
+        );
+        mycanvas.Object.Active = true;
+        CheckNextPrevious();
+    }
+
+    public void HideCanvas() => HideCanvas(true);
+
+    public void HideCanvas(bool showcam) => FadeOut(showcam, destroy: false);
+
+    public void EndCanvas() => EndCanvas(true);
+
+    public void EndCanvas(bool showcam) => FadeOut(showcam, destroy: true);
+
+    public void HideMission()
+    {
+        if (mycanvasmissions.IsAlive)
+            mycanvasmissions!.DeSelectMission();
+        else if (myscenecontroller.IsAlive)
+            SceneLoader.Load(MenuScenes.Campaign);
+        else
+            HideCanvas();
+        HideTopBarPerks();
+    }
+
+    public void Press_RepeatMission() => PressTopBarBack();
+
+    private string CurrentMissionString =>
+        mycanvasmissions?.currentMissionData?.MissionString ?? MLoadMission.missionconfigData?.missionstring ?? "";
+
+    private void StartingScript(bool fromConfig, bool secondary)
+    {
+        isfirsttime = true;
+        mycanvas.Alpha = 0f;
+        myscenecontroller ??= Scene.Find<SceneController>();
+        mycanvasmissions ??= Scene.Find<CanvasUIMissions>();
+        if (mycanvasmissions.IsAlive)
+            showObjectsInCanvasUiMissionScene.ForEach(shown => shown.Active = true);
+        var showSteps = !fromConfig && !secondary;
+        btn_next.IfAlive()?.Active = showSteps;
+        btn_previous.IfAlive()?.Active = showSteps;
+        if (showSteps)
+            CheckNextPrevious();
+        LoadCartas.initializeCards();
+        MakeReplayIcons();
+        RecBt.IfAlive()?.Object.Active = false;
+    }
+
+    private void MakeReplayIcons()
+    {
+        if (!reload_template.IsAlive)
+            return;
+        for (var i = 0; i < Garrovar.player_MAXreplays; i++)
+        {
+            var copy = reload_template!.Copy(reload_template.Parent);
+            copy.SiblingIndex = reload_template.SiblingIndex + 1 + i;
+            copy.LocalScale = Vector3.One;
+            copy.LocalPosition = reload_template.LocalPosition + new Vector3(ReplayIconSpacing * i, 0f, 0f);
+            if (copy.Get<Image>() is { } image)
+                reloads_images.Add(image);
+        }
+        reload_template.Active = false;
+    }
+
+    private void FadeOut(bool showcam, bool destroy)
+    {
+        (TargetAlpha, InitialAlpha, counteralpha, hidingcanvas, showingcanvas, enableCamOnHide) = (
+            0f,
+            1f,
+            0f,
+            true,
+            false,
+            showcam
+        );
+        HasDestroy = destroy;
+        isActivo = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isActivo || Time.RealNow < timetoshow)
+            return;
+        counteralpha += Time.UnscaledDelta;
+        var t = Math.Min(counteralpha / FadeSeconds, 1f);
+        var alpha = InitialAlpha * (1f - t) + TargetAlpha * t;
+        alpha = alpha > 0.98f ? 1f : alpha;
+        if (alpha < 0.02f)
+        {
+            alpha = 0f;
+            mycanvas.Object.Active = false;
+        }
+        else if (!mycanvas.Object.Active)
+            mycanvas.Object.Active = true;
+        mycanvas.Alpha = alpha;
+        SwitchPlayerCamera(alpha);
+        if (HasDestroy && alpha <= 0.01f)
+        {
+            isActivo = false;
+            DestroyTopBar();
+            Log.Info("destroying Canvas Inicio");
+            Object.Destroy();
+        }
+        else if (t >= 1f && TargetAlpha == 0f)
+            isActivo = false;
+    }
+
+    private void SwitchPlayerCamera(float alpha)
+    {
+        if (!myscenecontroller.IsAlive || CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { } camera)
+            return;
+        if (alpha >= 1f)
+            camera.Enabled = false;
+        else if (!camera.Enabled && enableCamOnHide)
+            camera.Enabled = true;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zeltrak.Game.Menus.Campaign;
+
+/// <summary>One line of a card's where-to-find list: a mission that drops it, or the black market.</summary>
+public sealed class canvasui_scrollmisiondetail : Component
+{
+    public const string MarketRow = "market";
+
+    public required Label mission_name;
+    public string missionstring = "";
+    public Image? bgimage;
+    public Label? availableText;
+    public SceneObject? locked_icon;
+    public SceneObject? arrows;
+    public bool isavailable;
+
+    /// <summary>The black-market row, whose name is drawn in another colour.</summary>
+    public bool isShop;
+
+    public void UpdateUI(string fullname, string newmissionstring, bool isplayed)
+    {
+        (mission_name.Text, isavailable, missionstring) = (fullname, isplayed, newmissionstring);
+        availableText.IfAlive()?.Text = "";
+        locked_icon.IfAlive()?.Active = !isplayed;
+        arrows.IfAlive()?.Active = isplayed;
+        mission_name.Color = isplayed
+            ? Garrovar._color(isShop ? enumcolores.amarillo : enumcolores.azul, 250)
+            : Garrovar._color(enumcolores.rojo, 100);
+        availableText
+            .IfAlive()
+            ?.Color = isplayed ? Garrovar._color(enumcolores.azul, 160) : Garrovar._color(enumcolores.rojo, 100);
+        bgimage
+            .IfAlive()
+            ?.Color = isplayed ? Garrovar._color(enumcolores.azul, 0) : Garrovar._color(enumcolores.rojo_oscuro, 255);
+    }
+
+    public void PressMission()
+    {
+        if (!isavailable)
+            return;
+        Log.Info($"missioin Presionada:{missionstring}");
+        if (missionstring == MarketRow)
+        {
+            Garrovar.Navigate(SCREENS.blackMarket);
+            Garrovar.LoadScene(MenuScenes.Market, false);
+            return;
+        }
+        SavedData.SaveBool(missionstring + "_forceselect", true);
+        Garrovar.Navigate(SCREENS.battleMap);
+        Garrovar.LoadScene(MenuScenes.Campaign, false);
+    }
+}

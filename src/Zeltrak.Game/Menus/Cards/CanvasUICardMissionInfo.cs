@@ -1,0 +1,342 @@
+using System.Globalization;
+
+namespace Zeltrak.Game.Menus.Cards;
+
+/// <summary>
+/// Explains one card: its picture and texts, what it gives now and after its next upgrade, or the charge of a perk, and the
+/// played missions that drop it, so that the player can go and find more. Each opening is a fresh copy of
+/// <see cref="TemplatePath"/>, which destroys itself when closed.
+/// </summary>
+public sealed partial class CanvasUICardMissionInfo : Component
+{
+    public const string TemplatePath = "GarrovarPrefabs/CanvasUICardDetailMissions";
+    public const string HiddenCardPicture = "GarrovarPrefabs/CardTextures/hiddencard";
+
+    private const int PictureWidth = 323;
+    private const int PictureHeight = 462;
+    private const float PerkIconStep = 120f;
+
+    /// <summary>Declared for listeners; the panel never raises it.</summary>
+    public event Action? OnPressUpgrade
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? OnCloseDetail;
+
+    public DataCard? mydatacard;
+    public UiGroup? mycanvasgroup;
+    public CombinedDataCards? mycombinedcartadata;
+
+    public SceneObject? videoobj;
+    public FilmPlayer? _mediaPlayer;
+    public Label? titlecard,
+        descriptioncard,
+        levelcard,
+        levelcard2;
+    public SceneObject? skill_menu_obj;
+    public Image? skill_image_fill_01_bg,
+        skill_image_fill_02_bg,
+        skill_image_fill_01,
+        skill_image_fill_02;
+    public Label? skill_mejora_skill01_text,
+        skill_mejora_NC_text,
+        skill_mejora_skill01_value_text,
+        skill_mejora_NC_value_text,
+        skill_mejora_skill01_next_value_text,
+        skill_mejora_NC_next_value_text;
+
+    /// <summary>The template's colours of the second bar and its label, which a character card changes.</summary>
+    public Color original_color_bg,
+        original_color_text;
+
+    public Image? card_obj_front_image;
+    public SceneObject? perkObj;
+    public Label? perkvalue,
+        perk_consejo;
+    public Image? perkfillbar;
+    public SceneObject? perkconsejotitleobj;
+    public Label? chargetext;
+
+    /// <summary>The ends of the perk bar, and the mark of the charge from which the perk can be used.</summary>
+    public SceneObject? refmin,
+        refmax;
+    public Image? linemin_perk;
+
+    public SceneObject? character_obj;
+    public SceneObject? panelperk_template;
+    public ScrollView? myscrollrect;
+    public SceneObject? missiondetail_template;
+    public SceneObject? btn_mejora_nivel;
+
+    /// <summary>Joins the top bar's back stack when it starts.</summary>
+    public bool ShowOnStart = true;
+
+    /// <summary>Closing destroys the panel, or else only hides it.</summary>
+    public bool DestroyOnClose = true;
+
+    public bool HandleBackBt = true;
+    public UiGroup? RootCanvas;
+    public int counter;
+
+    public int BacksCounter
+    {
+        get => counter;
+        set => counter = value;
+    }
+
+    public bool CanHandleBack() => HandleBackBt;
+
+    public void OnBack()
+    {
+        counter--;
+        Close();
+    }
+
+    protected override void OnCreate()
+    {
+        original_color_bg = skill_image_fill_02_bg?.Color ?? Color.White;
+        original_color_text = skill_mejora_NC_text?.Color ?? Color.White;
+    }
+
+    /// <summary>Opens a fresh panel on a card, as every card screen does.</summary>
+    public static CanvasUICardMissionInfo? Open(DataCard card)
+    {
+        var panel = Template.At(TemplatePath).Make().Get<CanvasUICardMissionInfo>();
+        if (panel is null)
+            return null;
+        panel.mydatacard = card;
+        panel.UpdateInfo();
+        return panel;
+    }
+
+    public void UpdateInfo()
+    {
+        if (mydatacard is not { } card)
+            return;
+        switch (card.categoria)
+        {
+            case DataCard._categoria.carta_habilidad or DataCard._categoria.carta_weapon:
+                ShowSkill(card);
+                break;
+            case DataCard._categoria.carta_personaje:
+                ShowSkill(card);
+                ShowCharacter(card);
+                break;
+            case DataCard._categoria.carta_temporal:
+                ShowPerk(card);
+                break;
+            case DataCard._categoria.carta_rara:
+                ShowRare(card);
+                break;
+        }
+    }
+
+    public void PressBackButton() => Close();
+
+    public void Close()
+    {
+        OnCloseDetail?.Invoke();
+        LeaveBackStack();
+        if (DestroyOnClose)
+            Object.Destroy();
+        else
+            Object.Active = false;
+    }
+
+    public void CloseViewCharacter()
+    {
+        if (mycanvasgroup is null)
+            return;
+        mycanvasgroup.Alpha = 1f;
+        mycanvasgroup.Interactable = true;
+    }
+
+    public void GotoBlackMarket()
+    {
+        Garrovar.Navigate(SCREENS.blackMarket);
+        Garrovar.LoadScene(MenuScenes.Market, false);
+    }
+
+    public void pressViewCharacter() { }
+
+    public void hideVideoRequest() { }
+
+    public void showVideoError() => Run(showErrorAndHide(3f));
+
+    public void showVideoRequest() => RootCanvas?.Interactable = true;
+
+    private IEnumerator showErrorAndHide(float time)
+    {
+        yield return Wait.Seconds(time);
+        RootCanvas?.Interactable = true;
+    }
+
+    private IEnumerator waitAndCheckVideos(float time)
+    {
+        yield return Wait.Seconds(time);
+        RootCanvas?.Interactable = true;
+    }
+
+    /// <summary>A level's change of a skill in whole percent, rounded down in single precision: 1.25 is 25.</summary>
+    public static int PercentOf(DataCard card, int level, int change) =>
+        (int)MathF.Floor((card.nivelesMejora[level].SkillModificadas[change].ValorToModify - 1f) * 100f);
+
+    private void ShowSkill(DataCard card)
+    {
+        titlecard?.Text = Upper(card.name);
+        descriptioncard?.Text = LoadLanguage.gettext(card.description);
+        ShowVideo(card);
+        perkObj?.Active = false;
+        character_obj?.Active = false;
+        ShowLevels(card);
+        if (skill_image_fill_02_bg is { } background && background.Color != original_color_bg)
+        {
+            background.Color = original_color_bg;
+            skill_mejora_NC_text?.Color = original_color_text;
+        }
+        ShowPicture(card.card_jpg_texture_delayed.Load());
+        Run(UpdateListMissiones());
+    }
+
+    private void ShowVideo(DataCard card)
+    {
+        var hasVideo = card.video_streaming != "";
+        videoobj?.Active = hasVideo;
+        if (hasVideo)
+            _mediaPlayer?.Open(card.video_streaming, play: true);
+    }
+
+    private void ShowLevels(DataCard card)
+    {
+        var level = LoadLanguage.gettext("LEVEL");
+        mycombinedcartadata = LoadCartas.GetCombinedDataCard(card);
+        LoadCartas.UpdateCombinedCard(mycombinedcartadata);
+        var count = card.nivelesMejora.Count;
+        if (count == 0)
+        {
+            levelcard?.Text = $"{level} 1";
+            levelcard2?.Text = $"{level} 2";
+            return;
+        }
+        var now = Math.Min(mycombinedcartadata.level, count - 1);
+        var next = Math.Min(count - 1, now + 1);
+        levelcard?.Text = $"{level} {now + 1}";
+        levelcard2?.Text = $"{level} {now + 2}";
+        var levels = card.nivelesMejora;
+        var hasChange = levels[now].SkillModificadas.Count > 0 && levels[^1].SkillModificadas.Count > 0;
+        var (cur, max, nextChange) = hasChange
+            ? (PercentOf(card, now, 0), PercentOf(card, count - 1, 0), PercentOf(card, next, 0))
+            : (0, 0, 0);
+        var (ncCur, ncMax, ncNext) = (levels[now].NivelCombate, levels[^1].NivelCombate, levels[next].NivelCombate);
+        var isMax = ncCur >= ncMax;
+        skill_image_fill_01?.FillAmount = max == 0 ? 0f : (float)cur / max;
+        skill_mejora_skill01_text?.Text = Upper(card.name);
+        skill_mejora_skill01_value_text?.Text = now != 0 ? $"+{cur}%" : "-";
+        skill_mejora_skill01_next_value_text?.Text = isMax ? LoadLanguage.gettext("Max") : $"+{nextChange}%";
+        skill_image_fill_02?.FillAmount = ncMax == 0 ? 0f : (float)ncCur / ncMax;
+        skill_mejora_NC_text?.Text = Upper("COMBAT LEVEL");
+        skill_mejora_NC_value_text?.Text = now != 0 ? $"+{ncCur}" : "-";
+        skill_mejora_NC_next_value_text?.Text = isMax ? LoadLanguage.gettext("Max") : $"+{ncNext}";
+    }
+
+    private void ShowCharacter(DataCard card)
+    {
+        character_obj?.Active = true;
+        if (panelperk_template is { } template && card.character_owned is { } character)
+        {
+            foreach (var (i, perk) in character.perkability_available.Index())
+            {
+                var icon = template.Copy(template.Parent);
+                icon.LocalScale = Vector3.One;
+                icon.LocalRotation = template.LocalRotation;
+                icon.LocalPosition = template.LocalPosition + new Vector3(PerkIconStep * i, 0f, 0f);
+                icon.Active = true;
+                if (
+                    perk.image_jpg_texture is { } picture
+                    && icon.Children.Count > 0
+                    && icon.Children[0].Get<Image>() is { } image
+                )
+                    image.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture);
+            }
+            template.Active = false;
+        }
+        levelcard?.Text = "";
+        levelcard2?.Text = "";
+        skill_image_fill_01?.FillAmount = 0f;
+        skill_image_fill_02?.FillAmount = 0f;
+        skill_image_fill_02_bg?.Color = skill_image_fill_01_bg?.Color ?? original_color_bg;
+        var first = card.nivelesMejora.Count > 0 ? card.nivelesMejora[0].SkillModificadas : [];
+        if (first.Count > 0)
+        {
+            skill_mejora_skill01_text?.Text = Upper(first[0].habilidadTomodify?.name ?? "");
+            skill_mejora_skill01_value_text?.Text = $"+{PercentOf(card, 0, 0)}%";
+        }
+        if (first.Count > 1)
+        {
+            skill_mejora_NC_text?.Text = Upper(first[1].habilidadTomodify?.name ?? "");
+            skill_mejora_NC_value_text?.Text = $"+{PercentOf(card, 0, 1)}%";
+        }
+        skill_mejora_NC_value_text?.Color = skill_mejora_skill01_value_text?.Color ?? Color.White;
+        skill_mejora_skill01_next_value_text?.Text = "";
+        skill_mejora_NC_next_value_text?.Text = "";
+    }
+
+    private bool ShowFound(DataCard card)
+    {
+        mycombinedcartadata = LoadCartas.GetCombinedDataCard(card);
+        var known = SavedData.VAR_GET_BOOL_CARDUNLOCKED(card.id, false) || mycombinedcartadata.count > 0;
+        character_obj?.Active = false;
+        if (known)
+        {
+            titlecard?.Text = Upper(card.name);
+            descriptioncard?.Text = LoadLanguage.gettext(card.description);
+        }
+        else
+        {
+            titlecard?.Text = "UNKNOWN CARD";
+            descriptioncard?.Text = "find the card in the game to show more information";
+        }
+        levelcard?.Text = "";
+        ShowPicture(known ? card.card_jpg_texture_delayed.Load() : AssetStore.Find<Picture>(HiddenCardPicture));
+        return known;
+    }
+
+    private void ShowPerk(DataCard card)
+    {
+        skill_menu_obj?.Active = false;
+        ShowFound(card);
+        perkObj?.Active = true;
+        var value = card.perkability_valueToApply;
+        perk_consejo?.Text =
+            $"{LoadLanguage.gettext("This card increases the charge level by")} <size=30><color=#BFED2EFF>{Percent(value)}</color></size>";
+        perkvalue?.Text = value.ToString("+0%;#%", CultureInfo.InvariantCulture) + (card.perkability?.sufijo ?? "");
+        perkfillbar?.FillAmount = value;
+        if (linemin_perk is not null && refmin is not null && refmax is not null && card.perkability is { } perk)
+            linemin_perk.Object.LocalPosition = Vector3.Blend(
+                refmin.LocalPosition,
+                refmax.LocalPosition,
+                perk.MinporcentajeToApply
+            );
+    }
+
+    private void ShowRare(DataCard card)
+    {
+        ShowFound(card);
+        perkObj?.Active = false;
+        character_obj?.Active = false;
+    }
+
+    private void ShowPicture(Picture? picture)
+    {
+        if (card_obj_front_image is null || picture is null)
+            return;
+        card_obj_front_image.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture, PictureWidth, PictureHeight);
+    }
+
+    private static string Upper(string key) => LoadLanguage.gettext(key).ToUpperInvariant();
+
+    /// <summary>A share as a whole percentage without sign: 0.25 is "25%".</summary>
+    public static string Percent(float share) => share.ToString("0%;#%", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,190 @@
+namespace Zeltrak.Game.Menus.Cards;
+
+// The two endless carousels: tiles side by side that follow the finger, glide on, and wrap from one end to the other.
+public sealed partial class SceneEquipmentController
+{
+    /// <summary>Tile spacing, in layout units.</summary>
+    public const float TileSpacing = 146f;
+
+    /// <summary>How far left of the reference point the first tile goes behind the last, and the last comes in front.</summary>
+    public const float WrapBehind = 220f,
+        WrapInFront = 100f;
+
+    private const float GlideFactor = 3f;
+    private const float GlideStop = 0.1f;
+    private const float ButtonStep = 15f;
+    private const int CentringPasses = 5;
+    private const float CentringStep = 5f;
+
+    /// <summary>The tile templates, hidden once built; a template's local position is its carousel's reference point.</summary>
+    public SceneObject? btn_characterselector_template,
+        btn_weaponselector_template;
+
+    /// <summary>The parents of the tiles; they hold nothing else, and their order on screen is their order among siblings.</summary>
+    public SceneObject? slidercharacterselectortr,
+        sliderweaponselectortr;
+
+    public List<SceneObject> btn_list_slidercharacters = [],
+        btn_list_sliderweapons = [];
+    public List<canvasui_characterequipo> list_canvasslidercharacters = [];
+    public List<canvasui_weaponequipo> list_canvassliderweapons = [];
+
+    /// <summary>The last step's movement, in layout units per frame; the glide starts from it.</summary>
+    public float deltaslidertarget;
+
+    public IEnumerator Creating_sliderCharacterSelector()
+    {
+        if (btn_list_slidercharacters.Count > 0 || btn_characterselector_template is not { } template)
+            yield break;
+        btn_list_slidercharacters = [];
+        list_canvasslidercharacters = [];
+        foreach (var (i, character) in LoadCartas.mycharacters.characterslist.Index())
+        {
+            var tile = MakeTile(template, slidercharacterselectortr, i, btn_list_slidercharacters);
+            if (tile.Get<canvasui_characterequipo>() is not { } component)
+                continue;
+            (component.mycontroller, component.mycharacter) = (this, character);
+            component.UpdateChar(i * 0.01f);
+            list_canvasslidercharacters.Add(component);
+        }
+        template.Active = false;
+    }
+
+    public void Creating_sliderWeaponsSelector()
+    {
+        if (btn_list_sliderweapons.Count > 0 || btn_weaponselector_template is not { } template)
+            return;
+        btn_list_sliderweapons = [];
+        list_canvassliderweapons = [];
+        foreach (var (i, weapon) in LoadCartas.myweapons.weaponslist.Index())
+        {
+            var tile = MakeTile(template, sliderweaponselectortr, i, btn_list_sliderweapons);
+            if (tile.Get<canvasui_weaponequipo>() is not { } component)
+                continue;
+            (component.mycontroller, component.myweapon) = (this, weapon);
+            component.UpdateChar();
+            list_canvassliderweapons.Add(component);
+        }
+        template.Active = false;
+    }
+
+    public void DragSliderCharacter(float deltaslide) =>
+        Slide(panelSliderCharacters, slidercharacterselectortr, btn_characterselector_template, deltaslide);
+
+    public void DragSliderWeapon(float deltaslide) =>
+        Slide(panelSliderWeapons, sliderweaponselectortr, btn_weaponselector_template, deltaslide);
+
+    public void StartDragSliderCharacter() => isDragging = true;
+
+    public void StopDragSliderCharacter(float deltaslide)
+    {
+        isDragging = false;
+        deltaslidertarget = deltaslide;
+    }
+
+    public void PressDragCharacterNext() => Step(DragSliderCharacter, -ButtonStep);
+
+    public void PressDragCharacterPrevious() => Step(DragSliderCharacter, ButtonStep);
+
+    public void PressDragWeaponNext() => Step(DragSliderWeapon, -ButtonStep);
+
+    public void PressDragWeaponPrevious() => Step(DragSliderWeapon, ButtonStep);
+
+    public void ForceCenterSliderCharacter() =>
+        Centre(
+            panelSliderCharacters,
+            list_canvasslidercharacters.Select(tile => (tile.Object, tile.mycharacter?.id)),
+            actualIndexPlayer_selected,
+            DragSliderCharacter
+        );
+
+    public void ForceCenterSliderWeapon() =>
+        Centre(
+            panelSliderWeapons,
+            list_canvassliderweapons.Select(tile => (tile.Object, tile.myweapon?.id)),
+            actualIndexWeapon_selected,
+            DragSliderWeapon
+        );
+
+    public void UnselectAllBtns(canvasui_characterequipo btpress)
+    {
+        foreach (var tile in list_canvasslidercharacters.Where(tile => tile != btpress))
+            tile.CloseChooseAction();
+    }
+
+    public void UnselectAllBtns(canvasui_weaponequipo btpress)
+    {
+        foreach (var tile in list_canvassliderweapons.Where(tile => tile != btpress))
+            tile.CloseChooseAction();
+    }
+
+    private static SceneObject MakeTile(SceneObject template, SceneObject? container, int index, List<SceneObject> tiles)
+    {
+        var tile = template.Copy(template.Parent);
+        tiles.Add(tile);
+        tile.SetParent(container ?? template.Parent, keepWorldPose: true);
+        tile.LocalPosition = template.LocalPosition + new Vector3(TileSpacing * index, 0f, 0f);
+        tile.LocalScale = Vector3.One;
+        tile.Active = true;
+        return tile;
+    }
+
+    private void Glide()
+    {
+        if (MathF.Abs(deltaslidertarget) < GlideStop)
+            deltaslidertarget = 0f;
+        if (isDragging || deltaslidertarget == 0f)
+            return;
+        DragSliderCharacter(0f);
+        DragSliderWeapon(0f);
+    }
+
+    private void Slide(SceneObject? panel, SceneObject? container, SceneObject? template, float deltaslide)
+    {
+        if (panel is not { Active: true } || !DragActivated || container is null || template is null)
+            return;
+        if (!isDragging)
+            deltaslide = float.Blend(deltaslidertarget, 0f, GlideFactor * Time.Delta);
+        deltaslidertarget = deltaslide;
+        var step = isDragging ? deltaslide : Time.PerFrame(deltaslide);
+        var tiles = container.Children;
+        if (tiles.Count == 0)
+            return;
+        foreach (var tile in tiles)
+            tile.LocalPosition += new Vector3(step, 0f, 0f);
+        var (first, last) = (tiles[0], tiles[^1]);
+        if (first.LocalPosition.X < template.LocalPosition.X - WrapBehind)
+        {
+            first.LocalPosition = last.LocalPosition + new Vector3(TileSpacing, 0f, 0f);
+            first.SiblingIndex = tiles.Count - 1;
+        }
+        else if (first.LocalPosition.X > template.LocalPosition.X - WrapInFront)
+        {
+            last.LocalPosition = first.LocalPosition - new Vector3(TileSpacing, 0f, 0f);
+            last.SiblingIndex = 0;
+        }
+    }
+
+    private void Step(Action<float> slide, float amount)
+    {
+        isDragging = true;
+        slide(amount);
+        isDragging = false;
+    }
+
+    private void Centre(SceneObject? panel, IEnumerable<(SceneObject Tile, int? Id)> items, int shownId, Action<float> slide)
+    {
+        if (panel is not { Active: true })
+            return;
+        isDragging = true;
+        var shown = items.Where(item => item.Id == shownId).Select(item => item.Tile).ToList();
+        for (var pass = 0; pass < CentringPasses; pass++)
+        {
+            var d = 0f;
+            foreach (var tile in shown)
+                d = CentringStep * pass - tile.LocalPosition.X;
+            slide(d);
+        }
+        isDragging = false;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Zeltrak.Game.Menus.Main;
+
+/// <summary>The news ticker of the main menu: tips slide sideways along a strip, each showing the next entry, in a loop.</summary>
+public sealed class CarruselNews : Component
+{
+    public sealed class tips_info
+    {
+        public bool isActive;
+        public Vector3 initialpos;
+        public required SceneObject tipTransform;
+        public Label? tipText;
+        public string sceneToLoad = "";
+    }
+
+    public List<News> News = [];
+
+    /// <summary>The entry that the next tip takes.</summary>
+    public int index_news;
+
+    /// <summary>The tip objects, each with a label.</summary>
+    public List<SceneObject> templates = [];
+
+    public List<tips_info> tips = [];
+
+    /// <summary>How far a tip travels before it starts over, in local units.</summary>
+    public float DistanceToNext = 1000f;
+
+    /// <summary>How far a moving tip goes each frame, in local units.</summary>
+    public float SpeedAvance = 1f;
+
+    protected override void OnStart()
+    {
+        tips = [];
+        foreach (var template in templates)
+        {
+            tips.Add(
+                new tips_info
+                {
+                    tipTransform = template,
+                    initialpos = template.LocalPosition,
+                    tipText = template.GetInChildren<Label>(),
+                }
+            );
+            if (tips.Count == 1)
+                createNewTip(0, true);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        for (var i = 0; i < tips.Count; i++)
+        {
+            var tip = tips[i];
+            if (!tip.isActive)
+                continue;
+            tip.tipTransform.LocalPosition += new Vector3(Time.PerFrame(SpeedAvance), 0f, 0f);
+            var travelled = Vector3.Distance(tip.tipTransform.LocalPosition, tip.initialpos);
+            if (travelled > DistanceToNext)
+                createNewTip(i, true);
+            if (travelled > DistanceToNext * 0.5f && i + 1 < tips.Count && !tips[i + 1].isActive)
+                createNewTip(i + 1, true);
+        }
+    }
+
+    /// <summary>Puts a tip back at its start with the next entry.</summary>
+    public void createNewTip(int i, bool activate)
+    {
+        var tip = tips[i];
+        tip.isActive = activate;
+        tip.tipTransform.LocalPosition = tip.initialpos;
+        if (News.Count == 0)
+        {
+            if (tip.tipText.IsAlive)
+                tip.tipText!.Text = "";
+            tip.sceneToLoad = "";
+            return;
+        }
+        var entry = News[index_news];
+        if (tip.tipText.IsAlive)
+            tip.tipText!.Text = LoadLanguage.gettext(entry.text);
+        tip.sceneToLoad = entry.sceneToLoad;
+        index_news = (index_news + 1) % News.Count;
+    }
+
+    public void AddNewNotification(string text, string destination) =>
+        News.Add(new News { text = text, sceneToLoad = destination });
+
+    public void RemoveNewsNotification(int index)
+    {
+        News.RemoveAt(index);
+        if (index_news >= News.Count)
+            index_news = 0;
+    }
+
+    /// <summary>The first tip's button.</summary>
+    public void News1_OnClick() => GotoTip(0);
+
+    /// <summary>The second tip's button: its own tip's scene.</summary>
+    public void News2_OnClick() => GotoTip(1);
+
+    private void GotoTip(int index)
+    {
+        if (index < tips.Count && tips[index].sceneToLoad.Length > 0)
+            GotoScene(tips[index].sceneToLoad);
+    }
+
+    /// <summary>Loads a scene behind the loading screen; an empty name does nothing.</summary>
+    public void GotoScene(string scenename)
+    {
+        if (string.IsNullOrEmpty(scenename))
+            return;
+        ScreenFadeInOut.instance?.ShowScreen();
+        Garrovar.LoadSceneAsync(scenename, false);
+    }
+}

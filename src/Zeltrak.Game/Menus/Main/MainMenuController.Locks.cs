@@ -1,0 +1,219 @@
+namespace Zeltrak.Game.Menus.Main;
+
+public sealed partial class MainMenuController
+{
+    public const string RewardScreenPath = "GarrovarPrefabs/CanvasUIRecompensa";
+    public const string LockTextKey = "unlock after mission";
+
+    private const float NewCharacterCheckEvery = 2f;
+    private const float UpgradeCheckAfterDetail = 0.1f;
+    private const int MarketBadgeGold = 25;
+    private const int LastBuildWithOldSkirmish = 151;
+    private const int OldSkirmishTopPoints = 50;
+    private const int OldSkirmishTopGold = 80;
+    private const int OldSkirmishLeastGold = 10;
+    private const int OldSkirmishMostGold = 50;
+    private const int CombatLevelPerUpgrade = 5;
+
+    public SceneObject? obj_team,
+        obj_locked_team;
+    public Label? locked_team_text;
+    public SceneObject? obj_blackmarket,
+        obj_locked_blackmarket;
+    public Label? locked_blackmarket_text;
+    public SceneObject? obj_crates,
+        obj_locked_crates;
+    public Label? locked_crates_text;
+    public SceneObject? obj_cardcollection,
+        obj_locked_cardcollection;
+    public Label? locked_cardcollection_text;
+    public SceneObject? obj_tournament,
+        obj_locked_tournament;
+    public Label? locked_tournament_text;
+
+    /// <summary>Plays over the locked look the first time the tournament opens.</summary>
+    public SceneObject? animationUnlockMenu_skirmish;
+
+    public SceneObject? obj_events,
+        obj_locked_events;
+    public Label? locked_events_text;
+
+    public SceneObject? notificationmarket;
+    public SceneObject? notificationteam;
+    public SceneObject? notificationteam_pendingTime;
+    public SceneObject? newCharacterNotification;
+    public SceneObject? counter_characters_weapons_obj;
+    public Label? characters_counter_text;
+    public Label? weapons_counter_text;
+    public SceneObject? objRewardForChangingSkirmish;
+    public SceneObject? animationUpgradeCompleted;
+
+    private static bool IsDone(string key) => SavedData.LoadInt(key, 0) == 1;
+
+    /// <summary>The key whose first objective opens the tournament, by test group.</summary>
+    public static string TournamentKey =>
+        Garrovar.isUserWithABTest_MissionsC ? "mission_desert_12_obj_0"
+        : Garrovar.isUserWithABTest_BigBalance01 ? "mission_trendesierto_5_obj_0"
+        : "mission_8_obj_0";
+
+    /// <summary>The mission named in the tournament's lock text, by test group.</summary>
+    public static string TournamentLockSuffix =>
+        Garrovar.isUserWithABTest_MissionsC ? " 3-12"
+        : Garrovar.isUserWithABTest_BigBalance01 ? " 2-5"
+        : " 8";
+
+    /// <summary>Opens the entries that the player's missions have earned; the others show the mission that opens them.</summary>
+    public void CheckLockedMenus()
+    {
+        SetLock(obj_team, obj_locked_team, locked_team_text, IsDone("mission_4_obj_0"), " 4");
+        SetLock(obj_blackmarket, obj_locked_blackmarket, locked_blackmarket_text, IsDone("mission_5_obj_0"), " 5");
+        SetLock(obj_crates, obj_locked_crates, locked_crates_text, IsDone("mission_5_obj_0"), " 5");
+        SetLock(obj_cardcollection, obj_locked_cardcollection, locked_cardcollection_text, IsDone("mission_8_obj_0"), " 8");
+        SetLock(obj_events, obj_locked_events, locked_events_text, IsDone("mission_8_obj_0"), " 8");
+        var isTournamentOpen = IsDone(TournamentKey);
+        if (isTournamentOpen && !SavedData.LoadBool("mf_t", false))
+        {
+            SetLock(obj_tournament, obj_locked_tournament, locked_tournament_text, false, TournamentLockSuffix);
+            SetShown(animationUnlockMenu_skirmish, true);
+            SavedData.SaveBool("mf_t", true);
+            return;
+        }
+        SetLock(obj_tournament, obj_locked_tournament, locked_tournament_text, isTournamentOpen, TournamentLockSuffix);
+    }
+
+    private static void SetLock(SceneObject? entry, SceneObject? locked, Label? text, bool isOpen, string suffix)
+    {
+        SetShown(entry, isOpen);
+        SetShown(locked, !isOpen);
+        if (!isOpen && text.IsAlive)
+            text!.Text = LoadLanguage.gettext(LockTextKey) + suffix;
+    }
+
+    private static void SetShown(SceneObject? thing, bool shown)
+    {
+        if (thing.IsAlive)
+            thing!.Active = shown;
+    }
+
+    private static bool IsShown(SceneObject? thing) => thing.IsAlive && thing!.Active;
+
+    /// <summary>Unlocked and total characters and weapons.</summary>
+    public void CheckCharactersAndWeaponsCounters()
+    {
+        if (LoadCartas.mycharacters is { characterslist: { } characters })
+        {
+            var unlocked = characters.Count(LoadCartas.CheckIfUnlockCharacter);
+            if (characters_counter_text.IsAlive)
+                characters_counter_text!.Text = $"{unlocked}/{characters.Count}";
+            SavedData.SaveInt("num_characters_unlock", unlocked);
+        }
+        else
+            SetShown(counter_characters_weapons_obj, false);
+        if (LoadCartas.myweapons is { weaponslist: { } weapons })
+        {
+            var unlocked = weapons.Count(LoadCartas.CheckIfUnlockWeapon);
+            if (weapons_counter_text.IsAlive)
+                weapons_counter_text!.Text = $"{unlocked}/{weapons.Count}";
+        }
+        else
+            SetShown(counter_characters_weapons_obj, false);
+    }
+
+    public IEnumerator updateHasNewCharacter()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(NewCharacterCheckEvery);
+            if (Garrovar.hasNewCharacterOrWeapon)
+                SetShown(newCharacterNotification, true);
+        }
+    }
+
+    /// <summary>The market and team badges, then the tournament notice.</summary>
+    public void Checknotifications()
+    {
+        if (Garrovar.gold() >= MarketBadgeGold && notificationmarket.IsAlive && !Garrovar.onenotificationCrates)
+        {
+            Garrovar.onenotificationCrates = true;
+            SetShown(notificationmarket, true);
+        }
+        if (UIUpper.IsAlive)
+        {
+            SetShown(notificationteam, IsShown(UIUpper!.bnt_equipo_notifs));
+            SetShown(notificationteam_pendingTime, IsShown(UIUpper.bnt_equipo_notifs_pendingtime));
+        }
+        else
+            SetTeamBadgesAlone();
+        CheckTournamentNotice();
+    }
+
+    private void SetTeamBadgesAlone()
+    {
+        var pending = LoadCartas.NCardsUpgradedPendingTime();
+        if (pending > 0)
+            SetShown(notificationteam_pendingTime, true);
+        if (LoadCartas.numcardsAvailableToUpgrade() - pending < 1)
+        {
+            SetShown(notificationteam, false);
+            if (IsShown(notificationteam_pendingTime) && notificationteam.IsAlive)
+                notificationteam_pendingTime!.Position = notificationteam!.Position;
+        }
+        else
+            SetShown(notificationteam, true);
+    }
+
+    public void CheckRewardForOldSkirmish()
+    {
+        if (SavedData.LoadBool("rwolsk", false))
+            return;
+        if (SavedData.LoadInt("mission_8_obj_0", 0) > 0 && SavedData.LoadInt("TournamentPoints", 0) > 0)
+        {
+            if (SavedData.LoadInt("idbuild", Garrovar.CONTROL_VERSION) > LastBuildWithOldSkirmish)
+                return;
+            SetShown(objRewardForChangingSkirmish, true);
+            return;
+        }
+        SavedData.SaveBool("rwolsk", true);
+    }
+
+    /// <summary>The gold that the old skirmish's points are worth.</summary>
+    public static int OldSkirmishGold(int points) =>
+        points >= OldSkirmishTopPoints ? OldSkirmishTopGold : Math.Clamp(points * 2, OldSkirmishLeastGold, OldSkirmishMostGold);
+
+    public void ReceiveRewardsForChangeSkirmish()
+    {
+        if (!SavedData.LoadBool("rwolsk", false))
+        {
+            SavedData.SaveBool("rwolsk", true);
+            SavedData.SaveBool("Tournament_PendingRewards", false);
+            GrantGold(OldSkirmishGold(SavedData.LoadInt("TournamentPoints", 0)));
+        }
+        SetShown(objRewardForChangingSkirmish, false);
+    }
+
+    /// <summary>Shows the reward screen with an amount of gold.</summary>
+    private void GrantGold(int gold)
+    {
+        // SURFACE
+    }
+
+    /// <summary>The handler of the card detail panel's closing.</summary>
+    public void NewCheckUpgradeCards()
+    {
+        // SURFACE
+        CallAfter(UpgradeCheckAfterDetail, CheckUpgradedCards);
+    }
+
+    /// <summary>Completes the timed card upgrades whose time has run out.</summary>
+    public void CheckUpgradedCards()
+    {
+        var due = CardUpgrades.Due("");
+        if (due.Count > 0 && animationUpgradeCompleted.IsAlive)
+        {
+            animationUpgradeCompleted!.Active = true;
+            if (UIUpper.IsAlive)
+                UIUpper!.Run(UIUpper.counterCombatLevel(CombatLevelPerUpgrade * due.Count));
+        }
+        CardUpgrades.Complete(due, "");
+    }
+}

@@ -1,0 +1,389 @@
+namespace Zeltrak.Game.Menus.TopBar;
+
+public sealed partial class CanvasUIUpper
+{
+    public const string ToastPath = CanvasUISMS.TemplatePath;
+    public const string PerksPopupPath = "GarrovarPrefabs/CanvasUIPerks";
+    public const string NotAvailableText = "OPTION NOT AVAILABLE IN THIS BUILD";
+
+    private const float HomeSwitchDelay = 0.21f;
+    private const float TabSwitchDelay = 0.31f;
+    private const float DailyTabGap = 0.45f;
+    private const float ShownStripAlpha = 1f;
+    private const float MissingPerksAlpha = 0.15f;
+    private const int NeedGoldRestart = 10;
+    private const int NeedGoldShowsAt = 3;
+    private const int NeedGoldAtMost = 4;
+    private const string NeedGoldKey = "counter_need_gold";
+    private const string PreviousOfferKey = "previousoffer";
+
+    /// <summary>The three perks whose values the strip shows, by slot.</summary>
+    private static readonly int[] StripPerks = [1, 4, 5];
+
+    private static bool IsMissionDone(int mission) => SavedData.LoadInt($"mission_{mission}_obj_0", 0) == 1;
+
+    private bool IsOnMainMenu => MMController.IsAlive;
+
+    public void OpenHome()
+    {
+        if (IsShown(btn_missions_selected))
+            return;
+        OnPressChangeScene?.Invoke();
+        MenuScenes.ShowLoadingScreen();
+        Show(btn_home, false);
+        CallAfter(HomeSwitchDelay, OpenHome_2);
+    }
+
+    public void OpenHome_2() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main, saveToCloud: true);
+
+    public void OpenMarket()
+    {
+        if (ispressOpenMarket || IsShown(btn_perkcards_selected))
+            return;
+        OnPressChangeScene?.Invoke();
+        ispressOpenMarket = true;
+        MenuScenes.ShowLoadingScreen();
+        CallAfter(TabSwitchDelay, OpenMarket_step2);
+    }
+
+    public void OpenMarket_step2() => MenuScenes.Open(SCREENS.blackMarket, MenuScenes.Market);
+
+    public void OpenPerkCards()
+    {
+        if (IsShown(btn_perkcards_selected))
+            return;
+        OnPressChangeScene?.Invoke();
+        MenuScenes.ShowLoadingScreen();
+        CallAfter(TabSwitchDelay, OpenPerkCards_step2);
+    }
+
+    public void OpenPerkCards_step2() => MenuScenes.Open(SCREENS.perks, MenuScenes.Perks);
+
+    public void OpenEquipo()
+    {
+        if (IsShown(btn_equipo_selected) || ispressopenequipo)
+            return;
+        ispressopenequipo = true;
+        OnPressChangeScene?.Invoke();
+        MenuScenes.ShowLoadingScreen();
+        CallAfter(TabSwitchDelay, OpenEquipo_step2);
+    }
+
+    public void OpenEquipo_step2() => MenuScenes.Open(SCREENS.teamCards, MenuScenes.Team);
+
+    public void OpenCampaign()
+    {
+        MenuScenes.ShowLoadingScreen();
+        CallAfter(TabSwitchDelay, OpenCampaign2);
+    }
+
+    public void OpenCampaign2() => MenuScenes.Open(SCREENS.battleMap, MenuScenes.Campaign);
+
+    /// <summary>From a mission or the skills menu, back to where the player came from; on the map, leaves the chosen mission.</summary>
+    public void PressMenuMissions()
+    {
+        if (RunningMission.Director is not null || IsOnSkillsMenu)
+        {
+            MenuScenes.ShowLoadingScreen();
+            CallAfter(TabSwitchDelay, PressMenuMissions_step2);
+            return;
+        }
+        DeselectMapMission();
+        hide_backButton();
+    }
+
+    public void PressMenuMissions_step2()
+    {
+        if (SceneNameLogger.instance is { } log && log.getlastscene() == MenuScenes.Campaign)
+            MenuScenes.Open(SCREENS.battleMap, MenuScenes.Campaign);
+        else
+            MenuScenes.Open(SCREENS.menu, MenuScenes.Main);
+    }
+
+    public void RestoreIcons() => checkBtns();
+
+    /// <summary>Sets the tabs' markers, the counters of the shared places and the buttons for this scene and this player.</summary>
+    public void checkBtns()
+    {
+        if (istemporaldisabled)
+            return;
+        if (!IsOnSkillsMenu && IsMissionDone(4))
+        {
+            checkEquipoNotifications();
+            Show(btn_equipo_selected, false);
+        }
+        else
+            Show(btn_equipo_selected, true);
+        if (IsMissionDone(5) && !IsOnMarket)
+        {
+            Show(btn_perkcards_selected, false);
+            CheckNotifFreeCrates();
+        }
+        else
+            Show(btn_perkcards_selected, true);
+        Show(btn_missions_selected, IsOnMainMenu);
+        ShowCountersForScene();
+        if (!IsMissionDone(4))
+            Show(btn_tienda_selected, true);
+        if (IsMissionDone(6))
+        {
+            checkAchievements();
+            Show(btn_logros_selected, false);
+        }
+        else
+            Show(btn_logros_selected, true);
+        if (IsShown(obj_scrap))
+            Show(obj_vip, false);
+        SetBarButtons(true, goldToo: true);
+        if (onecheckoffer)
+            Run(checkOffers());
+    }
+
+    private void ShowCountersForScene()
+    {
+        if (IsOnTournamentScreen)
+        {
+            Show(obj_tickets, true);
+            Show(obj_energy, false);
+            Show(obj_eventtickets, false);
+        }
+        else
+        {
+            Show(obj_tickets, false);
+            Show(obj_energy, true);
+            Show(obj_money, true);
+            Show(obj_cups, false);
+        }
+        var inEventMission = !IsOnMainMenu && !IsOnTournamentScreen && MLoadMission.missionconfigData is { IsEventMission: true };
+        if (IsOnEventsScreen || inEventMission)
+        {
+            Show(obj_eventtickets, true);
+            Show(obj_tickets, false);
+            Show(obj_energy, false);
+        }
+        else
+            Show(obj_eventtickets, false);
+    }
+
+    private void SetBarButtons(bool interactable, bool goldToo)
+    {
+        foreach (var button in new[] { fill_energy_btn, fill_tickets_btn, fill_eventstickets_btn, vip_btn })
+            if (button.IsAlive)
+                button!.Interactable = interactable;
+        if (goldToo && gold_btn.IsAlive)
+            gold_btn!.Interactable = interactable;
+    }
+
+    /// <summary>Locks the whole bar, or gives it back its state.</summary>
+    public void temporalDisabled(bool actived) => Lock(actived, goldStays: false);
+
+    /// <summary>As <see cref="temporalDisabled"/>, but the store stays open while the bar is locked.</summary>
+    public void GamblingMode(bool actived) => Lock(actived, goldStays: true);
+
+    private void Lock(bool actived, bool goldStays)
+    {
+        istemporaldisabled = actived;
+        if (actived)
+        {
+            foreach (var marker in TabMarkers)
+                Show(marker, true);
+            SetBarButtons(false, goldToo: !goldStays);
+            Show(crate_available_tag, false);
+            return;
+        }
+        checkBtns();
+        if (scriptsToPressBack.Count > 0)
+            show_backButton();
+    }
+
+    private SceneObject?[] TabMarkers =>
+        [btn_missions_selected, btn_equipo_selected, btn_perkcards_selected, btn_logros_selected, btn_tienda_selected];
+
+    /// <summary>The daily-tasks tab: opens the panel, or closes it through the back stack.</summary>
+    public void ShowAchievements()
+    {
+        if (IsShown(btn_logros_selected))
+            return;
+        if (Time.RealNow - timepressshowAchievements < DailyTabGap)
+            return;
+        timepressshowAchievements = Time.RealNow;
+        if (IsDailyPanelShown)
+        {
+            Press_backButton();
+            checkAchievements();
+            return;
+        }
+        OpenDailyPanel();
+        Show(AchievementsNotification, false);
+    }
+
+    public void checkEquipoNotifications()
+    {
+        if (IsShown(btn_equipo_selected))
+            return;
+        var pending = LoadCartas.NCardsUpgradedPendingTime();
+        Show(bnt_equipo_notifs_pendingtime, pending > 0);
+        if (LoadCartas.numcardsAvailableToUpgrade() - pending > 0)
+        {
+            Show(bnt_equipo_notifs, true);
+            return;
+        }
+        Show(bnt_equipo_notifs, false);
+        if (IsShown(bnt_equipo_notifs_pendingtime) && bnt_equipo_notifs.IsAlive)
+            bnt_equipo_notifs_pendingtime!.Position = bnt_equipo_notifs!.Position;
+    }
+
+    public void ActivateEquipoNotifications()
+    {
+        if (!IsOnSkillsMenu)
+            Show(bnt_equipo_notifs, true);
+    }
+
+    /// <summary>Sets the crate badge and the crate-arrived tag.</summary>
+    public void CheckNotifFreeCrates()
+    {
+        if (IsShown(btn_perkcards_selected))
+            return;
+        if (SavedData.LoadInt("mission_5_obj_0", 0) != 0)
+        {
+            if (PendingCrate() is { } size)
+            {
+                Show(notif_chest, true);
+                if (!IsOnMainMenu)
+                {
+                    Show(crate_available_tag, true);
+                    SetText(
+                        crate_available_tag_text,
+                        string.Format(LoadLanguage.gettext("{0} CRATE HAS ARRIVED! CLAIM IT NOW!"), CrateLabel(size))
+                    );
+                }
+            }
+            else
+            {
+                Show(notif_chest, false);
+                Show(crate_available_tag, false);
+            }
+            if (!IsOnMainMenu)
+                return;
+        }
+        Show(notif_chest, false);
+    }
+
+    /// <summary>The size of the crate that the timed crate stack holds, or none.</summary>
+    public static string CrateLabel(int size) =>
+        size switch
+        {
+            1 => "<b><color=#D014FAFF>" + LoadLanguage.gettext("BIG") + "</color></b>",
+            2 => "<b><color=#FAAC13FF>" + LoadLanguage.gettext("EPIC") + "</color></b>",
+            _ => "<b>" + LoadLanguage.gettext("SMALL") + "</b>",
+        };
+
+    public void checkAchievements()
+    {
+        if (!IsShown(btn_logros_selected))
+            CheckDailyBadge();
+    }
+
+    /// <summary>Shows the store-tab notice once for each new offer.</summary>
+    public IEnumerator checkOffers()
+    {
+        onecheckoffer = false;
+        var (time, internet) = (WallClock.UtcNow, false);
+        yield return CurrentTime(answer => (time, internet) = answer);
+        Show(shop_notification, false);
+        if (!shop_text.IsAlive || IsShown(btn_tienda_selected))
+            yield break;
+        shop_text!.Text = LoadLanguage.gettext("SPECIAL PACKS") + "!";
+        if (NewOffer(time, internet) is not { } id || id == SavedData.LoadString(PreviousOfferKey, ""))
+            yield break;
+        SavedData.SaveString(PreviousOfferKey, id);
+        Show(shop_notification, true);
+        shop_text.Text = LoadLanguage.gettext("NEW OFFER") + "!";
+    }
+
+    /// <param name="cartaspendienteupgrade">How many cards wait for a timed upgrade.</param>
+    public void Check_Need_Gold(int cartaspendienteupgrade)
+    {
+        var counter = SavedData.LoadInt(NeedGoldKey, NeedGoldRestart) - 1;
+        if (counter < 1)
+            counter = NeedGoldRestart;
+        SavedData.SaveInt(NeedGoldKey, counter);
+        if (SavedData.LoadInt("mission_5_obj_0", 0) != 1)
+            return;
+        if (cartaspendienteupgrade > 0 && counter <= NeedGoldShowsAt && Garrovar.gold() <= NeedGoldAtMost)
+            Show(tag_get_more_gold, true);
+        if (IsOnMarket && Garrovar.gold() < Garrovar.coste_5_cofre_epic_gold)
+            Show(tag_get_more_gold, true);
+    }
+
+    public void Show_Tag_More_Cards()
+    {
+        if (!tag_get_more_cards.IsAlive)
+            return;
+        Show(tag_get_more_cards, true);
+        Show(crate_available_tag, false);
+    }
+
+    /// <summary>The bar's fill button: the refill panel of the counter that shows.</summary>
+    public void OpenFillEnergyTicketsOrEventPanel()
+    {
+        if (IsShown(obj_energy))
+            OpenFillEnergyPanel();
+        else if (IsShown(obj_tickets))
+            OpenFillTicketsPanel();
+        else if (IsShown(obj_eventtickets))
+            OpenFillEventsTicketsPanel();
+    }
+
+    public void OpenFillEnergyPanel() => FillEnergyPanel.IfAlive()?.Open(null);
+
+    public void OpenFillTicketsPanel() => FillTicketsPanel.IfAlive()?.Open(null);
+
+    public void OpenFillEventsTicketsPanel() => FillEventsTicketsPanel.IfAlive()?.Open(null);
+
+    public void CloseFillEnergyPanel() => FillEnergyPanel.IfAlive()?.Close();
+
+    /// <summary>Fills the mission's perk strip with the values of perks 1, 4 and 5.</summary>
+    public void UpdateTwoPerks()
+    {
+        var perks = LoadCartas.myperks;
+        if (perks is null)
+        {
+            if (PerksUIValuesText.Length > 4)
+                foreach (var slot in StripPerks)
+                    PerksUIValuesText[slot].Text = "";
+            if (PerksUIcanvas.IsAlive)
+                (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (MissingPerksAlpha, false);
+            return;
+        }
+        if (perks.perkslist.Count != PerksUIValuesText.Length)
+            return;
+        Show(PerksUI, true);
+        if (PerksUIcanvas.IsAlive)
+            (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (ShownStripAlpha, true);
+        foreach (var slot in StripPerks)
+        {
+            var value = SavedData.LoadFloat($"perkvalue{slot}", 0f);
+            var text = PerksUIValuesText[slot];
+            text.Text = string.Format("x{0}", (int)value);
+            text.Color = Garrovar._color(value > 0 ? enumcolores.verde_radiactivo : enumcolores.rojo);
+        }
+    }
+
+    public void HideTwoPerks()
+    {
+        Show(PerksUI, false);
+        if (PerksUIcanvas.IsAlive)
+            (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (0f, false);
+    }
+
+    public void OpenPopUpPerks() => Template.At(PerksPopupPath).Make();
+
+    /// <summary>Tells that an option is not in this build.</summary>
+    public void notavailable()
+    {
+        if (istemporaldisabled)
+            return;
+        CanvasUISMS.Show(NotAvailableText);
+    }
+}
