@@ -45,7 +45,10 @@ public class MissionTutorialTests
         Frames.RunUntil(() => tutorial.tut5_objs!.ActiveInTree);
         var shownAt = Time.Now;
         Assert.True(director.isPaused);
-        Assert.All([tutorial.perkcardtitle1, tutorial.perkcardtitle2, tutorial.perkcardtitle3], title => Assert.NotEmpty(title!.Text));
+        Assert.All(
+            [tutorial.perkcardtitle1, tutorial.perkcardtitle2, tutorial.perkcardtitle3],
+            title => Assert.NotEmpty(title!.Text)
+        );
 
         Driver.Press("START");
         Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);

@@ -11,7 +11,10 @@ public static class EventEntry
         picture.Enabled = false;
         picture.Object.SiblingIndex = 0;
         hub.event_image = picture;
-        hub.event_name_text = dress.Text(TextStyle.Overline with { Size = 15f }).Along(Alignment.Top, 20f, 6f, Ui.Gap).Aligned(Alignment.Centre);
+        hub.event_name_text = dress
+            .Text(TextStyle.Overline with { Size = 15f })
+            .Along(Alignment.Top, 20f, 6f, Ui.Gap)
+            .Aligned(Alignment.Centre);
         hub.event_time_text = dress.Caption().Along(Alignment.Bottom, 20f, 30f, Ui.Gap / 2).Aligned(Alignment.Centre);
         hub.event_canvasgroup = tile.Object.Group();
         return tile;

@@ -128,8 +128,16 @@ public static class MissionTutorial
         panel.Scrim();
         tutorial.tut5_title = panel.Title().Sized(1000, 56).At(Alignment.Top, 0, 72).Aligned(Alignment.Centre);
         var cards = panel.Box("Cards").Sized(3 * CardWidth + 2 * CardGap, CardHeight).At(Alignment.Centre, 0, 40);
-        tutorial.tut5_step1 = panel.Paragraph("TUT_PERKS_USE").Sized(880, 48).At(Alignment.Bottom, 0, 200).Aligned(Alignment.Centre);
-        tutorial.tut5_step2 = panel.Paragraph("TUT_PERKS_SLOW").Sized(880, 48).At(Alignment.Bottom, 0, 148).Aligned(Alignment.Centre);
+        tutorial.tut5_step1 = panel
+            .Paragraph("TUT_PERKS_USE")
+            .Sized(880, 48)
+            .At(Alignment.Bottom, 0, 200)
+            .Aligned(Alignment.Centre);
+        tutorial.tut5_step2 = panel
+            .Paragraph("TUT_PERKS_SLOW")
+            .Sized(880, 48)
+            .At(Alignment.Bottom, 0, 148)
+            .Aligned(Alignment.Centre);
         tutorial.tut5_step2.Object.Hidden();
         var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 64);
         start.Does(tutorial.PressTut5);
@@ -140,18 +148,44 @@ public static class MissionTutorial
         var first = Card(cards, 0);
         var second = Card(cards, 1);
         var third = Card(cards, 2);
-        (tutorial.perkcard1tr, tutorial.perkcardimage1, tutorial.perkcardfill1, tutorial.perkcardtitle1, tutorial.perkcarddescript1) =
-            first;
-        (tutorial.perkcard2tr, tutorial.perkcardimage2, tutorial.perkcardfill2, tutorial.perkcardtitle2, tutorial.perkcarddescript2) =
-            second;
-        (tutorial.perkcard3tr, tutorial.perkcardimage3, tutorial.perkcardfill3, tutorial.perkcardtitle3, tutorial.perkcarddescript3) =
-            third;
-        (tutorial.perkcard1Ref, tutorial.perkcard2Ref, tutorial.perkcard3Ref) = (Target(cards, 0), Target(cards, 1), Target(cards, 2));
+        (
+            tutorial.perkcard1tr,
+            tutorial.perkcardimage1,
+            tutorial.perkcardfill1,
+            tutorial.perkcardtitle1,
+            tutorial.perkcarddescript1
+        ) = first;
+        (
+            tutorial.perkcard2tr,
+            tutorial.perkcardimage2,
+            tutorial.perkcardfill2,
+            tutorial.perkcardtitle2,
+            tutorial.perkcarddescript2
+        ) = second;
+        (
+            tutorial.perkcard3tr,
+            tutorial.perkcardimage3,
+            tutorial.perkcardfill3,
+            tutorial.perkcardtitle3,
+            tutorial.perkcarddescript3
+        ) = third;
+        (tutorial.perkcard1Ref, tutorial.perkcard2Ref, tutorial.perkcard3Ref) = (
+            Target(cards, 0),
+            Target(cards, 1),
+            Target(cards, 2)
+        );
     }
 
-    private static (SceneObject Card, Image Picture, Image Fill, Label Title, Label Description) Card(SceneObject cards, int place)
+    private static (SceneObject Card, Image Picture, Image Fill, Label Title, Label Description) Card(
+        SceneObject cards,
+        int place
+    )
     {
-        var card = cards.Panel(Plates.Lit(Palette.Accent)).Named($"Card {place + 1}").Sized(CardWidth, CardHeight).At(Alignment.Left, place * (CardWidth + CardGap));
+        var card = cards
+            .Panel(Plates.Lit(Palette.Accent))
+            .Named($"Card {place + 1}")
+            .Sized(CardWidth, CardHeight)
+            .At(Alignment.Left, place * (CardWidth + CardGap));
         var picture = card.Icon("perks", 72).At(Alignment.Top, 0, 16);
         var fill = card.Bar(Palette.Accent, 160, 10);
         fill.Holder.At(Alignment.Top, 0, 100);
@@ -166,7 +200,12 @@ public static class MissionTutorial
 
     private static SceneObject Banner(SceneObject screen, string icon, string key, Color? colour = null)
     {
-        var banner = screen.Panel(Plates.Lit(colour ?? Palette.Accent)).Named(key).Sized(BannerWidth, BannerHeight).At(Alignment.Top, 0, BannerFromTop).Hidden();
+        var banner = screen
+            .Panel(Plates.Lit(colour ?? Palette.Accent))
+            .Named(key)
+            .Sized(BannerWidth, BannerHeight)
+            .At(Alignment.Top, 0, BannerFromTop)
+            .Hidden();
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
         row.Subheading(key).Grow();
@@ -175,7 +214,12 @@ public static class MissionTutorial
 
     private static SceneObject Praise(SceneObject screen, string key)
     {
-        var praise = screen.Panel(Plates.Lit(Palette.Good)).Named(key).Sized(420, 56).At(Alignment.Top, 0, PraiseFromTop).Hidden();
+        var praise = screen
+            .Panel(Plates.Lit(Palette.Good))
+            .Named(key)
+            .Sized(420, 56)
+            .At(Alignment.Top, 0, PraiseFromTop)
+            .Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         row.Icon("check", 32).Tinted(Palette.Good);
         row.Subheading(key).Snug();

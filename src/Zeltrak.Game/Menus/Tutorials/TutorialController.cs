@@ -484,7 +484,12 @@ public sealed partial class TutorialController : Component
             (_playercontrol.isShowingCanvasPlayer, _playercontrol.forceNotShowingCanvasPlayer) = (true, false);
     }
 
-    private void Succeed(List<SceneObject> ok, List<SceneObject> okPressure, List<SceneObject> hide, List<SceneObject> hidePressure)
+    private void Succeed(
+        List<SceneObject> ok,
+        List<SceneObject> okPressure,
+        List<SceneObject> hide,
+        List<SceneObject> hidePressure
+    )
     {
         Visibility.ShowAll(PressureInput ? okPressure : ok);
         Visibility.HideAll(PressureInput ? hidePressure : hide);
@@ -597,7 +602,9 @@ public sealed partial class TutorialController : Component
         if (fill >= FullPress)
         {
             countertimepress += Time.Delta;
-            SetCountdown($"{LoadLanguage.gettext("Keep pressing for")} {(int)MathF.Ceiling(PressHoldSeconds - countertimepress)}s");
+            SetCountdown(
+                $"{LoadLanguage.gettext("Keep pressing for")} {(int)MathF.Ceiling(PressHoldSeconds - countertimepress)}s"
+            );
         }
         else
             SetCountdown("");
@@ -665,7 +672,12 @@ public sealed partial class TutorialController : Component
     {
         if (_scenecontroller is not { } director)
             return;
-        (SceneObject? Card, SceneObject? Target)[] pairs = [(perkcard1tr, perkcard1Ref), (perkcard2tr, perkcard2Ref), (perkcard3tr, perkcard3Ref)];
+        (SceneObject? Card, SceneObject? Target)[] pairs =
+        [
+            (perkcard1tr, perkcard1Ref),
+            (perkcard2tr, perkcard2Ref),
+            (perkcard3tr, perkcard3Ref),
+        ];
         for (var n = 0; n < pairs.Length && n < director.perkcardUIlist.Count; n++)
         {
             if (pairs[n] is not ({ IsAlive: true } card, { IsAlive: true } target) || card.Parent is not { } frame)
