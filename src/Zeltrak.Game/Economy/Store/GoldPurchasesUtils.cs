@@ -23,8 +23,11 @@ public static class GoldPurchasesUtils
     public static int FirstPurchaseBonus(GoldPurchase purchase) => (int)(purchase.FirstTimeBonusPerc * purchase.Quantity);
 
     /// <summary>The gold that the VIP's extra-gold percentage adds, in single precision as the percentage is stored.</summary>
-    public static int ExtraGold(GoldPurchase purchase) =>
-        (int)(purchase.Quantity * Garrovar.player_CurrentExtraGold * (float)0.01f);
+    public static int ExtraGold(GoldPurchase purchase)
+    {
+        float extra = purchase.Quantity * Garrovar.player_CurrentExtraGold * 0.01f;
+        return (int)extra;
+    }
 
     public static void ApplyPurchasedProduct(GoldPurchase purchase, bool showrewardspanel)
     {

@@ -57,6 +57,8 @@ public static class TemporalBoostsManager
     {
         DeactivateBoosts(boosts);
         VIPUtils.CheckVip();
+        if (SubscriptionsManager.HasInstance)
+            SubscriptionsManager.Instance?.ActivateRunningSubscriptionBoosts();
     }
 
     public static void ClearAllActiveBoosts()
