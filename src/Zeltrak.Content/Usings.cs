@@ -24,7 +24,6 @@ global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Rewards;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Shop;
-global using Zeltrak.Content.Screens.Sorties;
 global using Zeltrak.Content.Screens.Store;
 global using Zeltrak.Content.Screens.Tutorials;
 global using Zeltrak.Content.SetPieces;

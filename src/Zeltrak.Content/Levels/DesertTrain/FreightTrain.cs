@@ -27,6 +27,8 @@ public static class FreightTrain
         site.Put(Locomotive, 0, Front);
         Fumes.Smoke(site.Anchor(1.5f, 7.4f, Front + 1), 16);
         Fumes.Smoke(site.Anchor(-1.5f, 7.4f, Front + 1), 12);
+        // The wheels under the decks are heard everywhere on board, over the desert's wind.
+        site.Anchor(0, 0, 0).Add(Sfx.Train.Source(volume: 0.45f, spatialBlend: 0));
         Load(site);
         LayOutFights(site);
         site.Enclose(Limits, height: 50);

@@ -123,7 +123,7 @@ public static class MainMenuScene
             out hub.obj_locked_cardcollection,
             out hub.locked_cardcollection_text
         );
-        Entry(
+        var events = Entry(
             grid,
             "HUB_EVENTS",
             "events",
@@ -132,6 +132,7 @@ public static class MainMenuScene
             out hub.obj_locked_events,
             out hub.locked_events_text
         );
+        EventEntry.Dress(events, hub);
 
         Tournament(column, hub);
         column

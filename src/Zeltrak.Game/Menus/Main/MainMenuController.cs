@@ -255,11 +255,9 @@ public sealed partial class MainMenuController : Component
     /// <summary>The two-button question that asks before the game is left.</summary>
     private DialogModal ExitQuestion => exitQuestion.IsAlive ? exitQuestion! : exitQuestion = MakeExitQuestion();
 
-    private static DialogModal MakeExitQuestion()
-    {
-        // SURFACE
-        return Template.At(DialogModal.TemplatePath).Make<DialogModal>();
-    }
+    /// <summary>The app-wide manager's question, or a question of the hub's own while the manager has none.</summary>
+    private static DialogModal MakeExitQuestion() =>
+        AppExitManager.Instance.ModalDialog.IfAlive() ?? Template.At(DialogModal.TemplatePath).Make<DialogModal>();
 
     /// <summary>Asks "Would you like to exit?"; yields true for "NO".</summary>
     private IEnumerator AskToExit() =>
@@ -276,11 +274,8 @@ public sealed partial class MainMenuController : Component
             exitQuestion.Button1_Click();
     }
 
-    private void QuitGame()
-    {
-        // SURFACE
-        GameLoop.RequestQuit();
-    }
+    /// <summary>Saves first, so that nothing since the last save is lost.</summary>
+    private static void QuitGame() => AppExitManager.Instance.SaveAndQuit();
 
     public void CheckUpperMenu()
     {
@@ -289,10 +284,7 @@ public sealed partial class MainMenuController : Component
         UIUpper = Scene.Find<CanvasUIUpper>() ?? Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
     }
 
-    private void EnsureAppManager()
-    {
-        // SURFACE
-    }
+    private static void EnsureAppManager() => _ = AppExitManager.Instance;
 
     private void FindOptions()
     {
@@ -325,8 +317,5 @@ public sealed partial class MainMenuController : Component
             ShowRateUs();
     }
 
-    private void ShowRateUs()
-    {
-        // SURFACE
-    }
+    private static void ShowRateUs() => AppExitManager.Instance.ShowRateUs();
 }
