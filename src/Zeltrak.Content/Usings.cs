@@ -13,6 +13,7 @@ global using Zeltrak.Content.Portraits;
 global using Zeltrak.Content.Scenery;
 global using Zeltrak.Content.Scenery.Places;
 global using Zeltrak.Content.Scenery.Props;
+global using Zeltrak.Content.Screens.Boot;
 global using Zeltrak.Content.Screens.Campaign;
 global using Zeltrak.Content.Screens.Cards;
 global using Zeltrak.Content.Screens.Common;
