@@ -16,7 +16,7 @@ public static class EquipmentScene
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
+        MenuScene.Standard(painted: false);
         var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
         stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
         var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 1.1f, 0f));

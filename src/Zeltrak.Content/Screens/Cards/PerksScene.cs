@@ -7,10 +7,8 @@ public static class PerksScene
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        MenuScene.Standard(painted: true);
         var screen = Ui.Screen("Perk cards");
-        screen.Backdrop();
         screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
         head.IconButton("back", 48f).Does(Back);

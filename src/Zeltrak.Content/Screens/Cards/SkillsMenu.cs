@@ -8,10 +8,8 @@ public static class SkillsMenu
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        MenuScene.Standard(painted: true);
         var screen = Ui.Screen("Skills");
-        screen.Backdrop();
         screen.Glow(Palette.Accent.WithAlpha(0.18f), 1100f);
         var menu = new SkillMenuController();
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);

@@ -89,8 +89,12 @@ public sealed partial class CanvasUINuevoPersonaje : Component
     public void OnBack()
     {
         counter--;
+        closingFromBar = true;
         PressBackButton();
     }
+
+    // The bar takes a screen off its stack after the back step that brings its counter to 0; a gone screen has no level left.
+    private bool closingFromBar;
 
     /// <summary>Opens the screen on a card, as the screens that show characters do.</summary>
     public static CanvasUINuevoPersonaje? Open(DataCard card, bool showSelect, bool? showContinue = null)
@@ -214,7 +218,10 @@ public sealed partial class CanvasUINuevoPersonaje : Component
 
     public void PressBackButton()
     {
-        LeaveBackStack();
+        if (closingFromBar)
+            counter = 0;
+        else
+            LeaveBackStack();
         Object.Destroy();
     }
 
