@@ -19,11 +19,15 @@ public static class MissionEntries
         var root = parent.AddChild(name).Sized(CardDetailPanel.EntryWidth, Height);
         var button = root.BlankButton(ButtonLook.Tile).Fill().Named(name);
         var face = button.Dress;
-        var label = face.Body().Sized(CardDetailPanel.EntryWidth - 24f, 72f).At(Alignment.Bottom, 0f, 10f).Aligned(Alignment.BottomLeft);
+        var background = face.Shape(Plates.Tile);
+        var label = face.Body()
+            .Sized(CardDetailPanel.EntryWidth - 24f, 72f)
+            .At(Alignment.Bottom, 0f, 10f)
+            .Aligned(Alignment.BottomLeft);
         label.FitsHeight = false;
         var entry = new canvasui_scrollmisiondetail { mission_name = label, isShop = isShop };
         button.Does(entry.PressMission);
-        entry.bgimage = face.Shape(Plates.Tile);
+        entry.bgimage = background;
         face.Icon(icon, 40f).Tinted(isShop ? Palette.Primary : Palette.Accent).At(Alignment.TopLeft, 12f, 12f);
         entry.locked_icon = face.Icon("lock", 32f).Tinted(Palette.Danger).At(Alignment.TopRight, 12f, 12f).Hidden().Object;
         entry.arrows = face.Icon("right", 32f).Tinted(Palette.Accent).At(Alignment.TopRight, 12f, 12f).Object;

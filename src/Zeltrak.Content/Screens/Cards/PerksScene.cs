@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Cards;
 /// <summary>"perks": the board of perk and rare cards, the active ones first, and the way to the black market.</summary>
 public static class PerksScene
 {
-    public const float TileWidth = 132f;
+    public const float TileWidth = 120f;
 
     public static void Build()
     {
@@ -26,8 +26,9 @@ public static class PerksScene
         board.card_template = PerkTiles.Card(content);
         board.empty_slot = PerkTiles.EmptySlot(content);
         board.extraslotinfo = PerkTiles.ExtraSlot(content);
-        board.activePerksParent = content.AddChild("Active").Fill();
-        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 16f, 220f, 7);
+        // Shares the content's frame, so that a tile keeps its place when it moves in.
+        board.activePerksParent = content.AddChild("Active").Along(Alignment.Top, 0f);
+        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 20f, 214f, 8);
         screen.Add(board);
     }
 

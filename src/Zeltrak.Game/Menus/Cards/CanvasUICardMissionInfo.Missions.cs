@@ -69,7 +69,10 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
         }
         missiondetail_template?.Active = false;
         if (myscrollrect is { } scroll)
-            scroll.Content.Size = scroll.Content.Size with { X = MathF.Max(NarrowestContent, ContentPerEntry * k + ContentMargin) };
+            scroll.Content.Size = scroll.Content.Size with
+            {
+                X = MathF.Max(NarrowestContent, ContentPerEntry * k + ContentMargin),
+            };
     }
 
     /// <summary>A played mission may be entered while it has attempts, or once a reload period has passed since the last.</summary>
@@ -114,8 +117,23 @@ public sealed partial class CanvasUICardMissionInfo : IBackButtonHandler
             SavedData.VAR_SET_LONG_CARD_UPGRADENITIALTIMESTAMP(card.id, card.id, start - left);
             return;
         }
-        var t = new MyTransaction { paid = new TradeCurrency { name = "Video", type = "GRIND", quantity = 1 } };
-        t.items.Add(new TradeItem { name = card.name, type = "upgrade_time", quantity = 1 });
+        var t = new MyTransaction
+        {
+            paid = new TradeCurrency
+            {
+                name = "Video",
+                type = "GRIND",
+                quantity = 1,
+            },
+        };
+        t.items.Add(
+            new TradeItem
+            {
+                name = card.name,
+                type = "upgrade_time",
+                quantity = 1,
+            }
+        );
         Metricas.AddTransaction("recolect", "skill", "PURCHASE", t);
         SavedData.VAR_SET_LONG_CARD_UPGRADENITIALTIMESTAMP(card.id, card.id, start - left / 2);
         ActiveCardList.SaveInfoToDisk();

@@ -245,7 +245,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
     {
         if (parent is null || model.Load() is not { } template)
             return null;
-        var made = template.Make(parent.Position, parent.Rotation, parent);
+        var made = MenuModels.Make(template, parent);
         made.LocalPosition = Vector3.Zero;
         return made;
     }
@@ -284,7 +284,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             menu.SetSpeed(1f);
         if (mydataweapon is not { } weapon || menu.HandWeaponReference is not { } hand)
             return;
-        obj_weapon = weapon.formenus_prefab_delayed.Load()?.Make(hand.Position, hand.Rotation, hand);
+        obj_weapon = weapon.formenus_prefab_delayed.Load() is { } arm ? MenuModels.Make(arm, hand) : null;
         if (obj_weapon is null)
             return;
         obj_weapon.LocalScale = Vector3.One;

@@ -108,7 +108,9 @@ public sealed partial class SkillUI
             return;
         request_video_text?.Text = LoadLanguage.gettext(
             left > Garrovar.SECONDS_COMPLETE_UPDATE_BY_VIDEO
-                ? Garrovar.isUserWithABTest_MissionsC ? "REDUCE_TIME_50" : "REDUCE_TIME_25"
+                ? Garrovar.isUserWithABTest_MissionsC
+                    ? "REDUCE_TIME_50"
+                    : "REDUCE_TIME_25"
                 : "REDUCE_TIME"
         );
     }
@@ -141,7 +143,14 @@ public sealed partial class SkillUI
             return;
         }
         var t = new MyTransaction { paid = Paid("Video", "GRIND", 1) };
-        t.items.Add(new TradeItem { name = mycartadata.name, type = "upgrade_time", quantity = 1 });
+        t.items.Add(
+            new TradeItem
+            {
+                name = mycartadata.name,
+                type = "upgrade_time",
+                quantity = 1,
+            }
+        );
         Metricas.AddTransaction("recolect", "skill", "PURCHASE", t);
         SavedData.VAR_SET_LONG_CARD_UPGRADENITIALTIMESTAMP(id, id, start - VideoCut(left));
         ActiveCardList.SaveInfoToDisk();
@@ -152,7 +161,14 @@ public sealed partial class SkillUI
     private void ReportCashUpgrade()
     {
         var t = new MyTransaction { paid = Paid("Money", "GRIND", money_needed) };
-        t.items.Add(new TradeItem { name = mycartadata.name, type = "levelUp", quantity = 1 });
+        t.items.Add(
+            new TradeItem
+            {
+                name = mycartadata.name,
+                type = "levelUp",
+                quantity = 1,
+            }
+        );
         Metricas.AddTransaction("levelUp", "skill", "PURCHASE", t);
     }
 

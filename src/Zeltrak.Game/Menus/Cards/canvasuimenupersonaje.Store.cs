@@ -30,7 +30,11 @@ public sealed partial class canvasuimenupersonaje
         if (!PurchaseablePackUtils.IsPackUnlocked(chain) || chain.IsNextPackAvailable())
             yield break;
         var offer = chain.ObtainPack(now, internet);
-        if (!PurchaseablePackUtils.IsOfferAvailable(offer, now, internet) || offer.PrefabUIItem is not { } widget || infoPackTR is null)
+        if (
+            !PurchaseablePackUtils.IsOfferAvailable(offer, now, internet)
+            || offer.PrefabUIItem is not { } widget
+            || infoPackTR is null
+        )
             yield break;
         var made = widget.Make(infoPackTR);
         (made.LocalScale, made.LocalPosition) = (Vector3.One, Vector3.Zero);
