@@ -27,7 +27,7 @@ public static partial class Metricas
                     backEnd.PostSubscriptionPurchaseTransactionEvent(purchased, p as Subscription);
                     break;
                 case ProductTypeHelper.AU:
-                    // SURFACE: reported once the advanced-user tiers exist.
+                    backEnd.PostAUPurchaseTransactionEvent(purchased, p as AdvancedUserIAP);
                     break;
             }
         });
@@ -66,6 +66,10 @@ public static partial class Metricas
                 );
         }
     }
+
+    /// <summary>A daily task was claimed.</summary>
+    public static void AddDailyRewardMetric(DailyReward reward) =>
+        PostToEach(backEnd => backEnd.PostDailyRewardCompleted(reward));
 
     public static void Add_Card(DataCard card, int cantidad) =>
         Add_Metrica_LocalFile(

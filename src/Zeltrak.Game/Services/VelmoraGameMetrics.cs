@@ -26,6 +26,7 @@ public interface VelmoraGameMetrics
     void PostUIEvent(string control, string screen, string interaction);
     void PostTransactionTradeEvent(string name, Trade trade);
     void PostLevelUpEvent();
+    void PostDailyRewardCompleted(DailyReward reward);
     void PostReward(string source, string name, MyTransaction transaction);
     void PostCampaignReward(string source, string name, int stars, MyTransaction transaction);
     void PostCampaignTransaction(string name, string type, int stars, MyTransaction transaction);
@@ -42,6 +43,7 @@ public interface VelmoraGameMetrics
     void PostGoldPurchaseTransactionEvent(StoreProduct purchased, GoldPurchase? product);
     void PostPackPurchaseTransactionEvent(StoreProduct purchased, IPurchaseablePack? product);
     void PostSubscriptionPurchaseTransactionEvent(StoreProduct purchased, Subscription? product);
+    void PostAUPurchaseTransactionEvent(StoreProduct purchased, AdvancedUserIAP? product);
 
     /// <summary>Sends whatever the back end has queued.</summary>
     void Flush();

@@ -8,12 +8,8 @@ public static class EventsScene
 
     public static void Build()
     {
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
-        LoadingScreen.Build();
-        Fixtures.SoundSwitches();
-        Fixtures.MenuMusic();
+        MenuScene.Standard();
         var screen = Ui.Screen("Events");
-        screen.Backdrop();
         var promo = screen.Art().Fill(0f, 72f, 0f, 0f);
         promo.Fit = ImageFit.Cover;
         promo.Alpha = 0.35f;

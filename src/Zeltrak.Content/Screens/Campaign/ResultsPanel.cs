@@ -44,9 +44,9 @@ public static class ResultsPanel
 
         var advice = column.Box("Advice").Sized(800f, 120f).AsRow(12f, 0f).Hidden();
         var band = advice.Subheading().Sized(140f, 40f);
-        var tip = advice.Panel(Plates.Tile).Sized(360f, 104f);
+        var tip = advice.Panel(Plates.Tile).Sized(360f, 104f).Hidden();
         var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
-        var general = advice.Panel(Plates.Tile).Sized(280f, 104f);
+        var general = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
         var generalText = general.Body().Fill(12f).Aligned(Alignment.Left);
         var grenade = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
         grenade.Icon("grenade", 32f).At(Alignment.Left, 12f, 0f);

@@ -8,6 +8,10 @@ public static class StoreItems
     public const string OfferItemPath = "GarrovarPrefabs/Store/OfferItem";
     public const string SubscriptionItemPath = "GarrovarPrefabs/Store/SubscriptionItem";
     public const string PackInfoPath = "GarrovarPrefabs/Store/PackInfo";
+    public const string PiggyItemPath = "GarrovarPrefabs/Store/PiggyItem";
+    public const string RefillInfoEnergyPath = "GarrovarPrefabs/Store/RefillInfoEnergy";
+    public const string RefillInfoTicketsPath = "GarrovarPrefabs/Store/RefillInfoTickets";
+    public const string SubscriptionPromoPath = "GarrovarPrefabs/Store/SubscriptionPromo";
 
     public const float ItemWidth = 280f;
     public const float ItemHeight = 420f;
@@ -19,6 +23,10 @@ public static class StoreItems
         Template.Register(OfferItemPath, OfferItem);
         Template.Register(SubscriptionItemPath, SubscriptionItem);
         Template.Register(PackInfoPath, PackContents);
+        Template.Register(PiggyItemPath, PiggyItem);
+        Template.Register(RefillInfoEnergyPath, () => RefillContents(ticketspack_simUI._tipotickets.energy));
+        Template.Register(RefillInfoTicketsPath, () => RefillContents(ticketspack_simUI._tipotickets.tickets));
+        Template.Register(SubscriptionPromoPath, SubscriptionPromo);
     }
 
     private static SceneObject Item(string name)
@@ -43,7 +51,7 @@ public static class StoreItems
         // SURFACE
         var root = Item("PackItem");
         var item = new PackItemUI { ProductTitle = root.Heading() };
-        root.SecondaryButton("INFO").Does(item.MoreInfo_Click);
+        root.SecondaryButton("STORE_INFO").Does(item.MoreInfo_Click);
         var buy = root.PrimaryButton().Does(item.PurchaseDirectly);
         item.PrizeText = buy.Caption;
         return root.With(item);
@@ -64,7 +72,7 @@ public static class StoreItems
         // SURFACE
         var root = Item("SubscriptionItem");
         var item = new SubscriptionItemUI { ProductName = root.Heading() };
-        root.SecondaryButton("INFO").Does(item.MoreInfo_Click);
+        root.SecondaryButton("STORE_INFO").Does(item.MoreInfo_Click);
         var buy = root.PrimaryButton().Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
@@ -75,5 +83,38 @@ public static class StoreItems
         // SURFACE
         var root = new SceneObject("PackInfo").Sized(640f, 200f);
         return root.With(new PackInfo { ProductTitle = root.Subheading() });
+    }
+
+    private static SceneObject PiggyItem()
+    {
+        // SURFACE
+        var root = PackItem();
+        var item = root.Require<PackItemUI>();
+        (item.variabletovalue, item.extensionvaluestring, item.timecountervariable) = ("piggy", "GOLD", "piggy_lastime");
+        return root;
+    }
+
+    private static SceneObject RefillContents(ticketspack_simUI._tipotickets kind)
+    {
+        // SURFACE
+        var root = PackContents();
+        root.Add(
+            new ticketspack_simUI
+            {
+                tipotickets = kind,
+                actual_value = root.Body(),
+                destino_value = root.Body(),
+                description = root.Caption(),
+            }
+        );
+        return root;
+    }
+
+    private static SceneObject SubscriptionPromo()
+    {
+        // SURFACE
+        var root = new SceneObject("SubscriptionPromo").Sized(640f, 160f);
+        root.Icon("crown", 96f);
+        return root;
     }
 }

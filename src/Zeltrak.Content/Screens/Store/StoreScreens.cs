@@ -22,7 +22,7 @@ public static class StoreScreens
         var panel = parent.Box("GoldPanel").Hidden();
         panel.Scrim();
         var window = panel.Panel().Fill(32f, 96f, 32f, 32f);
-        window.Header("STORE");
+        window.Header("STORE_TITLE");
         var scroll = window.ScrollStrip();
         return panel.Add(new GoldPanelUI { Scroll = scroll, ScrollContent = scroll.Content });
     }
@@ -35,8 +35,8 @@ public static class StoreScreens
         var dialog = root.Dialog();
         var error = new PurchaseErrorUI { TitleText = dialog.Heading(), ContentText = dialog.Paragraph() };
         var row = dialog.Row();
-        row.SecondaryButton("CLOSE").Does(error.Close);
-        row.PrimaryButton("RETRY").Does(error.OnRetry);
+        row.SecondaryButton("STORE_CLOSE").Does(error.Close);
+        row.PrimaryButton("STORE_RETRY").Does(error.OnRetry);
         return root.Add(error);
     }
 
@@ -49,7 +49,7 @@ public static class StoreScreens
         var popup = new OfferPopUp { PackName = dialog.Heading(), PackDescription = dialog.Paragraph() };
         popup.PackParent = dialog.Box("Contents").Sized(0f, 200f);
         var row = dialog.Row();
-        row.SecondaryButton("CLOSE").Does(popup.Close);
+        row.SecondaryButton("STORE_CLOSE").Does(popup.Close);
         var buy = row.PrimaryButton().Does(popup.Purchase_Click);
         popup.PrizeBtText = buy.Caption;
         return root.Add(popup);
@@ -64,7 +64,7 @@ public static class StoreScreens
         var popup = new SubscriptionsPopUp { Name = dialog.Heading(), Description = dialog.Paragraph() };
         popup.PromoParent = dialog.Box("Promo").Sized(0f, 160f);
         var row = dialog.Row();
-        row.SecondaryButton("CLOSE").Does(popup.Close);
+        row.SecondaryButton("STORE_CLOSE").Does(popup.Close);
         var buy = row.PrimaryButton().Does(popup.Purchase_Click);
         popup.PrizeBtText = buy.Caption;
         return root.Add(popup);
@@ -100,7 +100,7 @@ public static class StoreScreens
         // SURFACE
         var root = parent.Box("PromoPremium");
         var promo = new PromoPremium { mycanvas = root.Group() };
-        root.PrimaryButton("PREMIUM").Does(promo.OnPressInfo);
+        root.PrimaryButton("STORE_PREMIUM_PROMO").Does(promo.OnPressInfo);
         return root.Add(promo);
     }
 

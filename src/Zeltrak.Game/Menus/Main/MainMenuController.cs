@@ -250,23 +250,32 @@ public sealed partial class MainMenuController : Component
         ispressbackbutton = false;
     }
 
+    private DialogModal? exitQuestion;
+
+    /// <summary>The two-button question that asks before the game is left.</summary>
+    private DialogModal ExitQuestion => exitQuestion.IsAlive ? exitQuestion! : exitQuestion = MakeExitQuestion();
+
+    /// <summary>The app-wide manager's question, or a question of the hub's own while the manager has none.</summary>
+    private static DialogModal MakeExitQuestion() =>
+        AppExitManager.Instance.ModalDialog.IfAlive() ?? Template.At(DialogModal.TemplatePath).Make<DialogModal>();
+
     /// <summary>Asks "Would you like to exit?"; yields true for "NO".</summary>
-    private IEnumerator AskToExit()
-    {
-        // SURFACE
-        yield return true;
-    }
+    private IEnumerator AskToExit() =>
+        ExitQuestion.ShowDialog(
+            ExitTitle,
+            LoadLanguage.gettext("Would you like to exit?"),
+            LoadLanguage.gettext("NO"),
+            LoadLanguage.gettext("YES")
+        );
 
     private void AnswerExitQuestionNo()
     {
-        // SURFACE
+        if (exitQuestion.IsAlive && exitQuestion!.Object.Active)
+            exitQuestion.Button1_Click();
     }
 
-    private void QuitGame()
-    {
-        // SURFACE
-        GameLoop.RequestQuit();
-    }
+    /// <summary>Saves first, so that nothing since the last save is lost.</summary>
+    private static void QuitGame() => AppExitManager.Instance.SaveAndQuit();
 
     public void CheckUpperMenu()
     {
@@ -275,10 +284,7 @@ public sealed partial class MainMenuController : Component
         UIUpper = Scene.Find<CanvasUIUpper>() ?? Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
     }
 
-    private void EnsureAppManager()
-    {
-        // SURFACE
-    }
+    private static void EnsureAppManager() => _ = AppExitManager.Instance;
 
     private void FindOptions()
     {
@@ -311,8 +317,5 @@ public sealed partial class MainMenuController : Component
             ShowRateUs();
     }
 
-    private void ShowRateUs()
-    {
-        // SURFACE
-    }
+    private static void ShowRateUs() => AppExitManager.Instance.ShowRateUs();
 }

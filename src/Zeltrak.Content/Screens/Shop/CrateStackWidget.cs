@@ -1,0 +1,103 @@
+namespace Zeltrak.Content.Screens.Shop;
+
+/// <summary>
+/// The timed crate stack for a menu: three crates that slide along as the front one's time runs, the countdown, the claim,
+/// the receive-now offer and the half-time video.
+/// </summary>
+public static class CrateStackWidget
+{
+    private const float Width = 340f;
+    private const float Height = 212f;
+    private const int PictureSize = 160;
+
+    private const float TrackHeight = 104f;
+
+    /// <summary>
+    /// The stack's path from the start of a crate's time to its end, in units from the track's top, where the track's
+    /// pivot lies.
+    /// </summary>
+    private static readonly Vector3[] Path = [new(-36f, -TrackHeight / 2f, 0f), new(0f, -TrackHeight / 2f, 0f)];
+
+    public static CrateStackUI Build(SceneObject parent)
+    {
+        var root = parent.Panel().Sized(Width, Height).Named("CrateStack");
+        root.Overline("FREE CRATES").Sized(Width - 32f, 28f).At(Alignment.TopLeft, 16f, 12f).Aligned(Alignment.Left);
+        var track = root.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top, 0f, 40f);
+        var stack = track.Box("Stack");
+        var crates = new Image[3];
+        var glows = new Image[3];
+        // Back to front, so that the first crate covers the others.
+        for (var slot = 2; slot >= 0; slot--)
+        {
+            var size = 104f - 22f * slot;
+            var x = 56f + slot * 92f;
+            glows[slot] = stack.Glow(Palette.Primary, size * 1.5f).At(Alignment.BottomLeft, x - size * 0.25f, -size * 0.2f);
+            crates[slot] = stack.Art().Sized(size, size).At(Alignment.BottomLeft, x, 0f);
+        }
+        var time = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
+        var premium = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
+        premium.Object.Active = false;
+        var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 16f, 14f).Object;
+        premiumMark.Active = false;
+        var claim = root.PrimaryButton("CLAIM").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
+        claim.Object.Pulses();
+        var badge = root.Badge();
+        badge.Showing("!");
+        var offer = root.Box("ReceiveNow").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
+        var buyNow = offer.PriceButton("gold").Sized(120f, 48f);
+        var widget = root.Add(
+            new CrateStackUI
+            {
+                TimeLeft = time,
+                TimeLeftPremiumSimulated = premium,
+                obj_premium = premiumMark,
+                Crates = crates,
+                FxCrates = glows,
+                CrateTypes =
+                [
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(0, PictureSize), color = Color.Hex(0xFFF1DC) },
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(1, PictureSize), color = Color.Hex(0xDCEBFF) },
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(2, PictureSize), color = Color.Hex(0xF0DCFF) },
+                ],
+                Points = Path,
+                ClaimBt = claim.Object,
+                notif = badge.Holder,
+                receive_now_obj = offer,
+                receive_now_prize = buyNow.Caption,
+                Data = AssetStore.Find<CratesData>(MarketScene.CrateTable),
+            }
+        );
+        claim.Does(widget.OnClaim);
+        buyNow.Does(widget.OnPressReceiveNow);
+        HalfTimeVideo(root, widget);
+        return widget;
+    }
+
+    /// <summary>The offer under the stack that halves the wait for a video.</summary>
+    private static void HalfTimeVideo(SceneObject root, CrateStackUI stack)
+    {
+        var popup = root.Box("HalfTime").Sized(Width, 48f).At(Alignment.Bottom, 0f, -56f);
+        var group = popup.Group();
+        var button = popup.SecondaryButton("HALVE THE WAIT", "video").Sized(Width, 48f);
+        var waiting = popup.Spinner(32f);
+        waiting.Object.Active = false;
+        var none = popup.Caption("NO VIDEO NOW").Sized(Width, 48f);
+        none.Object.Active = false;
+        var more = popup.Caption().Sized(Width, 48f);
+        more.Object.Active = false;
+        var halfTime = popup.Add(
+            new CanvasVideoRewardCrateHalfTime
+            {
+                mycratestacks = stack,
+                RootCanvas = group,
+                VideoButton = button.Object,
+                VideoRequesting = waiting.Object,
+                VideoNotAvailable = none.Object,
+                VideoWaitToMoreVideos = more.Object,
+                VideoWaitToMoreVideos_text = more,
+            }
+        );
+        button.Does(halfTime.RequestVideo);
+        stack.video_reward_obj = popup;
+    }
+}

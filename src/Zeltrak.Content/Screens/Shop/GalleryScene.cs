@@ -1,0 +1,274 @@
+using Zeltrak.Content.Scenery.Places;
+
+namespace Zeltrak.Content.Screens.Shop;
+
+/// <summary>
+/// The daily shooting gallery: a firing range in the desert base at sunset, four targets on hinged stands behind sandbags,
+/// the sight's view over them, and the panels of the gamble.
+/// </summary>
+public static class GalleryScene
+{
+    private const int Targets = 4;
+    private const float TargetSpacing = 2.4f;
+    private const float TargetDistance = 11f;
+    private const float EyeHeight = 1.75f;
+    private const float BoardWidth = 1.3f;
+    private const float BoardHeight = 1.5f;
+    private const float BoardFoot = 1.05f;
+    private const int RoundCells = 7;
+
+    public static void Build()
+    {
+        LoadingScreen.Build();
+        Fixtures.SoundSwitches();
+        Fixtures.MenuMusic();
+        var site = new Site("gallery", Skies.DesertBase);
+        Range(site);
+        var world = site.Finish().Root;
+        var dianas = Enumerable.Range(0, Targets).Select(i => Target(world, (i - (Targets - 1) / 2f) * TargetSpacing)).ToList();
+
+        var sight = new SceneObject("Sight");
+        sight.Position = new Vector3(0f, EyeHeight, -TargetDistance);
+        sight.Tag = Camera.MainTag;
+        sight.Add(new Camera { FieldOfView = 42f });
+        var shellSpawn = sight.AddChild("ShellSpawn");
+        shellSpawn.LocalPosition = new Vector3(0.28f, -0.22f, 0.5f);
+        shellSpawn.LocalEuler = new Vector3(0f, 80f, 0f);
+
+        var screen = Ui.Screen("Gallery");
+        screen.Add(new Gestures { AvoidsUi = true });
+        Crosshair(screen, out var flash);
+        var rounds = RoundStrip(screen);
+        var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, 148f);
+        more.Holder.Active = false;
+        var winnings = WinningsStrip(screen, "Winnings", Alignment.Bottom, 24f, out var template);
+        var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
+        var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
+        var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
+
+        var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", out var startRow);
+        var go = startRow.PrimaryButton("START", "target").Sized(220f, 56f);
+        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", out var cashRow);
+        var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
+        var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
+        var dead = Panel(screen, "SKULL!", "GAMBLE_SKULL_TEXT", out var deadRow);
+        var lost = WinningsStrip(dead.Find("Window")!, "Lost", Alignment.Centre, 0f, out var lostTemplate);
+        var give = deadRow.SecondaryButton("GIVE UP").Sized(220f, 56f);
+        var pay = deadRow.PriceButton("gold").Sized(220f, 56f).Named("Continue");
+        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", out var endRow);
+        var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
+        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", out var leaveRow);
+        var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
+        _ = lost;
+
+        var gamble = screen.Add(
+            new GamblingController
+            {
+                cameraTransform = sight,
+                dianas = dianas,
+                listUIRounds = rounds,
+                reward_ui_template = template,
+                rewardlose_ui_template = lostTemplate,
+                more_prizes_obj = more.Holder,
+                more_prizes_txt = more,
+                goldneededtext = pay.Caption,
+                panel_Start = start,
+                panel_cashout = cash,
+                canvasui_playerdead = dead,
+                panel_EndGame = end,
+                panel_exit = leave,
+                muzzleflash = flash,
+                casquillo_spawn = shellSpawn,
+                move_sensibilidad = 2f,
+                xMinLimit = -24f,
+                xMaxLimit = 24f,
+                yMinLimit = -12f,
+                yMaxLimit = 12f,
+                noise_factor = 0.02f,
+                noise_factorY = 0.015f,
+                hitlayer = LayerMask.All,
+            }
+        );
+        screen.Require<Gestures>().FingerMoved = gamble.OnFingerMove;
+        fire.Does(gamble.PressShoot);
+        cashOut.Does(gamble.Press_CashOut);
+        exit.Does(gamble.Press_Exit);
+        go.Does(gamble.Press_Start);
+        keep.Does(gamble.Press_ContinuePlaying);
+        take.Does(gamble.Press_RecibirPremios);
+        give.Does(gamble.Press_LosePrizes);
+        pay.Does(gamble.Press_PayContinue);
+        endTake.Does(gamble.Press_RecibirPremios);
+        home.Does(gamble.Press_Exit);
+        _ = winnings;
+    }
+
+    /// <summary>The range: sand, a berm behind the targets, sandbag walls, a watchtower, and the base beyond.</summary>
+    private static void Range(Site site)
+    {
+        site.Terrain(Substance.Sand, 500, (x, z) => z > 24 ? PlaceSamples.Hills(x, z, 30, 6) : 0, (_, _) => 0xD8AC78);
+        site.Mesas(220, 55, 0xA86450, 14);
+        site.Draw(m =>
+        {
+            // The berm that catches the shots, and the timber frame of the range.
+            m.Block(0xC49266, new Vector3(0, 0, 4.5f), new Vector3(16, 2.6f, 3), 0.6f).Taper(0.7f, 1f).Roughen(0.15f, 3);
+            foreach (var x in (float[])[-7.6f, 7.6f])
+                m.Block(Hues.Timber, new Vector3(x, 0, 2.6f), new Vector3(0.25f, 3.4f, 0.25f), 0.03f);
+            m.Beam(Hues.Timber, new Vector3(-7.6f, 3.3f, 2.6f), new Vector3(7.6f, 3.3f, 2.6f), 0.25f, 0.25f, 0.03f);
+            m.Text(Hues.Warning, "RANGE 3", new Vector3(0, 2.85f, 2.45f), 0.4f);
+            // Lane markers and the firing line.
+            for (var i = 0; i <= Targets; i++)
+                m.Block(Hues.Chalk, new Vector3((i - Targets / 2f) * TargetSpacing, 0, -4), new Vector3(0.06f, 0.02f, 12), 0f);
+            m.Block(Hues.Crimson, new Vector3(0, 0, -TargetDistance + 1.2f), new Vector3(11, 0.02f, 0.12f), 0f);
+        });
+        for (var i = 0; i < 6; i++)
+        {
+            site.Put(CoverProps.Sandbags, -6.2f + i * 2.5f, -1.1f);
+        }
+        site.Put(Fieldworks.Watchtower, -11, 8, 20);
+        site.Put(Fieldworks.Floodlight, 9.5f, 1, -30);
+        site.Put(Fieldworks.Tent, 14, -6, -70);
+        site.Put(Fieldworks.TankTrap, -9, -5);
+        site.Put(Fieldworks.BlastWall, 12, 10, 10);
+        site.Put(Fieldworks.BlastWall, 13.6f, 10.2f, 10);
+        site.Dot(Fragile.RedBarrel, (8.5f, -8), (-8.8f, -8.6f));
+        site.Strew(Flora.DryGrass, 90, new(-20, -16, 40, 30));
+        site.Strew(Furniture.Debris, 10, new(-10, -8, 20, 10), 0.6f);
+        site.Stains(new(0.3f, 0.16f, 0.12f, 0.25f), 10, new(-8, -8, 16, 10), 1.5f);
+        using (site.At(18, 70, -25))
+            DesertBasePlace.Radar(site);
+        Weather.Haze(site.Anchor(0, 1.5f, 30), new(60, 3, 12), Color.Hex(0xF8B080, 0.14f), new(2, 0, 0), 6);
+    }
+
+    /// <summary>
+    /// One target: a post with a hinge, a board that folds back on it, and a face that turns round to show the prize. The stand
+    /// is turned so that the hinge's fold leans the board away from the sight.
+    /// </summary>
+    private static GamblingDiana Target(SceneObject world, float x)
+    {
+        var stand = world.AddChild("Target");
+        stand.Position = new Vector3(x, 0f, 0f);
+        stand.LocalEuler = new Vector3(0f, 270f, 0f);
+        var post = new Modeller();
+        post.Block(Hues.Iron, Vector3.Zero, new Vector3(0.5f, 0.1f, 0.3f), 0.02f);
+        post.Block(Hues.Iron, new Vector3(0, 0, 0), new Vector3(0.08f, BoardFoot, 0.08f), 0.01f);
+        post.ToObject("Post", stand).LocalEuler = new Vector3(0f, 90f, 0f);
+
+        var hinge = stand.AddChild("Hinge");
+        hinge.LocalPosition = new Vector3(0f, BoardFoot, 0f);
+        var face = hinge.AddChild("Face");
+        var board = new Modeller();
+        // Seen from the sight: a red and white target. On the back, a plain board that carries the prize.
+        board.Block(Hues.Timber, new Vector3(0, 0, 0), new Vector3(BoardWidth, BoardHeight, 0.06f), 0.02f);
+        var rings = new (float Radius, Paint Paint)[]
+        {
+            (0.6f, Hues.Chalk),
+            (0.46f, Hues.Crimson),
+            (0.32f, Hues.Chalk),
+            (0.18f, Hues.Crimson),
+        };
+        for (var ring = 0; ring < rings.Length; ring++)
+            board.Front(rings[ring].Paint, 0.004f, Circle(rings[ring].Radius, BoardHeight / 2f), z: 0.032f + 0.004f * ring);
+        board.Block(0x2A3340, new Vector3(0, 0.05f, -0.031f), new Vector3(BoardWidth - 0.1f, BoardHeight - 0.1f, 0.004f), 0f);
+        board.ToObject("Board", face);
+        face.Add(
+            new BoxCollider { Center = new Vector3(0f, BoardHeight / 2f, 0f), Size = new Vector3(BoardWidth, BoardHeight, 0.1f) }
+        );
+        face.Tag = "wood";
+
+        var canvas = face.WorldCanvas("Prize", 240f, 280f, 0.005f);
+        canvas.LocalPosition = new Vector3(0f, BoardHeight / 2f, -0.04f);
+        canvas.LocalEuler = Vector3.Zero;
+        var group = canvas.Group();
+        group.Alpha = 0f;
+        canvas.Glow(Palette.Primary, 260f);
+        var icon = canvas.Art().Sized(200f, 200f).At(Alignment.Top, 0f, 8f);
+        var amount = canvas.Title().Sized(240f, 64f).At(Alignment.Bottom, 0f, 4f);
+        var skull = canvas.Icon("skull", 200f).Tinted(Palette.Danger).At(Alignment.Centre);
+        skull.Object.Active = false;
+        return stand.Add(
+            new GamblingDiana
+            {
+                dianaroot_obj = hinge,
+                dianaobj = face,
+                canvasGroup = group,
+                valor = amount,
+                icon_image = icon,
+                deadobj = skull.Object,
+            }
+        );
+    }
+
+    private static (float X, float Y)[] Circle(float radius, float height) =>
+        [
+            .. Enumerable
+                .Range(0, 32)
+                .Select(i => (radius * MathF.Sin(i * MathF.Tau / 32), height + radius * MathF.Cos(i * MathF.Tau / 32))),
+        ];
+
+    private static void Crosshair(SceneObject screen, out SceneObject flash)
+    {
+        var centre = screen.Box("Crosshair").Sized(96f, 96f).At(Alignment.Centre);
+        centre.Icon("aim", 72f).Tinted(Palette.Text);
+        flash = centre.Glow(Palette.Primary, 180f).Object;
+        flash.Active = false;
+    }
+
+    private static List<GamblingUIRound> RoundStrip(SceneObject screen)
+    {
+        var row = screen.Row(Ui.Gap).Sized(RoundCells * 64f, 56f).At(Alignment.Top, 0f, 24f);
+        return [.. Enumerable.Range(0, RoundCells).Select(_ => Round(row))];
+    }
+
+    private static GamblingUIRound Round(SceneObject row)
+    {
+        var cell = row.Box("Round").Sized(56f, 56f);
+        var group = cell.Group();
+        var normal = cell.Shape(Plates.Tile).Object;
+        var special = cell.Shape(Plates.Lit(Palette.Primary)).Object;
+        special.Active = false;
+        var number = cell.Heading().Fill();
+        var done = cell.Icon("check", 32f).Tinted(Palette.Good).At(Alignment.Centre).Object;
+        done.Active = false;
+        return cell.Add(
+            new GamblingUIRound
+            {
+                mycanvas = group,
+                number = number,
+                normal_round = normal,
+                noskull_round = special,
+                completed_ok = done,
+                SpecialColor = Palette.Primary,
+            }
+        );
+    }
+
+    private static SceneObject WinningsStrip(
+        SceneObject parent,
+        string name,
+        Alignment place,
+        float y,
+        out GamblingUIReward template
+    )
+    {
+        var strip = parent.Box(name).Sized(760f, 96f).At(place, 0f, y);
+        var row = strip.Row(Ui.Gap).Fill();
+        var widget = row.Panel(Plates.Tile).Sized(80f, 88f).Named("Prize");
+        var icon = widget.Art().Sized(56f, 56f).At(Alignment.Top, 0f, 4f);
+        var amount = widget.Subheading().Sized(80f, 26f).At(Alignment.Bottom, 0f, 2f);
+        template = widget.Add(new GamblingUIReward { icon_image = icon, valuetext = amount });
+        return strip;
+    }
+
+    private static SceneObject Panel(SceneObject screen, string title, string text, out SceneObject buttons)
+    {
+        var popup = screen.Box(title).Fill();
+        popup.Scrim();
+        var window = popup.Window(720f, 400f).Named("Window");
+        window.Header(title);
+        window.Paragraph(text).Sized(640f, 80f).At(Alignment.Top, 0f, 72f);
+        buttons = window.Row(2 * Ui.Gap).Along(Alignment.Bottom, 56f, 24f, 24f);
+        popup.Active = false;
+        return popup;
+    }
+}

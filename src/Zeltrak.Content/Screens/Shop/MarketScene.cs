@@ -1,0 +1,194 @@
+namespace Zeltrak.Content.Screens.Shop;
+
+/// <summary>The black market: three crates to buy, a free crate for a video, the featured hero, and the way to the scrap market.</summary>
+public static class MarketScene
+{
+    private static readonly (string Key, string Model, DataCard._tiposrareza Rarity)[] Kinds =
+    [
+        ("CLASSIC CRATE", "classic", DataCard._tiposrareza.gris),
+        ("RARE CRATE", "rare", DataCard._tiposrareza.azul),
+        ("EPIC CRATE", "epic", DataCard._tiposrareza.morada),
+    ];
+
+    public const string CrateTable = "Data/crates/CratesData";
+
+    /// <summary>Cash for each scrap that the player still holds.</summary>
+    private const float ScrapCash = 10f;
+
+    public static void Build()
+    {
+        MenuScene.Standard(painted: false);
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
+            new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop }
+        );
+        Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop("shop/market-backdrop");
+        var screen = Ui.Screen("BlackMarket");
+        screen.Title("BLACK MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
+
+        var crates = screen.Box("Crates").Sized(780f, 420f).At(Alignment.BottomLeft, 32f, 96f);
+        var tiles = crates.Row(2 * Ui.Gap).Fill();
+        var prices = new Label[3];
+        var premium = new SceneObject[3];
+        var premiumPrices = new Label[3];
+        var fullPrices = new Label[3];
+        var selects = new Button[3];
+        var buys = new Button[3];
+        for (var kind = 0; kind < Kinds.Length; kind++)
+        {
+            var (key, model, rarity) = Kinds[kind];
+            var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, 420f).Named(key);
+            tile.Header(key);
+            tile.Glow(Palette.Of(rarity), 260f).At(Alignment.Centre, 0f, 30f);
+            var display = tile.Art().Sized(220f, 220f).At(Alignment.Centre, 0f, 30f);
+            display.Texture = CratePictures.Of(model, 256);
+            display.Object.Pulses(2.4f);
+            selects[kind] = tile.SecondaryButton("CONTENTS", "info").Sized(200f, 40f).At(Alignment.Bottom, 0f, 80f);
+            buys[kind] = tile.PriceButton("gold").Sized(200f, 56f).At(Alignment.Bottom, 0f, 16f).Named($"Buy{kind}");
+            prices[kind] = buys[kind].Caption;
+            var deal = tile.Box("Premium").Sized(200f, 28f).At(Alignment.Bottom, 0f, 128f);
+            deal.Icon("vip", 22f).At(Alignment.Left);
+            fullPrices[kind] = deal.Caption().Sized(80f, 28f).At(Alignment.Left, 28f, 0f).Tinted(Palette.Quiet);
+            premiumPrices[kind] = deal.Subheading().Sized(80f, 28f).At(Alignment.Right).Tinted(Palette.Primary);
+            premium[kind] = deal;
+            deal.Active = false;
+        }
+
+        var side = screen.Column(2 * Ui.Gap).Sized(400f, 500f).At(Alignment.BottomRight, 32f, 136f);
+        var (displays, slots) = FloorCrates(screen);
+        var hero = side.Panel().Sized(400f, 150f).Named("FeaturedHero");
+        hero.Header("FEATURED");
+        var heroImage = hero.Art().Sized(110f, 92f).At(Alignment.BottomLeft, 16f, 12f);
+        var weaponImage = hero.Art().Sized(200f, 92f).At(Alignment.BottomRight, 16f, 12f);
+        hero.Active = false;
+
+        var video = side.Panel().Sized(400f, 96f).Named("FreeCrate");
+        video.Icon("crate-classic", 56f).At(Alignment.Left, 16f, 0f);
+        video.Subheading("FREE CLASSIC CRATE").Sized(200f, 32f).At(Alignment.TopLeft, 84f, 16f).Aligned(Alignment.Left);
+        var watch = video.SecondaryButton("WATCH", "video").Sized(140f, 44f).At(Alignment.BottomRight, 16f, 12f);
+        var waiting = video.Spinner(32f).At(Alignment.BottomRight, 56f, 16f);
+        waiting.Object.Active = false;
+        var failed = video.Caption("NO VIDEO NOW").Sized(200f, 28f).At(Alignment.BottomLeft, 84f, 16f).Tinted(Palette.Danger);
+        failed.Object.Active = false;
+
+        var scrap = side.Panel().Sized(400f, 128f).Named("ScrapMarket");
+        scrap.Header("SCRAP MARKET");
+        scrap.Icon("clock", 22f).Tinted(Palette.Quiet).At(Alignment.BottomLeft, 16f, 20f);
+        var countdown = scrap.Caption().Sized(120f, 28f).At(Alignment.BottomLeft, 44f, 16f).Aligned(Alignment.Left);
+        var openScrap = scrap.PrimaryButton("OPEN", "scrap").Sized(150f, 48f).At(Alignment.BottomRight, 16f, 12f);
+        var refresh = scrap.PriceButton("gold").Sized(96f, 40f).At(Alignment.TopRight, 16f, 12f).Named("RefreshOffer");
+
+        var freeCash = FreeCashPopup.Build(side);
+
+        var info = LootInfo(screen, out var closeInfo);
+        var confirm = RefreshConfirm(screen, out var confirmCost, out var yes, out var no);
+        var conversion = CurrencyPopups.Conversion(screen, "scrap", (int)DataCard._tiposrareza.money, ScrapCash);
+
+        var shop = screen.Add(
+            new MarketController
+            {
+                RootCanvas = screen.Group(),
+                buttonboxcanvas = crates,
+                Crates = displays,
+                Slots = slots,
+                price_5_classicpay_text = prices[0],
+                price_5_rarepay_text = prices[1],
+                price_5_epicpay_text = prices[2],
+                classic_premiumobj = premium[0],
+                rare_premiumobj = premium[1],
+                epic_premiumobj = premium[2],
+                price_5_classicpay_text_premium = premiumPrices[0],
+                price_5_rarepay_text_premium = premiumPrices[1],
+                price_5_epicpay_text_premium = premiumPrices[2],
+                price_5_classicpay_text_premiumsim = fullPrices[0],
+                price_5_rarepay_text_premiumsim = fullPrices[1],
+                price_5_epicpay_text_premiumsim = fullPrices[2],
+                btn_scrapmarket = scrap,
+                VideoButton = watch.Object,
+                VideoRequesting = waiting.Object,
+                VideoNotification = failed.Object,
+                popup_confirm = confirm,
+                popup_costrefresh = confirmCost,
+                costrefresh = refresh.Caption,
+                counterTime_refresh = countdown,
+                lootinfoobj = info,
+                FeaturedHeroObj = hero,
+                FeaturedHeroImage = heroImage,
+                FeaturedWeaponImage = weaponImage,
+                ConversionUI = conversion,
+                Data = AssetStore.Find<CratesData>(CrateTable),
+            }
+        );
+        buys[0].Does(shop.Button_Buy_5_DirectClassic);
+        buys[1].Does(shop.Button_Buy_5_DirectRare);
+        buys[2].Does(shop.Button_Buy_5_DirectEpic);
+        selects[0].Does(() => ShowContents(shop, shop.SelectCrateClassic));
+        selects[1].Does(() => ShowContents(shop, shop.SelectCrateRare));
+        selects[2].Does(() => ShowContents(shop, shop.SelectCrateEpic));
+        closeInfo.Does(() => HideContents(shop));
+        watch.Does(shop.RequestVideo);
+        openScrap.Does(shop.OpenScrapMarket);
+        refresh.Does(shop.RefreshShop);
+        yes.Does(shop.ConfirmNewItems);
+        no.Does(() => confirm.Active = false);
+        _ = freeCash;
+    }
+
+    /// <summary>Two of the three crates stand on the warehouse floor; which two is drawn once and kept.</summary>
+    private static (List<SceneObject> Crates, List<SceneObject> Slots) FloorCrates(SceneObject screen)
+    {
+        var floor = screen.Box("Floor").Sized(420f, 140f).At(Alignment.BottomRight, 32f, 0f);
+        List<SceneObject> slots =
+        [
+            floor.Box("Slot").Sized(130f, 130f).At(Alignment.Centre, -110f, -4f),
+            floor.Box("Slot").Sized(130f, 130f).At(Alignment.Centre, 90f, 4f),
+        ];
+        var crates = Kinds
+            .Select(kind =>
+            {
+                var crate = floor.Art().Sized(130f, 130f).Named("Display " + kind.Model);
+                crate.Texture = CratePictures.Of(kind.Model, 192);
+                return crate.Object;
+            })
+            .ToList();
+        return (crates, slots);
+    }
+
+    private static void ShowContents(MarketController shop, Action select)
+    {
+        select();
+        shop.OpenLootInfo();
+    }
+
+    private static void HideContents(MarketController shop)
+    {
+        shop.CloseLootInfo();
+        shop.CloseSelectCrate();
+    }
+
+    private static SceneObject LootInfo(SceneObject screen, out Button close)
+    {
+        var popup = screen.Box("Contents").Fill();
+        popup.Scrim();
+        var window = popup.Window(520f, 320f);
+        window.Header("CRATE CONTENTS");
+        window.Paragraph("CRATE_CONTENTS_TEXT").Fill(32f, 72f, 32f, 32f);
+        close = window.CloseButton();
+        popup.Active = false;
+        return popup;
+    }
+
+    private static SceneObject RefreshConfirm(SceneObject screen, out Label cost, out Button yes, out Button no)
+    {
+        var popup = screen.Box("Confirm").Fill();
+        popup.Scrim();
+        var window = popup.Window(480f, 260f);
+        window.Header("NEW OFFER");
+        window.Paragraph("NEW_OFFER_QUESTION").Fill(32f, 72f, 32f, 96f);
+        var row = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
+        no = row.SecondaryButton("CANCEL").Sized(180f, 52f);
+        yes = row.PriceButton("gold").Sized(180f, 52f);
+        cost = yes.Caption;
+        popup.Active = false;
+        return popup;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Zeltrak.Game.Economy.Crates;
+
+/// <summary>The pop-up of the timed crate stack that halves the time left of the crate for a rewarded video, five times a day.</summary>
+public sealed partial class CanvasVideoRewardCrateHalfTime : Component
+{
+    public const string Place = "VideoPerHalfTimeCrate";
+    private const float HalfOfTheWait = 0.5f;
+
+    public required CrateStackUI mycratestacks;
+    public required UiGroup RootCanvas;
+    public SceneObject? VideoButton,
+        VideoRequesting,
+        VideoNotAvailable,
+        VideoWaitToMoreVideos;
+    public Label? VideoWaitToMoreVideos_text;
+
+    public int VideosPerDay = 5;
+    public int videosLeft;
+
+    public static readonly DailyVideoAllowance Allowance = new("vprt", "vprtl");
+
+    private static bool OfferHolds => Garrovar.isUserWithFreeVideosToReduceTimeCrates && VideoOffers.HasNetwork;
+
+    protected override void OnStart()
+    {
+        if (OfferHolds)
+            checkVideos();
+        else
+            RootCanvas.SetShown(false);
+    }
+
+    public void checkVideos()
+    {
+        videosLeft = Allowance.Check(VideosPerDay);
+        RootCanvas.Alpha = 1f;
+        if (videosLeft < 1)
+        {
+            RootCanvas.Interactable = false;
+            VideoWaitToMoreVideos?.Active = true;
+            VideoWaitToMoreVideos_text?.Text = LoadLanguage
+                .gettext("WAIT {0} TO MORE VIDEOS")
+                .Replace("{0}", ConvertTime.TimeSpanToString(Allowance.LastDay.AddHours(24) - WallClock.Now));
+            return;
+        }
+        RootCanvas.Interactable = true;
+        VideoButton?.Active = true;
+        VideoRequesting?.Active = false;
+        VideoNotAvailable?.Active = false;
+        VideoWaitToMoreVideos?.Active = false;
+    }
+
+    public void VideoCallback(bool success, string msg)
+    {
+        if (success)
+        {
+            videosLeft = Allowance.Consume(videosLeft);
+            CratesStack.ReduceTime(HalfOfTheWait);
+            mycratestacks.UpdateCounterDown();
+            checkVideos();
+            mycratestacks.PressClose_ReceiveNow();
+            Run(waitAndCheckVideos(2f));
+            DailyRewardUtils.AddDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS, 1);
+        }
+        else
+        {
+            VideoNotAvailable?.Active = true;
+            VideoButton?.Active = false;
+            VideoRequesting?.Active = false;
+            VideoWaitToMoreVideos?.Active = false;
+            RootCanvas.Interactable = false;
+        }
+        VideoOffers.SetNativePopupInFront(false);
+    }
+
+    public RewardedAdsHandler? rewardedAds;
+
+    protected override void OnCreate() => rewardedAds ??= RewardedAdsHandler.Instance;
+
+    public void RequestVideo()
+    {
+        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+        {
+            VideoNotAvailable?.Active = true;
+            return;
+        }
+        RootCanvas.Interactable = false;
+        VideoButton?.Active = false;
+        VideoRequesting?.Active = true;
+        VideoNotAvailable?.Active = false;
+        VideoWaitToMoreVideos?.Active = false;
+        Garrovar.Ads_LastClick = Place;
+        Run(
+            Garrovar.ShowCrossPromobyCountry()
+                ? VideoOffers.WatchLocalVideo(watched => VideoCallback(watched, ""))
+                : VideoOffers.WatchVideo(this, ads, watched => VideoCallback(watched, ""))
+        );
+    }
+
+    public IEnumerator waitAndCheckVideos(float time)
+    {
+        yield return Wait.Seconds(time);
+        checkVideos();
+        RootCanvas.Interactable = true;
+    }
+}

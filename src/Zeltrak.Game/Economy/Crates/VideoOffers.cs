@@ -1,0 +1,41 @@
+namespace Zeltrak.Game.Economy.Crates;
+
+/// <summary>What the screens that offer a rewarded video share: the network check, the video request and its answer.</summary>
+public static partial class VideoOffers
+{
+    /// <summary>The device reports a connection of any kind.</summary>
+    public static bool HasNetwork => PlatformServices.IsStarted && PlatformServices.Web.HasNetwork;
+
+    /// <summary>Shows a network video and answers whether it was watched to the end.</summary>
+    public static IEnumerator WatchVideo(Component owner, RewardedAdsHandler ads, Action<bool> answer)
+    {
+        SetNativePopupInFront(true);
+        var showing = new CoroutineWrapper<int>(ads.ShowAdCoroutine(RewardedAdsHandler.DefaultZone), owner);
+        yield return showing.coroutine;
+        answer(showing.Result == RewardedAdsHandler.Finished);
+    }
+
+    /// <summary>Shows the packaged promotional film instead; it can be closed only once it has played, so closing earns the reward.</summary>
+    public static IEnumerator WatchLocalVideo(Action<bool> answer)
+    {
+        Metricas.AddUIInteraction("requestVideoAdsLocal", "show");
+        SetNativePopupInFront(true);
+        if (AssetStore.Find<Template>(Promo.CanvasVideoAds.TemplatePath) is not { } template)
+        {
+            answer(false);
+            yield break;
+        }
+        var film = template.Make();
+        while (film.IsAlive && film.ActiveInTree)
+            yield return null;
+        if (film.IsAlive)
+            film.Destroy();
+        SavedData.SaveInt("sxpc", SavedData.LoadInt("sxpc", 0) + 1);
+        answer(true);
+    }
+
+    public static void SetNativePopupInFront(bool inFront)
+    {
+        // SURFACE
+    }
+}

@@ -1,0 +1,102 @@
+namespace Zeltrak.Game.Economy.Gamble;
+
+/// <summary>
+/// The gamble's entry on the main menu: one free play every 24 hours by the internet's clock, else a play for gold, with
+/// a countdown to the next free one.
+/// </summary>
+public sealed partial class GamblingMainMenuUI : Component
+{
+    public const string LastPlayKey = "gamlastimUTC";
+
+    public CanvasAnimation? myanimation;
+    public required UiGroup RootCanvas;
+    public SceneObject? panel_startChallenge;
+    public SceneObject? btn_free,
+        btn_payGold;
+    public Label? gold_prize,
+        timertext;
+
+    /// <summary>The internet's time, in UTC, read by the last check.</summary>
+    public DateTime NowUTC;
+    public int GoldToPlay = 50;
+    public double TIME_NEXT_CHALLENGE_HOURS = 24;
+
+    /// <summary>The gamble's scene has been asked for.</summary>
+    public bool ispresstoscene;
+
+    /// <summary>Set from an accepted payment until the scene loads, so that a second press pays nothing.</summary>
+    private bool isPaying;
+
+    protected override void OnStart()
+    {
+        Garrovar.hasSpendGoldToPlayGambling = false;
+        RootCanvas.SetShown(false);
+        if (SavedData.LoadInt("mission_8_obj_0", 0) == 1 && VideoOffers.HasNetwork && Garrovar.isUserWithABTest_Gambling)
+            Run(CheckTimeChallenge());
+    }
+
+    public void Open_PanelChallenge() => panel_startChallenge?.Active = true;
+
+    public void Close_Challenge() => panel_startChallenge?.Active = false;
+
+    public void Start_Challenge()
+    {
+        if (ispresstoscene)
+            return;
+        ispresstoscene = true;
+        SavedData.SaveLong(LastPlayKey, NowUTC.ToFileTimeUtc());
+        MenuScenes.ShowLoadingScreen();
+        Garrovar.LoadSceneAsync(GamblingController.SceneName, false);
+    }
+
+    public void PayForPlay()
+    {
+        if (isPaying || ispresstoscene)
+            return;
+        if (Garrovar.gold() < GoldToPlay)
+        {
+            OpenGoldProducts();
+            return;
+        }
+        isPaying = true;
+        SpendGold(GoldToPlay);
+        Garrovar.hasSpendGoldToPlayGambling = true;
+        CallAfter(1f, Start_Challenge);
+    }
+
+    private IEnumerator CheckTimeChallenge()
+    {
+        yield return Wait.Seconds(0.75f);
+        DateTime? internetTime = null;
+        yield return ReadInternetTime(time => internetTime = time);
+        if (internetTime is not { } now)
+        {
+            Log.Warning("[CheckTimeChallenge] No hay internet conexion!");
+            yield break;
+        }
+        NowUTC = now;
+        if (!SavedData.HasData(LastPlayKey))
+            SavedData.SaveLong(LastPlayKey, NowUTC.AddDays(-1).ToFileTimeUtc());
+        myanimation?.StartingAndShow();
+        RootCanvas.SetShown(true);
+        var last = DateTime.FromFileTimeUtc(SavedData.LoadLong(LastPlayKey, WallClock.UtcNow.ToFileTimeUtc()));
+        if ((NowUTC - last).TotalHours >= TIME_NEXT_CHALLENGE_HOURS)
+        {
+            timertext?.Text = "";
+            btn_free?.Active = true;
+            btn_payGold?.Active = false;
+            yield break;
+        }
+        btn_free?.Active = false;
+        btn_payGold?.Active = true;
+        gold_prize?.Text = GoldToPlay.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var seconds = (long)(last.AddHours(TIME_NEXT_CHALLENGE_HOURS) - NowUTC).TotalSeconds;
+        while (seconds >= 0)
+        {
+            timertext?.Text = ConvertTime.convertLongToTimeStringText(seconds);
+            seconds--;
+            yield return Wait.Seconds(1f);
+        }
+        timertext?.Text = "";
+    }
+}
