@@ -185,18 +185,10 @@ public sealed partial class CanvasUIUpper
         Press_backButton();
     }
 
-    public void ShowConnecting()
-    {
-        // SURFACE
-    }
+    public void ShowConnecting() => AppExitManager.Instance.ShowConnectingPanel();
 
-    public void CloseConnecting()
-    {
-        // SURFACE
-    }
+    public void CloseConnecting() => AppExitManager.Instance.HideConnectingPanel();
 
-    private static void SetNativePopup(bool isInFront)
-    {
-        // SURFACE
-    }
+    /// <summary>Tells the app-wide manager that a store dialog is in front, so that a return to the game skips its checks.</summary>
+    private static void SetNativePopup(bool isInFront) => AppExitManager.IsNativePopupOnForeground = isInFront;
 }

@@ -7,7 +7,7 @@ namespace Zeltrak.Game.Menus.TopBar;
 public sealed partial class CanvasUIUpper : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIUpper";
-    public const string RankOverlayPath = "GarrovarPrefabs/CanvasUIRankOverlay";
+    public const string RankOverlayPath = CanvasUIRank.OverlayPath;
 
     private const float CountStep = 0.05f;
     private const float RestoreIconsDelay = 0.5f;
@@ -30,8 +30,12 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>Holds the visible bar.</summary>
     public required SceneObject UpperCanvasRoot;
 
+    public SkillMenuController? SkillController;
+    public MarketController? MarketControl;
     public MainMenuController? MMController;
     public SceneController? sceneController;
+    public CanvasUIMissions? MissionsUI;
+    public EventMenuController? EventMenuControl;
 
     public VipsPanelUI? VipPanel;
     public VIPBottomMenuUI? VipBottomUI;
@@ -97,6 +101,9 @@ public sealed partial class CanvasUIUpper : Component
 
     /// <summary>Plays when energy is spent.</summary>
     public SceneObject? animationObjEnergy;
+
+    /// <summary>The daily-tasks panel.</summary>
+    public DailyRewardsUI? DailyRewards;
 
     /// <summary>The daily tab's badge: tasks to claim.</summary>
     public SceneObject? AchievementsNotification;
@@ -234,21 +241,22 @@ public sealed partial class CanvasUIUpper : Component
         UnsubscribeFromStore();
     }
 
+    /// <summary>A set reference means that the bar sits on that screen; one left empty is looked for in the scene.</summary>
     private void FindSceneControllers()
     {
-        if (!MMController.IsAlive)
-            MMController = Scene.Find<MainMenuController>();
-        if (!sceneController.IsAlive)
-            sceneController = Scene.Find<SceneController>();
-        FindOtherScreens();
+        SkillController = Found(SkillController);
+        MarketControl = Found(MarketControl);
+        MMController = Found(MMController);
+        sceneController = Found(sceneController);
+        MissionsUI = Found(MissionsUI);
+        EventMenuControl = Found(EventMenuControl);
         offers ??= PurchaseablePackUtils.LoadOffers();
     }
 
-    /// <summary>Finds the screens of other areas that change what the bar shows.</summary>
-    partial void FindOtherScreens();
+    private static T? Found<T>(T? set)
+        where T : Component => set.IsAlive ? set : Scene.Find<T>();
 
-    /// <summary>Loads the daily tasks into their panel, when the bar has one.</summary>
-    partial void LoadDailyTasks();
+    private void LoadDailyTasks() => DailyRewards.IfAlive()?.LoadRewards();
 
     private void SubscribeToStore() => Purchaser.Instance.OnPendingPurchase += Purchaser_OnPendingPurchase;
 
