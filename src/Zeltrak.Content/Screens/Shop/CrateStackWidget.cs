@@ -1,36 +1,50 @@
 namespace Zeltrak.Content.Screens.Shop;
 
-/// <summary>The timed crate stack for a menu: three crates that slide as the front one's time runs, the claim, the receive-now offer and the half-time video.</summary>
+/// <summary>
+/// The timed crate stack for a menu: three crates that slide along as the front one's time runs, the countdown, the claim,
+/// the receive-now offer and the half-time video.
+/// </summary>
 public static class CrateStackWidget
 {
-    private const float Width = 320f;
-    private const float Height = 200f;
+    private const float Width = 340f;
+    private const float Height = 212f;
+    private const int PictureSize = 160;
+
+    private const float TrackHeight = 104f;
+
+    /// <summary>
+    /// The stack's path from the start of a crate's time to its end, in units from the track's top, where the track's
+    /// pivot lies.
+    /// </summary>
+    private static readonly Vector3[] Path = [new(-36f, -TrackHeight / 2f, 0f), new(0f, -TrackHeight / 2f, 0f)];
 
     public static CrateStackUI Build(SceneObject parent)
     {
         var root = parent.Panel().Sized(Width, Height).Named("CrateStack");
-        root.Header("FREE CRATES");
-        var track = root.Box("Track").Sized(Width - 32f, 96f).At(Alignment.Top, 0f, 56f);
-        var stack = track.Box("Stack").Sized(Width - 32f, 96f);
+        root.Overline("FREE CRATES").Sized(Width - 32f, 28f).At(Alignment.TopLeft, 16f, 12f).Aligned(Alignment.Left);
+        var track = root.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top, 0f, 40f);
+        var stack = track.Box("Stack");
         var crates = new Image[3];
         var glows = new Image[3];
-        for (var slot = 0; slot < 3; slot++)
+        // Back to front, so that the first crate covers the others.
+        for (var slot = 2; slot >= 0; slot--)
         {
-            var size = 88f - 16f * slot;
-            glows[slot] = stack.Glow(Palette.Primary, size * 1.4f).At(Alignment.Left, 8f + slot * 80f, 0f);
-            crates[slot] = stack.Icon("crate-classic", size).At(Alignment.Left, 8f + slot * 80f + (88f - size) / 2f, 0f);
+            var size = 104f - 22f * slot;
+            var x = 56f + slot * 92f;
+            glows[slot] = stack.Glow(Palette.Primary, size * 1.5f).At(Alignment.BottomLeft, x - size * 0.25f, -size * 0.2f);
+            crates[slot] = stack.Art().Sized(size, size).At(Alignment.BottomLeft, x, 0f);
         }
-        var time = root.Caption().Sized(Width - 140f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
-        var premium = root.Caption().Sized(Width - 140f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
+        var time = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
+        var premium = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
         premium.Object.Active = false;
-        var premiumMark = root.Icon("vip", 28f).At(Alignment.TopRight, 12f, 12f).Object;
+        var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 16f, 14f).Object;
         premiumMark.Active = false;
-        var claim = root.PrimaryButton("CLAIM").Sized(112f, 44f).At(Alignment.BottomRight, 12f, 12f);
+        var claim = root.PrimaryButton("CLAIM").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
         claim.Object.Pulses();
         var badge = root.Badge();
         badge.Showing("!");
-        var offer = root.Box("ReceiveNow").Sized(120f, 44f).At(Alignment.BottomRight, 12f, 12f);
-        var buyNow = offer.PriceButton("gold").Sized(120f, 44f);
+        var offer = root.Box("ReceiveNow").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
+        var buyNow = offer.PriceButton("gold").Sized(120f, 48f);
         var widget = root.Add(
             new CrateStackUI
             {
@@ -41,15 +55,16 @@ public static class CrateStackWidget
                 FxCrates = glows,
                 CrateTypes =
                 [
-                    new CrateTypeDesc { img = Ui.IconSprite("crate-classic"), color = Palette.Accent },
-                    new CrateTypeDesc { img = Ui.IconSprite("crate-rare"), color = Palette.Of(DataCard._tiposrareza.azul) },
-                    new CrateTypeDesc { img = Ui.IconSprite("crate-epic"), color = Palette.Of(DataCard._tiposrareza.morada) },
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(0, PictureSize), color = Color.Hex(0xFFF1DC) },
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(1, PictureSize), color = Color.Hex(0xDCEBFF) },
+                    new CrateTypeDesc { img = CratePictures.SpriteOf(2, PictureSize), color = Color.Hex(0xF0DCFF) },
                 ],
-                Points = [new Vector3(0f, 0f, 0f), new Vector3(-8f, 0f, 0f)],
+                Points = Path,
                 ClaimBt = claim.Object,
                 notif = badge.Holder,
                 receive_now_obj = offer,
                 receive_now_prize = buyNow.Caption,
+                Data = AssetStore.Find<CratesData>(MarketScene.CrateTable),
             }
         );
         claim.Does(widget.OnClaim);
@@ -58,7 +73,7 @@ public static class CrateStackWidget
         return widget;
     }
 
-    /// <summary>The pop-up that halves the wait for a video.</summary>
+    /// <summary>The offer under the stack that halves the wait for a video.</summary>
     private static void HalfTimeVideo(SceneObject root, CrateStackUI stack)
     {
         var popup = root.Box("HalfTime").Sized(Width, 48f).At(Alignment.Bottom, 0f, -56f);

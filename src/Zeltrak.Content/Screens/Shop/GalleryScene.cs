@@ -11,14 +11,17 @@ public static class GalleryScene
     private const int Targets = 4;
     private const float TargetSpacing = 2.4f;
     private const float TargetDistance = 11f;
-    private const float EyeHeight = 1.55f;
+    private const float EyeHeight = 1.75f;
     private const float BoardWidth = 1.3f;
     private const float BoardHeight = 1.5f;
-    private const float BoardFoot = 0.55f;
+    private const float BoardFoot = 1.05f;
     private const int RoundCells = 7;
 
     public static void Build()
     {
+        LoadingScreen.Build();
+        Fixtures.SoundSwitches();
+        Fixtures.MenuMusic();
         var site = new Site("gallery", Skies.DesertBase);
         Range(site);
         var world = site.Finish().Root;
@@ -26,7 +29,7 @@ public static class GalleryScene
 
         var sight = new SceneObject("Sight");
         sight.Position = new Vector3(0f, EyeHeight, -TargetDistance);
-        sight.Tag = "MainCamera";
+        sight.Tag = Camera.MainTag;
         sight.Add(new Camera { FieldOfView = 42f });
         var shellSpawn = sight.AddChild("ShellSpawn");
         shellSpawn.LocalPosition = new Vector3(0.28f, -0.22f, 0.5f);
@@ -157,18 +160,15 @@ public static class GalleryScene
         var board = new Modeller();
         // Seen from the sight: a red and white target. On the back, a plain board that carries the prize.
         board.Block(Hues.Timber, new Vector3(0, 0, 0), new Vector3(BoardWidth, BoardHeight, 0.06f), 0.02f);
-        foreach (
-            var (radius, paint) in new (float, Paint)[]
-            {
-                (0.6f, Hues.Chalk),
-                (0.46f, Hues.Crimson),
-                (0.32f, Hues.Chalk),
-                (0.18f, Hues.Crimson),
-            }
-        )
-            board
-                .Disc(paint, new Vector3(0, BoardHeight / 2f, 0.031f + 0.002f * (0.6f - radius) * 10f), radius, 28)
-                .Turn(pitch: -90);
+        var rings = new (float Radius, Paint Paint)[]
+        {
+            (0.6f, Hues.Chalk),
+            (0.46f, Hues.Crimson),
+            (0.32f, Hues.Chalk),
+            (0.18f, Hues.Crimson),
+        };
+        for (var ring = 0; ring < rings.Length; ring++)
+            board.Front(rings[ring].Paint, 0.004f, Circle(rings[ring].Radius, BoardHeight / 2f), z: 0.032f + 0.004f * ring);
         board.Block(0x2A3340, new Vector3(0, 0.05f, -0.031f), new Vector3(BoardWidth - 0.1f, BoardHeight - 0.1f, 0.004f), 0f);
         board.ToObject("Board", face);
         face.Add(
@@ -178,7 +178,7 @@ public static class GalleryScene
 
         var canvas = face.WorldCanvas("Prize", 240f, 280f, 0.005f);
         canvas.LocalPosition = new Vector3(0f, BoardHeight / 2f, -0.04f);
-        canvas.LocalEuler = new Vector3(0f, 180f, 0f);
+        canvas.LocalEuler = Vector3.Zero;
         var group = canvas.Group();
         group.Alpha = 0f;
         canvas.Glow(Palette.Primary, 260f);
@@ -199,6 +199,13 @@ public static class GalleryScene
         );
     }
 
+    private static (float X, float Y)[] Circle(float radius, float height) =>
+        [
+            .. Enumerable
+                .Range(0, 32)
+                .Select(i => (radius * MathF.Sin(i * MathF.Tau / 32), height + radius * MathF.Cos(i * MathF.Tau / 32))),
+        ];
+
     private static void Crosshair(SceneObject screen, out SceneObject flash)
     {
         var centre = screen.Box("Crosshair").Sized(96f, 96f).At(Alignment.Centre);
@@ -209,8 +216,7 @@ public static class GalleryScene
 
     private static List<GamblingUIRound> RoundStrip(SceneObject screen)
     {
-        var strip = screen.Panel(Plates.Band).Sized(RoundCells * 64f + 32f, 72f).At(Alignment.Top, 0f, 64f);
-        var row = strip.Row(Ui.Gap).Fill(16f, 8f, 16f, 8f);
+        var row = screen.Row(Ui.Gap).Sized(RoundCells * 64f, 56f).At(Alignment.Top, 0f, 24f);
         return [.. Enumerable.Range(0, RoundCells).Select(_ => Round(row))];
     }
 

@@ -13,10 +13,10 @@ public static class LoginCalendar
     {
         var screen = Ui.Screen("LoginBonus", SortOrders.Popup);
         screen.Scrim();
-        var window = screen.Window(Cells * (CellWidth + Ui.Gap) + 56f, 420f);
+        var window = screen.Window(Cells * (CellWidth + Ui.Gap) + 56f, 380f);
         window.Header("DAILY BONUS");
         window.Caption("DB_COME_BACK").Sized(900f, 28f).At(Alignment.Top, 0f, 64f).Tinted(Palette.Quiet);
-        var row = window.Row(Ui.Gap).Fill(24f, 104f, 24f, 72f);
+        var row = window.Row(Ui.Gap).Fill(24f, 112f, 24f, 32f);
         var panel = screen.Add(new DailyBonusUI { DestroyOnClose = true });
         panel.items = [.. Enumerable.Range(0, Cells).Select(day => Cell(row, panel, day, day == Cells - 1))];
         window.CloseButton().Does(panel.Close);
@@ -29,7 +29,13 @@ public static class LoginCalendar
             .Sized(CellWidth, CellHeight)
             .Named($"Day{day + 1}");
         var label = cell.Overline().Sized(CellWidth, 28f).At(Alignment.Top, 0f, 12f);
-        var picture = cell.Icon(isFinal ? "crate-epic" : DayIcon(day), isFinal ? 88f : 64f).At(Alignment.Centre, 0f, 12f);
+        var pictures = isFinal
+            ? [new RewardElement { id = 0, Control = cell.Art().Sized(120f, 120f).At(Alignment.Centre, 0f, 8f).Object }]
+            : Pictures(cell);
+        if (isFinal)
+            pictures[0].Control!.Require<Image>().Texture = CratePictures.Of("epic", 160);
+        var gift = cell.Icon("gift", 64f).At(Alignment.Centre, 0f, 12f).Object;
+        gift.Active = false;
         var quantity = cell.Subheading().Sized(CellWidth - 16f, 32f).At(Alignment.Bottom, 0f, 56f);
         var claimed = cell.Panel(Plates.Glass).Named("Claimed");
         claimed.Icon("check", 56f).Tinted(Palette.Good).At(Alignment.Centre);
@@ -50,19 +56,31 @@ public static class LoginCalendar
                 ClaimBt = claim,
                 NextDayPanel = tomorrow.Object,
                 HideContentObj = cover,
-                VisualRewards = [new RewardElement { id = day, Control = picture.Object }],
+                VisualRewards = pictures,
+                Default = new RewardElement { Control = gift },
             }
         );
         return item;
     }
 
-    private static string DayIcon(int day) =>
-        day switch
-        {
-            0 => "cash",
-            1 => "energy",
-            2 => "gold",
-            3 => "crate-classic",
-            _ => "gold",
-        };
+    /// <summary>One picture for each currency that a day can give; the cell shows the one of its first card.</summary>
+    private static RewardElement[] Pictures(SceneObject cell) =>
+        [
+            .. Icons.Select(pair =>
+            {
+                var icon = cell.Icon(pair.Icon, 64f).At(Alignment.Centre, 0f, 12f).Object;
+                icon.Active = false;
+                return new RewardElement { id = (int)pair.Rarity, Control = icon };
+            }),
+        ];
+
+    private static readonly (DataCard._tiposrareza Rarity, string Icon)[] Icons =
+    [
+        (DataCard._tiposrareza.money, "cash"),
+        (DataCard._tiposrareza.gold, "gold"),
+        (DataCard._tiposrareza.energy, "energy"),
+        (DataCard._tiposrareza.tickets, "ticket"),
+        (DataCard._tiposrareza.eventtickets, "event-ticket"),
+        (DataCard._tiposrareza.cups, "cups"),
+    ];
 }

@@ -3,22 +3,27 @@ namespace Zeltrak.Content.Screens.Shop;
 /// <summary>The black market: three crates to buy, a free crate for a video, the featured hero, and the way to the scrap market.</summary>
 public static class MarketScene
 {
-    private static readonly (string Key, string Icon, DataCard._tiposrareza Rarity)[] Kinds =
+    private static readonly (string Key, string Model, DataCard._tiposrareza Rarity)[] Kinds =
     [
-        ("CLASSIC CRATE", "crate-classic", DataCard._tiposrareza.gris),
-        ("RARE CRATE", "crate-rare", DataCard._tiposrareza.azul),
-        ("EPIC CRATE", "crate-epic", DataCard._tiposrareza.morada),
+        ("CLASSIC CRATE", "classic", DataCard._tiposrareza.gris),
+        ("RARE CRATE", "rare", DataCard._tiposrareza.azul),
+        ("EPIC CRATE", "epic", DataCard._tiposrareza.morada),
     ];
 
-    private const string CrateTable = "Data/crates/CratesData";
+    public const string CrateTable = "Data/crates/CratesData";
+
+    /// <summary>Cash for each scrap that the player still holds.</summary>
+    private const float ScrapCash = 10f;
 
     public static void Build()
     {
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        MenuScene.Standard(painted: false);
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
+            new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop }
+        );
+        Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop("shop/market-backdrop");
         var screen = Ui.Screen("BlackMarket");
-        screen.Backdrop("shop/market-backdrop");
-        var back = screen.IconButton("back", 48f).At(Alignment.TopLeft, 24f, 88f);
-        screen.Title("BLACK MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 88f, 84f).Aligned(Alignment.Left);
+        screen.Title("BLACK MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
 
         var crates = screen.Box("Crates").Sized(780f, 420f).At(Alignment.BottomLeft, 32f, 96f);
         var tiles = crates.Row(2 * Ui.Gap).Fill();
@@ -28,16 +33,15 @@ public static class MarketScene
         var fullPrices = new Label[3];
         var selects = new Button[3];
         var buys = new Button[3];
-        var displays = new List<SceneObject>();
         for (var kind = 0; kind < Kinds.Length; kind++)
         {
-            var (key, icon, rarity) = Kinds[kind];
+            var (key, model, rarity) = Kinds[kind];
             var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, 420f).Named(key);
             tile.Header(key);
             tile.Glow(Palette.Of(rarity), 260f).At(Alignment.Centre, 0f, 30f);
-            var display = tile.Icon(icon, 180f).At(Alignment.Centre, 0f, 30f);
+            var display = tile.Art().Sized(220f, 220f).At(Alignment.Centre, 0f, 30f);
+            display.Texture = CratePictures.Of(model, 256);
             display.Object.Pulses(2.4f);
-            displays.Add(display.Object);
             selects[kind] = tile.SecondaryButton("CONTENTS", "info").Sized(200f, 40f).At(Alignment.Bottom, 0f, 80f);
             buys[kind] = tile.PriceButton("gold").Sized(200f, 56f).At(Alignment.Bottom, 0f, 16f).Named($"Buy{kind}");
             prices[kind] = buys[kind].Caption;
@@ -49,7 +53,8 @@ public static class MarketScene
             deal.Active = false;
         }
 
-        var side = screen.Column(2 * Ui.Gap).Sized(400f, 560f).At(Alignment.BottomRight, 32f, 96f);
+        var side = screen.Column(2 * Ui.Gap).Sized(400f, 500f).At(Alignment.BottomRight, 32f, 136f);
+        var (displays, slots) = FloorCrates(screen);
         var hero = side.Panel().Sized(400f, 150f).Named("FeaturedHero");
         hero.Header("FEATURED");
         var heroImage = hero.Art().Sized(110f, 92f).At(Alignment.BottomLeft, 16f, 12f);
@@ -76,7 +81,7 @@ public static class MarketScene
 
         var info = LootInfo(screen, out var closeInfo);
         var confirm = RefreshConfirm(screen, out var confirmCost, out var yes, out var no);
-        var conversion = ScrapConversion(screen);
+        var conversion = CurrencyPopups.Conversion(screen, "scrap", (int)DataCard._tiposrareza.money, ScrapCash);
 
         var shop = screen.Add(
             new MarketController
@@ -84,6 +89,7 @@ public static class MarketScene
                 RootCanvas = screen.Group(),
                 buttonboxcanvas = crates,
                 Crates = displays,
+                Slots = slots,
                 price_5_classicpay_text = prices[0],
                 price_5_rarepay_text = prices[1],
                 price_5_epicpay_text = prices[2],
@@ -112,7 +118,6 @@ public static class MarketScene
                 Data = AssetStore.Find<CratesData>(CrateTable),
             }
         );
-        back.Does(shop.PressBackButton);
         buys[0].Does(shop.Button_Buy_5_DirectClassic);
         buys[1].Does(shop.Button_Buy_5_DirectRare);
         buys[2].Does(shop.Button_Buy_5_DirectEpic);
@@ -126,6 +131,26 @@ public static class MarketScene
         yes.Does(shop.ConfirmNewItems);
         no.Does(() => confirm.Active = false);
         _ = freeCash;
+    }
+
+    /// <summary>Two of the three crates stand on the warehouse floor; which two is drawn once and kept.</summary>
+    private static (List<SceneObject> Crates, List<SceneObject> Slots) FloorCrates(SceneObject screen)
+    {
+        var floor = screen.Box("Floor").Sized(420f, 140f).At(Alignment.BottomRight, 32f, 0f);
+        List<SceneObject> slots =
+        [
+            floor.Box("Slot").Sized(130f, 130f).At(Alignment.Centre, -110f, -4f),
+            floor.Box("Slot").Sized(130f, 130f).At(Alignment.Centre, 90f, 4f),
+        ];
+        var crates = Kinds
+            .Select(kind =>
+            {
+                var crate = floor.Art().Sized(130f, 130f).Named("Display " + kind.Model);
+                crate.Texture = CratePictures.Of(kind.Model, 192);
+                return crate.Object;
+            })
+            .ToList();
+        return (crates, slots);
     }
 
     private static void ShowContents(MarketController shop, Action select)
@@ -165,35 +190,5 @@ public static class MarketScene
         cost = yes.Caption;
         popup.Active = false;
         return popup;
-    }
-
-    private static CurrencyConversion ScrapConversion(SceneObject screen)
-    {
-        var popup = screen.Box("ScrapConversion").Fill();
-        popup.Scrim();
-        var window = popup.Window(520f, 340f);
-        window.Header("SCRAP");
-        var row = window.Row(2 * Ui.Gap).Sized(440f, 64f).At(Alignment.Top, 0f, 72f);
-        var held = row.Amount("scrap", 160f);
-        row.Icon("right", 32f).Tinted(Palette.Quiet);
-        var prize = row.Amount("cash", 180f);
-        var text = window.Paragraph().Fill(32f, 152f, 32f, 96f);
-        var buttons = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
-        var later = buttons.SecondaryButton("LATER").Sized(180f, 52f);
-        var take = buttons.PrimaryButton("TAKE IT").Sized(180f, 52f);
-        var conversion = popup.Add(
-            new CurrencyConversion
-            {
-                CupsQty = held,
-                MoneyQty = prize,
-                Content = text,
-                CardId = (int)DataCard._tiposrareza.money,
-                FactorConversion = 10f,
-            }
-        );
-        later.Does(conversion.Close);
-        take.Does(conversion.GetRewardsConversion);
-        popup.Active = false;
-        return conversion;
     }
 }

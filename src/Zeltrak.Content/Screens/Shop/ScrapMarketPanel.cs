@@ -4,15 +4,15 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class ScrapMarketPanel
 {
     public const int Items = 8;
-    private const float CardWidth = 132f;
-    private const float ItemWidth = 148f;
-    private const float ItemHeight = 256f;
+    private const float CardWidth = 116f;
+    private const float ItemWidth = 140f;
+    private const float ItemHeight = 222f;
 
     public static SceneObject Build()
     {
         var screen = Ui.Screen("ScrapMarket", SortOrders.Popup);
         screen.Scrim();
-        var root = screen.Window(4 * (ItemWidth + 2 * Ui.Gap) + 64f, 640f).At(Alignment.Centre, 0f, -24f);
+        var root = screen.Window(4 * (ItemWidth + 2 * Ui.Gap) + 64f, 600f).At(Alignment.Centre, 0f, -44f);
         root.Header("SCRAP MARKET");
         var bar = root.Row(Ui.Gap, Alignment.Left).Along(Alignment.Top, 40f, 64f, 32f);
         var scraps = bar.Amount("scrap", 120f);
@@ -23,10 +23,14 @@ public static class ScrapMarketPanel
         var grid = root.Grid(ItemWidth, ItemHeight, columns: 4, spacing: 2 * Ui.Gap).Fill(32f, 116f, 32f, 24f);
         var widgets = Enumerable.Range(0, Items).Select(i => Item(grid, i)).ToList();
         var confirm = Confirm(screen, out var confirmCost, out var yes, out var no);
+        var convert = CurrencyPopups.GoldToCash();
+        convert.SetParent(screen, keepWorldPose: false);
+        convert.Active = false;
         var market = screen.Add(
             new CanvasCardsMarket
             {
                 Products = AssetStore.Find<ShopCardsList>("Data/market_list"),
+                convertToGold = convert.Get<canvasuiconvertgoldtocash>(),
                 rootmarket = root,
                 rootCanvas = screen.Group(),
                 precreated_cards = widgets,
@@ -62,7 +66,7 @@ public static class ScrapMarketPanel
         refresh.Does(market.PressNewItems);
         yes.Does(market.ConfirmNewItems);
         no.Does(market.HideConfirm);
-        root.CloseButton().Does(market.PressBackButton);
+        root.CloseButton().Does(market.HidePanel);
         return screen;
     }
 
@@ -85,8 +89,8 @@ public static class ScrapMarketPanel
 
     private static void ItemCard(SceneObject dress)
     {
-        // SURFACE
-        dress.Box("Card").Sized(CardWidth, CardWidth * Ui.CardShape).At(Alignment.Top, 0f, 8f);
+        var holder = dress.Box("Card").Sized(CardWidth, CardWidth * Ui.CardShape).At(Alignment.Top, 0f, 8f);
+        CardWidget.Face(holder, CardWidth);
     }
 
     private static void Cover(SceneObject item, string name, string key, Color color)

@@ -11,7 +11,11 @@ public sealed partial class AppExitManager
 
     partial void ClearNotifications() => NotificationsUtils.ClearNotifications();
 
-    partial void ApplyTimedStates() => AdvancedUserUtils.CheckAdvancedUsers();
+    partial void ApplyTimedStates()
+    {
+        AdvancedUserUtils.CheckAdvancedUsers();
+        DailyBonusCollection.CheckDailyBonusBoost();
+    }
 
     partial void ShowPendingRewards()
     {
@@ -40,14 +44,8 @@ public sealed partial class AppExitManager
         // The tournament screen comes with the tournaments; until then there is none to re-enter.
     }
 
-    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime)
-    {
-        // SURFACE
-        var manager = SubscriptionsManager.Instance;
-        manager?.RefreshStoreSubscription(storeSeconds);
-        Log.Info($"[AppExitManager] subscriptions at {internetTime.time}");
-        yield break;
-    }
+    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime) =>
+        TimedStates.CheckSubscriptions(storeSeconds, internetTime);
 
     private IEnumerator AskRating(bool offerNever)
     {

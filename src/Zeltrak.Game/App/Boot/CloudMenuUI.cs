@@ -76,10 +76,6 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
             StorageUtils.InitRemoteStorage();
         if (StorageUtils.RemoteStorage is { } storage)
             (subscribedStorage = storage).FileWritten += OnCloudWritten;
-        CloudToogle.Changed += CloudToogle_Change;
-        MultideviceToggle.Changed += Multidevice_Change;
-        UploadBt.Clicked += UploadCloudSave;
-        DownloadBt.Clicked += DownloadCloudSave;
     }
 
     protected override void OnDestroy() => Unsubscribe();

@@ -7,20 +7,12 @@ public sealed partial class introScript
     private static IEnumerator SignIn(float seconds) =>
         AchievementsManager.Instance is { } manager ? manager.AuthCoroutine(seconds) : Enumerable.Empty<object>().GetEnumerator();
 
-    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime)
-    {
-        // SURFACE
-        SubscriptionsManager.Instance?.RefreshStoreSubscription(storeSeconds);
-        Log.Info($"[introScript] subscriptions at {internetTime.time}");
-        yield break;
-    }
+    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime) =>
+        TimedStates.CheckSubscriptions(storeSeconds, internetTime);
 
     partial void CheckConsumer() => IAPManager.CheckConsumer();
 
     partial void StartAttribution() => AppsFlyerUtils.Starting("");
 
-    partial void SaveDailyRewardsDay()
-    {
-        // SURFACE
-    }
+    partial void SaveDailyRewardsDay() => DailyRewardUtils.SaveDay();
 }

@@ -43,6 +43,21 @@ public sealed class DailyBonusUIItem : Component
             quantity.Text = dbi.cards[0].num_cards.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         random?.Active = true;
+        ShowPicture(dbi);
+    }
+
+    /// <summary>Shows the picture of the day's first card, or the default one when no picture stands for it.</summary>
+    private void ShowPicture(DailyBonusItem dbi)
+    {
+        var id = dbi.cards.Length > 0 ? dbi.cards[0].card_info.id : -1;
+        var found = false;
+        foreach (var reward in VisualRewards)
+        {
+            var isIt = reward.id == id && !found;
+            reward.Control?.Active = isIt;
+            found |= isIt;
+        }
+        Default?.Control?.Active = !found;
     }
 
     public void ShowFinalDailyBonus(DailyBonusItem? finalPrize, int day)

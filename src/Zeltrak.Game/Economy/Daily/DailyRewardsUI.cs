@@ -1,7 +1,7 @@
 namespace Zeltrak.Game.Economy.Daily;
 
 /// <summary>The daily-tasks panel of the top bar: a row per task, with its progress, prizes and claim button, and the time to the reset.</summary>
-public sealed partial class DailyRewardsUI : Component
+public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
 {
     private const string MetricsName = "dailyrewards";
     private const float FirstRefreshDelay = 1f;

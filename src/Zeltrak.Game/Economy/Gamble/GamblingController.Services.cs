@@ -3,16 +3,20 @@ namespace Zeltrak.Game.Economy.Gamble;
 public sealed partial class GamblingController
 {
     /// <summary>The top bar that the scene makes for itself.</summary>
-    public Component? UpperUI;
+    public CanvasUIUpper? UpperUI;
 
     private void MakeTopBar()
     {
-        // SURFACE
+        UpperUI = CanvasUIUpper.instance ?? AssetStore.Find<Template>(CanvasUIUpper.TemplatePath)?.Make<CanvasUIUpper>();
+        UpperUI?.Hide();
     }
 
     private void ShowTopBar(bool shown)
     {
-        // SURFACE
+        if (shown)
+            UpperUI?.Show();
+        else
+            UpperUI?.Hide();
     }
 
     private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();

@@ -3,7 +3,7 @@ namespace Zeltrak.Game.Economy.Gamble;
 public sealed partial class GamblingMainMenuUI
 {
     /// <summary>The main menu's top bar.</summary>
-    public Component? UpperUI;
+    public CanvasUIUpper? UpperUI;
 
     private IEnumerator ReadInternetTime(Action<DateTime?> answer)
     {

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Economy.Market;
 
-public sealed partial class CanvasCardsMarket
+public sealed partial class CanvasCardsMarket : IBackButtonHandler
 {
     /// <summary>The gold-to-cash pop-up offered when cash is short.</summary>
     public canvasuiconvertgoldtocash? convertToGold;
@@ -33,27 +33,26 @@ public sealed partial class CanvasCardsMarket
         ShowBackButton();
     }
 
+    /// <summary>The scene's top bar, which shows the scrap counter while the panel is open.</summary>
+    public CanvasUIUpper? UIUpper;
+
+    /// <summary>Joins the top bar: its scrap counter, and its back step, which closes the panel.</summary>
     private void AttachTopBar()
     {
-        // SURFACE
+        if (UIUpper is not null || CanvasUIUpper.instance is not { } bar)
+            return;
+        UIUpper = bar;
+        bar.showScrapObj();
+        bar.show_backButton(this);
     }
 
-    private void ShowBackButton()
-    {
-        // SURFACE
-    }
+    private void ShowBackButton() => UIUpper?.show_backButton();
 
-    private void HideScrapCounter()
-    {
-        // SURFACE
-    }
+    private void HideScrapCounter() => UIUpper?.hideScrapObj();
 
     private static void SetTopBarInteractable(bool interactable) => TopBarCalls.SetInteractable(interactable);
 
-    private void RestoreTopBarIcons()
-    {
-        // SURFACE
-    }
+    private void RestoreTopBarIcons() => UIUpper?.RestoreIcons();
 
     private static void OpenGoldProducts() => TopBarCalls.OpenGoldProducts();
 
@@ -71,10 +70,16 @@ public sealed partial class CanvasCardsMarket
 
     private static void SpendScraps(int amount) => TopBarCalls.SpendScraps(amount);
 
+    /// <summary>A store purchase; the text answer is empty on success, and the panel then hands the item over itself.</summary>
     private void BuyInStore(RuntimeItemShop item)
     {
-        // SURFACE
-        TakeTouches(true);
+        if (UIUpper is not { } bar)
+        {
+            TakeTouches(true);
+            return;
+        }
+        pendingItem = item;
+        bar.PurchaseProduct(item.Item!, (string error) => purchase_iapcard_callback(string.IsNullOrEmpty(error)));
     }
 
     /// <summary>A store purchase that went through is handed over as any other sale.</summary>

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Economy.Market;
 
-public sealed partial class MarketController
+public sealed partial class MarketController : IBackButtonHandler
 {
     /// <summary>The crate table passed to the reward screen.</summary>
     public CratesData? Data;
@@ -98,19 +98,23 @@ public sealed partial class MarketController
 
     private bool HasVideo() => rewardedAds?.HasVideo() ?? false;
 
+    /// <summary>The scene's top bar; found when the shop starts.</summary>
+    public CanvasUIUpper? UpperUI;
+
+    /// <summary>Joins the top bar's back stack, so that its back button and the back key leave the shop.</summary>
     private void AttachTopBar()
     {
-        // SURFACE
+        UpperUI ??= CanvasUIUpper.instance;
+        UpperUI?.show_backButton(this);
     }
 
-    private void ShowBackButton()
-    {
-        // SURFACE
-    }
+    private void ShowBackButton() => UpperUI?.show_backButton(this);
 
+    /// <summary>Closes the selection's back step; the shop itself stays on the stack, so back still leaves it.</summary>
     private void HideBackButton()
     {
-        // SURFACE
+        UpperUI?.hide_backButton();
+        UpperUI?.show_backButton(this);
     }
 
     private static void SetTopBarInteractable(bool interactable) => TopBarCalls.SetInteractable(interactable);

@@ -136,7 +136,8 @@ public sealed partial class MarketController : Component
     public void CloseSelectCrate()
     {
         Metricas.AddUIInteraction(ControlName(tipoPremio), "cancel");
-        buttonboxcanvas?.Active = false;
+        // The crate buttons come back at once unless a crate is opening; the reward screen's continue brings them back then.
+        buttonboxcanvas?.Active = !isBuying;
         tipoPremio = _tipoPremio.Classic;
         HideBackButton();
         checkIfHaveScrap();

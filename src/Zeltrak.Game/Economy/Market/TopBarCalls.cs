@@ -6,63 +6,81 @@ namespace Zeltrak.Game.Economy.Market;
 /// </summary>
 public static class TopBarCalls
 {
-    public static bool HasTopBar => false;
+    public static CanvasUIUpper? Bar => CanvasUIUpper.instance;
+
+    public static bool HasTopBar => Bar is not null;
 
     public static void SpendGold(int amount)
     {
-        // SURFACE
-        Garrovar.quitagold(amount);
+        if (Bar is { } bar)
+            bar.QuitaGold(amount);
+        else
+            Garrovar.quitagold(amount);
     }
 
     public static void SpendMoney(int amount)
     {
-        // SURFACE
-        Garrovar.quitacoins(amount);
+        if (Bar is { } bar)
+            bar.QuitaMoney(amount);
+        else
+            Garrovar.quitacoins(amount);
     }
 
     public static void SpendScraps(int amount)
     {
-        // SURFACE
-        Garrovar.quitascraps(amount);
+        if (Bar is { } bar)
+            bar.QuitaScraps(amount);
+        else
+            Garrovar.quitascraps(amount);
     }
 
     public static void AddMoney(int amount)
     {
-        // SURFACE
-        Garrovar.addcoins(amount);
+        if (Bar is { } bar)
+            bar.AddMoney(amount);
+        else
+            Garrovar.addcoins(amount);
     }
 
     public static void AddGold(int amount)
     {
-        // SURFACE
-        Garrovar.addgold(amount);
+        if (Bar is { } bar)
+            bar.AddGold(amount);
+        else
+            Garrovar.addgold(amount);
     }
 
+    /// <summary>Experience, without forcing the rank overlay.</summary>
     public static void AddExperience(int amount)
     {
-        // SURFACE
-        Garrovar.player_RankPoints += amount;
+        if (Bar is { } bar)
+            bar.AddExperience(amount, false);
+        else
+            Garrovar.player_RankPoints += amount;
     }
 
-    public static void ShowGoldPanel()
-    {
-        // SURFACE
-    }
+    public static void ShowGoldPanel() => Bar?.ShowGoldPanel();
 
-    public static void OpenGoldProducts()
-    {
-        // SURFACE
-    }
+    public static void OpenGoldProducts() => Bar?.OpenGoldProducts();
 
     public static void OpenHome()
     {
-        // SURFACE
+        if (Bar is { } bar)
+        {
+            bar.OpenHome();
+            return;
+        }
         MenuScenes.ShowLoadingScreen();
         MenuScenes.Open(SCREENS.menu, MenuScenes.Main);
     }
 
     public static void SetInteractable(bool interactable)
     {
-        // SURFACE
+        if (Bar is not { } bar)
+            return;
+        if (interactable)
+            bar.SetInteractable();
+        else
+            bar.SetNotInteractable();
     }
 }

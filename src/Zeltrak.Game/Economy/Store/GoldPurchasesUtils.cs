@@ -67,12 +67,12 @@ public static class GoldPurchasesUtils
         return pairs;
     }
 
-    // SURFACE: opens the reward screen once it exists.
-    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) => AddPending(gold, bonus, extra, vipPoints);
+    // The screen keeps its cards as pending rewards until they are collected.
+    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) =>
+        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(0, gold, bonus, extra, 0, 0, 0, 0, vipPoints, null, null);
 
-    // SURFACE: adds to the pending rewards once they exist.
     private static void AddPending(int gold, int bonus, int extra, int vipPoints) =>
-        _ = PendingPairs(gold, bonus, extra, vipPoints);
+        RewardsHelper.AddPendingRewards(PendingPairs(gold, bonus, extra, vipPoints));
 
     private static string FirstPurchaseKey(GoldPurchase purchase) => string.Format(FIRST_PURCHASE_KEY, purchase.GetId);
 

@@ -442,11 +442,10 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
     private static void ShowError(string title) =>
         AppExitManager.Instance.Error?.Show(title, LoadLanguage.gettext("SUBSCRIPTIONS_INTERNET"), LoadLanguage.gettext("OK"));
 
-    // SURFACE: the reward screen.
-    private static void ShowRewards(List<KeyValuePair<int, int>> rewards) => AddPending(rewards);
+    private static void ShowRewards(List<KeyValuePair<int, int>> rewards) =>
+        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(rewards);
 
-    // SURFACE: the pending rewards.
-    private static void AddPending(List<KeyValuePair<int, int>> rewards) => _ = rewards;
+    private static void AddPending(List<KeyValuePair<int, int>> rewards) => RewardsHelper.AddPendingRewards(rewards);
 
     private const int RewardReminderHour = 16;
 

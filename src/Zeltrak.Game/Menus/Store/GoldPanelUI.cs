@@ -8,11 +8,20 @@ public sealed partial class GoldPanelUI : Component
 {
     public const float ItemScale = 0.85f;
 
-    /// <summary>The panel connects and builds by itself.</summary>
+    /// <summary>The top bar; the scene's when none is set.</summary>
+    public CanvasUIUpper? UpperUI;
+
+    /// <summary>The VIP bar along the panel's bottom.</summary>
+    public VIPBottomMenuUI? BottomMenu;
+
+    /// <summary>Loads the product lists that the panel does not hold yet.</summary>
     public bool loadlocally = true;
 
     /// <summary>The pop-up that pack and offer items open.</summary>
     public OfferPopUp? OfferPopUp;
+
+    /// <summary>The advanced-user pop-up; the panel itself does not open it.</summary>
+    public AUInfoPopUp? AUPopUp;
 
     /// <summary>The pop-up that subscription items open.</summary>
     public SubscriptionsPopUp? SPopUp;
@@ -25,6 +34,7 @@ public sealed partial class GoldPanelUI : Component
     public PurchaseablePacksList? packs;
     public PurchaseablePacksList? packs_after;
     public OffersPackList? offers;
+    public AUList? aus;
     public SubscriptionsList? subs;
     public List<PurchaseableItemUI> items = [];
 
@@ -37,6 +47,9 @@ public sealed partial class GoldPanelUI : Component
     public SceneObject? OutAnim;
 
     public PurchaseableItemUI? currentItemSelected;
+
+    /// <summary>The advanced-user item placed with the panel, to scroll to.</summary>
+    public AdvancedUserItemUI? advancedusergold;
 
     /// <summary>The item of the promoted subscription, to scroll to.</summary>
     public SubscriptionItemUI? goldsubscription;
@@ -103,7 +116,10 @@ public sealed partial class GoldPanelUI : Component
 
     public void GotoAdvancedUserGold()
     {
-        // SURFACE: scrolls to the advanced-user item and opens it, once that item exists.
+        if (!advancedusergold.IsAlive)
+            return;
+        ScrollTo(advancedusergold!.Object.LocalPosition.X - AdvancedUserScrollLead);
+        advancedusergold.MoreInfo_Click();
     }
 
     public void Open()
@@ -372,11 +388,18 @@ public sealed partial class GoldPanelUI : Component
             Scroll!.HorizontalPosition = localX / ScrollContent.Width;
     }
 
-    // SURFACE: the advanced-user tiers, once they exist.
-    private void LoadAdvancedUsers() { }
+    private void LoadAdvancedUsers() => aus ??= AdvancedUserUtils.LoadAdvancedUsers();
 
-    // SURFACE: the VIP bottom bar, once it exists.
-    private void RefreshVipBar() { }
+    private void RefreshVipBar()
+    {
+        if (!BottomMenu.IsAlive)
+            return;
+        if (!BottomMenu!.Object.Active)
+            BottomMenu.Open();
+        BottomMenu.ShowVIPButton();
+    }
+
+    private const float AdvancedUserScrollLead = 120f;
 
     public const string PromotedSubscription = "premiumsubscription2";
     private const float StoreTimeout = 5f;

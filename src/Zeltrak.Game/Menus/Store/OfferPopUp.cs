@@ -399,8 +399,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
 
     private void BuyWithFlag(IPurchaseableProduct product, Action<bool> answer) => TopBar?.PurchaseProduct(product, answer);
 
-    // SURFACE: the top bar's purchase-error pop-up, once the bar holds it.
-    private void ShowTopBarError(string error, IPurchaseableProduct product) => Log.Info(error);
+    private void ShowTopBarError(string error, IPurchaseableProduct product) => TopBar?.PErrorUI.IfAlive()?.Show(error, product);
 
     private IEnumerator ConnectThroughTopBar(float timeout)
     {

@@ -204,12 +204,10 @@ public sealed partial class OffersController : Component
 
     private static bool SomethingComesFirst() => LoginBonusWillAppear() || HasPendingRewards();
 
-    // SURFACE: the login bonus, once it exists.
-    private static bool LoginBonusWillAppear() => false;
+    private static bool LoginBonusWillAppear() =>
+        DailyBonusCollection.IsUserWithDailyBonus() && DailyBonusCollection.WillAppear();
 
-    // SURFACE: the pending rewards, once they exist.
-    private static bool HasPendingRewards() => false;
+    private static bool HasPendingRewards() => !RewardsHelper.PendingRewards.IsEmpty();
 
-    // SURFACE: the reward screen, once it exists.
-    private static bool RewardScreenIsOpen() => false;
+    private static bool RewardScreenIsOpen() => Scene.Find<CanvasUIRecompensa>() is not null;
 }
