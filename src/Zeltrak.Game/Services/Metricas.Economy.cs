@@ -27,7 +27,7 @@ public static partial class Metricas
                     backEnd.PostSubscriptionPurchaseTransactionEvent(purchased, p as Subscription);
                     break;
                 case ProductTypeHelper.AU:
-                    // SURFACE: reported once the advanced-user tiers exist.
+                    backEnd.PostAUPurchaseTransactionEvent(purchased, p as AdvancedUserIAP);
                     break;
             }
         });

@@ -43,6 +43,7 @@ public interface VelmoraGameMetrics
     void PostGoldPurchaseTransactionEvent(StoreProduct purchased, GoldPurchase? product);
     void PostPackPurchaseTransactionEvent(StoreProduct purchased, IPurchaseablePack? product);
     void PostSubscriptionPurchaseTransactionEvent(StoreProduct purchased, Subscription? product);
+    void PostAUPurchaseTransactionEvent(StoreProduct purchased, AdvancedUserIAP? product);
 
     /// <summary>Sends whatever the back end has queued.</summary>
     void Flush();

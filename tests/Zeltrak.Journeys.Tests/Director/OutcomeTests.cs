@@ -29,7 +29,9 @@ public class OutcomeTests
         Assert.Equal(0f, director.Hud.PanelTiempoCanvasGroup.Alpha);
 
         director.ReloadMission();
-        Frames.RunUntil(() => director.IsDestroyed && Running.IsAlive && Running.isplayingmision);
+        Frames.RunUntil(() => director.IsDestroyed && Running.IsAlive && Scene.Find<CanvasUIInicio>() is not null);
+        Driver.Press("START");
+        Frames.RunUntil(() => Running.isplayingmision);
         Driver.UntilText("0:04");
         Kill(0);
         Assert.True(IsWon());

@@ -58,8 +58,8 @@ internal sealed record Skirmish(string Soldiers)
             """;
         AssetStore.Register($"missions/{Id}", () => new TextAsset(MissionShorthand.Expand(file)));
         MissionScene.Lay(Id, LayOut);
-        Sortie.NewProfile();
-        Assert.True(Sortie.Start(Id));
+        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Assert.True(Zeltrak.Playtest.Fighting.Missions.Begin(Id));
         Profile?.Invoke();
         Driver.UntilScene("scene01");
         return Running;

@@ -25,7 +25,7 @@ public class MissionFileTests
     private static void Prepare(string file)
     {
         GameBoot.Prepare(Scratch.Folder);
-        Sortie.NewProfile();
+        Zeltrak.Playtest.Fighting.Missions.NewProfile();
         Register("trial", file);
         MissionScene.Lay("trial", level => level.Fight("checkpoint").Point("indoors", 16, 10));
     }

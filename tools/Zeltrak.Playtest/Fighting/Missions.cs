@@ -14,14 +14,40 @@ public static class Missions
         return [.. MLoadMission.GetListMissionsString().Intersect(files).Union(files)];
     }
 
+    /// <summary>A tutorial step past the last one.</summary>
+    private const int TutorialsDone = 8;
+
+    /// <summary>The campaign's missions that have a file, in its order.</summary>
+    public static List<string> Campaign =>
+        MLoadMission.GetListMissionsString().FindAll(id => AssetStore.Find<TextAsset>($"missions/{id}") is not null);
+
     /// <summary>Gives the prepared game the values of a first install, in the test group that a default install joins.</summary>
-    public static void NewProfile() => Sortie.NewProfile();
+    public static void NewProfile()
+    {
+        Garrovar.resetgamevalues();
+        new FireBaseController().ApplyABTest("F");
+        LoadCartas.initializeCards();
+    }
+
+    /// <summary>Loads the mission's scene, with the squad trained to its recommended level.</summary>
+    /// <returns>False when the mission's file cannot be read.</returns>
+    public static bool Begin(string id, bool withTutorial = false)
+    {
+        if (!MLoadMission.carga_mission(id, 0))
+            return false;
+        var definition = MLoadMission.missionconfigData;
+        TrainSquadTo(definition.RecommendedCL);
+        SavedData.SaveInt("tutorialActivated", withTutorial ? Math.Max(definition.idtutorial, 0) : TutorialsDone);
+        (Garrovar.mission_load, LoadCartas.forzarEmpezarSinCartas) = (id, true);
+        SceneLoader.Load(definition.scene);
+        return true;
+    }
 
     /// <summary>Loads the mission for a new player whose squad has its recommended combat level. Its intro is then under way.</summary>
     public static SceneController Start(string id, bool withTutorial = false)
     {
         NewProfile();
-        if (!Sortie.Start(id, withTutorial))
+        if (!Begin(id, withTutorial))
             throw new DriveFailure($"The mission '{id}' cannot be loaded");
         Driver.UntilScene(MLoadMission.missionconfigData.scene);
         return SceneController._instance;
@@ -33,5 +59,19 @@ public static class Missions
         var director = Start(id, withTutorial);
         Driver.Until(() => director.isplayingmision, () => "Play did not begin");
         return director;
+    }
+
+    /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
+    private static void TrainSquadTo(int combatLevel)
+    {
+        var skills = LoadCartas.myequipo.SkillCards.Select(LoadCartas.GetCombinedDataCard).ToList();
+        while (
+            LoadCartas.ActualLevelCombat < combatLevel
+            && skills.Where(skill => skill.level < skill.datacard.LastLevel).MinBy(skill => skill.level) is { } weakest
+        )
+        {
+            weakest.count = weakest.datacard.CopiesSpentAt(++weakest.level);
+            LoadCartas.UpdateCombinedCard(weakest);
+        }
     }
 }

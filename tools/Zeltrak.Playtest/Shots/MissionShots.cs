@@ -12,7 +12,7 @@ public sealed class MissionShots : IShotSet
 
     public void Take(Studio studio)
     {
-        foreach (var chapter in Sortie.Campaign.Where(studio.Wants).GroupBy(id => id[..id.LastIndexOf('_')]))
+        foreach (var chapter in Missions.Campaign.Where(studio.Wants).GroupBy(id => id[..id.LastIndexOf('_')]))
         {
             using var sheet = studio.Sheet($"{chapter.Key}_waves", columns: 4, cellWidth: 480);
             foreach (var id in chapter)

@@ -27,6 +27,8 @@ public static class FreightTrain
         site.Put(Locomotive, 0, Front);
         Fumes.Smoke(site.Anchor(1.5f, 7.4f, Front + 1), 16);
         Fumes.Smoke(site.Anchor(-1.5f, 7.4f, Front + 1), 12);
+        // The wheels under the decks are heard everywhere on board, over the desert's wind.
+        site.Anchor(0, 0, 0).Add(Sfx.Train.Source(volume: 0.45f, spatialBlend: 0));
         Load(site);
         LayOutFights(site);
         site.Enclose(Limits, height: 50);
@@ -41,7 +43,6 @@ public static class FreightTrain
         site.Put(Fieldworks.Containers[2], 3.3f, 60, 90);
         site.Put(Fieldworks.Containers[1], -3.3f, 74, 90);
         site.Put(Fieldworks.Containers[0], -3.3f, 74, 90, Fieldworks.ContainerHeight);
-        site.Put(Fieldworks.Containers[2], 3.3f, 89, 90);
         site.Dot(Furniture.Drum, (4.2f, 6), (-4.2f, 8), (-4.2f, 28), (-4.2f, 58), (4.3f, 84), (-4.2f, 88));
         site.Dot(Fragile.RedBarrel, (-4.3f, 13.5f), (4.3f, 41.5f), (-4.3f, 65), (4.3f, 99.5f));
         site.Dot(Fragile.Box, (4.3f, 77), (-4.2f, 97));
@@ -128,7 +129,6 @@ public static class FreightTrain
         spot.Enemy("wreck", CoverProps.Wreck, RightSide, 15.5f);
         spot.Enemy("barrier", CoverProps.Barrier, LeftSide, 19.5f);
         spot.Enemy("cab", CoverProps.SupplyCases, RightSide, 22);
-        spot.Perch("container", 3.3f, Fieldworks.ContainerHeight, 7);
         spot.Entrance("engine door", -0.6f, 23.5f);
         spot.Entrance("cab steps", -3.8f, 23.5f);
     }

@@ -9,6 +9,8 @@ public sealed class TrainPack : IContentPack
     {
         SceneLoader.Register("scene_trenDesierto", 10, Build);
         MissionScene.Lay("mission_trendesierto_1", Boarding);
+        MissionScene.Lay("mission_trendesierto_2", LongShots);
+        MissionScene.Lay("mission_trendesierto_3", ClearTheTracks);
     }
 
     private static void Build() => MissionScene.Build(FreightTrain.Build(), Sfx.DesertAmbience);
@@ -18,5 +20,25 @@ public sealed class TrainPack : IContentPack
         level.Fight(Tail);
         level.Fight(Flatbeds).Sliding();
         level.Fight(Containers, "left");
+    }
+
+    /// <summary>Mei holds the tail and picks off the guards along the whole train, up to the stacked containers 74 m ahead.</summary>
+    private static void LongShots(Level level)
+    {
+        level
+            .Fight(Tail, "left")
+            .Point("flatbeds container", -3.3f, 44, Fieldworks.ContainerHeight)
+            .Point("far container", 3.3f, 60, Fieldworks.ContainerHeight)
+            .Point("stack", -3.3f, 74, 2 * Fieldworks.ContainerHeight);
+        level.Fight(Tail).Point("near lane", 0.2f, 34).Point("far lane", 0.2f, 49).Point("loading deck", 1.2f, 42);
+        level.Fight(Tail, "right").Point("stack", -3.3f, 74, 2 * Fieldworks.ContainerHeight);
+    }
+
+    /// <summary>Boris reaches the container wagons and blasts his way to the engine through shields and paired guards.</summary>
+    private static void ClearTheTracks(Level level)
+    {
+        level.Fight(Containers);
+        level.Fight(TrainSpots.Engine, "left");
+        level.Fight(TrainSpots.Engine, "right");
     }
 }

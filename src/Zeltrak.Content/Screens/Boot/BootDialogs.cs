@@ -106,8 +106,8 @@ public static class BootDialogs
     {
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
-        // It rests below the screen's edge and rises into view; the local one stands a little higher, beside the cloud one.
-        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomRight, 3 * Ui.Gap, -ToastHeight);
+        // It rests below the screen's edge and rises into view; the local one stops above the cloud one.
+        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.Bottom, 0f, -ToastHeight);
         root.Named("Root");
         var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         var spinner = row.Spinner(32f);
@@ -125,7 +125,7 @@ public static class BootDialogs
                 SuccessImg = success,
                 ErrorImg = error,
                 Local = local,
-                LocalYUp = ToastHeight + (local ? 5 : 2) * Ui.Gap + (local ? ToastHeight : 0f),
+                LocalYUp = ToastHeight + 12 * Ui.Gap + (local ? ToastHeight + Ui.Gap : 0f),
                 Files = ["misdatos.dat", "miscartas.dat"],
                 Alias = ["Progress", "Cards"],
             }

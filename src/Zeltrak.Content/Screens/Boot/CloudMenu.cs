@@ -61,6 +61,10 @@ public static class CloudMenu
             }
         );
         close.Does(menu.Close);
+        uploadButton!.Does(menu.UploadCloudSave);
+        downloadButton!.Does(menu.DownloadCloudSave);
+        cloud.Changed += menu.CloudToogle_Change;
+        sharedToggle.Changed += menu.Multidevice_Change;
         reset.Does(menu.ResetGame);
         root.Active = false;
         return menu;

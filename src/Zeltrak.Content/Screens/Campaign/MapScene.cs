@@ -5,10 +5,7 @@ public static class MapScene
 {
     public static void Build()
     {
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
-        LoadingScreen.Build();
-        Fixtures.SoundSwitches();
-        Fixtures.MenuMusic();
+        MenuScene.Standard();
         new SceneObject("Scene").Add(new SceneMissions());
     }
 }

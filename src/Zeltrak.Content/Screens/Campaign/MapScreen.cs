@@ -15,7 +15,6 @@ public static class MapScreen
     public static SceneObject Build()
     {
         var screen = Ui.Screen("Campaign");
-        screen.Backdrop();
         var area = screen.Box("Strip").Fill(16f, StripTop, 16f, 24f);
         var view = area.Box("View").With(new UiMask()).With(new Image { Color = Color.Clear });
         view.Rect.Pivot = new(0f, 0.5f);

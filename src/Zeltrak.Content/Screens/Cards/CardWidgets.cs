@@ -51,6 +51,7 @@ public static class CardWidgets
         template.Object.Active = false;
         var combat = withCombatLevel ? SkillLine(area, width) : null;
         combat?.Object.At(Alignment.TopLeft);
+        combat?.Object.Active = false;
         return area.Add(
             new PanelSkillModificadas
             {
@@ -64,15 +65,23 @@ public static class CardWidgets
     /// <summary>A weapon's damage, clip, reload and rate of fire as bars of steps.</summary>
     public static WeaponStatsUI WeaponStats(SceneObject parent, float width = 320f)
     {
-        var column = parent.AddChild("Weapon stats").Sized(width, 4 * 44f).AsColumn(4f, 0f);
+        const float Row = 46f;
+        var grid = parent.AddChild("Weapon stats").Sized(width, 2 * Row);
+        var placed = 0;
         WeaponStatUI Stat(string key, string icon)
         {
+            var half = (width - 2 * Ui.Gap) / 2f;
+            var column = grid.AddChild(key)
+                .Sized(half, Row)
+                .At(Alignment.TopLeft, placed % 2 * (half + 2 * Ui.Gap), placed / 2 * Row)
+                .AsColumn(2f, 0f);
+            placed++;
             column.Stat(key, icon);
-            var steps = column.StepBar(Palette.Accent, 12, width, 10f);
+            var steps = column.StepBar(Palette.Accent, 10, half, 8f);
             var bar = steps[0].Holder.Add(new SteppingBar { steps = steps });
             return new WeaponStatUI { Bar = bar };
         }
-        return column.Add(
+        return grid.Add(
             new WeaponStatsUI
             {
                 Weapons = LoadCartas.myweapons,

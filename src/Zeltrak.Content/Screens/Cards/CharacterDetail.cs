@@ -16,11 +16,12 @@ public static class CharacterDetail
     {
         var root = new SceneObject("CanvasUIDetailPersonaje");
         var world = root.AddChild("World", Away);
-        var stage = MenuStage.Build(world, new(-0.55f, 1.15f, -3.2f), new(-0.75f, 0.95f, 0f), 40f);
+        var stage = MenuStage.Build(world, new(0.95f, 1f, -3f), new(0.95f, 0.78f, 0f), 40f);
         stage.Stand.Parent!.LocalEuler = new(0f, 4f, 0f);
-        stage.Camera.UiOrder = SortOrders.Popup + 10;
-        stage.Camera.Viewport = new Rect(0f, 0f, 1f, 1f - TopBarHeight / 720f);
+        stage.Camera.Enabled = false;
         var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
+        // Below the top bar, which stays in view; the stage's camera draws into this rectangle.
+        screen.Box("View").Fill(0f, TopBarHeight, 0f, 0f).Add(new CameraSlot { Camera = stage.Camera });
         var detail = new CanvasUINuevoPersonaje
         {
             refPosCharacter = stage.Stand,

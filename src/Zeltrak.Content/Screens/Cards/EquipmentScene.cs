@@ -8,15 +8,15 @@ public static class EquipmentScene
 {
     public const float TileWidth = 132f;
     public const float TileHeight = 150f;
-    private const float CarouselHeight = 176f;
+    private const float CarouselHeight = 168f;
     private const float InfoWidth = 372f;
 
-    public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.1f);
-    public static readonly Vector3 Target = new(0.35f, 0.95f, 0f);
+    public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
+    public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
+        MenuScene.Standard(painted: false);
         var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
         stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
         var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 1.1f, 0f));
@@ -32,12 +32,16 @@ public static class EquipmentScene
             particlesBasePlayer = stage.Effects,
             particlesUI = screen.Glow(Palette.Accent.WithAlpha(0.2f), 900f).Object,
         };
-        Tabs(root, scene);
+        // What the pose mode hides besides the info panel and the carousel: the tabs, the team and the buttons.
+        var extras = root.Box("Extras");
+        scene.MainButtons = extras;
+        Tabs(extras, scene);
         InfoPanel(root, scene);
-        TeamPanel(root, scene);
+        TeamPanel(extras, scene);
         Carousels(root, scene);
-        Actions(root, scene);
+        Actions(extras, root, scene);
         scene.PhotocallControl = PoseControls.Build(screen, scene);
+        scene.PhotocallControl.ShowHidePanels = scene.btn_showhidepanel;
         screen.Add(
             new Gestures
             {
@@ -53,7 +57,6 @@ public static class EquipmentScene
     private static void Tabs(SceneObject root, SceneEquipmentController scene)
     {
         var tabs = root.Row(Ui.Gap).Sized(440f, 48f).At(Alignment.Top, 0f, 80f).Named("Tabs");
-        scene.MainButtons = tabs;
         scene.mainbutton_characters_selected = Tab(tabs, "CHARACTERS", "characters", scene.OpenCharacters);
         scene.mainbutton_weapons_selected = Tab(tabs, "WEAPONS", "aim", scene.OpenWeapons);
     }
@@ -67,7 +70,7 @@ public static class EquipmentScene
 
     private static void InfoPanel(SceneObject root, SceneEquipmentController scene)
     {
-        var panel = root.Panel().Sized(InfoWidth, 456f).At(Alignment.TopLeft, 24f, 80f).Named("Info");
+        var panel = root.Panel().Sized(InfoWidth, 400f).At(Alignment.TopLeft, 24f, 80f).Named("Info");
         scene.panelCharacters = panel;
         var head = panel.AddChild("Head").Sized(InfoWidth - 48f, 84f).At(Alignment.TopLeft, 24f, 16f);
         scene.name_selected = head.Title().Sized(InfoWidth - 48f, 52f).At(Alignment.TopLeft).Aligned(Alignment.Left);
@@ -88,8 +91,8 @@ public static class EquipmentScene
         [
             .. LoadCartas.myperks.perkslist.OrderBy(perk => perk.id).Select(perk => PerkMark(perks, perk)),
         ];
-        scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 4);
-        scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 222f);
+        scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 2);
+        scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 208f);
         scene.panelskill_selected.simboloencasocero = "-";
         scene.WeaponStatsPanel = CardWidgets.WeaponStats(panel, InfoWidth - 48f);
         scene.WeaponStatsPanel.Object.At(Alignment.BottomLeft, 24f, 16f);
@@ -135,8 +138,8 @@ public static class EquipmentScene
         var weapons = Carousel(root, "Weapon carousel", scene.PressDragWeaponPrevious, scene.PressDragWeaponNext);
         (scene.panelSliderCharacters, scene.panelSliderWeapons) = (characters.Panel, weapons.Panel);
         (scene.slidercharacterselectortr, scene.sliderweaponselectortr) = (characters.Container, weapons.Container);
-        scene.btn_characterselector_template = EquipmentTiles.Character(characters.Panel).Object;
-        scene.btn_weaponselector_template = EquipmentTiles.Weapon(weapons.Panel).Object;
+        scene.btn_characterselector_template = EquipmentTiles.Character(characters.Container.Parent!).Object;
+        scene.btn_weaponselector_template = EquipmentTiles.Weapon(weapons.Container.Parent!).Object;
         foreach (var template in new[] { scene.btn_characterselector_template, scene.btn_weaponselector_template })
             template.At(Alignment.Left, 88f, 0f);
         characters.Panel.Active = weapons.Panel.Active = false;
@@ -150,16 +153,17 @@ public static class EquipmentScene
     )
     {
         var panel = root.Panel(Plates.Band).Along(Alignment.Bottom, CarouselHeight).Named(name);
-        var view = panel.Box("View").Fill(72f, 12f, 72f, 12f).With(new UiMask());
+        var view = panel.Box("View").With(new UiMask());
         var container = view.Box("Tiles");
         panel.IconButton("left", 48f).At(Alignment.Left, 16f).Does(previous);
         panel.IconButton("right", 48f).At(Alignment.Right, 16f).Does(next);
         return (panel, container);
     }
 
-    private static void Actions(SceneObject root, SceneEquipmentController scene)
+    private static void Actions(SceneObject extras, SceneObject root, SceneEquipmentController scene)
     {
-        var actions = root.Row(Ui.Gap).Sized(560f, 56f).At(Alignment.Bottom, 0f, CarouselHeight + 16f).Named("Actions");
+        var above = CarouselHeight + 12f;
+        var actions = extras.Row(Ui.Gap).Sized(440f, 56f).At(Alignment.Bottom, 0f, above).Named("Actions");
         scene.btn_select_this_character = actions
             .PrimaryButton("SELECT", "check")
             .Does(scene.PressSelectCharacterOrWeapon)
@@ -168,13 +172,14 @@ public static class EquipmentScene
             .SecondaryButton("EQUIP WEAPON", "aim")
             .Does(scene.PressSelectWeapon)
             .Object.Hidden();
-        actions.SecondaryButton("DETAILS", "info").Does(scene.showdetail3D_assault);
-        root.SecondaryButton("BLACK MARKET", "market")
+        var details = extras.SecondaryButton("DETAILS", "info").Does(scene.showdetail3D_assault);
+        details.Object.Sized(176f, 56f).At(Alignment.BottomLeft, 24f + 232f + Ui.Gap, above);
+        extras
+            .SecondaryButton("BLACK MARKET", "market")
             .Does(scene.Press_GotoBlackMarket)
-            .Object.At(Alignment.BottomRight, 24f, CarouselHeight + 16f);
+            .Object.At(Alignment.BottomRight, 24f, above);
         var toggle = root.SecondaryButton("HIDE ALL PANELS", "eye").Does(scene.ShowHidePanels);
-        toggle.Object.At(Alignment.BottomLeft, 24f, CarouselHeight + 16f);
-        toggle.Object.Sized(232f, 56f);
+        toggle.Object.Sized(232f, 56f).At(Alignment.BottomLeft, 24f, above);
         scene.btn_showhidepanel = toggle.Object;
         scene.btn_showhidepaneltext = toggle.Caption;
     }

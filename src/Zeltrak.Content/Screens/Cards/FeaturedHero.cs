@@ -6,13 +6,20 @@ namespace Zeltrak.Content.Screens.Cards;
 /// </summary>
 public static class FeaturedHero
 {
+    public const string PackPath = "Data/products/featured/hero";
+
     /// <summary>Far from the menu's own stage.</summary>
     private static readonly Vector3 Away = new(-300f, 0f, 0f);
 
     /// <param name="mainMenuPanel">The main menu's panel, shrunk and moved to make room.</param>
     public static canvasuimenupersonaje Build(SceneObject parent, SceneObject? mainMenuPanel = null)
     {
-        var panel = new canvasuimenupersonaje { mainmenuRect = mainMenuPanel, Offset = new(-120f, 0f, 0f) };
+        var panel = new canvasuimenupersonaje
+        {
+            mainmenuRect = mainMenuPanel,
+            Offset = new(-120f, 0f, 0f),
+            ManualPack = AssetStore.Find<PurchaseablePack>(PackPath),
+        };
         var world = new SceneObject("Featured stage", null) { LocalPosition = Away };
         var stage = MenuStage.Build(world, new(0f, 1.1f, -3.4f), new(0f, 0.95f, 0f), 38f);
         stage.Stand.Parent!.LocalEuler = new(0f, 190f, 0f);

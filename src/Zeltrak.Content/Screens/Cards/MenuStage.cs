@@ -31,7 +31,7 @@ public static class MenuStage
         Energy.Halo(effects, Palette.Accent.WithAlpha(0.25f), 5f).LocalPosition = new(0, 1f, 2.2f);
 
         var eyeObject = root.AddChild("Camera", eye);
-        eyeObject.LookAt(target);
+        eyeObject.LookAt(root.ToWorld(target));
         var camera = eyeObject.Add(
             new Camera
             {

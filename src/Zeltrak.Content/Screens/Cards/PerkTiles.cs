@@ -8,9 +8,8 @@ public static class PerkTiles
 
     public static SceneObject Card(SceneObject parent)
     {
-        // SURFACE
         var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, 72f);
-        tile.Card(DataCard._tiposrareza.gris, Width);
+        CardWidget.Face(tile, Width).Object.Fill();
         return tile.Hidden();
     }
 

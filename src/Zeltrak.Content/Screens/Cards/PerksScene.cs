@@ -3,14 +3,12 @@ namespace Zeltrak.Content.Screens.Cards;
 /// <summary>"perks": the board of perk and rare cards, the active ones first, and the way to the black market.</summary>
 public static class PerksScene
 {
-    public const float TileWidth = 132f;
+    public const float TileWidth = 120f;
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        MenuScene.Standard(painted: true);
         var screen = Ui.Screen("Perk cards");
-        screen.Backdrop();
         screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
         head.IconButton("back", 48f).Does(Back);
@@ -28,8 +26,9 @@ public static class PerksScene
         board.card_template = PerkTiles.Card(content);
         board.empty_slot = PerkTiles.EmptySlot(content);
         board.extraslotinfo = PerkTiles.ExtraSlot(content);
-        board.activePerksParent = content.AddChild("Active").Fill();
-        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 16f, 220f, 7);
+        // Shares the content's frame, so that a tile keeps its place when it moves in.
+        board.activePerksParent = content.AddChild("Active").Along(Alignment.Top, 0f);
+        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 20f, 214f, 8);
         screen.Add(board);
     }
 

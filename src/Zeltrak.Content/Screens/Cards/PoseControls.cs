@@ -10,7 +10,7 @@ public static class PoseControls
 
         var poses = root.Panel(Plates.Band).Along(Alignment.Bottom, 96f).Named("Poses");
         control.PoseControlsRoot = poses;
-        var row = poses.Row(Ui.Gap, Alignment.Left).Fill(24f, 20f, 200f, 20f);
+        var row = poses.Row(6f, Alignment.Left).Fill(16f, 20f, 256f, 20f);
         control.PosesBtRootContent = row;
         control.PoseBtPrefab = PoseButton(row);
         poses.SecondaryButton("PHOTO MODE", "camera").Does(control.PhotoMode_Click).Object.At(Alignment.Right, 24f);
@@ -41,7 +41,6 @@ public static class PoseControls
         control.CameraShootEffect = root.Shape().Tinted(Color.White.WithAlpha(0f)).Named("Flash");
         control.CameraShootEffect.BlocksPointer = false;
         control.PhotoCamera = PhotoCamera(scene.CameraPlayerCam!);
-        control.ShowHidePanels = null;
         root.Add(control);
         root.Active = false;
         return control;
@@ -50,7 +49,7 @@ public static class PoseControls
     private static CharacterPoseBt PoseButton(SceneObject row)
     {
         var button = row.TextButton(ButtonLook.Secondary, "", null);
-        button.Object.Sized(150f, 52f).Named("Pose");
+        button.Object.Sized(136f, 52f).Named("Pose");
         var pose = new CharacterPoseBt
         {
             bt = button,

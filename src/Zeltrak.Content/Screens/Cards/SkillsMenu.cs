@@ -5,17 +5,15 @@ public static class SkillsMenu
 {
     public const float TileWidth = 224f;
     public const float TileHeight = 252f;
+    private const int Columns = 5;
 
     public static void Build()
     {
-        MenuFurniture.Furnish();
-        new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop });
+        MenuScene.Standard(painted: true);
         var screen = Ui.Screen("Skills");
-        screen.Backdrop();
         screen.Glow(Palette.Accent.WithAlpha(0.18f), 1100f);
         var menu = new SkillMenuController();
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
-        head.IconButton("back", 48f).Does(menu.PressBackButton);
         head.Icon("skills", 40f).Tinted(Palette.Accent);
         head.Title("SKILLS").Snug();
         head.Spacer();
@@ -23,10 +21,18 @@ public static class SkillsMenu
         hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(240f, 40f).Aligned(Alignment.Right);
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(112f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
-        var grid = screen.Grid(TileWidth, TileHeight, columns: 5, spacing: 2 * Ui.Gap).Sized(1184f, 2 * TileHeight + 16f);
-        grid.At(Alignment.Top, 0f, 144f);
+        // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
+        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 144f);
         foreach (var (i, card) in LoadCartas.myequipo.SkillCards.Index())
-            menu.skill_list.Add(SkillTile.Build(grid, card, i));
+        {
+            var tile = SkillTile.Build(tiles, card, i);
+            tile.Object.At(
+                Alignment.TopLeft,
+                (i % Columns) * (TileWidth + 2 * Ui.Gap),
+                (i / Columns) * (TileHeight + 2 * Ui.Gap)
+            );
+            menu.skill_list.Add(tile);
+        }
         screen.Add(menu);
     }
 

@@ -4,19 +4,25 @@ namespace Zeltrak.Content.Screens.Menus;
 public static class MainMenuScene
 {
     private const float TileWidth = 184f;
-    private const float TileHeight = 112f;
+    private const float TileHeight = 106f;
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
+    private const float LeftWidth = 368f;
+
+    /// <summary>The news ticker's window, and the room that one tip's text may take.</summary>
+    private const float LaneWidth = 576f;
+    private const float TipWidth = 1000f;
 
     public static void Build()
     {
         var topBar = MenuScene.Standard(painted: false);
         SquadStage.Build();
         var screen = Ui.Screen("MainMenu");
-        screen.Shape(Plates.Fade(Palette.Backdrop)).Along(Alignment.Bottom, 220f);
+        screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
         var hub = new MainMenuController { UIUpper = topBar };
         Progress(screen, hub);
+        Extras(screen);
         Entries(screen, hub);
         News(screen, hub);
         OldSkirmishReward(screen, hub);
@@ -29,8 +35,8 @@ public static class MainMenuScene
 
     private static void Progress(SceneObject screen, MainMenuController hub)
     {
-        var card = screen.Panel().Sized(368f, 216f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
-        var column = card.Column(Ui.Gap).Fill(24f, 20f, 24f, 20f);
+        var card = screen.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
+        var column = card.Column(4f).Fill(24f, 14f, 24f, 12f);
         hub.chapter_title = column.Heading().Sized(320f, 36f).Aligned(Alignment.Left);
         hub.chapter_name = column.Caption().Sized(320f, 24f).Aligned(Alignment.Left);
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
@@ -39,16 +45,30 @@ public static class MainMenuScene
             "flag"
         );
         (hub.campaign_fillimage_stars, hub.campaign_porcentaje_stars_text) = ProgressRow(column, "HUB_OBJECTIVES", "star");
-        var level = column.Row(Ui.Gap).Sized(320f, 32f);
+        var level = column.Row(Ui.Gap).Sized(320f, 28f);
         level.Overline("HUB_COMBAT_LEVEL").Aligned(Alignment.Left).Grow();
         hub.levelcombat_text = level.Number().Tinted(Palette.Primary).Snug();
     }
 
+    /// <summary>The timed crate stack, the daily gamble, the special offers and the invitation to the studio's other game.</summary>
+    private static void Extras(SceneObject screen)
+    {
+        var crates = CrateStackWidget.Build(screen);
+        crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f);
+        var row = screen.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f);
+        GambleEntry.Build(row).Object.At(Alignment.Left);
+        var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
+        var offers = StoreScreens.OffersButton(row);
+        offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
+        offers.OfferPopUp = offersPopup;
+        CrossPromoPopup.Build(screen, offersPopup.Object);
+    }
+
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
     {
-        var row = column.Row(Ui.Gap).Sized(320f, 40f);
+        var row = column.Row(Ui.Gap).Sized(320f, 36f);
         row.Icon(icon, 24f);
-        var words = row.Column(2f).Sized(220f, 40f);
+        var words = row.Column(2f).Sized(220f, 36f);
         words.Overline(key).Sized(220f, 20f).Aligned(Alignment.Left);
         var bar = words.Bar(Palette.Accent, 220f, 10f);
         var percent = row.Number().Showing("0%").Sized(64f, 32f).Aligned(Alignment.Right);
@@ -82,10 +102,14 @@ public static class MainMenuScene
 
         var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
         hub.newCharacterNotification = characters.Dress.Badge().Holder.Hidden();
-        var counters = characters.Dress.AddChild("Counters").Sized(72f, 44f).At(Alignment.TopLeft, 8f, 8f);
+        var counters = characters.Dress.AddChild("Counters").Sized(64f, 48f).At(Alignment.TopLeft, 8f, 6f).Floating();
         hub.counter_characters_weapons_obj = counters;
-        hub.characters_counter_text = counters.Caption().Sized(72f, 20f).At(Alignment.Top).Aligned(Alignment.Left);
-        hub.weapons_counter_text = counters.Caption().Sized(72f, 20f).At(Alignment.Bottom).Aligned(Alignment.Left);
+        var heroes = counters.Row(4f).Sized(64f, 22f).At(Alignment.Top);
+        heroes.Icon("person", 16f).Tinted(Palette.Quiet);
+        hub.characters_counter_text = heroes.Caption().Snug();
+        var guns = counters.Row(4f).Sized(64f, 22f).At(Alignment.Bottom);
+        guns.Icon("ammo", 16f).Tinted(Palette.Quiet);
+        hub.weapons_counter_text = guns.Caption().Snug();
 
         var market = Entry(
             grid,
@@ -115,7 +139,7 @@ public static class MainMenuScene
             out hub.obj_locked_cardcollection,
             out hub.locked_cardcollection_text
         );
-        Entry(
+        var events = Entry(
             grid,
             "HUB_EVENTS",
             "events",
@@ -124,6 +148,7 @@ public static class MainMenuScene
             out hub.obj_locked_events,
             out hub.locked_events_text
         );
+        EventEntry.Dress(events, hub);
 
         Tournament(column, hub);
         column
@@ -152,7 +177,9 @@ public static class MainMenuScene
         shut.Require<Image>().BlocksPointer = true;
         shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 14f);
         shut.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 20f, 52f, Ui.Gap);
-        lockText = shut.Caption().Along(Alignment.Bottom, 22f, 10f, Ui.Gap).Aligned(Alignment.Centre);
+        lockText = shut.Text(TextStyle.Caption with { Size = 14f })
+            .Along(Alignment.Bottom, 20f, 10f, 4f)
+            .Aligned(Alignment.Centre);
         shut.Active = false;
         (open, locked) = (button.Object, shut);
         return button;
@@ -198,12 +225,12 @@ public static class MainMenuScene
         var strip = screen.Shape(Plates.Glass).Sized(640f, 48f).At(Alignment.Bottom, -120f, 28f).Object.Named("News");
         strip.Require<Image>().BlocksPointer = false;
         strip.Icon("news", 28f).Tinted(Palette.Accent).At(Alignment.Left, 12f);
-        var lane = strip.AddChild("Lane").Fill(52f, 0f, 12f, 0f).With(new UiMask());
+        var lane = strip.AddChild("Lane").Sized(LaneWidth, 48f).At(Alignment.Left, 52f).With(new UiMask());
         var tips = new List<SceneObject>();
         var buttons = new List<Button>();
         for (var i = 0; i < 2; i++)
         {
-            var tip = lane.BlankButton(ButtonLook.Bare).Sized(560f, 44f).At(Alignment.Left, 0f).Named($"News{i + 1}");
+            var tip = lane.BlankButton(ButtonLook.Bare).Sized(TipWidth, 44f).At(Alignment.Left, LaneWidth).Named($"News{i + 1}");
             tip.Dress.Body().Fill().Aligned(Alignment.Left);
             tips.Add(tip.Object);
             buttons.Add(tip);
@@ -211,8 +238,8 @@ public static class MainMenuScene
         var carousel = new CarruselNews
         {
             templates = tips,
-            DistanceToNext = 1140f,
-            SpeedAvance = 1.5f,
+            DistanceToNext = 2 * TipWidth,
+            SpeedAvance = -2f,
             News =
             [
                 new News { text = "NEWS_CAMPAIGN", sceneToLoad = MenuScenes.Campaign },

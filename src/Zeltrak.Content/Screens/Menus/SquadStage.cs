@@ -1,11 +1,89 @@
 namespace Zeltrak.Content.Screens.Menus;
 
-/// <summary>The squad on a lit platform behind the main menu.</summary>
+/// <summary>The squad's camp in the occupied city, behind the main menu: the four chosen heroes with their weapons.</summary>
 public static class SquadStage
 {
+    /// <summary>Where each hero stands, left to right, in metres, and which way it looks.</summary>
+    private static readonly (float X, float Z, float Yaw, int Pose)[] Places =
+    [
+        (-1.35f, 0.55f, 200f, 0),
+        (-0.45f, 0f, 188f, 3),
+        (0.45f, 0f, 172f, 5),
+        (1.35f, 0.55f, 160f, 1),
+    ];
+
+    private static readonly Vector3 Eye = new(0f, 1.7f, -10.5f);
+    private static readonly Vector3 LookAt = new(0f, 1.25f, 0f);
+
     public static SceneObject Build()
     {
-        // SURFACE
-        return MenuScene.Stage(Lighting.Studio, new Vector3(0f, 1.6f, -7f), new Vector3(0f, 1.1f, 0f));
+        var site = new Site("SquadCamp", Skies.City);
+        Camp(site);
+        site.Finish();
+        var stage = site.Root;
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = Eye };
+        camera.LookAt(LookAt);
+        camera.Add(new Camera { FieldOfView = 28f });
+        foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
+            Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose);
+        return stage;
+    }
+
+    /// <summary>The chosen hero and weapon of each class, or the first of the class when none is chosen.</summary>
+    private static IEnumerable<(Person Person, Weapon? Weapon)> Squad()
+    {
+        LoadCartas.UpdateActualCharacterDatabyMode();
+        LoadCartas.UpdateActualWeaponsDatabyMode();
+        (DataCharacter? Hero, DataWeapon? Gun)[] chosen =
+        [
+            (LoadCartas.myselectCharacter_submachine, LoadCartas.myselectWeapon_submachine),
+            (LoadCartas.myselectCharacter_sniper, LoadCartas.myselectWeapon_sniper),
+            (LoadCartas.myselectCharacter_bazooka, LoadCartas.myselectWeapon_bazooka),
+            (LoadCartas.myselectCharacter_hacker, LoadCartas.myselectWeapon_hacker),
+        ];
+        Person[] fallback = [Person.Cole, Person.Mei, Person.Boris, Person.Pixel];
+        foreach (var ((hero, gun), spare) in chosen.Zip(fallback))
+            yield return (hero is null ? spare : (Person)hero.id, gun is null ? null : (Weapon)gun.id);
+    }
+
+    private static void Hero(SceneObject stage, Person person, Weapon? weapon, Vector3 feet, float yaw, int pose)
+    {
+        var rig = HumanRig.Build(stage.AddChild(person.ToString()));
+        People.Dress(rig.Root, person);
+        var hold = weapon is { } held ? Armoury.HoldOf(held) : WeaponHold.Rifle;
+        var animator = rig.Animate(MenuMotion.For(hold));
+        animator.RaisesEvents = false;
+        animator.SetInt("idlePose", pose);
+        rig.HoldWeapon();
+        if (weapon is { } gun)
+            Armoury.Build(gun, rig.WeaponSocket);
+        rig.Root.SetPose(feet, Quaternion.Euler(0f, yaw, 0f));
+    }
+
+    /// <summary>A cleared crossroads with sandbags, crates and ruins, and the city beyond.</summary>
+    private static void Camp(Site site)
+    {
+        site.Floor(Hues.Concrete, new Rect(-40f, -20f, 80f, 90f));
+        using (site.At(0f, 9f))
+            site.Road(width: 12f, length: 60f);
+        site.Terrace(
+            -13f,
+            20f,
+            yaw: 0f,
+            [new(3, 3, 0xE2AE5C, "BAKERY"), new(4, 2, Hues.Brick) { IsRuin = true }, new(3, 4, 0xC98E5A)]
+        );
+        site.Terrace(11f, 24f, yaw: -20f, [new(4, 3, 0xD9B27C) { IsRuin = true }, new(3, 2, 0xB87A52, "GARAGE")]);
+        site.Put(CoverProps.Sandbags, -3.2f, 1.4f, 20f);
+        site.Put(CoverProps.Sandbags, 3.2f, 1.4f, -20f);
+        site.Put(CoverProps.SupplyCases, -4.6f, 3.6f, 35f);
+        site.Put(CoverProps.Crates, 4.4f, 4.2f, -15f);
+        site.Put(CoverProps.Wreck, 7.5f, 11f, -60f);
+        site.Dot(Fragile.RedBarrel, (-5.6f, 5.6f), (5.8f, 2.6f));
+        site.Put(Fieldworks.Tent, -8f, 9f, 25f);
+        site.Put(Fieldworks.Floodlight, 6.2f, 6.5f, -140f);
+        site.Put(Furniture.StreetLamp, -6.5f, 13f, 90f);
+        site.Put(Fieldworks.TankTrap, 1.8f, 10f, 30f);
+        site.Crater(-1.5f, 13f, 2.2f);
+        site.Towers(160f, 14);
     }
 }

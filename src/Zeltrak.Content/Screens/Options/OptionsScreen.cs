@@ -1,34 +1,169 @@
 namespace Zeltrak.Content.Screens.Options;
 
-/// <summary>The options of the main menu.</summary>
+/// <summary>The options of the main menu: the game on the left, the controls on the right, and the panels that open above.</summary>
 public static class OptionsScreen
 {
+    private const float Width = 960f;
+    private const float Height = 600f;
+    private const float ColumnWidth = 420f;
+    private const float RowHeight = 44f;
+
     public static SceneObject Build()
     {
-        // SURFACE
         var screen = Ui.Screen("CanvasOptions", SortOrders.Popup);
-        var dialog = screen.Dialog(560);
-        dialog.Heading("OPTIONS");
-        var slider = dialog.SliderBar(0.1f, 3f, 200);
-        Label Row() => dialog.SecondaryButton().Sized(400, 48).Caption;
+        screen.Scrim();
+        var window = screen.Window(Width, Height).At(Alignment.Centre);
+        window.Header("OPTIONS");
+        var close = window.CloseButton();
+        var columns = window.Row(5 * Ui.Gap, Alignment.Top).Fill(32f, 72f, 32f, 56f);
+        var game = columns.Column(Ui.Gap).Sized(ColumnWidth, 0f).Grow();
+        var controls = columns.Column(Ui.Gap).Sized(ColumnWidth, 0f).Grow();
+
+        game.Overline("GAME");
+        var language = Row(game, "language");
+        var music = Row(game, "music");
+        var sounds = Row(game, "sound");
+        var graphics = Row(game, "graphics");
+        var rate = Row(game, "timer");
+        var (notifications, notificationsOn, notificationsOff) = Notifications(game);
+        var (cloud, refreshing, cloudOn, cloudOff) = Cloud(game);
+        var social = game.SecondaryButton("SOCIAL", "person").Sized(ColumnWidth, RowHeight);
+
+        controls.Overline("CONTROLS");
+        var aiming = controls.Box("Sensitivity").Sized(ColumnWidth, RowHeight);
+        aiming.Caption("SENSITIVITY").Sized(140f, RowHeight).At(Alignment.Left).Aligned(Alignment.Left);
+        var slider = aiming.SliderBar(0.1f, 3f, 190f).At(Alignment.Left, 144f);
+        var sensitivity = aiming.Number().Sized(72f, RowHeight).At(Alignment.Right).Aligned(Alignment.Right);
+        var sides = Row(controls, "move-right");
+        var axis = Row(controls, "up");
+        var pressure = Row(controls, "pointer");
+        var haptics = Row(controls, "vibration");
+        controls.Divider();
+        var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
+        var privacy = links.SecondaryButton("PRIVACY POLICY").Grow();
+        var report = links.SecondaryButton("REPORT A PROBLEM").Grow();
+        var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
+        var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
+
+        var version = window
+            .Caption()
+            .Tinted(Palette.Quiet)
+            .Sized(400f, 24f)
+            .At(Alignment.BottomLeft, 32f, 20f)
+            .Aligned(Alignment.Left);
+        var device = window
+            .Caption()
+            .Tinted(Palette.Quiet)
+            .Sized(400f, 24f)
+            .At(Alignment.BottomRight, 32f, 20f)
+            .Aligned(Alignment.Right);
+
+        var socialPanel = SocialPanelView(screen);
+        var creditsView = Credits(screen, out var closeCredits);
+        var storage = Boot.CloudMenu.Build(screen);
+        var reporting = screen.Add(new privacypolicy());
         var menu = screen.Add(
             new OptionsMenu
             {
                 optionscanvasgroup = screen.Group(),
-                forcetouchtext = Row(),
-                graphicstouchtext = Row(),
-                fpstouchtext = Row(),
-                invertcontrols_text = Row(),
-                invertYAxis_text = Row(),
+                forcetouchtext = pressure.Caption,
+                forcetouchcanvas = pressure.Object.Group(),
+                haptictext = haptics.Caption,
+                hapticcanvas = haptics.Object.Group(),
+                graphicstouchtext = graphics.Caption,
+                fpstouchtext = rate.Caption,
+                invertcontrols_text = sides.Caption,
+                invertYAxis_text = axis.Caption,
                 sensibilidad = slider,
-                sensibilidad_text = dialog.Number(),
-                languagetext = Row(),
-                musictext = Row(),
-                soundfxtext = Row(),
-                versiontext = dialog.Caption(),
+                sensibilidad_text = sensitivity,
+                languagetext = language.Caption,
+                musictext = music.Caption,
+                soundfxtext = sounds.Caption,
+                versiontext = version,
+                cputext = device,
+                CloudStatusRefreshing = refreshing,
+                CloudStatusActive = cloudOn,
+                CloudStatusInactive = cloudOff,
+                StorageOptions = storage,
+                creditsobj = creditsView,
+                Social = socialPanel,
+                NotificationsEnabledImg = notificationsOn,
+                NotificationsDisabledImg = notificationsOff,
             }
         );
-        dialog.PrimaryButton("CLOSE").Does(menu.HideOptions);
+        close.Does(menu.PressClose);
+        closeCredits.Does(menu.PressClose);
+        language.Does(menu.changeLanguage);
+        music.Does(menu.changeMusic);
+        sounds.Does(menu.ChangeSounds);
+        graphics.Does(menu.ChangeGraphics);
+        rate.Does(menu.ChangeFPS);
+        notifications.Does(menu.Notifications_Toggle);
+        cloud.Does(menu.OpenStorageOptions);
+        social.Does(menu.ShowSocial);
+        slider.Changed += _ => menu.OnSliderChanged();
+        sides.Does(menu.ChangeInvertControls);
+        axis.Does(menu.ChangeYAxis);
+        pressure.Does(menu.Switch_ActiveForceTouch);
+        haptics.Does(menu.Switch_HapticFeedback);
+        privacy.Does(reporting.OpenPrivacy);
+        report.Does(reporting.ReportProblem);
+        restore.Does(menu.RestorePurchases);
+        credits.Does(menu.OpenCredits);
         return screen;
+    }
+
+    /// <summary>A row that cycles or switches one setting; the game writes its caption.</summary>
+    private static Button Row(SceneObject column, string icon) =>
+        column.SecondaryButton("", icon).Sized(ColumnWidth, RowHeight).Named(icon);
+
+    private static (Button Row, SceneObject On, SceneObject Off) Notifications(SceneObject column)
+    {
+        var row = column.SecondaryButton("NOTIFICATIONS", "calendar").Sized(ColumnWidth, RowHeight);
+        var on = row.Dress.Icon("check", 28f).Tinted(Palette.Good).At(Alignment.Right, 12f).Floating().Object;
+        var off = row.Dress.Icon("close", 28f).Tinted(Palette.Danger).At(Alignment.Right, 12f).Floating().Object.Hidden();
+        return (row, on, off);
+    }
+
+    private static (Button Row, SceneObject Refreshing, SceneObject On, SceneObject Off) Cloud(SceneObject column)
+    {
+        var row = column.SecondaryButton("CLOUD SAVES", "cloud").Sized(ColumnWidth, RowHeight);
+        var refreshing = row.Dress.Spinner(24f).At(Alignment.Right, 14f).Floating().Object;
+        var on = row.Dress.Icon("cloud-up", 28f).Tinted(Palette.Good).At(Alignment.Right, 12f).Floating().Object.Hidden();
+        var off = row.Dress.Icon("cloud", 28f).Tinted(Palette.Quiet).At(Alignment.Right, 12f).Floating().Object.Hidden();
+        return (row, refreshing, on, off);
+    }
+
+    private static SocialPanel SocialPanelView(SceneObject screen)
+    {
+        var root = screen.Box("Social");
+        root.Scrim();
+        var window = root.Window(560f, 280f).At(Alignment.Centre);
+        window.Header("SOCIAL");
+        var close = window.CloseButton();
+        var column = window.Column(2 * Ui.Gap).Fill(32f, 80f, 32f, 32f);
+        var toggle = column.Switch("SIGN IN", "person");
+        var signedOut = toggle.Object.Shape(Plates.Lit(Palette.Quiet)).Tinted(Palette.Backdrop.WithAlpha(0.3f)).Object;
+        signedOut.Require<Image>().BlocksPointer = false;
+        column.Paragraph("SIGNED_IN");
+        var panel = root.Add(new SocialPanel { GPGToogle = toggle, GPGImgUnchecked = signedOut });
+        toggle.Changed += panel.GPG_ToggleChange;
+        close.Does(panel.PressClose);
+        root.Active = false;
+        return panel;
+    }
+
+    private static SceneObject Credits(SceneObject screen, out Button close)
+    {
+        var root = screen.Box("Credits");
+        root.Scrim();
+        var window = root.Window(640f, 400f).At(Alignment.Centre);
+        window.Header("CREDITS");
+        close = window.CloseButton();
+        var column = window.Column(2 * Ui.Gap, Alignment.Centre).Fill(40f, 88f, 40f, 40f);
+        column.Logo(320f);
+        column.Paragraph("CREDITS_TEXT").Aligned(Alignment.Centre);
+        root.Active = false;
+        return root;
     }
 }

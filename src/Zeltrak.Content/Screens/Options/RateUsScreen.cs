@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Screens.Options;
 public static class RateUsScreen
 {
     private const int Stars = 5;
+    private const float StarSize = 56f;
 
     public static SceneObject Build() =>
         Ui.Modal(
@@ -13,7 +14,8 @@ public static class RateUsScreen
                 var title = dialog.Heading();
                 var body = dialog.Paragraph();
                 var row = dialog.Row();
-                var stars = Enumerable.Range(0, Stars).Select(_ => row.CheckBox("").Named("Star")).ToList();
+                row.Sized(5 * StarSize + 4 * Ui.Gap, StarSize);
+                var stars = Enumerable.Range(0, Stars).Select(place => Star(row, place + 1)).ToList();
                 var answers = dialog.Row();
                 var later = answers.SecondaryButton().Grow().Named("Later");
                 var ok = answers.PrimaryButton().Grow().Named("Rate");
@@ -36,6 +38,16 @@ public static class RateUsScreen
                 return popup;
             }
         );
+
+    /// <summary>A star to tap: an empty outline, lit while it is on.</summary>
+    private static Toggle Star(SceneObject row, int count)
+    {
+        var star = row.AddChild($"Star {count}").Sized(StarSize, StarSize).With(new Image { Color = Color.Clear });
+        star.Icon("star-empty", StarSize).Tinted(Palette.Quiet);
+        var lit = star.Icon("star", StarSize).Tinted(Palette.Primary).Object;
+        star.Add(new PlaySoundOnclick());
+        return star.Add(new Toggle { Mark = lit });
+    }
 
     private static void Tapped(RateUsPopUp popup, int count, bool state)
     {

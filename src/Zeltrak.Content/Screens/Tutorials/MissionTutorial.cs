@@ -1,13 +1,228 @@
 namespace Zeltrak.Content.Screens.Tutorials;
 
-/// <summary>The in-mission tutorial's overlay: a panel for each step, described for mouse and keyboard.</summary>
+/// <summary>
+/// The in-mission tutorial's overlay: a panel for each step, described for mouse and keyboard, and a second wording for
+/// devices that fire by pressing harder.
+/// </summary>
 public static class MissionTutorial
 {
+    private const float BannerWidth = 680f;
+    private const float BannerHeight = 72f;
+    private const float BannerFromTop = 96f;
+    private const float PraiseFromTop = 184f;
+    private const float CardWidth = 200f;
+    private const float CardHeight = 236f;
+    private const float CardGap = 24f;
+    private const float PraiseSeconds = 2.5f;
+
+    /// <summary>The perks' pictures, by id from 1.</summary>
+    private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
+
     public static SceneObject Build()
     {
-        // SURFACE
-        var screen = Ui.Screen("CanvasUITut", SortOrders.Popup);
-        screen.Add(new TutorialController { mastercanvas = screen.Group() });
-        return screen;
+        var screen = Ui.Screen("CanvasUITut", SortOrders.Tutorial);
+        var tutorial = new TutorialController
+        {
+            mastercanvas = screen.Group(),
+            canvasscaler = screen.Get<CanvasScaler>(),
+            perks_images = [.. PerkIcons.Select(Ui.IconSprite)],
+        };
+        Intro(screen, tutorial);
+        Targeting(screen, tutorial);
+        Shooting(screen, tutorial);
+        PressurePractice(screen, tutorial);
+        Scope(screen, tutorial);
+        PerkCards(screen, tutorial);
+        tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
+        tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
+        tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER");
+        return screen.With(tutorial);
+    }
+
+    private static void Intro(SceneObject screen, TutorialController tutorial)
+    {
+        var panel = screen.Box("Intro").Hidden().With(new FreeCursor());
+        panel.Scrim();
+        var window = panel.Window(640, 360);
+        window.Header("TUT_INTRO_TITLE");
+        var body = window.Column(2 * Ui.Gap).Fill(32, 72, 32, 96);
+        var hands = body.Row().Sized(0, 72);
+        tutorial.tu0A_ani_normal = hands.Icon("mouse", 64).Tinted(Palette.Accent).Object.Pulses();
+        tutorial.tu0A_ani_3dTouch = hands.Icon("pointer", 64).Tinted(Palette.Accent).Object.Pulses().Hidden();
+        body.Paragraph("TUT_INTRO");
+        var next = window.PrimaryButton("CONTINUE").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 24);
+        next.Does(tutorial.PressTut0A);
+        tutorial.tut0A_obj = panel;
+        tutorial.tut0_ok = [Praise(screen, "TUT_GOOD")];
+    }
+
+    private static void Targeting(SceneObject screen, TutorialController tutorial)
+    {
+        var hint = Banner(screen, "target", "TUT_AIM");
+        var pressureHint = Banner(screen, "target", "TUT_AIM_PRESSURE");
+        tutorial.tut1_objs = [hint];
+        tutorial.tut1_hideonOK = [hint];
+        tutorial.tut1_ok = [Praise(screen, "TUT_AIM_OK")];
+        tutorial.tut1_objs_3dt = [pressureHint];
+        tutorial.tut1_hideonOK_3dt = [pressureHint];
+        tutorial.tut1_ok_3dt = [Praise(screen, "TUT_AIM_OK")];
+    }
+
+    private static void Shooting(SceneObject screen, TutorialController tutorial)
+    {
+        var hint = Banner(screen, "fire", "TUT_FIRE");
+        var pressureHint = Banner(screen, "fire", "TUT_FIRE_PRESSURE");
+        tutorial.tut2_objs = [hint];
+        tutorial.tut2_hideonOK = [hint];
+        tutorial.tut2_ok = [Praise(screen, "TUT_FIRE_OK")];
+        tutorial.tut2_objs_3DTouch = [pressureHint];
+        tutorial.tut2_hideonOK_3DTouch = [pressureHint];
+        tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
+
+        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(300, 96).At(Alignment.BottomRight, 120, 120).Hidden();
+        var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        column.IconText("mouse", key: "TUT_REMEMBER_FIRE");
+        column.IconText("reload", key: "TUT_REMEMBER_RELOAD");
+        tutorial.tut2_remember = reminder;
+        tutorial.tut2_remember_canvas = reminder.Group();
+    }
+
+    private static void PressurePractice(SceneObject screen, TutorialController tutorial)
+    {
+        var panel = screen.Panel(Plates.Glass).Named("Press practice").Sized(560, 220).At(Alignment.Centre, 0, 80).Hidden();
+        panel.Subheading("TUT_PRESS_HOLD").Sized(520, 56).At(Alignment.Top, 0, 16).Aligned(Alignment.Centre);
+        var meter = panel.Bar(Palette.Accent, 400, 20);
+        meter.Holder.At(Alignment.Centre, 0, 0);
+        tutorial.touchfill_image = meter;
+        tutorial.countdowntext = panel.Heading().Sized(400, 40).At(Alignment.Bottom, 0, 52).Aligned(Alignment.Centre);
+        tutorial.fingerpressimage = panel.Icon("pointer", 48).At(Alignment.Bottom, -220, 16).Object.Pulses();
+        tutorial.tut2_pre_ok = panel.Icon("check", 48).Tinted(Palette.Good).At(Alignment.Bottom, 220, 16).Object.Hidden();
+        tutorial.tut2_pre_btnstart = panel.Overline("TUT_READY").Sized(200, 32).At(Alignment.Bottom, 0, 16).Object.Hidden();
+        tutorial.tut2_PreTOUCHobj = panel;
+    }
+
+    private static void Scope(SceneObject screen, TutorialController tutorial)
+    {
+        var scope = Banner(screen, "mouse-right", "TUT_SCOPE");
+        var scopePressure = Banner(screen, "aim", "TUT_SCOPE_PRESSURE");
+        tutorial.tut3_objs = [scope];
+        tutorial.tut3_hideonOK = [scope];
+        tutorial.tut3_ok = [Praise(screen, "TUT_SCOPE_OK")];
+        tutorial.tut3_objs_3DTouch = [scopePressure];
+        tutorial.tut3_hideonOK_3DTouch = [scopePressure];
+        tutorial.tut3_ok_3DTouch = [Praise(screen, "TUT_SCOPE_OK")];
+
+        var kill = Banner(screen, "mouse-wheel", "TUT_SCOPE_KILL");
+        var killPressure = Banner(screen, "fire", "TUT_SCOPE_KILL_PRESSURE");
+        tutorial.tut4_objs = [kill];
+        tutorial.tut4_hideonOK = [kill];
+        tutorial.tut4_ok = [Praise(screen, "TUT_FIRE_OK")];
+        tutorial.tut4_objs_3DTouch = [killPressure];
+        tutorial.tut4_hideonOK_3DTouch = [killPressure];
+        tutorial.tut4_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
+    }
+
+    private static void PerkCards(SceneObject screen, TutorialController tutorial)
+    {
+        var panel = screen.Box("Perk cards").Hidden().With(new FreeCursor());
+        panel.Scrim();
+        tutorial.tut5_title = panel.Title().Sized(1000, 56).At(Alignment.Top, 0, 72).Aligned(Alignment.Centre);
+        var cards = panel.Box("Cards").Sized(3 * CardWidth + 2 * CardGap, CardHeight).At(Alignment.Centre, 0, 40);
+        tutorial.tut5_step1 = panel
+            .Paragraph("TUT_PERKS_USE")
+            .Sized(880, 48)
+            .At(Alignment.Bottom, 0, 200)
+            .Aligned(Alignment.Centre);
+        tutorial.tut5_step2 = panel
+            .Paragraph("TUT_PERKS_SLOW")
+            .Sized(880, 48)
+            .At(Alignment.Bottom, 0, 148)
+            .Aligned(Alignment.Centre);
+        tutorial.tut5_step2.Object.Hidden();
+        var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 64);
+        start.Does(tutorial.PressTut5);
+        tutorial.btn_start = start.Object.Hidden();
+        tutorial.tut5_objs = panel;
+        tutorial.tut5_ok = Praise(screen, "TUT_PERKS_OK");
+
+        var first = Card(cards, 0);
+        var second = Card(cards, 1);
+        var third = Card(cards, 2);
+        (
+            tutorial.perkcard1tr,
+            tutorial.perkcardimage1,
+            tutorial.perkcardfill1,
+            tutorial.perkcardtitle1,
+            tutorial.perkcarddescript1
+        ) = first;
+        (
+            tutorial.perkcard2tr,
+            tutorial.perkcardimage2,
+            tutorial.perkcardfill2,
+            tutorial.perkcardtitle2,
+            tutorial.perkcarddescript2
+        ) = second;
+        (
+            tutorial.perkcard3tr,
+            tutorial.perkcardimage3,
+            tutorial.perkcardfill3,
+            tutorial.perkcardtitle3,
+            tutorial.perkcarddescript3
+        ) = third;
+        (tutorial.perkcard1Ref, tutorial.perkcard2Ref, tutorial.perkcard3Ref) = (
+            Target(cards, 0),
+            Target(cards, 1),
+            Target(cards, 2)
+        );
+    }
+
+    private static (SceneObject Card, Image Picture, Image Fill, Label Title, Label Description) Card(
+        SceneObject cards,
+        int place
+    )
+    {
+        var card = cards
+            .Panel(Plates.Lit(Palette.Accent))
+            .Named($"Card {place + 1}")
+            .Sized(CardWidth, CardHeight)
+            .At(Alignment.Left, place * (CardWidth + CardGap));
+        var picture = card.Icon("perks", 72).At(Alignment.Top, 0, 16);
+        var fill = card.Bar(Palette.Accent, 160, 10);
+        fill.Holder.At(Alignment.Top, 0, 100);
+        var title = card.Subheading().Sized(184, 32).At(Alignment.Top, 0, 118).Aligned(Alignment.Centre);
+        var description = card.Caption().Sized(184, 72).At(Alignment.Top, 0, 152).Aligned(Alignment.Centre);
+        return (card, picture, fill, title, description);
+    }
+
+    /// <summary>Where a card flies to: below, over the cards of the HUD.</summary>
+    private static SceneObject Target(SceneObject cards, int place) =>
+        cards.Box($"Over card {place + 1}").Sized(0, 0).At(Alignment.Left, place * (CardWidth + CardGap)).Floating();
+
+    private static SceneObject Banner(SceneObject screen, string icon, string key, Color? colour = null)
+    {
+        var banner = screen
+            .Panel(Plates.Lit(colour ?? Palette.Accent))
+            .Named(key)
+            .Sized(BannerWidth, BannerHeight)
+            .At(Alignment.Top, 0, BannerFromTop)
+            .Hidden();
+        var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
+        row.Subheading(key).Grow();
+        return banner.PopsIn();
+    }
+
+    private static SceneObject Praise(SceneObject screen, string key)
+    {
+        var praise = screen
+            .Panel(Plates.Lit(Palette.Good))
+            .Named(key)
+            .Sized(420, 56)
+            .At(Alignment.Top, 0, PraiseFromTop)
+            .Hidden();
+        var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
+        row.Icon("check", 32).Tinted(Palette.Good);
+        row.Subheading(key).Snug();
+        return praise.PopsIn().With(new HideAfter { seconds = PraiseSeconds });
     }
 }

@@ -117,7 +117,6 @@ public sealed partial class AppExitManager
 
     public IEnumerator showrateus()
     {
-        // SURFACE
         var count = SavedData.LoadInt("rateus_times", 0);
         SavedData.SaveInt("rateus_times", count + 1);
         yield return AskRating(count >= PromptsBeforeNeverAsk);
@@ -135,18 +134,4 @@ public sealed partial class AppExitManager
     partial void RefreshTopBarBadges();
 
     partial void ReenterTournament();
-
-    private IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime)
-    {
-        // SURFACE
-        Log.Info($"[AppExitManager] subscriptions at {internetTime.time}, store {storeSeconds} s");
-        yield break;
-    }
-
-    private IEnumerator AskRating(bool offerNever)
-    {
-        // SURFACE
-        Log.Info($"[AppExitManager] rating prompt {RateUsPath}, never-ask {offerNever}");
-        yield break;
-    }
 }

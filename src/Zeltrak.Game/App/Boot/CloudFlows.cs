@@ -89,7 +89,10 @@ public static class CloudFlows
 
     /// <summary>Whether a record is this device's, for the session check: by identifier or by model.</summary>
     public static bool IsThisDeviceSession(GameSession record) =>
-        record.DeviceId == GameSessionUtils.GetCurrentDeviceID() || record.DeviceName == GameSessionUtils.GetCurrentDeviceName();
+        IsThisDeviceSession(record, GameSessionUtils.GetCurrentDeviceID(), GameSessionUtils.GetCurrentDeviceName());
+
+    public static bool IsThisDeviceSession(GameSession record, string thisId, string thisModel) =>
+        record.DeviceId == thisId || record.DeviceName == thisModel;
 
     /// <summary>Whether a cloud copy is this device's own, for the cloud copy check: no record, or a matching identifier.</summary>
     public static bool IsThisDeviceCopy(GameSession? record) =>
@@ -99,7 +102,11 @@ public static class CloudFlows
 
     /// <summary>Another device renewed the record lately, or with a clock that runs ahead.</summary>
     public static bool Blocks(GameSession record, DateTime utcNow) =>
-        !IsThisDeviceSession(record) && (utcNow - DateTime.FromFileTimeUtc(record.TimeStamp)).TotalSeconds <= SessionSeconds;
+        Blocks(record, utcNow, GameSessionUtils.GetCurrentDeviceID(), GameSessionUtils.GetCurrentDeviceName());
+
+    public static bool Blocks(GameSession record, DateTime utcNow, string thisId, string thisModel) =>
+        !IsThisDeviceSession(record, thisId, thisModel)
+        && (utcNow - DateTime.FromFileTimeUtc(record.TimeStamp)).TotalSeconds <= SessionSeconds;
 
     /// <summary>Holds the game while another device plays the same saved game. Only the return variant writes a record.</summary>
     public static IEnumerator CheckSession(CloudVariant variant)

@@ -1,21 +1,22 @@
 namespace Zeltrak.Game.App.Boot;
 
-// Where the cloud panel meets the top bar.
+// Where the cloud panel meets the top bar and its back steps.
 public sealed partial class CloudMenuUI
 {
     partial void RegisterBack()
     {
-        // SURFACE
+        UIUpper ??= CanvasUIUpper.instance;
+        UIUpper.IfAlive()?.show_backButton(this);
     }
 
     private partial void StepBack()
     {
-        // SURFACE
-        OnBack();
+        UIUpper ??= CanvasUIUpper.instance;
+        if (UIUpper.IsAlive)
+            UIUpper!.Back();
+        else
+            OnBack();
     }
 
-    static partial void RefreshTopBar()
-    {
-        // SURFACE
-    }
+    static partial void RefreshTopBar() => CanvasUIUpper.instance?.UpdateValues();
 }

@@ -6,7 +6,7 @@ namespace Zeltrak.Game.App.Boot;
 /// The cloud panel of the options: switches cloud saving and the shared save, compares the game on this device with the
 /// cloud copy, uploads, downloads and starts a new game. Every destructive action asks first.
 /// </summary>
-public sealed partial class CloudMenuUI : Component
+public sealed partial class CloudMenuUI : Component, IBackButtonHandler
 {
     private const string EnabledColour = "#FFB200FF";
     private const string DisabledColour = "#314259FF";
@@ -29,6 +29,9 @@ public sealed partial class CloudMenuUI : Component
     public required Toggle MultideviceToggle;
     public required Label MultideviceToggleLbl;
     public required Image MultideviceDisableImg;
+
+    /// <summary>The top bar, found in the scene when it is not set.</summary>
+    public CanvasUIUpper? UIUpper;
 
     /// <summary>The download replaced the game: the options screen reloads the scene when it closes.</summary>
     public bool ReloadScene;
@@ -73,10 +76,6 @@ public sealed partial class CloudMenuUI : Component
             StorageUtils.InitRemoteStorage();
         if (StorageUtils.RemoteStorage is { } storage)
             (subscribedStorage = storage).FileWritten += OnCloudWritten;
-        CloudToogle.Changed += CloudToogle_Change;
-        MultideviceToggle.Changed += Multidevice_Change;
-        UploadBt.Clicked += UploadCloudSave;
-        DownloadBt.Clicked += DownloadCloudSave;
     }
 
     protected override void OnDestroy() => Unsubscribe();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.App.Boot;
 
 /// <summary>Keeps the <see cref="GameSession"/> record in the progress store.</summary>
@@ -32,21 +34,26 @@ public static class GameSessionUtils
         );
     }
 
-    /// <summary>The record in a list, such as a cloud copy; null when it has none. A damaged time reads as long ago.</summary>
+    /// <summary>The record in a list, such as a cloud copy; null when it has none, or only a damaged one.</summary>
     public static GameSession? GetSessionFromData(List<SavedDataTuple> data)
     {
         Log.Info("[GameSessionUtils:GetSessionFromData] find the time stamp");
-        if (!SavedData.HasData(TIMESTAMP_SESSION_KEY, data))
+        if (!SavedData.GetData(TIMESTAMP_SESSION_KEY, data, out var stamp))
         {
             Log.Info("[GameSessionUtils:GetSessionFromData] time stamp not found");
             return null;
         }
         Log.Info("[GameSessionUtils:GetSessionFromData] time stamp found");
-        return new GameSession(
-            SavedDataTupleHelpers.LoadLong(TIMESTAMP_SESSION_KEY, 0, data),
-            SavedDataTupleHelpers.LoadString(DEVICENAME_SESSION_KEY, "", data),
-            SavedDataTupleHelpers.LoadString(DEVICEID_SESSION_KEY, "", data)
-        );
+        // Every writer stores the three keys together, so a record that lacks its name or its time was damaged.
+        if (
+            !long.TryParse(stamp.valor, NumberStyles.Integer, CultureInfo.InvariantCulture, out var time)
+            || !SavedData.GetData(DEVICENAME_SESSION_KEY, data, out var name)
+        )
+        {
+            Log.Warning("[GameSessionUtils:GetSessionFromData] the record is damaged");
+            return null;
+        }
+        return new GameSession(time, name.valor ?? "", SavedDataTupleHelpers.LoadString(DEVICEID_SESSION_KEY, "", data));
     }
 
     public static string GetCurrentDeviceName() => PlatformServices.Device.Model;

@@ -4,24 +4,15 @@ namespace Zeltrak.Game.App.Boot;
 public sealed partial class introScript
 {
     /// <summary>Signs in to the games service, giving up after the seconds.</summary>
-    private IEnumerator SignIn(float seconds)
-    {
-        // SURFACE
-        var account = PlatformServices.Account;
-        if (!account.IsSetUp)
-            account.SetUp();
-        if (account.IsSignedIn)
-            yield break;
-        var done = false;
-        account.SignIn(_ => done = true);
-        for (var left = seconds; left > 0f && !done; left -= Time.Delta)
-            yield return null;
-    }
+    private static IEnumerator SignIn(float seconds) =>
+        AchievementsManager.Instance is { } manager ? manager.AuthCoroutine(seconds) : Enumerable.Empty<object>().GetEnumerator();
 
-    private IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime)
-    {
-        // SURFACE
-        Log.Info($"[introScript] subscriptions at {internetTime.time}, store {storeSeconds} s");
-        yield break;
-    }
+    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime) =>
+        TimedStates.CheckSubscriptions(storeSeconds, internetTime);
+
+    partial void CheckConsumer() => IAPManager.CheckConsumer();
+
+    partial void StartAttribution() => AppsFlyerUtils.Starting("");
+
+    partial void SaveDailyRewardsDay() => DailyRewardUtils.SaveDay();
 }

@@ -67,7 +67,7 @@ public sealed partial class introScript : Component
         Run(updateLoadingPercentage());
         if (rc < 0)
         {
-            Log.Error("[introScript:Start] the saved progress cannot be read: " + rc);
+            Log.Warning("[introScript:Start] the saved progress cannot be read: " + rc);
             yield return ShowError("DATA_LOADING_ERROR", "PROGRESS_DATACORRUPTION_ERROR");
         }
         if (!StorageUtils.ExistsLocal(StorageUtils.EXTRAMEMO_FILE))
@@ -135,7 +135,7 @@ public sealed partial class introScript : Component
         rc = LoadCartas.initializeCards();
         if (rc < 0)
         {
-            Log.Error("[introScript:Start:initializeCards] the cards cannot be read: " + rc);
+            Log.Warning("[introScript:Start:initializeCards] the cards cannot be read: " + rc);
             yield return ShowError("DATA_LOADING_ERROR", "CARDS_DATACORRUPTION_ERROR");
         }
         Status("loading4");

@@ -209,5 +209,6 @@ public sealed partial class PerkCardGameUI : Component
         if (!myscenecontroller.IsAlive)
             return;
         myscenecontroller.isPaused = false;
+        myscenecontroller.uifinal.IfAlive()?.UpperUI.IfAlive()?.Hide();
     }
 }

@@ -87,22 +87,84 @@ public sealed partial class CanvasUIRecompensa
                 or DataCard._tiposrareza.eventtickets
             );
 
-    // SURFACE
-    private void LockTopBar() { }
+    private void PrepareTopBar()
+    {
+        UpperUI = Scene.Find<CanvasUIUpper>();
+        if (UpperUI is null)
+        {
+            Log.Warning("No se ha encontrado el canvasuiuupper!!!!");
+            return;
+        }
+        UpperUI.temporalDisabled(true);
+        UpperUI.hide_temporalbackButton();
+        if (UpperUI.GoldPanel is { Object.Active: true })
+            UpperUI.CloseGoldPanel(true);
+    }
 
-    private void CreditMoney(int n) => Garrovar.addcoins(n);
+    /// <summary>The top bar, made when the scene has none, held still while the cards are dealt.</summary>
+    private void LockTopBar()
+    {
+        UpperUI ??= Scene.Find<CanvasUIUpper>() ?? AssetStore.Find<Template>(CanvasUIUpper.TemplatePath)?.Make<CanvasUIUpper>();
+        UpperUI.IfAlive()?.temporalDisabled(true);
+    }
 
-    private void CreditGold(int n) => Garrovar.addgold(n);
+    private CanvasUIUpper? Bar => UpperUI.IfAlive();
 
-    private void CreditCups(int n) => Garrovar.addcups(n);
+    private void CreditMoney(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddMoney(n);
+        else
+            Garrovar.addcoins(n);
+    }
 
-    private void CreditEnergy(int n) => Garrovar.player_energy += n;
+    private void CreditGold(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddGold(n);
+        else
+            Garrovar.addgold(n);
+    }
 
-    private void CreditTickets(int n) => Garrovar.player_tickets += n;
+    private void CreditCups(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddCups(n);
+        else
+            Garrovar.addcups(n);
+    }
 
-    private void CreditEventTickets(int n) => Garrovar.player_eventtickets += n;
+    private void CreditEnergy(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddEnergy(n, false);
+        else
+            Garrovar.player_energy += n;
+    }
 
-    private void CreditVipPoints(int n) => Garrovar.addVIPPoints(n);
+    private void CreditTickets(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddTickets(n, false);
+        else
+            Garrovar.player_tickets += n;
+    }
 
-    private void RefreshPerkStrip() { }
+    private void CreditEventTickets(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddeventTickets(n, false);
+        else
+            Garrovar.player_eventtickets += n;
+    }
+
+    private void CreditVipPoints(int n)
+    {
+        if (Bar is { } bar)
+            bar.AddVIPPoints(n);
+        else
+            Garrovar.addVIPPoints(n);
+    }
+
+    private void RefreshPerkStrip() => Bar?.UpdateTwoPerks();
 }

@@ -243,28 +243,44 @@ public sealed partial class CanvasUIRecompensa
 
     private const string GamblingScene = "scene_DailyShooting";
 
-    // SURFACE
-    private static bool HasBriefing() => false;
+    private static bool HasBriefing() => Scene.Find<CanvasUIInicio>().IsAlive;
 
-    private void OpenDetail(DataCard card, bool keepTopBarLocked) { }
+    private void OpenDetail(DataCard card, bool keepTopBarLocked)
+    {
+        if (AssetStore.Find<Template>(CharacterDetailPath)?.Make<CanvasUINuevoPersonaje>() is not { } detail)
+            return;
+        detail.cartalinked = card;
+        (detail.show_btn_select, detail.show_btn_continue) = (true, true);
+        detail.EnableUpperUIOnDestroy = !keepTopBarLocked;
+    }
 
-    private void RestoreTopBar() { }
+    private void RestoreTopBar()
+    {
+        if (Bar is not { } bar)
+            return;
+        bar.temporalDisabled(false);
+        bar.RestoreIcons();
+        bar.ShowCanvas();
+    }
 
-    private void UnlockTopBar() { }
+    private void UnlockTopBar() => Bar?.temporalDisabled(false);
 
-    private void HideTopBarBack() { }
+    private void HideTopBarBack() => Bar?.hide_temporalbackButton();
 
     private bool SpendEnergy(int energy)
     {
+        LockTopBar();
+        if (Bar is { } bar)
+            return bar.QuitaEnergy(energy);
         if (Garrovar.player_energy < energy)
             return false;
         Garrovar.player_energy -= energy;
         return true;
     }
 
-    private void OpenEnergyRefill() { }
+    private void OpenEnergyRefill() => Bar?.OpenFillEnergyPanel();
 
-    private void TellMarket() { }
+    private static void TellMarket() => Scene.Find<MarketController>()?.PressContinueRecompensa();
 
-    private void TellGamble() { }
+    private static void TellGamble() => Scene.Find<GamblingController>()?.PressCloseCanvasRecompensa();
 }

@@ -297,6 +297,5 @@ public sealed partial class CanvasUIRecompensa
         SavedData.saveAllDataRemote();
     }
 
-    // SURFACE
-    private static void ShowSavingNote() { }
+    private static void ShowSavingNote() => AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
 }

@@ -25,7 +25,7 @@ public sealed partial class CanvasUIRecompensa
             Object.Destroy();
             return;
         }
-        LockTopBar();
+        PrepareTopBar();
         LoadCartas.initializeCards();
         buttoncontinue?.Active = false;
         isActivo = true;

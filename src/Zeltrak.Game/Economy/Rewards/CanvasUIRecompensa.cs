@@ -112,6 +112,9 @@ public sealed partial class CanvasUIRecompensa : Component
     public Routine? enableBtnCoroutine;
     public HideOnCanvasRecompensa? hideoncanvasrecompensa;
 
+    /// <summary>The top bar, which the screen locks while it is up and through which it pays.</summary>
+    public CanvasUIUpper? UpperUI;
+
     /// <summary>Characters and weapons that this screen unlocked, announced first to last.</summary>
     public LinkedList<DataCard> newCharacterWeaponUnlocked = new();
 

@@ -10,6 +10,12 @@ public sealed partial class canvasuiconvertgoldtocash : Component
     public Label? title,
         priceText;
 
+    /// <summary>Who asked; at most one is set, and the exchange repeats its purchase.</summary>
+    public CanvasUICardMissionInfo? cardinfo;
+
+    public SkillUI? skillcard;
+    public MarketController? marketcontroller5;
+
     /// <summary>The gold price and the cash that it buys.</summary>
     public int gold,
         monedas;
@@ -30,8 +36,73 @@ public sealed partial class canvasuiconvertgoldtocash : Component
         Metricas.AddUIInteraction("goldtocash", Garrovar.CurrentScreen.ToString(), "show");
     }
 
-    // SURFACE
-    public void Purchase() { }
+    public void UpdateInfo(int monedasneeded, CanvasUICardMissionInfo cardi)
+    {
+        UpdateInfo(monedasneeded);
+        cardinfo = cardi;
+    }
+
+    public void UpdateInfo(int monedasneeded, SkillUI cardi)
+    {
+        UpdateInfo(monedasneeded);
+        skillcard = cardi;
+    }
+
+    /// <summary>The crate shop's request; it reports nothing, and the value is not used.</summary>
+    public void UpdateInfo(int monedasneeded, MarketController mark, int value)
+    {
+        ForgetRequesters();
+        Fill(monedasneeded);
+        marketcontroller5 = mark;
+    }
+
+    /// <summary>Spends the gold for the cash, and repeats the purchase that asked for it.</summary>
+    public void Purchase()
+    {
+        var bar = Scene.Find<CanvasUIUpper>();
+        if (Garrovar.gold() < gold)
+        {
+            if (bar is null)
+                return;
+            bar.ShowGoldPanel();
+            Cancel();
+            return;
+        }
+        var record = new MyTransaction
+        {
+            paid = new TradeCurrency
+            {
+                name = "Gold",
+                type = "PREMIUM",
+                quantity = gold,
+            },
+        };
+        record.currencies.Add(
+            new TradeCurrency
+            {
+                name = "Money",
+                type = "GRIND",
+                quantity = monedas,
+            }
+        );
+        Metricas.AddTransaction("refill", area, "PURCHASE", record);
+        if (bar is not null)
+        {
+            bar.QuitaGold(gold);
+            bar.AddMoney(monedas);
+        }
+        else
+        {
+            Garrovar.quitagold(gold);
+            Garrovar.addcoins(monedas);
+        }
+        if (marketcontroller5.IsAlive)
+            marketcontroller5!.Button_Buy_5();
+        else if (skillcard.IsAlive)
+            skillcard!.Press_Upgrade_by_Money();
+        FirebaseMetrics.spend_virtual_currency("convert_money", "Gold", gold);
+        Cancel();
+    }
 
     public void Cancel()
     {
@@ -50,5 +121,5 @@ public sealed partial class canvasuiconvertgoldtocash : Component
             $"{LoadLanguage.gettext("You don't have enough Cash, exchange")} <color=#FAAC13FF>{gold} {LoadLanguage.gettext("Gold")}</color> {LoadLanguage.gettext("to complete this purchase?")}";
     }
 
-    private void ForgetRequesters() { }
+    private void ForgetRequesters() => (cardinfo, skillcard, marketcontroller5) = (null, null, null);
 }

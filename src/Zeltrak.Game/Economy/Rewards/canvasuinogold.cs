@@ -11,8 +11,21 @@ public sealed class canvasuinogold : Component
         title?.Text =
             $"{LoadLanguage.gettext("You need")} {goldneeded}  {LoadLanguage.gettext("Gold, would you like to go to the store?")}";
 
-    // SURFACE
-    public void Confirm() { }
+    /// <summary>Leads to the gold: the store's panel when the scene has it open, else the top bar's.</summary>
+    public void Confirm()
+    {
+        if (Scene.Find<GoldPanelUI>() is { } store)
+        {
+            store.Scroll?.HorizontalPosition = 0.85f;
+            if (store.ScrollContent is not null)
+                UiLayout.Refresh(store.ScrollContent.Object);
+        }
+        else if (Scene.Find<CanvasUIUpper>() is { } bar)
+            bar.ShowGoldPanel();
+        else
+            return;
+        Close();
+    }
 
     public void Close() => Object.Destroy();
 }

@@ -3,6 +3,7 @@ namespace Zeltrak.Game.Economy.Store;
 /// <summary>The pop-up of one advanced-user tier: name, description, price, hours and VIP points, in the tier's colour.</summary>
 public sealed partial class AUInfoPopUp : Component
 {
+    public CanvasUIUpper? UIUpper;
     public AdvancedUserIAP? au;
     public SceneObject? currentAUUI;
     public Label? PrizeBtText,
@@ -22,12 +23,90 @@ public sealed partial class AUInfoPopUp : Component
     public Action? closeCallback;
     public IPurchaseableProduct? currentPurchase;
 
-    // SURFACE
-    public void ShowInfoUI(AdvancedUserIAP p, Action? closeCallback) { }
+    private const int DoubleTier = 2;
 
-    public void OnLocalizedProduct() { }
+    public void ShowInfoUI(AdvancedUserIAP p, Action? closeCallback)
+    {
+        (this.closeCallback, au) = (closeCallback, p);
+        AUName?.Text = LoadLanguage.gettext(p.DefaultName);
+        if (p.metadata is { } data)
+        {
+            AUDescription?.Text = LoadLanguage.gettext(p.DefaultDescription);
+            PrizeBtText?.Text =
+                data.localizedPriceString.Length > 0
+                    ? data.localizedPriceString
+                    : data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture) + data.isoCurrencyCode;
+        }
+        else
+        {
+            p.OnLocalize_Product -= OnLocalizedProduct;
+            p.OnLocalize_Product += OnLocalizedProduct;
+            AUDescription?.Text = LoadLanguage.gettext(p.DefaultDescription).Replace("\\n", "\n");
+            PrizeBtText?.Text =
+                p.DefaultPrize.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + p.DefaultCurrency;
+        }
+        var doubled = p.Level == DoubleTier;
+        if (colorsgblist.Length > 1)
+        {
+            foreach (var image in images_bgs)
+                image.Color = colorsgblist[doubled ? 1 : 0];
+        }
+        if (obj_hours.Length > 1)
+        {
+            obj_hours[1].Active = doubled;
+            obj_hours[0].Active = !doubled;
+        }
+        VipPointsText?.Text = (doubled ? "+50 " : "+25 ") + LoadLanguage.gettext("VIP POINTS");
+        AUInfo?.Show(au);
+        Object.Active = true;
+    }
 
-    public void Purchase_Click() { }
+    public void OnLocalizedProduct()
+    {
+        if (au?.metadata is not { } data)
+            return;
+        AUName?.Text = data.localizedTitle;
+        AUDescription?.Text = data.localizedDescription;
+        if (data.localizedPriceString.Length > 0)
+            PrizeBtText?.Text = data.localizedPriceString;
+    }
 
-    public void Close() { }
+    public void Purchase_Click()
+    {
+        if (au is not null)
+            PurchaseProduct(au);
+    }
+
+    public void Close()
+    {
+        if (au is not null)
+            au.OnLocalize_Product -= OnLocalizedProduct;
+        Report("cancel");
+        var callback = closeCallback;
+        closeCallback = null;
+        callback?.Invoke();
+        if (DestroyOnClose)
+            Object.Destroy();
+        else
+            Object.Active = false;
+    }
+
+    private void PurchaseProduct(AdvancedUserIAP product)
+    {
+        Report("buy");
+        currentPurchase = product;
+        BuyThroughTopBar(product);
+    }
+
+    private void Report(string interaction) =>
+        Metricas.AddUIInteraction(au?.Id ?? "", Garrovar.CurrentScreen.ToString(), interaction);
+
+    private void BuyThroughTopBar(AdvancedUserIAP product) =>
+        (UIUpper ??= Scene.Find<CanvasUIUpper>()).IfAlive()?.PurchaseProduct(product, purchase_callback);
+
+    private void purchase_callback(bool success)
+    {
+        if (success)
+            UIUpper.IfAlive()?.Press_backButton();
+    }
 }

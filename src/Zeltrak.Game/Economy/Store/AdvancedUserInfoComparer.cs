@@ -3,6 +3,7 @@ namespace Zeltrak.Game.Economy.Store;
 /// <summary>The advanced-user tiers side by side, one of them marked as the better buy.</summary>
 public sealed partial class AdvancedUserInfoComparer : Component
 {
+    public CanvasUIUpper? UpperUI;
     public AUList? Data;
     public Template? itemPrefab;
     public float ItemsSep;
@@ -11,4 +12,42 @@ public sealed partial class AdvancedUserInfoComparer : Component
 
     /// <summary>The widget marked as the better buy.</summary>
     public int PreferableItem;
+
+    public List<AdvancedUserItemUI> items = [];
+
+    protected override void OnStart()
+    {
+        var levels = Data?.levels ?? [];
+        if (items.Count == 0)
+            loadproducts(levels);
+        else
+        {
+            for (var i = 0; i < items.Count; i++)
+            {
+                items[i].Object.Active = i < levels.Count;
+                if (i >= levels.Count)
+                    continue;
+                items[i].SetPurchaseableItem(levels[i]);
+                items[i].MakePreferable(false);
+            }
+        }
+        if (PreferableItem >= 0 && PreferableItem < items.Count)
+            items[PreferableItem].MakePreferable(true);
+    }
+
+    private void loadproducts(List<AdvancedUserIAP> levels)
+    {
+        foreach (var level in levels)
+        {
+            if (level.PrefabUIItem is not { } template || !Offered(level))
+                continue;
+            var item = template.Make(ScrollContent ?? Object);
+            (item.LocalScale, item.LocalPosition) = (Vector3.One, Vector3.Zero);
+            var widget = item.Require<AdvancedUserItemUI>();
+            widget.SetPurchaseableItem(level);
+            items.Add(widget);
+        }
+    }
+
+    private static bool Offered(AdvancedUserIAP level) => Purchaser.HasInstance && Purchaser.Instance.ExistsProduct(level.Id);
 }

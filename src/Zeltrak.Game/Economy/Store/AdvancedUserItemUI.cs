@@ -7,6 +7,7 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
     public Label? PrizeText;
     public Label? PackName;
     public Label? ProductTitle;
+    public CanvasUIUpper? UIUpper;
 
     /// <summary>Its pop-up is open.</summary>
     public bool moreinfo;
@@ -111,6 +112,10 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
 
     private static string Price(string price, string currency) => price + currency;
 
-    // SURFACE
-    public void Purchase_Click() => Report("buy");
+    public void Purchase_Click()
+    {
+        Report("buy");
+        if (product is not null)
+            (UIUpper ??= Scene.Find<CanvasUIUpper>()).IfAlive()?.PurchaseProduct(product);
+    }
 }

@@ -47,7 +47,6 @@ public static class AdvancedUserUtils
 
     public static TimeSpan TimeLeft(AdvancedUserIAP au) => GetAUActiveDate().AddHours(au.Hours) - WallClock.UtcNow;
 
-    // SURFACE
     public static void ActivateAU(AdvancedUserIAP? au, bool showrewardscanvas)
     {
         if (au is null)
@@ -62,6 +61,8 @@ public static class AdvancedUserUtils
         else if (!showrewardscanvas)
             RewardsHelper.AddPendingRewards(au.Cards);
         TemporalBoostsManager.ActivateBoosts(au.Boosts);
+        CanvasUIUpper.instance?.AUControl.IfAlive()?.CheckAU();
+        IAPManager.SetConsumer();
     }
 
     /// <summary>Switches the boosts of the running tier on again, and ends a tier whose time is over.</summary>

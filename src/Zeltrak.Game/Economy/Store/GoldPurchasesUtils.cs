@@ -23,8 +23,11 @@ public static class GoldPurchasesUtils
     public static int FirstPurchaseBonus(GoldPurchase purchase) => (int)(purchase.FirstTimeBonusPerc * purchase.Quantity);
 
     /// <summary>The gold that the VIP's extra-gold percentage adds, in single precision as the percentage is stored.</summary>
-    public static int ExtraGold(GoldPurchase purchase) =>
-        (int)(purchase.Quantity * Garrovar.player_CurrentExtraGold * (float)0.01f);
+    public static int ExtraGold(GoldPurchase purchase)
+    {
+        float extra = purchase.Quantity * Garrovar.player_CurrentExtraGold * 0.01f;
+        return (int)extra;
+    }
 
     public static void ApplyPurchasedProduct(GoldPurchase purchase, bool showrewardspanel)
     {
@@ -64,12 +67,12 @@ public static class GoldPurchasesUtils
         return pairs;
     }
 
-    // SURFACE: opens the reward screen once it exists.
-    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) => AddPending(gold, bonus, extra, vipPoints);
+    // The screen keeps its cards as pending rewards until they are collected.
+    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) =>
+        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(0, gold, bonus, extra, 0, 0, 0, 0, vipPoints, null, null);
 
-    // SURFACE: adds to the pending rewards once they exist.
     private static void AddPending(int gold, int bonus, int extra, int vipPoints) =>
-        _ = PendingPairs(gold, bonus, extra, vipPoints);
+        RewardsHelper.AddPendingRewards(PendingPairs(gold, bonus, extra, vipPoints));
 
     private static string FirstPurchaseKey(GoldPurchase purchase) => string.Format(FIRST_PURCHASE_KEY, purchase.GetId);
 

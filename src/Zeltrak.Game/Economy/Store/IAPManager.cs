@@ -88,9 +88,8 @@ public static class IAPManager
     private static int TimesBought(GoldPurchase gold) =>
         SavedData.LoadInt(string.Format(GoldPurchasesUtils.PRODUCT_PURCHASED_TIMES, gold.GetId), 0);
 
-    // SURFACE: the advanced-user tiers join the catalogue once their list exists.
-    private static IEnumerable<IPurchaseableProduct> AdvancedUserProducts() => [];
+    private static IEnumerable<IPurchaseableProduct> AdvancedUserProducts() =>
+        AdvancedUserUtils.LoadAdvancedUsers()?.levels ?? [];
 
-    // SURFACE: the advanced-user tier counts once it exists.
-    private static int AdvancedUserLevel() => 0;
+    private static int AdvancedUserLevel() => AdvancedUserUtils.GetAULevel();
 }

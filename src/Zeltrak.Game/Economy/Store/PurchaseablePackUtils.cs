@@ -225,15 +225,17 @@ public static class PurchaseablePackUtils
 
     private static void MarkPurchased(IPurchaseablePack p) => SavedData.SaveBool(Key(PACK_PURCHASED_KEY, p.Name), true);
 
-    // SURFACE: opens the reward screen once it exists; tells whether it opened.
+    // Tells whether the screen opened; it keeps the cards as pending rewards until they are collected.
     private static bool ShowRewards(List<KeyValuePair<int, int>> rewards)
     {
-        AddPending(rewards);
+        if (CanvasUIRecompensa.Create() is not { } screen)
+            return false;
+        screen.InvokerScene = "PACK";
+        screen.CreateSortedCardsFromClosedList(rewards);
         return true;
     }
 
-    // SURFACE: adds to the pending rewards once they exist.
-    private static void AddPending(List<KeyValuePair<int, int>> rewards) => _ = rewards;
+    private static void AddPending(List<KeyValuePair<int, int>> rewards) => RewardsHelper.AddPendingRewards(rewards);
 
     private static DateTime UnlockInstant(IPurchaseablePack p, DateTime now_utc) =>
         DateTime.FromFileTimeUtc(

@@ -19,6 +19,9 @@ public sealed partial class Purchaser : Component, IStoreListener
     /// <summary>A purchase was granted with nobody waiting for it.</summary>
     public event Action? OnPendingPurchase;
 
+    /// <summary>A purchase that the game started has been answered, and a success granted by its caller.</summary>
+    public static event Action? OnPurchaseAnswered;
+
     private bool connecting;
     private string? error;
     private List<IPurchaseableProduct> products = [];
@@ -145,6 +148,8 @@ public sealed partial class Purchaser : Component, IStoreListener
     }
 
     /// <summary>The player's store subscription of that product, with its latest purchase date; none when the store has none.</summary>
+    public IReadOnlyList<StoreSubscription> StoreSubscriptions => IsInitialized() ? m_StoreController!.Subscriptions : [];
+
     public StoreSubscription? GetSubscription(string id) =>
         IsInitialized() ? m_StoreController!.Subscriptions.FirstOrDefault(subscription => subscription.ProductId == id) : null;
 
@@ -237,10 +242,12 @@ public sealed partial class Purchaser : Component, IStoreListener
             products.Find(p => p.GetId == product.Id)?.OnRestore();
             return PurchaseHandling.Complete;
         }
+        var answered = false;
         if (requests.FirstOrDefault(request => ReferenceEquals(request.associatedProduct, product)) is { } waiting)
         {
             requests.Remove(waiting);
             waiting.callback?.Invoke(null);
+            answered = true;
         }
         else
         {
@@ -251,6 +258,8 @@ public sealed partial class Purchaser : Component, IStoreListener
         if (!openProducts.Any(open => open.Id == product.Id))
             openProducts.AddLast(product);
         SaveGrant();
+        if (answered)
+            OnPurchaseAnswered?.Invoke();
         return PurchaseHandling.Complete;
     }
 
@@ -262,6 +271,7 @@ public sealed partial class Purchaser : Component, IStoreListener
             return;
         waiting.callback?.Invoke(error);
         requests.Remove(waiting);
+        OnPurchaseAnswered?.Invoke();
     }
 
     /// <summary>The language key of a failed purchase's text. A duplicate transaction is a failure like any other.</summary>

@@ -58,17 +58,76 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
         (ISubscription?)GetSubscriptions()?.subscriptions.Find(s => s.Id == id)
         ?? GetSubscriptions()?.local_subscriptions.Find(s => s.Id == id);
 
+    /// <summary>Makes a store subscription current; its first activation gives the day-1 cards and VIP points.</summary>
     public void ActivateSubscription(Subscription s, bool showrewards)
     {
-        // SURFACE
+        ShowConnecting();
+        IAPManager.SetConsumer();
+        var before = VIPUtils.GetVIPPoints();
+        var old = CurrentId;
         SavedData.SaveString(CURRENT_SUBSCRIPTION_KEY, s.Id);
+        if (old == s.Id || checkAlreadyBought(s))
+        {
+            checkVIPPoints(s);
+        }
+        else
+        {
+            Log.Info("[SubscriptionsManager:ActivateSubscription] New subscription!");
+            FirstDayGrant(s, before, showrewards);
+            SavedData.SaveBool(string.Format(BOUGHT_KEY, s.Id), true);
+        }
+        TemporalBoostsManager.ActivateBoosts(s.Boosts);
         OnSubscriptionChanged?.Invoke(s.Id, true);
+        HideConnecting();
     }
 
     public void ActivateSubscription(LocalSubscription s, bool showrewards)
     {
-        // SURFACE
         IAPManager.SetConsumer();
+        Run(activateSubscription(s, showrewards));
+    }
+
+    private IEnumerator activateSubscription(LocalSubscription s, bool showrewards)
+    {
+        ShowConnecting();
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        var before = VIPUtils.GetVIPPoints();
+        if (CurrentCustomId != s.Id)
+        {
+            Log.Info("[SubscriptionsManager:activateSubscription] New subscription!");
+            SavedData.SaveString(CUSTOM_CURRENT_SUBSCRIPTION_KEY, s.Id);
+            SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DATE_KEY, now.ToFileTimeUtc());
+            SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now.ToFileTimeUtc());
+            FirstDayGrant(s, before, showrewards);
+        }
+        else
+        {
+            Run(checkCustomSubscription(1f, now, internet));
+        }
+        TemporalBoostsManager.ActivateBoosts(s.Boosts);
+        customRunning = true;
+        OnSubscriptionChanged?.Invoke(s.Id, true);
+        SavedData.saveAllDataLocal();
+        HideConnecting();
+    }
+
+    // The daily cards of day 1, and the VIP level's points when the player has fewer.
+    private static void FirstDayGrant(ISubscription s, int before, bool showrewards)
+    {
+        var rewards = new List<KeyValuePair<int, int>>();
+        if (s.DailyRewards.Count > 0)
+        {
+            Report("Subscription day 1", s);
+            rewards.AddRange(s.DailyRewards.Select(card => new KeyValuePair<int, int>(card.card_info.id, card.num_cards)));
+        }
+        if (s.Vip is { } vip && before < vip.VipPoints)
+            rewards.Add(new(GoldPurchasesUtils.VipPointsCardId, vip.VipPoints));
+        if (showrewards && rewards.Count > 0)
+            ShowRewards(rewards);
+        else
+            AddPending(rewards);
     }
 
     /// <summary>Tops the VIP points up by the subscription level's points while the player has fewer.</summary>
@@ -90,6 +149,43 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
             SubscriptionType.CUSTOM_DAYS => purchaseTime.AddDays(s.CustomDays),
             _ => purchaseTime,
         };
+
+    /// <summary>One day's cards of a store subscription, however many days have passed since the last.</summary>
+    public void checkDailyRewards(StoreSubscription record, DateTime now, Subscription s)
+    {
+        var purchase = AsUtc(record.PurchaseDate);
+        var last = ReadUtc(SUBSCRIPTION_DATE_KEY, purchase);
+        Log.Info($"Purchase date: {purchase:T} {purchase:D}");
+        Log.Info($"Last day claimed: {last:T} {last:D}");
+        if (SameUtcDay(last, now))
+            return;
+        grantDailyRewards(s, (int)(now - purchase).TotalDays + 1);
+        SavedData.SaveLong(SUBSCRIPTION_DATE_KEY, now.Date.ToFileTimeUtc());
+    }
+
+    public void checkCustomSubscriptionDR(LocalSubscription s, DateTime now)
+    {
+        var last = ReadUtc(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now);
+        Log.Info($"Last day claimed: {last:T} {last:D}");
+        notification.NeedsNotification = true;
+        if (!SameUtcDay(last, now))
+        {
+            SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now.Date.ToFileTimeUtc());
+            var start = ReadUtc(CUSTOM_SUBSCRIPTION_DATE_KEY, now);
+            grantDailyRewards(s, (int)(now - start).TotalDays + 1);
+        }
+        var nextDay = TimeZoneInfo.ConvertTimeFromUtc(ReadUtc(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now).AddDays(1), WallClock.Zone);
+        notification.NextDay = nextDay.Date.AddHours(RewardReminderHour);
+    }
+
+    /// <summary>The same cards every day; the day only names the report.</summary>
+    public void grantDailyRewards(ISubscription s, int day)
+    {
+        if (s.DailyRewards.Count == 0)
+            return;
+        Report($"Subscription day {day}", s);
+        AddPending([.. s.DailyRewards.Select(card => new KeyValuePair<int, int>(card.card_info.id, card.num_cards))]);
+    }
 
     public static DateTime ObtainPurchaseDate(LocalSubscription s) => ReadUtc(CUSTOM_SUBSCRIPTION_DATE_KEY, WallClock.UtcNow);
 
@@ -116,48 +212,257 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
             TemporalBoostsManager.ActivateBoosts(running.Boosts);
     }
 
-    /// <summary>Learns the player's store subscription from the store and makes the saved state agree.</summary>
-    public void RefreshStoreSubscription(float timeout)
+    /// <summary>Reads the time, then learns the player's store subscription from the store; after a restore, for one.</summary>
+    public void RefreshStoreSubscription(float timeout) => Run(refreshWithTime(timeout));
+
+    private IEnumerator refreshWithTime(float timeout)
     {
-        // SURFACE
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        yield return CheckStoreSubscription(timeout, now, internet);
     }
 
+    /// <summary>
+    /// Makes the saved state agree with what the store reports: the subscription that runs becomes current, with its VIP
+    /// top-up, its day's cards and its boosts; one that has lapsed or that the store does not know ends.
+    /// </summary>
+    public IEnumerator CheckStoreSubscription(float timeout, TimeRequestResponse internetTime) =>
+        CheckStoreSubscription(timeout, StoreTime.Read(internetTime).Time, internetTime.internet);
+
+    public IEnumerator CheckStoreSubscription(float timeout, DateTime now, bool internet)
+    {
+        ShowConnecting();
+        var connecting = new CoroutineWrapper<bool>(ConnectToStore(timeout), this);
+        yield return connecting.coroutine;
+        if (!connecting.Result)
+            DeactivateCurrentSubscriptionAndNotify(error);
+        else if (!internet)
+            DeactivateCurrentSubscriptionAndNotify(LoadLanguage.gettext("SERVER_CONNECTION_ERROR"));
+        else
+            ApplyStoreSubscriptions(now);
+        HideConnecting();
+    }
+
+    private void ApplyStoreSubscriptions(DateTime now)
+    {
+        var listed = GetSubscriptions()?.subscriptions ?? [];
+        var records = Purchaser.Instance.StoreSubscriptions;
+        if (!records.Any(record => listed.Any(s => s.Id == record.ProductId)))
+        {
+            DeactivateCurrentSubscription();
+            return;
+        }
+        (Subscription Product, StoreSubscription Record)? running = null;
+        foreach (var record in records)
+        {
+            if (listed.Find(s => s.Id == record.ProductId) is not { } product)
+                continue;
+            if (record.RenewsAutomatically)
+                SavedData.SaveInt(RETRIES_KEY, DefaultRetries);
+            if (record.RenewsAutomatically || now < ExpirationDate(product, AsUtc(record.PurchaseDate)))
+            {
+                running ??= (product, record);
+            }
+            else if (IsSubscriptionActive(product))
+            {
+                DeactivateSubscription(product);
+                notification.NeedsNotification = false;
+            }
+        }
+        if (running is not var (subscription, bought))
+            return;
+        if (!IsSubscriptionActive(subscription))
+        {
+            DeactivateCurrentSubscription();
+            SavedData.SaveString(CURRENT_SUBSCRIPTION_KEY, subscription.Id);
+            SavedData.SaveLong(SUBSCRIPTION_DATE_KEY, AsUtc(bought.PurchaseDate).ToFileTimeUtc());
+            OnSubscriptionChanged?.Invoke(subscription.Id, true);
+        }
+        checkVIPPoints(subscription);
+        checkDailyRewards(bought, now, subscription);
+        TemporalBoostsManager.ActivateBoosts(subscription.Boosts);
+        notification.NeedsNotification = false;
+    }
+
+    /// <summary>Yields false until the end, then whether the store is connected; <see cref="LastError"/> says why not.</summary>
     public IEnumerator ConnectToStore(float timeout)
     {
-        // SURFACE
-        yield return false;
+        var purchaser = Purchaser.Instance;
+        purchaser.InitializePurchasing();
+        var left = timeout;
+        while (left > 0f)
+        {
+            left -= Time.Delta;
+            if (!purchaser.IsConnecting)
+                break;
+            yield return false;
+        }
+        var connected = false;
+        if (purchaser.IsConnecting)
+        {
+            Log.Info("[SubscriptionsManager:ConnectToStore] timeout");
+            error = LoadLanguage.gettext("STORE_CONNECTION_ERROR");
+        }
+        else if (!string.IsNullOrEmpty(purchaser.GetLastError()))
+        {
+            Log.Info("[SubscriptionsManager:ConnectToStore] connection error");
+            error = LoadLanguage.gettext("STORE_CONNECTION_ERROR");
+        }
+        else
+        {
+            Log.Info("[SubscriptionsManager:ConnectToStore] Connected to store");
+            connected = true;
+        }
+        yield return connected;
+    }
+
+    /// <summary>Ends the custom-days subscription once its days have passed on internet time, else grants its day's cards.</summary>
+    public IEnumerator CheckCustomSubscription(float timeout, TimeRequestResponse internetTime) =>
+        checkCustomSubscription(timeout, StoreTime.Read(internetTime).Time, internetTime.internet);
+
+    public IEnumerator checkCustomSubscription(float timeout, DateTime now, bool internet)
+    {
+        Log.Info("[SubscriptionsManager:CheckCustomSubscription]");
+        ShowConnecting();
+        var connecting = new CoroutineWrapper<bool>(ConnectToStore(timeout), this);
+        yield return connecting.coroutine;
+        customRunning = false;
+        if (!connecting.Result)
+        {
+            DeactivateCurrentCustomSubscriptionAndNotify(error);
+        }
+        else if (!internet)
+        {
+            DeactivateCurrentCustomSubscriptionAndNotify(LoadLanguage.gettext("SERVER_CONNECTION_ERROR"));
+        }
+        else if (CurrentCustomId == "")
+        {
+            Log.Info("[SubscriptionsManager:CheckCustomSubscription] null id");
+        }
+        else if (HasActiveSubscriptionExpired(now))
+        {
+            DeactivateCurrentCustomSubscription();
+            ExpireCustomSubscription();
+        }
+        else
+        {
+            // A restart or a resume cleared every boost; a running subscription brings its own back.
+            checkCustomSubscriptionDR(GetLocalActiveSubscription()!, now);
+            customRunning = true;
+            ActivateLocalSubscriptionBoosts();
+        }
+        HideConnecting();
+    }
+
+    /// <summary>What the boost sweep switches on again of the subscriptions that are running.</summary>
+    public void ActivateRunningSubscriptionBoosts()
+    {
+        ActivateSubscriptionBoosts();
+        if (customRunning)
+            ActivateLocalSubscriptionBoosts();
     }
 
     public static void DeactivateSubscription(Subscription s)
     {
-        // SURFACE
+        RemoveIfPresent(CURRENT_SUBSCRIPTION_KEY);
+        RemoveIfPresent(SUBSCRIPTION_DATE_KEY);
+        TemporalBoostsManager.DeactivateAndUpdateBoosts(s.Boosts);
         OnSubscriptionChanged?.Invoke(s.Id, false);
     }
 
     public void DeactivateCurrentSubscription()
     {
-        // SURFACE
+        var id = CurrentId;
+        if (GetActiveSubscription() is { } current)
+        {
+            RemoveIfPresent(CURRENT_SUBSCRIPTION_KEY);
+            RemoveIfPresent(SUBSCRIPTION_DATE_KEY);
+            TemporalBoostsManager.DeactivateAndUpdateBoosts(current.Boosts);
+        }
+        OnSubscriptionChanged?.Invoke(id, false);
     }
 
+    /// <summary>A failed refresh: the subscription stays current for three failures in a row, and the player is told each time.</summary>
     public void DeactivateCurrentSubscriptionAndNotify(string error)
     {
-        // SURFACE
+        var id = CurrentId;
+        if (GetActiveSubscription() is { } current)
+        {
+            var retries = SavedData.LoadInt(RETRIES_KEY, DefaultRetries) - 1;
+            SavedData.SaveInt(RETRIES_KEY, retries);
+            Log.Info($"Subscription oportunities left: {retries}");
+            if (retries < 0)
+            {
+                RemoveIfPresent(CURRENT_SUBSCRIPTION_KEY);
+                RemoveIfPresent(SUBSCRIPTION_DATE_KEY);
+                TemporalBoostsManager.DeactivateAndUpdateBoosts(current.Boosts);
+            }
+            ShowError(error);
+        }
+        OnSubscriptionChanged?.Invoke(id, false);
     }
 
     public void DeactivateCurrentCustomSubscription()
     {
-        // SURFACE
+        customRunning = false;
+        if (GetLocalActiveSubscription() is { } current)
+            TemporalBoostsManager.DeactivateAndUpdateBoosts(current.Boosts);
+        OnSubscriptionChanged?.Invoke(CurrentCustomId, false);
     }
 
     public void ExpireCustomSubscription()
     {
-        // SURFACE
+        RemoveIfPresent(CUSTOM_CURRENT_SUBSCRIPTION_KEY);
+        RemoveIfPresent(CUSTOM_SUBSCRIPTION_DATE_KEY);
+        RemoveIfPresent(CUSTOM_SUBSCRIPTION_DR_DATE_KEY);
     }
 
     public void DeactivateCurrentCustomSubscriptionAndNotify(string error)
     {
-        // SURFACE
+        customRunning = false;
+        if (GetLocalActiveSubscription() is { } current)
+        {
+            TemporalBoostsManager.DeactivateAndUpdateBoosts(current.Boosts);
+            ShowError(error);
+        }
+        OnSubscriptionChanged?.Invoke(CurrentCustomId, false);
     }
+
+    private static void RemoveIfPresent(string key)
+    {
+        if (SavedData.HasData(key))
+            SavedData.RemoveData(key);
+    }
+
+    private static void ShowConnecting() => AppExitManager.Instance.ShowConnectingPanel();
+
+    private static void HideConnecting() => AppExitManager.Instance.HideConnectingPanel();
+
+    private static void ShowError(string title) =>
+        AppExitManager.Instance.Error?.Show(title, LoadLanguage.gettext("SUBSCRIPTIONS_INTERNET"), LoadLanguage.gettext("OK"));
+
+    private static void ShowRewards(List<KeyValuePair<int, int>> rewards) =>
+        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(rewards);
+
+    private static void AddPending(List<KeyValuePair<int, int>> rewards) => RewardsHelper.AddPendingRewards(rewards);
+
+    private const int RewardReminderHour = 16;
+
+    // Whether the last custom-days check found its subscription running; the boost sweep brings its boosts back then.
+    private static bool customRunning;
+
+    private static void Report(string name, ISubscription s)
+    {
+        var record = new MyTransaction();
+        Metricas.FillTransaction(s.DailyRewards, s.DailyRewards.Count, record);
+        Metricas.AddTransaction(name, s.Id, "REWARD", record);
+    }
+
+    private static bool SameUtcDay(DateTime a, DateTime b) => a.DayOfYear == b.DayOfYear && a.Year == b.Year;
+
+    private static DateTime AsUtc(DateTime time) =>
+        time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
 
     private static string CurrentId => SavedData.LoadString(CURRENT_SUBSCRIPTION_KEY, "") ?? "";
 

@@ -56,7 +56,11 @@ public static class TemporalBoostsManager
     public static void DeactivateAndUpdateBoosts(List<VipReward> boosts)
     {
         DeactivateBoosts(boosts);
+        AdvancedUserUtils.CheckAdvancedUsers();
         VIPUtils.CheckVip();
+        if (SubscriptionsManager.HasInstance)
+            SubscriptionsManager.Instance?.ActivateRunningSubscriptionBoosts();
+        DailyBonusCollection.CheckDailyBonusBoost();
     }
 
     public static void ClearAllActiveBoosts()

@@ -1,43 +1,28 @@
 namespace Zeltrak.Game.Menus.Campaign;
 
 /// <summary>What the map asks of the top bar.</summary>
-public sealed partial class CanvasUIMissions
+public sealed partial class CanvasUIMissions : IBackButtonHandler
 {
-    private bool HasTopBar => true;
+    /// <summary>The top bar; the scene's own, else one made from its template.</summary>
+    public CanvasUIUpper? upper;
+
+    private bool HasTopBar => TopBar is not null;
+
+    private CanvasUIUpper? TopBar => upper.IsAlive ? upper : upper = CanvasUIUpper.instance;
 
     private void RegisterWithTopBar()
     {
-        // SURFACE
-        counter++;
+        upper ??= CanvasUIUpper.instance ?? Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
+        upper.show_backButton(this);
     }
 
-    private void OpenFillEnergyPanel()
-    {
-        // SURFACE
-    }
+    private void OpenFillEnergyPanel() => TopBar?.OpenFillEnergyPanel();
 
-    private void ShowGoldPanel()
-    {
-        // SURFACE
-    }
+    private void ShowGoldPanel() => TopBar?.ShowGoldPanel();
 
-    private bool SpendEnergy(int amount)
-    {
-        // SURFACE
-        if (Garrovar.player_energy < amount)
-            return false;
-        Garrovar.player_energy -= amount;
-        return true;
-    }
+    private bool SpendEnergy(int amount) => TopBar?.QuitaEnergy(amount) ?? false;
 
-    private void SpendGold(int amount)
-    {
-        // SURFACE
-        Garrovar.quitagold(amount);
-    }
+    private void SpendGold(int amount) => TopBar?.QuitaGold(amount);
 
-    private void DestroyTopBar()
-    {
-        // SURFACE
-    }
+    private void DestroyTopBar() => TopBar?.Object.Destroy();
 }

@@ -82,6 +82,7 @@ public sealed class MissionUI : Component, IPointerClick
     )
     {
         myrect = Object.Rect;
+        Object.Name = _namemission;
         (missionstring, stars_obtained, stars_hard_obtained, missionData) = (
             _namemission,
             starscompleted,

@@ -6,6 +6,7 @@ public sealed class SceneMissions : Component
     private const float TopBarDelay = 0.25f;
 
     public CanvasUIMissions? mymissions;
+    public CanvasUIUpper? myupper;
 
     protected override void OnStart()
     {
@@ -13,8 +14,13 @@ public sealed class SceneMissions : Component
         CallAfter(TopBarDelay, MenuUpper);
     }
 
+    /// <summary>Registers the map with the top bar only when this made the bar.</summary>
     public void MenuUpper()
     {
-        // SURFACE
+        if ((myupper = CanvasUIUpper.instance) is not null)
+            return;
+        myupper = Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
+        if (mymissions.IsAlive)
+            myupper.show_backButton(mymissions!);
     }
 }

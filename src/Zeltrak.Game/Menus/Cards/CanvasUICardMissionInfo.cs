@@ -91,11 +91,16 @@ public sealed partial class CanvasUICardMissionInfo : Component
     public void OnBack()
     {
         counter--;
+        closingFromBar = true;
         Close();
     }
 
+    // The bar takes a screen off its stack after the back step that brings its counter to 0; a gone screen has no level left.
+    private bool closingFromBar;
+
     protected override void OnCreate()
     {
+        rewardedAds = Singleton<RewardedAdsHandler>.Instance;
         original_color_bg = skill_image_fill_02_bg?.Color ?? Color.White;
         original_color_text = skill_mejora_NC_text?.Color ?? Color.White;
     }
@@ -138,7 +143,10 @@ public sealed partial class CanvasUICardMissionInfo : Component
     public void Close()
     {
         OnCloseDetail?.Invoke();
-        LeaveBackStack();
+        if (closingFromBar)
+            counter = 0;
+        else
+            LeaveBackStack();
         if (DestroyOnClose)
             Object.Destroy();
         else

@@ -1,15 +1,13 @@
 namespace Zeltrak.Game.Menus.Cards;
 
 // The perk list's place on the top bar.
-public sealed partial class CanvasUIMenuPerk
+public sealed partial class CanvasUIMenuPerk : IBackButtonHandler
 {
+    public CanvasUIUpper? UpperUI;
+
     private void JoinTopBar()
     {
-        // SURFACE
-    }
-
-    private void LeaveBackStack()
-    {
-        // SURFACE
+        UpperUI ??= TopBarLinks.Find();
+        UpperUI?.show_backButton(this);
     }
 }

@@ -62,11 +62,8 @@ public sealed partial class CanvasUIMenuPerk : Component
         CanvasUICardMissionInfo.Open(mycartadata);
     }
 
-    public void PressBackButton()
-    {
-        LeaveBackStack();
-        Object.Active = false;
-    }
+    /// <summary>Hides the list. Its place on the back stack stays, and the next back step there does nothing more.</summary>
+    public void PressBackButton() => Object.Active = false;
 
     /// <summary>The names of the selected, unlocked characters who can use a perk, in catalogue order.</summary>
     public static string CharactersWith(DataPerk perk)

@@ -1,27 +1,32 @@
 namespace Zeltrak.Game.Menus.Cards;
 
 // The top bar and the reward screen around the detail screen.
-public sealed partial class CanvasUINuevoPersonaje
+public sealed partial class CanvasUINuevoPersonaje : IBackButtonHandler
 {
+    public CanvasUIUpper? upperui;
+    public CanvasUIRecompensa? myuirecompensa;
+
     private void JoinTopBar()
     {
-        // SURFACE
+        upperui = TopBarLinks.Find();
+        if (upperui is null)
+            return;
+        if (mycardinfo is not null)
+            upperui.show_backButton(this);
+        else
+            upperui.temporalDisabled(true);
     }
 
     /// <summary>The reward screen's next unlock or its own continuation, or else what follows the mission.</summary>
     private void GoOn()
     {
-        // SURFACE
-        SceneController._instance.IfAlive()?.LoadNextMission();
+        if (myuirecompensa.IsAlive)
+            myuirecompensa!.PressContinue();
+        else
+            SceneController._instance.IfAlive()?.LoadNextMission();
     }
 
-    private void LeaveBackStack()
-    {
-        // SURFACE
-    }
+    private void LeaveBackStack() => TopBarLinks.Leave(upperui, this);
 
-    private void UnlockTopBar()
-    {
-        // SURFACE
-    }
+    private void UnlockTopBar() => upperui.IfAlive()?.temporalDisabled(false);
 }

@@ -89,8 +89,12 @@ public sealed partial class CanvasUINuevoPersonaje : Component
     public void OnBack()
     {
         counter--;
+        closingFromBar = true;
         PressBackButton();
     }
+
+    // The bar takes a screen off its stack after the back step that brings its counter to 0; a gone screen has no level left.
+    private bool closingFromBar;
 
     /// <summary>Opens the screen on a card, as the screens that show characters do.</summary>
     public static CanvasUINuevoPersonaje? Open(DataCard card, bool showSelect, bool? showContinue = null)
@@ -214,7 +218,10 @@ public sealed partial class CanvasUINuevoPersonaje : Component
 
     public void PressBackButton()
     {
-        LeaveBackStack();
+        if (closingFromBar)
+            counter = 0;
+        else
+            LeaveBackStack();
         Object.Destroy();
     }
 
@@ -238,7 +245,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
     {
         if (parent is null || model.Load() is not { } template)
             return null;
-        var made = template.Make(parent.Position, parent.Rotation, parent);
+        var made = MenuModels.Make(template, parent);
         made.LocalPosition = Vector3.Zero;
         return made;
     }
@@ -277,7 +284,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             menu.SetSpeed(1f);
         if (mydataweapon is not { } weapon || menu.HandWeaponReference is not { } hand)
             return;
-        obj_weapon = weapon.formenus_prefab_delayed.Load()?.Make(hand.Position, hand.Rotation, hand);
+        obj_weapon = weapon.formenus_prefab_delayed.Load() is { } arm ? MenuModels.Make(arm, hand) : null;
         if (obj_weapon is null)
             return;
         obj_weapon.LocalScale = Vector3.One;

@@ -45,6 +45,9 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
     /// <summary>Shown while the widget is enabled.</summary>
     public SceneObject? root;
 
+    /// <summary>The briefing that shows the card, if any.</summary>
+    public CanvasUIInicio? mycanvasinicio;
+
     public DataCard? mycartadata;
     public CombinedDataCards? mycombinedcartadata;
     public UiGroup? mycanvasgroup;
@@ -116,6 +119,9 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
     /// <summary>The card face as a picture.</summary>
     public Image? card_obj_front_image;
 
+    /// <summary>Where a square picture (a skill's, a perk's, a currency's) is shown, above the name; else it takes the face.</summary>
+    public Image? card_emblem_image;
+
     public CanvasAnimation? animCanvasOnUpdate,
         animCanvasOnClick,
         animCanvasOnUpgradeMoneyBeforeGold,
@@ -148,6 +154,9 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
 
     /// <summary>Holds the card's opening animator.</summary>
     public SceneObject? containercard;
+
+    /// <summary>The scene's top bar, found when the card starts.</summary>
+    public CanvasUIUpper? UIUpper;
 
     /// <summary>The reward screen the card lies on; none elsewhere.</summary>
     public CanvasUIRecompensa? RewardsUI;
@@ -335,13 +344,5 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    // SURFACE
-    private void FindTopBar() { }
-
-    private void Draw(DataCard card, bool indicarRareza, int copies, bool doubled, bool premium)
-    {
-        mycartadata = card;
-        mycombinedcartadata = LoadCartas.GetCombinedDataCard(card);
-        name_text?.Text = LoadLanguage.gettext(card.name);
-    }
+    private void FindTopBar() => UIUpper ??= Scene.Find<CanvasUIUpper>();
 }

@@ -1,15 +1,15 @@
 namespace Zeltrak.Game.Menus.Cards;
 
 // The top bar's back stack and the device's share function.
-public sealed partial class CharacterPoseControlUI
+public sealed partial class CharacterPoseControlUI : IBackButtonHandler
 {
+    public CanvasUIUpper? upper;
+
     private void JoinTopBar()
     {
-        // SURFACE
+        upper ??= TopBarLinks.Find();
+        upper?.show_backButton(this, true);
     }
 
-    private static void ShareFile(string path)
-    {
-        // SURFACE
-    }
+    private static void ShareFile(string path) => AndroidNativePopUps.ShareMedia(path);
 }

@@ -9,6 +9,9 @@ public sealed class CombatLevelUI : Component
     private const float CountStep = 0.05f;
     private const int MenuTutorialUntil = 4;
 
+    /// <summary>The top bar, refreshed when the level rises.</summary>
+    public CanvasUIUpper? UIUpper;
+
     public UiGroup? mycanvasgroup;
     public int actualcombatlevel = 501;
     public int lastcombatlevel = NothingShown;
@@ -63,6 +66,5 @@ public sealed class CombatLevelUI : Component
         }
     }
 
-    // SURFACE
-    private void RefreshTopBar() { }
+    private void RefreshTopBar() => UIUpper.IfAlive()?.UpdateValues();
 }

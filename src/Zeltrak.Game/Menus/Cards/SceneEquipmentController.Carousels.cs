@@ -120,9 +120,8 @@ public sealed partial class SceneEquipmentController
 
     private static SceneObject MakeTile(SceneObject template, SceneObject? container, int index, List<SceneObject> tiles)
     {
-        var tile = template.Copy(template.Parent);
+        var tile = template.Copy(container ?? template.Parent);
         tiles.Add(tile);
-        tile.SetParent(container ?? template.Parent, keepWorldPose: true);
         tile.LocalPosition = template.LocalPosition + new Vector3(TileSpacing * index, 0f, 0f);
         tile.LocalScale = Vector3.One;
         tile.Active = true;

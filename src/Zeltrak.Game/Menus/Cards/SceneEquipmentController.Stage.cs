@@ -38,7 +38,7 @@ public sealed partial class SceneEquipmentController
     {
         if (charactertocreate.formenus_prefab_delayed.Load() is { } model && baseplayer_submachine_Ref is { } stand)
         {
-            var made = model.Make(stand);
+            var made = MenuModels.Make(model, stand);
             if (made.GetInChildren<AnimCharacterMenu>(includeInactive: true) is { } menu)
                 myanimcharacter_actual_menu = menu;
             playerobj_selected = made;
@@ -64,7 +64,7 @@ public sealed partial class SceneEquipmentController
     {
         if (baseweapon_Ref is not { } stand)
             return;
-        weaponobj_actual = model.Make(stand);
+        weaponobj_actual = MenuModels.Make(model, stand);
         weaponobj_actual.LocalPosition = weapon.offsetMenuPosition;
         weaponobj_actual.LocalEuler = WeaponTurn + weapon.offsetMenuRotation;
     }
@@ -73,7 +73,7 @@ public sealed partial class SceneEquipmentController
     {
         if (myanimcharacter_actual_menu?.HandWeaponReference is not { } hand)
             return;
-        weaponobj_actual = model.Make(hand.Position, hand.Rotation, hand);
+        weaponobj_actual = MenuModels.Make(model, hand);
         if (weapon.offsets.Find(offset => offset.idCharacter == actualIndexPlayer_selected) is { } placed)
             (weaponobj_actual.LocalPosition, weaponobj_actual.LocalEuler) = (placed.menu_pos, placed.menu_rot);
         myanimcharacter_actual_menu.UpdateWeaponHandReference(weaponobj_actual);

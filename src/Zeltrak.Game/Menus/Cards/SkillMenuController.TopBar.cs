@@ -1,16 +1,22 @@
 namespace Zeltrak.Game.Menus.Cards;
 
 // The menu's place on the top bar.
-public sealed partial class SkillMenuController
+public sealed partial class SkillMenuController : IBackButtonHandler
 {
+    public CanvasUIUpper? UIUpper;
+    public CombatLevelUI? combat_ui;
+
     private void FindTopBar()
     {
-        // SURFACE
+        UIUpper ??= TopBarLinks.Find();
+        UIUpper?.show_backButton(this);
     }
 
     private void ShowMoreCardsHint()
     {
-        // SURFACE
+        if (!UIUpper.IsAlive)
+            return;
+        UIUpper!.Show_Tag_More_Cards();
         showMoreCardsOBJ?.Active = true;
     }
 }

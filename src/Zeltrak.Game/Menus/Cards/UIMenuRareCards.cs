@@ -117,6 +117,7 @@ public sealed partial class UIMenuRareCards : Component
         );
         category_template?.Active = false;
         empty_slot?.Active = false;
+        scrollrect?.VerticalPosition = 1f;
     }
 
     public void GetMorePerks()

@@ -147,9 +147,7 @@ public sealed partial class canvasuimenupersonaje : Component
     {
         if (LoadCartas.GetActualCharacterDatabyId(idnewchar) is not { } character || refPosCharacter is null)
             return;
-        obj_char = character
-            .formenus_prefab_delayed.Load()
-            ?.Make(refPosCharacter.Position, refPosCharacter.Rotation, refPosCharacter);
+        obj_char = character.formenus_prefab_delayed.Load() is { } model ? MenuModels.Make(model, refPosCharacter) : null;
         if (obj_char is null)
             return;
         obj_char.LocalPosition = Vector3.Zero;
@@ -167,7 +165,7 @@ public sealed partial class canvasuimenupersonaje : Component
         menu.SetSpeed(menu.canRunOnMenu && isRunning ? 1f : 0f);
         if (weapon is null || menu.HandWeaponReference is not { } hand)
             return;
-        obj_weapon = weapon.formenus_prefab_delayed.Load()?.Make(hand.Position, hand.Rotation, hand);
+        obj_weapon = weapon.formenus_prefab_delayed.Load() is { } arm ? MenuModels.Make(arm, hand) : null;
         if (obj_weapon is null)
             return;
         obj_weapon.LocalScale = Vector3.One;
@@ -182,7 +180,7 @@ public sealed partial class canvasuimenupersonaje : Component
     public void create_weapon(int idweapon)
     {
         if (LoadCartas.GetActualWeaponDatabyId(idweapon) is { } weapon && refPosCharacter is not null)
-            obj_weapon = weapon.formenus_prefab_delayed.Load()?.Make(refPosCharacter);
+            obj_weapon = weapon.formenus_prefab_delayed.Load() is { } model ? MenuModels.Make(model, refPosCharacter) : null;
         name_image?.Object.Active = false;
     }
 

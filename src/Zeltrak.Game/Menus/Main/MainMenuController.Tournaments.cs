@@ -329,8 +329,8 @@ public sealed partial class MainMenuController
     /// <summary>The internet check: an error text, empty on success, and the server's date.</summary>
     private static IEnumerator CheckInternet(Action<(string? Error, DateTime Date)> answer)
     {
-        // SURFACE
-        answer(("no connection", WallClock.UtcNow));
-        yield break;
+        var check = new CoroutineWrapper<ReachabilityResponse>(InternetReachability.CheckReachabilityInternet(false));
+        yield return check;
+        answer(check.Result is { } reply ? (reply.error, reply.date) : ("no answer", WallClock.UtcNow));
     }
 }

@@ -3,6 +3,8 @@ namespace Zeltrak.Game.Menus.Options;
 /// <summary>The games-service row of the options: it shows whether the player is signed in, and one press signs in or out.</summary>
 public sealed class OptionsSocialGooglePlay : Component
 {
+    private const float SignInSeconds = 15f;
+
     public SceneObject? GPGImgRefreshing,
         GPGImgChecked,
         GPGImgUnchecked;
@@ -17,14 +19,50 @@ public sealed class OptionsSocialGooglePlay : Component
 
     public void GPG_ToggleChange()
     {
-        // SURFACE
+        var account = PlatformServices.Account;
+        if (!account.IsSetUp)
+        {
+            Run(initGPG());
+            return;
+        }
+        if (account.IsSignedIn)
+        {
+            account.SignOut();
+            Refresh();
+            return;
+        }
+        ShowRefreshing();
+        var app = AppExitManager.Instance;
+        app.ShowConnectingPanel();
+        account.SignIn(success =>
+        {
+            Refresh();
+            app.HideConnectingPanel();
+            if (!success)
+                return;
+            SavedData.SaveBool("use_gpg", true);
+            SavedData.saveAllDataLocal();
+        });
     }
 
     public IEnumerator initGPG()
     {
-        // SURFACE
-        yield break;
+        ShowRefreshing();
+        if (AchievementsManager.Instance is { } manager && !AchievementsManager.IsUserAuthed)
+            yield return manager.AuthCoroutine(SignInSeconds);
+        Visibility.Hide(GPGImgRefreshing);
+        var signedIn = AchievementsManager.IsUserAuthed;
+        SavedData.SaveBool("use_gpg", signedIn);
+        Visibility.Set(GPGImgChecked, signedIn);
+        Visibility.Set(GPGImgUnchecked, !signedIn);
     }
 
     protected override void OnStart() => Refresh();
+
+    private void ShowRefreshing()
+    {
+        Visibility.Show(GPGImgRefreshing);
+        Visibility.Hide(GPGImgChecked);
+        Visibility.Hide(GPGImgUnchecked);
+    }
 }

@@ -20,15 +20,42 @@ public sealed class inputfieldnickname : Component
         remove => onChange -= value;
     }
 
-    public void SaveValue()
-    {
-        // SURFACE
-    }
+    public void SaveValue() => SavedData.SaveString(variabletosave, mainInputField?.Text ?? "");
 
     public void OnChangeNickname() => OnChangeNickname("");
 
     public void OnChangeNickname(string nickname)
     {
-        // SURFACE
+        if (!mainInputField.IsAlive)
+            return;
+        Log.Info("Value Changed To: " + mainInputField.Text);
+        SaveValue();
+        onChange?.Invoke(mainInputField.Text);
+    }
+
+    /// <summary>Without a saved value it proposes a name: a made-up one, or the games service's while signed in.</summary>
+    protected override void OnEnable()
+    {
+        mainInputField = mainInputField.IfAlive() ?? Object.Get<TextField>();
+        if (!mainInputField.IsAlive)
+            return;
+        string value;
+        if (SavedData.HasData(variabletosave))
+            value = SavedData.LoadString(variabletosave, "") ?? "";
+        else
+        {
+            value = Propose(UserGenerator.GeneratePlayerName());
+            if (AchievementsManager.IsUserAuthed)
+                value = Propose(AchievementsManager.UserID);
+        }
+        if (value.Length > 0)
+            mainInputField.Text = value;
+    }
+
+    private string Propose(string name)
+    {
+        mainInputField!.Text = name;
+        mainInputField.EditingEnded?.Invoke(mainInputField.Text);
+        return name;
     }
 }

@@ -40,12 +40,6 @@ public sealed class privacypolicy : Component
     {
         if (Garrovar.gold() > RichGold || Garrovar.player_energy > RichEnergy)
             return "p";
-        return HasEverPaid() ? "c" : "t";
-    }
-
-    private static bool HasEverPaid()
-    {
-        // SURFACE
-        return false;
+        return IAPManager.IsConsumer ? "c" : "t";
     }
 }

@@ -8,11 +8,20 @@ public sealed partial class GoldPanelUI : Component
 {
     public const float ItemScale = 0.85f;
 
-    /// <summary>The panel connects and builds by itself.</summary>
+    /// <summary>The top bar; the scene's when none is set.</summary>
+    public CanvasUIUpper? UpperUI;
+
+    /// <summary>The VIP bar along the panel's bottom.</summary>
+    public VIPBottomMenuUI? BottomMenu;
+
+    /// <summary>Loads the product lists that the panel does not hold yet.</summary>
     public bool loadlocally = true;
 
     /// <summary>The pop-up that pack and offer items open.</summary>
     public OfferPopUp? OfferPopUp;
+
+    /// <summary>The advanced-user pop-up; the panel itself does not open it.</summary>
+    public AUInfoPopUp? AUPopUp;
 
     /// <summary>The pop-up that subscription items open.</summary>
     public SubscriptionsPopUp? SPopUp;
@@ -25,6 +34,7 @@ public sealed partial class GoldPanelUI : Component
     public PurchaseablePacksList? packs;
     public PurchaseablePacksList? packs_after;
     public OffersPackList? offers;
+    public AUList? aus;
     public SubscriptionsList? subs;
     public List<PurchaseableItemUI> items = [];
 
@@ -37,6 +47,9 @@ public sealed partial class GoldPanelUI : Component
     public SceneObject? OutAnim;
 
     public PurchaseableItemUI? currentItemSelected;
+
+    /// <summary>The advanced-user item placed with the panel, to scroll to.</summary>
+    public AdvancedUserItemUI? advancedusergold;
 
     /// <summary>The item of the promoted subscription, to scroll to.</summary>
     public SubscriptionItemUI? goldsubscription;
@@ -61,49 +74,82 @@ public sealed partial class GoldPanelUI : Component
 
     public void SetGoldProducts(GoldPurchasesList? goldproducts) => this.goldproducts = goldproducts;
 
+    /// <summary>Loads the lists that the panel does not hold yet, then lays out what may be sold at that time.</summary>
     public void LoadIAPs(DateTime now, bool internetTime)
     {
-        // SURFACE
+        if (loadlocally)
+        {
+            goldproducts ??= GoldPurchasesUtils.LoadProducts();
+            packs ??= PurchaseablePackUtils.LoadPacks();
+            packs_after ??= PurchaseablePackUtils.LoadPacksAfterGold();
+            offers ??= PurchaseablePackUtils.LoadOffers();
+            subs ??= SubscriptionsManager.Instance?.GetSubscriptions();
+            LoadAdvancedUsers();
+        }
+        loadproducts(now, internetTime);
     }
 
     /// <summary>Closes the panel, unless an item's pop-up was open: then only that closes.</summary>
     public bool Close()
     {
-        // SURFACE
-        Object.Active = false;
+        if (currentItemSelected.IsAlive && !currentItemSelected!.CanBeClosed())
+        {
+            currentItemSelected.Close();
+            return false;
+        }
+        currentItemSelected = null;
+        Metricas.AddUIInteraction("productsinfo", Garrovar.CurrentScreen.ToString(), "cancel");
+        if (OutAnim.IsAlive)
+            OutAnim!.Active = true;
         return true;
     }
 
-    public void GotoGoldProducts()
-    {
-        // SURFACE
-    }
+    public void GotoGoldProducts() => Run(ScrollToEnd());
 
     public void GotoGoldSubscription()
     {
-        // SURFACE
+        if (!goldsubscription.IsAlive)
+            return;
+        ScrollTo(goldsubscription!.Object.LocalPosition.X);
+        goldsubscription.MoreInfo_Click();
     }
 
     public void GotoAdvancedUserGold()
     {
-        // SURFACE
+        if (!advancedusergold.IsAlive)
+            return;
+        ScrollTo(advancedusergold!.Object.LocalPosition.X - AdvancedUserScrollLead);
+        advancedusergold.MoreInfo_Click();
     }
 
     public void Open()
     {
-        // SURFACE
+        if (OutAnim.IsAlive)
+            OutAnim!.Active = false;
         Object.Active = true;
+        Refresh();
+        Metricas.AddUIInteraction("productsinfo", Garrovar.CurrentScreen.ToString(), "show");
     }
 
     public void Refresh()
     {
-        // SURFACE
+        foreach (var item in items)
+            item.Refresh();
+        RefreshVipBar();
     }
 
     public IEnumerator ConnectToStore(float timeout)
     {
-        // SURFACE
-        yield break;
+        var purchaser = Purchaser.Instance;
+        purchaser.InitializePurchasing();
+        yield return Wait.Seconds(1f);
+        var left = timeout;
+        while (left > 0f && purchaser.IsConnecting)
+        {
+            left -= Time.Delta;
+            yield return null;
+        }
+        connectedToStore = !purchaser.IsConnecting && string.IsNullOrEmpty(purchaser.GetLastError());
     }
 
     public void PurchaseableItem_OnSelected(PurchaseableItemUI item)
@@ -115,4 +161,247 @@ public sealed partial class GoldPanelUI : Component
     public void ClosePopup() => offerPopUp.IfAlive()?.Close();
 
     public void GotoVip() { }
+
+    protected override void OnStart()
+    {
+        if (offerPopUp_CloseButton.IsAlive)
+            offerPopUp_CloseButton!.Clicked += ClosePopup;
+        if (!isAutoConnect)
+            return;
+        // A panel of its own lays out again once a purchase has been answered and granted, so that a bought pack leaves it.
+        Purchaser.OnPurchaseAnswered += Purchaser_OnPurchaseAnswered;
+        if (Garrovar.isUserWithABTest_MissionsC)
+            Run(connectAndShowGoldPanel());
+    }
+
+    protected override void OnDestroy() => Purchaser.OnPurchaseAnswered -= Purchaser_OnPurchaseAnswered;
+
+    private IEnumerator connectAndShowGoldPanel()
+    {
+        (isconnectedAndShow, isconnectedAndShowSuccess) = (false, false);
+        yield return ConnectToStore(StoreTimeout);
+        if (connectedToStore)
+        {
+            var asking = StoreTime.Request(this);
+            yield return asking.coroutine;
+            var (time, internet) = StoreTime.Read(asking.Result);
+            goldproducts = GoldPurchasesUtils.LoadProducts();
+            (TimeRequest_lasttime, TimeRequest_lastinternet) = (time, internet);
+            LoadIAPs(time, internet);
+            isconnectedAndShowSuccess = true;
+        }
+        isconnectedAndShow = true;
+    }
+
+    private void Purchaser_OnPurchaseAnswered()
+    {
+        Log.Info("UpperUI_OnPurchaseResult");
+        if (items.Count > 0)
+            Run(ReloadIAPs());
+    }
+
+    private IEnumerator ReloadIAPs()
+    {
+        yield return Wait.EndOfFrame;
+        Log.Info("ReloadIAPs");
+        cleanitems();
+        yield return Wait.Seconds(1f);
+        LoadIAPs(TimeRequest_lasttime, TimeRequest_lastinternet);
+    }
+
+    private void cleanitems()
+    {
+        foreach (var item in items)
+        {
+            item.OnPurchase -= PurchaseableItem_OnSelected;
+            item.Object.Destroy();
+        }
+        items = [];
+    }
+
+    private void loadproducts(DateTime now_utc, bool internetTime)
+    {
+        cleanitems();
+        var x = isAutoConnect && offsetInitialScroll > 0f ? offsetInitialScroll : 0f;
+        AddSubscriptions(internetTime, ref x);
+        AddOffers(now_utc, internetTime, ref x);
+        AddPacks(ref x);
+        AddPacksAfterGold(ref x);
+        AddGold(ref x);
+        if (ScrollContent.IsAlive)
+        {
+            UiLayout.Refresh(ScrollContent!.Object);
+            ScrollContent.Size = new(x * ContentSlack, 0f);
+        }
+    }
+
+    private static bool InStore(IPurchaseableProduct product) => Purchaser.Instance.ExistsProduct(product.GetId);
+
+    private void AddSubscriptions(bool internetTime, ref float x)
+    {
+        goldsubscription = null;
+        var offered =
+            !(Garrovar.isUserWithABTest_BigBalance02 && !Garrovar.isUserWithABTest_BigBalance03)
+            && SavedData.LoadInt("mission_8_obj_0", 0) == 1
+            && subs is not null
+            && internetTime
+            && Garrovar.isUserWithbuild156_Subscriptions
+            && !Garrovar.IsPremiumSubscriptionActive();
+        if (!offered)
+            return;
+        foreach (var subscription in subs!.subscriptions)
+        {
+            if (!InStore(subscription) || !subscription.visibleOnShop)
+                continue;
+            if (Place(subscription.ItemUI, subscription, ref x) is SubscriptionItemUI item)
+            {
+                item.DefaultPopUp = SPopUp;
+                if (subscription.Id == PromotedSubscription)
+                    goldsubscription = item;
+            }
+        }
+    }
+
+    private void AddOffers(DateTime now_utc, bool internetTime, ref float x)
+    {
+        if (offers is null)
+            return;
+        PurchaseablePackUtils.UnlockAvailableOffers(offers.offers, now_utc, internetTime);
+        foreach (var listed in offers.offers)
+        {
+            if (!InStore(listed) || !PurchaseablePackUtils.IsPackUnlocked(listed) || listed.IsNextPackAvailable())
+                continue;
+            var shown = listed.ObtainPack(now_utc, internetTime);
+            if (PurchaseablePackUtils.IsHidden(shown.VariableConditionIncompatible))
+                continue;
+            if (PurchaseablePackUtils.IsOfferAvailable(shown, now_utc, internetTime) && shown.PrefabUIItem is not null)
+            {
+                if (Place(shown.PrefabUIItem, shown, ref x) is OfferPackItemUI item)
+                    item.DefaultPopUp = OfferPopUp;
+            }
+        }
+    }
+
+    private void AddPacks(ref float x)
+    {
+        if (packs is null)
+            return;
+        PurchaseablePackUtils.UnlockAvailablePacks(packs.packs);
+        foreach (var pack in packs.packs)
+        {
+            if (!InStore(pack) || !PurchaseablePackUtils.IsPackUnlocked(pack) || SoldOut(pack) || pack.PrefabUIItem is null)
+                continue;
+            if (Place(pack.PrefabUIItem, pack, ref x) is PackItemUI item)
+                item.DefaultPopUp = OfferPopUp;
+        }
+    }
+
+    private void AddPacksAfterGold(ref float x)
+    {
+        if (packs_after is null)
+            return;
+        PurchaseablePackUtils.UnlockAvailablePacks(packs_after.packs);
+        foreach (var pack in packs_after.packs)
+        {
+            if (
+                !InStore(pack)
+                || PurchaseablePackUtils.IsHidden(pack.VariableConditionIncompatible)
+                || !PurchaseablePackUtils.IsPackUnlocked(pack)
+                || SoldOut(pack)
+                || pack.PrefabUIItem is null
+            )
+                continue;
+            var made = Make(pack.PrefabUIItem);
+            if (made is PackItemUI { variabletovalue: not "" } empty && SavedData.LoadInt(empty.variabletovalue, 0) < 1)
+            {
+                made.Object.Destroy();
+                continue;
+            }
+            if (made is PackItemUI item)
+                item.DefaultPopUp = OfferPopUp;
+            Lay(made, pack, ref x);
+        }
+    }
+
+    private void AddGold(ref float x)
+    {
+        goldproduct = null;
+        if (goldproducts is null)
+            return;
+        foreach (var gold in goldproducts.Purchases)
+        {
+            if (!InStore(gold) || gold.PrefabUI is null)
+                continue;
+            if (Place(gold.PrefabUI, gold, ref x) is GoldItemProductUI item)
+                goldproduct ??= item;
+        }
+    }
+
+    private static bool SoldOut(PurchaseablePack pack) => pack.OnlyOnePurchase && PurchaseablePackUtils.IsPackPurchased(pack);
+
+    private PurchaseableItemUI? Place(Template? template, IPurchaseableProduct product, ref float x)
+    {
+        if (template is null || Make(template) is not { } item)
+            return null;
+        Lay(item, product, ref x);
+        return item;
+    }
+
+    private PurchaseableItemUI? Make(Template template)
+    {
+        if (!ScrollContent.IsAlive)
+            return null;
+        var made = template.Make(ScrollContent!.Object);
+        var item = made.Get<PurchaseableItemUI>();
+        if (item is null)
+            made.Destroy();
+        return item;
+    }
+
+    // Items hang from the content's left edge, each after the one before.
+    private void Lay(PurchaseableItemUI? item, IPurchaseableProduct product, ref float x)
+    {
+        if (item is null)
+            return;
+        item.Object.LocalScale = new Vector3(ItemScale);
+        var rect = item.Object.Rect;
+        rect.Anchor(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(x, 0f), rect.Size);
+        item.SetPurchaseableItem(product);
+        if (item is not GoldItemProductUI)
+            item.OnPurchase += PurchaseableItem_OnSelected;
+        items.Add(item);
+        x += rect.Width + ItemsSep;
+    }
+
+    private IEnumerator ScrollToEnd()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (Scroll.IsAlive)
+            Scroll!.HorizontalPosition = 1f;
+        if (ScrollContent.IsAlive)
+            UiLayout.Refresh(ScrollContent!.Object);
+    }
+
+    private void ScrollTo(float localX)
+    {
+        if (Scroll.IsAlive && ScrollContent.IsAlive && ScrollContent!.Width > 0f)
+            Scroll!.HorizontalPosition = localX / ScrollContent.Width;
+    }
+
+    private void LoadAdvancedUsers() => aus ??= AdvancedUserUtils.LoadAdvancedUsers();
+
+    private void RefreshVipBar()
+    {
+        if (!BottomMenu.IsAlive)
+            return;
+        if (!BottomMenu!.Object.Active)
+            BottomMenu.Open();
+        BottomMenu.ShowVIPButton();
+    }
+
+    private const float AdvancedUserScrollLead = 120f;
+
+    public const string PromotedSubscription = "premiumsubscription2";
+    private const float StoreTimeout = 5f;
+    private const float ContentSlack = 1.05f;
 }

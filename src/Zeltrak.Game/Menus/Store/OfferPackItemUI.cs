@@ -7,6 +7,7 @@ public sealed partial class OfferPackItemUI : PurchaseableItemUI
     public Label? PackName;
     public Label? ProductTitle;
     public Label? expireTimeText;
+    public CanvasUIUpper? UIUpper;
     public OfferPack? pack;
     public OfferPopUp? DefaultPopUp;
 
@@ -19,13 +20,49 @@ public sealed partial class OfferPackItemUI : PurchaseableItemUI
 
     public void SetProduct(OfferPack? offer)
     {
-        // SURFACE
         pack = offer;
+        if (offer is null)
+            return;
+        if (offer.Metadata is { } metadata)
+        {
+            Log.Info(
+                $"[OfferPackItemUI:SetProduct] Metadata found: {metadata.localizedPrice} currency: {metadata.isoCurrencyCode}"
+            );
+            PriceText.Write(PrizeText, PriceText.Of(metadata));
+        }
+        else
+        {
+            Log.Info(
+                $"[OfferPackItemUI:SetProduct] Metadata not found. Default: {offer.defaultPrize} currency: {offer.defaultCurrency}"
+            );
+            PriceText.Write(PrizeText, PriceText.Of(offer.defaultPrize, offer.defaultCurrency));
+            offer.OnLocalize_Product += OnLocalizedProduct;
+            Purchaser.Instance.LocalizeProduct(offer);
+        }
+        PriceText.Write(ProductTitle, LoadLanguage.gettext(offer.description));
+        Refresh();
     }
 
+    public void OnLocalizedProduct()
+    {
+        if (pack?.Metadata is { } metadata)
+        {
+            Log.Info(
+                $"[OfferPackUI:OnLocalizedProduct] Metadata found: {metadata.localizedPrice} currency: {metadata.isoCurrencyCode}"
+            );
+            PriceText.Write(PrizeText, PriceText.Of(metadata));
+            PriceText.Write(ProductTitle, metadata.localizedTitle);
+        }
+        Refresh();
+    }
+
+    /// <summary>Writes the time left once; it does not tick.</summary>
     public override void Refresh()
     {
-        // SURFACE
+        if (pack is null || !expireTimeText.IsAlive)
+            return;
+        var left = PurchaseablePackUtils.GetExpirationDate(pack) - WallClock.Now;
+        expireTimeText!.Text = left > TimeSpan.Zero ? ConvertTime.TimeSpanToString(left) : LoadLanguage.gettext("Not Available");
     }
 
     public override bool CanBeClosed() => !moreinfo;
@@ -36,6 +73,17 @@ public sealed partial class OfferPackItemUI : PurchaseableItemUI
 
     public void MoreInfo_Click()
     {
-        // SURFACE
+        if (pack is null || (PopUp.IfAlive() ?? DefaultPopUp.IfAlive()) is not { } popup)
+            return;
+        OnPurchaseNotification();
+        Metricas.AddUIInteraction(pack.Id, PriceText.Screen, "info");
+        moreinfo = true;
+        popup.ShowPack(pack, pack, pack.Info, false, false, () => moreinfo = false, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pack is not null)
+            pack.OnLocalize_Product -= OnLocalizedProduct;
     }
 }

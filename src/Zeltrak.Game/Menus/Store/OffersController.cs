@@ -6,6 +6,11 @@ namespace Zeltrak.Game.Menus.Store;
 /// </summary>
 public sealed partial class OffersController : Component
 {
+    private const float StoreTimeout = 3f;
+    private const float MarkWithin = 86400f;
+    private const float PressQuietSeconds = 20f;
+    private const float OpenWithin = 3600f;
+
     public SceneObject? NotificationMark;
     public SceneObject? icon_packs;
     public Label? notificationTime_text;
@@ -16,27 +21,193 @@ public sealed partial class OffersController : Component
     public int MaxOffersPopUp = 3;
 
     public int offersCounter;
-    private Routine? uct = null;
+    private Routine? uct;
 
-    public void ShowCurrentOffer()
-    {
-        // SURFACE
-    }
+    protected override void OnStart() => Run(StartChecks());
 
+    public void ShowCurrentOffer() => Run(ShowSoonest());
+
+    /// <summary>The close callback of the pop-ups that this button opens: looks again, a limited number of times.</summary>
     public void CheckOffers()
     {
-        // SURFACE
-        offersCounter++;
+        var taken = offersCounter++;
+        if (taken < MaxOffersPopUp)
+            Run(CheckAgain());
     }
 
     public void CheckOffers(DateTime now_utc, bool internet)
     {
-        // SURFACE
+        if (offers is null)
+            return;
+        PurchaseablePackUtils.UnlockAvailableOffers(offers.offers, now_utc, internet);
+        (OfferPack Offer, int Message)? chosen = null;
+        foreach (var offer in Listed())
+        {
+            var level = offer.ObtainPack(now_utc, false);
+            var message = PurchaseablePackUtils.IsMessageAvailable(level, now_utc);
+            if (
+                message >= 0
+                && PurchaseablePackUtils.CanBeBought(level)
+                && !PurchaseablePackUtils.IsHidden(level.VariableConditionIncompatible)
+            )
+                chosen = (level, message);
+        }
+        if (chosen is not var (due, index))
+            return;
+        if (SomethingComesFirst())
+            Run(WaitThenShow(due, index));
+        else
+            ShowOffer(due, index);
     }
 
     public void CheckNotification(DateTime now_utc, bool internet)
     {
-        // SURFACE
-        uct?.Stop();
+        PriceText.Show(icon_packs, true);
+        PriceText.Show(NotificationMark, false);
+        PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+        if (Soonest(now_utc, internet, skipHidden: true) is not { } soonest)
+            return;
+        var left = PurchaseablePackUtils.GetExpirationDate(soonest) - ToLocal(now_utc);
+        if (left <= TimeSpan.Zero)
+            return;
+        if (left.TotalSeconds <= MarkWithin && Time.RealNow - Garrovar.lasttimePressShowOfferMainMenu >= PressQuietSeconds)
+            PriceText.Show(NotificationMark, true);
+        ShowCaption(soonest, left);
     }
+
+    private IEnumerator StartChecks()
+    {
+        offersCounter = 0;
+        var purchaser = Purchaser.Instance;
+        purchaser.InitializePurchasing();
+        yield return null;
+        var waited = 0f;
+        while (purchaser.IsConnecting && waited < StoreTimeout)
+        {
+            waited += Time.Delta;
+            yield return null;
+        }
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        CheckOffers(now, internet);
+        CheckNotification(now, internet);
+    }
+
+    private IEnumerator CheckAgain()
+    {
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        CheckOffers(now, internet);
+    }
+
+    private IEnumerator ShowSoonest()
+    {
+        PriceText.Show(NotificationMark, false);
+        Garrovar.lasttimePressShowOfferMainMenu = Time.RealNow;
+        var asking = StoreTime.Request(this);
+        yield return asking.coroutine;
+        var (now, internet) = StoreTime.Read(asking.Result);
+        if (Soonest(now, internet, skipHidden: false) is { } offer)
+        {
+            var left = PurchaseablePackUtils.GetExpirationDate(offer) - ToLocal(now);
+            if (left > TimeSpan.Zero && left.TotalSeconds < OpenWithin && OfferPopUp.IsAlive)
+            {
+                Metricas.AddUIInteraction(offer.Id, PriceText.Screen, "info");
+                OfferPopUp!.ShowPack(offer, offer, offer.Info, false, true, CheckOffers, true);
+                PriceText.Show(NotificationMark, true);
+                ShowCaption(offer, left);
+                yield break;
+            }
+        }
+        else
+        {
+            PriceText.Show(NotificationMark, false);
+            PriceText.Write(notificationTime_text, LoadLanguage.gettext("SPECIAL PACKS"));
+            PriceText.Show(notificationTime_text?.Object, true);
+        }
+        yield return null;
+        Scene.Find<CanvasUIUpper>()?.ShowGoldPanel();
+    }
+
+    private IEnumerator WaitThenShow(OfferPack offer, int message)
+    {
+        yield return Wait.Seconds(1f);
+        while (LoginBonusWillAppear())
+            yield return Wait.Seconds(1f);
+        while (HasPendingRewards())
+            yield return Wait.Seconds(1f);
+        while (RewardScreenIsOpen())
+            yield return Wait.Seconds(1f);
+        ShowOffer(offer, message);
+    }
+
+    private void ShowOffer(OfferPack offer, int message)
+    {
+        if (!OfferPopUp.IsAlive)
+            return;
+        Metricas.AddUIInteraction(offer.Id, PriceText.Screen, "info");
+        var lastChance = message + 1 == offer.TimesToShow.Count;
+        OfferPopUp!.ShowPack(offer, offer, offer.Info, lastChance, true, CheckOffers, true);
+        PurchaseablePackUtils.SetMessageShowed(offer, message);
+    }
+
+    private IEnumerable<OfferPack> Listed() =>
+        offers?.offers.Where(offer => PurchaseablePackUtils.IsPackUnlocked(offer) && !offer.IsNextPackAvailable()) ?? [];
+
+    // The level of an unlocked offer that ends first; on equal ends the earlier in the list.
+    private OfferPack? Soonest(DateTime now_utc, bool internet, bool skipHidden)
+    {
+        OfferPack? soonest = null;
+        var earliest = DateTime.MaxValue;
+        foreach (var offer in Listed())
+        {
+            var level = offer.ObtainPack(now_utc, false);
+            var ends = PurchaseablePackUtils.GetExpirationDate(level);
+            if (!PurchaseablePackUtils.IsOfferAvailable(level, now_utc, internet))
+                continue;
+            if (skipHidden && PurchaseablePackUtils.IsHidden(level.VariableConditionIncompatible))
+                continue;
+            if (ends < earliest)
+                (soonest, earliest) = (level, ends);
+        }
+        return soonest;
+    }
+
+    private void ShowCaption(OfferPack offer, TimeSpan left)
+    {
+        PriceText.Write(notificationTime_text, Caption(offer, left));
+        PriceText.Show(notificationTime_text?.Object, true);
+        uct?.Stop();
+        uct = Run(CountDown(left, offer));
+    }
+
+    private IEnumerator CountDown(TimeSpan left, OfferPack offer)
+    {
+        while (left > TimeSpan.Zero)
+        {
+            yield return Wait.Seconds(1f);
+            left -= TimeSpan.FromSeconds(1);
+            PriceText.Write(notificationTime_text, Caption(offer, left));
+        }
+    }
+
+    private static string Caption(OfferPack offer, TimeSpan left) =>
+        $"{LoadLanguage.gettext(offer.packname).ToUpperInvariant()}\n{ConvertTime.TimeSpanToString(left)}";
+
+    private static DateTime ToLocal(DateTime utc) =>
+        DateTime.SpecifyKind(
+            TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), WallClock.Zone),
+            DateTimeKind.Local
+        );
+
+    private static bool SomethingComesFirst() => LoginBonusWillAppear() || HasPendingRewards();
+
+    private static bool LoginBonusWillAppear() =>
+        DailyBonusCollection.IsUserWithDailyBonus() && DailyBonusCollection.WillAppear();
+
+    private static bool HasPendingRewards() => !RewardsHelper.PendingRewards.IsEmpty();
+
+    private static bool RewardScreenIsOpen() => Scene.Find<CanvasUIRecompensa>() is not null;
 }

@@ -22,6 +22,7 @@ public sealed partial class PackItemUI : PurchaseableItemUI
     public SceneObject? timeobj;
     public PurchaseablePack? pack;
     public OfferPopUp? DefaultPopUp;
+    public CanvasUIUpper? UIUpper;
 
     /// <summary>The detail pop-up is open.</summary>
     public bool moreinfo;
@@ -33,8 +34,31 @@ public sealed partial class PackItemUI : PurchaseableItemUI
 
     public void SetProduct(PurchaseablePack? purchaseable)
     {
-        // SURFACE
         pack = purchaseable;
+        if (purchaseable is null)
+            return;
+        if (purchaseable.Metadata is { } metadata)
+        {
+            PriceText.Write(PrizeText, PriceText.Of(metadata));
+            PriceText.Write(ProductTitle, metadata.localizedTitle);
+        }
+        else
+        {
+            PriceText.Write(PrizeText, PriceText.Of(purchaseable.defaultPrize, purchaseable.defaultCurrency));
+            PriceText.Write(ProductTitle, LoadLanguage.gettext(purchaseable.packname));
+            purchaseable.OnLocalize_Product += OnLocalizedProduct;
+            Purchaser.Instance.LocalizeProduct(purchaseable);
+        }
+        if (variabletovalue != "")
+            PriceText.Write(ValueTitle, $"{SavedData.LoadInt(variabletovalue, 0)} {LoadLanguage.gettext(extensionvaluestring)}");
+    }
+
+    public void OnLocalizedProduct()
+    {
+        if (pack?.Metadata is not { } metadata)
+            return;
+        PriceText.Write(PrizeText, PriceText.Of(metadata));
+        PriceText.Write(ProductTitle, metadata.localizedTitle);
     }
 
     public override void Refresh() { }
@@ -47,11 +71,65 @@ public sealed partial class PackItemUI : PurchaseableItemUI
 
     public void MoreInfo_Click()
     {
-        // SURFACE
+        if (pack is null || !DefaultPopUp.IsAlive)
+            return;
+        OnPurchaseNotification();
+        moreinfo = true;
+        Metricas.AddUIInteraction(pack.Id, PriceText.Screen, "info");
+        DefaultPopUp!.ShowPack(pack, null, pack.Info, false, false, () => moreinfo = false, false);
     }
 
     public void PurchaseDirectly()
     {
-        // SURFACE
+        if (pack?.Metadata is null)
+            return;
+        Metricas.AddUIInteraction(pack.Id, PriceText.Screen, "buy");
+        BuyThroughTopBar(pack);
     }
+
+    protected override void OnStart()
+    {
+        if (timecountervariable != "" && TimeLeftText.IsAlive && timeobj.IsAlive)
+            Run(CountDown());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pack is not null)
+            pack.OnLocalize_Product -= OnLocalizedProduct;
+    }
+
+    // The piggy bank's 24 hours, from the timestamp saved under the item's key.
+    private IEnumerator CountDown()
+    {
+        var now = Garrovar.datetime_now();
+        var start = SavedData.LoadInt(timecountervariable, now);
+        long left = start + SecondsPerDay - now;
+        if (left <= 0)
+        {
+            SavedData.SaveInt(piggybank.PiggyTimeKey, now);
+            TimeLeftText!.Text = "00:00:00";
+            timeobj!.Active = false;
+            yield break;
+        }
+        while (left >= 0)
+        {
+            left = start - Garrovar.datetime_now() + SecondsPerDay;
+            TimeLeftText!.Text = ConvertTime.convertLongToTimeString(left);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private void OnPurchased(bool success)
+    {
+        var told = purchaseCallback;
+        purchaseCallback = null;
+        told?.Invoke(success);
+    }
+
+    // The top bar grants it on success and shows a failure.
+    private void BuyThroughTopBar(PurchaseablePack purchaseable) =>
+        (UIUpper.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(purchaseable, OnPurchased);
+
+    private const int SecondsPerDay = 86400;
 }

@@ -8,15 +8,24 @@ public sealed partial class PurchaseErrorUI : Component
     /// <summary>The product that failed.</summary>
     public IPurchaseableProduct? p;
 
+    /// <summary>The top bar, which buys again; the scene's when none is set.</summary>
+    public CanvasUIUpper? UpperUI;
+
     public Label? TitleText;
     public Label? ContentText;
 
-    /// <summary>Buys the product again; a seller that buys by itself sets it, else the top bar buys.</summary>
+    /// <summary>How the retry buys when the seller gave no way of its own; the top bar when none is set.</summary>
     public Action<IPurchaseableProduct>? Retry;
 
-    public void Show(string? error, IPurchaseableProduct product)
+    // A seller that buys by itself retries through its own purchase, so that its own grant follows; else the top bar buys.
+    private Action<IPurchaseableProduct>? retry;
+
+    public void Show(string? error, IPurchaseableProduct product) => Show(error, product, null);
+
+    /// <summary>Shows the failure; the retry button buys again through <paramref name="retry"/>, or the top bar.</summary>
+    public void Show(string? error, IPurchaseableProduct product, Action<IPurchaseableProduct>? retry)
     {
-        p = product;
+        (p, this.retry) = (product, retry);
         if (TitleText.IsAlive)
             TitleText.Text = LoadLanguage.gettext("PURCHASE ERROR");
         if (ContentText.IsAlive)
@@ -32,9 +41,12 @@ public sealed partial class PurchaseErrorUI : Component
 
     public void OnRetry()
     {
-        // SURFACE
         Close();
-        if (p is not null)
-            Retry?.Invoke(p);
+        if (p is null)
+            return;
+        if ((retry ?? Retry) is { } buy)
+            buy(p);
+        else
+            (UpperUI.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(p);
     }
 }

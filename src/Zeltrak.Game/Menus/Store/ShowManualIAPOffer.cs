@@ -17,8 +17,48 @@ public sealed partial class ShowManualIAPOffer : Component
         && PurchaseablePackUtils.PurchaserLevel <= MaxUserLevelToShow
         && LoadCartas.ActualLevelCombat < MaxLevelCombattoShow;
 
+    protected override void OnStart()
+    {
+        if (!OfferPopUp.IsAlive && AssetStore.Find<Template>(OfferPopUp.TemplatePath) is { } template)
+            OfferPopUp = template.Make().GetInChildren<OfferPopUp>();
+        if (isCanShow)
+            Run(ShowLater());
+    }
+
+    /// <summary>The results screen's offer button: the offer again, or else the store.</summary>
     public void ReOpenOffer()
     {
-        // SURFACE
+        if (
+            currentOffer is not null
+            && PurchaseablePackUtils.CanBeBought(currentOffer)
+            && OfferPopUp.IsAlive
+            && !OfferPopUp!.Object.Active
+        )
+        {
+            OfferPopUp.Object.Active = true;
+            Metricas.AddUIInteraction(currentOffer.Id, PriceText.Screen, "info");
+            OfferPopUp.ShowPack(
+                currentOffer,
+                currentOffer,
+                currentOffer.Info,
+                currentOffer.TimesToShow.Count == 0,
+                true,
+                () => { },
+                false
+            );
+            return;
+        }
+        Scene.Find<CanvasUIUpper>()?.ShowGoldPanel();
+    }
+
+    // The message stays unmarked, so the offer comes back at the next results screen while it is due.
+    private IEnumerator ShowLater()
+    {
+        yield return Wait.Seconds(TimeToShow);
+        var message = PurchaseablePackUtils.IsMessageAvailable(currentOffer!, WallClock.UtcNow);
+        if (!PurchaseablePackUtils.CanBeBought(currentOffer!) || message < 0 || !OfferPopUp.IsAlive)
+            yield break;
+        Metricas.AddUIInteraction(currentOffer!.Id, PriceText.Screen, "info");
+        OfferPopUp!.ShowPack(currentOffer, currentOffer, currentOffer.Info, false, true, () => { }, false);
     }
 }

@@ -20,16 +20,49 @@ public sealed partial class SubscriptionControlUI : Component
 
     public void refresh()
     {
-        // SURFACE
+        if (sm is null)
+            return;
+        if (sm.IsSubscriptionActive())
+            active = sm.GetActiveSubscription();
+        else if (sm.IsLocalSubscriptionActive())
+            active = sm.GetLocalActiveSubscription();
+        else
+        {
+            active = null;
+            PriceText.Show(root, false);
+            if (popup.IsAlive && popup!.Object.Active)
+                popup.Close();
+            return;
+        }
+        if (active is null)
+        {
+            PriceText.Show(root, false);
+            return;
+        }
+        PriceText.Write(TitleLabel, LoadLanguage.gettext(active.ShortName));
+        PriceText.Show(root, true);
     }
 
     public void Sm_OnSubscriptionChanged(string subscription, bool actived)
     {
-        // SURFACE
+        var changed = sm?.GetSubscriptionById(subscription);
+        if (actived && changed != active)
+        {
+            refresh();
+        }
+        else if (!actived && changed == active)
+        {
+            PriceText.Show(root, false);
+            active = null;
+        }
     }
 
+    /// <summary>Shows the running subscription; the pop-up offers no purchase of it.</summary>
     public void MoreInfo_OnClick()
     {
-        // SURFACE
+        if (active is null || !popup.IsAlive)
+            return;
+        Metricas.AddUIInteraction(active.GetId, PriceText.Screen, "info");
+        popup!.Show(active, active.PromoUI, null);
     }
 }

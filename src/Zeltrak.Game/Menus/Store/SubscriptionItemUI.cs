@@ -9,6 +9,7 @@ public sealed partial class SubscriptionItemUI : PurchaseableItemUI
     public string PrizeTextExtension = "";
 
     public Label? ProductName;
+    public CanvasUIUpper? UIUpper;
     public ISubscription? subscription;
     public SubscriptionsPopUp? DefaultPopUp;
     public SubscriptionsPopUp? PopUp;
@@ -18,13 +19,31 @@ public sealed partial class SubscriptionItemUI : PurchaseableItemUI
 
     public void SetProduct(ISubscription? s)
     {
-        // SURFACE
         subscription = s;
+        if (s is null)
+            return;
+        if (s.Metadata is { } metadata)
+        {
+            WritePrice(PriceText.Of(metadata));
+        }
+        else
+        {
+            WritePrice(PriceText.Of(s.DefaultPrize, s.DefaultCurrency));
+            s.OnLocalize_Product += OnLocalizedProduct;
+            Purchaser.Instance.LocalizeProduct(s);
+        }
+        PriceText.Write(ProductName, LoadLanguage.gettext(s.DefaultName));
+        Refresh();
     }
 
     public void OnLocalizedProduct()
     {
-        // SURFACE
+        if (subscription?.Metadata is { } metadata)
+        {
+            WritePrice(PriceText.Of(metadata));
+            PriceText.Write(ProductName, metadata.localizedTitle);
+        }
+        Refresh();
     }
 
     public override void Refresh() { }
@@ -37,18 +56,43 @@ public sealed partial class SubscriptionItemUI : PurchaseableItemUI
 
     public void MoreInfo_Click()
     {
-        // SURFACE
+        if (subscription is null || (PopUp.IfAlive() ?? DefaultPopUp.IfAlive()) is not { } popup)
+            return;
+        OnPurchaseNotification();
+        Metricas.AddUIInteraction(subscription.GetId, PriceText.Screen, "info");
+        moreinfo = true;
+        popup.Show(subscription, subscription.PromoUI, popup_close);
     }
 
     public void popup_close() => moreinfo = false;
 
     public void Purchase_Click()
     {
-        // SURFACE
+        if (subscription?.Metadata is null)
+        {
+            Log.Warning("[subscriptionItemUI] Purchase Click no subscription metadada!");
+            return;
+        }
+        Metricas.AddUIInteraction(subscription.GetId, PriceText.Screen, "buy");
+        (UIUpper.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(subscription, purchase_callback);
     }
 
     public void purchase_callback(bool success)
     {
-        // SURFACE
+        if (success)
+            (UIUpper.IfAlive() ?? CanvasUIUpper.instance)?.Press_backButton();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscription is not null)
+            subscription.OnLocalize_Product -= OnLocalizedProduct;
+    }
+
+    private void WritePrice(string price)
+    {
+        if (!PrizeText.IsAlive)
+            return;
+        PrizeText!.Text = PrizeTextExtension == "" ? price : string.Format(LoadLanguage.gettext(PrizeTextExtension), price);
     }
 }

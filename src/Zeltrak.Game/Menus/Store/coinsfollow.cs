@@ -26,4 +26,46 @@ public sealed partial class coinsfollow : Component
     public bool islose;
 
     public SceneObject? lose_point;
+
+    protected override void OnStart()
+    {
+        if (!coinprefab.IsAlive || !initial_point.IsAlive)
+            return;
+        for (var i = 0; i < countercoins; i++)
+        {
+            var coin = coinprefab!.Copy(coinprefab.Parent);
+            coin.Position = initial_point!.Position;
+            coin.Rotation = Quaternion.Identity;
+            coin.LocalScale = coinprefab.LocalScale;
+            coin.Active = false;
+            list_coins.Add(coin);
+        }
+        coinprefab!.Active = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!initial_point.IsAlive || !target_point.IsAlive)
+            return;
+        actualtime += Time.Delta;
+        var under_way = Math.Clamp((int)MathF.Ceiling((actualtime - initialdelay) / delaybetweencoins), 0, list_coins.Count);
+        for (var k = 0; k < under_way; k++)
+        {
+            var flown = (actualtime - initialdelay - delaybetweencoins * k) / timeduration;
+            var coin = list_coins[k];
+            coin.Active = flown <= 1f;
+            coin.Position = PositionAt(flown);
+        }
+    }
+
+    private Vector3 PositionAt(float flown)
+    {
+        var from = initial_point!.Position;
+        var bank = target_point!.Position;
+        if (!islose || !lose_point.IsAlive)
+            return Vector3.Blend(from, bank, flown);
+        return flown <= 0.5f
+            ? Vector3.Blend(from, bank, 2f * flown)
+            : Vector3.Blend(bank, lose_point!.Position, 2f * (flown - 0.5f));
+    }
 }

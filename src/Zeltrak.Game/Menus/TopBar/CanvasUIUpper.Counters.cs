@@ -393,15 +393,23 @@ public sealed partial class CanvasUIUpper
             rank_fillimage!.FillAmount = amount;
     }
 
-    /// <summary>Opens the rank-up overlay, made on first use.</summary>
-    partial void ShowRankOverlayPart();
-
-    private void ShowRankOverlay() => ShowRankOverlayPart();
+    /// <summary>Opens the rank-up overlay, made on first use; it adds the waiting points itself.</summary>
+    private void ShowRankOverlay()
+    {
+        if (!UIRank.IsAlive)
+        {
+            UIRank = Template.At(RankOverlayPath).Make<CanvasUIRank>();
+            UIRank.DestroyOnContinue = false;
+            UIRank.Object.Active = true;
+            return;
+        }
+        // A kept overlay counts the new points from the start.
+        UIRank!.Object.Active = true;
+        UIRank.BeginShowing();
+    }
 
     /// <summary>Refreshes the VIP badge.</summary>
-    public void UpdateVip() => UpdateVipPart();
-
-    partial void UpdateVipPart();
+    public void UpdateVip() => VipUpperInfo.IfAlive()?.UpdateVIPinfo();
 
     private static int Step(int n, int parts) => n < 1 || parts < 1 || n / parts < 1 ? 1 : n / parts;
 

@@ -4,63 +4,74 @@ public sealed partial class CanvasUIUpper
 {
     private const int CombatLevelPerUpgrade = 5;
 
-    private bool IsOnSkillsMenu => false; // SURFACE
+    private bool IsOnSkillsMenu => SkillController.IsAlive;
 
-    private bool IsOnMarket => false; // SURFACE
+    private bool IsOnMarket => MarketControl.IsAlive;
 
-    private bool IsOnTournamentScreen => false; // SURFACE
+    /// <summary>The tournament screen comes with the tournaments; until then no scene is one.</summary>
+    private static bool IsOnTournamentScreen => false;
 
-    private bool IsOnEventsScreen => false; // SURFACE
+    private bool IsOnEventsScreen => EventMenuControl.IsAlive;
 
-    private bool IsVipPanelShown => false; // SURFACE
+    private bool IsVipPanelShown => VipPanel.IsAlive && VipPanel!.Object.Active;
 
-    private bool IsVipPanelActiveInScene => false; // SURFACE
+    private bool IsVipPanelActiveInScene => VipPanel.IsAlive && VipPanel!.Object.ActiveInTree;
 
-    private bool IsGoldPanelShown => false; // SURFACE
+    private bool IsGoldPanelShown => GoldPanel.IsAlive && GoldPanel!.Object.Active;
 
-    private bool IsDailyPanelShown => false; // SURFACE
+    private bool IsDailyPanelShown => DailyRewards.IsAlive && DailyRewards!.IsOpen;
 
-    private void CloseVipPanelItself()
-    {
-        // SURFACE
-    }
+    private void CloseVipPanelItself() => VipPanel.IfAlive()?.Close();
 
     /// <returns>False when only the item chosen inside the panel closed.</returns>
-    private bool CloseGoldPanelItself() => true; // SURFACE
+    private bool CloseGoldPanelItself() => !GoldPanel.IsAlive || GoldPanel!.Close();
 
-    private void CloseVipBottom()
-    {
-        // SURFACE
-    }
+    private void CloseVipBottom() => VipBottomUI.IfAlive()?.Close();
 
     private void OpenDailyPanel()
     {
-        // SURFACE
+        if (!DailyRewards.IsAlive)
+            return;
+        DailyRewards!.Open();
+        // SURFACE: the panel joins the back stack once it is a back-step handler.
+        if ((object)DailyRewards is IBackButtonHandler handler)
+            show_backButton(handler, true);
     }
 
     private void CheckDailyBadge()
     {
-        // SURFACE
+        if (DailyRewards.IsAlive)
+            Show(AchievementsNotification, DailyRewardUtils.CheckPendingRewards(DailyRewards!.Rewards?.Rewards ?? []));
     }
 
     /// <summary>The size of the crate waiting in the timed crate stack, or none.</summary>
-    private static int? PendingCrate() => null; // SURFACE
+    private static int? PendingCrate() => CratesStack.NewCrateAvailable() ? CratesStack.PendingCrate : null;
 
     /// <summary>The id of the offer that the store tab would announce now, or none.</summary>
-    private string? NewOffer(DateTime time, bool internet) => null; // SURFACE
+    private string? NewOffer(DateTime time, bool internet)
+    {
+        if (offers is null)
+            return null;
+        foreach (var offer in offers.offers)
+        {
+            if (!PurchaseablePackUtils.IsPackUnlocked(offer) || offer.IsNextPackAvailable())
+                continue;
+            var candidate = offer.ObtainPack(time, internet);
+            if (PurchaseablePackUtils.IsOfferAvailable(candidate, time, internet))
+                return candidate.Id;
+        }
+        return null;
+    }
 
     /// <summary>Internet time, or the device's when there is none.</summary>
     private static IEnumerator CurrentTime(Action<(DateTime Time, bool Internet)> answer)
     {
-        // SURFACE
-        answer((WallClock.UtcNow, false));
-        yield break;
+        var request = new CoroutineWrapper<TimeRequestResponse>(InternetReachability.GetUTCTimeCoroutine());
+        yield return request;
+        answer(request.Result is { } time ? (time.time, time.internet) : (WallClock.UtcNow, false));
     }
 
-    private void DeselectMapMission()
-    {
-        // SURFACE
-    }
+    private void DeselectMapMission() => (MissionsUI.IsAlive ? MissionsUI : Scene.Find<CanvasUIMissions>())?.DeSelectMission();
 
     /// <summary>Completes the timed card upgrades whose time has run out.</summary>
     public void CheckUpgradedCards()

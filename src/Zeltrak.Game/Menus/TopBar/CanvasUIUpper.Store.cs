@@ -9,17 +9,21 @@ public sealed partial class CanvasUIUpper
 
     public void ShowVIPPanel()
     {
-        // SURFACE
         Garrovar.Navigate(SCREENS.vip);
+        VipPanel.IfAlive()?.OpenPanel();
+        if (IsGoldPanelShown)
+            GoldPanel!.Close();
         show_backButton();
     }
 
     public void ShowGoldPanel()
     {
-        // SURFACE
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
         temporalDisabled(true);
+        GoldPanel.IfAlive()?.Open();
+        if (IsVipPanelShown)
+            VipPanel!.Close();
         show_backButton();
         Run(ConnectAndLoadGoldPanel());
     }
@@ -27,7 +31,7 @@ public sealed partial class CanvasUIUpper
     public void OpenGoldProducts()
     {
         ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => { }));
+        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldProducts()));
     }
 
     public void OpenAdvancedUserGold()
@@ -36,7 +40,7 @@ public sealed partial class CanvasUIUpper
             if (panel.IsAlive && panel!.isOpened())
                 panel.Close();
         ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => { }));
+        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoAdvancedUserGold()));
     }
 
     public void OpenGoldSubscriptionGold()
@@ -44,7 +48,7 @@ public sealed partial class CanvasUIUpper
         if (FillEnergyPanel.IsAlive && FillEnergyPanel!.isOpened())
             FillEnergyPanel.Close();
         ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => { }));
+        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldSubscription()));
     }
 
     private IEnumerator AfterGoldPanelLoads(Action then)
@@ -56,68 +60,135 @@ public sealed partial class CanvasUIUpper
 
     private IEnumerator ConnectAndLoadGoldPanel()
     {
-        // SURFACE
         (isconnectedAndShow, isconnectedAndShowSuccess) = (false, false);
         yield return ConnectToStore(StoreTimeout);
-        isconnectedAndShowSuccess = connectedToStore;
+        if (connectedToStore)
+        {
+            ShowConnecting();
+            var (time, internet) = (WallClock.UtcNow, false);
+            yield return CurrentTime(answer => (time, internet) = answer);
+            if (GoldPanel.IsAlive)
+            {
+                GoldPanel!.SetGoldProducts(GoldPurchasesUtils.LoadProducts());
+                GoldPanel.LoadIAPs(time, internet);
+            }
+            CloseConnecting();
+            isconnectedAndShowSuccess = true;
+        }
         isconnectedAndShow = true;
-    }
-
-    public void ShowConnecting()
-    {
-        // SURFACE
-    }
-
-    public void CloseConnecting()
-    {
-        // SURFACE
     }
 
     /// <summary>Connects the purchaser to the store, waiting a second and then up to the time-out.</summary>
     public IEnumerator ConnectToStore(float timeout)
     {
-        // SURFACE
         ShowConnecting();
+        var purchaser = Purchaser.Instance;
+        purchaser.InitializePurchasing();
         yield return Wait.Seconds(StoreFirstWait);
-        connectedToStore = false;
+        var left = timeout;
+        while (left > 0f && purchaser.IsConnecting)
+        {
+            left -= Time.Delta;
+            yield return null;
+        }
+        if (purchaser.IsConnecting)
+        {
+            connectedToStore = false;
+            ShowStoreError(LoadLanguage.gettext("STORE_CONNECTION_TIMEOUT"));
+        }
+        else if (purchaser.GetLastError() is { } error)
+        {
+            connectedToStore = false;
+            ShowStoreError(error);
+        }
+        else
+            connectedToStore = true;
         CloseConnecting();
     }
+
+    private void ShowStoreError(string text) =>
+        ErrorDialog.IfAlive()?.Show(LoadLanguage.gettext("STORE_CONNECTION_ERROR"), text, LoadLanguage.gettext("OK"));
 
     public void PurchaseProduct(IPurchaseableProduct product) => PurchaseProduct(product, (Action<bool>?)null);
 
     /// <param name="callback">Told true on success; the bar grants the product itself.</param>
     public void PurchaseProduct(IPurchaseableProduct product, Action<bool>? callback)
     {
-        // SURFACE
         (currentPurchase, currentPurchaseCallback) = (product, callback);
+        ShowConnecting();
+        SetNativePopup(true);
+        Purchaser.Instance.BuyProductID(product.GetId, Purchase_OnResult);
         OnPurchaseResult?.Invoke();
     }
 
     /// <param name="callback">Told the store's error, empty on success; the caller grants the product.</param>
     public void PurchaseProduct(IPurchaseableProduct product, Action<string> callback)
     {
-        // SURFACE
         currentPurchase = product;
-        OnPurchaseResult?.Invoke();
+        BuyForCaller(product.GetId, callback);
     }
 
-    public void PurchaseProduct(string productID, Action<string> callback)
+    public void PurchaseProduct(string productID, Action<string> callback) => BuyForCaller(productID, callback);
+
+    private void BuyForCaller(string productID, Action<string>? callback)
     {
-        // SURFACE
-        OnPurchaseResult?.Invoke();
+        ShowConnecting();
+        SetNativePopup(true);
+        Purchaser.Instance.BuyProductID(
+            productID,
+            error =>
+            {
+                if (IsGoldPanelShown)
+                    Back();
+                CloseConnecting();
+                SetNativePopup(false);
+                callback?.Invoke(error ?? "");
+                OnPurchaseResult?.Invoke();
+            }
+        );
     }
 
     /// <summary>The store's answer to a purchase with a product.</summary>
     public void Purchase_OnResult(string? error)
     {
-        // SURFACE
         CloseConnecting();
+        SetNativePopup(false);
         var isSuccess = string.IsNullOrEmpty(error);
         if (isSuccess)
         {
             Press_backButton();
             currentPurchase?.OnPurchase();
         }
+        else if (PErrorUI.IsAlive && currentPurchase is not null)
+        {
+            PErrorUI!.Retry ??= product => PurchaseProduct(product);
+            PErrorUI.Show(error, currentPurchase);
+        }
         currentPurchaseCallback?.Invoke(isSuccess);
     }
+
+    private void Purchaser_OnPendingPurchase() => Run(ShowPendingPurchase());
+
+    private IEnumerator ShowPendingPurchase()
+    {
+        if (!ErrorDialog.IsAlive)
+            yield break;
+        var closing = new CoroutineWrapper<bool>(
+            ErrorDialog!.ShowCoroutine(
+                LoadLanguage.gettext("PENDING_PURCHASES_TITLE"),
+                LoadLanguage.gettext("PENDING_PURCHASES_MSG"),
+                LoadLanguage.gettext("OK")
+            ),
+            this
+        );
+        yield return closing.coroutine;
+        Press_backButton();
+    }
+
+    public void ShowConnecting() => AppExitManager.Instance.ShowConnectingPanel();
+
+    public void CloseConnecting() => AppExitManager.Instance.HideConnectingPanel();
+
+    /// <summary>Tells the app-wide manager that a store dialog is in front, so that a return to the game skips its checks.</summary>
+    private static void SetNativePopup(bool isInFront) => AppExitManager.IsNativePopupOnForeground = isInFront;
 }

@@ -7,7 +7,7 @@ namespace Zeltrak.Game.Menus.TopBar;
 public sealed partial class CanvasUIUpper : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIUpper";
-    public const string RankOverlayPath = "GarrovarPrefabs/CanvasUIRankOverlay";
+    public const string RankOverlayPath = CanvasUIRank.OverlayPath;
 
     private const float CountStep = 0.05f;
     private const float RestoreIconsDelay = 0.5f;
@@ -30,8 +30,19 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>Holds the visible bar.</summary>
     public required SceneObject UpperCanvasRoot;
 
+    public SkillMenuController? SkillController;
+    public MarketController? MarketControl;
     public MainMenuController? MMController;
     public SceneController? sceneController;
+    public CanvasUIMissions? MissionsUI;
+    public EventMenuController? EventMenuControl;
+
+    public VipsPanelUI? VipPanel;
+    public VIPBottomMenuUI? VipBottomUI;
+    public VIPButtonUpperUI? VipUpperInfo;
+
+    /// <summary>The store panel.</summary>
+    public GoldPanelUI? GoldPanel;
 
     public FillPanelUI? FillEnergyPanel;
     public FillPanelUI? FillTicketsPanel;
@@ -91,11 +102,18 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>Plays when energy is spent.</summary>
     public SceneObject? animationObjEnergy;
 
+    /// <summary>The daily-tasks panel.</summary>
+    public DailyRewardsUI? DailyRewards;
+
     /// <summary>The daily tab's badge: tasks to claim.</summary>
     public SceneObject? AchievementsNotification;
 
+    /// <summary>The rank-up overlay, made on first use.</summary>
+    public CanvasUIRank? UIRank;
+
     public Color VipColor = Color.Hex(0xFFB020);
     public Color StandarColor = Color.Hex(0xF2F6FC);
+    public PurchaseErrorUI? PErrorUI;
     public ErrorUI? ErrorDialog;
 
     public SoundSource? myaudiosource;
@@ -103,6 +121,9 @@ public sealed partial class CanvasUIUpper : Component
     public SoundClip? audio_sumacoins;
     public SoundClip? audio_sumagold;
     public SoundClip? audio_pressclaim;
+
+    /// <summary>The advanced-user badge.</summary>
+    public AUControlUI? AUControl;
 
     /// <summary>Invites to become an advanced user when energy runs low.</summary>
     public SceneObject? tag_getAdvancedUser;
@@ -122,6 +143,9 @@ public sealed partial class CanvasUIUpper : Component
 
     /// <summary>Shown when timed card upgrades complete.</summary>
     public SceneObject? subidaCard_fx;
+
+    /// <summary>The store's offers; loaded at start when left empty.</summary>
+    public OffersPackList? offers;
 
     public Label? shop_text;
     public SceneObject? shop_notification;
@@ -217,26 +241,30 @@ public sealed partial class CanvasUIUpper : Component
         UnsubscribeFromStore();
     }
 
+    /// <summary>A set reference means that the bar sits on that screen; one left empty is looked for in the scene.</summary>
     private void FindSceneControllers()
     {
-        if (!MMController.IsAlive)
-            MMController = Scene.Find<MainMenuController>();
-        if (!sceneController.IsAlive)
-            sceneController = Scene.Find<SceneController>();
-        FindOtherScreens();
+        SkillController = Found(SkillController);
+        MarketControl = Found(MarketControl);
+        MMController = Found(MMController);
+        sceneController = Found(sceneController);
+        MissionsUI = Found(MissionsUI);
+        EventMenuControl = Found(EventMenuControl);
+        offers ??= PurchaseablePackUtils.LoadOffers();
     }
 
-    /// <summary>Finds the screens of other areas that change what the bar shows.</summary>
-    partial void FindOtherScreens();
+    private static T? Found<T>(T? set)
+        where T : Component => set.IsAlive ? set : Scene.Find<T>();
 
-    /// <summary>Loads the daily tasks into their panel, when the bar has one.</summary>
-    partial void LoadDailyTasks();
+    private void LoadDailyTasks() => DailyRewards.IfAlive()?.LoadRewards();
 
-    /// <summary>Listens for purchases that complete while nobody waits for them.</summary>
-    partial void SubscribeToStore();
+    private void SubscribeToStore() => Purchaser.Instance.OnPendingPurchase += Purchaser_OnPendingPurchase;
 
-    partial void UnsubscribeFromStore();
+    private void UnsubscribeFromStore()
+    {
+        if (Purchaser.HasInstance)
+            Purchaser.Instance.OnPendingPurchase -= Purchaser_OnPendingPurchase;
+    }
 
-    /// <summary>Refreshes the advanced-user badge.</summary>
-    partial void CheckAdvancedUser();
+    private void CheckAdvancedUser() => AUControl.IfAlive()?.CheckAU();
 }

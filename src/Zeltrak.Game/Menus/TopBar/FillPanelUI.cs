@@ -48,6 +48,9 @@ public sealed partial class FillPanelUI : Component
 
     private Action? _callback;
 
+    /// <summary>The shared rewarded-video service.</summary>
+    public RewardedAdsHandler? rewardedAds;
+
     /// <summary>Videos allowed in one calendar day.</summary>
     public int VideosPerDay = 3;
 
@@ -57,10 +60,8 @@ public sealed partial class FillPanelUI : Component
     {
         if (!UIUpper.IsAlive)
             UIUpper = Scene.Find<CanvasUIUpper>() ?? Object.GetInParents<CanvasUIUpper>();
-        TakeVideoService();
+        rewardedAds ??= RewardedAdsHandler.Instance;
     }
-
-    partial void TakeVideoService();
 
     private RefillKind Kind =>
         ElementToFill switch
@@ -264,7 +265,39 @@ public sealed partial class FillPanelUI : Component
     /// <summary>Asks for a rewarded video that pays one energy.</summary>
     public void RequestVideo()
     {
-        // SURFACE
         SetActive(btn_showvideo, false);
+        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+            return;
+        Garrovar.Ads_LastClick = "VideoPerEnergy";
+        // The panel may close itself while the video runs, so the routine runs on the top bar, which stays.
+        var owner = (Component?)UIUpper.IfAlive() ?? ads;
+        owner.Run(PlayVideo(ads));
+    }
+
+    private IEnumerator PlayVideo(RewardedAdsHandler ads)
+    {
+        AppExitManager.IsNativePopupOnForeground = true;
+        var video = new CoroutineWrapper<int>(ads.ShowAdCoroutine("rewardedVideo"));
+        yield return video;
+        AppExitManager.IsNativePopupOnForeground = false;
+        if (video.Result != RewardedAdsHandler.Finished)
+        {
+            SetActive(btn_showvideo, false);
+            yield break;
+        }
+        videosLeft--;
+        SavedData.SaveInt(VideosLeftKey, videosLeft);
+        SavedData.SaveInt(VideosWatchedKey, SavedData.LoadInt(VideosWatchedKey, 0) + 1);
+        if (UIUpper.IsAlive)
+            UIUpper!.AddEnergy(1, false);
+        else
+            Template
+                .At(CanvasUIRecompensa.TemplatePath)
+                .Make<CanvasUIRecompensa>()
+                .CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 1, 0, 0, 0, null, null);
+        FirebaseMetrics.WatchAds("freevideos", 0);
+        yield return Wait.Seconds(VideoCheckAgain);
+        if (this.IsAlive && btn_showvideo.IsAlive)
+            checkVideos();
     }
 }

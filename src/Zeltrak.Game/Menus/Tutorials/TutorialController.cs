@@ -135,6 +135,9 @@ public sealed partial class TutorialController : Component
     public CoberturaEnemy? mycovergrenade;
     public EnemyController? myenemygrenade;
 
+    /// <summary>The cards shrink as they fly, to the size of the HUD's cards.</summary>
+    private float landingScale = 1f;
+
     private static bool PressureInput => Garrovar.ForceTouchActivated;
 
     public static int SavedStep => SavedData.LoadInt(StepKey, 0);
@@ -150,88 +153,211 @@ public sealed partial class TutorialController : Component
 
     protected override void OnStart() => ActivateTutorial();
 
+    protected override void OnFrame()
+    {
+        if (listenTouch)
+            FollowPressure();
+        if (check_tut2_remember && tut2_remember.IsAlive && tut2_remember.ActiveInTree && Hud.IsAlive)
+            tut2_remember_canvas.IfAlive()?.Alpha = Hud.ControlsUICanvasGroup.Alpha;
+        if (ismovingPerks)
+            FlyPerkCards();
+        if (_scenecontroller is { isPaused: true })
+            ReadPausedKeys();
+    }
+
     public void ActivateTutorial()
     {
-        // SURFACE
         IDTut = SavedStep;
-        if (IDTut is < 0 or > LastStep)
-            CloseTutorial();
+        switch (IDTut)
+        {
+            case 0:
+                StartIntro();
+                break;
+            case 1:
+                StartTargeting();
+                break;
+            case 2:
+                StartShooting();
+                break;
+            case 3:
+                StartScope();
+                break;
+            case 4:
+                StartScopedKill();
+                break;
+            case 5:
+                SetInput(true);
+                Run(waitAndCall(0.15f, CheckUsePerk));
+                break;
+            case 6:
+                SetInput(false);
+                Run(checkShootGrenade());
+                break;
+            case 7:
+                SetInput(false);
+                Run(checkChangeCover());
+                break;
+            default:
+                CloseTutorial();
+                break;
+        }
     }
 
     public void PressTut0A()
     {
-        // SURFACE
+        Visibility.Hide(tut0A_obj);
+        SetInput(true);
+        EnableFire(false);
+        CancelCalls(HideControlsUI);
+        SaveStep(1);
+        GiveControlsBack();
+        EnableFire(false);
+        ActivateTutorial();
     }
 
     public void HideControlsUI()
     {
-        // SURFACE
+        if (_playercontrol.IsAlive)
+            (_playercontrol.forceNotShowingCanvasPlayer, _playercontrol.isShowingCanvasPlayer) = (true, false);
+        if (Hud.IsAlive)
+            (Hud.ControlsUICanvasGroup.Alpha, Hud.ControlsUICanvasGroup.Interactable) = (0f, false);
+        EnableFire(false);
     }
 
     public void CheckTutorial_MoveScreen()
     {
-        // SURFACE
+        if (deltamoving <= DragDistance)
+            return;
+        detectmove = false;
+        CancelCalls(CheckTutorial_MoveScreen);
+        CancelCalls(HideControlsUI);
+        Visibility.ShowAll(tut0_ok);
+        CallAfter(1.25f, End_CheckTutorial_MoveScreen);
     }
 
     public void End_CheckTutorial_MoveScreen()
     {
-        // SURFACE
+        Metricas.AddTutorialEvent("move_screen_tutorial", 2);
+        SaveStep(1);
+        GiveControlsBack();
+        EnableFire(false);
+        ActivateTutorial();
     }
 
     public void OnFingerMove(Gesture gesture)
     {
-        // SURFACE
+        if (!detectmove)
+            return;
+        if (gesture.Phase == GesturePhase.Started)
+            lastdelta = gesture.Position;
+        else if (gesture.Phase == GesturePhase.Updated)
+        {
+            deltamoving += Vector2.Distance(lastdelta, gesture.Position);
+            lastdelta = gesture.Position;
+        }
     }
 
     public void CheckTutorial_CenterEnemy()
     {
-        // SURFACE
+        if (_playercontrol.IsAlive && _playercontrol.hasTargetRed_enemy)
+            detectenemy = true;
+        if (!detectenemy)
+            return;
+        Succeed(tut1_ok, tut1_ok_3dt, tut1_hideonOK, tut1_hideonOK_3dt);
+        CancelCalls(CheckTutorial_CenterEnemy);
+        Metricas.AddTutorialEvent("target_tutorial", 2);
+        SaveStep(2);
+        CallAfter(2f, ActivateTutorial);
     }
 
     public void ActivarTouch()
     {
-        // SURFACE
+        _touchios.IfAlive()?.Enabled = true;
+        _touchios.IfAlive()?.DisableLimitePresion();
+        listenTouch = true;
     }
 
     public void FinishPressTouch()
     {
-        // SURFACE
+        SetCountdown("");
+        if (finishtouchonce)
+            return;
+        finishtouchonce = true;
+        Visibility.Show(tut2_pre_ok);
+        Visibility.Show(tut2_pre_btnstart);
+        Visibility.Hide(fingerpressimage);
+        SetCountdown("");
+        SetInput(true);
+        CallAfter(1f, pressContinueTouch);
     }
 
     public void pressContinueTouch()
     {
-        // SURFACE
+        Visibility.Hide(tut2_PreTOUCHobj);
+        Visibility.ShowAll(tut2_objs_3DTouch);
+        CallEvery(PollInterval, CheckTutorial_ShootEnemy, firstAfter: 1.1f);
+        isshoot = false;
+        _touchios.IfAlive()?.EnableLimitePresion();
+        SetInput(false);
     }
 
     public void CheckTutorial_ShootEnemy()
     {
-        // SURFACE
+        if (PressureInput ? PressureFill >= 1f : (_scenecontroller?.EnemiesDiedCounter_enOleadaActual ?? 0) >= 1)
+            isshoot = true;
+        if (!isshoot)
+            return;
+        Succeed(tut2_ok, tut2_ok_3DTouch, tut2_hideonOK, tut2_hideonOK_3DTouch);
+        CancelCalls(CheckTutorial_ShootEnemy);
+        Run(EndCheckTutorial_ShootEnemy());
     }
 
     public IEnumerator EndCheckTutorial_ShootEnemy()
     {
-        // SURFACE
-        yield break;
+        yield return Wait.Seconds(1f);
+        Metricas.AddTutorialEvent("shoot_tutorial", 2);
+        SaveStep(3);
+        if (PressureInput)
+            yield break;
+        Visibility.Show(tut2_remember);
+        yield return Wait.Seconds(6f);
+        check_tut2_remember = true;
     }
 
     public void CheckTutorial_ModeSniper()
     {
-        // SURFACE
+        if (_playercontrol.IsAlive && !_playercontrol.istercerapersona)
+            ismodesniper = true;
+        if (!ismodesniper)
+            return;
+        Succeed(tut3_ok, tut3_ok_3DTouch, tut3_hideonOK, tut3_hideonOK_3DTouch);
+        CancelCalls(CheckTutorial_ModeSniper);
+        CallAfter(1.5f, EndCheckTutorial_ModeSniper);
     }
 
     public void EndCheckTutorial_ModeSniper()
     {
-        // SURFACE
+        Metricas.AddTutorialEvent("sniper_tutorial", 2);
+        SaveStep(4);
+        ActivateTutorial();
     }
 
     public void CheckTutorial_ShootSniper()
     {
-        // SURFACE
+        if (PressureInput ? PressureFill >= 1f : (_scenecontroller?.EnemiesDiedCounter_enMisionActual ?? 0) >= 1)
+            isshootsniper = true;
+        if (!isshootsniper)
+            return;
+        Succeed(tut4_ok, tut4_ok_3DTouch, tut4_hideonOK, tut4_hideonOK_3DTouch);
+        CancelCalls(CheckTutorial_ShootSniper);
+        CallAfter(1.5f, EndCheckTutorial_ShootSniper);
     }
 
     public void EndCheckTutorial_ShootSniper()
     {
-        // SURFACE
+        Metricas.AddTutorialEvent("sniper_shoot_tutorial", 2);
+        SaveStep(5);
+        CloseTutorial();
     }
 
     public IEnumerator waitAndCall(float seconds, Action action)
@@ -242,36 +368,362 @@ public sealed partial class TutorialController : Component
 
     public void CheckUsePerk()
     {
-        // SURFACE
+        ChargeSlowMotionPerks();
+        if (_scenecontroller is not { } director)
+            return;
+        director.ShowPerkCards();
+        if (director.perkcardUIlist.Count < TutorialCards)
+            return;
+        Visibility.Show(tut5_objs);
+        director.isPaused = true;
+        var characterId = _playercontrol.IsAlive ? _playercontrol.characterPlayerID : -1;
+        mycharacter = LoadCartas.mycharacters.characterslist.Find(character => character.id == characterId);
+        tut5_title.IfAlive()?.Text = LoadLanguage.gettext("These PERKs are available for") + " " + mycharacter?.name + ":";
+        for (var n = 0; n < TutorialCards; n++)
+            FillCard(n, director.perkcardUIlist[n]);
+        Visibility.Show(tut5_step1?.Object);
+        Metricas.AddTutorialEvent("perk_tutorial", 1);
+        Run(PressNextStep_tut5());
     }
 
     public IEnumerator PressNextStep_tut5()
     {
-        // SURFACE
-        yield break;
+        yield return Wait.Seconds(2f);
+        Visibility.Show(tut5_step2?.Object);
+        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(0.1f);
+        Visibility.Show(btn_start);
     }
 
     public void PressTut5()
     {
-        // SURFACE
+        // Only the cards go on: the words and the button make way for them.
+        Visibility.Hide(btn_start);
+        Visibility.Hide(tut5_step1?.Object);
+        Visibility.Hide(tut5_step2?.Object);
+        PlaceOverRealCards();
+        initiallocapos1 = perkcard1tr?.LocalPosition ?? Vector3.Zero;
+        initiallocapos2 = perkcard2tr?.LocalPosition ?? Vector3.Zero;
+        initiallocapos3 = perkcard3tr?.LocalPosition ?? Vector3.Zero;
+        ismovingPerks = true;
     }
 
     public void CloseTut5()
     {
-        // SURFACE
+        Metricas.AddTutorialEvent("perk_tutorial", 2);
+        // The cards have landed on the real ones, which take over.
+        Visibility.Hide(tut5_objs);
+        Visibility.Show(tut5_ok);
+        SaveStep(6);
+        _scenecontroller?.isPaused = false;
+        ActivateTutorial();
     }
 
     public IEnumerator checkShootGrenade()
     {
-        // SURFACE
-        yield break;
+        SaveStep(7);
+        EnableAiming(false);
+        PrepareGrenadeThrowers();
+        yield return Wait.Until(() => LiveGrenades > 0);
+        Visibility.Show(tut6_obj);
+        yield return Wait.Seconds(GrenadePause);
+        _scenecontroller?.isPaused = true;
+        EnableAiming(true);
+        yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
+        _scenecontroller?.isPaused = false;
+        Visibility.Hide(tut6_obj);
+        Visibility.Show(tut6B_obj);
+        var seen = Time.RealNow;
+        while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
+        {
+            CalmGrenadeThrower(stillShooting: false);
+            yield return null;
+        }
+        CalmGrenadeThrower(stillShooting: true);
+        Visibility.Hide(tut6_obj);
+        CloseTutorial();
     }
 
     public IEnumerator checkChangeCover()
     {
-        // SURFACE
-        yield break;
+        if (canvasscaler.IsAlive)
+            canvasscaler.Match = 1f;
+        Metricas.AddTutorialEvent("changeCover_tutorial", 1);
+        yield return Wait.Seconds(GrenadePause);
+        while (!(_playercontrol.IsAlive && _playercontrol.CanMovingToLeftSpawn))
+            yield return null;
+        yield return Wait.Seconds(GrenadePause);
+        Visibility.Show(tut7_obj);
+        _scenecontroller?.isPaused = true;
+        if (_playercontrol.IsAlive)
+            _playercontrol.aimIK.Weight = 0f;
+        yield return Wait.Until(() => MissionTempData.ChangedCover);
+        Visibility.Hide(tut7_obj);
+        _scenecontroller?.isPaused = false;
+        Metricas.AddTutorialEvent("changeCover_tutorial", 2);
+        SaveStep(Done);
     }
 
     public void CloseTutorial() => Object.DestroyNow();
+
+    private static void SaveStep(int step) => SavedData.SaveInt(StepKey, step);
+
+    private float PressureFill => ControlsUI.IfAlive()?.slider_forceTouch_image.IfAlive()?.FillAmount ?? 0f;
+
+    private int LiveGrenades => _scenecontroller?.grenadesActivas.Count ?? 0;
+
+    private void SetInput(bool on) => mastercanvas.BlocksPointer = mastercanvas.Interactable = on;
+
+    private void EnableFire(bool on) => ControlsUI.IfAlive()?.EnableFireBtn(on);
+
+    private void LogPressure() => Log.Info("ForceTouch Activated:" + (PressureInput ? "True" : "False"));
+
+    private void GiveControlsBack()
+    {
+        if (_playercontrol.IsAlive)
+            (_playercontrol.isShowingCanvasPlayer, _playercontrol.forceNotShowingCanvasPlayer) = (true, false);
+    }
+
+    private void Succeed(
+        List<SceneObject> ok,
+        List<SceneObject> okPressure,
+        List<SceneObject> hide,
+        List<SceneObject> hidePressure
+    )
+    {
+        Visibility.ShowAll(PressureInput ? okPressure : ok);
+        Visibility.HideAll(PressureInput ? hidePressure : hide);
+    }
+
+    private void StartIntro()
+    {
+        Visibility.Show(tut0A_obj);
+        Visibility.Set(tu0A_ani_3dTouch, PressureInput);
+        Visibility.Set(tu0A_ani_normal, !PressureInput);
+        LogPressure();
+        CallEvery(PollInterval, HideControlsUI);
+        EnableFire(false);
+    }
+
+    private void StartTargeting()
+    {
+        SetInput(true);
+        Visibility.ShowAll(PressureInput ? tut1_objs_3dt : tut1_objs);
+        LogPressure();
+        Metricas.AddTutorialEvent("target_tutorial", 1);
+        CallEvery(PollInterval, CheckTutorial_CenterEnemy, firstAfter: 1.5f);
+        detectenemy = false;
+        HideObjectives();
+        EnableFire(false);
+        Hud.IfAlive()?.ForceHideAllTxtBullets();
+        ControlsUI.IfAlive()?.EnableBtnReload(false);
+        if (PressureInput)
+        {
+            Visibility.Hide(ControlsUI.IfAlive()?.slider_forceTouch_obj);
+            _touchios.IfAlive()?.Enabled = false;
+        }
+        MarkFirstEnemies();
+    }
+
+    private void StartShooting()
+    {
+        SetInput(false);
+        LogPressure();
+        if (PressureInput)
+        {
+            SetCountdown("");
+            Visibility.Show(tut2_PreTOUCHobj);
+            Visibility.Show(ControlsUI.IfAlive()?.slider_forceTouch_obj);
+            CallAfter(1.5f, ActivarTouch);
+        }
+        else
+        {
+            Visibility.ShowAll(tut2_objs);
+            EnableFire(true);
+            CallEvery(PollInterval, CheckTutorial_ShootEnemy, firstAfter: 1.1f);
+        }
+        Metricas.AddTutorialEvent("move_screen_tutorial", 1);
+        Metricas.AddTutorialEvent("move_screen_tutorial", 2);
+        Metricas.AddTutorialEvent("shoot_tutorial", 1);
+        isshoot = false;
+        HideObjectives();
+        Hud.IfAlive()?.DisableForceHidetxtBullets();
+        ControlsUI.IfAlive()?.EnableBtnReload(false);
+    }
+
+    private void StartScope()
+    {
+        SetInput(false);
+        Visibility.ShowAll(PressureInput ? tut3_objs_3DTouch : tut3_objs);
+        LogPressure();
+        Metricas.AddTutorialEvent("sniper_tutorial", 1);
+        CallEvery(PollInterval, CheckTutorial_ModeSniper, firstAfter: 2.1f);
+        ismodesniper = false;
+    }
+
+    private void StartScopedKill()
+    {
+        SetInput(false);
+        Visibility.ShowAll(PressureInput ? tut4_objs_3DTouch : tut4_objs);
+        LogPressure();
+        if (_scenecontroller?.map_enemies_OleadaActual is { Count: > 1 } wave && !wave[1].isDead)
+            Mark(wave[1], alive: true);
+        Metricas.AddTutorialEvent("sniper_shoot_tutorial", 1);
+        CallEvery(PollInterval, CheckTutorial_ShootSniper, firstAfter: 2.1f);
+        isshootsniper = false;
+    }
+
+    private void HideObjectives() => Hud.IfAlive()?.ObjetivesPanelCanvasGroup.Alpha = 0f;
+
+    private void MarkFirstEnemies()
+    {
+        if (_scenecontroller?.map_enemies_OleadaActual is not { Count: > 0 } wave)
+            return;
+        foreach (var enemy in wave.Take(MarkedEnemies))
+            Mark(enemy, alive: !enemy.isDead);
+    }
+
+    private static void Mark(EnemyController enemy, bool alive)
+    {
+        if (alive)
+            enemy.hasTargetMark = true;
+        RunningMission.ShowMarker(enemy.Head);
+    }
+
+    private void SetCountdown(string text) => countdowntext.IfAlive()?.Text = text;
+
+    // The pressure practice: three seconds in all of a nearly full press, with a countdown.
+    private void FollowPressure()
+    {
+        if (!touchfill_image.IsAlive || !ControlsUI.IsAlive)
+            return;
+        var fill = PressureFill;
+        touchfill_image.FillAmount = fill;
+        if (fill >= FullPress)
+        {
+            countertimepress += Time.Delta;
+            SetCountdown(
+                $"{LoadLanguage.gettext("Keep pressing for")} {(int)MathF.Ceiling(PressHoldSeconds - countertimepress)}s"
+            );
+        }
+        else
+            SetCountdown("");
+        Visibility.Set(fingerpressimage, fill < FingerHint);
+        if (countertimepress < PressHoldSeconds)
+            return;
+        SetCountdown("");
+        FinishPressTouch();
+    }
+
+    private static void ChargeSlowMotionPerks()
+    {
+        foreach (var perk in LoadCartas.myperks.perkslist)
+        {
+            if (!perk.isPerkSlowMotion)
+                continue;
+            var key = "perkvalue" + perk.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (SavedData.LoadFloat(key, 0f) < perk.MinporcentajeToApply)
+                SavedData.SaveFloat(key, perk.MinporcentajeToApply);
+        }
+    }
+
+    private void FillCard(int index, PerkCardGameUI card)
+    {
+        var perk = card.mydataperkcardinfo;
+        var (title, picture, fill, description) = index switch
+        {
+            0 => (perkcardtitle1, perkcardimage1, perkcardfill1, perkcarddescript1),
+            1 => (perkcardtitle2, perkcardimage2, perkcardfill2, perkcarddescript2),
+            _ => (perkcardtitle3, perkcardimage3, perkcardfill3, perkcarddescript3),
+        };
+        title.IfAlive()?.Text = LoadLanguage.gettext(perk.name);
+        if (picture.IsAlive && perk.id >= 1 && perk.id <= perks_images.Length)
+            picture.Sprite = perks_images[perk.id - 1];
+        fill.IfAlive()?.FillAmount = card.valorPerk;
+        description.IfAlive()?.Text = LoadLanguage.gettext(perk.description);
+    }
+
+    // The factor is not clamped, so the last frame may pass the target by one frame's step.
+    private void FlyPerkCards()
+    {
+        counter += 2f * Time.Delta;
+        Fly(perkcard1tr, initiallocapos1, perkcard1Ref);
+        Fly(perkcard2tr, initiallocapos2, perkcard2Ref);
+        Fly(perkcard3tr, initiallocapos3, perkcard3Ref);
+        if (counter < 1f)
+            return;
+        ismovingPerks = false;
+        CloseTut5();
+    }
+
+    // While a step holds the mission, the combat keys are not read; the two that the step asks for still work.
+    private void ReadPausedKeys()
+    {
+        if (tut6_obj is { ActiveInTree: true } && _scenecontroller is { } director)
+            for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
+                if (Keyboard.WasPressed(CombatInput.FirstPerkKey + place))
+                    director.perkcardUIlist[place].ActivateCard();
+        if (tut7_obj is { ActiveInTree: true } && _playercontrol.IsAlive && Keyboard.WasPressed(CombatInput.LeftKey))
+            _playercontrol.nextSpawnLeft();
+    }
+
+    /// <summary>Puts each card's landing place, in the cards' own frame, where the HUD's card of the same place is.</summary>
+    private void PlaceOverRealCards()
+    {
+        if (_scenecontroller is not { } director)
+            return;
+        (SceneObject? Card, SceneObject? Target)[] pairs =
+        [
+            (perkcard1tr, perkcard1Ref),
+            (perkcard2tr, perkcard2Ref),
+            (perkcard3tr, perkcard3Ref),
+        ];
+        for (var n = 0; n < pairs.Length && n < director.perkcardUIlist.Count; n++)
+        {
+            if (pairs[n] is not ({ IsAlive: true } card, { IsAlive: true } target) || card.Parent is not { } frame)
+                continue;
+            var from = frame.Rect.FromScreen(card.Rect.ScreenCentre);
+            var to = frame.Rect.FromScreen(director.perkcardUIlist[n].Object.Rect.ScreenCentre);
+            target.LocalPosition = card.LocalPosition + new Vector3(to - from, 0f);
+            landingScale = director.perkcardUIlist[n].Object.Rect.Width / MathF.Max(card.Rect.Width, 1f);
+        }
+    }
+
+    private void Fly(SceneObject? card, Vector3 start, SceneObject? target)
+    {
+        if (!card.IsAlive || !target.IsAlive)
+            return;
+        card.LocalPosition = start * (1f - counter) + target.LocalPosition * counter;
+        card.LocalScale = Vector3.One * float.Lerp(1f, landingScale, Math.Clamp(counter, 0f, 1f));
+    }
+
+    private void EnableAiming(bool on)
+    {
+        if (PressureInput)
+            _touchios.IfAlive()?.Enabled = on;
+        else if (ControlsUI.IsAlive)
+            ControlsUI.btn_apuntar.Interactable = on;
+    }
+
+    private void PrepareGrenadeThrowers()
+    {
+        foreach (var enemy in _scenecontroller?.map_enemies_OleadaActual ?? [])
+        {
+            if (enemy.cover_Actual is not { ProbabilityLaunchGrenades: >= 0.9f } cover)
+                continue;
+            (myenemygrenade, mycovergrenade) = (enemy, cover);
+            (enemy.probabilidad_damageToPlayer, enemy.frecuencyShootMin, enemy.frecuencyShootMax) = (1f, 0.25f, 0.5f);
+            (cover.ProbabilityLaunchGrenades, cover.FrecuencyLaunchGrenades) = (1f, 0.5f);
+        }
+    }
+
+    private void CalmGrenadeThrower(bool stillShooting)
+    {
+        mycovergrenade.IfAlive()?.ProbabilityLaunchGrenades = 0f;
+        if (!myenemygrenade.IsAlive)
+            return;
+        myenemygrenade.probabilidad_damageToPlayer = 0.4f;
+        if (stillShooting)
+            (myenemygrenade.frecuencyShootMin, myenemygrenade.frecuencyShootMax) = (0.75f, 1.75f);
+    }
 }

@@ -61,8 +61,7 @@ public static partial class PlayerDataHelper
         SavedData.saveAllDataRemote();
     }
 
-    /// <summary>Shows the save toast of the cloud.</summary>
-    static partial void ShowSavingToast();
+    private static void ShowSavingToast() => AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
 
     public static void UpdateTournamentResult(PlayerData data) => data.Score = SavedData.LoadInt(PointsKey, 0);
 

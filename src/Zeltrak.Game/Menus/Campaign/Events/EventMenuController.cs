@@ -4,7 +4,7 @@ namespace Zeltrak.Game.Menus.Campaign.Events;
 /// The events scene: it picks the event to show from the list and the saved states, starts it when it is open, lays out a
 /// card per chapter, and pays the final prize.
 /// </summary>
-public sealed partial class EventMenuController : Component
+public sealed partial class EventMenuController : Component, IBackButtonHandler
 {
     public const string StatusSuffix = "_status";
     public const string StartedSuffix = "_timestarted";

@@ -1,7 +1,7 @@
 namespace Zeltrak.Game.Menus.Campaign.Events;
 
 /// <summary>The small panel that shows an event's prizes.</summary>
-public sealed class canvasui_event_showrewards : Component
+public sealed class canvasui_event_showrewards : Component, IBackButtonHandler
 {
     public int counter;
 

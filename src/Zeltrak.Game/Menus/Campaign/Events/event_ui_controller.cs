@@ -161,9 +161,11 @@ public sealed partial class event_ui_controller : Component
         }
     }
 
-    private void GrantChapterGold(int gold)
+    private static void GrantChapterGold(int gold)
     {
-        // SURFACE
-        Garrovar.addgold(gold);
+        if (CanvasUIRecompensa.Create() is not { } rewards)
+            return;
+        rewards.InvokerScene = "EVENT";
+        rewards.CreateSortedCardsFromClosedList(0, gold, 0, 0, 0, 0, 0, 0, 0, null, null);
     }
 }

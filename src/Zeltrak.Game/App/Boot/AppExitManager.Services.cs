@@ -1,0 +1,73 @@
+namespace Zeltrak.Game.App.Boot;
+
+// What the manager asks of the other services: notifications, boosts, subscriptions, rewards, the top bar and the rating.
+public sealed partial class AppExitManager
+{
+    private const int DefaultStars = 5;
+
+    partial void StartNotifications() => NotificationsUtils.Init();
+
+    partial void CreateNotifications() => NotificationsUtils.CreateNotifications();
+
+    partial void ClearNotifications() => NotificationsUtils.ClearNotifications();
+
+    partial void ApplyTimedStates()
+    {
+        AdvancedUserUtils.CheckAdvancedUsers();
+        DailyBonusCollection.CheckDailyBonusBoost();
+    }
+
+    partial void ShowPendingRewards()
+    {
+        if (
+            SceneLoader.Active.Name == Garrovar.MainMenuScene
+            && CanvasUIUpper.instance is { } bar
+            && bar.CanHandleBack()
+            && RewardsHelper.CanCollectPendingRewards()
+        )
+        {
+            bar.CleanUI();
+            RewardsHelper.ShowPendingRewards();
+        }
+    }
+
+    partial void RefreshTopBarBadges()
+    {
+        if (CanvasUIUpper.instance is not { } bar)
+            return;
+        bar.checkEquipoNotifications();
+        bar.CheckNotifFreeCrates();
+    }
+
+    partial void ReenterTournament()
+    {
+        // The tournament screen comes with the tournaments; until then there is none to re-enter.
+    }
+
+    private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime) =>
+        TimedStates.CheckSubscriptions(storeSeconds, internetTime);
+
+    private IEnumerator AskRating(bool offerNever)
+    {
+        if (AssetStore.Find<Template>(RateUsPopUp.TemplatePath) is not { } template)
+            yield break;
+        var popup = template.Make<RateUsPopUp>();
+        popup.Object.SurvivesLoads = true;
+        string Text(string key) => LoadLanguage.gettext(key);
+        var asking = offerNever
+            ? popup.ShowCoroutine(
+                Text("RATE_TITLE"),
+                Text("RATE_BODY"),
+                Text("RATE_OK"),
+                Text("LATER"),
+                Text("RATE_NEVER"),
+                DefaultStars
+            )
+            : popup.ShowCoroutine(Text("RATE_TITLE"), Text("RATE_BODY"), Text("RATE_OK"), Text("LATER"), DefaultStars);
+        var answer = new Outcome<RateUsPopUp.Response>();
+        yield return answer.Of(asking);
+        if (answer.Value != RateUsPopUp.Response.CANCEL)
+            SavedData.SaveBool("rated_us", true);
+        popup.Object.Destroy();
+    }
+}

@@ -1,0 +1,118 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+public sealed class MainMenuTests
+{
+    public MainMenuTests() => MenuScreen.NewProfile();
+
+    private static string LockText(Label? label) => label!.Text;
+
+    [GameFact]
+    public void A_new_player_sees_each_locked_entry_with_the_mission_that_opens_it()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+
+        Assert.EndsWith(" 4", LockText(hub.locked_team_text));
+        Assert.EndsWith(" 5", LockText(hub.locked_blackmarket_text));
+        Assert.EndsWith(" 5", LockText(hub.locked_crates_text));
+        Assert.EndsWith(" 8", LockText(hub.locked_cardcollection_text));
+        Assert.EndsWith(" 8", LockText(hub.locked_events_text));
+        Assert.EndsWith(" 3-12", LockText(hub.locked_tournament_text));
+        Assert.False(hub.obj_team!.Active);
+        Assert.DoesNotContain(UiProbe.Pressables(), widget => widget.Object.Name == "HUB_TEAM" && widget.IsReachable);
+    }
+
+    [GameTheory]
+    [InlineData(false, false, "mission_8_obj_0", " 8")]
+    [InlineData(false, true, "mission_trendesierto_5_obj_0", " 2-5")]
+    [InlineData(true, true, "mission_desert_12_obj_0", " 3-12")]
+    public void The_tournament_opens_on_the_mission_of_the_players_group(
+        bool missionsC,
+        bool bigBalance,
+        string key,
+        string suffix
+    )
+    {
+        SavedData.SaveBool("abtest_MissionsC", missionsC);
+        SavedData.SaveBool("abtest_bigbalance01", bigBalance);
+        Assert.Equal((key, suffix), (MainMenuController.TournamentKey, MainMenuController.TournamentLockSuffix));
+    }
+
+    [GameTheory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void Only_a_first_objective_of_exactly_one_opens_the_team(int value, bool isOpen)
+    {
+        SavedData.SaveInt("mission_4_obj_0", value);
+        var hub = MenuScreen.OpenMainMenu();
+        Assert.Equal(isOpen, hub.obj_team!.Active);
+        Assert.Equal(!isOpen, hub.obj_locked_team!.Active);
+    }
+
+    [GameFact]
+    public void The_chapter_bars_fill_in_one_second()
+    {
+        var missions = MLoadMission.GetListMissionsFromChapterString(1);
+        foreach (var mission in missions.Take(2))
+            SavedData.SaveInt($"{mission}_obj_0", 1);
+        SavedData.SaveInt($"{missions[0]}_obj_1", 1);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(0.5f);
+        var hub = Scene.Find<MainMenuController>()!;
+        var shown = hub.campaign_fillimage_missions!.FillAmount;
+        Assert.InRange(shown, 0.05f, 0.95f * hub.targetfill_missions);
+
+        Frames.RunFor(0.7f);
+        Assert.Equal(2f / missions.Count, hub.campaign_fillimage_missions.FillAmount, 0.001f);
+        Assert.Equal($"{(int)MathF.Floor(3f / (3 * missions.Count) * 100)}%", hub.campaign_porcentaje_stars_text!.Text);
+    }
+
+    [GameFact]
+    public void Escape_asks_before_leaving_and_a_second_escape_answers_no()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+
+        MenuScreen.PressKey(Key.Escape);
+        Assert.Contains("Would you like to exit?", MenuScreen.Texts);
+        Assert.True(hub.ispressbackbutton);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.Run(2);
+        Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
+        Assert.False(hub.ispressbackbutton);
+        Assert.False(GameLoop.QuitRequested);
+    }
+
+    [GameFact]
+    public void Escape_closes_what_the_top_bar_holds_before_it_asks_to_leave()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        hub.UIUpper!.show_backButton();
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(0.6f);
+
+        Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
+        Assert.False(hub.UIUpper.btn_back!.Active);
+    }
+
+    [GameFact]
+    public void Two_presses_leave_for_one_scene_only()
+    {
+        SavedData.SaveInt("mission_5_obj_0", 1);
+        var hub = MenuScreen.OpenMainMenu();
+
+        hub.GotoCardGallery();
+        hub.GotoMarket();
+
+        Assert.True(hub.ispresstoscene);
+        Assert.False(ScreenFadeInOut.instance!.mycanvas.Alpha > 0f && ScreenFadeInOut.instance.mycanvas.BlocksPointer);
+    }
+
+    [GameTheory]
+    [InlineData(20, 40)]
+    [InlineData(3, 10)]
+    [InlineData(30, 50)]
+    [InlineData(50, 80)]
+    public void The_old_skirmish_pays_gold_for_its_points(int points, int gold) =>
+        Assert.Equal(gold, MainMenuController.OldSkirmishGold(points));
+}

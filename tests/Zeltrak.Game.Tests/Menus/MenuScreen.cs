@@ -1,0 +1,56 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+/// <summary>A new player's game in a menu scene, pressed the way a player presses it.</summary>
+internal static class MenuScreen
+{
+    public static void NewProfile()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Garrovar.resetgamevalues();
+        new FireBaseController().ApplyABTest("F");
+        LoadCartas.initializeCards();
+    }
+
+    /// <summary>A bare menu scene with only the top bar in it.</summary>
+    public static CanvasUIUpper TopBarScene()
+    {
+        CanvasUIUpper? bar = null;
+        Scene.Build(() => bar = MenuScene.TopBar());
+        Frames.Run(2);
+        return bar!;
+    }
+
+    public static MainMenuController OpenMainMenu()
+    {
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(1.5f);
+        return Scene.Find<MainMenuController>()!;
+    }
+
+    public static IEnumerable<string> Texts => UiProbe.VisibleLabels().Select(label => label.Text);
+
+    /// <summary>Clicks the reachable widget of that name.</summary>
+    public static void Press(string name)
+    {
+        var target = UiProbe
+            .Pressables()
+            .LastOrDefault(widget => widget.Object.Name == name && widget is { IsReachable: true, IsUsable: true });
+        Assert.True(target is not null, $"'{name}' cannot be pressed");
+        Mouse.FeedPosition(target!.Point);
+        Frames.Run();
+        foreach (var down in new[] { true, false })
+        {
+            Mouse.Feed(MouseButton.Left, down);
+            Frames.Run(2);
+        }
+    }
+
+    public static void PressKey(Key key)
+    {
+        foreach (var down in new[] { true, false })
+        {
+            Keyboard.Feed(key, down);
+            Frames.Run(2);
+        }
+    }
+}

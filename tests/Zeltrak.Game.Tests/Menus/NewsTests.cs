@@ -1,0 +1,81 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+public sealed class NewsTests
+{
+    public NewsTests() => MenuScreen.NewProfile();
+
+    private static CarruselNews Ticker(params News[] news)
+    {
+        CarruselNews? ticker = null;
+        Scene.Build(() =>
+        {
+            LoadingScreen.Build();
+            var strip = Zeltrak.Content.Screens.Kit.Ui.Screen("News");
+            var tips = new List<SceneObject>();
+            for (var i = 0; i < 2; i++)
+            {
+                var tip = strip.AddChild($"Tip{i}");
+                tip.Body();
+                tips.Add(tip);
+            }
+            ticker = strip.Add(
+                new CarruselNews
+                {
+                    templates = tips,
+                    News = [.. news],
+                    DistanceToNext = 100f,
+                    SpeedAvance = 10f,
+                }
+            );
+        });
+        Frames.Run();
+        return ticker!;
+    }
+
+    private static string TipText(CarruselNews ticker, int tip) => ticker.tips[tip].tipText!.Text;
+
+    [GameFact]
+    public void Tips_take_the_entries_in_turn_and_the_second_joins_half_way()
+    {
+        var ticker = Ticker(new News { text = "A" }, new News { text = "B" }, new News { text = "C" });
+        Assert.Equal("A", TipText(ticker, 0));
+        Assert.False(ticker.tips[1].isActive);
+
+        Frames.Run(6);
+        Assert.Equal("B", TipText(ticker, 1));
+        Frames.Run(5);
+        Assert.Equal("C", TipText(ticker, 0));
+    }
+
+    [GameFact]
+    public void Each_button_loads_its_own_tips_scene_and_an_entry_without_one_loads_nothing()
+    {
+        var ticker = Ticker(
+            new News { text = "A", sceneToLoad = "" },
+            new News { text = "B", sceneToLoad = MenuScenes.Campaign }
+        );
+        Frames.Run(6);
+
+        ticker.News1_OnClick();
+        Frames.Run();
+        Assert.False(ScreenFadeInOut.instance!.mycanvas.BlocksPointer);
+        Assert.False(SceneLoader.IsLoading);
+
+        ticker.News2_OnClick();
+        Assert.True(SceneLoader.IsLoading);
+    }
+
+    [GameFact]
+    public void Removing_the_entry_at_the_end_sends_the_next_tip_back_to_the_first()
+    {
+        var ticker = Ticker(new News { text = "A" }, new News { text = "B" });
+        Frames.Run(6);
+        Assert.Equal(0, ticker.index_news);
+        ticker.AddNewNotification("C", "");
+        ticker.index_news = 2;
+
+        ticker.RemoveNewsNotification(2);
+
+        Assert.Equal(0, ticker.index_news);
+    }
+}

@@ -1,0 +1,180 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+public sealed class TopBarTests
+{
+    public TopBarTests() => MenuScreen.NewProfile();
+
+    private static long Now => ConvertTime.convert_seconds_timenow();
+
+    [GameFact]
+    public void Energy_earned_while_away_shows_on_the_bar_and_the_panel_counts_down_to_the_next_point()
+    {
+        Assert.Equal(360, Garrovar.seconds_newenergy);
+        Garrovar.player_energy = 3;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now - 1000);
+
+        var bar = MenuScreen.TopBarScene();
+        Assert.Equal("5/10", bar.health_text!.Text);
+        Assert.Equal(Now - 1000 + 720, SavedData.VAR_GET_LONG_LASTENERGYUP_TIMESTAMP());
+
+        bar.OpenFillEnergyPanel();
+        Frames.Run();
+        Assert.Equal("01:20", bar.FillEnergyPanel!.FillText!.Text);
+        Assert.Equal(Garrovar.DEFAULT_REFILL_ENERGY_BYGOLD.ToString(), bar.FillEnergyPanel.GoldText!.Text);
+    }
+
+    [GameTheory]
+    [InlineData(2, 7300, 4, 100)] // two whole hours: the part of the third is kept
+    [InlineData(4, 9000, 5, -1)] // capped; the stamp has moved by the two hours earned
+    [InlineData(7, 500, 7, 0)] // above the cap: nothing, and the stamp follows the clock
+    [InlineData(2, -50, 2, -50)] // a clock set back grants nothing
+    public void Tickets_come_back_one_an_hour_up_to_the_cap(int tickets, long age, int expected, long stampAge)
+    {
+        Garrovar.player_tickets = tickets;
+        SavedData.VAR_SET_LONG_LASTTICKETSUP_TIMESTAMP(Now - age);
+
+        RefillKind.Tickets.Check();
+
+        Assert.Equal(expected, Garrovar.player_tickets);
+        var stamp = SavedData.VAR_GET_LONG_LASTTICKETSUP_TIMESTAMP();
+        Assert.Equal(stampAge < 0 && age > 0 ? Now - age + 2 * 3600 : Now - stampAge, stamp);
+    }
+
+    [GameFact]
+    public void A_ticket_panel_compares_with_the_raised_cap_and_fills_up_to_it()
+    {
+        Garrovar.player_tickets = 5;
+        Garrovar.player_CurrentMAXtickets = 7;
+        SavedData.VAR_SET_LONG_LASTTICKETSUP_TIMESTAMP(Now);
+        Garrovar.addgold(Garrovar.DEFAULT_REFILL_ENERGY_BYGOLD);
+        var bar = MenuScreen.TopBarScene();
+        var panel = bar.FillTicketsPanel!;
+
+        bar.OpenFillTicketsPanel();
+        Frames.Run();
+        Assert.True(panel.FillBt!.Interactable);
+        Assert.False(panel.panel_full!.Active);
+
+        MenuScreen.Press("REFILL");
+        Assert.Equal(7, Garrovar.player_tickets);
+        Assert.Equal(0, Garrovar.gold());
+        Assert.False(panel.isOpened());
+    }
+
+    [GameFact]
+    public void A_refill_without_the_gold_opens_the_store_and_spends_nothing()
+    {
+        Garrovar.player_energy = 2;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenFillEnergyPanel();
+        Frames.Run();
+
+        MenuScreen.Press("REFILL");
+
+        Assert.Equal(2, Garrovar.player_energy);
+        Assert.True(bar.GoldPanel!.Object.Active);
+    }
+
+    [GameFact]
+    public void A_video_still_pays_its_energy_when_the_panel_closes_during_it()
+    {
+        SavedData.SaveInt("mission_7_obj_0", 1);
+        Garrovar.player_energy = 4;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
+        PlatformServices.Adverts.Initialize("");
+        var bar = MenuScreen.TopBarScene();
+        bar.OpenFillEnergyPanel();
+        Frames.Run(2);
+
+        MenuScreen.Press("REFILL_VIDEO");
+        Assert.True(AppExitManager.IsNativePopupOnForeground);
+        // As when its countdown to the next point runs out.
+        bar.FillEnergyPanel!.Close();
+        Frames.RunFor(7f);
+
+        Assert.False(AppExitManager.IsNativePopupOnForeground);
+        Assert.Equal(5, Garrovar.player_energy);
+        Assert.Equal(2, SavedData.LoadInt("vpec", 0));
+    }
+
+    [GameFact]
+    public void Gold_counts_up_one_a_step_and_ends_on_the_balance()
+    {
+        var bar = MenuScreen.TopBarScene();
+        bar.AddGold(10);
+        Assert.Equal(10, Garrovar.gold());
+        Frames.RunFor(0.06f);
+        Assert.Equal("1", bar.gold_text!.Text);
+        Frames.RunFor(0.6f);
+        Assert.Equal("10", bar.gold_text.Text);
+    }
+
+    [GameTheory]
+    [InlineData(4, false, 4, false)]
+    [InlineData(6, false, 1, true)]
+    [InlineData(3, true, 10, true)]
+    public void Spending_energy_refuses_only_when_short(int energy, bool infinite, int expected, bool spent)
+    {
+        Garrovar.player_energy = energy;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
+        if (infinite)
+            TemporalBoostsManager.ActivateBoost(
+                new VipReward { Reward = new VIPRewardData { RewardType = VipRewardType.INFINITE_ENERGY } }
+            );
+        var bar = MenuScreen.TopBarScene();
+
+        Assert.Equal(spent, bar.QuitaEnergy(5));
+
+        Assert.Equal(expected, Garrovar.player_energy);
+        Assert.Equal(spent ? 5 : 0, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_ENERGY_VARIABLE));
+    }
+
+    private sealed class Levels : IBackButtonHandler
+    {
+        public int Closed;
+
+        public int BacksCounter { get; set; }
+
+        public bool CanHandleBack() => true;
+
+        public void OnBack()
+        {
+            BacksCounter--;
+            Closed++;
+        }
+    }
+
+    [GameFact]
+    public void Back_closes_a_screen_level_by_level_and_then_hides_the_back_button()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var (first, second) = (new Levels(), new Levels());
+        bar.show_backButton(first);
+        bar.show_backButton(second);
+        bar.show_backButton(second);
+        Assert.Equal(2, bar.scriptsToPressBack.Count);
+
+        MenuScreen.PressKey(Key.Escape);
+        Assert.Equal((1, 1), (second.Closed, second.BacksCounter));
+        Assert.True(bar.btn_back!.Active);
+
+        Frames.RunFor(0.6f);
+        MenuScreen.Press("Back");
+        MenuScreen.Press("Back");
+
+        Assert.Equal((2, 1), (second.Closed, first.Closed));
+        Assert.Empty(bar.scriptsToPressBack);
+        Assert.False(bar.btn_back.Active);
+    }
+
+    [GameFact]
+    public void A_second_bar_removes_itself()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var other = Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
+        Frames.Run();
+        Assert.Same(bar, CanvasUIUpper.instance);
+        Assert.False(other.IsAlive);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+public sealed class TournamentEntryTests
+{
+    public TournamentEntryTests() => MenuScreen.NewProfile();
+
+    [GameFact]
+    public void The_entry_counts_down_to_the_end_or_the_next_start_by_internet_time()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+
+        Assert.True(hub.tournamentActived);
+        var label = hub.tournament_time_text!.Text;
+        Assert.Matches(hub.tournamentAvailable ? "^CLOSES IN .+" : "^OPENS IN .+", label);
+        Assert.True(hub.currentTournamentEndDate > hub.last_requested_time);
+        Assert.Equal(
+            hub.tournamentAvailable ? hub.alltournaments!.list_tournaments[hub.currentTournamentIdx].id : -1,
+            Garrovar.CurrentTournamentID
+        );
+    }
+
+    [GameFact]
+    public void With_nothing_running_or_coming_the_first_tournament_of_the_list_stands_in()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var over = new DataTournament
+        {
+            id = 7,
+            Periodicity = (TournamentPeriodicity)9,
+            DateTimeStringStart = "01/01/2020 00:00:00",
+            DateTimeStringEnd = "02/01/2020 00:00:00",
+            Difficulty = new TournamentOpponentDifficultyLevel(),
+        };
+        hub.alltournaments = new DataTournaments { list_tournaments = [over] };
+
+        hub.Run(hub.updateTournaments());
+        Frames.RunFor(0.6f);
+
+        Assert.False(hub.tournamentAvailable);
+        Assert.Equal(-1, Garrovar.CurrentTournamentID);
+        Assert.Equal(0, hub.currentTournamentIdx);
+        Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), hub.currentTournamentEndDate);
+    }
+
+    [GameFact]
+    public void A_player_who_never_played_is_told_of_a_running_tournament_in_the_news()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        Frames.RunFor(1f);
+
+        // The first day of a test is a Tuesday, inside the Monday-to-Tuesday cup.
+        Assert.True(hub.tournamentAvailable);
+        Assert.True(hub.TournamentNotification!.Active);
+        Assert.Equal("tournament", hub.NewsPanel!.News[hub.newsIdx].sceneToLoad);
+        Assert.Equal(LoadLanguage.gettext("NEW_SKIRMISH"), hub.NewsPanel.News[hub.newsIdx].text);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Zeltrak.Journeys.Tests.Boot;
+
+public sealed class BootTests
+{
+    [GameFact]
+    public void A_first_start_asks_for_consent_then_plays_the_benchmark_and_the_first_mission_without_a_briefing()
+    {
+        GameBoot.Start(Scratch.Folder);
+        Driver.Press("Accept");
+        Driver.UntilScene("intro");
+        var bar = Scene.Find<introScript>()!.barra_loading!;
+        var lowest = 1f;
+        Driver.Until(
+            () =>
+            {
+                lowest = MathF.Min(lowest, bar.IsAlive ? bar.FillAmount : 1f);
+                return SceneLoader.Active.Name == "BenchMark";
+            },
+            () => "The benchmark did not come"
+        );
+        Driver.UntilScene("scene01_A");
+        Driver.Until(() => RunningMission.Director?.isplayingmision == true, () => "The mission did not begin by itself");
+
+        Assert.InRange(lowest, 0.05f, 0.3f);
+        Assert.Equal((12500, 0, 10), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
+        Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
+    }
+
+    [GameFact]
+    public void Unreadable_progress_offers_the_cloud_copy_before_anything_is_written_over_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        File.WriteAllText(Scratch.PathOf(SavedData.FILENAME), "<datas><data id=\"gold\"");
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
+        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        UploadFromElsewhere(LoadCartas._filename, """<cartas><carta id="104" count="6" level="1" /></cartas>""");
+        var cloudCopy = CloudText(SavedData.FILENAME);
+        GameBoot.LoadFirstScene();
+
+        Driver.UntilText("SAVED GAME ERROR");
+        Driver.Press("OK");
+        Driver.UntilText("GAME IN THE CLOUD");
+        Assert.Equal(cloudCopy, CloudText(SavedData.FILENAME));
+        Driver.Press("TAKE THE CLOUD COPY");
+        Driver.UntilScene(Garrovar.MainMenuScene);
+
+        Assert.Equal(77, Garrovar.gold());
+        Assert.Equal(6, LoadCartas.GetCombinedDataCard(LoadCartas.FindCard(104)!)!.count);
+        Assert.True(SavedData.LoadBool(GPGStorageImpl.MULTIDEVICE_KEY, false));
+    }
+
+    [GameFact]
+    public void Starting_a_new_game_from_the_cloud_panel_boots_as_a_first_install_that_offers_the_old_game()
+    {
+        GameBoot.Start(Scratch.Folder);
+        Driver.Press("Accept");
+        Driver.UntilScene("scene01_A");
+        Garrovar.addgold(300);
+        Garrovar.addcoins(1000);
+        SavedData.LastTimeQuery = LoadCartas.LastTimeQuery = -1f;
+        Garrovar.LoadSceneAsync(Garrovar.MainMenuScene, saveToCloud: true);
+        Driver.UntilScene(Garrovar.MainMenuScene);
+        Driver.Wait(1f);
+
+        var screen = Ui.Screen("CloudTest", SortOrders.Popup);
+        CloudMenu.Build(screen).Show();
+        Driver.Press("START A NEW GAME");
+        Driver.Press("YES");
+        Driver.UntilScene("intro");
+        Driver.UntilText("GAME IN THE CLOUD");
+        Driver.Press("Button2");
+        Driver.UntilText("ARE YOU SURE?");
+        Driver.Press("Button1");
+        Driver.UntilScene("BenchMark");
+        Driver.UntilScene("scene01_A");
+
+        Assert.Equal((12500, 0, 10), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
+        Assert.True(StorageUtils.ExistsLocal(SavedData.FILENAME_BK));
+    }
+
+    private static string ProgressOf(string model, string id, int gold) =>
+        $"""
+            <datas>
+            <data id="gold" type="int">{gold}</data>
+            <data id="monedas" type="int">4000</data>
+            <data id="install_date" type="int">1000</data>
+            <data id="timestamp" type="long">{WallClock.UtcNow.AddMinutes(-10).ToFileTimeUtc()}</data>
+            <data id="TIMESTAMP_SESSION_KEY" type="long">{WallClock.UtcNow.AddMinutes(-10).ToFileTimeUtc()}</data>
+            <data id="DEVICENAME_SESSION_KEY" type="string">{model}</data>
+            <data id="DEVICEID_SESSION_KEY" type="string">{id}</data>
+            </datas>
+            """;
+
+    private static string CloudText(string name) => File.ReadAllText(Scratch.PathOf($"cloud/{name}.save"));
+
+    private static void UploadFromElsewhere(string name, string text)
+    {
+        var cloud = PlatformServices.Cloud;
+        cloud.Open(
+            name,
+            (_, save) => cloud.Commit(save!, new("Other PC", TimeSpan.Zero, [0]), Encoding.UTF8.GetBytes(text), (_, _) => { })
+        );
+        Frames.Run(2);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Zeltrak.Journeys.Tests.Campaign;
+
+public class BriefingTests
+{
+    [GameFact]
+    public void The_briefing_names_the_band_of_the_combat_level_gap()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveBool("abtest_bigbalance01", true);
+        (int Gap, string Band, int Difficulty)[] cases =
+        [
+            (1, "normal", 0),
+            (2, "medium", 1),
+            (5, "medium", 1),
+            (6, "hard", 1),
+            (11, "very hard", 1),
+            (16, "extreme", 2),
+            (26, "nightmare", 3),
+            (29, "nightmare", 3),
+            (30, "blocked", 4),
+        ];
+        foreach (var (gap, band, difficulty) in cases)
+            Assert.Equal((band, difficulty), (CanvasUIInicio.BandOf(gap).Name, CanvasUIInicio.BandOf(gap).Difficulty));
+
+        SavedData.SaveBool("abtest_bigbalance01", false);
+        Assert.Equal(["hard", "hard", "extreme"], new[] { 1, 5, 6 }.Select(gap => CanvasUIInicio.BandOf(gap).Name));
+    }
+
+    [GameFact]
+    public void Time_gives_replays_back_but_never_takes_any_away()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+        const int Period = 28800;
+        (int Count, int SecondsAgo, int Left)[] cases =
+        [
+            (3, Period + 60, 3),
+            (0, Period + 60, 1),
+            (0, 3 * Period, 3),
+            (1, 10 * Period, 3),
+            (0, Period - 60, 0),
+        ];
+        foreach (var (count, ago, left) in cases)
+        {
+            SavedData.SaveInt("mission_1_numreplaysdisponibles", count);
+            SavedData.SaveInt("mission_1_replaylasttime", Garrovar.datetime_now() - ago);
+            briefing.updateNumReplays("mission_1", levellocked: false);
+            Assert.Equal(left, SavedData.LoadInt("mission_1_numreplaysdisponibles", -1));
+        }
+    }
+
+    [GameFact]
+    public void The_first_refill_is_free_and_later_ones_cost_thirty_gold()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var refills = 0;
+        var missing = 0;
+        Assert.True(ReplayRefill.TryBuy("mission_1", gold => refills += gold, short_ => missing = short_));
+        Assert.Equal((3, 0), (SavedData.LoadInt("mission_1_numreplaysdisponibles", 0), refills));
+
+        SavedData.SaveInt("mission_1_numreplaysdisponibles", 0);
+        Assert.False(ReplayRefill.TryBuy("mission_1", gold => refills += gold, short_ => missing = short_));
+        Assert.Equal((0, 30), (SavedData.LoadInt("mission_1_numreplaysdisponibles", 0), missing));
+        Garrovar.addgold(30);
+        Assert.True(ReplayRefill.TryBuy("mission_1", Garrovar.quitagold, short_ => missing = short_));
+        Assert.Equal((3, 0), (SavedData.LoadInt("mission_1_numreplaysdisponibles", 0), Garrovar.gold()));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Zeltrak.Journeys.Tests.Campaign;
+
+using Missions = Zeltrak.Playtest.Fighting.Missions;
+
+public class EventsTests
+{
+    private const int Day = 86400;
+
+    [GameFact]
+    public void An_event_that_expires_half_done_shows_and_pays_twenty_thousand_cash()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("EventZombie01_status", 2);
+        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - 4 * Day);
+        foreach (var won in new[] { "mission_event_zombie_1", "mission_event_zombie_2", "mission_event_zombie_3" })
+            SavedData.SaveInt(won + "_obj_0", 1);
+
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+
+        Assert.Contains("20000", Driver.VisibleTexts);
+        Driver.Press("GET REWARDS");
+        Frames.RunFor(0.5f);
+        var rewards = Scene.Find<CanvasUIRecompensa>()!;
+        Assert.Equal(20000, rewards.RandomSortedCards.Single().num_cards);
+        Assert.Equal(3, SavedData.LoadInt("EventZombie01_status", 0));
+        Assert.False(SavedData.HasData("mission_event_zombie_1_obj_0"));
+    }
+
+    [GameFact]
+    public void An_open_event_starts_when_the_player_enters_and_its_second_day_opens_a_day_later()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
+
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+
+        Assert.Equal(2, SavedData.LoadInt("EventZombie01_status", 0));
+        var cards = Scene.FindAll<event_ui_controller>();
+        Assert.Equal([true, false, false], cards.OrderBy(card => card.chapter_id).Select(card => card.IsOpen));
+        Assert.StartsWith("OPENS IN\n23 h 59 min", cards.Single(card => card.chapter_id == 1).openin_txt!.Text);
+    }
+
+    [Fact]
+    public void A_chapters_countdown_reads_in_days_hours_or_minutes()
+    {
+        Assert.Equal("1 d 02 h", event_ui_controller.FormatTimeLeft(Day + 2 * 3600));
+        Assert.Equal("59 min 05 s", event_ui_controller.FormatTimeLeft(59 * 60 + 5));
+        Assert.Equal("02 h 00 min", event_ui_controller.FormatTimeLeft(7200));
+    }
+}

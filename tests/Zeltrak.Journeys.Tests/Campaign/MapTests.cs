@@ -1,0 +1,79 @@
+namespace Zeltrak.Journeys.Tests.Campaign;
+
+using Missions = Zeltrak.Playtest.Fighting.Missions;
+
+public class MapTests
+{
+    /// <summary>A new player on the campaign map, with the first chapter's details open.</summary>
+    internal static CanvasUIMissions OpenMap(Action? profile = null)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        profile?.Invoke();
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        Frames.RunFor(1.5f);
+        return Scene.Find<CanvasUIMissions>()!;
+    }
+
+    [GameFact]
+    public void A_start_loads_the_mission_it_was_pressed_for_although_the_briefing_is_closed_at_once()
+    {
+        OpenMap();
+        Driver.Press("mission_1");
+        Driver.Press("START");
+        Driver.Press("Close");
+
+        Driver.UntilScene("scene01_A");
+        Assert.Equal("mission_1", MLoadMission.missionconfigData.missionstring);
+    }
+
+    [GameFact]
+    public void A_chapter_cards_continue_plays_with_the_chapters_difficulty()
+    {
+        MissionTempData.Difficulty = null;
+        OpenMap();
+        var chapter = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist[0];
+
+        Driver.Press("CONTINUE");
+
+        Driver.UntilScene("scene01_A");
+        Assert.NotNull(MissionTempData.Difficulty);
+        Assert.Same(
+            Garrovar.isUserWithABTest_BigBalance01 ? chapter.Difficulty_TestAB : chapter.Difficulty,
+            MissionTempData.Difficulty
+        );
+    }
+
+    [GameFact]
+    public void A_god_mode_start_without_gold_is_refused_and_leaves_the_briefing_live()
+    {
+        var map = OpenMap(() => SavedData.SaveInt("GMC", 1));
+        Driver.Press("mission_1");
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        briefing.PressStartGodMode();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((true, false, false), (briefing.mycanvas.Interactable, map.isloading, Garrovar.MODE_DIOS));
+        Assert.Equal(1, SavedData.LoadInt("GMC", 0));
+        Garrovar.addgold(Garrovar.DEFAULT_GODMODE_GOLD);
+        briefing.PressStartGodMode();
+        Driver.UntilScene("scene01_A");
+        Assert.Equal((0, 2, true), (Garrovar.gold(), SavedData.LoadInt("GMC", 0), Garrovar.MODE_DIOS));
+    }
+
+    [GameFact]
+    public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
+    {
+        var map = OpenMap();
+        Assert.Equal((false, true), (map.episodes[0].Locked, map.episodes[1].Locked));
+        Assert.True(map.MissionUIs_index["mission_1"].isActivePlay);
+        Assert.False(map.MissionUIs_index["mission_2"].isActivePlay);
+        Assert.Equal("COMPLETE\nEPISODE 1", map.episodes[1].text_req2!.Text);
+
+        var next = OpenMap(() => SavedData.SaveInt("mission_11_obj_0", 1));
+        Assert.False(next.episodes[1].Locked);
+        Assert.True(next.MissionUIs_index["mission_trendesierto_1"].isActivePlay);
+    }
+}

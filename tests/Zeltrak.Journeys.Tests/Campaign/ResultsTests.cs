@@ -1,0 +1,99 @@
+namespace Zeltrak.Journeys.Tests.Campaign;
+
+using Missions = Zeltrak.Playtest.Fighting.Missions;
+
+public class ResultsTests
+{
+    private static CanvasUIFinal Results(bool won, bool godMode)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        Assert.True(MLoadMission.carga_mission("mission_3", 0));
+        Garrovar.MODE_DIOS = godMode;
+        var objectives = MLoadMission.missionconfigData.objetives;
+        foreach (var objective in objectives)
+            objective.Accomplished = won;
+        var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.ShowCanvas(0f);
+        Frames.RunFor(0.5f);
+        return results;
+    }
+
+    [GameFact]
+    public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
+    {
+        var results = Results(won: false, godMode: true);
+        Assert.Contains("GOD MODE GIVES NO REWARDS", Driver.VisibleTexts);
+        Assert.Equal((true, false), (results.btn_continue.Active, results.btn_tryagain.Active));
+
+        Driver.Press("CONTINUE");
+
+        Driver.UntilScene(MenuScenes.Campaign);
+        Assert.False(Garrovar.MODE_DIOS);
+        Assert.Equal(
+            (true, 1, 0),
+            (
+                SavedData.LoadBool("mission_3_isplayed", false),
+                SavedData.LoadInt("mission_3_nplayed", 0),
+                SavedData.LoadInt("mission_3_nplayed_NOK", 0)
+            )
+        );
+    }
+
+    [GameFact]
+    public void A_second_press_of_retry_without_rewards_before_the_reload_is_not_charged()
+    {
+        var results = Results(won: false, godMode: false);
+        var energy = Garrovar.player_energy;
+
+        results.RetryWithoutRewards();
+        results.RetryWithoutRewards();
+
+        Assert.Equal(energy - 1, Garrovar.player_energy);
+        Driver.UntilScene("scene01");
+    }
+
+    [GameFact]
+    public void A_god_mode_retry_without_gold_is_refused_and_can_be_pressed_again()
+    {
+        var results = Results(won: false, godMode: false);
+        SavedData.SaveInt("GMC", 1);
+
+        results.PressStartGodMode();
+        Assert.Equal((false, false), (results.isloadinggodmode, Garrovar.MODE_DIOS));
+
+        Garrovar.addgold(30);
+        results.PressStartGodMode();
+        Assert.Equal((true, true, 0), (results.isloadinggodmode, Garrovar.MODE_DIOS, Garrovar.gold()));
+    }
+
+    [GameFact]
+    public void A_first_win_writes_the_progress_once_and_unlocks_the_next_mission()
+    {
+        var results = Results(won: true, godMode: false);
+        results.CheckGuardarAlSalir();
+
+        (string Key, int Value)[] ints =
+        [
+            ("mission_3_nplayed", 1),
+            ("mission_3_nplayed_OK", 1),
+            ("mission_3_nplayed_NOK", 0),
+            ("mission_3_obj_0", 1),
+            ("mission_3_obj_2", 1),
+            ("mission_3_numreplaysdisponibles", 3),
+            ("incremento_rankpoints", 750),
+        ];
+        Assert.Equal(ints, ints.Select(entry => (entry.Key, SavedData.LoadInt(entry.Key, 0))));
+        Assert.Equal(
+            (true, true, true, false),
+            (
+                SavedData.LoadBool("mission_4_available", false),
+                SavedData.LoadBool("mission_4_actionunlock", false),
+                SavedData.LoadBool("mission_3_actioncompleted", false),
+                SavedData.HasData("mission_4_available_pro")
+            )
+        );
+        Assert.Contains("MISSION COMPLETED!", Driver.VisibleTexts);
+    }
+}

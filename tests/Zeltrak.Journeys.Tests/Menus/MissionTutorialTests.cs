@@ -1,0 +1,70 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Menus;
+
+public class MissionTutorialTests
+{
+    private static int SavedStep => SavedData.LoadInt(TutorialController.StepKey, -1);
+
+    [GameFact]
+    public void The_first_mission_teaches_aiming_then_firing_and_saves_each_step()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1", withTutorial: true);
+        Driver.UntilText("BASIC TRAINING");
+        var fire = director.gameControls.btn_disparar;
+        Assert.False(fire.Interactable);
+
+        Driver.Press("CONTINUE");
+        Assert.Equal(1, SavedStep);
+        var bot = new Bot(director);
+        bot.Fight(until: () => SavedStep == 2);
+        var aimedAt = Time.Now;
+        Assert.False(fire.Interactable);
+        bot.Fight(until: () => fire.Interactable);
+        var unlockedAt = Time.Now;
+        Assert.InRange(unlockedAt - aimedAt, 1.9f, 2.2f);
+
+        // The kill is looked for every 0.1 s, from 1.1 s after firing is unlocked.
+        var tutorial = Scene.Find<TutorialController>()!;
+        bot.Fight(until: () => director.EnemiesDiedCounter_enOleadaActual > 0);
+        var firstLook = Math.Max(Time.Now, unlockedAt + 1.1f);
+        Frames.RunUntil(() => tutorial.isshoot);
+        Assert.InRange(Time.Now - firstLook, 0f, 0.12f);
+        var seenAt = Time.Now;
+        Frames.RunUntil(() => SavedStep == 3);
+        Assert.InRange(Time.Now - seenAt, 0.98f, 1.05f);
+    }
+
+    [GameFact]
+    public void The_grenade_mission_explains_three_perk_cards_and_holds_play_for_a_grenade_until_a_perk_is_used()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Frames.RunUntil(() => tutorial.tut5_objs!.ActiveInTree);
+        var shownAt = Time.Now;
+        Assert.True(director.isPaused);
+        Assert.All(
+            [tutorial.perkcardtitle1, tutorial.perkcardtitle2, tutorial.perkcardtitle3],
+            title => Assert.NotEmpty(title!.Text)
+        );
+
+        Driver.Press("START");
+        Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);
+        var flownAt = Time.Now;
+        Frames.RunUntil(() => SavedStep == 7);
+        Assert.InRange(Time.Now - flownAt, 0.45f, 0.6f);
+        Assert.False(director.isPaused);
+
+        Frames.RunUntil(() => director.grenadesActivas.Count > 0, limit: 60f);
+        var thrownAt = Time.Now;
+        Frames.RunUntil(() => director.isPaused);
+        Assert.InRange(Time.Now - thrownAt, 0.3f, 0.42f);
+        var slowMotion = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowMotion);
+        Assert.True(director.isPerkApplied);
+        Frames.RunFor(0.1f);
+        Assert.False(director.isPaused);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The skills menu, the equipment scene with its pose and photo modes, the perk screens and the card details.</summary>
+public sealed class CardsShots : IShotSet
+{
+    public string Name => "cards";
+
+    public void Take(Studio studio)
+    {
+        Prepare();
+        Scene(studio, "skills", SkillsMenu.Build, 1.5f);
+        if (studio.Wants("skill-panel"))
+        {
+            Driver.Press("Firepower");
+            Studio.Wait(0.5f);
+            studio.Shoot("skill-panel");
+        }
+        Scene(studio, "characters", EquipmentScene.Build, 2.5f);
+        if (studio.Wants("characters-"))
+        {
+            Driver.Press("WEAPONS");
+            Studio.Wait(1.5f);
+            studio.Shoot("characters-weapons");
+            Driver.Press("CHARACTERS");
+            Studio.Wait(1f);
+            Driver.Press("HIDE ALL PANELS");
+            Studio.Wait(1f);
+            studio.Shoot("characters-pose");
+            Driver.Press("PHOTO MODE");
+            Studio.Wait(0.5f);
+            studio.Shoot("characters-photo");
+        }
+        Scene(studio, "perks", PerksScene.Build, 1.5f);
+        Template(studio, "perk-popup", CanvasUIMenuPerk.TemplatePath, _ => { });
+        Template(studio, "card-detail", CanvasUICardMissionInfo.TemplatePath, Detail(104));
+        Template(studio, "card-detail-character", CanvasUICardMissionInfo.TemplatePath, Detail(500));
+        Template(studio, "card-detail-perk", CanvasUICardMissionInfo.TemplatePath, Detail(9951));
+        Template(studio, "character-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(500));
+        Template(studio, "weapon-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(5106));
+        Template(studio, "announcement", UnlockAnnouncement.CharacterPath, _ => { });
+    }
+
+    /// <summary>A squad some way into the campaign: cards to upgrade, one upgrade under way, a locked character that is close.</summary>
+    private static void Prepare()
+    {
+        LoadCartas.initializeCards();
+        SavedData.SaveInt("mission_4_obj_0", 1);
+        SavedData.SaveInt("mission_5_obj_0", 1);
+        SavedData.SaveInt("rankpoints", 5000);
+        SavedData.SaveFloat("perkvalue1", 0.6f);
+        SavedData.SaveFloat("perkvalue3", 0.1f);
+        foreach (
+            var (id, copies) in new[]
+            {
+                (101, 3),
+                (102, 1),
+                (103, 9),
+                (104, 2),
+                (105, 4),
+                (106, 1),
+                (107, 2),
+                (108, 1),
+                (500, 9),
+                (5106, 3),
+            }
+        )
+            LoadCartas.AddSpecificCard(LoadCartas.FindCard(id)!, copies);
+        LoadCartas.UpdateCombinedCards();
+        var upgrading = LoadCartas.FindCard(103)!;
+        if (LoadCartas.CheckCardsSuficientesToMejorar(upgrading, out var price))
+            LoadCartas.SetInitialUpgrade(upgrading, price, Garrovar.monedas());
+        ActiveCardList.AddPerkCard(LoadCartas.FindCard(9951)!, 2);
+        ActiveCardList.AddPerkCard(LoadCartas.FindCard(9953)!);
+    }
+
+    private static void Scene(Studio studio, string name, Action build, float seconds)
+    {
+        if (!studio.Wants(name))
+            return;
+        studio.Stage(build);
+        Studio.Wait(seconds);
+        studio.Shoot(name);
+    }
+
+    private static void Template(Studio studio, string name, string path, Action<SceneObject> fill)
+    {
+        if (!studio.Wants(name))
+            return;
+        studio.Stage(() => MenuScene.Standard());
+        fill(Zeltrak.Engine.Scenes.Template.At(path).Make());
+        Studio.Wait(1.5f);
+        studio.Shoot(name);
+    }
+
+    private static Action<SceneObject> Detail(int card) =>
+        made =>
+        {
+            var panel = made.Get<CanvasUICardMissionInfo>()!;
+            panel.mydatacard = LoadCartas.FindCard(card);
+            panel.UpdateInfo();
+        };
+
+    private static Action<SceneObject> NewCharacter(int card) =>
+        made =>
+        {
+            var detail = made.Get<CanvasUINuevoPersonaje>()!;
+            (detail.cartalinked, detail.show_btn_select) = (LoadCartas.FindCard(card), true);
+        };
+}

@@ -1,0 +1,45 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The main menu and its top bar, for a new player and for one who has played the first chapter.</summary>
+public sealed class HubShots : IShotSet
+{
+    public string Name => "hub";
+
+    public void Take(Studio studio)
+    {
+        Missions.NewProfile();
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(2f);
+        studio.Shoot("new-player");
+
+        Garrovar.player_energy = 3;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(ConvertTime.convert_seconds_timenow() - 1000);
+        Studio.Wait(1.2f);
+        Driver.Press("energy-plus");
+        Studio.Wait(0.6f);
+        studio.Shoot("refill");
+        Driver.Press("Close");
+        Studio.Wait(0.3f);
+
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
+        studio.Shoot("exit-question");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
+
+        foreach (var mission in new[] { 4, 5, 6, 7, 8 })
+            SavedData.SaveInt($"mission_{mission}_obj_0", 1);
+        foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(8))
+            SavedData.SaveInt($"{mission}_obj_0", 1);
+        Garrovar.addgold(120);
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(2f);
+        studio.Shoot("veteran");
+
+        Driver.Press("TOPBAR_STORE");
+        Studio.Wait(1.5f);
+        studio.Shoot("store");
+    }
+}

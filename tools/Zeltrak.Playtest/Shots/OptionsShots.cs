@@ -1,0 +1,56 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The options and what opens from them, the rating question, the benchmark and the pause panel.</summary>
+public sealed class OptionsShots : IShotSet
+{
+    public string Name => "options";
+
+    public void Take(Studio studio)
+    {
+        Missions.NewProfile();
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(1.5f);
+        var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
+        Studio.Wait(0.2f);
+        options.ShowOptions();
+        Studio.Wait(1f);
+        studio.Shoot("options");
+        Driver.Press("CREDITS");
+        Studio.Wait(1f);
+        studio.Shoot("credits");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
+        Driver.Press("SOCIAL");
+        Studio.Wait(1f);
+        studio.Shoot("social");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
+
+        var rating = Template.At(RateUsPopUp.TemplatePath).Make<RateUsPopUp>();
+        rating.Show(
+            LoadLanguage.gettext("RATE_TITLE"),
+            LoadLanguage.gettext("RATE_TEXT"),
+            LoadLanguage.gettext("RATE"),
+            LoadLanguage.gettext("LATER"),
+            5
+        );
+        Studio.Wait(1f);
+        studio.Shoot("rate-us");
+        rating.ButtonLater_OnClick();
+
+        SceneLoader.Load(BenchMarking.SceneName);
+        Driver.UntilScene(BenchMarking.SceneName);
+        Studio.Wait(4f);
+        studio.Shoot("benchmark");
+
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        Studio.Wait(1f);
+        studio.Shoot("pause");
+    }
+}

@@ -1,0 +1,42 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The in-mission tutorial's steps, as a new player meets them.</summary>
+public sealed class TutorialShots : IShotSet
+{
+    public string Name => "tutorials";
+
+    public void Take(Studio studio)
+    {
+        var director = Missions.Play("mission_1", withTutorial: true);
+        Driver.UntilText("BASIC TRAINING");
+        Studio.Wait(0.5f);
+        studio.Shoot("intro");
+        Driver.Press("CONTINUE");
+        Studio.Wait(2f);
+        studio.Shoot("aim");
+        var bot = new Bot(director);
+        bot.Fight(until: () => SavedData.LoadInt(TutorialController.StepKey, 0) == 2);
+        Studio.Wait(2.2f);
+        studio.Shoot("fire");
+
+        director = Missions.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Studio.Wait(0.3f);
+        studio.Shoot("perks");
+        Driver.Press("START");
+        Studio.Wait(0.45f);
+        studio.Shoot("perks-landing");
+        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
+        Studio.Wait(0.4f);
+        studio.Shoot("grenade");
+
+        director = Missions.Play("mission_4", withTutorial: true);
+        tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "No cover on the left", patience: 120f);
+        Studio.Wait(0.3f);
+        studio.Shoot("cover");
+    }
+}
