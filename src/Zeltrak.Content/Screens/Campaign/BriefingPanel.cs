@@ -6,6 +6,7 @@ public static class BriefingPanel
     private const int ObjectiveRows = 3;
     private const float Width = 960f;
     private const float Height = 560f;
+    private const float RewardRowScale = 0.6f;
 
     public static SceneObject Build()
     {
@@ -63,18 +64,20 @@ public static class BriefingPanel
             .Select(_ => steps.Shape(Plates.Lit(Palette.Danger)).Sized(64f, 8f).Object)
             .ToArray();
         var rewardsTitle = right.Overline().Sized(420f, 24f);
-        var rewards = right.Box("Rewards").Sized(420f, 150f);
-        var rewardBack = rewards.Shape(Plates.Well).Along(Alignment.Left, 420f).Object;
-        var bill = rewards.Icon("cash", 48f).At(Alignment.Left, 16f, 0f).Object;
-        var gold = rewards.Icon("gold", 48f).At(Alignment.Left, 16f, 0f).Object;
-        var energy = rewards.Icon("energy", 48f).At(Alignment.Left, 16f, 0f).Object;
-        var tile = rewards.Box("Tile").At(Alignment.Left, 16f, 0f).Sized(96f, 128f);
-        tile.Shape(Plates.Tile);
-        tile.Caption().Along(Alignment.Bottom, 24f, 4f).Aligned(Alignment.Centre);
+        var rewards = right.Box("Rewards").Sized(420f, 150f).With(new UiMask());
+        var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, 230f);
+        rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);
+        var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, 420f / RewardRowScale).Object;
+        var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, 24f, 0f).Object;
+        var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, 0f).Object;
+        var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, 0f).Object;
+        var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, 0f);
         var replays = right.Box("Replays").Sized(420f, 40f);
         replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
         var replay = replays.Icon("retry", 28f).At(Alignment.Left, 120f, 0f);
-        var replayMessage = right.Caption().Sized(420f, 40f);
+        // The wait is written in black, on a pale band that shows while the replays are spent.
+        var waitBand = right.Panel(Plates.Lit(Palette.Primary)).Sized(420f, 40f).Hidden();
+        var replayMessage = waitBand.Caption().Fill(8f).Aligned(Alignment.Centre);
 
         var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);
         var previous = ways.IconButton("left", Ui.ButtonHeight);
@@ -83,12 +86,12 @@ public static class BriefingPanel
         var crates = ways.SecondaryButton("MORE CRATES", "crate-classic").Sized(200f, Ui.ButtonHeight);
         var skills = ways.SecondaryButton("UPGRADE SKILLS", "skills").Sized(200f, Ui.ButtonHeight).Hidden();
         ways.Spacer();
-        var wait = ways.Box("Wait").Sized(220f, Ui.ButtonHeight).Hidden();
-        var refill = wait.PriceButton("gold").Fill();
-        var start = ways.PrimaryButton("START", "energy").Sized(220f, Ui.ButtonHeight);
-        var cost = start.Caption;
-        var energyIcon = start.Dress.FindDeep("Icon")!;
-        var ticketIcon = start.Dress.Icon("event-ticket", 28f).At(Alignment.Left, 16f, 0f).Object.Hidden();
+        var refill = ways.PriceButton("gold").Sized(220f, Ui.ButtonHeight).Hidden();
+        var start = ways.PrimaryButton("START").Sized(220f, Ui.ButtonHeight);
+        var price = start.Dress.Box("Cost").At(Alignment.Right, 12f, 0f).Sized(64f, 36f);
+        var energyIcon = price.Icon("energy", 24f).At(Alignment.Left).Object;
+        var ticketIcon = price.Icon("event-ticket", 24f).At(Alignment.Left).Object.Hidden();
+        var cost = price.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left).Tinted(Palette.Ink);
         var locked = ways.Box("Locked").Sized(220f, Ui.ButtonHeight).Hidden();
         locked.Shape(Plates.Lit(Palette.Danger));
         locked.Icon("lock", 28f).At(Alignment.Left, 16f, 0f);
@@ -126,7 +129,7 @@ public static class BriefingPanel
                 notif_upgrades = tipBadge,
                 reload_template = replay.Object,
                 reload_message_text = replayMessage,
-                btn_waitreload = wait,
+                btn_waitreload = waitBand,
                 btn_refillintentos = refill.Object,
                 refillpricetext = refill.Caption,
                 bill_icon = bill,

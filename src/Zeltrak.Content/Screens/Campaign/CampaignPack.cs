@@ -11,5 +11,6 @@ internal sealed class CampaignPack : IContentPack
         Template.Register(CanvasUIInicio.TemplatePath, BriefingPanel.Build);
         Template.Register(CanvasUIFinal.TemplatePath, () => ResultsPanel.Build("Results"));
         Template.Register(CanvasUIFinal.SecondaryTemplatePath, () => ResultsPanel.Build("ResultsAlt"));
+        CampaignPictures.Register();
     }
 }

@@ -13,9 +13,9 @@ public static class EventsScene
         var promo = screen.Art().Fill(0f, 72f, 0f, 0f);
         promo.Fit = ImageFit.Cover;
         promo.Alpha = 0.35f;
-        var back = screen.IconButton("back", 48f).At(Alignment.TopLeft, 24f, 88f);
         var heading = screen.Title("EVENTS").At(Alignment.Top, 0f, 88f).Sized(600f, 56f).Aligned(Alignment.Centre);
-        var cards = screen.Box("Cards").At(Alignment.Centre, 80f, -24f).Sized(1f, 1f);
+        // The cards are laid out half a step left of the middle, and 80 units further.
+        var cards = screen.Box("Cards").At(Alignment.Centre, 230f, -24f).Sized(1f, 1f);
         var template = DayCard(cards);
         var prizes = screen.SecondaryButton("REWARDS", "gift").At(Alignment.TopRight, 24f, 88f);
         var shownPrizes = screen.Box("Prizes").Hidden();
@@ -58,7 +58,6 @@ public static class EventsScene
                 eventClosed_obj = closed,
             }
         );
-        back.Does(controller.GotoMainMenu);
         prizes.Does(controller.ShowRewards);
         closePrizes.Does(controller.CloseRewards);
         takeOk.Does(controller.GetFinalRewardsOK);

@@ -71,9 +71,11 @@ public static class ResultsPanel
         var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
         var retryGroup = ways.Box("Retry").Sized(420f, Ui.ButtonHeight).AsRow(12f, 0f);
         var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(188f, Ui.ButtonHeight);
-        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN", "energy").Sized(220f, Ui.ButtonHeight);
-        var ticket = retry.Dress.Icon("event-ticket", 28f).At(Alignment.Left, 16f, 0f).Object.Hidden();
-        var energy = retry.Dress.FindDeep("Icon")!;
+        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
+        var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
+        var energy = price.Icon("energy", 22f).At(Alignment.Left).Object;
+        var ticket = price.Icon("event-ticket", 22f).At(Alignment.Left).Object.Hidden();
+        var cost = price.Subheading().Fill(24f, 0f, 0f, 0f).Aligned(Alignment.Left);
         var proceed = ways.PrimaryButton("CONTINUE").Sized(220f, Ui.ButtonHeight);
         var share = window.IconButton("share", 44f).At(Alignment.TopRight, 16f, 16f).Hidden();
 
@@ -99,7 +101,7 @@ public static class ResultsPanel
                 btn_tryagain = retryGroup,
                 btn_tryagain_icon_energy = energy,
                 btn_tryagain_icon_eventticket = ticket,
-                energyreplaytext = retry.Caption,
+                energyreplaytext = cost,
                 reload_template = pip.Object,
                 reload_message_text = waitMessage,
                 btn_waitreload = wait,

@@ -7,6 +7,7 @@ public static class MainMenuScene
     private const float TileHeight = 106f;
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
+    private const float LeftWidth = 368f;
 
     /// <summary>The news ticker's window, and the room that one tip's text may take.</summary>
     private const float LaneWidth = 576f;
@@ -21,6 +22,7 @@ public static class MainMenuScene
 
         var hub = new MainMenuController { UIUpper = topBar };
         Progress(screen, hub);
+        Extras(screen);
         Entries(screen, hub);
         News(screen, hub);
         OldSkirmishReward(screen, hub);
@@ -33,8 +35,8 @@ public static class MainMenuScene
 
     private static void Progress(SceneObject screen, MainMenuController hub)
     {
-        var card = screen.Panel().Sized(368f, 240f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
-        var column = card.Column(Ui.Gap).Fill(24f, 20f, 24f, 20f);
+        var card = screen.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
+        var column = card.Column(4f).Fill(24f, 14f, 24f, 12f);
         hub.chapter_title = column.Heading().Sized(320f, 36f).Aligned(Alignment.Left);
         hub.chapter_name = column.Caption().Sized(320f, 24f).Aligned(Alignment.Left);
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
@@ -43,16 +45,30 @@ public static class MainMenuScene
             "flag"
         );
         (hub.campaign_fillimage_stars, hub.campaign_porcentaje_stars_text) = ProgressRow(column, "HUB_OBJECTIVES", "star");
-        var level = column.Row(Ui.Gap).Sized(320f, 32f);
+        var level = column.Row(Ui.Gap).Sized(320f, 28f);
         level.Overline("HUB_COMBAT_LEVEL").Aligned(Alignment.Left).Grow();
         hub.levelcombat_text = level.Number().Tinted(Palette.Primary).Snug();
     }
 
+    /// <summary>The timed crate stack, the daily gamble, the special offers and the invitation to the studio's other game.</summary>
+    private static void Extras(SceneObject screen)
+    {
+        var crates = CrateStackWidget.Build(screen);
+        crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f);
+        var row = screen.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f);
+        GambleEntry.Build(row).Object.At(Alignment.Left);
+        var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
+        var offers = StoreScreens.OffersButton(row);
+        offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
+        offers.OfferPopUp = offersPopup;
+        CrossPromoPopup.Build(screen, offersPopup.Object);
+    }
+
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
     {
-        var row = column.Row(Ui.Gap).Sized(320f, 40f);
+        var row = column.Row(Ui.Gap).Sized(320f, 36f);
         row.Icon(icon, 24f);
-        var words = row.Column(2f).Sized(220f, 40f);
+        var words = row.Column(2f).Sized(220f, 36f);
         words.Overline(key).Sized(220f, 20f).Aligned(Alignment.Left);
         var bar = words.Bar(Palette.Accent, 220f, 10f);
         var percent = row.Number().Showing("0%").Sized(64f, 32f).Aligned(Alignment.Right);

@@ -3,34 +3,113 @@ namespace Zeltrak.Content.Screens.Store;
 /// <summary>The sales panels of the results screen: the piggy bank, the starter pack and the manual offer.</summary>
 public static class EndOfMissionOffers
 {
-    public const string PiggyPacks = "Data/products/packs/piggy/*";
+    public static readonly string[] PiggyPacks =
+    [
+        "Data/products/packs/piggy/piggy_bank_1",
+        "Data/products/packs/piggy/piggy_bank_2",
+        "Data/products/packs/piggy/piggy_bank_3",
+    ];
 
-    /// <summary>The piggy bank with its coins; hidden until it is activated.</summary>
+    public static readonly string[] StarterOffers = ["Data/products/offers/starter_pack", "Data/products/offers/recruit_offer"];
+    public const string ManualOfferPath = "Data/products/offers/recruit_offer";
+    private const int Coins = 5;
+    private const float PanelWidth = 320f;
+    private const float PanelHeight = 210f;
+
+    // A panel that grows into place when it is shown.
+    private static CanvasAnimation Pop() =>
+        new()
+        {
+            isActiveOnEnable = false,
+            TimeAniScale = 0.3f,
+            initial_scale = new Vector3(0.85f),
+        };
+
+    /// <summary>The piggy bank with a coin effect per star; hidden until it is activated.</summary>
     public static piggybank PiggyBank(SceneObject parent)
     {
-        // SURFACE
-        var root = parent.Box("PiggyBank").Hidden();
-        var bank = new piggybank { rootobj = root.Group(), goldText = root.Number() };
-        var buy = root.PriceButton("gold").Does(bank.Purchase_Click);
-        bank.PrizeBtText = buy.Caption;
+        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(PanelWidth, PanelHeight).Named("PiggyBank");
+        var column = root.Column(4f).Fill(12f);
+        var head = column.Row(Ui.Gap).Sized(0f, 64f);
+        var pig = head.Box("Bank").Sized(64f, 64f);
+        pig.Glow(Palette.Primary.WithAlpha(0.4f), 140f);
+        pig.Icon("piggy-bank", 64f);
+        var texts = head.Column(0f).Sized(0f, 64f).Grow();
+        texts.Subheading("STORE_PIGGY_TITLE").Aligned(Alignment.Left);
+        var bank = new piggybank { rootobj = root.Group(), goldText = texts.IconText("gold", TextStyle.Number) };
+        column.Caption("STORE_PIGGY_FILLS").Sized(0f, 36f);
+        var timer = column.Row(Ui.Gap).Sized(0f, 24f).Named("Timer").Hidden();
+        timer.Icon("timer", 20f).Tinted(Palette.Danger);
+        bank.TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Danger).Snug();
+        bank.timeobj = timer;
+        bank.PrizeBtText = column.PrimaryButton().Sized(0f, 44f).Does(bank.Purchase_Click).Caption;
+        bank.listPacks = [.. PiggyPacks.Select(AssetStore.Find<PurchaseablePack>).OfType<PurchaseablePack>()];
+        bank.myanimation = root.Add(Pop());
+        bank.particlesfollows = [.. Enumerable.Range(0, Coins).Select(i => CoinFlight(parent, pig, i))];
+        root.Active = false;
         return parent.Add(bank);
+    }
+
+    // Coins leave the screen's foot one after another and land in the bank.
+    private static coinsfollow CoinFlight(SceneObject parent, SceneObject bank, int index)
+    {
+        var flight = parent.AddChild($"Coins{index + 1}").Hidden();
+        var start = parent.AddChild("From").Sized(8f, 8f).At(Alignment.Bottom, -120f + 60f * index, 40f);
+        var lose = parent.AddChild("Past").Sized(8f, 8f).At(Alignment.Right, -80f, 0f);
+        var coin = flight.Icon("gold", 40f).Object;
+        return flight.Add(
+            new coinsfollow
+            {
+                coinprefab = coin,
+                countercoins = 3,
+                initialdelay = 0.15f * index,
+                initial_point = start,
+                target_point = bank,
+                lose_point = lose,
+            }
+        );
     }
 
     /// <summary>The starter pack, drawn from its candidate offers; hidden until it is activated.</summary>
     public static StarterPackBuyOnCanvasFinal StarterPack(SceneObject parent)
     {
-        // SURFACE
-        var root = parent.Box("StarterPack").Hidden();
-        var starter = new StarterPackBuyOnCanvasFinal { rootobj = root.Group(), TimeLeftText = root.Caption() };
-        var buy = root.PrimaryButton().Does(starter.Purchase_Click);
-        starter.PrizeBtText = buy.Caption;
+        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(PanelWidth, PanelHeight).Named("StarterPack");
+        var column = root.Column(4f).Fill(12f);
+        column.Tag(Palette.Danger, "STORE_LIMITED").Holder.Unstretched();
+        column.Subheading("STORE_STARTER_TITLE");
+        var art = column.Box("Art").Sized(0f, 56f);
+        var offers = StarterOffers.Select(AssetStore.Find<OfferPack>).OfType<OfferPack>().ToArray();
+        var pictures = offers
+            .Select(offer => art.Icon(offer.Id == "starter_pack" ? "gift" : "offer", 56f).Object.Hidden())
+            .ToArray();
+        var timer = column.Row(Ui.Gap).Sized(0f, 24f);
+        timer.Icon("timer", 20f).Tinted(Palette.Primary);
+        var starter = new StarterPackBuyOnCanvasFinal
+        {
+            rootobj = root.Group(),
+            offerPacks = offers,
+            offerPacksAssets = pictures,
+            TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug(),
+            myanimation = root.Add(Pop()),
+        };
+        starter.PrizeBtText = column.PrimaryButton().Sized(0f, 44f).Does(starter.Purchase_Click).Caption;
+        root.Active = false;
         return parent.Add(starter);
     }
 
-    /// <summary>The manual offer, which makes its own pop-up; the results screen's offer button calls its <c>ReOpenOffer</c>.</summary>
+    /// <summary>The manual offer with a pop-up of its own; the results screen's offer button calls its <c>ReOpenOffer</c>.</summary>
     public static ShowManualIAPOffer ManualOffer(SceneObject parent)
     {
-        // SURFACE
-        return parent.AddChild("ManualOffer").Add(new ShowManualIAPOffer());
+        var popups = Ui.Screen("ManualOfferPopUp", SortOrders.Popup + 20, parent);
+        return parent
+            .AddChild("ManualOffer")
+            .Add(
+                new ShowManualIAPOffer
+                {
+                    currentOffer = AssetStore.Find<OfferPack>(ManualOfferPath),
+                    OfferPopUp = StoreScreens.OfferPopUp(popups),
+                    TimeToShow = 3f,
+                }
+            );
     }
 }

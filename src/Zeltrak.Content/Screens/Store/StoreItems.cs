@@ -5,116 +5,190 @@ public static class StoreItems
 {
     public const string GoldItemPath = "GarrovarPrefabs/Store/GoldItem";
     public const string PackItemPath = "GarrovarPrefabs/Store/PackItem";
+    public const string PackItemEnergyPath = "GarrovarPrefabs/Store/PackItemEnergy";
+    public const string PackItemTicketsPath = "GarrovarPrefabs/Store/PackItemTickets";
+    public const string PiggyItemPath = "GarrovarPrefabs/Store/PiggyItem";
     public const string OfferItemPath = "GarrovarPrefabs/Store/OfferItem";
     public const string SubscriptionItemPath = "GarrovarPrefabs/Store/SubscriptionItem";
     public const string PackInfoPath = "GarrovarPrefabs/Store/PackInfo";
-    public const string PiggyItemPath = "GarrovarPrefabs/Store/PiggyItem";
     public const string RefillInfoEnergyPath = "GarrovarPrefabs/Store/RefillInfoEnergy";
     public const string RefillInfoTicketsPath = "GarrovarPrefabs/Store/RefillInfoTickets";
     public const string SubscriptionPromoPath = "GarrovarPrefabs/Store/SubscriptionPromo";
 
-    public const float ItemWidth = 280f;
-    public const float ItemHeight = 420f;
+    public const float ItemWidth = 300f;
+    public const float ItemHeight = 440f;
+    public const float ContentsWidth = 640f;
+    public const float ContentsHeight = 232f;
+    private const int CardSlots = 5;
+    private const float PictureSize = 112f;
+    private const float SlotSize = 96f;
+    private const float ButtonWidth = ItemWidth - 32f;
 
     public static void Register()
     {
         Template.Register(GoldItemPath, GoldItem);
-        Template.Register(PackItemPath, PackItem);
+        Template.Register(PackItemPath, () => PackItem("PackItem", "crate-rare", "STORE_PACK_SUPPLY_LINE"));
+        Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
+        Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
+        Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
         Template.Register(SubscriptionItemPath, SubscriptionItem);
-        Template.Register(PackInfoPath, PackContents);
-        Template.Register(PiggyItemPath, PiggyItem);
-        Template.Register(RefillInfoEnergyPath, () => RefillContents(ticketspack_simUI._tipotickets.energy));
-        Template.Register(RefillInfoTicketsPath, () => RefillContents(ticketspack_simUI._tipotickets.tickets));
+        Template.Register(PackInfoPath, () => PackContents("PackInfo"));
+        Template.Register(RefillInfoEnergyPath, () => RefillContents(ticketspack_simUI._tipotickets.energy, "energy"));
+        Template.Register(RefillInfoTicketsPath, () => RefillContents(ticketspack_simUI._tipotickets.tickets, "ticket"));
         Template.Register(SubscriptionPromoPath, SubscriptionPromo);
     }
 
-    private static SceneObject Item(string name)
+    // A card of the strip: a lit picture over its title, with the button at the foot.
+    private static (SceneObject Root, SceneObject Column) Item(string name, string icon, Color light)
     {
         var root = new SceneObject(name).Sized(ItemWidth, ItemHeight);
-        root.Panel(Plates.Tile);
-        return root;
+        var card = root.Panel(Plates.Tile).Fill();
+        var column = card.Column(Ui.Gap, Alignment.Top).Fill(16f, 20f, 16f, 16f);
+        column.Require<StackLayout>().Stretches = true;
+        var picture = column.Box("Picture").Sized(0f, PictureSize + 16f);
+        picture.Glow(light.WithAlpha(0.35f), 2.2f * PictureSize);
+        picture.Icon(icon, PictureSize);
+        return (root, column);
     }
 
     private static SceneObject GoldItem()
     {
-        // SURFACE
-        var root = Item("GoldItem");
-        var item = new GoldItemProductUI { ProductTitle = root.Heading(), GoldCantidadTitle = root.Number() };
-        var buy = root.PriceButton("gold").Does(item.Purchase_Click);
+        var (root, column) = Item("GoldItem", "gold", Palette.Primary);
+        var item = new GoldItemProductUI();
+        item.GoldCantidadTitle = column.Heading().Tinted(Palette.Primary).Sized(0f, 40f);
+        item.ProductTitle = column.Overline().Sized(0f, 22f);
+        var vip = column.IconText("vip", TextStyle.Caption);
+        item.VipPointsText = vip;
+        (item.FirstTimeGoldRoot, item.FirstTimeGoldText) = Bonus(column, "FirstPurchase", "STORE_FIRST_PURCHASE", Palette.Good);
+        (item.VipExtraGoldRoot, item.VipExtraGoldText) = Bonus(column, "VipBonus", "STORE_VIP_BONUS", Palette.Accent);
+        column.Spacer();
+        var buy = column.PriceButton("gold").Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
 
-    private static SceneObject PackItem()
+    // A tag with its amount beside it, in the colour of its source.
+    private static (SceneObject Row, Label Amount) Bonus(SceneObject column, string name, string key, Color color)
     {
-        // SURFACE
-        var root = Item("PackItem");
-        var item = new PackItemUI { ProductTitle = root.Heading() };
-        root.SecondaryButton("STORE_INFO").Does(item.MoreInfo_Click);
-        var buy = root.PrimaryButton().Does(item.PurchaseDirectly);
+        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 52f).Named(name);
+        var lines = row.Column(0f).Fill(4f);
+        lines.Overline(key).Tinted(color).Sized(ButtonWidth - 8f, 18f);
+        return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(ButtonWidth - 8f, 24f));
+    }
+
+    // A pack's item; the piggy bank's (no line) shows the banked gold and the full bank's countdown instead.
+    private static SceneObject PackItem(string name, string icon, string? line)
+    {
+        var piggy = line is null;
+        var (root, column) = Item(name, icon, piggy ? Palette.Primary : Palette.Accent);
+        var item = new PackItemUI { ProductTitle = column.Subheading().Sized(0f, 52f) };
+        if (piggy)
+        {
+            item.ValueTitle = column.IconText("gold", TextStyle.Number);
+            var timer = column.Row(Ui.Gap).Sized(0f, 28f).Named("Timer");
+            timer.Icon("timer", 22f).Tinted(Palette.Danger);
+            item.TimeLeftText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Danger).Snug();
+            item.timeobj = timer;
+            (item.variabletovalue, item.extensionvaluestring, item.timecountervariable) = (
+                piggybank.PiggyKey,
+                "GOLD",
+                piggybank.PiggyTimeKey
+            );
+        }
+        else
+        {
+            column.Caption(line!).Aligned(Alignment.Centre).Sized(0f, 44f);
+        }
+        column.Spacer();
+        column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
+        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.PurchaseDirectly);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
 
     private static SceneObject OfferItem()
     {
-        // SURFACE
-        var root = Item("OfferItem");
-        var item = new OfferPackItemUI { ProductTitle = root.Heading(), expireTimeText = root.Caption() };
-        var info = root.PrimaryButton().Does(item.MoreInfo_Click);
-        item.PrizeText = info.Caption;
+        var (root, column) = Item("OfferItem", "offer", Palette.Danger);
+        root.Tag(Palette.Danger, "STORE_LIMITED").Holder.At(Alignment.Top, 0f, -12f).Floating();
+        var item = new OfferPackItemUI { ProductTitle = column.Body().Aligned(Alignment.Centre).Sized(0f, 84f) };
+        var timer = column.Row(Ui.Gap).Sized(0f, 28f);
+        timer.Icon("timer", 22f).Tinted(Palette.Primary);
+        item.expireTimeText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Primary).Snug();
+        column.Spacer();
+        var look = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
+        item.PrizeText = look.Caption;
         return root.With(item);
     }
 
     private static SceneObject SubscriptionItem()
     {
-        // SURFACE
-        var root = Item("SubscriptionItem");
-        var item = new SubscriptionItemUI { ProductName = root.Heading() };
-        root.SecondaryButton("STORE_INFO").Does(item.MoreInfo_Click);
-        var buy = root.PrimaryButton().Does(item.Purchase_Click);
+        var (root, column) = Item("SubscriptionItem", "crown", Palette.Primary);
+        var item = new SubscriptionItemUI { ProductName = column.Subheading().Sized(0f, 52f) };
+        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Aligned(Alignment.Centre).Sized(0f, 72f);
+        column.Spacer();
+        column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
+        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
 
-    private static SceneObject PackContents()
+    /// <summary>A pack's contents: a slot per card with its picture and quantity, the separate cost, and the offer's time.</summary>
+    private static SceneObject PackContents(string name)
     {
-        // SURFACE
-        var root = new SceneObject("PackInfo").Sized(640f, 200f);
-        return root.With(new PackInfo { ProductTitle = root.Subheading() });
+        var root = new SceneObject(name).Sized(ContentsWidth, ContentsHeight);
+        var column = root.Column(Ui.Gap).Fill();
+        var info = new PackInfo();
+        var slots = column.Row(Ui.Gap).Sized(0f, SlotSize + 28f);
+        var labels = new List<Label>();
+        var pictures = new List<Image>();
+        for (var i = 0; i < CardSlots; i++)
+        {
+            var slot = slots.Panel(Plates.Well).Sized(SlotSize, SlotSize + 24f).Named($"Card{i + 1}");
+            pictures.Add(slot.Art().Sized(SlotSize - 16f, SlotSize - 16f).At(Alignment.Top, 0f, 8f));
+            labels.Add(slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY").Along(Alignment.Bottom, 26f));
+        }
+        (info.CardsLbls, info.CardsImg) = ([.. labels], [.. pictures]);
+        info.PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(0f, 22f);
+        var available = column.Row(Ui.Gap).Sized(0f, 26f).Named("Available").Hidden();
+        available.Icon("timer", 20f).Tinted(Palette.Primary);
+        info.TimeExpired = available.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug();
+        info.AvailableObj = available;
+        info.lastOpportunityObj = root.Tag(Palette.Danger, "LAST CHANCE")
+            .Holder.At(Alignment.TopRight, 0f, -8f)
+            .Floating()
+            .Hidden();
+        info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
+            .Holder.At(Alignment.TopLeft, 0f, -8f)
+            .Floating()
+            .Hidden();
+        return root.With(info);
     }
 
-    private static SceneObject PiggyItem()
+    /// <summary>A refill pack's contents, with what the player has now and after the pack.</summary>
+    private static SceneObject RefillContents(ticketspack_simUI._tipotickets kind, string icon)
     {
-        // SURFACE
-        var root = PackItem();
-        var item = root.Require<PackItemUI>();
-        (item.variabletovalue, item.extensionvaluestring, item.timecountervariable) = ("piggy", "GOLD", "piggy_lastime");
-        return root;
-    }
-
-    private static SceneObject RefillContents(ticketspack_simUI._tipotickets kind)
-    {
-        // SURFACE
-        var root = PackContents();
-        root.Add(
-            new ticketspack_simUI
-            {
-                tipotickets = kind,
-                actual_value = root.Body(),
-                destino_value = root.Body(),
-                description = root.Caption(),
-            }
-        );
-        return root;
+        var root = PackContents("RefillInfo");
+        var refill = new ticketspack_simUI { tipotickets = kind };
+        var row = root.Row(2 * Ui.Gap).Along(Alignment.Bottom, 40f, -44f);
+        refill.actual_value = row.IconText(icon, TextStyle.Number);
+        row.Icon("right", 24f);
+        refill.destino_value = row.IconText(icon, TextStyle.Number with { Color = Palette.Good });
+        refill.description = root.Caption().Aligned(Alignment.Centre).Along(Alignment.Bottom, 40f, -88f);
+        return root.With(refill);
     }
 
     private static SceneObject SubscriptionPromo()
     {
-        // SURFACE
-        var root = new SceneObject("SubscriptionPromo").Sized(640f, 160f);
-        root.Icon("crown", 96f);
+        var root = new SceneObject("SubscriptionPromo").Sized(ContentsWidth, 150f);
+        var art = root.Box("Art").Fill().With(new UiMask());
+        art.Rays(Palette.Primary.WithAlpha(0.22f), ContentsWidth);
+        art.Glow(Palette.Primary.WithAlpha(0.4f), 260f);
+        art.Icon("crown", 104f);
+        var perks = root.Row(3 * Ui.Gap).Along(Alignment.Bottom, 32f);
+        perks.IconText("energy", TextStyle.Caption, "STORE_PERK_ENERGY");
+        perks.IconText("timer", TextStyle.Caption, "STORE_PERK_UPGRADES");
+        perks.IconText("gold", TextStyle.Caption, "STORE_PERK_DAILY");
         return root;
     }
 }

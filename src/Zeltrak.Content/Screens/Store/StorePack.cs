@@ -19,7 +19,7 @@ public sealed class StorePack : IContentPack
         );
         Template.Register(
             SubscriptionsPopUp.TemplatePath,
-            () => StoreScreens.Canvas("CanvasUISubscription", SortOrders.Popup + 10, StoreScreens.SubscriptionPopUp)
+            () => StoreScreens.Canvas("CanvasUISubscription", SortOrders.Popup + 10, root => StoreScreens.SubscriptionPopUp(root))
         );
         StoreItems.Register();
     }

@@ -7,6 +7,10 @@ namespace Zeltrak.Content.Screens.Store;
 public static class StoreScreens
 {
     public const string GoldPanelPath = "GarrovarPrefabs/CanvasUIGoldPanel";
+    public const string CrateSpeedPack = "Data/products/packs/CrateSpeedPack";
+    private const float PopUpWidth = 760f;
+    private const float StripTop = 88f;
+    private const float VipBarHeight = 88f;
 
     internal static SceneObject Canvas(string name, int order, Func<SceneObject, Component> build)
     {
@@ -15,105 +19,159 @@ public static class StoreScreens
         return root;
     }
 
-    /// <summary>The store panel, filling its parent; it starts hidden.</summary>
+    /// <summary>The store panel under the top bar, with the VIP bar along its foot; it starts hidden.</summary>
     public static GoldPanelUI GoldPanel(SceneObject parent)
     {
-        // SURFACE
         var panel = parent.Box("GoldPanel").Hidden();
-        panel.Scrim();
-        var window = panel.Panel().Fill(32f, 96f, 32f, 32f);
-        window.Header("STORE_TITLE");
-        var scroll = window.ScrollStrip();
-        return panel.Add(new GoldPanelUI { Scroll = scroll, ScrollContent = scroll.Content });
+        panel.Backdrop();
+        panel.Shape(Plates.Fade(Palette.Backdrop)).Fill();
+        var body = panel.Box("Body").Fill(0f, StripTop, 0f, VipBarHeight);
+        var heading = body.Row(2 * Ui.Gap, Alignment.Left).Along(Alignment.Top, 48f, 16f, 32f);
+        heading.Icon("store", 40f).Tinted(Palette.Primary);
+        heading.Heading("STORE_TITLE").Snug();
+        var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
+        var advanced = AdvancedUserScreens.Item().Named("AdvancedUser");
+        advanced.SetParent(strip, keepWorldPose: false);
+        advanced.Rect.Anchor(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), Vector2.Zero, advanced.Rect.Size);
+        advanced.LocalScale = new Vector3(GoldPanelUI.ItemScale);
+        advanced.Active = false;
+        var scroll = strip.Scroller(vertical: false);
+        var popups = Ui.Screen("StorePopUps", SortOrders.Popup, panel);
+        var offer = OfferPopUp(popups);
+        var subscription = SubscriptionPopUp(popups, withPurchase: true);
+        var gold = new GoldPanelUI
+        {
+            Scroll = scroll,
+            ScrollContent = scroll.Content,
+            OfferPopUp = offer,
+            offerPopUp = offer,
+            SPopUp = subscription,
+            advancedusergold = advanced.Require<AdvancedUserItemUI>(),
+            AUPopUp = advanced.Require<AdvancedUserItemUI>().PopUp,
+        };
+        gold.BottomMenu = VipScreens.BottomBar(panel, () => CanvasUIUpper.instance?.ShowVIPPanel(), () => { });
+        gold.BottomMenu.Object.Active = false;
+        gold.OutAnim = panel.AddChild("Out").With(new OutAnimation()).Hidden();
+        return panel.Add(gold);
     }
 
     /// <summary>The purchase-error pop-up, with its retry and close buttons; it starts hidden.</summary>
     public static PurchaseErrorUI PurchaseError(SceneObject parent)
     {
-        // SURFACE
         var root = parent.Box("PurchaseError").Hidden();
         var dialog = root.Dialog();
-        var error = new PurchaseErrorUI { TitleText = dialog.Heading(), ContentText = dialog.Paragraph() };
+        var head = dialog.Column().Snug();
+        var emblem = head.Box("Emblem").Sized(56f, 56f).Unstretched();
+        emblem.Glow(Palette.Danger.WithAlpha(0.3f), 120f);
+        emblem.Icon("warning", 56f).Tinted(Palette.Danger);
+        var error = new PurchaseErrorUI { TitleText = head.Heading(), ContentText = dialog.Paragraph() };
         var row = dialog.Row();
-        row.SecondaryButton("STORE_CLOSE").Does(error.Close);
-        row.PrimaryButton("STORE_RETRY").Does(error.OnRetry);
+        row.SecondaryButton("STORE_CLOSE").Grow().Does(error.Close);
+        row.PrimaryButton("STORE_RETRY", "retry").Grow().Does(error.OnRetry);
         return root.Add(error);
     }
 
-    /// <summary>The offer pop-up, hidden until an offer is shown.</summary>
+    /// <summary>The offer pop-up, hidden until an offer is shown. Its last-chance question lies over it.</summary>
     public static OfferPopUp OfferPopUp(SceneObject parent)
     {
-        // SURFACE
         var root = parent.Box("OfferPopUp").Hidden();
-        var dialog = root.Dialog(720f);
-        var popup = new OfferPopUp { PackName = dialog.Heading(), PackDescription = dialog.Paragraph() };
-        popup.PackParent = dialog.Box("Contents").Sized(0f, 200f);
-        var row = dialog.Row();
-        row.SecondaryButton("STORE_CLOSE").Does(popup.Close);
-        var buy = row.PrimaryButton().Does(popup.Purchase_Click);
-        popup.PrizeBtText = buy.Caption;
+        var dialog = root.Dialog(PopUpWidth);
+        var popup = new OfferPopUp();
+        var head = dialog.Row(2 * Ui.Gap).Snug();
+        head.Icon("offer", 44f).Tinted(Palette.Primary);
+        popup.PackName = head.Heading().Snug();
+        popup.LastChanceText = dialog.Tag(Palette.Danger);
+        popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
+        popup.PackDescription = dialog.Paragraph();
+        popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.ContentsHeight);
+        var prices = dialog.Row(3 * Ui.Gap);
+        var old = prices.Box("OldPrice").Sized(160f, 40f);
+        popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
+        old.Shape().Tinted(Palette.Danger).Sized(150f, 3f).Named("StrikeThrough");
+        popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
+        dialog.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).Unstretched().Does(popup.Close);
+        var question = Dialogs.Question();
+        question.SetParent(root, keepWorldPose: false);
+        question.Active = false;
+        popup.RetryPanel = question.Require<DialogModal>();
         return root.Add(popup);
     }
 
-    /// <summary>The subscription pop-up, hidden until a subscription is shown.</summary>
-    public static SubscriptionsPopUp SubscriptionPopUp(SceneObject parent)
+    /// <summary>The subscription pop-up, hidden until a subscription is shown; the badge's has no buy button.</summary>
+    public static SubscriptionsPopUp SubscriptionPopUp(SceneObject parent, bool withPurchase = true)
     {
-        // SURFACE
-        var root = parent.Box("SubscriptionPopUp").Hidden();
-        var dialog = root.Dialog(720f);
-        var popup = new SubscriptionsPopUp { Name = dialog.Heading(), Description = dialog.Paragraph() };
-        popup.PromoParent = dialog.Box("Promo").Sized(0f, 160f);
+        var root = parent.Box(withPurchase ? "SubscriptionPopUp" : "SubscriptionInfo").Hidden();
+        var dialog = root.Dialog(PopUpWidth);
+        var popup = new SubscriptionsPopUp();
+        popup.PromoParent = dialog.Box("Promo").Sized(0f, 150f);
+        popup.Name = dialog.Heading();
+        popup.Description = dialog.Paragraph();
+        var expiry = dialog.Row(Ui.Gap).Snug().Named("Expiry").Hidden();
+        expiry.Icon("calendar", 28f).Tinted(Palette.Good);
+        popup.ExpirationDateLabel = expiry.Body().Tinted(Palette.Good).Snug();
+        popup.ExpirationDateRoot = expiry;
         var row = dialog.Row();
-        row.SecondaryButton("STORE_CLOSE").Does(popup.Close);
-        var buy = row.PrimaryButton().Does(popup.Purchase_Click);
-        popup.PrizeBtText = buy.Caption;
+        row.SecondaryButton("STORE_CLOSE").Grow().Does(popup.Close);
+        if (withPurchase)
+            popup.PrizeBtText = row.PrimaryButton("", "crown").Grow().Does(popup.Purchase_Click).Caption;
         return root.Add(popup);
     }
 
-    /// <summary>The main menu's special-offers button, with its caption and attention mark.</summary>
+    /// <summary>The main menu's special-offers button, with its caption and attention mark. It needs its <c>OfferPopUp</c>.</summary>
     public static OffersController OffersButton(SceneObject parent)
     {
-        // SURFACE
-        var button = parent.TileButton("SPECIAL PACKS", "store");
-        var offers = new OffersController { notificationTime_text = button.Caption };
+        var button = parent.TileButton("SPECIAL PACKS", "offer", 168f, 104f).Named("SPECIAL PACKS");
+        var mark = button.Object.Badge();
+        var offers = new OffersController
+        {
+            notificationTime_text = button.Caption,
+            NotificationMark = mark.Holder,
+            icon_packs = button.Object.FindDeep("Icon"),
+        };
+        mark.Holder.Active = false;
         button.Does(offers.ShowCurrentOffer);
         return button.Object.Add(offers);
     }
 
-    /// <summary>The badge of the subscription in force, hidden while there is none.</summary>
-    public static SubscriptionControlUI SubscriptionBadge(SceneObject parent, SubscriptionsPopUp popup)
+    /// <summary>The badge of the subscription in force, hidden while there is none, with its own pop-up that sells nothing.</summary>
+    public static SubscriptionControlUI SubscriptionBadge(SceneObject parent, SceneObject popupCanvas)
     {
-        // SURFACE
-        var root = parent.Box("SubscriptionBadge").Hidden();
+        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(160f, 40f).Named("SubscriptionBadge");
+        var row = root.Row(Ui.Gap).Fill(6f);
+        row.Icon("crown", 24f).Tinted(Palette.Ink);
+        var title = row.Overline().Tinted(Palette.Ink).Snug();
         var badge = new SubscriptionControlUI
         {
             root = root,
-            popup = popup,
-            TitleLabel = root.Caption(),
+            TitleLabel = title,
+            popup = SubscriptionPopUp(popupCanvas, withPurchase: false),
         };
+        root.Add(new Button()).Does(badge.MoreInfo_OnClick);
+        root.Active = false;
         return parent.Add(badge);
     }
 
     /// <summary>A promotion of the premium subscription that opens the store on it.</summary>
     public static PromoPremium PremiumPromo(SceneObject parent)
     {
-        // SURFACE
-        var root = parent.Box("PromoPremium");
+        var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(320f, 120f).Named("PromoPremium");
         var promo = new PromoPremium { mycanvas = root.Group() };
-        root.PrimaryButton("STORE_PREMIUM_PROMO").Does(promo.OnPressInfo);
+        var column = root.Column(4f).Fill(12f);
+        column.IconText("crown", TextStyle.Subheading, "STORE_PREMIUM_PROMO");
+        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(0f, 40f);
+        root.Add(new Button()).Does(promo.OnPressInfo);
         return root.Add(promo);
     }
 
     /// <summary>The crate-speed offer beside the timed crate stack; the stack sets its <c>mycratestack</c>.</summary>
     public static PurchaseSpeedCrates CrateSpeedOffer(SceneObject parent)
     {
-        // SURFACE
-        var root = parent.Box("CrateSpeedOffer").Hidden();
+        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(260f, 128f).Named("CrateSpeedOffer");
+        var column = root.Column(4f).Fill(10f);
+        column.IconText("crate-classic", TextStyle.Subheading, "STORE_CRATE_SPEED");
+        column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(0f, 36f);
         var offer = new PurchaseSpeedCrates { RootOBJ = root, ManualPack = AssetStore.Find<PurchaseablePack>(CrateSpeedPack) };
-        var buy = root.PrimaryButton().Does(offer.Purchase_Click);
-        offer.PrizeBtText = buy.Caption;
+        offer.PrizeBtText = column.PrimaryButton().Sized(0f, 40f).Does(offer.Purchase_Click).Caption;
         return parent.Add(offer);
     }
-
-    public const string CrateSpeedPack = "Data/products/packs/CrateSpeedPack";
 }

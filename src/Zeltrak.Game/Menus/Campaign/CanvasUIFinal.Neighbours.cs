@@ -73,15 +73,9 @@ public sealed partial class CanvasUIFinal
             template.Make<canvasuinogold>().UpdateInfo(missing);
     }
 
-    private void MarkNativePopup()
-    {
-        // SURFACE
-    }
+    private static void MarkNativePopup() => AppExitManager.IsNativePopupOnForeground = true;
 
-    private void ClearNativePopup()
-    {
-        // SURFACE
-    }
+    private static void ClearNativePopup() => AppExitManager.IsNativePopupOnForeground = false;
 
     private void ShowRecording()
     {

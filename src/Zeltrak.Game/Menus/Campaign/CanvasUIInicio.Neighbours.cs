@@ -63,9 +63,10 @@ public sealed partial class CanvasUIInicio : IBackButtonHandler
             Garrovar.quitagold(amount);
     }
 
-    private void OpenNotEnoughGold(int missing)
+    private static void OpenNotEnoughGold(int missing)
     {
-        // SURFACE
+        if (AssetStore.Find<Template>(canvasuinogold.TemplatePath) is { } template)
+            template.Make<canvasuinogold>().UpdateInfo(missing);
     }
 
     private void ShowLockBadges()
@@ -94,8 +95,66 @@ public sealed partial class CanvasUIInicio : IBackButtonHandler
         btn_moreCrates.IfAlive()?.Active = !upgradable;
     }
 
+    private const int TileWidth = 127;
+    private const int TileHeight = 160;
+    private const int FewMissing = 5;
+    private const float NearFrom = 0.6f;
+
     public void fillCardInfo(DataCard card, SceneObject tile)
     {
-        // SURFACE
+        if (tile.Get<canvasuiinicio_card>() is not { } face)
+            return;
+        face.mycard = card;
+        if (face.card_image.IsAlive && card.minicard_jpg_texture_delayed.Load() is { } picture)
+            (face.card_image!.Sprite, face.card_image.Fit) = (
+                TextureSpriteManager.GetSpriteFromAsset(picture, TileWidth, TileHeight),
+                ImageFit.Stretch
+            );
+        face.cardname_text.IfAlive()?.Text =
+            card.character_owned is not null || card.weapon_owned is not null ? card.name : LoadLanguage.gettext(card.name);
+        face.morecardtoupgrade.IfAlive()?.Active = false;
+        face.availablecardtoupgrade.IfAlive()?.Active = false;
+        if (SavedData.LoadInt("rankpoints", 0) > UpgradeHintRankPoints && card.categoria == DataCard._categoria.carta_habilidad)
+            ShowUpgradeHint(face, card);
+        var kind = card.categoria switch
+        {
+            DataCard._categoria.carta_habilidad => "SKILL",
+            DataCard._categoria.carta_personaje => "CHARACTER",
+            DataCard._categoria.carta_weapon => "WEAPON",
+            DataCard._categoria.carta_temporal => "PERK",
+            DataCard._categoria.carta_rara => "RARE",
+            _ => null,
+        };
+        if (kind is not null)
+            face.tipocard_text.IfAlive()?.Text = LoadLanguage.gettext(kind);
+        face.countermaxObj.IfAlive()?.Active = false;
+    }
+
+    private void ShowUpgradeHint(canvasuiinicio_card face, DataCard card)
+    {
+        var owned = LoadCartas.GetCombinedDataCard(card);
+        if (LoadCartas.UpdateTimeCountdownOro(card, out timeleft))
+        {
+            face.availablecardtoupgrade.IfAlive()?.Active = true;
+            face.availablecardtoupgrade_txt.IfAlive()?.Text =
+                $"{LoadLanguage.gettext("RECEIVE NOW")}\n{ConvertTime.convertLongToTimeString(timeleft)}";
+            face.timelefttoupgrade = timeleft;
+            return;
+        }
+        var ratio = (float)owned.num_cards_actual_thislevel / owned.num_cards_needed_thislevel;
+        var missing = owned.num_cards_needed_thislevel - owned.num_cards_actual_thislevel;
+        if (ratio is >= NearFrom and < 1f && missing <= FewMissing)
+        {
+            face.morecardtoupgrade.IfAlive()?.Active = true;
+            face.morecardtoupgrade_text.IfAlive()?.Text = string.Format(
+                LoadLanguage.gettext("Only {0} more to upgrade!"),
+                missing
+            );
+        }
+        else if (ratio >= 1f)
+        {
+            face.availablecardtoupgrade.IfAlive()?.Active = true;
+            face.availablecardtoupgrade_txt.IfAlive()?.Text = LoadLanguage.gettext("Press to upgrade now!");
+        }
     }
 }

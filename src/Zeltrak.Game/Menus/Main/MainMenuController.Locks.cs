@@ -191,16 +191,30 @@ public sealed partial class MainMenuController
         SetShown(objRewardForChangingSkirmish, false);
     }
 
+    /// <summary>A card detail panel whose closing completes the timed upgrades.</summary>
+    public CanvasUICardMissionInfo? myinfo;
+
     /// <summary>Shows the reward screen with an amount of gold.</summary>
-    private void GrantGold(int gold)
+    private static void GrantGold(int gold)
     {
-        // SURFACE
+        if (Template.At(RewardScreenPath).Make().Get<CanvasUIRecompensa>() is { } rewards)
+            rewards.CreateSortedCardsFromClosedList(0, gold, 0, 0, 0, 0, 0, 0, 0, null, null);
+    }
+
+    /// <summary>Listens for the card detail panel's closing, to complete the upgrades it may have started.</summary>
+    public void WatchCardDetail(CanvasUICardMissionInfo detail)
+    {
+        myinfo = detail;
+        detail.OnCloseDetail += NewCheckUpgradeCards;
     }
 
     /// <summary>The handler of the card detail panel's closing.</summary>
     public void NewCheckUpgradeCards()
     {
-        // SURFACE
+        if (!myinfo.IsAlive)
+            return;
+        myinfo!.OnCloseDetail -= NewCheckUpgradeCards;
+        myinfo = null;
         CallAfter(UpgradeCheckAfterDetail, CheckUpgradedCards);
     }
 

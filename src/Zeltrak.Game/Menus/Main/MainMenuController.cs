@@ -21,6 +21,12 @@ public sealed partial class MainMenuController : Component
     private const int MenuTutorialStep = 5;
     private const int RateUsFromOpening = 2;
 
+    /// <summary>The options panel; found at start, or made when first opened.</summary>
+    public OptionsMenu? UIOptions;
+
+    /// <summary>The login-bonus panel of the scene, when it has one.</summary>
+    public DailyBonusUI? DailyBonus;
+
     /// <summary>The top bar; found or made 0.2 s after start when left empty.</summary>
     public CanvasUIUpper? UIUpper;
 
@@ -72,7 +78,7 @@ public sealed partial class MainMenuController : Component
         if (IsUserWithDailyBonus())
             Run(checkDailyBonus());
         if (SavedData.LoadInt("tutorialMenuActivated", 0) == MenuTutorialStep)
-            Template.At(MenuTutorialPath).Make();
+            TutorialMenusController.Create();
         if (Time.Scale != Garrovar.TIMESCALE_GLOBAL)
             Time.Scale = Garrovar.TIMESCALE_GLOBAL;
         Garrovar.factor_sensibilidad_touch = SavedData.LoadFloat("sensitivity", 1f);
@@ -146,13 +152,20 @@ public sealed partial class MainMenuController : Component
 
     public void OpenOptions()
     {
-        // SURFACE
         Garrovar.Navigate(SCREENS.options);
+        if (UIOptions.IsAlive)
+        {
+            UIOptions!.ShowOptions();
+            return;
+        }
+        Template.At(OptionsMenu.TemplatePath).Make();
+        CallAfter(OptionsFindDelay, OpenOptions2);
     }
 
     public void OpenOptions2()
     {
-        // SURFACE
+        UIOptions = Scene.Find<OptionsMenu>();
+        UIOptions?.ShowOptions();
     }
 
     /// <summary>Tells, once at a time, that an option is not in this build.</summary>
@@ -288,25 +301,40 @@ public sealed partial class MainMenuController : Component
 
     private void FindOptions()
     {
-        // SURFACE
+        if (!UIOptions.IsAlive)
+            UIOptions = Scene.Find<OptionsMenu>();
     }
 
-    private void ShowPendingRewards()
+    private static void ShowPendingRewards()
     {
-        // SURFACE
+        if (RewardsHelper.ExistsPendingRewards())
+            RewardsHelper.ShowPendingRewards();
     }
 
     private void StartNotificationsAlert()
     {
-        // SURFACE
+        if (NotificationsUtils.NImpl is { } notifications)
+            Run(notifications.ShowNotificationsAlert(this));
     }
 
-    private static bool IsUserWithDailyBonus() => false; // SURFACE
+    private static bool IsUserWithDailyBonus() => DailyBonusCollection.IsUserWithDailyBonus();
 
+    /// <summary>Shows the login bonus once the campaign has reached it, unless today's prize is taken or an offer is up.</summary>
     private IEnumerator checkDailyBonus()
     {
-        // SURFACE
+        DailyBonusCollection.CheckDailyBonusBoost();
         yield return Wait.Seconds(DailyBonusWait);
+        if (SavedData.LoadInt("mission_7_obj_0", 0) <= 0)
+            yield break;
+        DailyBonusCollection.UpdateDailyBonus();
+        if (
+            DailyBonusCollection.IsDailyBonusPrizeGranted()
+            || !DailyBonusCollection.IsDailyBonusAvailable()
+            || Scene.Find<OfferPopUp>() is not null
+        )
+            yield break;
+        var panel = DailyBonus.IsAlive ? DailyBonus! : Template.At(DailyBonusUI.TemplatePath).Make<DailyBonusUI>();
+        panel.Show();
     }
 
     private void AskForRating()

@@ -129,6 +129,10 @@ public sealed partial class PackInfo : Component
             {
                 var key = i < CardsKeys.Length ? CardsKeys[i] : CardsLbls[i].Text;
                 CardsLbls[i].Text = string.Format(LoadLanguage.gettext(key), cards[i].Quantity);
+                if (i < CardsImg.Length && CardsImg[i].Sprite is null)
+                    CardsImg[i].Sprite = TextureSpriteManager.GetSpriteFromAsset(
+                        cards[i].Card.minicard_jpg_texture_delayed.Load()
+                    );
             }
             else
             {

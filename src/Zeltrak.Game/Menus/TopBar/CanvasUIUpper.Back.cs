@@ -39,6 +39,14 @@ public sealed partial class CanvasUIUpper
             Show(btn_back, false);
     }
 
+    /// <summary>Forgets a screen that closed by itself, and hides the back button when nothing else is open.</summary>
+    public void RemoveFromBackStack(IBackButtonHandler handler)
+    {
+        scriptsToPressBack.RemoveAll(listed => ReferenceEquals(listed, handler));
+        if (scriptsToPressBack.Count == 0)
+            hide_temporalbackButton();
+    }
+
     /// <summary>The back button.</summary>
     public void Press_backButton()
     {

@@ -400,8 +400,12 @@ public sealed partial class CanvasUIUpper
         {
             UIRank = Template.At(RankOverlayPath).Make<CanvasUIRank>();
             UIRank.DestroyOnContinue = false;
+            UIRank.Object.Active = true;
+            return;
         }
+        // A kept overlay counts the new points from the start.
         UIRank!.Object.Active = true;
+        UIRank.BeginShowing();
     }
 
     /// <summary>Refreshes the VIP badge.</summary>

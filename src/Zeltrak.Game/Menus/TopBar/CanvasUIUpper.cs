@@ -7,7 +7,7 @@ namespace Zeltrak.Game.Menus.TopBar;
 public sealed partial class CanvasUIUpper : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIUpper";
-    public const string RankOverlayPath = "GarrovarPrefabs/CanvasUIRankOverlay";
+    public const string RankOverlayPath = CanvasUIRank.OverlayPath;
 
     private const float CountStep = 0.05f;
     private const float RestoreIconsDelay = 0.5f;

@@ -28,18 +28,13 @@ public sealed partial class EventMenuController
 
     private static void ClearNotifications()
     {
-        // SURFACE
+        EventLocalNotificationUtils.Pending.Clear();
+        EventLocalNotificationUtils.CurrentOpened = null;
     }
 
-    private static void NotifyOpened(DataEvent opened)
-    {
-        // SURFACE
-    }
+    private static void NotifyOpened(DataEvent opened) => EventLocalNotificationUtils.CurrentOpened = opened;
 
-    private static void NotifyPending(DataEvent pending)
-    {
-        // SURFACE
-    }
+    private static void NotifyPending(DataEvent pending) => EventLocalNotificationUtils.Pending.Add(pending);
 
     private static void OpenPrize(List<(int Id, int Count)> prizes, int money)
     {

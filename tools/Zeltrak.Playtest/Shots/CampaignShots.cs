@@ -1,0 +1,65 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The campaign map, the briefing, the results and the events scene.</summary>
+public sealed class CampaignShots : IShotSet
+{
+    private const int Day = 86400;
+
+    public string Name => "campaign";
+
+    public void Take(Studio studio)
+    {
+        Missions.NewProfile();
+        OpenMap();
+        studio.Shoot("map-new-player");
+        Driver.Press("mission_1");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing");
+
+        foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(10))
+            for (var star = 0; star < 3; star++)
+                SavedData.SaveInt($"{mission}_obj_{star}", star < 2 || mission.EndsWith('3') ? 1 : 0);
+        foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(10))
+            SavedData.SaveBool($"{mission}_isplayed", true);
+        SavedData.SaveBool("mission_11_available", true);
+        SavedData.SaveInt("mission_3_numreplaysdisponibles", 0);
+        SavedData.SaveInt("mission_3_replaylasttime", Garrovar.datetime_now() - 3600);
+        OpenMap();
+        studio.Shoot("map-chapter-one-played");
+        Driver.Press("mission_3");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-replays-spent");
+
+        Results(won: true);
+        studio.Shoot("results-won");
+        Results(won: false);
+        studio.Shoot("results-lost");
+
+        SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Studio.Wait(1.5f);
+        studio.Shoot("events");
+    }
+
+    private static void OpenMap()
+    {
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        Studio.Wait(2f);
+    }
+
+    private static void Results(bool won)
+    {
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        MLoadMission.carga_mission("mission_4", 0);
+        var objectives = MLoadMission.missionconfigData.objetives;
+        foreach (var (index, objective) in objectives.Index())
+            objective.Accomplished = won && index < 2;
+        var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.ShowCanvas(0f);
+        Studio.Wait(4f);
+    }
+}
