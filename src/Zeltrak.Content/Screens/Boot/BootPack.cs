@@ -7,6 +7,7 @@ public sealed class BootPack : IContentPack
     {
         SceneLoader.Register(AndroidPermissions.SceneName, 0, BootScenes.Permissions);
         SceneLoader.Register(introScript.SceneName, 1, BootScenes.Intro);
+        SceneLoader.Register(ComicScene.SceneName, 35, ComicScene.Build);
         Template.Register(AppExitManager.ConnectPanelPath, BootDialogs.ConnectPanel);
         Template.Register(ReplaceSaveDialog.TemplatePath, BootDialogs.ReplaceSave);
         Template.Register(SyncingNotification.RemoteTemplatePath, () => BootDialogs.SaveToast(local: false));
