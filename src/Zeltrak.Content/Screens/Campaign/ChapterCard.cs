@@ -13,8 +13,8 @@ public static class ChapterCard
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
-        var background = mask.Art().Fill();
-        background.Alpha = 0.35f;
+        var background = mask.Art(fit: ImageFit.Cover).Fill();
+        background.Color = new(0.42f, 0.48f, 0.58f, 0.45f);
         var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
 
         var face = root.Panel(Plates.Window);
@@ -32,7 +32,9 @@ public static class ChapterCard
         var rewardRoot = face.Box("Reward").At(Alignment.TopRight, 12f, 12f).Sized(64f, 64f);
         var rewardButton = rewardRoot.IconButton("crate-epic", 60f);
 
-        var locked = root.Box("Locked").With(new Image { Color = Palette.Backdrop.WithAlpha(0.82f) }).Hidden();
+        var locked = root.Box("Locked")
+            .With(new Image { Plate = Plates.Window, Color = Palette.Backdrop.WithAlpha(0.97f) })
+            .Hidden();
         locked.Icon("lock", 72f).At(Alignment.Top, 0f, 72f).Tinted(Palette.Quiet);
         var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 168f, 20f).AsColumn(8f, 0f);
         var (box1, text1, ok1, nok1) = Requirement(requisites, "star");

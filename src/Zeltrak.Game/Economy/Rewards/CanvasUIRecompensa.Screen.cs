@@ -30,7 +30,7 @@ public sealed partial class CanvasUIRecompensa
         buttoncontinue?.Active = false;
         isActivo = true;
         TargetAlpha = 1f;
-        showFrom = Time.RealNow + timetoshow;
+        showFrom = Time.UnscaledNow + timetoshow;
         if (mycanvas is not null)
             mycanvas.Alpha = 0f;
         WritePickText();
@@ -53,7 +53,7 @@ public sealed partial class CanvasUIRecompensa
 
     protected override void OnFrame()
     {
-        if (!isActivo || Time.RealNow < showFrom || mycanvas is null)
+        if (!isActivo || Time.UnscaledNow < showFrom || mycanvas is null)
             return;
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);
         mycanvas.Alpha =

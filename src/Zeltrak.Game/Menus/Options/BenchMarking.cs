@@ -10,6 +10,7 @@ public sealed class BenchMarking : Component
 {
     public const string SceneName = "BenchMark";
     public const string FirstMissionScene = "scene01_A";
+    public const string FirstMission = "mission_1";
 
     private const float HighAverage = 60f;
     private const float MediumAverage = 20f;
@@ -123,8 +124,14 @@ public sealed class BenchMarking : Component
         GoToFirstMission();
     }
 
+    /// <summary>The first mission, which is read here when nothing has chosen one yet.</summary>
     private static void GoToFirstMission()
     {
+        if (MLoadMission.missionconfigData is null)
+        {
+            MLoadMission.carga_mission(FirstMission, 0);
+            Garrovar.mission_load = FirstMission;
+        }
         Garrovar.Navigate(SCREENS.battleCampaign);
         Garrovar.LoadSceneAsync(FirstMissionScene, true);
     }
