@@ -6,11 +6,11 @@ namespace Zeltrak.Content.Screens.Shop;
 /// </summary>
 public static class CrateStackWidget
 {
-    private const float Width = 340f;
-    private const float Height = 212f;
+    private const float Width = 320f;
+    private const float Height = 200f;
     private const int PictureSize = 160;
 
-    private const float TrackHeight = 104f;
+    private const float TrackHeight = 96f;
 
     /// <summary>
     /// The stack's path from the start of a crate's time to its end, in units from the track's top, where the track's
@@ -21,30 +21,30 @@ public static class CrateStackWidget
     public static CrateStackUI Build(SceneObject parent)
     {
         var root = parent.Panel().Sized(Width, Height).Named("CrateStack");
-        root.Overline("FREE CRATES").Sized(Width - 32f, 28f).At(Alignment.TopLeft, 16f, 12f).Aligned(Alignment.Left);
-        var track = root.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top, 0f, 40f);
+        root.Overline("FREE CRATES").Sized(Width - 96f, 28f).At(Alignment.TopLeft, 16f, 12f).Aligned(Alignment.Left);
+        var track = root.Box("Track").Sized(Width - 32f, TrackHeight).At(Alignment.Top, 0f, 36f);
         var stack = track.Box("Stack");
         var crates = new Image[3];
         var glows = new Image[3];
         // Back to front, so that the first crate covers the others.
         for (var slot = 2; slot >= 0; slot--)
         {
-            var size = 104f - 22f * slot;
-            var x = 56f + slot * 92f;
+            var size = 92f - 20f * slot;
+            var x = 48f + slot * 84f;
             glows[slot] = stack.Glow(Palette.Primary, size * 1.5f).At(Alignment.BottomLeft, x - size * 0.25f, -size * 0.2f);
             crates[slot] = stack.Art().Sized(size, size).At(Alignment.BottomLeft, x, 0f);
         }
-        var time = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
-        var premium = root.Caption().Sized(200f, 48f).At(Alignment.BottomLeft, 16f, 12f).Aligned(Alignment.Left);
+        var time = root.Caption().Sized(180f, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
+        var premium = root.Caption().Sized(180f, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
         premium.Object.Active = false;
-        var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 16f, 14f).Object;
+        var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 64f, 14f).Object;
         premiumMark.Active = false;
-        var claim = root.PrimaryButton("CLAIM").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
+        var claim = root.PrimaryButton("CLAIM").Sized(112f, 44f).At(Alignment.BottomRight, 12f, 10f);
         claim.Object.Pulses();
         var badge = root.Badge();
         badge.Showing("!");
-        var offer = root.Box("ReceiveNow").Sized(120f, 48f).At(Alignment.BottomRight, 12f, 12f);
-        var buyNow = offer.PriceButton("gold").Sized(120f, 48f);
+        var offer = root.Box("ReceiveNow").Sized(112f, 44f).At(Alignment.BottomRight, 12f, 10f);
+        var buyNow = offer.PriceButton("gold").Sized(112f, 44f);
         var widget = root.Add(
             new CrateStackUI
             {
@@ -73,17 +73,18 @@ public static class CrateStackWidget
         return widget;
     }
 
-    /// <summary>The offer under the stack that halves the wait for a video.</summary>
+    /// <summary>The video button in the stack's corner that halves the wait.</summary>
     private static void HalfTimeVideo(SceneObject root, CrateStackUI stack)
     {
-        var popup = root.Box("HalfTime").Sized(Width, 48f).At(Alignment.Bottom, 0f, -56f);
+        var popup = root.Box("HalfTime").Sized(44f, 44f).At(Alignment.TopRight, 12f, 6f);
         var group = popup.Group();
-        var button = popup.SecondaryButton("HALVE THE WAIT", "video").Sized(Width, 48f);
-        var waiting = popup.Spinner(32f);
+        var button = popup.IconButton("video", 44f);
+        button.Object.Named("HALVE THE WAIT");
+        var waiting = popup.Spinner(28f);
         waiting.Object.Active = false;
-        var none = popup.Caption("NO VIDEO NOW").Sized(Width, 48f);
-        none.Object.Active = false;
-        var more = popup.Caption().Sized(Width, 48f);
+        var none = popup.Icon("warning", 28f).Tinted(Palette.Quiet).Object;
+        none.Active = false;
+        var more = popup.Caption().Sized(140f, 28f).At(Alignment.Right, 48f, 0f).Tinted(Palette.Quiet);
         more.Object.Active = false;
         var halfTime = popup.Add(
             new CanvasVideoRewardCrateHalfTime
@@ -92,7 +93,7 @@ public static class CrateStackWidget
                 RootCanvas = group,
                 VideoButton = button.Object,
                 VideoRequesting = waiting.Object,
-                VideoNotAvailable = none.Object,
+                VideoNotAvailable = none,
                 VideoWaitToMoreVideos = more.Object,
                 VideoWaitToMoreVideos_text = more,
             }

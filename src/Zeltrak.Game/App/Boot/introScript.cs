@@ -103,6 +103,7 @@ public sealed partial class introScript : Component
     {
         firstinstall = true;
         Garrovar.resetgamevalues();
+        DailyBonusCollection.SetDailyBonusAvailable(PlatformServices.Settings.LoginBonus);
         LoadCartas.initializeCards();
         SavedData.SaveInt(GraphicsLevel.Key, GraphicsLevel.Medium);
         SavedData.SaveInt("Levelfps", 30);

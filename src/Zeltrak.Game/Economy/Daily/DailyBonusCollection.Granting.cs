@@ -8,7 +8,7 @@ public sealed partial class DailyBonusCollection
     /// </summary>
     public static void GrantPrize(int i, DailyBonusList db, CratesData? Data)
     {
-        if (Scene.Find<CanvasUIRecompensa>().IsAlive || CanvasUIRecompensa.Create() is not { } screen)
+        if (Scene.Find<CanvasUIRecompensa>(includeInactive: true).IsAlive || CanvasUIRecompensa.Create() is not { } screen)
             return;
         if (i < db.Prizes.Length)
         {

@@ -119,13 +119,7 @@ public sealed partial class CanvasCardsMarket : Component
     public void generate_new_cards()
     {
         ShopCardsUtils.NewRound();
-        (videosLeft, moneyItemsLeft, goldItemsLeft, scrapItemsLeft, iapsItemsLeft) = (
-            VideosPerRefresh,
-            MoneyItemsPerRefresh,
-            GoldItemsPerRefresh,
-            ScrapItemsPerRefresh,
-            IAPsPerRefresh
-        );
+        SetQuotas();
         var offer = SelectCandidates(NumCards, NumEnergies, NumPerks, NumSkills, NumCharacters, 3, NumWeapons, 3);
         SaveOffer(offer);
         if (autorefresh)
@@ -184,6 +178,15 @@ public sealed partial class CanvasCardsMarket : Component
     public static string QuantityKey(int slot) => $"ScrapStoreItemQty_{slot}";
 
     public static string CurrencyKey(int slot) => $"ScrapStoreItemCur_{slot}";
+
+    private void SetQuotas() =>
+        (videosLeft, moneyItemsLeft, goldItemsLeft, scrapItemsLeft, iapsItemsLeft) = (
+            VideosPerRefresh,
+            MoneyItemsPerRefresh,
+            GoldItemsPerRefresh,
+            ScrapItemsPerRefresh,
+            IAPsPerRefresh
+        );
 
     private void SaveOffer(List<RuntimeItemShop> offer)
     {
@@ -263,6 +266,7 @@ public sealed partial class CanvasCardsMarket : Component
     private CardItemShop? ReplacementFor(int slot)
     {
         var taken = cards_generated.Select(c => c.Item!.Card.Card.id).ToHashSet();
+        SetQuotas();
         var offer = SelectCandidates(NumCards, NumEnergies, NumPerks, NumSkills, NumCharacters, 3, NumWeapons, 3);
         var fresh = offer.FirstOrDefault(c => !taken.Contains(c.Item!.Card.Card.id)) ?? offer.FirstOrDefault();
         if (fresh?.Item is not { } item)
@@ -273,7 +277,6 @@ public sealed partial class CanvasCardsMarket : Component
         SavedData.SaveInt(CurrencyKey(slot), (int)fresh.ItemCurrency);
         if (SavedData.HasData(SoldKey(slot)))
             SavedData.RemoveData(SoldKey(slot));
-        SavedData.SaveInt(QuantityKey(slot), item.Card.Quantity);
         return item;
     }
 

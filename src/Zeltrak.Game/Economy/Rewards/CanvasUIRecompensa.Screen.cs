@@ -120,6 +120,7 @@ public sealed partial class CanvasUIRecompensa
         cartaUIrequested.isActiva = true;
         LockTopBar();
         Apply(entry, cartaUIrequested);
+        KeepOnDisk();
         yield return Wait.Seconds(RevealDelay);
         if (indexSorteCardsAccepted >= totalstars)
         {
@@ -171,6 +172,16 @@ public sealed partial class CanvasUIRecompensa
     }
 
     private int PicksLeft => totalstars - CartasElegidas.Count;
+
+    /// <summary>
+    /// Writes what one card paid, and that its pair is no longer pending, before anything else can happen: a game killed
+    /// between two picks shows again only the cards that it had not paid. The collection goes first, in its own file.
+    /// </summary>
+    private static void KeepOnDisk()
+    {
+        LoadCartas.Save_TusCartas_local();
+        SavedData.saveAllDataLocal();
+    }
 
     private IEnumerable<CartaUI> Unopened() =>
         CartasSinMostrar.Where(card => card.IsAlive && !CartasElegidas.Contains(card)).ToList();

@@ -1,0 +1,75 @@
+namespace Zeltrak.Game.Tests.Economy;
+
+public sealed class CrateShopTests
+{
+    public CrateShopTests() => GameBoot.Prepare(Scratch.Folder);
+
+    private static MarketController OpenShop()
+    {
+        SceneLoader.Load(MenuScenes.Market);
+        Frames.RunUntil(() => Scene.Find<MarketController>() is { IsRunning: true });
+        Frames.RunFor(0.5f);
+        return Scene.Find<MarketController>()!;
+    }
+
+    [GameFact]
+    public void Entering_the_shop_keeps_the_scrap_until_the_prize_is_taken()
+    {
+        SavedData.SaveInt("scrap", 120);
+        OpenShop();
+        var conversion = Scene.Find<CurrencyConversion>()!;
+        Assert.Equal(120, Garrovar.scrap());
+
+        conversion.Close();
+        Assert.Equal(120, Garrovar.scrap());
+
+        conversion.Show("scrap", 120);
+        conversion.GetRewardsConversion();
+        Assert.Equal(0, Garrovar.scrap());
+    }
+
+    [GameFact]
+    public void A_crate_is_charged_once_for_a_double_press()
+    {
+        SavedData.SaveInt("gold", 200);
+        var shop = OpenShop();
+        var price = Garrovar.coste_5_cofre_rare_gold;
+
+        shop.Button_Buy_5_DirectRare();
+        shop.Button_Buy_5_DirectRare();
+        Frames.Run(2);
+
+        Assert.Equal(200 - price, Garrovar.gold());
+        Assert.Single(Scene.FindAll<CanvasUIRecompensa>());
+    }
+
+    [GameFact]
+    public void A_classic_crate_without_the_gold_asks_for_gold_and_spends_nothing()
+    {
+        SavedData.SaveInt("gold", 1);
+        var shop = OpenShop();
+
+        shop.Button_Buy_5_DirectClassic();
+        Frames.Run(2);
+
+        Assert.Equal(1, Garrovar.gold());
+        Assert.NotNull(Scene.Find<canvasuinogold>());
+        Assert.Null(Scene.Find<canvasuiconvertgoldtocash>());
+    }
+
+    [GameFact]
+    public void The_shop_leaves_the_scrap_market_stamp_to_the_market_and_its_paid_refresh_clears_it()
+    {
+        SavedData.SaveInt("gold", 50);
+        SavedData.SaveLong(CanvasCardsMarket.NextRefreshKey, ConvertTime.convert_seconds_timenow() - 100);
+        var shop = OpenShop();
+        Frames.RunFor(2f);
+        Assert.True(SavedData.LoadLong(CanvasCardsMarket.NextRefreshKey, 0) < ConvertTime.convert_seconds_timenow());
+
+        SavedData.SaveLong(CanvasCardsMarket.NextRefreshKey, ConvertTime.convert_seconds_timenow() + 9000);
+        shop.RefreshShop();
+        shop.ConfirmNewItems();
+
+        Assert.Equal((0L, 40), (SavedData.LoadLong(CanvasCardsMarket.NextRefreshKey, -1), Garrovar.gold()));
+    }
+}

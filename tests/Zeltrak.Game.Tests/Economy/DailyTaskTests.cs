@@ -1,0 +1,101 @@
+using ComparisonTypeEnum = Zeltrak.Game.Economy.Daily.ComparisonTypeEnum;
+
+namespace Zeltrak.Game.Tests.Economy;
+
+public sealed class DailyTaskTests
+{
+    public DailyTaskTests() => GameBoot.Prepare(Scratch.Folder);
+
+    private static DailyReward Task(ComparisonTypeEnum comparison, int target, int id = 1) =>
+        new()
+        {
+            RewardID = id,
+            VariableToCheckName = "DAILY_REWARDS_KILLS",
+            Quantity = target,
+            Comparison = comparison,
+            MoneyPrize = 150,
+            GoldPrize = 5,
+        };
+
+    [GameTheory]
+    [InlineData(ComparisonTypeEnum.LT, 2, 3, true)]
+    [InlineData(ComparisonTypeEnum.LT, 3, 3, false)]
+    [InlineData(ComparisonTypeEnum.LE, 3, 3, true)]
+    [InlineData(ComparisonTypeEnum.EQ, 3, 3, true)]
+    [InlineData(ComparisonTypeEnum.EQ, 4, 3, false)]
+    [InlineData(ComparisonTypeEnum.GT, 3, 3, false)]
+    [InlineData(ComparisonTypeEnum.GE, 3, 3, true)]
+    [InlineData((ComparisonTypeEnum)9, 3, 3, false)]
+    public void A_task_compares_its_counter_with_its_target(ComparisonTypeEnum comparison, int counter, int target, bool passes)
+    {
+        DailyRewardUtils.AddDailyValue("DAILY_REWARDS_KILLS", counter);
+        Assert.Equal(passes, DailyRewardUtils.CheckCompletion(Task(comparison, target)));
+    }
+
+    [GameFact]
+    public void A_completed_task_stays_completed_until_the_reset_after_local_midnight()
+    {
+        var below = Task(ComparisonTypeEnum.LT, 1);
+        DailyRewardUtils.SaveDay();
+        Assert.True(DailyRewardUtils.CheckPendingRewards([below]));
+        DailyRewardUtils.AddDailyValue("DAILY_REWARDS_KILLS", 5);
+        Assert.True(DailyRewardUtils.IsCompleted(below));
+        Assert.False(DailyRewardUtils.CheckDayPassed());
+
+        WallClock.Shift(DailyRewardUtils.TimeLeft() + TimeSpan.FromMinutes(1));
+        Assert.True(DailyRewardUtils.CheckDayPassed());
+        DailyRewardUtils.ResetData([below]);
+        Assert.Equal((0, false), (DailyRewardUtils.GetDailyValue("DAILY_REWARDS_KILLS"), DailyRewardUtils.IsCompleted(below)));
+    }
+
+    [GameFact]
+    public void The_claim_button_pays_a_completed_task_once_with_the_multiplier()
+    {
+        var task = Task(ComparisonTypeEnum.GE, 3);
+        DailyRewardUtils.AddDailyValue("DAILY_REWARDS_KILLS", 3);
+        Garrovar.DRMultiplier = 1.5f;
+        var (cash, gold) = (Garrovar.monedas(), Garrovar.gold());
+        var row = Scene.Build(() => new Template(DailyTasksPanel.Row).Make()).Require<DailyRewardItemUI>();
+        Frames.Run(1);
+        row.Populate(task);
+
+        row.ClaimBt.Press();
+        row.OnClaimed();
+        Frames.RunFor(1f);
+
+        Assert.Equal((cash + 225, gold + 7), (Garrovar.monedas(), Garrovar.gold()));
+        Assert.True(DailyRewardUtils.IsRewardClaimed(task));
+    }
+
+    [GameFact]
+    public void A_task_that_is_not_completed_pays_nothing()
+    {
+        var task = Task(ComparisonTypeEnum.GE, 3);
+        var row = Scene.Build(() => new Template(DailyTasksPanel.Row).Make()).Require<DailyRewardItemUI>();
+        Frames.Run(1);
+        row.Populate(task);
+        var cash = Garrovar.monedas();
+
+        row.OnClaimed();
+
+        Assert.Equal((cash, false), (Garrovar.monedas(), DailyRewardUtils.IsRewardClaimed(task)));
+    }
+
+    [GameFact]
+    public void Opening_the_panel_twice_builds_one_row_per_task()
+    {
+        var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(1);
+        panel.LoadRewards();
+        var tasks = panel.Rewards!.Rewards.Count;
+
+        panel.Open();
+        Frames.Run(2);
+        panel.Close();
+        panel.Open();
+        Frames.Run(2);
+
+        Assert.True(tasks > 0);
+        Assert.Equal(tasks, panel.DailyRewardsContent.GetAllInChildren<DailyRewardItemUI>().Count(row => !row.IsDestroyed));
+    }
+}

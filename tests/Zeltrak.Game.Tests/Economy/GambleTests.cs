@@ -1,0 +1,138 @@
+namespace Zeltrak.Game.Tests.Economy;
+
+public sealed class GambleTests
+{
+    public GambleTests() => GameBoot.Prepare(Scratch.Folder);
+
+    private static GamblingController Enter(int gold = 0, bool firstEver = false)
+    {
+        SavedData.SaveInt("gold", gold);
+        if (!firstEver)
+            SavedData.SaveInt(GamblingController.GamblingsKey, 3);
+        SceneLoader.Load(GamblingController.SceneName);
+        Frames.RunUntil(() => Scene.Find<GamblingController>() is { IsRunning: true });
+        var gamble = Scene.Find<GamblingController>()!;
+        gamble.Press_Start();
+        Frames.Run(2);
+        return gamble;
+    }
+
+    /// <summary>Hits a target as the gun does, and waits for the reveal to end.</summary>
+    private static void Hit(GamblingController gamble, int target = 0)
+    {
+        gamble.Run(gamble.DianasSetData(gamble.dianas[target]));
+        Frames.RunFor(2.5f);
+    }
+
+    private static GamblingController.GamblingRewardsData Selected(GamblingController gamble) =>
+        gamble.candidates[gamble.id_candidate_selected];
+
+    [GameFact]
+    public void The_first_gamble_gives_its_fixed_prizes_and_its_first_skull_in_round_12()
+    {
+        var gamble = Enter(firstEver: true);
+        var slots = new List<int>();
+        for (var round = 1; round <= 12; round++)
+        {
+            slots.Add(Selected(gamble).id);
+            if (round < 12)
+                Hit(gamble, round % 4);
+        }
+
+        Assert.Equal([0, 2, 1, 0, 3, 0, 0, 2, 0, 3, 1, 3], slots);
+        Assert.True(Selected(gamble).isdead);
+    }
+
+    [GameTheory]
+    [InlineData(0, 25)]
+    [InlineData(7, 250)]
+    [InlineData(15, 750)]
+    [InlineData(40, 750)]
+    public void Each_continue_costs_more_up_to_750(int paid, int price)
+    {
+        var gamble = Enter();
+        gamble.num_pagos = paid;
+        Assert.Equal(price, gamble.NextContinuePrice);
+    }
+
+    [GameFact]
+    public void The_skull_weighs_by_the_stake_and_the_round()
+    {
+        var gamble = Enter();
+        Assert.Equal(0f, gamble.SkullWeight());
+        gamble.level_counter = 4;
+        gamble.rewards.Add(
+            new()
+            {
+                card = new DataCard { gold_equivalent = 1f },
+                valor = 49,
+            }
+        );
+        gamble.gamblisto = 0;
+        Assert.Equal(32f, gamble.SkullWeight());
+        gamble.gamblisto = 30;
+        Assert.Equal(120f, gamble.SkullWeight());
+    }
+
+    [GameFact]
+    public void A_continue_pressed_twice_is_paid_once_and_plays_the_next_round()
+    {
+        var gamble = Enter(gold: 100);
+        var round = gamble.level_counter;
+        gamble.Action_PlayerDead();
+
+        gamble.Press_PayContinue();
+        gamble.Press_PayContinue();
+        Frames.RunFor(1.5f);
+
+        Assert.Equal((75, round + 1, false), (Garrovar.gold(), gamble.level_counter, gamble.PlayerDead));
+    }
+
+    [GameFact]
+    public void No_cash_out_while_the_skull_waits_and_no_shot_after_the_last_round()
+    {
+        var gamble = Enter();
+        gamble.Action_PlayerDead();
+        gamble.Press_CashOut();
+        Assert.False(gamble.panel_cashout!.Active);
+
+        gamble.PlayerDead = false;
+        gamble.isShowingPopUp = false;
+        gamble.canvasui_playerdead!.Active = false;
+        gamble.level_counter = gamble.MAX_LEVEL;
+        gamble.CreateNewRound();
+        Assert.True(gamble.panel_EndGame!.Active);
+        gamble.isShowingPopUp = false;
+        gamble.PressShoot();
+        Frames.RunFor(2f);
+        Assert.Empty(gamble.rewards);
+    }
+
+    [GameFact]
+    public void Cashing_out_hands_one_pair_per_card_with_the_sums_once()
+    {
+        var gamble = Enter();
+        var cash = CanvasUIRecompensa.CurrencyCard(DataCard._tiposrareza.money)!;
+        gamble.rewards.AddRange([new() { card = cash, valor = 500 }, new() { card = cash, valor = 700 }]);
+        gamble.UpdateUI_Rewards();
+
+        gamble.Press_CashOut();
+        gamble.Press_RecibirPremios();
+        gamble.Press_RecibirPremios();
+        Frames.Run(2);
+
+        Assert.Equal([new KeyValuePair<int, int>(cash.id, 1200)], RewardsHelper.PendingRewards.pendingcards);
+        Assert.Equal(1, SavedData.LoadInt(GamblingController.CashOutsKey, 0));
+    }
+
+    [GameFact]
+    public void Every_prize_of_a_round_can_be_handed_over()
+    {
+        var gamble = Enter();
+        for (var round = 0; round < 30; round++)
+        {
+            gamble.GenerateCandidates();
+            Assert.All(gamble.candidates, prize => Assert.True(prize.isdead || prize.card is not null));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Zeltrak.Game.Tests.Economy;
+
+public sealed class MarketTests
+{
+    public MarketTests()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveInt("gold", 500);
+    }
+
+    private static CanvasCardsMarket OpenScrapMarket()
+    {
+        var market = Template.At(CanvasCardsMarket.TemplatePath).Make<CanvasCardsMarket>();
+        Frames.RunFor(1.5f);
+        return market;
+    }
+
+    private static int SlotOf(CanvasCardsMarket market, RuntimeItemShop.Currency currency) =>
+        market.cards_generated.FindIndex(item => item.ItemCurrency == currency);
+
+    [GameFact]
+    public void The_first_opening_makes_an_offer_of_eight_priced_items_and_saves_it()
+    {
+        var market = OpenScrapMarket();
+
+        Assert.Equal(8, market.cards_generated.Count);
+        Assert.Equal(8, SavedData.LoadInt(CanvasCardsMarket.ItemsKey, 0));
+        Assert.True(SavedData.LoadLong(CanvasCardsMarket.NextRefreshKey, 0) > ConvertTime.convert_seconds_timenow());
+        Assert.DoesNotContain(
+            market.cards_generated,
+            item => item.Item!.Card.Card.rareza is DataCard._tiposrareza.money or DataCard._tiposrareza.gold
+        );
+    }
+
+    [GameFact]
+    public void A_bought_item_is_paid_once_and_stays_sold_when_the_market_opens_again()
+    {
+        var market = OpenScrapMarket();
+        var slot = SlotOf(market, RuntimeItemShop.Currency.GOLD);
+        var price = market.cards_generated[slot].Item!.Gold;
+
+        market.PressThisItem(slot);
+        market.PressThisItem(slot);
+        Frames.Run(2);
+        market.Object.Destroy();
+        foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())
+            screen.Object.Destroy();
+        Frames.Run(2);
+        var again = OpenScrapMarket();
+
+        Assert.Equal(500 - price, Garrovar.gold());
+        Assert.True(SavedData.LoadBool(CanvasCardsMarket.SoldKey(slot), false));
+        Assert.False(again.items_cards[slot].isActiva);
+    }
+
+    [GameFact]
+    public void A_saved_slot_whose_card_is_no_longer_sold_gets_a_new_offer_in_its_place()
+    {
+        var market = OpenScrapMarket();
+        var kept = market.cards_generated[5].Item!.Card.Card.id;
+        market.Object.Destroy();
+        SavedData.SaveInt(CanvasCardsMarket.IdKey(2), 424242);
+        Frames.Run(2);
+
+        var again = OpenScrapMarket();
+
+        Assert.Equal(8, again.cards_generated.Count);
+        Assert.Equal(kept, again.cards_generated[5].Item!.Card.Card.id);
+        Assert.NotEqual(424242, SavedData.LoadInt(CanvasCardsMarket.IdKey(2), 0));
+    }
+
+    [GameFact]
+    public void A_store_purchase_that_goes_through_hands_the_item_over()
+    {
+        var market = OpenScrapMarket();
+        var item = market.cards_generated[0];
+        market.pendingItem = item;
+
+        market.purchase_iapcard_callback(true);
+        Frames.Run(1);
+
+        Assert.True(SavedData.LoadBool(CanvasCardsMarket.SoldKey(0), false));
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+    }
+}
