@@ -74,8 +74,22 @@ public sealed class BootShots : IShotSet
         asking.Stop();
 
         Comic(studio);
+        Flight(studio);
         Film(studio, "intro-film", "scene2_intro.mp4");
         Film(studio, "finale-film", "scene1_final.mp4");
+    }
+
+    private static void Flight(Studio studio)
+    {
+        if (!studio.Wants("flight"))
+            return;
+        studio.Stage(() =>
+        {
+            Ui.Screen("IntroBackdrop", SortOrders.Backdrop).Backdrop();
+            IntroFlight.Stage(SortOrders.Backdrop);
+        });
+        using var sheet = studio.Sheet("flight", columns: 3, cellWidth: 420);
+        sheet.AddStrip("intro flight", frames: 6, secondsApart: 1.2f);
     }
 
     private static void Comic(Studio studio)
@@ -84,6 +98,11 @@ public sealed class BootShots : IShotSet
             return;
         SceneLoader.Load(ComicScene.SceneName);
         Driver.UntilScene(ComicScene.SceneName);
+        Studio.Wait(2f);
+        studio.Shoot("comic-film");
+        Driver.Press("FilmPress");
+        Studio.Wait(0.3f);
+        Driver.Press("FilmPress");
         Studio.Wait(1.5f);
         studio.Shoot("comic-page1");
         Driver.Drag(new Vector2(500f, 400f), new Vector2(700f, 300f));

@@ -13,5 +13,6 @@ public sealed class BootPack : IContentPack
         Template.Register(SyncingNotification.RemoteTemplatePath, () => BootDialogs.SaveToast(local: false));
         Template.Register(SyncingNotification.LocalTemplatePath, () => BootDialogs.SaveToast(local: true));
         Films.Register();
+        IntroFlight.Register();
     }
 }

@@ -29,8 +29,14 @@ public static class ChapterCard
         var ways = face.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 20f, 20f).AsRow(8f, 0f);
         var missionsButton = ways.SecondaryButton("MISSIONS").Sized(124f, Ui.ButtonHeight);
         var continueButton = ways.PrimaryButton("CONTINUE").Sized(128f, Ui.ButtonHeight);
-        var rewardRoot = face.Box("Reward").At(Alignment.TopRight, 12f, 12f).Sized(64f, 64f);
-        var rewardButton = rewardRoot.IconButton("crate-epic", 60f);
+        var rewardRoot = face.Box("Reward")
+            .At(Alignment.TopRight, 12f, 12f)
+            .Sized(132f, 64f)
+            .AsRow(4f, 0f, Alignment.Right)
+            .Hidden();
+        var chapterReward = rewardRoot.Icon("crate-epic", 48f).Object;
+        var starsReward = rewardRoot.Icon("star", 40f).Tinted(Palette.Primary).Object;
+        var rewardButton = face.PrimaryButton("CLAIM").At(Alignment.TopRight, 12f, 80f).Sized(132f, 44f).Hidden();
 
         var locked = root.Box("Locked")
             .With(new Image { Plate = Plates.Window, Color = Palette.Backdrop.WithAlpha(0.97f) })
@@ -59,6 +65,7 @@ public static class ChapterCard
             new EpisodioUI
             {
                 MissionsUIRoot = missionsRoot,
+                cratesData = AssetStore.Load<CratesData>("Data/crates/CratesData"),
                 DetailedView = mask,
                 imagebgmask = mask,
                 imagebg = background,
@@ -75,6 +82,8 @@ public static class ChapterCard
                 ContinueBt = continueButton,
                 RewardBt = rewardButton,
                 Reward_root = rewardRoot,
+                Reward_Chapter = chapterReward,
+                Reward_Stars = starsReward,
                 levellocked = locked,
                 levellockedRequisites = requisites,
                 box_req1 = box1,
