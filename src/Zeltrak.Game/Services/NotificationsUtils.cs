@@ -92,8 +92,12 @@ public static partial class NotificationsUtils
 
     public static int create_crates_notifications(int id)
     {
-        // SURFACE
-        return id;
+        var duration = CratesStack.CurrentCrateTime();
+        if (duration < 1)
+            return id;
+        var ready = CratesStack.CurrentCrateStartDate().AddSeconds(duration);
+        Add(id, NotificationType.CRATE, LoadLanguage.gettext("New free crate! Claim it!"), ready);
+        return id + 1;
     }
 
     public static int create_tournaments_notifications(int id)
@@ -166,7 +170,11 @@ public static partial class NotificationsUtils
 
     public static void create_chapter_notification()
     {
-        // SURFACE
+        var pending = CanvasUIMissions.PendingChapter;
+        if (pending.Ch < 0 || pending.UnlockTime <= WallClock.Now)
+            return;
+        var text = string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext("PLAY CHAPTER NOW"), pending.Ch);
+        Add(ChapterId, NotificationType.CHAPTER, text, pending.UnlockTime);
     }
 
     /// <summary>A stamp in whole seconds since 1970 on the local clock, as a local date-time.</summary>
@@ -196,7 +204,21 @@ public static partial class NotificationsUtils
 
     private static void create_dailybonus_notification()
     {
-        // SURFACE
+        if (!DailyBonusCollection.IsUserWithDailyBonus() || SavedData.LoadInt("mission_7_obj_0", 0) <= 0)
+            return;
+        var now = WallClock.Now;
+        DateTime time;
+        if (DailyBonusCollection.IsDailyBonusPrizeGranted())
+        {
+            time = now.Date.AddDays(1).AddHours(DailyBonusHour);
+            Log.Info("DB notification 1: " + LongText(time));
+        }
+        else
+        {
+            time = now.AddHours(1);
+            Log.Info("DB notification 2: " + LongText(time));
+        }
+        Add(DailyBonusId, NotificationType.DB, LoadLanguage.gettext("DB_NOTIFICATION"), time);
     }
 
     private static int OpenOffset(DataEvent e) =>

@@ -46,6 +46,44 @@ public class EventsTests
         Assert.StartsWith("OPENS IN\n23 h 59 min", cards.Single(card => card.chapter_id == 1).openin_txt!.Text);
     }
 
+    [GameFact]
+    public void An_event_mission_costs_a_ticket_gives_three_picks_and_no_xp_and_leads_back_to_the_events()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
+        var tickets = Garrovar.player_eventtickets;
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+
+        Driver.Press("PLAY");
+        Driver.UntilText("1-1 Breach");
+        Driver.Press("START");
+        Driver.UntilScene("scene01");
+        Assert.Equal(tickets - 1, Garrovar.player_eventtickets);
+        Driver.Until(() => RunningMission.Director?.isplayingmision == true, () => "Play did not begin");
+        Driver.Fight();
+        Driver.UntilText("MISSION COMPLETED!");
+        Assert.DoesNotContain("250 XP", Driver.VisibleTexts);
+        Frames.RunFor(5f);
+        Driver.Press("CONTINUE");
+        Driver.UntilText("REWARDS");
+        Assert.Contains("CHOOSE 3 CARDS", Driver.VisibleTexts);
+        Assert.Equal(
+            (0, 1),
+            (SavedData.LoadInt("incremento_rankpoints", 0), SavedData.LoadInt("mission_event_zombie_1_obj_0", 0))
+        );
+        for (var card = 1; card <= 3; card++)
+        {
+            Driver.Press($"Card {card}");
+            Frames.RunFor(1.5f);
+        }
+        Driver.UntilText("CONTINUE");
+        Driver.Press("CONTINUE");
+        Driver.UntilScene(MenuScenes.Events);
+    }
+
     [Fact]
     public void A_chapters_countdown_reads_in_days_hours_or_minutes()
     {

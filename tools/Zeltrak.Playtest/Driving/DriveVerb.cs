@@ -9,7 +9,7 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT";
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT, set KEY VALUE";
 
     public Command Describe()
     {
@@ -74,6 +74,7 @@ public sealed class DriveVerb : IVerb
             ["focus", var state and ("on" or "off")] => () => GameLoop.SetFocus(state == "on"),
             ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),
             ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),
+            ["set", var key, .. var value] => () => SetSaved(key, Join(value)),
             ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
             ["shot", .. var file] => () => Pictures.Capture().SavePng(Join(file)),
             ["expect", "error", .. var text] => () => game.Expected.Add(Join(text)),
@@ -87,4 +88,11 @@ public sealed class DriveVerb : IVerb
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
+
+    /// <summary>Writes a saved key, "now" standing for the clock's seconds, and saves the progress file at once.</summary>
+    private static void SetSaved(string key, string value)
+    {
+        SavedData.SaveString(key, value == "now" ? $"{Garrovar.datetime_now()}" : value);
+        SavedData.saveAllDataLocal();
+    }
 }

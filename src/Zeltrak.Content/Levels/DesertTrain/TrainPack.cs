@@ -8,6 +8,7 @@ public sealed class TrainPack : IContentPack
     public void Register()
     {
         SceneLoader.Register("scene_trenDesierto", 10, Build);
+        SceneLoader.Register(Comic.NextScene, 11, Build);
         MissionScene.Lay("mission_trendesierto_1", Boarding);
         MissionScene.Lay("mission_trendesierto_2", LongShots);
         MissionScene.Lay("mission_trendesierto_3", ClearTheTracks);

@@ -65,12 +65,12 @@ public static class BootDialogs
         head.Icon(icon, 28f).Tinted(Palette.Accent);
         var caption = head.Subheading().Aligned(Alignment.Left).Grow();
         var newer = head.Tag(Palette.Good, "MOST RECENT").Holder;
-        var state = GameState(column, SummaryWidth - 4 * Ui.Gap);
+        var state = GameState(column, SummaryWidth - 4 * Ui.Gap, panel);
         return (state, caption, newer);
     }
 
-    /// <summary>One saved game's figures, in a column; the cloud menu shows three of them.</summary>
-    public static GameStateUI GameState(SceneObject column, float width)
+    /// <summary>One saved game's figures, in a column; the summary lives on <paramref name="holder"/>, which it shows and hides.</summary>
+    public static GameStateUI GameState(SceneObject column, float width, SceneObject holder)
     {
         Label Figure(string key, string icon) => column.Stat(key, icon).Tinted(Palette.Text);
         var state = new GameStateUI
@@ -99,7 +99,7 @@ public static class BootDialogs
             }
         )
             label.Text = "--";
-        return column.Add(state);
+        return holder.Add(state);
     }
 
     public static SceneObject SaveToast(bool local)

@@ -62,8 +62,9 @@ public static class BootScenes
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();
         new SceneObject("FireBaseController").Add(new FireBaseController());
+        Ui.Screen("IntroBackdrop", SortOrders.Backdrop).Backdrop();
+        IntroFlight.Stage(SortOrders.Backdrop);
         var screen = Ui.Screen("Intro");
-        screen.Backdrop();
         var intro = screen.Box("Intro");
         intro.Logo(620f).At(Alignment.Centre, 0f, 96f);
         intro.Subheading("A SQUAD AGAINST THE DIRECTORATE").Tinted(Palette.Quiet).Sized(800f, 32f).At(Alignment.Centre, 0f, -8f);

@@ -3,40 +3,61 @@ namespace Zeltrak.Content.Screens.Boot;
 /// <summary>The cloud panel of the options screen.</summary>
 public static class CloudMenu
 {
-    private const float Width = 1040f;
-    private const float Height = 560f;
-    private const float SideWidth = 400f;
+    private const float Width = 1200f;
+    private const float Height = 600f;
+    private const float LeftWidth = 360f;
+    private const float SideWidth = 360f;
+    private const float SideHeight = 456f;
 
     /// <summary>Builds the panel, hidden, inside <paramref name="parent"/>; <see cref="CloudMenuUI.Show"/> opens it.</summary>
     public static CloudMenuUI Build(SceneObject parent)
     {
         var root = parent.Box("CloudMenu");
         root.Scrim();
-        var window = root.Panel().Sized(Width, Height).At(Alignment.Centre);
+        var window = root.Panel().Sized(Width, Height).At(Alignment.Centre, 0f, -24f);
         window.Header("CLOUD SAVE");
         var close = window.CloseButton();
-        var active = window.Body().Sized(Width - 160f, 32f).At(Alignment.Top, 0f, 72f);
-        var lastSync = window.Caption().Tinted(Palette.Quiet).Sized(Width - 160f, 24f).At(Alignment.Top, 0f, 104f);
 
-        var switches = window.Column(Ui.Gap).Sized(Width - 64f, 96f).At(Alignment.Top, 0f, 136f);
-        var cloud = switches.Switch("CLOUD STORAGE", "cloud");
-        var shared = switches.Box("Multidevice").Sized(Width - 64f, 44f);
+        var left = window.Column(2 * Ui.Gap).Sized(LeftWidth, SideHeight).At(Alignment.TopLeft, 4 * Ui.Gap, 11 * Ui.Gap);
+        var active = left.Subheading().Sized(LeftWidth, 32f).Aligned(Alignment.Left);
+        var lastSync = left.Caption().Tinted(Palette.Quiet).Sized(LeftWidth, 24f).Aligned(Alignment.Left);
+        var cloud = left.Switch("CLOUD STORAGE", "cloud");
+        var shared = left.Box("Multidevice").Sized(LeftWidth, 64f);
         var sharedToggle = shared.Switch("", "characters");
         sharedToggle.Object.Named("SharedSave");
-        var sharedLabel = sharedToggle.Object.FindDeep("Caption")?.Get<Label>() ?? shared.Caption();
-        var sharedOff = shared.Shape(Plates.Lit(Palette.Quiet)).Tinted(Palette.Backdrop.WithAlpha(0.4f));
-        sharedOff.BlocksPointer = false;
+        var sharedLabel = sharedToggle.Object.FindDeep("Caption")!.Require<Label>();
+        var sharedOff = shared.Shape().Tinted(Palette.Backdrop.WithAlpha(0.45f));
+        var off = left.Box("CloudOff").Sized(LeftWidth, 72f);
+        off.Paragraph("CLOUD_OFF_HINT").Tinted(Palette.Quiet).Fill();
+        left.Spacer();
+        var reset = left.DangerButton("START A NEW GAME").Sized(LeftWidth, Ui.ButtonHeight);
 
-        var sides = window.Row(4 * Ui.Gap).Sized(Width - 64f, 260f).At(Alignment.Bottom, 0f, 88f);
-        var (upload, uploadDate, uploadButton) = Side(sides, "CLOUD_DEVICE", "cloud-up", "CLOUD_UPLOAD");
-        var (download, downloadDate, downloadButton) = Side(sides, "CLOUD_COPY", "cloud-down", "CLOUD_DOWNLOAD");
-        var notAvailable = sides.Panel(Plates.Well).Sized(SideWidth, 260f).Named("NotAvailable");
-        notAvailable.AsColumn(Ui.Gap, 3 * Ui.Gap, Alignment.Centre).Paragraph("NO CLOUD SAVE");
+        var right = window
+            .Box("Saves")
+            .Sized(2 * SideWidth + 3 * Ui.Gap, SideHeight)
+            .At(Alignment.TopRight, 4 * Ui.Gap, 11 * Ui.Gap);
+        var (upload, uploadDate, uploadButton) = Side(
+            right,
+            "CLOUD_DEVICE",
+            "person",
+            "CLOUD_UPLOAD",
+            "cloud-up",
+            Alignment.Left
+        );
+        var (current, currentDate, _) = Side(right, "CLOUD_DEVICE", "person", "", "", Alignment.Left);
+        var (download, downloadDate, downloadButton) = Side(
+            right,
+            "CLOUD_COPY",
+            "cloud",
+            "CLOUD_DOWNLOAD",
+            "cloud-down",
+            Alignment.Right
+        );
+        var notAvailable = right.Panel(Plates.Well).Sized(SideWidth, SideHeight).At(Alignment.Right).Named("NotAvailable");
+        var empty = notAvailable.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
+        empty.Icon("cloud", 56f).Tinted(Palette.Quiet);
+        empty.Paragraph("NO CLOUD SAVE").Sized(SideWidth - 8 * Ui.Gap, 72f);
         notAvailable.Active = false;
-        var (current, currentDate, _) = Side(window, "CLOUD_DEVICE", "person", "");
-        current.Object.Parent!.At(Alignment.Bottom, 0f, 88f);
-        var off = window.Shape(Plates.Lit(Palette.Quiet)).Sized(SideWidth, 48f).At(Alignment.Bottom, 0f, 24f).Object;
-        var reset = window.DangerButton("START A NEW GAME").Sized(320f, Ui.ButtonHeight).At(Alignment.BottomLeft, 32f, 24f);
 
         var menu = root.Add(
             new CloudMenuUI
@@ -61,11 +82,11 @@ public static class CloudMenu
             }
         );
         close.Does(menu.Close);
+        reset.Does(menu.ResetGame);
         uploadButton!.Does(menu.UploadCloudSave);
         downloadButton!.Does(menu.DownloadCloudSave);
         cloud.Changed += menu.CloudToogle_Change;
         sharedToggle.Changed += menu.Multidevice_Change;
-        reset.Does(menu.ResetGame);
         root.Active = false;
         return menu;
     }
@@ -75,19 +96,20 @@ public static class CloudMenu
         SceneObject parent,
         string caption,
         string icon,
-        string action
+        string action,
+        string actionIcon,
+        Alignment side
     )
     {
-        var panel = parent.Panel(Plates.Well).Sized(SideWidth, 260f).Named(caption);
-        var column = panel.Column(4f).Fill(2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap);
-        var head = column.Row(Ui.Gap).Sized(SideWidth - 4 * Ui.Gap, 32f);
+        var panel = parent.Panel(Plates.Well).Sized(SideWidth, SideHeight).At(side).Named(action.Length > 0 ? action : "Current");
+        var column = panel.Column(0f).Fill(2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap, 2 * Ui.Gap);
+        var head = column.Row(Ui.Gap).Sized(SideWidth - 4 * Ui.Gap, 40f);
         head.Icon(icon, 28f).Tinted(Palette.Accent);
         head.Subheading(caption).Aligned(Alignment.Left).Grow();
-        var state = BootDialogs.GameState(column, SideWidth - 4 * Ui.Gap);
-        var date = state.TextDate!;
+        var state = BootDialogs.GameState(column, SideWidth - 4 * Ui.Gap, panel);
         Button? button = null;
         if (action.Length > 0)
-            button = column.SecondaryButton(action, icon).Sized(SideWidth - 4 * Ui.Gap, Ui.ButtonHeight);
-        return (state, date, button);
+            button = column.SecondaryButton(action, actionIcon).Sized(SideWidth - 4 * Ui.Gap, Ui.ButtonHeight);
+        return (state, state.TextDate!, button);
     }
 }

@@ -10,8 +10,8 @@ public static class Films
     public static void Register()
     {
         Template.Register(videoplayer.TemplatePath, CanvasVideo);
-        Template.Register(Film.PathOf(IntroFile), () => StoryFilm.Build("IntroFilm", 14f));
-        Template.Register(Film.PathOf(FinaleFile), () => StoryFilm.Build("FinaleFilm", 12f));
+        Template.Register(Film.PathOf(IntroFile), StoryFilm.Intro);
+        Template.Register(Film.PathOf(FinaleFile), StoryFilm.Finale);
     }
 
     /// <summary>A film over the whole screen, with subtitle boxes and a skip button, made for the mission director.</summary>
@@ -47,7 +47,7 @@ public static class Films
         var group = box.Group();
         group.Alpha = 0f;
         group.BlocksPointer = false;
-        var text = box.AsColumn(0f, Ui.Gap, Alignment.Centre).Subheading().Sized(340f, 40f);
+        var text = box.AsColumn(0f, Ui.Gap, Alignment.Centre).Subheading().Sized(840f, 40f);
         return box.Add(
             new subtitleDetail
             {

@@ -1,40 +1,85 @@
 namespace Zeltrak.Content.Screens.Boot;
 
-/// <summary>A short film: a slow camera move over a small scene, which each subtitle line narrates.</summary>
+/// <summary>A short film: a camera move through a small scene of the squad, which the subtitle lines narrate.</summary>
 public sealed class StoryFilm : Film
 {
-    public required SceneObject Rig;
-    public float Radius = 9f;
+    /// <summary>Where the camera is and what it looks at, from the first second to the last, in the film's own metres.</summary>
+    public Vector3 EyeFrom;
+    public Vector3 EyeTo;
+    public Vector3 LookFrom;
+    public Vector3 LookTo;
 
     public override void ShowAt(float seconds)
     {
-        var turn = seconds / Seconds;
-        var angle = float.Blend(-40f, 50f, turn) * MathF.PI / 180f;
-        Camera.Object.LocalPosition = new Vector3(MathF.Sin(angle) * Radius, 2.4f + turn, -MathF.Cos(angle) * Radius);
-        Camera.Object.LookAt(Rig.Position + new Vector3(0f, 1.2f, 0f));
+        var t = EaseFunction.EaseValue(EaseFunction.tipoEase.easeOutSine, float.Clamp01(seconds / Seconds));
+        Camera.Object.LocalPosition = Vector3.Blend(EyeFrom, EyeTo, t);
+        Camera.Object.LookAt(Object.ToWorld(Vector3.Blend(LookFrom, LookTo, t)));
     }
 
-    public static SceneObject Build(string name, float seconds)
+    /// <summary>The squad holds the street of the occupied city at late afternoon; the camera comes down the road to them.</summary>
+    public static SceneObject Intro()
     {
-        var root = new SceneObject(name);
-        var rig = new SceneObject("Rig", root);
-        var camera = new SceneObject("Camera", root).Add(
-            new Camera
-            {
-                Background = CameraBackground.Color,
-                BackgroundColor = Palette.Backdrop,
-                Lighting = Lighting.Studio,
-            }
+        var site = new Site("IntroFilm", Skies.City);
+        site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
+        using (site.At(0f, 9f))
+            site.Road(width: 12f, length: 60f);
+        site.Terrace(
+            -13f,
+            20f,
+            yaw: 0f,
+            [new(3, 3, 0xE2AE5C, "BAKERY"), new(4, 2, Hues.Brick) { IsRuin = true }, new(3, 4, 0xC98E5A)]
         );
-        root.Add(
-            new StoryFilm
-            {
-                Camera = camera,
-                Seconds = seconds,
-                Rig = rig,
-            }
+        site.Terrace(11f, 24f, yaw: -20f, [new(4, 3, 0xD9B27C) { IsRuin = true }, new(3, 2, 0xB87A52, "GARAGE")]);
+        site.Put(CoverProps.Sandbags, -2.6f, -2.8f, 15f);
+        site.Put(CoverProps.Sandbags, 2.8f, -2.6f, -10f);
+        site.Put(CoverProps.Wreck, 5f, -11f, -30f);
+        site.Put(Fieldworks.TankTrap, -5f, -15f, 20f);
+        site.Put(Fieldworks.TankTrap, 6f, -21f, 60f);
+        site.Put(Fieldworks.TankTrap, -2f, -25f, 10f);
+        site.Dot(Fragile.RedBarrel, (-5.5f, -5f), (6.5f, -4f));
+        site.Put(Furniture.StreetLamp, -7f, -8f, 90f);
+        site.Crater(1.5f, -9f, 2.2f);
+        site.Towers(160f, 14);
+        return Shoot(
+            site,
+            Skies.City,
+            14f,
+            eyeFrom: new(3f, 7f, -34f),
+            eyeTo: new(0.8f, 1.7f, -6.5f),
+            lookFrom: new(0f, 1f, 0f),
+            lookTo: new(0f, 1.3f, 0f)
         );
-        return root;
+    }
+
+    /// <summary>At sunset the squad looks out over the city it has taken back; the camera swings round behind them.</summary>
+    public static SceneObject Finale()
+    {
+        var site = new Site("FinaleFilm", Skies.DesertBase);
+        site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
+        site.Put(CoverProps.Sandbags, -1.6f, -2.8f, 180f);
+        site.Put(CoverProps.Sandbags, 1.7f, -2.9f, 175f);
+        site.Put(CoverProps.Crates, -5f, 1f, 30f);
+        site.Put(Fieldworks.Floodlight, 5f, 2f, 30f);
+        site.Put(Fieldworks.Tent, -7f, 5f, 200f);
+        using (site.At(0f, -12f))
+            site.Road(width: 12f, length: 60f);
+        site.Terrace(
+            13f,
+            -26f,
+            yaw: 180f,
+            [new(4, 3, 0xD9B27C) { IsRuin = true }, new(3, 2, 0xB87A52), new(4, 4, Hues.Brick) { IsRuin = true }]
+        );
+        site.Terrace(-11f, -31f, yaw: 195f, [new(3, 3, 0xC98E5A), new(4, 2, 0xE2AE5C, "HOTEL")]);
+        site.Towers(160f, 14);
+        return Shoot(
+            site,
+            Skies.DesertBase,
+            12f,
+            eyeFrom: new(5f, 2.2f, 6f),
+            eyeTo: new(-1.5f, 2.6f, 7.5f),
+            lookFrom: new(0f, 1.4f, 0f),
+            lookTo: new(0f, 2f, -12f)
+        );
     }
 
     /// <summary>Lines "{prefix}_1" .. "{prefix}_{count}", one after another, each shown for the given seconds.</summary>
@@ -50,7 +95,41 @@ public sealed class StoryFilm : Film
                         CurrentTimeMs = (0.5f + line * each) * 1000f,
                         CurrentTimeHideMs = (0.5f + (line + 1) * each - 0.3f) * 1000f,
                         TextToShow = $"{prefix}_{line + 1}",
+                        box_dimensions = new(880f, 56f),
+                        pos_box = new(0f, 104f),
                     }),
             ],
         };
+
+    // The site's own light is the running scene's; the film takes it to its camera instead, so the mission keeps its light.
+    private static SceneObject Shoot(
+        Site site,
+        Lighting light,
+        float seconds,
+        Vector3 eyeFrom,
+        Vector3 eyeTo,
+        Vector3 lookFrom,
+        Vector3 lookTo
+    )
+    {
+        site.Finish();
+        var root = site.Root;
+        root.Get<SceneLighting>()?.DestroyComponentNow();
+        float[] places = [-1.35f, -0.45f, 0.45f, 1.35f];
+        foreach (var ((person, weapon), (x, pose)) in SquadStage.Squad().Zip(places.Zip([0, 3, 5, 1])))
+            SquadStage.Hero(root, person, weapon, new Vector3(x, 0f, MathF.Abs(x) * 0.4f), yaw: 180f + x * 6f, pose);
+        var camera = new SceneObject("Camera", root).Add(new Camera { FieldOfView = 34f, Lighting = light });
+        root.Add(
+            new StoryFilm
+            {
+                Camera = camera,
+                Seconds = seconds,
+                EyeFrom = eyeFrom,
+                EyeTo = eyeTo,
+                LookFrom = lookFrom,
+                LookTo = lookTo,
+            }
+        );
+        return root;
+    }
 }

@@ -13,8 +13,8 @@ public static class ChapterCard
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
-        var background = mask.Art().Fill();
-        background.Alpha = 0.35f;
+        var background = mask.Art(fit: ImageFit.Cover).Fill();
+        background.Color = new(0.42f, 0.48f, 0.58f, 0.45f);
         var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
 
         var face = root.Panel(Plates.Window);
@@ -29,10 +29,18 @@ public static class ChapterCard
         var ways = face.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 20f, 20f).AsRow(8f, 0f);
         var missionsButton = ways.SecondaryButton("MISSIONS").Sized(124f, Ui.ButtonHeight);
         var continueButton = ways.PrimaryButton("CONTINUE").Sized(128f, Ui.ButtonHeight);
-        var rewardRoot = face.Box("Reward").At(Alignment.TopRight, 12f, 12f).Sized(64f, 64f);
-        var rewardButton = rewardRoot.IconButton("crate-epic", 60f);
+        var rewardRoot = face.Box("Reward")
+            .At(Alignment.TopRight, 12f, 12f)
+            .Sized(132f, 64f)
+            .AsRow(4f, 0f, Alignment.Right)
+            .Hidden();
+        var chapterReward = rewardRoot.Icon("crate-epic", 48f).Object;
+        var starsReward = rewardRoot.Icon("star", 40f).Tinted(Palette.Primary).Object;
+        var rewardButton = face.PrimaryButton("CLAIM").At(Alignment.TopRight, 12f, 80f).Sized(132f, 44f).Hidden();
 
-        var locked = root.Box("Locked").With(new Image { Color = Palette.Backdrop.WithAlpha(0.82f) }).Hidden();
+        var locked = root.Box("Locked")
+            .With(new Image { Plate = Plates.Window, Color = Palette.Backdrop.WithAlpha(0.97f) })
+            .Hidden();
         locked.Icon("lock", 72f).At(Alignment.Top, 0f, 72f).Tinted(Palette.Quiet);
         var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 168f, 20f).AsColumn(8f, 0f);
         var (box1, text1, ok1, nok1) = Requirement(requisites, "star");
@@ -57,6 +65,7 @@ public static class ChapterCard
             new EpisodioUI
             {
                 MissionsUIRoot = missionsRoot,
+                cratesData = AssetStore.Load<CratesData>("Data/crates/CratesData"),
                 DetailedView = mask,
                 imagebgmask = mask,
                 imagebg = background,
@@ -73,6 +82,8 @@ public static class ChapterCard
                 ContinueBt = continueButton,
                 RewardBt = rewardButton,
                 Reward_root = rewardRoot,
+                Reward_Chapter = chapterReward,
+                Reward_Stars = starsReward,
                 levellocked = locked,
                 levellockedRequisites = requisites,
                 box_req1 = box1,

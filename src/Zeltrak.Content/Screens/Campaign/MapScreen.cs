@@ -15,7 +15,7 @@ public static class MapScreen
     public static SceneObject Build()
     {
         var screen = Ui.Screen("Campaign");
-        var area = screen.Box("Strip").Fill(16f, StripTop, 16f, 24f);
+        var area = screen.Box("Strip").Fill(16f, StripTop, 16f, 72f);
         var view = area.Box("View").With(new UiMask()).With(new Image { Color = Color.Clear });
         view.Rect.Pivot = new(0f, 0.5f);
         var content = view.AddChild("Content");
@@ -31,7 +31,7 @@ public static class MapScreen
             .Range(0, MostChapters)
             .Select(k => k < chapters.Count ? Math.Max(1, chapters[k].num_missions) * ButtonSpacing + DetailsMargin : CardWidth)
             .ToArray();
-        var modes = screen.Box("Modes").At(Alignment.TopRight, 24f, StripTop - 56f).Sized(280f, 48f).AsRow(8f);
+        var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 12f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");
         var hard = ModeButton(modes, "HARD");
         var map = screen.Add(

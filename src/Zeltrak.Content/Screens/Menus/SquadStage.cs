@@ -30,7 +30,7 @@ public static class SquadStage
     }
 
     /// <summary>The chosen hero and weapon of each class, or the first of the class when none is chosen.</summary>
-    private static IEnumerable<(Person Person, Weapon? Weapon)> Squad()
+    public static IEnumerable<(Person Person, Weapon? Weapon)> Squad()
     {
         LoadCartas.UpdateActualCharacterDatabyMode();
         LoadCartas.UpdateActualWeaponsDatabyMode();
@@ -46,7 +46,7 @@ public static class SquadStage
             yield return (hero is null ? spare : (Person)hero.id, gun is null ? null : (Weapon)gun.id);
     }
 
-    private static void Hero(SceneObject stage, Person person, Weapon? weapon, Vector3 feet, float yaw, int pose)
+    public static void Hero(SceneObject stage, Person person, Weapon? weapon, Vector3 feet, float yaw, int pose)
     {
         var rig = HumanRig.Build(stage.AddChild(person.ToString()));
         People.Dress(rig.Root, person);

@@ -30,6 +30,7 @@ public static class TopBarTemplate
         Counters(band, bar);
         Tags(root, bar);
         Panels(root, bar);
+        PerkStrip(root, bar);
 
         bar.myaudiosource = root.Add(new SoundSource());
         bar.audio_pressback = Sfx.Back.Clip;
@@ -121,6 +122,31 @@ public static class TopBarTemplate
         bar.tag_getAdvancedUser = root.Tag(Palette.Accent, "TOPBAR_ADVANCED_USER")
             .Holder.At(Alignment.TopRight, 16f, BandHeight + 36f)
             .Hidden();
+    }
+
+    /// <summary>The perks' stock, shown on a mission's briefing; its button opens the perks pop-up.</summary>
+    private static void PerkStrip(SceneObject root, CanvasUIUpper bar)
+    {
+        string[] icons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
+        var strip = root.Panel(Plates.Glass)
+            .Sized(icons.Length * 64f + 72f, 64f)
+            .At(Alignment.TopLeft, 24f, BandHeight + 8f)
+            .Named("Perks");
+        var row = strip.Row(4f, Alignment.Left).Fill(8f, 4f, 8f, 4f);
+        bar.PerksUIValuesText = [.. icons.Select(icon => PerkStock(row, icon))];
+        row.IconButton("info", 44f, ButtonLook.Bare).Does(bar.OpenPopUpPerks);
+        (bar.PerksUI, bar.PerksUIcanvas, bar.PerkUIobjs, bar.refPosPerks) = (strip.Hidden(), strip.Group(), row, strip);
+    }
+
+    private static Label PerkStock(SceneObject row, string icon)
+    {
+        var cell = row.AddChild(icon).Sized(60f, 56f);
+        cell.Icon(icon, 36f).At(Alignment.Left, 0f);
+        return cell.Text(TextStyle.Number with { Size = 18f })
+            .Showing("x0")
+            .Sized(28f, 24f)
+            .At(Alignment.BottomRight)
+            .Aligned(Alignment.Right);
     }
 
     /// <summary>The store, VIP, daily-task and refill panels, and the error pop-ups, all closed.</summary>

@@ -39,6 +39,8 @@ public static class AdvancedUserScreens
         info.Name = column.Subheading();
         info.Length = column.Body().Tinted(Palette.Primary);
         info.Rewards = [.. Enumerable.Range(0, Slots).Select(_ => VipScreens.Slot(column))];
+        foreach (var slot in info.Rewards)
+            slot.UnActiveImg!.Enabled = false;
         var close = window.PrimaryButton("OK").At(Alignment.Bottom, 0f, 24f);
         close.Does(info.Hide);
         window.CloseButton().Does(info.Hide);
@@ -48,6 +50,17 @@ public static class AdvancedUserScreens
         return info;
     }
 
+    /// <summary>The length and boosts of a tier, laid in a pop-up.</summary>
+    private static AUInfoUI RewardList(SceneObject parent)
+    {
+        var column = parent.Column(4f).Fill();
+        var info = new AUInfoUI { Length = column.Subheading().Tinted(Palette.Primary).Sized(0f, 28f) };
+        info.Rewards = [.. Enumerable.Range(0, Slots).Select(_ => VipScreens.Slot(column))];
+        foreach (var slot in info.Rewards)
+            slot.UnActiveImg!.Enabled = false;
+        return parent.With(info).Require<AUInfoUI>();
+    }
+
     /// <summary>The pop-up of a tier, made by the store item that opens it.</summary>
     public static AUInfoPopUp PopUp(SceneObject parent)
     {
@@ -55,7 +68,7 @@ public static class AdvancedUserScreens
         var popup = new AUInfoPopUp();
         var dialog = root.Dialog(620f);
         popup.images_bgs = [dialog.Require<Image>()];
-        popup.colorsgblist = [Palette.Panel, Color.Hex(0x3A2A12)];
+        popup.colorsgblist = [Color.White, Color.Hex(0xE8B45A)];
         popup.AUName = dialog.Heading();
         popup.AUDescription = dialog.Paragraph();
         var hours = dialog.Row(Ui.Gap).Sized(0f, 32f);
@@ -65,8 +78,8 @@ public static class AdvancedUserScreens
             hours.IconText("clock", TextStyle.Subheading, "AU_HOURS_LONG").Holder,
         ];
         popup.VipPointsText = dialog.Subheading().Tinted(Palette.Primary);
-        var rewards = dialog.Box("Rewards").Sized(0f, 4 * 36f + 24f);
-        popup.AUInfo = InfoPanel(rewards);
+        var rewards = dialog.Box("Rewards").Sized(0f, 5 * 36f);
+        popup.AUInfo = RewardList(rewards);
         var buy = dialog.PriceButton("gift").Sized(260f, Ui.ButtonHeight);
         buy.Does(popup.Purchase_Click);
         popup.PrizeBtText = buy.Caption;
@@ -101,7 +114,8 @@ public static class AdvancedUserScreens
                     };
                 }),
         ];
-        var buy = column.PriceButton("gift").Sized(0f, Ui.ButtonHeight);
+        column.Spacer();
+        var buy = column.PriceButton("gift").Sized(268f, Ui.ButtonHeight);
         buy.Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         column.TextButton(ButtonLook.Bare, "MORE INFO", "info").Sized(268f, 40f).Does(item.MoreInfo_Click);

@@ -5,7 +5,21 @@ public static class CardFlip
 {
     private static AnimationController Controller => field ??= Build();
 
-    public static void Dress(SceneObject back, CartaUI card) => back.Add(new Animator { Controller = Controller });
+    /// <summary>Gives the back its animator and the relay of its events, which lights the sparks and shakes the card.</summary>
+    public static void Dress(SceneObject back, CartaUI card)
+    {
+        var sparks = back.Glow(Palette.Accent.WithAlpha(0.7f), 240f).Object.PopsIn(0f, 0.4f).Hidden();
+        var flash = back.Glow(Color.White.WithAlpha(0.8f), 200f).Object.PopsIn(0f, 0.2f).Hidden();
+        back.Add(new Animator { Controller = Controller });
+        back.Add(
+            new cardopenevents
+            {
+                mycartaui = card,
+                particles2 = [sparks],
+                particles4 = [flash],
+            }
+        );
+    }
 
     private static AnimationController Build()
     {
@@ -16,11 +30,18 @@ public static class CardFlip
     }
 
     private static AnimationClip Opening() =>
-        new AnimationClip("opening", 0.5f).Resize(
-            "",
-            (0f, Vector3.One),
-            (0.12f, new(1.08f, 1.08f, 1f)),
-            (0.34f, new(1.08f, 1.08f, 1f)),
-            (0.46f, new(0f, 1.1f, 1f))
-        );
+        new AnimationClip("opening", 0.5f)
+            .Resize(
+                "",
+                (0f, Vector3.One),
+                (0.12f, new(1.08f, 1.08f, 1f)),
+                (0.34f, new(1.08f, 1.08f, 1f)),
+                (0.46f, new(0f, 1.1f, 1f))
+            )
+            .Raise(0f, "cardopen", 1)
+            .Raise(0.1f, "cardopen", 2)
+            .Raise(0.2f, "cardopen", 3)
+            .Raise(0.3f, "cardopen", 4)
+            .Raise(0.4f, "cardopen", 5)
+            .Raise(0.48f, "hideCard");
 }

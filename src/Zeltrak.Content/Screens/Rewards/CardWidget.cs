@@ -29,7 +29,11 @@ public static class CardWidget
         var front = root.Box("Front").PopsIn(0f, 0.6f);
         var parts = front.Card(DataCard._tiposrareza.azul, width);
         parts.Root.Fill();
+
+        // The rarity's marks are drawn for the card that the widget shows, by its frame's colour.
+        parts.Root.Find("Pips")?.DestroyNow();
         card.card_obj_front_image = parts.Art;
+        card.card_emblem_image = parts.Emblem;
         card.RarityTinted = [.. parts.Tinted];
         card.name_text = parts.Name;
         card.vshort = parts.Name.Object.Parent;
@@ -63,9 +67,11 @@ public static class CardWidget
 
     private static void Marks(CartaUI card, SceneObject front, float width)
     {
-        var level = front.Panel(Plates.Solid).Sized(44f, 22f).At(Alignment.TopLeft, 8f, 8f);
-        level.Require<Image>().Tinted(Palette.Backdrop.WithAlpha(0.85f));
-        card.nivel_carta_text = level.Text(TextStyle.Number with { Size = 15f }).Fill();
+        card.nivel_carta_text = front
+            .Text(TextStyle.Hud with { Size = 18f })
+            .At(Alignment.TopLeft, 10f, 8f)
+            .Sized(44f, 24f)
+            .Aligned(Alignment.Left);
 
         var copies = front.Panel(Plates.Solid).Sized(46f, 26f).At(Alignment.TopRight, 6f, 26f).Named("Copies");
         card.variascartas_bg = copies.Require<Image>();

@@ -80,6 +80,7 @@ public static class Crates
             }
         );
         root.Add(new Animator { Controller = Controller });
+        root.SetLayerOfTree(RewardScreen.StageLayer);
         return root;
     }
 
@@ -95,25 +96,42 @@ public static class Crates
     }
 
     private static AnimationClip OpeningClip() =>
-        new AnimationClip("open", 2.4f)
+        new AnimationClip("open", 2.5f)
             .Raise(0f, nameof(cofreopenEvent.startAnimation))
             .Resize(
                 "model",
                 (0f, Vector3.One),
-                (0.18f, new(1.1f, 0.84f, 1.1f)),
-                (0.36f, new(0.94f, 1.12f, 0.94f)),
-                (0.5f, Vector3.One),
-                (1.7f, Vector3.One),
-                (2.2f, new(0.5f, 0.5f, 0.5f))
+                (0.25f, new(1.12f, 0.8f, 1.12f)),
+                (0.5f, new(1.16f, 0.76f, 1.16f)),
+                (0.62f, new(0.9f, 1.16f, 0.9f)),
+                (0.8f, Vector3.One),
+                (1.9f, Vector3.One),
+                (2.3f, new(0.4f, 0.4f, 0.4f))
             )
-            .Move("model", (0f, Vector3.Zero), (1.7f, Vector3.Zero), (2.2f, new(0, -45, 0)))
-            .Turn("model/lid", (0f, Vector3.Zero), (0.3f, Vector3.Zero), (0.5f, new(118, 0, 0)), (0.62f, new(104, 0, 0)))
-            .Raise(0.32f, nameof(cofreopenEvent.EffectParticles))
-            .Raise(0.38f, nameof(cofreopenEvent.openparts), 0)
-            .Raise(0.46f, nameof(cofreopenEvent.openparts), 1)
-            .Raise(0.55f, nameof(cofreopenEvent.openparts), 2)
-            .Raise(0.6f, nameof(cofreopenEvent.CofreOpen))
-            .Raise(1.7f, nameof(cofreopenEvent.CofreClose));
+            .Move(
+                "model",
+                (0f, Vector3.Zero),
+                (0.5f, Vector3.Zero),
+                (0.62f, new(0, 12, 0)),
+                (0.8f, Vector3.Zero),
+                (1.9f, Vector3.Zero),
+                (2.3f, new(0, -50, 0))
+            )
+            .Turn(
+                "model/lid",
+                (0f, Vector3.Zero),
+                (0.2f, new(-3, 0, 2)),
+                (0.35f, new(-4, 0, -2)),
+                (0.5f, Vector3.Zero),
+                (0.66f, new(122, 0, 0)),
+                (0.8f, new(104, 0, 0))
+            )
+            .Raise(0.5f, nameof(cofreopenEvent.EffectParticles))
+            .Raise(0.55f, nameof(cofreopenEvent.openparts), 0)
+            .Raise(0.64f, nameof(cofreopenEvent.openparts), 1)
+            .Raise(0.74f, nameof(cofreopenEvent.openparts), 2)
+            .Raise(0.85f, nameof(cofreopenEvent.CofreOpen))
+            .Raise(1.9f, nameof(cofreopenEvent.CofreClose));
 
     private static Modeller Body(CrateLook look)
     {

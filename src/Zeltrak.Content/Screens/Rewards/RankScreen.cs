@@ -32,12 +32,12 @@ public static class RankScreen
             .Sized(140f, 28f);
         screen.nextpointstorankText = bar.Caption().Along(Alignment.Bottom, 28f);
 
-        var rewards = window.Row(5 * Ui.Gap).At(Alignment.Top, 0f, 312f).Sized(520f, 48f).Named("Rank rewards");
+        var rewards = window.Row(5 * Ui.Gap).At(Alignment.Top, 0f, 300f).Sized(520f, 48f).Named("Rank rewards");
         screen.RewardGoldCantidadText = rewards.Amount("gold", 150f);
         screen.RewardEnergyCantidadText = rewards.Amount("energy", 150f);
         screen.recompensa_canvas = rewards.PopsIn().Hidden();
 
-        var combat = window.Box("Combat level").Sized(520f, 24f).At(Alignment.Top, 0f, 370f);
+        var combat = window.Box("Combat level").Sized(520f, 24f).At(Alignment.Top, 0f, 356f);
         combat.Caption("RANK_UP_COMBAT_LEVEL").Fill();
         screen.levelcombat_obj = combat;
         var onward = window.PrimaryButton("CONTINUE", "play").At(Alignment.Bottom, 0f, 28f).Sized(240f, Ui.ButtonHeight);

@@ -25,10 +25,9 @@ public static class RewardScreen
         screen.mycanvas = canvas.Group();
         canvas.Backdrop();
         canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f).At(Alignment.Centre, 0f, 90f).Object.Spins(60f);
-        canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
-
-        var crate = canvas.Box("Crate").Sized(560f, 330f).At(Alignment.Centre, 0f, 96f);
+        var crate = canvas.Box("Crate").Sized(1000f, 600f).At(Alignment.Centre, 0f, 20f);
         crate.Add(new CameraSlot { Camera = screen.Cameraui! });
+        canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
 
         var cards = canvas.Box("Cards");
         screen.CartaTemplate = CardWidget.FaceDown(cards);
@@ -48,8 +47,8 @@ public static class RewardScreen
         var stage = root.AddChild("Stage");
         stage.Position = StagePlace;
         var eye = stage.AddChild("Stage camera");
-        eye.LocalPosition = new(0, 1.05f, -2.4f);
-        eye.LookAt(StagePlace + new Vector3(0, 0.28f, 0));
+        eye.LocalPosition = new(0, 1.25f, -3.9f);
+        eye.LookAt(StagePlace + new Vector3(0, 0.42f, 0));
         screen.Cameraui = eye.Add(
             new Camera
             {

@@ -5,6 +5,7 @@ internal sealed class RewardsPack : IContentPack
     public void Register()
     {
         Crates.Register();
+        CardExtras.Register();
         Template.Register(CanvasUIRecompensa.TemplatePath, RewardScreen.Build);
         Template.Register(CanvasUIRank.TemplatePath, RankScreen.Build);
         Template.Register(CanvasUIRank.OverlayPath, RankScreen.Overlay);

@@ -39,12 +39,13 @@ public static class VipScreens
         var current = info.Panel(Plates.Lit(Palette.Primary)).Sized(84f, 56f);
         current.Overline().Showing("VIP").At(Alignment.Top, 0f, 4f).Sized(80f, 20f);
         bottom.CurrentVipLevel = current.Text(TextStyle.Title with { Size = 30f }).Along(Alignment.Bottom, 34f);
-        var progress = info.Column(4f).Sized(420f, 64f);
-        bottom.VipLevelPoints = progress.Text(TextStyle.Number with { Size = 18f }).Aligned(Alignment.Left).Sized(420f, 22f);
-        bottom.NextLevelSlider = progress.SliderBar(0f, 1f, 420f);
+        var progress = info.Column(2f).Sized(380f, 60f);
+        bottom.VipLevelPoints = progress.Text(TextStyle.Number with { Size = 18f }).Aligned(Alignment.Left).Sized(380f, 24f);
+        bottom.NextLevelSlider = progress.SliderBar(0f, 1f, 380f);
         bottom.NextLevelSlider.Interactable = false;
-        bottom.NextVipLevelPointsInfo = progress.Caption().Aligned(Alignment.Left).Sized(420f, 20f);
-        bottom.NextVipLevel = info.Subheading().Snug();
+        var next = info.Column(2f).Sized(300f, 60f);
+        bottom.NextVipLevel = next.Subheading().Aligned(Alignment.Left).Sized(300f, 28f);
+        bottom.NextVipLevelPointsInfo = next.Caption().Aligned(Alignment.Left).Sized(300f, 24f);
         (bottom.NoVipInfo, bottom.VipInfo) = (none, info);
         var vip = bar.SecondaryButton("VIP LEVELS", "vip").At(Alignment.Right, 24f).Sized(220f, Ui.ButtonHeight);
         vip.Does(openVip);
@@ -93,7 +94,7 @@ public static class VipScreens
         ui.UnActiveColor = Palette.Quiet;
         ui.ActiveColorReward = Palette.Panel;
         ui.UnActiveColorReward = Palette.Backdrop;
-        ui.bgImageVip = card.Art(fit: ImageFit.Cover);
+        ui.bgImageVip = card.Art(fit: ImageFit.Cover).Tinted(Color.White.WithAlpha(0.22f));
         var column = card.Column(6f).Fill(16f);
         var head = column.Row(Ui.Gap).Sized(0f, 56f);
         head.Icon("vip", 44f).Tinted(Palette.Primary);
@@ -123,7 +124,8 @@ public static class VipScreens
     {
         var row = parent.Panel(Plates.Well).Sized(0f, 32f).Named("Reward").AsRow(Ui.Gap, 6f);
         var slot = new VipRewardUIData { RewardRoot = row, BgImage = row.Require<Image>() };
-        slot.fxadd = row.Glow(Palette.Primary.WithAlpha(0.4f), 40f);
+        slot.fxadd = row.Shape(Plates.Fade(Color.White, sideways: true)).Tinted(Palette.Primary.WithAlpha(0.4f)).Floating();
+        slot.fxadd.Object.Fill();
         slot.RewardIdcon = row.Art().Sized(24f, 24f);
         slot.Description = row.Caption().Aligned(Alignment.Left).Grow();
         slot.UnActiveImg = row.Shape().Tinted(Palette.Backdrop.WithAlpha(0.45f)).Floating();

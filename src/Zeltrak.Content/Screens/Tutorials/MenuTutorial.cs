@@ -1,13 +1,176 @@
 namespace Zeltrak.Content.Screens.Tutorials;
 
-/// <summary>The menu tutorial's overlay: prompts, arrows and a highlight for each step.</summary>
+/// <summary>
+/// The menu tutorial's overlay: prompts on the reward screen, a highlight and an arrow over the skills menu, arrows on the
+/// main menu and the campaign map, and a word on a perk card won.
+/// </summary>
 public static class MenuTutorial
 {
+    private const int SkillColumns = 5;
+    private const int SkillSlots = 10;
+    private const float BannerWidth = 760f;
+    private const float PraiseSeconds = 2.5f;
+    private const float FrameWidth = SkillsMenu.TileWidth + 12f;
+    private const float FrameHeight = SkillsMenu.TileHeight + 12f;
+
     public static SceneObject Build()
     {
-        // SURFACE
-        var screen = Ui.Screen("CanvasUITutMenus", SortOrders.Popup);
-        screen.Add(new TutorialMenusController { mastercanvas = screen.Group() });
-        return screen;
+        var screen = Ui.Screen("CanvasUITutMenus", SortOrders.Tutorial);
+        var tutorial = new TutorialMenusController { mastercanvas = screen.Group() };
+        tutorial.mastercanvas.BlocksPointer = false;
+        Rewards(screen, tutorial);
+        Skills(screen, tutorial);
+        MainMenu(screen, tutorial);
+        Map(screen, tutorial);
+        Perk(screen, tutorial);
+        return screen.With(tutorial);
+    }
+
+    private static void Rewards(SceneObject screen, TutorialMenusController tutorial)
+    {
+        var (prompt, choose) = Banner(screen, "gift");
+        tutorial.tut0_obj = prompt;
+        tutorial.textoelige = choose;
+        tutorial.tut0_ok = Praise(screen, "TUT_GOOD");
+        tutorial.tut0_animationOut = screen.Box("Prompt out").Sized(0f, 0f).Hidden().With(new HideOnShow { target = prompt });
+
+        var (upgrade, improve) = Banner(screen, "upgrade");
+        tutorial.tut1_obj = upgrade;
+        tutorial.textomejorar = improve;
+    }
+
+    private static void Skills(SceneObject screen, TutorialMenusController tutorial)
+    {
+        // The top bar is hidden during this step, which leaves its band free.
+        var panel = screen
+            .Panel(Plates.Lit(Palette.Accent))
+            .Named("Skills hint")
+            .Sized(1184f, 64f)
+            .At(Alignment.Top, 0f, 6f)
+            .Hidden();
+        var row = panel.AsRow(2 * Ui.Gap, Ui.Gap, Alignment.Left);
+        row.Icon("skills", 40f).Tinted(Palette.Accent);
+        tutorial.tut2_maintex = row.Body().Grow();
+        tutorial.tut2_obj = panel.PopsIn();
+
+        var slots = screen.Box("Skill slots").Fill();
+        for (var slot = 0; slot < SkillSlots; slot++)
+            tutorial.refposMask.Add(
+                slots.Box($"Slot {slot + 1}").Sized(FrameWidth, FrameHeight).At(Alignment.Top, SlotX(slot), SlotTop(slot))
+            );
+        var mask = slots
+            .Shape(Plates.Frame(Palette.Primary) with { GlowSize = 14f })
+            .Sized(SkillsMenu.TileWidth + 12f, SkillsMenu.TileHeight + 12f)
+            .At(Alignment.Top, SlotX(0), SlotTop(0));
+        mask.BlocksPointer = false;
+        var frame = mask.Object.Named("Highlight");
+        tutorial.refMask = frame.Hidden();
+
+        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Top, 0f, -40f);
+        title.Overline("TUT_SKILL_PICK").Fill().Aligned(Alignment.Centre);
+        tutorial.tut2_title_obj = title.Hidden();
+        var arrow = frame.Box("Upgrade arrow").Sized(200f, 80f).At(Alignment.Bottom, 0f, -84f);
+        arrow.Icon("up", 40f).Tinted(Palette.Primary).At(Alignment.Top).Object.Pulses();
+        arrow.Overline("TUT_SKILL_UPGRADE").Sized(200f, 32f).At(Alignment.Bottom).Aligned(Alignment.Centre);
+        tutorial.tut3_obj_arrow = arrow.Hidden();
+
+        var done = screen.Box("Upgraded").Hidden().With(new FreeCursor());
+        done.Scrim();
+        var window = done.Window(560f, 280f).At(Alignment.Centre);
+        window.Header("TUT_SKILL_DONE_TITLE");
+        window.Paragraph("TUT_SKILL_DONE").Fill(32f, 80f, 32f, 96f);
+        window.PrimaryButton("OK").Sized(240f, Ui.ButtonHeight).At(Alignment.Bottom, 0f, 24f).Does(tutorial.CloseTutorial_tut4B);
+        tutorial.tut4B_obj = done;
+
+        var back = screen
+            .Panel(Plates.Lit(Palette.Accent))
+            .Named("Back hint")
+            .Sized(420f, 56f)
+            .At(Alignment.TopLeft, 96f, 72f)
+            .Hidden();
+        var backRow = back.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        backRow.Icon("back", 28f).Tinted(Palette.Accent);
+        backRow.Subheading("TUT_SKILL_BACK").Grow();
+        tutorial.tut4C_obj = back.PopsIn().With(new HideAfter { seconds = 6f });
+    }
+
+    private static void MainMenu(SceneObject screen, TutorialMenusController tutorial)
+    {
+        var callout = screen.Box("Play hint").Sized(0f, 0f).At(Alignment.Centre).Hidden();
+        var pointer = callout.Box("Pointer").Sized(260f, 96f).At(Alignment.Centre, -96f, -132f);
+        pointer
+            .Panel(Plates.Lit(Palette.Primary))
+            .Sized(260f, 44f)
+            .At(Alignment.Top)
+            .Overline("TUT_PRESS_PLAY")
+            .Fill()
+            .Aligned(Alignment.Centre);
+        pointer.Icon("down", 44f).Tinted(Palette.Primary).At(Alignment.Bottom).Object.Pulses();
+        tutorial.tut4D_obj = callout.With(OnTop());
+    }
+
+    private static void Map(SceneObject screen, TutorialMenusController tutorial)
+    {
+        tutorial.tut4E_obj = Banner(screen, "campaign", "TUT_PICK_MISSION").Banner;
+
+        var arrow = screen.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre).Hidden();
+        arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 76f).Object.Pulses();
+        tutorial.tut4E_obj_arrow = arrow.With(OnTop());
+        tutorial.tut4E_obj_newcha = Marker(screen, "characters", "TUT_NEW_CHARACTER");
+        tutorial.tut4E_obj_finalboss = Marker(screen, "skull", "FINAL BOSS");
+    }
+
+    private static void Perk(SceneObject screen, TutorialMenusController tutorial)
+    {
+        var root = screen.Box("Perk won").Hidden().With(new FreeCursor());
+        root.Scrim();
+        var window = root.Window(600f, 300f).At(Alignment.Centre);
+        window.Header("TUT_PERK_TITLE");
+        var row = window.Row(2 * Ui.Gap, Alignment.Top).Fill(32f, 80f, 32f, 96f);
+        row.Icon("perks", 64f).Tinted(Palette.Accent);
+        tutorial.tut5_description = row.Paragraph().Grow();
+        window.PrimaryButton("OK").Sized(240f, Ui.ButtonHeight).At(Alignment.Bottom, 0f, 24f).Does(tutorial.CloseTutorial);
+        tutorial.tut5_obj = root;
+    }
+
+    private static float SlotX(int slot) => (slot % SkillColumns - (SkillColumns - 1) / 2f) * (SkillsMenu.TileWidth + 2 * Ui.Gap);
+
+    // The skills menu lays its grid out 144 from the top, with rows 2 * Gap apart; the frame stands 6 proud of the tile.
+    private static float SlotTop(int slot) => 144f + slot / SkillColumns * (SkillsMenu.TileHeight + 2 * Ui.Gap) - 6f;
+
+    private static (SceneObject Banner, Label Text) Banner(SceneObject screen, string icon, string key = "")
+    {
+        var banner = screen
+            .Panel(Plates.Lit(Palette.Primary))
+            .Named($"{icon} hint")
+            .Sized(BannerWidth, 72f)
+            .At(Alignment.Top, 0f, 88f)
+            .Hidden();
+        var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        row.Icon(icon, 40f).Tinted(Palette.Primary).Object.Pulses();
+        var text = row.Subheading(key).Grow();
+        return (banner.PopsIn(), text);
+    }
+
+    private static SceneObject Marker(SceneObject screen, string icon, string key)
+    {
+        var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre).Hidden();
+        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, 0f, 70f);
+        var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
+        row.Icon(icon, 24f).Tinted(Palette.Text);
+        row.Overline(key).Snug();
+        return marker.With(OnTop());
+    }
+
+    /// <summary>These are moved into the menus' own screens, where they must still draw above the menu.</summary>
+    private static Canvas OnTop() => new() { SortOrder = SortOrders.Tutorial, TakesPointer = false };
+
+    private static SceneObject Praise(SceneObject screen, string key)
+    {
+        var praise = screen.Panel(Plates.Lit(Palette.Good)).Named(key).Sized(420f, 56f).At(Alignment.Top, 0f, 176f).Hidden();
+        var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
+        row.Icon("check", 32f).Tinted(Palette.Good);
+        row.Subheading(key).Snug();
+        return praise.PopsIn().With(new HideAfter { seconds = PraiseSeconds });
     }
 }

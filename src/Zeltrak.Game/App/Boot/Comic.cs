@@ -7,6 +7,7 @@ namespace Zeltrak.Game.App.Boot;
 public sealed class Comic : Component, IPointerDown, IPointerUp
 {
     public const string NextScene = "room_Tren";
+    private const string FallbackScene = "missions";
     private const float DragFactor = 0.05f;
     private const float MostPerFrame = 10f;
     private const float MostTilt = 5f;
@@ -45,9 +46,17 @@ public sealed class Comic : Component, IPointerDown, IPointerUp
 
     public void loadmission()
     {
-        if (SceneLoader.Exists(NextScene))
-            async = SceneLoader.LoadInSteps(NextScene);
+        // Without the train's scene the pages lead back to the campaign map rather than nowhere.
+        async = SceneLoader.LoadInSteps(SceneLoader.Exists(NextScene) ? NextScene : FallbackScene);
         async?.AllowActivation = false;
+    }
+
+    /// <summary>Goes straight to the end and on to the mission.</summary>
+    public void SkipToEnd()
+    {
+        if (!isFinal)
+            EndFromAnimator();
+        next_page();
     }
 
     public void next_page()

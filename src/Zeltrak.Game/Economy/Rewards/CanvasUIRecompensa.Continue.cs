@@ -249,6 +249,7 @@ public sealed partial class CanvasUIRecompensa
     {
         if (AssetStore.Find<Template>(CharacterDetailPath)?.Make<CanvasUINuevoPersonaje>() is not { } detail)
             return;
+        detail.myuirecompensa = this;
         detail.cartalinked = card;
         (detail.show_btn_select, detail.show_btn_continue) = (true, true);
         detail.EnableUpperUIOnDestroy = !keepTopBarLocked;

@@ -107,6 +107,52 @@ public sealed partial class CanvasUIRecompensa
         StoreAndSave(totalstars);
     }
 
+    private const int EventCash = 2500;
+
+    /// <summary>A skill card's count: by the chapter, or by the test group's table.</summary>
+    public static int SkillCountFor(int chapter, int missionChapter, int extra)
+    {
+        if (Garrovar.isUserWithABTest_BigBalance01)
+            return BigBalance01Skills[Math.Clamp(missionChapter - 1, 0, BigBalance01Skills.Length - 1)] + extra;
+        return (int)MathF.Floor(chapter * 0.5f + (chapter - 1) * 0.1f * (extra + 1)) + 1;
+    }
+
+    /// <summary>A cash card's count: a tier times the chapter, or the test group's table spread by ±10 % in steps of 10.</summary>
+    public static int CashFor(int chapter, int tier, float spread, bool isBoss)
+    {
+        if (GroupCash(chapter) is not { } value)
+            return (int)MathF.Ceiling(chapter * CashTiers[tier]);
+        return (int)MathF.Ceiling(MathF.Ceiling(spread * value) * 0.1f) * (isBoss ? 20 : 10);
+    }
+
+    /// <summary>What a mission slot gives, by the band in which its draw falls.</summary>
+    public enum RewardBand
+    {
+        Cash,
+        Gold,
+        Energy,
+        Potential,
+        Purple,
+        Red,
+    }
+
+    /// <summary>The band of a draw, given the width of the cash band and the shift that moves its share to the later bands.</summary>
+    public static RewardBand Band(float drawn, float cash, float shift, MissionConfigData mission)
+    {
+        var reached = cash;
+        if (drawn <= reached)
+            return RewardBand.Cash;
+        if (drawn <= (reached += mission.prob_gold))
+            return RewardBand.Gold;
+        if (drawn <= (reached += mission.prob_energy))
+            return RewardBand.Energy;
+        if (drawn <= (reached += shift + mission.percentage_cards_potencialrewards))
+            return RewardBand.Potential;
+        if (drawn <= (reached += mission.percentage_cards_raras))
+            return RewardBand.Purple;
+        return drawn <= reached + mission.percentage_cards_especiales ? RewardBand.Red : RewardBand.Cash;
+    }
+
     /// <summary>The cash of a chapter in the player's test group, or none outside the groups that have a table.</summary>
     public static int? GroupCash(int chapter)
     {
@@ -207,20 +253,16 @@ public sealed partial class CanvasUIRecompensa
                 band = 1f;
             }
             var cashCard = CurrencyCard(DataCard._tiposrareza.money)!;
-            var reached = band;
-            if (drawn <= reached)
-                return cashCard;
-            if (drawn <= (reached += mission.prob_gold))
-                return CurrencyCard(DataCard._tiposrareza.gold) ?? cashCard;
-            if (drawn <= (reached += mission.prob_energy))
-                return CurrencyCard(DataCard._tiposrareza.energy) ?? cashCard;
-            if (drawn <= (reached += shift + mission.percentage_cards_potencialrewards))
-                return screen.RandomCard(mission.cards_potencialrewards) ?? cashCard;
-            if (drawn <= (reached += mission.percentage_cards_raras))
-                return screen.RandomCard(DataCard._tiposrareza.morada) ?? cashCard;
-            if (drawn <= reached + mission.percentage_cards_especiales)
-                return screen.RandomCard(DataCard._tiposrareza.roja) ?? cashCard;
-            return cashCard;
+            var card = Band(drawn, band, shift, mission) switch
+            {
+                RewardBand.Gold => CurrencyCard(DataCard._tiposrareza.gold),
+                RewardBand.Energy => CurrencyCard(DataCard._tiposrareza.energy),
+                RewardBand.Potential => screen.RandomCard(mission.cards_potencialrewards),
+                RewardBand.Purple => screen.RandomCard(DataCard._tiposrareza.morada),
+                RewardBand.Red => screen.RandomCard(DataCard._tiposrareza.roja),
+                _ => cashCard,
+            };
+            return card ?? cashCard;
         }
 
         private (int Count, bool Premium) Count(DataCard card)
@@ -247,24 +289,13 @@ public sealed partial class CanvasUIRecompensa
             return (count, entryIsPremium);
         }
 
-        private int SkillCount()
-        {
-            var extra = WeightedIndex(SKILLS_DIST);
-            if (Garrovar.isUserWithABTest_BigBalance01)
-                return BigBalance01Skills[Math.Clamp(mission.capitulo_id - 1, 0, BigBalance01Skills.Length - 1)] + extra;
-            return (int)MathF.Floor(chapter * 0.5f + (chapter - 1) * 0.1f * (extra + 1)) + 1;
-        }
+        private int SkillCount() => SkillCountFor(chapter, mission.capitulo_id, WeightedIndex(SKILLS_DIST));
 
         private (int Count, bool Premium) CashCount()
         {
             if (mission.IsEventMission)
-                return (2500, false);
-            var count = (int)MathF.Ceiling(mission.capitulo_id * CashTiers[WeightedIndex(MONEY_MISSIONS_DIST)]);
-            if (GroupCash(mission.capitulo_id) is { } value)
-            {
-                var spread = Dice.Range(0.9f, 1.1f);
-                count = (int)MathF.Ceiling(MathF.Ceiling(spread * value) * 0.1f) * (isBoss ? 20 : 10);
-            }
+                return (EventCash, false);
+            var count = CashFor(mission.capitulo_id, WeightedIndex(MONEY_MISSIONS_DIST), Dice.Range(0.9f, 1.1f), isBoss);
             if (!Garrovar.IsPremiumSubscriptionActive())
                 return (count, false);
             return ((int)MathF.Ceiling(count * PremiumFactor), true);

@@ -30,7 +30,7 @@ public sealed partial class CanvasUIRecompensa
         buttoncontinue?.Active = false;
         isActivo = true;
         TargetAlpha = 1f;
-        showFrom = Time.RealNow + timetoshow;
+        showFrom = Time.UnscaledNow + timetoshow;
         if (mycanvas is not null)
             mycanvas.Alpha = 0f;
         WritePickText();
@@ -53,7 +53,9 @@ public sealed partial class CanvasUIRecompensa
 
     protected override void OnFrame()
     {
-        if (!isActivo || Time.RealNow < showFrom || mycanvas is null)
+        if (Keyboard.WasPressed(Key.Escape))
+            ContinueByKey();
+        if (!isActivo || Time.UnscaledNow < showFrom || mycanvas is null)
             return;
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);
         mycanvas.Alpha =
@@ -120,6 +122,7 @@ public sealed partial class CanvasUIRecompensa
         cartaUIrequested.isActiva = true;
         LockTopBar();
         Apply(entry, cartaUIrequested);
+        KeepOnDisk();
         yield return Wait.Seconds(RevealDelay);
         if (indexSorteCardsAccepted >= totalstars)
         {
@@ -171,6 +174,27 @@ public sealed partial class CanvasUIRecompensa
     }
 
     private int PicksLeft => totalstars - CartasElegidas.Count;
+
+    /// <summary>Escape goes on as the visible continue button would, once the picks are made; the newest screen takes it.</summary>
+    private void ContinueByKey()
+    {
+        if (stacked.LastOrDefault(screen => screen.IsAlive) != this)
+            return;
+        if (buttoncontinue is { ActiveInTree: true } && btncontinue is { Interactable: true })
+            PressContinue();
+        else if (btn_retrybutton_btncontinue is { ActiveInTree: true } && retrybutton_continue is { Interactable: true })
+            PressContinue();
+    }
+
+    /// <summary>
+    /// Writes what one card paid, and that its pair is no longer pending, before anything else can happen: a game killed
+    /// between two picks shows again only the cards that it had not paid. The collection goes first, in its own file.
+    /// </summary>
+    private static void KeepOnDisk()
+    {
+        LoadCartas.Save_TusCartas_local();
+        SavedData.saveAllDataLocal();
+    }
 
     private IEnumerable<CartaUI> Unopened() =>
         CartasSinMostrar.Where(card => card.IsAlive && !CartasElegidas.Contains(card)).ToList();

@@ -110,10 +110,6 @@ public sealed partial class AUControlUI : Component, IBackButtonHandler
     private void TakeOffBackStack()
     {
         counter = 0;
-        if (Bar is not { } bar)
-            return;
-        bar.scriptsToPressBack.RemoveAll(handler => ReferenceEquals(handler, this));
-        if (bar.scriptsToPressBack.Count == 0)
-            bar.hide_temporalbackButton();
+        Bar?.RemoveFromBackStack(this);
     }
 }

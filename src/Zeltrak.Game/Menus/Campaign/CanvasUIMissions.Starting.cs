@@ -5,6 +5,9 @@ public sealed partial class CanvasUIMissions
     /// <summary>The mission that the last start asked for, kept from the press so that the load cannot lose it.</summary>
     private MissionData? startingData;
 
+    private const string ComicMission = "mission_trendesierto_1";
+    private const string ComicScene = "comic";
+
     public void StartMission()
     {
         if (currentMissionData is not { } mission)
@@ -146,10 +149,15 @@ public sealed partial class CanvasUIMissions
         Garrovar.Navigate(SCREENS.battleCampaign);
         TextureSpriteManager.CleanList();
         Metricas.StopBackgroundUploading();
-        if (mission is not null)
-        {
-            Garrovar.mission_load = mission.MissionString;
-            Garrovar.LoadSceneAsync(mission.Scene, false);
-        }
+        if (mission is null)
+            return;
+        Garrovar.mission_load = mission.MissionString;
+        Garrovar.LoadSceneAsync(IntroducedByComic(mission) ? ComicScene : mission.Scene, false);
     }
+
+    /// <summary>The story pages come before the first play of the train's first mission; they open its scene themselves.</summary>
+    private static bool IntroducedByComic(MissionData mission) =>
+        mission.MissionString == ComicMission
+        && SavedData.LoadInt(ComicMission + "_nplayed", 0) == 0
+        && SceneLoader.Exists(ComicScene);
 }

@@ -124,7 +124,7 @@ public sealed partial class CartaUI
             openbygold_obj?.Active = true;
             ShowVideoRequest();
             UpdatePriceOpenByGold();
-            countertimeuntipress = Time.RealNow;
+            countertimeuntipress = Time.UnscaledNow;
         }
         else
             blocked_obj?.Active = true;
@@ -134,7 +134,7 @@ public sealed partial class CartaUI
 
     public void OpenByGold()
     {
-        if (Time.RealNow - countertimeuntipress < GoldOfferGuard)
+        if (Time.UnscaledNow - countertimeuntipress < GoldOfferGuard)
             return;
         hideVideoRequest();
         var price = GoldPrice;

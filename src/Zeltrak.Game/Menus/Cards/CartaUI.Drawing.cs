@@ -202,6 +202,9 @@ public sealed partial class CartaUI
         description_text?.Text = "";
         card_obj_front?.Object.Active = false;
         card_obj_front_image?.Object.Active = false;
+
+        // The emblem holds the card's extra model, which stands in for the face.
+        card_emblem_image?.Enabled = false;
     }
 
     private void ShowCopiesBadge(DataCard card, int copies)

@@ -80,6 +80,7 @@ public sealed partial class CharacterPoseControlUI : Component
         {
             var button = PoseBtPrefab.Object.Copy(PosesBtRootContent).Get<CharacterPoseBt>()!;
             button.PoseIdx = i;
+            button.Object.Name = character.Poses.PosesList[i].PoseName;
             button.PoseName?.Text = LoadLanguage.gettext(character.Poses.PosesList[i].PoseName);
             button.Pressed = Pose_OnChange;
             button.Object.Active = true;

@@ -160,8 +160,11 @@ public sealed partial class MainMenuController
         SetShown(SkirmishZozaziRovivuObj, false);
     }
 
-    /// <summary>The player's place in the rival league, from 1; none while the league is not kept.</summary>
-    private static int? RivalPlace(DataTournament tournament, DateTime clock) => null; // SURFACE
+    /// <summary>
+    /// The player's place in the rival league, from 1. The league is advanced by the tournament screen, which this game does not
+    /// have yet; until it runs, no place is known and the entry shows "-".
+    /// </summary>
+    private static int? RivalPlace(DataTournament tournament, DateTime clock) => null;
 
     /// <summary>Runs the tournament clock on by the frame's duration.</summary>
     private void AdvanceTournamentClock()

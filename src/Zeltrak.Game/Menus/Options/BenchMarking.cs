@@ -10,6 +10,7 @@ public sealed class BenchMarking : Component
 {
     public const string SceneName = "BenchMark";
     public const string FirstMissionScene = "scene01_A";
+    public const string FirstMission = "mission_1";
 
     private const float HighAverage = 60f;
     private const float MediumAverage = 20f;
@@ -113,7 +114,7 @@ public sealed class BenchMarking : Component
     private IEnumerator showSlowMobileNotification()
     {
         Metricas.AddUIInteraction("SlowMobileNotification", Garrovar.CurrentScreen.ToString(), "show");
-        var error = Template.At(ErrorUI.TemplatePath).Make<ErrorUI>();
+        var error = AppExitManager.Instance.Error.IfAlive() ?? Template.At(ErrorUI.TemplatePath).Make<ErrorUI>();
         yield return error.ShowCoroutine(
             LoadLanguage.gettext("SLOW_MOBILE_TITLE"),
             LoadLanguage.gettext("SLOW_MOBILE_NOTIFICATION"),
@@ -123,8 +124,14 @@ public sealed class BenchMarking : Component
         GoToFirstMission();
     }
 
+    /// <summary>The first mission, which is read here when nothing has chosen one yet.</summary>
     private static void GoToFirstMission()
     {
+        if (MLoadMission.missionconfigData is null)
+        {
+            MLoadMission.carga_mission(FirstMission, 0);
+            Garrovar.mission_load = FirstMission;
+        }
         Garrovar.Navigate(SCREENS.battleCampaign);
         Garrovar.LoadSceneAsync(FirstMissionScene, true);
     }

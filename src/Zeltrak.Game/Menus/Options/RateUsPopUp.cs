@@ -102,7 +102,11 @@ public sealed class RateUsPopUp : Component
         + PlatformServices.Settings.Links.SupportAddress
         + string.Format(MailQuery, FormEscape("[Zeltrak] Game Improvements"), FormEscape("Tell us what you think..."));
 
-    public static string StorePage() => "market://details?id=" + PlatformServices.Settings.Store.PackageId;
+    /// <summary>The game's page in the store: the configured page, else the phone store's link for the package.</summary>
+    public static string StorePage() =>
+        PlatformServices.Settings.Links.StorePage is { Length: > 0 } page
+            ? page
+            : "market://details?id=" + PlatformServices.Settings.Store.PackageId;
 
     /// <summary>Form encoding: UTF-8, with a space as a plus.</summary>
     public static string FormEscape(string text) => Uri.EscapeDataString(text).Replace("%20", "+", StringComparison.Ordinal);

@@ -14,7 +14,7 @@ public sealed partial class PurchaseErrorUI : Component
     public Label? TitleText;
     public Label? ContentText;
 
-    /// <summary>How the retry buys when the seller gave no way of its own; the top bar when none is set.</summary>
+    /// <summary>How the retry buys when the seller gave no way of its own; the top bar when none is set. Closing forgets it.</summary>
     public Action<IPurchaseableProduct>? Retry;
 
     // A seller that buys by itself retries through its own purchase, so that its own grant follows; else the top bar buys.
@@ -35,18 +35,20 @@ public sealed partial class PurchaseErrorUI : Component
 
     public void Close()
     {
+        (retry, Retry) = (null, null);
         Object.Active = false;
         Metricas.AddUIInteraction(p?.GetId ?? "", Garrovar.CurrentScreen.ToString(), "cancel");
     }
 
     public void OnRetry()
     {
+        var (product, buy) = (p, retry ?? Retry);
         Close();
-        if (p is null)
+        if (product is null)
             return;
-        if ((retry ?? Retry) is { } buy)
-            buy(p);
+        if (buy is not null)
+            buy(product);
         else
-            (UpperUI.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(p);
+            (UpperUI.IfAlive() ?? CanvasUIUpper.instance)?.PurchaseProduct(product);
     }
 }

@@ -33,9 +33,7 @@ public sealed partial class CanvasUIUpper
         if (!DailyRewards.IsAlive)
             return;
         DailyRewards!.Open();
-        // SURFACE: the panel joins the back stack once it is a back-step handler.
-        if ((object)DailyRewards is IBackButtonHandler handler)
-            show_backButton(handler, true);
+        show_backButton(DailyRewards, true);
     }
 
     private void CheckDailyBadge()

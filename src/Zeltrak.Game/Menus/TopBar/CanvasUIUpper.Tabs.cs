@@ -17,7 +17,7 @@ public sealed partial class CanvasUIUpper
     private const string NeedGoldKey = "counter_need_gold";
     private const string PreviousOfferKey = "previousoffer";
 
-    /// <summary>The three perks whose values the strip shows, by slot.</summary>
+    /// <summary>The ids of the three perks whose values the strip shows; perk ids start at 1, texts at 0.</summary>
     private static readonly int[] StripPerks = [1, 4, 5];
 
     private static bool IsMissionDone(int mission) => SavedData.LoadInt($"mission_{mission}_obj_0", 0) == 1;
@@ -350,8 +350,8 @@ public sealed partial class CanvasUIUpper
         if (perks is null)
         {
             if (PerksUIValuesText.Length > 4)
-                foreach (var slot in StripPerks)
-                    PerksUIValuesText[slot].Text = "";
+                foreach (var perk in StripPerks)
+                    PerksUIValuesText[perk - 1].Text = "";
             if (PerksUIcanvas.IsAlive)
                 (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (MissingPerksAlpha, false);
             return;
@@ -361,10 +361,10 @@ public sealed partial class CanvasUIUpper
         Show(PerksUI, true);
         if (PerksUIcanvas.IsAlive)
             (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (ShownStripAlpha, true);
-        foreach (var slot in StripPerks)
+        foreach (var perk in StripPerks)
         {
-            var value = SavedData.LoadFloat($"perkvalue{slot}", 0f);
-            var text = PerksUIValuesText[slot];
+            var value = SavedData.LoadFloat($"perkvalue{perk}", 0f);
+            var text = PerksUIValuesText[perk - 1];
             text.Text = string.Format("x{0}", (int)value);
             text.Color = Garrovar._color(value > 0 ? enumcolores.verde_radiactivo : enumcolores.rojo);
         }

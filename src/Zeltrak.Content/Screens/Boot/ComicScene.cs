@@ -1,0 +1,110 @@
+namespace Zeltrak.Content.Screens.Boot;
+
+/// <summary>
+/// The story pages before the desert train: each page slides in, halts until the player taps on, and can be tilted by
+/// dragging. The last tap opens the train mission, which the last page has begun to load.
+/// </summary>
+public static class ComicScene
+{
+    public const string SceneName = "comic";
+
+    /// <summary>Seconds that a page takes to slide in.</summary>
+    private const float Slide = 0.9f;
+    private const float PageWidth = 1180f;
+    private const float PageHeight = 660f;
+    private const float Offstage = 1500f;
+
+    private static readonly (string Picture, string[] Captions)[] Pages =
+    [
+        ("loading_city", ["COMIC_1A", "COMIC_1B"]),
+        ("loading_train", ["COMIC_2A", "COMIC_2B"]),
+        ("loading_base", ["COMIC_3A", "COMIC_3B"]),
+    ];
+
+    public static void Build()
+    {
+        LoadingScreen.Build();
+        Fixtures.SoundSwitches();
+        var camera = new SceneObject("Camera") { Position = new Vector3(0f, 0f, -11f), Tag = Camera.MainTag };
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 40f,
+                Background = CameraBackground.Color,
+                BackgroundColor = Palette.Backdrop,
+            }
+        );
+
+        var origin = new SceneObject("Origin");
+        var book = origin.WorldCanvas("Book", 1280f, 720f);
+        var clip = new AnimationClip("Pages", Pages.Length * Slide + 0.1f);
+        foreach (var (index, (picture, captions)) in Pages.Index())
+        {
+            var page = Page(book, index, picture, captions);
+            var start = index * Slide;
+            clip.Move(
+                page.Name,
+                (0f, Vector3.Zero with { X = index == 0 ? 0f : Offstage }),
+                (start, Vector3.Zero with { X = index == 0 ? 0f : Offstage }),
+                (start + Slide, Vector3.Zero)
+            );
+            clip.Raise(start + Slide, index == Pages.Length - 1 ? nameof(Comic.EndFromAnimator) : nameof(Comic.StopFromAnimator));
+        }
+        var player = book.Add(new ClipPlayer { Clip = clip, PlaysOnEnable = true });
+        var comic = book.Add(
+            new Comic
+            {
+                origin = origin,
+                cameratransform = camera,
+                animatorcomic = player,
+            }
+        );
+
+        var overlay = Ui.Screen("ComicControls", SortOrders.Screen);
+        var next = overlay.BlankButton(ButtonLook.Bare).Fill().Named("NextPage");
+        next.Does(comic.next_page);
+        overlay.Caption("COMIC_TAP").Tinted(Palette.Quiet).Sized(480f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap).Object.Pulses();
+        overlay.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Does(comic.SkipToEnd);
+        OpeningFilm();
+    }
+
+    /// <summary>The squad at sunset over the freed city opens the pages; a first press shows the skip button, a second skips.</summary>
+    private static void OpeningFilm()
+    {
+        var screen = Ui.Screen("OpeningFilm", SortOrders.Popup);
+        screen.Box("Black").Add(new Image { Color = Color.Black });
+        var picture = screen.Art(fit: ImageFit.Cover).Fill();
+        var player = screen.Add(new FilmPlayer());
+        var press = screen.BlankButton(ButtonLook.Bare).Fill().Named("FilmPress");
+        var skip = screen.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Object;
+        skip.Active = false;
+        var film = screen.Add(
+            new VideoIntro
+            {
+                myvideo = player,
+                ImageRenderOutput = picture,
+                manualvideo = Films.FinaleFile,
+                skipbuttonobj = skip,
+            }
+        );
+        press.Does(film.pressSkipVideo);
+        skip.Get<Button>()!.Does(film.CloseVideo);
+    }
+
+    private static SceneObject Page(SceneObject book, int index, string picture, string[] captions)
+    {
+        var page = book.Panel(Plates.Frame(Palette.Text))
+            .Sized(PageWidth, PageHeight)
+            .At(Alignment.Centre)
+            .Named($"Page{index + 1}");
+        page.Art($"loading/{picture}").Fill(12f).Named("Picture");
+        foreach (var (line, caption) in captions.Index())
+        {
+            var box = page.Panel(Plates.Lit(Palette.Primary))
+                .Sized(520f, 88f)
+                .At(line == 0 ? Alignment.TopLeft : Alignment.BottomRight, 40f, 40f);
+            box.AsColumn(0f, 2 * Ui.Gap, Alignment.Centre).Body(caption).Sized(480f, 64f);
+        }
+        return page;
+    }
+}

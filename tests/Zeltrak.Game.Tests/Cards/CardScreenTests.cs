@@ -1,0 +1,110 @@
+using Zeltrak.Game.Tests.Menus;
+
+namespace Zeltrak.Game.Tests.Cards;
+
+public sealed class CardScreenTests
+{
+    public CardScreenTests() => MenuScreen.NewProfile();
+
+    [GameFact]
+    public void A_detail_closed_by_its_own_button_leaves_the_back_stack()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+        Frames.Run(2);
+        Assert.Contains(panel, bar.scriptsToPressBack);
+
+        MenuScreen.Press("Close");
+        Frames.Run(2);
+
+        Assert.DoesNotContain(panel, bar.scriptsToPressBack);
+        bar.Back();
+        Frames.Run(2);
+    }
+
+    [GameFact]
+    public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
+    {
+        SavedData.SaveInt("mission_7_obj_0", 1);
+        var card = LoadCartas.FindCard(104)!;
+        LoadCartas.GetlistCardsMissions();
+        var missions = LoadCartas.GetListMissions_FromCard(card.id)!;
+        foreach (var mission in missions.Take(3))
+            SavedData.SaveBool(mission + "_isplayed", true);
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(card)!;
+
+        Frames.RunFor(1.5f);
+
+        Assert.True(panel.blackmarket_detail!.isavailable);
+        Assert.Equal(missions.Take(3).Reverse(), panel.listmissions.Select(entry => entry.missionstring));
+    }
+
+    [GameTheory]
+    [InlineData(false, 0, 0, true)] // never stored: always available
+    [InlineData(true, 2, 0, true)]
+    [InlineData(true, 0, 100, false)] // no attempts, within the reload period
+    [InlineData(true, 0, 28800, true)] // a whole period has passed
+    public void A_played_mission_is_available_while_it_has_attempts(bool stored, int attempts, int age, bool available)
+    {
+        if (stored)
+            SavedData.SaveInt("mission_3_numreplaysdisponibles", attempts);
+        SavedData.SaveInt("mission_3_replaylasttime", Garrovar.datetime_now() - age);
+        Assert.Equal(available, CanvasUICardMissionInfo.IsMissionAvailable("mission_3"));
+    }
+
+    [GameFact]
+    public void Dragging_the_first_of_three_active_perks_to_the_third_slot_gives_two_three_one()
+    {
+        foreach (var id in new[] { 9951, 9952, 9953 })
+            ActiveCardList.AddPerkCard(LoadCartas.FindCard(id)!);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(1f);
+        var board = UIMenuRareCards._instance!;
+
+        board.activePerks_cards[0].SiblingIndex = 2;
+        board.ReordenaActivePerkList();
+
+        Assert.Equal([9952, 9953, 9951], ActiveCardList.activePerkDatacardlist().Select(card => card.id));
+        Assert.Equal(
+            "ACTIVE PERK CARDS (3/9)",
+            board.category_template!.Parent!.Children.Select(Title).First(text => text.Length > 0)
+        );
+    }
+
+    [GameFact]
+    public void Skill_changes_add_up_and_the_combat_level_box_fills_from_fifty()
+    {
+        var skill = LoadCartas.myskills.Habilidades[0];
+        Change[] changes = [new(skill, 1.10f, 30), new(skill, 0.95f, 20)];
+        PanelSkillModificadas? panel = null;
+        Scene.Build(() => panel = CardWidgets.SkillPanel(Zeltrak.Content.Screens.Kit.Ui.Screen("Panel"), 320f, 3));
+        Frames.Run();
+
+        panel!.CardWithhabilidadesToShow = [.. changes.Select(change => change.Card)];
+        panel.CreateBars();
+
+        var line = panel.barrasSkillsobj.Single().Get<barraUISkillModified>()!;
+        Assert.Equal(("+5%", 0.05f), (line.skill_valor.Text, MathF.Round(line.skill_box_plus!.FillAmount, 3)));
+        Assert.Equal(("+50", 1f), (panel.LevelCombatUI!.skill_valor.Text, panel.LevelCombatUI.skill_box_plus!.FillAmount));
+    }
+
+    private sealed record Change(DataHabilidad Skill, float Value, int CombatLevel)
+    {
+        public DataCard Card { get; } =
+            new()
+            {
+                id = 190 + (int)(Value * 100),
+                nivelesMejora =
+                [
+                    new()
+                    {
+                        NivelCombate = CombatLevel,
+                        SkillModificadas = [new() { habilidadTomodify = Skill, ValorToModify = Value }],
+                    },
+                ],
+            };
+    }
+
+    private static string Title(SceneObject header) => header.Find("title")?.Get<Label>()?.Text ?? "";
+}

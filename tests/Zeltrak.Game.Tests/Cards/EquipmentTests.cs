@@ -1,0 +1,98 @@
+using Zeltrak.Game.Tests.Menus;
+
+namespace Zeltrak.Game.Tests.Cards;
+
+public sealed class EquipmentTests
+{
+    private static DataCharacter Wraith => LoadCartas.GetActualCharacterDatabyId(6)!;
+    private static DataCharacter Reyes => LoadCartas.GetActualCharacterDatabyId(5)!;
+
+    public EquipmentTests() => MenuScreen.NewProfile();
+
+    [GameFact]
+    public void An_unlocked_sniper_joins_the_team_in_the_sniper_slot_and_a_locked_one_shows_what_it_lacks()
+    {
+        LoadCartas.AddSpecificCard(Wraith.CardLinkedToUnlock!, Wraith.numCardsToUnlock);
+        LoadCartas.AddSpecificCard(Reyes.CardLinkedToUnlock!, 9);
+        var scene = OpenCharacters();
+
+        scene.PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+        Assert.False(scene.btn_select_this_character!.ActiveInTree);
+        var reyes = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter == Reyes);
+        Assert.Equal($"9/{Reyes.numCardsToUnlock}", reyes.cardstounlocktext!.Text);
+
+        scene.PressCharacterScroll(Wraith);
+        Frames.RunFor(0.5f);
+        MenuScreen.Press("SELECT");
+
+        Assert.Equal(Wraith, LoadCartas.myselectCharacter_sniper);
+        Assert.Equal(6, SavedData.LoadInt("id_selectedplayer_sniper", 0));
+        Assert.Equal(1, LoadCartas.myselectCharacter_submachine!.id);
+        Assert.False(scene.btn_select_this_character.ActiveInTree);
+        Assert.True(scene.myanimcharacter_actual_menu!.Object.ActiveInTree);
+        Assert.True(scene.weaponobj_actual!.IsInside(scene.myanimcharacter_actual_menu.HandWeaponReference!));
+    }
+
+    [GameFact]
+    public void The_carousel_wraps_at_its_ends_and_glides_after_a_step()
+    {
+        var scene = OpenCharacters();
+        var tiles = scene.slidercharacterselectortr!;
+        var before = tiles.Children[0];
+
+        // About two tiles' worth: a whole turn of the strip would bring the same tile first again.
+        for (var i = 0; i < 10; i++)
+        {
+            scene.PressDragCharacterNext();
+            Frames.Run();
+        }
+
+        Assert.NotEqual(before, tiles.Children[0]);
+        var xs = tiles.Children.Select(tile => tile.LocalPosition.X).ToList();
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.Equal(SceneEquipmentController.TileSpacing, pair.Second - pair.First, 2f));
+        Assert.NotEqual(0f, scene.deltaslidertarget);
+    }
+
+    [GameFact]
+    public void Turning_and_zooming_stop_during_the_photo_mode_and_back_ends_it_first()
+    {
+        var scene = OpenCharacters();
+        var bar = CanvasUIUpper.instance!;
+        MenuScreen.Press("HIDE ALL PANELS");
+        MenuScreen.Press("PHOTO MODE");
+        Assert.True(scene.isDragging);
+
+        scene.OnPinch(new Pinch(GesturePhase.Updated, -40f));
+        Assert.Equal(0f, scene.actualPinch);
+
+        bar.Back();
+        Assert.False(scene.isDragging);
+        Assert.True(scene.PhotocallControl!.PoseControlsRoot!.ActiveInTree);
+        Assert.Equal(MenuScenes.Characters, SceneLoader.Active.Name);
+    }
+
+    [GameFact]
+    public void A_pose_without_a_weapon_hides_it_and_lets_go_of_the_grip()
+    {
+        var scene = OpenCharacters();
+        MenuScreen.Press("HIDE ALL PANELS");
+        var model = scene.myanimcharacter_actual_menu!;
+        var unarmed = model.Poses.PosesList.FindIndex(pose => !pose.HasWeapon);
+
+        MenuScreen.Press(model.Poses.PosesList[unarmed].PoseName);
+        Assert.False(model.HandWeaponReference!.Active);
+        Assert.False(model.handIKSolver!.Enabled);
+
+        MenuScreen.Press(model.Poses.PosesList[0].PoseName);
+        Assert.True(model.HandWeaponReference.Active);
+        Assert.True(model.handIKSolver.Enabled);
+    }
+
+    private static SceneEquipmentController OpenCharacters()
+    {
+        SceneLoader.Load(MenuScenes.Characters);
+        Frames.RunFor(1.5f);
+        return Scene.Find<SceneEquipmentController>()!;
+    }
+}

@@ -1,0 +1,97 @@
+using Zeltrak.Game.Tests.Menus;
+
+namespace Zeltrak.Game.Tests.Cards;
+
+public sealed class SkillMenuTests
+{
+    private static DataCard Firepower => LoadCartas.FindCard(104)!;
+
+    public SkillMenuTests()
+    {
+        MenuScreen.NewProfile();
+        SavedData.SaveInt("mission_4_obj_0", 1);
+    }
+
+    [GameFact]
+    public void Cash_starts_an_upgrade_that_counts_down_and_ends_a_level_higher()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var cash = Garrovar.monedas();
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+
+        Assert.Equal(cash - tile.money_needed, Garrovar.monedas());
+        Assert.True(tile.obj_countdown_receive!.ActiveInTree);
+        Assert.Contains("00:00:0", tile.countdown_time_receive_txt!.Text);
+        Frames.RunFor(3.5f);
+        Assert.Equal(1, LoadCartas.LevelCard(Firepower));
+        Assert.False(tile.obj_countdown_receive.ActiveInTree);
+        Assert.Contains("2", tile.info_level_txt!.Text);
+    }
+
+    [GameFact]
+    public void A_reward_card_that_completes_the_upgrade_first_leaves_the_tile_one_level_to_give()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        LoadCartas.SetInitialUpgrade(Firepower, 0, 0);
+        tile.UpdateInfo();
+        Frames.RunFor(1.2f);
+
+        // The card widget of a reward screen completes it in the second before the tile looks again.
+        LoadCartas.MejoraNivelCartaNow(Firepower, false, 0, 0);
+        Frames.RunFor(2f);
+
+        Assert.Equal(1, LoadCartas.LevelCard(Firepower));
+    }
+
+    [GameFact]
+    public void No_further_upgrade_starts_while_the_allowed_number_run_and_nothing_is_spent()
+    {
+        SavedData.SaveInt("nctuat", 1);
+        var health = LoadCartas.FindCard(110)!;
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        LoadCartas.AddSpecificCard(health, 2);
+        LoadCartas.SetInitialUpgrade(health, 0, 0);
+        var cash = Garrovar.monedas();
+        OpenSkills();
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+
+        Assert.Equal(cash, Garrovar.monedas());
+        Assert.Contains(LoadLanguage.gettext("THERE IS ANOTHER SKILL UPGRADING. WAIT OR COMPLETE IT NOW"), MenuScreen.Texts);
+    }
+
+    [GameTheory]
+    [InlineData(true, 302, 151)] // half of the wait in the missions-C group
+    [InlineData(false, 302, 227)] // a quarter otherwise, truncated
+    [InlineData(true, 301, 0)] // 301 seconds or less: the video finishes it
+    public void A_video_cuts_the_wait(bool missionsC, long left, long expected)
+    {
+        SavedData.SaveBool("abtest_MissionsC", missionsC);
+        SavedData.SaveInt("idbuild", 234);
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        LoadCartas.MejoraNivelCartaNow(Firepower, true, 0, 0);
+        LoadCartas.AddSpecificCard(Firepower, 10);
+        LoadCartas.SetInitialUpgrade(Firepower, 0, 0);
+        var duration = Firepower.LevelAt(1).Seconds;
+        var start = ConvertTime.convert_seconds_timenow() - (duration - left);
+        SavedData.VAR_SET_LONG_CARD_UPGRADENITIALTIMESTAMP(Firepower.id, Firepower.id, start);
+
+        tile.VideoCallback(true, null);
+
+        LoadCartas.UpdateTimeCountdownOro(Firepower, out var after);
+        Assert.Equal(expected, Math.Max(after, 0));
+    }
+
+    private static SkillMenuController OpenSkills()
+    {
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1f);
+        return Scene.Find<SkillMenuController>()!;
+    }
+}

@@ -1,0 +1,117 @@
+namespace Zeltrak.Game.Tests.Rewards;
+
+public sealed class CardScreenTests
+{
+    public CardScreenTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameTheory]
+    [InlineData(500, 537, new[] { 500, 503, 506, 509, 512, 515, 518, 521, 524, 527, 530, 533, 536, 537 })]
+    [InlineData(500, 505, new[] { 500, 501, 502, 503, 504, 505 })]
+    [InlineData(520, 510, new[] { 510 })]
+    public void The_combat_level_counts_in_tenths_of_the_rise_and_a_drop_shows_at_once(int from, int to, int[] shown) =>
+        Assert.Equal(shown, CombatLevelUI.CountSteps(from, to));
+
+    [GameTheory]
+    [InlineData(0, 45, 2, false, 24)]
+    [InlineData(0, 20, 1, false, 21)]
+    public void Copies_count_up_in_twentieths(int from, int to, int step, bool halves, int values) =>
+        Assert.Equal(values, CartaUI.CountUp(from, to, step, halves).Distinct().Count());
+
+    [GameFact]
+    public void A_doubled_count_passes_its_half_before_the_pause()
+    {
+        var shown = CartaUI.CountUp(0, 20, 1, inTwoHalves: true).ToList();
+        Assert.Equal(20, shown[^1]);
+        Assert.Equal(shown.Order(), shown);
+    }
+
+    [GameTheory]
+    [InlineData(3, 5, 0.5f)]
+    [InlineData(5, 5, 1f)]
+    [InlineData(1, 5, 0f)]
+    public void The_reward_line_of_a_VIP_card_spans_its_rewards(int rewards, int slots, float scale) =>
+        Assert.Equal(scale, VipRewardsUI.LineScale(rewards, slots));
+
+    [GameTheory]
+    [InlineData(2, 5, 0, 2, "DAYS LEFT")]
+    [InlineData(0, 3, 0, 3, "HOURS LEFT")]
+    [InlineData(0, 0, 12, 12, "MINUTES LEFT")]
+    [InlineData(0, 0, 0, 0, "MINUTES LEFT")]
+    public void A_level_in_force_tells_the_largest_whole_unit_left(int days, int hours, int minutes, int count, string unit)
+    {
+        var text = VipRewardsUI.ActiveText(new TimeSpan(days, hours, minutes, 40));
+        Assert.EndsWith($", {count} {LoadLanguage.gettext(unit)}", text);
+    }
+
+    [GameFact]
+    public void The_VIP_bar_shows_the_way_to_the_next_level()
+    {
+        VIPUtils.UpdateVIPPoints(340);
+        var bar = Scene.Build(() =>
+        {
+            var root = new SceneObject("VIP bar");
+            return root.Add(
+                new VIPBottomMenuUI
+                {
+                    VipLevelPoints = root.AddChild("points").Add(new Label()),
+                    NextVipLevel = root.AddChild("next").Add(new Label()),
+                    NextVipLevelPointsInfo = root.AddChild("info").Add(new Label()),
+                }
+            );
+        });
+
+        bar.Open();
+
+        var next = VIPUtils.LoadVipLevels()!.VipLevels[VIPUtils.GetVIPLevel()];
+        Assert.Equal($"340/{next.VipPoints} points", bar.VipLevelPoints!.Text);
+        Assert.Equal($"VIP {VIPUtils.GetVIPLevel() + 1}", bar.NextVipLevel!.Text);
+        Assert.Contains(
+            (next.VipPoints - 340).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            bar.NextVipLevelPointsInfo!.Text
+        );
+    }
+
+    [GameFact]
+    public void A_card_never_had_shows_hidden_and_one_held_shows_its_face()
+    {
+        var skill = LoadCartas.FindCard(103)!;
+        var card = Scene.Build(() =>
+        {
+            var root = new SceneObject("Card");
+            return root.Add(new CartaUI { ShowHiddenIfCardIsLock = true, mycanvasgroup = root.Add(new UiGroup()) });
+        });
+
+        card.UpdateCarta(skill, false);
+        Assert.Equal(0.7f, card.mycanvasgroup!.Alpha);
+
+        card.mycanvasgroup.Alpha = 1f;
+        LoadCartas.AddSpecificCard(skill, 2);
+        card.UpdateCarta(skill, false);
+        Assert.Equal(1f, card.mycanvasgroup.Alpha);
+    }
+
+    [GameFact]
+    public void A_rank_gain_across_one_threshold_pays_one_rank_reward_and_a_second_showing_books_a_second_gain()
+    {
+        var thresholds = Garrovar.getRank;
+        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
+        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
+        rank.DestroyOnContinue = false;
+        Frames.RunFor(5f);
+
+        Assert.Equal(
+            (thresholds[1] + 10, 0),
+            (SavedData.LoadInt("rankpoints", 0), SavedData.LoadInt(CanvasUIRank.ParkedPointsKey, 0))
+        );
+        Assert.Equal(Garrovar.num_gold_RankUp, Garrovar.gold());
+
+        rank.PressContinue();
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, thresholds[2] - thresholds[1]);
+        rank.Object.Active = true;
+        Frames.RunFor(5f);
+
+        Assert.Equal(thresholds[2] + 10, SavedData.LoadInt("rankpoints", 0));
+        Assert.Equal(2 * Garrovar.num_gold_RankUp, Garrovar.gold());
+    }
+}

@@ -1,0 +1,72 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Menus;
+
+public class PauseMenuTests
+{
+    [GameFact]
+    public void A_second_pause_while_paused_does_not_leave_the_game_frozen_after_resume()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        Assert.Equal(0f, Time.Scale);
+
+        Scene.Find<PauseMenu>()!.PauseGame();
+        Driver.Press("RESUME");
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [GameFact]
+    public void A_sensitivity_set_in_the_pause_panel_is_saved_rounded_and_used_after_resume()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        var slider = Scene.Find<PauseMenu>()!.sensibilidad;
+        var track = slider.Object.Rect;
+        var centre = track.ScreenCentre;
+        Driver.Drag(centre, centre + new Vector2(track.Width * 0.4f, 0f));
+        Driver.Press("RESUME");
+
+        var saved = SavedData.LoadFloat("sensitivity", 1f);
+        Assert.InRange(saved, 1.5f, 3f);
+        Assert.Equal(MathF.Round(saved * 100f) / 100f, saved);
+        Assert.Equal(saved, Garrovar.factor_sensibilidad_touch);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [GameFact]
+    public void The_mission_cannot_be_paused_while_it_ends()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_2");
+        director.estadoescena = SceneController.EstadosEscena.prefinal;
+        Scene.Find<PauseMenu>()!.PauseGame();
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(director.isPaused);
+    }
+
+    [GameFact]
+    public void The_graphics_row_leaves_the_chosen_frame_rate_alone_and_missions_keep_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_2");
+        SavedData.SaveInt(GraphicsSettings.FrameRateKey, 60);
+        director.CheckFrameRate();
+        Assert.Equal(60, Time.TargetFrameRate);
+        SavedData.SaveInt(GraphicsSettings.FrameRateKey, 120);
+        director.CheckFrameRate();
+        Assert.Equal(120, Time.TargetFrameRate);
+        Driver.Press(Key.Escape);
+        Driver.Press("GRAPHICS: HIGH");
+        Assert.Contains("GRAPHICS: MEDIUM", Driver.VisibleTexts);
+        Assert.Contains("FPS: 120", Driver.VisibleTexts);
+        Assert.Equal(120, Time.TargetFrameRate);
+
+        Driver.Press("FPS: 120");
+        Assert.Equal(-1, Time.TargetFrameRate);
+        Driver.Press("FPS: 30");
+        Assert.Equal(60, Time.TargetFrameRate);
+    }
+}

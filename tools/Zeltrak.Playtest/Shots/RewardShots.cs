@@ -1,0 +1,181 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The reward screen with each crate, its cards face down and revealed, and the rank-up, currency, VIP and advanced-user screens.</summary>
+public sealed class RewardShots : IShotSet
+{
+    private const float Settling = 0.6f;
+
+    public string Name => "rewards";
+
+    public void Take(Studio studio)
+    {
+        SavedData.SaveInt("tutorialActivated", 5);
+        SavedData.SaveInt("tutorialMenuActivated", 999);
+        ShootCrates(studio);
+        ShootPicks(studio);
+        ShootRank(studio);
+        ShootPopups(studio);
+        ShootVip(studio);
+        ShootAdvancedUser(studio);
+    }
+
+    private static CanvasUIRecompensa Stage(Studio studio, Action<CanvasUIRecompensa> fill)
+    {
+        CanvasUIRecompensa? screen = null;
+        studio.Stage(() =>
+        {
+            screen = CanvasUIRecompensa.Create();
+            fill(screen!);
+        });
+        return screen!;
+    }
+
+    private static void ShootCrates(Studio studio)
+    {
+        for (var type = 0; type < Crates.Names.Length; type++)
+        {
+            var name = "crate-" + Crates.Names[type];
+            if (!studio.Wants(name))
+                continue;
+            var kind = type;
+            Stage(studio, screen => screen.CreateSorterCardsFromCofre(null, kind, ispaid: true));
+            Studio.Wait(0.3f);
+            using (var sheet = studio.Sheet(name, columns: 6, cellWidth: 320))
+                sheet.AddStrip(name, frames: 12, secondsApart: 0.2f);
+            Stage(studio, screen => screen.CreateSorterCardsFromCofre(null, kind, ispaid: true));
+            Studio.Wait(1.1f);
+            studio.Shoot(name + "-bursting");
+            Studio.Wait(2.5f);
+            studio.Shoot(name + "-opened");
+        }
+    }
+
+    private static void ShootPicks(Studio studio)
+    {
+        if (!studio.Wants("picks"))
+            return;
+        LoadCartas.LoadAllCards();
+        var screen = Stage(
+            studio,
+            screen =>
+                screen.CreateSortedCardsFromClosedList(
+                    650,
+                    3,
+                    0,
+                    0,
+                    0,
+                    2,
+                    0,
+                    0,
+                    0,
+                    [LoadCartas.FindCard(103)!, LoadCartas.FindCard(500)!],
+                    [4, 2]
+                )
+        );
+        Studio.Wait(Settling + 0.5f);
+        studio.Shoot("picks-face-down");
+        foreach (var card in screen.CartasSinMostrar.Take(3).ToList())
+        {
+            Driver.Press(card.Object.Name);
+            Studio.Wait(0.3f);
+        }
+        studio.Shoot("picks-opening");
+        Studio.Wait(3f);
+        studio.Shoot("picks-three-of-five");
+        foreach (var card in screen.CartasSinMostrar.Skip(3).ToList())
+        {
+            Driver.Press(card.Object.Name);
+            Studio.Wait(0.3f);
+        }
+        Studio.Wait(3f);
+        studio.Shoot("picks-all");
+    }
+
+    private static void ShootRank(Studio studio)
+    {
+        if (!studio.Wants("rank"))
+            return;
+        studio.Stage(() => Ui.Screen("Behind").Backdrop());
+        SavedData.SaveInt("rankpoints", Garrovar.getRank[3] - 40);
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 200);
+        Template.At(CanvasUIRank.TemplatePath).Make();
+        Studio.Wait(0.8f);
+        studio.Shoot("rank-counting");
+        Studio.Wait(3f);
+        studio.Shoot("rank-paid");
+    }
+
+    private static void ShootPopups(Studio studio)
+    {
+        studio.Stage(() => Ui.Screen("Behind").Backdrop());
+        var exchange = Template.At(canvasuiconvertgoldtocash.TemplatePath).Make<canvasuiconvertgoldtocash>();
+        exchange.UpdateInfo(1500);
+        Studio.Wait(Settling);
+        studio.Shoot("gold-to-cash");
+        exchange.Cancel();
+        var gold = Template.At(canvasuinogold.TemplatePath).Make<canvasuinogold>();
+        gold.UpdateInfo(25);
+        Studio.Wait(Settling);
+        studio.Shoot("no-gold");
+        gold.Close();
+
+        CurrencyConversion? conversion = null;
+        studio.Stage(() =>
+        {
+            Ui.Screen("Behind").Backdrop();
+            conversion = CurrencyPopups.Conversion(new SceneObject("Scene"), "cups", 991, 10f);
+        });
+        conversion!.Show("cups", 1340);
+        Studio.Wait(Settling);
+        studio.Shoot("currency-conversion");
+    }
+
+    private static void ShootVip(Studio studio)
+    {
+        if (!studio.Wants("vip"))
+            return;
+        VIPUtils.UpdateVIPPoints(340);
+        VipsPanelUI? panel = null;
+        studio.Stage(() =>
+        {
+            var screen = Ui.Screen("VIP").Backdrop().Object;
+            var bottom = VipScreens.BottomBar(screen, () => { }, () => { });
+            panel = VipScreens.Panel(screen, bottom);
+            VipScreens.Badge(screen).Object.At(Alignment.TopRight, 24f, 16f);
+        });
+        panel!.OpenPanel();
+        Scene.Find<VIPButtonUpperUI>()!.UpdateVIPinfo();
+        Studio.Wait(1f);
+        studio.Shoot("vip-panel");
+        panel.NextVip();
+        Studio.Wait(Settling);
+        studio.Shoot("vip-panel-next");
+    }
+
+    private static void ShootAdvancedUser(Studio studio)
+    {
+        if (!studio.Wants("advanced"))
+            return;
+        AdvancedUserUtils.ActivateAU(AdvancedUserUtils.GetAU(2), showrewardscanvas: false);
+        AUControlUI? badge = null;
+        studio.Stage(() =>
+        {
+            var screen = Ui.Screen("Store").Backdrop().Object;
+            badge = AdvancedUserScreens.Badge(screen.Box("Bar").Along(Alignment.Top, 64f), screen);
+            badge.Object.At(Alignment.TopRight, 24f, 10f);
+            var row = screen.Row(3 * Ui.Gap).Fill(40f, 100f, 40f, 40f);
+            foreach (var tier in AdvancedUserUtils.LoadAdvancedUsers()!.levels)
+                Template.At(AdvancedUserScreens.ItemPath).Make(row).Require<AdvancedUserItemUI>().SetPurchaseableItem(tier);
+        });
+        badge!.CheckAU();
+        Studio.Wait(1.2f);
+        studio.Shoot("advanced-user-items");
+        badge.ShowAUInfo();
+        Studio.Wait(Settling);
+        studio.Shoot("advanced-user-info");
+        badge.CloseUIInfo();
+        Scene.FindAll<AdvancedUserItemUI>()[1].MoreInfo_Click();
+        Studio.Wait(Settling);
+        studio.Shoot("advanced-user-popup");
+    }
+}
