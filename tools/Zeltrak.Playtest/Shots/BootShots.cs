@@ -98,6 +98,11 @@ public sealed class BootShots : IShotSet
             return;
         SceneLoader.Load(ComicScene.SceneName);
         Driver.UntilScene(ComicScene.SceneName);
+        Studio.Wait(2f);
+        studio.Shoot("comic-film");
+        Driver.Press("FilmPress");
+        Studio.Wait(0.3f);
+        Driver.Press("FilmPress");
         Studio.Wait(1.5f);
         studio.Shoot("comic-page1");
         Driver.Drag(new Vector2(500f, 400f), new Vector2(700f, 300f));

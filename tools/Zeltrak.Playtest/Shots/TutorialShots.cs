@@ -38,5 +38,37 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "No cover on the left", patience: 120f);
         Studio.Wait(0.3f);
         studio.Shoot("cover");
+
+        MenuSteps(studio);
+    }
+
+    /// <summary>The menu tutorial over the skills menu, the main menu and the map.</summary>
+    private static void MenuSteps(Studio studio)
+    {
+        Missions.NewProfile();
+        var skill = LoadCartas.GetCombinedDataCard(LoadCartas.myequipo.SkillCards.First());
+        LoadCartas.AddSpecificCard(skill.datacard, skill.datacard.LevelAt(1).Copies + 1);
+        SavedData.SaveInt(TutorialMenusController.StepKey, 2);
+        Open(MenuScenes.Team);
+        Studio.Wait(1.5f);
+        studio.Shoot("menu-skills");
+
+        SavedData.SaveInt(TutorialMenusController.StepKey, 5);
+        Open(MenuScenes.Main);
+        Studio.Wait(2.5f);
+        studio.Shoot("menu-main");
+
+        SavedData.SaveInt(TutorialMenusController.StepKey, 6);
+        Open(MenuScenes.Campaign);
+        Studio.Wait(2.5f);
+        studio.Shoot("menu-map");
+    }
+
+    private static void Open(string scene)
+    {
+        SceneLoader.Load(scene);
+        Driver.UntilScene(scene);
+        if (Scene.Find<TutorialMenusController>() is null)
+            TutorialMenusController.Create();
     }
 }

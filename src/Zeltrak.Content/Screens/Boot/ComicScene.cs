@@ -65,6 +65,30 @@ public static class ComicScene
         next.Does(comic.next_page);
         overlay.Caption("COMIC_TAP").Tinted(Palette.Quiet).Sized(480f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap).Object.Pulses();
         overlay.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Does(comic.SkipToEnd);
+        OpeningFilm();
+    }
+
+    /// <summary>The squad at sunset over the freed city opens the pages; a first press shows the skip button, a second skips.</summary>
+    private static void OpeningFilm()
+    {
+        var screen = Ui.Screen("OpeningFilm", SortOrders.Popup);
+        screen.Box("Black").Add(new Image { Color = Color.Black });
+        var picture = screen.Art(fit: ImageFit.Cover).Fill();
+        var player = screen.Add(new FilmPlayer());
+        var press = screen.BlankButton(ButtonLook.Bare).Fill().Named("FilmPress");
+        var skip = screen.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Object;
+        skip.Active = false;
+        var film = screen.Add(
+            new VideoIntro
+            {
+                myvideo = player,
+                ImageRenderOutput = picture,
+                manualvideo = Films.FinaleFile,
+                skipbuttonobj = skip,
+            }
+        );
+        press.Does(film.pressSkipVideo);
+        skip.Get<Button>()!.Does(film.CloseVideo);
     }
 
     private static SceneObject Page(SceneObject book, int index, string picture, string[] captions)

@@ -31,8 +31,13 @@ public static class GalleryScene
         sight.Position = new Vector3(0f, EyeHeight, -TargetDistance);
         sight.Tag = Camera.MainTag;
         sight.Add(new Camera { FieldOfView = 42f });
+        // The sight starts on the second target, so that a first shot without aiming still lands.
+        sight.LocalEuler = new Vector3(0f, -float.RadiansToDegrees(MathF.Atan2(TargetSpacing / 2f, TargetDistance)), 0f);
+        var rifle = Armoury.Build(Weapon.Hornet, sight);
+        rifle.LocalPosition = new Vector3(0.3f, -0.3f, 0.5f);
+        rifle.LocalEuler = new Vector3(-3f, -6f, 0f);
         var shellSpawn = sight.AddChild("ShellSpawn");
-        shellSpawn.LocalPosition = new Vector3(0.28f, -0.22f, 0.5f);
+        shellSpawn.LocalPosition = new Vector3(0.32f, -0.22f, 0.6f);
         shellSpawn.LocalEuler = new Vector3(0f, 80f, 0f);
 
         var screen = Ui.Screen("Gallery");
@@ -45,6 +50,9 @@ public static class GalleryScene
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
         var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
+        var hints = screen.Panel(Plates.Glass).Sized(420f, 40f).At(Alignment.Bottom, 0f, 40f).AsRow(Ui.Gap, 2 * Ui.Gap);
+        hints.Icon("mouse", 24f);
+        hints.Caption("GAMBLE_HINT").Sized(360f, 28f).Aligned(Alignment.Left);
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", out var startRow);
         var go = startRow.PrimaryButton("START", "target").Sized(220f, 56f);

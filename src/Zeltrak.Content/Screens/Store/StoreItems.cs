@@ -142,13 +142,15 @@ public static class StoreItems
         var slots = column.Row(Ui.Gap).Sized(0f, SlotSize + 28f);
         var labels = new List<Label>();
         var pictures = new List<Image>();
+        var holders = new List<SceneObject>();
         for (var i = 0; i < CardSlots; i++)
         {
             var slot = slots.Panel(Plates.Well).Sized(SlotSize, SlotSize + 24f).Named($"Card{i + 1}");
+            holders.Add(slot);
             pictures.Add(slot.Art().Sized(SlotSize - 16f, SlotSize - 16f).At(Alignment.Top, 0f, 8f));
             labels.Add(slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY").Along(Alignment.Bottom, 26f));
         }
-        (info.CardsLbls, info.CardsImg) = ([.. labels], [.. pictures]);
+        (info.CardsLbls, info.CardsImg, info.CardsSlots) = ([.. labels], [.. pictures], [.. holders]);
         info.PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(0f, 22f);
         var available = column.Row(Ui.Gap).Sized(0f, 26f).Named("Available").Hidden();
         available.Icon("timer", 20f).Tinted(Palette.Primary);

@@ -10,6 +10,8 @@ public static class MenuTutorial
     private const int SkillSlots = 10;
     private const float BannerWidth = 760f;
     private const float PraiseSeconds = 2.5f;
+    private const float FrameWidth = SkillsMenu.TileWidth + 12f;
+    private const float FrameHeight = SkillsMenu.TileHeight + 12f;
 
     public static SceneObject Build()
     {
@@ -39,26 +41,29 @@ public static class MenuTutorial
 
     private static void Skills(SceneObject screen, TutorialMenusController tutorial)
     {
+        // The top bar is hidden during this step, which leaves its band free.
         var panel = screen
             .Panel(Plates.Lit(Palette.Accent))
             .Named("Skills hint")
-            .Sized(1000f, 112f)
-            .At(Alignment.Top, 0f, 12f)
+            .Sized(1184f, 64f)
+            .At(Alignment.Top, 0f, 6f)
             .Hidden();
-        var row = panel.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
-        row.Icon("skills", 48f).Tinted(Palette.Accent);
+        var row = panel.AsRow(2 * Ui.Gap, Ui.Gap, Alignment.Left);
+        row.Icon("skills", 40f).Tinted(Palette.Accent);
         tutorial.tut2_maintex = row.Body().Grow();
         tutorial.tut2_obj = panel.PopsIn();
 
         var slots = screen.Box("Skill slots").Fill();
         for (var slot = 0; slot < SkillSlots; slot++)
-            tutorial.refposMask.Add(slots.Box($"Slot {slot + 1}").Sized(0f, 0f).At(Alignment.Top, SlotX(slot), SlotTop(slot)));
+            tutorial.refposMask.Add(
+                slots.Box($"Slot {slot + 1}").Sized(FrameWidth, FrameHeight).At(Alignment.Top, SlotX(slot), SlotTop(slot))
+            );
         var mask = slots
             .Shape(Plates.Frame(Palette.Primary) with { GlowSize = 14f })
             .Sized(SkillsMenu.TileWidth + 12f, SkillsMenu.TileHeight + 12f)
             .At(Alignment.Top, SlotX(0), SlotTop(0));
         mask.BlocksPointer = false;
-        var frame = mask.Object.Named("Highlight").Pulses();
+        var frame = mask.Object.Named("Highlight");
         tutorial.refMask = frame.Hidden();
 
         var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Top, 0f, -40f);
@@ -101,7 +106,7 @@ public static class MenuTutorial
             .Fill()
             .Aligned(Alignment.Centre);
         pointer.Icon("down", 44f).Tinted(Palette.Primary).At(Alignment.Bottom).Object.Pulses();
-        tutorial.tut4D_obj = callout;
+        tutorial.tut4D_obj = callout.With(OnTop());
     }
 
     private static void Map(SceneObject screen, TutorialMenusController tutorial)
@@ -110,7 +115,7 @@ public static class MenuTutorial
 
         var arrow = screen.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre).Hidden();
         arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 76f).Object.Pulses();
-        tutorial.tut4E_obj_arrow = arrow;
+        tutorial.tut4E_obj_arrow = arrow.With(OnTop());
         tutorial.tut4E_obj_newcha = Marker(screen, "characters", "TUT_NEW_CHARACTER");
         tutorial.tut4E_obj_finalboss = Marker(screen, "skull", "FINAL BOSS");
     }
@@ -154,8 +159,11 @@ public static class MenuTutorial
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
         row.Overline(key).Snug();
-        return marker;
+        return marker.With(OnTop());
     }
+
+    /// <summary>These are moved into the menus' own screens, where they must still draw above the menu.</summary>
+    private static Canvas OnTop() => new() { SortOrder = SortOrders.Tutorial, TakesPointer = false };
 
     private static SceneObject Praise(SceneObject screen, string key)
     {

@@ -34,8 +34,5 @@ public static partial class VideoOffers
         answer(true);
     }
 
-    public static void SetNativePopupInFront(bool inFront)
-    {
-        // SURFACE
-    }
+    public static void SetNativePopupInFront(bool inFront) => AppExitManager.IsNativePopupOnForeground = inFront;
 }

@@ -309,9 +309,5 @@ public sealed partial class CanvasCardsMarket
     private float Fullness(int amount, int cap) =>
         CardWeights_Quantity?.Evaluate(1f - Math.Clamp(cap > 0 ? (float)amount / cap : 1f, 0f, 1f)) ?? 0f;
 
-    private bool AnyEventOpen()
-    {
-        // SURFACE
-        return false;
-    }
+    private bool AnyEventOpen() => events is not null && CreateDataEventsList.EventAvailable(events);
 }

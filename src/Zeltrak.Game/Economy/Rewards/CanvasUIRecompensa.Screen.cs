@@ -53,6 +53,8 @@ public sealed partial class CanvasUIRecompensa
 
     protected override void OnFrame()
     {
+        if (Keyboard.WasPressed(Key.Escape))
+            ContinueByKey();
         if (!isActivo || Time.UnscaledNow < showFrom || mycanvas is null)
             return;
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);
@@ -172,6 +174,17 @@ public sealed partial class CanvasUIRecompensa
     }
 
     private int PicksLeft => totalstars - CartasElegidas.Count;
+
+    /// <summary>Escape goes on as the visible continue button would, once the picks are made; the newest screen takes it.</summary>
+    private void ContinueByKey()
+    {
+        if (stacked.LastOrDefault(screen => screen.IsAlive) != this)
+            return;
+        if (buttoncontinue is { ActiveInTree: true } && btncontinue is { Interactable: true })
+            PressContinue();
+        else if (btn_retrybutton_btncontinue is { ActiveInTree: true } && retrybutton_continue is { Interactable: true })
+            PressContinue();
+    }
 
     /// <summary>
     /// Writes what one card paid, and that its pair is no longer pending, before anything else can happen: a game killed

@@ -114,7 +114,7 @@ public sealed class BenchMarking : Component
     private IEnumerator showSlowMobileNotification()
     {
         Metricas.AddUIInteraction("SlowMobileNotification", Garrovar.CurrentScreen.ToString(), "show");
-        var error = Template.At(ErrorUI.TemplatePath).Make<ErrorUI>();
+        var error = AppExitManager.Instance.Error.IfAlive() ?? Template.At(ErrorUI.TemplatePath).Make<ErrorUI>();
         yield return error.ShowCoroutine(
             LoadLanguage.gettext("SLOW_MOBILE_TITLE"),
             LoadLanguage.gettext("SLOW_MOBILE_NOTIFICATION"),

@@ -20,6 +20,9 @@ public sealed partial class PackInfo : Component
 
     public IPurchaseablePack? pack;
     public Image[] CardsImg = [];
+
+    /// <summary>What holds each card's picture and label, hidden with them beyond the last card.</summary>
+    public SceneObject[] CardsSlots = [];
     public SceneObject? lastOpportunityObj;
     public SceneObject? OfertaExclusivaObj;
     public SceneObject? AvailableObj;
@@ -139,6 +142,8 @@ public sealed partial class PackInfo : Component
                 CardsLbls[i].Enabled = false;
                 if (i < CardsImg.Length)
                     CardsImg[i].Object.Active = false;
+                if (i < CardsSlots.Length)
+                    CardsSlots[i].Active = false;
             }
         }
     }

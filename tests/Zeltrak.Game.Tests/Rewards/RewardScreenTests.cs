@@ -1,0 +1,91 @@
+namespace Zeltrak.Game.Tests.Rewards;
+
+public sealed class RewardScreenTests
+{
+    public RewardScreenTests()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveInt("tutorialActivated", 5);
+        SavedData.SaveInt("tutorialMenuActivated", 999);
+    }
+
+    private static CanvasUIRecompensa ThreeCardsOnePick()
+    {
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(300, 2, 0, 0, 0, 1, 0, 0, 0, null, null);
+        screen.totalstars = 1;
+        Frames.RunFor(1.5f);
+        return screen;
+    }
+
+    [GameFact]
+    public void The_pick_text_counts_down_and_each_card_pays_the_next_entry_whichever_is_tapped()
+    {
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(300, 2, 0, 0, 0, 0, 0, 0, 0, null, null);
+        Frames.RunFor(1.5f);
+        Assert.Equal("CHOOSE 2 CARDS", screen.eligecartastext!.Text);
+
+        screen.SelectCard(screen.CartasSinMostrar[1]);
+        Frames.RunFor(0.2f);
+
+        Assert.EndsWith("(1 LEFT)", screen.eligecartastext.Text);
+        Assert.Equal((300, 0), (Garrovar.monedas(), Garrovar.gold()));
+        screen.SelectCard(screen.CartasSinMostrar[1]);
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(1f);
+        Assert.Equal((300, 2, false), (Garrovar.monedas(), Garrovar.gold(), screen.eligecartastext.Object.Active));
+        Assert.True(screen.buttoncontinue!.Active);
+    }
+
+    [GameFact]
+    public void After_the_picks_a_card_left_opens_once_for_its_gold_and_not_within_a_second_of_the_offer()
+    {
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[2];
+        Assert.True(left.openbygold_obj!.Active);
+        Garrovar.addgold(10);
+
+        left.OpenByGold();
+        Assert.Equal(10, Garrovar.gold());
+        Frames.RunFor(1f);
+        left.OpenByGold();
+        left.OpenByGold();
+        Frames.RunFor(1f);
+
+        Assert.Equal(9 + 2, Garrovar.gold());
+        Assert.Equal(2, screen.CartasElegidas.Count);
+        Assert.Equal(1, SavedData.LoadInt("num_veces_openbygold", 0));
+    }
+
+    [GameFact]
+    public void Continue_in_a_menu_scene_with_no_player_camera_closes_the_screen()
+    {
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(1f);
+
+        screen.PressContinue();
+        Frames.Run(2);
+
+        Assert.False(screen.IsAlive);
+    }
+
+    [GameFact]
+    public void A_newer_screen_closes_an_older_one_that_waits_on_its_continue_but_not_a_missions()
+    {
+        var older = CanvasUIRecompensa.Create()!;
+        older.CreateSortedCardsFromClosedList(300, 0, 0, 0, 0, 0, 0, 0, 0, null, null);
+        var mission = CanvasUIRecompensa.Create()!;
+        mission.MissionRewards = true;
+        mission.CreateSortedCardsFromClosedList(0, 4, 0, 0, 0, 0, 0, 0, 0, null, null);
+        Frames.RunFor(1f);
+
+        CanvasUIRecompensa.Create()!.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 1, 0, 0, 0, null, null);
+        Frames.Run(2);
+
+        Assert.Equal((false, true), (older.IsAlive, mission.IsAlive));
+    }
+}

@@ -1,0 +1,66 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Menus;
+
+public class OptionsMenuTests
+{
+    private static OptionsMenu OpenOptions()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Frames.RunFor(2f);
+        Driver.Press("Options");
+        Frames.RunFor(0.5f);
+        var options = Scene.Find<OptionsMenu>()!;
+        Assert.True(options.IsShown);
+        return options;
+    }
+
+    [GameFact]
+    public void Escape_closes_the_credits_first_and_then_the_options_which_save_the_settings()
+    {
+        var options = OpenOptions();
+        Driver.Press("MUSIC: ON");
+        Driver.Press("CREDITS");
+        Assert.True(options.creditsobj!.ActiveInTree);
+
+        Driver.Press(Key.Escape);
+        Assert.False(options.creditsobj.ActiveInTree);
+        Assert.True(options.IsShown);
+
+        Frames.RunFor(0.5f);
+        Driver.Press(Key.Escape);
+        Assert.False(options.IsShown);
+        SavedData.SaveBool(checkMusic.MusicKey, true);
+        SavedData.LoadAllData();
+        Assert.False(checkMusic.IsMusicOn);
+        Assert.Equal(SCREENS.menu, Garrovar.CurrentScreen);
+    }
+
+    [GameFact]
+    public void The_language_row_changes_the_texts_at_once_and_keeps_the_choice_on_this_device()
+    {
+        OpenOptions();
+        Driver.Press("LANGUAGE: ENGLISH");
+        Assert.Contains("IDIOMA: ESPAÑOL", Driver.VisibleTexts);
+        Assert.Contains("OPCIONES", Driver.VisibleTexts);
+        Assert.Equal("es", PlatformServices.Preferences.GetString("language"));
+    }
+
+    [GameFact]
+    public void Opening_the_options_leaves_the_chosen_frame_rate_in_force()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt(GraphicsSettings.FrameRateKey, 120);
+        GraphicsSettings.ApplyFrameRate();
+        var options = OpenOptions();
+        Assert.Equal(120, Time.TargetFrameRate);
+        Driver.Press("GRAPHICS: HIGH");
+        Assert.Equal(120, Time.TargetFrameRate);
+        Assert.Equal(1, SavedData.LoadInt(GraphicsLevel.Key, 0));
+        options.HideOptions();
+    }
+}

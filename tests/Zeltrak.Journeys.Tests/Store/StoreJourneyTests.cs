@@ -1,0 +1,86 @@
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Journeys.Tests.Store;
+
+public class StoreJourneyTests
+{
+    private static List<KeyValuePair<int, int>> Pending => RewardsHelper.PendingRewards.pendingcards;
+
+    private static void OpenStore()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Driver.Wait(3f);
+        // The offers whose first message is due pop up first.
+        while (Driver.VisibleTexts.Contains("CLOSE"))
+        {
+            Driver.Press("STORE_CLOSE");
+            Driver.Wait(1f);
+        }
+        OpenStoreAgain();
+    }
+
+    private static void Buy(string price, string answer)
+    {
+        Driver.Press(price);
+        Driver.UntilText("No real money is used");
+        Driver.Press(answer);
+        Driver.Wait(1.5f);
+    }
+
+    [GameFact]
+    public void Gold_gives_its_first_purchase_bonus_once_and_VIP_points_each_time()
+    {
+        OpenStore();
+
+        Buy("4.99$", "Confirm");
+        Assert.Equal([new(992, 500), new(992, 250), new(9912, 50)], Pending);
+        Assert.Equal(1, SavedData.LoadInt("gold_500_PURCHASED_TIMES", 0));
+
+        RewardsHelper.ConsumePendingRewards();
+        foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())
+            screen.Object.Destroy();
+        Driver.Wait(0.5f);
+        OpenStoreAgain();
+        Buy("4.99$", "Confirm");
+        Assert.Equal([new(992, 500), new(9912, 50)], Pending);
+    }
+
+    [GameFact]
+    public void A_cancelled_purchase_says_so_offers_a_retry_and_grants_nothing()
+    {
+        OpenStore();
+        var gold = Garrovar.gold();
+
+        Buy("4.99$", "Cancel");
+
+        Driver.UntilText("PURCHASE ERROR");
+        Assert.Contains(LoadLanguage.gettext("USER_CANCELLED_ERROR"), Driver.VisibleTexts);
+        Assert.Contains("TRY AGAIN", Driver.VisibleTexts);
+        Assert.Empty(Pending);
+        Assert.Equal((gold, 0), (Garrovar.gold(), SavedData.LoadInt("gold_500_PURCHASED_TIMES", 0)));
+
+        Driver.Press("STORE_RETRY");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Confirm");
+        Driver.Wait(1.5f);
+        Assert.Equal(1, SavedData.LoadInt("gold_500_PURCHASED_TIMES", 0));
+    }
+
+    // The panel lays its items out once the store has answered; gold comes last, at the strip's end.
+    private static void OpenStoreAgain()
+    {
+        if (!Scene.Find<GoldPanelUI>().IsAlive)
+            Driver.Press("TOPBAR_STORE");
+        Driver.Until(() => Scene.Find<GoldPanelUI>() is { goldproduct: not null }, () => "the store laid out no gold");
+        // Gold comes after the offers and packs: drag the strip along until the bag shows.
+        for (var drags = 0; drags < 8 && !Driver.VisibleTexts.Contains("BAG OF GOLD"); drags++)
+        {
+            Driver.Drag(new(1000f, 360f), new(400f, 360f));
+            Driver.Wait(0.6f);
+        }
+        Driver.UntilText("BAG OF GOLD");
+    }
+}
