@@ -81,7 +81,7 @@ public static class StoreScreens
         head.Icon("offer", 44f).Tinted(Palette.Primary);
         popup.PackName = head.Heading().Snug();
         popup.LastChanceText = dialog.Tag(Palette.Danger);
-        popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
+        popup.LastChanceRoot = popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
         popup.PackDescription = dialog.Paragraph();
         popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.ContentsHeight);
         var prices = dialog.Row(3 * Ui.Gap);
