@@ -38,6 +38,14 @@ public sealed class CardsShots : IShotSet
         Template(studio, "character-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(500));
         Template(studio, "weapon-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(5106));
         Template(studio, "announcement", UnlockAnnouncement.CharacterPath, _ => { });
+        if (studio.Wants("featured"))
+        {
+            canvasuimenupersonaje? panel = null;
+            studio.Stage(() => panel = FeaturedHero.Build(Ui.Screen("Main menu")));
+            panel!.Activate();
+            Studio.Wait(2f);
+            studio.Shoot("featured");
+        }
     }
 
     /// <summary>A squad some way into the campaign: cards to upgrade, one upgrade under way, a locked character that is close.</summary>

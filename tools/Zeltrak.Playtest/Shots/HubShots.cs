@@ -41,5 +41,15 @@ public sealed class HubShots : IShotSet
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(1.5f);
         studio.Shoot("store");
+
+        SavedData.SaveInt(MainMenuController.TournamentKey, 1);
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(2f);
+        studio.Shoot("tournament-opens");
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(2f);
+        studio.Shoot("tournament");
     }
 }

@@ -112,11 +112,13 @@ public static class CardDetailPanel
 
     private static void Missions(SceneObject window, CanvasUICardMissionInfo panel)
     {
-        var band = window.Shape(Plates.Well).Sized(1056f, 196f).At(Alignment.Bottom, 0f, 24f).Object;
-        band.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
-        var scroll = band.Scroller(vertical: false);
-        scroll.Object.Fill(8f, 36f, 8f, 8f);
+        // The band comes with the list, which perk and rare cards do not have.
+        var scroll = window.Scroller(vertical: false);
+        scroll.Object.Sized(1056f, 196f).At(Alignment.Bottom, 0f, 24f).Named("Missions");
         panel.myscrollrect = scroll;
+        scroll.Object.Shape(Plates.Well).Object.SiblingIndex = 0;
+        scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
+        scroll.Object.Find("View")!.Fill(8f, 36f, 8f, 8f);
         var content = scroll.Content.Object;
         content.Sized(892f, 148f);
         panel.missiondetail_template = MissionEntries.Entry(content).At(Alignment.Left, 248f, 0f).Hidden();

@@ -13,6 +13,10 @@ internal sealed class CardsPack : IContentPack
         Template.Register(CanvasUIMenuPerk.TemplatePath, PerkPopup.Build);
         Template.Register(UnlockAnnouncement.CharacterPath, () => UnlockAnnouncement.Build("NEW CHARACTER!", "person"));
         Template.Register(UnlockAnnouncement.WeaponPath, () => UnlockAnnouncement.Build("NEW WEAPON!", "aim"));
+        Picture.Register(
+            CanvasUICardMissionInfo.HiddenCardPicture,
+            () => SvgTexture.SpriteOf(ContentFolder.ReadText("art/cards/hiddencard.svg")).Texture
+        );
         foreach (var person in People.Squad)
             Template.Register(MenuFigures.PathOf(person), () => MenuFigures.Build(person));
     }

@@ -25,7 +25,7 @@ public static class CharacterDetail
         var detail = new CanvasUINuevoPersonaje
         {
             refPosCharacter = stage.Stand,
-            refPosWeapon = stage.Stand.AddChild("Weapon", new(0f, 1.05f, 0f)),
+            refPosWeapon = WeaponStand(stage.Stand),
             bulletrandomtemplate = Bullet(stage.Stand.AddChild("Bullets", new(0f, 1.2f, 0f))),
             typemissions_icon = [],
         };
@@ -68,6 +68,14 @@ public static class CharacterDetail
         detail.select_no_obj = select.Dress.Box("Not selected");
         detail.select_yes_obj = select.Dress.Shape(Plates.Frame(Palette.Good)).Named("Selected").Hidden().Object;
         detail.btn_continue = buttons.PrimaryButton("CONTINUE", "play").Does(detail.CloseThisWindow).Object;
+    }
+
+    /// <summary>A weapon shown alone floats over the turntable, its grip a little right of the middle so that it sits centred.</summary>
+    private static SceneObject WeaponStand(SceneObject stand)
+    {
+        var holder = stand.AddChild("Weapon", new(0.25f, 0.95f, 0.1f));
+        holder.LocalScale = new Vector3(0.75f);
+        return holder;
     }
 
     /// <summary>A spent brass casing that tumbles past the hero.</summary>

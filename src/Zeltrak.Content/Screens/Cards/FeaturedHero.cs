@@ -40,13 +40,13 @@ public static class FeaturedHero
         panel.pointIn = world.AddChild("In", stage.Camera.Object.LocalPosition);
         panel.pointOut = world.AddChild("Out", stage.Camera.Object.LocalPosition + new Vector3(2.5f, 0.2f, -1.5f));
         panel.refPosCharacter = stage.Stand;
-        panel.name_image = pair.Art().Sized(280f, 40f).At(Alignment.Top, 0f, 304f).Hidden();
+        panel.name_image = pair.Art().Sized(280f, 36f).At(Alignment.Top, 0f, 302f).Hidden();
         panel.weaponName = pair.Subheading()
             .Tinted(Palette.Accent)
-            .Sized(280f, 26f)
-            .At(Alignment.Top, 0f, 306f)
+            .Sized(280f, 24f)
+            .At(Alignment.Top, 0f, 340f)
             .Aligned(Alignment.Centre);
-        panel.description = pair.Caption().Sized(280f, 22f).At(Alignment.Top, 0f, 334f).Aligned(Alignment.Centre);
+        panel.description = pair.Caption().Sized(280f, 22f).At(Alignment.Top, 0f, 366f).Aligned(Alignment.Centre);
         var buttons = pair.Row(Ui.Gap).Sized(296f, 52f).At(Alignment.Bottom, 0f, 12f);
         var buy = buttons.PriceButton("offer").Does(panel.Purchase_Click).Named("Buy hero");
         buy.Object.Sized(144f, 52f);

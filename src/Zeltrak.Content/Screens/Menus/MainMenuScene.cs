@@ -62,6 +62,7 @@ public static class MainMenuScene
         offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
+        StoreScreens.PremiumPromo(screen).Object.At(Alignment.Top, 0f, Top + 8f);
         // For the players it is offered to, the featured hero stands in the middle, in front of the squad.
         FeaturedHero.Build(screen).mycanvasui!.Object.At(Alignment.Top, 0f, Top + 8f);
     }
@@ -206,9 +207,6 @@ public static class MainMenuScene
         var rival = button.Dress.AddChild("RivalRank").Sized(72f, 48f).At(Alignment.Right, 16f).Hidden();
         hub.rivalRankObj = rival;
         hub.rivalrankPosition = rival.Number().Tinted(Palette.Primary).Fill();
-        var unlocked = cell.Rays(Palette.Primary, 200f);
-        unlocked.Object.Hidden();
-        hub.animationUnlockMenu_skirmish = unlocked.Object;
         var shut = cell.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
         shut.Require<Image>().BlocksPointer = true;
         shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
@@ -220,6 +218,11 @@ public static class MainMenuScene
         hub.locked_tournament_text = shut.Caption().Sized(260f, 24f).At(Alignment.BottomLeft, 76f, 14f).Aligned(Alignment.Left);
         shut.Active = false;
         (hub.obj_tournament, hub.obj_locked_tournament) = (button.Object, shut);
+        // Over the locked look, the first time the tournament opens.
+        var opening = cell.AddChild("Opening").Fill();
+        opening.Rays(Palette.Primary, 240f).BlocksPointer = false;
+        opening.Tag(Palette.Primary, "HUB_NEW").Holder.At(Alignment.Right, 16f).Pulses();
+        hub.animationUnlockMenu_skirmish = opening.Hidden();
     }
 
     private static void News(SceneObject screen, MainMenuController hub)

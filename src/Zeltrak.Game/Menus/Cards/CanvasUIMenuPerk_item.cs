@@ -44,7 +44,7 @@ public sealed class CanvasUIMenuPerk_item : Component
         var charge = SavedData.LoadFloat("perkvalue" + perk.id, 0f);
         var least = perk.MinporcentajeToApply;
         title?.Text = LoadLanguage.gettext(perk.name).ToUpperInvariant();
-        description?.Text = perk.description;
+        description?.Text = LoadLanguage.gettext(perk.description);
         valor?.Text = CanvasUIMenuPerk.Percent(charge) + perk.sufijo;
         var ready = charge >= least;
         var colour = Garrovar._color(ready ? enumcolores.verde_radiactivo : enumcolores.rojo);

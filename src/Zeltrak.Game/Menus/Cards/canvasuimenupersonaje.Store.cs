@@ -112,8 +112,7 @@ public sealed partial class canvasuimenupersonaje
         if (pack is not null && ErrorPopUp() is { } popUp)
         {
             // A retry buys through this panel again: through the top bar it would grant the pack but not the pair.
-            popUp.Retry = PurchaseProduct;
-            popUp.Show(error, pack);
+            popUp.Show(error, pack, PurchaseProduct);
         }
     }
 
@@ -140,7 +139,8 @@ public sealed partial class canvasuimenupersonaje
     }
 
     private PurchaseErrorUI? ErrorPopUp() =>
-        Scene.Find<PurchaseErrorUI>() ?? AssetStore.Find<Template>(PurchaseErrorUI.TemplatePath)?.Make().Get<PurchaseErrorUI>();
+        Scene.FindAll<PurchaseErrorUI>(includeInactive: true).FirstOrDefault()
+        ?? AssetStore.Find<Template>(PurchaseErrorUI.TemplatePath)?.Make().Get<PurchaseErrorUI>();
 
     private static string PriceOf(PurchaseableProductMetadata data, string gap) =>
         data.localizedPriceString.Length > 0

@@ -24,6 +24,9 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
     public Label? PackDescription;
     public Label? LastChanceText;
 
+    /// <summary>What the last-chance mark sits on, shown and hidden with it; none when it sits on nothing.</summary>
+    public SceneObject? LastChanceRoot;
+
     /// <summary>Shows purchase errors; its presence also chooses the purchase path.</summary>
     public ErrorUI? ErrorPanel;
 
@@ -69,11 +72,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
         MakeContents(uiPrefab, info => info.FillPackInfo(p, offerpack));
         PriceText.Write(PackDescription, PriceText.Paragraph(p.DefaultDescription));
         WritePrices(p, withOldPrice: true);
-        if (LastChanceText.IsAlive)
-        {
-            LastChanceText!.Object.Active = isLastChance;
-            LastChanceText.Text = LastChanceMark;
-        }
+        ShowLastChance(withText: true);
         Show();
         if (connectToStore)
             Run(ConnectStore());
@@ -94,8 +93,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
         MakeContents(uiPrefab, _ => { });
         PriceText.Write(PackDescription, PriceText.Paragraph(p.DefaultDescription));
         WritePrices(p, withOldPrice: true, quiet: true);
-        if (LastChanceText.IsAlive)
-            LastChanceText!.Object.Active = isLastChance;
+        ShowLastChance(withText: false);
         Show();
         if (connectToStore)
             Run(ConnectStore());
@@ -313,8 +311,7 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
         (currentPackUI, destroyPromoUI) = (promoui, false);
         PriceText.Write(PackDescription, PriceText.Paragraph(p.DefaultDescription));
         WriteDefaultPrice(p);
-        if (LastChanceText.IsAlive)
-            LastChanceText!.Object.Active = isLastChance;
+        ShowLastChance(withText: false);
         Show();
         if (connectToStore)
             Run(ConnectStore());
@@ -360,6 +357,16 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
     {
         PriceText.Write(PackName, LoadLanguage.gettext(p.Name));
         PriceText.Write(PrizeBtText, PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency));
+    }
+
+    private void ShowLastChance(bool withText)
+    {
+        if (!LastChanceText.IsAlive)
+            return;
+        LastChanceText!.Object.Active = isLastChance;
+        if (withText)
+            LastChanceText.Text = LastChanceMark;
+        PriceText.Show(LastChanceRoot, isLastChance);
     }
 
     private void Show()

@@ -1,0 +1,66 @@
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Journeys.Tests.Store;
+
+public class OfferJourneyTests
+{
+    private const string Question = "This is the last chance to get this offer";
+
+    // The starter pack, unlocked two and a half days ago, is on its last message; nothing else is due.
+    private static void OnLastChance()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveInt(PurchaseablePackUtils.PURCHASER_LEVEL_KEY, 1);
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        SavedData.SaveLong("STARTER_PACK_unlocked_date", (WallClock.UtcNow - new TimeSpan(2, 12, 0, 0)).ToFileTimeUtc());
+        for (var message = 0; message < 3; message++)
+            SavedData.SaveBool($"RECRUIT_OFFER_{message}_showed", true);
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Driver.UntilText(OfferPopUp.LastChanceMark);
+    }
+
+    private static bool Asking => Driver.VisibleTexts.Any(text => text.StartsWith(Question, StringComparison.Ordinal));
+
+    [GameFact]
+    public void Discarding_an_offer_at_its_last_chance_asks_first_and_costs_purchaser_level()
+    {
+        OnLastChance();
+
+        Driver.Press("STORE_CLOSE");
+        Driver.Until(() => Asking, () => "the last-chance question did not come");
+        Driver.Press("NO");
+        Driver.Wait(0.5f);
+        Assert.Contains(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+
+        Driver.Press("STORE_CLOSE");
+        Driver.Until(() => Asking, () => "the question did not come again");
+        Driver.Press("YES");
+        Driver.Wait(1f);
+
+        Assert.DoesNotContain(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+        Assert.Equal(0, PurchaseablePackUtils.PurchaserLevel);
+        Assert.True(SavedData.LoadBool("STARTER_PACK_2_showed", false));
+        Assert.False(CanvasUIUpper.instance!.CanHandleBack() && Scene.Find<OfferPopUp>() is { } open && open.Object.Active);
+    }
+
+    [GameFact]
+    public void Buying_an_offer_at_its_last_chance_closes_it_once_without_the_question()
+    {
+        OnLastChance();
+        var popup = Scene.Find<OfferPopUp>()!;
+
+        Driver.Press("1.99$");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Confirm");
+        Driver.Wait(2f);
+
+        Assert.False(popup.Object.Active);
+        Assert.False(Asking);
+        Assert.True(SavedData.LoadBool("STARTER_PACK_purchased", false));
+        Assert.Equal(1, RewardsHelper.PendingRewards.pendingcards.Count(pair => pair is { Key: 992, Value: 500 }));
+        Assert.Equal(1 + 10, PurchaseablePackUtils.PurchaserLevel);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
+}
