@@ -32,7 +32,7 @@ public sealed class ShopShots : IShotSet
     {
         Open(GamblingController.SceneName);
         studio.Shoot("gallery-start");
-        Driver.Press("START");
+        Driver.Press("BEGIN");
         Studio.Wait(1.5f);
         studio.Shoot("gallery");
         var centre = Display.Size / 2f;

@@ -55,7 +55,7 @@ public static class GalleryScene
         hints.Caption("GAMBLE_HINT").Sized(360f, 28f).Aligned(Alignment.Left);
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", out var startRow);
-        var go = startRow.PrimaryButton("START", "target").Sized(220f, 56f);
+        var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
         var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", out var cashRow);
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);

@@ -185,7 +185,7 @@ public static class MarketScene
         window.Header("NEW OFFER");
         window.Paragraph("NEW_OFFER_QUESTION").Fill(32f, 72f, 32f, 96f);
         var row = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
-        no = row.SecondaryButton("CANCEL").Sized(180f, 52f);
+        no = row.SecondaryButton("KEEP THIS OFFER").Sized(180f, 52f);
         yes = row.PriceButton("gold").Sized(180f, 52f);
         cost = yes.Caption;
         popup.Active = false;

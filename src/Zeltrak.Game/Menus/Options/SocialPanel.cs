@@ -63,17 +63,7 @@ public sealed partial class SocialPanel : Component, IBackButtonHandler
         _ = AchievementsManager.Instance;
         if (AchievementsManager.IsUserAuthed)
             return;
-        var app = AppExitManager.Instance;
-        app.ShowConnectingPanel();
-        PlatformServices.Account.SignIn(success =>
-        {
-            Refresh();
-            app.HideConnectingPanel();
-            if (!success)
-                return;
-            SavedData.SaveBool("use_gpg", true);
-            SavedData.saveAllDataLocal();
-        });
+        GamesServiceSignIn.Start(Refresh);
     }
 
     private void Refresh()

@@ -1,0 +1,78 @@
+namespace Zeltrak.Game.Tests.Economy;
+
+public sealed class VideoOfferTests
+{
+    public VideoOfferTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void A_daily_allowance_is_used_by_finished_videos_and_comes_back_on_a_new_day()
+    {
+        var allowance = new DailyVideoAllowance("vprt", "vprtl");
+        var left = allowance.Check(5);
+        for (var video = 0; video < 5; video++)
+            left = allowance.Consume(left);
+        Assert.Equal(0, allowance.Check(5));
+
+        WallClock.Shift(TimeSpan.FromDays(1));
+        Assert.Equal(5, allowance.Check(5));
+    }
+
+    [GameFact]
+    public void A_skipped_video_halves_nothing_and_uses_nothing()
+    {
+        var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(2);
+        var halfTime = stack.Object.GetInChildren<CanvasVideoRewardCrateHalfTime>()!;
+        halfTime.checkVideos();
+        var (left, time) = (halfTime.videosLeft, CratesStack.NextFreeCrateTimeLeft());
+
+        halfTime.VideoCallback(false, "");
+
+        Assert.Equal(left, SavedData.LoadInt("vprtl", 5));
+        Assert.True(Math.Abs((CratesStack.NextFreeCrateTimeLeft() - time).TotalSeconds) < 1);
+        Assert.False(halfTime.RootCanvas.Interactable);
+    }
+
+    [GameFact]
+    public void The_free_cash_video_pays_2500_once_per_finished_video()
+    {
+        var popup = Scene.Build(() => FreeCashPopup.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(2);
+        popup.checkVideos();
+
+        popup.VideoCallback(true, "");
+        Frames.Run(2);
+
+        Assert.Equal([new KeyValuePair<int, int>(991, 2500)], RewardsHelper.PendingRewards.pendingcards);
+        Assert.Equal(1, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS));
+    }
+
+    [GameTheory]
+    [InlineData(true, 2)]
+    [InlineData(false, 5)]
+    public void The_free_cash_allowance_depends_on_the_missions_group(bool missionsC, int perDay)
+    {
+        SavedData.SaveInt("idbuild", 234);
+        SavedData.SaveBool("abtest_MissionsC", missionsC);
+        Assert.Equal(perDay, CanvasGoldVideoReward.VideosPerDay);
+    }
+
+    [GameFact]
+    public void The_invitation_shows_on_the_second_and_seventh_main_menu_only_to_players_who_qualify()
+    {
+        SavedData.SaveInt("mission_trendesierto_5_obj_0", 1);
+        SavedData.SaveBool(PopUpDustMarch.SwitchKey, true);
+        var shown = new List<int>();
+        for (var opening = 1; opening <= 8; opening++)
+        {
+            var popup = Scene.Build(() => CrossPromoPopup.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+            Frames.Run(2);
+            if (popup.rootobj.Active)
+                shown.Add(opening);
+            popup.Object.Parent!.Destroy();
+            Frames.Run(1);
+        }
+
+        Assert.Equal([2, 7], shown);
+    }
+}
