@@ -70,6 +70,9 @@ public static class CrateStackWidget
         claim.Does(widget.OnClaim);
         buyNow.Does(widget.OnPressReceiveNow);
         HalfTimeVideo(root, widget);
+        // The store's crate-speed pack stands beside the stack, and hides itself while it cannot be bought.
+        var beside = root.Box("CrateSpeed").Sized(260f, 128f).At(Alignment.Right, -276f, 0f);
+        StoreScreens.CrateSpeedOffer(beside).mycratestack = widget;
         return widget;
     }
 

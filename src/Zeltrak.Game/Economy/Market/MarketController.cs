@@ -194,6 +194,9 @@ public sealed partial class MarketController : Component
         buttonboxcanvas?.Active = true;
         tipoPremio = _tipoPremio.Classic;
         isBuying = false;
+        // A grant of the scrap market returns to it.
+        if (Scene.Find<CanvasCardsMarket>() is { } market && market.IsAlive)
+            market.PostCanvasUIRecompensa();
     }
 
     public void checkIfHaveScrap() => btn_scrapmarket?.Active = Garrovar.scrap() > 0;
