@@ -8,10 +8,10 @@ public static class CrossPromoPopup
     {
         var screen = Ui.Screen("CrossPromo", SortOrders.Popup, parent);
         screen.Scrim();
-        var window = screen.Window(560f, 360f);
+        var window = screen.Window(560f, 392f);
         window.Header("DUSTMARCH");
         window.Art("shop/dustmarch").Sized(496f, 140f).At(Alignment.Top, 0f, 72f);
-        window.Paragraph("DUSTMARCH_INVITE").Sized(496f, 56f).At(Alignment.Top, 0f, 216f);
+        window.Paragraph("DUSTMARCH_INVITE").Sized(496f, 56f).At(Alignment.Top, 0f, 228f);
         var buttons = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
         var never = buttons.SecondaryButton("DON'T SHOW AGAIN").Sized(220f, 52f);
         var open = buttons.PrimaryButton("TAKE A LOOK", "play").Sized(220f, 52f);

@@ -13,11 +13,17 @@ public static class DailyTasksPanel
         root.Scrim();
         var window = root.Window(RowWidth + 64f, 600f);
         window.Header("DAILY TASKS");
-        var timer = window.Row(Ui.Gap).Along(Alignment.Top, 32f, 72f, 32f);
+        var tabs = window.Box("TabHolder").Sized(RowWidth, 48f).At(Alignment.Top, 0f, 76f).TabRow();
+        var tasksPage = window.Box("TasksPage").Fill(0f, 132f, 0f, 0f);
+        var missionsPage = window.Box("MissionsPage").Fill(32f, 148f, 32f, 32f);
+        var tasksTab = tabs.Tab("TASKS", "tasks", tasksPage);
+        var missionsTab = tabs.Tab("PROGRESS", "campaign", missionsPage);
+        missionsPage.Paragraph("DR_MISSIONS_TAB").Fill();
+        var timer = tasksPage.Row(Ui.Gap).Along(Alignment.Top, 32f, 4f, 32f);
         timer.Icon("clock", 24f).Tinted(Palette.Quiet);
         var left = timer.Caption().Sized(240f, 32f).Aligned(Alignment.Left);
-        var list = window.ScrollList(0f);
-        list.Object.Fill(32f, 112f, 32f, 32f);
+        var list = tasksPage.ScrollList(0f);
+        list.Object.Fill(32f, 44f, 32f, 32f);
         var panel = root.Add(
             new DailyRewardsUI
             {
@@ -26,9 +32,14 @@ public static class DailyTasksPanel
                 UIRoot = root,
                 TimeLeftLabel = left,
                 RowHeight = RowHeight,
+                DailyRewards = tasksPage,
+                Missions = missionsPage,
+                DailyRewardsToggle = tasksTab,
+                MissionsToggle = missionsTab,
             }
         );
         window.CloseButton().Does(panel.Close);
+        tasksTab.Changed += panel.ShowDailyRewards;
         root.Active = false;
         return panel;
     }

@@ -16,15 +16,16 @@ public sealed class PopUpDustMarch : Component
     public SceneObject? canvasoffer,
         canvasDaily;
 
-    /// <summary>The rate-us pop-up of the scene, when there is one.</summary>
-    public SceneObject? rateUs;
-
     protected override void OnStart()
     {
         rootobj.Active = false;
         if (SavedData.LoadBool(NeverAgainKey, false))
             return;
-        if (canvasoffer is { ActiveInTree: true } || canvasDaily is { ActiveInTree: true } || rateUs.IsAlive)
+        if (
+            canvasoffer is { ActiveInTree: true }
+            || canvasDaily is { ActiveInTree: true }
+            || Scene.Find<RateUsPopUp>(includeInactive: true).IsAlive
+        )
             return;
         Garrovar.counter_show_popup_dustmarch++;
         if (Garrovar.counter_show_popup_dustmarch is not (2 or 7))
