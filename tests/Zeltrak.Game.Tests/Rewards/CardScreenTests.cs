@@ -109,6 +109,7 @@ public sealed class CardScreenTests
         rank.PressContinue();
         SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, thresholds[2] - thresholds[1]);
         rank.Object.Active = true;
+        rank.BeginShowing();
         Frames.RunFor(5f);
 
         Assert.Equal(thresholds[2] + 10, SavedData.LoadInt("rankpoints", 0));

@@ -141,6 +141,22 @@ public sealed class PlatformHooksTests
         Assert.True(AchievementUtils.LoadAchievements().Achs.Count > 0);
     }
 
+    [GameFact]
+    public void The_player_name_is_sent_once_and_only_while_signed_in()
+    {
+        var runner = new SceneObject("Runner").Add(new FrameRateManager());
+        runner.Run(SocialtoServer.SendSocialInfo());
+        Frames.RunFor(1f);
+        Assert.False(SavedData.LoadBool(SocialtoServer.UploadedKey, false));
+
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.RunFor(0.5f);
+        runner.Run(SocialtoServer.SendSocialInfo());
+        Frames.RunFor(1f);
+        Assert.True(SavedData.LoadBool(SocialtoServer.UploadedKey, false));
+    }
+
     public class Catcher : DispatchProxy
     {
         public Action<FTUEData>? Caught { get; set; }

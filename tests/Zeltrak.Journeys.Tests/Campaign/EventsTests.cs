@@ -69,7 +69,7 @@ public class EventsTests
         Frames.RunFor(5f);
         Driver.Press("CONTINUE");
         Driver.UntilText("REWARDS");
-        Assert.Contains("CHOOSE 3 CARDS", Driver.VisibleTexts);
+        Assert.Contains(Driver.VisibleTexts, text => text.Contains("Choose 3", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(
             (0, 1),
             (SavedData.LoadInt("incremento_rankpoints", 0), SavedData.LoadInt("mission_event_zombie_1_obj_0", 0))

@@ -63,4 +63,38 @@ public class OptionsMenuTests
         Assert.Equal(1, SavedData.LoadInt(GraphicsLevel.Key, 0));
         options.HideOptions();
     }
+
+    [GameFact]
+    public void The_games_service_switch_signs_in_and_out_and_remembers_only_a_sign_in()
+    {
+        OpenOptions();
+        SavedData.SaveBool("use_gpg", false);
+        Driver.Press("info");
+        Driver.Press("SIGN IN");
+        Frames.RunUntil(() => PlatformServices.Account.IsSignedIn);
+        Frames.Run(2);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+
+        Driver.Press("SIGN IN");
+        Assert.False(PlatformServices.Account.IsSignedIn);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
+        Driver.Press(Key.Escape);
+        Assert.Null(Scene.Find<SocialPanel>());
+    }
+
+    [GameFact]
+    public void The_games_service_row_signs_in_with_one_press_and_out_with_the_next()
+    {
+        OpenOptions();
+        var row = Scene.Find<OptionsSocialGooglePlay>()!;
+        Driver.Press("GAMES SERVICE");
+        Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
+
+        Driver.Press("GAMES SERVICE");
+        Assert.True(row.GPGImgUnchecked!.ActiveInTree);
+        Assert.False(PlatformServices.Account.IsSignedIn);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
+    }
 }

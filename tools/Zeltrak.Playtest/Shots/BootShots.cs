@@ -77,6 +77,26 @@ public sealed class BootShots : IShotSet
         Flight(studio);
         Film(studio, "intro-film", "scene2_intro.mp4");
         Film(studio, "finale-film", "scene1_final.mp4");
+        Wide(studio);
+    }
+
+    private static void Wide(Studio studio)
+    {
+        if (!studio.Wants("wide"))
+            return;
+        foreach (var (width, height) in new[] { (1920, 820), (960, 720) })
+        {
+            Studio.Resize(width, height);
+            var replace = AppExitManager.Instance.ReplaceDialog!;
+            var asking = AppExitManager.Instance.Run(
+                CloudFlows.AskReplace(replace, SavedData.datos, LoadCartas.allyourcards, "SYNC_QUESTION", "Desk PC", "KEEP_MINE")
+            );
+            Studio.Wait(0.5f);
+            studio.Shoot($"wide-replace-{width}");
+            replace.Button2_Click();
+            asking.Stop();
+        }
+        Studio.Resize(1280, 720);
     }
 
     private static void Flight(Studio studio)

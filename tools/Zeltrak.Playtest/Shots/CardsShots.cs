@@ -28,6 +28,8 @@ public sealed class CardsShots : IShotSet
             studio.Shoot("characters-pose");
             Driver.Press("PHOTO MODE");
             Studio.Wait(0.5f);
+            Driver.Press("TAKE PHOTO");
+            Studio.Wait(1f);
             studio.Shoot("characters-photo");
         }
         Scene(studio, "perks", PerksScene.Build, 1.5f);

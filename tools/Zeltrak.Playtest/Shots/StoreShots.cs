@@ -10,7 +10,14 @@ public sealed class StoreShots : IShotSet
         StoreProfile.Veteran();
         SceneLoader.Load(MenuScenes.Main);
         Driver.UntilScene(MenuScenes.Main);
-        Studio.Wait(2f);
+        Studio.Wait(3f);
+        studio.Shoot("offer-on-arrival");
+        while (Driver.VisibleTexts.Contains("CLOSE"))
+        {
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(1f);
+        }
+        studio.Shoot("offers-button");
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(2.5f);
         if (studio.Wants("panel"))
@@ -44,5 +51,36 @@ public sealed class StoreShots : IShotSet
         ServiceDialog.Top?.Answer(0);
         Studio.Wait(1f);
         studio.Shoot("error");
+        Driver.Press("STORE_CLOSE");
+
+        if (studio.Wants("results"))
+            Results(studio);
+    }
+
+    // The results screen's offers, the crate-speed offer and the badge of a running subscription, side by side.
+    private static void Results(Studio studio)
+    {
+        PlatformServices.Settings.Store.RefusePurchases = null;
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        SavedData.SaveString(SubscriptionsManager.CURRENT_SUBSCRIPTION_KEY, "premiumsubscription2");
+        piggybank? bank = null;
+        StarterPackBuyOnCanvasFinal? starter = null;
+        PurchaseSpeedCrates? speed = null;
+        studio.Stage(() =>
+        {
+            var screen = Ui.Screen("Results").Backdrop().Object;
+            MenuScene.TopBar();
+            var row = screen.Row(3 * Ui.Gap).Fill(24f, 120f, 24f, 200f);
+            bank = EndOfMissionOffers.PiggyBank(row);
+            starter = EndOfMissionOffers.StarterPack(row);
+            speed = StoreScreens.CrateSpeedOffer(row);
+            StoreScreens.SubscriptionBadge(screen.Box("Badge").Sized(160f, 40f).At(Alignment.Bottom, 0f, 120f), screen);
+        });
+        Studio.Wait(0.5f);
+        bank!.Activate(4);
+        starter!.Activate(3);
+        speed!.UpdatePack();
+        Studio.Wait(3.5f);
+        studio.Shoot("results");
     }
 }

@@ -4,10 +4,10 @@ namespace Zeltrak.Content.Screens.Boot;
 public static class CloudMenu
 {
     private const float Width = 1200f;
-    private const float Height = 600f;
+    private const float Height = 560f;
     private const float LeftWidth = 360f;
     private const float SideWidth = 360f;
-    private const float SideHeight = 456f;
+    private const float SideHeight = 416f;
 
     /// <summary>Builds the panel, hidden, inside <paramref name="parent"/>; <see cref="CloudMenuUI.Show"/> opens it.</summary>
     public static CloudMenuUI Build(SceneObject parent)

@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Campaign;
 /// <summary>A chapter on the map: its picture and progress, its locks, and the panel of its missions that opens beside it.</summary>
 public static class ChapterCard
 {
-    private const float MissionsInset = 48f;
+    private const float MissionsInset = 76f;
 
     public static EpisodioUI Build(SceneObject strip)
     {
@@ -14,7 +14,7 @@ public static class ChapterCard
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
         var background = mask.Art(fit: ImageFit.Cover).Fill();
-        background.Color = new(0.42f, 0.48f, 0.58f, 0.45f);
+        background.Color = new(0.42f, 0.48f, 0.58f, 0.22f);
         var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
 
         var face = root.Panel(Plates.Window);

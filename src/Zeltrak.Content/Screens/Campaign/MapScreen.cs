@@ -5,12 +5,11 @@ public static class MapScreen
 {
     public const float CardWidth = 300f;
     private const float StripTop = 88f;
-    private const float ButtonSpacing = 78f;
-    private const float ButtonSize = 64f;
+    private const float ButtonSpacing = 108f;
     private const float DetailsMargin = 56f;
     private const float ChapterGap = 24f;
     private const int MostChapters = 16;
-    private static readonly float[] ZigZag = [0, 36, 72, 36, 0, -36, -72, -36, 0, -36, 0, 36, 72, 36, 0, -36, -72, -36, 0, 0];
+    private static readonly float[] ZigZag = [0, 40, 80, 40, 0, -40, -80, -40, 0, -40, 0, 40, 80, 40, 0, -40, -80, -40, 0, 0];
 
     public static SceneObject Build()
     {
@@ -29,7 +28,9 @@ public static class MapScreen
         var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
         var details = Enumerable
             .Range(0, MostChapters)
-            .Select(k => k < chapters.Count ? Math.Max(1, chapters[k].num_missions) * ButtonSpacing + DetailsMargin : CardWidth)
+            .Select(k =>
+                k < chapters.Count ? Math.Max(1, chapters[k].num_missions) * ButtonSpacing + DetailsMargin + 28f : CardWidth
+            )
             .ToArray();
         var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 12f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");

@@ -3,7 +3,8 @@ namespace Zeltrak.Content.Screens.Campaign;
 /// <summary>A mission on the map: a round picture in a ring, its stars under it and its marks around it.</summary>
 public static class MissionButton
 {
-    public const float Size = 64f;
+    public const float Size = 100f;
+    private const float Cut = 14f;
     private static readonly string[] Pictures =
     [
         "class-assault",
@@ -33,18 +34,20 @@ public static class MissionButton
                 BlocksPointer = false,
             }
         );
-        var ring = root.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/ring"), Color = Palette.Accent });
-        var icon = root.Icon(Pictures[0], Size * 0.62f).At(Alignment.Centre);
+        root.Add(new Image { Color = Color.Clear });
+        root.Shape(Plates.Lit(Palette.Backdrop) with { Cut = Corners.All(Cut) });
+        var icon = root.Icon(Pictures[0], Size * 0.5f).At(Alignment.Centre);
         icon.BlocksPointer = false;
-        var stars = root.Box("Stars").Along(Alignment.Bottom, 20f, -22f, -10f).AsRow(0f, 0f, Alignment.Centre);
-        var starImages = Enumerable.Range(0, 3).Select(_ => stars.Icon("star", 20f)).ToArray();
+        var ring = root.Shape(Plates.Frame(Color.White) with { Cut = Corners.All(Cut), EdgeWidth = 4f });
+        var stars = root.Box("Stars").Along(Alignment.Bottom, 22f, -24f, 0f).AsRow(0f, 0f, Alignment.Centre);
+        var starImages = Enumerable.Range(0, 3).Select(_ => stars.Icon("star", 22f)).ToArray();
         var fresh = root.Tag(Palette.Good, "NEW").Holder.At(Alignment.Top, 0f, -14f).Hidden();
         var replayed = root.Icon("check", 20f).At(Alignment.TopRight, -6f, -6f).Tinted(Palette.Good).Object.Hidden();
         var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
         var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -24f).Tinted(Palette.Accent).Object.Hidden();
         var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
         var required = root.Tag(Palette.Danger);
-        required.Holder.At(Alignment.Bottom, 0f, -46f).Hidden();
+        required.Holder.At(Alignment.Bottom, 0f, -52f).Hidden();
         return root.Add(
             new MissionUI
             {

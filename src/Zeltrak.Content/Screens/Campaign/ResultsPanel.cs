@@ -5,16 +5,20 @@ public static class ResultsPanel
 {
     private const int ObjectiveRows = 3;
     private const int MostStars = 5;
-    private const float Width = 880f;
+    private const float Width = 820f;
 
     public static SceneObject Build(string name)
     {
         var screen = Ui.Screen(name, SortOrders.Popup).With(new FreeCursor());
         var group = screen.Group();
         screen.Scrim();
-        var window = screen.Window(Width, 600f).At(Alignment.Centre, 0f, -20f);
-        var column = window.Box("Column").Fill(40f, 24f, 40f, 96f).AsColumn(8f, 0f, Alignment.Top);
-        var title = column.Title().Sized(800f, 56f).Aligned(Alignment.Centre);
+        var window = screen.Window(Width, 600f).At(Alignment.Centre, -200f, -20f);
+        var offers = screen.Box("Offers").At(Alignment.Right, 16f, -20f).Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
+        var piggy = EndOfMissionOffers.PiggyBank(offers);
+        var starter = EndOfMissionOffers.StarterPack(offers);
+        var manual = EndOfMissionOffers.ManualOffer(offers);
+        var column = window.Box("Column").Fill(32f, 24f, 32f, 96f).AsColumn(8f, 0f, Alignment.Top);
+        var title = column.Title().Sized(756f, 56f).Aligned(Alignment.Centre);
         var hard = column.Tag(Color.Hex(0xB05CFF), "HARD").Holder.Hidden();
 
         var (titles, ok, okNew, fail, xp) = (
@@ -31,18 +35,18 @@ public static class ResultsPanel
             fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
             ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
             okNew[i] = mark.Glow(Palette.Primary, 56f).Object;
-            titles[i] = row.Body().Sized(560f, 40f).Aligned(Alignment.Left);
+            titles[i] = row.Body().Sized(520f, 40f).Aligned(Alignment.Left);
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
         }
 
-        var starsArea = column.Box("StarsArea").Sized(800f, 96f);
+        var starsArea = column.Box("StarsArea").Sized(756f, 96f);
         var refs = new[] { 3, 4, 5 }.Select(n => starsArea.AddChild($"Stars{n}").At(Alignment.Centre).Sized(1f, 1f)).ToArray();
         var stars = starsArea.Box("Stars").At(Alignment.Centre).Sized(360f, 72f).AsRow(8f, 0f, Alignment.Centre);
         var big = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
         var bigPro = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
-        var counter = column.Heading().Sized(800f, 40f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
+        var counter = column.Heading().Sized(756f, 40f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
-        var advice = column.Box("Advice").Sized(800f, 120f).AsRow(12f, 0f).Hidden();
+        var advice = column.Box("Advice").Sized(756f, 120f).AsRow(12f, 0f).Hidden();
         var band = advice.Subheading().Sized(140f, 40f);
         var tip = advice.Panel(Plates.Tile).Sized(360f, 104f).Hidden();
         var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
@@ -55,7 +59,7 @@ public static class ResultsPanel
         mine.Icon("warning", 32f).At(Alignment.Left, 12f, 0f);
         mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
 
-        var replays = column.Box("Replays").Sized(800f, 36f);
+        var replays = column.Box("Replays").Sized(756f, 36f);
         var pip = replays.Icon("retry", 28f).At(Alignment.Left, 0f, 0f);
         var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
 
@@ -64,6 +68,7 @@ public static class ResultsPanel
         var crates = ways.IconButton("crate-classic", Ui.ButtonHeight);
         var skills = ways.IconButton("skills", Ui.ButtonHeight);
         var market = ways.IconButton("market", Ui.ButtonHeight);
+        var revenge = ways.IconButton("offer", Ui.ButtonHeight);
         var cratesBadge = crates.Object.Badge().Holder.Hidden();
         var skillsBadge = skills.Object.Badge().Holder.Hidden();
         ways.Spacer();
@@ -120,6 +125,9 @@ public static class ResultsPanel
                 tip_upgradeNC = tip,
                 tip_upgradeNC_text = tipText,
                 ShareBt = share.Object,
+                mypiggybank = piggy,
+                mystarterpack = starter,
+                mymanualoffer = manual,
             }
         );
         proceed.Does(results.PressContinue);
@@ -131,6 +139,7 @@ public static class ResultsPanel
         crates.Does(results.Press_GotoBlackMarket);
         skills.Does(results.Press_GotoCharacterCards);
         market.Does(results.Press_GotoBlackMarket);
+        revenge.Does(results.Press_OpenRevengePack);
         advice.Active = true;
         return screen;
     }

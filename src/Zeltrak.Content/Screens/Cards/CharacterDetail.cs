@@ -24,6 +24,7 @@ public static class CharacterDetail
         screen.Box("View").Fill(0f, TopBarHeight, 0f, 0f).Add(new CameraSlot { Camera = stage.Camera });
         var detail = new CanvasUINuevoPersonaje
         {
+            EnableUpperUIOnDestroy = true,
             refPosCharacter = stage.Stand,
             refPosWeapon = WeaponStand(stage.Stand),
             bulletrandomtemplate = Bullet(stage.Stand.AddChild("Bullets", new(0f, 1.2f, 0f))),

@@ -22,7 +22,7 @@ public static class FeaturedHero
         };
         var world = new SceneObject("Featured stage", null) { LocalPosition = Away };
         var stage = MenuStage.Build(world, new(0f, 1.1f, -3.4f), new(0f, 0.95f, 0f), 38f);
-        stage.Stand.Parent!.LocalEuler = new(0f, 190f, 0f);
+        stage.Stand.Parent!.LocalEuler = new(0f, 10f, 0f);
         stage.Camera.Enabled = false;
         var root = parent.Panel().Sized(320f, 440f).At(Alignment.Right, 24f, -8f).Named("Featured hero");
         panel.mycanvasui = root.Group();
@@ -31,7 +31,7 @@ public static class FeaturedHero
         panel.mycanvasuicharacter = pair.Group();
         pair.Overline("FEATURED HERO").Sized(280f, 22f).At(Alignment.Top, 0f, 12f).Aligned(Alignment.Centre);
         pair.Shape(Plates.Well)
-            .Sized(296f, 260f)
+            .Sized(296f, 240f)
             .At(Alignment.Top, 0f, 40f)
             .Object.Box("View")
             .Fill(4f)
@@ -40,13 +40,13 @@ public static class FeaturedHero
         panel.pointIn = world.AddChild("In", stage.Camera.Object.LocalPosition);
         panel.pointOut = world.AddChild("Out", stage.Camera.Object.LocalPosition + new Vector3(2.5f, 0.2f, -1.5f));
         panel.refPosCharacter = stage.Stand;
-        panel.name_image = pair.Art().Sized(280f, 36f).At(Alignment.Top, 0f, 302f).Hidden();
+        panel.name_image = pair.Art().Sized(280f, 34f).At(Alignment.Top, 0f, 284f).Hidden();
         panel.weaponName = pair.Subheading()
             .Tinted(Palette.Accent)
-            .Sized(280f, 24f)
-            .At(Alignment.Top, 0f, 340f)
+            .Sized(280f, 22f)
+            .At(Alignment.Top, 0f, 320f)
             .Aligned(Alignment.Centre);
-        panel.description = pair.Caption().Sized(280f, 22f).At(Alignment.Top, 0f, 366f).Aligned(Alignment.Centre);
+        panel.description = pair.Caption().Sized(280f, 22f).At(Alignment.Top, 0f, 344f).Aligned(Alignment.Centre);
         var buttons = pair.Row(Ui.Gap).Sized(296f, 52f).At(Alignment.Bottom, 0f, 12f);
         var buy = buttons.PriceButton("offer").Does(panel.Purchase_Click).Named("Buy hero");
         buy.Object.Sized(144f, 52f);

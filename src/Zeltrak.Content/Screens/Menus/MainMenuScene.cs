@@ -62,6 +62,7 @@ public static class MainMenuScene
         offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
+        StoreScreens.PremiumPromo(screen).Object.At(Alignment.Top, 0f, Top + 8f);
         // For the players it is offered to, the featured hero stands in the middle, in front of the squad.
         FeaturedHero.Build(screen).mycanvasui!.Object.At(Alignment.Top, 0f, Top + 8f);
     }

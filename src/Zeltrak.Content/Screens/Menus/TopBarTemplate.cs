@@ -159,6 +159,7 @@ public static class TopBarTemplate
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
         bar.AUControl = AdvancedUserScreens.Badge(root, popups);
         bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);
+        StoreScreens.SubscriptionBadge(root, popups).root!.At(Alignment.TopLeft, 240f, BandHeight + 10f);
         bar.DailyRewards = DailyTasksPanel.Build(popups);
         bar.PErrorUI = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));
         var errorDialog = Dialogs.Error();

@@ -78,7 +78,7 @@ public static class CardWidget
         card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 17f, Color = Palette.Ink }).Fill();
         card.variascartasobj = copies.Hidden();
 
-        var kind = front.Box("Kind").Sized(width - 24f, 24f).At(Alignment.Top, 0f, -12f).Floating();
+        var kind = front.Box("Kind").Sized(width - 48f, 22f).At(Alignment.Top, 0f, 6f).Floating();
         card.perkorteambg = kind.Shape(Plates.Leaning).Tinted(Palette.Accent);
         card.perkorteamtext = kind.Overline().Tinted(Palette.Ink).Fill();
         card.perkorteamobj = kind.Hidden();

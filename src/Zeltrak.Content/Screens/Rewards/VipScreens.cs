@@ -62,7 +62,9 @@ public static class VipScreens
     public static VipsPanelUI Panel(SceneObject parent, VIPBottomMenuUI bottom)
     {
         var root = parent.Box("VIP panel");
-        root.Scrim();
+
+        // The VIP bar stays bright under the panel.
+        root.Scrim().Fill(0f, 0f, 0f, 88f);
         var panel = new VipsPanelUI { BottomMenu = bottom };
         var window = root.Window(1120f, 500f).At(Alignment.Centre, 0f, 30f);
         window.Header("VIP LEVELS");
@@ -114,7 +116,20 @@ public static class VipScreens
         ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 36f);
         ui.VipActiveText = column.Subheading().Tinted(Palette.Good).Sized(0f, 26f);
         ui.SecondPlaneBg = card.Shape().Tinted(Palette.Backdrop.WithAlpha(0.55f)).Object.Hidden();
-        ui.FirstPlaneAnim = card.Shape(Plates.Frame(Palette.Primary)).Fill(-2f).Object.Hidden();
+        // A flash of the frame each time the card comes forward, which then fades away.
+        var flash = card.Shape(Plates.Frame(Palette.Primary) with { GlowSize = 16f }).Fill(-2f).Object;
+        flash.Group();
+        flash.Add(
+            new CanvasAnimation
+            {
+                UseUnScaledTime = true,
+                AffectCanvasGroup = true,
+                TimeAniAlpha = 0.8f,
+                initial_Alpha = 1f,
+                target_Alpha = 0f,
+            }
+        );
+        ui.FirstPlaneAnim = flash.Hidden();
         ui.EnabledAnim = card.Tag(Palette.Good, "ACTIVE").Holder.At(Alignment.TopRight, 10f, 10f).Hidden();
         ui.CompletedAnim = card.Tag(Palette.Quiet, "ENDED").Holder.At(Alignment.TopRight, 10f, 10f).Hidden();
         return card.With(ui);

@@ -30,6 +30,7 @@ public static class EndOfMissionOffers
     {
         var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(PanelWidth, PanelHeight).Named("PiggyBank");
         var column = root.Column(4f).Fill(12f);
+        column.Require<StackLayout>().Stretches = true;
         var head = column.Row(Ui.Gap).Sized(0f, 64f);
         var pig = head.Box("Bank").Sized(64f, 64f);
         pig.Glow(Palette.Primary.WithAlpha(0.4f), 140f);
@@ -37,12 +38,12 @@ public static class EndOfMissionOffers
         var texts = head.Column(0f).Sized(0f, 64f).Grow();
         texts.Subheading("STORE_PIGGY_TITLE").Aligned(Alignment.Left);
         var bank = new piggybank { rootobj = root.Group(), goldText = texts.IconText("gold", TextStyle.Number) };
-        column.Caption("STORE_PIGGY_FILLS").Sized(0f, 36f);
+        column.Caption("STORE_PIGGY_FILLS").Sized(PanelWidth - 24f, 36f);
         var timer = column.Row(Ui.Gap).Sized(0f, 24f).Named("Timer").Hidden();
         timer.Icon("timer", 20f).Tinted(Palette.Danger);
         bank.TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Danger).Snug();
         bank.timeobj = timer;
-        bank.PrizeBtText = column.PrimaryButton().Sized(0f, 44f).Does(bank.Purchase_Click).Caption;
+        bank.PrizeBtText = column.PrimaryButton().Sized(PanelWidth - 24f, 44f).Does(bank.Purchase_Click).Caption;
         bank.listPacks = [.. PiggyPacks.Select(AssetStore.Find<PurchaseablePack>).OfType<PurchaseablePack>()];
         bank.myanimation = root.Add(Pop());
         bank.particlesfollows = [.. Enumerable.Range(0, Coins).Select(i => CoinFlight(parent, pig, i))];
@@ -75,6 +76,7 @@ public static class EndOfMissionOffers
     {
         var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(PanelWidth, PanelHeight).Named("StarterPack");
         var column = root.Column(4f).Fill(12f);
+        column.Require<StackLayout>().Stretches = true;
         column.Tag(Palette.Danger, "STORE_LIMITED").Holder.Unstretched();
         column.Subheading("STORE_STARTER_TITLE");
         var art = column.Box("Art").Sized(0f, 56f);
@@ -92,7 +94,7 @@ public static class EndOfMissionOffers
             TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug(),
             myanimation = root.Add(Pop()),
         };
-        starter.PrizeBtText = column.PrimaryButton().Sized(0f, 44f).Does(starter.Purchase_Click).Caption;
+        starter.PrizeBtText = column.PrimaryButton().Sized(PanelWidth - 24f, 44f).Does(starter.Purchase_Click).Caption;
         root.Active = false;
         return parent.Add(starter);
     }

@@ -157,8 +157,9 @@ public static class StoreScreens
         var root = parent.Panel(Plates.Lit(Palette.Primary)).Sized(320f, 120f).Named("PromoPremium");
         var promo = new PromoPremium { mycanvas = root.Group() };
         var column = root.Column(4f).Fill(12f);
+        column.Require<StackLayout>().Stretches = true;
         column.IconText("crown", TextStyle.Subheading, "STORE_PREMIUM_PROMO");
-        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(0f, 40f);
+        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Sized(296f, 40f);
         root.Add(new Button()).Does(promo.OnPressInfo);
         return root.Add(promo);
     }
@@ -166,12 +167,13 @@ public static class StoreScreens
     /// <summary>The crate-speed offer beside the timed crate stack; the stack sets its <c>mycratestack</c>.</summary>
     public static PurchaseSpeedCrates CrateSpeedOffer(SceneObject parent)
     {
-        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(260f, 128f).Named("CrateSpeedOffer");
+        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(260f, 150f).Named("CrateSpeedOffer");
         var column = root.Column(4f).Fill(10f);
+        column.Require<StackLayout>().Stretches = true;
         column.IconText("crate-classic", TextStyle.Subheading, "STORE_CRATE_SPEED");
-        column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(0f, 36f);
+        column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(240f, 36f);
         var offer = new PurchaseSpeedCrates { RootOBJ = root, ManualPack = AssetStore.Find<PurchaseablePack>(CrateSpeedPack) };
-        offer.PrizeBtText = column.PrimaryButton().Sized(0f, 40f).Does(offer.Purchase_Click).Caption;
+        offer.PrizeBtText = column.PrimaryButton().Sized(240f, 40f).Does(offer.Purchase_Click).Caption;
         return parent.Add(offer);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class AppExitManager : Component
     public SyncingNotification? notificationUILocal;
 
     /// <summary>Never set: the card detail lives with the screens that show it.</summary>
-    public object? myinfo;
+    public CanvasUICardMissionInfo? myinfo;
 
     /// <summary>The rating prompt has been started in this run.</summary>
     public bool onetimeforsession;
@@ -48,7 +48,7 @@ public sealed partial class AppExitManager : Component
     public ErrorUI? Error => error;
     public SyncingNotification? NotificationUI => notificationUIRemote;
     public SyncingNotification? NotificationUILocal => notificationUILocal;
-    public object? CardIInfo => myinfo;
+    public CanvasUICardMissionInfo? CardIInfo => myinfo;
 
     /// <summary>Waits that keep the connecting panel up.</summary>
     public int PendingConnections => connectings;

@@ -56,6 +56,12 @@ public sealed class CanvasUIRank : Component
 
     private bool started;
 
+    /// <summary>The frame of the last showing, so that a showing that is also announced runs once.</summary>
+    private int shownAt = -1;
+
+    /// <summary>The bar is running and its reward is not paid yet.</summary>
+    private bool counting;
+
     protected override void OnStart()
     {
         started = true;
@@ -72,6 +78,13 @@ public sealed class CanvasUIRank : Component
     /// <summary>Books the parked points and starts the bar.</summary>
     public void BeginShowing()
     {
+        if (shownAt == Time.FrameCount)
+            return;
+        shownAt = Time.FrameCount;
+
+        // A gain that comes while the bar still runs must not take the reward already earned with it.
+        if (counting)
+            GetFinalRewards();
         CancelCalls(subiendoRank);
         CancelCalls(AcumulateRewards);
         (RewardGold_total, RewardEnergy_total) = (0, 0);
@@ -109,6 +122,7 @@ public sealed class CanvasUIRank : Component
         ActualRankText?.Text = " " + Digits(rankvalue_entero);
         rank_fillimage?.FillAmount = rankfloat - rankvalue_entero;
         fraccionsubida = 0;
+        counting = true;
         CallAfter(StepTime, subiendoRank);
     }
 
@@ -161,6 +175,7 @@ public sealed class CanvasUIRank : Component
 
     public void GetFinalRewards()
     {
+        counting = false;
         myaudiosource?.Stop();
         CancelCalls(subiendoRank);
         btcontinue?.Active = true;

@@ -32,17 +32,7 @@ public sealed class OptionsSocialGooglePlay : Component
             return;
         }
         ShowRefreshing();
-        var app = AppExitManager.Instance;
-        app.ShowConnectingPanel();
-        account.SignIn(success =>
-        {
-            Refresh();
-            app.HideConnectingPanel();
-            if (!success)
-                return;
-            SavedData.SaveBool("use_gpg", true);
-            SavedData.saveAllDataLocal();
-        });
+        GamesServiceSignIn.Start(Refresh);
     }
 
     public IEnumerator initGPG()
@@ -52,7 +42,7 @@ public sealed class OptionsSocialGooglePlay : Component
             yield return manager.AuthCoroutine(SignInSeconds);
         Visibility.Hide(GPGImgRefreshing);
         var signedIn = AchievementsManager.IsUserAuthed;
-        SavedData.SaveBool("use_gpg", signedIn);
+        SavedData.SaveBool(GamesServiceSignIn.UseKey, signedIn);
         Visibility.Set(GPGImgChecked, signedIn);
         Visibility.Set(GPGImgUnchecked, !signedIn);
     }

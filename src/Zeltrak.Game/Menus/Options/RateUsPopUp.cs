@@ -111,6 +111,15 @@ public sealed class RateUsPopUp : Component
     /// <summary>Form encoding: UTF-8, with a space as a plus.</summary>
     public static string FormEscape(string text) => Uri.EscapeDataString(text).Replace("%20", "+", StringComparison.Ordinal);
 
+    /// <summary>Escape is "later", and goes no further.</summary>
+    protected override void OnFrame()
+    {
+        if (!opened || !Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        ButtonLater_OnClick();
+    }
+
     private IEnumerator Answer()
     {
         while (opened)

@@ -63,21 +63,13 @@ public sealed partial class SocialPanel : Component, IBackButtonHandler
         _ = AchievementsManager.Instance;
         if (AchievementsManager.IsUserAuthed)
             return;
-        var app = AppExitManager.Instance;
-        app.ShowConnectingPanel();
-        PlatformServices.Account.SignIn(success =>
-        {
-            Refresh();
-            app.HideConnectingPanel();
-            if (!success)
-                return;
-            SavedData.SaveBool("use_gpg", true);
-            SavedData.saveAllDataLocal();
-        });
+        GamesServiceSignIn.Start(Refresh);
     }
 
     private void Refresh()
     {
+        // The options' own row shows the same state.
+        Scene.Find<OptionsSocialGooglePlay>()?.Refresh();
         var signedIn = AchievementsManager.IsUserAuthed;
         GPGToogle.SetQuietly(signedIn);
         Visibility.Set(GPGImgUnchecked, !signedIn);

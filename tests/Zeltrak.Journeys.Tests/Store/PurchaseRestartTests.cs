@@ -1,0 +1,46 @@
+namespace Zeltrak.Journeys.Tests.Store;
+
+public class PurchaseRestartTests
+{
+    // The prepared profiles are in the repository, above the test's output folder.
+    private static string Profile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var profile = Path.Combine(folder.FullName, "tests", "profiles", name);
+            if (Directory.Exists(profile))
+                return profile;
+        }
+        throw new DirectoryNotFoundException(name);
+    }
+
+    private static Journey OpenStore()
+    {
+        // The store answers everything 20 s late, connecting included.
+        var game = Journey.Start(Profile("store-slow")).UntilScene(MenuScenes.Main).Wait(25f);
+        while (game.VisibleTexts.Contains("CLOSE"))
+            game.Press("STORE_CLOSE").Wait(1f);
+        game.Press("TOPBAR_STORE").Wait(6f);
+        for (var drags = 0; drags < 8 && !game.VisibleTexts.Contains("BAG OF GOLD"); drags++)
+            game.Do("drag 1000 360 400 360").Wait(0.6f);
+        return game;
+    }
+
+    [GameFact]
+    public void Gold_paid_for_just_before_the_game_was_killed_is_granted_once_at_the_next_start()
+    {
+        using var game = OpenStore();
+        game.Press("4.99$").UntilText("No real money is used").Press("Confirm");
+        Assert.DoesNotContain("gold_500_PURCHASED_TIMES", File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat")));
+
+        // The store is slow to answer, and the game is gone before it does.
+        game.KillAndRestart().UntilScene(MenuScenes.Main).Wait(25f);
+        var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
+        Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
+        Assert.Contains("<data id=\"gold_500_PURCHASED\" type=\"bool\">False</data>", saved);
+
+        game.KillAndRestart().UntilScene(MenuScenes.Main).Wait(25f);
+        saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
+        Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
+    }
+}
