@@ -1,0 +1,96 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Store;
+
+public class StorePanelTests
+{
+    private static GoldPanelUI Panel()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        Frames.RunUntil(Purchaser.Instance.IsInitialized);
+        GoldPanelUI? panel = null;
+        Scene.Build(() => panel = StoreScreens.GoldPanel(Ui.Screen("Store")));
+        Frames.Run(2);
+        return panel!;
+    }
+
+    private static int Listed<T>(GoldPanelUI panel, bool internet)
+        where T : PurchaseableItemUI
+    {
+        panel.LoadIAPs(WallClock.UtcNow, internet);
+        return panel.items.OfType<T>().Count();
+    }
+
+    [GameTheory]
+    [InlineData(false, false, true, false, 0)]
+    [InlineData(true, false, true, false, 0)]
+    [InlineData(true, true, true, false, 3)]
+    [InlineData(true, true, false, false, 0)]
+    [InlineData(true, true, true, true, 0)]
+    public void Subscriptions_are_offered_only_to_their_test_group_after_mission_8_on_internet_time_to_non_subscribers(
+        bool mission8,
+        bool bigBalance03,
+        bool internet,
+        bool premium,
+        int offered
+    )
+    {
+        var panel = Panel();
+        if (mission8)
+            SavedData.SaveInt("mission_8_obj_0", 1);
+        // A fresh install is in the second big-balance group and not in the third.
+        SavedData.SaveBool("abtest_bigbalance01", true);
+        SavedData.SaveBool("abtest_bigbalance02", true);
+        SavedData.SaveBool("abtest_bigbalance03", bigBalance03);
+        if (premium)
+            SavedData.SaveString(SubscriptionsManager.CURRENT_SUBSCRIPTION_KEY, "premiumsubscription1");
+
+        Assert.Equal(offered, Listed<SubscriptionItemUI>(panel, internet));
+        Assert.Equal(offered > 0, panel.goldsubscription is { subscription.Id: "premiumsubscription2" });
+        Assert.Equal(6, panel.items.OfType<GoldItemProductUI>().Count());
+    }
+
+    [GameFact]
+    public void A_bought_one_purchase_pack_leaves_the_strip_and_opens_the_next_one()
+    {
+        var panel = Panel();
+        foreach (var mission in new[] { 3, 6 })
+            SavedData.SaveInt($"mission_{mission}_nplayed_OK", 1);
+        string[] Packs() => [.. panel.items.OfType<PackItemUI>().Select(item => item.pack!.packname)];
+
+        Listed<PackItemUI>(panel, true);
+        Assert.DoesNotContain("PACK_VETERAN_SUPPLY", Packs());
+
+        PurchaseablePackUtils.PurchasePack(
+            PurchaseablePackUtils.LoadPacks()!.packs.Find(p => p.packname == "PACK_SQUAD_SUPPLY")!,
+            false
+        );
+        Listed<PackItemUI>(panel, true);
+        Assert.Contains("PACK_VETERAN_SUPPLY", Packs());
+
+        PurchaseablePackUtils.PurchasePack(
+            PurchaseablePackUtils.LoadPacks()!.packs.Find(p => p.packname == "PACK_VETERAN_SUPPLY")!,
+            false
+        );
+        Listed<PackItemUI>(panel, true);
+        Assert.DoesNotContain("PACK_VETERAN_SUPPLY", Packs());
+        Assert.DoesNotContain("PACK_CRATE_SPEED", Packs());
+    }
+
+    [GameFact]
+    public void The_piggy_bank_is_listed_only_while_it_holds_gold()
+    {
+        var panel = Panel();
+        SavedData.SaveInt("mission_9_nplayed_OK", 1);
+
+        Listed<PackItemUI>(panel, true);
+        var without = panel.items.OfType<PackItemUI>().Count(item => item.variabletovalue == piggybank.PiggyKey);
+        SavedData.SaveInt(piggybank.PiggyKey, 40);
+        Listed<PackItemUI>(panel, true);
+        var with = panel.items.OfType<PackItemUI>().Where(item => item.variabletovalue == piggybank.PiggyKey).ToList();
+
+        Assert.Equal(0, without);
+        Assert.Equal("PIGGY_BANK_1", Assert.Single(with).pack!.packname);
+    }
+}
