@@ -69,7 +69,7 @@ public class OptionsMenuTests
     {
         OpenOptions();
         SavedData.SaveBool("use_gpg", false);
-        Driver.Press("GAMES SERVICE");
+        Driver.Press("info");
         Driver.Press("SIGN IN");
         Frames.RunUntil(() => PlatformServices.Account.IsSignedIn);
         Frames.Run(2);
@@ -81,5 +81,20 @@ public class OptionsMenuTests
         Assert.True(SavedData.LoadBool("use_gpg", false));
         Driver.Press(Key.Escape);
         Assert.Null(Scene.Find<SocialPanel>());
+    }
+
+    [GameFact]
+    public void The_games_service_row_signs_in_with_one_press_and_out_with_the_next()
+    {
+        OpenOptions();
+        var row = Scene.Find<OptionsSocialGooglePlay>()!;
+        Driver.Press("GAMES SERVICE");
+        Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
+
+        Driver.Press("GAMES SERVICE");
+        Assert.True(row.GPGImgUnchecked!.ActiveInTree);
+        Assert.False(PlatformServices.Account.IsSignedIn);
+        Assert.True(SavedData.LoadBool("use_gpg", false));
     }
 }

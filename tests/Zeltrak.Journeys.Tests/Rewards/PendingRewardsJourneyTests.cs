@@ -17,8 +17,10 @@ public class PendingRewardsJourneyTests
     {
         using var game = Journey.Start();
         game.Wait(3f).Press("ACCEPT").UntilText("Chapter 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
-        game.Wait(5f).Press("CONTINUE").UntilText("REWARDS");
-        var picks = game.VisibleTexts.Single(text => text.StartsWith("CHOOSE", StringComparison.Ordinal));
+        game.Wait(5f).Press("CONTINUE").UntilText(" CARDS");
+        var picks = game.VisibleTexts.First(text =>
+            text.StartsWith("CHOOSE ", StringComparison.Ordinal) && text.EndsWith(" CARDS", StringComparison.Ordinal)
+        );
         var total = int.Parse(picks.Split(' ')[1], CultureInfo.InvariantCulture);
         game.Wait(2f).Press("Card 1").Wait(1.5f);
 
@@ -32,5 +34,29 @@ public class PendingRewardsJourneyTests
 
         game.KillAndRestart().Wait(8f);
         Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith("CHOOSE", StringComparison.Ordinal));
+    }
+
+    /// <summary>Ten rewards pending from a lost run, VIP level 2 with 340 points.</summary>
+    private static string PendingAndVip => Profile("pending-rewards-and-vip");
+
+    [Fact]
+    public void Ten_pending_rewards_come_seven_at_a_time_and_the_rest_at_the_next_start()
+    {
+        using var game = Journey.Start(PendingAndVip);
+        game.UntilText("CHOOSE 7 CARDS").Wait(1f);
+        for (var card = 1; card <= 7; card++)
+            game.Press($"Card {card}").Wait(1.2f);
+        game.Wait(1f).Press("CONTINUE").Wait(2f);
+        Assert.Equal(3, SavedInt(game, "NUM_PENDING_REWARDS"));
+
+        game.KillAndRestart().UntilText("CHOOSE 3 CARDS");
+    }
+
+    private static string Profile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
+                return Path.Combine(folder.FullName, "tests", "profiles", name);
+        throw new DirectoryNotFoundException(name);
     }
 }

@@ -38,6 +38,26 @@ public sealed class HubShots : IShotSet
         Studio.Wait(2f);
         studio.Shoot("veteran");
 
+        Garrovar.player_energy = 4;
+        Studio.Wait(1.2f);
+        Driver.Press("energy-plus");
+        Studio.Wait(0.6f);
+        studio.Shoot("refill-with-video");
+        Driver.Press("Close");
+        Studio.Wait(0.3f);
+
+        Driver.Press("TOPBAR_TASKS");
+        Studio.Wait(1f);
+        studio.Shoot("daily-tasks");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.8f);
+
+        Driver.Press("VIP");
+        Studio.Wait(1f);
+        studio.Shoot("vip");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.8f);
+
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(1.5f);
         studio.Shoot("store");

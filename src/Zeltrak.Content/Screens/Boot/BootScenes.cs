@@ -11,6 +11,7 @@ public static class BootScenes
         Fixtures.SceneWatchers();
         var screen = Ui.Screen("Permissions");
         screen.Backdrop();
+        CampFilm(screen);
         screen.Logo(520f).At(Alignment.Top, 0f, 96f);
 
         var privacy = screen.Box("Privacy");
@@ -99,6 +100,26 @@ public static class BootScenes
                 korean_notice = KoreanNotice(screen),
             }
         );
+    }
+
+    /// <summary>Behind the consent, the squad's street plays once to its end and then keeps its last seconds going.</summary>
+    private static void CampFilm(SceneObject screen)
+    {
+        var holder = screen.Box("CampFilm");
+        var picture = holder.Art(fit: ImageFit.Cover).Fill();
+        picture.BlocksPointer = false;
+        var player = holder.Add(new FilmPlayer());
+        holder.Add(new FilmScreen { Player = player, Picture = picture });
+        holder.Add(
+            new VideoSegments
+            {
+                _mediaPlayer = player,
+                StartFrom = 0,
+                StartLoopFrom = 9000,
+                EndAt = 13800,
+            }
+        );
+        holder.Add(new FilmStarter { Player = player, File = Films.IntroFile });
     }
 
     private static SceneObject KoreanNotice(SceneObject screen)

@@ -68,7 +68,7 @@ public static class ComicScene
         OpeningFilm();
     }
 
-    /// <summary>The squad at sunset over the freed city opens the pages; a first press shows the skip button, a second skips.</summary>
+    /// <summary>The squad at sunset over the freed city, with its lines, opens the pages; a first press shows the skip button, a second skips.</summary>
     private static void OpeningFilm()
     {
         var screen = Ui.Screen("OpeningFilm", SortOrders.Popup);
@@ -79,12 +79,15 @@ public static class ComicScene
         var skip = screen.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Object;
         skip.Active = false;
         var film = screen.Add(
-            new VideoIntro
+            new VideoPlayerBuiltin
             {
                 myvideo = player,
                 ImageRenderOutput = picture,
                 manualvideo = Films.FinaleFile,
                 skipbuttonobj = skip,
+                _videoFiles = [Films.FinaleFile, Films.IntroFile],
+                subtitles = [StoryFilm.Subtitles("FINALE", 4, 3f), StoryFilm.Subtitles("INTRO", 4, 3.2f)],
+                subtitlesBoxes = [Films.SubtitleBox(screen, 0)],
             }
         );
         press.Does(film.pressSkipVideo);

@@ -37,7 +37,7 @@ public static class Films
         return screen;
     }
 
-    private static subtitleDetail SubtitleBox(SceneObject screen, int index)
+    public static subtitleDetail SubtitleBox(SceneObject screen, int index)
     {
         var box = screen
             .Panel(Plates.Glass)

@@ -138,14 +138,18 @@ public static class EquipmentScene
         var weapons = Carousel(root, "Weapon carousel", scene.PressDragWeaponPrevious, scene.PressDragWeaponNext);
         (scene.panelSliderCharacters, scene.panelSliderWeapons) = (characters.Panel, weapons.Panel);
         (scene.slidercharacterselectortr, scene.sliderweaponselectortr) = (characters.Container, weapons.Container);
-        scene.btn_characterselector_template = EquipmentTiles.Character(characters.Container.Parent!).Object;
-        scene.btn_weaponselector_template = EquipmentTiles.Weapon(weapons.Container.Parent!).Object;
+        scene.btn_characterselector_template = EquipmentTiles.Character(characters.Frame).Object;
+        scene.btn_weaponselector_template = EquipmentTiles.Weapon(weapons.Frame).Object;
         foreach (var template in new[] { scene.btn_characterselector_template, scene.btn_weaponselector_template })
-            template.At(Alignment.Left, 88f, 0f);
+            template.At(Alignment.Left);
         characters.Panel.Active = weapons.Panel.Active = false;
     }
 
-    private static (SceneObject Panel, SceneObject Container) Carousel(
+    /// <summary>
+    /// A strip whose tiles count from its left edge. The tile template lies in a frame of the same shape beside the tiles'
+    /// container, which holds nothing but the tiles.
+    /// </summary>
+    private static (SceneObject Panel, SceneObject Frame, SceneObject Container) Carousel(
         SceneObject root,
         string name,
         Action previous,
@@ -153,11 +157,13 @@ public static class EquipmentScene
     )
     {
         var panel = root.Panel(Plates.Band).Along(Alignment.Bottom, CarouselHeight).Named(name);
-        var view = panel.Box("View").With(new UiMask());
-        var container = view.Box("Tiles");
+        var view = panel.Box("View").Fill(68f, 8f, 68f, 8f).With(new UiMask());
+        SceneObject FromLeft(string box) =>
+            view.Box(box).Rect.Anchor(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero).Object;
+        var (frame, container) = (FromLeft("Template"), FromLeft("Tiles"));
         panel.IconButton("left", 48f).At(Alignment.Left, 16f).Does(previous);
         panel.IconButton("right", 48f).At(Alignment.Right, 16f).Does(next);
-        return (panel, container);
+        return (panel, frame, container);
     }
 
     private static void Actions(SceneObject extras, SceneObject root, SceneEquipmentController scene)

@@ -28,8 +28,8 @@ public static class EquipmentTiles
         var shade = face.Shape().Tinted(Palette.Backdrop.WithAlpha(0.72f)).Fill(4f, 4f, 4f, 30f).Named("Locked").Object;
         shade.Icon("lock", 40f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, 10f);
         tile.Lock = shade;
-        tile.cardstounlocktext = face.Number().Sized(120f, 26f).At(Alignment.Bottom, 0f, 2f).Aligned(Alignment.Centre);
-        tile.cardstounlocktext.Tinted(Palette.Quiet);
+        tile.nameText = face.Subheading().Sized(120f, 24f).At(Alignment.Bottom, 0f, 4f).Aligned(Alignment.Centre);
+        tile.cardstounlocktext = face.Number().Sized(120f, 26f).At(Alignment.Centre, 0f, -34f).Aligned(Alignment.Centre);
         tile.selectedobj = face.Shape(Plates.Frame(Palette.Primary)).Named("Shown").Hidden().Object;
         tile.newunlock_obj = face.Tag(Palette.Good, "NEW").Holder.At(Alignment.TopRight, 4f, 4f).Hidden();
         tile.upgradeavailable_obj = face.Icon("upgrade", 26f)

@@ -27,7 +27,7 @@ public static class OptionsScreen
         var rate = Row(game, "timer");
         var (notifications, notificationsOn, notificationsOff) = Notifications(game);
         var (cloud, refreshing, cloudOn, cloudOff) = Cloud(game);
-        var social = game.SecondaryButton("SOCIAL", "person").Sized(ColumnWidth, RowHeight);
+        var (signIn, more, account) = GamesService(game);
 
         controls.Overline("CONTROLS");
         var aiming = controls.Box("Sensitivity").Sized(ColumnWidth, RowHeight);
@@ -100,7 +100,8 @@ public static class OptionsScreen
         rate.Does(menu.ChangeFPS);
         notifications.Does(menu.Notifications_Toggle);
         cloud.Does(menu.OpenStorageOptions);
-        social.Does(menu.ShowSocial);
+        signIn.Does(account.GPG_ToggleChange);
+        more.Does(menu.ShowSocial);
         slider.Changed += _ => menu.OnSliderChanged();
         sides.Does(menu.ChangeInvertControls);
         axis.Does(menu.ChangeYAxis);
@@ -132,6 +133,26 @@ public static class OptionsScreen
         var on = row.Dress.Icon("cloud-up", 28f).Tinted(Palette.Good).At(Alignment.Right, 12f).Floating().Object.Hidden();
         var off = row.Dress.Icon("cloud", 28f).Tinted(Palette.Quiet).At(Alignment.Right, 12f).Floating().Object.Hidden();
         return (row, refreshing, on, off);
+    }
+
+    /// <summary>One press signs in or out; the button beside it opens the panel that tells what signing in gives.</summary>
+    private static (Button SignIn, Button More, OptionsSocialGooglePlay Row) GamesService(SceneObject column)
+    {
+        var line = column.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
+        var row = line.SecondaryButton("SOCIAL", "person").Sized(ColumnWidth - RowHeight - Ui.Gap, RowHeight);
+        var refreshing = row.Dress.Spinner(24f).At(Alignment.Right, 14f).Floating().Object.Hidden();
+        var signedIn = row.Dress.Icon("check", 28f).Tinted(Palette.Good).At(Alignment.Right, 12f).Floating().Object.Hidden();
+        var signedOut = row.Dress.Icon("close", 28f).Tinted(Palette.Quiet).At(Alignment.Right, 12f).Floating().Object;
+        var more = line.IconButton("info", RowHeight);
+        var account = row.Object.Add(
+            new OptionsSocialGooglePlay
+            {
+                GPGImgRefreshing = refreshing,
+                GPGImgChecked = signedIn,
+                GPGImgUnchecked = signedOut,
+            }
+        );
+        return (row, more, account);
     }
 
     private static SocialPanel SocialPanelView(SceneObject screen)

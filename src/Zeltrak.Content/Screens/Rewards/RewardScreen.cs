@@ -30,7 +30,7 @@ public static class RewardScreen
         canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
 
         var cards = canvas.Box("Cards");
-        screen.CartaTemplate = CardWidget.FaceDown(cards);
+        screen.CartaTemplate = CardWidget.FaceDown(cards, 124f);
         screen.CartaTemplate.Object.At(Alignment.Centre, 0f, -36f);
         var pick = canvas.Text(TextStyle.Subheading).At(Alignment.Centre, 0f, 112f).Sized(600f, 36f);
         screen.eligecartastext = pick;

@@ -30,6 +30,9 @@ public abstract class EquipmentTile : Component, IPointerDrag, IPointerClick
     /// <summary>By class.</summary>
     public SceneObject[] icon_type = [];
 
+    /// <summary>The item's name, where the tile shows it.</summary>
+    public Label? nameText;
+
     public void OnPointerClick(PointerEvent pointer) { }
 
     public void OnPointerDrag(GesturePhase phase, PointerEvent pointer)

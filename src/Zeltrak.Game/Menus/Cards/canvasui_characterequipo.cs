@@ -13,6 +13,7 @@ public sealed class canvasui_characterequipo : EquipmentTile
         if (mycharacter is not { } character)
             return;
         Run(UpdateImage(delayimage));
+        nameText?.Text = mycharacter.name;
         isunlock = LoadCartas.CheckIfUnlockCharacter(character);
         if (character.CardLinkedToUnlock is not { } card)
             return;

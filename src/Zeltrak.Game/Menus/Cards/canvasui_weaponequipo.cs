@@ -11,6 +11,7 @@ public sealed class canvasui_weaponequipo : EquipmentTile
             return;
         if (imagecharacter is not null && MenuPictures.SpriteOf(weapon.image_face_delayed) is { } sprite)
             imagecharacter.Sprite = sprite;
+        nameText?.Text = myweapon.weapon_name;
         isunlock = LoadCartas.CheckIfUnlockWeapon(weapon);
         if (weapon.CardLinkedToUnlock is not { } card)
             return;

@@ -68,6 +68,8 @@ public sealed partial class SocialPanel : Component, IBackButtonHandler
 
     private void Refresh()
     {
+        // The options' own row shows the same state.
+        Scene.Find<OptionsSocialGooglePlay>()?.Refresh();
         var signedIn = AchievementsManager.IsUserAuthed;
         GPGToogle.SetQuietly(signedIn);
         Visibility.Set(GPGImgUnchecked, !signedIn);

@@ -59,7 +59,7 @@ public sealed partial class FillPanelUI : Component
     protected override void OnCreate()
     {
         if (!UIUpper.IsAlive)
-            UIUpper = Scene.Find<CanvasUIUpper>() ?? Object.GetInParents<CanvasUIUpper>();
+            UIUpper = Object.GetInParents<CanvasUIUpper>() ?? Scene.Find<CanvasUIUpper>();
         rewardedAds ??= RewardedAdsHandler.Instance;
     }
 

@@ -1,0 +1,25 @@
+namespace Zeltrak.Journeys.Tests.Cards;
+
+/// <summary>The prepared profiles of the card screens, in <c>tests/profiles</c>.</summary>
+internal static class Profiles
+{
+    /// <summary>A squad past mission 6 with cards to upgrade, cash and gold, and a sniper ready to unlock.</summary>
+    public static string SquadAfterMission6 => Find("squad-after-mission-6");
+
+    /// <summary>Waits for the main menu and closes the offers that may greet a player of this profile there.</summary>
+    public static Journey InMainMenu(Journey game)
+    {
+        game.UntilScene("main").Wait(2f);
+        for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
+            game.Press("CLOSE").Wait(1f);
+        return game;
+    }
+
+    private static string Find(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
+                return Path.Combine(folder.FullName, "tests", "profiles", name);
+        throw new DirectoryNotFoundException(name);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zeltrak.Journeys.Tests.Cards;
+
+public class TeamJourneys
+{
+    [GameFact]
+    public void An_unlocked_sniper_chosen_in_the_carousel_stays_in_the_team_after_a_restart()
+    {
+        using var game = Journey.Start(Profiles.SquadAfterMission6);
+        Profiles.InMainMenu(game).Press("HUB_CHARACTERS").UntilScene("Characters").Wait(1f);
+        Assert.DoesNotContain("SELECT", game.Pressables.Select(Name));
+
+        game.Press("WRAITH").Wait(0.5f).Press("SELECT").Wait(0.5f);
+        Assert.DoesNotContain("SELECT", game.Pressables.Select(Name));
+        game.Press(Key.Escape).UntilScene("main");
+
+        Profiles.InMainMenu(game.KillAndRestart()).Press("HUB_CHARACTERS").UntilScene("Characters").Wait(1f);
+        game.Press("WRAITH").Wait(0.5f);
+        Assert.DoesNotContain("SELECT", game.Pressables.Select(Name));
+        game.Press("REYES").Wait(0.5f);
+        Assert.DoesNotContain("SELECT", game.Pressables.Select(Name));
+        Assert.Contains("9/15", game.VisibleTexts);
+    }
+
+    private static string Name(string pressable) => pressable.Split(" [")[0];
+}
