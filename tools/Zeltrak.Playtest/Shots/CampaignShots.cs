@@ -35,6 +35,17 @@ public sealed class CampaignShots : IShotSet
         Results(won: false);
         studio.Shoot("results-lost");
 
+        SavedData.SaveInt("mission_trendesierto_8_obj_0", 1);
+        SavedData.SaveInt("idbuild", 150);
+        OpenMap();
+        Driver.Press("HARD");
+        Studio.Wait(1.5f);
+        Driver.Press("mission_1");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-hard-mode");
+        SavedData.SaveInt("idbuild", Garrovar.CONTROL_VERSION);
+        MissionTempData.isModeHard = false;
+
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
         SceneLoader.Load(MenuScenes.Events);
         Driver.UntilScene(MenuScenes.Events);

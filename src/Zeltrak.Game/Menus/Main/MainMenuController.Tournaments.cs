@@ -171,7 +171,7 @@ public sealed partial class MainMenuController
     {
         if (!tournamentActived || last_requested_time <= DateTime.MinValue || last_requested_time >= DateTime.MaxValue)
             return;
-        last_requested_time = last_requested_time.AddSeconds(Time.Delta);
+        last_requested_time = last_requested_time.AddSeconds(Time.UnscaledDelta);
         updateTournamentCountdown(last_requested_time);
     }
 
