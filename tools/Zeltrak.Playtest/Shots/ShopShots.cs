@@ -78,6 +78,14 @@ public sealed class ShopShots : IShotSet
         Template.At(DailyBonusUI.TemplatePath).Make<DailyBonusUI>().Show();
         Studio.Wait(1f);
         studio.Shoot("login-bonus");
+
+        studio.Stage(() => Ui.Screen("Menu").Backdrop());
+        var film = Template.At(CanvasVideoAds.TemplatePath).Make<CanvasVideoAds>();
+        Studio.Wait(3f);
+        studio.Shoot("promo-film");
+        film.ShowPanelFinal();
+        Studio.Wait(0.5f);
+        studio.Shoot("promo-film-end");
     }
 
     private static void Open(string scene)

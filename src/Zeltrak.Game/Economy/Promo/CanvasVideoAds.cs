@@ -40,7 +40,7 @@ public sealed class CanvasVideoAds : Component
             ShowPanelFinal();
         };
         if (_videoFiles.Count > 0)
-            player.Open(Film.PathOf(_videoFiles[Dice.Range(0, _videoFiles.Count)]), play: true);
+            player.Open(_videoFiles[Dice.Range(0, _videoFiles.Count)], play: true);
         else
             ShowPanelFinal();
         LoadPicture(panel_final_image_delayedasset, imagebg);
