@@ -166,11 +166,8 @@ public sealed partial class GoldPanelUI : Component
     {
         if (offerPopUp_CloseButton.IsAlive)
             offerPopUp_CloseButton!.Clicked += ClosePopup;
-        if (!isAutoConnect)
-            return;
-        // A panel of its own lays out again once a purchase has been answered and granted, so that a bought pack leaves it.
         Purchaser.OnPurchaseAnswered += Purchaser_OnPurchaseAnswered;
-        if (Garrovar.isUserWithABTest_MissionsC)
+        if (isAutoConnect && Garrovar.isUserWithABTest_MissionsC)
             Run(connectAndShowGoldPanel());
     }
 
@@ -193,11 +190,15 @@ public sealed partial class GoldPanelUI : Component
         isconnectedAndShow = true;
     }
 
+    // Once a purchase has been answered and granted: a panel of its own lays out again, so that a bought pack leaves it;
+    // one that the top bar drives refreshes its items' texts, such as a first purchase's bonus.
     private void Purchaser_OnPurchaseAnswered()
     {
         Log.Info("UpperUI_OnPurchaseResult");
-        if (items.Count > 0)
+        if (isAutoConnect && items.Count > 0)
             Run(ReloadIAPs());
+        else if (Object.ActiveInTree)
+            Refresh();
     }
 
     private IEnumerator ReloadIAPs()
