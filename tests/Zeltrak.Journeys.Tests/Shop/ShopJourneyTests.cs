@@ -51,5 +51,22 @@ public class ShopJourneyTests
         Assert.Contains("<data id=\"ScrapStoreItemId_0_sold\" type=\"bool\">True</data>", Saved(game));
     }
 
+    [Fact]
+    public void The_gambles_winnings_survive_a_kill_and_the_free_play_is_used()
+    {
+        using var game = Journey.Start(Profile("shop-veteran"));
+        game.UntilScene("main").Wait(2f);
+        for (var offers = 0; offers < 5 && game.VisibleTexts.Contains("CLOSE"); offers++)
+            game.Press("CLOSE").Wait(1f);
+        game.Press("DAILY SHOOTING").Wait(1f).Press("PLAY FREE").UntilScene("scene_DailyShooting").Wait(2f);
+        game.Press("BEGIN").Wait(1f).Press(Key.Space).Wait(3f);
+        game.Press("CASH OUT").Wait(0.5f).Press("TAKE PRIZES").UntilText("REWARDS");
+
+        game.KillAndRestart().UntilScene("main").UntilText("REWARDS");
+
+        Assert.Contains("<data id=\"gamlastimUTC\" type=\"long\">", Saved(game));
+        Assert.Contains("<data id=\"numGamblings\" type=\"int\">1</data>", Saved(game));
+    }
+
     private static string Saved(Journey game) => File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
 }

@@ -4,9 +4,9 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class ScrapMarketPanel
 {
     public const int Items = 8;
-    private const float CardWidth = 116f;
-    private const float ItemWidth = 140f;
-    private const float ItemHeight = 222f;
+    private const float CardWidth = 126f;
+    private const float ItemWidth = 148f;
+    private const float ItemHeight = 228f;
 
     public static SceneObject Build()
     {

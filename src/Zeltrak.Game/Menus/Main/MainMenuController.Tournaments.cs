@@ -318,6 +318,12 @@ public sealed partial class MainMenuController
             return;
         if (ispresstoscene || IsShown(objRewardForChangingSkirmish))
             return;
+        // A build without the tournament screen says so, rather than loading a scene it does not have.
+        if (!SceneLoader.Exists(MenuScenes.Tournament))
+        {
+            notavailable();
+            return;
+        }
         GoTo(SCREENS.tournamentsMenu, MenuScenes.Tournament);
     }
 
