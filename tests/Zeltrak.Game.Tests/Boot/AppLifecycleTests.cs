@@ -101,5 +101,28 @@ public sealed class AppLifecycleTests
         Frames.RunUntil(() => !film.Active, limit: 1f);
     }
 
+    [GameTheory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_rating_prompt_shows_once_a_run_and_only_a_later_answer_asks_again(bool rates, bool rated)
+    {
+        SavedData.LoadAllData();
+        var manager = AppExitManager.Instance;
+        manager.ShowRateUs();
+        manager.ShowRateUs();
+        Frames.RunUntil(() => Scene.FindAll<RateUsPopUp>().Any(popup => popup.opened));
+        var prompts = Scene.FindAll<RateUsPopUp>().Count();
+        var popup = Scene.Find<RateUsPopUp>()!;
+        Errors.Allow("link");
+        if (rates)
+            popup.ButtonNever_OnClick();
+        else
+            popup.ButtonLater_OnClick();
+        Frames.Run(3);
+
+        Assert.Equal(1, prompts);
+        Assert.Equal((1, rated), (SavedData.LoadInt("rateus_times", 0), SavedData.LoadBool("rated_us", false)));
+    }
+
     private sealed class Host : Component;
 }

@@ -54,4 +54,19 @@ public sealed class TournamentEntryTests
         Assert.Equal("tournament", hub.NewsPanel!.News[hub.newsIdx].sceneToLoad);
         Assert.Equal(LoadLanguage.gettext("NEW_SKIRMISH"), hub.NewsPanel.News[hub.newsIdx].text);
     }
+
+    [GameFact]
+    public void Without_a_tournament_screen_the_entry_says_so_and_loads_nothing()
+    {
+        SavedData.SaveInt(MainMenuController.TournamentKey, 1);
+        SavedData.SaveBool("mf_t", true);
+        var hub = MenuScreen.OpenMainMenu();
+        Assert.True(hub.tournamentAvailable);
+
+        MenuScreen.Press("HUB_TOURNAMENT");
+
+        Assert.False(hub.ispresstoscene);
+        Assert.False(SceneLoader.IsLoading);
+        Assert.Contains(LoadLanguage.gettext(CanvasUIUpper.NotAvailableText), MenuScreen.Texts);
+    }
 }

@@ -74,6 +74,31 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void Escape_leaves_only_once_the_picks_are_made_and_closes_a_currency_pop_up_first()
+    {
+        var screen = ThreeCardsOnePick();
+        var popup = Template.At(canvasuinogold.TemplatePath).Make<canvasuinogold>();
+        Frames.Run();
+        Press(Key.Escape);
+        Assert.Equal((false, true), (popup.IsAlive, screen.IsAlive));
+
+        Press(Key.Escape);
+        Assert.True(screen.IsAlive);
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(1f);
+        Press(Key.Escape);
+        Assert.False(screen.IsAlive);
+    }
+
+    private static void Press(Key key)
+    {
+        Keyboard.Feed(key, down: true);
+        Frames.Run();
+        Keyboard.Feed(key, down: false);
+        Frames.Run(2);
+    }
+
+    [GameFact]
     public void A_newer_screen_closes_an_older_one_that_waits_on_its_continue_but_not_a_missions()
     {
         var older = CanvasUIRecompensa.Create()!;

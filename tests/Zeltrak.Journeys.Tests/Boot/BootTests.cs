@@ -83,6 +83,30 @@ public sealed class BootTests
         Assert.True(StorageUtils.ExistsLocal(SavedData.FILENAME_BK));
     }
 
+    [GameFact]
+    public void The_comic_turns_its_pages_and_its_last_tap_opens_the_train()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Garrovar.mission_load = "mission_trendesierto_1";
+        SceneLoader.Load(ComicScene.SceneName);
+        Driver.UntilScene(ComicScene.SceneName);
+        Driver.Press("FilmPress");
+        Driver.Press("FilmPress");
+        Driver.Wait(1f);
+        var comic = Scene.Find<Comic>()!;
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Driver.Until(() => comic.animatorcomic!.Speed == 0f, () => "The page did not halt");
+            Driver.Press("NextPage");
+        }
+        Driver.Until(() => comic.isFinal, () => "The last page did not come");
+        Assert.Equal(ComicScene.SceneName, SceneLoader.Active.Name);
+
+        Driver.Press("NextPage");
+        Driver.UntilScene(Comic.NextScene);
+    }
+
     private static string ProgressOf(string model, string id, int gold) =>
         $"""
             <datas>

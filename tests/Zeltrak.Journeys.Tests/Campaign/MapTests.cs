@@ -76,4 +76,20 @@ public class MapTests
         Assert.False(next.episodes[1].Locked);
         Assert.True(next.MissionUIs_index["mission_trendesierto_1"].isActivePlay);
     }
+
+    [GameFact]
+    public void Escape_closes_the_briefing_first_and_then_leaves_the_map_for_the_main_menu()
+    {
+        var map = OpenMap();
+        Driver.Press("mission_1");
+        Assert.NotNull(map.currentMissionData);
+
+        Driver.Press(Key.Escape);
+        Frames.RunFor(0.6f);
+        Assert.Null(map.currentMissionData);
+        Assert.Equal(MenuScenes.Campaign, SceneLoader.Active.Name);
+
+        Driver.Press(Key.Escape);
+        Driver.UntilScene(MenuScenes.Main);
+    }
 }

@@ -67,4 +67,36 @@ public class MissionTutorialTests
         Frames.RunFor(0.1f);
         Assert.False(director.isPaused);
     }
+
+    [GameFact]
+    public void The_sniper_mission_teaches_the_scope_and_a_scoped_kill_and_then_leaves()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_2", withTutorial: true);
+        Assert.Contains(Driver.VisibleTexts, text => text.Contains("RIGHT MOUSE BUTTON", StringComparison.OrdinalIgnoreCase));
+        Frames.RunFor(2.2f);
+        Mouse.Feed(MouseButton.Right, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Right, false);
+        Frames.RunUntil(() => SavedStep == 4, limit: 5f);
+
+        new Bot(director).Fight(until: () => SavedStep == 5);
+        Frames.Run(2);
+        Assert.Null(Scene.Find<TutorialController>());
+    }
+
+    [GameFact]
+    public void The_cover_lesson_waits_for_the_left_cover_holds_play_and_ends_the_tutorial_on_a_move()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_4", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
+        Assert.True(director.isPaused);
+
+        Driver.Press(Key.A);
+        Frames.RunUntil(() => SavedStep == TutorialController.Done);
+        Assert.False(director.isPaused);
+        Assert.False(tutorial.tut7_obj!.ActiveInTree);
+    }
 }

@@ -35,9 +35,12 @@ public class StoreJourneyTests
     {
         OpenStore();
 
+        var bag = Scene.FindAll<GoldItemProductUI>().Single(item => item.product!.Id == "gold_500");
+        Assert.True(bag.FirstTimeGoldRoot!.Active);
         Buy("4.99$", "Confirm");
         Assert.Equal([new(992, 500), new(992, 250), new(9912, 50)], Pending);
         Assert.Equal(1, SavedData.LoadInt("gold_500_PURCHASED_TIMES", 0));
+        Assert.False(bag.FirstTimeGoldRoot.Active);
 
         RewardsHelper.ConsumePendingRewards();
         foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())

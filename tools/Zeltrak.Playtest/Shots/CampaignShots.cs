@@ -30,10 +30,27 @@ public sealed class CampaignShots : IShotSet
         Studio.Wait(0.6f);
         studio.Shoot("briefing-replays-spent");
 
+        SavedData.SaveInt("mission_11_obj_0", 1);
+        SavedData.SaveBool("mission_11_isplayed", true);
+        SavedData.SaveBool("mission_trendesierto_2_available", true);
+        OpenMap();
+        studio.Shoot("map-chapter-two-open");
+
         Results(won: true);
         studio.Shoot("results-won");
         Results(won: false);
         studio.Shoot("results-lost");
+
+        SavedData.SaveInt("mission_trendesierto_8_obj_0", 1);
+        SavedData.SaveInt("idbuild", 150);
+        OpenMap();
+        Driver.Press("HARD");
+        Studio.Wait(1.5f);
+        Driver.Press("mission_1");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-hard-mode");
+        SavedData.SaveInt("idbuild", Garrovar.CONTROL_VERSION);
+        MissionTempData.isModeHard = false;
 
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
         SceneLoader.Load(MenuScenes.Events);

@@ -40,6 +40,8 @@ public sealed class CardsShots : IShotSet
         Template(studio, "character-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(500));
         Template(studio, "weapon-detail", CanvasUINuevoPersonaje.TemplatePath, NewCharacter(5106));
         Template(studio, "announcement", UnlockAnnouncement.CharacterPath, _ => { });
+        if (studio.Wants("new-character"))
+            NewCharacter(studio);
         if (studio.Wants("featured"))
         {
             canvasuimenupersonaje? panel = null;
@@ -100,6 +102,24 @@ public sealed class CardsShots : IShotSet
         fill(Zeltrak.Engine.Scenes.Template.At(path).Make());
         Studio.Wait(1.5f);
         studio.Shoot(name);
+    }
+
+    /// <summary>The reward that completes Reyes: the card, the announcement and then the detail screen.</summary>
+    private static void NewCharacter(Studio studio)
+    {
+        studio.Stage(() => MenuScene.Standard());
+        var rewards = Zeltrak.Engine.Scenes.Template.At(CanvasUIRecompensa.TemplatePath).Make<CanvasUIRecompensa>();
+        rewards.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [LoadCartas.FindCard(500)!], [6]);
+        Studio.Wait(1.5f);
+        foreach (var card in Zeltrak.Engine.Scenes.Scene.FindAll<CartaUI>().ToList())
+            rewards.SelectCard(card);
+        Studio.Wait(3f);
+        studio.Shoot("new-character-card");
+        Driver.Press("CONTINUE");
+        Studio.Wait(0.5f);
+        studio.Shoot("new-character-announcement");
+        Studio.Wait(1.5f);
+        studio.Shoot("new-character-detail");
     }
 
     private static Action<SceneObject> Detail(int card) =>

@@ -46,6 +46,18 @@ public sealed class HubShots : IShotSet
         Driver.Press("Close");
         Studio.Wait(0.3f);
 
+        Driver.Press("TOPBAR_TASKS");
+        Studio.Wait(1f);
+        studio.Shoot("daily-tasks");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.8f);
+
+        Driver.Press("VIP");
+        Studio.Wait(1f);
+        studio.Shoot("vip");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.8f);
+
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(1.5f);
         studio.Shoot("store");

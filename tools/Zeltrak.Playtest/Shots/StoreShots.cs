@@ -39,6 +39,9 @@ public sealed class StoreShots : IShotSet
             subscription.MoreInfo_Click();
             Studio.Wait(1f);
             studio.Shoot("subscription");
+            Driver.Press("STORE_COMPARE");
+            Studio.Wait(0.8f);
+            studio.Shoot("compare");
             Driver.Press("STORE_CLOSE");
             Studio.Wait(0.6f);
         }

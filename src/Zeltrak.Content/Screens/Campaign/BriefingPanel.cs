@@ -98,7 +98,7 @@ public static class BriefingPanel
         var lockedLevel = locked.Subheading().Fill(52f, 0f, 8f, 0f);
         var cratesBadge = crates.Object.Badge().Holder.Hidden();
 
-        var modes = window.Box("Modes").At(Alignment.TopRight, 64f, 16f).Sized(220f, 40f).AsRow(8f, 0f).Hidden();
+        var modes = window.Box("Modes").At(Alignment.BottomLeft, 32f, 96f).Sized(220f, 40f).AsRow(8f, 0f).Hidden();
         var easy = modes.SecondaryButton("NORMAL").Sized(104f, 40f);
         var hard = modes.SecondaryButton("HARD").Sized(104f, 40f);
         var hardMark = window.Tag(Color.Hex(0xB05CFF), "HARD").Holder.At(Alignment.TopLeft, 24f, -12f).Hidden();
@@ -156,6 +156,7 @@ public static class BriefingPanel
                 difficult_steps_obj = steps,
                 difficult_steps_objs = stepMarks,
                 boss_obj = boss,
+                modeButtons = modes,
                 showObjectsInCanvasUiMissionScene = [godMode.Object],
             }
         );

@@ -17,7 +17,7 @@ public static class ResultsPanel
         var piggy = EndOfMissionOffers.PiggyBank(offers);
         var starter = EndOfMissionOffers.StarterPack(offers);
         var manual = EndOfMissionOffers.ManualOffer(offers);
-        var column = window.Box("Column").Fill(32f, 24f, 32f, 96f).AsColumn(8f, 0f, Alignment.Top);
+        var column = window.Box("Column").Fill(32f, 24f, 32f, 96f).AsColumn(6f, 0f, Alignment.Top);
         var title = column.Title().Sized(756f, 56f).Aligned(Alignment.Centre);
         var hard = column.Tag(Color.Hex(0xB05CFF), "HARD").Holder.Hidden();
 
@@ -30,7 +30,7 @@ public static class ResultsPanel
         );
         for (var i = 0; i < ObjectiveRows; i++)
         {
-            var row = column.ListRow(48f);
+            var row = column.ListRow(44f);
             var mark = row.Box("Mark").Sized(32f, 32f);
             fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
             ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
@@ -39,28 +39,29 @@ public static class ResultsPanel
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
         }
 
-        var starsArea = column.Box("StarsArea").Sized(756f, 96f);
+        var starsArea = column.Box("StarsArea").Sized(756f, 80f);
         var refs = new[] { 3, 4, 5 }.Select(n => starsArea.AddChild($"Stars{n}").At(Alignment.Centre).Sized(1f, 1f)).ToArray();
         var stars = starsArea.Box("Stars").At(Alignment.Centre).Sized(360f, 72f).AsRow(8f, 0f, Alignment.Centre);
         var big = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
         var bigPro = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
-        var counter = column.Heading().Sized(756f, 40f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
+        var counter = column.Heading().Sized(756f, 36f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
-        var advice = column.Box("Advice").Sized(756f, 120f).AsRow(12f, 0f).Hidden();
+        var advice = column.Box("Advice").Sized(756f, 104f).AsRow(12f, 0f).Hidden();
         var band = advice.Subheading().Sized(140f, 40f);
-        var tip = advice.Panel(Plates.Tile).Sized(360f, 104f).Hidden();
+        var tip = advice.Panel(Plates.Tile).Sized(330f, 100f).Hidden();
         var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
-        var general = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
+        var general = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
         var generalText = general.Body().Fill(12f).Aligned(Alignment.Left);
-        var grenade = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
+        var grenade = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
         grenade.Icon("grenade", 32f).At(Alignment.Left, 12f, 0f);
         grenade.Body("TIP_GRENADE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
-        var mine = advice.Panel(Plates.Tile).Sized(280f, 104f).Hidden();
+        var mine = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
         mine.Icon("warning", 32f).At(Alignment.Left, 12f, 0f);
         mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
 
         var replays = column.Box("Replays").Sized(756f, 36f);
         var pip = replays.Icon("retry", 28f).At(Alignment.Left, 0f, 0f);
+        pip.Object.Active = false;
         var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
 
         var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);

@@ -17,10 +17,12 @@ public static class UnlockAnnouncement
         var root = Ui.Screen(key == "NEW CHARACTER!" ? "CanvasUINuevoPersonaje" : "CanvasUINewWeapon", SortOrders.Popup + 5);
         root.Scrim();
         root.Rays(Palette.Primary.WithAlpha(0.5f), 1100f).Object.Spins(24f);
-        var banner = root.Panel(Plates.Lit(Palette.Primary)).Sized(760f, 200f).At(Alignment.Centre).PopsIn(0f, 0.6f);
-        banner.Icon(icon, 72f).Tinted(Palette.Ink).At(Alignment.Top, 0f, 20f);
+        var banner = root.Panel(Plates.Window).Sized(760f, 200f).At(Alignment.Centre).PopsIn(0f, 0.6f);
+        banner.Glow(Palette.Primary.WithAlpha(0.3f), 560f);
+        banner.Shape(Plates.Frame(Palette.Primary));
+        banner.Icon(icon, 72f).Tinted(Palette.Accent).At(Alignment.Top, 0f, 20f);
         banner
-            .Text(TextStyle.Banner with { Color = Palette.Ink }, key)
+            .Text(TextStyle.Banner with { Color = Palette.Primary }, key)
             .Sized(720f, 84f)
             .At(Alignment.Bottom, 0f, 20f)
             .Aligned(Alignment.Centre);

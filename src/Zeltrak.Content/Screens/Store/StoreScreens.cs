@@ -100,6 +100,8 @@ public static class StoreScreens
     /// <summary>The subscription pop-up, hidden until a subscription is shown; the badge's has no buy button.</summary>
     public static SubscriptionsPopUp SubscriptionPopUp(SceneObject parent, bool withPurchase = true)
     {
+        // The comparison lies under the pop-up, which its items open.
+        var comparer = withPurchase ? Comparer(parent) : null;
         var root = parent.Box(withPurchase ? "SubscriptionPopUp" : "SubscriptionInfo").Hidden();
         var dialog = root.Dialog(PopUpWidth);
         var popup = new SubscriptionsPopUp();
@@ -112,9 +114,40 @@ public static class StoreScreens
         popup.ExpirationDateRoot = expiry;
         var row = dialog.Row();
         row.SecondaryButton("STORE_CLOSE").Grow().Does(popup.Close);
-        if (withPurchase)
+        if (comparer is not null)
+        {
+            comparer.items.ForEach(item => item.DefaultPopUp = popup);
+            row.SecondaryButton("STORE_COMPARE")
+                .Grow()
+                .Does(() =>
+                {
+                    popup.Close();
+                    comparer.Object.Active = true;
+                });
             popup.PrizeBtText = row.PrimaryButton("", "crown").Grow().Does(popup.Purchase_Click).Caption;
+        }
         return root.Add(popup);
+    }
+
+    /// <summary>The plans side by side, each with its own buy button; its items open the subscription pop-up.</summary>
+    private static SubscriptionComparer Comparer(SceneObject parent)
+    {
+        var root = parent.Box("SubscriptionComparer").Hidden();
+        root.Scrim();
+        var window = root.Window(1040f, 560f);
+        window.Header("STORE_COMPARE");
+        var row = window.Row(3 * Ui.Gap).Fill(24f, 72f, 24f, 88f);
+        var data = AssetStore.Find<SubscriptionsList>(SubscriptionsList.Path);
+        var items = new List<SubscriptionItemUI>();
+        for (var i = 0; i < (data?.subscriptions_to_show_comparer.Count ?? 0); i++)
+        {
+            var item = AssetStore.Load<Template>(StoreItems.SubscriptionItemPath).Make(row);
+            item.LocalScale = new Vector3(GoldPanelUI.ItemScale * 1.05f);
+            item.Active = false;
+            items.Add(item.Require<SubscriptionItemUI>());
+        }
+        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 24f).Does(() => root.Active = false);
+        return root.Add(new SubscriptionComparer { Data = data, items = items });
     }
 
     /// <summary>The main menu's special-offers button, with its caption and attention mark. It needs its <c>OfferPopUp</c>.</summary>

@@ -16,6 +16,9 @@ public sealed partial class CanvasUIRecompensa
     private const float ReferenceAspect = 1.7778f;
     private const int TwoRowsFrom = 9;
 
+    // Before the top bar and a mission's pause, which must not take Escape from this screen.
+    protected override int Order => -10;
+
     protected override void OnStart()
     {
         if (RandomSortedCards.Count == 0 || totalstars < 1)
@@ -54,7 +57,10 @@ public sealed partial class CanvasUIRecompensa
     protected override void OnFrame()
     {
         if (Keyboard.WasPressed(Key.Escape))
+        {
+            Keyboard.Swallow(Key.Escape);
             ContinueByKey();
+        }
         if (!isActivo || Time.UnscaledNow < showFrom || mycanvas is null)
             return;
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);

@@ -49,6 +49,17 @@ public sealed class CurrencyConversion : Component
         Object.Active = false;
     }
 
+    // Before the top bar and a reward screen, so that Escape closes this pop-up and nothing under it.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Close();
+    }
+
     public void Close() => Object.Active = false;
 
     /// <summary>The market calls its currency "scraps"; the saved balance is "scrap".</summary>

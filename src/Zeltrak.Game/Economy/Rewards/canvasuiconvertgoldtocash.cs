@@ -104,6 +104,17 @@ public sealed partial class canvasuiconvertgoldtocash : Component
         Cancel();
     }
 
+    // Before the top bar and a reward screen, so that Escape closes this pop-up and nothing under it.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Cancel();
+    }
+
     public void Cancel()
     {
         if (DestroyOnClose)

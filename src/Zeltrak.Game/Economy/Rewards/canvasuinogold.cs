@@ -27,5 +27,16 @@ public sealed class canvasuinogold : Component
         Close();
     }
 
+    // Before the top bar and a reward screen, so that Escape closes this pop-up and nothing under it.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Close();
+    }
+
     public void Close() => Object.Destroy();
 }

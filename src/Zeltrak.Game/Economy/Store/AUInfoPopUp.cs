@@ -77,6 +77,17 @@ public sealed partial class AUInfoPopUp : Component
             PurchaseProduct(au);
     }
 
+    // Before the top bar and a reward screen, so that Escape closes this pop-up and nothing under it.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Close();
+    }
+
     public void Close()
     {
         if (au is not null)

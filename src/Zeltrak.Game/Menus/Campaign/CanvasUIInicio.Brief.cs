@@ -124,6 +124,7 @@ public sealed partial class CanvasUIInicio
         }
         bgborderimage.IfAlive()?.Color = Garrovar._color(IsModeHard ? enumcolores.morado : enumcolores.azul);
         obj_modepro.IfAlive()?.Active = IsModeHard;
+        modeButtons.IfAlive()?.Active = mycanvasmissions?.btn_modePro_canvas is { canvas.Interactable: true };
     }
 
     private void ShowBackground(Brief m)

@@ -105,6 +105,9 @@ public sealed partial class CanvasUIInicio : Component
     public SceneObject[] difficult_steps_objs = [];
     public SceneObject? boss_obj;
 
+    /// <summary>The panel's own mode buttons, shown only where the map offers its mode switch.</summary>
+    public SceneObject? modeButtons;
+
     /// <summary>The reward tiles made so far; earlier ones are hidden, not destroyed.</summary>
     public List<SceneObject> cards_icon_temporal = [];
 

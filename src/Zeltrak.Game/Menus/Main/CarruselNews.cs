@@ -104,10 +104,10 @@ public sealed class CarruselNews : Component
             GotoScene(tips[index].sceneToLoad);
     }
 
-    /// <summary>Loads a scene behind the loading screen; an empty name does nothing.</summary>
+    /// <summary>Loads a scene behind the loading screen; an empty name, or one of a scene this build lacks, does nothing.</summary>
     public void GotoScene(string scenename)
     {
-        if (string.IsNullOrEmpty(scenename))
+        if (string.IsNullOrEmpty(scenename) || !SceneLoader.Exists(scenename))
             return;
         ScreenFadeInOut.instance?.ShowScreen();
         Garrovar.LoadSceneAsync(scenename, false);

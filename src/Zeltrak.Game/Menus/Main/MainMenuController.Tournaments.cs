@@ -171,7 +171,7 @@ public sealed partial class MainMenuController
     {
         if (!tournamentActived || last_requested_time <= DateTime.MinValue || last_requested_time >= DateTime.MaxValue)
             return;
-        last_requested_time = last_requested_time.AddSeconds(Time.Delta);
+        last_requested_time = last_requested_time.AddSeconds(Time.UnscaledDelta);
         updateTournamentCountdown(last_requested_time);
     }
 
@@ -318,6 +318,12 @@ public sealed partial class MainMenuController
             return;
         if (ispresstoscene || IsShown(objRewardForChangingSkirmish))
             return;
+        // A build without the tournament screen says so, rather than loading a scene it does not have.
+        if (!SceneLoader.Exists(MenuScenes.Tournament))
+        {
+            notavailable();
+            return;
+        }
         GoTo(SCREENS.tournamentsMenu, MenuScenes.Tournament);
     }
 

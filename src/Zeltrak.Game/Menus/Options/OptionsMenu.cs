@@ -56,6 +56,8 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
     /// <summary>Why the store could not be reached, last time.</summary>
     public string error = "";
 
+    private bool storageWasOpen;
+
     public bool IsShown => optionscanvasgroup.Interactable;
 
     public int BacksCounter
@@ -255,6 +257,15 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         versiontext.Text = "v" + PlatformServices.Device.AppVersion;
         ShowNotificationsState();
         cputext.IfAlive()?.Text = PlatformServices.Device.Model + " - " + PlatformServices.Device.Processor;
+    }
+
+    // The cloud panel does not call back when it closes, so its closing is noticed here.
+    protected override void OnFrame()
+    {
+        var storageOpen = StorageOptions is { Object.ActiveInTree: true };
+        if (storageWasOpen && !storageOpen)
+            CloseStorageOptions();
+        storageWasOpen = storageOpen;
     }
 
     private CanvasUIUpper? FindTopBar() => UIUpper = UIUpper.IfAlive() ?? CanvasUIUpper.instance;

@@ -166,11 +166,8 @@ public sealed partial class GoldPanelUI : Component
     {
         if (offerPopUp_CloseButton.IsAlive)
             offerPopUp_CloseButton!.Clicked += ClosePopup;
-        if (!isAutoConnect)
-            return;
-        // A panel of its own lays out again once a purchase has been answered and granted, so that a bought pack leaves it.
         Purchaser.OnPurchaseAnswered += Purchaser_OnPurchaseAnswered;
-        if (Garrovar.isUserWithABTest_MissionsC)
+        if (isAutoConnect && Garrovar.isUserWithABTest_MissionsC)
             Run(connectAndShowGoldPanel());
     }
 
@@ -193,11 +190,15 @@ public sealed partial class GoldPanelUI : Component
         isconnectedAndShow = true;
     }
 
+    // Once a purchase has been answered and granted: a panel of its own lays out again, so that a bought pack leaves it;
+    // one that the top bar drives refreshes its items' texts, such as a first purchase's bonus.
     private void Purchaser_OnPurchaseAnswered()
     {
         Log.Info("UpperUI_OnPurchaseResult");
-        if (items.Count > 0)
+        if (isAutoConnect && items.Count > 0)
             Run(ReloadIAPs());
+        else if (Object.ActiveInTree)
+            Refresh();
     }
 
     private IEnumerator ReloadIAPs()
@@ -223,6 +224,7 @@ public sealed partial class GoldPanelUI : Component
     {
         cleanitems();
         var x = isAutoConnect && offsetInitialScroll > 0f ? offsetInitialScroll : 0f;
+        AddAdvancedUser(ref x);
         AddSubscriptions(internetTime, ref x);
         AddOffers(now_utc, internetTime, ref x);
         AddPacks(ref x);
@@ -236,6 +238,34 @@ public sealed partial class GoldPanelUI : Component
     }
 
     private static bool InStore(IPurchaseableProduct product) => Purchaser.Instance.ExistsProduct(product.GetId);
+
+    // The advanced-user item stands with the panel, first in the strip: the player's running tier, else the list's
+    // chosen one, else the first.
+    private void AddAdvancedUser(ref float x)
+    {
+        if (!advancedusergold.IsAlive)
+            return;
+        var levels = aus?.levels ?? [];
+        var tier =
+            levels.Find(level => level.IsAvailable())
+            ?? (
+                aus is { DefaultElementToShow: >= 0 } list && list.DefaultElementToShow < levels.Count
+                    ? levels[list.DefaultElementToShow]
+                    : levels.FirstOrDefault()
+            );
+        if (tier is not null && !InStore(tier))
+            tier = null;
+        advancedusergold!.Object.Active = tier is not null;
+        if (tier is null)
+            return;
+        if (ScrollContent.IsAlive && advancedusergold.Object.Parent != ScrollContent!.Object)
+            advancedusergold.Object.SetParent(ScrollContent.Object, keepWorldPose: false);
+        advancedusergold.Object.LocalScale = new Vector3(ItemScale);
+        var rect = advancedusergold.Object.Rect;
+        rect.Anchor(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(x, 0f), rect.Size);
+        advancedusergold.SetPurchaseableItem(tier);
+        x += rect.Width + ItemsSep;
+    }
 
     private void AddSubscriptions(bool internetTime, ref float x)
     {

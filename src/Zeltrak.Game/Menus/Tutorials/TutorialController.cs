@@ -4,7 +4,7 @@ namespace Zeltrak.Game.Menus.Tutorials;
 /// Teaches the combat controls in the first missions. The overlay runs the saved step by itself: the intro, a marked soldier
 /// under the sights, the first shot; the scope; the perk cards and a grenade; a change of cover.
 /// </summary>
-public sealed partial class TutorialController : Component
+public sealed partial class TutorialController : Component, IPointerDown
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUITut";
     public const string StepKey = "tutorialActivated";
@@ -164,6 +164,10 @@ public sealed partial class TutorialController : Component
         if (_scenecontroller is { isPaused: true })
             ReadPausedKeys();
     }
+
+    /// <summary>A press on the overlay itself is only noted.</summary>
+    public void OnPointerDown(PointerEvent pointer) =>
+        Log.Info("event:" + pointer.Delta.ToString(null, System.Globalization.CultureInfo.InvariantCulture));
 
     public void ActivateTutorial()
     {
