@@ -72,6 +72,21 @@ public sealed class CardScreenTests
         );
     }
 
+    [GameTheory]
+    [InlineData("perks")]
+    [InlineData("equipo")]
+    [InlineData("Characters")]
+    public void Escape_leaves_each_card_scene_for_the_main_menu(string scene)
+    {
+        SceneLoader.Load(scene);
+        Frames.RunFor(1.5f);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main, 10f);
+
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
+
     [GameFact]
     public void Skill_changes_add_up_and_the_combat_level_box_fills_from_fifty()
     {

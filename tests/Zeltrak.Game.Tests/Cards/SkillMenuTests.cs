@@ -65,6 +65,23 @@ public sealed class SkillMenuTests
         Assert.Contains(LoadLanguage.gettext("THERE IS ANOTHER SKILL UPGRADING. WAIT OR COMPLETE IT NOW"), MenuScreen.Texts);
     }
 
+    [GameFact]
+    public void Too_little_cash_offers_gold_for_the_rest_and_buying_it_starts_the_upgrade()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        Garrovar.quitacoins(Garrovar.monedas());
+        Garrovar.addgold(50);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+        Assert.False(LoadCartas.UpdateTimeCountdownOro(Firepower, out _));
+        MenuScreen.Press("Buy");
+
+        Assert.True(LoadCartas.UpdateTimeCountdownOro(Firepower, out _));
+        Assert.Equal((0, 50 - canvasuiconvertgoldtocash.GoldFor(tile.money_needed)), (Garrovar.monedas(), Garrovar.gold()));
+    }
+
     [GameTheory]
     [InlineData(true, 302, 151)] // half of the wait in the missions-C group
     [InlineData(false, 302, 227)] // a quarter otherwise, truncated

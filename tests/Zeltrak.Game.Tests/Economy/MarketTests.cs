@@ -32,6 +32,20 @@ public sealed class MarketTests
         );
     }
 
+    [GameTheory]
+    [InlineData(0, true, RuntimeItemShop.Currency.SCRAPS)]
+    [InlineData(50, false, RuntimeItemShop.Currency.VIDEO)]
+    public void A_currency_that_the_player_cannot_pay_in_sells_nothing(int scrap, bool videos, RuntimeItemShop.Currency missing)
+    {
+        SavedData.SaveInt("scrap", scrap);
+        Garrovar.ShowVideos = videos;
+
+        var market = OpenScrapMarket();
+
+        Assert.Equal(8, market.cards_generated.Count);
+        Assert.DoesNotContain(market.cards_generated, item => item.ItemCurrency == missing);
+    }
+
     [GameFact]
     public void A_bought_item_is_paid_once_and_stays_sold_when_the_market_opens_again()
     {

@@ -177,4 +177,55 @@ public sealed class TopBarTests
         Assert.Same(bar, CanvasUIUpper.instance);
         Assert.False(other.IsAlive);
     }
+
+    [GameTheory]
+    [InlineData(0, true, true, true, true)]
+    [InlineData(4, false, true, true, false)]
+    [InlineData(5, false, false, true, false)]
+    [InlineData(6, false, false, false, false)]
+    public void Tabs_open_as_the_first_missions_are_won(int wonUpTo, bool team, bool crates, bool tasks, bool store)
+    {
+        for (var mission = 4; mission <= wonUpTo; mission++)
+            SavedData.SaveInt($"mission_{mission}_obj_0", 1);
+        var bar = MenuScreen.TopBarScene();
+
+        Assert.Equal(
+            (team, crates, tasks, store),
+            (
+                bar.btn_equipo_selected!.Active,
+                bar.btn_perkcards_selected!.Active,
+                bar.btn_logros_selected!.Active,
+                bar.btn_tienda_selected!.Active
+            )
+        );
+    }
+
+    [GameFact]
+    public void Closing_everything_runs_each_open_level_last_first_and_hides_the_back_button()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var order = new List<string>();
+        var (first, second) = (new Named("first", order), new Named("second", order));
+        bar.show_backButton(first);
+        bar.show_backButton(second);
+
+        bar.CleanUI();
+
+        Assert.Equal(["second", "first"], order);
+        Assert.False(bar.btn_back!.Active);
+        Assert.False(bar.CanHandleBack());
+    }
+
+    private sealed class Named(string name, List<string> order) : IBackButtonHandler
+    {
+        public int BacksCounter { get; set; }
+
+        public bool CanHandleBack() => true;
+
+        public void OnBack()
+        {
+            BacksCounter--;
+            order.Add(name);
+        }
+    }
 }

@@ -208,6 +208,18 @@ public sealed class PackRuleTests
     }
 
     [GameFact]
+    public void A_player_with_VIP_points_counts_as_paying_and_only_a_paying_player_is_saved()
+    {
+        Assert.False(IAPManager.IsConsumer);
+        Assert.False(SavedData.HasData(IAPManager.CONSUMER_KEY));
+
+        IAPManager.isConsumer = -1;
+        SavedData.SaveInt(VIPUtils.VIP_POINTS_KEY, 1);
+        Assert.True(IAPManager.IsConsumer);
+        Assert.Equal(1, SavedData.LoadInt(IAPManager.CONSUMER_KEY, 0));
+    }
+
+    [GameFact]
     public void The_catalogue_lists_every_level_of_an_offer_after_it()
     {
         var ids = IAPManager.ObtainPurchaseableProducts().Select(product => product.GetId).ToList();

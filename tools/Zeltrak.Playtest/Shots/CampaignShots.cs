@@ -30,6 +30,12 @@ public sealed class CampaignShots : IShotSet
         Studio.Wait(0.6f);
         studio.Shoot("briefing-replays-spent");
 
+        SavedData.SaveInt("mission_11_obj_0", 1);
+        SavedData.SaveBool("mission_11_isplayed", true);
+        SavedData.SaveBool("mission_trendesierto_2_available", true);
+        OpenMap();
+        studio.Shoot("map-chapter-two-open");
+
         Results(won: true);
         studio.Shoot("results-won");
         Results(won: false);

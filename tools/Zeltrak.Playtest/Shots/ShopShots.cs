@@ -43,6 +43,14 @@ public sealed class ShopShots : IShotSet
         studio.Shoot("gallery-reveal");
         Studio.Wait(2f);
         studio.Shoot("gallery-round2");
+        var gallery = Scene.Find<GamblingController>()!;
+        gallery.Press_CashOut();
+        Studio.Wait(0.5f);
+        studio.Shoot("gallery-cashout");
+        gallery.Press_ContinuePlaying();
+        gallery.Action_PlayerDead();
+        Studio.Wait(0.5f);
+        studio.Shoot("gallery-skull");
         if (studio.Wants("gallery-side"))
         {
             var gamble = Scene.Find<GamblingController>()!;

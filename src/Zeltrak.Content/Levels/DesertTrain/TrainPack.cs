@@ -9,7 +9,6 @@ public sealed class TrainPack : IContentPack
     {
         SceneLoader.Register("scene_trenDesierto", 10, Build);
         // The comic before chapter 2 opens its first mission here, on the same train.
-        SceneLoader.Register("room_Tren", 11, Build);
         SceneLoader.Register(Comic.NextScene, 11, Build);
         MissionScene.Lay("mission_trendesierto_1", Boarding);
         MissionScene.Lay("mission_trendesierto_2", LongShots);

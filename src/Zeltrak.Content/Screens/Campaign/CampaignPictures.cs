@@ -1,69 +1,119 @@
+using Zeltrak.Content.Levels.DesertTrain;
+
 namespace Zeltrak.Content.Screens.Campaign;
 
 /// <summary>The pictures of the chapters and missions on the map, taken in their own places.</summary>
 public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
+    public const string TrainChapter = "Pictures/Chapters/train";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
 
-    /// <summary>The spot where each mission of the city begins, as its way is laid out.</summary>
-    private static readonly (string Mission, string Spot)[] CityMissions =
-    [
-        ("mission_1", CitySpots.Checkpoint),
-        ("mission_2", CitySpots.Rooftop),
-        ("mission_3", CitySpots.Crossing),
-        ("mission_4", CitySpots.PetrolStation),
-        ("mission_5", CitySpots.PetrolStation),
-        ("mission_6", CitySpots.Forecourt),
-        ("mission_7", CitySpots.Yard),
-        ("mission_8", CitySpots.Checkpoint),
-        ("mission_9", CitySpots.PetrolStation),
-        ("mission_10", CitySpots.Underpass),
-        ("mission_11", CitySpots.Plaza),
-    ];
-
-    /// <summary>The city's spots, read from one build of the district.</summary>
-    private static IReadOnlyList<FightSpot> CitySpotsLaidOut
+    /// <summary>A place whose pictures are taken: how it is built and lit, and the spot where each of its missions begins.</summary>
+    private sealed record Place(
+        string Chapter,
+        Func<Location> Build,
+        Func<Lighting> Light,
+        string ChapterSpot,
+        (string Mission, string Spot)[] Missions
+    )
     {
-        get
+        /// <summary>The place's spots, read from one build.</summary>
+        public IReadOnlyList<FightSpot> Spots
         {
-            if (field is null)
+            get
             {
-                Location? city = null;
-                Scene.BuildDormant(() => city = CityDistrict.Build());
-                field = city!.Spots;
+                if (field is null)
+                {
+                    Location? built = null;
+                    Scene.BuildDormant(() => built = Build());
+                    field = built!.Spots;
+                }
+                return field;
             }
-            return field;
         }
+
+        public Stand Origin(string spot) => Spots.First(candidate => candidate.Name == spot).Origin;
     }
+
+    private static readonly Place[] Places =
+    [
+        new(
+            CityChapter,
+            CityDistrict.Build,
+            () => Skies.City,
+            CitySpots.Checkpoint,
+            [
+                ("mission_1", CitySpots.Checkpoint),
+                ("mission_2", CitySpots.Rooftop),
+                ("mission_3", CitySpots.Crossing),
+                ("mission_4", CitySpots.PetrolStation),
+                ("mission_5", CitySpots.PetrolStation),
+                ("mission_6", CitySpots.Forecourt),
+                ("mission_7", CitySpots.Yard),
+                ("mission_8", CitySpots.Checkpoint),
+                ("mission_9", CitySpots.PetrolStation),
+                ("mission_10", CitySpots.Underpass),
+                ("mission_11", CitySpots.Plaza),
+            ]
+        ),
+        new(
+            TrainChapter,
+            FreightTrain.Build,
+            () => Skies.DesertTrain,
+            TrainSpots.Tail,
+            [
+                ("mission_trendesierto_1", TrainSpots.Tail),
+                ("mission_trendesierto_2", TrainSpots.Tail),
+                ("mission_trendesierto_3", TrainSpots.Containers),
+            ]
+        ),
+    ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>
     public static string MissionPicture(string mission) => MissionUI.PicturesFolder + mission;
 
     public static void Register()
     {
-        Picture.Register(CityChapter, () => Take(ChapterWidth, ChapterHeight, new(6, 9, -18), new(0, 4, 30), 50f));
-        foreach (var (mission, spot) in CityMissions)
-            Picture.Register(MissionPicture(mission), () => OfSpot(spot));
+        foreach (var place in Places)
+        {
+            Picture.Register(
+                place.Chapter,
+                () =>
+                {
+                    var origin = place.Origin(place.ChapterSpot);
+                    return Take(
+                        place,
+                        ChapterWidth,
+                        ChapterHeight,
+                        origin.ToWorld(new(4f, 8f, -16f)),
+                        origin.ToWorld(new(0f, 3f, 30f)),
+                        50f
+                    );
+                }
+            );
+            foreach (var (mission, spot) in place.Missions)
+                Picture.Register(MissionPicture(mission), () => OfSpot(place, spot));
+        }
     }
 
     /// <summary>From above and behind the hero's side of a spot, looking into the fight.</summary>
-    private static Snapshot OfSpot(string name)
+    private static Snapshot OfSpot(Place place, string spot)
     {
-        var origin = CitySpotsLaidOut.First(spot => spot.Name == name).Origin;
-        return Take(MissionSize, MissionSize, origin.ToWorld(new(1.5f, 4f, -6f)), origin.ToWorld(new(0f, 1.2f, 16f)), 55f);
+        var origin = place.Origin(spot);
+        return Take(place, MissionSize, MissionSize, origin.ToWorld(new(1.5f, 4f, -6f)), origin.ToWorld(new(0f, 1.2f, 16f)), 55f);
     }
 
-    private static Snapshot Take(int width, int height, Vector3 eye, Vector3 target, float fieldOfView) =>
+    private static Snapshot Take(Place place, int width, int height, Vector3 eye, Vector3 target, float fieldOfView) =>
         new(width, height)
         {
             Eye = eye,
             Target = target,
             FieldOfView = fieldOfView,
-            Lighting = Skies.City,
+            Lighting = place.Light(),
             Background = null,
-            Subject = () => CityDistrict.Build().Root,
+            Subject = () => place.Build().Root,
         };
 }

@@ -16,6 +16,7 @@ public static class ChapterCard
         var background = mask.Art(fit: ImageFit.Cover).Fill();
         background.Color = new(0.42f, 0.48f, 0.58f, 0.22f);
         var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
+        mask.Active = false;
 
         var face = root.Panel(Plates.Window);
         var picture = face.Art().Along(Alignment.Top, 220f, 8f, 8f);

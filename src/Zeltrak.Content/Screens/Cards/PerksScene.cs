@@ -11,7 +11,6 @@ public static class PerksScene
         var screen = Ui.Screen("Perk cards");
         screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
-        head.IconButton("back", 48f).Does(Back);
         head.Icon("perks", 40f).Tinted(Palette.Primary);
         head.Title("PERK CARDS").Snug();
         head.Spacer();
@@ -30,9 +29,8 @@ public static class PerksScene
         board.activePerksParent = content.AddChild("Active").Along(Alignment.Top, 0f);
         (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 20f, 214f, 8);
         screen.Add(board);
+        screen.Add(new PerksMenuBack());
     }
-
-    private static void Back() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main);
 
     private static SceneObject Header(SceneObject content)
     {

@@ -83,7 +83,12 @@ public static class SquadStage
         site.Put(Fieldworks.Floodlight, 6.2f, 6.5f, -140f);
         site.Put(Furniture.StreetLamp, -6.5f, 13f, 90f);
         site.Put(Fieldworks.TankTrap, 1.8f, 10f, 30f);
-        site.Crater(-1.5f, 13f, 2.2f);
+        site.Crater(4.4f, 17f, 2.2f);
+        site.Stains(new Color(0.12f, 0.1f, 0.08f, 0.35f), 10, new Rect(-6f, -3f, 12f, 10f), 0.8f);
         site.Towers(160f, 14);
+        // Something always moves: the shell crater still smoulders, dust drifts through the camp.
+        Fumes.Smoke(site.Anchor(4.4f, 0.3f, 17f), 9f);
+        Fumes.Fire(site.Anchor(4.4f, 0.1f, 16.8f), 0.8f);
+        Weather.Motes(site.Anchor(0f, 1.5f, 3f), new Vector3(10f, 3f, 8f), new Color(1f, 0.92f, 0.75f, 0.5f), 120);
     }
 }

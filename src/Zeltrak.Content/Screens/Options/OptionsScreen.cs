@@ -40,8 +40,8 @@ public static class OptionsScreen
         var haptics = Row(controls, "vibration");
         controls.Divider();
         var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
-        var privacy = links.SecondaryButton("PRIVACY POLICY").Grow();
-        var report = links.SecondaryButton("REPORT A PROBLEM").Grow();
+        var privacy = links.SecondaryButton("PRIVACY POLICY").Sized((ColumnWidth - Ui.Gap) / 2, RowHeight);
+        var report = links.SecondaryButton("REPORT A PROBLEM").Sized((ColumnWidth - Ui.Gap) / 2, RowHeight);
         var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 

@@ -96,7 +96,7 @@ public static class Crates
     }
 
     private static AnimationClip OpeningClip() =>
-        new AnimationClip("open", 2.5f)
+        new AnimationClip("open", 1.6f)
             .Raise(0f, nameof(cofreopenEvent.startAnimation))
             .Resize(
                 "model",
@@ -105,8 +105,8 @@ public static class Crates
                 (0.5f, new(1.16f, 0.76f, 1.16f)),
                 (0.62f, new(0.9f, 1.16f, 0.9f)),
                 (0.8f, Vector3.One),
-                (1.9f, Vector3.One),
-                (2.3f, new(0.4f, 0.4f, 0.4f))
+                (1.05f, Vector3.One),
+                (1.45f, new(0.3f, 0.3f, 0.3f))
             )
             .Move(
                 "model",
@@ -114,8 +114,8 @@ public static class Crates
                 (0.5f, Vector3.Zero),
                 (0.62f, new(0, 12, 0)),
                 (0.8f, Vector3.Zero),
-                (1.9f, Vector3.Zero),
-                (2.3f, new(0, -50, 0))
+                (1.05f, Vector3.Zero),
+                (1.45f, new(0, 40, 0))
             )
             .Turn(
                 "model/lid",
@@ -131,7 +131,7 @@ public static class Crates
             .Raise(0.64f, nameof(cofreopenEvent.openparts), 1)
             .Raise(0.74f, nameof(cofreopenEvent.openparts), 2)
             .Raise(0.85f, nameof(cofreopenEvent.CofreOpen))
-            .Raise(1.9f, nameof(cofreopenEvent.CofreClose));
+            .Raise(1.05f, nameof(cofreopenEvent.CofreClose));
 
     private static Modeller Body(CrateLook look)
     {

@@ -48,7 +48,7 @@ public static class RewardScreen
         stage.Position = StagePlace;
         var eye = stage.AddChild("Stage camera");
         eye.LocalPosition = new(0, 1.25f, -3.9f);
-        eye.LookAt(StagePlace + new Vector3(0, 0.42f, 0));
+        eye.LookAt(StagePlace + new Vector3(0, 0.1f, 0));
         screen.Cameraui = eye.Add(
             new Camera
             {

@@ -50,7 +50,7 @@ public static class GalleryScene
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
         var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
-        var hints = screen.Panel(Plates.Glass).Sized(420f, 40f).At(Alignment.Bottom, 0f, 40f).AsRow(Ui.Gap, 2 * Ui.Gap);
+        var hints = screen.Panel(Plates.Glass).Sized(420f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
         hints.Icon("mouse", 24f);
         hints.Caption("GAMBLE_HINT").Sized(360f, 28f).Aligned(Alignment.Left);
 

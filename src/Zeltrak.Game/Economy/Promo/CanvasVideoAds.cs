@@ -31,14 +31,9 @@ public sealed class CanvasVideoAds : Component
             return;
         canvasTimer_obj?.Active = true;
         btn_showcanvasTimer?.Active = true;
-        player.Started += OnStarted;
-        player.Ended += ShowPanelFinal;
-        // A film that cannot play still lets the player close the screen, so nobody waits for ever.
-        player.Failed += error =>
-        {
-            Log.Info("Event: Failed " + error);
-            ShowPanelFinal();
-        };
+        player.Started += () => OnVideoEvent(player, "Started", "");
+        player.Ended += () => OnVideoEvent(player, "FinishedPlaying", "");
+        player.Failed += error => OnVideoEvent(player, "Error", error);
         if (_videoFiles.Count > 0)
             player.Open(_videoFiles[Dice.Range(0, _videoFiles.Count)], play: true);
         else
@@ -62,7 +57,6 @@ public sealed class CanvasVideoAds : Component
 
     public void ShowPanelFinal()
     {
-        Log.Info("Event: FinishedPlaying");
         canvasTimer_obj?.Active = false;
         btn_showcanvasTimer?.Active = false;
         panel_final?.Active = true;
@@ -79,10 +73,21 @@ public sealed class CanvasVideoAds : Component
         PlatformServices.Links.Open(PlatformServices.Settings.Links.PromotedGame);
     }
 
-    private static void OnStarted()
+    /// <summary>
+    /// The player's events. A film that cannot play still ends on the closing panel, so that the screen can always be closed.
+    /// </summary>
+    public void OnVideoEvent(FilmPlayer player, string videoEvent, string errorCode)
     {
-        Log.Info("Event: Started");
-        FirebaseMetrics.CrossPromoVideo_Show();
+        Log.Info("Event: " + videoEvent + (errorCode.Length > 0 ? " " + errorCode : ""));
+        switch (videoEvent)
+        {
+            case "Started":
+                FirebaseMetrics.CrossPromoVideo_Show();
+                break;
+            case "FinishedPlaying" or "Error":
+                ShowPanelFinal();
+                break;
+        }
     }
 
     private static void LoadPicture(AssetRef<Picture> asset, Image? image)

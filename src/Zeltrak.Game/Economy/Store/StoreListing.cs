@@ -57,6 +57,7 @@ public static class StoreListing
                 subscription.DefaultPrize,
                 subscription.DefaultCurrency
             ),
+            AdvancedUserIAP tier => (tier.DefaultName, tier.DefaultDescription, tier.DefaultPrize, tier.DefaultCurrency),
             _ => (product.GetId, "", 0f, "USD"),
         };
 }

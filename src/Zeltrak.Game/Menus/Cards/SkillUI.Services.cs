@@ -178,7 +178,7 @@ public sealed partial class SkillUI
         if (exchange is null)
             return;
         exchange.area = "skill";
-        exchange.UpdateInfo(missing);
+        exchange.UpdateInfo(missing, this);
     }
 
     private void FindTopBar() => UIUpper = TopBarLinks.Find();

@@ -10,12 +10,5 @@ public static class TopBarLinks
     /// Takes a screen off the back stack however it closes, so that no later back step calls a screen that is gone. The back
     /// button goes when nothing is left on the stack.
     /// </summary>
-    public static void Leave(CanvasUIUpper? upper, IBackButtonHandler screen)
-    {
-        if (!upper.IsAlive)
-            return;
-        upper!.scriptsToPressBack.RemoveAll(listed => ReferenceEquals(listed, screen));
-        if (upper.scriptsToPressBack.Count == 0)
-            upper.hide_temporalbackButton();
-    }
+    public static void Leave(CanvasUIUpper? upper, IBackButtonHandler screen) => upper.IfAlive()?.RemoveFromBackStack(screen);
 }

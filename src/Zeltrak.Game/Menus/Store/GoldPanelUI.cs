@@ -224,6 +224,7 @@ public sealed partial class GoldPanelUI : Component
     {
         cleanitems();
         var x = isAutoConnect && offsetInitialScroll > 0f ? offsetInitialScroll : 0f;
+        AddAdvancedUser(ref x);
         AddSubscriptions(internetTime, ref x);
         AddOffers(now_utc, internetTime, ref x);
         AddPacks(ref x);
@@ -237,6 +238,34 @@ public sealed partial class GoldPanelUI : Component
     }
 
     private static bool InStore(IPurchaseableProduct product) => Purchaser.Instance.ExistsProduct(product.GetId);
+
+    // The advanced-user item stands with the panel, first in the strip: the player's running tier, else the list's
+    // chosen one, else the first.
+    private void AddAdvancedUser(ref float x)
+    {
+        if (!advancedusergold.IsAlive)
+            return;
+        var levels = aus?.levels ?? [];
+        var tier =
+            levels.Find(level => level.IsAvailable())
+            ?? (
+                aus is { DefaultElementToShow: >= 0 } list && list.DefaultElementToShow < levels.Count
+                    ? levels[list.DefaultElementToShow]
+                    : levels.FirstOrDefault()
+            );
+        if (tier is not null && !InStore(tier))
+            tier = null;
+        advancedusergold!.Object.Active = tier is not null;
+        if (tier is null)
+            return;
+        if (ScrollContent.IsAlive && advancedusergold.Object.Parent != ScrollContent!.Object)
+            advancedusergold.Object.SetParent(ScrollContent.Object, keepWorldPose: false);
+        advancedusergold.Object.LocalScale = new Vector3(ItemScale);
+        var rect = advancedusergold.Object.Rect;
+        rect.Anchor(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(x, 0f), rect.Size);
+        advancedusergold.SetPurchaseableItem(tier);
+        x += rect.Width + ItemsSep;
+    }
 
     private void AddSubscriptions(bool internetTime, ref float x)
     {
