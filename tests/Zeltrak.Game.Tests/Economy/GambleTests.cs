@@ -136,3 +136,49 @@ public sealed class GambleTests
         }
     }
 }
+
+public sealed class GambleEntryTests
+{
+    public GambleEntryTests()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SavedData.SaveBool("abtest_Gambling01", true);
+        SavedData.SaveInt("idbuild", Garrovar.CONTROL_VERSION);
+    }
+
+    private static GamblingMainMenuUI Entry()
+    {
+        var entry = Scene.Build(() => GambleEntry.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.RunUntil(() => entry.NowUTC != default, 10f);
+        Frames.Run(1);
+        return entry;
+    }
+
+    [GameFact]
+    public void A_first_visit_finds_a_free_play()
+    {
+        var entry = Entry();
+
+        Assert.True(entry.btn_free!.Active);
+        Assert.False(entry.btn_payGold!.Active);
+        var last = DateTime.FromFileTimeUtc(SavedData.LoadLong(GamblingMainMenuUI.LastPlayKey, 0));
+        Assert.Equal(24, Math.Round((entry.NowUTC - last).TotalHours));
+    }
+
+    [GameFact]
+    public void A_second_play_within_a_day_costs_50_gold_once()
+    {
+        SavedData.SaveLong(GamblingMainMenuUI.LastPlayKey, WallClock.UtcNow.AddHours(-2).ToFileTimeUtc());
+        SavedData.SaveInt("gold", 120);
+        var entry = Entry();
+        Assert.True(entry.btn_payGold!.Active);
+
+        entry.PayForPlay();
+        entry.PayForPlay();
+        Frames.RunFor(1.5f);
+
+        Assert.Equal((70, true), (Garrovar.gold(), Garrovar.hasSpendGoldToPlayGambling));
+        Assert.True(entry.ispresstoscene);
+    }
+}
