@@ -14,6 +14,15 @@ public sealed class CardsShots : IShotSet
             Driver.Press("Firepower");
             Studio.Wait(0.5f);
             studio.Shoot("skill-panel");
+            Driver.Press("Firepower");
+            Driver.Press("Upgrade");
+            Studio.Wait(3f);
+            Driver.Press("Extended Mags");
+            Driver.Press("Upgrade");
+            Studio.Wait(1f);
+            Driver.Press("Extended Mags");
+            Studio.Wait(1f);
+            studio.Shoot("skill-finish-now");
         }
         Scene(studio, "characters", EquipmentScene.Build, 2.5f);
         if (studio.Wants("characters-"))
@@ -59,6 +68,8 @@ public sealed class CardsShots : IShotSet
         SavedData.SaveInt("mission_4_obj_0", 1);
         SavedData.SaveInt("mission_5_obj_0", 1);
         SavedData.SaveInt("rankpoints", 5000);
+        Garrovar.addcoins(20000);
+        Garrovar.addgold(40);
         SavedData.SaveFloat("perkvalue1", 0.6f);
         SavedData.SaveFloat("perkvalue3", 0.1f);
         foreach (

@@ -65,6 +65,8 @@ public static class SkillTile
             .At(Alignment.Top, 0f, 34f)
             .Object.PopsIn()
             .Hidden();
+        tile.obj_upgrade_gold_completed.Add(new HideAfter { seconds = 1.5f });
+        tile.obj_animation_uncloked.Add(new HideAfter { seconds = 1.5f });
     }
 
     private static void Panels(SceneObject root, SkillUI tile)
@@ -78,13 +80,15 @@ public static class SkillTile
         buy.Object.Sized(196f, 52f);
         tile.prize_upgrade_money = buy.Caption;
 
-        var gold = Panel(root, "Finish now", 136f);
+        // Over the emblem, so that the countdown stays in view while the player decides.
+        var gold = Panel(root, "Finish now", 124f);
+        gold.At(Alignment.Top, 0f, 4f);
         tile.obj_btn_upgrade_gold = gold;
         var now = gold.PriceButton("gold").Does(tile.Press_Upgrade_by_Gold).Named("Finish now");
-        now.Object.Sized(196f, 52f).At(Alignment.Top, 0f, 10f);
+        now.Object.Sized(196f, 52f).At(Alignment.Top, 0f, 6f);
         tile.prize_upgrade_gold = now.Caption;
         var video = gold.SecondaryButton("REDUCE_TIME", "video").Does(tile.RequestVideo);
-        video.Object.Sized(196f, 52f).At(Alignment.Bottom, 0f, 10f);
+        video.Object.Sized(196f, 52f).At(Alignment.Bottom, 0f, 6f);
         tile.request_video_obj = video.Object;
         tile.request_video_text = video.Caption;
         tile.request_video_info_obj = gold.Caption("NO VIDEOS LEFT TODAY")

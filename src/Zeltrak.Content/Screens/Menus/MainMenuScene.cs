@@ -265,6 +265,8 @@ public static class MainMenuScene
         dialog.Header("HUB_SKIRMISH_CHANGED");
         dialog.Paragraph("OLD_SKIRMISH_REWARD");
         dialog.PrimaryButton("HUB_CLAIM").Does(hub.ReceiveRewardsForChangeSkirmish);
+        // Closed unclaimed, it comes back at the next opening of the hub.
+        dialog.CloseButton().Does(() => modal.Active = false);
         modal.Active = false;
         hub.objRewardForChangingSkirmish = modal;
     }
