@@ -92,4 +92,32 @@ public class MapTests
         Driver.Press(Key.Escape);
         Driver.UntilScene(MenuScenes.Main);
     }
+
+    [GameFact]
+    public void A_chapter_waits_an_hour_after_the_previous_one_unless_the_player_pays_gold_for_what_is_left()
+    {
+        var map = OpenMap(() =>
+        {
+            DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+            SavedData.SaveInt("mission_11_obj_0", 1);
+            SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-30).ToFileTime());
+        });
+        var train = map.episodes[1];
+        Assert.Equal((true, true, 1), (train.LockedByTime, train.Locked, CanvasUIMissions.PendingChapter.Ch));
+        Assert.InRange(train.TimePanel!.Seconds, 1790, 1800);
+
+        Garrovar.addgold(10);
+        train.UnlockTimeByPayment();
+
+        Assert.True(DataChaptersUtils.UnlockedByPayment(2));
+        Assert.Equal(10 - 5, Garrovar.gold());
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1800, 6)]
+    [InlineData(3599, 10)]
+    [InlineData(3600, 10)]
+    public void The_time_unlock_costs_the_share_of_the_wait_that_is_left(int secondsLeft, int gold) =>
+        Assert.Equal(gold, EpisodioUI.UnlockPrice(secondsLeft, 3600, 10));
 }

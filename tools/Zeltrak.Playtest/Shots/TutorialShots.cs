@@ -45,6 +45,16 @@ public sealed class TutorialShots : IShotSet
     /// <summary>The menu tutorial over the skills menu, the main menu and the map.</summary>
     private static void MenuSteps(Studio studio)
     {
+        Missions.Play("mission_1");
+        SavedData.SaveInt(TutorialMenusController.StepKey, 0);
+        Driver.Fight();
+        Driver.UntilText("MISSION COMPLETED!");
+        Studio.Wait(5f);
+        Driver.Press("CONTINUE");
+        Driver.Until(() => Scene.Find<TutorialMenusController>()?.tut0_obj is { ActiveInTree: true }, () => "No reward prompt");
+        Studio.Wait(1f);
+        studio.Shoot("menu-rewards");
+
         Missions.NewProfile();
         var skill = LoadCartas.GetCombinedDataCard(LoadCartas.myequipo.SkillCards.First());
         LoadCartas.AddSpecificCard(skill.datacard, skill.datacard.LevelAt(1).Copies + 1);

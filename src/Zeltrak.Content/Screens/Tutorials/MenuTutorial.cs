@@ -28,13 +28,13 @@ public static class MenuTutorial
 
     private static void Rewards(SceneObject screen, TutorialMenusController tutorial)
     {
-        var (prompt, choose) = Banner(screen, "gift");
+        var (prompt, choose) = Banner(screen, "gift", low: true);
         tutorial.tut0_obj = prompt;
         tutorial.textoelige = choose;
         tutorial.tut0_ok = Praise(screen, "TUT_GOOD");
         tutorial.tut0_animationOut = screen.Box("Prompt out").Sized(0f, 0f).Hidden().With(new HideOnShow { target = prompt });
 
-        var (upgrade, improve) = Banner(screen, "upgrade");
+        var (upgrade, improve) = Banner(screen, "upgrade", low: true);
         tutorial.tut1_obj = upgrade;
         tutorial.textomejorar = improve;
     }
@@ -138,13 +138,14 @@ public static class MenuTutorial
     // The skills menu lays its grid out 144 from the top, with rows 2 * Gap apart; the frame stands 6 proud of the tile.
     private static float SlotTop(int slot) => 144f + slot / SkillColumns * (SkillsMenu.TileHeight + 2 * Ui.Gap) - 6f;
 
-    private static (SceneObject Banner, Label Text) Banner(SceneObject screen, string icon, string key = "")
+    /// <summary>A hint across the screen: under the cards on the reward screen, under the top bar elsewhere.</summary>
+    private static (SceneObject Banner, Label Text) Banner(SceneObject screen, string icon, string key = "", bool low = false)
     {
         var banner = screen
             .Panel(Plates.Lit(Palette.Primary))
             .Named($"{icon} hint")
             .Sized(BannerWidth, 72f)
-            .At(Alignment.Top, 0f, 88f)
+            .At(low ? Alignment.Bottom : Alignment.Top, 0f, low ? 120f : 88f)
             .Hidden();
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40f).Tinted(Palette.Primary).Object.Pulses();
@@ -167,7 +168,7 @@ public static class MenuTutorial
 
     private static SceneObject Praise(SceneObject screen, string key)
     {
-        var praise = screen.Panel(Plates.Lit(Palette.Good)).Named(key).Sized(420f, 56f).At(Alignment.Top, 0f, 176f).Hidden();
+        var praise = screen.Panel(Plates.Lit(Palette.Good)).Named(key).Sized(420f, 56f).At(Alignment.Bottom, 0f, 120f).Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         row.Icon("check", 32f).Tinted(Palette.Good);
         row.Subheading(key).Snug();
