@@ -57,6 +57,9 @@ public sealed class CampaignShots : IShotSet
         Driver.UntilScene(MenuScenes.Events);
         Studio.Wait(1.5f);
         studio.Shoot("events");
+        Driver.Press("PLAY");
+        Studio.Wait(0.8f);
+        studio.Shoot("event-briefing");
     }
 
     private static void OpenMap()

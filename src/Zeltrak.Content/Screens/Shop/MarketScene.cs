@@ -80,7 +80,7 @@ public static class MarketScene
         var freeCash = FreeCashPopup.Build(side);
 
         var info = LootInfo(screen, out var closeInfo);
-        var confirm = RefreshConfirm(screen, out var confirmCost, out var yes, out var no);
+        var confirm = ScrapMarketPanel.Confirm(screen, out var confirmCost, out var yes, out var no);
         var conversion = CurrencyPopups.Conversion(screen, "scrap", (int)DataCard._tiposrareza.money, ScrapCash);
 
         var shop = screen.Add(
@@ -173,21 +173,6 @@ public static class MarketScene
         window.Header("CRATE CONTENTS");
         window.Paragraph("CRATE_CONTENTS_TEXT").Fill(32f, 72f, 32f, 32f);
         close = window.CloseButton();
-        popup.Active = false;
-        return popup;
-    }
-
-    private static SceneObject RefreshConfirm(SceneObject screen, out Label cost, out Button yes, out Button no)
-    {
-        var popup = screen.Box("Confirm").Fill();
-        popup.Scrim();
-        var window = popup.Window(480f, 260f);
-        window.Header("NEW OFFER");
-        window.Paragraph("NEW_OFFER_QUESTION").Fill(32f, 72f, 32f, 96f);
-        var row = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
-        no = row.SecondaryButton("KEEP THIS OFFER").Sized(180f, 52f);
-        yes = row.PriceButton("gold").Sized(180f, 52f);
-        cost = yes.Caption;
         popup.Active = false;
         return popup;
     }

@@ -102,7 +102,8 @@ public static class ScrapMarketPanel
         cover.Tag(color, key).Holder.At(Alignment.Centre);
     }
 
-    private static SceneObject Confirm(SceneObject screen, out Label cost, out Button yes, out Button no)
+    /// <summary>The question before a paid refresh of the offer, with its price on the yes button.</summary>
+    internal static SceneObject Confirm(SceneObject screen, out Label cost, out Button yes, out Button no)
     {
         var popup = screen.Box("Confirm").Fill();
         popup.Scrim();

@@ -80,7 +80,7 @@ public sealed partial class CanvasGoldVideoReward : Component
 
     public void RequestVideo()
     {
-        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+        if (!VideoOffers.CanRequest(rewardedAds))
         {
             VideoNotAvailable?.Active = true;
             return;
@@ -89,12 +89,7 @@ public sealed partial class CanvasGoldVideoReward : Component
         VideoButton?.Active = false;
         VideoRequesting?.Active = true;
         VideoNotAvailable?.Active = false;
-        Garrovar.Ads_LastClick = Place;
-        Run(
-            Garrovar.ShowCrossPromobyCountry()
-                ? VideoOffers.WatchLocalVideo(watched => VideoCallback(watched, ""))
-                : VideoOffers.WatchVideo(this, ads, watched => VideoCallback(watched, ""))
-        );
+        VideoOffers.Request(this, rewardedAds!, Place, watched => VideoCallback(watched, ""));
     }
 
     private static void GrantCash() =>

@@ -78,7 +78,7 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
 
     public void RequestVideo()
     {
-        if (rewardedAds is not { } ads || !ads.IsReady() || ads.IsShowingVideo())
+        if (!VideoOffers.CanRequest(rewardedAds))
         {
             VideoNotAvailable?.Active = true;
             return;
@@ -88,12 +88,7 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
         VideoRequesting?.Active = true;
         VideoNotAvailable?.Active = false;
         VideoWaitToMoreVideos?.Active = false;
-        Garrovar.Ads_LastClick = Place;
-        Run(
-            Garrovar.ShowCrossPromobyCountry()
-                ? VideoOffers.WatchLocalVideo(watched => VideoCallback(watched, ""))
-                : VideoOffers.WatchVideo(this, ads, watched => VideoCallback(watched, ""))
-        );
+        VideoOffers.Request(this, rewardedAds!, Place, watched => VideoCallback(watched, ""));
     }
 
     public IEnumerator waitAndCheckVideos(float time)

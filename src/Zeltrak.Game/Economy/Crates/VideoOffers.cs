@@ -6,6 +6,16 @@ public static partial class VideoOffers
     /// <summary>The device reports a connection of any kind.</summary>
     public static bool HasNetwork => PlatformServices.IsStarted && PlatformServices.Web.HasNetwork;
 
+    /// <summary>A video can be asked for: one is ready and none is showing.</summary>
+    public static bool CanRequest(RewardedAdsHandler? ads) => ads is not null && ads.IsReady() && !ads.IsShowingVideo();
+
+    /// <summary>Starts the video of a pop-up that offers one: the packaged film where it stands in for adverts, else a network video.</summary>
+    public static void Request(Component owner, RewardedAdsHandler ads, string place, Action<bool> answer)
+    {
+        Garrovar.Ads_LastClick = place;
+        owner.Run(Garrovar.ShowCrossPromobyCountry() ? WatchLocalVideo(answer) : WatchVideo(owner, ads, answer));
+    }
+
     /// <summary>Shows a network video and answers whether it was watched to the end.</summary>
     public static IEnumerator WatchVideo(Component owner, RewardedAdsHandler ads, Action<bool> answer)
     {

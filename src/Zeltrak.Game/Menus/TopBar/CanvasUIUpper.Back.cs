@@ -146,7 +146,7 @@ public sealed partial class CanvasUIUpper
         yield return Wait.EndOfFrame;
         Log.Info("PRESS BACK BUTTON");
         Press_backButton();
-        yield return Wait.Seconds(BackKeyRepeat);
+        yield return Wait.RealSeconds(BackKeyRepeat);
         ispressbackbutton = false;
     }
 }
