@@ -166,6 +166,25 @@ public static class EquipmentScene
         return (panel, frame, container);
     }
 
+    private static void Details(SceneObject carousel, Action show)
+    {
+        var details = carousel.SecondaryButton("DETAILS", "info").Does(show);
+        details.Object.Sized(176f, 56f).At(Alignment.TopLeft, 24f + 232f + Ui.Gap, -68f);
+    }
+
+    /// <summary>A character who joins the team dances on the turntable.</summary>
+    private static void Celebrate(SceneEquipmentController scene)
+    {
+        if (scene.modeOpen == SceneEquipmentController.CharactersView)
+            scene.myanimcharacter_actual_menu?.Victory();
+    }
+
+    private static void ShowWeaponCard(SceneEquipmentController scene)
+    {
+        if (scene.actual_weapon is { } weapon)
+            scene.ShowInfoCard(weapon);
+    }
+
     private static void Actions(SceneObject extras, SceneObject root, SceneEquipmentController scene)
     {
         var above = CarouselHeight + 12f;
@@ -173,13 +192,16 @@ public static class EquipmentScene
         scene.btn_select_this_character = actions
             .PrimaryButton("SELECT", "check")
             .Does(scene.PressSelectCharacterOrWeapon)
+            .Does(() => Celebrate(scene))
             .Object;
         scene.btn_select_this_weapon = actions
             .SecondaryButton("EQUIP WEAPON", "aim")
             .Does(scene.PressSelectWeapon)
             .Object.Hidden();
-        var details = extras.SecondaryButton("DETAILS", "info").Does(scene.showdetail3D_assault);
-        details.Object.Sized(176f, 56f).At(Alignment.BottomLeft, 24f + 232f + Ui.Gap, above);
+        // Each view's details ride on its carousel, which the other view and the pose mode hide: the 3D screen of the
+        // character, or the card of the weapon.
+        Details(scene.panelSliderCharacters!, scene.showdetail3D_assault);
+        Details(scene.panelSliderWeapons!, () => ShowWeaponCard(scene));
         extras
             .SecondaryButton("BLACK MARKET", "market")
             .Does(scene.Press_GotoBlackMarket)

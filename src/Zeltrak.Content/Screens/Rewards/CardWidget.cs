@@ -73,7 +73,7 @@ public static class CardWidget
             .Sized(44f, 24f)
             .Aligned(Alignment.Left);
 
-        var copies = front.Panel(Plates.Solid).Sized(46f, 26f).At(Alignment.TopRight, 6f, 26f).Named("Copies");
+        var copies = front.Panel(Plates.Solid).Sized(46f, 26f).At(Alignment.TopRight, 6f, 34f).Named("Copies");
         card.variascartas_bg = copies.Require<Image>();
         card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 17f, Color = Palette.Ink }).Fill();
         card.variascartasobj = copies.Hidden();

@@ -32,6 +32,7 @@ public static class VipScreens
     public static VIPBottomMenuUI BottomBar(SceneObject parent, Action openVip, Action openShop)
     {
         var bar = parent.Panel(Plates.Band).Along(Alignment.Bottom, 88f).Named("VIP bar");
+        bar.Shape().Tinted(Palette.Backdrop.WithAlpha(0.94f)).Object.SiblingIndex = 0;
         var bottom = new VIPBottomMenuUI();
         var none = bar.Box("No VIP").Fill(24f, 8f, 280f, 8f);
         none.Body("VIP_NO_POINTS").Aligned(Alignment.Left).Fill();
