@@ -44,8 +44,16 @@ public sealed class LimbSolver : Component, IPoseSolver
         var upper = lower.Parent!;
         var (root, hinge, end) = (upper.Position, lower.Position, End.Position);
         var bulge = Quaternion.FromTo(end - root, point - root) * (hinge - root);
+        // A limb that the clip holds straight shows no way to bend: an elbow then goes down, or else back.
+        foreach (var fallback in (ReadOnlySpan<Vector3>)[-Object.Up, -Object.Forward])
+            if (Sideways(bulge, point - root) < 0.01f)
+                bulge = fallback;
         var solved = TwoBones.Reach(root, point, Vector3.Distance(root, hinge), Vector3.Distance(hinge, end), bulge);
         upper.Rotation = Quaternion.FromTo(hinge - root, solved.Hinge - root) * upper.Rotation;
         lower.Rotation = Quaternion.FromTo(End.Position - solved.Hinge, solved.End - solved.Hinge) * lower.Rotation;
     }
+
+    /// <summary>The share of a direction that lies across a line.</summary>
+    private static float Sideways(Vector3 direction, Vector3 line) =>
+        Vector3.Cross(direction.Normalized, line.Normalized).Length();
 }

@@ -1,3 +1,5 @@
+using static Zeltrak.Engine.Tests.Yard;
+
 namespace Zeltrak.Engine.Tests;
 
 public sealed class AnimatorTests
@@ -172,6 +174,95 @@ public sealed class AnimatorTests
         Assert.Equal(["2"], listener.Heard);
     }
 
+    [GameTheory]
+    [InlineData(1f, 90f)]
+    [InlineData(0.5f, 90f)]
+    [InlineData(1f, 20f)]
+    public void The_spine_bends_the_weapon_onto_its_target_and_the_head_follows(float weight, float maxAngle)
+    {
+        var (figure, spine, chest) = Torso();
+        var gun = chest.AddChild("gun");
+        gun.LocalPosition = new(0.2f, 0.2f, 0.3f);
+        var head = chest.AddChild("head");
+        head.LocalPosition = Vector3.Up * 0.3f;
+        var target = new SceneObject("target") { Position = new(4f, 3f, 3f) };
+        figure.Add(
+            new AimSolver
+            {
+                Chain = [spine, chest],
+                Pointer = gun,
+                Target = target,
+                Weight = weight,
+                MaxAngle = maxAngle,
+            }
+        );
+        figure.Add(
+            new LookSolver
+            {
+                Chain = [head],
+                Pointer = head,
+                Target = target,
+            }
+        );
+
+        Frames.Run(3);
+
+        var wanted = Vector3.Angle(Vector3.Forward, target.Position - gun.Position);
+        Assert.Equal(MathF.Min(wanted * weight, maxAngle), Vector3.Angle(Vector3.Forward, gun.Forward), 1f);
+        Assert.True(Vector3.Angle(head.Forward, target.Position - head.Position) < 0.5f);
+        Assert.Equal(0f, Vector3.Dot(gun.Right, Vector3.Up), 0.01f);
+    }
+
+    [GameFact]
+    public void A_hand_takes_hold_of_its_goal_and_lets_go_smoothly()
+    {
+        var (figure, _, chest) = Torso();
+        var shoulder = chest.AddChild("shoulder");
+        shoulder.LocalPosition = new(0.3f, 0f, 0f);
+        var elbow = shoulder.AddChild("elbow");
+        elbow.LocalPosition = Vector3.Down * 0.3f;
+        var hand = elbow.AddChild("hand");
+        hand.LocalPosition = Vector3.Down * 0.3f;
+        var grip = new SceneObject("grip") { Position = new(0.5f, 1.1f, 0.3f), Euler = new(0f, 40f, 0f) };
+        var limb = figure.Add(new LimbSolver { End = hand });
+        var holder = figure.Add(new Holder { Limb = limb, Goal = grip });
+        var resting = hand.Position;
+
+        Frames.Run(2);
+        Near(grip.Position, hand.Position);
+        Assert.True(Quaternion.Angle(grip.Rotation, hand.Rotation) < 0.1f);
+        Assert.Equal(0.3f, Vector3.Distance(elbow.Position, hand.Position), 0.001f);
+
+        grip.Position = new(3f, 1.3f, 0f);
+        Frames.Run();
+        Assert.Equal(0.6f, Vector3.Distance(shoulder.Position, hand.Position), 0.002f);
+        Assert.True(Vector3.Angle(grip.Position - shoulder.Position, hand.Position - shoulder.Position) < 0.5f);
+
+        var held = Vector3.Distance(resting, hand.Position);
+        holder.Enabled = false;
+        Frames.RunFor(0.06f);
+        Assert.InRange(Vector3.Distance(resting, hand.Position), 0.1f * held, 0.9f * held);
+        Frames.RunFor(0.1f);
+        Near(resting, hand.Position);
+    }
+
+    /// <summary>A figure whose clip holds the spine, the chest and an arm in their rest pose.</summary>
+    private static (SceneObject Figure, SceneObject Spine, SceneObject Chest) Torso()
+    {
+        var figure = new SceneObject("figure");
+        var spine = figure.AddChild("spine");
+        spine.LocalPosition = Vector3.Up;
+        var chest = spine.AddChild("chest");
+        chest.LocalPosition = Vector3.Up * 0.4f;
+        var rest = new AnimationClip("rest", 1, loops: true);
+        foreach (var bone in new[] { "spine", "chest", "shoulder", "elbow", "hand", "head" })
+            rest.Turn(bone, _ => Vector3.Zero);
+        var controller = new AnimationController("torso");
+        controller.BaseLayer.State("stand", rest);
+        figure.Add(new Animator { Controller = controller });
+        return (figure, spine, chest);
+    }
+
     private static AnimationClip At(float x) => new AnimationClip("at", 1, loops: true).Move("part", _ => new(x, 0, 0));
 
     private static (Animator, SceneObject, Listener) Figure(AnimationController controller)
@@ -186,6 +277,14 @@ public sealed class AnimatorTests
         public readonly List<string> Heard = [];
 
         public void Hear(int value) => Heard.Add($"{value}");
+    }
+
+    private sealed class Holder : Component, IPoseSolver
+    {
+        public required LimbSolver Limb;
+        public required SceneObject Goal;
+
+        public void Solve(Animator animator, float seconds) => Limb.Reach(Goal);
     }
 
     private sealed class Noting(List<string> notes) : StateBehaviour

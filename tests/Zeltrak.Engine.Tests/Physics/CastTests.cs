@@ -32,6 +32,9 @@ public sealed class CastTests
             Assert.False(Cast.Ray(Vector3.Up * 10f, Vector3.Down, out _, 9.9f - top));
             Assert.False(Cast.Ray(Vector3.Up * (top - 0.1f), Vector3.Up, out _));
             Assert.Equal(0f, Assert.Single(Cast.SphereAll(Vector3.Up * (top - 0.1f), 0.2f, Vector3.Up, 0f)).Distance);
+            var blast = Assert.Single(Cast.SphereAll(Vector3.Up * (top + 0.5f), 1f, Vector3.Up, 0f));
+            Assert.Equal(0f, blast.Distance);
+            Near(Vector3.Up * top, blast.Point);
             item.DestroyNow();
         }
     }

@@ -87,6 +87,11 @@ public sealed class EquipmentTests
         MenuScreen.Press(model.Poses.PosesList[0].PoseName);
         Assert.True(model.HandWeaponReference.Active);
         Assert.True(model.handIKSolver.Enabled);
+
+        MenuScreen.Press("DANCE");
+        Assert.True(model.anim!.GetBool("isDancing"));
+        Frames.RunFor(4.2f);
+        Assert.False(model.anim.GetBool("isDancing"));
     }
 
     private static SceneEquipmentController OpenCharacters()
