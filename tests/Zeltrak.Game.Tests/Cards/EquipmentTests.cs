@@ -55,6 +55,25 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void A_finger_turns_the_model_and_a_pinch_zooms_within_its_limits()
+    {
+        var scene = OpenCharacters();
+        var model = scene.playerobj_selected!;
+        var facing = model.LocalEuler.Y;
+
+        scene.OnFingerMove(new Gesture(GesturePhase.Updated, Vector2.Zero, new Vector2(40f, 0f)));
+        Frames.RunFor(0.5f);
+        Assert.NotEqual(facing, model.LocalEuler.Y, 1f);
+
+        scene.OnPinch(new Pinch(GesturePhase.Updated, -100f));
+        Frames.Run();
+        Assert.Equal((50f, scene.MaxZoom), (scene.actualPinch, scene.CameraPlayerCam!.FieldOfView));
+        scene.OnPinch(new Pinch(GesturePhase.Updated, 40f));
+        Frames.Run();
+        Assert.Equal(scene.MaxZoom, scene.CameraPlayerCam.FieldOfView);
+    }
+
+    [GameFact]
     public void Turning_and_zooming_stop_during_the_photo_mode_and_back_ends_it_first()
     {
         var scene = OpenCharacters();
@@ -87,6 +106,11 @@ public sealed class EquipmentTests
         MenuScreen.Press(model.Poses.PosesList[0].PoseName);
         Assert.True(model.HandWeaponReference.Active);
         Assert.True(model.handIKSolver.Enabled);
+
+        MenuScreen.Press("DANCE");
+        Assert.True(model.anim!.GetBool("isDancing"));
+        Frames.RunFor(4.2f);
+        Assert.False(model.anim.GetBool("isDancing"));
     }
 
     private static SceneEquipmentController OpenCharacters()
