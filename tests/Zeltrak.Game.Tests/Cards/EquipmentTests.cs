@@ -55,6 +55,25 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void A_finger_turns_the_model_and_a_pinch_zooms_within_its_limits()
+    {
+        var scene = OpenCharacters();
+        var model = scene.playerobj_selected!;
+        var facing = model.LocalEuler.Y;
+
+        scene.OnFingerMove(new Gesture(GesturePhase.Updated, Vector2.Zero, new Vector2(40f, 0f)));
+        Frames.RunFor(0.5f);
+        Assert.NotEqual(facing, model.LocalEuler.Y, 1f);
+
+        scene.OnPinch(new Pinch(GesturePhase.Updated, -100f));
+        Frames.Run();
+        Assert.Equal((50f, scene.MaxZoom), (scene.actualPinch, scene.CameraPlayerCam!.FieldOfView));
+        scene.OnPinch(new Pinch(GesturePhase.Updated, 40f));
+        Frames.Run();
+        Assert.Equal(scene.MaxZoom, scene.CameraPlayerCam.FieldOfView);
+    }
+
+    [GameFact]
     public void Turning_and_zooming_stop_during_the_photo_mode_and_back_ends_it_first()
     {
         var scene = OpenCharacters();
@@ -87,6 +106,30 @@ public sealed class EquipmentTests
         MenuScreen.Press(model.Poses.PosesList[0].PoseName);
         Assert.True(model.HandWeaponReference.Active);
         Assert.True(model.handIKSolver.Enabled);
+
+        MenuScreen.Press("DANCE");
+        Assert.True(model.anim!.GetBool("isDancing"));
+        Frames.RunFor(4.2f);
+        Assert.False(model.anim.GetBool("isDancing"));
+    }
+
+    [GameFact]
+    public void Escape_closes_the_3D_detail_first_and_then_leaves_the_scene()
+    {
+        var scene = OpenCharacters();
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(0.5f);
+        Assert.NotNull(CanvasUINuevoPersonaje._instance);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(0.6f);
+        Assert.Null(CanvasUINuevoPersonaje._instance);
+        Assert.Equal(MenuScenes.Characters, SceneLoader.Active.Name);
+        Assert.True(scene.IsAlive);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main, 10f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
     private static SceneEquipmentController OpenCharacters()

@@ -69,4 +69,20 @@ public sealed class TournamentEntryTests
         Assert.False(SceneLoader.IsLoading);
         Assert.Contains(LoadLanguage.gettext(CanvasUIUpper.NotAvailableText), MenuScreen.Texts);
     }
+
+    [GameFact]
+    public void When_the_running_tournament_ends_the_entry_turns_to_the_next_start_in_the_same_frame()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        Assert.True(hub.tournamentAvailable);
+        var end = hub.currentTournamentEndDate;
+
+        hub.updateTournamentCountdown(end.AddSeconds(1));
+
+        Assert.False(hub.tournamentAvailable);
+        Assert.Equal(-1, Garrovar.CurrentTournamentID);
+        Assert.True(hub.currentTournamentEndDate > end);
+        hub.updateTournamentCountdown(end.AddSeconds(2));
+        Assert.StartsWith(LoadLanguage.gettext("OPEN IN") + " ", hub.tournament_time_text!.Text);
+    }
 }

@@ -40,6 +40,12 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("results-won");
         Results(won: false);
         studio.Shoot("results-lost");
+        SavedData.SaveBool("abtest_MissionsC", true);
+        SavedData.SaveInt("mission_4_nplayed_NOK", 3);
+        SavedData.RemoveData("mission_4_nplayed_OK");
+        SavedData.RemoveData("mission_4_obj_0");
+        Results(won: false);
+        studio.Shoot("results-sent-to-train");
 
         SavedData.SaveInt("mission_trendesierto_8_obj_0", 1);
         SavedData.SaveInt("idbuild", 150);
@@ -57,6 +63,9 @@ public sealed class CampaignShots : IShotSet
         Driver.UntilScene(MenuScenes.Events);
         Studio.Wait(1.5f);
         studio.Shoot("events");
+        Driver.Press("PLAY");
+        Studio.Wait(0.8f);
+        studio.Shoot("event-briefing");
     }
 
     private static void OpenMap()

@@ -35,6 +35,9 @@ public sealed class CardsShots : IShotSet
             Driver.Press("HIDE ALL PANELS");
             Studio.Wait(1f);
             studio.Shoot("characters-pose");
+            Driver.Press("DANCE");
+            using (var sheet = studio.Sheet("characters-dance", columns: 4, cellWidth: 320))
+                sheet.AddStrip("dance", frames: 4, secondsApart: 0.4f);
             Driver.Press("PHOTO MODE");
             Studio.Wait(0.5f);
             Driver.Press("TAKE PHOTO");

@@ -12,6 +12,11 @@ public sealed class HubShots : IShotSet
         Driver.UntilScene(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("new-player");
+        Driver.Press("energy-plus");
+        Studio.Wait(0.6f);
+        studio.Shoot("refill-full");
+        Driver.Press("Close");
+        Studio.Wait(0.3f);
 
         Garrovar.player_energy = 3;
         SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(ConvertTime.convert_seconds_timenow() - 1000);

@@ -18,6 +18,13 @@ public sealed class OptionsShots : IShotSet
         options.ShowOptions();
         Studio.Wait(1f);
         studio.Shoot("options");
+        // Four steps of the cycle reach German, whose words are the longest; six more come back to English.
+        for (var step = 0; step < 4; step++)
+            options.changeLanguage();
+        Studio.Wait(0.5f);
+        studio.Shoot("options-de");
+        for (var step = 0; step < 6; step++)
+            options.changeLanguage();
         Driver.Press("CREDITS");
         Studio.Wait(1f);
         studio.Shoot("credits");

@@ -58,6 +58,21 @@ public sealed class StoreShots : IShotSet
 
         if (studio.Wants("results"))
             Results(studio);
+        if (studio.Wants("manual-offer"))
+            ManualOffer(studio);
+    }
+
+    /// <summary>The manual offer pops up three seconds into a results screen; over the screen, not inside its panel.</summary>
+    public static void ManualOffer(Studio studio)
+    {
+        studio.Stage(() =>
+        {
+            var screen = Ui.Screen("Results").Backdrop().Object;
+            MenuScene.TopBar();
+            EndOfMissionOffers.ManualOffer(screen.Box("Offers").Sized(320f, 200f).At(Alignment.Right, 24f));
+        });
+        Studio.Wait(4.5f);
+        studio.Shoot("manual-offer");
     }
 
     // The results screen's offers, the crate-speed offer and the badge of a running subscription, side by side.

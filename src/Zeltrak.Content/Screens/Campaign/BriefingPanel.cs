@@ -87,12 +87,12 @@ public static class BriefingPanel
         var skills = ways.SecondaryButton("UPGRADE SKILLS", "skills").Sized(200f, Ui.ButtonHeight).Hidden();
         ways.Spacer();
         var refill = ways.PriceButton("gold").Sized(220f, Ui.ButtonHeight).Hidden();
-        var start = ways.PrimaryButton("START").Sized(220f, Ui.ButtonHeight);
-        var price = start.Dress.Box("Cost").At(Alignment.Right, 12f, 0f).Sized(64f, 36f);
+        var start = ways.PrimaryButton("START").Sized(260f, Ui.ButtonHeight);
+        var price = start.Dress.Box("Cost").At(Alignment.Right, 14f, 0f).Sized(56f, 36f);
         var energyIcon = price.Icon("energy", 24f).At(Alignment.Left).Object;
         var ticketIcon = price.Icon("event-ticket", 24f).At(Alignment.Left).Object.Hidden();
         var cost = price.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left).Tinted(Palette.Ink);
-        var locked = ways.Box("Locked").Sized(220f, Ui.ButtonHeight).Hidden();
+        var locked = ways.Box("Locked").Sized(260f, Ui.ButtonHeight).Hidden();
         locked.Shape(Plates.Lit(Palette.Danger));
         locked.Icon("lock", 28f).At(Alignment.Left, 16f, 0f);
         var lockedLevel = locked.Subheading().Fill(52f, 0f, 8f, 0f);

@@ -59,6 +59,11 @@ public static class ResultsPanel
         mine.Icon("warning", 32f).At(Alignment.Left, 12f, 0f);
         mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
 
+        // Shown to a player who keeps losing a mission that he has never won: he is sent to grow stronger first.
+        var forceOut = starsArea.Panel(Plates.Lit(Palette.Danger)).At(Alignment.Centre).Sized(756f, 72f).Hidden();
+        forceOut.Icon("upgrade", 36f).At(Alignment.Left, 16f, 0f);
+        forceOut.Body("FORCE_OUT").Fill(64f, 6f, 200f, 6f).Aligned(Alignment.Left);
+        var forceOutTeam = forceOut.SecondaryButton("UPGRADE SKILLS").At(Alignment.Right, 12f, 0f).Sized(180f, 48f);
         var replays = column.Box("Replays").Sized(756f, 36f);
         var pip = replays.Icon("retry", 28f).At(Alignment.Left, 0f, 0f);
         pip.Object.Active = false;
@@ -126,6 +131,7 @@ public static class ResultsPanel
                 tip_upgradeNC = tip,
                 tip_upgradeNC_text = tipText,
                 ShareBt = share.Object,
+                ForceOut = forceOut,
                 mypiggybank = piggy,
                 mystarterpack = starter,
                 mymanualoffer = manual,
@@ -141,6 +147,7 @@ public static class ResultsPanel
         skills.Does(results.Press_GotoCharacterCards);
         market.Does(results.Press_GotoBlackMarket);
         revenge.Does(results.Press_OpenRevengePack);
+        forceOutTeam.Does(results.Press_GotoCharacterCards);
         advice.Active = true;
         return screen;
     }

@@ -172,6 +172,13 @@ public static class EquipmentScene
         details.Object.Sized(176f, 56f).At(Alignment.TopLeft, 24f + 232f + Ui.Gap, -68f);
     }
 
+    /// <summary>A character who joins the team dances on the turntable.</summary>
+    private static void Celebrate(SceneEquipmentController scene)
+    {
+        if (scene.modeOpen == SceneEquipmentController.CharactersView)
+            scene.myanimcharacter_actual_menu?.Victory();
+    }
+
     private static void ShowWeaponCard(SceneEquipmentController scene)
     {
         if (scene.actual_weapon is { } weapon)
@@ -185,6 +192,7 @@ public static class EquipmentScene
         scene.btn_select_this_character = actions
             .PrimaryButton("SELECT", "check")
             .Does(scene.PressSelectCharacterOrWeapon)
+            .Does(() => Celebrate(scene))
             .Object;
         scene.btn_select_this_weapon = actions
             .SecondaryButton("EQUIP WEAPON", "aim")

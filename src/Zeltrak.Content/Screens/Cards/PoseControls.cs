@@ -10,10 +10,15 @@ public static class PoseControls
 
         var poses = root.Panel(Plates.Band).Along(Alignment.Bottom, 96f).Named("Poses");
         control.PoseControlsRoot = poses;
-        var row = poses.Row(6f, Alignment.Left).Fill(16f, 20f, 256f, 20f);
+        var row = poses.Row(6f, Alignment.Left).Fill(16f, 20f, 316f, 20f);
         control.PosesBtRootContent = row;
         control.PoseBtPrefab = PoseButton(row);
         poses.SecondaryButton("PHOTO MODE", "camera").Does(control.PhotoMode_Click).Object.At(Alignment.Right, 24f);
+        poses
+            .IconButton("star", 52f)
+            .Named("DANCE")
+            .Does(() => control.characterMenu?.Victory())
+            .Object.At(Alignment.Right, 24f + 208f + Ui.Gap);
 
         var frame = root.Box("Photo frame");
         control.ScreenshotProtrait = frame.Hidden();
@@ -49,7 +54,7 @@ public static class PoseControls
     private static CharacterPoseBt PoseButton(SceneObject row)
     {
         var button = row.TextButton(ButtonLook.Secondary, "", null);
-        button.Object.Sized(136f, 52f).Named("Pose");
+        button.Object.Sized(128f, 52f).Named("Pose");
         var pose = new CharacterPoseBt
         {
             bt = button,

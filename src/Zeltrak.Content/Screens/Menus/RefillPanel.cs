@@ -17,14 +17,15 @@ public static class RefillPanel
         var close = window.CloseButton();
         var picture = window.Icon(icon, 96f).Unstretched();
 
-        var notFull = window.Column(Ui.Gap, Alignment.Centre).Sized(472f, 168f).Named("NotFull");
-        notFull.Overline("REFILL_NEXT_IN").Sized(472f, 24f).Aligned(Alignment.Centre);
-        var countdown = notFull.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
-        var buy = notFull.PriceButton("gold").Named("REFILL");
-        notFull.Caption("REFILL_EXPLAINED").Sized(472f, 24f).Aligned(Alignment.Centre);
+        var timer = window.Column(Ui.Gap, Alignment.Centre).Sized(472f, 144f).Named("Timer");
+        timer.Overline("REFILL_NEXT_IN").Sized(472f, 24f).Aligned(Alignment.Centre);
+        var countdown = timer.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
+        var buy = timer.PriceButton("gold").Named("REFILL");
 
-        var full = window.Column(Ui.Gap, Alignment.Centre).Sized(472f, 80f).Named("Full").Hidden();
-        var fullText = full.Subheading().Tinted(Palette.Good).Sized(472f, 32f).Aligned(Alignment.Centre);
+        var notFull = window.Box("NotFull").Sized(472f, 32f);
+        notFull.Caption("REFILL_EXPLAINED").Fill().Aligned(Alignment.Centre);
+        var full = window.Box("Full").Sized(472f, 32f).Hidden();
+        var fullText = full.Subheading().Tinted(Palette.Good).Fill().Aligned(Alignment.Centre);
 
         Button? video = null;
         if (kind == FillType.ENERGY)

@@ -46,6 +46,7 @@ public static class Crates
     {
         var root = new SceneObject("Crate " + name);
         var glow = Color.Hex(look.Glow);
+        Pedestal(look).ToObject("pedestal", root, Surfaces.Grain).LocalPosition = new(0, -8, 0);
         var model = root.AddChild("model");
         Body(look).ToObject("body", model, Surfaces.Grain);
         var lid = model.AddChild("lid");
@@ -151,6 +152,16 @@ public static class Crates
         using (m.At(0, 26, -Depth / 2 - 0.6f))
             Mark(m, look);
         return m.DarkenCreases(8);
+    }
+
+    /// <summary>A low round stand with a ring that glows in the crate's colour, so that the crate stands on something.</summary>
+    private static Modeller Pedestal(CrateLook look)
+    {
+        var m = new Modeller();
+        m.Lathe(Paint.Metal(0x2A3242), Vector3.Zero, 24, (74, 0), (76, 2), (76, 5), (72, 8));
+        m.Torus(Paint.Light(look.Glow, 1.6f), new(0, 6.5f, 0), 70, 1.2f, sides: 32);
+        m.Lathe(Paint.Metal(0x3A4456), new(0, 6, 0), 24, (62, 0), (62, 1.5f), (58, 2));
+        return m.DarkenCreases(6);
     }
 
     private static Modeller Lid(CrateLook look)

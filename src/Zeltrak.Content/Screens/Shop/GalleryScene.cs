@@ -190,8 +190,8 @@ public static class GalleryScene
         var group = canvas.Group();
         group.Alpha = 0f;
         canvas.Glow(Palette.Primary, 260f);
-        var icon = canvas.Art().Sized(200f, 200f).At(Alignment.Top, 0f, 8f);
-        var amount = canvas.Title().Sized(240f, 64f).At(Alignment.Bottom, 0f, 4f);
+        var icon = canvas.Art().Sized(180f, 180f).At(Alignment.Top, 0f, 8f);
+        var amount = canvas.Text(TextStyle.Banner).Sized(240f, 88f).At(Alignment.Bottom, 0f, 0f);
         var skull = canvas.Icon("skull", 200f).Tinted(Palette.Danger).At(Alignment.Centre);
         skull.Object.Active = false;
         return stand.Add(

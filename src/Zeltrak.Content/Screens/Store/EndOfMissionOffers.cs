@@ -10,7 +10,7 @@ public static class EndOfMissionOffers
         "Data/products/packs/piggy/piggy_bank_3",
     ];
 
-    public static readonly string[] StarterOffers = ["Data/products/offers/starter_pack", "Data/products/offers/recruit_offer"];
+    public static readonly string[] StarterOffers = ["Data/products/offers/starter_pack"];
     public const string ManualOfferPath = "Data/products/offers/recruit_offer";
     private const int Coins = 5;
     private const float PanelWidth = 320f;
@@ -99,19 +99,12 @@ public static class EndOfMissionOffers
         return parent.Add(starter);
     }
 
-    /// <summary>The manual offer with a pop-up of its own; the results screen's offer button calls its <c>ReOpenOffer</c>.</summary>
-    public static ShowManualIAPOffer ManualOffer(SceneObject parent)
-    {
-        var popups = Ui.Screen("ManualOfferPopUp", SortOrders.Popup + 20, parent);
-        return parent
+    /// <summary>
+    /// The manual offer; it makes its pop-up from the offer pop-up's template, over the whole screen. The results screen's
+    /// offer button calls its <c>ReOpenOffer</c>.
+    /// </summary>
+    public static ShowManualIAPOffer ManualOffer(SceneObject parent) =>
+        parent
             .AddChild("ManualOffer")
-            .Add(
-                new ShowManualIAPOffer
-                {
-                    currentOffer = AssetStore.Find<OfferPack>(ManualOfferPath),
-                    OfferPopUp = StoreScreens.OfferPopUp(popups),
-                    TimeToShow = 3f,
-                }
-            );
-    }
+            .Add(new ShowManualIAPOffer { currentOffer = AssetStore.Find<OfferPack>(ManualOfferPath), TimeToShow = 3f });
 }

@@ -6,7 +6,10 @@ namespace Zeltrak.Content.Screens.Tutorials;
 /// </summary>
 public static class MissionTutorial
 {
-    private const float BannerWidth = 680f;
+    private const float BannerWidth = 640f;
+
+    /// <summary>The hints stand right of centre, clear of the objectives and the mission clock at the top left.</summary>
+    private const float BannerRightOfCentre = 120f;
     private const float BannerHeight = 72f;
     private const float BannerFromTop = 96f;
     private const float PraiseFromTop = 184f;
@@ -204,7 +207,7 @@ public static class MissionTutorial
             .Panel(Plates.Lit(colour ?? Palette.Accent))
             .Named(key)
             .Sized(BannerWidth, BannerHeight)
-            .At(Alignment.Top, 0, BannerFromTop)
+            .At(Alignment.Top, BannerRightOfCentre, BannerFromTop)
             .Hidden();
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
@@ -218,7 +221,7 @@ public static class MissionTutorial
             .Panel(Plates.Lit(Palette.Good))
             .Named(key)
             .Sized(420, 56)
-            .At(Alignment.Top, 0, PraiseFromTop)
+            .At(Alignment.Top, BannerRightOfCentre, PraiseFromTop)
             .Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         row.Icon("check", 32).Tinted(Palette.Good);

@@ -20,7 +20,7 @@ public sealed partial class ShowManualIAPOffer : Component
     protected override void OnStart()
     {
         if (!OfferPopUp.IsAlive && AssetStore.Find<Template>(OfferPopUp.TemplatePath) is { } template)
-            OfferPopUp = template.Make().GetInChildren<OfferPopUp>();
+            OfferPopUp = template.Make().GetInChildren<OfferPopUp>(includeInactive: true);
         if (isCanShow)
             Run(ShowLater());
     }
