@@ -12,6 +12,8 @@ public static class SquadStage
         (1.35f, 0.55f, 160f, 1),
     ];
 
+    private const float FieldOfView = 28f;
+
     private static readonly Vector3 Eye = new(0f, 1.7f, -10.5f);
     private static readonly Vector3 LookAt = new(0f, 1.25f, 0f);
 
@@ -23,7 +25,7 @@ public static class SquadStage
         var stage = site.Root;
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = Eye };
         camera.LookAt(LookAt);
-        camera.Add(new Camera { FieldOfView = 28f });
+        camera.Add(new KeepsWidth { Camera = camera.Add(new Camera { FieldOfView = FieldOfView }), FieldOfView = FieldOfView });
         foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
             Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose);
         return stage;

@@ -34,6 +34,8 @@ public sealed partial class CanvasUIInicio
         }
         var showIcons = SavedData.LoadInt(missionString + "_obj_0", 0) == 1 && existed && !levellocked;
         ReplayRefill.ColourIcons(reloads_images, count, showIcons);
+        // The row that holds the icons goes with them, so that no empty heading is left.
+        reload_template?.Parent.IfAlive()?.Active = showIcons;
         var waiting = count < 1;
         if (waiting)
             obj_btnstart.Active = false;
