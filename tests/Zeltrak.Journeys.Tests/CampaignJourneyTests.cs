@@ -16,7 +16,10 @@ public class CampaignJourneyTests
         game.Press("START").UntilText("Chapter 1 - 2 Eyes on the Yard");
 
         game.Fight().UntilText("MISSION COMPLETED!");
-        game.Wait(5f).Press("CONTINUE").UntilText("REWARDS");
+        game.Wait(5f);
+        if (game.VisibleTexts.Contains("CLOSE"))
+            game.Press("CLOSE").Wait(1f);
+        game.Press("CONTINUE").UntilText("REWARDS");
         for (var card = 1; card <= 5 && !game.VisibleTexts.Contains("CONTINUE"); card++)
             game.Press($"Card {card}").Wait(1.5f);
         game.Press("CONTINUE").UntilText("Chapter 1 - 3");

@@ -12,6 +12,12 @@ public sealed class Gestures : Component
     private const float PinchPerNotch = 40f;
     private const float ShortestSwipe = 60f;
 
+    /// <summary>
+    /// The most that one motion event moves along either axis, in pixels. A mouse can cross the screen in a frame, which no finger
+    /// does between two touch events, so a longer move is told in even steps; their sum is the whole move.
+    /// </summary>
+    public const float LongestStep = 80f;
+
     /// <summary>Times in seconds: the longest drag that is still a swipe, and the rest that ends a pinch or a captured motion.</summary>
     private const float SlowestSwipe = 0.6f;
     private const float Rest = 0.15f;
@@ -66,6 +72,16 @@ public sealed class Gestures : Component
 
     private static Gesture At(GesturePhase phase, Vector2 delta = default) => new(phase, Mouse.Position, delta);
 
+    private void TellMotion(Vector2 delta)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / LongestStep));
+        var start = Mouse.Position - (Mouse.Captured ? Vector2.Zero : delta);
+        for (var step = 1; step <= steps; step++)
+            FingerMoved?.Invoke(
+                new Gesture(GesturePhase.Updated, start + (Mouse.Position - start) * step / steps, delta / steps)
+            );
+    }
+
     private void PutDown()
     {
         (down, pressPosition, pressedAt) = (true, Mouse.Position, Time.RealNow);
@@ -78,7 +94,7 @@ public sealed class Gestures : Component
         if (!moving)
             FingerMoved?.Invoke(At(GesturePhase.Started));
         (moving, movedAt) = (true, Time.RealNow);
-        FingerMoved?.Invoke(At(GesturePhase.Updated, delta));
+        TellMotion(delta);
 
         if (dragging)
             Dragged?.Invoke(At(GesturePhase.Updated, delta));

@@ -70,6 +70,46 @@ public sealed class CameraTests
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 
+    [GameFact]
+    public void A_lens_flare_shows_to_its_own_camera_and_fades_behind_what_hides_it()
+    {
+        var main = new SceneObject("Main") { Tag = Camera.MainTag }.Add(new Camera());
+        var scope = new SceneObject("Scope") { Position = new(50, 0, 0) }.Add(new Camera());
+        var flares = new SceneObject("Flares").Add(new LensFlareRenderer { Camera = scope });
+        var sun = new SceneObject("Sun") { Position = new(50, 0, 100) }.Add(
+            new LensFlare
+            {
+                Elements = [new(new Sprite(Texture.White), 0.5f, new(0.2f, 0.2f), Color.White)],
+                HiddenBy = LayerMask.Of(9),
+            }
+        );
+        int Quads()
+        {
+            var quads = new QuadList();
+            flares.Fill(quads, scope.View);
+            return quads.QuadCount;
+        }
+
+        Frames.RunFor(0.5f);
+        Assert.Equal((true, false), (flares.ShowsTo(scope), flares.ShowsTo(main)));
+        Assert.Equal(1f, sun.Strength);
+        Assert.Equal(1, Quads());
+
+        var wall = new SceneObject("Wall") { Position = new(50, 0, 50), Layer = 8 }.Add(
+            new BoxCollider { Size = new(10, 10, 1) }
+        );
+        Frames.RunFor(0.5f);
+        Assert.Equal(1f, sun.Strength);
+        wall.Object.Layer = 9;
+        Frames.Run();
+        Assert.InRange(sun.Strength, 0.1f, 0.99f);
+        Frames.RunFor(0.5f);
+        Assert.Equal(0, Quads());
+
+        flares.Camera = null;
+        Assert.Equal((false, true), (flares.ShowsTo(scope), flares.ShowsTo(main)));
+    }
+
     private sealed class Listener : Component, IVisibilityListener
     {
         public string Heard = "";

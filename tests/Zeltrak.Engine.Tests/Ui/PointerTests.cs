@@ -136,7 +136,7 @@ public sealed class PointerTests
         new SceneObject("Hand").Add(
             new Gestures
             {
-                FingerMoved = motion => heard.Add($"{motion.Phase} {motion.Delta.X}"),
+                FingerMoved = motion => heard.Add($"{motion.Phase} {motion.Delta.X:0.#}"),
                 Swiped = direction => heard.Add($"{direction}"),
                 Pinched = pinch => heard.Add($"Pinch {pinch.Phase}"),
             }
@@ -150,9 +150,48 @@ public sealed class PointerTests
         Frames.RunFor(0.5f);
 
         Assert.Equal(
-            ["Started 0", "Updated -200", "Left", "Ended 0", "Pinch Started", "Pinch Ended", "Started 0", "Updated 7", "Ended 0"],
+            [
+                "Started 0",
+                "Updated -66.7",
+                "Updated -66.7",
+                "Updated -66.7",
+                "Left",
+                "Ended 0",
+                "Pinch Started",
+                "Pinch Ended",
+                "Started 0",
+                "Updated 7",
+                "Ended 0",
+            ],
             heard
         );
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_mouse_move_comes_in_steps_that_a_finger_could_make(bool captured)
+    {
+        List<Gesture> heard = [];
+        new SceneObject("Hand").Add(new Gestures { FingerMoved = heard.Add });
+        Mouse.FeedPosition(Bench.Middle);
+        Mouse.Feed(MouseButton.Left, true);
+        Mouse.Captured = captured;
+        Frames.Run();
+
+        var move = new Vector2(-250f, 100f);
+        if (captured)
+            Mouse.FeedMotion(move);
+        else
+            Mouse.FeedPosition(Bench.Middle + move);
+        Frames.Run();
+
+        var steps = heard.Where(gesture => gesture.Phase == GesturePhase.Updated).ToList();
+        Assert.Equal(4, steps.Count);
+        Assert.All(steps, step => Assert.True(MathF.Abs(step.Delta.X) < 90f && MathF.Abs(step.Delta.Y) < 90f));
+        Assert.True(Vector2.Distance(move, steps.Aggregate(Vector2.Zero, (sum, step) => sum + step.Delta)) < 0.01f);
+        Assert.Equal(Mouse.Position, steps[^1].Position);
+        Assert.Equal(captured ? Bench.Middle : Bench.Middle + move / 4f, steps[0].Position);
     }
 
     [GameFact]

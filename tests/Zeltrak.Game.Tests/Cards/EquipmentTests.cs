@@ -113,6 +113,25 @@ public sealed class EquipmentTests
         Assert.False(model.anim.GetBool("isDancing"));
     }
 
+    [GameFact]
+    public void Escape_closes_the_3D_detail_first_and_then_leaves_the_scene()
+    {
+        var scene = OpenCharacters();
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(0.5f);
+        Assert.NotNull(CanvasUINuevoPersonaje._instance);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(0.6f);
+        Assert.Null(CanvasUINuevoPersonaje._instance);
+        Assert.Equal(MenuScenes.Characters, SceneLoader.Active.Name);
+        Assert.True(scene.IsAlive);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main, 10f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
+
     private static SceneEquipmentController OpenCharacters()
     {
         SceneLoader.Load(MenuScenes.Characters);

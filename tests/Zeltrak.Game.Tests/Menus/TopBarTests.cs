@@ -228,4 +228,22 @@ public sealed class TopBarTests
             order.Add(name);
         }
     }
+
+    [GameFact]
+    public void Experience_that_crosses_a_rank_waits_for_the_overlay_and_the_rest_is_added_at_once()
+    {
+        var table = Garrovar.getRank;
+        Garrovar.player_RankPoints = table[1];
+        var bar = MenuScreen.TopBarScene();
+
+        bar.AddExperience(1, showCanvas: false);
+        Assert.Equal(table[1] + 1, Garrovar.player_RankPoints);
+        Assert.Equal(0, SavedData.LoadInt("incremento_rankpoints", 0));
+
+        bar.AddExperience(table[2] - table[1], showCanvas: false);
+        Assert.Equal(table[1] + 1, Garrovar.player_RankPoints);
+        Assert.Equal(table[2] - table[1], SavedData.LoadInt("incremento_rankpoints", 0));
+        Frames.Run(2);
+        Assert.True(bar.UIRank!.Object.Active);
+    }
 }

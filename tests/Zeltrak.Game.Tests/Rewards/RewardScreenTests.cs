@@ -61,6 +61,31 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void A_card_left_opens_for_a_watched_video_which_spends_one_of_the_days_card_videos()
+    {
+        Frames.RunUntil(() => RewardedAdsHandler.Instance!.IsReady());
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[1];
+        Assert.True(left.buttonvideo!.Active);
+
+        left.RequestVideo();
+        Assert.True(AppExitManager.IsNativePopupOnForeground);
+        Frames.RunFor(7f);
+
+        Assert.Equal(
+            (2, 4, false),
+            (
+                screen.CartasElegidas.Count,
+                SavedData.LoadInt(CartaUI.CardVideosLeftKey, 0),
+                AppExitManager.IsNativePopupOnForeground
+            )
+        );
+        Assert.Equal(2, Garrovar.gold());
+    }
+
+    [GameFact]
     public void Continue_in_a_menu_scene_with_no_player_camera_closes_the_screen()
     {
         var screen = ThreeCardsOnePick();

@@ -72,6 +72,22 @@ public sealed class PlatformHooksTests
         Assert.InRange((announced.Due - opens).TotalSeconds, -1, 1);
     }
 
+    [GameTheory]
+    [InlineData(true, 15.5)]
+    [InlineData(false, 1)]
+    public void The_daily_reward_is_recalled_tomorrow_afternoon_once_taken_and_within_the_hour_otherwise(bool taken, double hours)
+    {
+        var lateEvening = new DateTime(2026, 3, 2, 23, 30, 0);
+        WallClock.Simulate(new DateTimeOffset(lateEvening, WallClock.Zone.GetUtcOffset(lateEvening)));
+        DailyBonusCollection.SetDailyBonusAvailable(true);
+        SavedData.SaveBool(DailyBonusCollection.DB_GRANTED_KEY, taken);
+        SavedData.SaveInt("mission_7_obj_0", 1);
+        var start = WallClock.UtcNow;
+
+        var reminder = Schedule().Single(notification => notification.Id == 50);
+        Assert.Equal(hours, (reminder.Due - start).TotalHours, 0.01);
+    }
+
     [GameFact]
     public void A_notification_that_opened_the_game_reaches_the_metrics_as_its_kind()
     {

@@ -67,6 +67,11 @@ public class EventsTests
         Driver.UntilText("MISSION COMPLETED!");
         Assert.DoesNotContain("250 XP", Driver.VisibleTexts);
         Frames.RunFor(5f);
+        if (Driver.VisibleTexts.Contains("CLOSE"))
+        {
+            Driver.Press("CLOSE");
+            Frames.RunFor(1f);
+        }
         Driver.Press("CONTINUE");
         Driver.UntilText("REWARDS");
         Assert.Contains(Driver.VisibleTexts, text => text.Contains("Choose 3", StringComparison.OrdinalIgnoreCase));

@@ -42,6 +42,14 @@ public sealed class HubShots : IShotSet
         Driver.UntilScene(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("veteran");
+        Studio.Resize(960, 720);
+        Studio.Wait(0.5f);
+        studio.Shoot("veteran-4-3");
+        Studio.Resize(1680, 720);
+        Studio.Wait(0.5f);
+        studio.Shoot("veteran-21-9");
+        Studio.Resize(1280, 720);
+        Studio.Wait(0.5f);
 
         Garrovar.player_energy = 4;
         Studio.Wait(1.2f);

@@ -39,14 +39,15 @@ public static class ChapterCard
         var starsReward = rewardRoot.Icon("star", 40f).Tinted(Palette.Primary).Object;
         var rewardButton = face.PrimaryButton("CLAIM").At(Alignment.TopRight, 12f, 80f).Sized(132f, 44f).Hidden();
 
-        var locked = root.Box("Locked")
-            .With(new Image { Plate = Plates.Window, Color = Palette.Backdrop.WithAlpha(0.97f) })
-            .Hidden();
-        locked.Icon("lock", 72f).At(Alignment.Top, 0f, 72f).Tinted(Palette.Quiet);
-        var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 168f, 20f).AsColumn(8f, 0f);
+        // A locked chapter keeps its picture, darkened, and covers everything under it.
+        var locked = root.Box("Locked").With(new Image { Color = Color.Clear }).Hidden();
+        locked.Shape().Tinted(Color.Black.WithAlpha(0.62f)).Along(Alignment.Top, 220f, 8f, 8f);
+        locked.Shape(Plates.Window).Fill(0f, 228f, 0f, 0f);
+        locked.Icon("lock", 72f).At(Alignment.Top, 0f, 82f).Tinted(Palette.Text);
+        var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 244f, 20f).AsColumn(8f, 0f);
         var (box1, text1, ok1, nok1) = Requirement(requisites, "star");
         var (box2, text2, ok2, nok2) = Requirement(requisites, "flag");
-        var time = locked.Box("Time").Along(Alignment.Bottom, 120f, 20f, 20f).AsColumn(8f, 0f).Hidden();
+        var time = locked.Box("Time").Along(Alignment.Bottom, 112f, 16f, 20f).AsColumn(8f, 0f).Hidden();
         var clock = time.Title().Aligned(Alignment.Centre).Sized(260f, 44f);
         var countdown = time.Add(new CountdownTimerLabel { TimeLabel = clock });
         var unlock = time.PriceButton("gold").Sized(200f, 48f);

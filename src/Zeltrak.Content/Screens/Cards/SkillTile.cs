@@ -108,7 +108,7 @@ public static class SkillTile
     {
         var cover = root.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.9f)).Named("Locked").Object;
         cover.Icon("lock", 56f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, 16f);
-        cover.Overline("FIND THIS CARD TO UNLOCK IT").Sized(200f, 40f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
+        cover.Overline("FIND IT TO UNLOCK").Sized(200f, 40f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
         return cover.Hidden();
     }
 }

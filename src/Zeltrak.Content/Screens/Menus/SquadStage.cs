@@ -12,6 +12,8 @@ public static class SquadStage
         (1.35f, 0.55f, 160f, 1),
     ];
 
+    private const float FieldOfView = 28f;
+
     private static readonly Vector3 Eye = new(0f, 1.7f, -10.5f);
     private static readonly Vector3 LookAt = new(0f, 1.25f, 0f);
 
@@ -23,7 +25,7 @@ public static class SquadStage
         var stage = site.Root;
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = Eye };
         camera.LookAt(LookAt);
-        camera.Add(new Camera { FieldOfView = 28f });
+        camera.Add(new KeepsWidth { Camera = camera.Add(new Camera { FieldOfView = FieldOfView }), FieldOfView = FieldOfView });
         foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
             Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose);
         return stage;
@@ -60,10 +62,9 @@ public static class SquadStage
         rig.Root.SetPose(feet, Quaternion.Euler(0f, yaw, 0f));
     }
 
-    /// <summary>A cleared crossroads with sandbags, crates and ruins, and the city beyond.</summary>
-    private static void Camp(Site site)
+    /// <summary>The occupied city's street: the road and the two terraces of shops and ruins that face the squad.</summary>
+    public static void Street(Site site)
     {
-        site.Floor(Hues.Concrete, new Rect(-40f, -20f, 80f, 90f));
         using (site.At(0f, 9f))
             site.Road(width: 12f, length: 60f);
         site.Terrace(
@@ -73,6 +74,13 @@ public static class SquadStage
             [new(3, 3, 0xE2AE5C, "BAKERY"), new(4, 2, Hues.Brick) { IsRuin = true }, new(3, 4, 0xC98E5A)]
         );
         site.Terrace(11f, 24f, yaw: -20f, [new(4, 3, 0xD9B27C) { IsRuin = true }, new(3, 2, 0xB87A52, "GARAGE")]);
+    }
+
+    /// <summary>A cleared crossroads with sandbags, crates and ruins, and the city beyond.</summary>
+    private static void Camp(Site site)
+    {
+        site.Floor(Hues.Concrete, new Rect(-40f, -20f, 80f, 90f));
+        Street(site);
         site.Put(CoverProps.Sandbags, -3.2f, 1.4f, 20f);
         site.Put(CoverProps.Sandbags, 3.2f, 1.4f, -20f);
         site.Put(CoverProps.SupplyCases, -4.6f, 3.6f, 35f);

@@ -52,6 +52,8 @@ public static class CardWidget
         if (faceDown)
             Back(card, root, width);
         Offers(card, root, width);
+        card.myaudiosource = root.Add(new SoundSource());
+        (card.audio_cardpack_normal, card.audio_cardpack_special) = (Sfx.CardReveal, Sfx.RareCardReveal);
         root.Add(card);
         card.mycanvasgroup = root.Group();
         return card;

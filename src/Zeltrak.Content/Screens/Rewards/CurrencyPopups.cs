@@ -48,7 +48,7 @@ public static class CurrencyPopups
         var popup = new CurrencyConversion { CardId = prizeCardId, FactorConversion = factor };
         var root = Ui.Screen("CurrencyConversion", SortOrders.Popup + 10, parent);
         var dialog = root.Dialog(600f);
-        dialog.Header("CURRENCY_CONVERSION_TITLE");
+        dialog.Heading("CURRENCY_CONVERSION_TITLE");
         var row = dialog.Row(3 * Ui.Gap).Sized(0f, 64f);
         popup.CupsQty = row.Amount(currencyIcon, 180f);
         row.Icon("right", 40f).Tinted(Palette.Primary);

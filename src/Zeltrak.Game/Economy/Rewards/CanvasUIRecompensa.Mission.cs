@@ -32,9 +32,10 @@ public sealed partial class CanvasUIRecompensa
         2600,
         3000,
     ];
-    private static readonly int[] BigBalance02Cash =
+
+    /// <summary>The cash of chapters 2 to 15 that the big-balance tables share; they differ in chapter 1 only.</summary>
+    public static readonly int[] BigBalanceCashFromChapter2 =
     [
-        500,
         750,
         900,
         1100,
@@ -50,24 +51,9 @@ public sealed partial class CanvasUIRecompensa
         2600,
         3000,
     ];
-    private static readonly int[] BigBalance01Cash =
-    [
-        600,
-        750,
-        900,
-        1100,
-        1250,
-        1400,
-        1550,
-        1700,
-        1850,
-        2000,
-        2150,
-        2300,
-        2450,
-        2600,
-        3000,
-    ];
+
+    private static readonly int[] BigBalance02Cash = [500, .. BigBalanceCashFromChapter2];
+    private static readonly int[] BigBalance01Cash = [600, .. BigBalanceCashFromChapter2];
     private static readonly int[] BigBalance01Skills = [1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 8];
     private static readonly int[] CashTiers = [250, 500, 1000];
 

@@ -1,18 +1,8 @@
 namespace Zeltrak.Game.Economy.Store;
 
 /// <summary>An amount of gold with VIP points, sold again and again.</summary>
-public sealed class GoldPurchase : IPurchaseableProduct
+public sealed class GoldPurchase : StoreProductRecord
 {
-    public event Action? OnLocalize_Product;
-
-    /// <summary>The product's own id, registered with the store and used in its saved keys.</summary>
-    public string Id = "";
-    public string iOS_Id = "";
-    public string Android_Id = "";
-    public string Amazon_Id = "";
-    public string Test_iOS_Id = "";
-    public string Test_Android_Id = "";
-
     /// <summary>Language key of the title.</summary>
     public string DefaultName = "";
 
@@ -36,38 +26,19 @@ public sealed class GoldPurchase : IPurchaseableProduct
 
     public PurchaseType ProductType;
 
-    public PurchaseableProductMetadata? metadata;
+    public override PurchaseType GetPurchaseType => ProductType;
 
-    public PurchaseableProductMetadata? Metadata => metadata;
+    public override ProductTypeHelper GetProductType() => ProductTypeHelper.GOLD;
 
-    public string GetiOSId => iOS_Id;
-    public string GetGPId => Android_Id;
-    public string GetAmazonId => Amazon_Id;
-    public string GetTestiOSId => Test_iOS_Id;
-    public string GetTestGPId => Test_Android_Id;
-    public string GetId => Id;
-    public PurchaseType GetPurchaseType => ProductType;
-    public bool IsAssetBundle => false;
+    public override void OnPurchase() => GoldPurchasesUtils.ApplyPurchasedProduct(this, showrewardspanel: true);
 
-    public ProductTypeHelper GetProductType() => ProductTypeHelper.GOLD;
+    public override void OnRestore() { }
 
-    public void LocalizeProduct(PurchaseableProductMetadata localData)
-    {
-        metadata = localData;
-        OnLocalize_Product?.Invoke();
-    }
+    public override void OnPending() => GoldPurchasesUtils.ApplyPurchasedProduct(this, showrewardspanel: false);
 
-    public void OnPurchase() => GoldPurchasesUtils.ApplyPurchasedProduct(this, showrewardspanel: true);
+    public override bool IsAvailable() => true;
 
-    public void OnRestore() { }
+    public override bool IsARenew() => false;
 
-    public void OnPending() => GoldPurchasesUtils.ApplyPurchasedProduct(this, showrewardspanel: false);
-
-    public bool IsAvailable() => true;
-
-    public string GetStoreSpecificId() => Android_Id;
-
-    public bool IsARenew() => false;
-
-    public bool PurchasedOnce() => false;
+    public override bool PurchasedOnce() => false;
 }

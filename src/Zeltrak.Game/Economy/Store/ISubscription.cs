@@ -1,10 +1,8 @@
 namespace Zeltrak.Game.Economy.Store;
 
 /// <summary>A subscription: daily cards, VIP points on the first day, and boosts while it runs.</summary>
-public abstract class ISubscription : Asset, IPurchaseableProduct
+public abstract class ISubscription : StoreProductRecord
 {
-    public event Action? OnLocalize_Product;
-
     /// <summary>The cards granted on the first day and on every later day.</summary>
     public List<_SortedCards> DailyRewards = [];
 
@@ -13,13 +11,6 @@ public abstract class ISubscription : Asset, IPurchaseableProduct
 
     /// <summary>Boosts in force while the subscription runs.</summary>
     public List<VipReward> Boosts = [];
-
-    public string Id = "";
-    public string iOS_Id = "";
-    public string Android_Id = "";
-    public string Amazon_Id = "";
-    public string Test_iOS_Id = "";
-    public string Test_Android_Id = "";
 
     /// <summary>Language key of the name.</summary>
     public string DefaultName = "";
@@ -48,35 +39,13 @@ public abstract class ISubscription : Asset, IPurchaseableProduct
     public int CustomDays;
 
     public bool visibleOnShop = true;
-    public PurchaseableProductMetadata? metadata;
 
-    public PurchaseableProductMetadata? Metadata => metadata;
-    public string GetiOSId => iOS_Id;
-    public string GetGPId => Android_Id;
-    public string GetAmazonId => Amazon_Id;
-    public string GetTestiOSId => Test_iOS_Id;
-    public string GetTestGPId => Test_Android_Id;
-    public string GetId => Id;
-    public PurchaseType GetPurchaseType => PurchaseType.SUBSCRIPTION;
-    public bool IsAssetBundle => false;
+    public override PurchaseType GetPurchaseType => PurchaseType.SUBSCRIPTION;
 
-    public ProductTypeHelper GetProductType() => ProductTypeHelper.SUBSCRIPTION;
+    public override ProductTypeHelper GetProductType() => ProductTypeHelper.SUBSCRIPTION;
 
-    public void LocalizeProduct(PurchaseableProductMetadata localData)
-    {
-        metadata = localData;
-        OnLocalize_Product?.Invoke();
-    }
+    public override bool PurchasedOnce() => false;
 
-    public string GetStoreSpecificId() => Android_Id;
-
-    public bool PurchasedOnce() => false;
-
-    public abstract void OnPurchase();
-    public abstract void OnRestore();
-    public abstract void OnPending();
-    public abstract bool IsAvailable();
-    public abstract bool IsARenew();
     public abstract bool IsSubscriptionActive();
 
     /// <summary>When the running period started, in UTC.</summary>

@@ -4,7 +4,7 @@ namespace Zeltrak.Game.Economy.Store;
 /// A time-limited product around a pack: open every year in a calendar window, or for a span after the player unlocks
 /// it. It borrows its contents and unlock rules from its pack.
 /// </summary>
-public sealed class OfferPack : Asset, IPurchaseablePack
+public sealed class OfferPack : PackRecord, IPurchaseablePack
 {
     public enum EOfferType
     {
@@ -14,8 +14,6 @@ public sealed class OfferPack : Asset, IPurchaseablePack
         /// <summary>A window from the moment it was unlocked.</summary>
         INGAME = 1,
     }
-
-    public event Action? OnLocalize_Product;
 
     /// <summary>The pop-up messages, counted from the window's start.</summary>
     public List<TimeToShowPurchaseablePackOffer> TimesToShow = [];
@@ -39,30 +37,6 @@ public sealed class OfferPack : Asset, IPurchaseablePack
     /// <summary>The inner pack: contents, boosts, unlocking mission and pack, hiding flag.</summary>
     public PurchaseablePack? pack;
 
-    public string Id = "";
-    public string iOS_Id = "";
-    public string Android_Id = "";
-    public string Amazon_Id = "";
-    public string Test_iOS_Id = "";
-    public string Test_Android_Id = "";
-    public string defaultCurrency = "";
-    public float defaultPrize;
-    public Template? PrefabUIPackContents;
-
-    /// <summary>The detail shown in the offer pop-up; its root holds a <see cref="PackInfo"/>.</summary>
-    public Template? Info;
-
-    /// <summary>The store panel's item; its root holds an <see cref="OfferPackItemUI"/>.</summary>
-    public Template? PrefabUIItem;
-
-    public string PrefabUIPackContentsPrefabName = "";
-    public string PrefabUIItemName = "";
-    public PurchaseType ProductType = PurchaseType.CONSUMABLE;
-    public string description = "";
-
-    /// <summary>The offer's name: a language key and the stem of its saved keys.</summary>
-    public string packname = "";
-
     public bool isAssetBundle;
 
     /// <summary>The event window may be judged only on internet time.</summary>
@@ -71,65 +45,27 @@ public sealed class OfferPack : Asset, IPurchaseablePack
     /// <summary>The purchaser level needed to reach this offer as a next level.</summary>
     public int MinimumPurchaserLevel;
 
-    public int purchaserExperienceOnBuy;
-    public int purchaserExperienceOnDecline;
-
     /// <summary>The successor: once it is available, this offer is listed no more.</summary>
     public OfferPack? NextPack;
 
     /// <summary>The next level of the same offer, reached by purchaser level.</summary>
     public OfferPack? NextLevelPack;
 
-    public PurchaseableProductMetadata? metadata;
-
-    public string Name => packname;
     public string MissionThatUnlocksIt => pack?.MissionUnlocksIt ?? "";
     public string OtherPackThatUnlocksIt => pack?.OtherPackUnlocksIt ?? "";
-    public string DefaultDescription => description;
-    public string Description => description;
-    public string DefaultCurrency => defaultCurrency;
-    public float DefaultPrize => defaultPrize;
     public List<PurchaseableCard> GetCards => pack?.Cards ?? [];
     public List<VipReward> GetVipRewards => pack?.VipRewards ?? [];
-    public PurchaseableProductMetadata? Metadata => metadata;
-    public int PurchaserExperienceOnDecline => purchaserExperienceOnDecline;
-    public int PurchaserExperienceOnPurchase => purchaserExperienceOnBuy;
-    public string GetiOSId => iOS_Id;
-    public string GetGPId => Android_Id;
-    public string GetAmazonId => Amazon_Id;
-    public string GetTestiOSId => Test_iOS_Id;
-    public string GetTestGPId => Test_Android_Id;
-    public string GetId => Id;
-    public PurchaseType GetPurchaseType => ProductType;
-    public bool IsAssetBundle => isAssetBundle;
+    public override bool IsAssetBundle => isAssetBundle;
     public bool RequiresInternetTime => InternetConnection;
     public string VariableConditionIncompatible => pack?.VariableConditionIncompatible ?? "";
 
     public TimeSpan Span => new(AvailableDays, AvailableHours, AvailableMinutes, 0);
 
-    public ProductTypeHelper GetProductType() => ProductTypeHelper.PACK;
-
-    public void LocalizeProduct(PurchaseableProductMetadata localData)
-    {
-        metadata = localData;
-        OnLocalize_Product?.Invoke();
-    }
-
-    public void OnPurchase() => PurchaseablePackUtils.PurchasePack(this, showrewardspanel: true);
-
-    public void OnRestore() { }
-
-    public void OnPending() => PurchaseablePackUtils.PurchasePack(this, showrewardspanel: false);
-
     /// <summary>The inner pack's mission and pack rules; the window is tested elsewhere.</summary>
-    public bool IsAvailable() =>
+    public override bool IsAvailable() =>
         PurchaseablePackUtils.IsMissionUnlocked(this) && PurchaseablePackUtils.IsOtherPackThatUnlockPurchased(this);
 
-    public string GetStoreSpecificId() => Android_Id;
-
-    public bool IsARenew() => false;
-
-    public bool PurchasedOnce() => OnlyOnePurchase;
+    public override bool PurchasedOnce() => OnlyOnePurchase;
 
     /// <summary>Its successor has taken its place.</summary>
     public bool IsNextPackAvailable() => NextPack is not null && NextPack.IsAvailable();

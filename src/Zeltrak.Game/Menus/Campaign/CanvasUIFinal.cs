@@ -19,7 +19,6 @@ public sealed partial class CanvasUIFinal : Component
     private const float KillCameraDelay = 1.1f;
     private const float FadeRate = 5.5f;
     private const float PipSpacing = 45f;
-    private const byte SpentPipAlpha = 90;
     private const int EventStars = 3;
     private const int ObjectiveRows = 3;
 
@@ -369,26 +368,15 @@ public sealed partial class CanvasUIFinal : Component
         reload_template.Active = false;
     }
 
-    private void ColourPips()
-    {
-        var existed = SavedData.HasData(M + "_numreplaysdisponibles");
-        for (var i = 0; i < reloads_images.Count; i++)
-            reloads_images[i].Color =
-                !existed ? Garrovar._color(enumcolores.gris, 0)
-                : i < replaysLeft ? Garrovar._color(enumcolores.azul)
-                : Garrovar._color(enumcolores.gris, SpentPipAlpha);
-    }
+    private void ColourPips() =>
+        ReplayRefill.ColourIcons(reloads_images, replaysLeft, SavedData.HasData(M + "_numreplaysdisponibles"));
 
     public void CounterDownReloadTime()
     {
         if (!is_counterdown_reload_active)
             return;
-        var now = Garrovar.datetime_now();
-        var left = Garrovar.seconds_newreload + SavedData.LoadInt(M + "_replaylasttime", now) - now;
-        reload_message_text
-            .IfAlive()
-            ?.Text =
-                $"{LoadLanguage.gettext("WAIT")} {ConvertTime.convertLongToTimeString(left)} {LoadLanguage.gettext("TO REPLAY THIS MISSION")}";
+        var left = ReplayRefill.SecondsToReplay(M);
+        reload_message_text.IfAlive()?.Text = ReplayRefill.WaitText(left);
         if (left > 0)
             return;
         is_counterdown_reload_active = false;

@@ -3,7 +3,6 @@ namespace Zeltrak.Game.Menus.Campaign;
 /// <summary>The replays left of a won mission, their wait and the refill.</summary>
 public sealed partial class CanvasUIInicio
 {
-    private const byte SpentIconAlpha = 90;
     private const float RefillAgainDelay = 0.1f;
 
     public void updateNumReplays(string missionString, bool levellocked)
@@ -34,11 +33,9 @@ public sealed partial class CanvasUIInicio
                 reload_message_text!.Color = Garrovar._color(enumcolores.negro);
         }
         var showIcons = SavedData.LoadInt(missionString + "_obj_0", 0) == 1 && existed && !levellocked;
-        for (var i = 0; i < reloads_images.Count; i++)
-            reloads_images[i].Color =
-                !showIcons ? Garrovar._color(enumcolores.gris, 0)
-                : i < count ? Garrovar._color(enumcolores.azul)
-                : Garrovar._color(enumcolores.gris, SpentIconAlpha);
+        ReplayRefill.ColourIcons(reloads_images, count, showIcons);
+        // The row that holds the icons goes with them, so that no empty heading is left.
+        reload_template?.Parent.IfAlive()?.Active = showIcons;
         var waiting = count < 1;
         if (waiting)
             obj_btnstart.Active = false;
@@ -62,12 +59,8 @@ public sealed partial class CanvasUIInicio
             CancelCalls(CounterDownReloadTime);
             return;
         }
-        var now = Garrovar.datetime_now();
-        var left = Garrovar.seconds_newreload + SavedData.LoadInt(mission + "_replaylasttime", now) - now;
-        reload_message_text
-            .IfAlive()
-            ?.Text =
-                $"{LoadLanguage.gettext("WAIT")} {ConvertTime.convertLongToTimeString(left)} {LoadLanguage.gettext("TO REPLAY THIS MISSION")}";
+        var left = ReplayRefill.SecondsToReplay(mission);
+        reload_message_text.IfAlive()?.Text = ReplayRefill.WaitText(left);
         if (left > 0)
             return;
         is_counterdown_reload_active = false;

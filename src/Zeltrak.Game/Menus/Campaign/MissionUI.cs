@@ -279,14 +279,7 @@ public sealed class MissionUI : Component, IPointerClick
 
     public void ShowGlowDestacado() => glow_destacado.IfAlive()?.Active = true;
 
-    protected override void OnFrame()
-    {
-        if (active_obj is { Active: true } && active_rect.IsAlive)
-            active_rect!.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                Vector3.UnitZ,
-                float.DegreesToRadians(Time.PerFrame(RingTurn))
-            );
-    }
+    protected override void OnFrame() => SpinRing(active_obj, active_rect);
 
     private int LevelCombat => mycanvasmissions?.ActualLevelCombat ?? LoadCartas.ActualLevelCombat;
 
@@ -402,13 +395,21 @@ public sealed class MissionUI : Component, IPointerClick
     {
         if (rewards.Count == 0 || SavedData.LoadInt("rankpoints", 0) < NearUpgradeRankPoints || !playable)
             return;
-        foreach (var id in rewards)
-            if (
-                LoadCartas.allcards?.cards.Find(card => card.id == id) is { categoria: DataCard._categoria.carta_habilidad } card
-                && LoadCartas.GetCombinedDataCard(card) is var owned
-                && (float)owned.num_cards_actual_thislevel / owned.num_cards_needed_thislevel is >= NearUpgradeFrom and < 1f
-            )
-                icon_cardnearupgrade.IfAlive()?.Active = true;
+        if (rewards.Exists(IsSkillNearUpgrade))
+            icon_cardnearupgrade.IfAlive()?.Active = true;
+    }
+
+    /// <summary>The card is a skill that the player holds 60 % or more, but not all, of the copies for its next level.</summary>
+    public static bool IsSkillNearUpgrade(int id) =>
+        LoadCartas.allcards?.cards.Find(card => card.id == id) is { categoria: DataCard._categoria.carta_habilidad } card
+        && LoadCartas.GetCombinedDataCard(card) is var owned
+        && (float)owned.num_cards_actual_thislevel / owned.num_cards_needed_thislevel is >= NearUpgradeFrom and < 1f;
+
+    /// <summary>Turns a playable mission's ring a fixed step each frame.</summary>
+    public static void SpinRing(SceneObject? active, SceneObject? ring)
+    {
+        if (active is { Active: true } && ring.IsAlive)
+            ring!.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(Time.PerFrame(RingTurn)));
     }
 
     private void PlayNewEffects(bool completed, bool unlocked)

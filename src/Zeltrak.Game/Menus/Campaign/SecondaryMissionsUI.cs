@@ -6,8 +6,6 @@ public sealed class SecondaryMissionsUI : Component, IPointerClick
     private const float LockedAlpha = 0.5f;
     private const byte LockedRingAlpha = 170;
     private const byte LockedPictureAlpha = 100;
-    private const float NearUpgradeFrom = 0.6f;
-    private const float RingTurn = -0.5f;
 
     public MissionConfigData? missionconfigData;
     public MissionData missionData = new();
@@ -92,13 +90,8 @@ public sealed class SecondaryMissionsUI : Component, IPointerClick
         missionconfigData = MLoadMission.carga_mission_formenu(sms.BuildMissionPath(index));
         currentMission = sms.missions[index];
         missionstring = currentMission.MissionFile;
-        foreach (var id in missionconfigData.cards_potencialrewards)
-            if (
-                LoadCartas.allcards?.cards.Find(card => card.id == id) is { categoria: DataCard._categoria.carta_habilidad } card
-                && LoadCartas.GetCombinedDataCard(card) is var owned
-                && (float)owned.num_cards_actual_thislevel / owned.num_cards_needed_thislevel is >= NearUpgradeFrom and < 1f
-            )
-                icon_cardnearupgrade.IfAlive()?.Active = true;
+        if (missionconfigData.cards_potencialrewards.Exists(MissionUI.IsSkillNearUpgrade))
+            icon_cardnearupgrade.IfAlive()?.Active = true;
     }
 
     public void SelectThis(bool selectTo)
@@ -144,14 +137,7 @@ public sealed class SecondaryMissionsUI : Component, IPointerClick
 
     public void ShowGlowDestacado() => glow_destacado.IfAlive()?.Active = true;
 
-    protected override void OnFrame()
-    {
-        if (active_obj is { Active: true } && active_rect.IsAlive)
-            active_rect!.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                Vector3.UnitZ,
-                float.DegreesToRadians(Time.PerFrame(RingTurn))
-            );
-    }
+    protected override void OnFrame() => MissionUI.SpinRing(active_obj, active_rect);
 
     private void ShowLocked(int reached)
     {

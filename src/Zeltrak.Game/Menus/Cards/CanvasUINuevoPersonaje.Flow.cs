@@ -12,9 +12,15 @@ public sealed partial class CanvasUINuevoPersonaje : IBackButtonHandler
         if (upperui is null)
             return;
         if (mycardinfo is not null)
+        {
             upperui.show_backButton(this);
-        else
-            upperui.temporalDisabled(true);
+            return;
+        }
+        upperui.temporalDisabled(true);
+        // Opened from a menu, the locked bar would take Escape past this screen and leave the whole scene; the reward
+        // screen and the mission's end keep their own way on.
+        if (!myuirecompensa.IsAlive && !SceneController._instance.IsAlive)
+            upperui.show_backButton(this, doshowback: false);
     }
 
     /// <summary>The reward screen's next unlock or its own continuation, or else what follows the mission.</summary>

@@ -362,6 +362,8 @@ public sealed partial class TutorialMenusController : Component
             if (picked)
             {
                 Visibility.Show(tut5_obj);
+                // Its window is closed by its own button.
+                SetInput(true);
                 var learn = LoadLanguage.gettext("Learn to use it on the next mission");
                 tut5_description
                     .IfAlive()
