@@ -120,4 +120,38 @@ public class MapTests
     [InlineData(3600, 10)]
     public void The_time_unlock_costs_the_share_of_the_wait_that_is_left(int secondsLeft, int gold) =>
         Assert.Equal(gold, EpisodioUI.UnlockPrice(secondsLeft, 3600, 10));
+
+    [GameFact]
+    public void A_start_without_energy_opens_the_refill_panel_and_a_start_with_it_spends_the_missions_energy()
+    {
+        OpenMap(() =>
+        {
+            foreach (var mission in new[] { "mission_1", "mission_2", "mission_3", "mission_4" })
+            {
+                SavedData.SaveInt(mission + "_obj_0", 1);
+                SavedData.SaveBool(mission + "_isplayed", true);
+            }
+            SavedData.SaveBool("mission_5_available", true);
+            SavedData.SaveString("last_mission_selected", "mission_5");
+            SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(ConvertTime.convert_seconds_timenow());
+            Garrovar.player_energy = 0;
+        });
+        Driver.Press("mission_5");
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        Driver.Press("START");
+        Frames.RunFor(0.5f);
+        Assert.Equal(
+            (MenuScenes.Campaign, true),
+            (SceneLoader.Active.Name, CanvasUIUpper.instance!.FillEnergyPanel!.Object.Active)
+        );
+
+        Garrovar.player_energy = 5;
+        briefing.PressStart();
+        Driver.UntilScene(MLoadMission.carga_mission_formenu("mission_5", 0).scene);
+        Assert.Equal(
+            (4, 1),
+            (Garrovar.player_energy, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_MISSIONS_VARIABLE))
+        );
+    }
 }

@@ -67,4 +67,26 @@ public class OfferJourneyTests
         Assert.Equal(1 + 10, PurchaseablePackUtils.PurchaserLevel);
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
+
+    [GameFact]
+    public void The_results_screen_offer_pops_up_after_three_seconds_and_the_back_key_closes_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        Frames.RunUntil(Purchaser.Instance.IsInitialized);
+        Scene.Build(() =>
+        {
+            MenuScene.TopBar();
+            EndOfMissionOffers.ManualOffer(Ui.Screen("Results"));
+        });
+
+        Driver.Wait(2.5f);
+        Assert.DoesNotContain("RECRUIT OFFER", Driver.VisibleTexts);
+        Driver.UntilText("RECRUIT OFFER");
+
+        Driver.Press(Key.Escape);
+        Driver.Wait(1f);
+        Assert.DoesNotContain("RECRUIT OFFER", Driver.VisibleTexts);
+        Assert.False(CanvasUIUpper.instance!.CanHandleBack());
+    }
 }

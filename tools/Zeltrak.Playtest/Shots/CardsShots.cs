@@ -27,6 +27,9 @@ public sealed class CardsShots : IShotSet
         Scene(studio, "characters", EquipmentScene.Build, 2.5f);
         if (studio.Wants("characters-"))
         {
+            Driver.Press("REYES");
+            Studio.Wait(1f);
+            studio.Shoot("characters-locked");
             Driver.Press("WEAPONS");
             Studio.Wait(1.5f);
             studio.Shoot("characters-weapons");

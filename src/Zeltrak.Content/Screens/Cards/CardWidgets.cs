@@ -25,6 +25,8 @@ public static class CardWidgets
         var current = line.Caption().Sized(72f, 22f).At(Alignment.Right, 140f, 0f).Aligned(Alignment.Right);
         var up = line.Icon("up", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Good);
         var down = line.Icon("down", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Danger);
+        // The forms that compare or show a factor light one of them.
+        up.Enabled = down.Enabled = false;
         return line.Add(
             new barraUISkillModified
             {

@@ -37,9 +37,11 @@ public static class EquipmentTiles
             .At(Alignment.TopRight, 6f, 30f)
             .Hidden()
             .Object;
-        var unlock = face.Panel(Plates.Glass).Sized(124f, 30f).At(Alignment.Bottom, 0f, -34f).Named("Unlock info").Hidden();
-        tile.panel_infounlock = unlock;
-        tile.cardstounlocktext_infounlock = unlock.Caption().Fill().Aligned(Alignment.Centre);
+        // The shown item while it is locked: a red frame and the cards it still lacks.
+        var unlock = face.Shape(Plates.Frame(Palette.Danger)).Named("Unlock info").Object;
+        tile.panel_infounlock = unlock.Hidden();
+        var lacking = unlock.Shape(Plates.Solid).Tinted(Palette.Danger).Sized(72f, 24f).At(Alignment.Top, 0f, 34f).Object;
+        tile.cardstounlocktext_infounlock = lacking.Caption().Tinted(Palette.Text).Fill().Aligned(Alignment.Centre);
         tile.objhideLock = [];
         tile.objhideUnLock = [];
         root.Add(tile);

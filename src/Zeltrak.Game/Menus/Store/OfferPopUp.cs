@@ -57,6 +57,9 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
     // The pop-up is on screen for this showing; its final close runs once.
     private bool shown;
 
+    // Shown outside the back stack, it stands there only for the back key.
+    private bool quietlyOnStack;
+
     public void ShowPack(
         IPurchaseablePack p,
         OfferPack? offerpack,
@@ -285,6 +288,12 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
         if (!shown)
             return;
         shown = false;
+        if (quietlyOnStack)
+        {
+            quietlyOnStack = false;
+            counter = 0;
+            TopBar.IfAlive()?.RemoveFromBackStack(this);
+        }
         Metricas.AddUIInteraction(pack?.GetId ?? "", PriceText.Screen, "cancel");
         var callback = closeCallback;
         closeCallback = null;
@@ -382,11 +391,22 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
         _connectToStore = false;
     }
 
+    // A pop-up outside the back stack still answers the back key: it stands on the stack quietly and takes itself off when it
+    // closes, while its own close button closes it directly.
     private void RegisterWithBackStack(bool handles)
     {
         handleback = handles;
-        if (handles && HasTopBar)
+        if (!HasTopBar)
+            return;
+        if (handles)
+        {
             PushOnBackStack();
+        }
+        else if (!quietlyOnStack)
+        {
+            quietlyOnStack = true;
+            PushOnBackStack();
+        }
     }
 
     private const float StoreTimeout = 5f;
