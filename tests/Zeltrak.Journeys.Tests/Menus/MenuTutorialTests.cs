@@ -26,6 +26,8 @@ public class MenuTutorialTests
         Assert.True(menu.CanHandleBack());
         Assert.All(menu.skill_list, skill => Assert.True(skill.Object.Get<UiGroup>()?.Interactable ?? true));
         Assert.Equal(2, TutorialMenusController.SavedStep);
+        Driver.Press(Key.Escape);
+        Driver.Until(() => SceneLoader.Active.Name != MenuScenes.Team, () => "Escape did not leave the skills menu");
     }
 
     [GameFact]

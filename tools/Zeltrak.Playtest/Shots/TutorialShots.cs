@@ -50,6 +50,10 @@ public sealed class TutorialShots : IShotSet
         Driver.Fight();
         Driver.UntilText("MISSION COMPLETED!");
         Studio.Wait(5f);
+        // An offer may come first.
+        if (Driver.VisibleTexts.Contains("CLOSE"))
+            Driver.Press("CLOSE");
+        Studio.Wait(1f);
         Driver.Press("CONTINUE");
         Driver.Until(() => Scene.Find<TutorialMenusController>()?.tut0_obj is { ActiveInTree: true }, () => "No reward prompt");
         Studio.Wait(1f);
@@ -64,21 +68,22 @@ public sealed class TutorialShots : IShotSet
         studio.Shoot("menu-skills");
 
         SavedData.SaveInt(TutorialMenusController.StepKey, 5);
-        Open(MenuScenes.Main);
+        Open(MenuScenes.Main, makesItsOwn: true);
         Studio.Wait(2.5f);
         studio.Shoot("menu-main");
 
         SavedData.SaveInt(TutorialMenusController.StepKey, 6);
-        Open(MenuScenes.Campaign);
+        Open(MenuScenes.Campaign, makesItsOwn: true);
         Studio.Wait(2.5f);
         studio.Shoot("menu-map");
     }
 
-    private static void Open(string scene)
+    /// <summary>The main menu and the map make the overlay themselves; the skills menu's maker is its combat-level widget.</summary>
+    private static void Open(string scene, bool makesItsOwn = false)
     {
         SceneLoader.Load(scene);
         Driver.UntilScene(scene);
-        if (Scene.Find<TutorialMenusController>() is null)
+        if (!makesItsOwn && Scene.Find<TutorialMenusController>() is null)
             TutorialMenusController.Create();
     }
 }

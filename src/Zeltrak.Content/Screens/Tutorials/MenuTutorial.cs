@@ -111,13 +111,16 @@ public static class MenuTutorial
 
     private static void Map(SceneObject screen, TutorialMenusController tutorial)
     {
-        tutorial.tut4E_obj = Banner(screen, "campaign", "TUT_PICK_MISSION").Banner;
+        // The arrow and the marks show with the banner, and are then moved onto the map's missions.
+        var hints = screen.Box("Map hints").Hidden();
+        Banner(hints, "campaign", "TUT_PICK_MISSION").Banner.Active = true;
+        tutorial.tut4E_obj = hints;
 
-        var arrow = screen.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre).Hidden();
-        arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 76f).Object.Pulses();
+        var arrow = hints.Box("Mission arrow").Sized(0f, 0f).At(Alignment.Centre);
+        arrow.Icon("down", 48f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 100f).Object.Pulses();
         tutorial.tut4E_obj_arrow = arrow.With(OnTop());
-        tutorial.tut4E_obj_newcha = Marker(screen, "characters", "TUT_NEW_CHARACTER");
-        tutorial.tut4E_obj_finalboss = Marker(screen, "skull", "FINAL BOSS");
+        tutorial.tut4E_obj_newcha = Marker(hints, "characters", "TUT_NEW_CHARACTER");
+        tutorial.tut4E_obj_finalboss = Marker(hints, "skull", "FINAL BOSS");
     }
 
     private static void Perk(SceneObject screen, TutorialMenusController tutorial)
@@ -155,7 +158,7 @@ public static class MenuTutorial
 
     private static SceneObject Marker(SceneObject screen, string icon, string key)
     {
-        var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre).Hidden();
+        var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre);
         var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, 0f, 70f);
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
