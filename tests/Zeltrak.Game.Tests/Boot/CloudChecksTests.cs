@@ -100,19 +100,54 @@ public sealed class CloudChecksTests
         Assert.Equal(5, SavedData.LoadInt("gold", 0));
     }
 
-    [GameFact]
-    public void A_damaged_session_record_counts_as_none()
+    [GameTheory]
+    [InlineData("soon", true)]
+    [InlineData("5", false)]
+    [InlineData("-5", true)]
+    [InlineData("9223372036854775807", true)]
+    public void A_damaged_session_record_counts_as_none(string stamp, bool named)
     {
-        List<SavedDataTuple> damaged =
-        [
-            new("TIMESTAMP_SESSION_KEY", "long", "soon"),
-            new("DEVICENAME_SESSION_KEY", "string", "PC"),
-        ];
-        List<SavedDataTuple> nameless = [new("TIMESTAMP_SESSION_KEY", "long", "5")];
+        List<SavedDataTuple> record = [new("TIMESTAMP_SESSION_KEY", "long", stamp)];
+        if (named)
+            record.Add(new("DEVICENAME_SESSION_KEY", "string", "PC"));
 
-        Assert.Null(GameSessionUtils.GetSessionFromData(damaged));
-        Assert.Null(GameSessionUtils.GetSessionFromData(nameless));
-        Assert.True(CloudFlows.IsThisDeviceCopy(GameSessionUtils.GetSessionFromData(damaged)));
+        var read = GameSessionUtils.GetSessionFromData(record);
+
+        Assert.Null(read);
+        Assert.True(CloudFlows.IsThisDeviceCopy(read));
+    }
+
+    [GameTheory]
+    [InlineData(null, null, false, false)]
+    [InlineData(100L, 100L, true, false)]
+    [InlineData(100L, 200L, false, true)]
+    [InlineData(100L, null, false, false)]
+    public void The_replace_question_marks_the_newer_game_and_shows_the_caps_that_the_game_plays_with(
+        long? localStamp,
+        long? cloudStamp,
+        bool localMarked,
+        bool cloudMarked
+    )
+    {
+        static List<SavedDataTuple> Game(long? stamp, params SavedDataTuple[] entries)
+        {
+            List<SavedDataTuple> game = [new("player_tickets", "int", "3"), .. entries];
+            if (stamp is { } time)
+                game.Add(new("timestamp", "long", (WallClock.UtcNow.ToFileTimeUtc() + time).ToString()));
+            return game;
+        }
+        var dialog = manager.ReplaceDialog!;
+
+        dialog.SetSaveProgress(
+            Game(localStamp),
+            Game(cloudStamp, new("player_MAXtickets", "int", "6"), new("player_CurrentMAXenergy", "int", "12"))
+        );
+
+        Assert.Equal((localMarked, cloudMarked), (dialog.current_mostrecent_obj.Active, dialog.new_mostrecent_obj.Active));
+        Assert.Equal("3/5", dialog.current.TicketsText.Text);
+        Assert.Equal("0/10", dialog.current.EnergyText.Text);
+        Assert.Equal("3/6", dialog.newState.TicketsText.Text);
+        Assert.Equal("0/12", dialog.newState.EnergyText.Text);
     }
 
     private static string ProgressOf(string model, string id, int gold) =>

@@ -56,4 +56,24 @@ public sealed class ReturnTests
         Frames.Run(2);
         Assert.False(manager.ConnectPanel!.Active);
     }
+
+    [GameFact]
+    public void An_upload_that_the_cloud_never_reports_gives_the_connecting_panel_back()
+    {
+        var manager = AppExitManager.Instance;
+        var menu = CloudMenu.Build(Content.Screens.Kit.Ui.Screen("CloudTest", SortOrders.Popup));
+        menu.Show();
+        Frames.RunUntil(() => manager.PendingConnections == 0);
+        PlatformServices.Settings.Cloud.Mode = ServiceMode.Silent;
+
+        menu.UploadCloudSave();
+        Frames.RunUntil(() => manager.ModalDialog is { Object.ActiveInTree: true });
+        manager.ModalDialog!.Button1_Click();
+        Frames.Run(5);
+        Assert.True(manager.ConnectPanel!.Active);
+        var waited = Frames.RunUntil(() => !manager.ConnectPanel.Active, limit: 40f);
+
+        Assert.InRange(waited, CloudFlows.SyncLimit - 1f, CloudFlows.SyncLimit + 3f);
+        Assert.Equal(0, manager.PendingConnections);
+    }
 }

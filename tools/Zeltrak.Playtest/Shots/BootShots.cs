@@ -116,6 +116,9 @@ public sealed class BootShots : IShotSet
     {
         if (!studio.Wants("comic"))
             return;
+        // The pages come before the train's first mission, which the map chooses before it opens them.
+        Garrovar.mission_load = "mission_trendesierto_1";
+        MLoadMission.carga_mission(Garrovar.mission_load, 0);
         SceneLoader.Load(ComicScene.SceneName);
         Driver.UntilScene(ComicScene.SceneName);
         Studio.Wait(2f);

@@ -18,7 +18,7 @@ public static class StoreItems
     public const float ItemWidth = 300f;
     public const float ItemHeight = 440f;
     public const float ContentsWidth = 640f;
-    public const float ContentsHeight = 232f;
+    public const float ContentsHeight = 196f;
     private const int CardSlots = 5;
     private const float PictureSize = 112f;
     private const float SlotSize = 96f;

@@ -87,7 +87,7 @@ public static class StoreScreens
         var prices = dialog.Row(3 * Ui.Gap);
         var old = prices.Box("OldPrice").Sized(160f, 40f);
         popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
-        old.Shape().Tinted(Palette.Danger).Sized(150f, 3f).Named("StrikeThrough");
+        old.Shape().Tinted(Palette.Danger).Sized(84f, 3f).Named("StrikeThrough");
         popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
         dialog.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).Unstretched().Does(popup.Close);
         var question = Dialogs.Question();

@@ -43,6 +43,9 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
     // Shows of the connecting panel that this panel has made and not yet given back.
     private int heldConnections;
 
+    // An upload has been asked for and the cloud has not reported a write yet.
+    private bool awaitingWrite;
+
     public int BacksCounter
     {
         get => counter;
@@ -83,12 +86,14 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
     // Routines stop with the panel, so the shows they still hold are given back here.
     protected override void OnDisable()
     {
+        awaitingWrite = false;
         while (heldConnections > 0)
             Disconnect();
     }
 
     private void OnCloudWritten(string file, bool result)
     {
+        awaitingWrite = false;
         Refresh();
         Disconnect();
     }
@@ -226,10 +231,21 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
         }
         SavedData.LastTimeQuery = -1f;
         LoadCartas.LastTimeQuery = -1f;
+        awaitingWrite = true;
         AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
         SavedData.saveAllDataRemote();
         LoadCartas.Save_TusCartas();
-        // The connecting panel stays until the cloud reports a write.
+        // The connecting panel stays until the cloud reports a write, but a cloud that never reports one must not hold
+        // the panel for ever.
+        var giveUpAt = Time.RealNow + CloudFlows.SyncLimit;
+        while (awaitingWrite && Time.RealNow < giveUpAt)
+            yield return null;
+        if (!awaitingWrite)
+            yield break;
+        Log.Warning("[CloudMenuUI:UploadCloudSave] the cloud did not report the upload in time");
+        awaitingWrite = false;
+        Disconnect();
+        Refresh();
     }
 
     private IEnumerator Download()

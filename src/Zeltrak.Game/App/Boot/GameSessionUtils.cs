@@ -9,6 +9,9 @@ public static class GameSessionUtils
     public const string DEVICENAME_SESSION_KEY = "DEVICENAME_SESSION_KEY";
     public const string DEVICEID_SESSION_KEY = "DEVICEID_SESSION_KEY";
 
+    // A time stamp beyond this names no moment at all.
+    private static readonly long LatestFileTime = DateTime.MaxValue.ToFileTimeUtc();
+
     /// <summary>The record last written to the store or read from it.</summary>
     public static GameSession? currentSession;
 
@@ -47,6 +50,8 @@ public static class GameSessionUtils
         // Every writer stores the three keys together, so a record that lacks its name or its time was damaged.
         if (
             !long.TryParse(stamp.valor, NumberStyles.Integer, CultureInfo.InvariantCulture, out var time)
+            || time < 0
+            || time > LatestFileTime
             || !SavedData.GetData(DEVICENAME_SESSION_KEY, data, out var name)
         )
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.App.Boot;
 
 /// <summary>The key figures of one saved game: rank, VIP points, the currencies, energy, tickets, combat level and date.</summary>
@@ -45,9 +47,9 @@ public sealed class GameStateUI : Component
             CupText.Text = Figure("cups", state);
             GoldText.Text = Figure("gold", state);
             EnergyText.Text =
-                $"{Figure("player_energy", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXenergy", "", state)}";
+                $"{Figure("player_energy", state)}/{Cap("player_CurrentMAXenergy", "player_MAXenergy", Garrovar.DEFAULT_ENERGY, state)}";
             TicketsText.Text =
-                $"{Figure("player_tickets", state)}/{SavedDataTupleHelpers.LoadString("player_CurrentMAXtickets", "", state)}";
+                $"{Figure("player_tickets", state)}/{Cap("player_CurrentMAXtickets", "player_MAXtickets", Garrovar.DEFAULT_TICKETS, state)}";
             TextDate?.Text = DateOf(state);
         }
         if (cards is not null && gamestate is not null)
@@ -59,6 +61,12 @@ public sealed class GameStateUI : Component
         SavedData.GetSaveGameDate(state) is { } date ? DateText(date.ToLocalTime()) : NoDate;
 
     public static string DateText(DateTime local) => $"{local.ToLongDateString()}, {local.ToShortTimeString()}";
+
+    // A cap that was never raised is not saved; the game then plays with the base cap, or the start value, so that is shown.
+    private static string Cap(string current, string baseCap, int start, List<SavedDataTuple> state) =>
+        SavedDataTupleHelpers.LoadString(current, null, state)
+        ?? SavedDataTupleHelpers.LoadString(baseCap, null, state)
+        ?? start.ToString(CultureInfo.InvariantCulture);
 
     private static string Figure(string key, List<SavedDataTuple> state) =>
         SavedDataTupleHelpers.LoadString(key, "0", state) ?? "0";
