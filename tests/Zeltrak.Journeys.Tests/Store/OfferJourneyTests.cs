@@ -73,6 +73,9 @@ public class OfferJourneyTests
     {
         GameBoot.Prepare(Scratch.Folder);
         StoreProfile.Veteran();
+        // Its first message comes a day after mission 4 unlocked it.
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-1).ToFileTimeUtc());
         Frames.RunUntil(Purchaser.Instance.IsInitialized);
         Scene.Build(() =>
         {

@@ -63,6 +63,11 @@ public sealed class CampaignShots : IShotSet
         Driver.UntilScene(MenuScenes.Events);
         Studio.Wait(1.5f);
         studio.Shoot("events");
+        Driver.Press("REWARDS");
+        Studio.Wait(0.8f);
+        studio.Shoot("event-prizes");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
         Driver.Press("PLAY");
         Studio.Wait(0.8f);
         studio.Shoot("event-briefing");

@@ -65,6 +65,10 @@ public sealed class StoreShots : IShotSet
     /// <summary>The manual offer pops up three seconds into a results screen; over the screen, not inside its panel.</summary>
     public static void ManualOffer(Studio studio)
     {
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-1).ToFileTimeUtc());
+        if (SavedData.HasData("RECRUIT_OFFER_0_showed"))
+            SavedData.RemoveData("RECRUIT_OFFER_0_showed");
         studio.Stage(() =>
         {
             var screen = Ui.Screen("Results").Backdrop().Object;

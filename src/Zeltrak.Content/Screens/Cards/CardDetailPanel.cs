@@ -94,7 +94,7 @@ public static class CardDetailPanel
     {
         var perk = window.Box("Perk").Sized(780f, 180f).At(Alignment.TopLeft, 290f, 176f).Hidden();
         panel.perkObj = perk;
-        panel.chargetext = perk.Overline("CHARGE").Sized(160f, 24f).At(Alignment.TopLeft);
+        panel.chargetext = perk.Overline("CHARGE").Sized(160f, 24f).At(Alignment.TopLeft).Aligned(Alignment.Left);
         panel.perkvalue = perk.Title()
             .Tinted(Palette.Good)
             .Sized(220f, 52f)
@@ -106,7 +106,11 @@ public static class CardDetailPanel
         panel.refmin = bar.Holder.AddChild("Min").Sized(2f, 2f).At(Alignment.Left);
         panel.refmax = bar.Holder.AddChild("Max").Sized(2f, 2f).At(Alignment.Right);
         panel.linemin_perk = bar.Holder.Shape().Tinted(Palette.Text).Sized(4f, 30f).At(Alignment.Left);
-        panel.perkconsejotitleobj = perk.Overline("HOW IT HELPS").Sized(200f, 24f).At(Alignment.TopLeft, 0f, 120f).Object;
+        panel.perkconsejotitleobj = perk.Overline("HOW IT HELPS")
+            .Sized(200f, 24f)
+            .At(Alignment.TopLeft, 0f, 120f)
+            .Aligned(Alignment.Left)
+            .Object;
         panel.perk_consejo = perk.Body().Sized(780f, 36f).At(Alignment.TopLeft, 0f, 144f).Aligned(Alignment.Left);
     }
 

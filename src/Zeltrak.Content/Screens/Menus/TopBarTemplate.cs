@@ -59,6 +59,7 @@ public static class TopBarTemplate
         var crates = Tab(tabs, "TOPBAR_CRATES", "market", MenuScenes.Market);
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "");
         var store = Tab(tabs, "TOPBAR_STORE", "store", "");
+        store.Marker.Require<TabMarker>().IsStore = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
         bar.btn_campaign = map.Button.Object;
         (bar.btn_equipo, bar.btn_equipo_selected) = (team.Button.Object, team.Marker);

@@ -365,19 +365,11 @@ public sealed partial class SceneEquipmentController : Component
 
     public void PressBackButton()
     {
-        var (scene, screen) = BackTarget(SceneNameLogger.instance?.getlastscene() ?? MenuScenes.Main);
+        // The same table as the skills menu's.
+        var (scene, screen) = SkillMenuController.BackTarget(SceneNameLogger.instance?.getlastscene());
         Garrovar.Navigate(screen);
         Garrovar.LoadSceneAsync(scene, false);
     }
-
-    /// <summary>Where back leads from the scene before this one.</summary>
-    public static (string Scene, SCREENS Screen) BackTarget(string previous) =>
-        previous switch
-        {
-            MenuScenes.Campaign => (MenuScenes.Campaign, SCREENS.battleMap),
-            MenuScenes.Team => (MenuScenes.Team, SCREENS.teamCards),
-            _ => (MenuScenes.Main, SCREENS.menu),
-        };
 
     public void UpdateLevelCombat()
     {
