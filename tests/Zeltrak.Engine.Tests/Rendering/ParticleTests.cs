@@ -79,4 +79,47 @@ public sealed class ParticleTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
         Assert.Equal(expected, Dice.Value);
     }
+
+    [GameFact]
+    public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
+    {
+        var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());
+        var tracer = new SceneObject("Tracer").Add(
+            new TrailRenderer
+            {
+                Lifetime = 0.5f,
+                StartWidth = 0.2f,
+                EndWidth = 0,
+            }
+        );
+        var line = new SceneObject("Beam") { Position = new(0, 0, 5) }.Add(
+            new LineRenderer { WorldSpace = false, Points = [Vector3.Zero, new(3, 0, 0)] }
+        );
+        Bounds Band(RibbonRenderer ribbon)
+        {
+            var quads = new QuadList();
+            ribbon.Fill(quads, camera.View);
+            var corners = quads.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
+            return Bounds.Between(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        }
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            tracer.Object.Position += new Vector3(10f / 60f, 0, 0);
+            Frames.Run();
+        }
+        var trail = Band(tracer);
+        Assert.Equal(10f, trail.Max.X, 0.11f);
+        Assert.Equal(5f, trail.Size.X, 0.4f);
+        Assert.Equal(0.2f, trail.Size.Z, 0.01f);
+
+        tracer.Object.Active = false;
+        tracer.Object.Position = new(-30, 0, 0);
+        tracer.Object.Active = true;
+        Frames.Run();
+        Assert.True(Band(tracer).Size.X < 0.2f);
+
+        line.Object.Position += new Vector3(0, 0, 2);
+        Yard.Near(new Vector3(1.5f, 0, 7), Band(line).Center, 0.01f);
+    }
 }
