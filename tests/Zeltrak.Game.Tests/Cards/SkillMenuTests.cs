@@ -32,6 +32,22 @@ public sealed class SkillMenuTests
     }
 
     [GameFact]
+    public void A_completed_upgrade_raises_the_combat_level_shown_in_the_menu()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var menu = OpenSkills();
+        var before = LoadCartas.ActualLevelCombat;
+        Assert.Equal(before.ToString(), menu.combat_ui!.levelCombattext!.Text);
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+        Frames.RunFor(4f);
+
+        Assert.True(LoadCartas.ActualLevelCombat > before);
+        Assert.Equal(LoadCartas.ActualLevelCombat.ToString(), menu.combat_ui.levelCombattext.Text);
+    }
+
+    [GameFact]
     public void A_reward_card_that_completes_the_upgrade_first_leaves_the_tile_one_level_to_give()
     {
         LoadCartas.AddSpecificCard(Firepower, 2);
