@@ -167,17 +167,22 @@ public static class StoreItems
         return root.With(info);
     }
 
-    /// <summary>A refill pack's contents, with what the player has now and after the pack.</summary>
+    /// <summary>A refill pack's contents: what the player has now and after the pack, and what that is worth.</summary>
     private static SceneObject RefillContents(ticketspack_simUI._tipotickets kind, string icon)
     {
-        var root = PackContents("RefillInfo");
+        var root = new SceneObject("RefillInfo").Sized(ContentsWidth, ContentsHeight);
+        var column = root.Column(2 * Ui.Gap).Fill();
+        var well = column.Panel(Plates.Well).Sized(ContentsWidth - 80f, 88f);
+        var row = well.Row(3 * Ui.Gap).Fill(8f);
         var refill = new ticketspack_simUI { tipotickets = kind };
-        var row = root.Row(2 * Ui.Gap).Along(Alignment.Bottom, 40f, -44f);
-        refill.actual_value = row.IconText(icon, TextStyle.Number);
-        row.Icon("right", 24f);
-        refill.destino_value = row.IconText(icon, TextStyle.Number with { Color = Palette.Good });
-        refill.description = root.Caption().Aligned(Alignment.Centre).Along(Alignment.Bottom, 40f, -88f);
-        return root.With(refill);
+        row.Icon(icon, 56f).Object.Unstretched();
+        refill.actual_value = row.Text(TextStyle.Title).Snug();
+        row.Icon("right", 32f).Tinted(Palette.Quiet).Object.Unstretched();
+        refill.destino_value = row.Text(TextStyle.Title with { Color = Palette.Good }).Snug();
+        refill.description = column.Body().Aligned(Alignment.Centre).Sized(ContentsWidth - 40f, 52f);
+        var info = new PackInfo { PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(ContentsWidth, 22f) };
+        root.Add(refill);
+        return root.With(info);
     }
 
     private static SceneObject SubscriptionPromo()
