@@ -80,6 +80,9 @@ public sealed class BootTests
         GameBoot.Start(Scratch.Folder);
         Driver.Press("Accept");
         Driver.UntilScene("scene01_A");
+        var card = LoadCartas.FindCard(104)!;
+        var newPlayersCopies = LoadCartas.GetCombinedDataCard(card)?.count ?? 0;
+        LoadCartas.AddSpecificCard(card, 3);
         Garrovar.addgold(300);
         Garrovar.addcoins(1000);
         SavedData.LastTimeQuery = LoadCartas.LastTimeQuery = -1f;
@@ -100,6 +103,7 @@ public sealed class BootTests
         Driver.UntilScene("scene01_A");
 
         Assert.Equal((12500, 0, 10), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
+        Assert.Equal(newPlayersCopies, LoadCartas.GetCombinedDataCard(card)?.count ?? 0);
         Assert.True(StorageUtils.ExistsLocal(SavedData.FILENAME_BK));
     }
 
