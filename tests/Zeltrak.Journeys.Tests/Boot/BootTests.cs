@@ -55,6 +55,26 @@ public sealed class BootTests
     }
 
     [GameFact]
+    public void A_first_install_is_offered_a_cloud_game_that_has_no_card_file_and_keeps_its_own_cards()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
+        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        GameBoot.LoadFirstScene();
+
+        Driver.UntilText("GAME IN THE CLOUD");
+        Driver.Press("TAKE THE CLOUD COPY");
+        Driver.UntilScene(Garrovar.MainMenuScene);
+
+        Assert.Equal(77, Garrovar.gold());
+        Assert.NotEmpty(LoadCartas.allyourcards);
+        Assert.True(StorageUtils.IsCloudStorageAvailable());
+    }
+
+    [GameFact]
     public void Starting_a_new_game_from_the_cloud_panel_boots_as_a_first_install_that_offers_the_old_game()
     {
         GameBoot.Start(Scratch.Folder);
