@@ -32,6 +32,13 @@ public sealed class CampaignShots : IShotSet
 
         SavedData.SaveInt("mission_11_obj_0", 1);
         SavedData.SaveBool("mission_11_isplayed", true);
+        DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+        SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-20).ToFileTime());
+        SavedData.RemoveData("last_mission_selected");
+        OpenMap();
+        studio.Shoot("map-time-lock");
+
+        DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.NONE;
         SavedData.SaveBool("mission_trendesierto_2_available", true);
         OpenMap();
         studio.Shoot("map-chapter-two-open");
@@ -63,6 +70,11 @@ public sealed class CampaignShots : IShotSet
         Driver.UntilScene(MenuScenes.Events);
         Studio.Wait(1.5f);
         studio.Shoot("events");
+        Driver.Press("REWARDS");
+        Studio.Wait(0.8f);
+        studio.Shoot("event-prizes");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
         Driver.Press("PLAY");
         Studio.Wait(0.8f);
         studio.Shoot("event-briefing");

@@ -29,6 +29,14 @@ public sealed class StoreShots : IShotSet
             Studio.Wait(1f);
             studio.Shoot("panel-gold");
         }
+        if (Scene.FindAll<PackItemUI>().FirstOrDefault(item => item.pack?.packname == "PACK_ENERGY_REFILL") is { } refill)
+        {
+            refill.MoreInfo_Click();
+            Studio.Wait(1f);
+            studio.Shoot("refill-pack");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
         Scene.FindAll<OfferPackItemUI>().FirstOrDefault()?.MoreInfo_Click();
         Studio.Wait(1f);
         studio.Shoot("offer");

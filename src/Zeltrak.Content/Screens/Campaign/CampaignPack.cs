@@ -12,5 +12,6 @@ internal sealed class CampaignPack : IContentPack
         Template.Register(CanvasUIFinal.TemplatePath, () => ResultsPanel.Build("Results"));
         Template.Register(CanvasUIFinal.SecondaryTemplatePath, () => ResultsPanel.Build("ResultsAlt"));
         CampaignPictures.Register();
+        EventPrizes.Register();
     }
 }

@@ -96,7 +96,9 @@ public static class EquipmentScene
         scene.panelskill_selected.simboloencasocero = "-";
         scene.WeaponStatsPanel = CardWidgets.WeaponStats(panel, InfoWidth - 48f);
         scene.WeaponStatsPanel.Object.At(Alignment.BottomLeft, 24f, 16f);
+        // Effects flash and go, so that the next change plays them again.
         scene.fx_changeline_selected = panel.Shape(Plates.Frame(Palette.Accent)).Object.PopsIn().Named("Changed").Hidden();
+        scene.fx_changeline_selected.Add(new HideAfter { seconds = 0.6f });
     }
 
     private static SceneObject PerkMark(SceneObject row, DataPerk perk)
@@ -118,6 +120,7 @@ public static class EquipmentScene
             slot.Icon(icon, 22f).Tinted(Palette.Accent).At(Alignment.TopRight, 8f, 8f);
             slot.Overline(classKey).Sized(96f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
             effect = slot.Shape(Plates.Frame(Palette.Good)).Object.PopsIn().Hidden();
+            effect.Add(new HideAfter { seconds = 1.2f });
             return face;
         }
         scene.image_selected_assault = Slot("ASSAULT", "class-assault", out var assault);

@@ -102,7 +102,7 @@ public static class StoreItems
         }
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
-        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.PurchaseDirectly);
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.PurchaseDirectly);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
@@ -116,7 +116,7 @@ public static class StoreItems
         timer.Icon("timer", 22f).Tinted(Palette.Primary);
         item.expireTimeText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Primary).Snug();
         column.Spacer();
-        var look = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
+        var look = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
         item.PrizeText = look.Caption;
         return root.With(item);
     }
@@ -128,7 +128,7 @@ public static class StoreItems
         column.Caption("STORE_PREMIUM_PROMO_DETAIL").Aligned(Alignment.Centre).Sized(0f, 72f);
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
-        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
@@ -167,17 +167,22 @@ public static class StoreItems
         return root.With(info);
     }
 
-    /// <summary>A refill pack's contents, with what the player has now and after the pack.</summary>
+    /// <summary>A refill pack's contents: what the player has now and after the pack, and what that is worth.</summary>
     private static SceneObject RefillContents(ticketspack_simUI._tipotickets kind, string icon)
     {
-        var root = PackContents("RefillInfo");
+        var root = new SceneObject("RefillInfo").Sized(ContentsWidth, ContentsHeight);
+        var column = root.Column(2 * Ui.Gap).Fill();
+        var well = column.Panel(Plates.Well).Sized(ContentsWidth - 80f, 88f);
+        var row = well.Row(3 * Ui.Gap).Fill(8f);
         var refill = new ticketspack_simUI { tipotickets = kind };
-        var row = root.Row(2 * Ui.Gap).Along(Alignment.Bottom, 40f, -44f);
-        refill.actual_value = row.IconText(icon, TextStyle.Number);
-        row.Icon("right", 24f);
-        refill.destino_value = row.IconText(icon, TextStyle.Number with { Color = Palette.Good });
-        refill.description = root.Caption().Aligned(Alignment.Centre).Along(Alignment.Bottom, 40f, -88f);
-        return root.With(refill);
+        row.Icon(icon, 56f).Object.Unstretched();
+        refill.actual_value = row.Text(TextStyle.Title).Snug();
+        row.Icon("right", 32f).Tinted(Palette.Quiet).Object.Unstretched();
+        refill.destino_value = row.Text(TextStyle.Title with { Color = Palette.Good }).Snug();
+        refill.description = column.Body().Aligned(Alignment.Centre).Sized(ContentsWidth - 40f, 52f);
+        var info = new PackInfo { PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(ContentsWidth, 22f) };
+        root.Add(refill);
+        return root.With(info);
     }
 
     private static SceneObject SubscriptionPromo()

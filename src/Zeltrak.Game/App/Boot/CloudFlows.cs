@@ -113,6 +113,8 @@ public static class CloudFlows
     {
         var owner = variant.Owner;
         var forceNetwork = false;
+        // Taken once per check, so that a device that keeps the game open does not cost a new panel at every retry.
+        ErrorUI? panel = null;
         while (true)
         {
             if (!StorageUtils.IsCloudStorageAvailable())
@@ -169,7 +171,7 @@ public static class CloudFlows
                 Log.Info("Session expired!");
                 yield break;
             }
-            var panel = variant.BlockingPanel();
+            panel ??= variant.BlockingPanel();
             var text = Text("There's a session openend in {0}.Close the game in the other device and try again later")
                 .Replace("{0}", record.DeviceName);
             yield return panel.ShowCoroutine(Text("SESSION INITIATED"), text, Text("RETRY"));
