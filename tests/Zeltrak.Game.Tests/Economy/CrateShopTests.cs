@@ -84,7 +84,15 @@ public sealed class CrateShopTests
         {
             ("scrap prize", () => { }, () => conversion.Object.ActiveInTree),
             ("refresh question", shop.RefreshShop, () => shop.popup_confirm!.ActiveInTree),
-            ("crate contents", () => { shop.SelectCrateRare(); shop.OpenLootInfo(); }, () => shop.lootinfoobj!.ActiveInTree),
+            (
+                "crate contents",
+                () =>
+                {
+                    shop.SelectCrateRare();
+                    shop.OpenLootInfo();
+                },
+                () => shop.lootinfoobj!.ActiveInTree
+            ),
         };
 
         foreach (var (popUp, open, isOpen) in steps)

@@ -104,7 +104,14 @@ public sealed class MarketTests
         (market.events, market.AppearancePerRoundWeights_Skills, market.CardWeights_Quantity) = (null, null, null);
         Garrovar.CurrentTournamentID = -1;
         CardItemShop Offer(DataCard._tiposrareza rarity, int id) =>
-            new() { Card = new PurchaseableCard { Card = new DataCard { id = id, rareza = rarity }, Quantity = 1 } };
+            new()
+            {
+                Card = new PurchaseableCard
+                {
+                    Card = new DataCard { id = id, rareza = rarity },
+                    Quantity = 1,
+                },
+            };
         List<CardItemShop> group =
         [
             Offer(DataCard._tiposrareza.eventtickets, 901),
