@@ -55,11 +55,56 @@ public sealed class BootTests
     }
 
     [GameFact]
+    public void A_first_install_is_offered_a_cloud_game_that_has_no_card_file_and_keeps_its_own_cards()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
+        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        GameBoot.LoadFirstScene();
+
+        Driver.UntilText("GAME IN THE CLOUD");
+        Driver.Press("TAKE THE CLOUD COPY");
+        Driver.UntilScene(Garrovar.MainMenuScene);
+
+        Assert.Equal(77, Garrovar.gold());
+        Assert.NotEmpty(LoadCartas.allyourcards);
+        Assert.True(StorageUtils.IsCloudStorageAvailable());
+    }
+
+    [GameFact]
+    public void A_boot_question_left_open_for_half_an_hour_is_still_there_and_nothing_is_saved()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
+        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        GameBoot.LoadFirstScene();
+        Driver.UntilText("GAME IN THE CLOUD");
+
+        Driver.Wait(1810f);
+
+        Assert.Equal(introScript.SceneName, SceneLoader.Active.Name);
+        Assert.False(SceneLoader.IsLoading);
+        Assert.False(StorageUtils.ExistsLocal(SavedData.FILENAME));
+        Driver.Press("TAKE THE CLOUD COPY");
+        Driver.UntilScene(Garrovar.MainMenuScene);
+        Assert.Equal(77, Garrovar.gold());
+    }
+
+    [GameFact]
     public void Starting_a_new_game_from_the_cloud_panel_boots_as_a_first_install_that_offers_the_old_game()
     {
         GameBoot.Start(Scratch.Folder);
         Driver.Press("Accept");
         Driver.UntilScene("scene01_A");
+        var card = LoadCartas.FindCard(104)!;
+        var newPlayersCopies = LoadCartas.GetCombinedDataCard(card)?.count ?? 0;
+        LoadCartas.AddSpecificCard(card, 3);
         Garrovar.addgold(300);
         Garrovar.addcoins(1000);
         SavedData.LastTimeQuery = LoadCartas.LastTimeQuery = -1f;
@@ -80,6 +125,7 @@ public sealed class BootTests
         Driver.UntilScene("scene01_A");
 
         Assert.Equal((12500, 0, 10), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
+        Assert.Equal(newPlayersCopies, LoadCartas.GetCombinedDataCard(card)?.count ?? 0);
         Assert.True(StorageUtils.ExistsLocal(SavedData.FILENAME_BK));
     }
 

@@ -43,7 +43,7 @@ public static class EndOfMissionOffers
         timer.Icon("timer", 20f).Tinted(Palette.Danger);
         bank.TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Danger).Snug();
         bank.timeobj = timer;
-        bank.PrizeBtText = column.PrimaryButton().Sized(PanelWidth - 24f, 44f).Does(bank.Purchase_Click).Caption;
+        bank.PrizeBtText = column.TextButton(ButtonLook.Good).Sized(PanelWidth - 24f, 44f).Does(bank.Purchase_Click).Caption;
         bank.listPacks = [.. PiggyPacks.Select(AssetStore.Find<PurchaseablePack>).OfType<PurchaseablePack>()];
         bank.myanimation = root.Add(Pop());
         bank.particlesfollows = [.. Enumerable.Range(0, Coins).Select(i => CoinFlight(parent, pig, i))];
@@ -94,7 +94,11 @@ public static class EndOfMissionOffers
             TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug(),
             myanimation = root.Add(Pop()),
         };
-        starter.PrizeBtText = column.PrimaryButton().Sized(PanelWidth - 24f, 44f).Does(starter.Purchase_Click).Caption;
+        starter.PrizeBtText = column
+            .TextButton(ButtonLook.Good)
+            .Sized(PanelWidth - 24f, 44f)
+            .Does(starter.Purchase_Click)
+            .Caption;
         root.Active = false;
         return parent.Add(starter);
     }

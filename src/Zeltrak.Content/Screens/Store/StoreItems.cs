@@ -102,7 +102,7 @@ public static class StoreItems
         }
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
-        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.PurchaseDirectly);
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.PurchaseDirectly);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
@@ -116,7 +116,7 @@ public static class StoreItems
         timer.Icon("timer", 22f).Tinted(Palette.Primary);
         item.expireTimeText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Primary).Snug();
         column.Spacer();
-        var look = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
+        var look = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
         item.PrizeText = look.Caption;
         return root.With(item);
     }
@@ -128,7 +128,7 @@ public static class StoreItems
         column.Caption("STORE_PREMIUM_PROMO_DETAIL").Aligned(Alignment.Centre).Sized(0f, 72f);
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
-        var buy = column.PrimaryButton().Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }

@@ -206,7 +206,7 @@ public static class StoreScreens
         column.IconText("crate-classic", TextStyle.Subheading, "STORE_CRATE_SPEED");
         column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(240f, 36f);
         var offer = new PurchaseSpeedCrates { RootOBJ = root, ManualPack = AssetStore.Find<PurchaseablePack>(CrateSpeedPack) };
-        offer.PrizeBtText = column.PrimaryButton().Sized(240f, 40f).Does(offer.Purchase_Click).Caption;
+        offer.PrizeBtText = column.TextButton(ButtonLook.Good).Sized(240f, 40f).Does(offer.Purchase_Click).Caption;
         return parent.Add(offer);
     }
 }

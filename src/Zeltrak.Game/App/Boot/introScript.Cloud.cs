@@ -110,19 +110,26 @@ public sealed partial class introScript
             GiveUpOffer();
             yield break;
         }
-        var cards = new Outcome<DataCardsLoadingResult>();
-        yield return cards.Of(LoadCartas.LoadRemoteData(this));
-        yield return usable.Of(handleCardsDownloadFailure(cards.Value!));
-        if (!usable.Value)
+        // A cloud game without a card file can still be taken: it keeps the cards on this device, so there is nothing
+        // to download, and a download of a file that is not there would only fail.
+        var hasCardFile = LoadCartas.ExistRemoteSaveGame();
+        List<CombinedDataCards> cloudCards = [];
+        if (hasCardFile)
         {
-            GiveUpOffer();
-            yield break;
+            var cards = new Outcome<DataCardsLoadingResult>();
+            yield return cards.Of(LoadCartas.LoadRemoteData(this));
+            yield return usable.Of(handleCardsDownloadFailure(cards.Value!));
+            if (!usable.Value)
+            {
+                GiveUpOffer();
+                yield break;
+            }
+            cloudCards = cards.Value!.state;
         }
         var question = MakeDialog<DialogModal>(DialogModal.TemplatePath);
         if (MakeDialog<ReplaceSaveDialog>(ReplaceSaveDialog.TemplatePath) is not { } replace || question is null)
             yield break;
-        var (cloudProgress, cloudCards) = (progress.Value!.state, cards.Value!.state);
-        var hasCardFile = LoadCartas.ExistRemoteSaveGame();
+        var cloudProgress = progress.Value!.state;
         while (true)
         {
             Log.Info("Save game in the cloud!");
@@ -154,7 +161,7 @@ public sealed partial class introScript
             );
             if (sure.Value)
             {
-                StartNewGame(cloudProgress, cloudCards);
+                StartNewGame(cloudProgress, hasCardFile ? cloudCards : null);
                 yield break;
             }
             yield return Wait.RealSeconds(CloudFlows.RetryPause);
@@ -219,11 +226,12 @@ public sealed partial class introScript
         firstinstall = false;
     }
 
-    private static void StartNewGame(List<SavedDataTuple> cloudProgress, List<CombinedDataCards> cloudCards)
+    private static void StartNewGame(List<SavedDataTuple> cloudProgress, List<CombinedDataCards>? cloudCards)
     {
         Log.Info("Starting a new game! Make a backup just in case..");
         SavedData.CreateBackup(cloudProgress);
-        LoadCartas.CreateBackup(cloudCards);
+        if (cloudCards is not null)
+            LoadCartas.CreateBackup(cloudCards);
         AppExitManager.Instance.NotificationUI?.ShowSyncing("Saving");
         SavedData.saveAllDataRemote();
         LoadCartas.Save_TusCartas();

@@ -1,22 +1,13 @@
 namespace Zeltrak.Game.Economy.Store;
 
 /// <summary>An advanced-user tier: a store product that grants cards at once and boosts for some hours.</summary>
-public sealed class AdvancedUserIAP : Asset, IPurchaseableProduct
+public sealed class AdvancedUserIAP : StoreProductRecord
 {
     /// <summary>The tier, from 1.</summary>
     public int Level;
 
     /// <summary>How long the tier lasts after activation.</summary>
     public int Hours;
-
-    public event Action? OnLocalize_Product;
-
-    public string Id = "";
-    public string iOS_Id = "",
-        Android_Id = "",
-        Amazon_Id = "",
-        Test_iOS_Id = "",
-        Test_Android_Id = "";
 
     /// <summary>Language keys of the name, the badge's short name and the description.</summary>
     public string DefaultName = "",
@@ -44,36 +35,19 @@ public sealed class AdvancedUserIAP : Asset, IPurchaseableProduct
     /// <summary>Granted on activation.</summary>
     public List<_SortedCards> Cards = [];
 
-    public PurchaseableProductMetadata? metadata;
+    public override PurchaseType GetPurchaseType => ProductType;
 
-    public string GetiOSId => iOS_Id;
-    public string GetGPId => Android_Id;
-    public string GetAmazonId => Amazon_Id;
-    public string GetTestiOSId => Test_iOS_Id;
-    public string GetTestGPId => Test_Android_Id;
-    public string GetId => Id;
-    public PurchaseType GetPurchaseType => ProductType;
-    public bool IsAssetBundle => false;
+    public override ProductTypeHelper GetProductType() => ProductTypeHelper.AU;
 
-    public ProductTypeHelper GetProductType() => ProductTypeHelper.AU;
+    public override void OnPurchase() => AdvancedUserUtils.ActivateAU(this, true);
 
-    public void LocalizeProduct(PurchaseableProductMetadata localData)
-    {
-        metadata = localData;
-        OnLocalize_Product?.Invoke();
-    }
+    public override void OnRestore() { }
 
-    public void OnPurchase() => AdvancedUserUtils.ActivateAU(this, true);
+    public override void OnPending() => AdvancedUserUtils.ActivateAU(this, false);
 
-    public void OnRestore() { }
+    public override bool IsAvailable() => AdvancedUserUtils.CheckAdvancedUser(this);
 
-    public void OnPending() => AdvancedUserUtils.ActivateAU(this, false);
+    public override bool IsARenew() => false;
 
-    public bool IsAvailable() => AdvancedUserUtils.CheckAdvancedUser(this);
-
-    public string GetStoreSpecificId() => Android_Id;
-
-    public bool IsARenew() => false;
-
-    public bool PurchasedOnce() => false;
+    public override bool PurchasedOnce() => false;
 }
