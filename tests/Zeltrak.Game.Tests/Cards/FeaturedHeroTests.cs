@@ -51,7 +51,10 @@ public sealed class FeaturedHeroTests
         panel.Purchase_Click();
         Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
         ServiceDialog.Top!.Answer(1);
-        Frames.RunUntil(() => Scene.FindAll<PurchaseErrorUI>(includeInactive: true).Any(error => error.Object.ActiveInTree), limit: 2f);
+        Frames.RunUntil(
+            () => Scene.FindAll<PurchaseErrorUI>(includeInactive: true).Any(error => error.Object.ActiveInTree),
+            limit: 2f
+        );
         Assert.Null(Scene.Find<CanvasUIRecompensa>());
 
         Scene.FindAll<PurchaseErrorUI>(includeInactive: true).First(error => error.Object.ActiveInTree).OnRetry();

@@ -142,10 +142,7 @@ public sealed partial class canvasuimenupersonaje
     private PurchaseErrorUI? ErrorPopUp() =>
         UIUpper.IfAlive()?.PErrorUI.IfAlive()
         ?? Scene.FindAll<PurchaseErrorUI>(includeInactive: true).FirstOrDefault()
-        ?? AssetStore
-            .Find<Template>(PurchaseErrorUI.TemplatePath)
-            ?.Make()
-            .GetInChildren<PurchaseErrorUI>(includeInactive: true);
+        ?? AssetStore.Find<Template>(PurchaseErrorUI.TemplatePath)?.Make().GetInChildren<PurchaseErrorUI>(includeInactive: true);
 
     private static string PriceOf(PurchaseableProductMetadata data, string gap) =>
         data.localizedPriceString.Length > 0
