@@ -72,4 +72,43 @@ public sealed class CrateShopTests
 
         Assert.Equal((0L, 40), (SavedData.LoadLong(CanvasCardsMarket.NextRefreshKey, -1), Garrovar.gold()));
     }
+
+    [GameFact]
+    public void Back_closes_the_open_pop_up_before_it_leaves_the_shop()
+    {
+        SavedData.SaveInt("scrap", 120);
+        var shop = OpenShop();
+        var bar = CanvasUIUpper.instance!;
+        var conversion = Scene.Find<CurrencyConversion>()!;
+        var steps = new (string PopUp, Action Open, Func<bool> IsOpen)[]
+        {
+            ("scrap prize", () => { }, () => conversion.Object.ActiveInTree),
+            ("refresh question", shop.RefreshShop, () => shop.popup_confirm!.ActiveInTree),
+            (
+                "crate contents",
+                () =>
+                {
+                    shop.SelectCrateRare();
+                    shop.OpenLootInfo();
+                },
+                () => shop.lootinfoobj!.ActiveInTree
+            ),
+        };
+
+        foreach (var (popUp, open, isOpen) in steps)
+        {
+            open();
+            Frames.Run(1);
+            Assert.True(isOpen(), popUp);
+            bar.Back();
+            Frames.RunFor(0.5f);
+            Assert.False(isOpen(), popUp);
+            Assert.True(shop.IsAlive, popUp);
+        }
+        Assert.True(shop.buttonboxcanvas!.ActiveInTree);
+
+        bar.Back();
+        Frames.RunUntil(() => !shop.IsAlive, 10f);
+        Assert.False(shop.IsAlive);
+    }
 }

@@ -96,4 +96,31 @@ public sealed class MarketTests
         Assert.True(SavedData.LoadBool(CanvasCardsMarket.SoldKey(0), false));
         Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
     }
+
+    [GameFact]
+    public void Event_tickets_and_tickets_come_last_while_no_event_is_open_and_no_tournament_runs()
+    {
+        var market = OpenScrapMarket();
+        (market.events, market.AppearancePerRoundWeights_Skills, market.CardWeights_Quantity) = (null, null, null);
+        Garrovar.CurrentTournamentID = -1;
+        CardItemShop Offer(DataCard._tiposrareza rarity, int id) =>
+            new()
+            {
+                Card = new PurchaseableCard
+                {
+                    Card = new DataCard { id = id, rareza = rarity },
+                    Quantity = 1,
+                },
+            };
+        List<CardItemShop> group =
+        [
+            Offer(DataCard._tiposrareza.eventtickets, 901),
+            Offer(DataCard._tiposrareza.tickets, 902),
+            Offer(DataCard._tiposrareza.energy, 903),
+        ];
+
+        var drawn = market.SelectEnergyCandidates(group, group.Count);
+
+        Assert.Equal(903, drawn[0].Card.Card.id);
+    }
 }

@@ -75,6 +75,28 @@ public sealed class BootTests
     }
 
     [GameFact]
+    public void A_boot_question_left_open_for_half_an_hour_is_still_there_and_nothing_is_saved()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
+        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        GameBoot.LoadFirstScene();
+        Driver.UntilText("GAME IN THE CLOUD");
+
+        Driver.Wait(1810f);
+
+        Assert.Equal(introScript.SceneName, SceneLoader.Active.Name);
+        Assert.False(SceneLoader.IsLoading);
+        Assert.False(StorageUtils.ExistsLocal(SavedData.FILENAME));
+        Driver.Press("TAKE THE CLOUD COPY");
+        Driver.UntilScene(Garrovar.MainMenuScene);
+        Assert.Equal(77, Garrovar.gold());
+    }
+
+    [GameFact]
     public void Starting_a_new_game_from_the_cloud_panel_boots_as_a_first_install_that_offers_the_old_game()
     {
         GameBoot.Start(Scratch.Folder);

@@ -9,7 +9,8 @@ public static class GambleEntry
         var group = root.Group();
         var open = root.TileButton("DAILY SHOOTING", "gamble", 168f, 120f);
         var timer = root.Caption().Sized(168f, 24f).At(Alignment.Bottom, 0f, -28f).Tinted(Palette.Quiet);
-        var screen = Ui.Screen("GambleStart", SortOrders.Popup, parent);
+        // The start panel covers the whole window, wherever the entry itself stands.
+        var screen = Ui.Screen("GambleStart", SortOrders.Popup);
         screen.Scrim();
         var window = screen.Window(520f, 340f);
         window.Header("DAILY SHOOTING");

@@ -129,7 +129,11 @@ public static class MarketScene
         openScrap.Does(shop.OpenScrapMarket);
         refresh.Does(shop.RefreshShop);
         yes.Does(shop.ConfirmNewItems);
-        no.Does(() => confirm.Active = false);
+        no.Does(() =>
+        {
+            confirm.Active = false;
+            TopBarCalls.SetInteractable(true);
+        });
         _ = freeCash;
     }
 

@@ -41,10 +41,16 @@ public sealed class ReloadSceneOnTime : Component
 
     protected override void OnDisable() => SceneLoader.Loaded -= Watch;
 
-    // A load under way may be a mission that the player has just paid for, so it is left to finish.
+    // A load under way may be a mission that the player has just paid for, so it is left to finish. The boot is left
+    // alone too: it ends by itself, and leaving it early would save a half-made game over the question it is asking.
     protected override void OnFrame()
     {
-        if (Time.RealNow - TimeSinceLoad >= TimeMaxSeconds && lastsceneindex <= LastMenuBuildIndex && !SceneLoader.IsLoading)
+        if (
+            Time.RealNow - TimeSinceLoad >= TimeMaxSeconds
+            && lastsceneindex <= LastMenuBuildIndex
+            && !SceneLoader.IsLoading
+            && AppExitManager.IsBootFinished
+        )
             ReloadScene();
     }
 

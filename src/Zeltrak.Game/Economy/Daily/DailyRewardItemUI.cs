@@ -45,6 +45,8 @@ public sealed partial class DailyRewardItemUI : Component
 
     public event Action<DailyRewardItemUI>? OnReward_Claimed;
 
+    private Routine? timerRoutine;
+
     public DailyReward? Data => data;
 
     protected override void OnStart() => canvas ??= Object.Get<UiGroup>();
@@ -91,7 +93,9 @@ public sealed partial class DailyRewardItemUI : Component
         if (showTimer && TimerLabel is { } timer)
         {
             timer.Text = DailyRewardUtils.TimeLeftToString();
-            Run(CountDown());
+            // A refresh restarts the row's timer rather than adding a second one beside it.
+            timerRoutine?.Stop();
+            timerRoutine = Run(CountDown());
         }
         else if (TimerLabel is { } hidden)
         {

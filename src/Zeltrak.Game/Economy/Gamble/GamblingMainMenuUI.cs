@@ -37,6 +37,17 @@ public sealed partial class GamblingMainMenuUI : Component
 
     public void Open_PanelChallenge() => panel_startChallenge?.Active = true;
 
+    // Before the top bar and the main menu, so that Escape closes the start panel and nothing under it.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (panel_startChallenge is not { ActiveInTree: true } || !Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Close_Challenge();
+    }
+
     public void Close_Challenge() => panel_startChallenge?.Active = false;
 
     public void Start_Challenge()

@@ -69,8 +69,12 @@ public sealed partial class CanvasCardsMarket
     public List<CardItemShop> SelectPerksCandidates(List<CardItemShop> perks, int n) =>
         Sample(Weigh(perks.Where(p => p.Card.Card.porcentajeAparicion > 0f).ToList(), (p, b, a) => b + a), n);
 
+    /// <summary>Event tickets weigh nothing while no event is open, and tickets nothing while no tournament runs.</summary>
     public List<CardItemShop> SelectEnergyCandidates(List<CardItemShop> energies, int n) =>
-        Sorted(Weigh(energies, (p, b, a) => b + a + EnergyNeed(p.Card.Card))).Take(n).Select(w => w.Product).ToList();
+        Sorted(Weigh(energies, (p, b, a) => IsUseful(p.Card.Card) ? b + a + EnergyNeed(p.Card.Card) : 0f))
+            .Take(n)
+            .Select(w => w.Product)
+            .ToList();
 
     public List<CardItemShop> SelectSkillCandidates(List<CardItemShop> skillcards, int n) =>
         Sorted(Weigh(skillcards, (p, b, a) => b + a + Need(p, Cap) + p.Card.Card.porcentajeAparicion))
@@ -294,15 +298,19 @@ public sealed partial class CanvasCardsMarket
         return CardWeights_Quantity?.Evaluate((float)missing / Math.Max(1, cap)) ?? 0f;
     }
 
+    private bool IsUseful(DataCard card) =>
+        card.rareza switch
+        {
+            DataCard._tiposrareza.eventtickets => AnyEventOpen(),
+            DataCard._tiposrareza.tickets => Garrovar.CurrentTournamentID >= 0,
+            _ => true,
+        };
+
     private float EnergyNeed(DataCard card) =>
         card.rareza switch
         {
-            DataCard._tiposrareza.eventtickets => AnyEventOpen()
-                ? Fullness(Garrovar.player_eventtickets, Garrovar.player_MAXeventtickets)
-                : 0f,
-            DataCard._tiposrareza.tickets => Garrovar.CurrentTournamentID >= 0
-                ? Fullness(Garrovar.player_tickets, Garrovar.player_MAXtickets)
-                : 0f,
+            DataCard._tiposrareza.eventtickets => Fullness(Garrovar.player_eventtickets, Garrovar.player_MAXeventtickets),
+            DataCard._tiposrareza.tickets => Fullness(Garrovar.player_tickets, Garrovar.player_MAXtickets),
             _ => Fullness(Garrovar.player_energy, Garrovar.player_MAXenergy),
         };
 

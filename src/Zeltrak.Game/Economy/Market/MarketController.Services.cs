@@ -114,6 +114,7 @@ public sealed partial class MarketController : IBackButtonHandler
     private void HideBackButton()
     {
         UpperUI?.hide_backButton();
+        counter = 0;
         UpperUI?.show_backButton(this);
     }
 

@@ -100,10 +100,37 @@ public sealed partial class MarketController : Component
 
     public bool CanHandleBack() => true;
 
+    /// <summary>Back closes the shop's open pop-up first; with none open it leaves the shop.</summary>
     public void OnBack()
     {
+        if (CloseOpenPopUp())
+            return;
         counter--;
         PressBackButton();
+    }
+
+    /// <summary>Closes the topmost pop-up of the shop: the scrap prize, the refresh question or a crate's contents.</summary>
+    private bool CloseOpenPopUp()
+    {
+        if (ConversionUI is { Object.ActiveInTree: true } conversion)
+        {
+            conversion.Close();
+            checkIfHaveScrap();
+            return true;
+        }
+        if (popup_confirm is { ActiveInTree: true } confirm)
+        {
+            confirm.Active = false;
+            SetTopBarInteractable(true);
+            return true;
+        }
+        if (lootinfoobj is { ActiveInTree: true })
+        {
+            CloseLootInfo();
+            CloseSelectCrate();
+            return true;
+        }
+        return false;
     }
 
     protected override void OnStart()
