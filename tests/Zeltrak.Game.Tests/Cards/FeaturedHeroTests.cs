@@ -42,6 +42,29 @@ public sealed class FeaturedHeroTests
         Assert.True(SavedData.LoadLong(canvasuimenupersonaje.EndKey, 0) > Now);
     }
 
+    [GameFact]
+    public void A_retry_after_a_cancelled_purchase_buys_through_the_panel_and_deals_the_pair()
+    {
+        var panel = OpenPanel();
+        Frames.RunUntil(Purchaser.Instance.IsInitialized);
+
+        panel.Purchase_Click();
+        Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
+        ServiceDialog.Top!.Answer(1);
+        Frames.RunUntil(
+            () => Scene.FindAll<PurchaseErrorUI>(includeInactive: true).Any(error => error.Object.ActiveInTree),
+            limit: 2f
+        );
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+
+        Scene.FindAll<PurchaseErrorUI>(includeInactive: true).First(error => error.Object.ActiveInTree).OnRetry();
+        Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
+        ServiceDialog.Top!.Answer(0);
+        Frames.RunUntil(() => Scene.Find<CanvasUIRecompensa>() is not null, limit: 2f);
+
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+    }
+
     private static canvasuimenupersonaje OpenPanel()
     {
         canvasuimenupersonaje? panel = null;

@@ -32,6 +32,22 @@ public sealed class SkillMenuTests
     }
 
     [GameFact]
+    public void A_completed_upgrade_raises_the_combat_level_shown_in_the_menu()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var menu = OpenSkills();
+        var before = LoadCartas.ActualLevelCombat;
+        Assert.Equal(before.ToString(), menu.combat_ui!.levelCombattext!.Text);
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+        Frames.RunFor(4f);
+
+        Assert.True(LoadCartas.ActualLevelCombat > before);
+        Assert.Equal(LoadCartas.ActualLevelCombat.ToString(), menu.combat_ui.levelCombattext.Text);
+    }
+
+    [GameFact]
     public void A_reward_card_that_completes_the_upgrade_first_leaves_the_tile_one_level_to_give()
     {
         LoadCartas.AddSpecificCard(Firepower, 2);
@@ -103,6 +119,31 @@ public sealed class SkillMenuTests
 
         LoadCartas.UpdateTimeCountdownOro(Firepower, out var after);
         Assert.Equal(expected, Math.Max(after, 0));
+    }
+
+    [GameTheory]
+    [InlineData(true, 2)]
+    [InlineData(false, 4)]
+    public void A_new_day_gives_the_day_s_video_allowance_and_only_a_finished_video_uses_one(bool missionsC, int allowance)
+    {
+        SavedData.SaveBool("abtest_MissionsC", missionsC);
+        SavedData.SaveInt("idbuild", 234);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        SavedData.SaveLong(SkillUI.VideosDayKey, WallClock.Now.AddDays(-1).ToFileTime());
+        SavedData.SaveInt(SkillUI.VideosLeftKey, 0);
+
+        tile.checkVideos();
+        Assert.Equal(allowance, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
+
+        tile.VideoCallback(false, null);
+        Assert.Equal(allowance, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
+        tile.VideoCallback(true, null);
+        Assert.Equal(allowance - 1, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
+        Assert.False(AppExitManager.IsNativePopupOnForeground);
+
+        // The same day does not refill it.
+        tile.checkVideos();
+        Assert.Equal(allowance - 1, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
     }
 
     private static SkillMenuController OpenSkills()

@@ -16,6 +16,7 @@ public static class SkillsMenu
         var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
         head.Icon("skills", 40f).Tinted(Palette.Accent);
         head.Title("SKILLS").Snug();
+        menu.combat_ui = CombatLevel(head);
         head.Spacer();
         var hint = head.Row(Ui.Gap).Sized(360f, 48f).Named("More cards");
         hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(240f, 40f).Aligned(Alignment.Right);
@@ -31,9 +32,26 @@ public static class SkillsMenu
                 (i % Columns) * (TileWidth + 2 * Ui.Gap),
                 (i / Columns) * (TileHeight + 2 * Ui.Gap)
             );
+            tile.mycombatlevelui = menu.combat_ui;
             menu.skill_list.Add(tile);
         }
         screen.Add(menu);
+    }
+
+    // The squad's combat level, which counts up with a flash when an upgrade raises it.
+    private static CombatLevelUI CombatLevel(SceneObject head)
+    {
+        var level = head.Panel().Sized(208f, 48f).Named("Combat level");
+        level.Overline("COMBAT LEVEL").Sized(120f, 24f).At(Alignment.Left, 12f);
+        var counter = new CombatLevelUI
+        {
+            levelCombattext = level.Number().Sized(64f, 32f).At(Alignment.Right, 12f).Aligned(Alignment.Right),
+        };
+        var flash = level.Shape(Plates.Frame(Palette.Good)).Object.PopsIn().Hidden();
+        flash.Add(new HideAfter { seconds = 1.2f });
+        counter.fx_increaseCombatlevel = flash;
+        level.Add(counter);
+        return counter;
     }
 
     private static void GoToMarket()

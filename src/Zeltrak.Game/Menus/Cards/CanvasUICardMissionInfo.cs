@@ -147,6 +147,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
             counter = 0;
         else
             LeaveBackStack();
+        closingFromBar = false;
         if (DestroyOnClose)
             Object.Destroy();
         else

@@ -138,9 +138,11 @@ public sealed partial class canvasuimenupersonaje
         yield break;
     }
 
+    // The top bar's pop-up, else one that the scene holds, else a fresh one (its pop-up lies below the template's canvas).
     private PurchaseErrorUI? ErrorPopUp() =>
-        Scene.FindAll<PurchaseErrorUI>(includeInactive: true).FirstOrDefault()
-        ?? AssetStore.Find<Template>(PurchaseErrorUI.TemplatePath)?.Make().Get<PurchaseErrorUI>();
+        UIUpper.IfAlive()?.PErrorUI.IfAlive()
+        ?? Scene.FindAll<PurchaseErrorUI>(includeInactive: true).FirstOrDefault()
+        ?? AssetStore.Find<Template>(PurchaseErrorUI.TemplatePath)?.Make().GetInChildren<PurchaseErrorUI>(includeInactive: true);
 
     private static string PriceOf(PurchaseableProductMetadata data, string gap) =>
         data.localizedPriceString.Length > 0
