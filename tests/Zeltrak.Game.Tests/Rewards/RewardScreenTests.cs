@@ -99,6 +99,24 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void A_refused_retry_can_be_pressed_again_and_an_accepted_one_spends_its_energy_once()
+    {
+        MLoadMission.missionconfigData = new MissionConfigData { missionstring = "sm_1_1", energyneeded = 3 };
+        var screen = ThreeCardsOnePick();
+        Garrovar.player_energy = 1;
+        Errors.Expect("no tienes sufiente energia!");
+
+        screen.RetryMission();
+        Assert.Equal((1, true, false), (Garrovar.player_energy, screen.retrybutton!.Interactable, screen.isreloading));
+
+        Garrovar.player_energy = 7;
+        screen.RetryMission();
+        screen.retrybutton.Interactable = true;
+        screen.RetryMission();
+        Assert.Equal((4, true), (Garrovar.player_energy, screen.isreloading));
+    }
+
+    [GameFact]
     public void Escape_leaves_only_once_the_picks_are_made_and_closes_a_currency_pop_up_first()
     {
         var screen = ThreeCardsOnePick();
