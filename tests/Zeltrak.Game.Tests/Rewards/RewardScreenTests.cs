@@ -61,6 +61,24 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void A_card_already_opened_takes_no_gold_for_its_offer()
+    {
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[2];
+        screen.OpenByVideo(left);
+        Frames.RunFor(1.2f);
+        var gold = Garrovar.gold() + 10;
+        Garrovar.addgold(10);
+
+        left.OpenByGold();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((gold, 2), (Garrovar.gold(), screen.CartasElegidas.Count));
+    }
+
+    [GameFact]
     public void A_card_left_opens_for_a_watched_video_which_spends_one_of_the_days_card_videos()
     {
         Frames.RunUntil(() => RewardedAdsHandler.Instance!.IsReady());
