@@ -89,6 +89,38 @@ public class EventsTests
         Driver.UntilScene(MenuScenes.Events);
     }
 
+    [GameFact]
+    public void A_chapters_gold_is_paid_once_and_never_for_the_last_chapter()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        SavedData.SaveInt("EventZombie01_status", 2);
+        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
+        foreach (
+            var won in new[]
+            {
+                "mission_event_zombie_1",
+                "mission_event_zombie_2",
+                "mission_event_zombie_5",
+                "mission_event_zombie_6",
+            }
+        )
+            SavedData.SaveInt(won + "_obj_0", 1);
+
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+        var cards = Scene.FindAll<event_ui_controller>().OrderBy(card => card.chapter_id).ToList();
+
+        cards[2].GetChapterReward();
+        Assert.Empty(Scene.FindAll<CanvasUIRecompensa>());
+        cards[0].GetChapterReward();
+        cards[0].GetChapterReward();
+        Frames.RunFor(0.5f);
+        Assert.Equal(5, Scene.FindAll<CanvasUIRecompensa>().Single().RandomSortedCards.Single().num_cards);
+        Assert.True(SavedData.LoadBool("EventZombie01_ch_0", false));
+    }
+
     [Fact]
     public void A_chapters_countdown_reads_in_days_hours_or_minutes()
     {

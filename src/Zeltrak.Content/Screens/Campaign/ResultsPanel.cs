@@ -80,9 +80,9 @@ public static class ResultsPanel
         ways.Spacer();
         var refill = ways.PriceButton("gold").Sized(160f, Ui.ButtonHeight).Hidden();
         var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
-        var retryGroup = ways.Box("Retry").Sized(420f, Ui.ButtonHeight).AsRow(12f, 0f);
+        var retryGroup = ways.Box("Retry").Sized(460f, Ui.ButtonHeight).AsRow(12f, 0f);
         var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(188f, Ui.ButtonHeight);
-        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
+        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(260f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
         var energy = price.Icon("energy", 22f).At(Alignment.Left).Object;
         var ticket = price.Icon("event-ticket", 22f).At(Alignment.Left).Object.Hidden();

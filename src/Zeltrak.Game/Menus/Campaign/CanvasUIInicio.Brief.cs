@@ -135,10 +135,11 @@ public sealed partial class CanvasUIInicio
         if (picture is null)
         {
             var character = MLoadMission.SelectedCharacter ?? CharacterFor(m.Player);
-            if (m.IdPlayerForced > 0 && LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced) is { } forced)
-                character = forced;
+            var isForced = m.IdPlayerForced > 0 && LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced) is not null;
+            if (isForced)
+                character = LoadCartas.GetActualCharacterDatabyId(m.IdPlayerForced);
             picture =
-                SavedData.LoadInt("LevelGraphics", 0) < 2 || m.IdPlayerForced > 0
+                SavedData.LoadInt("LevelGraphics", 0) < 2 || isForced
                     ? character?.image_bgmission_delayed.Load()
                     : character?.image_bgmission_m_delayed.Load();
         }

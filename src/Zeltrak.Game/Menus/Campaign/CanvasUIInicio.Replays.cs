@@ -22,16 +22,13 @@ public sealed partial class CanvasUIInicio
         else
             StartReplayCountdown();
 
-        if (reload_message_text.IsAlive)
+        if (count > 0 || levellocked)
         {
-            if (count > 0 || levellocked)
-            {
-                reload_message_text!.Color = Garrovar._color(enumcolores.azul, 0);
-                StopReplayCountdown();
-            }
-            else
-                reload_message_text!.Color = Garrovar._color(enumcolores.negro);
+            reload_message_text.IfAlive()?.Color = Garrovar._color(enumcolores.azul, 0);
+            StopReplayCountdown();
         }
+        else
+            reload_message_text.IfAlive()?.Color = Garrovar._color(enumcolores.negro);
         var showIcons = SavedData.LoadInt(missionString + "_obj_0", 0) == 1 && existed && !levellocked;
         ReplayRefill.ColourIcons(reloads_images, count, showIcons);
         // The row that holds the icons goes with them, so that no empty heading is left.

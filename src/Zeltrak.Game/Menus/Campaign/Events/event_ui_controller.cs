@@ -75,7 +75,14 @@ public sealed partial class event_ui_controller : Component
 
     public void GetChapterReward()
     {
-        if (dataevent is null || eventchapter is null)
+        // The chapter's gold is paid once, only for a complete chapter that is not the last.
+        if (
+            dataevent is null
+            || eventchapter is null
+            || chapter_progression < 1f
+            || chapter_id >= dataevent.list_chapters.Count - 1
+            || SavedData.LoadBool(ClaimedKey, false)
+        )
             return;
         GrantChapterGold(eventchapter.chapter_reward_gold);
         Metricas.AddReward("EVENT_MILESTONE", $"event_{dataevent.Title}_milestone_{chapter_id}_rewards", new MyTransaction());
