@@ -56,6 +56,9 @@ public sealed class MarketTests
         market.PressThisItem(slot);
         market.PressThisItem(slot);
         Frames.Run(2);
+        // The item is shown on the reward screen, in front of the market, which waits hidden for its continue.
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+        Assert.False(market.rootmarket.ActiveInTree);
         market.Object.Destroy();
         foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())
             screen.Object.Destroy();

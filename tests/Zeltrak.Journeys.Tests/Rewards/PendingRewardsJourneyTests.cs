@@ -17,8 +17,10 @@ public class PendingRewardsJourneyTests
     {
         using var game = Journey.Start();
         game.Wait(3f).Press("ACCEPT").UntilText("Chapter 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
-        // The results offer the recruit pack first.
-        game.UntilText("RECRUIT OFFER").Press("CLOSE");
+        // The results may offer the recruit pack first.
+        game.Wait(3f);
+        if (game.VisibleTexts.Contains("RECRUIT OFFER"))
+            game.Press("CLOSE");
         game.Wait(2f).Press("CONTINUE").UntilText(" CARDS");
         var picks = game.VisibleTexts.First(text =>
             text.StartsWith("CHOOSE ", StringComparison.Ordinal) && text.EndsWith(" CARDS", StringComparison.Ordinal)

@@ -11,8 +11,10 @@ public static class ScrapMarketPanel
     public static SceneObject Build()
     {
         var screen = Ui.Screen("ScrapMarket", SortOrders.Popup);
-        screen.Scrim();
-        var root = screen.Window(4 * (ItemWidth + 2 * Ui.Gap) + 64f, 600f).At(Alignment.Centre, 0f, -44f);
+        // The scrim and the window go away together while a bought item is shown on the reward screen.
+        var content = screen.Box("Content").Fill();
+        content.Scrim();
+        var root = content.Window(4 * (ItemWidth + 2 * Ui.Gap) + 64f, 600f).At(Alignment.Centre, 0f, -44f);
         root.Header("SCRAP MARKET");
         var bar = root.Row(Ui.Gap, Alignment.Left).Along(Alignment.Top, 40f, 64f, 32f);
         var scraps = bar.Amount("scrap", 120f);
@@ -31,7 +33,7 @@ public static class ScrapMarketPanel
             {
                 Products = AssetStore.Find<ShopCardsList>("Data/market_list"),
                 convertToGold = convert.Get<canvasuiconvertgoldtocash>(),
-                rootmarket = root,
+                rootmarket = content,
                 rootCanvas = screen.Group(),
                 precreated_cards = widgets,
                 popup_confirm = confirm,

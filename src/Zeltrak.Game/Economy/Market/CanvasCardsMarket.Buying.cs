@@ -76,7 +76,9 @@ public sealed partial class CanvasCardsMarket
     {
         var index = cards_generated.IndexOf(item);
         var product = item.Item!;
-        GrantOnRewardScreen(product);
+        // The reward screen shows the item; the market comes back with its continue.
+        if (GrantOnRewardScreen(product))
+            rootmarket.Active = false;
         var card = product.Card.Card;
         if (!SavedData.VAR_GET_BOOL_CARDUNLOCKED(card.id))
             SavedData.VAR_SET_BOOL_CARDUNLOCKED(card.id, true, false);

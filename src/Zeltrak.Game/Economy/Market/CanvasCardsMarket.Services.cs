@@ -115,10 +115,11 @@ public sealed partial class CanvasCardsMarket : IBackButtonHandler
         VideoOffers.SetNativePopupInFront(false);
     }
 
-    private static void GrantOnRewardScreen(CardItemShop product)
+    /// <summary>Gives the item to a new reward screen; false when none could be made or the item grants nothing.</summary>
+    private static bool GrantOnRewardScreen(CardItemShop product)
     {
         if (CanvasUIRecompensa.Create() is not { } screen)
-            return;
+            return false;
         var (card, quantity) = (product.Card.Card, product.Card.Quantity);
         switch (card.rareza)
         {
@@ -135,10 +136,11 @@ public sealed partial class CanvasCardsMarket : IBackButtonHandler
                 screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, quantity, 0, 0, 0, null, null);
                 break;
             case DataCard._tiposrareza.money or DataCard._tiposrareza.gold:
-                break;
+                return false;
             default:
                 screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [card], [quantity]);
                 break;
         }
+        return true;
     }
 }
