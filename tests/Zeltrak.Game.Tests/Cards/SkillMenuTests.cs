@@ -48,6 +48,15 @@ public sealed class SkillMenuTests
     }
 
     [GameFact]
+    public void The_skills_menu_brings_the_menu_tutorial_while_it_runs()
+    {
+        SavedData.SaveInt(TutorialMenusController.StepKey, 2);
+        OpenSkills();
+
+        Assert.Single(Scene.FindAll<TutorialMenusController>(includeInactive: true));
+    }
+
+    [GameFact]
     public void A_reward_card_that_completes_the_upgrade_first_leaves_the_tile_one_level_to_give()
     {
         LoadCartas.AddSpecificCard(Firepower, 2);

@@ -111,4 +111,19 @@ public sealed class LoginBonusTests
         DailyBonusCollection.SetDailyBonusAvailable(active);
         Assert.Equal(has, DailyBonusCollection.IsUserWithDailyBonus());
     }
+
+    [GameFact]
+    public void Escape_closes_the_calendar_and_keeps_the_day_for_later()
+    {
+        DailyBonusCollection.UpdateDailyBonus();
+        var calendar = Template.At(DailyBonusUI.TemplatePath).Make<DailyBonusUI>();
+        calendar.Show();
+        Frames.Run(1);
+
+        Menus.MenuScreen.PressKey(Key.Escape);
+        Frames.Run(2);
+
+        Assert.False(calendar.IsAlive && calendar.Object.ActiveInTree);
+        Assert.False(DailyBonusCollection.IsDailyBonusPrizeGranted());
+    }
 }

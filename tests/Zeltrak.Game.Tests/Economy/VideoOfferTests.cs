@@ -75,4 +75,19 @@ public sealed class VideoOfferTests
 
         Assert.Equal([2, 7], shown);
     }
+
+    [GameFact]
+    public void Escape_closes_the_invitation()
+    {
+        SavedData.SaveInt("mission_trendesierto_5_obj_0", 1);
+        SavedData.SaveBool(PopUpDustMarch.SwitchKey, true);
+        Garrovar.counter_show_popup_dustmarch = 1;
+        var popup = Scene.Build(() => CrossPromoPopup.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(2);
+        Assert.True(popup.rootobj.Active);
+
+        Menus.MenuScreen.PressKey(Key.Escape);
+
+        Assert.False(popup.rootobj.Active);
+    }
 }

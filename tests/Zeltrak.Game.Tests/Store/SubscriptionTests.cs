@@ -76,6 +76,23 @@ public sealed class SubscriptionTests
     }
 
     [GameFact]
+    public void A_pass_granted_without_a_waiting_buyer_is_on_the_disk_before_the_store_hears_of_it()
+    {
+        Pass.OnPending();
+
+        // The store closes the transaction as soon as the grant returns: a reload now must hold the pass and its cards.
+        SavedData.saveAllDataLocal();
+        SavedData.LoadAllData();
+        RewardsHelper.LoadPendingRewards();
+        Assert.True(Manager.IsSubscriptionActive(Pass));
+        Assert.Equal(25, PendingGold());
+
+        Frames.RunFor(1f);
+        Assert.True(TemporalBoostsManager.IsBoostActive(VipRewardType.BONUS_DAILYREWARDS_MULTIPLIER));
+        Assert.Equal(25, PendingGold());
+    }
+
+    [GameFact]
     public void Without_internet_time_a_pass_keeps_running_but_its_boosts_stop_and_the_player_is_told()
     {
         Frames.RunUntil(Purchaser.Instance.IsInitialized);

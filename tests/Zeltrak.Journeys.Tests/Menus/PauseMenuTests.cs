@@ -69,4 +69,51 @@ public class PauseMenuTests
         Driver.Press("FPS: 30");
         Assert.Equal(60, Time.TargetFrameRate);
     }
+
+    [GameTheory]
+    [InlineData(1.235f, 1.24f, "x1.2")]
+    [InlineData(1.225f, 1.22f, "x1.2")]
+    [InlineData(0.05f, 0.05f, "x0.1")]
+    public void A_moved_slider_keeps_hundredths_with_halves_to_even_and_uses_at_least_a_tenth(
+        float moved,
+        float saved,
+        string label
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        var pause = Scene.Find<PauseMenu>()!;
+        pause.sensibilidad.Min = 0f;
+        pause.sensibilidad.SetQuietly(moved);
+        pause.OnSliderChanged();
+
+        Assert.Equal(saved, SavedData.LoadFloat("sensitivity", 1f));
+        Assert.Equal(MathF.Max(saved, 0.1f), Garrovar.factor_sensibilidad_touch);
+        Assert.Equal(" " + label, pause.sensibilidad_text.Text);
+    }
+
+    [GameFact]
+    public void The_graphics_row_cycles_the_filter_and_an_unknown_frame_rate_restarts_its_cycle()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_2");
+        SavedData.SaveInt(GraphicsLevel.Key, GraphicsLevel.Medium);
+        SavedData.SaveInt(GraphicsSettings.FrameRateKey, 45);
+        Driver.Press(Key.Escape);
+        var filter = Scene.Find<Orvil_LookupFilter>()!;
+        Assert.True(filter.isLow);
+        Assert.Contains("FPS: 30", Driver.VisibleTexts);
+        Assert.Equal(-1, Time.TargetFrameRate);
+
+        Driver.Press("GRAPHICS: MEDIUM");
+        Assert.Equal(GraphicsLevel.Low, GraphicsLevel.Saved);
+        Assert.True(filter.isLow);
+        Driver.Press("GRAPHICS: LOW");
+        Assert.Equal(GraphicsLevel.High, GraphicsLevel.Saved);
+        Assert.False(filter.isLow);
+
+        Driver.Press("FPS: 30");
+        Assert.Equal(30, SavedData.LoadInt(GraphicsSettings.FrameRateKey, 0));
+    }
 }

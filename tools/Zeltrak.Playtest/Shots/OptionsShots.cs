@@ -30,7 +30,8 @@ public sealed class OptionsShots : IShotSet
         studio.Shoot("credits");
         Driver.Press(Key.Escape);
         Studio.Wait(0.6f);
-        Driver.Press("SOCIAL");
+        // The small button beside the games-service row opens the social panel.
+        Driver.Press("info");
         Studio.Wait(1f);
         studio.Shoot("social");
         Driver.Press(Key.Escape);

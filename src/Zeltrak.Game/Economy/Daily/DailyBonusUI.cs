@@ -71,6 +71,17 @@ public sealed partial class DailyBonusUI : Component
         Close();
     }
 
+    // Before the top bar and the main menu, so that Escape closes the calendar and does not ask to quit the game.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (currentDB is null || !Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        Close();
+    }
+
     public void Close()
     {
         if (DestroyOnClose)

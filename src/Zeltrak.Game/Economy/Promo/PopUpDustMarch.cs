@@ -50,6 +50,17 @@ public sealed class PopUpDustMarch : Component
 
     public void PressClose() => rootobj.Active = false;
 
+    // Before the top bar and the main menu, so that Escape closes the invitation and does not ask to quit the game.
+    protected override int Order => -20;
+
+    protected override void OnFrame()
+    {
+        if (!rootobj.ActiveInTree || !Keyboard.WasPressed(Key.Escape))
+            return;
+        Keyboard.Swallow(Key.Escape);
+        PressClose();
+    }
+
     public void NeverMoreClose()
     {
         SavedData.SaveBool(NeverAgainKey, true);

@@ -182,22 +182,16 @@ public static class PurchaseablePackUtils
 
     /// <summary>
     /// Grants a bought pack or offer. Both paths mark it bought, so a one-purchase pack is not sold again and the packs
-    /// that depend on it unlock.
+    /// that depend on it unlock; when the reward screen cannot open, the cards go to the pending rewards.
     /// </summary>
     public static void PurchasePack(IPurchaseablePack p, bool showrewardspanel)
     {
         PurchaserLevel += p.PurchaserExperienceOnPurchase;
         var rewards = RewardList(p);
-        if (showrewardspanel)
-        {
-            if (ShowRewards(rewards))
-                MarkPurchased(p);
-        }
-        else
-        {
+        // Without a reward screen the paid cards wait in the pending rewards instead of being lost.
+        if (!showrewardspanel || !ShowRewards(rewards))
             AddPending(rewards);
-            MarkPurchased(p);
-        }
+        MarkPurchased(p);
         foreach (var boost in p.GetVipRewards)
         {
             if (boost.isAbsoluteValue)

@@ -81,36 +81,46 @@ public sealed partial class SubscriptionsManager : Singleton<SubscriptionsManage
         HideConnecting();
     }
 
+    /// <summary>
+    /// Makes a custom-days subscription current. A new one is current, with its day-1 grant, before the store hears that
+    /// the purchase is complete; its start moves to internet time once that time has come.
+    /// </summary>
     public void ActivateSubscription(LocalSubscription s, bool showrewards)
     {
         IAPManager.SetConsumer();
-        Run(activateSubscription(s, showrewards));
+        var isNew = CurrentCustomId != s.Id;
+        if (isNew)
+        {
+            Log.Info("[SubscriptionsManager:activateSubscription] New subscription!");
+            var before = VIPUtils.GetVIPPoints();
+            SaveCustomStart(s, WallClock.UtcNow);
+            FirstDayGrant(s, before, showrewards);
+        }
+        Run(activateSubscription(s, isNew));
     }
 
-    private IEnumerator activateSubscription(LocalSubscription s, bool showrewards)
+    private IEnumerator activateSubscription(LocalSubscription s, bool isNew)
     {
         ShowConnecting();
         var asking = StoreTime.Request(this);
         yield return asking.coroutine;
         var (now, internet) = StoreTime.Read(asking.Result);
-        var before = VIPUtils.GetVIPPoints();
-        if (CurrentCustomId != s.Id)
-        {
-            Log.Info("[SubscriptionsManager:activateSubscription] New subscription!");
-            SavedData.SaveString(CUSTOM_CURRENT_SUBSCRIPTION_KEY, s.Id);
-            SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DATE_KEY, now.ToFileTimeUtc());
-            SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now.ToFileTimeUtc());
-            FirstDayGrant(s, before, showrewards);
-        }
+        if (isNew)
+            SaveCustomStart(s, now);
         else
-        {
             Run(checkCustomSubscription(1f, now, internet));
-        }
         TemporalBoostsManager.ActivateBoosts(s.Boosts);
         customRunning = true;
         OnSubscriptionChanged?.Invoke(s.Id, true);
         SavedData.saveAllDataLocal();
         HideConnecting();
+    }
+
+    private static void SaveCustomStart(LocalSubscription s, DateTime now)
+    {
+        SavedData.SaveString(CUSTOM_CURRENT_SUBSCRIPTION_KEY, s.Id);
+        SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DATE_KEY, now.ToFileTimeUtc());
+        SavedData.SaveLong(CUSTOM_SUBSCRIPTION_DR_DATE_KEY, now.ToFileTimeUtc());
     }
 
     // The daily cards of day 1, and the VIP level's points when the player has fewer.

@@ -172,6 +172,8 @@ public sealed partial class TutorialController : Component, IPointerDown
     public void ActivateTutorial()
     {
         IDTut = SavedStep;
+        if (IDTut is >= 0 and <= LastStep)
+            LogPressure();
         switch (IDTut)
         {
             case 0:
@@ -504,7 +506,6 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.Show(tut0A_obj);
         Visibility.Set(tu0A_ani_3dTouch, PressureInput);
         Visibility.Set(tu0A_ani_normal, !PressureInput);
-        LogPressure();
         CallEvery(PollInterval, HideControlsUI);
         EnableFire(false);
     }
@@ -513,7 +514,6 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         SetInput(true);
         Visibility.ShowAll(PressureInput ? tut1_objs_3dt : tut1_objs);
-        LogPressure();
         Metricas.AddTutorialEvent("target_tutorial", 1);
         CallEvery(PollInterval, CheckTutorial_CenterEnemy, firstAfter: 1.5f);
         detectenemy = false;
@@ -532,7 +532,6 @@ public sealed partial class TutorialController : Component, IPointerDown
     private void StartShooting()
     {
         SetInput(false);
-        LogPressure();
         if (PressureInput)
         {
             SetCountdown("");
@@ -559,7 +558,6 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         SetInput(false);
         Visibility.ShowAll(PressureInput ? tut3_objs_3DTouch : tut3_objs);
-        LogPressure();
         Metricas.AddTutorialEvent("sniper_tutorial", 1);
         CallEvery(PollInterval, CheckTutorial_ModeSniper, firstAfter: 2.1f);
         ismodesniper = false;
@@ -569,7 +567,6 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         SetInput(false);
         Visibility.ShowAll(PressureInput ? tut4_objs_3DTouch : tut4_objs);
-        LogPressure();
         if (_scenecontroller?.map_enemies_OleadaActual is { Count: > 1 } wave && !wave[1].isDead)
             Mark(wave[1], alive: true);
         Metricas.AddTutorialEvent("sniper_shoot_tutorial", 1);
