@@ -115,4 +115,31 @@ public sealed class MainMenuTests
     [InlineData(50, 80)]
     public void The_old_skirmish_pays_gold_for_its_points(int points, int gold) =>
         Assert.Equal(gold, MainMenuController.OldSkirmishGold(points));
+
+    [GameTheory]
+    [InlineData(20, 40)]
+    [InlineData(3, 10)]
+    [InlineData(30, 50)]
+    [InlineData(50, 80)]
+    public void Old_skirmish_points_are_worth_their_gold(int points, int gold) =>
+        Assert.Equal(gold, MainMenuController.OldSkirmishGold(points));
+
+    [GameTheory]
+    [InlineData(151, true)]
+    [InlineData(152, false)]
+    public void Only_an_install_from_the_old_skirmish_is_offered_its_reward(int build, bool offered)
+    {
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SavedData.SaveInt("TournamentPoints", 20);
+        SavedData.SaveInt("idbuild", build);
+        var hub = MenuScreen.OpenMainMenu();
+
+        Assert.Equal(offered, hub.objRewardForChangingSkirmish!.Active);
+        Assert.False(SavedData.LoadBool("rwolsk", false));
+        if (!offered)
+            return;
+        hub.ReceiveRewardsForChangeSkirmish();
+        Assert.True(SavedData.LoadBool("rwolsk", false));
+        Assert.False(hub.objRewardForChangingSkirmish.Active);
+    }
 }

@@ -246,4 +246,23 @@ public sealed class TopBarTests
         Frames.Run(2);
         Assert.True(bar.UIRank!.Object.Active);
     }
+
+    [GameTheory]
+    [InlineData(3, 5, true, 5)] // fills exactly to the cap
+    [InlineData(7, 5, true, 7)] // above the cap: nothing is taken away
+    [InlineData(4, 5, false, 9)] // unclamped: past the cap
+    public void A_clamped_ticket_add_stops_at_the_current_cap(int tickets, int cap, bool clamp, int expected)
+    {
+        Garrovar.player_CurrentMAXtickets = cap;
+        Garrovar.player_tickets = tickets;
+        SavedData.VAR_SET_LONG_LASTTICKETSUP_TIMESTAMP(Now);
+        var bar = MenuScreen.TopBarScene();
+
+        bar.AddTickets(5, clamp);
+        Frames.RunFor(1f);
+
+        Assert.Equal(expected, Garrovar.player_tickets);
+        Assert.True(bar.obj_tickets!.Active);
+        Assert.False(bar.obj_energy!.Active);
+    }
 }

@@ -21,6 +21,20 @@ public class ResultsTests
     }
 
     [GameFact]
+    public void Without_an_end_pose_the_results_stand_over_the_missions_last_view()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_1");
+
+        Driver.Fight();
+        Driver.UntilText("MISSION COMPLETED!");
+        Frames.RunFor(2f);
+
+        Assert.False(SceneController._instance.winpose is { Active: true });
+        Assert.True(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled);
+    }
+
+    [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {
         var results = Results(won: false, godMode: true);

@@ -68,6 +68,15 @@ public static class BriefingPanel
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, 230f);
         rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);
         var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, 420f / RewardRowScale).Object;
+        rewardRow.Add(
+            new RewardRowFit
+            {
+                Back = rewardBack,
+                Visible = 420f,
+                Largest = RewardRowScale,
+                Inset = 24f,
+            }
+        );
         var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, 24f, 0f).Object;
         var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, 0f).Object;
         var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, 0f).Object;

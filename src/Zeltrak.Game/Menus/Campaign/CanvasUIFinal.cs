@@ -88,12 +88,21 @@ public sealed partial class CanvasUIFinal : Component
     private bool replayKeyExisted;
 
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
+
+    /// <summary>
+    /// The hero's end pose stands in for the fight's view. Without one the player's camera stays on, so the results stand
+    /// over the mission's last moment rather than an empty screen.
+    /// </summary>
+    private static bool IsEndPoseShown =>
+        Scene.Find<SceneController>() is { } director
+        && (director.winpose is { Active: true } || director.loserpose is { Active: true });
     private static string M => Mission.missionstring;
 
     protected override void OnCreate()
     {
         mycanvas.Alpha = 0f;
-        CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam.Enabled = false;
+        if (IsEndPoseShown)
+            CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam.Enabled = false;
         CallAfter(KillCameraDelay, StopKillCamera);
     }
 
@@ -162,7 +171,11 @@ public sealed partial class CanvasUIFinal : Component
             Object.Active = false;
             Object.Destroy();
         }
-        else if (alpha >= 1f && CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is { Enabled: true } camera)
+        else if (
+            alpha >= 1f
+            && IsEndPoseShown
+            && CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is { Enabled: true } camera
+        )
             camera.Enabled = false;
     }
 

@@ -7,16 +7,25 @@ public static class CardUpgrades
     public static List<DataCard> Due(string logPrefix)
     {
         var due = new List<DataCard>();
+        // The top bar's lines carry its prefix; the hub's lines are bare.
+        var isBar = logPrefix.Length > 0;
         foreach (var card in LoadCartas.listCards_PendingCompleteUpdate.ToList())
         {
             var isWaiting = LoadCartas.UpdateTimeCountdownOro(card, out var secondsLeft);
-            Log.Info($"{logPrefix}Carta pendiente de mejora con tiempo =" + card.name + "  Tiempo restante=" + secondsLeft);
+            Log.Info(
+                logPrefix
+                    + "Carta pendiente de mejora con tiempo"
+                    + (isBar ? " =" : "=")
+                    + card.name
+                    + "  Tiempo restante="
+                    + secondsLeft
+            );
             if (secondsLeft > 0 || !isWaiting)
                 continue;
             var entry = LoadCartas.GetCombinedDataCard(card);
             if (entry.num_cards_actual_thislevel / (float)entry.num_cards_needed_thislevel >= 1f)
             {
-                Log.Info($"{logPrefix} CARTA MEJORADA!!:" + card.name);
+                Log.Info((isBar ? logPrefix + " " : "") + "CARTA MEJORADA!!:" + card.name);
                 due.Add(card);
             }
             else
