@@ -81,4 +81,19 @@ public class FactoryTests
         Assert.Equal([moved], soldier.InitialPath);
         Assert.Empty(DataUtils.CreateEnemyPathFromNames(["moved_point", "nowhere"], null));
     }
+
+    [GameFact]
+    public void A_level_cache_keeps_the_first_point_of_a_name_tells_letter_case_apart_and_keeps_covers_apart()
+    {
+        var level = new SceneObject("Level");
+        var (first, second, upper) = (level.AddChild("gate"), level.AddChild("gate"), level.AddChild("Gate"));
+        var cover = level.AddChild("gate").Add<CoberturaEnemy>();
+        var cache = level.Add(new LevelCache { LevelPathPoints = [first, second, upper], LevelCovers = [cover] });
+
+        Assert.Same(first, cache.PathsPointsCache["gate"]);
+        Assert.Same(upper, cache.PathsPointsCache["Gate"]);
+        Assert.Same(cover, cache.CoversCache["gate"]);
+        Assert.Equal([first], DataUtils.CreateEnemyPathFromNames(["gate", "GATE"], cache));
+        Assert.Equal([cover], DataUtils.FindCovers(["gate"], cache));
+    }
 }
