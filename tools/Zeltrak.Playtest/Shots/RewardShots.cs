@@ -161,11 +161,13 @@ public sealed class RewardShots : IShotSet
         studio.Stage(() =>
         {
             var screen = Ui.Screen("Store").Backdrop().Object;
-            badge = AdvancedUserScreens.Badge(screen.Box("Bar").Along(Alignment.Top, 64f), screen);
-            badge.Object.At(Alignment.TopRight, 24f, 10f);
+
+            // The store's items first: the badge's panel opens above them, as the top bar's does in the game.
             var row = screen.Row(3 * Ui.Gap).Fill(40f, 100f, 40f, 40f);
             foreach (var tier in AdvancedUserUtils.LoadAdvancedUsers()!.levels)
                 Template.At(AdvancedUserScreens.ItemPath).Make(row).Require<AdvancedUserItemUI>().SetPurchaseableItem(tier);
+            badge = AdvancedUserScreens.Badge(screen.Box("Bar").Along(Alignment.Top, 64f), screen);
+            badge.Object.At(Alignment.TopRight, 24f, 10f);
         });
         badge!.CheckAU();
         Studio.Wait(1.2f);

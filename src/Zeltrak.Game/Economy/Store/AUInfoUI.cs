@@ -19,6 +19,9 @@ public sealed class AUInfoUI : Component
         AnimOut?.Active = false;
         if (au is null)
             return;
+
+        // The panel says which tier it tells about, above what the tier gives.
+        Name?.Text = LoadLanguage.gettext(au.DefaultName);
         Length?.Text =
             LoadLanguage.gettext("LENGTH")
             + string.Format(System.Globalization.CultureInfo.InvariantCulture, ": {0} ", au.Hours)
