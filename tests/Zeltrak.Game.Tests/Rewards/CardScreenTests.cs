@@ -115,4 +115,21 @@ public sealed class CardScreenTests
         Assert.Equal(thresholds[2] + 10, SavedData.LoadInt("rankpoints", 0));
         Assert.Equal(2 * Garrovar.num_gold_RankUp, Garrovar.gold());
     }
+
+    [GameFact]
+    public void A_new_showing_just_after_a_rank_is_crossed_still_pays_that_rank()
+    {
+        var thresholds = Garrovar.getRank;
+        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
+        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
+        rank.DestroyOnContinue = false;
+        Frames.Run();
+        Frames.RunUntil(() => rank.rankvalue_entero > 0);
+
+        rank.BeginShowing();
+        Frames.RunFor(5f);
+
+        Assert.Equal(Garrovar.num_gold_RankUp, Garrovar.gold());
+    }
 }

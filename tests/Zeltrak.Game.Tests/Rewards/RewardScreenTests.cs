@@ -61,6 +61,24 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void A_card_already_opened_takes_no_gold_for_its_offer()
+    {
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[2];
+        screen.OpenByVideo(left);
+        Frames.RunFor(1.2f);
+        var gold = Garrovar.gold() + 10;
+        Garrovar.addgold(10);
+
+        left.OpenByGold();
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((gold, 2), (Garrovar.gold(), screen.CartasElegidas.Count));
+    }
+
+    [GameFact]
     public void A_card_left_opens_for_a_watched_video_which_spends_one_of_the_days_card_videos()
     {
         Frames.RunUntil(() => RewardedAdsHandler.Instance!.IsReady());
@@ -96,6 +114,24 @@ public sealed class RewardScreenTests
         Frames.Run(2);
 
         Assert.False(screen.IsAlive);
+    }
+
+    [GameFact]
+    public void A_refused_retry_can_be_pressed_again_and_an_accepted_one_spends_its_energy_once()
+    {
+        MLoadMission.missionconfigData = new MissionConfigData { missionstring = "sm_1_1", energyneeded = 3 };
+        var screen = ThreeCardsOnePick();
+        Garrovar.player_energy = 1;
+        Errors.Expect("no tienes sufiente energia!");
+
+        screen.RetryMission();
+        Assert.Equal((1, true, false), (Garrovar.player_energy, screen.retrybutton!.Interactable, screen.isreloading));
+
+        Garrovar.player_energy = 7;
+        screen.RetryMission();
+        screen.retrybutton.Interactable = true;
+        screen.RetryMission();
+        Assert.Equal((4, true), (Garrovar.player_energy, screen.isreloading));
     }
 
     [GameFact]

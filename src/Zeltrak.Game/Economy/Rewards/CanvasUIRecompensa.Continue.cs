@@ -97,6 +97,10 @@ public sealed partial class CanvasUIRecompensa
     public void RetryMission()
     {
         retrybutton?.Interactable = false;
+
+        // A reload is already paid for: a second press must not spend the energy again.
+        if (isreloading)
+            return;
         if (!SpendEnergy(MLoadMission.missionconfigData?.energyneeded ?? 0))
         {
             Log.Error("no tienes sufiente energia!");
@@ -106,8 +110,6 @@ public sealed partial class CanvasUIRecompensa
             retrybutton?.Interactable = true;
             return;
         }
-        if (isreloading)
-            return;
         isreloading = true;
         CallAfter(ReloadDelay, Reloadmission);
     }

@@ -38,9 +38,10 @@ public sealed class CurrencyConversion : Component
     /// <summary>Takes the prize: the currency goes to 0 and the prize comes through the reward screen.</summary>
     public void GetRewardsConversion()
     {
-        SavedData.SaveInt(SavedKey(currency2ConvertName), 0);
         if (CanvasUIRecompensa.Create() is { } screen)
         {
+            // The currency goes only when its prize has a screen to come through.
+            SavedData.SaveInt(SavedKey(currency2ConvertName), 0);
             screen.CreateSortedCardsFromClosedList([new KeyValuePair<int, int>(CardId, prizeQty)]);
             var record = new MyTransaction();
             Metricas.FillTransaction(screen.RandomSortedCards, screen.RandomSortedCards.Count, record);

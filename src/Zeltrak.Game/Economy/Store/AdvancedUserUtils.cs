@@ -58,8 +58,11 @@ public static class AdvancedUserUtils
             screen.InvokerScene = "ADVANCED_USER";
             screen.SetSortedCards(au.Cards.ConvertAll(Copy));
         }
-        else if (!showrewardscanvas)
+        else
+        {
+            // With no screen to show them now, the cards wait for the next main menu instead of being lost.
             RewardsHelper.AddPendingRewards(au.Cards);
+        }
         TemporalBoostsManager.ActivateBoosts(au.Boosts);
         CanvasUIUpper.instance?.AUControl.IfAlive()?.CheckAU();
         IAPManager.SetConsumer();

@@ -40,9 +40,8 @@ public static class GoldPurchasesUtils
         }
         AddPurchase(purchase);
         var extra = ExtraGold(purchase);
-        if (showrewardspanel)
-            ShowRewards(gold, bonus, extra, purchase.VIPPoints);
-        else
+        // Without a reward screen the paid gold waits in the pending rewards instead of being lost.
+        if (!showrewardspanel || !ShowRewards(gold, bonus, extra, purchase.VIPPoints))
             AddPending(gold, bonus, extra, purchase.VIPPoints);
         IAPManager.SetConsumer();
     }
@@ -68,8 +67,13 @@ public static class GoldPurchasesUtils
     }
 
     // The screen keeps its cards as pending rewards until they are collected.
-    private static void ShowRewards(int gold, int bonus, int extra, int vipPoints) =>
-        CanvasUIRecompensa.Create()?.CreateSortedCardsFromClosedList(0, gold, bonus, extra, 0, 0, 0, 0, vipPoints, null, null);
+    private static bool ShowRewards(int gold, int bonus, int extra, int vipPoints)
+    {
+        if (CanvasUIRecompensa.Create() is not { } screen)
+            return false;
+        screen.CreateSortedCardsFromClosedList(0, gold, bonus, extra, 0, 0, 0, 0, vipPoints, null, null);
+        return true;
+    }
 
     private static void AddPending(int gold, int bonus, int extra, int vipPoints) =>
         RewardsHelper.AddPendingRewards(PendingPairs(gold, bonus, extra, vipPoints));

@@ -62,6 +62,8 @@ public sealed class CanvasUIRank : Component
     /// <summary>The bar is running and its reward is not paid yet.</summary>
     private bool counting;
 
+    private bool rankRewardDue;
+
     protected override void OnStart()
     {
         started = true;
@@ -84,7 +86,12 @@ public sealed class CanvasUIRank : Component
 
         // A gain that comes while the bar still runs must not take the reward already earned with it.
         if (counting)
+        {
+            // A rank crossed just now has its reward on the way: it is paid with the rest.
+            if (rankRewardDue)
+                AddRankReward();
             GetFinalRewards();
+        }
         CancelCalls(subiendoRank);
         CancelCalls(AcumulateRewards);
         (RewardGold_total, RewardEnergy_total) = (0, 0);
@@ -147,6 +154,7 @@ public sealed class CanvasUIRank : Component
                 puntosMax = reached + 1 < thresholds.Count ? thresholds[reached + 1] : puntosMin;
                 ActualRankText?.Text = " " + Digits(rankvalue_entero);
                 SetTopBarRank(rankvalue_entero);
+                rankRewardDue = true;
                 CallAfter(RewardDelay, AcumulateRewards);
                 return;
             }
@@ -160,6 +168,16 @@ public sealed class CanvasUIRank : Component
 
     public void AcumulateRewards()
     {
+        AddRankReward();
+        if (fraccionsubida < Steps)
+            CallAfter(AfterRewardDelay, subiendoRank);
+        else
+            GetFinalRewards();
+    }
+
+    private void AddRankReward()
+    {
+        rankRewardDue = false;
         RewardGold_total += Garrovar.num_gold_RankUp;
         RewardEnergy_total += Garrovar.num_energy_RankUp;
         RewardGoldCantidadText?.Text = Digits(RewardGold_total);
@@ -167,10 +185,6 @@ public sealed class CanvasUIRank : Component
         recompensa_canvas?.Active = true;
         effect_rankUP?.Active = true;
         rank_fillimage?.FillAmount = 0f;
-        if (fraccionsubida < Steps)
-            CallAfter(AfterRewardDelay, subiendoRank);
-        else
-            GetFinalRewards();
     }
 
     public void GetFinalRewards()

@@ -143,7 +143,8 @@ public sealed partial class CartaUI
             AskForGold();
             return;
         }
-        if (openbygold_once)
+        // A card already opened, or with no screen to open it, would take the gold and give nothing.
+        if (openbygold_once || iscardacepted || !RewardsUI.IsAlive)
             return;
         openbygold_once = true;
         openbygold_obj?.Active = false;
