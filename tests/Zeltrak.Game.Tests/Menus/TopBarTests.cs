@@ -265,4 +265,28 @@ public sealed class TopBarTests
         Assert.True(bar.obj_tickets!.Active);
         Assert.False(bar.obj_energy!.Active);
     }
+
+    [GameFact]
+    public void Finished_timed_upgrades_complete_on_the_bar_and_a_card_without_its_copies_loses_its_upgrade()
+    {
+        var (damage, health, critical) = (Card("damage"), Card("health"), Card("critical"));
+        LoadCartas.AddSpecificCard(damage, 50);
+        LoadCartas.AddSpecificCard(health, 50);
+        foreach (var card in new[] { damage, health, critical })
+            LoadCartas.SetInitialUpgrade(LoadCartas.GetCombinedDataCard(card).datacard, 0, 0);
+        WallClock.Shift(TimeSpan.FromDays(1));
+        var before = LoadCartas.ActualLevelCombat;
+        var bar = MenuScreen.TopBarScene();
+
+        bar.CheckUpgradedCards();
+        Frames.RunFor(1.5f);
+
+        Assert.Equal((1, 1, 0), (LoadCartas.LevelCard(damage), LoadCartas.LevelCard(health), LoadCartas.LevelCard(critical)));
+        Assert.Empty(LoadCartas.listCards_PendingCompleteUpdate);
+        Assert.Equal(before + 10, LoadCartas.ActualLevelCombat);
+        Assert.Equal((before + 10).ToString(), bar.levelcombat_text!.Text);
+        Assert.Equal(2, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_UPGRADES_VARIABLE));
+    }
+
+    private static DataCard Card(string key) => AssetStore.Load<DataCard>("Data/cards/" + key);
 }
