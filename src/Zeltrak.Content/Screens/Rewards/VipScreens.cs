@@ -115,7 +115,9 @@ public static class VipScreens
         ui.PrimaryRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => Slot(slots))];
         ui.PlusLabel = column.Caption();
         ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 36f);
-        ui.VipActiveText = column.Subheading().Tinted(Palette.Good).Sized(0f, 26f);
+
+        // At the foot of the card, where the points still missing stand on a level not reached: the two never show together.
+        ui.VipActiveText = card.Subheading().Tinted(Palette.Good).Sized(280f, 26f).At(Alignment.Bottom, 0f, 12f);
         ui.SecondPlaneBg = card.Shape().Tinted(Palette.Backdrop.WithAlpha(0.55f)).Object.Hidden();
         // A flash of the frame each time the card comes forward, which then fades away.
         var flash = card.Shape(Plates.Frame(Palette.Primary) with { GlowSize = 16f }).Fill(-2f).Object;
