@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Services;
 
-/// <summary>The rule that decides an achievement. No achievement has one yet.</summary>
+/// <summary>The rule that decides an achievement.</summary>
 public interface IAchievementLogic
 {
     bool IsUnlocked();

@@ -212,17 +212,11 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
     private IEnumerator Upload()
     {
         Connect();
-        if (!TryQuestion(out var dialog))
-            yield break;
         var sure = new Outcome<bool>();
-        yield return sure.Of(
-            CloudFlows.AskKeys(
-                dialog,
-                "SAVE THE PROGRESS",
-                "Are you sure you want to upload the current progress and replace the one in the cloud?",
-                "YES",
-                "CANCEL"
-            )
+        yield return AskSure(
+            sure,
+            "SAVE THE PROGRESS",
+            "Are you sure you want to upload the current progress and replace the one in the cloud?"
         );
         if (!sure.Value)
         {
@@ -252,17 +246,11 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
     {
         while (true)
         {
-            if (!TryQuestion(out var dialog))
-                yield break;
             var sure = new Outcome<bool>();
-            yield return sure.Of(
-                CloudFlows.AskKeys(
-                    dialog,
-                    "LOAD THE PROGRESS",
-                    "Are you sure you want to download the current progress and replace your current progress?",
-                    "YES",
-                    "CANCEL"
-                )
+            yield return AskSure(
+                sure,
+                "LOAD THE PROGRESS",
+                "Are you sure you want to download the current progress and replace your current progress?"
             );
             if (!sure.Value)
             {
@@ -275,6 +263,12 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
             if (replaced.Value)
             {
                 ReloadScene = true;
+                Disconnect();
+                Refresh();
+                yield break;
+            }
+            if (!TryQuestion(out var dialog))
+            {
                 Disconnect();
                 Refresh();
                 yield break;
@@ -397,6 +391,13 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
         yield return routine;
         if (IsRunning && Object.ActiveInTree)
             Refresh();
+    }
+
+    /// <summary>Asks a yes-or-no question in the global dialog; with no dialog to ask it in, the answer stays no.</summary>
+    private IEnumerator AskSure(Outcome<bool> sure, string title, string text)
+    {
+        if (TryQuestion(out var dialog))
+            yield return sure.Of(CloudFlows.AskKeys(dialog, title, text, "YES", "CANCEL"));
     }
 
     private bool TryQuestion(out DialogModal dialog)

@@ -80,15 +80,8 @@ public sealed partial class CanvasGoldVideoReward : Component
 
     public void RequestVideo()
     {
-        if (!VideoOffers.CanRequest(rewardedAds))
-        {
-            VideoNotAvailable?.Active = true;
+        if (!VideoOffers.ShowRequesting(rewardedAds, RootCanvas, VideoButton, VideoRequesting, VideoNotAvailable))
             return;
-        }
-        RootCanvas.Interactable = false;
-        VideoButton?.Active = false;
-        VideoRequesting?.Active = true;
-        VideoNotAvailable?.Active = false;
         VideoOffers.Request(this, rewardedAds!, Place, watched => VideoCallback(watched, ""));
     }
 

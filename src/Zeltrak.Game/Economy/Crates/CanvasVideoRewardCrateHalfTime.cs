@@ -78,15 +78,8 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
 
     public void RequestVideo()
     {
-        if (!VideoOffers.CanRequest(rewardedAds))
-        {
-            VideoNotAvailable?.Active = true;
+        if (!VideoOffers.ShowRequesting(rewardedAds, RootCanvas, VideoButton, VideoRequesting, VideoNotAvailable))
             return;
-        }
-        RootCanvas.Interactable = false;
-        VideoButton?.Active = false;
-        VideoRequesting?.Active = true;
-        VideoNotAvailable?.Active = false;
         VideoWaitToMoreVideos?.Active = false;
         VideoOffers.Request(this, rewardedAds!, Place, watched => VideoCallback(watched, ""));
     }

@@ -9,6 +9,30 @@ public static partial class VideoOffers
     /// <summary>A video can be asked for: one is ready and none is showing.</summary>
     public static bool CanRequest(RewardedAdsHandler? ads) => ads is not null && ads.IsReady() && !ads.IsShowingVideo();
 
+    /// <summary>
+    /// Turns a video pop-up to its waiting state when a video can be asked for, and tells whether it can; otherwise it shows
+    /// the pop-up's "not available" note and leaves the rest as it was.
+    /// </summary>
+    public static bool ShowRequesting(
+        RewardedAdsHandler? ads,
+        UiGroup root,
+        SceneObject? button,
+        SceneObject? requesting,
+        SceneObject? notAvailable
+    )
+    {
+        if (!CanRequest(ads))
+        {
+            notAvailable?.Active = true;
+            return false;
+        }
+        root.Interactable = false;
+        button?.Active = false;
+        requesting?.Active = true;
+        notAvailable?.Active = false;
+        return true;
+    }
+
     /// <summary>Starts the video of a pop-up that offers one: the packaged film where it stands in for adverts, else a network video.</summary>
     public static void Request(Component owner, RewardedAdsHandler ads, string place, Action<bool> answer)
     {

@@ -42,25 +42,8 @@ public sealed partial class GamblingController : Component
     /// <summary>The gold price of each continue, by the continues paid so far.</summary>
     public List<int> list_gold_bypagos = [25, 50, 100, 150, 200, 250, 300, 250, 400, 450, 500, 550, 600, 650, 700, 750];
 
-    /// <summary>The cash prize's base by the last chapter completed.</summary>
-    public static readonly int[] CashBase =
-    [
-        700,
-        750,
-        900,
-        1100,
-        1250,
-        1400,
-        1550,
-        1700,
-        1850,
-        2000,
-        2150,
-        2300,
-        2450,
-        2600,
-        3000,
-    ];
+    /// <summary>The cash prize's base by the last chapter completed: the big-balance table, from 700 before chapter 1 is done.</summary>
+    public static readonly int[] CashBase = [700, .. CanvasUIRecompensa.BigBalanceCashFromChapter2];
 
     /// <summary>The prize slot that the player's first gamble gives in each round.</summary>
     public static readonly int[] FirstGamble = [-1, 0, 2, 1, 0, 3, 0, 0, 2, 0, 3, 1, 3, 1, 0, 2];
