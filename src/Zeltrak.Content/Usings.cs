@@ -24,6 +24,7 @@ global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Rewards;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Shop;
+global using Zeltrak.Content.Screens.Simulated;
 global using Zeltrak.Content.Screens.Store;
 global using Zeltrak.Content.Screens.Tutorials;
 global using Zeltrak.Content.SetPieces;
