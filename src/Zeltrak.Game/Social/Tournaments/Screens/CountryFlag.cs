@@ -8,7 +8,8 @@ public static class CountryFlag
     /// <summary>
     /// The code comes from a web answer or a saved text, so only two ASCII letters make a path; anything else has no flag.
     /// </summary>
-    public static bool IsCode(string? code) => code is { Length: 2 } && char.IsAsciiLetter(code[0]) && char.IsAsciiLetter(code[1]);
+    public static bool IsCode(string? code) =>
+        code is { Length: 2 } && char.IsAsciiLetter(code[0]) && char.IsAsciiLetter(code[1]);
 
     public static Picture? Find(string? code) => IsCode(code) ? AssetStore.Find<Picture>(Folder + code) : null;
 

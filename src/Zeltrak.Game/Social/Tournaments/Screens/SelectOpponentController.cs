@@ -88,8 +88,7 @@ public sealed class SelectOpponentController : Component
             starts[i]?.Text = Clock(time + StartBonus[i]);
             kills[i]?.Text = "+" + Clock(KillBonus[i]);
             headshots[i]?.Text = "+" + Clock(HeadshotBonus[i]);
-            wins[i]?.Text =
-                LoadLanguage.gettext("WIN") + " " + Number(WinPoints[i]) + " " + LoadLanguage.gettext("POINTS");
+            wins[i]?.Text = LoadLanguage.gettext("WIN") + " " + Number(WinPoints[i]) + " " + LoadLanguage.gettext("POINTS");
         }
         yourLevelCombat?.Text = Number(UITournament?.actualLevelCombat ?? LoadCartas.ActualLevelCombat);
     }
@@ -176,7 +175,8 @@ public sealed class SelectOpponentController : Component
         var picked = opponent_selected_id;
         TournamentMissionTempData.ClearValues();
         TournamentMissionTempData.isactive = true;
-        TournamentMissionTempData.opponentData = picked < LoadOpponents.opponents_selected.Count ? LoadOpponents.opponents_selected[picked] : null;
+        TournamentMissionTempData.opponentData =
+            picked < LoadOpponents.opponents_selected.Count ? LoadOpponents.opponents_selected[picked] : null;
         TournamentMissionTempData.OpponentType = TournamentMissionTempData.opponent_selected_difficult = picked;
         (TournamentMissionTempData.Points1, TournamentMissionTempData.Points2, TournamentMissionTempData.Points3) = (
             WinPoints[0],
@@ -222,7 +222,7 @@ public sealed class SelectOpponentController : Component
                 record.Hard++;
                 break;
         }
-        UITournament?.Simulator.IfAlive()?.UpdatePlayerData(record, WallClock.Now);
+        UITournament.IfAlive()?.HandPlayerToSimulation(record, WallClock.Now);
         PlayerDataHelper.SaveTournamentData(record);
     }
 

@@ -44,8 +44,8 @@ public sealed class TournamentResultsUI : Component
     /// <summary>The place-based results of a simulated leaderboard.</summary>
     public void ShowResults(TournamentEntryData entry, rankedrewardtype rankedReward, DataTournament tournament)
     {
-        PositionLabel?.Text = Number(entry.Position);
-        ScoreLabel?.Text = Number(entry.User?.Score ?? 0);
+        PositionLabel?.Text = Number(entry.Entry.Position);
+        ScoreLabel?.Text = Number(entry.User.Score);
         RankLabel?.Text = LoadLanguage.gettext(rankedReward.name);
         TournamentName?.Text = tournament.name;
         ShowBanner(tournament);

@@ -223,8 +223,10 @@ public sealed partial class UITournamentController
         {
             Metricas.AddOpenChestTournament();
             var fromTable =
-                (cratesData is not null && (!Garrovar.isUserWithbuild156_Subscriptions || Garrovar.isUserWithABTest_NewSkirmishRivalRank))
-                || Garrovar.isUserWithABTest_BigBalance01;
+                (
+                    cratesData is not null
+                    && (!Garrovar.isUserWithbuild156_Subscriptions || Garrovar.isUserWithABTest_NewSkirmishRivalRank)
+                ) || Garrovar.isUserWithABTest_BigBalance01;
             if (fromTable)
                 screen!.CreateSorterCardsFromCofre(cratesData, TournamentCrateType, false);
             else
@@ -251,7 +253,7 @@ public sealed partial class UITournamentController
     public void UpdateRivalRank()
     {
         if (myactualtournament is { } current && rivalrank.IsAlive)
-            TournamentRivalRank.UpdateRankData(rivalrank!, current, last_requested, true, false);
+            rivalrank!.UpdateRankData(current, last_requested, true, false);
     }
 
     /// <summary>Checks a new nickname against the empty name and the names of the simulated users, then takes it.</summary>
@@ -264,7 +266,7 @@ public sealed partial class UITournamentController
             return;
         }
         var record = PlayerDataHelper.LoadTournamentData();
-        if (nickname == record.Name || !Simulator.IsAlive)
+        if (nickname == record.Name || !HasSimulator)
             return;
         if (IsSimulatedName(nickname))
         {
@@ -275,7 +277,7 @@ public sealed partial class UITournamentController
         NickNameControl?.SaveValue();
         record = PlayerDataHelper.LoadTournamentData();
         record.tier = new Tier();
-        Simulator!.UpdatePlayerName(record);
+        RenamePlayer(record);
     }
 
     public IEnumerator showErrorMessage(string message, float time)

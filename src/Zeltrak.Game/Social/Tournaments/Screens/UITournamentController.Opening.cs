@@ -35,7 +35,8 @@ public sealed partial class UITournamentController
             panel?.Active = false;
         SelectOpponentInfo_NewMatchMaking?.Active = false;
         Market?.Active = false;
-        oponentController = SelectOpponentInfo?.GetInChildren<SelectOpponentController>(includeInactive: true) ?? oponentController;
+        oponentController =
+            SelectOpponentInfo?.GetInChildren<SelectOpponentController>(includeInactive: true) ?? oponentController;
         actualLevelCombat = LoadCartas.ActualLevelCombat;
         RestoreAvatar();
         HideConnecting();
@@ -217,7 +218,10 @@ public sealed partial class UITournamentController
     }
 
     private static string CompatibleNames(DataTournament t) =>
-        string.Join(" - ", t.characters_compatibles.Where(character => character is not null).Select(character => character.name));
+        string.Join(
+            " - ",
+            t.characters_compatibles.Where(character => character is not null).Select(character => character.name)
+        );
 
     private Sprite? ModeIcon(DataTournament t) =>
         (int)t.mode_player is var mode && mode >= 0 && mode < spritesTipoMission.Count ? spritesTipoMission[mode] : null;
@@ -260,8 +264,9 @@ public sealed partial class UITournamentController
         var left = LoadLanguage.gettext(tournamentAvailable ? "CLOSE IN" : "OPEN IN") + " " + TimeLeft(currentTournamentEndDate);
         tournament_time_text?.Text = left;
         tournament_time_text_detail?.Text = left;
-        nexttournament_time_text?.Text =
-            mynexttournament is null ? "" : LoadLanguage.gettext("OPEN IN") + " " + TimeLeft(nextTournamentStartDate);
+        nexttournament_time_text?.Text = mynexttournament is null
+            ? ""
+            : LoadLanguage.gettext("OPEN IN") + " " + TimeLeft(nextTournamentStartDate);
     }
 
     private string TimeLeft(DateTime to) => ConvertTime.TimeSpanToString(to - last_requested).Trim();
@@ -285,8 +290,8 @@ public sealed partial class UITournamentController
         countdown?.Stop();
         refresh?.Stop();
         ScreenFadeInOut.instance?.ShowScreen();
-        if (name == SceneName && Simulator.IsAlive)
-            Simulator!.Object.Destroy();
+        if (name == SceneName)
+            DestroySimulator();
         Garrovar.LoadSceneAsync(name, true);
     }
 
@@ -336,10 +341,15 @@ public sealed partial class UITournamentController
         AppExitManager.Instance.HideConnectingPanel();
     }
 
-    private void DetachSimulator()
+    /// <summary>The avatar chosen last, when it is still one of the pictures; else the scene's own.</summary>
+    private void RestoreAvatar()
     {
-        if (Simulator.IsAlive)
-            Simulator!.Simulation_Finished -= Simulator_Tournament_SimulationEnded;
+        var saved = SavedData.LoadInt(CanvasSelectAvatar.AvatarKey, -1);
+        if (saved >= 0 && saved < avatar_list.Count)
+            your_avatar = avatar_list[saved];
+        foreach (var image in Scene.FindAll<avatar_image>(includeInactive: true))
+            if (image.uitournament == this)
+                image.UpdateAvatar();
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

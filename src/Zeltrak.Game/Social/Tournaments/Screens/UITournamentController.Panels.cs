@@ -7,10 +7,10 @@ public sealed partial class UITournamentController
 
     private const float ScrollTestStep = 3f;
 
-    private SceneObject? RankedPanel => Garrovar.isUserWithABTest_NewSkirmishRivalRank ? RivalRank_RankedRewardsInfo : RankedRewardsInfo;
+    private SceneObject? RankedPanel =>
+        Garrovar.isUserWithABTest_NewSkirmishRivalRank ? RivalRank_RankedRewardsInfo : RankedRewardsInfo;
 
-    private SceneObject? OpponentPanel =>
-        Garrovar.isUserNewMatchMaking ? SelectOpponentInfo_NewMatchMaking : SelectOpponentInfo;
+    private SceneObject? OpponentPanel => Garrovar.isUserNewMatchMaking ? SelectOpponentInfo_NewMatchMaking : SelectOpponentInfo;
 
     private void PushBack() => UIUpper.IfAlive()?.show_backButton(this);
 
@@ -226,6 +226,6 @@ public sealed partial class UITournamentController
     public void UpdateRivalRankResult(DataTournament? t)
     {
         if (t is not null && rivalrank_result.IsAlive)
-            TournamentRivalRank.UpdateRankData(rivalrank_result!, t, last_requested, false, true);
+            rivalrank_result!.UpdateRankData(t, last_requested, false, true);
     }
 }

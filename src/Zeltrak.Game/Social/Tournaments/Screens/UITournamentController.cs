@@ -11,14 +11,8 @@ public sealed partial class UITournamentController : Component, IBackButtonHandl
     /// <summary>Seconds between two refreshes of the countdown and the tournament texts.</summary>
     public float REPEAT_RATE = 1f;
 
-    /// <summary>The population and simulation runner, for the nickname check.</summary>
-    public TournamentSimulation? Simulator;
-
     /// <summary>The top bar; found in the scene at opening when left empty.</summary>
     public CanvasUIUpper? UIUpper;
-
-    /// <summary>The leaderboard view; the game shows it only in the simulation's test scene, so this scene leaves it empty.</summary>
-    public LeaderboardsUI? UILeaderboards;
 
     /// <summary>The screen's root; while not interactable it takes no input.</summary>
     public required UiGroup UIRoot;
@@ -34,7 +28,7 @@ public sealed partial class UITournamentController : Component, IBackButtonHandl
     public DataTournament? myactualtournament,
         mynexttournament;
 
-    public DataTournamentRankedTier.rankedtiertypes tier,
+    public DataTournamentRankedTier.rankedtiertypes? tier,
         nexttier;
 
     /// <summary>The highest ranked reward that the player's points reach; -1 for none.</summary>

@@ -1,5 +1,5 @@
-using OpponentData = Zeltrak.Game.Social.Tournaments.LoadOpponents.OpponentData;
 using System.Globalization;
+using OpponentData = Zeltrak.Game.Social.Tournaments.LoadOpponents.OpponentData;
 
 namespace Zeltrak.Game.Social.Tournaments.Screens;
 
@@ -188,13 +188,13 @@ public sealed class selectOpponentMatchMaking : Component
     private OpponentData MakeOpponent()
     {
         var level = UITournament?.actualLevelCombat ?? LoadCartas.ActualLevelCombat;
-        var (name, country) = RivalRankUtils.randomBotName();
+        var alias = RivalRankUtils.randomBotName();
         return new LoadOpponents.OpponentData
         {
             icon_id = Dice.Range(0, Avatars),
             LevelCombat = Math.Max(LowestOpponentLevel, level + LevelStep * Dice.Range(StepsFrom, StepsTo)),
-            name = name,
-            countrycode = country,
+            name = alias.namealias,
+            countrycode = alias.countrycode,
         };
     }
 
