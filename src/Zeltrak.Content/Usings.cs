@@ -22,6 +22,7 @@ global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Menus;
 global using Zeltrak.Content.Screens.Options;
 global using Zeltrak.Content.Screens.Rewards;
+global using Zeltrak.Content.Screens.RivalLeague;
 global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Shop;
 global using Zeltrak.Content.Screens.Store;
