@@ -31,4 +31,5 @@ global using Zeltrak.Content.SetPieces;
 global using Zeltrak.Content.Sounds;
 global using Zeltrak.Content.Squad;
 global using Zeltrak.Content.Troops;
+global using Zeltrak.Content.Vehicles;
 global using Zeltrak.Content.Weapons;
