@@ -14,7 +14,12 @@ public static class MatchResultScreens
         window.Header("TOURNAMENT_MATCH_RESULT");
         var you = Side(window, Alignment.Left, Palette.Accent);
         var them = Side(window, Alignment.Right, Palette.Danger);
-        var versus = window.Text(TextStyle.Title).Showing("VS").Sized(120f, 64f).At(Alignment.Centre, 0f, 20f).Tinted(Palette.Primary);
+        var versus = window
+            .Text(TextStyle.Title)
+            .Showing("VS")
+            .Sized(120f, 64f)
+            .At(Alignment.Centre, 0f, 20f)
+            .Tinted(Palette.Primary);
         versus.Object.Named("Versus");
 
         var youWin = Outcome(window, "TOURNAMENT_YOU_WIN", Palette.Good, "crown");
@@ -46,7 +51,11 @@ public static class MatchResultScreens
 
     private static Fighter Side(SceneObject window, Alignment side, Color colour)
     {
-        var panel = window.Panel(Plates.Lit(colour)).Sized(SideWidth, 300f).At(side, 32f, 40f).Named(side == Alignment.Left ? "You" : "Opponent");
+        var panel = window
+            .Panel(Plates.Lit(colour))
+            .Sized(SideWidth, 300f)
+            .At(side, 32f, 40f)
+            .Named(side == Alignment.Left ? "You" : "Opponent");
         var flag = panel.Art().Sized(48f, 32f).At(Alignment.TopLeft, 20f, 20f).Named("Flag");
         var name = panel.Heading().Sized(280f, 40f).At(Alignment.TopLeft, 80f, 16f).Aligned(Alignment.Left);
         var waiting = panel.Box("Waiting").Sized(200f, 160f).At(Alignment.Centre, 0f, -24f);
@@ -54,7 +63,11 @@ public static class MatchResultScreens
         waiting.Caption("TOURNAMENT_COUNTING").Sized(200f, 28f).At(Alignment.Bottom).Tinted(Palette.Quiet);
         var result = panel.Box("Result").Sized(260f, 180f).At(Alignment.Centre, 0f, -24f);
         result.Glow(colour, 240f);
-        var points = result.Text(TextStyle.Title with { Size = 72f }).Sized(260f, 100f).At(Alignment.Centre, 0f, 16f).Tinted(colour);
+        var points = result
+            .Text(TextStyle.Title with { Size = 72f })
+            .Sized(260f, 100f)
+            .At(Alignment.Centre, 0f, 16f)
+            .Tinted(colour);
         result.Overline("TOURNAMENT_POINTS").Sized(200f, 28f).At(Alignment.Bottom, 0f, 8f);
         result.PopsIn(0f, 0.6f);
         result.Active = false;

@@ -45,7 +45,11 @@ public static partial class TournamentScene
             markers[i] = marker;
             presses[i] = card;
         }
-        var start = panel.PrimaryButton("TOURNAMENT_START", "play").Sized(320f, 64f).At(Alignment.Bottom, 0f, 40f).Named("StartMatch");
+        var start = panel
+            .PrimaryButton("TOURNAMENT_START", "play")
+            .Sized(320f, 64f)
+            .At(Alignment.Bottom, 0f, 40f)
+            .Named("StartMatch");
         var tickets = panel.Row(Ui.Gap).Sized(200f, 32f).At(Alignment.Bottom, 240f, 56f);
         tickets.Icon("ticket", 28f);
         tickets.Caption("TOURNAMENT_ONE_TICKET").Sized(160f, 28f).Aligned(Alignment.Left);
@@ -145,12 +149,24 @@ public static partial class TournamentScene
         tournament.oponentMatchMakingController = matching;
     }
 
-    private sealed record FighterCard(SceneObject Root, Label Name, Image Flag, Label Level, Label Rank, Image Picture, Label Weapon);
+    private sealed record FighterCard(
+        SceneObject Root,
+        Label Name,
+        Image Flag,
+        Label Level,
+        Label Rank,
+        Image Picture,
+        Label Weapon
+    );
 
     /// <summary>One side of the match: name and flag, the character's name picture, weapon, combat level and rank.</summary>
     private static FighterCard Fighter(SceneObject panel, Alignment side, Color colour, string nameKey)
     {
-        var card = panel.Panel(Plates.Lit(colour)).Sized(440f, 440f).At(side, 96f, -24f).Named(side == Alignment.Left ? "You" : "Opponent");
+        var card = panel
+            .Panel(Plates.Lit(colour))
+            .Sized(440f, 440f)
+            .At(side, 96f, -24f)
+            .Named(side == Alignment.Left ? "You" : "Opponent");
         var flag = card.Art().Sized(48f, 32f).At(Alignment.TopLeft, 24f, 24f).Named("Flag");
         var name = card.Heading(nameKey).Sized(320f, 40f).At(Alignment.TopLeft, 88f, 20f).Aligned(Alignment.Left);
         card.Glow(colour, 300f).At(Alignment.Top, 0f, 80f);

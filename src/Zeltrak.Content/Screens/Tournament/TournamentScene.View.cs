@@ -28,8 +28,7 @@ public static partial class TournamentScene
         var side = view.Column(2 * Ui.Gap).Sized(CrateWidth, ViewHeight - 112f).At(Alignment.BottomRight, Side, 24f);
         Crates(side, tournament);
         Player(side, tournament);
-        tournament.StartBt = side
-            .PrimaryButton("TOURNAMENT_PLAY", "play")
+        tournament.StartBt = side.PrimaryButton("TOURNAMENT_PLAY", "play")
             .Sized(CrateWidth, 64f)
             .Named("Play")
             .Does(tournament.SelectOpponent);
@@ -47,7 +46,11 @@ public static partial class TournamentScene
         banner.Caption("TOURNAMENT_MATCH_RULES").Sized(560f, 24f).At(Alignment.Left, 124f, -26f).Aligned(Alignment.Left);
         var clock = banner.Row(Ui.Gap).Sized(360f, 40f).At(Alignment.Right, 24f);
         clock.Icon("clock", 28f).Tinted(Palette.Primary);
-        tournament.tournament_time_text_detail = clock.Heading().Sized(320f, 40f).Aligned(Alignment.Right).Tinted(Palette.Primary);
+        tournament.tournament_time_text_detail = clock
+            .Heading()
+            .Sized(320f, 40f)
+            .Aligned(Alignment.Right)
+            .Tinted(Palette.Primary);
     }
 
     /// <summary>The tier reached, the points, what the next tier needs, and the way to the list of tiers.</summary>
@@ -87,7 +90,10 @@ public static partial class TournamentScene
         next.Icon("crown", 20f).Tinted(Palette.Primary);
         tournament.NextChest = next.Number().Snug();
         next.Caption("TOURNAMENT_CROWNS_TO_CRATE").Sized(170f, 24f).Aligned(Alignment.Left);
-        var open = panel.PrimaryButton("TOURNAMENT_OPEN_CRATE", "crate-tournament").Sized(220f, 48f).At(Alignment.BottomLeft, 124f, 12f);
+        var open = panel
+            .PrimaryButton("TOURNAMENT_OPEN_CRATE", "crate-tournament")
+            .Sized(220f, 48f)
+            .At(Alignment.BottomLeft, 124f, 12f);
         tournament.PendingChestBt = open.Does(tournament.ClaimCrate);
         var notice = panel.Badge().Tinted(Palette.Danger);
         notice.Holder.At(Alignment.TopLeft, 84f, 56f).Named("PendingCrates");
@@ -114,7 +120,12 @@ public static partial class TournamentScene
         field.EditingEnded += _ => nickname.OnChangeNickname();
         tournament.NickNameControl = nickname;
         tournament.mainInputField = field;
-        var error = panel.Caption().Sized(236f, 24f).At(Alignment.TopLeft, 108f, 124f).Tinted(Palette.Danger).Named("NicknameError");
+        var error = panel
+            .Caption()
+            .Sized(236f, 24f)
+            .At(Alignment.TopLeft, 108f, 124f)
+            .Tinted(Palette.Danger)
+            .Named("NicknameError");
         error.Object.Active = false;
         tournament.ErrorMessage = error;
     }

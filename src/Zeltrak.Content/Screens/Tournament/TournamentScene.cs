@@ -45,15 +45,7 @@ public static partial class TournamentScene
     private const float CupsCash = 100f;
 
     /// <summary>An icon for each weapon mode a tournament can be played in, by its number.</summary>
-    private static readonly string[] ModeIcons =
-    [
-        "class-assault",
-        "class-sniper",
-        "class-bazooka",
-        "target",
-        "target",
-        "target",
-    ];
+    private static readonly string[] ModeIcons = ["class-assault", "class-sniper", "class-bazooka", "target", "target", "target"];
 
     /// <summary>The way in: the running tournament, the next one, and the cups market.</summary>
     private static void MainButtons(SceneObject screen, UITournamentController tournament)
@@ -61,7 +53,10 @@ public static partial class TournamentScene
         var menu = screen.Box("MainButtons");
         menu.Title("TOURNAMENT_TITLE").Sized(600f, 56f).At(Alignment.TopLeft, Side, Top).Aligned(Alignment.Left);
 
-        var current = menu.Panel(Plates.Lit(Palette.Primary)).Sized(760f, 420f).At(Alignment.TopLeft, Side, Top + 72f).Named("Current");
+        var current = menu.Panel(Plates.Lit(Palette.Primary))
+            .Sized(760f, 420f)
+            .At(Alignment.TopLeft, Side, Top + 72f)
+            .Named("Current");
         current.Header("TOURNAMENT_RUNNING");
         tournament.imagebg = current.Art().Sized(728f, 140f).At(Alignment.Top, 0f, 64f);
         tournament.imagebg.Fit = ImageFit.Cover;
@@ -72,7 +67,12 @@ public static partial class TournamentScene
         tournament.characters_compatibles_text = mode.Caption().Sized(660f, 28f).Aligned(Alignment.Left).Grow();
         var clock = details.Row(Ui.Gap).Sized(712f, 32f);
         clock.Icon("clock", 24f).Tinted(Palette.Primary);
-        tournament.tournament_time_text = clock.Subheading().Sized(660f, 30f).Aligned(Alignment.Left).Tinted(Palette.Primary).Grow();
+        tournament.tournament_time_text = clock
+            .Subheading()
+            .Sized(660f, 30f)
+            .Aligned(Alignment.Left)
+            .Tinted(Palette.Primary)
+            .Grow();
         tournament.CurrentTournamentButton = current
             .PrimaryButton("TOURNAMENT_ENTER", "tournament")
             .Sized(260f, 56f)
@@ -92,7 +92,11 @@ public static partial class TournamentScene
         market.Header("TOURNAMENT_CUPS_MARKET");
         market.Icon("cups", 56f).At(Alignment.BottomLeft, 24f, 24f);
         market.Caption("TOURNAMENT_CUPS_MARKET_HINT").Sized(200f, 48f).At(Alignment.BottomLeft, 92f, 28f).Aligned(Alignment.Left);
-        market.SecondaryButton("TOURNAMENT_OPEN", "market").Sized(120f, 48f).At(Alignment.BottomRight, 20f, 24f).Does(tournament.EnterStore);
+        market
+            .SecondaryButton("TOURNAMENT_OPEN", "market")
+            .Sized(120f, 48f)
+            .At(Alignment.BottomRight, 20f, 24f)
+            .Does(tournament.EnterStore);
         tournament.MainButtons = menu;
     }
 }
