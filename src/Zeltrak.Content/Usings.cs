@@ -28,6 +28,7 @@ global using Zeltrak.Content.Screens.Services;
 global using Zeltrak.Content.Screens.Shop;
 global using Zeltrak.Content.Screens.Simulated;
 global using Zeltrak.Content.Screens.Store;
+global using Zeltrak.Content.Screens.Tournament;
 global using Zeltrak.Content.Screens.Tutorials;
 global using Zeltrak.Content.SetPieces;
 global using Zeltrak.Content.Sounds;
