@@ -8,8 +8,10 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnMarket => MarketControl.IsAlive;
 
-    /// <summary>The tournament screen comes with the tournaments; until then no scene is one.</summary>
-    private static bool IsOnTournamentScreen => false;
+    /// <summary>The tournament scene's screen, found at start like the other screens that change what the bar shows.</summary>
+    public UITournamentController? UITournament;
+
+    private bool IsOnTournamentScreen => UITournament.IsAlive;
 
     private bool IsOnEventsScreen => EventMenuControl.IsAlive;
 

@@ -1,0 +1,84 @@
+namespace Zeltrak.Content.Vehicles;
+
+/// <summary>A Directorate freight train that the squad has boarded: a locomotive and three flat wagons on a track that it lays itself.</summary>
+public static class Train
+{
+    /// <summary>From coupling to coupling, in metres, with a little slack.</summary>
+    private const float CarLength = DesertTrainPlace.WagonLength + 0.6f;
+
+    /// <summary>The length of one laid piece of track, in metres.</summary>
+    private const float RailPiece = 4f;
+
+    public static RailPathSystem Build(List<SceneObject> trackPoints, bool loops = true)
+    {
+        var root = new SceneObject("Train");
+        var locomotive = Car(root, "Locomotive", DesertTrainPlace.Locomotive);
+        Fumes.Smoke(locomotive.AddChild("Exhaust", new(1.5f, 7.4f, 1)), 12);
+        locomotive.Add(Sfx.Train.Source(volume: 0.5f, spatialBlend: 0.2f));
+        SceneObject[] wagons =
+        [
+            Car(root, "Wagon 1", DesertTrainPlace.FlatWagon),
+            Car(root, "Wagon 2", DesertTrainPlace.FlatWagon),
+            Car(root, "Wagon 3", DesertTrainPlace.FlatWagon),
+        ];
+        Load(wagons);
+        var track = trackPoints.Zip(trackPoints.Skip(1), (a, b) => Vector3.Distance(a.Position, b.Position)).Sum();
+        return root.Add(
+            new RailPathSystem
+            {
+                train = locomotive,
+                vagones = wagons,
+                pointsPath = trackPoints,
+                isLoop = loops,
+                desfasevagon =
+                    CarLength / (track + (loops ? Vector3.Distance(trackPoints[^1].Position, trackPoints[0].Position) : 0)),
+                RailwayTemplate = [Rails(root)],
+                distaceBetweenRailway = RailPiece - 0.1f,
+            }
+        );
+    }
+
+    private static SceneObject Car(SceneObject root, string name, Prop model)
+    {
+        var car = root.AddChild(name);
+        car.Add(new MeshRenderer { Mesh = model.Mesh, Material = model.Material });
+        foreach (var (substance, foot, size) in model.Solids)
+        {
+            var solid = car.AddChild("Solid", foot + Vector3.UnitY * size.Y / 2);
+            solid.Layer = substance == Substance.Metal ? CombatLayers.Metal : CombatLayers.Default;
+            solid.Add(new BoxCollider { Size = size });
+        }
+        return car;
+    }
+
+    /// <summary>Freight lashed to the decks. The hero's crates stand on the second wagon, on its right-hand side.</summary>
+    private static void Load(SceneObject[] wagons)
+    {
+        var crates = CoverProps.Crates.Build(wagons[1]);
+        (crates.Object.LocalPosition, crates.Object.LocalEuler) = (new(3.0f, 0, -2.2f), new(0, 90, 0));
+        Breakables.Attach(crates);
+        Prop(wagons[0], Fieldworks.Containers[2], new(-2.2f, 0, 0), 90);
+        Prop(wagons[1], Furniture.Drum, new(-3.6f, 0, 4), 0);
+        Prop(wagons[1], Furniture.Drum, new(-3.9f, 0, 5.2f), 40);
+        Prop(wagons[2], Fieldworks.Containers[1], new(2.2f, 0, 0), 90);
+        Prop(wagons[2], Fieldworks.Containers[0], new(-2.2f, 0, 0), 90);
+    }
+
+    private static void Prop(SceneObject wagon, Prop prop, Vector3 place, float yaw)
+    {
+        var thing = wagon.AddChild("Freight", place);
+        thing.LocalEuler = new(0, yaw, 0);
+        thing.Add(new MeshRenderer { Mesh = prop.Mesh, Material = prop.Material });
+    }
+
+    /// <summary>One piece of track on ballast, laid again and again along the curve and then merged.</summary>
+    private static SceneObject Rails(SceneObject root)
+    {
+        var piece = Modeller.MeshOf(m =>
+        {
+            using (m.At(0, -1.4f, 0))
+                m.Track(0, -RailPiece / 2, RailPiece / 2);
+        });
+        return root.AddChild("Rail piece").With(new MeshRenderer { Mesh = piece, Material = Surfaces.Grain }).Hidden();
+    }
+}
