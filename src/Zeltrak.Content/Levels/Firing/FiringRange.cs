@@ -50,11 +50,11 @@ public static class FiringRange
             m.Block(Berm, new(0, 0, 41), new(46, 5, 7), 0.8f).Taper(0.8f, 0.6f).Mottle(0.08f);
             foreach (var i in m.Row(11, new(4, 0, 0)))
                 m.Block(Hues.Timber * (0.85f + i % 3 * 0.08f), new(-20, 0, 37.4f), new(3.8f, 3.2f, 0.25f), 0.05f);
-            m.Text(Hues.Crimson, "STOP BUTT - NO ENTRY", new(0, 3.6f, 37.2f), 0.7f);
+            m.Text(Hues.Crimson, "STOP BUTT - NO ENTRY", new(0, 4.4f, 37.6f), 0.6f);
         });
     }
 
-    /// <summary>Low berms that part the lanes, a board with each lane's number, and target frames in front of the butt.</summary>
+    /// <summary>Low berms that part the outer lanes, a board with each lane's number on the butt, and the target frames before it.</summary>
     private static void Lanes(Site site)
     {
         for (var lane = 0; lane < 6; lane++)
@@ -62,10 +62,10 @@ public static class FiringRange
             var x = -15 + lane * 6f;
             site.Draw(m =>
             {
-                m.Block(Berm, new(x + 3, 0, 8), new(0.9f, 0.6f, 28), 0.3f).Taper(0.5f, 1).Mottle(0.1f);
-                m.Block(Board, new(x, 0.8f, 5), new(1.2f, 0.9f, 0.08f), 0.02f);
-                m.Rod(Hues.Iron, new(x, 0, 5.05f), new(x, 0.8f, 5.05f), 0.05f);
-                m.Text(Hues.Soot, (lane + 1).ToString(CultureInfo.InvariantCulture), new(x, 1.25f, 4.95f), 0.6f);
+                if (lane is 0 or 4)
+                    m.Block(Berm, new(x + 3, 0, 27), new(0.9f, 0.6f, 12), 0.3f).Taper(0.5f, 1).Mottle(0.1f);
+                m.Block(Board, new(x, 3.3f, 37.3f), new(1, 0.8f, 0.08f), 0.02f);
+                m.Text(Hues.Soot, (lane + 1).ToString(CultureInfo.InvariantCulture), new(x, 3.7f, 37.2f), 0.55f);
             });
             site.Put(TargetFrame, x, 36);
         }

@@ -77,7 +77,19 @@ public static class FiringYard
             for (var i = 0; i < 3; i++)
                 site.Lamp(new(side * 21, 6, 8 + i * 12), Sodium, 16, 2.4f);
         }
-        site.Sign("YARD 4", new(0, 7, 47.9f), 1.2f, Hues.Warning);
+        // The loading hall that closes the yard, with its number over the doors.
+        site.Block(0x8A96A8, new(0, 0, 52), new(40, 11, 6), Substance.Metal);
+        site.Draw(m =>
+        {
+            m.Block(0x5C6C84, new(0, 11, 52), new(40.4f, 0.6f, 6.4f), 0.1f);
+            foreach (var x in (float[])[-12, 0, 12])
+            {
+                m.Block(0x4C5A70, new(x, 0, 48.9f), new(6, 6, 0.2f));
+                m.Hazard(new(x, 6.4f, 48.85f), 6.4f, 0.4f);
+            }
+        });
+        site.Sign("YARD 4", new(0, 8.5f, 48.9f), 1.2f, Hues.Warning);
+        site.Lamp(new(0, 9, 46), Sodium, 18, 2.4f);
     }
 
     private static void Dressing(Site site)
