@@ -16,7 +16,11 @@ public static class TournamentMatch
         TournamentMissionTempData.isactive = true;
         TournamentMissionTempData.DifficultyParams = tournament?.Difficulty ?? new TournamentOpponentDifficultyLevel();
         TournamentMissionTempData.player_lc = LoadCartas.ActualLevelCombat;
-        (TournamentMissionTempData.Points1, TournamentMissionTempData.Points2, TournamentMissionTempData.Points3) = (250, 500, 900);
+        (TournamentMissionTempData.Points1, TournamentMissionTempData.Points2, TournamentMissionTempData.Points3) = (
+            250,
+            500,
+            900
+        );
         TournamentMissionTempData.opponentData = new()
         {
             name = "Rival",

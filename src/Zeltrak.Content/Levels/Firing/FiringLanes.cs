@@ -8,7 +8,13 @@ namespace Zeltrak.Content.Levels.Firing;
 internal static class FiringLanes
 {
     /// <summary>The covers of the three rows, from near to far, and the props that each place puts there.</summary>
-    public sealed record Covers(BreakableProp Hero, BreakableProp HeroSides, BreakableProp Near, BreakableProp Middle, BreakableProp Far);
+    public sealed record Covers(
+        BreakableProp Hero,
+        BreakableProp HeroSides,
+        BreakableProp Near,
+        BreakableProp Middle,
+        BreakableProp Far
+    );
 
     public static readonly string[] EnemyCovers =
     [

@@ -36,14 +36,45 @@ public sealed class FiringPack : IContentPack
             RangeScene,
             FiringRange.Spot,
             "firingRange",
-            "SK1", "SK2", "SK3", "SK4", "SK5", "SK6", "SK7", "SK8", "SK9", "SK10", "SKD02", "SKD03", "SK3A", "SK5A", "SK7A", "SK8A", "SK10A"
+            "SK1",
+            "SK2",
+            "SK3",
+            "SK4",
+            "SK5",
+            "SK6",
+            "SK7",
+            "SK8",
+            "SK9",
+            "SK10",
+            "SKD02",
+            "SKD03",
+            "SK3A",
+            "SK5A",
+            "SK7A",
+            "SK8A",
+            "SK10A"
         );
         Add(JungleScene, FiringJungle.Spot, "firingSelva", "SK1", "SK2", "SK3", "SK4", "SK5", "SK5A", "SK6A", "SK7A");
         Add(
             YardScene,
             FiringYard.Spot,
             "firingIndustry",
-            "SK1", "SK2", "SK3", "SK4", "SK5", "SK6", "SK7", "SK8", "SK9", "SK10", "SKD01", "SKD02", "SKD03", "SK1A", "SK4A", "SK8A"
+            "SK1",
+            "SK2",
+            "SK3",
+            "SK4",
+            "SK5",
+            "SK6",
+            "SK7",
+            "SK8",
+            "SK9",
+            "SK10",
+            "SKD01",
+            "SKD02",
+            "SKD03",
+            "SK1A",
+            "SK4A",
+            "SK8A"
         );
         return table;
     }

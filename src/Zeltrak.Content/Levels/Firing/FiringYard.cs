@@ -28,7 +28,13 @@ public static class FiringYard
             spot =>
                 FiringLanes.Lay(
                     spot,
-                    new(CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Barrier, CoverProps.Crates, CoverProps.BlastShield),
+                    new(
+                        CoverProps.SupplyCases,
+                        CoverProps.Barrier,
+                        CoverProps.Barrier,
+                        CoverProps.Crates,
+                        CoverProps.BlastShield
+                    ),
                     Fieldworks.TowerFloor
                 )
         );
