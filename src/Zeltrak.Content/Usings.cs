@@ -5,6 +5,7 @@ global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Figures.Motion;
 global using Zeltrak.Content.Language;
 global using Zeltrak.Content.Levels.City;
+global using Zeltrak.Content.Levels.Firing;
 global using Zeltrak.Content.Levels.Jungle;
 global using Zeltrak.Content.Levels.Layout;
 global using Zeltrak.Content.Missions;
