@@ -41,7 +41,9 @@ public sealed class RoadPack : IContentPack
     private static void RailRide(Level level)
     {
         EnemyRoads();
-        var train = Train.Build(TrackPoints());
+        var train = Train.Build(TrackPoints(), loops: false);
+        train.EndMissionOnFinalPath = true;
+        Train.BufferStop(train.pointsPath[^1], train.pointsPath[^2]);
         var wagon = train.vagones[1];
         var cover = level.Cover("wagon crates", SeatOn(wagon, new(1.9f, 0, -2.2f), yaw: 90));
         Board(level, cover, wagon, wagon.ToWorld(new(-1.5f, 0, 5f)), wagon.ToWorld(new(0.6f, 0, 0.5f)));
