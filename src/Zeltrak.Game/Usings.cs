@@ -53,6 +53,8 @@ global using Zeltrak.Game.Mission.Scripting;
 global using Zeltrak.Game.Mission.Spawning;
 global using Zeltrak.Game.Services;
 global using Zeltrak.Game.Social.Tournaments;
+global using Zeltrak.Game.Social.Tournaments.Screens;
+global using Zeltrak.Game.Social.Tournaments.Simulated;
 global using Zeltrak.Game.Ui.Toolkit;
 global using Zeltrak.Game.Vehicles.Hostile;
 global using Zeltrak.Game.Vehicles.Paths;

@@ -1,0 +1,113 @@
+using static Zeltrak.Content.Levels.Jungle.JungleSpots;
+
+namespace Zeltrak.Content.Levels.Jungle;
+
+/// <summary>The jungle river's scene, and the rides over, on and beside it.</summary>
+public sealed class JunglePack : IContentPack
+{
+    public const string SceneName = "scene_selva";
+
+    /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
+    private static readonly Vector3 Outpost = new(24, 0, 22);
+
+    public void Register()
+    {
+        SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
+        MissionScene.Lay("helicopter_ride", HelicopterRide);
+        MissionScene.Lay("boat_chase", BoatChase);
+        MissionScene.Lay("drone_ride", DroneRide);
+        MissionScene.Lay("mech_ride", MechRide);
+        MissionScene.Lay("shielded_drone", ShieldedDrones);
+    }
+
+    /// <summary>The squad's helicopter circles the outpost once a minute while a gunship circles the other way.</summary>
+    private static void HelicopterRide(Level level)
+    {
+        level.Fight(Jetty);
+        BendCovers(level, wave: 1);
+        // A pass round the outpost is 120 metres long, flown in a minute at two metres a second.
+        VehiclePaths.Lay<HelicopterPosData>(
+            VehiclePaths.HelicopterFolder,
+            "orbit",
+            VehiclePaths.Orbit(Outpost + new Vector3(0, 16, 0), 120f / MathF.Tau, 12),
+            8f
+        );
+        var gunship = VehiclePaths.Orbit(Outpost + new Vector3(0, 14, 14), 30f, 10);
+        Array.Reverse(gunship);
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "gunship", gunship);
+    }
+
+    /// <summary>Boats come down the river past the jetty, while the outpost's guards fire across it.</summary>
+    private static void BoatChase(Level level)
+    {
+        level.Fight(Jetty);
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat far", Straight(new(5, 0, 170), new(3, 0, -50)));
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat near", Straight(new(-4, 0, 190), new(-2, 0, -40)));
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat late", Straight(new(1, 0, 200), new(6, 0, -20)));
+    }
+
+    /// <summary>The hero stays behind the jetty's sandbags while his drone circles the outpost, looking into it.</summary>
+    private static void DroneRide(Level level)
+    {
+        level.Fight(Jetty);
+        BendCovers(level, wave: 1);
+        var middle = Outpost + new Vector3(0, 9, 8);
+        VehiclePaths.Lay<dronePlayerPosData>(
+            VehiclePaths.DroneFolder,
+            "sweep",
+            VehiclePaths.Orbit(middle, 22f, 10),
+            (_, ahead) => Quaternion.Look(Vector3.Cross(Vector3.Up, ahead) * -1f + Vector3.Down * 0.35f)
+        );
+    }
+
+    /// <summary>The hero's walker waits across from the outpost, and walks up the bank to the bend once it is cleared.</summary>
+    private static void MechRide(Level level)
+    {
+        var fight = level.Fight(Jetty);
+        BendCovers(level, wave: 1);
+        var path = new SceneObject("MechPath");
+        var stops = new (Vector3 At, int Wave)[]
+        {
+            (new(-25, JungleRiver.BankHeight, 2), 0),
+            (new(-25, JungleRiver.BankHeight, 42), 1),
+        };
+        foreach (var (index, (at, wave)) in stops.Index())
+            new SceneObject($"Stop {index}", path) { Position = at }.Add(
+                new MechPlayerPosData
+                {
+                    ID = index,
+                    IdOleada = wave,
+                    isPointToShooting = true,
+                    dirShooting = new(0, 80, 0),
+                }
+            );
+        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + new Vector3(9, 3, 12) };
+        outside.LookAt(stops[0].At + Vector3.Up * 3);
+        var ride = PlayerMech.Ride(level.MissionId, path, outside);
+        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, 80, 0));
+        foreach (var (index, cover) in fight.Covers.Index())
+        {
+            cover.Object.SetPose(
+                ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace + Vector3.Right * (0.8f * (index - 1))),
+                ride.MechPlayerTr.Rotation
+            );
+            cover.ObjetoPadre = ride.MechPlayerTr;
+        }
+        ride.Activate();
+    }
+
+    /// <summary>A shielded drone and a gunner drone guard the outpost.</summary>
+    private static void ShieldedDrones(Level level) =>
+        level.Fight(Jetty).Point("high", -2, 30, 9).Point("left", -10, 26, 6).Point("right", 8, 27, 6.5f).Point("far", 0, 50, 12);
+
+    /// <summary>The bend's enemy covers, for a wave that the hero fights from where he already is.</summary>
+    private static void BendCovers(Level level, int wave)
+    {
+        var bend = level.Place[Bend];
+        foreach (var stand in bend.EnemyCovers)
+            level.EnemyCover($"{Bend} {stand.Name}", stand, wave);
+    }
+
+    private static Vector3[] Straight(Vector3 from, Vector3 to) =>
+        [.. Enumerable.Range(0, 5).Select(i => Vector3.Blend(from, to, i / 4f))];
+}
