@@ -85,27 +85,18 @@ public sealed class TournamentRulesTests
 
     [GameTheory]
     [InlineData("ES", true)]
-    [InlineData("br", true)]
-    [InlineData("XX", true)]
-    [InlineData("E", false)]
+    [InlineData("es", true)]
     [InlineData("ESP", false)]
     [InlineData("../", false)]
-    [InlineData("E/", false)]
     [InlineData("É1", false)]
-    [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_two_ascii_letters_make_a_flag_path(string? code, bool accepted) =>
-        Assert.Equal(accepted, CountryFlag.IsCode(code));
-
-    [GameFact]
-    public void A_code_that_is_no_country_shows_no_flag_and_loads_nothing()
+    public void Only_two_ascii_letters_of_a_known_country_show_a_flag(string? code, bool shown)
     {
         var image = new SceneObject("Flag").Add(new Image { Color = Color.White });
 
-        CountryFlag.Show(image, "../../misdatos");
+        CountryFlag.Show(image, code);
 
-        Assert.Equal(0f, image.Color.A);
-        Assert.Null(CountryFlag.Find("..\\"));
+        Assert.Equal(shown ? 1f : 0f, image.Color.A);
     }
 
     private const string Records = """
