@@ -3,19 +3,30 @@ using static Zeltrak.Content.Machines.MachineParts;
 namespace Zeltrak.Content.Machines;
 
 /// <summary>The spider robots. Their six legs are posed by the gait, so every bone is modelled along its own -x.</summary>
-public static class Spiders
+public static partial class Spiders
 {
-    private const float BodyHeight = 0.75f;
-    private const float Thigh = 0.75f;
-    private const float Shin = 1.15f;
-    private const float Stance = 1.05f;
+    public const string DustPath = "Prefabs/spiders/FootDust";
+
+    private static readonly Color Dust = Color.Hex(0xC9B48E);
+
+    /// <summary>The small spiders' build: a hull 1.2 m across on legs that stand 1.5 m out.</summary>
+    private static readonly Build Small = new(
+        BodyHeight: 0.75f,
+        HipOut: 0.45f,
+        Thigh: 0.75f,
+        Shin: 1.15f,
+        Stance: 1.05f,
+        Thickness: 1f,
+        StepWait: 0.22f,
+        Shake: 0f
+    );
 
     /// <summary>Each leg's direction in degrees from straight ahead, in the order of their steps.</summary>
     private static readonly float[] LegBearings = [-40f, 90f, -140f, 40f, -90f, 140f];
 
     public static SceneObject Gunner()
     {
-        var spider = Chassis(Livery);
+        var spider = Chassis(Livery, Small, SmallAbdomen, SmallTurret(Livery));
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Cannon(-1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Cannon(1);
@@ -37,7 +48,7 @@ public static class Spiders
 
     public static SceneObject Kamikaze()
     {
-        var spider = Chassis(Hazard);
+        var spider = Chassis(Hazard, Small, SmallAbdomen, SmallTurret(Hazard));
         var turret = spider.Aim.Object;
         var charge = turret.Part(
             "Charge",
@@ -61,39 +72,38 @@ public static class Spiders
         return spider.Object;
     }
 
-    private static SpiderController Chassis(Paint trim)
+    /// <summary>The puff that a foot raises as it comes down.</summary>
+    public static SceneObject FootDust() => Blasts.DustRing(null, Dust, 0.35f);
+
+    private static void SmallAbdomen(Modeller m) =>
+        m.Lathe(Frame, new(0, -20, 0), 6, (0, 0), (40, 0), (58, 18), (48, 32), (0, 32));
+
+    private static Action<Modeller> SmallTurret(Paint trim) =>
+        m =>
+        {
+            m.Side(Armour, 74, [(-50, 0), (-42, 36), (18, 42), (52, 18), (46, 0)], 6);
+            m.Box(trim, new(0, 41, -12), new(30, 5, 56), 2);
+            foreach (var _ in m.BothSides())
+                m.Ball(Eye, new(16, 22, 46), 8);
+        };
+
+    /// <summary>The hull, the gait and the turret that all spiders share. The turret is the aim's object.</summary>
+    private static SpiderController Chassis(Paint trim, Build build, Action<Modeller> abdomen, Action<Modeller> turretShape)
     {
         var root = new SceneObject("Spider");
         var heading = root.AddChild("Heading");
-        var lower = heading
-            .Part(
-                "Abdomen",
-                new(0, BodyHeight, 0),
-                m => m.Lathe(Frame, new(0, -20, 0), 6, (0, 0), (40, 0), (58, 18), (48, 32), (0, 32))
-            )
-            .Shootable();
-        var upper = new SceneObject("Thorax", heading) { LocalPosition = new(0, BodyHeight + 0.12f, 0) };
-        var turret = upper
-            .Part(
-                "Turret",
-                Vector3.Zero,
-                m =>
-                {
-                    m.Side(Armour, 74, [(-50, 0), (-42, 36), (18, 42), (52, 18), (46, 0)], 6);
-                    m.Box(trim, new(0, 41, -12), new(30, 5, 56), 2);
-                    foreach (var _ in m.BothSides())
-                        m.Ball(Eye, new(16, 22, 46), 8);
-                }
-            )
-            .Shootable();
-        root.Add(new SphereCollider { Center = new(0, BodyHeight, 0), Radius = 0.5f });
+        var lower = heading.Part("Abdomen", new(0, build.BodyHeight, 0), abdomen).Shootable();
+        var upper = new SceneObject("Thorax", heading) { LocalPosition = new(0, build.BodyHeight + 0.12f * build.Thickness, 0) };
+        var turret = upper.Part("Turret", Vector3.Zero, turretShape).Shootable();
+        root.Add(new SphereCollider { Center = new(0, build.BodyHeight, 0), Radius = 0.5f * build.Thickness });
         root.Layer = CombatLayers.Enemies;
-        root.Add(new SoundSource { SpatialBlend = 0.7f });
+        var voice = root.Add(new SoundSource { SpatialBlend = 0.7f });
 
+        var legs = LegBearings.Select(bearing => Leg(lower, heading, bearing, trim, build)).ToArray();
         var gait = heading.Add(
             new SpiderLocomotion
             {
-                MotorLegs = [.. LegBearings.Select(bearing => Leg(lower, heading, bearing, trim))],
+                MotorLegs = legs,
                 MotorLegsParams =
                 [
                     .. LegBearings.Select(
@@ -101,7 +111,7 @@ public static class Spiders
                             new SpiderLegAnimState
                             {
                                 index = index,
-                                StepWait = 0.22f,
+                                StepWait = build.StepWait,
                                 FrontLeg = MathF.Abs(bearing) < 90f,
                                 RightLeg = bearing > 0f,
                             }
@@ -111,6 +121,17 @@ public static class Spiders
                 stepAudioClip = Sfx.SpiderStep,
             }
         );
+        foreach (var leg in legs)
+            leg.Object.Add(
+                new FootStepParticles
+                {
+                    leg = leg,
+                    DustTemplate = Template.At(DustPath),
+                    ShakeEffectForce = build.Shake,
+                    myaudiosource = voice,
+                    audio_steps = Sfx.SpiderStep,
+                }
+            );
         return root.Add(
             new SpiderController
             {
@@ -123,39 +144,48 @@ public static class Spiders
                         MovementLookHelper = heading,
                         GravityCenter = lower,
                         WalkableAreasMask = Masks.Scenery,
-                        raycastLength = 2f,
+                        raycastLength = 2f * build.Thickness,
                     }
                 ),
                 Aim = turret.Add(new SpiderAim { Root = root }),
                 alertEnabled = true,
-                mycanvasEnemy = root.HealthBar(1.8f),
+                mycanvasEnemy = root.HealthBar(build.BodyHeight + 1.05f * build.Thickness),
                 ParticlesDamaged = turret.Wounds(),
                 LayerHit = Masks.Targets,
+                myaudiosource = voice,
+                audio_explosion = Sfx.MetalCrash,
             }
         );
     }
 
-    private static SpiderLegAnimator Leg(SceneObject body, SceneObject heading, float bearing, Paint trim)
+    private static SpiderLegAnimator Leg(SceneObject body, SceneObject heading, float bearing, Paint trim, Build build)
     {
+        var (thigh, shin, w) = (build.Thigh, build.Shin, build.Thickness);
         var outward = Quaternion.Euler(0, bearing, 0) * Vector3.Forward;
-        var leg = new SceneObject("Leg", body) { LocalPosition = outward * 0.45f, LocalEuler = new(0, bearing + 90f, 0) };
-        var hip = leg.Part("Hip", Vector3.Zero, m => m.Ball(Frame, new(-6, 0, 0), 13));
+        var leg = new SceneObject("Leg", body) { LocalPosition = outward * build.HipOut, LocalEuler = new(0, bearing + 90f, 0) };
+        var hip = leg.Part("Hip", Vector3.Zero, m => m.Ball(Frame, new(-6 * w, 0, 0), 13 * w));
         var pelvis = hip.Part(
             "Thigh",
-            Vector3.Left * 0.12f,
-            m => m.Box(Armour, new(-Thigh * 50, 0, 0), new(Thigh * 100, 16, 13), 3)
+            Vector3.Left * 0.12f * w,
+            m =>
+            {
+                m.Box(Armour, new(-thigh * 50, 0, 0), new(thigh * 100, 16 * w, 13 * w), 3 * w);
+                m.Box(trim, new(-thigh * 55, 8.5f * w, 0), new(thigh * 60, 2 * w, 9 * w), 0.8f * w);
+                m.Rod(Frame, new(-thigh * 20, -9 * w, 0), new(-thigh * 85, -9 * w, 0), 3 * w, sides: 6);
+            }
         );
         var knee = pelvis.Part(
             "Shin",
-            Vector3.Left * Thigh,
+            Vector3.Left * thigh,
             m =>
             {
-                m.Rod(trim, new(0, 0, -9), new(0, 0, 9), 12);
-                m.Rod(Frame, Vector3.Zero, new(-Shin * 100, 0, 0), 9, 2, 6);
+                m.Rod(trim, new(0, 0, -9 * w), new(0, 0, 9 * w), 12 * w);
+                m.Rod(Frame, Vector3.Zero, new(-shin * 100, 0, 0), 9 * w, 2 * w, 6);
+                m.Rod(Armour, new(-shin * 100 + 6 * w, 0, 0), new(-shin * 100, 0, 0), 4 * w, 5 * w, 6);
             }
         );
-        var ankle = new SceneObject("Foot", knee) { LocalPosition = Vector3.Left * Shin };
-        var rest = outward * (0.45f + Stance);
+        var ankle = new SceneObject("Foot", knee) { LocalPosition = Vector3.Left * shin };
+        var rest = outward * (build.HipOut + build.Stance);
         return leg.Add(
             new SpiderLegAnimator
             {
@@ -168,13 +198,28 @@ public static class Spiders
                 modelPelvis = pelvis,
                 modelKnee = knee,
                 NeutralPosition = new SceneObject("Foot at rest", heading) { LocalPosition = rest },
-                ScoopPosition = new SceneObject("Foot lifted", heading) { LocalPosition = rest + new Vector3(0, 0.35f, 0.2f) },
+                ScoopPosition = new SceneObject("Foot lifted", heading)
+                {
+                    LocalPosition = rest + new Vector3(0, 0.35f, 0.2f) * w,
+                },
                 mask = Masks.Scenery,
-                ScoopTime = 0.1f,
-                NeutralTime = 0.1f,
-                StepTime = 0.1f,
-                HalfStepTime = 0.06f,
+                ScoopTime = 0.1f * MathF.Sqrt(w),
+                NeutralTime = 0.1f * MathF.Sqrt(w),
+                StepTime = 0.1f * MathF.Sqrt(w),
+                HalfStepTime = 0.06f * MathF.Sqrt(w),
             }
         );
     }
+
+    /// <summary>The measures of one kind of spider, in metres and seconds; a thickness of 1 is the small spiders'.</summary>
+    private readonly record struct Build(
+        float BodyHeight,
+        float HipOut,
+        float Thigh,
+        float Shin,
+        float Stance,
+        float Thickness,
+        float StepWait,
+        float Shake
+    );
 }
