@@ -55,6 +55,27 @@ public static class Drones
         return drone;
     }
 
+    /// <summary>A gunner drone inside an energy bubble that takes the hits until it breaks, and that comes back while the drone lives.</summary>
+    public static dronController Shielded()
+    {
+        var drone = Gunner();
+        var bubble = Energy.Shield(drone.Object, Energy.Cyan, 1.25f);
+        bubble.Layer = CombatLayers.Enemies;
+        bubble.Add(new SphereCollider { Radius = 1f, IsTrigger = true });
+        drone.Object.Part(
+            "Emitter",
+            new(0, 0.3f, -0.2f),
+            m =>
+            {
+                m.Rod(Frame, new(0, -5, 0), new(0, 20, 0), 6);
+                m.Ball(Paint.Light(0x2FD4E8, 1.6f), new(0, 24, 0), 7);
+            }
+        );
+        drone.Shield = bubble.Hidden().Add(new DestructibleShield { Damage = 160f, AutoRestoreTime = 7f });
+        (drone.HasShield, drone.mycanvasEnemy!.Object.LocalPosition) = (true, new(0, 1.45f, 0));
+        return drone;
+    }
+
     private static dronController Airframe(Paint trim)
     {
         var root = new SceneObject("Drone");

@@ -135,4 +135,35 @@ public sealed class GarrovarTests
     [GameFact]
     public void Enemy_levels_have_inclusive_bounds_and_skip_nineteen() =>
         Assert.Equal([1, 2, 18, 20], new[] { 40f, 40.5f, 1500f, 1501f }.Select(Garrovar.levelenemy));
+
+    [GameFact]
+    public void Settings_colours_and_price_symbols_read_as_the_screens_expect()
+    {
+        Garrovar.resetgamevalues();
+        var green = Garrovar._color(Garrovar.enumcolores.verde, 128);
+        Assert.Equal((67, 165, 96, 128), (Byte(green.R), Byte(green.G), Byte(green.B), Byte(green.A)));
+        Assert.Equal(Color.White, Garrovar._color((Garrovar.enumcolores)23));
+        Assert.Equal(
+            ["£", "gbp", "$", "¥", "€", "CHF"],
+            new[] { "GBP", "gbp", "CLP", "JPY", "EUR", "CHF" }.Select(Garrovar.convertCurrencyToSymbol)
+        );
+
+        Garrovar.ForceTouchActivated = true;
+        Assert.False(Garrovar.ForceTouchActivated);
+        Assert.Equal((false, false, -1), (Garrovar.InvertControls, Garrovar.InvertYAxis, Garrovar.Benchmark));
+        Garrovar.HapticFeedback = true;
+        Assert.False(Garrovar.HapticFeedback);
+
+        foreach (var (level, scale) in new[] { (1, 0.9f), (2, 0.8f), (3, 1f), (0, 1f) })
+        {
+            SavedData.SaveInt("LevelGraphics", level);
+            Garrovar.UpdateScreenResolution();
+            Assert.Equal(scale, Garrovar.TIMESCALE_GLOBAL);
+        }
+        SavedData.SaveInt("screen_width", 1);
+        Garrovar.UpdateScreenResolution();
+        Assert.Equal(1, SavedData.LoadInt("screen_width", 0));
+
+        static int Byte(float channel) => (int)MathF.Round(channel * 255);
+    }
 }

@@ -121,6 +121,29 @@ public class EventsTests
         Assert.True(SavedData.LoadBool("EventZombie01_ch_0", false));
     }
 
+    [GameFact]
+    public void An_upcoming_event_is_shown_with_every_chapter_counting_down_to_its_opening()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        // The desert event opens two days after the zombie event was started, which was half a day ago.
+        SavedData.SaveInt("EventZombie01_status", 3);
+        SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
+
+        SceneLoader.Load(MenuScenes.Events);
+        Driver.UntilScene(MenuScenes.Events);
+        Frames.RunFor(1f);
+
+        var cards = Scene.FindAll<event_ui_controller>().OrderBy(card => card.chapter_id).ToList();
+        Assert.Equal([false, false, false], cards.Select(card => card.IsOpen));
+        Assert.StartsWith("OPENS IN\n1 d 11 h", cards[0].openin_txt!.Text);
+        Assert.StartsWith("OPENS IN\n2 d 11 h", cards[1].openin_txt!.Text);
+        cards[0].StartGame();
+        Frames.RunFor(0.5f);
+        Assert.False(Scene.Find<EventMenuController>()!.uiinicial!.Object.Active);
+        Assert.Equal(0, SavedData.LoadInt("EventDesert01_status", 0));
+    }
+
     [Fact]
     public void A_chapters_countdown_reads_in_days_hours_or_minutes()
     {

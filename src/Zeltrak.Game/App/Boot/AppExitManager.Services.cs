@@ -41,7 +41,8 @@ public sealed partial class AppExitManager
 
     partial void ReenterTournament()
     {
-        // The tournament screen comes with the tournaments; until then there is none to re-enter.
+        if (Scene.Find<UITournamentController>() is { } screen && screen.InTournament())
+            screen.EnterTournament();
     }
 
     private static IEnumerator CheckSubscriptions(float storeSeconds, TimeRequestResponse internetTime) =>

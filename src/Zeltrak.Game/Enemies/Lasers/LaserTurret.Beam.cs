@@ -40,6 +40,9 @@ public sealed partial class LaserTurret
     /// <summary>A burnt trail, for a head without a decal.</summary>
     public LineRenderer? LaserLineDecal;
 
+    /// <summary>The trail's next point. Nothing reads it: the trail grows at its end.</summary>
+    public int laserLineDecalIndex;
+
     /// <summary>The most points of that trail.</summary>
     public int MAX_DECALS = 30;
 

@@ -9,9 +9,10 @@ public sealed class MechCannon : MechPiece
     public SceneObject[] Flashes = [];
     public ParticleEmitter[] Smokes = [];
 
-    private Quaternion restRotation;
-    private Vector3 restPosition;
-    private Vector3 recoil;
+    /// <summary>Its local rotation and position at rest, and how far its recoil has pushed it from there.</summary>
+    public Quaternion restRotation { get; private set; }
+    public Vector3 restPosition { get; private set; }
+    public Vector3 recoil;
 
     public void NoteRest() => (restPosition, restRotation) = (Mount.LocalPosition, Mount.LocalRotation);
 

@@ -3,7 +3,9 @@ namespace Zeltrak.Game.Enemies.Machines;
 // A mech falls in order: the side cannons, then the central cannon and the cabin, and only then the body.
 public sealed partial class MechController
 {
-    private const int SinkingSteps = 61;
+    /// <summary>How far the wreck sinks, counted in steps of a tenth: 61 of them, as the count is kept.</summary>
+    private const float SinkingDepth = 6f;
+    private const float SinkingStep = 0.1f;
 
     /// <summary>The whole mech is destroyed.</summary>
     public bool isDamaged;
@@ -56,11 +58,13 @@ public sealed partial class MechController
     public void ApplyDamage(float cantidadDamage, int parteAlcanzada, Vector3 pointImpacto, Vector3 direccionFuerza)
     {
         var (taker, factor) = Route(parteAlcanzada, code => Piece(code).IsDestroyed);
+        if (factor > 1f && isDamaged)
+            taker = null;
         if (taker == mechPart.Body)
             damage_global -= cantidadDamage * factor;
         else if (taker is { } code)
             Piece(code).Hurt(cantidadDamage, multiplier_Shake);
-        if (factor > 1f && !isDamaged)
+        if (factor > 1f && taker is not null)
             enemy_insideani?.SetTrigger("HitUp");
         if (damage_global <= 0f && !isDamaged)
             Die();
@@ -136,10 +140,10 @@ public sealed partial class MechController
     public IEnumerator DisableMech(float delaytime)
     {
         yield return Wait.Seconds(delaytime);
-        for (var step = 0; step < SinkingSteps; step++)
+        for (var sunk = 0f; sunk < SinkingDepth; sunk += SinkingStep)
         {
-            tr.Position -= Vector3.Up * 0.1f;
-            yield return Wait.Seconds(0.1f);
+            tr.Position -= Vector3.Up * SinkingStep;
+            yield return Wait.Seconds(SinkingStep);
         }
         tr.Active = false;
     }

@@ -15,7 +15,8 @@ public class MechPiece
     /// <summary>The anchor of its target mark.</summary>
     public SceneObject? TargettingRef;
 
-    private float flash;
+    /// <summary>How brightly it flashes from its last hit, 1 at the hit and fading to 0.</summary>
+    public float TargetRenderDamage;
 
     public float ShareLost => HealthBars.ShareLost(Health, InitialHealth);
 
@@ -24,14 +25,14 @@ public class MechPiece
         Health -= damage;
         Bar.IfAlive()?.updateDamage(ShareLost);
         Effects.IfAlive()?.UpdateDamaged(ShareLost, shake);
-        flash = 1f;
+        TargetRenderDamage = 1f;
     }
 
     public void FadeFlash()
     {
-        flash = Health > 0f ? float.Blend(flash, 0f, 5f * Time.Delta) : 0f;
+        TargetRenderDamage = Health > 0f ? float.Blend(TargetRenderDamage, 0f, 5f * Time.Delta) : 0f;
         foreach (var renderer in Renderers)
-            HitFlash.Set(renderer, flash);
+            HitFlash.Set(renderer, TargetRenderDamage);
     }
 
     public void SetDroneVision(bool on)

@@ -34,6 +34,20 @@ public sealed class MutantController : Roamer
     public bool isRoaring;
     public bool isDead;
 
+    /// <summary>Which way it leans to face the player. Nothing reads it.</summary>
+    public float OrientationToPlayer;
+
+    /// <summary>The sounds of its steps, death, roar, throw and leap, loaded when it enters.</summary>
+    public SoundClip? walkingAudioClipLeft;
+    public SoundClip? walkingAudioClipRight;
+    public SoundClip? DiedAudioClip;
+    public SoundClip? RoarAudioClip;
+    public SoundClip? LaunchingAudioClip;
+    public SoundClip? JumpAudioClip;
+
+    /// <summary>The canister that it throws, kept at hand from when it enters.</summary>
+    public Template? preloadObjectToLaunch;
+
     private readonly AnimatorPause pause = new();
     private float actualspeed;
     private Vector3 Jump_startpoint;
@@ -79,10 +93,7 @@ public sealed class MutantController : Roamer
     /// <summary>Clip event: it takes a canister.</summary>
     public void GetLaunchedObject()
     {
-        if (
-            AssetStore.Find<Template>("Prefabs/Bombona")?.Make(RightHandReference.Position, Quaternion.Identity)
-            is not { } canister
-        )
+        if (preloadObjectToLaunch?.Make(RightHandReference.Position, Quaternion.Identity) is not { } canister)
             return;
         mygrenadecontroller = canister.Get<GrenadeController>();
         mygrenadecontroller?.Activation();
@@ -98,7 +109,7 @@ public sealed class MutantController : Roamer
             canister.Object.SetParent(null);
             if (!isDead)
                 canister.Launching();
-            Say("throw");
+            Say(LaunchingAudioClip);
         }
         mygrenadecontroller = null;
         CallAfter(2f, EndLaunchObject);
@@ -122,7 +133,7 @@ public sealed class MutantController : Roamer
         JumpTargetActualTime = (actualtime + Dice.Range(0.25f, 0.6f) * totaltime) % totaltime;
         (Jump_startpoint, Jump_finalpoint) = (tr.Position, PointAt(JumpTargetActualTime / totaltime));
         (actualtime, isJumping) = (0f, true);
-        Say("jump");
+        Say(JumpAudioClip);
     }
 
     public void StartRoaring()
@@ -144,7 +155,7 @@ public sealed class MutantController : Roamer
         if (isDead)
             return;
         roarParticles?.Play();
-        Say("roar", 0.95f);
+        Say(RoarAudioClip, 0.95f);
     }
 
     public void StopRoaring()
@@ -167,7 +178,7 @@ public sealed class MutantController : Roamer
             humo_pisadaLeft?.Play();
         if (lado is 2 or 3)
             humo_pisadaRight?.Play();
-        Say(lado == 2 ? "pisada02" : "pisada01");
+        Say(lado == 2 ? walkingAudioClipRight : walkingAudioClipLeft);
         myplayercontroller.IfAlive()?.externalShakeEffectValue = lado == 3 ? 1.3f : 0.65f;
     }
 
@@ -190,9 +201,16 @@ public sealed class MutantController : Roamer
 
     protected override void Starting()
     {
+        walkingAudioClipLeft = Clip("pisada01");
+        walkingAudioClipRight = Clip("pisada02");
+        DiedAudioClip = Clip("died");
+        RoarAudioClip = Clip("roar");
+        LaunchingAudioClip = Clip("throw");
+        JumpAudioClip = Clip("jump");
         if (myaudiosource.IsAlive)
             Log.Info("Audio Play RoarAudioClip:");
-        Say("roar", 1f);
+        Say(RoarAudioClip, 1f);
+        preloadObjectToLaunch = AssetStore.Find<Template>("Prefabs/Bombona");
         isWalking = HasCurve;
         if (!HasCurve)
             CallEvery(1f, CheckPlayer);
@@ -259,7 +277,7 @@ public sealed class MutantController : Roamer
 
     private void Flinch()
     {
-        Say("throw");
+        Say(LaunchingAudioClip);
         damage_slider?.FillAmount = HealthShare;
         anim.SetBool(isHitting ? "isHitting2" : "isHitting", true);
         if (!isHitting)
@@ -276,7 +294,7 @@ public sealed class MutantController : Roamer
     {
         isDead = true;
         AudioStop();
-        Say("died");
+        Say(DiedAudioClip);
         canvasgroup?.Alpha = 0f;
         if (myscenecontroller.IfAlive() is not { } director)
             return;
@@ -299,6 +317,7 @@ public sealed class MutantController : Roamer
         tr.SetLayerOfTree(CombatLayers.DeadBodies);
     }
 
-    private void Say(string sound, float volume = 0.5f) =>
-        myaudiosource.IfAlive()?.PlayOnce(AssetStore.Find<SoundClip>(SoundFolder + sound), volume);
+    private static SoundClip? Clip(string name) => AssetStore.Find<SoundClip>(SoundFolder + name);
+
+    private void Say(SoundClip? clip, float volume = 0.5f) => myaudiosource.IfAlive()?.PlayOnce(clip, volume);
 }

@@ -160,11 +160,12 @@ public sealed partial class MainMenuController
         SetShown(SkirmishZozaziRovivuObj, false);
     }
 
-    /// <summary>
-    /// The player's place in the rival league, from 1. The league is advanced by the tournament screen, which this game does not
-    /// have yet; until it runs, no place is known and the entry shows "-".
-    /// </summary>
-    private static int? RivalPlace(DataTournament tournament, DateTime clock) => null;
+    /// <summary>The player's place in the rival league, from 1, after the league has been brought up to the clock.</summary>
+    private static int? RivalPlace(DataTournament tournament, DateTime clock)
+    {
+        RivalRankUtils.UpdateRankData(tournament, clock, false);
+        return RivalRankUtils.YourRanking + 1;
+    }
 
     /// <summary>Runs the tournament clock on by the frame's duration.</summary>
     private void AdvanceTournamentClock()

@@ -8,8 +8,18 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnMarket => MarketControl.IsAlive;
 
-    /// <summary>The tournament screen comes with the tournaments; until then no scene is one.</summary>
-    private static bool IsOnTournamentScreen => false;
+    /// <summary>The tournament scene's screen, found at start like the other screens that change what the bar shows.</summary>
+    public UITournamentController? UITournament;
+
+    private bool IsOnTournamentScreen => UITournament.IsAlive;
+
+    /// <summary>Shows the cups in the place of the cash, as the cups market wants.</summary>
+    public void ShowCups()
+    {
+        Show(obj_money, false);
+        Show(obj_cups, true);
+        SetText(cups_text, Plain(Garrovar.cups()));
+    }
 
     private bool IsOnEventsScreen => EventMenuControl.IsAlive;
 

@@ -250,6 +250,7 @@ public sealed partial class CanvasUIUpper : Component
         sceneController = Found(sceneController);
         MissionsUI = Found(MissionsUI);
         EventMenuControl = Found(EventMenuControl);
+        UITournament = Found(UITournament);
         offers ??= PurchaseablePackUtils.LoadOffers();
     }
 

@@ -58,7 +58,10 @@ public sealed partial class SceneController
     {
         var cause = myplayercontrol.IfAlive()?.lastOrigenDamage ?? PlayerControl.origenDamage.enemigo;
         if (Definition.IsMissionTournament)
+        {
+            ShowTournamentResult();
             return;
+        }
         if (Definition.IsSecondaryMission)
         {
             var alternative = Template.At(CanvasUIFinal.SecondaryTemplatePath).Make<CanvasUIFinal>();
@@ -72,6 +75,19 @@ public sealed partial class SceneController
         uifinal!.SharePlay = SharePlay;
         uifinal.UpdateValues(objetives, cause);
         uifinal.ShowCanvas(ScreenFade);
+    }
+
+    /// <summary>A tournament match ends on its own result screen, which books the crowns and leads back to the tournament.</summary>
+    private void ShowTournamentResult()
+    {
+        var path = IsNewMatch ? canvasuirecompensaMatchMaking.TemplatePath : CanvasUIRecompensaTournament.TemplatePath;
+        var screen = Template.At(path).Make();
+        screen.Name = "recompensa";
+        var bar = uifinal.IfAlive()?.Object.GetInChildren<CanvasUIUpper>(includeInactive: true);
+        if (screen.Get<canvasuirecompensaMatchMaking>() is { } matchMaking)
+            matchMaking.UpperUI = bar;
+        else if (screen.Get<CanvasUIRecompensaTournament>() is { } older)
+            older.UpperUI = bar;
     }
 
     private void HideResults() => uifinal.IfAlive()?.EndCanvas();

@@ -41,6 +41,9 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
     /// <summary>The event chosen because it had expired, whose prize is the failed one.</summary>
     private DataEvent? expiredEvent;
 
+    /// <summary>The opening moment of an event shown before it opens, in the clock's seconds; none for a started one.</summary>
+    private int? upcomingOpening;
+
     public bool CanHandleBack() => true;
 
     public void OnBack()
@@ -67,7 +70,7 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
         var from = Garrovar.from_seconds(SavedData.LoadInt("install_date", nowSeconds));
         eventslist ??= AssetStore.Load<DataEventsList>(DataEventsList.AssetPath);
         ClearNotifications();
-        eventoSeleccionado = Choose(eventslist, WallClock.Now, from, nowSeconds, out expiredEvent);
+        eventoSeleccionado = Choose(eventslist, WallClock.Now, from, nowSeconds, out expiredEvent, out upcomingOpening);
         if (eventoSeleccionado is null)
         {
             chapter_template_obj.Active = false;
@@ -78,8 +81,23 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
     }
 
     /// <summary>Sorts the list into expired, running, open and upcoming events and picks the one to show; starts an open one.</summary>
-    public static DataEvent? Choose(DataEventsList list, DateTime now, DateTime from, int nowSeconds, out DataEvent? expired)
+    public static DataEvent? Choose(DataEventsList list, DateTime now, DateTime from, int nowSeconds, out DataEvent? expired) =>
+        Choose(list, now, from, nowSeconds, out expired, out _);
+
+    /// <summary>
+    /// As above; an upcoming event is shown too, with <paramref name="opening"/> its opening moment, so that its chapters
+    /// count down to it and none can be played before it opens.
+    /// </summary>
+    public static DataEvent? Choose(
+        DataEventsList list,
+        DateTime now,
+        DateTime from,
+        int nowSeconds,
+        out DataEvent? expired,
+        out int? opening
+    )
     {
+        opening = null;
         var build = SavedData.LoadInt("idbuild", Garrovar.CONTROL_VERSION);
         List<DataEventRangeDates> open = [],
             running = [],
@@ -134,6 +152,8 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
         {
             var chosen = Earliest(upcoming);
             NotifyPending(chosen);
+            opening = Garrovar.convert_seconds(upcoming.Find(candidate => candidate.Event == chosen)!.StartDate);
+            return chosen;
         }
         return null;
     }
@@ -169,6 +189,7 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
             copy.Active = true;
             var card = copy.Require<event_ui_controller>();
             (card.dataevent, card.eventmenucontroller, card.chapter_id) = (shown, this, i);
+            card.startedAt = upcomingOpening;
             card.UpdateValues();
             event_ui_list.Add(card);
             progression_total += card.chapter_progression;

@@ -14,6 +14,9 @@ public sealed partial class event_ui_controller : Component
     public float chapter_progression;
     public string missiontoplay = "";
 
+    /// <summary>The moment the chapters count from when the event has not started yet (its opening); else the saved start.</summary>
+    public int? startedAt;
+
     public SceneObject? open_obj,
         locked_obj,
         completeprevious_obj,
@@ -107,8 +110,8 @@ public sealed partial class event_ui_controller : Component
     {
         while (dataevent is not null)
         {
-            var elapsed =
-                (long)Garrovar.datetime_now() - SavedData.LoadInt(dataevent.EventKey + EventMenuController.StartedSuffix, 0);
+            var started = startedAt ?? SavedData.LoadInt(dataevent.EventKey + EventMenuController.StartedSuffix, 0);
+            var elapsed = (long)Garrovar.datetime_now() - started;
             var opensAt = (long)chapter_id * dataevent.duracionChapter;
             IsOpen = elapsed >= opensAt;
             var dayTitle = $"{LoadLanguage.gettext("DAY")}\n{LoadLanguage.gettext("N" + (chapter_id + 1))}";

@@ -1,0 +1,118 @@
+using static Zeltrak.Content.Levels.DesertRoad.DesertLoop;
+
+namespace Zeltrak.Content.Levels.DesertRoad;
+
+/// <summary>
+/// The Directorate's radar camp in the dunes at sunset, with the dirt road and the railway that ring it. Chases run round the
+/// ring, so the dish is always on the right; mesas close the horizon.
+/// </summary>
+public static class DesertRoadPlace
+{
+    private const float Size = 900;
+
+    private static readonly Paint Sand = 0xDDB07C;
+    private static readonly Paint Dirt = 0xB98E5E;
+    private static readonly Paint Ruts = 0x8E6A46;
+    private static readonly Paint Ballast = 0x7A6A5C;
+
+    public static Location Build()
+    {
+        var site = new Site("Desert road", Skies.DesertBase);
+        site.Terrain(Substance.Sand, Size, Height, Colour);
+        site.Mesas(380, 70, 0xA86450, 18);
+        Road(site);
+        Camp(site);
+        Roadside(site);
+        Weather.Haze(site.Anchor(0, 1.5f, 0), new(200, 3, 420), Color.Hex(0xF8B080, 0.12f), new(2, 0, 0), 10);
+        site.Enclose(new(-Size / 2, -Size / 2, Size, Size), height: 80);
+        return site.Finish();
+    }
+
+    /// <summary>Flat along the road and the railway and in the camp, rolling dunes beyond.</summary>
+    private static float Height(float x, float z)
+    {
+        var radius = RadiusOf(x, z);
+        var outside = float.Clamp01((radius - Railway - 12) / 40);
+        var inside = float.Clamp01((RoadMiddle - RoadWidth / 2 - 14 - radius) / 20);
+        var dunes = 0.3f + 1.4f * Noise.Perlin(x * 0.02f, z * 0.02f) * Noise.Perlin(x * 0.07f, z * 0.07f + 5);
+        return outside * 14 * dunes + inside * 2.5f * dunes;
+    }
+
+    private static Paint Colour(Vector3 centre, Vector3 normal) =>
+        Sand.Mix(0xC88C5C, float.Clamp01(1 - normal.Y * 1.1f + Noise.Perlin(centre.X * 0.05f, centre.Z * 0.05f) * 0.3f));
+
+    /// <summary>Packed dirt with two pairs of ruts, and a railway bed outside it.</summary>
+    private static void Road(Site site)
+    {
+        const int Columns = 240;
+        var length = Length(RoadMiddle);
+        Vector3 Across(float u, float across, float lift) => Beside(RoadMiddle + across, RoadMiddle, u * length, lift);
+        site.Draw(m =>
+        {
+            m.Sheet(Dirt, Columns, 4, (u, v) => Across(u, (v - 0.5f) * RoadWidth, Site.Film)).Mottle(0.05f);
+            foreach (var lane in (float[])[SquadLane, EnemyLane])
+            foreach (var wheel in (float[])[-0.86f, 0.86f])
+                m.Sheet(Ruts, Columns, 1, (u, v) => Across(u, lane - RoadMiddle + wheel + (v - 0.5f) * 0.35f, 2 * Site.Film));
+            m.Sheet(Ballast, Columns, 2, (u, v) => Beside(Railway + (v - 0.5f) * 4.2f, RoadMiddle, u * length, Site.Film));
+        });
+        // Marker posts every 40 m on the outer verge, so that the speed reads.
+        foreach (var (post, yaw) in Nodes(RoadMiddle + RoadWidth / 2 + 1.2f, 40))
+            site.Draw(m =>
+            {
+                using (m.At(post, yaw: yaw))
+                {
+                    m.Block(Hues.Chalk, default, new(0.16f, 1.1f, 0.16f), 0.02f);
+                    m.Block(0xB3202A, new(0, 0.85f, 0), new(0.17f, 0.14f, 0.17f));
+                }
+            });
+    }
+
+    /// <summary>The radar camp inside the ring: the dish, barracks, fuel, tents and blast walls.</summary>
+    private static void Camp(Site site)
+    {
+        using (site.At(0, 40))
+            DesertBasePlace.Radar(site);
+        site.Put(Equipment.Barrack, 14, -20, 90);
+        site.Put(Equipment.Barrack, -14, -50, 90);
+        site.Put(Equipment.FuelTank, -12, 82);
+        site.Put(Equipment.FuelTank, -20, 88);
+        site.Put(Fieldworks.Tent, 12, 100, -30);
+        site.Put(Fieldworks.Tent, -8, -100, 20);
+        site.Put(Fieldworks.Watchtower, 20, 130);
+        site.Put(Fieldworks.Watchtower, -22, -130);
+        site.Put(ParkedVehicles.Carrier, 8, -80, 180);
+        site.Put(ParkedVehicles.Truck, -12, 10, 10);
+        for (var i = 0; i < 12; i++)
+        {
+            site.Put(Fieldworks.BlastWall, 26, -70 + i * 1.52f * 5, 90);
+            site.Put(Fieldworks.BlastWall, -26, 20 + i * 1.52f * 5, 90);
+        }
+        site.Dot(Fragile.RedBarrel, (-5, 20), (6, -34), (-9, 70));
+        site.Dot(Furniture.Drum, (-6, 22), (7, -32), (-10, 72), (10, 110));
+        site.Dot(Fieldworks.TankTrap, (30, 0), (30, 60), (-30, -40), (-30, 120));
+        Fumes.Smoke(site.Anchor(-16, 0, 85), 30);
+    }
+
+    /// <summary>Telegraph poles along the railway, and cacti, rocks and grass on the verges.</summary>
+    private static void Roadside(Site site)
+    {
+        foreach (var (pole, yaw) in Nodes(Railway + 5, 50))
+            site.Draw(m =>
+            {
+                using (m.At(pole, yaw: yaw))
+                {
+                    m.Rod(Hues.Timber * 0.6f, default, new(0, 8, 0), 0.14f, sides: 5);
+                    m.Box(Hues.Timber * 0.6f, new(0, 7.4f, 0), new(2, 0.14f, 0.14f));
+                }
+            });
+        var chance = site.Chance;
+        foreach (var i in Enumerable.Range(0, 90))
+        {
+            var outward = i % 3 == 0;
+            var radius = outward ? Railway + 9 + chance.Range(0f, 30f) : RoadMiddle - RoadWidth / 2 - 3 - chance.Range(0f, 8f);
+            var place = At(radius, chance.Range(0f, Length(radius)));
+            Prop[] kinds = [Flora.Cactus, Flora.Sandstone, Flora.DryGrass, Flora.DryGrass];
+            site.Put(kinds[i % kinds.Length], place.X, place.Z, chance.Range(0f, 360f), scale: chance.Range(0.7f, 1.6f));
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using static Zeltrak.Content.Levels.DesertRoad.DesertLoop;
+
+namespace Zeltrak.Content.Levels.DesertRoad;
+
+/// <summary>The desert road of chapter 3, the jeeps that race on it and the train that runs beside it.</summary>
+public sealed class RoadPack : IContentPack
+{
+    public const string Scene = "scene03_desert";
+
+    /// <summary>The height of a jeep's axles, and of a wagon's deck, above the ground, in metres.</summary>
+    private const float AxleHeight = 0.55f;
+
+    private const float DeckHeight = 1.4f;
+
+    /// <summary>Metres between the nodes of a road path, and between the points of the railway.</summary>
+    private const float NodeSpacing = 25f;
+
+    private const float TrackSpacing = 10f;
+
+    public void Register()
+    {
+        SceneLoader.Register(Scene, 12, () => MissionScene.Build(DesertRoadPlace.Build(), Sfx.DesertAmbience));
+        Template.Register(Jeeps.EnemyTemplate, Jeeps.Enemy);
+        Template.Register(Jeeps.DriverTemplate, Jeeps.Driver);
+        MissionScene.Lay("jeep_chase", JeepChase);
+        MissionScene.Lay("rail_ride", RailRide);
+    }
+
+    /// <summary>The hero rides in the bed of the squad's jeep, facing the camp, while Directorate jeeps keep pace on the inner lane.</summary>
+    private static void JeepChase(Level level)
+    {
+        EnemyRoads();
+        var road = RoadPath("Squad road", SquadLane);
+        var jeep = Jeeps.Squad(null, road);
+        var body = jeep.vehiclePlayer;
+        var cover = level.Cover("jeep bed", SeatOn(body, new(-0.1f, JeepModels.BedFloor, -1.45f), yaw: 90));
+        Board(level, cover, body, body.ToWorld(new(0.45f, 0.1f, 0.3f)), body.ToWorld(new(0.1f, JeepModels.BedFloor, -0.8f)));
+    }
+
+    /// <summary>The hero holds the crates on the train's second wagon, while Directorate jeeps race it on the road.</summary>
+    private static void RailRide(Level level)
+    {
+        EnemyRoads();
+        var train = Train.Build(TrackPoints(), loops: false);
+        train.EndMissionOnFinalPath = true;
+        Train.BufferStop(train.pointsPath[^1], train.pointsPath[^2]);
+        var wagon = train.vagones[1];
+        var cover = level.Cover("wagon crates", SeatOn(wagon, new(1.9f, 0, -2.2f), yaw: 90));
+        Board(level, cover, wagon, wagon.ToWorld(new(-1.5f, 0, 5f)), wagon.ToWorld(new(0.6f, 0, 0.5f)));
+    }
+
+    /// <summary>The intro: the hero climbs to his cover on the vehicle while the camera comes down behind him. Both ride along.</summary>
+    private static void Board(Level level, SpawnPlayerValues cover, SceneObject vehicle, params Vector3[] way)
+    {
+        cover.ObjetoPadre = vehicle;
+        level.Intro(cover, way).ObjetoPadre = vehicle;
+    }
+
+    /// <summary>The enemy's paths under "JeepPaths": the inner lane, and the squad's lane for chases of the train.</summary>
+    private static void EnemyRoads()
+    {
+        var folder = new SceneObject("JeepPaths");
+        foreach (var name in (string[])["inner", "inner 2"])
+            RoadPath(name, EnemyLane).SetParent(folder);
+        foreach (var name in (string[])["outer", "outer 2"])
+            RoadPath(name, SquadLane).SetParent(folder);
+    }
+
+    private static SceneObject RoadPath(string name, float lane)
+    {
+        var path = new SceneObject(name);
+        path.Add(new JeepPathOnDraw());
+        foreach (var (index, (place, yaw)) in Nodes(lane, NodeSpacing, AxleHeight).Index())
+        {
+            var node = path.AddChild($"Node {index}");
+            node.SetPose(place, Quaternion.Euler(0, yaw, 0));
+            node.Add(new JeepPosData { ID = index });
+        }
+        return path;
+    }
+
+    private static List<SceneObject> TrackPoints()
+    {
+        var track = new SceneObject("Railway");
+        return
+        [
+            .. Nodes(Railway, TrackSpacing, DeckHeight)
+                .Select((point, index) => track.AddChild($"Point {index}", point.Position)),
+        ];
+    }
+
+    /// <summary>A stand on a vehicle in its own frame. The vehicle may stand anywhere: the cover rides along from the start.</summary>
+    private static Stand SeatOn(SceneObject vehicle, Vector3 place, float yaw) =>
+        new("ride", vehicle.ToWorld(place), vehicle.Rotation.EulerAngles.Y + yaw);
+}

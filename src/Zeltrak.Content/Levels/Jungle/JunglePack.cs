@@ -1,0 +1,142 @@
+using static Zeltrak.Content.Levels.Jungle.JungleSpots;
+
+namespace Zeltrak.Content.Levels.Jungle;
+
+/// <summary>The jungle river's scene, and the rides over, on and beside it.</summary>
+public sealed class JunglePack : IContentPack
+{
+    public const string SceneName = "scene_selva";
+
+    /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
+    private static readonly Vector3 Outpost = new(24, 0, 22);
+
+    /// <summary>The radius of the orbit whose curve is 120 metres long.</summary>
+    private const float OrbitRadius = 18.69f;
+
+    /// <summary>How far a rider's side covers stand from his middle one, in metres.</summary>
+    private const float SideStep = 0.7f;
+
+    /// <summary>How far a rider may look down, in degrees.</summary>
+    private const float LookingDown = 45f;
+
+    public void Register()
+    {
+        SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
+        MissionScene.Lay("helicopter_ride", HelicopterRide);
+        MissionScene.Lay("boat_chase", BoatChase);
+        MissionScene.Lay("drone_ride", DroneRide);
+        MissionScene.Lay("mech_ride", MechRide);
+        MissionScene.Lay("shielded_drone", ShieldedDrones);
+    }
+
+    /// <summary>The squad's helicopter circles the outpost once a minute while a gunship circles the other way.</summary>
+    private static void HelicopterRide(Level level)
+    {
+        Aboard(level);
+        BendCovers(level, wave: 1);
+        // A pass round the outpost is 120 metres long, flown in a minute at two metres a second.
+        VehiclePaths.Lay<HelicopterPosData>(
+            VehiclePaths.HelicopterFolder,
+            "orbit",
+            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), OrbitRadius, 12),
+            8f
+        );
+        var gunship = VehiclePaths.Orbit(Outpost + new Vector3(0, 14, 14), 30f, 10);
+        Array.Reverse(gunship);
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "gunship", gunship);
+    }
+
+    /// <summary>Boats come down the river past the jetty, while the outpost's guards fire across it.</summary>
+    private static void BoatChase(Level level)
+    {
+        level.Fight(Jetty);
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat far", Straight(new(5, 0, 170), new(3, 0, -50)));
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat near", Straight(new(-4, 0, 190), new(-2, 0, -40)));
+        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat late", Straight(new(1, 0, 200), new(6, 0, -20)));
+    }
+
+    /// <summary>The hero stays behind the jetty's sandbags while his drone circles the outpost, looking into it.</summary>
+    private static void DroneRide(Level level)
+    {
+        level.Fight(Jetty);
+        BendCovers(level, wave: 1);
+        var middle = Outpost + new Vector3(-2, 8, -18);
+        VehiclePaths.Lay<dronePlayerPosData>(
+            VehiclePaths.DroneFolder,
+            "sweep",
+            VehiclePaths.Orbit(middle, 16f, 10),
+            (_, ahead) => Quaternion.Look(Vector3.Cross(Vector3.Up, ahead.Normalized) + Vector3.Down * 0.35f)
+        );
+    }
+
+    /// <summary>The hero's walker waits across from the outpost, and walks up the bank to the bend once it is cleared.</summary>
+    private static void MechRide(Level level)
+    {
+        var fight = Aboard(level);
+        BendCovers(level, wave: 1);
+        var path = new SceneObject("MechPath");
+        var stops = new (Vector3 At, int Wave)[]
+        {
+            (new(-20, JungleRiver.BankHeight, 2), 0),
+            (new(-20, JungleRiver.BankHeight, 42), 1),
+        };
+        foreach (var (index, (at, wave)) in stops.Index())
+            new SceneObject($"Stop {index}", path) { Position = at }.Add(
+                new MechPlayerPosData
+                {
+                    ID = index,
+                    IdOleada = wave,
+                    isPointToShooting = true,
+                    dirShooting = new(0, 80, 0),
+                }
+            );
+        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + new Vector3(9, 3, 12) };
+        outside.LookAt(stops[0].At + Vector3.Up * 3);
+        var ride = PlayerMech.Ride(level.MissionId, path, outside);
+        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, 80, 0));
+        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
+        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
+        ride.Activate();
+    }
+
+    /// <summary>A shielded drone and a gunner drone guard the outpost.</summary>
+    private static void ShieldedDrones(Level level) =>
+        level.Fight(Jetty).Point("high", -2, 30, 9).Point("left", -10, 26, 6).Point("right", 8, 27, 6.5f).Point("far", 0, 50, 12);
+
+    /// <summary>
+    /// The jetty's fight for a hero who rides: his intro is a step into his cover, and it rides along with the cover wherever
+    /// the ride takes that.
+    /// </summary>
+    private static Fight Aboard(Level level)
+    {
+        var fight = level.Fight(Jetty, "middle", level.Place[Jetty]["middle"].ToWorld(new(0, 0, -1.2f)));
+        // The ride carries him off the line whose backstop catches the fire of those who fight on foot.
+        fight.Spot.Backstop.Require<BoxCollider>().Enabled = false;
+        var start = fight.Departures[0];
+        start.Object.SetParent(fight.Cover.Object);
+        start.ObjetoPadre = fight.Cover.Object;
+        foreach (var (index, side) in fight.Covers.Index())
+        {
+            // From a seat high above the fight he must look further down than from the ground.
+            side.pitch_max = LookingDown;
+            if (side == fight.Cover)
+                continue;
+            side.Object.SetParent(fight.Cover.Object);
+            side.Object.LocalPosition = Vector3.Right * (SideStep * (index - 1));
+            side.Object.LocalRotation = Quaternion.Identity;
+            side.ObjetoPadre = fight.Cover.Object;
+        }
+        return fight;
+    }
+
+    /// <summary>The bend's enemy covers, for a wave that the hero fights from where he already is.</summary>
+    private static void BendCovers(Level level, int wave)
+    {
+        var bend = level.Place[Bend];
+        foreach (var stand in bend.EnemyCovers)
+            level.EnemyCover($"{Bend} {stand.Name}", stand, wave);
+    }
+
+    private static Vector3[] Straight(Vector3 from, Vector3 to) =>
+        [.. Enumerable.Range(0, 5).Select(i => Vector3.Blend(from, to, i / 4f))];
+}

@@ -1,0 +1,246 @@
+using static Zeltrak.Content.Vehicles.JeepModels;
+
+namespace Zeltrak.Content.Vehicles;
+
+/// <summary>The jeeps: the Directorate's, which missions bring with their riders, and the squad's, which a level parks on its road.</summary>
+public static class Jeeps
+{
+    public const string EnemyTemplate = "GarrovarPrefabs/JeepPrefab";
+    public const string DriverTemplate = "GarrovarPrefabs/Players/Player_Girl";
+
+    /// <summary>The hit points of the engine and of the fuel cans, before the mission scales them by its riders' health.</summary>
+    private const float EngineHealth = 60f;
+
+    private const float FuelHealth = 24f;
+
+    /// <summary>Wheel frames and wheels, in the order front right, front left, rear right, rear left.</summary>
+    private static readonly Vector3[] WheelPlaces =
+    [
+        new(Track, 0, Wheelbase),
+        new(-Track, 0, Wheelbase),
+        new(Track, 0, -Wheelbase),
+        new(-Track, 0, -Wheelbase),
+    ];
+
+    /// <summary>Seats in the jeep's own frame: the driver's first, then the load bed's.</summary>
+    private static readonly Vector3[] Seats =
+    [
+        new(-0.4f, 0.05f, -0.2f),
+        new(-0.45f, BedFloor, -1.25f),
+        new(0.45f, BedFloor, -1.6f),
+        new(0.1f, BedFloor, -1.0f),
+    ];
+
+    private static readonly LayerMask Ground = LayerMask.Of(CombatLayers.Default);
+
+    /// <summary>The parts of a jeep that both sides share.</summary>
+    private sealed record Frame(
+        SceneObject Chassis,
+        SceneObject Body,
+        SceneObject Paint,
+        SceneObject[] WheelFrames,
+        SceneObject[] Wheels,
+        SceneObject[] Loose,
+        SceneObject[] SeatMarks
+    );
+
+    /// <summary>A Directorate jeep: a machine gun in the bed, red fuel cans on the tail, seats for a driver and three more.</summary>
+    public static SceneObject Enemy()
+    {
+        var root = new SceneObject("JeepPrefab");
+        var chassis = root.AddChild("Jeep");
+        var frame = Build(chassis, Directorate);
+        var gun = Loose(frame.Body, "Gun", Gun, new(0.1f, BedFloor + 0.55f, -0.85f));
+        var engine = Engine(frame);
+        var fuel = Fuel(frame);
+        var fire = Fumes.Fire(frame.Body, 1.4f, lightsSurroundings: true).Hidden();
+        fire.LocalPosition = new(0, 0.8f, 1.2f);
+        var groundSmoke = Fumes.Smoke(chassis, 4f).Hidden();
+        groundSmoke.LocalPosition = new(0, -0.4f, 0);
+        var charred = new SceneObject("Charred", frame.Body)
+            .With(new MeshRenderer { Mesh = Body(Burnt), Material = Surfaces.Streaks })
+            .Hidden();
+        engine.HideObjOnDestroyed.Add(frame.Paint);
+        engine.ShowObjOnDestroyed.Add(charred);
+        var dust = new[] { Dust(frame.WheelFrames[2]), Dust(frame.WheelFrames[3]) };
+        var mark = chassis.AddChild("Mark", new(0, 2.3f, 0));
+        var blast = chassis.AddChild("Blast", new(0, 0.6f, 0.4f));
+        var exit = chassis.AddChild("Exit", new(-1.6f, -0.55f, -0.2f));
+        root.Add(Sfx.JeepEngine.Source(volume: 0.7f, spatialBlend: 1f));
+        var vehicle = root.Add(
+            new JeepControllerAni
+            {
+                rootJeep = chassis,
+                JeepRoot = chassis,
+                bodyCar = frame.Body,
+                tr_redmark = mark,
+                xplosionref = blast,
+                ruedaDD_root = frame.WheelFrames[0],
+                ruedaDI_root = frame.WheelFrames[1],
+                ruedaTD_root = frame.WheelFrames[2],
+                ruedaTI_root = frame.WheelFrames[3],
+                ruedaDD = frame.Wheels[0],
+                ruedaDI = frame.Wheels[1],
+                ruedaTD = frame.Wheels[2],
+                ruedaTI = frame.Wheels[3],
+                layerGround = Ground,
+                posiciones_jeep = frame.SeatMarks,
+                posicion_bajada_conductor = exit,
+                mydestructionContainers = [engine, fuel],
+                PartesOnDestroyed = [.. frame.Loose, gun],
+                AdditionalChangeLayersOnDestroyed = [frame.Body, charred],
+                FireOnDestroyed = fire.GetInChildren<ParticleEmitter>(),
+                GroundSmokeOnDestroyed = groundSmoke.GetInChildren<ParticleEmitter>(),
+                ParticlesHumoRuedas = dust,
+                explosionfx = AssetStore.Find<SoundClip>(Sfx.MetalCrash.Path),
+            }
+        );
+        engine.JeepLinked = fuel.JeepLinked = vehicle;
+        return root;
+    }
+
+    /// <summary>
+    /// The squad's jeep, standing in the level with its rides along the given paths. The hero's covers ride on its
+    /// <see cref="VehiclePlayerPathSystem.vehiclePlayer"/>; an ally drives.
+    /// </summary>
+    public static VehiclePlayerPathSystem Squad(SceneObject? parent, params SceneObject[] paths)
+    {
+        var root = new SceneObject("PlayerJeep", parent);
+        var chassis = root.AddChild("Jeep");
+        var frame = Build(chassis, JeepModels.Squad);
+        var bags = new SceneObject("Sandbags", frame.Body)
+        {
+            LocalPosition = new(0.55f, BedFloor, -1.45f),
+            LocalEuler = new(0, 90, 0),
+        };
+        bags.Add(new MeshRenderer { Mesh = Sandbags, Material = Surfaces.Grain });
+        Dust(frame.WheelFrames[2]).Active = true;
+        Dust(frame.WheelFrames[3]).Active = true;
+        return root.Add(
+            new VehiclePlayerPathSystem
+            {
+                vehiclePlayer = chassis,
+                bodyCar = frame.Body,
+                pointsPath = paths,
+                ruedaDD_root = frame.WheelFrames[0],
+                ruedaDI_root = frame.WheelFrames[1],
+                ruedaTD_root = frame.WheelFrames[2],
+                ruedaTI_root = frame.WheelFrames[3],
+                ruedaDD = frame.Wheels[0],
+                ruedaDI = frame.Wheels[1],
+                ruedaTD = frame.Wheels[2],
+                ruedaTI = frame.Wheels[3],
+                layerGround = Ground,
+                spawnConductorref = frame.SeatMarks[0],
+                myaudiosource = root.Add(Sfx.JeepEngine.Source(volume: 0.45f, spatialBlend: 0.3f)),
+            }
+        );
+    }
+
+    /// <summary>The driver: Mei, who hands the hero the fight and keeps her hands on the wheel.</summary>
+    public static SceneObject Driver() => Hero.Build(Person.Mei);
+
+    private static readonly Livery Burnt = new(new Paint(0x2A2522, shine: 0.1f), 0x161412, 0x4A2A1C, Hostile: true);
+
+    private static Frame Build(SceneObject chassis, Livery livery)
+    {
+        var body = chassis.AddChild("Body");
+        var paint = new SceneObject("Paint", body).With(new MeshRenderer { Mesh = Body(livery), Material = Surfaces.Streaks });
+        paint.Layer = body.Layer = CombatLayers.Metal;
+        body.Tag = "metal";
+        body.Add(new BoxCollider { Center = new(0, 0.35f, 0), Size = new(1.8f, 0.7f, 4.3f) });
+        SceneObject[] loose =
+        [
+            Loose(body, "Bonnet", Bonnet(livery), new(0, 0.74f, 1.45f)),
+            Loose(body, "Door", Door(livery), new(0.91f, 0.48f, 0.22f)),
+            Loose(body, "Door", Door(livery), new(-0.91f, 0.48f, 0.22f)),
+            Loose(body, "Roll bar", RollBar, new(0, 0.78f, -0.62f)),
+            Loose(body, "Spare wheel", SpareWheel, new(0, 0.55f, -2.28f)),
+        ];
+        var frames = new SceneObject[4];
+        var wheels = new SceneObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            frames[i] = chassis.AddChild(WheelNames[i] + " frame", WheelPlaces[i]);
+            wheels[i] = frames[i].AddChild(WheelNames[i]);
+            new SceneObject("Tyre", wheels[i]).Add(new MeshRenderer { Mesh = JeepModels.Wheel, Material = Surfaces.Grain });
+        }
+        var seats = Seats.Select((place, i) => body.AddChild($"Seat {i}", place)).ToArray();
+        return new(chassis, body, paint, frames, wheels, loose, seats);
+    }
+
+    private static readonly string[] WheelNames = ["Front right", "Front left", "Rear right", "Rear left"];
+
+    private static SceneObject Loose(SceneObject body, string name, Mesh mesh, Vector3 place)
+    {
+        var part = new SceneObject(name, body)
+        {
+            LocalPosition = place,
+            Layer = CombatLayers.Metal,
+            Tag = "metal",
+        };
+        part.Add(new MeshRenderer { Mesh = mesh, Material = Surfaces.Streaks });
+        part.Add(new BoxCollider { Center = mesh.Bounds.Center, Size = mesh.Bounds.Size });
+        return part;
+    }
+
+    /// <summary>The engine under the bonnet: it smokes once hurt, and burns the jeep when it goes.</summary>
+    private static DestructionSimple Engine(Frame frame)
+    {
+        var block = frame.Body.AddChild("Engine", new(0, 0.45f, 1.45f));
+        (block.Layer, block.Tag) = (CombatLayers.Props, "metal");
+        var smoke = Fumes.Smoke(block, 2.2f).Hidden();
+        var sparks = Fumes.Sparking(block).Hidden();
+        return block.Add(
+            new DestructionSimple
+            {
+                mycollider = block.Add(new BoxCollider { Size = new(1.3f, 0.5f, 1.2f) }),
+                actualDamage = EngineHealth,
+                initialDamage = EngineHealth,
+                tiposuperficie = DestructionSimple.TipoSuperficie.metal,
+                addRigidbodyOnDamaged = false,
+                DesParentar = false,
+                changeLayerOnDestroyed = true,
+                ObjsToShow30 = [sparks, smoke],
+                ExplosionOnDestroyed = true,
+                afectaEnemigosOnDestroyed = true,
+                LayerEnemies = Masks.Targets,
+                radioExpansion = 3f,
+                ParticlesOnHit = true,
+            }
+        );
+    }
+
+    /// <summary>The red cans on the tail: a lucky shot there blows the jeep up at once.</summary>
+    private static DestructionSimple Fuel(Frame frame)
+    {
+        var cans = frame.Body.AddChild("Fuel", new(0.62f, 0.4f, -2.24f));
+        (cans.Layer, cans.Tag) = (CombatLayers.Props, "metal");
+        cans.Add(new MeshRenderer { Mesh = FuelCans, Material = Surfaces.Streaks });
+        return cans.Add(
+            new DestructionSimple
+            {
+                mycollider = cans.Add(new BoxCollider { Center = FuelCans.Bounds.Center, Size = FuelCans.Bounds.Size }),
+                actualDamage = FuelHealth,
+                initialDamage = FuelHealth,
+                tiposuperficie = DestructionSimple.TipoSuperficie.metal,
+                addRigidbodyOnDamaged = false,
+                DesParentar = false,
+                changeLayerOnDestroyed = true,
+                HideObjOnDestroyed = [cans],
+                ExplosionOnDestroyed = true,
+                afectaEnemigosOnDestroyed = true,
+                LayerEnemies = Masks.Targets,
+                radioExpansion = 4f,
+                PaintInRed = true,
+            }
+        );
+    }
+
+    private static SceneObject Dust(SceneObject wheelFrame)
+    {
+        var dust = Fumes.Smoke(wheelFrame, 1.2f, Color.Hex(0xD9B07A, 0.45f)).Hidden();
+        dust.LocalPosition = new(0, -0.45f, -0.4f);
+        return dust;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Zeltrak.Game.Social.Tournaments.Screens;
+
+/// <summary>The card of one ranked tier in the tournament's reward list: its name, the points it needs and its prizes.</summary>
+public sealed class CanvasFichaRewardRank : Component
+{
+    public Label? name,
+        description,
+        reward_cup,
+        reward_money,
+        reward_gold,
+        reward_custom;
+
+    public SceneObject? rewardobj_money,
+        rewardobj_gold;
+
+    /// <summary>Marks the tier that the player has reached.</summary>
+    public SceneObject? rankthis;
+    public Label? rankthistext;
+
+    /// <summary>The prize slots, in order.</summary>
+    public RankRewardUI[] RewardsUI = [];
+
+    public void UpdateInfo(RankedRewards rewards, bool activeRank)
+    {
+        name?.Text = LoadLanguage.gettext(rewards.name);
+        description?.Text = LoadLanguage.gettext("GET_MORE_THAN") + " " + Number(rewards.score);
+        var shown = Math.Min(rewards.prizes.Count, RewardsUI.Length);
+        for (var i = 0; i < shown; i++)
+            FillSlot(RewardsUI[i], rewards.prizes[i]);
+        for (var i = rewards.prizes.Count; i < RewardsUI.Length; i++)
+            RewardsUI[i].Root?.Active = false;
+        if (!activeRank)
+            return;
+        rankthis?.Active = true;
+        rankthistext?.Text = LoadLanguage.gettext("CURRENT RANK");
+    }
+
+    /// <summary>The place-based form of the card.</summary>
+    public void UpdateInfo(
+        string newname,
+        int rankmin,
+        bool isthisrank,
+        int actualrank,
+        int newreward_cup,
+        int newreward_money,
+        int newreward_gold
+    )
+    {
+        name?.Text = LoadLanguage.gettext(newname);
+        description?.Text = LoadLanguage.gettext("Place") + " " + Number(rankmin) + LoadLanguage.gettext("th or better");
+        if (isthisrank)
+        {
+            rankthis?.Active = true;
+            rankthistext?.Text = LoadLanguage.gettext("Current place") + ":" + Number(actualrank) + LoadLanguage.gettext("th");
+        }
+        reward_cup?.Text = Number(newreward_cup);
+        ShowAmount(rewardobj_money, reward_money, newreward_money);
+        ShowAmount(rewardobj_gold, reward_gold, newreward_gold);
+    }
+
+    /// <summary>The text of a prize slot: the copies, and whose cards they are when a character or a weapon owns them.</summary>
+    public static string QuantityText(RankedRewardPrizeCategory prize)
+    {
+        var quantity = Number(prize.Quantity);
+        var card = prize.reward.cards.FirstOrDefault();
+        var owner = card?.character_owned?.name ?? card?.weapon_owned?.weapon_name;
+        return owner is null ? quantity : quantity + " " + LoadLanguage.gettext("CARDS") + " " + owner;
+    }
+
+    private static void FillSlot(RankRewardUI slot, RankedRewardPrizeCategory prize)
+    {
+        if (slot.img.IsAlive && prize.reward.Icon.IsAlive)
+            slot.img!.Sprite = TextureSpriteManager.GetSpriteFromAsset(prize.reward.Icon);
+        if (!slot.qty.IsAlive)
+            return;
+        slot.qty!.Text = QuantityText(prize);
+        slot.qty.Color = prize.reward.Color;
+    }
+
+    private static void ShowAmount(SceneObject? holder, Label? label, int amount)
+    {
+        holder?.Active = amount != 0;
+        if (amount != 0)
+            label?.Text = Number(amount);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

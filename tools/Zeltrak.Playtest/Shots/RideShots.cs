@@ -1,0 +1,78 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The jeeps and the train, standing and in their proving missions, with a wreck.</summary>
+public sealed class RideShots : IShotSet
+{
+    public string Name => "rides";
+
+    public void Take(Studio studio)
+    {
+        using (var sheet = studio.Sheet("models", columns: 3, cellWidth: 480))
+        {
+            if (studio.Wants("jeeps"))
+            {
+                Stand(studio, () => Jeeps.Enemy(), new(-4.5f, 2.2f, 5.5f));
+                sheet.Add("enemy jeep");
+                Stand(studio, () => Jeeps.Enemy(), new(5, 1.6f, -5));
+                sheet.Add("enemy jeep, tail");
+                Stand(studio, () => Jeeps.Squad(null).Object, new(-4.5f, 2.2f, 5.5f));
+                sheet.Add("squad jeep");
+            }
+        }
+        using (var sheet = studio.Sheet("at-work", columns: 4, cellWidth: 480))
+            foreach (var kind in new[] { "jeep_chase", "rail_ride" }.Where(studio.Wants))
+            {
+                var hero = Missions.Play($"proving/{kind}").myplayercontrol.Object;
+                Driver.Wait(2);
+                Follow(hero, new(-3, 2.5f, -5), new(0, 1, 8));
+                sheet.AddStrip(kind, frames: 8, secondsApart: 0.8f);
+            }
+        if (studio.Wants("wreck"))
+            Wreck(studio);
+    }
+
+    /// <summary>An enemy jeep on the road with its riders dead: the wreck burns where it stopped.</summary>
+    private static void Wreck(Studio studio)
+    {
+        var director = Missions.Play("proving/jeep_chase");
+        Driver.Until(() => director.jeeps.Exists(jeep => jeep.isActivo), () => "no jeep drove", 20);
+        var jeep = director.jeeps.First(candidate => candidate.isActivo);
+        var anchor = jeep.JeepRoot;
+        Follow(anchor, new(6, 3, 7), Vector3.Zero);
+        using var sheet = studio.Sheet("wreck", columns: 4, cellWidth: 480);
+        sheet.AddStrip("driving", frames: 4, secondsApart: 0.3f);
+        foreach (var rider in jeep.pasajeros.Append(jeep.conductor!).ToList())
+            rider.ApplyDamage(
+                rider.damage_objetive,
+                3f,
+                Vector3.Up,
+                rider.Hips,
+                rider.Hips.Position,
+                EnemyBodyParameter.partesCuerpo.pecho,
+                false
+            );
+        sheet.AddStrip("wrecked", frames: 8, secondsApart: 0.4f);
+    }
+
+    /// <summary>A camera that rides along with something, from a place in its frame, looking at another.</summary>
+    private static void Follow(SceneObject rider, Vector3 eye, Vector3 target) =>
+        Scene.Build(() =>
+        {
+            var camera = Studio.AddCamera(rider.ToWorld(eye), rider.ToWorld(target), 50);
+            camera.Depth = 10;
+            camera.Object.SetParent(rider);
+        });
+
+    private static void Stand(Studio studio, Func<SceneObject> build, Vector3 eye) =>
+        studio.Stage(() =>
+        {
+            var site = new Site("Ride", Skies.DesertBase);
+            site.Floor(0xC9A070, new(-40, -40, 80, 80), substance: Substance.Sand);
+            site.Finish();
+            var vehicle = build();
+            vehicle.Position = new(0, 0.55f, 0);
+            // Standing for its picture, it must not hide itself until a driver comes.
+            vehicle.Get<JeepControllerAni>()?.Enabled = false;
+            Studio.AddCamera(eye, new(0, 0.7f, 0), 36);
+        });
+}
