@@ -65,7 +65,6 @@ public static partial class Spiders
                 movement = spider.Movement,
                 mesh = turret.Require<MeshRenderer>(),
                 AdditiveAnim = [Energy.Halo(charge, Energy.Danger, 2f).Hidden()],
-                AdditiveAnimTime = 1.5f,
                 JumpTime = 1f,
                 JumpFactor = 0.3f,
                 JumpMask = Masks.Scenery,
