@@ -131,11 +131,18 @@ public class SpiderTests
     }
 
     [GameFact]
-    public void The_tanks_shield_takes_every_hit_ripples_for_a_second_and_foresees_no_kill()
+    public void The_tanks_parts_have_their_missions_health_and_its_shield_takes_every_hit_and_ripples_for_a_second()
     {
         var tank = Enter("spider_tank").map_spiders.Single();
-        var field = tank.Object.Require<SpiderTankEvents>().ForceField;
-        var surface = field.mesh.OwnMaterial;
+        var fight = tank.Object.Require<SpiderTankEvents>();
+        var (field, surface) = (fight.ForceField, fight.ForceField.mesh.OwnMaterial);
+        Assert.Equal(
+            [450f, 260f, 260f, 260f, 260f],
+            fight
+                .ObservableLegsPieces.Select(piece => piece.DestructiblePart)
+                .Prepend(fight.RailGunPart)
+                .Select(part => part.InitialDamage)
+        );
         var health = tank.damage_global;
 
         tank.CleanAccumulatedDamage();
@@ -163,6 +170,28 @@ public class SpiderTests
         Assert.InRange(Time.Now - began, 6.9f, 7.1f);
         Assert.True(Vector3.Distance(target, shell.targetpoint) < 0.01f, $"It fired at {shell.targetpoint}, not {target}");
         Assert.Equal(200f, shell.Explosion!.ExplosionDamage);
+    }
+
+    [GameFact]
+    public void A_tank_that_is_woken_idle_is_set_walking_by_its_fight()
+    {
+        var director = Enter("spider_tank");
+        var record = Record(isActive: false, health: 3000f);
+        (record.prefab_name, record.Spawn, record.PatrolPath, record.InitialState) = (
+            "Tank",
+            "CoberturasEnemies/tank round",
+            "tank round",
+            (int)SpiderMovementController.SpiderFSMState.Idle
+        );
+        var tank = DataUtils.CreateSpiderFromData(record, null)!;
+        tank.Object.SetParent(new SceneObject("Holder") { Active = false });
+        (tank.myscenecontroller, tank.myplayercontroller) = (director, director.myplayercontrol);
+
+        director.Run(tank.Activate(0.6f));
+        Frames.RunFor(2f);
+
+        Assert.Equal(SpiderMovementController.SpiderFSMState.Patrolling, tank.Movement.CurrentState);
+        Assert.True(tank.Movement.actualDistance > 0f, "The tank stands idle");
     }
 
     private static SpiderData Record(bool isActive, float health) =>
