@@ -8,6 +8,15 @@ public static class Mechs
     private const float HipHeight = 2.3f;
     private const float StrideSeconds = 1.3f;
 
+    /// <summary>Tinted amber, and thin enough to show the pilot behind it.</summary>
+    private static readonly Material CanopyGlass = new(Shader.Lit)
+    {
+        AssetName = "Canopy glass",
+        Blending = Blending.Alpha,
+        Color = new(1f, 0.75f, 0.4f, 0.38f),
+        DrawsLate = true,
+    };
+
     public static SceneObject Walker()
     {
         var root = new SceneObject("Mech");
@@ -44,10 +53,13 @@ public static class Mechs
             Hit(Leg(hips, name, side), mechPart.Body);
 
         // The canopy's box stays, so that the pilot can be shot once its glass is gone.
-        mech.Cabina.Effects!.objsHideOnDestroyed =
-        [
-            canopy.Part("Glass", Vector3.Zero, m => m.Dome(Paint.Metal(0xF08A3C), new(0, 0, 5), new(62, 85, 78), 10)),
-        ];
+        var glass = canopy.Part(
+            "Glass",
+            Vector3.Zero,
+            m => m.Dome(new Paint(0xFFD9A0, 0.1f, 0.95f), new(0, 0, 5), new(62, 85, 78), 10)
+        );
+        glass.Require<MeshRenderer>().Material = CanopyGlass;
+        mech.Cabina.Effects!.objsHideOnDestroyed = [glass];
         return root;
 
         void Hit(SceneObject part, int code) => part.Shootable().Add(new mechPart { tipoParteMech = code, mymechParent = mech });

@@ -1,0 +1,149 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The mech, the mutant, the five lasers and the health bar, each through the phases of its fight.</summary>
+public sealed class MechShots : IShotSet
+{
+    public string Name => "mechs";
+
+    public void Take(Studio studio)
+    {
+        if (WantsAny(studio, "mech-phases", "mech-pilot", "mech-bars", "mech-sinking"))
+            Mech(studio);
+        if (WantsAny(studio, "mutant-throw", "mutant-leap", "mutant-death"))
+            Mutant(studio);
+        if (studio.Wants("lasers"))
+            Lasers(studio);
+    }
+
+    /// <summary>It walks, stands and fires; loses its cannons, then its cabin, then its body, and sinks.</summary>
+    private static void Mech(Studio studio)
+    {
+        var mech = Missions.Play("proving/mech").map_mechs.Single();
+        Driver.Until(mech.IsActive, () => "The mech never entered");
+        var camera = Beside(mech.Object, new(-7f, 3.5f, 6f), 2.8f);
+        using (var sheet = studio.Sheet("mech-phases", columns: 4, cellWidth: 480))
+        {
+            sheet.AddStrip("walks", frames: 4, secondsApart: 1.2f);
+            Driver.Until(() => mech.isFiring, () => "The mech never fired", 30f);
+            sheet.AddStrip("fires", frames: 4, secondsApart: 0.15f);
+        }
+
+        Close(camera, mech.enemy_inside_spawn, new(-1.6f, 1.4f, 2.2f));
+        studio.Shoot("mech-pilot");
+
+        Beside(mech.Object, new(-7f, 3.5f, 6f), 2.8f);
+        using (var sheet = studio.Sheet("mech-bars", columns: 4, cellWidth: 480))
+        {
+            mech.ApplyDamage(mech.damage_canonLeft * 0.4f, mechPart.Left, default, default);
+            sheet.AddStrip("left cannon hit", frames: 4, secondsApart: 0.15f);
+            mech.ApplyDamage(1e5f, mechPart.Left, default, default);
+            mech.ApplyDamage(1e5f, mechPart.Right, default, default);
+            sheet.AddStrip("side cannons down", frames: 2, secondsApart: 0.5f);
+            mech.ApplyDamage(1e5f, mechPart.Central, default, default);
+            mech.ApplyDamage(1e5f, mechPart.Cabin, default, default);
+            sheet.AddStrip("cabin open", frames: 2, secondsApart: 0.5f);
+        }
+        using (var sheet = studio.Sheet("mech-sinking", columns: 5, cellWidth: 380))
+        {
+            mech.ApplyDamage(1e5f, mechPart.Body, default, default);
+            sheet.AddStrip("destroyed", frames: 10, secondsApart: 0.9f);
+        }
+    }
+
+    /// <summary>It throws a canister, leaps when badly hurt, and dies.</summary>
+    private static void Mutant(Studio studio)
+    {
+        var mutant = Missions.Play("proving/mutant").map_mutants.Single();
+        Driver.Until(mutant.IsActive, () => "The mutant never entered");
+        Hit(mutant, 1f);
+        Facing(mutant.Object);
+        using (var sheet = studio.Sheet("mutant-throw", columns: 5, cellWidth: 380))
+        {
+            Driver.Until(() => mutant.isLaunching, () => "It never threw", 20f);
+            sheet.AddStrip("throws", frames: 10, secondsApart: 0.25f);
+        }
+        using (var sheet = studio.Sheet("mutant-leap", columns: 5, cellWidth: 380))
+        {
+            Hit(mutant, mutant.damage_global * 0.6f);
+            Driver.Until(() => mutant.isJumping, () => "It never leapt", 20f);
+            sheet.AddStrip("leaps", frames: 10, secondsApart: 0.2f);
+        }
+        using (var sheet = studio.Sheet("mutant-death", columns: 5, cellWidth: 380))
+        {
+            Hit(mutant, 1e5f);
+            sheet.AddStrip("dies", frames: 10, secondsApart: 0.2f);
+        }
+    }
+
+    /// <summary>Each kind from the side, from its warning blink to the end of its sweep, in the order of the proving mission.</summary>
+    private static void Lasers(Studio studio)
+    {
+        using var sheet = studio.Sheet("lasers", columns: 6, cellWidth: 320);
+        foreach (var (kind, index) in new[] { ("sweeper", 0), ("digger", 1), ("column", 2), ("cutter", 3), ("twin", 4) })
+        {
+            var laser = Missions.Play("proving/lasers").map_custom_enemies[index];
+            var queue = laser.Object.Get<LaserCommandQueue>() ?? laser.Object.Get<LaserStackedEnemy>()!.Lasers[0];
+            var player = SceneController._instance.myplayercontrol.Object;
+            var middle = Vector3.Lerp(player.Position, laser.Object.Position, 0.5f);
+            Studio.AddCamera(middle + player.Right * 9f + Vector3.Up * 3.5f, middle + Vector3.Up * 1f, 50f).Depth = 50;
+            var waiting = queue.sweepCommandsRequested;
+            Driver.Until(
+                () => queue.sweepCommandsRequested < (waiting = Math.Max(waiting, queue.sweepCommandsRequested)),
+                () => $"The {kind} never swept",
+                30f
+            );
+            sheet.AddStrip(kind, frames: 12, secondsApart: 0.4f);
+        }
+    }
+
+    private static bool WantsAny(Studio studio, params string[] pictures) => pictures.Any(studio.Wants);
+
+    private static void Hit(MutantController mutant, float damage) =>
+        mutant.ApplyDamage(damage, 1f, Vector3.Forward, mutant.Bones.Spine2, mutant.Bones.Spine2.Position);
+
+    private static Camera Beside(SceneObject subject, Vector3 offset, float height)
+    {
+        var camera = Studio.AddCamera(subject.ToWorld(offset), subject.Position + Vector3.Up * height, 45f);
+        camera.Depth = 50;
+        return camera;
+    }
+
+    /// <summary>Follows a figure from the player's side of it, a little off the line between them.</summary>
+    private static void Facing(SceneObject subject)
+    {
+        var player = SceneController._instance.myplayercontrol.Object;
+        var toPlayer = (player.Position - subject.Position).Flat.Normalized;
+        var offset = toPlayer * 7f + Vector3.Cross(Vector3.Up, toPlayer) * 3.5f + Vector3.Up * 2.5f;
+        var camera = Studio.AddCamera(subject.Position + offset, subject.Position + Vector3.Up * 2f, 50f);
+        camera.Depth = 50;
+        camera.Object.Add(
+            new ShotFollower
+            {
+                Subject = subject,
+                Offset = offset,
+                Height = 2f,
+            }
+        );
+    }
+
+    private static void Close(Camera camera, SceneObject subject, Vector3 offset)
+    {
+        camera.Object.Position = subject.ToWorld(offset);
+        camera.Object.LookAt(subject.Position + Vector3.Up * 0.6f);
+        GameLoop.Step();
+    }
+
+    /// <summary>Keeps the camera at one offset from a figure that moves, looking at it.</summary>
+    private sealed class ShotFollower : Component
+    {
+        public required SceneObject Subject;
+        public Vector3 Offset;
+        public float Height;
+
+        protected override void OnLateFrame()
+        {
+            Object.Position = Subject.Position + Offset;
+            Object.LookAt(Subject.Position + Vector3.Up * Height);
+        }
+    }
+}
