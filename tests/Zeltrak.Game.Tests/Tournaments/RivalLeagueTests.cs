@@ -235,8 +235,8 @@ public sealed class RivalLeagueTests
     [GameFact]
     public void A_prize_card_shows_each_kind_once_and_centres_cash_without_gold()
     {
-        var card = Scene.Build(
-            () => RivalLeaguePanels.PrizeCard(Zeltrak.Content.Screens.Kit.Ui.Screen("Prizes").Box("Card").Sized(232f, 264f))
+        var card = Scene.Build(() =>
+            RivalLeaguePanels.PrizeCard(Zeltrak.Content.Screens.Kit.Ui.Screen("Prizes").Box("Card").Sized(232f, 264f))
         );
         var (cash, gold) = (card.obj_money.LocalPosition, card.obj_gold.LocalPosition);
 
@@ -253,7 +253,10 @@ public sealed class RivalLeagueTests
         Assert.Equal("4<size=50>th</size>", card.posiciontext.Text);
         Assert.False(card.fxadd.Active);
         Assert.Equal(Garrovar._color(Garrovar.enumcolores.azul), card.posiciontext.Color);
-        Assert.Equal(("5", "3", "1000"), (card.reward_character_cards.Text, card.reward_weapon_cards.Text, card.reward_money.Text));
+        Assert.Equal(
+            ("5", "3", "1000"),
+            (card.reward_character_cards.Text, card.reward_weapon_cards.Text, card.reward_money.Text)
+        );
         Assert.False(card.obj_gold.Active);
         Assert.Equal((cash + gold) / 2f, card.obj_money.LocalPosition);
 
