@@ -161,8 +161,14 @@ public static class Helicopters
         using (m.Scaled(0.01f))
         {
             m.Box(Cabin, new(0, 3, 60), new(210, 4, 430)).Top(Cabin * 1.3f);
-            m.Box(Cabin * 0.8f, new(0, 195, 60), new(200, 4, 420));
-            m.Box(Cabin * 1.4f, new(0, 100, -128), new(210, 200, 6));
+            m.Box(Cabin * 0.8f, new(0, 195, 60), new(200, 4, 420)).TwoSided();
+            m.Box(Cabin * 1.4f, new(0, 100, -128), new(210, 200, 6)).TwoSided();
+            foreach (var _ in m.BothSides())
+            {
+                m.Box(Cabin * 1.2f, new(104, 100, 270), new(4, 200, 36)).TwoSided();
+                m.Box(Cabin * 1.2f, new(104, 100, -150), new(4, 200, 36)).TwoSided();
+                m.Box(SquadTrim * 0.8f, new(106, 60, 60), new(3, 6, 380));
+            }
             foreach (var z in (float[])[-90, -30, 30])
                 m.Box(SquadTrim * 0.6f, new(0, 45, z), new(60, 10, 45), 3);
             m.Box(Paint.Light(0xFF5040, 1.5f), new(0, 190, 60), new(30, 4, 8));

@@ -1,3 +1,5 @@
+using Zeltrak.Content.Levels.Laboratory;
+
 namespace Zeltrak.Game.Tests.Scenery;
 
 public sealed class LocationTests
@@ -15,6 +17,15 @@ public sealed class LocationTests
 
         AssertNone(city.Runs.SelectMany(FaultsOf));
         Assert.All(city.Spots.Skip(1), spot => Assert.Contains(city.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_laboratory_can_be_fought_and_its_runs_are_clear()
+    {
+        var lab = Built(Biolab.Build);
+
+        AssertNone(FaultsOf(lab).Concat(lab.Runs.SelectMany(FaultsOf)));
+        Assert.All(lab.Spots.Skip(1), spot => Assert.Contains(lab.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]
