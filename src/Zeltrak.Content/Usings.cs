@@ -19,6 +19,7 @@ global using Zeltrak.Content.Screens.Boot;
 global using Zeltrak.Content.Screens.Campaign;
 global using Zeltrak.Content.Screens.Cards;
 global using Zeltrak.Content.Screens.Common;
+global using Zeltrak.Content.Screens.DevTools;
 global using Zeltrak.Content.Screens.Hud;
 global using Zeltrak.Content.Screens.Kit;
 global using Zeltrak.Content.Screens.Menus;

@@ -31,6 +31,7 @@ public static class MainMenuScene
         screen.Add(hub);
         settings.Does(hub.OpenOptions);
         exit.Does(hub.AskToLeave);
+        DeveloperPanel.Build(screen, topBar);
     }
 
     private static void Progress(SceneObject screen, MainMenuController hub)
