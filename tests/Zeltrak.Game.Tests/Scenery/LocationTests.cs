@@ -41,6 +41,18 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_firing_level_can_be_fought_from_each_hero_cover()
+    {
+        List<string> faults = [];
+        foreach (var place in ((Func<Location>[])[FiringRange.Build, FiringJungle.Build, FiringYard.Build]).Select(Built))
+        {
+            faults.AddRange(FaultsOf(place));
+            place.Root.DestroyNow();
+        }
+        AssertNone(faults);
+    }
+
+    [GameFact]
     public void A_broken_off_piece_lies_where_it_was_modelled_and_keeps_its_substance()
     {
         var barrier = CoverProps.Barrier.Build();

@@ -27,6 +27,12 @@ public sealed class RideShots : IShotSet
                 Follow(hero, new(-3, 2.5f, -5), new(0, 1, 8));
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.8f);
             }
+        using (var sheet = studio.Sheet("intros", columns: 4, cellWidth: 480))
+            foreach (var kind in new[] { "jeep_chase", "rail_ride" }.Where(kind => studio.Wants(kind + " intro")))
+            {
+                Missions.Start($"proving/{kind}");
+                sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
+            }
         if (studio.Wants("wreck"))
             Wreck(studio);
     }
