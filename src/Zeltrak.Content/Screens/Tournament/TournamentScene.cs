@@ -37,6 +37,9 @@ public static partial class TournamentScene
         CupsMarket(screen, tournament);
         AvatarChoice(screen, tournament);
         Results(screen, tournament);
+        tournament.Simulator = TournamentSimulationSetup.Configure(
+            new SceneObject("TournamentSimulation").Add(new TournamentSimulation())
+        );
         tournament.ConversionUI = CurrencyPopups.Conversion(screen, "cups", (int)DataCard._tiposrareza.money, CupsCash);
         screen.Add(tournament);
     }
