@@ -26,9 +26,15 @@ internal sealed class PlayCommand
 
     private readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen; F11 switches." };
 
+    private readonly Option<string> scene = new("--scene")
+    {
+        HelpName = "NAME",
+        Description = "Opens this scene in place of the first, such as a test scene that no menu reaches.",
+    };
+
     public int Run(string[] arguments)
     {
-        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, fullScreen, new HelpOption() };
+        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, fullScreen, scene, new HelpOption() };
         command.SetAction(Play);
         return command.Parse(arguments).Invoke();
     }
@@ -39,6 +45,8 @@ internal sealed class PlayCommand
         try
         {
             GameBoot.Start(given.GetValue(data));
+            if (given.GetValue(scene) is { } first)
+                SceneLoader.Load(first);
         }
         catch (DataFolderException refusal)
         {
