@@ -12,6 +12,7 @@ global using Zeltrak.Game.Core.Catalogue;
 global using Zeltrak.Game.Core.State;
 global using Zeltrak.Game.Core.Storage;
 global using Zeltrak.Game.Core.Util;
+global using Zeltrak.Game.DevTools;
 global using Zeltrak.Game.Economy.Crates;
 global using Zeltrak.Game.Economy.Daily;
 global using Zeltrak.Game.Economy.Gamble;

@@ -22,6 +22,7 @@ public static class Train
             Car(root, "Wagon 3", DesertTrainPlace.FlatWagon),
         ];
         Load(wagons);
+        Couple(trackPoints, [locomotive, .. wagons]);
         var track = trackPoints.Zip(trackPoints.Skip(1), (a, b) => Vector3.Distance(a.Position, b.Position)).Sum();
         return root.Add(
             new RailPathSystem
@@ -38,15 +39,77 @@ public static class Train
         );
     }
 
+    /// <summary>The end of the line: a buffer stop before a bridge that the squad blew up a week ago. A train that gets here is lost.</summary>
+    public static void BufferStop(SceneObject end, SceneObject before)
+    {
+        var heading = (end.Position - before.Position).Flat;
+        var stop = new SceneObject("Buffer stop")
+        {
+            Position = end.Position with { Y = 0 } + heading.Normalized * (CarLength / 2 + 1),
+        };
+        stop.Rotation = Quaternion.Look(heading);
+        var mesh = Modeller.MeshOf(m =>
+        {
+            using (m.Scaled(0.01f))
+            {
+                m.Block(Hues.Concrete, new(0, 0, 60), new(360, 120, 120), 8).Mottle(0.05f);
+                foreach (var i in m.Row(6, new(50, 0, 0)))
+                    m.Box(i % 2 == 0 ? Hues.Crimson : Hues.Chalk, new(-125, 105, -2), new(50, 30, 6));
+                foreach (var _ in m.BothSides())
+                {
+                    m.Rod(Hues.Iron, new(75, 90, -30), new(75, 90, 0), 14, sides: 10);
+                    m.Disc(Hues.Steel, new(75, 90, -32), 22, 12).Turn(pitch: 90);
+                    m.Block(Hues.Stone * 0.8f, new(420, -300, 900), new(260, 300, 500), 10).Roughen(6, 3);
+                }
+                using (m.At(0, -40, 700, pitch: 28))
+                {
+                    foreach (var _ in m.BothSides())
+                        m.Box(Hues.Rust, new(150, 0, 0), new(20, 60, 900), 3);
+                    foreach (var i in m.Row(9, new(0, 0, 100)))
+                        m.Box(Hues.Rust * 0.8f, new(0, -20, -400), new(300, 12, 14));
+                }
+            }
+        });
+        stop.Add(new MeshRenderer { Mesh = mesh, Material = Surfaces.Streaks });
+        stop.Layer = CombatLayers.Metal;
+        stop.Add(new BoxCollider { Center = new(0, 0.6f, 0.6f), Size = new(3.6f, 1.2f, 1.2f) });
+        Fumes.Smoke(stop.AddChild("Smoke", new(0, -1, 8)), 14);
+    }
+
+    /// <summary>Stands the cars one behind the other at the start of the track, where the ride will take them from.</summary>
+    private static void Couple(List<SceneObject> track, SceneObject[] cars)
+    {
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var (front, back) = (
+                PointAlong(track, (cars.Length - i) * CarLength + 1),
+                PointAlong(track, (cars.Length - i) * CarLength)
+            );
+            cars[i].SetPose(back, Quaternion.Look(front - back));
+        }
+    }
+
+    private static Vector3 PointAlong(List<SceneObject> track, float distance)
+    {
+        for (var i = 1; i < track.Count; i++)
+        {
+            var (from, to) = (track[i - 1].Position, track[i].Position);
+            var length = Vector3.Distance(from, to);
+            if (distance <= length)
+                return Vector3.Lerp(from, to, distance / length);
+            distance -= length;
+        }
+        return track[^1].Position;
+    }
+
     private static SceneObject Car(SceneObject root, string name, Prop model)
     {
         var car = root.AddChild(name);
         car.Add(new MeshRenderer { Mesh = model.Mesh, Material = model.Material });
         foreach (var (substance, foot, size) in model.Solids)
         {
-            var solid = car.AddChild("Solid", foot + Vector3.UnitY * size.Y / 2);
-            solid.Layer = substance == Substance.Metal ? CombatLayers.Metal : CombatLayers.Default;
-            solid.Add(new BoxCollider { Size = size });
+            var solid = car.AddChild(substance.ToString(), foot).MadeOf(substance);
+            solid.Add(new BoxCollider { Center = new(0, size.Y / 2, 0), Size = size });
         }
         return car;
     }
@@ -60,7 +123,6 @@ public static class Train
         Prop(wagons[0], Fieldworks.Containers[2], new(-2.2f, 0, 0), 90);
         Prop(wagons[1], Furniture.Drum, new(-3.6f, 0, 4), 0);
         Prop(wagons[1], Furniture.Drum, new(-3.9f, 0, 5.2f), 40);
-        Prop(wagons[2], Fieldworks.Containers[1], new(2.2f, 0, 0), 90);
         Prop(wagons[2], Fieldworks.Containers[0], new(-2.2f, 0, 0), 90);
     }
 
@@ -79,6 +141,8 @@ public static class Train
             using (m.At(0, -1.4f, 0))
                 m.Track(0, -RailPiece / 2, RailPiece / 2);
         });
+        // The laid copies are merged with their light-map coordinates: the ground's, seen from above.
+        piece.LightmapUvs = [.. piece.Positions.Select(point => new Vector2(point.X / 4 + 0.5f, point.Z / RailPiece + 0.5f))];
         return root.AddChild("Rail piece").With(new MeshRenderer { Mesh = piece, Material = Surfaces.Grain }).Hidden();
     }
 }

@@ -19,6 +19,7 @@ public sealed class PlatformSettings
     public LinkSettings Links { get; set; } = new();
     public WebSettings Web { get; set; } = new();
     public ServiceSettings Films { get; set; } = new();
+    public SaveSystemSettings SaveSystem { get; set; } = new();
 
     public sealed class DeviceSettings
     {
@@ -103,5 +104,18 @@ public sealed class PlatformSettings
         public string CountryServer { get; set; } = "";
         public string CountryToken { get; set; } = "";
         public string UserNameServer { get; set; } = "";
+    }
+
+    /// <summary>The cipher of the small enciphered key-value files; a file reads back only with the values it was written with.</summary>
+    public sealed class SaveSystemSettings
+    {
+        /// <summary>The pass phrase from which the key is derived.</summary>
+        public string PasswordHash { get; set; } = "";
+
+        /// <summary>Eight ASCII characters of salt.</summary>
+        public string SaltKey { get; set; } = "";
+
+        /// <summary>Sixteen ASCII characters: the starting block of every enciphered text.</summary>
+        public string VectorKey { get; set; } = "";
     }
 }

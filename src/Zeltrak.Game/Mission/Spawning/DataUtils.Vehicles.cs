@@ -28,9 +28,15 @@ public static partial class DataUtils
             (soldier.myjeep, soldier.JeepAction) = (vehicle, data.JeepActor);
     }
 
-    private static JeepControllerAni? MakeSoldierVehicle(EnemyData data)
+    private static JeepControllerAni? MakeSoldierVehicle(EnemyData data) =>
+        Outfit(string.IsNullOrEmpty(data.JeepPrefab) ? DefaultVehicle : data.JeepPrefab, data);
+
+    /// <summary>A tournament boss always comes in the standard jeep, set up as a soldier's.</summary>
+    private static JeepControllerAni? MakeBossVehicle(EnemyData data) => Outfit(DefaultVehicle, data);
+
+    private static JeepControllerAni? Outfit(string template, EnemyData data)
     {
-        if (MakeVehicle(string.IsNullOrEmpty(data.JeepPrefab) ? DefaultVehicle : data.JeepPrefab, data) is not { } vehicle)
+        if (MakeVehicle(template, data) is not { } vehicle)
             return null;
         vehicle.Object.Name = $"vehicle_{data.Id}";
         vehicle.isSincronizedToPlayerPos_instanciadesdeatras = data.JeepisSincronizedToPlayerPos_instanciadesdeatras;
@@ -40,8 +46,6 @@ public static partial class DataUtils
         vehicle.JeepPrevioConvoy = data.JeepPrevioConvoy;
         return vehicle;
     }
-
-    private static JeepControllerAni? MakeBossVehicle(EnemyData data) => MakeVehicle(DefaultVehicle, data);
 
     private static JeepControllerAni? MakeVehicle(string template, EnemyData data)
     {

@@ -107,8 +107,8 @@ public sealed partial class RailPathSystem : Component
 
     private void MoveCars(float progress)
     {
-        // The look ahead is a share of the track, so it must not depend on the frame rate.
-        var ahead = progress + Time.ReferenceFrame;
+        // It heads for the point one frame further on, the frame counted as a share of the track.
+        var ahead = progress + Time.Delta;
         Pull(train, progress, GetPositionInternal(ahead >= 1f ? ahead - 1f : ahead), LocomotiveTurnRate);
         for (var i = 0; i < vagones.Length; i++)
         {
