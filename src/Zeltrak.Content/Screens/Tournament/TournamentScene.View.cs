@@ -65,8 +65,8 @@ public static partial class TournamentScene
         var points = panel.Row(Ui.Gap).Sized(300f, 56f).At(Alignment.Top, 0f, 244f).Named("Points");
         var crown = points.Icon("crown", 44f).Tinted(Palette.Primary);
         tournament.animationCrowns = crown.Object.PopsIn(0f, 0.7f).Get<CanvasAnimation>();
-        tournament.ActualCrownsText = points.Text(TextStyle.Title).Sized(120f, 56f).Aligned(Alignment.Left);
-        points.Overline("TOURNAMENT_POINTS").Sized(100f, 24f).Aligned(Alignment.Left);
+        tournament.ActualCrownsText = points.Text(TextStyle.Title).Sized(120f, 56f).Snug();
+        points.Overline("TOURNAMENT_POINTS").Sized(100f, 24f).Snug();
         tournament.pointTonextTier = panel.Subheading().Sized(460f, 56f).At(Alignment.Top, 0f, 308f).Tinted(Palette.Accent);
         tournament.pointTonextTier.Object.Named("ToNextTier");
         panel
