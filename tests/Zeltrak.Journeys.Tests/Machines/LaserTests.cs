@@ -129,6 +129,20 @@ public class LaserTests
         Assert.False(bridge.isDead);
     }
 
+    [GameFact]
+    public void Blasts_never_hurt_a_laser()
+    {
+        var (bridge, _) = Enter<LaserTurretEnemy>("LaserSweeper");
+        var full = bridge.CurrentHealth;
+
+        var hits = ExplosionLogic.CalculateExplosionDamage(bridge.Object.Position + Vector3.Up, 5f, 1e5f, LayerMask.All);
+        Battle.Run(ExplosionLogic.ApplyExplosionDamage(hits));
+        Frames.RunFor(1f);
+
+        Assert.Equal(full, bridge.CurrentHealth);
+        Assert.False(bridge.isDead);
+    }
+
     private static (CustomEnemy Bridge, T Laser) Enter<T>(string prefab, string settings = "")
         where T : Component
     {
