@@ -7,7 +7,7 @@ public sealed class MechShots : IShotSet
 
     public void Take(Studio studio)
     {
-        if (WantsAny(studio, "mech-phases", "mech-pilot", "mech-bars", "mech-sinking"))
+        if (WantsAny(studio, "mech-phases", "mech-pilot", "mech-healthbar", "mech-bars", "mech-sinking"))
             Mech(studio);
         if (WantsAny(studio, "mutant-throw", "mutant-leap", "mutant-death"))
             Mutant(studio);
@@ -31,10 +31,15 @@ public sealed class MechShots : IShotSet
         Close(camera, mech.enemy_inside_spawn, new(-1.6f, 1.4f, 2.2f));
         studio.Shoot("mech-pilot");
 
+        mech.ApplyDamage(mech.damage_canonLeft * 0.4f, mechPart.Left, default, default);
+        Studio.Wait(0.6f);
+        Close(camera, mech.canonLeft.Mount, new(-2.5f, 1.6f, 3.5f));
+        studio.Shoot("mech-healthbar");
+
         Beside(mech.Object, new(-7f, 3.5f, 6f), 2.8f);
         using (var sheet = studio.Sheet("mech-bars", columns: 4, cellWidth: 480))
         {
-            mech.ApplyDamage(mech.damage_canonLeft * 0.4f, mechPart.Left, default, default);
+            mech.ApplyDamage(mech.damage_canonLeft * 0.2f, mechPart.Left, default, default);
             sheet.AddStrip("left cannon hit", frames: 4, secondsApart: 0.15f);
             mech.ApplyDamage(1e5f, mechPart.Left, default, default);
             mech.ApplyDamage(1e5f, mechPart.Right, default, default);

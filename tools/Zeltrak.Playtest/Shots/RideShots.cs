@@ -33,8 +33,21 @@ public sealed class RideShots : IShotSet
                 Missions.Start($"proving/{kind}");
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
             }
+        if (studio.Wants("wheels"))
+            Wheels(studio);
         if (studio.Wants("wreck"))
             Wreck(studio);
+    }
+
+    /// <summary>The squad's jeep from beside its front wheel, bouncing over the humps of the straight and spinning its wheels.</summary>
+    private static void Wheels(Studio studio)
+    {
+        Missions.Play("proving/jeep_chase");
+        var ride = Scene.Find<VehiclePlayerPathSystem>()!;
+        Driver.Until(() => ride.vehiclePlayer.Position.Z > -50f, () => "the jeep did not reach the hump", 20);
+        Follow(ride.vehiclePlayer, new(-3.2f, 0.9f, 2.2f), new(0, 0.4f, 0.6f));
+        using var sheet = studio.Sheet("wheels", columns: 6, cellWidth: 320);
+        sheet.AddStrip("over a hump", frames: 12, secondsApart: 0.05f);
     }
 
     /// <summary>An enemy jeep on the road with its riders dead: the wreck burns where it stopped.</summary>
