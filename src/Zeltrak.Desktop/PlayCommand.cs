@@ -24,11 +24,24 @@ internal sealed class PlayCommand
         CustomParser = ParseSize,
     };
 
+    private readonly Option<DateTimeOffset?> date = new("--date")
+    {
+        HelpName = "DATE",
+        Description =
+            "Sets the game's clock to this date and time, as on a device whose clock was set so; it runs on from there.",
+    };
+
     private readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen; F11 switches." };
+
+    private readonly Option<string> scene = new("--scene")
+    {
+        HelpName = "NAME",
+        Description = "Opens this scene in place of the first, such as a test scene that no menu reaches.",
+    };
 
     public int Run(string[] arguments)
     {
-        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, fullScreen, new HelpOption() };
+        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, date, fullScreen, scene, new HelpOption() };
         command.SetAction(Play);
         return command.Parse(arguments).Invoke();
     }
@@ -36,9 +49,13 @@ internal sealed class PlayCommand
     private int Play(ParseResult given)
     {
         Log.Written += Print;
+        if (given.GetValue(date) is { } start)
+            WallClock.Shift(start - DateTimeOffset.UtcNow);
         try
         {
             GameBoot.Start(given.GetValue(data));
+            if (given.GetValue(scene) is { } first)
+                SceneLoader.Load(first);
         }
         catch (DataFolderException refusal)
         {

@@ -29,10 +29,25 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
     {
         List<string> faults = [];
         foreach (var place in PlaceSamples.All.Select(Built))
+        {
+            faults.AddRange(FaultsOf(place));
+            place.Root.DestroyNow();
+        }
+        AssertNone(faults);
+    }
+
+    [GameFact]
+    public void Every_firing_level_can_be_fought_from_each_hero_cover()
+    {
+        List<string> faults = [];
+        foreach (var place in ((Func<Location>[])[FiringRange.Build, FiringJungle.Build, FiringYard.Build]).Select(Built))
         {
             faults.AddRange(FaultsOf(place));
             place.Root.DestroyNow();

@@ -222,4 +222,84 @@ public sealed class RivalLeagueTests
         Assert.True(top.stars[0].Active);
         Assert.True(top.Object.LocalPosition.Y > player.Object.LocalPosition.Y);
     }
+
+    private static CratesData.CrateCardData Prize(DataCard._categoria category, DataCard._tiposrareza rarity, int count) =>
+        new()
+        {
+            categories = category,
+            oddity = rarity,
+            num_value_min = count,
+            num_value_max = count + 1,
+        };
+
+    [GameFact]
+    public void A_prize_card_shows_each_kind_once_and_centres_cash_without_gold()
+    {
+        var card = Scene.Build(() =>
+            RivalLeaguePanels.PrizeCard(Zeltrak.Content.Screens.Kit.Ui.Screen("Prizes").Box("Card").Sized(232f, 264f))
+        );
+        var (cash, gold) = (card.obj_money.LocalPosition, card.obj_gold.LocalPosition);
+
+        card.UpdateValues(
+            3,
+            [
+                Prize(DataCard._categoria.carta_personaje, DataCard._tiposrareza.azul, 5),
+                Prize(DataCard._categoria.carta_weapon, DataCard._tiposrareza.azul, 3),
+                Prize(DataCard._categoria.carta_otras, DataCard._tiposrareza.money, 1000),
+                Prize(DataCard._categoria.carta_habilidad, DataCard._tiposrareza.gris, 7),
+            ]
+        );
+
+        Assert.Equal("4<size=50>th</size>", card.posiciontext.Text);
+        Assert.False(card.fxadd.Active);
+        Assert.Equal(Garrovar._color(Garrovar.enumcolores.azul), card.posiciontext.Color);
+        Assert.Equal(
+            ("5", "3", "1000"),
+            (card.reward_character_cards.Text, card.reward_weapon_cards.Text, card.reward_money.Text)
+        );
+        Assert.False(card.obj_gold.Active);
+        Assert.Equal((cash + gold) / 2f, card.obj_money.LocalPosition);
+
+        card.UpdateValues(0, [Prize(DataCard._categoria.carta_otras, DataCard._tiposrareza.gold, 20)]);
+
+        Assert.Equal("1<size=50>st</size>", card.posiciontext.Text);
+        Assert.True(card.fxadd.Active);
+        Assert.True(card.obj_gold.Active);
+        Assert.False(card.obj_money.Active || card.obj_character.Active || card.obj_weapon.Active);
+    }
+
+    [GameFact]
+    public void The_prize_strip_lays_a_card_for_every_place_250_apart()
+    {
+        var strip = Scene.Build(() => RivalLeaguePanels.PrizeStrip(Zeltrak.Content.Screens.Kit.Ui.Screen("Prizes")));
+
+        strip.Object.Active = true;
+
+        var places = RivalRankUtils.GetleaderboardSimData()!.Rewards.Count;
+        Assert.Equal(places, strip.fichas.Count);
+        Assert.Equal(250f * places, strip.content.Size.X);
+        Assert.Equal(250f, strip.fichas[1].Object.LocalPosition.X - strip.fichas[0].Object.LocalPosition.X, 3);
+        Assert.False(strip.fichaTemplate.Object.Active);
+    }
+
+    [GameFact]
+    public void Claiming_the_season_prize_opens_the_reward_screen_once()
+    {
+        StillRivals(52, 39, 35, 33, 20, 12, 9, 4, 1);
+        SavedData.SaveInt("PlayerTournamentPoints", 60);
+        RivalRankResultUI results = null!;
+        Scene.Build(() => results = RivalLeaguePanels.Results(Zeltrak.Content.Screens.Kit.Ui.Screen("Results"), () => { }));
+        RivalRankUtils.leaderboardSIM = AssetStore.Load<RivalRankLeaderboardSim>(RivalRankUtils.LeaderboardSimPath + 0);
+        results.myrivalrank.UpdateRankData(Season(), SeasonEnd, withanimation: false, isfinished: true);
+
+        results.ShowResults(Season());
+        Assert.True(results.Object.Active);
+        Assert.Same(RivalRankUtils.leaderboardSIM.Rewards[0].cartas_probables, results.posibles_rewards);
+        results.ShowRewards();
+        Frames.Run(2);
+
+        Assert.Null(results.posibles_rewards);
+        Assert.False(results.Object.Active);
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+    }
 }

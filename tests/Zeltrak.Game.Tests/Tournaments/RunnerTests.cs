@@ -32,6 +32,7 @@ public sealed class RunnerTests
 
     private static void RunUntilEnded(TournamentSimulation runner)
     {
+        runner.StopAllRoutines();
         runner.Run(runner.fakeupdate());
         Frames.RunUntil(() => runner.Tournament!.Ended, 120f);
     }

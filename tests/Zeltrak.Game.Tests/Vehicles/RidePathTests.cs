@@ -46,6 +46,18 @@ public sealed class RidePathTests
     }
 
     [GameFact]
+    public void A_vehicle_on_a_path_of_one_point_stands_at_it()
+    {
+        var ride = Ride(5);
+        ride.Starting2();
+        Frames.Run(3);
+
+        Assert.True(ride.isActivo);
+        Assert.Equal(new Vector3(0, 0, 5), ride.vehiclePlayer.Position with { Y = 0 });
+        Assert.All(ride.normalizedtime, time => Assert.False(float.IsNaN(time)));
+    }
+
+    [GameFact]
     public void A_train_starts_six_seconds_along_and_a_start_far_past_the_end_lays_at_most_a_lap_of_pieces()
     {
         var rail = Rail(offset: 0f);

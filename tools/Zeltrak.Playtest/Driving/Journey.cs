@@ -19,13 +19,13 @@ public sealed class Journey : IDisposable
     public IReadOnlyList<string> Pressables => Screen("press ");
     public string Scene => Screen("scene ")[0];
 
-    /// <summary>Starts on an empty data folder, or on a copy of a prepared profile's.</summary>
-    public static Journey Start(string? profile = null, int seed = 1)
+    /// <summary>Starts on an empty data folder, or on a copy of a prepared profile's; with a date, the clock starts there.</summary>
+    public static Journey Start(string? profile = null, int seed = 1, DateTimeOffset? date = null)
     {
         var journey = new Journey(seed);
         foreach (var file in profile is null ? [] : Directory.GetFiles(profile))
             File.Copy(file, Path.Combine(journey.DataFolder, Path.GetFileName(file)));
-        journey.Launch();
+        journey.Launch(date is { } start ? ["--date", start.ToString("O", CultureInfo.InvariantCulture)] : []);
         return journey;
     }
 

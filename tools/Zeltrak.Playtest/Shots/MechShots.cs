@@ -7,7 +7,7 @@ public sealed class MechShots : IShotSet
 
     public void Take(Studio studio)
     {
-        if (WantsAny(studio, "mech-phases", "mech-pilot", "mech-bars", "mech-sinking"))
+        if (WantsAny(studio, "mech-phases", "mech-pilot", "mech-healthbar", "mech-bars", "mech-sinking"))
             Mech(studio);
         if (WantsAny(studio, "mutant-throw", "mutant-leap", "mutant-death"))
             Mutant(studio);
@@ -31,10 +31,15 @@ public sealed class MechShots : IShotSet
         Close(camera, mech.enemy_inside_spawn, new(-1.6f, 1.4f, 2.2f));
         studio.Shoot("mech-pilot");
 
+        mech.ApplyDamage(mech.damage_canonLeft * 0.4f, mechPart.Left, default, default);
+        Studio.Wait(0.6f);
+        Close(camera, mech.canonLeft.Mount, new(-2.5f, 1.6f, 3.5f));
+        studio.Shoot("mech-healthbar");
+
         Beside(mech.Object, new(-7f, 3.5f, 6f), 2.8f);
         using (var sheet = studio.Sheet("mech-bars", columns: 4, cellWidth: 480))
         {
-            mech.ApplyDamage(mech.damage_canonLeft * 0.4f, mechPart.Left, default, default);
+            mech.ApplyDamage(mech.damage_canonLeft * 0.2f, mechPart.Left, default, default);
             sheet.AddStrip("left cannon hit", frames: 4, secondsApart: 0.15f);
             mech.ApplyDamage(1e5f, mechPart.Left, default, default);
             mech.ApplyDamage(1e5f, mechPart.Right, default, default);
@@ -75,25 +80,45 @@ public sealed class MechShots : IShotSet
         }
     }
 
-    /// <summary>Each kind from the side, from its warning blink to the end of its sweep, in the order of the proving mission.</summary>
+    /// <summary>Each kind alone in front of the player, from its warning blink to the end of its sweep.</summary>
     private static void Lasers(Studio studio)
     {
-        using var sheet = studio.Sheet("lasers", columns: 6, cellWidth: 320);
-        foreach (var (kind, index) in new[] { ("sweeper", 0), ("digger", 1), ("column", 2), ("cutter", 3), ("twin", 4) })
+        using var sheet = studio.Sheet("lasers", columns: 7, cellWidth: 300);
+        foreach (var kind in new[] { "Sweeper", "Digger", "Cutter", "Twin", "Column" })
         {
-            var laser = Missions.Play("proving/lasers").map_custom_enemies[index];
+            var laser = Alone(kind);
             var queue = laser.Object.Get<LaserCommandQueue>() ?? laser.Object.Get<LaserStackedEnemy>()!.Lasers[0];
             var player = SceneController._instance.myplayercontrol.Object;
-            var middle = Vector3.Lerp(player.Position, laser.Object.Position, 0.5f);
-            Studio.AddCamera(middle + player.Right * 9f + Vector3.Up * 3.5f, middle + Vector3.Up * 1f, 50f).Depth = 50;
+            var toPlayer = (player.Position - laser.Object.Position).Flat.Normalized;
+            var eye = laser.Object.Position + toPlayer * 3.6f + Vector3.Cross(Vector3.Up, toPlayer) * 2.6f + Vector3.Up * 2.4f;
+            Studio.AddCamera(eye, laser.Object.Position + toPlayer * 1.2f + Vector3.Up * 1.5f, 60f).Depth = 50;
             var waiting = queue.sweepCommandsRequested;
             Driver.Until(
                 () => queue.sweepCommandsRequested < (waiting = Math.Max(waiting, queue.sweepCommandsRequested)),
                 () => $"The {kind} never swept",
                 30f
             );
-            sheet.AddStrip(kind, frames: 12, secondsApart: 0.4f);
+            sheet.AddStrip(kind, frames: 14, secondsApart: 0.3f);
         }
+    }
+
+    /// <summary>A mission on the plaza with one laser of a kind, 13 m in front of the player.</summary>
+    private static CustomEnemy Alone(string kind)
+    {
+        var id = $"laser-{kind.ToLowerInvariant()}";
+        var mission = $"""
+            <mission>
+              <Player like="chapter1 assault" mision="1" CombatLevel="500" next_mission="menu" />
+              <Recompensa like="loot" />
+              <Objetivos><Objetivo like="killall" /></Objetivos>
+              <Enemigos><Enemigo like="recruit holds" oleada="0" spot="plaza" cover="left planter" Potencia_damageToPlayer="0" /></Enemigos>
+              <custom_enemies><custom_enemy like="laser" prefab="Laser{kind}" path="alone" /></custom_enemies>
+              <ConfigEnemigos />
+            </mission>
+            """;
+        AssetStore.Register($"missions/{id}", () => new TextAsset(MissionShorthand.Expand(mission)));
+        MissionScene.Lay(id, level => level.Point("alone", level.Fight(CitySpots.Plaza).Spot.Origin.ToWorld(new(1.5f, 0, 13))));
+        return Missions.Play(id).map_custom_enemies.Single();
     }
 
     private static bool WantsAny(Studio studio, params string[] pictures) => pictures.Any(studio.Wants);

@@ -6,11 +6,12 @@ namespace Zeltrak.Content.Screens.DevTools;
 /// </summary>
 public static class DeveloperPanel
 {
-    private const float Width = 1216f;
+    private const float Width = 1248f;
     private const float Height = 656f;
-    private const float StateWidth = 344f;
-    private const float AchievementsWidth = 232f;
-    private const float CellWidth = 184f;
+    private const float StateWidth = 300f;
+    private const float AchievementsWidth = 224f;
+    private const float MiddleWidth = Width - StateWidth - AchievementsWidth - 4 * 24f;
+    private const float CellWidth = (MiddleWidth - 24f - 2 * Ui.Gap) / 3f;
     private const float CellHeight = 44f;
     private const float LineHeight = 22f;
     private const float TrailerStep = 0.5f;
@@ -44,8 +45,7 @@ public static class DeveloperPanel
         var entries = Line();
         var trailer = Line();
 
-        var middleWidth = Width - StateWidth - AchievementsWidth - 4 * 24f;
-        var middle = window.AddChild("Actions").Sized(middleWidth, Height - 104f).At(Alignment.TopLeft, StateWidth + 48f, 80f);
+        var middle = window.AddChild("Actions").Sized(MiddleWidth, Height - 104f).At(Alignment.TopLeft, StateWidth + 48f, 80f);
         var tabs = middle.TabRow().At(Alignment.Top);
         var pages = middle.AddChild("Pages").Fill(0f, 64f, 0f, 0f);
         var statistics = pages.Box("Statistics");
@@ -55,7 +55,7 @@ public static class DeveloperPanel
         var economy = Page(pages, "Economy");
         var modes = Page(pages, "Modes");
         var errors = Page(pages, "Errors");
-        tabs.Tab("DEV_TAB_STATISTICS", null, statistics);
+        tabs.Tab("DEV_TAB_STATS", null, statistics);
         tabs.Tab("DEV_TAB_GROUPS", null, groups.Holder);
         tabs.Tab("DEV_TAB_PROGRESS", null, progress.Holder);
         tabs.Tab("DEV_TAB_ECONOMY", null, economy.Holder);
@@ -147,7 +147,7 @@ public static class DeveloperPanel
         Action(grid, "DEV_REVENGE_PACK", menu.unlock_revenge_pack);
         Action(grid, "DEV_RESET_VIDEOS", menu.ResetVideos);
         Action(grid, "DEV_RESET_ADVANCED", menu.developer_resetAdvancedUser);
-        grid.DangerButton("DEV_RESET_GAME").Sized(CellWidth, CellHeight).Does(menu.resetGame);
+        Small(grid.DangerButton("DEV_RESET_GAME").Sized(CellWidth, CellHeight)).Does(menu.resetGame);
     }
 
     private static void Economy(SceneObject grid, developermenu menu)
@@ -213,11 +213,18 @@ public static class DeveloperPanel
     }
 
     private static void Action(SceneObject page, string key, Action press, string? icon = null) =>
-        page.SecondaryButton(key, icon).Sized(CellWidth, CellHeight).Does(press);
+        Small(page.SecondaryButton(key, icon).Sized(CellWidth, CellHeight)).Does(press);
+
+    /// <summary>Action buttons are many to a page, so they take the body type.</summary>
+    private static Button Small(Button button)
+    {
+        button.Caption.FontSize = TextStyle.Body.Size;
+        return button;
+    }
 
     private static void Numbered(SceneObject page, string key, int number, Action press)
     {
-        var button = page.SecondaryButton(key).Sized(CellWidth, CellHeight).Named(key + " " + number);
+        var button = Small(page.SecondaryButton().Sized(CellWidth, CellHeight).Named(key + " " + number));
         button.Caption.Text = LoadLanguage.gettext(key) + " " + number;
         button.Does(press);
     }

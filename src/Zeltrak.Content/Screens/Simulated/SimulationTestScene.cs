@@ -6,8 +6,8 @@ namespace Zeltrak.Content.Screens.Simulated;
 /// </summary>
 public static class SimulationTestScene
 {
-    /// <summary>Simulated minutes per frame: a two-day tournament passes in some ten seconds.</summary>
-    private const float MinutesPerFrame = 5f;
+    /// <summary>Simulated minutes per step, of three frames: a two-day tournament passes in some ten seconds.</summary>
+    private const float MinutesPerFrame = 15f;
 
     public static void Build()
     {
@@ -34,7 +34,7 @@ public static class SimulationTestScene
                 )
         );
         head.SecondaryButton("SIM_REORDER", "retry").Does(runner.OrderParticipants);
-        head.PrimaryButton("SIM_FAST_FORWARD", "skip").Does(() => runner.Run(runner.fakeupdate()));
+        head.PrimaryButton("SIM_FAST_FORWARD", "skip").Does(() => FastForward(runner));
         var board = LeaderboardPanel.Build(screen, runner);
         board.Object.At(Alignment.Bottom, 0f, 16f);
         var list = AssetStore.Load<DataTournaments>(DataTournaments.AssetPath);
@@ -48,5 +48,14 @@ public static class SimulationTestScene
         );
         screen.Add(new ShowLeaderboardOnStart { Panel = board });
         screen.Add(new SimulationSceneBack());
+    }
+
+    // One routine steps a tournament at a time: the loop takes over from any step under way.
+    private static void FastForward(TournamentSimulation runner)
+    {
+        if (runner.Tournament is not { Ended: false })
+            return;
+        runner.StopAllRoutines();
+        runner.Run(runner.fakeupdate());
     }
 }
