@@ -15,6 +15,7 @@ public class MissionTests
     [InlineData("proving/mech")]
     [InlineData("proving/mutant")]
     [InlineData("proving/spiders")]
+    [InlineData("proving/spider_tank")]
     [InlineData("proving/lasers")]
     [InlineData("proving/manned_turret")]
     [InlineData("proving/mine")]

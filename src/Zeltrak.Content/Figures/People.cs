@@ -67,6 +67,7 @@ public static class People
             Person.Shopper => Townsfolk.Shopper,
             Person.Scientist => Townsfolk.Scientist,
             Person.Labourer => Townsfolk.Labourer,
+            Person.Mutant => Infected.Mutant,
             _ => throw new ArgumentOutOfRangeException(nameof(person)),
         };
 }

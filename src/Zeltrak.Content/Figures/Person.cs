@@ -28,4 +28,7 @@ public enum Person
     Shopper,
     Scientist,
     Labourer,
+
+    /// <summary>The laboratory's monster. It is no zombie: it throws gas and leaps.</summary>
+    Mutant,
 }

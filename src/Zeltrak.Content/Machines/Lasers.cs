@@ -1,3 +1,4 @@
+using Zeltrak.Content.Ordnance;
 using static Zeltrak.Content.Machines.MachineParts;
 
 namespace Zeltrak.Content.Machines;
@@ -13,19 +14,34 @@ public static class Lasers
     private static readonly Color Downward = Energy.Psychic;
     private static readonly Color Rising = Energy.Cyan;
 
+    /// <summary>Seconds that a burn mark lasts.</summary>
+    private const float BurnSeconds = 4f;
+
+    private enum Build
+    {
+        /// <summary>A plain box with a barrel.</summary>
+        Level,
+
+        /// <summary>A hooded head that peers down.</summary>
+        Hooded,
+
+        /// <summary>A tall head whose emitter sits in an upright slot.</summary>
+        Slotted,
+    }
+
     public static SceneObject Sweeper() =>
-        Single(Level, head => new LaserTurretEnemy { Laser = head.Turret, ParticlesDamage = head.Effects });
+        Single(Level, Build.Level, head => new LaserTurretEnemy { Laser = head.Turret, ParticlesDamage = head.Effects });
 
     public static SceneObject Digger() =>
-        Single(Downward, head => new LaserTurretEnemyDown { Laser = head.Turret, ParticlesDamage = head.Effects });
+        Single(Downward, Build.Hooded, head => new LaserTurretEnemyDown { Laser = head.Turret, ParticlesDamage = head.Effects });
 
     public static SceneObject Cutter() =>
-        Single(Rising, head => new LaserTurretSweep { Laser = head.Turret, ParticlesDamage = head.Effects });
+        Single(Rising, Build.Slotted, head => new LaserTurretSweep { Laser = head.Turret, ParticlesDamage = head.Effects });
 
     public static SceneObject Twin()
     {
-        var bridge = Pedestal();
-        var (lower, upper) = (Head(bridge, 0, Level), Head(bridge, 1, Level));
+        var bridge = Pedestal(Level);
+        var (lower, upper) = (Head(bridge, 0, Level, Build.Level), Head(bridge, 1, Level, Build.Level));
         return bridge.Object.With(
             new DoubleLaserTurretEnemy
             {
@@ -42,8 +58,12 @@ public static class Lasers
 
     public static SceneObject Column()
     {
-        var bridge = Pedestal();
-        var (low, middle, top) = (Head(bridge, 0, Level), Head(bridge, 1, Downward), Head(bridge, 2, Rising));
+        var bridge = Pedestal(Palette.Primary);
+        var (low, middle, top) = (
+            Head(bridge, 0, Level, Build.Level),
+            Head(bridge, 1, Downward, Build.Hooded),
+            Head(bridge, 2, Rising, Build.Slotted)
+        );
         List<LaserMovementBehavior> patterns =
         [
             new LaserMovementHorizontalSweep
@@ -77,15 +97,16 @@ public static class Lasers
         );
     }
 
-    private static SceneObject Single(Color color, Func<LaserHead, LaserTurretEnemy> kind)
+    private static SceneObject Single(Color color, Build build, Func<LaserHead, LaserTurretEnemy> kind)
     {
-        var bridge = Pedestal();
-        var enemy = kind(Head(bridge, 0, color));
+        var bridge = Pedestal(color);
+        var enemy = kind(Head(bridge, 0, color, build));
         (enemy.EnemyBridge, enemy.DelayCommands, enemy.MaxMoveCommandsRequests) = (bridge, 1f, 1);
         return bridge.Object.With(enemy);
     }
 
-    private static CustomEnemy Pedestal()
+    /// <summary>A squat column, ringed in the colour of its beams so that its kind reads from afar.</summary>
+    private static CustomEnemy Pedestal(Color color)
     {
         var root = new SceneObject("Laser");
         root.Part(
@@ -95,12 +116,13 @@ public static class Lasers
             {
                 m.Lathe(Frame, Vector3.Zero, 8, (75, 0), (70, 18), (34, 40), (26, 105), (36, 112), (0, 112));
                 m.Torus(Hazard, new(0, 20, 0), 66, 5, 8);
+                m.Torus(new Paint(color, 0.8f, 0f), new(0, 96, 0), 30, 3, 8);
             }
         );
         return root.Add(new CustomEnemy());
     }
 
-    private static LaserHead Head(CustomEnemy owner, int storey, Color color)
+    private static LaserHead Head(CustomEnemy owner, int storey, Color color, Build build)
     {
         var joint = owner.Object.Part(
             "Joint",
@@ -122,10 +144,12 @@ public static class Lasers
                     m.Rod(Frame, new(0, 0, 35), new(0, 0, 72), 21, 15);
                     m.Ball(new Paint(color, 1f, 0f), new(0, 0, 70), 13);
                     m.Box(new Paint(color, 1f, 0f), new(0, 12, 0), new(72, 7, 82));
+                    Dress(m, build, new Paint(color, 1f, 0f));
                 }
             )
             .Shootable();
         var beam = Energy.Beam(head, color, 0.3f);
+        var glare = Energy.Burn(owner.Object, color).Hidden();
         (beam.Points, beam.WorldSpace) = ([Vector3.Forward * 0.75f, Vector3.Forward * Reach], false);
         var charge = Energy.Charge(head, color).Hidden();
         charge.LocalPosition = Vector3.Forward * 0.8f;
@@ -142,6 +166,12 @@ public static class Lasers
                 UseHintColor = false,
                 HeatTime = 1.2f,
                 CooldownTime = 1f,
+                LaserDistance = Reach,
+                AnimateLaser = true,
+                RaycastLayerMask = Masks.Scenery,
+                LaserMark = glare,
+                LaserDecal = new Template(() => BurnMark(color)),
+                LaserAudio = head.Add(new SoundSource { Clip = Sfx.LaserTilt, Loop = true }),
                 LaserBeamAudio = head.Add(new SoundSource()),
                 LaserBeamAudioClip = Sfx.LaserBeam,
                 LaserBeamChargeAudioClip = Sfx.LaserCharge,
@@ -152,6 +182,42 @@ public static class Lasers
             }
         );
         return new(turret, head.DamageStages(), head.Require<BoxCollider>());
+    }
+
+    /// <summary>What sets a head's build apart, in centimetres about its pivot.</summary>
+    private static void Dress(Modeller m, Build build, Paint light)
+    {
+        if (build == Build.Hooded)
+        {
+            m.Box(Armour, new(0, 36, 22), new(80, 9, 76), 4).Turn(pitch: 24);
+            m.Box(Frame, new(0, -32, 30), new(50, 8, 24), 3).Turn(pitch: -20);
+        }
+        else if (build == Build.Slotted)
+        {
+            foreach (var _ in m.BothSides())
+                m.Box(Livery, new(24, 6, 52), new(7, 92, 34), 2);
+            m.Box(light, new(0, 0, 41), new(7, 52, 2));
+        }
+        else
+            foreach (var _ in m.BothSides())
+                m.Box(Frame, new(30, -24, 20), new(12, 10, 60), 3);
+    }
+
+    /// <summary>A scorch with a hot rim, lying on the surface, which fades after a while.</summary>
+    private static SceneObject BurnMark(Color color)
+    {
+        // The head lays its burns facing into the surface and shrunk tenfold; the mark faces back out at full size.
+        var root = new SceneObject("Laser burn");
+        var mark = new SceneObject("Mark", root) { LocalRotation = Quaternion.Euler(0, 180, 0) }.Add(
+            new Decal
+            {
+                Sprite = EffectArt.Scorch,
+                Size = new(3.2f),
+                Color = Color.Blend(color, Color.Black, 0.35f),
+            }
+        );
+        root.Add(new LaserBurn { Mark = mark, Lifetime = BurnSeconds });
+        return root;
     }
 
     private sealed record LaserHead(LaserTurret Turret, ParticlesDamagedController Effects, Collider Box);

@@ -29,15 +29,7 @@ internal sealed class MachinePack : IContentPack
         );
         MissionScene.Lay("mech", OpenGround);
         MissionScene.Lay("mutant", OpenGround);
-        MissionScene.Lay("spiders", Nest);
         MissionScene.Lay("lasers", LaserField);
-    }
-
-    private static void Nest(Level level)
-    {
-        var spot = level.Fight(CitySpots.Plaza).Spot.Origin;
-        level.Trail("beat", spot, loops: true, new(-4, 0, 15), new(4, 0, 15), new(3, 0, 11), new(-3, 0, 11));
-        level.Trail("charge", spot, loops: false, new(2, 0, 17), new(-1, 0, 10), new(0, 0, 3));
     }
 
     // A laser's node must not be turned.

@@ -8,6 +8,17 @@ public static class Mechs
     private const float HipHeight = 2.3f;
     private const float StrideSeconds = 1.3f;
 
+    private static readonly Color MechDust = Color.Hex(0xD8C8A8);
+
+    /// <summary>Tinted amber, and thin enough to show the pilot behind it.</summary>
+    private static readonly Material CanopyGlass = new(Shader.Lit)
+    {
+        AssetName = "Canopy glass",
+        Blending = Blending.Alpha,
+        Color = new(1f, 0.75f, 0.4f, 0.38f),
+        DrawsLate = true,
+    };
+
     public static SceneObject Walker()
     {
         var root = new SceneObject("Mech");
@@ -42,12 +53,16 @@ public static class Mechs
         Hit(canopy, mechPart.Cabin);
         foreach (var (name, side) in new[] { ("Left", -1f), ("Right", 1f) })
             Hit(Leg(hips, name, side), mechPart.Body);
+        (mech.humo_pisadaLeft, mech.humo_pisadaRight) = (StepDust(root, "Left"), StepDust(root, "Right"));
 
         // The canopy's box stays, so that the pilot can be shot once its glass is gone.
-        mech.Cabina.Effects!.objsHideOnDestroyed =
-        [
-            canopy.Part("Glass", Vector3.Zero, m => m.Dome(Paint.Metal(0xF08A3C), new(0, 0, 5), new(62, 85, 78), 10)),
-        ];
+        var glass = canopy.Part(
+            "Glass",
+            Vector3.Zero,
+            m => m.Dome(new Paint(0xFFD9A0, 0.1f, 0.95f), new(0, 0, 5), new(62, 85, 78), 10)
+        );
+        glass.Require<MeshRenderer>().Material = CanopyGlass;
+        mech.Cabina.Effects!.objsHideOnDestroyed = [glass];
         return root;
 
         void Hit(SceneObject part, int code) => part.Shootable().Add(new mechPart { tipoParteMech = code, mymechParent = mech });
@@ -91,6 +106,7 @@ public static class Mechs
             {
                 Mount = mount,
                 Flashes = [mount.Flash(new(0, -0.15f, 1.75f), 1.2f), mount.Flash(new(0, 0.15f, 1.75f), 1.2f)],
+                Smokes = [BarrelSmoke(mount, new(0, -0.15f, 1.8f)), BarrelSmoke(mount, new(0, 0.15f, 1.8f))],
             },
             mount,
             0.8f
@@ -109,6 +125,28 @@ public static class Mechs
             }
         );
         return Fit(new MechCannon { Mount = mount, Flashes = [mount.Flash(new(0, 0, 0.9f), 1f)] }, mount, -0.6f);
+    }
+
+    /// <summary>A wisp from a barrel that has just stopped firing.</summary>
+    private static ParticleEmitter BarrelSmoke(SceneObject gun, Vector3 muzzle)
+    {
+        var smoke = EffectLayers.Effect("Barrel smoke", gun, 1.4f);
+        smoke.LocalPosition = muzzle;
+        smoke.Layer(
+            "Wisps",
+            EffectLayers.Puffs(4, Fumes.Soot.WithAlpha(0.45f), 0.35f, 0.5f, 1.3f),
+            wisps => wisps.Gravity = -0.5f
+        );
+        return smoke.Require<ParticleEmitter>();
+    }
+
+    /// <summary>The dust that a foot throws up as it lands.</summary>
+    private static ParticleEmitter StepDust(SceneObject mech, string side)
+    {
+        var foot = mech.FindDeep($"{side} foot")!;
+        var dust = Blasts.DustRing(foot, MechDust, 0.9f);
+        dust.LocalPosition = new(0, -0.2f, 0.1f);
+        return dust.Require<ParticleEmitter>();
     }
 
     private static T Fit<T>(T piece, SceneObject part, float barHeight)

@@ -1,12 +1,12 @@
 namespace Zeltrak.Content.Machines;
 
-/// <summary>The laboratory's monster: one of its brutes, grown to twice the size.</summary>
+/// <summary>The laboratory's monster, twice a man's height, with the gas that it throws racked on its back.</summary>
 public static class Mutants
 {
     public static SceneObject Brute()
     {
         var rig = HumanRig.Build(new SceneObject("Mutant") { LocalScale = new(2f) });
-        People.Dress(rig.Root, Person.ZombieBrute);
+        People.Dress(rig.Root, Person.Mutant);
         rig.AddHitBoxes(CombatLayers.Enemies, (box, _) => box.Object.Tag = "radiation");
         rig.AddRagdoll();
         rig.Root.Add(new SoundSource());

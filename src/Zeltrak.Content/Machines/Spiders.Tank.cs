@@ -61,17 +61,7 @@ public static partial class Spiders
         );
         (spider.DamageExplosion, spider.radioExpansion) = (400f, 4f);
         spider.Movement.UpperBodyFactor = spider.Movement.LowerBodyFactor = 0.08f;
-        root.Add(
-            new SpiderTankController
-            {
-                mycanvasEnemy = spider.mycanvasEnemy,
-                mycanvasEnemyCentral = rail.Canvas,
-                mycanvasEnemyLeftLeg1 = armour[0].DestructiblePart.Canvas,
-                mycanvasEnemyRightLeg1 = armour[1].DestructiblePart.Canvas,
-                mycanvasEnemyLeftLeg2 = armour[2].DestructiblePart.Canvas,
-                mycanvasEnemyRightLeg2 = armour[3].DestructiblePart.Canvas,
-            }
-        );
+        root.Add(new SpiderTankController { mycanvasEnemy = spider.mycanvasEnemy, mycanvasEnemyCentral = rail.Canvas });
         root.Add(
             new SpiderTankEvents
             {
@@ -186,7 +176,7 @@ public static partial class Spiders
         var muzzle = gun.AddChild("Muzzle");
         muzzle.LocalPosition = new(0, 0.06f, 3.1f);
         aim.RailgunSpawn = Energy.Charge(muzzle, Energy.Cyan, 0.9f).Hidden();
-        aim.RailGunSmoke = Fumes.Smoke(muzzle, 2f).Get<ParticleEmitter>();
+        aim.RailGunSmoke = Quiet(Fumes.Smoke(muzzle, 2f)).Get<ParticleEmitter>();
         aim.RailGunLine = gun;
 
         var damaged = gun.DamageStages();
@@ -237,7 +227,6 @@ public static partial class Spiders
             {
                 Root = spider,
                 Damage = 300f,
-                Canvas = part.HealthBar(0.9f),
                 DamagedParticles = damaged,
                 AffectedRenderers = [plate.Require<MeshRenderer>()],
                 ShowAffectedRenderersOnDamaged = false,

@@ -9,12 +9,15 @@ public static partial class Spiders
 
     private static readonly Color Dust = Color.Hex(0xC9B48E);
 
+    /// <summary>How far ahead of its hip's line a foot comes down, in metres for a small spider.</summary>
+    private const float StrideLead = 0.3f;
+
     /// <summary>The small spiders' build: a hull 1.2 m across on legs that stand 1.5 m out.</summary>
     private static readonly Build Small = new(
         BodyHeight: 0.75f,
         HipOut: 0.45f,
-        Thigh: 0.75f,
-        Shin: 1.15f,
+        Thigh: 0.9f,
+        Shin: 1.45f,
         Stance: 1.05f,
         Thickness: 1f,
         StepWait: 0.22f,
@@ -73,7 +76,15 @@ public static partial class Spiders
     }
 
     /// <summary>The puff that a foot raises as it comes down.</summary>
-    public static SceneObject FootDust() => Blasts.DustRing(null, Dust, 0.35f);
+    public static SceneObject FootDust() => Quiet(Blasts.DustRing(null, Dust, 0.35f));
+
+    /// <summary>Keeps an effect still until it is played.</summary>
+    private static SceneObject Quiet(SceneObject effect)
+    {
+        foreach (var emitter in effect.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.PlaysOnEnable = false;
+        return effect;
+    }
 
     private static void SmallAbdomen(Modeller m) =>
         m.Lathe(Frame, new(0, -20, 0), 6, (0, 0), (40, 0), (58, 18), (48, 32), (0, 32));
@@ -166,7 +177,7 @@ public static partial class Spiders
         var hip = leg.Part("Hip", Vector3.Zero, m => m.Ball(Frame, new(-6 * w, 0, 0), 13 * w));
         var pelvis = hip.Part(
             "Thigh",
-            Vector3.Left * 0.12f * w,
+            Vector3.Zero,
             m =>
             {
                 m.Box(Armour, new(-thigh * 50, 0, 0), new(thigh * 100, 16 * w, 13 * w), 3 * w);
@@ -185,7 +196,8 @@ public static partial class Spiders
             }
         );
         var ankle = new SceneObject("Foot", knee) { LocalPosition = Vector3.Left * shin };
-        var rest = outward * (build.HipOut + build.Stance);
+        // A foot comes down a little ahead, so that the surges carry the body over it and it is left as far behind.
+        var rest = outward * (build.HipOut + build.Stance) + Vector3.Forward * StrideLead * w;
         return leg.Add(
             new SpiderLegAnimator
             {

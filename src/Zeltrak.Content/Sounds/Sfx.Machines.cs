@@ -226,6 +226,25 @@ public static partial class Sfx
                 .Add(t.Whoosh(1f, 1400f, 700f), 0.7f)
     );
 
+    /// <summary>A jeep that loses its driver: the tyres scream, then it rolls over and comes apart.</summary>
+    public static readonly SoundSet JeepCrash = Once(
+        "Vehicles/jeep_crash",
+        2,
+        2.2f,
+        Loud,
+        t =>
+            t.Add(
+                    t.Bed()
+                        .Tone(Wave.Saw, time => Waver(980f, 29f, 0.05f)(time) - 320f * time)
+                        .BandPass(1400f, 2f)
+                        .Fade(0.05f, 0.45f),
+                    0.55f
+                )
+                .Add(t.Report(1.6f, 600f), 0.9f, 0.5f)
+                .Scatter(14, 0.5f, 1.7f, 0.6f, () => t.Clack(t.Range(170f, 800f), t.Range(0.04f, 0.12f)))
+                .Room(1f, 0.3f)
+    );
+
     public static readonly SoundSet Door = Once(
         "Machines/door",
         1,

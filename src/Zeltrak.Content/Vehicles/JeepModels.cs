@@ -143,13 +143,15 @@ public static class JeepModels
         m.Lathe(Tyre, new(0, -15, 0), 16, (30, 0), (46, 0), (51, 3), (52, 8), (52, 22), (51, 27), (46, 30), (30, 30)).Smooth(40);
         foreach (var i in m.Around(14, Vector3.UnitY))
             m.Box(Tread, new(0, 0, 52), new(26, 7, 4), 1).Turn(yaw: i % 2 == 0 ? 18 : -18);
-        m.Lathe(Hub, new(0, -10, 0), 12, (0, 0), (30, 0), (30, 20), (0, 20));
-        foreach (var _ in m.Around(5, Vector3.UnitY))
-        foreach (var face in (float[])[-11, 11])
-            m.Box(Tube, new(0, face, 16), new(7, 4, 26));
-        m.Rod(Tube, new(0, -14, 0), new(0, 14, 0), 9, sides: 8);
-        foreach (var face in (float[])[-11, 11])
-            m.Box(Hues.Warning, new(0, face, 27), new(6, 3, 5));
+        // The rims stand proud of the tyre on both faces, so that the spin shows from either side.
+        m.Lathe(Hub, new(0, -16.5f, 0), 12, (0, 0), (31, 0), (31, 33), (0, 33));
+        foreach (var face in (float[])[-17.5f, 17.5f])
+        {
+            foreach (var _ in m.Around(5, Vector3.UnitY))
+                m.Box(Tube, new(0, face, 15), new(7, 2.5f, 24));
+            m.Rod(Tube, new(0, face - 1, 0), new(0, face + 1, 0), 9, sides: 8);
+            m.Box(Hues.Warning, new(0, face, 26), new(7, 3, 6));
+        }
     }
 
     private static void ModelBonnet(Modeller m, Livery livery)

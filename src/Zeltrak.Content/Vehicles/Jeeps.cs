@@ -92,7 +92,7 @@ public static class Jeeps
                 FireOnDestroyed = fire.GetInChildren<ParticleEmitter>(),
                 GroundSmokeOnDestroyed = groundSmoke.GetInChildren<ParticleEmitter>(),
                 ParticlesHumoRuedas = dust,
-                explosionfx = AssetStore.Find<SoundClip>(Sfx.MetalCrash.Path),
+                explosionfx = AssetStore.Find<SoundClip>(Sfx.JeepCrash.Path),
             }
         );
         engine.JeepLinked = fuel.JeepLinked = vehicle;

@@ -28,7 +28,8 @@ public static class PlayerMech
     {
         var mech = new SceneObject("MechPlayer");
         var outside = Outside(mech);
-        var inside = Cockpit(mech);
+        var into = new SceneObject("Into the cabin", mech) { LocalPosition = CoverPlace + new Vector3(0.75f, 1.4f, -3.2f) };
+        VehicleRig.Armour(mech, CoverPlace + new Vector3(0, 0.3f, 0.75f), new(2.6f, 0.7f, 0.15f));
         var intro = new SceneObject("Intro camera").Add(
             new Camera
             {
@@ -37,7 +38,7 @@ public static class PlayerMech
                 Depth = 2f,
             }
         );
-        var cabinView = new SceneObject("Cabin camera").Add(
+        var cabinView = new SceneObject("Cabin camera", into).Add(
             new Camera
             {
                 Mask = LayerMask.Of(CabinLayer),
@@ -47,7 +48,7 @@ public static class PlayerMech
                 Near = 0.05f,
             }
         );
-        var into = new SceneObject("Into the cabin", mech) { LocalPosition = CoverPlace + new Vector3(0.75f, 0.6f, -4.4f) };
+        var inside = Cockpit(cabinView.Object);
         var source = mech.Add(Sfx.MechStep.Source(0.8f, 0.3f));
         var ride = new SceneObject("MechPlayerPathSystem").Add(
             new MechPlayerPathSystem
@@ -147,32 +148,32 @@ public static class PlayerMech
         return machine;
     }
 
-    /// <summary>The cockpit round the pilot's view: a console below, struts up each side and a roof bar with warning lamps.</summary>
-    private static SceneObject Cockpit(SceneObject mech)
+    /// <summary>
+    /// The cockpit round the pilot's view, carried by the camera that draws it: a console along the foot of the view, struts up
+    /// each side and a roof bar with warning lamps along its top.
+    /// </summary>
+    private static SceneObject Cockpit(SceneObject view)
     {
-        var cabin = new SceneObject("Cockpit", mech)
-        {
-            LocalPosition = CoverPlace + new Vector3(0.75f, 0.6f, -4.4f),
-            Active = false,
-        };
+        var cabin = new SceneObject("Cockpit", view) { Active = false };
         var model = cabin.Part(
             "Frame",
             Vector3.Zero,
             m =>
             {
-                m.Box(Console, new(0, -95, 110), new(260, 40, 70), 8).Turn(pitch: 25);
-                m.Box(Teal, new(0, -120, 100), new(300, 30, 90), 6);
-                foreach (var x in (float[])[-80, -30, 30, 80])
-                    m.Box(Paint.Light(x < 0 ? 0x2FD4E8 : 0x5BD66B, 1.3f), new(x, -80, 96), new(34, 14, 3)).Turn(pitch: 25);
-                m.Box(Paint.Light(0xFFB020, 1.6f), new(0, -74, 92), new(20, 6, 3)).Turn(pitch: 25);
+                // In the view's own centimetres: it looks along +z, and the edge of a 44-degree view lies at 0.4 of the distance.
+                m.Box(Console, new(0, -56, 125), new(260, 26, 60), 6).Turn(pitch: 20);
+                m.Box(Teal, new(0, -70, 118), new(300, 16, 70), 4);
+                foreach (var x in (float[])[-70, -35, 35, 70])
+                    m.Box(Paint.Light(x < 0 ? 0x2FD4E8 : 0x5BD66B, 1.3f), new(x, -45, 104), new(26, 9, 2)).Turn(pitch: 20);
+                m.Box(Paint.Light(0xFFB020, 1.6f), new(0, -46, 103), new(16, 5, 2)).Turn(pitch: 20);
                 foreach (var _ in m.BothSides())
                 {
-                    m.Beam(Frame, new(150, -120, 110), new(120, 120, 140), 16, 16, 4);
-                    m.Beam(Teal, new(165, -120, 60), new(165, 110, 60), 20, 30, 5);
-                    m.Ball(Paint.Light(0xF0463C, 1.5f), new(120, 118, 138), 5);
+                    m.Beam(Frame, new(86, -60, 112), new(82, 55, 125), 9, 9, 2);
+                    m.Beam(Teal, new(100, -60, 95), new(100, 55, 95), 14, 16, 3);
+                    m.Ball(Paint.Light(0xF0463C, 1.5f), new Vector3(80, 50, 122), 2.5f);
                 }
-                m.Beam(Frame, new(-120, 125, 140), new(120, 125, 140), 18, 16, 4);
-                m.Box(Sand * 0.7f, new(0, 150, 60), new(300, 14, 180), 5);
+                m.Beam(Frame, new(-84, 52, 126), new(84, 52, 126), 8, 8, 2);
+                m.Box(Sand * 0.7f, new(0, 62, 110), new(210, 10, 60), 3);
             }
         );
         model.Layer = CabinLayer;

@@ -22,6 +22,7 @@ public static class Train
             Car(root, "Wagon 3", DesertTrainPlace.FlatWagon),
         ];
         Load(wagons);
+        Couple(trackPoints, [locomotive, .. wagons]);
         var track = trackPoints.Zip(trackPoints.Skip(1), (a, b) => Vector3.Distance(a.Position, b.Position)).Sum();
         return root.Add(
             new RailPathSystem
@@ -73,6 +74,32 @@ public static class Train
         stop.Layer = CombatLayers.Metal;
         stop.Add(new BoxCollider { Center = new(0, 0.6f, 0.6f), Size = new(3.6f, 1.2f, 1.2f) });
         Fumes.Smoke(stop.AddChild("Smoke", new(0, -1, 8)), 14);
+    }
+
+    /// <summary>Stands the cars one behind the other at the start of the track, where the ride will take them from.</summary>
+    private static void Couple(List<SceneObject> track, SceneObject[] cars)
+    {
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var (front, back) = (
+                PointAlong(track, (cars.Length - i) * CarLength + 1),
+                PointAlong(track, (cars.Length - i) * CarLength)
+            );
+            cars[i].SetPose(back, Quaternion.Look(front - back));
+        }
+    }
+
+    private static Vector3 PointAlong(List<SceneObject> track, float distance)
+    {
+        for (var i = 1; i < track.Count; i++)
+        {
+            var (from, to) = (track[i - 1].Position, track[i].Position);
+            var length = Vector3.Distance(from, to);
+            if (distance <= length)
+                return Vector3.Lerp(from, to, distance / length);
+            distance -= length;
+        }
+        return track[^1].Position;
     }
 
     private static SceneObject Car(SceneObject root, string name, Prop model)

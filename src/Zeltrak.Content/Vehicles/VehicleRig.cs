@@ -10,6 +10,9 @@ public static class VehicleRig
     /// <summary>The hit points of a hull, before the rider who brings it scales them.</summary>
     private const float HullHealth = 200f;
 
+    /// <summary>So much that no fight wears it down.</summary>
+    private const float UnbreakableHealth = 1e6f;
+
     /// <summary>A vehicle whose seats are at the given points of its body, the driver's first.</summary>
     public static JeepControllerAni Hostile(string name, Vector2 wheelSpread, params Vector3[] seats)
     {
@@ -62,6 +65,26 @@ public static class VehicleRig
         );
         vehicle.mydestructionContainers = [.. vehicle.mydestructionContainers, hull];
         return hull;
+    }
+
+    /// <summary>
+    /// Armour that a cover on a vehicle hides behind. It never breaks, and it stands on a layer that the squad's shots pass
+    /// through, so that the hero fires over it as over a sill.
+    /// </summary>
+    public static DestructionSimple Armour(SceneObject parent, Vector3 centre, Vector3 size)
+    {
+        var plate = new SceneObject("Armour", parent) { LocalPosition = centre, Layer = CombatLayers.Details };
+        return plate.Add(
+            new DestructionSimple
+            {
+                mycollider = plate.Add(new BoxCollider { Size = size }),
+                isIndestructible = true,
+                AfectaCoverCercano = true,
+                initialDamage = UnbreakableHealth,
+                actualDamage = UnbreakableHealth,
+                tiposuperficie = DestructionSimple.TipoSuperficie.metal,
+            }
+        );
     }
 
     /// <summary>Smoke and then fire, for a vehicle that has been wrecked.</summary>

@@ -1,3 +1,5 @@
+using Zeltrak.Content.Levels.Laboratory;
+
 namespace Zeltrak.Game.Tests.Scenery;
 
 public sealed class LocationTests
@@ -18,10 +20,34 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_laboratory_can_be_fought_and_its_runs_are_clear()
+    {
+        var lab = Built(Biolab.Build);
+
+        AssertNone(FaultsOf(lab).Concat(lab.Runs.SelectMany(FaultsOf)));
+        Assert.All(lab.Spots.Skip(1), spot => Assert.Contains(lab.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
     {
         List<string> faults = [];
         foreach (var place in PlaceSamples.All.Select(Built))
+        {
+            faults.AddRange(FaultsOf(place));
+            place.Root.DestroyNow();
+        }
+        AssertNone(faults);
+    }
+
+    [GameFact]
+    public void Every_firing_level_can_be_fought_from_each_hero_cover()
+    {
+        List<string> faults = [];
+        foreach (var place in ((Func<Location>[])[FiringRange.Build, FiringJungle.Build, FiringYard.Build]).Select(Built))
         {
             faults.AddRange(FaultsOf(place));
             place.Root.DestroyNow();

@@ -24,6 +24,25 @@ public class MechTests
     }
 
     [GameFact]
+    public void A_mech_at_the_end_of_its_path_keeps_a_four_second_burst_cycle()
+    {
+        var mech = With(Mech()).map_mechs.Single();
+        Until(() => mech.isFiring, 40f);
+        var (spans, was, since) = (new List<(bool Firing, float Seconds)>(), true, Time.Now);
+        for (var end = Time.Now + 12.5f; Time.Now < end; Frames.Run())
+        {
+            if (mech.isFiring != was)
+                (spans, since) = ([.. spans, (was, Time.Now - since)], Time.Now);
+            was = mech.isFiring;
+        }
+
+        // A burst holds its aim for a second and fires for two; the rest between bursts is a second.
+        Assert.True(spans.Count >= 5, $"{spans.Count} spans");
+        foreach (var (firing, seconds) in spans.Skip(1))
+            Assert.InRange(seconds, firing ? 2.9f : 0.9f, firing ? 3.1f : 1.1f);
+    }
+
+    [GameFact]
     public void A_mech_with_one_node_stands_on_it_fights_and_sinks_out_of_sight_after_its_death()
     {
         Errors.Allow("NO HAY PUNTOS PARA ANDAR");

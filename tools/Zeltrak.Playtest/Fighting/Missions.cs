@@ -37,6 +37,8 @@ public static class Missions
             return false;
         var definition = MLoadMission.missionconfigData;
         TrainSquadTo(definition.RecommendedCL);
+        if (definition.IsMissionTournament)
+            TournamentMatch.Prepare(id);
         SavedData.SaveInt("tutorialActivated", withTutorial ? Math.Max(definition.idtutorial, 0) : TutorialsDone);
         (Garrovar.mission_load, LoadCartas.forzarEmpezarSinCartas) = (id, true);
         SceneLoader.Load(definition.scene);

@@ -46,6 +46,8 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
             EnemyBodyParameter.partesCuerpo.pecho => 1,
             EnemyBodyParameter.partesCuerpo.estomago => 3,
             _ when part.Object.Get<mechPart>() is { mymechParent: { } mech } piece => Rank(piece.tipoParteMech, mech),
+            _ when part.Object.Get<SpiderDestructible>() is { IsDamaged: false } => 0,
+            _ when part.Object.Get<SpiderTankForceField>() is not null => 6,
             _ => part.Object.Get<ParticlesDamagedController>() is { isdamaged: true } ? 5 : 4,
         };
 

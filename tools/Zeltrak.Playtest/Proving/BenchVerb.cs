@@ -47,6 +47,7 @@ public sealed class BenchVerb : IVerb
             Report("drawn frame", drawn.Milliseconds / empty.Milliseconds, MostEmptyFrames, "empty frames"),
             Report("windowless frame", windowless.Milliseconds, MostWindowlessMilliseconds, "ms"),
             Report("steady frame", drawn.Bytes, MostBytes, "bytes"),
+            mission is not null || TournamentBench.Measure(),
         ];
         return game.Finish($"{kept.Count(true)} of {kept.Length} limits kept", ground is null || !kept.Contains(false));
     }

@@ -7,7 +7,7 @@ public sealed class FigureShots : IShotSet
     [
         ("squad", People.Squad),
         ("enemies", People.Enemies),
-        ("others", [.. People.Zombies, .. People.Civilians, Person.Ally]),
+        ("others", [.. People.Zombies, Person.Mutant, .. People.Civilians, Person.Ally]),
     ];
 
     public string Name => "figures";

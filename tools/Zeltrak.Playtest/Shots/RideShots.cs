@@ -27,8 +27,27 @@ public sealed class RideShots : IShotSet
                 Follow(hero, new(-3, 2.5f, -5), new(0, 1, 8));
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.8f);
             }
+        using (var sheet = studio.Sheet("intros", columns: 4, cellWidth: 480))
+            foreach (var kind in new[] { "jeep_chase", "rail_ride" }.Where(kind => studio.Wants(kind + " intro")))
+            {
+                Missions.Start($"proving/{kind}");
+                sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
+            }
+        if (studio.Wants("wheels"))
+            Wheels(studio);
         if (studio.Wants("wreck"))
             Wreck(studio);
+    }
+
+    /// <summary>The squad's jeep from beside its front wheel, bouncing over the humps of the straight and spinning its wheels.</summary>
+    private static void Wheels(Studio studio)
+    {
+        Missions.Play("proving/jeep_chase");
+        var ride = Scene.Find<VehiclePlayerPathSystem>()!;
+        Driver.Until(() => ride.vehiclePlayer.Position.Z > -50f, () => "the jeep did not reach the hump", 20);
+        Follow(ride.vehiclePlayer, new(-3.2f, 0.9f, 2.2f), new(0, 0.4f, 0.6f));
+        using var sheet = studio.Sheet("wheels", columns: 6, cellWidth: 320);
+        sheet.AddStrip("over a hump", frames: 12, secondsApart: 0.05f);
     }
 
     /// <summary>An enemy jeep on the road with its riders dead: the wreck burns where it stopped.</summary>

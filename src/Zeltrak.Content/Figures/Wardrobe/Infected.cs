@@ -75,6 +75,66 @@ internal static class Infected
             m.Rod(OldBone, new(i * 6 - 12, 4, 2), new(i * 11 - 22, 30 - Math.Abs(i - 2) * 5, 12), 3, 0, sides: 4).Flat();
     }
 
+    /// <summary>
+    /// The laboratory's specimen: a brute grown past its restraints, hunched under the rack of gas that it throws, with a
+    /// club of bone for a left forearm and the lab's tubes still in its back.
+    /// </summary>
+    public static void Mutant(Tailor t, Modeller m)
+    {
+        Paint hide = 0x726A7C;
+        var veins = new Paint(0xA6E040, glow: 0.9f, shine: 0.5f);
+        t.Body(new Physique(1.52f, 1.32f, 1.12f, 1.78f, 1.3f, Jaw: 1.45f), hide, hide, hide * 0.92f);
+        t.HasOpenHands = true;
+        t.Arm(1, hide, 2, fingers: Claws);
+        t.Arm(-1, hide, 2, fingers: OldBone);
+        t.Legs(hide * 0.92f, Rubber, camouflage: hide * 0.8f);
+        t.Belt(Rubber, Steel);
+        t.DeadFace();
+        t.Collar(Gunmetal, Rubber, 5, spread: 3, opening: 0);
+        t.Bracers(Gunmetal, GreenLight, only: 1);
+        t.Stain(Blood, 126, 20, 7);
+        Sores(t, m, 7);
+        Veins(t, m, veins);
+        BoneClub(t, m, hide);
+        GasRack(t, m, veins);
+    }
+
+    private static void Veins(Tailor t, Modeller m, Paint veins)
+    {
+        foreach (var (y, angle) in new[] { (118f, 30f), (124f, -35f), (131f, 60f), (137f, -70f) })
+            using (t.OnTrunk(y, angle, 0.3f))
+                m.Tube(veins, 0.8f, [new(0, -5, 0), new(2, 0, 0.4f), new(-1, 6, 0.2f), new(1.5f, 11, 0)]);
+    }
+
+    /// <summary>The overgrown left forearm: a knot of hide studded with bone, which the canister is held in.</summary>
+    private static void BoneClub(Tailor t, Modeller m, Paint hide)
+    {
+        using var arm = t.OnArm(-1, Bone.RightForeArm);
+        m.Rock(hide * 0.82f, new(0.5f, -44, 1), new(8.5f, 11, 8.5f), seed: 3, sides: 8);
+        for (var i = 0; i < 4; i++)
+        {
+            var root = new Vector3(Scatter.Between(-3, 5, 9, i), -38 - i * 4, Scatter.Between(-6, 6, 3, i));
+            m.Rod(OldBone, root, root + new Vector3(5 + i, -2, i % 2 == 0 ? 4 : -4), 1.8f, 0, sides: 4).Flat();
+        }
+    }
+
+    /// <summary>Three red canisters of gas on a frame across the shoulder blades, piped into the spine, with spikes below.</summary>
+    private static void GasRack(Tailor t, Modeller m, Paint veins)
+    {
+        Paint danger = new(0xC8221E, shine: 0.35f);
+        using var back = t.OnBack(128);
+        m.Box(Gunmetal, new(0, 10, 4), new(34, 6, 5), 1.5f);
+        m.Box(Gunmetal, new(0, -8, 3), new(30, 4, 4), 1.2f);
+        foreach (var x in new[] { -11f, 0f, 11f })
+        {
+            using (m.At(new Vector3(x, -12, 9)))
+                t.Bottle(danger, Amber, Vector3.Zero, 4.6f, 26 - Math.Abs(x) * 0.3f);
+            m.Tube(veins, 0.9f, [new(x, 15, 9), new(x * 0.8f, 21, 5), new(x * 0.4f, 19, 0.5f)]);
+        }
+        for (var i = 0; i < 4; i++)
+            m.Rod(OldBone, new(0, -16 - i * 6, 1), new(0, -14 - i * 6, 9 - i), 2.4f, 0, sides: 4).Flat();
+    }
+
     private static void Ribs(Tailor t, Modeller m)
     {
         t.Stain(Blood, 128, 12, 6.5f);

@@ -21,6 +21,7 @@ public static class DesertRoadPlace
         site.Terrain(Substance.Sand, Size, Height, Colour);
         site.Mesas(380, 70, 0xA86450, 18);
         Road(site);
+        Humps(site);
         Camp(site);
         Roadside(site);
         Weather.Haze(site.Anchor(0, 1.5f, 0), new(200, 3, 420), Color.Hex(0xF8B080, 0.12f), new(2, 0, 0), 10);
@@ -65,6 +66,29 @@ public static class DesertRoadPlace
                     m.Block(0xB3202A, new(0, 0.85f, 0), new(0.17f, 0.14f, 0.17f));
                 }
             });
+    }
+
+    /// <summary>Sand blown across the straights in low humps, which the jeeps bounce over.</summary>
+    private static void Humps(Site site)
+    {
+        const float Height = 0.3f;
+        const float Length = 3.4f;
+        foreach (var x in (float[])[-RoadMiddle, RoadMiddle])
+        foreach (var z in (float[])[-115, -45, 20, 85])
+        {
+            site.Draw(m =>
+                m.Sheet(
+                        Dirt * 0.93f,
+                        2,
+                        10,
+                        (u, v) => new(x + (u - 0.5f) * RoadWidth, Height * MathF.Sin(MathF.PI * v), z + (v - 0.5f) * Length)
+                    )
+                    .Smooth(50)
+                    .TwoSided()
+            );
+            foreach (var (rise, along) in ((float, float)[])[(0.12f, 2.6f), (0.22f, 1.6f), (0.29f, 0.8f)])
+                site.Solid(Substance.Sand, new(x, 0, z), new(RoadWidth, rise, along));
+        }
     }
 
     /// <summary>The radar camp inside the ring: the dish, barracks, fuel, tents and blast walls.</summary>

@@ -34,7 +34,13 @@ public sealed class RoadPack : IContentPack
         var jeep = Jeeps.Squad(null, road);
         var body = jeep.vehiclePlayer;
         var cover = level.Cover("jeep bed", SeatOn(body, new(-0.1f, JeepModels.BedFloor, -1.45f), yaw: 90));
-        Board(level, cover, body, body.ToWorld(new(0.45f, 0.1f, 0.3f)), body.ToWorld(new(0.1f, JeepModels.BedFloor, -0.8f)));
+        Board(
+            level,
+            cover,
+            body,
+            [new(0.45f, 0.1f, 0.3f), new(0.1f, JeepModels.BedFloor, -0.8f)],
+            [new(6, 2.2f, 7), new(-1, 3.2f, 5)]
+        );
     }
 
     /// <summary>The hero holds the crates on the train's second wagon, while Directorate jeeps race it on the road.</summary>
@@ -46,14 +52,31 @@ public sealed class RoadPack : IContentPack
         Train.BufferStop(train.pointsPath[^1], train.pointsPath[^2]);
         var wagon = train.vagones[1];
         var cover = level.Cover("wagon crates", SeatOn(wagon, new(1.9f, 0, -2.2f), yaw: 90));
-        Board(level, cover, wagon, wagon.ToWorld(new(-1.5f, 0, 5f)), wagon.ToWorld(new(0.6f, 0, 0.5f)));
+        Board(level, cover, wagon, [new(-1.5f, 0, 5f), new(0.6f, 0, 0.5f)], [new(10, 3, 14), new(-2, 4, 6)]);
     }
 
-    /// <summary>The intro: the hero climbs to his cover on the vehicle while the camera comes down behind him. Both ride along.</summary>
-    private static void Board(Level level, SpawnPlayerValues cover, SceneObject vehicle, params Vector3[] way)
+    /// <summary>
+    /// The intro: the hero climbs to his cover on the vehicle, while the camera swings in from beside it, looking at the vehicle,
+    /// and comes round behind him. The way and the flight are in the vehicle's frame, and all of it rides along.
+    /// </summary>
+    private static void Board(Level level, SpawnPlayerValues cover, SceneObject vehicle, Vector3[] way, Vector3[] flight)
     {
         cover.ObjetoPadre = vehicle;
-        level.Intro(cover, way).ObjetoPadre = vehicle;
+        var start = level.Intro(cover, [.. way.Select(vehicle.ToWorld)]);
+        start.ObjetoPadre = vehicle;
+        start.nextSpawnPlayerFront_CameraPoints = Marks(start, "Flight", flight.Select(vehicle.ToWorld));
+        start.nextSpawnPlayerFront_CameraTargetPoints = Marks(
+            start,
+            "Look",
+            [vehicle.ToWorld(new(0, 1, 0)), cover.Object.ToWorld(CameraRig.Pivot + Vector3.Forward * 20)]
+        );
+    }
+
+    private static List<SceneObject> Marks(SpawnPlayerValues cover, string name, IEnumerable<Vector3> places)
+    {
+        foreach (var old in cover.Object.Children.Where(child => child.Name.StartsWith(name, StringComparison.Ordinal)).ToList())
+            old.DestroyNow();
+        return [.. places.Select((place, index) => cover.Object.AddChild($"{name} {index}", cover.Object.ToLocal(place)))];
     }
 
     /// <summary>The enemy's paths under "JeepPaths": the inner lane, and the squad's lane for chases of the train.</summary>

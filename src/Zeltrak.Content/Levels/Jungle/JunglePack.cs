@@ -10,6 +10,15 @@ public sealed class JunglePack : IContentPack
     /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
     private static readonly Vector3 Outpost = new(24, 0, 22);
 
+    /// <summary>The radius of the orbit whose curve is 120 metres long.</summary>
+    private const float OrbitRadius = 18.69f;
+
+    /// <summary>How far a rider's side covers stand from his middle one, in metres.</summary>
+    private const float SideStep = 0.7f;
+
+    /// <summary>How far a rider may look down, in degrees.</summary>
+    private const float LookingDown = 45f;
+
     public void Register()
     {
         SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
@@ -23,13 +32,13 @@ public sealed class JunglePack : IContentPack
     /// <summary>The squad's helicopter circles the outpost once a minute while a gunship circles the other way.</summary>
     private static void HelicopterRide(Level level)
     {
-        level.Fight(Jetty);
+        Aboard(level);
         BendCovers(level, wave: 1);
         // A pass round the outpost is 120 metres long, flown in a minute at two metres a second.
         VehiclePaths.Lay<HelicopterPosData>(
             VehiclePaths.HelicopterFolder,
             "orbit",
-            VehiclePaths.Orbit(Outpost + new Vector3(0, 16, 0), 120f / MathF.Tau, 12),
+            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), OrbitRadius, 12),
             8f
         );
         var gunship = VehiclePaths.Orbit(Outpost + new Vector3(0, 14, 14), 30f, 10);
@@ -51,25 +60,25 @@ public sealed class JunglePack : IContentPack
     {
         level.Fight(Jetty);
         BendCovers(level, wave: 1);
-        var middle = Outpost + new Vector3(0, 9, 8);
+        var middle = Outpost + new Vector3(-2, 8, -18);
         VehiclePaths.Lay<dronePlayerPosData>(
             VehiclePaths.DroneFolder,
             "sweep",
-            VehiclePaths.Orbit(middle, 22f, 10),
-            (_, ahead) => Quaternion.Look(Vector3.Cross(Vector3.Up, ahead) * -1f + Vector3.Down * 0.35f)
+            VehiclePaths.Orbit(middle, 16f, 10),
+            (_, ahead) => Quaternion.Look(Vector3.Cross(Vector3.Up, ahead.Normalized) + Vector3.Down * 0.35f)
         );
     }
 
     /// <summary>The hero's walker waits across from the outpost, and walks up the bank to the bend once it is cleared.</summary>
     private static void MechRide(Level level)
     {
-        var fight = level.Fight(Jetty);
+        var fight = Aboard(level);
         BendCovers(level, wave: 1);
         var path = new SceneObject("MechPath");
         var stops = new (Vector3 At, int Wave)[]
         {
-            (new(-25, JungleRiver.BankHeight, 2), 0),
-            (new(-25, JungleRiver.BankHeight, 42), 1),
+            (new(-20, JungleRiver.BankHeight, 2), 0),
+            (new(-20, JungleRiver.BankHeight, 42), 1),
         };
         foreach (var (index, (at, wave)) in stops.Index())
             new SceneObject($"Stop {index}", path) { Position = at }.Add(
@@ -85,20 +94,40 @@ public sealed class JunglePack : IContentPack
         outside.LookAt(stops[0].At + Vector3.Up * 3);
         var ride = PlayerMech.Ride(level.MissionId, path, outside);
         ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, 80, 0));
-        foreach (var (index, cover) in fight.Covers.Index())
-        {
-            cover.Object.SetPose(
-                ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace + Vector3.Right * (0.8f * (index - 1))),
-                ride.MechPlayerTr.Rotation
-            );
-            cover.ObjetoPadre = ride.MechPlayerTr;
-        }
+        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
+        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
         ride.Activate();
     }
 
     /// <summary>A shielded drone and a gunner drone guard the outpost.</summary>
     private static void ShieldedDrones(Level level) =>
         level.Fight(Jetty).Point("high", -2, 30, 9).Point("left", -10, 26, 6).Point("right", 8, 27, 6.5f).Point("far", 0, 50, 12);
+
+    /// <summary>
+    /// The jetty's fight for a hero who rides: his intro is a step into his cover, and it rides along with the cover wherever
+    /// the ride takes that.
+    /// </summary>
+    private static Fight Aboard(Level level)
+    {
+        var fight = level.Fight(Jetty, "middle", level.Place[Jetty]["middle"].ToWorld(new(0, 0, -1.2f)));
+        // The ride carries him off the line whose backstop catches the fire of those who fight on foot.
+        fight.Spot.Backstop.Require<BoxCollider>().Enabled = false;
+        var start = fight.Departures[0];
+        start.Object.SetParent(fight.Cover.Object);
+        start.ObjetoPadre = fight.Cover.Object;
+        foreach (var (index, side) in fight.Covers.Index())
+        {
+            // From a seat high above the fight he must look further down than from the ground.
+            side.pitch_max = LookingDown;
+            if (side == fight.Cover)
+                continue;
+            side.Object.SetParent(fight.Cover.Object);
+            side.Object.LocalPosition = Vector3.Right * (SideStep * (index - 1));
+            side.Object.LocalRotation = Quaternion.Identity;
+            side.ObjetoPadre = fight.Cover.Object;
+        }
+        return fight;
+    }
 
     /// <summary>The bend's enemy covers, for a wave that the hero fights from where he already is.</summary>
     private static void BendCovers(Level level, int wave)

@@ -138,14 +138,21 @@ public static class JungleRiver
 
     private static void Dress(Site site)
     {
-        foreach (var side in (int[])[-1, 1])
+        // The outpost's ground on the east bank is cleared, so that the rides overhead see into it.
+        foreach (var (from, length) in new[] { (-70f, 45f), (80f, 150f) })
         {
-            site.Strew(Flora.JungleTree, 46, new(side < 0 ? -90 : 42, -70, 48, 300), 1.1f, Height);
-            site.Strew(Flora.Palm, 24, new(side < 0 ? -36 : 17, -70, 18, 300), 1.2f, Height);
-            site.Strew(Flora.Bush, 60, new(side < 0 ? -40 : 16, -70, 24, 300), 1.4f, Height);
-            site.Strew(Flora.Fern, 70, new(side < 0 ? -30 : 15, -70, 15, 300), 1.1f, Height);
-            site.Strew(Flora.Grass, 160, new(side < 0 ? -26 : 15, -70, 11, 300), 1f, Height);
+            site.Strew(Flora.JungleTree, 14, new(42, from, 48, length), 1.1f, Height);
+            site.Strew(Flora.Palm, 8, new(17, from, 18, length), 1.2f, Height);
+            site.Strew(Flora.Bush, 20, new(16, from, 24, length), 1.4f, Height);
         }
+        site.Strew(Flora.JungleTree, 10, new(50, -25, 40, 105), 1.1f, Height);
+        site.Strew(Flora.Fern, 70, new(15, -70, 15, 300), 1.1f, Height);
+        site.Strew(Flora.Grass, 160, new(15, -70, 11, 300), 1f, Height);
+        site.Strew(Flora.JungleTree, 46, new(-90, -70, 48, 300), 1.1f, Height);
+        site.Strew(Flora.Palm, 24, new(-36, -70, 18, 300), 1.2f, Height);
+        site.Strew(Flora.Bush, 60, new(-40, -70, 24, 300), 1.4f, Height);
+        site.Strew(Flora.Fern, 70, new(-30, -70, 15, 300), 1.1f, Height);
+        site.Strew(Flora.Grass, 160, new(-26, -70, 11, 300), 1f, Height);
         site.Mountains(190, 80, 0x3C6C48, 0x4C8444);
         Weather.Motes(site.Anchor(0, 3, 20), new(50, 6, 80), Color.Hex(0xFFF0A0), 160);
         Weather.Haze(site.Anchor(0, 1.2f, 60), new(30, 3, 120), Color.Hex(0xF0F4D0, 0.14f), new(0, 0, 0.6f), 8);

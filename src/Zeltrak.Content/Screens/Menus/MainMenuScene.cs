@@ -207,7 +207,7 @@ public static class MainMenuScene
         (hub.SkirmishZozaziRovivuObj, hub.SkirmishZozaziRovivuText) = (tier.Holder, tier);
         var rival = button.Dress.AddChild("RivalRank").Sized(72f, 48f).At(Alignment.Right, 16f).Hidden();
         hub.rivalRankObj = rival;
-        hub.rivalrankPosition = rival.Number().Tinted(Palette.Primary).Fill();
+        hub.rivalrankPosition = rival.Text(TextStyle.Number with { Size = 80f }).Tinted(Palette.Primary).Fill(); // the place over its <size=50> suffix
         var shut = cell.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
         shut.Require<Image>().BlocksPointer = true;
         shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);

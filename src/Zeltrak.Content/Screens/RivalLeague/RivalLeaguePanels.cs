@@ -38,9 +38,9 @@ public static class RivalLeaguePanels
         rows.Rect.Pivot = new(0.5f, 1f);
         rows.At(Alignment.Top);
         rows.LocalScale = new(RowScale, RowScale, 1f);
-        // The slots hang from this point: the top row's middle lies one slot below it, half a slot under the top edge.
+        // The slots hang from this point, the middle of the top row, half a slot under the top edge.
         var top = rows.AddChild("Top");
-        top.LocalPosition = new(0f, CanvasRivalRankUserItem.SlotHeight / 2f, 0f);
+        top.LocalPosition = new(0f, -CanvasRivalRankUserItem.SlotHeight / 2f, 0f);
         var template = Row(rows, top);
         return panel.Add(
             new TournamentRivalRank

@@ -24,6 +24,9 @@ public sealed partial class SpiderLegAnimator
     private AnimationStates currentState;
     private AnimationStatesTransitions currentTransition;
 
+    /// <summary>The point of the world on which the foot is planted, until its next move.</summary>
+    private Vector3? plantedAt;
+
     public delegate void OnTransition(SpiderLegAnimator leg, AnimationStatesTransitions transition);
 
     public event OnTransition? OnTransitionBegin;
@@ -79,16 +82,25 @@ public sealed partial class SpiderLegAnimator
     }
 
     /// <summary>Steps to a point of the world, beside whatever move is running.</summary>
-    public void PlayStepAnimationToDestination(Vector3 dest) =>
+    public void PlayStepAnimationToDestination(Vector3 dest)
+    {
+        Lift();
         Run(Swing(AnimationStatesTransitions.STEPPING, AnimationStates.STEP, StepTime, dest));
+    }
 
     /// <summary>Keeps the foot planted for some seconds, or until the cosine of the body's tilt falls to the threshold.</summary>
-    public void HoldOn(float time, float threshold) => Play(Hold(time, threshold));
+    public void HoldOn(float time, float threshold)
+    {
+        // A foot that is down holds on where it was put, not where the body has since carried it.
+        var anchor = plantedAt ?? ankle.Position;
+        Play(Hold(time, threshold, anchor));
+    }
 
     /// <summary>Cuts the running move off with its end event, which keeps the listeners' counts right.</summary>
     public void StopCurrentAnim()
     {
         StopAllRoutines();
+        Lift();
         OnTransitionEnd?.Invoke(this, currentTransition);
         currentTransition = AnimationStatesTransitions.NONE;
     }
@@ -99,9 +111,31 @@ public sealed partial class SpiderLegAnimator
     /// <inheritdoc cref="PlayJumpAnim"/>
     public void PlayFallAnim(float height) { }
 
+    /// <summary>
+    /// Keeps the foot on a point of the world until its next move. The body may move after the leg's own routine in a
+    /// frame, so the foot is posed again once everything else has moved.
+    /// </summary>
+    internal void Plant(Vector3 point)
+    {
+        plantedAt = point;
+        SolveIK(point);
+    }
+
+    internal void Lift() => plantedAt = null;
+
+    /// <summary>The foot is down on a point of the world, and stays there until its next move.</summary>
+    public bool IsPlanted => plantedAt.HasValue;
+
+    protected override void OnLateFrame()
+    {
+        if (plantedAt is { } point)
+            SolveIK(point);
+    }
+
     private void Play(IEnumerator move)
     {
         StopAllRoutines();
+        Lift();
         Run(move);
     }
 
@@ -119,20 +153,28 @@ public sealed partial class SpiderLegAnimator
             SolveIK(point);
             yield return null;
         }
-        SolveIK(Root.ToWorld(end));
+        var last = Root.ToWorld(end);
+        if (transition == AnimationStatesTransitions.STEPPING)
+            Plant(last);
+        else
+            SolveIK(last);
         End(transition, result);
     }
 
-    private IEnumerator Hold(float time, float threshold)
+    private IEnumerator Hold(float time, float threshold, Vector3 anchor)
     {
         Begin(AnimationStatesTransitions.HOLDINGON);
-        var (anchor, up) = (ankle.Position, Root.Up);
+        var up = Root.Up;
         while (time > 0f && MathF.Min(Vector3.Dot(up, Root.Up), 1f) > threshold)
         {
             time -= Time.Delta;
-            SolveIK(anchor);
+            Plant(anchor);
             yield return null;
         }
+
+        // A foot whose time is up stays down until its next move; one that the body's tilt tore loose lets go.
+        if (time > 0f)
+            Lift();
         End(AnimationStatesTransitions.HOLDINGON, AnimationStates.HOLDON);
     }
 

@@ -59,7 +59,11 @@ public sealed partial class SpiderLegAnimator : SpiderLegChain
     /// <summary>Brings the foot as near to a point of the world as the leg and its limits allow.</summary>
     public void SolveIK(Vector3 target) => Reach(Root, target, ApplyConstraints);
 
-    public void SetNeutral() => SolveIK(NeutralPosition.Position);
+    public void SetNeutral()
+    {
+        Lift();
+        SolveIK(NeutralPosition.Position);
+    }
 
     /// <summary>For authoring: draws the chain and its limits.</summary>
     public override void DrawGuides()

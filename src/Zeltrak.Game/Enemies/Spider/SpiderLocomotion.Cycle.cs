@@ -11,9 +11,14 @@ public sealed partial class SpiderLocomotion
     /// <summary>Sets the foot on the ground at which the shin points.</summary>
     private static void KeepOnGround(SpiderLegAnimator leg, float reach)
     {
-        if (Cast.Ray(leg.knee.Position, (leg.ankle.Position - leg.knee.Position).Normalized, out var ground, reach, leg.mask))
-            leg.SolveIK(ground.Point);
+        if (FindGround(leg, reach) is { } ground)
+            leg.SolveIK(ground);
     }
+
+    private static Vector3? FindGround(SpiderLegAnimator leg, float reach) =>
+        Cast.Ray(leg.knee.Position, (leg.ankle.Position - leg.knee.Position).Normalized, out var ground, reach, leg.mask)
+            ? ground.Point
+            : null;
 
     private static IEnumerator Drag(SpiderLegAnimator leg, SpiderLegAnimState state)
     {
@@ -70,10 +75,13 @@ public sealed partial class SpiderLocomotion
     {
         state.SharedRequestOrder.Enqueue(state.index);
         var isMyTurn = state.SharedRequestOrder.Peek() == state.index;
+
+        // A waiting foot stays on its spot rather than gliding along with the body. One that a step or a hold has put down
+        // is there already; any other finds the ground once, or is already down where it is when a long shin misses it.
         while (!isMyTurn || legsOnGround <= MinimumLegsOnGround)
         {
-            if (state.CorrectPosition)
-                KeepOnGround(leg, reach);
+            if (state.CorrectPosition && !leg.IsPlanted)
+                leg.Plant(FindGround(leg, reach) ?? leg.ankle.Position);
             if (MustStop(state))
                 yield break;
             yield return null;

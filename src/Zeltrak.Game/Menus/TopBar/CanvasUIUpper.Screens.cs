@@ -13,6 +13,14 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnTournamentScreen => UITournament.IsAlive;
 
+    /// <summary>Shows the cups in the place of the cash, as the cups market wants.</summary>
+    public void ShowCups()
+    {
+        Show(obj_money, false);
+        Show(obj_cups, true);
+        SetText(cups_text, Plain(Garrovar.cups()));
+    }
+
     private bool IsOnEventsScreen => EventMenuControl.IsAlive;
 
     private bool IsVipPanelShown => VipPanel.IsAlive && VipPanel!.Object.Active;

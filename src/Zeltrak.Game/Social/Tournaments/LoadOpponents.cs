@@ -45,8 +45,48 @@ public static partial class LoadOpponents
     /// <summary>Three opponents drawn from the running simulation and the tournament's difficulty curves.</summary>
     public static void CalculateNewOpponents(int actuallevelcombat, DataTournament tournamentData, Simulation tournament)
     {
-        // SURFACE
         opponents_selected.Clear();
+        var candidates = LoadCartas
+            .mycharacters.characterslist.Where(character => tournamentData.characters_compatibles.Contains(character))
+            .ToList();
+        var entry = tournament.LevelCombatEntered;
+        if (entry < 0)
+            entry = tournament.LevelCombatEntered = actuallevelcombat;
+        var count = Math.Max(1, tournament.entries.Count);
+        var standing = float.Clamp(1f - PlayerPosition(tournament) / (float)count, 0f, 1f);
+        var curves = tournamentData.Difficulty;
+        var floor = LowestEasyLevel;
+        foreach (
+            var (kind, curve, span) in new[]
+            {
+                (0, curves.EasyRelativeLevelCombat, curves.EasyLevelCombat),
+                (1, curves.MediumRelativeLevelCombat, curves.MediumLevelCombat),
+                (2, curves.HardRelativeLevelCombat, curves.HardLevelCombat),
+            }
+        )
+        {
+            var opponent = new OpponentData { icon_id = Dice.Range(0, Avatars) };
+            opponent.LevelCombat = Math.Max(floor, entry + (int)(curve.Evaluate(standing) * span) + Spread());
+            opponent.name = kind switch
+            {
+                0 => UserGenerator.SelectEasyOponentFromTournament(tournament),
+                1 => UserGenerator.SelectAverageOponentFromTournament(tournament),
+                _ => UserGenerator.SelectHardcoreOponentFromTournament(tournament),
+            };
+            if (kind > 0)
+                opponent.selected_character = Qualifying(candidates, opponent.LevelCombat, tournamentData.DefaultEnemyAvailable);
+            floor = opponent.LevelCombat;
+            opponents_selected.Add(opponent);
+        }
+    }
+
+    /// <summary>The player's place on the simulated leaderboard, 1 for the leader: one more than the entries scoring above.</summary>
+    public static int PlayerPosition(Simulation tournament)
+    {
+        if (tournament.Total < 0 || tournament.Total >= tournament.entries.Count)
+            return tournament.entries.Count;
+        var score = tournament.entries[tournament.Total].Score;
+        return 1 + tournament.entries.Count(other => other.Score > score);
     }
 
     /// <summary>A character allowed at the level, drawn evenly; with the default allowed, none stands for the mission's own enemy.</summary>

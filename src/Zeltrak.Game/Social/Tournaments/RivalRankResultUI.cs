@@ -21,7 +21,8 @@ public sealed partial class RivalRankResultUI : Component
 
     public void ShowResults(DataTournament tournament)
     {
-        tournamenttitle.Text = tournament.name;
+        // The name is a key of the language table; shown as it stands it would read as a code.
+        tournamenttitle.Text = LoadLanguage.gettext(tournament.name);
         var table = RivalRankUtils.GetleaderboardSimData();
         var place = RivalRankUtils.YourRanking;
         if (table is not null && place >= 0 && place < table.Rewards.Count)

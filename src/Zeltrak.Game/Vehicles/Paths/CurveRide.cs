@@ -20,7 +20,7 @@ public abstract class CurveRide : Component
     protected void SetCurve(List<Vector3> samples)
     {
         waypoints_bezier = samples;
-        normalizedtime = Bezier.CalculateNormalizedTimes(samples, out distanceBezier);
+        normalizedtime = RidePath.Times(samples, out distanceBezier);
     }
 
     protected Vector3 PointAt(float t) => Bezier.GetPositionInternal(waypoints_bezier, normalizedtime, t);

@@ -7,6 +7,16 @@ public static class RidePath
     public static List<Vector3> Curve(IReadOnlyList<SceneObject> points, bool isLoop) =>
         Bezier.GetBezierCurve(points[0].Position, points, points[^1].Position, isLoop);
 
+    /// <summary>
+    /// For each sample, the share of the curve's length that lies before it. A curve of no length, from a path whose points all
+    /// stand in one place, is shared out evenly, so that a ride on it stands there.
+    /// </summary>
+    public static List<float> Times(List<Vector3> samples, out float length)
+    {
+        var times = Bezier.CalculateNormalizedTimes(samples, out length);
+        return length > 0f ? times : [.. samples.Select((_, index) => samples.Count > 1 ? index / (samples.Count - 1f) : 0f)];
+    }
+
     /// <summary>The nodes on a path's direct children.</summary>
     public static List<T> NodesOn<T>(SceneObject path)
         where T : Component => [.. path.Children.Select(child => child.Get<T>()).OfType<T>()];

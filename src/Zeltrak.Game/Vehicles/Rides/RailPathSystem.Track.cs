@@ -90,7 +90,7 @@ public sealed partial class RailPathSystem
     private void MeasureTrack()
     {
         waypoints_finalB_pos = waypoints_final[..^1];
-        waypoints_finalB_tsec = Bezier.CalculateNormalizedTimes(waypoints_final, out TotalDistancePath)[1..];
+        waypoints_finalB_tsec = RidePath.Times(waypoints_final, out TotalDistancePath)[1..];
         totalSegmentosSlice = TotalDistancePath / distanceUnitaria;
     }
 

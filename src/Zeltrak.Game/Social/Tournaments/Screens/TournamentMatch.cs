@@ -8,10 +8,15 @@ public static class TournamentMatch
     /// <summary>Counts the match for the daily tasks and loads the scene of the mission that the screen loaded.</summary>
     public static void Play()
     {
+        if (MLoadMission.missionconfigData is not { scene.Length: > 0 } mission)
+        {
+            Log.Warning("[TournamentMatch] no mission is loaded for the match");
+            return;
+        }
         DailyRewardUtils.AddDailyValue(DailyTaskKey, 1);
         LoadCartas.forzarEmpezarSinCartas = true;
         ScreenFadeInOut.instance?.ShowScreen();
         Garrovar.Navigate(SCREENS.battleTournament);
-        Garrovar.LoadSceneAsync(MLoadMission.missionconfigData.scene, true);
+        Garrovar.LoadSceneAsync(mission.scene, true);
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class UITournamentController
         HideAllPanels();
         MainButtons?.Active = false;
         Market?.Active = true;
+        UIUpper.IfAlive()?.ShowCups();
         PushBack();
     }
 
@@ -111,6 +112,7 @@ public sealed partial class UITournamentController
         else if (IsOpen(Market))
         {
             HideAllPanels();
+            UIUpper.IfAlive()?.RestoreIcons();
             Metricas.AddUIInteraction("tournamentMarket", Garrovar.CurrentScreen.ToString(), "cancel");
             Garrovar.Navigate(SCREENS.tournamentsMenu);
             // Leaving the market with every panel closed left an empty screen: the main buttons stand in.

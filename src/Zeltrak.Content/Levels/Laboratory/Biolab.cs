@@ -1,0 +1,229 @@
+using static Zeltrak.Content.Scenery.Places.LaboratoryPlace;
+
+namespace Zeltrak.Content.Levels.Laboratory;
+
+/// <summary>
+/// The Directorate's research complex: one long white hall along +z, cut by bulkheads into the loading bay, the specimen hall,
+/// the data core and the containment chamber, each with its own light. The squad comes in through the loading bay and fights
+/// its way down the middle, through the doorways, to the chamber where the thing that broke out is waiting.
+/// </summary>
+public static class Biolab
+{
+    private const float Width = 22;
+    private const float Height = 8;
+    private const float HallStart = -16;
+    private const int Bays = 21;
+
+    /// <summary>The bulkheads between the rooms, and the half width of their doorways, wide enough for a door and its pockets.</summary>
+    private static readonly float[] Bulkheads = [21, 45, 69];
+
+    private static readonly string[] Rooms = ["SPECIMENS", "DATA CORE", "CONTAINMENT 6"];
+
+    private const float Doorway = 2.9f;
+    private const float Lintel = 3.6f;
+    private const float SpotGap = 24;
+
+    private static readonly Rect Limits = new(-16, -22, 32, 140);
+
+    private const int Amber = 0xFFC870;
+    private const int Cyan = 0x40E0F0;
+    private const int Core = 0x4C7CFF;
+    private const int Alarm = 0xFF3A2E;
+
+    public static Location Build()
+    {
+        var site = new Site("Biolab", Skies.Laboratory);
+        using (site.At(0, HallStart))
+            site.Hall(Style, Width, Bays, Height);
+        foreach (var (index, z) in Bulkheads.Index())
+            Bulkhead(site, z, Rooms[index]);
+        LoadingBay(site);
+        SpecimenHall(site);
+        DataCore(site);
+        Chamber(site);
+        LayOutFights(site);
+        site.Enclose(Limits, height: Height + 4);
+        return site.Finish();
+    }
+
+    /// <summary>A wall across the hall with a doorway in its middle and the next room's name above it.</summary>
+    private static void Bulkhead(Site site, float z, string label)
+    {
+        var side = (Width / 2 - Doorway) / 2;
+        foreach (var x in (float[])[-1, 1])
+            site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Height, 0.5f), material: Style.Surface);
+        site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Height - Lintel, 0.5f), material: Style.Surface);
+        site.Draw(m =>
+        {
+            m.Hazard(new(0, Lintel - 0.15f, z - 0.26f), 2 * Doorway, 0.3f);
+            foreach (var x in (float[])[-1, 1])
+                m.Block(Hues.Iron, new(x * (Doorway + 0.12f), 0, z - 0.2f), new(0.24f, Lintel, 0.2f), 0.04f);
+        });
+        site.Sign(label, new(0, Lintel + 1.2f, z - 0.3f), 0.55f, 0x16404C, Paint.Light(0x9CF4FF));
+    }
+
+    /// <summary>Crates and drums from the supply convoys, a shutter behind the hero and warm work lights.</summary>
+    private static void LoadingBay(Site site)
+    {
+        site.Draw(m =>
+        {
+            m.Block(Hues.Iron, new(0, 0, HallStart + 0.3f), new(9, 5.2f, 0.2f), 0.04f);
+            foreach (var _ in m.Row(9, new(0, 0.55f, 0)))
+                m.Block(0x9AA4AC, new(0, 0.3f, HallStart + 0.42f), new(8.6f, 0.45f, 0.06f), 0.02f);
+            m.Hazard(new(0, 5.3f, HallStart + 0.42f), 9, 0.3f);
+        });
+        site.Draw(m =>
+        {
+            foreach (var x in (float[])[-1, 1])
+                m.Stripe(Hues.Warning, x * 5.2f, 3, 0.2f, 34);
+        });
+        site.Put(Fieldworks.Containers[2], -8.6f, -4, 0);
+        site.Put(Fieldworks.Containers[0], 8.6f, 8, 0);
+        site.Dot(Furniture.Drum, (-9.6f, 6), (-9.4f, 7.1f), (9.5f, -11), (9.6f, 17.5f), (-9.5f, 18.6f));
+        site.Dot(Fragile.Box, (-9.3f, 12), (9.4f, 1));
+        site.Dot(Fragile.RedBarrel, (-5.6f, 19.6f), (6.4f, 15));
+        site.Strew(Furniture.Litter, 12, new(-8, -12, 16, 30));
+        site.Sign("INTAKE 01", new(0, 6.2f, HallStart + 0.5f), 0.6f, Hues.Soot, Paint.Light(Amber));
+        foreach (var z in (float[])[-9, 6])
+            site.Lamp(new(0, 6.5f, z), Amber, 15, 1.1f);
+    }
+
+    /// <summary>The tanks of the sample, in rows along both walls, and desks in the middle of the floor.</summary>
+    private static void SpecimenHall(Site site)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            foreach (var z in (float[])[26, 32, 38])
+            {
+                site.Put(Equipment.SpecimenTank, side * 8.6f, z, side * 30);
+                site.Lamp(new(side * 6.4f, 2, z - 1), Cyan, 6.5f, 0.8f);
+            }
+            site.Put(Equipment.LabDesk, side * 8.8f, 43, 0);
+            site.Draw(m => m.Stripe(Hues.Warning, side * 6.6f, 33, 0.2f, 22));
+        }
+        // One tank has given way: its glass lies about, and what was in it has gone.
+        site.Put(Fragile.Pane, 7.6f, 30.6f, 60);
+        site.Stains(new(0.25f, 0.6f, 0.15f, 0.5f), 6, new(-5, 24, 12, 18), 0.7f);
+        Fumes.Steam(site.Anchor(9.6f, 5.8f, 33), 3);
+        site.Lamp(new(0, 6.5f, 33), 0xF0FCFF, 15, 0.8f);
+    }
+
+    /// <summary>Racks of servers down both walls, in a cold blue light, under a catwalk.</summary>
+    private static void DataCore(Site site)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            for (var z = 48.5f; z < 67; z += 1.25f)
+                site.Put(Equipment.ServerRack, side * 9.8f, z, side * -90);
+            site.Put(Equipment.ServerRack, side * 7.2f, 60, side * -90);
+            site.Put(Equipment.ServerRack, side * 7.2f, 61.25f, side * -90);
+            site.Lamp(new(side * 7.5f, 3.2f, 56), Core, 9, 1.4f);
+        }
+        site.Put(Equipment.CommandDesk, -6.6f, 50, 90);
+        using (site.At(0, 67.6f))
+            site.Catwalk(20, 3.9f, Hues.Warning);
+        site.Strew(Furniture.Debris, 5, new(-6, 48, 12, 18));
+        site.Lamp(new(0, 6.5f, 57), 0xC8D8FF, 14, 0.6f);
+    }
+
+    /// <summary>The chamber's red alarm light, the broken cell in its middle, the reactor-like column behind it and a catwalk.</summary>
+    private static void Chamber(Site site)
+    {
+        using (site.At(0, 100))
+            BunkerPlace.Reactor(site);
+        foreach (var (x, z) in new[] { (-9.7f, 76f), (9.7f, 76f), (-9.7f, 94f), (9.7f, 94f) })
+            using (site.At(x, z, x < 0 ? 90 : -90))
+                TunnelsPlace.EmergencyLamp(site, 5);
+        foreach (var side in (int[])[-1, 1])
+        {
+            site.Put(Equipment.SpecimenTank, side * 8.8f, 84, side * 20);
+            site.Put(Equipment.SpecimenTank, side * 8.8f, 90, side * 40);
+        }
+        using (site.At(0, 107.5f))
+            site.Catwalk(20, 3.9f, Hues.Warning);
+        site.Stains(new(0.3f, 0.55f, 0.12f, 0.55f), 10, new(-8, 74, 16, 24), 0.9f);
+        site.Strew(Furniture.Rubble, 4, new(-7, 80, 14, 12));
+        site.Lamp(new(0, 7, 84), Alarm, 18, 1.2f);
+    }
+
+    private static void LayOutFights(Site site)
+    {
+        var spots = new[]
+        {
+            site.Spot(LabSpots.Intake, 0, 0, 0, Intake),
+            site.Spot(LabSpots.Specimens, 0, SpotGap, 0, Specimens),
+            site.Spot(LabSpots.Servers, 0, 2 * SpotGap, 0, Servers),
+            site.Spot(LabSpots.Containment, 0, 3 * SpotGap, 0, Containment),
+        };
+        foreach (var (from, to) in spots.Zip(spots.Skip(1)))
+            Forward(site, from, to);
+    }
+
+    /// <summary>From the middle cover round its right end, then down the middle and through the doorway.</summary>
+    private static void Forward(Site site, FightSpot from, FightSpot to)
+    {
+        var (start, end) = (from["middle"].Position.Z, to["middle"].Position.Z);
+        site.Run(
+            from["middle"],
+            to["middle"],
+            new(1.6f, 0, start + 0.2f),
+            new(1.6f, 0, start + 2),
+            new(0, 0, start + 5),
+            new(0, 0, end - 2)
+        );
+    }
+
+    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
+    {
+        spot.Hero("left", left, -3.2f);
+        spot.Hero("middle", middle, 0);
+        spot.Hero("right", right, 3.2f);
+    }
+
+    // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane down the middle stays clear.
+    private static void Intake(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Crates, CoverProps.LabCases);
+        spot.Enemy("crates", CoverProps.Crates, -4.4f, 10.5f);
+        spot.Enemy("barrier", CoverProps.Barrier, 4.2f, 11.5f);
+        spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16.5f);
+        spot.Enemy("shield", CoverProps.BlastShield, 3, 17.5f);
+        spot.Entrance("doorway", 0.4f, 23.5f);
+        spot.Entrance("left hatch", -5.5f, 22.5f);
+    }
+
+    private static void Specimens(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.LabCases, CoverProps.LabCases, CoverProps.SupplyCases);
+        spot.Enemy("left desk", CoverProps.LabCases, -4.8f, 9.5f);
+        spot.Enemy("right desk", CoverProps.LabCases, 4.6f, 11);
+        spot.Enemy("cart", CoverProps.Barrier, -2.4f, 15.5f);
+        spot.Enemy("gurneys", CoverProps.LabCases, 3.2f, 17);
+        spot.Entrance("doorway", -0.4f, 23.5f);
+        spot.Entrance("right hatch", 5.5f, 22.5f);
+    }
+
+    private static void Servers(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.LabCases, CoverProps.Barrier, CoverProps.LabCases);
+        spot.Enemy("console", CoverProps.LabCases, -4.2f, 10);
+        spot.Enemy("spares", CoverProps.SupplyCases, 4.4f, 9.5f);
+        spot.Enemy("shield", CoverProps.BlastShield, -2.6f, 16);
+        spot.Enemy("cases", CoverProps.LabCases, 3, 16.5f);
+        spot.Perch("catwalk left", -5.5f, 3.9f, 19.6f);
+        spot.Perch("catwalk right", 5.5f, 3.9f, 19.6f);
+        spot.Entrance("doorway", 0.4f, 23.5f);
+        spot.Entrance("left hatch", -5.5f, 22.5f);
+    }
+
+    private static void Containment(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.LabCases, CoverProps.Barrier, CoverProps.SupplyCases);
+        spot.Enemy("left wreck", CoverProps.LabCases, -4.6f, 11);
+        spot.Enemy("right wreck", CoverProps.LabCases, 4.6f, 12.5f);
+        spot.Perch("catwalk left", -6, 3.9f, 35.4f);
+        spot.Perch("catwalk right", 6, 3.9f, 35.4f);
+        spot.Entrance("left of the core", -6, 24);
+        spot.Entrance("right of the core", 6, 24);
+    }
+}

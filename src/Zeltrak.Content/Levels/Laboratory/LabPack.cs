@@ -1,0 +1,72 @@
+using static Zeltrak.Content.Levels.Laboratory.LabSpots;
+
+namespace Zeltrak.Content.Levels.Laboratory;
+
+/// <summary>The research complex's scene, and the ways that the outbreak's missions take through it.</summary>
+public sealed class LabPack : IContentPack
+{
+    public void Register()
+    {
+        SceneLoader.Register("scene02_lab", 16, Build);
+        MissionScene.Lay("mission_event_zombie_2", Lockdown);
+        MissionScene.Lay("mission_event_zombie_3", Quarantine);
+        MissionScene.Lay("mission_event_zombie_4", ColdData);
+        MissionScene.Lay("mission_event_zombie_5", WardSix);
+        MissionScene.Lay("mission_event_zombie_6", PatientZero);
+    }
+
+    private static void Build() => MissionScene.Build(Biolab.Build(), Sfx.LaboratoryAmbience);
+
+    /// <summary>The guards hold the loading bay; behind them, what they were holding back comes through the doorway.</summary>
+    private static void Lockdown(Level level)
+    {
+        level.Fight(Intake).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        level.Fight(Specimens).Sliding().Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+    }
+
+    /// <summary>The dead walk out of the specimen hall, and a scientist who hid there must be got out alive.</summary>
+    private static void Quarantine(Level level)
+    {
+        level.Fight(Intake, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        level
+            .Fight(Specimens)
+            .Point("hiding place", 4.4f, 13.5f)
+            .Point("way out", 1.6f, 4)
+            .Point("left tank", -5.8f, 8)
+            .Point("right tank", 5.9f, 12)
+            .Point("left", -1, 2.2f)
+            .Point("right", 1.2f, 2.2f);
+    }
+
+    /// <summary>The data core's lasers still sweep it, among the guards and the dead.</summary>
+    private static void ColdData(Level level)
+    {
+        level.Fight(Specimens).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        var core = level.Fight(Servers).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        for (var place = 0; place < 2; place++)
+            level.Point($"core laser {place}", core.Spot.Origin.ToWorld(new(-3.6f + 7.2f * place, 0, 13 + place * 2.5f)));
+    }
+
+    /// <summary>Grabbers among the walkers in the data core, and guards firing from its catwalk.</summary>
+    private static void WardSix(Level level)
+    {
+        level
+            .Fight(Servers, "right")
+            .Point("left", -1, 2.2f)
+            .Point("right", 1.2f, 2.2f)
+            .Point("left rack", -4.6f, 5)
+            .Point("right rack", 4.8f, 6);
+        level.Fight(Containment).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+    }
+
+    /// <summary>Patient Zero paces its chamber round the core, throwing what it tears loose.</summary>
+    private static void PatientZero(Level level) =>
+        level
+            .Fight(Containment)
+            .Point("far left", -5, 21)
+            .Point("far right", 5, 21)
+            .Point("near right", 4, 13)
+            .Point("near left", -4, 13)
+            .Point("left", -1, 2.2f)
+            .Point("right", 1.2f, 2.2f);
+}

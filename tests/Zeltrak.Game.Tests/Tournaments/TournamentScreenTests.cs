@@ -1,0 +1,258 @@
+namespace Zeltrak.Game.Tests.Tournaments;
+
+/// <summary>The tournament scene as a player meets it: entry, standing, crates, results, panels and back steps.</summary>
+public sealed class TournamentScreenTests
+{
+    public TournamentScreenTests()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveBool("newOnlineMatch", true);
+        SavedData.SaveString("nickname", "Tester");
+        SavedData.SaveInt("mission_desert_12_obj_0", 1);
+    }
+
+    private static UITournamentController Open()
+    {
+        InternetReachability.last_check = false;
+        SceneLoader.Load(UITournamentController.SceneName);
+        Frames.RunUntil(() => Scene.Find<UITournamentController>() is { } screen && screen.Object.IsAlive && Settled(screen));
+        return Scene.Find<UITournamentController>()!;
+    }
+
+    private static bool Settled(UITournamentController screen) =>
+        !screen.connecting
+        && (
+            screen.TournamentInfo!.Active
+            || screen.TournamentResults!.Object.Active
+            || screen.RivalRankResults!.Object.Active
+            || screen.ConversionUI!.Object.Active
+        );
+
+    private static void Reopen()
+    {
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.Run(3);
+    }
+
+    [GameFact]
+    public void Entering_ties_the_entry_to_the_running_tournament_and_leaves_the_screen_ready()
+    {
+        var screen = Open();
+
+        Assert.True(screen.TournamentInfo!.Active);
+        Assert.Equal(screen.CurrentTournament!.id, PlayerDataHelper.LastTournamentPlayed());
+        Assert.True(PlayerDataHelper.HasPlayerTookPlaceInTournament());
+        Assert.True(screen.UIRoot.Interactable);
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+        Assert.StartsWith(LoadLanguage.gettext("CLOSE IN"), screen.tournament_time_text_detail!.Text);
+    }
+
+    [GameFact]
+    public void An_entry_from_an_earlier_window_of_the_same_tournament_is_paid_and_the_next_entry_starts_at_nothing()
+    {
+        Open();
+        var lastWeek = WallClock.UtcNow.AddDays(-7).ToFileTimeUtc();
+        SavedData.SaveLong("Tournament_TS", lastWeek);
+        SavedData.SaveInt("TournamentPoints", 12);
+        SavedData.SaveInt("PlayerTournamentPoints", 12);
+        Reopen();
+
+        var screen = Open();
+
+        Assert.True(screen.TournamentResults!.Object.Active);
+        Assert.Equal("12", screen.TournamentResults.ScoreLabel!.Text);
+        screen.ShowRewards();
+        Frames.Run(2);
+        Assert.False(PlayerDataHelper.HasTournamentPendingRewards());
+        Assert.Equal(0, SavedData.LoadInt("PlayerTournamentPoints", -1));
+
+        Reopen();
+        var next = Open();
+        Assert.True(next.TournamentInfo!.Active);
+        Assert.Equal("0", next.ActualCrownsText!.Text);
+    }
+
+    [GameFact]
+    public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
+    {
+        Open();
+        SavedData.SaveLong("Tournament_TS", WallClock.UtcNow.AddDays(-7).ToFileTimeUtc());
+        SavedData.SaveInt("TournamentPoints", 13);
+        SavedData.SaveInt("PlayerTournamentPoints", 10);
+        Reopen();
+
+        var screen = Open();
+
+        Assert.Equal("13", screen.TournamentResults!.ScoreLabel!.Text);
+    }
+
+    [GameFact]
+    public void Results_due_for_no_tournament_are_dismissed_and_the_screen_answers_again()
+    {
+        PlayerDataHelper.SetPendingRewards(true);
+        SavedData.SaveInt("TournamentID", -1);
+
+        var screen = Open();
+
+        Assert.True(screen.TournamentInfo!.Active);
+        Assert.True(screen.UIRoot.Interactable);
+        Assert.False(PlayerDataHelper.HasTournamentPendingRewards());
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+    }
+
+    [GameFact]
+    public void Leaving_the_cups_market_by_the_back_step_shows_the_way_in_rather_than_an_empty_screen()
+    {
+        var screen = Open();
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(1f);
+        Assert.True(screen.TournamentInfo!.Active);
+
+        screen.EnterStore();
+        Frames.RunFor(0.5f);
+        Assert.True(screen.Market!.Active);
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(1f);
+
+        Assert.False(screen.Market.Active);
+        Assert.True(screen.MainButtons!.Active);
+    }
+
+    [GameFact]
+    public void A_failed_connection_at_start_spends_no_ticket_and_leaves_start_pressable()
+    {
+        var screen = Open();
+        var tickets = Garrovar.player_tickets;
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+        var matching = screen.oponentMatchMakingController!;
+        PlatformServices.Settings.Web.Network = false;
+        InternetReachability.last_check = false;
+
+        matching.StartPlay();
+        Frames.RunFor(1f);
+
+        Assert.False(matching.ispressplay);
+        Assert.Equal(tickets, Garrovar.player_tickets);
+        Assert.True(matching.obj_preinfo!.Active);
+    }
+
+    [GameFact]
+    public void A_chosen_avatar_is_still_there_when_the_screen_opens_again()
+    {
+        var screen = Open();
+        screen.OpenSelectAvatar();
+        Frames.RunFor(0.5f);
+        screen.SelectAvatar!.Get<CanvasSelectAvatar>()!.SelectThisAvatar(3);
+        Assert.False(screen.SelectAvatar.Active);
+        Reopen();
+
+        var again = Open();
+
+        Assert.Same(again.avatar_list[3], again.your_avatar);
+        Assert.Equal(3, SavedData.LoadInt(CanvasSelectAvatar.AvatarKey, -1));
+    }
+
+    [GameFact]
+    public void An_empty_nickname_is_refused_for_two_seconds_and_changes_nothing()
+    {
+        var screen = Open();
+        SavedData.SaveInt("TournamentPoints", 7);
+
+        screen.NickName_OnChange("");
+
+        Assert.True(screen.ErrorMessage!.Object.Active);
+        Assert.Equal("EMPTY NICKNAME", screen.ErrorMessage.Text);
+        Frames.RunFor(2.1f);
+        Assert.False(screen.ErrorMessage.Object.Active);
+        Assert.Equal(7, SavedData.LoadInt("TournamentPoints", 0));
+    }
+
+    [GameFact]
+    public void Crowns_fill_the_crate_bar_and_a_waiting_crate_holds_play_until_it_is_opened()
+    {
+        SavedData.SaveInt("crowns", 7);
+        SavedData.SaveInt("tpendingc", 1);
+
+        var screen = Open();
+
+        Assert.Equal("3", screen.NextChest!.Text);
+        Assert.Equal(0.4f, screen.imagepointfilled!.FillAmount, 3);
+        Assert.Equal("x1", screen.PendingChests!.Text);
+        Assert.False(screen.StartBt!.Interactable);
+        screen.ClaimCrate();
+        Frames.RunFor(1.2f);
+        Assert.Equal(0, SavedData.LoadInt("tpendingc", -1));
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+        Assert.True(screen.StartBt.Interactable);
+    }
+
+    [GameFact]
+    public void Points_booked_since_the_last_visit_count_up_one_at_a_time()
+    {
+        Open();
+        SavedData.SaveInt("Last_TournamentPoints", 10);
+        SavedData.SaveInt("PlayerTournamentPoints", 10);
+        SavedData.SaveInt("TournamentPoints", 13);
+        Reopen();
+        var screen = Open();
+        var top = screen.CurrentTournament!.Rewards.Rewards;
+        if (RankedRewards.ReachedIndex(top, 13) is var reached && (reached < 0 || reached + 1 >= top.Count))
+            return; // the ladder leaves no tier above 13 points to count towards
+
+        var seen = new List<string> { screen.ActualCrownsText!.Text };
+        for (var step = 0; step < 4; step++)
+        {
+            Frames.RunFor(0.45f);
+            seen.Add(screen.ActualCrownsText.Text);
+        }
+
+        Assert.Equal(["10", "11", "12", "13", "13"], seen);
+        Assert.Equal(13, SavedData.LoadInt("Last_TournamentPoints", 0));
+    }
+
+    [GameFact]
+    public void The_ranked_list_is_a_card_per_tier_scrolled_to_the_tier_reached()
+    {
+        var ladder = Open().CurrentTournament!.Rewards.Rewards;
+        var third = Math.Min(2, ladder.Count - 1);
+        SavedData.SaveInt("TournamentPoints", ladder[third].score);
+        Reopen();
+        var screen = Open();
+
+        screen.SeeRankedRewards();
+        Frames.Run(3);
+
+        Assert.Equal(ladder.Count, screen.rewardsUI.Count);
+        Assert.Equal(UITournamentController.RankedCardWidth * ladder.Count, screen.myscroll_rankedreward!.Content.Width, 1);
+        // The view scrolls only when the cards are wider than it; then the reached tier is brought into view.
+        if (screen.myscroll_rankedreward.Content.Width > screen.myscroll_rankedreward.Object.Rect.Width)
+            Assert.Equal(third / (float)(ladder.Count + 1), screen.myscroll_rankedreward.HorizontalPosition, 3);
+        Assert.True(screen.rewardsUI[third].rankthis!.Active);
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(0.5f);
+        Assert.True(screen.TournamentInfo!.Active);
+    }
+
+    [GameFact]
+    public void A_bought_card_is_on_disk_with_the_cups_it_cost()
+    {
+        SavedData.SaveInt("cups", 0);
+        var screen = Open();
+        screen.EnterStore();
+        Frames.RunFor(1f);
+        var market = screen.Market!.Get<CanvasTournamentMarket>()!;
+        var item = market.items_generated[0];
+        SavedData.SaveInt("cups", item.price_cups);
+
+        market.PressThisItem(0);
+        market.PressThisItem(0);
+
+        Assert.Equal(0, Garrovar.cups());
+        Assert.True(SavedData.LoadBool(CanvasTournamentMarket.SoldKey(0), false));
+        var onDisk = File.ReadAllText(StorageUtils.BuildLocalPath(LoadCartas._filename));
+        Assert.Contains($"id=\"{item.mycard.id}\"", onDisk);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Zeltrak.Journeys.Tests.Tournaments;
+
+public class TournamentJourneys
+{
+    private static string Profile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
+                return Path.Combine(folder.FullName, "tests", "profiles", name);
+        throw new DirectoryNotFoundException(name);
+    }
+
+    private static Journey InTournament(string profile)
+    {
+        var game = Journey.Start(Profile(profile));
+        game.UntilScene("main").Wait(2f);
+        for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
+            game.Press("CLOSE").Wait(1f);
+        return game.Press("HUB_TOURNAMENT").UntilScene("tournament").UntilText("YOUR STANDING");
+    }
+
+    [GameFact]
+    public void A_match_won_against_a_recorded_opponent_brings_a_crown_back_to_the_tournament_view()
+    {
+        using var game = InTournament("tournament-open");
+        Assert.Contains("NOT RANKED", game.VisibleTexts);
+        Assert.Contains("5/5", game.VisibleTexts);
+
+        game.Press("Play").UntilText("FIND AN OPPONENT").Press("StartMatch").UntilText("SEARCHING...");
+        Assert.Contains("4/5", game.VisibleTexts);
+        game.UntilText("Start in...0").Wait(4f).Fight().UntilText("MATCH RESULT").UntilText("CONTINUE");
+        Assert.Contains("YOU WIN", game.VisibleTexts);
+
+        game.Press("Continue").UntilScene("tournament").UntilText("YOUR STANDING").Wait(1f);
+        // The new tier's name comes after the rank-up animation.
+        Assert.Contains("NOT RANKED", game.VisibleTexts);
+        game.Wait(2.5f);
+        Assert.Contains("BRONZE", game.VisibleTexts);
+        Assert.Contains("1", game.VisibleTexts);
+    }
+
+    [GameFact]
+    public void A_waiting_crate_holds_play_until_it_is_opened()
+    {
+        using var game = InTournament("tournament-crate");
+        Assert.Contains("x1", game.VisibleTexts);
+
+        game.Press("TOURNAMENT_OPEN_CRATE").UntilText("REWARDS");
+    }
+}
