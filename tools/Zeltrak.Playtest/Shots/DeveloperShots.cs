@@ -56,5 +56,10 @@ public sealed class DeveloperShots : IShotSet
         Driver.Press("DEV_TILT_DISH");
         Studio.Wait(2.5f);
         studio.Shoot("bench-hit");
+
+        Driver.Press("DEV_SIM_TEST");
+        Driver.UntilScene(SimulationScenes.Test);
+        Studio.Wait(2f);
+        studio.Shoot("simulation-test");
     }
 }

@@ -19,10 +19,10 @@ public static class TestMenuScene
     private const int CityMissions = 11;
 
     /// <summary>The tournament simulation's test scenes, by the caption of their buttons.</summary>
-    private static readonly (string Key, string Scene)[] SimulationScenes =
+    private static readonly (string Key, string Scene)[] SimulationTests =
     [
-        ("DEV_SIM_TEST", "tournament_sim"),
-        ("DEV_SIM_DEBUG", "tournament_sim_debug"),
+        ("DEV_SIM_TEST", SimulationScenes.Test),
+        ("DEV_SIM_DEBUG", SimulationScenes.Debug),
     ];
 
     public static void Build()
@@ -52,7 +52,7 @@ public static class TestMenuScene
         }
 
         var simulation = Column(columns, "DEV_SIMULATION");
-        foreach (var (key, scene) in SimulationScenes)
+        foreach (var (key, scene) in SimulationTests)
             simulation.SecondaryButton(key, "tournament").Sized(ColumnWidth, CellHeight).Does(() => menu.OpenTestScene(scene));
 
         Bench(screen, readout, dish);
