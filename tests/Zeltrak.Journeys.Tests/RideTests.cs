@@ -57,6 +57,39 @@ public class RideTests
         Assert.InRange(Time.Now - passed, 1f, 1.3f);
     }
 
+    [GameFact]
+    public void The_view_moves_into_the_drone_in_two_seconds_and_its_aim_is_held_to_its_limits()
+    {
+        var director = Enter("drone_ride", play: false);
+        var drone = director._dronePlayerController!;
+        Assert.Equal(drone, director.myplayercontrol.dronplayercontrol);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        Assert.True(drone.CameraPlayer.Enabled);
+        var (start, began) = (drone.Object.Position, Time.Now);
+
+        Frames.RunUntil(() => drone.isCamInFinalPos, limit: 3f);
+        Assert.InRange(Time.Now - began, 1.9f, 2.1f);
+        Assert.True(Vector3.Distance(start, drone.Object.Position) < 0.5f, "It waits for the view before it flies");
+        Assert.True(drone.dronevision.Enabled);
+
+        foreach (
+            var (pitch, yaw, heldPitch, heldYaw) in new[] { (80f, 70f, 60f, 45f), (-30f, -90f, -10f, -45f), (20f, 10f, 20f, 10f) }
+        )
+        {
+            (drone.pitch, drone.yaw) = (pitch, yaw);
+            Frames.Run();
+            Assert.Equal((heldPitch, heldYaw), (drone.pitch, drone.yaw));
+        }
+        Frames.RunFor(4f);
+        Assert.True(Vector3.Distance(start, drone.Object.Position) > 1f, "Then it flies its path");
+
+        var sides = Enumerable.Range(0, 3).Select(_ => drone.pointOfFire()).ToList();
+        Assert.True(
+            Vector3.Distance(sides[0], sides[1]) > 0.5f && Vector3.Distance(sides[0], sides[2]) < 0.3f,
+            "Shots take turns"
+        );
+    }
+
     private static SceneController Enter(string mission, bool play = true)
     {
         GameBoot.Prepare(Scratch.Folder);

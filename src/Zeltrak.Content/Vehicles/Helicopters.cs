@@ -24,7 +24,7 @@ public static class Helicopters
     private static readonly Paint DirectorateSkin = 0x2A2F38;
     private static readonly Paint DirectoratePlate = 0x3A414C;
     private static readonly Paint Canopy = new(0x8FC8D8, 0.25f, 0.95f);
-    private static readonly Paint RedCanopy = Paint.Light(0xFF3B30, 0.8f);
+    private static readonly Paint RedCanopy = new(0x8A1E1A, 0.35f, 0.9f);
     private static readonly Paint Cabin = 0x2C3034;
 
     /// <summary>The squad's transport, from whose doors the player fights.</summary>
@@ -100,93 +100,85 @@ public static class Helicopters
             LocalPosition = new(0.55f * side, 0.05f, 0.6f),
         };
         seat.LocalEuler = new(0, 90 * side, 0);
+        VehicleRig.Armour(seat, new(0, 0.3f, 0.55f), new(1.6f, 0.6f, 0.1f));
         return seat;
     }
 
     private static void Airframe(Modeller m, Paint skin, Paint trim, Paint glass, bool openDoors)
     {
-        using (m.Scaled(0.01f))
+        // The cabin is a box with rounded corners; open doors leave a frame of pillars and sills.
+        m.Box(skin, new(0, -5, 60), new(230, 14, 460), 6);
+        m.Box(skin, new(0, 205, 60), new(220, 16, 440), 8);
+        foreach (var _ in m.BothSides())
         {
-            // The cabin is a box with rounded corners; open doors leave a frame of pillars and sills.
-            m.Box(skin, new(0, -5, 60), new(230, 14, 460), 6);
-            m.Box(skin, new(0, 205, 60), new(220, 16, 440), 8);
-            foreach (var _ in m.BothSides())
+            m.Box(skin, new(110, 100, 270), new(12, 210, 40), 4);
+            m.Box(skin, new(110, 100, -150), new(12, 210, 40), 4);
+            if (openDoors)
             {
-                m.Box(skin, new(110, 100, 270), new(12, 210, 40), 4);
-                m.Box(skin, new(110, 100, -150), new(12, 210, 40), 4);
-                if (openDoors)
-                {
-                    m.Box(trim, new(118, 110, -215), new(8, 180, 110), 3);
-                    m.Rod(Frame, new(119, 196, -260), new(119, 196, 250), 2.5f);
-                    m.Box(Hazard, new(112, 3, 60), new(8, 4, 380));
-                }
-                else
-                    m.Box(skin, new(110, 100, 60), new(12, 210, 400), 4);
-                m.Box(trim, new(112, 150, 300), new(6, 20, 4));
-                m.Rod(Frame, new(80, -25, -120), new(80, -25, 260), 5);
-                m.Beam(Frame, new(80, -25, 180), new(60, -5, 180), 4, 4);
-                m.Beam(Frame, new(80, -25, -60), new(60, -5, -60), 4, 4);
+                m.Box(trim, new(118, 110, -215), new(8, 180, 110), 3);
+                m.Rod(Frame, new(119, 196, -260), new(119, 196, 250), 2.5f);
+                m.Box(Hazard, new(112, 3, 60), new(8, 4, 380));
             }
-            // The nose and cockpit.
-            m.Ball(skin, new Vector3(0, 85, 320), new Vector3(112, 100, 110), 12);
-            m.Ball(glass, new Vector3(0, 120, 375), new Vector3(90, 70, 70), 10);
-            m.Box(trim, new(0, 40, 400), new(60, 30, 40), 8);
-            // The engine deck and the tail boom.
-            m.Box(trim, new(0, 235, 40), new(140, 50, 220), 12);
-            foreach (var _ in m.BothSides())
-                m.Rod(Frame, new(55, 240, -70), new(55, 240, -95), 22, 18);
-            m.Rod(skin, new(0, 150, -150), new(0, 190, -560), 60, 22, 10);
-            m.Box(skin, new(0, 240, -560), new(12, 130, 80), 3).Lean(0, -0.4f);
-            m.Box(trim, new(0, 185, -500), new(180, 8, 50), 2);
-            m.Rod(Frame, new(0, 260, 40), new(0, 290, 40), 14);
-            m.Text(0xF2F6FC, "ZK-4", new(0, 175, -330), 30).Turn(yaw: 90);
+            else
+                m.Box(skin, new(110, 100, 60), new(12, 210, 400), 4);
+            m.Box(trim, new(112, 150, 300), new(6, 20, 4));
+            m.Rod(Frame, new(80, -25, -120), new(80, -25, 260), 5);
+            m.Beam(Frame, new(80, -25, 180), new(60, -5, 180), 4, 4);
+            m.Beam(Frame, new(80, -25, -60), new(60, -5, -60), 4, 4);
         }
+        // The nose and cockpit.
+        m.Ball(skin, new Vector3(0, 80, 330), new Vector3(108, 90, 100), 12);
+        m.Ball(glass, new Vector3(0, 118, 372), new Vector3(86, 55, 62), 10);
+        m.Box(Frame, new(0, 118, 410), new(8, 60, 30), 2);
+        m.Box(trim, new(0, 40, 400), new(60, 30, 40), 8);
+        // The engine deck and the tail boom.
+        m.Box(trim, new(0, 235, 40), new(140, 50, 220), 12);
+        foreach (var _ in m.BothSides())
+            m.Rod(Frame, new(55, 240, -70), new(55, 240, -95), 22, 18);
+        m.Rod(skin, new(0, 150, -150), new(0, 190, -560), 60, 22, 10);
+        m.Box(skin, new(0, 240, -560), new(12, 130, 80), 3).Lean(0, -0.4f);
+        m.Box(trim, new(0, 185, -500), new(180, 8, 50), 2);
+        m.Rod(Frame, new(0, 260, 40), new(0, 290, 40), 14);
+        m.Text(0xF2F6FC, "ZK-4", new(0, 175, -330), 30).Turn(yaw: 90);
     }
 
     private static void Wings(Modeller m)
     {
-        using (m.Scaled(0.01f))
-            foreach (var _ in m.BothSides())
-            {
-                m.Box(DirectoratePlate, new(175, 130, 30), new(130, 10, 70), 3);
-                m.Rod(Frame, new(200, 112, -20), new(200, 112, 110), 16, 14, 8);
-                m.Disc(Eye, new(200, 112, 112), 14, 8).Turn(pitch: 90);
-                m.Rod(Frame, new(240, 112, 0), new(240, 112, 90), 7);
-            }
+        foreach (var _ in m.BothSides())
+        {
+            m.Box(DirectoratePlate, new(175, 130, 30), new(130, 10, 70), 3);
+            m.Rod(Frame, new(200, 112, -20), new(200, 112, 110), 16, 14, 8);
+            m.Disc(Eye, new(200, 112, 112), 14, 8).Turn(pitch: 90);
+            m.Rod(Frame, new(240, 112, 0), new(240, 112, 90), 7);
+        }
     }
 
     /// <summary>Seats and straps along the walls, and a red night light over them.</summary>
     private static void CabinInside(Modeller m)
     {
-        using (m.Scaled(0.01f))
+        m.Box(Cabin, new(0, 3, 60), new(210, 4, 430)).Top(Cabin * 1.3f);
+        m.Box(Cabin * 0.8f, new(0, 195, 60), new(200, 4, 420)).TwoSided();
+        m.Box(Cabin * 1.4f, new(0, 100, -128), new(210, 200, 6)).TwoSided();
+        foreach (var _ in m.BothSides())
         {
-            m.Box(Cabin, new(0, 3, 60), new(210, 4, 430)).Top(Cabin * 1.3f);
-            m.Box(Cabin * 0.8f, new(0, 195, 60), new(200, 4, 420)).TwoSided();
-            m.Box(Cabin * 1.4f, new(0, 100, -128), new(210, 200, 6)).TwoSided();
-            foreach (var _ in m.BothSides())
-            {
-                m.Box(Cabin * 1.2f, new(104, 100, 270), new(4, 200, 36)).TwoSided();
-                m.Box(Cabin * 1.2f, new(104, 100, -150), new(4, 200, 36)).TwoSided();
-                m.Box(SquadTrim * 0.8f, new(106, 60, 60), new(3, 6, 380));
-            }
-            foreach (var z in (float[])[-90, -30, 30])
-                m.Box(SquadTrim * 0.6f, new(0, 45, z), new(60, 10, 45), 3);
-            m.Box(Paint.Light(0xFF5040, 1.5f), new(0, 190, 60), new(30, 4, 8));
-            m.Box(Frame, new(0, 60, 250), new(200, 120, 10));
+            m.Box(Cabin * 1.2f, new(104, 100, 270), new(4, 200, 36)).TwoSided();
+            m.Box(Cabin * 1.2f, new(104, 100, -150), new(4, 200, 36)).TwoSided();
+            m.Box(SquadTrim * 0.8f, new(106, 60, 60), new(3, 6, 380));
         }
+        foreach (var z in (float[])[-90, -30, 30])
+            m.Box(SquadTrim * 0.6f, new(0, 45, z), new(60, 10, 45), 3);
+        m.Box(Paint.Light(0xFF5040, 1.5f), new(0, 190, 60), new(30, 4, 8));
+        m.Box(Frame, new(0, 60, 250), new(200, 120, 10));
     }
 
     /// <summary>A machine gun on a swing arm, pointing out of the door.</summary>
     private static void DoorGun(Modeller m, float side)
     {
-        using (m.Scaled(0.01f))
-        {
-            m.Rod(Frame, new(0, -100, 0), new(0, 0, 0), 4);
-            m.Box(Frame, new(0, 5, 0), new(14, 14, 14), 3);
-            m.Rod(Armour, new(0, 12, 0), new(side * 90, 12, 0), 6);
-            m.Rod(Frame, new(side * 60, 12, 0), new(side * 130, 12, 0), 2.5f);
-            m.Box(Hazard, new(side * 20, 12, -14), new(20, 26, 6), 2);
-        }
+        m.Rod(Frame, new(0, -100, 0), new(0, 0, 0), 4);
+        m.Box(Frame, new(0, 5, 0), new(14, 14, 14), 3);
+        m.Rod(Armour, new(0, 12, 0), new(side * 90, 12, 0), 6);
+        m.Rod(Frame, new(side * 60, 12, 0), new(side * 130, 12, 0), 2.5f);
+        m.Box(Hazard, new(side * 20, 12, -14), new(20, 26, 6), 2);
     }
 
     private static SceneObject MainRotor(SceneObject parent, Paint blade)

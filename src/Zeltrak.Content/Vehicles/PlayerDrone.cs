@@ -13,6 +13,9 @@ public static class PlayerDrone
 
     private const float RotorSpin = 2400f;
 
+    /// <summary>Under the nose, where the camera and the cannons' gimbal turn together.</summary>
+    private static readonly Vector3 Nose = new(0, -0.3f, 0.75f);
+
     private static readonly Paint Shell = 0xC9B48A;
     private static readonly Paint Teal = 0x3E8C84;
 
@@ -25,11 +28,11 @@ public static class PlayerDrone
         var root = new SceneObject("DronePlayer");
         root.Part("Body", Vector3.Zero, Body);
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
-            Rotor(root, new(0.62f * x, 0.1f, 0.5f * z), x * z);
-        var eye = new SceneObject("Camera place", root) { LocalPosition = new(0, -0.05f, 0.42f) };
+            Rotor(root, new(1.05f * x, 0.18f, 0.7f * z), x * z);
+        var eye = new SceneObject("Camera place", root) { LocalPosition = Nose };
         var camera = CameraRig.Filtered("DroneCamera", eye);
         var vision = camera.Object.Add(new Orvil_DroneVision { visionColor = Color.Hex(0x9CF0B0) });
-        var mount = root.Part("Gimbal", new(0, -0.05f, 0.42f), Gimbal);
+        var mount = root.Part("Gimbal", Nose, Gimbal);
         var (left, leftFlash, leftMuzzle) = Cannon(mount, LeftRest);
         var (right, rightFlash, rightMuzzle) = Cannon(mount, RightRest);
         root.Add(Sfx.DroneEngine.Source(0.35f, 0.2f)).PlayOnEnable = true;
@@ -54,35 +57,38 @@ public static class PlayerDrone
     /// <summary>The squad's tracer as the drone fires it: cyan, from a cannon that hits harder than a rifle.</summary>
     public static SceneObject Tracer() => Shots.Tracer(Gunfire.EnergyTracer, 140f).Object;
 
+    /// <summary>A broad body, so that the cannons slung half a metre to each side hang from it.</summary>
     private static void Body(Modeller m)
     {
-        using (m.Scaled(0.01f))
+        m.Ball(Shell, new Vector3(0, 0, 10), new Vector3(60, 24, 80), 14);
+        m.Box(Teal, new(0, 20, 0), new(50, 8, 100), 4);
+        m.Box(Frame, new(0, -22, 10), new(70, 12, 90), 4);
+        m.Ball(Paint.Light(0x5BD66B, 1.2f), new(0, 25, -60), 4);
+        foreach (var _ in m.BothSides())
+        foreach (var z in (float[])[-70, 70])
         {
-            m.Ball(Shell, new Vector3(0, 0, 0), new Vector3(34, 16, 48), 12);
-            m.Box(Teal, new(0, 12, -6), new(30, 6, 60), 3);
-            m.Box(Frame, new(0, -14, 0), new(40, 8, 50), 3);
-            m.Ball(Paint.Light(0x5BD66B, 1.2f), new(0, 16, -40), 3);
-            foreach (var _ in m.BothSides())
-            foreach (var z in (float[])[-50, 50])
-            {
-                m.Beam(Frame, new(16, 4, z / 3f), new(62, 10, z), 7, 5, 1);
-                m.Torus(Teal, new(62, 12, z), 28, 4, 16);
-                m.Rod(Frame, new(62, 0, z), new(62, 14, z), 5);
-            }
-            foreach (var _ in m.BothSides())
-                m.Rod(Frame, new(20, -16, -20), new(26, -34, -30), 2.5f);
-            m.Text(0x16233A, "07", new(0, 10, 48), 7);
+            m.Beam(Frame, new(30, 6, z / 3f), new(105, 14, z), 10, 7, 2);
+            m.Torus(Teal, new(105, 16, z), 40, 5, 18);
+            m.Rod(Frame, new(105, 0, z), new(105, 18, z), 7);
         }
+        foreach (var _ in m.BothSides())
+        {
+            m.Rod(Frame, new(34, -24, -30), new(44, -58, -44), 3.5f);
+            m.Rod(Frame, new(34, -24, 50), new(44, -58, 64), 3.5f);
+            m.Rod(Frame, new(44, -58, -60), new(44, -58, 80), 3);
+        }
+        m.Text(0x16233A, "07", new(0, 18, 90), 12);
     }
 
+    /// <summary>The gimbal under the nose, with a yoke out to where the cannons hang.</summary>
     private static void Gimbal(Modeller m)
     {
-        using (m.Scaled(0.01f))
-        {
-            m.Ball(Frame, new Vector3(0, -14, 0), 14);
-            m.Box(Armour, new(0, -38, 20), new(80, 16, 30), 4);
-            m.Ball(Paint.Light(0x2FD4E8, 1.5f), new(0, -30, 34), 5);
-        }
+        m.Ball(Frame, new Vector3(0, -14, 0), 16);
+        m.Box(Armour, new(0, -34, 30), new(70, 18, 40), 5);
+        m.Ball(Paint.Light(0x2FD4E8, 1.5f), new(0, -30, 52), 6);
+        m.Beam(Frame, new(-44, -40, 45), new(44, -40, 45), 10, 10, 2);
+        foreach (var _ in m.BothSides())
+            m.Beam(Frame, new(44, -40, 45), new(44, -45, 62), 8, 8, 2);
     }
 
     private static (SceneObject Cannon, Renderer Flash, SceneObject Muzzle) Cannon(SceneObject mount, Vector3 rest)
@@ -110,7 +116,7 @@ public static class PlayerDrone
             m =>
             {
                 foreach (var _ in m.Around(3, Vector3.UnitY))
-                    m.Box(Frame, new(0, 4, 12), new(5, 1, 24)).Turn(roll: 10);
+                    m.Box(Frame, new(0, 4, 18), new(7, 1.5f, 36)).Turn(roll: 10);
             }
         );
         rotor.Add(new RotateTransform { Speed = new(0, RotorSpin * turn, 0) });

@@ -38,7 +38,7 @@ public static class PlayerMech
                 Depth = 2f,
             }
         );
-        var cabinView = new SceneObject("Cabin camera").Add(
+        var cabinView = new SceneObject("Cabin camera", into).Add(
             new Camera
             {
                 Mask = LayerMask.Of(CabinLayer),
@@ -148,14 +148,13 @@ public static class PlayerMech
         return machine;
     }
 
-    /// <summary>The cockpit round the pilot's view: a console below, struts up each side and a roof bar with warning lamps.</summary>
-    private static SceneObject Cockpit(SceneObject mech)
+    /// <summary>
+    /// The cockpit round the pilot's view, carried by the camera that draws it: a console along the foot of the view, struts up
+    /// each side and a roof bar with warning lamps along its top.
+    /// </summary>
+    private static SceneObject Cockpit(SceneObject view)
     {
-        var cabin = new SceneObject("Cockpit", mech)
-        {
-            LocalPosition = CoverPlace + new Vector3(0.75f, 0.6f, -4.4f),
-            Active = false,
-        };
+        var cabin = new SceneObject("Cockpit", view) { Active = false };
         var model = cabin.Part(
             "Frame",
             Vector3.Zero,

@@ -29,6 +29,9 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
     {
         List<string> faults = [];

@@ -1,0 +1,30 @@
+using static Zeltrak.Engine.Tests.Yard;
+
+namespace Zeltrak.Engine.Tests;
+
+public sealed class WaterMeshTests
+{
+    [GameFact]
+    public void The_drawn_water_rolls_with_the_heights_that_floating_things_feel()
+    {
+        var sheet = Put(new WaterMesh { Size = new(20f, 10f), Cells = 10 }, new Vector3(3f, 2f, -4f));
+        var water = sheet.Water;
+        Frames.RunFor(1.3f);
+
+        var mesh = sheet.Mesh!;
+        Assert.Equal(11 * 6, mesh.VertexCount);
+        var moved = 0;
+        foreach (var (corner, normal) in mesh.Positions.Zip(mesh.Normals))
+        {
+            var world = sheet.Object.ToWorld(corner);
+            Assert.Equal(water.HeightAt(world.X, world.Z), world.Y, 0.001f);
+            Assert.True(normal.Y > 0.8f);
+            moved += MathF.Abs(corner.Y) > 0.01f ? 1 : 0;
+        }
+        Assert.True(moved > mesh.VertexCount / 2, "The waves should lift or lower most corners");
+
+        var before = mesh.Positions[7].Y;
+        Frames.RunFor(0.5f);
+        Assert.NotEqual(before, sheet.Mesh!.Positions[7].Y);
+    }
+}

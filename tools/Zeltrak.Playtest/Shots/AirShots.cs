@@ -1,0 +1,97 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>The aircraft, boats and walker of the jungle river, on their own and at work in their missions.</summary>
+public sealed class AirShots : IShotSet
+{
+    public string Name => "air";
+
+    public void Take(Studio studio)
+    {
+        Models(studio);
+        Rides(studio);
+        GoingDown(studio);
+    }
+
+    private static void Models(Studio studio)
+    {
+        using var sheet = studio.Sheet("air-models", columns: 4, cellWidth: 480);
+        (string Name, Func<SceneObject> Build, Vector3 Eye, Vector3 Target)[] models =
+        [
+            ("transport", Helicopters.Transport, new(-9, 4, 9), new(0, 1.2f, 0)),
+            ("gunship", Helicopters.Gunship, new(-9, -3, 9), new(0, -5.8f, 0)),
+            ("patrol boat", Boats.Patrol, new(-7, 3, 7), new(0, 0.6f, 0)),
+            ("squad drone", PlayerDrone.Build, new(-1.6f, 0.8f, 2f), Vector3.Zero),
+            ("shielded drone", () => Zeltrak.Content.Machines.Drones.Shielded().Object, new(-2.2f, 1f, 2.6f), Vector3.Zero),
+        ];
+        foreach (var (name, build, eye, target) in models.Where(model => studio.Wants(model.Name)))
+        {
+            SceneObject made = null!;
+            studio.Stage(() =>
+            {
+                Water(new(0, -0.2f, 0));
+                made = build();
+                made.Position = Vector3.Up * 1.5f;
+                Studio.AddCamera(eye + made.Position, target + made.Position, 40);
+            });
+            // A vehicle shows itself only when its riders call it up.
+            made.Get<JeepControllerAni>()?.rootJeep.Active = true;
+            sheet.AddStrip(name, frames: 4, secondsApart: 0.04f);
+        }
+        if (studio.Wants("squad walker"))
+        {
+            studio.Stage(() =>
+            {
+                Water(new(0, -0.2f, 0));
+                var path = new SceneObject("Path");
+                new SceneObject("Stop", path).Add(new MechPlayerPosData());
+                var ride = PlayerMech.Ride("", path, path);
+                ride.Object.Active = ride.CameraIntro.Enabled = ride.CameraCabinaOnly.Enabled = false;
+                Studio.AddCamera(new(-6, 4, 8), new(0, 2.2f, 0), 40);
+            });
+            sheet.Add("squad walker");
+        }
+    }
+
+    /// <summary>Each ride in its mission, as the player sees it.</summary>
+    private static void Rides(Studio studio)
+    {
+        using var sheet = studio.Sheet("air-rides", columns: 4, cellWidth: 480);
+        foreach (
+            var ride in new[] { "helicopter_ride", "boat_chase", "drone_ride", "mech_ride", "shielded_drone" }.Where(studio.Wants)
+        )
+        {
+            Missions.Play($"proving/{ride}");
+            sheet.AddStrip(ride, frames: 8, secondsApart: 1.5f);
+        }
+    }
+
+    /// <summary>A gunship shot down over the river spins down and explodes.</summary>
+    private static void GoingDown(Studio studio)
+    {
+        if (!studio.Wants("gunship down"))
+            return;
+        using var sheet = studio.Sheet("air-gunship-down", columns: 6, cellWidth: 320);
+        var director = Missions.Play("proving/helicopter_ride");
+        var gunship = director.jeeps.First(vehicle => vehicle.isHelicopter);
+        Driver.Until(() => gunship.isActivo, () => "The gunship did not take off");
+        var body = gunship.bodyCar;
+        Scene.Build(() => Studio.AddCamera(body.Position + new Vector3(-14, 5, -14), body.Position, 45).Depth = 10);
+        gunship.destruyeJeep();
+        sheet.AddStrip("gunship down", frames: 6, secondsApart: 0.25f);
+    }
+
+    private static void Water(Vector3 at)
+    {
+        var water = new SceneObject("Water") { Position = at };
+        water.Add(
+            new WaterSurface
+            {
+                WaveHeight = 0.28f,
+                WaveLength = 11f,
+                WaveSpeed = 1.8f,
+            }
+        );
+        water.Add(new WaterMesh { Size = new(60, 60), Cells = 40 });
+        new SceneObject("Sun").Add(new SceneLighting { Lighting = Skies.Jungle });
+    }
+}
