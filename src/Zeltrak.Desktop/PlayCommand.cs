@@ -33,9 +33,15 @@ internal sealed class PlayCommand
 
     private readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen; F11 switches." };
 
+    private readonly Option<string> scene = new("--scene")
+    {
+        HelpName = "NAME",
+        Description = "Opens this scene in place of the first, such as a test scene that no menu reaches.",
+    };
+
     public int Run(string[] arguments)
     {
-        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, date, fullScreen, new HelpOption() };
+        var command = new Command("play", "Zeltrak, a cover shooter.") { data, size, date, fullScreen, scene, new HelpOption() };
         command.SetAction(Play);
         return command.Parse(arguments).Invoke();
     }
@@ -48,6 +54,8 @@ internal sealed class PlayCommand
         try
         {
             GameBoot.Start(given.GetValue(data));
+            if (given.GetValue(scene) is { } first)
+                SceneLoader.Load(first);
         }
         catch (DataFolderException refusal)
         {

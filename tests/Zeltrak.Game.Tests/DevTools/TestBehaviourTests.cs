@@ -46,6 +46,17 @@ public sealed class TestBehaviourTests
     }
 
     [GameFact]
+    public void The_test_scene_opens_the_tournament_simulations_test_scenes()
+    {
+        SceneLoader.Load(testmenu.SceneName);
+        Frames.RunFor(1.5f);
+
+        MenuScreen.Press("DEV_SIM_DEBUG");
+
+        Frames.RunUntil(() => SceneLoader.Active.Name == SimulationScenes.Debug);
+    }
+
+    [GameFact]
     public void The_test_box_deals_its_damage_at_the_first_touch_and_is_gone()
     {
         Target? target = null;

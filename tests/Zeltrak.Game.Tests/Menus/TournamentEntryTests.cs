@@ -71,18 +71,20 @@ public sealed class TournamentEntryTests
     }
 
     [GameFact]
-    public void When_the_running_tournament_ends_the_entry_turns_to_the_next_start_in_the_same_frame()
+    public void When_the_running_tournament_ends_the_next_one_runs_in_the_same_frame()
     {
         var hub = MenuScreen.OpenMainMenu();
         Assert.True(hub.tournamentAvailable);
-        var end = hub.currentTournamentEndDate;
+        var (end, ended) = (hub.currentTournamentEndDate, Garrovar.CurrentTournamentID);
 
         hub.updateTournamentCountdown(end.AddSeconds(1));
 
-        Assert.False(hub.tournamentAvailable);
-        Assert.Equal(-1, Garrovar.CurrentTournamentID);
+        // The calendar has no gaps: the window that follows starts as this one ends.
+        Assert.True(hub.tournamentAvailable);
+        Assert.NotEqual(ended, Garrovar.CurrentTournamentID);
+        Assert.NotEqual(-1, Garrovar.CurrentTournamentID);
         Assert.True(hub.currentTournamentEndDate > end);
         hub.updateTournamentCountdown(end.AddSeconds(2));
-        Assert.StartsWith(LoadLanguage.gettext("OPEN IN") + " ", hub.tournament_time_text!.Text);
+        Assert.StartsWith(LoadLanguage.gettext("CLOSE IN") + " ", hub.tournament_time_text!.Text);
     }
 }

@@ -69,21 +69,20 @@ public sealed class TournamentScheduleTests
     }
 
     [GameFact]
-    public void The_shipped_tournaments_never_overlap_and_leave_gaps_under_three_days()
+    public void The_shipped_tournaments_take_turns_without_a_gap_or_an_overlap()
     {
         var cups = AssetStore.Load<DataTournaments>(DataTournaments.AssetPath).list_tournaments;
+        Assert.All(cups, cup => Assert.True(cup.Next >= 1, $"{cup.name} does not repeat"));
         for (var day = 0; day < 60; day++)
         {
-            var now = Now.AddDays(day).AddHours(day % 7);
+            var now = Now.AddDays(day).AddHours(day % 7).AddMinutes(day * 7 % 60);
             TournamentUtils.GenerateNextDates(cups, now);
             var windows = cups.Select(cup => (Start: Start(cup), End: End(cup))).OrderBy(window => window.Start).ToList();
             var at = DateTime.SpecifyKind(now, DateTimeKind.Utc);
-            Assert.True(windows.Count(window => window.Start <= at && at <= window.End) <= 1, $"two cups run on {at}");
+            // Counted from start up to but not including the end, exactly one window holds every moment.
+            Assert.Equal(1, windows.Count(window => window.Start <= at && at < window.End));
             foreach (var (before, after) in windows.Zip(windows.Skip(1)))
-            {
-                Assert.True(before.End < after.Start, $"{before} and {after} overlap");
-                Assert.True(after.Start - before.End < TimeSpan.FromDays(3));
-            }
+                Assert.True(before.End == after.Start, $"{before} and {after} do not meet");
         }
     }
 

@@ -99,20 +99,23 @@ public class LaserTests
     }
 
     [GameTheory]
-    [InlineData("LaserDigger")]
-    [InlineData("LaserCutter")]
+    [InlineData("LaserDigger", 2f)]
+    [InlineData("LaserCutter", 0.5f)]
     public void A_laser_that_reaches_into_cover_hurts_a_crouched_player_and_offers_him_another_cover_while_it_sweeps(
-        string prefab
+        string prefab,
+        float delay
     )
     {
-        var (bridge, _) = Enter<LaserCommandQueue>(prefab, """frecuency_shoot_min="0.5" frecuency_shoot_max="0.5" """);
+        var (bridge, queue) = Enter<LaserCommandQueue>(prefab, """frecuency_shoot_min="0.5" frecuency_shoot_max="0.5" """);
         var life = Player.actual_life;
         Func<bool> isOffered = () => Player.CanMovingToLeftSpawn || Player.CanMovingToRightSpawn;
 
-        // The first sweep's end takes back what the mission offered; the next sweep offers it again, and its end takes it back.
         Until(() => !isOffered(), 20f);
-        Until(isOffered, 20f);
+        var waiting = queue.sweepCommandsRequested;
+        Until(() => queue.sweepCommandsRequested < (waiting = Math.Max(waiting, queue.sweepCommandsRequested)), 20f);
+        Assert.Equal(delay, Until(isOffered, 5f), 0.1f);
         Until(() => !isOffered(), 20f);
+
         Assert.False(Player.isAiming);
         Assert.True(Player.actual_life < life, $"{Player.actual_life} of {life}");
         Assert.False(bridge.isDead);

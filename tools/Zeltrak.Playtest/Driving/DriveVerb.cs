@@ -8,7 +8,7 @@ public sealed class DriveVerb : IVerb
     public const string Done = "ok";
 
     private const string Commands =
-        "wait SECONDS, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
+        "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT, set KEY VALUE";
 
     public Command Describe()
@@ -61,6 +61,7 @@ public sealed class DriveVerb : IVerb
         {
             ["wait", var seconds] => () => Driver.Wait(Number(seconds)),
             ["until", "scene", var name] => () => Driver.UntilScene(name),
+            ["scene", var name] => () => SceneLoader.Load(name),
             ["until", "text", .. var text] => () => Driver.UntilText(Join(text)),
             ["press", .. var name] => () => Driver.Press(Join(name)),
             ["click", var x, var y] => () => Driver.Click(Point(x, y)),

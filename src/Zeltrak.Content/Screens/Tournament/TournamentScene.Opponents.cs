@@ -39,8 +39,10 @@ public static partial class TournamentScene
             kills[i] = stats.Stat("TOURNAMENT_TIME_PER_KILL", "skull");
             headshots[i] = stats.Stat("TOURNAMENT_TIME_PER_HEADSHOT", "headshot");
             wins[i] = face.Subheading().Sized(312f, 36f).At(Alignment.Bottom, 0f, 40f).Tinted(Palette.Primary);
-            var marker = face.Shape(Plates.Lit(colour)).Fill().Object.Named("Selected");
-            marker.Add(new Image { Color = Color.Clear, BlocksPointer = false });
+            var marker = face.Box("Selected");
+            marker.Shape(Plates.Frame(Palette.Primary)).Fill(-4f);
+            marker.Glow(Palette.Primary, 160f).At(Alignment.TopRight, -40f, -40f);
+            marker.Icon("check", 36f).Tinted(Palette.Primary).At(Alignment.TopRight, 12f, 12f);
             marker.Active = false;
             markers[i] = marker;
             presses[i] = card;

@@ -10,7 +10,7 @@ public static partial class TournamentScene
         var window = root.Window(720f, 520f);
         window.Header("TOURNAMENT_RESULTS");
         var particles = window.Rays(Palette.Primary, 520f).At(Alignment.Top, 0f, 40f);
-        var banner = window.Art().Sized(672f, 100f).At(Alignment.Top, 0f, 68f);
+        var banner = window.Art(AssetStore.Load<Sprite>(BannerArt)).Sized(672f, 100f).At(Alignment.Top, 0f, 68f);
         banner.Fit = ImageFit.Cover;
         var name = window.Title().Sized(640f, 48f).At(Alignment.Top, 0f, 176f);
         var column = window.Column(Ui.Gap).Sized(420f, 140f).At(Alignment.Top, 0f, 240f);

@@ -163,12 +163,12 @@ public static partial class TournamentScene
         var slots = new RankRewardUI[PrizeSlots];
         for (var i = 0; i < PrizeSlots; i++)
         {
-            var slot = card.Shape(Plates.Well).Sized(232f, 52f).At(Alignment.Top, 0f, 152f + 58f * i).Named($"Prize{i}").Object;
+            var slot = card.Shape(Plates.Well).Sized(232f, 46f).At(Alignment.Top, 0f, 140f + 52f * i).Named($"Prize{i}").Object;
             slots[i] = new RankRewardUI
             {
                 Root = slot,
-                img = slot.Art().Sized(40f, 40f).At(Alignment.Left, 8f),
-                qty = slot.Body().Sized(168f, 44f).At(Alignment.Left, 56f).Aligned(Alignment.Left),
+                img = slot.Art().Sized(36f, 36f).At(Alignment.Left, 8f),
+                qty = slot.Body().Sized(168f, 40f).At(Alignment.Left, 52f).Aligned(Alignment.Left),
             };
         }
         var reached = card.Box("Reached").Along(Alignment.Bottom, 36f, 8f, 8f);

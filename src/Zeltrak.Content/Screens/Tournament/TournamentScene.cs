@@ -44,6 +44,9 @@ public static partial class TournamentScene
         screen.Add(tournament);
     }
 
+    /// <summary>The banner shown for a tournament that brings no picture of its own.</summary>
+    public const string BannerArt = "art/tournament/banner";
+
     /// <summary>Cash for each cup left over from an earlier tournament.</summary>
     private const float CupsCash = 100f;
 
@@ -61,7 +64,7 @@ public static partial class TournamentScene
             .At(Alignment.TopLeft, Side, Top + 72f)
             .Named("Current");
         current.Header("TOURNAMENT_RUNNING");
-        tournament.imagebg = current.Art().Sized(728f, 140f).At(Alignment.Top, 0f, 64f);
+        tournament.imagebg = current.Art(AssetStore.Load<Sprite>(BannerArt)).Sized(728f, 140f).At(Alignment.Top, 0f, 64f);
         tournament.imagebg.Fit = ImageFit.Cover;
         var details = current.Column(Ui.Gap).Sized(712f, 120f).At(Alignment.Top, 0f, 216f);
         tournament.title_tournament = details.Heading().Sized(712f, 40f).Aligned(Alignment.Left);

@@ -26,7 +26,8 @@ public sealed class TournamentResultsUI : Component
     public void ShowResults(DataTournament tournament)
     {
         var record = PlayerDataHelper.LoadTournamentData();
-        TournamentName?.Text = tournament.name;
+        // A tournament's name is a key of the language table, as its titles on the tournament screen show it.
+        TournamentName?.Text = LoadLanguage.gettext(tournament.name);
         ScoreLabel?.Text = Number(record.Score);
         var ladder = tournament.Rewards.Rewards;
         var reached = RankedRewards.ReachedIndex(ladder, record.Score);
@@ -47,7 +48,7 @@ public sealed class TournamentResultsUI : Component
         PositionLabel?.Text = Number(entry.Entry.Position);
         ScoreLabel?.Text = Number(entry.User.Score);
         RankLabel?.Text = LoadLanguage.gettext(rankedReward.name);
-        TournamentName?.Text = tournament.name;
+        TournamentName?.Text = LoadLanguage.gettext(tournament.name);
         ShowBanner(tournament);
         reward = rankedReward;
         Object.Active = true;
