@@ -7,8 +7,10 @@ public static partial class Spiders
 {
     public const string RailShellPath = "Prefabs/spiders/RailShell";
 
-    /// <summary>The part that a mission's "parts/part" names to set the rail gun's health.</summary>
     public const string RailGunName = "Rail gun";
+
+    /// <summary>What a mission's "parts/part" names to set the rail gun's health.</summary>
+    public const string RailGunPath = "Heading/Thorax/Turret/" + RailGunName;
 
     /// <summary>The scene objects whose spawners send help before each rail-gun shot, and at intervals once the gun is gone.</summary>
     public const string RailgunSpawnerName = "Tank reinforcements";
@@ -28,15 +30,25 @@ public static partial class Spiders
         Shake: 0.5f
     );
 
+    private static readonly Vector3[] TankEyes =
+    [
+        new(-0.3f, 0.4f, 1.1f),
+        new(0.3f, 0.4f, 1.1f),
+        new(-0.52f, 0.3f, 1.05f),
+        new(0.52f, 0.3f, 1.05f),
+    ];
+
     /// <summary>The legs whose armour can be shot off: front and back on each side, in the gait's order.</summary>
     private static readonly int[] ArmouredLegs = [0, 3, 2, 5];
 
-    /// <summary>The part that a mission's "parts/part" names to set the armour's health of a leg, 0 to 5.</summary>
     public static string LegArmourName(int leg) => $"Leg armour {leg}";
+
+    /// <summary>What a mission's "parts/part" names to set the health of a leg's armour: legs 0, 2, 3 and 5 have it.</summary>
+    public static string LegArmourPath(int leg) => $"Heading/Abdomen/Leg {leg}/Hip/Thigh/{LegArmourName(leg)}";
 
     public static SceneObject Tank()
     {
-        var spider = Chassis(Livery, Heavy, TankAbdomen, TankTurret);
+        var spider = Chassis(Livery, Heavy, TankAbdomen, TankTurret, TankEyes);
         var root = spider.Object;
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Gatling(aim.Object, -1);

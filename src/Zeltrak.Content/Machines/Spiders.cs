@@ -24,12 +24,19 @@ public static partial class Spiders
         Shake: 0f
     );
 
+    /// <summary>Where the small spiders' eyes are on the turret, in metres.</summary>
+    private static readonly Vector3[] SmallEyes = [new(-0.16f, 0.22f, 0.5f), new(0.16f, 0.22f, 0.5f)];
+
+    /// <summary>The eyes' glow at rest, and at the height of the pulse with which they warn of fire.</summary>
+    private static readonly Color EyeAtRest = Color.Hex(0xF0463C, 0.3f);
+    private static readonly Color EyeAlarmed = Color.Hex(0xFF7A50, 0.95f);
+
     /// <summary>Each leg's direction in degrees from straight ahead, in the order of their steps.</summary>
     private static readonly float[] LegBearings = [-40f, 90f, -140f, 40f, -90f, 140f];
 
     public static SceneObject Gunner()
     {
-        var spider = Chassis(Livery, Small, SmallAbdomen, SmallTurret(Livery));
+        var spider = Chassis(Livery, Small, SmallAbdomen, SmallTurret(Livery), SmallEyes);
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Cannon(-1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Cannon(1);
@@ -51,7 +58,7 @@ public static partial class Spiders
 
     public static SceneObject Kamikaze()
     {
-        var spider = Chassis(Hazard, Small, SmallAbdomen, SmallTurret(Hazard));
+        var spider = Chassis(Hazard, Small, SmallAbdomen, SmallTurret(Hazard), SmallEyes);
         var turret = spider.Aim.Object;
         var charge = turret.Part(
             "Charge",
@@ -65,7 +72,6 @@ public static partial class Spiders
                 movement = spider.Movement,
                 mesh = turret.Require<MeshRenderer>(),
                 AdditiveAnim = [Energy.Halo(charge, Energy.Danger, 2f).Hidden()],
-                AdditiveAnimTime = 1.5f,
                 JumpTime = 1f,
                 JumpFactor = 0.3f,
                 JumpMask = Masks.Scenery,
@@ -77,6 +83,13 @@ public static partial class Spiders
 
     /// <summary>The puff that a foot raises as it comes down.</summary>
     public static SceneObject FootDust() => Quiet(Blasts.DustRing(null, Dust, 0.35f));
+
+    private static SpriteRenderer Glow(SceneObject turret, Vector3 place, float size)
+    {
+        var halo = Energy.Halo(turret, EyeAtRest, size);
+        halo.LocalPosition = place;
+        return halo.Require<SpriteRenderer>();
+    }
 
     /// <summary>Keeps an effect still until it is played.</summary>
     private static SceneObject Quiet(SceneObject effect)
@@ -99,7 +112,13 @@ public static partial class Spiders
         };
 
     /// <summary>The hull, the gait and the turret that all spiders share. The turret is the aim's object.</summary>
-    private static SpiderController Chassis(Paint trim, Build build, Action<Modeller> abdomen, Action<Modeller> turretShape)
+    private static SpiderController Chassis(
+        Paint trim,
+        Build build,
+        Action<Modeller> abdomen,
+        Action<Modeller> turretShape,
+        Vector3[] eyes
+    )
     {
         var root = new SceneObject("Spider");
         var heading = root.AddChild("Heading");
@@ -110,7 +129,7 @@ public static partial class Spiders
         root.Layer = CombatLayers.Enemies;
         var voice = root.Add(new SoundSource { SpatialBlend = 0.7f });
 
-        var legs = LegBearings.Select(bearing => Leg(lower, heading, bearing, trim, build)).ToArray();
+        var legs = LegBearings.Select((bearing, index) => Leg(lower, heading, bearing, trim, build, index)).ToArray();
         var gait = heading.Add(
             new SpiderLocomotion
             {
@@ -158,7 +177,16 @@ public static partial class Spiders
                         raycastLength = 2f * build.Thickness,
                     }
                 ),
-                Aim = turret.Add(new SpiderAim { Root = root }),
+                Aim = turret.Add(
+                    new SpiderAim
+                    {
+                        Root = root,
+                        leds = [.. eyes.Select(eye => Glow(turret, eye, 0.22f * build.Thickness))],
+                        LedColor1 = EyeAtRest,
+                        LedColor2 = EyeAlarmed,
+                        ledsAnimTime = 0.35f,
+                    }
+                ),
                 alertEnabled = true,
                 mycanvasEnemy = root.HealthBar(build.BodyHeight + 1.05f * build.Thickness),
                 ParticlesDamaged = turret.Wounds(),
@@ -169,11 +197,15 @@ public static partial class Spiders
         );
     }
 
-    private static SpiderLegAnimator Leg(SceneObject body, SceneObject heading, float bearing, Paint trim, Build build)
+    private static SpiderLegAnimator Leg(SceneObject body, SceneObject heading, float bearing, Paint trim, Build build, int index)
     {
         var (thigh, shin, w) = (build.Thigh, build.Shin, build.Thickness);
         var outward = Quaternion.Euler(0, bearing, 0) * Vector3.Forward;
-        var leg = new SceneObject("Leg", body) { LocalPosition = outward * build.HipOut, LocalEuler = new(0, bearing + 90f, 0) };
+        var leg = new SceneObject($"Leg {index}", body)
+        {
+            LocalPosition = outward * build.HipOut,
+            LocalEuler = new(0, bearing + 90f, 0),
+        };
         var hip = leg.Part("Hip", Vector3.Zero, m => m.Ball(Frame, new(-6 * w, 0, 0), 13 * w));
         var pelvis = hip.Part(
             "Thigh",

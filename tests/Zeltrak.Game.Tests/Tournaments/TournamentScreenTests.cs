@@ -73,6 +73,23 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void An_entry_made_after_the_window_closed_on_the_open_screen_is_paid_rather_than_renewed()
+    {
+        var screen = Open();
+        var stamped = SavedData.LoadLong("Tournament_TS", 0);
+        SavedData.SaveInt("TournamentPoints", 5);
+        WallClock.Shift(screen.currentTournamentEndDate - WallClock.UtcNow + TimeSpan.FromMinutes(1));
+        InternetReachability.last_check = false;
+
+        screen.EnterTournament();
+        Frames.RunFor(1f);
+
+        Assert.True(PlayerDataHelper.HasTournamentPendingRewards());
+        Assert.Equal(stamped, SavedData.LoadLong("Tournament_TS", 0));
+        Assert.Equal(5, SavedData.LoadInt("TournamentPoints", 0));
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();

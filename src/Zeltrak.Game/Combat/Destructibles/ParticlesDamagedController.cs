@@ -53,6 +53,9 @@ public sealed class ParticlesDamagedController : Component
             var bounds = piece.Get<MeshRenderer>()?.Mesh?.Bounds ?? new Bounds(Vector3.Zero, Vector3.One);
             piece.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
         }
+        // A piece that stayed a child would be carried along by a walking machine, and would still count as a target.
+        piece.SetParent(null);
+        piece.Layer = CombatLayers.DeadBodies;
         if (piece.Get<PhysicsBody>() is null)
             piece.Add<PhysicsBody>().AddForceAt(Dice.InBall, piece.Position, Push.Impulse);
     }

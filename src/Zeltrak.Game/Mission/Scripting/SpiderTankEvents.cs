@@ -104,6 +104,12 @@ public sealed partial class SpiderTankEvents : Component
         // A briefing pauses the scene first; without one, play just begins.
         while (!sceneController.isPaused && !sceneController.isplayingmision)
             yield return null;
+
+        // Its activation sets its walk up afresh, a frame after it starts when it is active from the outset, and that
+        // would put it back to an idle that never ends.
+        while (!Spider.IsActivo)
+            yield return null;
+        yield return null;
         Movement.changeState(SpiderMovementController.SpiderFSMState.Patrolling);
         Movement.PauseMovement();
         while (!sceneController.isplayingmision)
