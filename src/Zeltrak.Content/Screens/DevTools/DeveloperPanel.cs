@@ -189,10 +189,11 @@ public static class DeveloperPanel
         for (var position = 0; position < all.Count; position++)
         {
             var index = position;
-            var row = list.SecondaryButton("", "medal")
-                .Sized(AchievementsWidth - 16f, 40f)
+            var row = list.BlankButton(ButtonLook.Secondary)
+                .Sized(AchievementsWidth - 16f, 52f)
                 .Named("Achievement " + (position + 1));
-            row.Caption.Text = AchievementName(all[position]);
+            row.Dress.Icon("medal", 24f).At(Alignment.Left, 12f);
+            row.Dress.Caption().Showing(AchievementName(all[position])).Fill(44f, 4f, 8f, 4f).Aligned(Alignment.Left);
             row.Does(() => menu.UnlockAch(index));
         }
         column.SecondaryButton("DEV_SHOW_ACHIEVEMENTS", "eye").Sized(AchievementsWidth, CellHeight).Does(menu.ShowAchievements);
