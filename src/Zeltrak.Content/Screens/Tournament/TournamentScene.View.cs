@@ -20,7 +20,13 @@ public static partial class TournamentScene
         Standing(tiers, tournament);
         var league = layouts.Box("RivalLeague");
         tournament.rivalrank = RivalLeaguePanels.Standings(league);
-        tournament.rr_title_tournament = league.Caption().Sized(StandingWidth - 48f, 24f).At(Alignment.Top, 0f, 64f);
+        tournament.rr_title_tournament = league
+            .Caption()
+            .Sized(220f, 24f)
+            .At(Alignment.TopRight, 76f, 18f)
+            .Aligned(Alignment.Right)
+            .Tinted(Palette.Quiet);
+        league.IconButton("gift", 44f).At(Alignment.TopRight, 16f, 6f).Named("LeaguePrizes").Does(tournament.SeeRankedRewards);
         league.Active = false;
         tournament.skirmish_oldmodel_obj = tiers;
         tournament.skirmish_rivalrank_obj = league;
