@@ -171,14 +171,7 @@ public static class Lasers
                 RaycastLayerMask = Masks.Scenery,
                 LaserMark = glare,
                 LaserDecal = new Template(() => BurnMark(color)),
-                LaserAudio = head.Add(
-                    new SoundSource
-                    {
-                        Clip = Sfx.Servo,
-                        Loop = true,
-                        Volume = 0.5f,
-                    }
-                ),
+                LaserAudio = head.Add(new SoundSource { Clip = Sfx.LaserTilt, Loop = true }),
                 LaserBeamAudio = head.Add(new SoundSource()),
                 LaserBeamAudioClip = Sfx.LaserBeam,
                 LaserBeamChargeAudioClip = Sfx.LaserCharge,

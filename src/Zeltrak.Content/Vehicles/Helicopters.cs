@@ -115,6 +115,10 @@ public static class Helicopters
             m.Box(skin, new(110, 100, -150), new(12, 210, 40), 4);
             if (openDoors)
             {
+                // A sill below the door and a band above it keep the cabin's outline while the door stands open.
+                m.Box(skin, new(112, 22, 60), new(10, 44, 400), 4);
+                m.Box(skin, new(112, 196, 60), new(10, 18, 400), 3);
+                m.Box(trim, new(114, 44, 60), new(6, 6, 400));
                 m.Box(trim, new(118, 110, -215), new(8, 180, 110), 3);
                 m.Rod(Frame, new(119, 196, -260), new(119, 196, 250), 2.5f);
                 m.Box(Hazard, new(112, 3, 60), new(8, 4, 380));
@@ -127,7 +131,8 @@ public static class Helicopters
             m.Beam(Frame, new(80, -25, -60), new(60, -5, -60), 4, 4);
         }
         // The nose and cockpit.
-        m.Ball(skin, new Vector3(0, 80, 330), new Vector3(108, 90, 100), 12);
+        m.Ball(skin, new Vector3(0, 85, 320), new Vector3(112, 95, 120), 12);
+        m.Box(skin, new(0, 20, 200), new(200, 40, 200), 10).Taper(0.9f, 0.8f);
         m.Ball(glass, new Vector3(0, 118, 372), new Vector3(86, 55, 62), 10);
         m.Box(Frame, new(0, 118, 410), new(8, 60, 30), 2);
         m.Box(trim, new(0, 40, 400), new(60, 30, 40), 8);

@@ -137,6 +137,48 @@ public static class Jeeps
         );
     }
 
+    /// <summary>A Directorate jeep on real wheels and gears that drives itself through the way-points below a route, once.</summary>
+    public static JeepController Patrol(SceneObject parent, SceneObject route)
+    {
+        var root = new SceneObject("Patrol jeep", parent) { Layer = CombatLayers.Metal, Tag = "metal" };
+        new SceneObject("Body", root).Add(new MeshRenderer { Mesh = Body(Directorate), Material = Surfaces.Streaks });
+        new SceneObject("Roll bar", root) { LocalPosition = new(0, 0.78f, -0.62f) }.Add(
+            new MeshRenderer { Mesh = RollBar, Material = Surfaces.Streaks }
+        );
+        new SceneObject("Gun", root) { LocalPosition = new(0.1f, BedFloor + 0.55f, -0.85f) }.Add(
+            new MeshRenderer { Mesh = Gun, Material = Surfaces.Streaks }
+        );
+        root.Add(new BoxCollider { Center = new(0, 0.35f, 0), Size = new(1.8f, 0.7f, 4.3f) });
+        root.Add(new PhysicsBody { Mass = 1200f });
+        root.Add(Sfx.JeepEngine.Source(volume: 0.5f, spatialBlend: 1f));
+        var wheels = WheelPlaces
+            .Select(
+                (place, i) =>
+                {
+                    var axle = root.AddChild(WheelNames[i], place);
+                    var wheel = axle.Add(new Wheel { Radius = 0.52f });
+                    new SceneObject("Tyre", axle)
+                        .With(new MeshRenderer { Mesh = JeepModels.Wheel, Material = Surfaces.Grain })
+                        .Add(new WheelControl { rueda = wheel });
+                    return wheel;
+                }
+            )
+            .ToArray();
+        return root.Add(
+            new JeepController
+            {
+                FrontRightWheel = wheels[0],
+                FrontLeftWheel = wheels[1],
+                BackRightWheel = wheels[2],
+                BackLeftWheel = wheels[3],
+                GearRatio = [3f, 2f, 1.4f],
+                EngineTorque = 1500f,
+                waypointContainers = [route],
+                activo = true,
+            }
+        );
+    }
+
     /// <summary>The driver: Mei, who hands the hero the fight and keeps her hands on the wheel.</summary>
     public static SceneObject Driver() => Hero.Build(Person.Mei);
 

@@ -46,6 +46,17 @@ public sealed class TestBehaviourTests
     }
 
     [GameFact]
+    public void The_test_scene_opens_the_tournament_simulations_test_scenes()
+    {
+        SceneLoader.Load(testmenu.SceneName);
+        Frames.RunFor(1.5f);
+
+        MenuScreen.Press("DEV_SIM_DEBUG");
+
+        Frames.RunUntil(() => SceneLoader.Active.Name == SimulationScenes.Debug);
+    }
+
+    [GameFact]
     public void The_test_box_deals_its_damage_at_the_first_touch_and_is_gone()
     {
         Target? target = null;
@@ -64,6 +75,23 @@ public sealed class TestBehaviourTests
         Assert.False(box.IsAlive);
         Assert.Equal(25f, target!.Heard[0]);
         Assert.IsType<Vector3>(target.Heard[1]);
+    }
+
+    [GameFact]
+    public void A_press_schedules_a_hundred_notifications_a_second_apart_and_coming_back_clears_them()
+    {
+        var tests = new SceneObject("Tests").Add(new NotificationsTests());
+        var start = WallClock.UtcNow;
+
+        tests.SendNotifications();
+
+        var scheduled = PlatformServices.Notifications.Scheduled.OrderBy(n => n.Id).ToList();
+        Assert.Equal(Enumerable.Range(0, 100), scheduled.Select(n => n.Id));
+        Assert.Equal(5, (scheduled[0].Due.ToUniversalTime() - start).TotalSeconds, 0);
+        Assert.Equal(104, (scheduled[^1].Due.ToUniversalTime() - start).TotalSeconds, 0);
+        Assert.Equal("notification: 7", scheduled[7].Text);
+        NotificationsUtils.ClearNotifications();
+        Assert.Empty(PlatformServices.Notifications.Scheduled);
     }
 
     [GameFact]

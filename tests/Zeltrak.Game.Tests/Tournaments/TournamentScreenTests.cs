@@ -73,6 +73,23 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void An_entry_made_after_the_window_closed_on_the_open_screen_is_paid_rather_than_renewed()
+    {
+        var screen = Open();
+        var stamped = SavedData.LoadLong("Tournament_TS", 0);
+        SavedData.SaveInt("TournamentPoints", 5);
+        WallClock.Shift(screen.currentTournamentEndDate - WallClock.UtcNow + TimeSpan.FromMinutes(1));
+        InternetReachability.last_check = false;
+
+        screen.EnterTournament();
+        Frames.RunFor(1f);
+
+        Assert.True(PlayerDataHelper.HasTournamentPendingRewards());
+        Assert.Equal(stamped, SavedData.LoadLong("Tournament_TS", 0));
+        Assert.Equal(5, SavedData.LoadInt("TournamentPoints", 0));
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();
@@ -168,6 +185,25 @@ public sealed class TournamentScreenTests
         Frames.RunFor(2.1f);
         Assert.False(screen.ErrorMessage.Object.Active);
         Assert.Equal(7, SavedData.LoadInt("TournamentPoints", 0));
+    }
+
+    [GameFact]
+    public void A_simulated_users_name_is_refused_but_the_same_name_in_other_letters_is_taken()
+    {
+        var screen = Open();
+        screen.Simulator!.LoadUsers();
+        var taken = screen.Simulator.users!.users[0].Name;
+        var other = taken.ToUpperInvariant() == taken ? taken.ToLowerInvariant() : taken.ToUpperInvariant();
+
+        screen.NickName_OnChange(taken);
+
+        Assert.Equal("NICKNAME IN USE", screen.ErrorMessage!.Text);
+        Assert.True(screen.ErrorMessage.Object.Active);
+        Assert.Equal("Tester", SavedData.LoadString("nickname", ""));
+
+        screen.NickNameControl!.MainInputField!.Text = other;
+        screen.NickName_OnChange(other);
+        Assert.Equal(other, SavedData.LoadString("nickname", ""));
     }
 
     [GameFact]

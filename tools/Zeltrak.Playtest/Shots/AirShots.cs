@@ -7,9 +7,31 @@ public sealed class AirShots : IShotSet
 
     public void Take(Studio studio)
     {
+        Place(studio);
         Models(studio);
         Rides(studio);
         GoingDown(studio);
+    }
+
+    /// <summary>The jungle river from the squad's bank, from the water and from the air.</summary>
+    private static void Place(Studio studio)
+    {
+        (string Name, Vector3 Eye, Vector3 Target)[] views =
+        [
+            ("river from the jetty", new(-24, 2.5f, -6), new(20, 1, 24)),
+            ("river upstream", new(0, 1.5f, -40), new(10, 2, 80)),
+            ("river from the air", new(-40, 30, -30), new(20, 0, 40)),
+        ];
+        using var sheet = studio.Sheet("air-river", columns: 3, cellWidth: 640);
+        foreach (var (name, eye, target) in views.Where(view => studio.Wants(view.Name)))
+        {
+            studio.Stage(() =>
+            {
+                JungleRiver.Build();
+                Studio.AddCamera(eye, target, 50);
+            });
+            sheet.AddStrip(name, frames: 2, secondsApart: 0.5f);
+        }
     }
 
     private static void Models(Studio studio)

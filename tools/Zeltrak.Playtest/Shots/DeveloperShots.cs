@@ -50,5 +50,16 @@ public sealed class DeveloperShots : IShotSet
         Driver.UntilScene(testmenu.SceneName);
         Studio.Wait(1f);
         studio.Shoot("test-scenes");
+        Driver.Press("DEV_DROP_BOX");
+        Studio.Wait(0.35f);
+        studio.Shoot("bench-drop");
+        Driver.Press("DEV_TILT_DISH");
+        Studio.Wait(2.5f);
+        studio.Shoot("bench-hit");
+
+        Driver.Press("DEV_SIM_TEST");
+        Driver.UntilScene(SimulationScenes.Test);
+        Studio.Wait(2f);
+        studio.Shoot("simulation-test");
     }
 }

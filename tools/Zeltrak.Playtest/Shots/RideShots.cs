@@ -33,10 +33,35 @@ public sealed class RideShots : IShotSet
                 Missions.Start($"proving/{kind}");
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
             }
+        if (studio.Wants("trackside"))
+        {
+            Missions.Play("mission_trendesierto_1");
+            Scene.Build(() => Studio.AddCamera(new(-3, 3.5f, 10), new(-22, -1, 30), 50).Depth = 10);
+            using var sheet = studio.Sheet("trackside", columns: 4, cellWidth: 480);
+            sheet.AddStrip("passing the train", frames: 8, secondsApart: 0.75f);
+        }
+        if (studio.Wants("traffic"))
+            Traffic(studio);
         if (studio.Wants("wheels"))
             Wheels(studio);
         if (studio.Wants("wreck"))
             Wreck(studio);
+    }
+
+    /// <summary>The camp's patrol jeep on its round, the far freight train and a dust devil.</summary>
+    private static void Traffic(Studio studio)
+    {
+        Missions.Play("proving/jeep_chase");
+        using var sheet = studio.Sheet("traffic", columns: 4, cellWidth: 480);
+        var patrol = Scene.Find<JeepController>()!.Object;
+        Follow(patrol, new(-5, 2.5f, -6), new(0, 0.5f, 4));
+        sheet.AddStrip("patrol", frames: 4, secondsApart: 1.5f);
+        var freight = Scene.Find<TrainSystem>()!.Object;
+        Scene.Build(() => Studio.AddCamera(freight.Position + new Vector3(-60, 12, -40), freight.Position, 40).Depth = 11);
+        sheet.AddStrip("far freight", frames: 4, secondsApart: 1f);
+        var devil = Scene.Find<CreatePath>()!.Object;
+        Scene.Build(() => Studio.AddCamera(devil.Position + new Vector3(12, 4, -12), devil.Position, 45).Depth = 12);
+        sheet.AddStrip("dust devil", frames: 4, secondsApart: 1f);
     }
 
     /// <summary>The squad's jeep from beside its front wheel, bouncing over the humps of the straight and spinning its wheels.</summary>

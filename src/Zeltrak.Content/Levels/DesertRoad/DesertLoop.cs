@@ -10,11 +10,14 @@ public static class DesertLoop
     /// <summary>Half the length of a straight, in metres.</summary>
     public const float HalfStraight = 150f;
 
-    /// <summary>The radii of the squad's lane, the Directorate's lane and the railway.</summary>
+    /// <summary>The radii of the squad's lane, the Directorate's lane, the railway and the strip beside it.</summary>
     public const float SquadLane = 58f;
 
     public const float EnemyLane = 47f;
     public const float Railway = 74f;
+
+    /// <summary>The sand between the road and the railway, where jeeps race the train.</summary>
+    public const float Trackside = 65f;
 
     /// <summary>The middle of the road and how wide it is.</summary>
     public const float RoadMiddle = 52.5f;

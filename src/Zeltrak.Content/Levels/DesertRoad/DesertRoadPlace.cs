@@ -24,6 +24,7 @@ public static class DesertRoadPlace
         Humps(site);
         Camp(site);
         Roadside(site);
+        DesertTraffic.Add(site);
         Weather.Haze(site.Anchor(0, 1.5f, 0), new(200, 3, 420), Color.Hex(0xF8B080, 0.12f), new(2, 0, 0), 10);
         site.Enclose(new(-Size / 2, -Size / 2, Size, Size), height: 80);
         return site.Finish();
@@ -33,7 +34,8 @@ public static class DesertRoadPlace
     private static float Height(float x, float z)
     {
         var radius = RadiusOf(x, z);
-        var outside = float.Clamp01((radius - Railway - 12) / 40);
+        var farLine = float.Clamp01((MathF.Abs(x - DesertTraffic.FarLine) - 12) / 30);
+        var outside = float.Clamp01((radius - Railway - 12) / 40) * farLine;
         var inside = float.Clamp01((RoadMiddle - RoadWidth / 2 - 14 - radius) / 20);
         var dunes = 0.3f + 1.4f * Noise.Perlin(x * 0.02f, z * 0.02f) * Noise.Perlin(x * 0.07f, z * 0.07f + 5);
         return outside * 14 * dunes + inside * 2.5f * dunes;

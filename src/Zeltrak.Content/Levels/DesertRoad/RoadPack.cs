@@ -87,6 +87,8 @@ public sealed class RoadPack : IContentPack
             RoadPath(name, EnemyLane).SetParent(folder);
         foreach (var name in (string[])["outer", "outer 2"])
             RoadPath(name, SquadLane).SetParent(folder);
+        foreach (var name in (string[])["trackside", "trackside 2"])
+            RoadPath(name, Trackside).SetParent(folder);
     }
 
     private static SceneObject RoadPath(string name, float lane)

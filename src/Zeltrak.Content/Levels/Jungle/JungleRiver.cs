@@ -55,7 +55,7 @@ public static class JungleRiver
                     120,
                     (u, v) =>
                     {
-                        var (x, z) = (Spread(u * 2 - 1) * 240f, RiverStart + v * RiverLength);
+                        var (x, z) = (Spread(u * 2 - 1) * 240f, RiverStart + (1 - v) * RiverLength);
                         return new(x, Height(x, z), z);
                     }
                 )

@@ -33,17 +33,23 @@ public static class DeveloperPanel
         var state = window.Column(2f).Sized(StateWidth, Height - 104f).At(Alignment.TopLeft, 24f, 80f);
         state.Overline("DEV_STATE").Sized(StateWidth, 24f).Aligned(Alignment.Left);
         Label Line() => state.Caption().Sized(StateWidth, LineHeight).Aligned(Alignment.Left);
-        var style = Line();
+        Label Reading(string key)
+        {
+            var row = state.Row(Ui.Gap).Sized(StateWidth, LineHeight);
+            row.Caption(key).Tinted(Palette.Quiet).Sized(120f, LineHeight).Aligned(Alignment.Left);
+            return row.Caption().Tinted(Palette.Text).Sized(StateWidth - 128f, LineHeight).Aligned(Alignment.Left);
+        }
+        var style = Reading("DEV_GAME_STYLE");
         var abtest = Line();
         var abcd = Line();
         var bigBalance = Line();
         var country = Line();
         var installDay = Line();
         var fakeDay = Line();
-        var fakeTime = Line();
+        var fakeTime = Reading("DEV_FAKE_NOW");
         var purchaser = Line();
         var entries = Line();
-        var trailer = Line();
+        var trailer = Reading("DEV_TRAILER_OFFSET");
 
         var middle = window.AddChild("Actions").Sized(MiddleWidth, Height - 104f).At(Alignment.TopLeft, StateWidth + 48f, 80f);
         var tabs = middle.TabRow().At(Alignment.Top);
@@ -189,10 +195,11 @@ public static class DeveloperPanel
         for (var position = 0; position < all.Count; position++)
         {
             var index = position;
-            var row = list.SecondaryButton("", "medal")
-                .Sized(AchievementsWidth - 16f, 40f)
+            var row = list.BlankButton(ButtonLook.Secondary)
+                .Sized(AchievementsWidth - 16f, 52f)
                 .Named("Achievement " + (position + 1));
-            row.Caption.Text = AchievementName(all[position]);
+            row.Dress.Icon("medal", 24f).At(Alignment.Left, 12f);
+            row.Dress.Caption().Showing(AchievementName(all[position])).Fill(44f, 4f, 8f, 4f).Aligned(Alignment.Left);
             row.Does(() => menu.UnlockAch(index));
         }
         column.SecondaryButton("DEV_SHOW_ACHIEVEMENTS", "eye").Sized(AchievementsWidth, CellHeight).Does(menu.ShowAchievements);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Content.Screens.DevTools;
 
 /// <summary>
@@ -8,26 +10,28 @@ public static class TestMenuScene
 {
     public const int BuildIndex = 37;
 
-    private const float Width = 1168f;
-    private const float Height = 592f;
+    private const float Width = 800f;
+    private const float Height = 448f;
+    private const float BenchWidth = 384f;
     private const float ColumnWidth = 352f;
     private const float CellWidth = 108f;
     private const float CellHeight = 44f;
     private const int CityMissions = 11;
 
     /// <summary>The tournament simulation's test scenes, by the caption of their buttons.</summary>
-    private static readonly (string Key, string Scene)[] SimulationScenes =
+    private static readonly (string Key, string Scene)[] SimulationTests =
     [
-        ("DEV_SIM_TEST", "tournament_sim"),
-        ("DEV_SIM_DEBUG", "tournament_sim_debug"),
+        ("DEV_SIM_TEST", SimulationScenes.Test),
+        ("DEV_SIM_DEBUG", SimulationScenes.Debug),
     ];
 
     public static void Build()
     {
-        MenuScene.Standard();
+        MenuScene.Standard(painted: false);
+        var (readout, dish) = TestBench.Build();
         var screen = Ui.Screen("TestMenu");
         var menu = screen.Add(new testmenu());
-        var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -32f);
+        var window = screen.Window(Width, Height).At(Alignment.TopLeft, 32f, 96f);
         window.Header("DEV_TEST_SCENES");
         var close = window.CloseButton();
         close.Does(menu.BackToMenu);
@@ -43,23 +47,41 @@ public static class TestMenuScene
             if (!File.Exists(ContentFolder.FullPath("missions/mission_" + number + ".xml")))
                 continue;
             var button = grid.SecondaryButton().Sized(CellWidth, CellHeight).Named("mission " + number);
-            button.Caption.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.Caption.Text = number.ToString(CultureInfo.InvariantCulture);
             button.Does(() => menu.mapa1_m1(number));
         }
 
         var simulation = Column(columns, "DEV_SIMULATION");
-        foreach (var (key, scene) in SimulationScenes)
+        foreach (var (key, scene) in SimulationTests)
             simulation.SecondaryButton(key, "tournament").Sized(ColumnWidth, CellHeight).Does(() => menu.OpenTestScene(scene));
 
-        var bench = Column(columns, "DEV_BENCH");
-        bench.Add(new developer_timelimit());
-        var notifications = bench.Add(new NotificationsTests());
-        bench
+        Bench(screen, readout, dish);
+    }
+
+    /// <summary>The bench's controls, at the right over the workshop; they go with the bench when its date has passed.</summary>
+    private static void Bench(SceneObject screen, DamageReadout readout, borrar dish)
+    {
+        var panel = screen.Panel().Sized(BenchWidth, 296f).At(Alignment.TopRight, 32f, 96f).Named("DEV_BENCH");
+        panel.Add(new developer_timelimit());
+        var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
+        column.Overline("DEV_BENCH").Sized(BenchWidth - 48f, 24f).Aligned(Alignment.Left);
+        readout.Text = column.Number().Showing("0 HP").Sized(BenchWidth - 48f, 32f).Aligned(Alignment.Left);
+        var bench = readout.Object.Parent!;
+        column
+            .SecondaryButton("DEV_DROP_BOX", "crate-classic")
+            .Sized(BenchWidth - 48f, CellHeight)
+            .Does(() => TestBench.DropBox(bench));
+        column
+            .SecondaryButton("DEV_TILT_DISH", "up")
+            .Sized(BenchWidth - 48f, CellHeight)
+            .Does(() => dish.TargetRotationX = dish.TargetRotationX == TestBench.DishUp ? TestBench.DishDown : TestBench.DishUp);
+        var notifications = panel.Add(new NotificationsTests());
+        column
             .SecondaryButton("DEV_SEND_NOTIFICATIONS", "calendar")
-            .Sized(ColumnWidth, CellHeight)
+            .Sized(BenchWidth - 48f, CellHeight)
             .Does(notifications.SendNotifications);
-        bench.Add(new TestNumbers());
-        bench.Add(new HandleGUI());
+        panel.Add(new TestNumbers());
+        panel.Add(new HandleGUI());
     }
 
     private static SceneObject Column(SceneObject row, string key)

@@ -127,8 +127,9 @@ public static partial class UserGenerator
         s.CopyCatsEntries = TreeInt(json["copycats"]);
         s.Simulated = s.HardcoreEntries + s.AverageEntries + s.CasualEntries;
         s.Total = s.CopyCatsEntries + s.Simulated + s.PaddingEntries;
+        var byName = FirstOfEachName(users);
         foreach (var node in json["entries"]?.AsArray() ?? [])
-            s.entries.Add(ReadTreeEntry(node, users));
+            s.entries.Add(ReadTreeEntry(node, byName));
         return s;
     }
 
@@ -146,11 +147,18 @@ public static partial class UserGenerator
             ? elapsed
             : throw new FormatException($"'{text}' is no elapsed time");
 
-    private static void LinkUsers(List<FakeUserEntry> entries, int count, FakeUsersList users)
+    // Two users of one name: entries link to the first.
+    private static Dictionary<string, FakeUser> FirstOfEachName(FakeUsersList users)
     {
         var byName = new Dictionary<string, FakeUser>();
         foreach (var user in users.users)
             byName.TryAdd(user.Name, user);
+        return byName;
+    }
+
+    private static void LinkUsers(List<FakeUserEntry> entries, int count, FakeUsersList users)
+    {
+        var byName = FirstOfEachName(users);
         for (var i = 0; i < count; i++)
             if (entries[i].Username is { } name && byName.TryGetValue(name, out var user))
                 entries[i].User = user;
@@ -323,7 +331,7 @@ public static partial class UserGenerator
         };
     }
 
-    private static FakeUserEntry ReadTreeEntry(JsonNode? node, FakeUsersList users)
+    private static FakeUserEntry ReadTreeEntry(JsonNode? node, Dictionary<string, FakeUser> users)
     {
         var name = TreeText(node?["user"]);
         var entry = new FakeUserEntry
@@ -336,7 +344,7 @@ public static partial class UserGenerator
             LosesScore = TreeInt(node?["loses_score"]),
             WinsScore = TreeInt(node?["wins_score"]),
         };
-        if (users.users.Find(user => user.Name == name) is { } found)
+        if (users.TryGetValue(name, out var found))
             entry.User = found;
         var temp = node?["tempdata"];
         var board = new FakeUserBlackboard

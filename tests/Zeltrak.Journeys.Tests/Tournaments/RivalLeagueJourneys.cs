@@ -1,0 +1,49 @@
+namespace Zeltrak.Journeys.Tests.Tournaments;
+
+public class RivalLeagueJourneys
+{
+    private static string Profile(string name)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
+                return Path.Combine(folder.FullName, "tests", "profiles", name);
+        throw new DirectoryNotFoundException(name);
+    }
+
+    /// <summary>The points that the promotion line asks for.</summary>
+    private static int PointsToClimb(Journey game)
+    {
+        var line = game.VisibleTexts.Single(text => text.StartsWith("GET ") && text.Contains(" MORE TO PROMOTE TO #"));
+        return int.Parse(line.Split(' ')[1]);
+    }
+
+    /// <summary>The points on the player's own row, which follow the name of the profile's signed-in account.</summary>
+    private static int PlayerPoints(Journey game)
+    {
+        var texts = game.VisibleTexts.ToList();
+        return int.Parse(texts[texts.IndexOf("Commander") + 1]);
+    }
+
+    [GameFact]
+    public void The_rival_league_stands_in_for_the_ladder_and_counts_a_won_match()
+    {
+        using var game = Journey.Start(Profile("rival-league"));
+        game.UntilScene("main").Wait(2f);
+        for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
+            game.Press("CLOSE").Wait(1f);
+        game.Press("HUB_TOURNAMENT").UntilScene("tournament").UntilText("RIVAL LEAGUE").Wait(1f);
+        // A newcomer is at the foot of the ten rows, and is shown the way onto the podium.
+        Assert.Contains(game.VisibleTexts, text => text.EndsWith(" MORE TO PROMOTE TO #3"));
+        Assert.Equal(0, PlayerPoints(game));
+        var before = PointsToClimb(game);
+
+        game.Press("Play").UntilText("CHOOSE YOUR OPPONENT").Press("START");
+        // The match is on one of the three firing levels; the fight waits for it to begin.
+        game.Wait(6f).Fight();
+        game.UntilText("MATCH RESULT").UntilText("CONTINUE").Press("Continue").UntilScene("tournament");
+        game.UntilText("RIVAL LEAGUE").Wait(3f);
+
+        Assert.True(PlayerPoints(game) > 0);
+        Assert.True(PointsToClimb(game) < before);
+    }
+}
