@@ -180,6 +180,27 @@ public sealed class DeveloperMenuTests
     }
 
     [GameFact]
+    public void A_game_reset_deletes_the_progress_cards_and_preferences_and_boots_as_a_first_install()
+    {
+        var menu = OpenPanel(BeforeTheLimit);
+        SavedData.SaveInt("gold", 777);
+        SavedData.saveAllDataLocal();
+        LoadCartas.Save_TusCartas();
+        PlatformServices.Preferences.SetString("remembered", "yes");
+        Assert.True(StorageUtils.ExistsLocal(SavedData.BuildProgressFilename()));
+
+        menu.resetGame();
+
+        // The scene load writes a fresh store, with the session record alone.
+        SavedData.CleanPlayersData();
+        SavedData.LoadAllData();
+        Assert.False(SavedData.HasData("gold"));
+        Assert.False(PlatformServices.Preferences.Has("remembered"));
+        Frames.RunUntil(() => SceneLoader.Active.Name == introScript.SceneName);
+        Assert.NotEqual(777, SavedData.LoadInt("gold", 0));
+    }
+
+    [GameFact]
     public void An_error_test_ends_its_button_alone()
     {
         Errors.Expect("test exception please ignore");

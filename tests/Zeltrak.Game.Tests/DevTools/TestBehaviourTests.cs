@@ -78,6 +78,23 @@ public sealed class TestBehaviourTests
     }
 
     [GameFact]
+    public void A_press_schedules_a_hundred_notifications_a_second_apart_and_coming_back_clears_them()
+    {
+        var tests = new SceneObject("Tests").Add(new NotificationsTests());
+        var start = WallClock.UtcNow;
+
+        tests.SendNotifications();
+
+        var scheduled = PlatformServices.Notifications.Scheduled.OrderBy(n => n.Id).ToList();
+        Assert.Equal(Enumerable.Range(0, 100), scheduled.Select(n => n.Id));
+        Assert.Equal(5, (scheduled[0].Due.ToUniversalTime() - start).TotalSeconds, 0);
+        Assert.Equal(104, (scheduled[^1].Due.ToUniversalTime() - start).TotalSeconds, 0);
+        Assert.Equal("notification: 7", scheduled[7].Text);
+        NotificationsUtils.ClearNotifications();
+        Assert.Empty(PlatformServices.Notifications.Scheduled);
+    }
+
+    [GameFact]
     public void The_rotation_smoother_covers_its_share_of_the_way_each_frame()
     {
         var turner = new SceneObject("Turner").Add(new borrar { TargetRotationX = 90f });

@@ -56,7 +56,7 @@ public sealed class TournamentEntryTests
     }
 
     [GameFact]
-    public void Without_a_tournament_screen_the_entry_says_so_and_loads_nothing()
+    public void The_open_entry_takes_the_player_to_the_tournament_screen()
     {
         SavedData.SaveInt(MainMenuController.TournamentKey, 1);
         SavedData.SaveBool("mf_t", true);
@@ -64,10 +64,10 @@ public sealed class TournamentEntryTests
         Assert.True(hub.tournamentAvailable);
 
         MenuScreen.Press("HUB_TOURNAMENT");
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Tournament);
 
-        Assert.False(hub.ispresstoscene);
-        Assert.False(SceneLoader.IsLoading);
-        Assert.Contains(LoadLanguage.gettext(CanvasUIUpper.NotAvailableText), MenuScreen.Texts);
+        Assert.NotNull(Scene.Find<UITournamentController>());
+        Assert.DoesNotContain(LoadLanguage.gettext(CanvasUIUpper.NotAvailableText), MenuScreen.Texts);
     }
 
     [GameFact]

@@ -33,6 +33,13 @@ public sealed class RideShots : IShotSet
                 Missions.Start($"proving/{kind}");
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
             }
+        if (studio.Wants("trackside"))
+        {
+            Missions.Play("mission_trendesierto_1");
+            Scene.Build(() => Studio.AddCamera(new(-3, 3.5f, 10), new(-22, -1, 30), 50).Depth = 10);
+            using var sheet = studio.Sheet("trackside", columns: 4, cellWidth: 480);
+            sheet.AddStrip("passing the train", frames: 8, secondsApart: 0.75f);
+        }
         if (studio.Wants("traffic"))
             Traffic(studio);
         if (studio.Wants("wheels"))

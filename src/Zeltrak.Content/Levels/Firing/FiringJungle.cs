@@ -26,26 +26,41 @@ public static class FiringJungle
         using (site.At(2, 52))
             JunglePlace.Temple(site);
         Dressing(site, Height);
-        site.Spot(
+        return FiringLanes.Finish(
+            site,
             Spot,
-            0,
-            0,
-            0,
-            spot =>
-                FiringLanes.Lay(
-                    spot,
-                    new(CoverProps.Logs, CoverProps.Sandbags, CoverProps.Logs, CoverProps.TempleWall, CoverProps.Logs),
-                    Fieldworks.TowerFloor
-                )
+            new(CoverProps.Logs, CoverProps.Sandbags, CoverProps.Logs, CoverProps.TempleWall, CoverProps.Logs)
         );
-        site.Enclose(new(-45, -20, 90, 110), 50);
-        return site.Finish();
     }
+
+    /// <summary>A lookout of lashed logs on four stilts, its floor as high as a watchtower's, under a roof of palm thatch.</summary>
+    private static Prop LookoutHide =>
+        field ??= new Prop(m =>
+        {
+            const float Floor = Fieldworks.TowerFloor * 100;
+            foreach (var _ in m.Around(4))
+            {
+                m.Rod(Hues.Timber * 0.8f, new(120, 0, -120), new(105, Floor + 260, -105), 9, 7, sides: 6);
+                m.Rod(Hues.Timber * 0.7f, new(115, 60, -118), new(-110, Floor - 30, -112), 5, sides: 5);
+                foreach (var i in m.Row(3, new(0, 18, 0)))
+                    m.Rod(
+                        Hues.Timber * (0.9f + i * 0.05f),
+                        new(-125, Floor + 20 + i * 18, -128),
+                        new(125, Floor + 20 + i * 18, -128),
+                        6,
+                        sides: 5
+                    );
+            }
+            foreach (var i in m.Row(9, new(30, 0, 0)))
+                m.Rod(Hues.Timber * (0.85f + i % 3 * 0.06f), new(-120, Floor - 6, -135), new(-120, Floor - 6, 135), 8, sides: 6);
+            m.Block(Moss * 0.6f, new(0, Floor + 250, 0), new(330, 40, 330)).Taper(0.25f, 0.25f).Mottle(0.12f);
+            m.Block(0xA88C58, new(0, Floor + 230, 0), new(340, 24, 340)).Taper(0.85f, 0.85f).Mottle(0.1f);
+        }).Solid(Substance.Wood, new(0, Fieldworks.TowerFloor * 100 - 14, 0), new(270, 16, 270));
 
     private static void Dressing(Site site, Func<float, float, float> height)
     {
-        site.Put(Fieldworks.Watchtower, -13, 21, 90);
-        site.Put(Fieldworks.Watchtower, 13.5f, 21, -90);
+        site.Put(LookoutHide, -13, 21, 90);
+        site.Put(LookoutHide, 13.5f, 21, -90);
         site.Put(Fieldworks.Tent, -22, 6, 70);
         site.Dot(JunglePlace.BrokenColumn, (-11, 33), (12, 34), (-15, 12), (16, 11));
         site.Dot(Flora.Palm, (-9, 4), (10.5f, 3), (-19, 24), (19, 27), (-16, 38), (18, 40));

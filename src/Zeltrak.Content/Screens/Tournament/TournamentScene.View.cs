@@ -20,7 +20,13 @@ public static partial class TournamentScene
         Standing(tiers, tournament);
         var league = layouts.Box("RivalLeague");
         tournament.rivalrank = RivalLeaguePanels.Standings(league);
-        tournament.rr_title_tournament = league.Caption().Sized(StandingWidth - 48f, 24f).At(Alignment.Top, 0f, 64f);
+        tournament.rr_title_tournament = league
+            .Caption()
+            .Sized(220f, 24f)
+            .At(Alignment.TopRight, 76f, 18f)
+            .Aligned(Alignment.Right)
+            .Tinted(Palette.Quiet);
+        league.IconButton("gift", 44f).At(Alignment.TopRight, 16f, 6f).Named("LeaguePrizes").Does(tournament.SeeRankedRewards);
         league.Active = false;
         tournament.skirmish_oldmodel_obj = tiers;
         tournament.skirmish_rivalrank_obj = league;
@@ -95,8 +101,8 @@ public static partial class TournamentScene
             .Sized(220f, 48f)
             .At(Alignment.BottomLeft, 124f, 12f);
         tournament.PendingChestBt = open.Does(tournament.ClaimCrate);
-        var notice = panel.Badge().Tinted(Palette.Danger);
-        notice.Holder.At(Alignment.TopLeft, 84f, 56f).Named("PendingCrates");
+        var notice = panel.Badge();
+        notice.Holder.Sized(44f, 28f).At(Alignment.TopLeft, 80f, 54f).Named("PendingCrates");
         tournament.PendingChests = notice;
         tournament.PendingChestNotif = notice.Holder;
         notice.Holder.Pulses(0.9f);
