@@ -73,6 +73,9 @@ public static partial class Spiders
         );
         (spider.DamageExplosion, spider.radioExpansion) = (400f, 4f);
         spider.Movement.UpperBodyFactor = spider.Movement.LowerBodyFactor = 0.08f;
+
+        // Above the rail gun's own bar.
+        spider.mycanvasEnemy!.Object.LocalPosition = new(0, 5.2f, 0);
         root.Add(new SpiderTankController { mycanvasEnemy = spider.mycanvasEnemy, mycanvasEnemyCentral = rail.Canvas });
         root.Add(
             new SpiderTankEvents
@@ -124,6 +127,7 @@ public static partial class Spiders
 
     private static void TankTurret(Modeller m)
     {
+        using var larger = m.Scaled(1.3f);
         m.Side(TankPlate, 150, [(-100, 0), (-92, 46), (-30, 64), (60, 56), (104, 26), (98, 0)], 8);
         m.Box(Armour, new(0, 62, -30), new(110, 12, 96), 4);
         m.Box(Livery, new(0, 69, -30), new(60, 3, 80), 1);
@@ -141,7 +145,7 @@ public static partial class Spiders
     {
         var mount = turret.Part(
             "Mount",
-            new(1.12f * side, 0.35f, 0.5f),
+            new(1.25f * side, 0.42f, 0.55f),
             m =>
             {
                 m.Box(Livery, Vector3.Zero, new(36, 40, 70), 6);
@@ -165,7 +169,7 @@ public static partial class Spiders
     private static SpiderDestructible RailGun(SpiderAim aim)
     {
         var gun = aim.Object.AddChild(RailGunName);
-        gun.LocalPosition = new(0, 1.6f, -0.2f);
+        gun.LocalPosition = new(0, 0.98f, -0.25f);
         var rails = gun.Part(
             "Rails",
             Vector3.Zero,
@@ -198,7 +202,7 @@ public static partial class Spiders
             {
                 Root = aim.Root!.Get<SpiderController>(),
                 Damage = 500f,
-                Canvas = gun.HealthBar(1.1f),
+                Canvas = gun.HealthBar(0.75f),
                 DamagedParticles = damaged,
                 AffectedRenderers = [rails.Require<MeshRenderer>()],
                 ShowAffectedRenderersOnDamaged = false,

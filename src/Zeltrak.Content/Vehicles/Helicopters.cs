@@ -117,7 +117,7 @@ public static class Helicopters
             {
                 // A sill below the door and a band above it keep the cabin's outline while the door stands open.
                 m.Box(skin, new(112, 22, 60), new(10, 44, 400), 4);
-                m.Box(skin, new(112, 182, 60), new(10, 44, 400), 4);
+                m.Box(skin, new(112, 196, 60), new(10, 18, 400), 3);
                 m.Box(trim, new(114, 44, 60), new(6, 6, 400));
                 m.Box(trim, new(118, 110, -215), new(8, 180, 110), 3);
                 m.Rod(Frame, new(119, 196, -260), new(119, 196, 250), 2.5f);

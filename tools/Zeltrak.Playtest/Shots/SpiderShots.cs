@@ -9,6 +9,8 @@ public sealed class SpiderShots : IShotSet
     {
         if (studio.Wants("spiders-models"))
             Models(studio);
+        if (studio.Wants("spiders-tank-model"))
+            TankModel(studio);
         if (studio.Wants("spiders-at-work"))
             AtWork(studio);
         if (studio.Wants("spiders-tank"))
@@ -36,6 +38,33 @@ public sealed class SpiderShots : IShotSet
         }
     }
 
+    /// <summary>The tank close up, with its shield and without, from ahead and from the side.</summary>
+    private static void TankModel(Studio studio)
+    {
+        using var sheet = studio.Sheet("spiders-tank-model", columns: 2, cellWidth: 960);
+        foreach (
+            var (caption, eye, shielded) in new[]
+            {
+                ("ahead", new Vector3(6f, 4f, 9f), true),
+                ("side", new Vector3(-10f, 3.5f, 1f), false),
+            }
+        )
+        {
+            studio.Stage(() =>
+            {
+                var site = new Site("Spiders", Skies.City);
+                site.Floor(0x9C968C, new(-60, -60, 120, 120));
+                site.Finish();
+                var tank = Template.At("GarrovarPrefabs/Spiders/Tank").Make(Vector3.Zero, Quaternion.Euler(0, 20, 0));
+                tank.Get<SpiderTankEvents>()?.Enabled = false;
+                tank.Get<SpiderTankEvents>()!.ForceField.Object.Active = shielded;
+                Studio.AddCamera(eye, new(0, 1.8f, 0), 42);
+            });
+            Studio.Wait(0.2f);
+            sheet.Add(caption);
+        }
+    }
+
     private static void AtWork(Studio studio)
     {
         using var sheet = studio.Sheet("spiders-at-work", columns: 6, cellWidth: 320);
@@ -49,16 +78,15 @@ public sealed class SpiderShots : IShotSet
         Studio.Wait(1.1f);
         sheet.AddStrip("gunner fires", frames: 6, secondsApart: 0.1f);
 
-        camera.Target = kamikaze.Object;
-        camera.Offset = new(-5f, 2f, -2f);
-        Driver.Until(() => kamikaze.JumpAttack!.isJumping, () => "The kamikaze did not attack", patience: 60f);
-        sheet.AddStrip("kamikaze warns and leaps", frames: 12, secondsApart: 0.25f);
-
-        camera.Target = gunner.Object;
         camera.Offset = new(5f, 3f, -5f);
+        Studio.Wait(0.05f);
         camera.IsFrozen = true;
         gunner.ApplyDamage(gunner.damage_global, default, default);
         sheet.AddStrip("gunner dies", frames: 6, secondsApart: 0.45f);
+
+        (camera.Target, camera.Offset, camera.IsFrozen) = (kamikaze.Object, new(-5f, 2f, -2f), false);
+        Driver.Until(() => kamikaze.JumpAttack!.isJumping, () => "The kamikaze did not attack", patience: 60f);
+        sheet.AddStrip("kamikaze warns and leaps", frames: 18, secondsApart: 0.25f);
     }
 
     private static void TankFight(Studio studio)
@@ -67,7 +95,7 @@ public sealed class SpiderShots : IShotSet
         var director = Missions.Play("proving/spider_tank");
         var tank = director.map_spiders.Single();
         var fight = tank.Object.Require<SpiderTankEvents>();
-        Watch(tank.Object, new(2.5f, 3.2f, -1f));
+        Watch(tank.Object, new(2.5f, 3.2f, -1f), fieldOfView: 22f);
         sheet.AddStrip("tank walks", frames: 6, secondsApart: 0.2f);
         fight.ForceField.ApplyDamage(1f, fight.ForceField.Object.ToWorld(new(-0.4f, 0.3f, -0.85f)), default);
         sheet.AddStrip("shield hit", frames: 6, secondsApart: 0.2f);

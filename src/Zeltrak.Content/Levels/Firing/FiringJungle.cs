@@ -26,20 +26,11 @@ public static class FiringJungle
         using (site.At(2, 52))
             JunglePlace.Temple(site);
         Dressing(site, Height);
-        site.Spot(
+        return FiringLanes.Finish(
+            site,
             Spot,
-            0,
-            0,
-            0,
-            spot =>
-                FiringLanes.Lay(
-                    spot,
-                    new(CoverProps.Logs, CoverProps.Sandbags, CoverProps.Logs, CoverProps.TempleWall, CoverProps.Logs),
-                    Fieldworks.TowerFloor
-                )
+            new(CoverProps.Logs, CoverProps.Sandbags, CoverProps.Logs, CoverProps.TempleWall, CoverProps.Logs)
         );
-        site.Enclose(new(-45, -20, 90, 110), 50);
-        return site.Finish();
     }
 
     /// <summary>A lookout of lashed logs on four stilts, its floor as high as a watchtower's, under a roof of palm thatch.</summary>

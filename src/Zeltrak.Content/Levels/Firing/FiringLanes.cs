@@ -36,6 +36,14 @@ internal static class FiringLanes
     public static readonly string[] Posts = ["left post", "right post"];
     public static readonly string[] Entrances = ["left gate", "right gate", "far left gate", "far right gate"];
 
+    /// <summary>Lays the spot out at the origin, facing +z, encloses the site and finishes it.</summary>
+    public static Location Finish(Site site, string name, Covers props)
+    {
+        site.Spot(name, 0, 0, 0, spot => Lay(spot, props, Fieldworks.TowerFloor));
+        site.Enclose(new(-45, -20, 90, 110), 50);
+        return site.Finish();
+    }
+
     public static void Lay(SpotPlan spot, Covers props, float postHeight)
     {
         spot.Hero("left", props.HeroSides, -3.4f);

@@ -26,56 +26,17 @@ public sealed class FiringPack : IContentPack
     private static Dictionary<string, (string, string, string)> Table()
     {
         string[] covers = ["middle", "left", "right"];
+        // The range and the yard each have ten drills, SK1 to SK10; the jungle the first five.
+        var drills = Enumerable.Range(1, 10).Select(number => $"SK{number}").ToArray();
         var table = new Dictionary<string, (string, string, string)>();
-        void Add(string scene, string spot, string suffix, params string[] names)
+        void Add(string scene, string spot, string suffix, IEnumerable<string> names)
         {
             foreach (var (i, name) in names.Index())
                 table.Add($"{name}_S_Mission_{suffix}", (scene, spot, covers[i % covers.Length]));
         }
-        Add(
-            RangeScene,
-            FiringRange.Spot,
-            "firingRange",
-            "SK1",
-            "SK2",
-            "SK3",
-            "SK4",
-            "SK5",
-            "SK6",
-            "SK7",
-            "SK8",
-            "SK9",
-            "SK10",
-            "SKD02",
-            "SKD03",
-            "SK3A",
-            "SK5A",
-            "SK7A",
-            "SK8A",
-            "SK10A"
-        );
-        Add(JungleScene, FiringJungle.Spot, "firingSelva", "SK1", "SK2", "SK3", "SK4", "SK5", "SK5A", "SK6A", "SK7A");
-        Add(
-            YardScene,
-            FiringYard.Spot,
-            "firingIndustry",
-            "SK1",
-            "SK2",
-            "SK3",
-            "SK4",
-            "SK5",
-            "SK6",
-            "SK7",
-            "SK8",
-            "SK9",
-            "SK10",
-            "SKD01",
-            "SKD02",
-            "SKD03",
-            "SK1A",
-            "SK4A",
-            "SK8A"
-        );
+        Add(RangeScene, FiringRange.Spot, "firingRange", [.. drills, "SKD02", "SKD03", "SK3A", "SK5A", "SK7A", "SK8A", "SK10A"]);
+        Add(JungleScene, FiringJungle.Spot, "firingSelva", [.. drills[..5], "SK5A", "SK6A", "SK7A"]);
+        Add(YardScene, FiringYard.Spot, "firingIndustry", [.. drills, "SKD01", "SKD02", "SKD03", "SK1A", "SK4A", "SK8A"]);
         return table;
     }
 }

@@ -25,20 +25,11 @@ public static class FiringRange
             DesertBasePlace.Radar(site);
         Lanes(site);
         Dressing(site);
-        site.Spot(
+        return FiringLanes.Finish(
+            site,
             Spot,
-            0,
-            0,
-            0,
-            spot =>
-                FiringLanes.Lay(
-                    spot,
-                    new(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates, CoverProps.LowWall),
-                    Fieldworks.TowerFloor
-                )
+            new(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates, CoverProps.LowWall)
         );
-        site.Enclose(new(-45, -20, 90, 110), 50);
-        return site.Finish();
     }
 
     /// <summary>The earth bank behind the targets that catches the rounds, with its timber face.</summary>

@@ -20,26 +20,11 @@ public static class FiringYard
         Smokestacks(site);
         Sheds(site);
         Dressing(site);
-        site.Spot(
+        return FiringLanes.Finish(
+            site,
             Spot,
-            0,
-            0,
-            0,
-            spot =>
-                FiringLanes.Lay(
-                    spot,
-                    new(
-                        CoverProps.SupplyCases,
-                        CoverProps.Barrier,
-                        CoverProps.Barrier,
-                        CoverProps.Crates,
-                        CoverProps.BlastShield
-                    ),
-                    Fieldworks.TowerFloor
-                )
+            new(CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Barrier, CoverProps.Crates, CoverProps.BlastShield)
         );
-        site.Enclose(new(-45, -20, 90, 110), 50);
-        return site.Finish();
     }
 
     /// <summary>Two chimneys 40 m high in red and white bands, lit at the top, each with its plume.</summary>

@@ -62,8 +62,18 @@ public sealed class CanvasSelectAvatar : Component
         if (UITournament is { } screen && indexSelected >= 0 && indexSelected < screen.avatar_list.Count)
             screen.your_avatar = screen.avatar_list[indexSelected];
         Scene.Find<avatar_image>()?.UpdateAvatar();
-        Object.Active = false;
+        close();
     }
 
-    public void close() => Object.Active = false;
+    /// <summary>Hides the choice, and takes its level off the top bar's back steps.</summary>
+    public void close()
+    {
+        Object.Active = false;
+        if (UITournament is { } screen && screen.UIUpper.IsAlive && screen.BacksCounter > 0)
+        {
+            screen.BacksCounter--;
+            if (screen.BacksCounter == 0)
+                screen.UIUpper!.RemoveFromBackStack(screen);
+        }
+    }
 }

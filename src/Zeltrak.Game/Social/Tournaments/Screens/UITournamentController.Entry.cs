@@ -294,6 +294,8 @@ public sealed partial class UITournamentController
     {
         Log.Info("Open Avatar");
         SelectAvatar?.Active = true;
+        // The back key closes the choice as its close button does.
+        UIUpper.IfAlive()?.show_backButton(this);
     }
 
     public IEnumerator checkInternetReachability()

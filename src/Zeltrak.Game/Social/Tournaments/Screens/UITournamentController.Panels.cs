@@ -103,7 +103,9 @@ public sealed partial class UITournamentController
 
     public void PressBackButton()
     {
-        if (IsOpen(RankedRewardsInfo) || IsOpen(RivalRank_RankedRewardsInfo))
+        if (IsOpen(SelectAvatar))
+            SelectAvatar!.Active = false;
+        else if (IsOpen(RankedRewardsInfo) || IsOpen(RivalRank_RankedRewardsInfo))
             BackToTournamentView();
         else if (IsOpen(TournamentInfo))
             return;
