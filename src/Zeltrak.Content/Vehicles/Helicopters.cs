@@ -75,7 +75,7 @@ public static class Helicopters
             }
         );
         ship.bodyCar.Part("Cabin", Vector3.Zero, CabinInside);
-        ship.Hull(frame, new Bounds(new(0, 1.1f, 0.5f), new(2.2f, 2f, 5.8f)));
+        ship.Hull(frame, new Bounds(new(0, 1.1f, 0.5f), new(2.2f, 2f, 5.8f)), 3.4f);
         var rotor = MainRotor(ship.bodyCar, DirectoratePlate);
         rotor.Add(new RotateTransform { Speed = new(0, -MainSpin, 0) });
         TailRotor(ship.bodyCar);
@@ -117,7 +117,7 @@ public static class Helicopters
             {
                 // A sill below the door and a band above it keep the cabin's outline while the door stands open.
                 m.Box(skin, new(112, 22, 60), new(10, 44, 400), 4);
-                m.Box(skin, new(112, 182, 60), new(10, 44, 400), 4);
+                m.Box(skin, new(112, 196, 60), new(10, 18, 400), 3);
                 m.Box(trim, new(114, 44, 60), new(6, 6, 400));
                 m.Box(trim, new(118, 110, -215), new(8, 180, 110), 3);
                 m.Rod(Frame, new(119, 196, -260), new(119, 196, 250), 2.5f);

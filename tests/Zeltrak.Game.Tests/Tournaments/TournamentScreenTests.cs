@@ -188,6 +188,25 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void A_simulated_users_name_is_refused_but_the_same_name_in_other_letters_is_taken()
+    {
+        var screen = Open();
+        screen.Simulator!.LoadUsers();
+        var taken = screen.Simulator.users!.users[0].Name;
+        var other = taken.ToUpperInvariant() == taken ? taken.ToLowerInvariant() : taken.ToUpperInvariant();
+
+        screen.NickName_OnChange(taken);
+
+        Assert.Equal("NICKNAME IN USE", screen.ErrorMessage!.Text);
+        Assert.True(screen.ErrorMessage.Object.Active);
+        Assert.Equal("Tester", SavedData.LoadString("nickname", ""));
+
+        screen.NickNameControl!.MainInputField!.Text = other;
+        screen.NickName_OnChange(other);
+        Assert.Equal(other, SavedData.LoadString("nickname", ""));
+    }
+
+    [GameFact]
     public void Crowns_fill_the_crate_bar_and_a_waiting_crate_holds_play_until_it_is_opened()
     {
         SavedData.SaveInt("crowns", 7);

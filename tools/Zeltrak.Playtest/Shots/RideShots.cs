@@ -33,6 +33,13 @@ public sealed class RideShots : IShotSet
                 Missions.Start($"proving/{kind}");
                 sheet.AddStrip(kind, frames: 8, secondsApart: 0.6f);
             }
+        if (studio.Wants("trackside"))
+        {
+            Missions.Play("mission_trendesierto_1");
+            Scene.Build(() => Studio.AddCamera(new(-3, 3.5f, 10), new(-22, -1, 30), 50).Depth = 10);
+            using var sheet = studio.Sheet("trackside", columns: 4, cellWidth: 480);
+            sheet.AddStrip("passing the train", frames: 8, secondsApart: 0.75f);
+        }
         if (studio.Wants("traffic"))
             Traffic(studio);
         if (studio.Wants("wheels"))
@@ -78,6 +85,9 @@ public sealed class RideShots : IShotSet
         Follow(anchor, new(6, 3, 7), Vector3.Zero);
         using var sheet = studio.Sheet("wreck", columns: 4, cellWidth: 480);
         sheet.AddStrip("driving", frames: 4, secondsApart: 0.3f);
+        var engine = jeep.mydestructionContainers[0]!;
+        engine.ApplyDamage(engine.actualDamage * 0.45f, engine.Object.Position + Vector3.Up, Vector3.Down, Quaternion.Identity);
+        sheet.AddStrip("engine hit", frames: 4, secondsApart: 0.3f);
         foreach (var rider in jeep.pasajeros.Append(jeep.conductor!).ToList())
             rider.ApplyDamage(
                 rider.damage_objetive,

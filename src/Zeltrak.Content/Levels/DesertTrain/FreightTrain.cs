@@ -22,6 +22,7 @@ public static class FreightTrain
     {
         var site = new Site("Desert train", Skies.DesertTrain);
         PassingDesert(site);
+        Trackside.Stream(site, DeckHeight);
         for (var i = 0; i < Wagons; i++)
             site.Put(FlatWagon, 0, FirstWagon + i * WagonLength);
         site.Put(Locomotive, 0, Front);

@@ -6,7 +6,7 @@ public static class DesertTrainPlace
     /// <summary>From coupling to coupling, in metres.</summary>
     public const float WagonLength = 16;
 
-    private const float DeckHeight = 1.4f;
+    public const float DeckHeight = 1.4f;
     private const float Repeat = 60;
     private const float Speed = 20;
 

@@ -33,17 +33,23 @@ public static class DeveloperPanel
         var state = window.Column(2f).Sized(StateWidth, Height - 104f).At(Alignment.TopLeft, 24f, 80f);
         state.Overline("DEV_STATE").Sized(StateWidth, 24f).Aligned(Alignment.Left);
         Label Line() => state.Caption().Sized(StateWidth, LineHeight).Aligned(Alignment.Left);
-        var style = Line();
+        Label Reading(string key)
+        {
+            var row = state.Row(Ui.Gap).Sized(StateWidth, LineHeight);
+            row.Caption(key).Tinted(Palette.Quiet).Sized(120f, LineHeight).Aligned(Alignment.Left);
+            return row.Caption().Tinted(Palette.Text).Sized(StateWidth - 128f, LineHeight).Aligned(Alignment.Left);
+        }
+        var style = Reading("DEV_GAME_STYLE");
         var abtest = Line();
         var abcd = Line();
         var bigBalance = Line();
         var country = Line();
         var installDay = Line();
         var fakeDay = Line();
-        var fakeTime = Line();
+        var fakeTime = Reading("DEV_FAKE_NOW");
         var purchaser = Line();
         var entries = Line();
-        var trailer = Line();
+        var trailer = Reading("DEV_TRAILER_OFFSET");
 
         var middle = window.AddChild("Actions").Sized(MiddleWidth, Height - 104f).At(Alignment.TopLeft, StateWidth + 48f, 80f);
         var tabs = middle.TabRow().At(Alignment.Top);

@@ -1,6 +1,9 @@
 namespace Zeltrak.Game.Enemies.Lasers;
 
-/// <summary>A mark that a laser's beam burns where it meets something. It cools, fades and is gone after its lifetime.</summary>
+/// <summary>
+/// A mark that a laser's beam burns where it meets something. It cools, fades and goes out after its lifetime, and its head lays it
+/// again elsewhere later.
+/// </summary>
 public sealed class LaserBurn : Component
 {
     /// <summary>Seconds from the burn to its end.</summary>
@@ -14,15 +17,20 @@ public sealed class LaserBurn : Component
     private float burnt;
     private Color fresh;
 
-    protected override void OnStart()
+    /// <summary>Burns it afresh where it now lies.</summary>
+    public void Restart()
     {
-        fresh = Mark.Color;
-        Object.Destroy(Lifetime);
+        burnt = 0f;
+        Object.Active = true;
     }
+
+    protected override void OnCreate() => fresh = Mark.Color;
 
     protected override void OnFrame()
     {
         burnt += Time.Delta;
         Mark.Color = fresh.WithAlpha(fresh.A * float.Clamp01((Lifetime - burnt) / FadeSeconds));
+        if (burnt >= Lifetime)
+            Object.Active = false;
     }
 }

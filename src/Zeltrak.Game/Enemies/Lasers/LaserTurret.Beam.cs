@@ -7,6 +7,9 @@ public sealed partial class LaserTurret
     private const float DecalLift = 0.01f;
     private const float DecalScale = 0.1f;
 
+    /// <summary>The most burns that a head keeps: four seconds of them. Past that it lays its oldest again.</summary>
+    private const int MostBurns = 80;
+
     /// <summary>Told the target's position and the head's forward direction while the target is in the beam.</summary>
     public Action<Vector3, Vector3>? HitCallback;
 
@@ -49,6 +52,8 @@ public sealed partial class LaserTurret
     /// <summary>It has just reported a hit.</summary>
     public bool hit;
 
+    private readonly List<SceneObject> burns = [];
+    private int oldestBurn;
     private Routine? beamTimer;
     private Routine? targetCheck;
     private Routine? beamMarks;
@@ -132,11 +137,27 @@ public sealed partial class LaserTurret
     {
         if (LaserDecal is not null)
         {
-            var decal = LaserDecal.Make(spot.Point + spot.Normal * DecalLift, Quaternion.Look(-spot.Normal));
+            var decal = NextBurn(LaserDecal);
+            decal.SetPose(spot.Point + spot.Normal * DecalLift, Quaternion.Look(-spot.Normal));
             (decal.LocalScale, decal.Active) = (new(DecalScale), true);
+            decal.Get<LaserBurn>()?.Restart();
         }
         else if (LaserLineDecal?.Points.Count < MAX_DECALS)
             LaserLineDecal.Points.Add(spot.Point);
+    }
+
+    /// <summary>A new burn while the head has fewer than it keeps, and otherwise its oldest.</summary>
+    private SceneObject NextBurn(Template decal)
+    {
+        burns.RemoveAll(burn => !burn.IsAlive);
+        if (burns.Count < MostBurns)
+        {
+            burns.Add(decal.Make());
+            return burns[^1];
+        }
+        var oldest = burns[oldestBurn %= burns.Count];
+        oldestBurn++;
+        return oldest;
     }
 
     private void EndMarks()
