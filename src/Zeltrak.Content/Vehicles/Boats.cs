@@ -35,7 +35,7 @@ public static class Boats
         );
         (boat.isBoat, boat.animationcurve_amplitude, boat.animationcurve_frecuency) = (true, 2f, 1.3f);
         var hull = boat.bodyCar.Part("Hull", Vector3.Zero, Model);
-        boat.Hull(hull, new Bounds(new(0, 0.5f, 0), new(2.4f, 1.2f, 6.8f)));
+        boat.Hull(hull, new Bounds(new(0, 0.5f, 0), new(2.4f, 1.2f, 6.8f)), 2.6f);
         boat.bodyCar.Part("Wheelhouse", new(0, 0.55f, -0.4f), Wheelhouse);
         boat.bodyCar.Part("Bow gun", new(0, 0.75f, 2.75f), BowGun);
         boat.PartesOnDestroyed = [boat.bodyCar.Part("Motors", new(0, 0.3f, -3.35f), Motors)];

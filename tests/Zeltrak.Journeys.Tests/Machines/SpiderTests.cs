@@ -194,6 +194,38 @@ public class SpiderTests
         Assert.True(tank.Movement.actualDistance > 0f, "The tank stands idle");
     }
 
+    [GameFact]
+    public void A_burst_at_the_default_rate_is_41_bullets_and_none_fly_from_a_patch_that_forbids_fire()
+    {
+        var director = Enter("spiders");
+        var gunner = director.map_spiders[0];
+        Template.Register("Tests/CountedBullet", () => new SceneObject("Bullet").With(new CountedBullet()));
+        (gunner.BulletPrefab, gunner.Cadency, gunner.probabilidad_damageToPlayer) = (
+            Template.At("Tests/CountedBullet"),
+            0.05f,
+            0f
+        );
+
+        director.PlayerDetected();
+        Driver.Until(() => CountedBullet.Made > 0, () => "It never fired");
+        Frames.RunFor(gunner.BurstTime + 0.2f);
+        Assert.Equal(41, CountedBullet.Made);
+
+        foreach (var patch in gunner.Movement.CurrentPath!.patches)
+            patch.CanShoot = false;
+        Frames.RunFor(gunner.WaitBetweenFiring + 1.2f);
+        var fired = CountedBullet.Made;
+        Frames.RunFor(gunner.FiringTime + gunner.WaitBetweenFiring + 1f);
+        Assert.Equal(fired, CountedBullet.Made);
+    }
+
+    private sealed class CountedBullet : Component
+    {
+        public static int Made;
+
+        protected override void OnCreate() => Made++;
+    }
+
     private static SpiderData Record(bool isActive, float health) =>
         new()
         {
