@@ -75,7 +75,7 @@ public static class Helicopters
             }
         );
         ship.bodyCar.Part("Cabin", Vector3.Zero, CabinInside);
-        ship.Hull(frame, new Bounds(new(0, 1.1f, 0.5f), new(2.2f, 2f, 5.8f)));
+        ship.Hull(frame, new Bounds(new(0, 1.1f, 0.5f), new(2.2f, 2f, 5.8f)), 3.4f);
         var rotor = MainRotor(ship.bodyCar, DirectoratePlate);
         rotor.Add(new RotateTransform { Speed = new(0, -MainSpin, 0) });
         TailRotor(ship.bodyCar);
