@@ -22,7 +22,13 @@ public sealed class MissionLayoutRule(LevelCache level)
         Stops().Index().Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0).Select(stop => stop.Index);
 
     public IEnumerable<string> Faults() =>
-        [.. SceneFaults(), .. HeroFaults(), .. MissionFileRule.Soldiers.SelectMany(FaultsOf), .. OtherFaults()];
+        [
+            .. SceneFaults(),
+            .. HeroFaults(),
+            .. MissionFileRule.Soldiers.SelectMany(FaultsOf),
+            .. OtherFaults(),
+            .. SpiderMissionRule.Faults(),
+        ];
 
     private static IEnumerable<string> SceneFaults()
     {
