@@ -125,16 +125,7 @@ public class RideTests
         Assert.Equal(frozen, rail.train.Position);
     }
 
-    private static void Kill(EnemyController rider) =>
-        rider.ApplyDamage(
-            rider.damage_objetive,
-            3f,
-            Vector3.Up,
-            rider.Hips,
-            rider.Hips.Position,
-            EnemyBodyParameter.partesCuerpo.pecho,
-            false
-        );
+    private static void Kill(EnemyController rider) => Riders.Kill(rider);
 
     private static SceneController Enter(string ride)
     {

@@ -67,6 +67,27 @@ public class SpiderTests
     }
 
     [GameFact]
+    public void A_killed_spider_is_reported_once_however_often_it_is_hit_and_explodes_two_seconds_later()
+    {
+        var director = Enter("spiders");
+        var gunner = director.map_spiders[0];
+        Driver.Until(() => gunner.IsActivo, () => "The gunner did not wake");
+        var killed = director.EnemiesDiedCounter_enMisionActual;
+
+        // Its blast must not take the soldier nearby, whose death would count as well.
+        gunner.radioExpansion = 0.01f;
+
+        gunner.ApplyDamage(gunner.damage_global, default, default);
+        var died = Time.Now;
+        gunner.ApplyDamage(50f, default, default);
+        Assert.Equal((CombatLayers.DeadBodies, false, -50f), (gunner.Object.Layer, gunner.IsActivo, gunner.damage_global));
+        Driver.Until(() => !gunner.Object.Active, () => "The wreck never exploded");
+
+        Assert.InRange(Time.Now - died, 2f, 2.6f);
+        Assert.Equal(killed + 1, director.EnemiesDiedCounter_enMisionActual);
+    }
+
+    [GameFact]
     public void A_spawn_slot_brings_back_a_destroyed_spider_as_it_was_made()
     {
         var director = Enter("spiders");
