@@ -1,3 +1,5 @@
+using static Zeltrak.Content.Machines.MachineParts;
+
 namespace Zeltrak.Content.Vehicles;
 
 /// <summary>
@@ -45,8 +47,11 @@ public static class VehicleRig
         return vehicle;
     }
 
-    /// <summary>Makes a part of the body something that shots wear down, until the vehicle blows up with it.</summary>
-    public static DestructionSimple Hull(this JeepControllerAni vehicle, SceneObject part, Bounds box)
+    /// <summary>
+    /// Makes a part of the body something that shots wear down, until the vehicle blows up with it. Its bar, at a height in metres
+    /// over the part, shows how much is gone.
+    /// </summary>
+    public static DestructionSimple Hull(this JeepControllerAni vehicle, SceneObject part, Bounds box, float barHeight)
     {
         (part.Layer, part.Tag) = (CombatLayers.Enemies, "metal");
         var hull = part.Add(
@@ -61,6 +66,7 @@ public static class VehicleRig
                 DesParentar = false,
                 changeLayerOnDestroyed = true,
                 JeepLinked = vehicle,
+                canvasCoberturaEnemigo_opcional = part.HealthBar(barHeight),
             }
         );
         vehicle.mydestructionContainers = [.. vehicle.mydestructionContainers, hull];

@@ -91,6 +91,20 @@ public class RideTests
     }
 
     [GameFact]
+    public void A_jeep_destroyed_while_it_waits_to_move_off_never_drives()
+    {
+        var director = Enter("jeep_chase");
+        var waiting = director.jeeps.Single(jeep => !jeep.isActivo);
+        waiting.TimeCarLag = 1f;
+        waiting.Activar();
+        waiting.destruyeJeep();
+        Frames.RunFor(1.5f);
+
+        Assert.False(waiting.isActivo);
+        Assert.False(waiting.IsMoving);
+    }
+
+    [GameFact]
     public void The_train_carries_the_hero_and_freezes_two_and_a_half_seconds_after_the_end_begins()
     {
         var director = Enter("rail_ride");
@@ -111,16 +125,7 @@ public class RideTests
         Assert.Equal(frozen, rail.train.Position);
     }
 
-    private static void Kill(EnemyController rider) =>
-        rider.ApplyDamage(
-            rider.damage_objetive,
-            3f,
-            Vector3.Up,
-            rider.Hips,
-            rider.Hips.Position,
-            EnemyBodyParameter.partesCuerpo.pecho,
-            false
-        );
+    private static void Kill(EnemyController rider) => Riders.Kill(rider);
 
     private static SceneController Enter(string ride)
     {

@@ -146,6 +146,21 @@ public class LaserTests
         Assert.False(bridge.isDead);
     }
 
+    [GameFact]
+    public void A_laser_whose_node_cannot_be_found_stands_where_it_was_made_sweeps_and_can_be_killed()
+    {
+        var bridge = With(Laser("LaserSweeper", path: "nowhere")).map_custom_enemies.Single();
+        Until(bridge.IsActive, 5f);
+        var (place, sweeper) = (bridge.Object.Position, bridge.Object.Get<LaserTurretEnemy>()!);
+        Assert.Empty(bridge.InitialPath);
+
+        Until(() => sweeper.Laser.LaserBeam.Active, 20f);
+        bridge.ApplyDamage(sweeper.Laser.tr, 1e5f, default, default);
+
+        Assert.True(bridge.isDead);
+        Assert.Equal(place, bridge.Object.Position);
+    }
+
     private static (CustomEnemy Bridge, T Laser) Enter<T>(string prefab, string settings = "")
         where T : Component
     {

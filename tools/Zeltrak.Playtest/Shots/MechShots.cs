@@ -25,7 +25,8 @@ public sealed class MechShots : IShotSet
         {
             sheet.AddStrip("walks", frames: 4, secondsApart: 1.2f);
             Driver.Until(() => mech.isFiring, () => "The mech never fired", 30f);
-            sheet.AddStrip("fires", frames: 4, secondsApart: 0.15f);
+            sheet.AddStrip("aims", frames: 2, secondsApart: 0.5f);
+            sheet.AddStrip("fires", frames: 6, secondsApart: 0.07f);
         }
 
         Close(camera, mech.enemy_inside_spawn, new(-1.6f, 1.4f, 2.2f));

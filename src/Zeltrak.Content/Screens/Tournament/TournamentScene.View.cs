@@ -101,8 +101,8 @@ public static partial class TournamentScene
             .Sized(220f, 48f)
             .At(Alignment.BottomLeft, 124f, 12f);
         tournament.PendingChestBt = open.Does(tournament.ClaimCrate);
-        var notice = panel.Badge().Tinted(Palette.Danger);
-        notice.Holder.At(Alignment.TopLeft, 84f, 56f).Named("PendingCrates");
+        var notice = panel.Badge();
+        notice.Holder.Sized(44f, 28f).At(Alignment.TopLeft, 80f, 54f).Named("PendingCrates");
         tournament.PendingChests = notice;
         tournament.PendingChestNotif = notice.Holder;
         notice.Holder.Pulses(0.9f);
