@@ -41,7 +41,6 @@ public static partial class Spiders
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Cannon(-1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Cannon(1);
         (aim.fireAudioClip, aim.Canon1AudioSource) = (Sfx.TurretFire, aim.Object.Add(new SoundSource { Loop = true }));
-        spider.Cadency = 0.12f;
         return spider.Object;
 
         (SceneObject, SceneObject, SceneObject) Cannon(float side)

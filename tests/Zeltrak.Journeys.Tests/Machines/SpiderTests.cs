@@ -67,6 +67,27 @@ public class SpiderTests
     }
 
     [GameFact]
+    public void A_killed_spider_is_reported_once_however_often_it_is_hit_and_explodes_two_seconds_later()
+    {
+        var director = Enter("spiders");
+        var gunner = director.map_spiders[0];
+        Driver.Until(() => gunner.IsActivo, () => "The gunner did not wake");
+        var killed = director.EnemiesDiedCounter_enMisionActual;
+
+        // Its blast must not take the soldier nearby, whose death would count as well.
+        gunner.radioExpansion = 0.01f;
+
+        gunner.ApplyDamage(gunner.damage_global, default, default);
+        var died = Time.Now;
+        gunner.ApplyDamage(50f, default, default);
+        Assert.Equal((CombatLayers.DeadBodies, false, -50f), (gunner.Object.Layer, gunner.IsActivo, gunner.damage_global));
+        Driver.Until(() => !gunner.Object.Active, () => "The wreck never exploded");
+
+        Assert.InRange(Time.Now - died, 2f, 2.6f);
+        Assert.Equal(killed + 1, director.EnemiesDiedCounter_enMisionActual);
+    }
+
+    [GameFact]
     public void A_spawn_slot_brings_back_a_destroyed_spider_as_it_was_made()
     {
         var director = Enter("spiders");
@@ -173,6 +194,29 @@ public class SpiderTests
     }
 
     [GameFact]
+    public void Shooting_off_the_rail_gun_ends_the_shield_and_two_lost_legs_bring_the_tank_down()
+    {
+        var director = Enter("spider_tank");
+        var tank = director.map_spiders.Single();
+        var fight = tank.Object.Require<SpiderTankEvents>();
+        Driver.Until(() => tank.IsActivo, () => "The tank did not wake");
+
+        fight.RailGunPart.ApplyDamage(1e6f, fight.RailGunPart.Object.Position, default);
+        Assert.True(fight.ForceField.IsDamaged);
+        Frames.RunFor(6f);
+        Assert.All(fight.ObservableLegsPieces, piece => Assert.True(piece.DestructiblePart.AssociatedCollider!.Enabled));
+
+        var (first, second) = (fight.ObservableLegsPieces[0], fight.ObservableLegsPieces[1]);
+        first.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Frames.RunFor(5f);
+        Assert.False(tank.isDamaged, "One lost leg killed it");
+        Assert.True(tank.Movement.locomotion.MotorLegs[first.LegIndex].IsDamaged);
+        second.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Driver.Until(() => tank.isDamaged, () => "Two lost legs did not kill it");
+        Driver.Until(director.IsMainObjetiveAccomplished, () => "Its death did not win the mission");
+    }
+
+    [GameFact]
     public void A_tank_that_is_woken_idle_is_set_walking_by_its_fight()
     {
         var director = Enter("spider_tank");
@@ -192,6 +236,38 @@ public class SpiderTests
 
         Assert.Equal(SpiderMovementController.SpiderFSMState.Patrolling, tank.Movement.CurrentState);
         Assert.True(tank.Movement.actualDistance > 0f, "The tank stands idle");
+    }
+
+    [GameFact]
+    public void A_burst_at_the_default_rate_is_41_bullets_and_none_fly_from_a_patch_that_forbids_fire()
+    {
+        var director = Enter("spiders");
+        var gunner = director.map_spiders[0];
+        Template.Register("Tests/CountedBullet", () => new SceneObject("Bullet").With(new CountedBullet()));
+        (gunner.BulletPrefab, gunner.Cadency, gunner.probabilidad_damageToPlayer) = (
+            Template.At("Tests/CountedBullet"),
+            0.05f,
+            0f
+        );
+
+        director.PlayerDetected();
+        Driver.Until(() => CountedBullet.Made > 0, () => "It never fired");
+        Frames.RunFor(gunner.BurstTime + 0.2f);
+        Assert.Equal(41, CountedBullet.Made);
+
+        foreach (var patch in gunner.Movement.CurrentPath!.patches)
+            patch.CanShoot = false;
+        Frames.RunFor(gunner.WaitBetweenFiring + 1.2f);
+        var fired = CountedBullet.Made;
+        Frames.RunFor(gunner.FiringTime + gunner.WaitBetweenFiring + 1f);
+        Assert.Equal(fired, CountedBullet.Made);
+    }
+
+    private sealed class CountedBullet : Component
+    {
+        public static int Made;
+
+        protected override void OnCreate() => Made++;
     }
 
     private static SpiderData Record(bool isActive, float health) =>

@@ -46,6 +46,11 @@ public sealed class DeveloperShots : IShotSet
 
         Driver.Press("Developer");
         Driver.Press("DEV_TAB_MODES");
+        Driver.Press("DEV_GOD_MODE");
+        Driver.UntilScene(MenuScenes.Main);
+        Studio.Wait(1f);
+        Driver.Press("Developer");
+        Driver.Press("DEV_TAB_MODES");
         Driver.Press("DEV_TEST_SCENES");
         Driver.UntilScene(testmenu.SceneName);
         Studio.Wait(1f);
@@ -61,5 +66,16 @@ public sealed class DeveloperShots : IShotSet
         Driver.UntilScene(SimulationScenes.Test);
         Studio.Wait(2f);
         studio.Shoot("simulation-test");
+
+        // God mode films without the HUD, from the trailer camera.
+        SceneLoader.Load(testmenu.SceneName);
+        Driver.UntilScene(testmenu.SceneName);
+        Studio.Wait(1f);
+        Driver.Press("mission 2");
+        Driver.UntilScene("scene01");
+        Driver.UntilText("START");
+        Driver.Press("START");
+        Studio.Wait(10f);
+        studio.Shoot("god-mode-mission");
     }
 }

@@ -33,6 +33,23 @@ public sealed class FiringShots : IShotSet
             using var strip = studio.Sheet(id, columns: Frames, cellWidth: 480);
             Log.Guard(() => Follow(id, studio, strip), id);
         }
+        if (studio.Wants("matches"))
+        {
+            using var sheet = studio.Sheet("matches", columns: 6, cellWidth: 320);
+            foreach (var id in FiringPack.Missions.Keys.Order())
+                Log.Guard(() => Glimpse(id, sheet), id);
+        }
+    }
+
+    /// <summary>Every match a few seconds after its clock has started, with its first targets out.</summary>
+    private static void Glimpse(string id, ContactSheet sheet)
+    {
+        var director = Missions.Start(id);
+        var bot = new Bot(director);
+        Studio.Wait(IntroSeconds);
+        var until = Time.RealNow + 2 * SecondsApart;
+        bot.Fight(() => Time.RealNow > until || bot.IsOver);
+        sheet.Add(id);
     }
 
     private static void Follow(string id, Studio studio, ContactSheet strip)

@@ -103,7 +103,9 @@ public sealed class SpiderShots : IShotSet
         sheet.AddStrip("rail gun", frames: 12, secondsApart: 0.75f);
         fight.RailGunPart.ApplyDamage(1e6f, fight.RailGunPart.Object.Position, default);
         sheet.AddStrip("gun shot off", frames: 6, secondsApart: 0.4f);
-        Studio.Wait(5f);
+        Driver.Until(() => tank.isFiring, () => "The tank's guns did not fire once its rail gun was gone", patience: 20f);
+        Studio.Wait(1.2f);
+        sheet.AddStrip("gatlings fire", frames: 6, secondsApart: 0.15f);
         foreach (var piece in fight.ObservableLegsPieces.Take(2))
         {
             piece.DestructiblePart.ApplyDamage(1e6f, piece.DestructiblePart.Object.Position, default);
