@@ -58,6 +58,8 @@ public static partial class Spiders
 
         var rail = RailGun(aim);
         var legs = spider.Movement.locomotion;
+        foreach (var footfall in legs.MotorLegs.Select(leg => leg.Object.Require<FootStepParticles>()))
+            footfall.audio_steps = Sfx.MechStep;
         var armour = ArmouredLegs.Select(index => LegArmour(legs.MotorLegs[index], index, spider, legs.Object)).ToArray();
         var field = ForceField(spider);
         (spider.RailGunPrefab, spider.RailgunDamage, spider.Cadency, spider.Mass) = (
