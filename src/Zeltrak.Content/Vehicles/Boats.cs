@@ -50,6 +50,45 @@ public static class Boats
         return boat.Object;
     }
 
+    /// <summary>
+    /// The squad's skiff, moored by the jetty: a floating body that the water lifts, steered by tilting the device. On the desktop
+    /// nobody tilts it, so it only rides the waves.
+    /// </summary>
+    public static SceneObject Skiff(SceneObject? parent = null)
+    {
+        var skiff = new SceneObject("Skiff", parent) { Layer = CombatLayers.Props };
+        skiff.Part(
+            "Hull",
+            Vector3.Zero,
+            m =>
+            {
+                using (m.Scaled(0.55f))
+                    Model(m);
+            }
+        );
+        var motor = skiff.Part("Motor", new(0, 0.2f, -1.9f), m => m.Box(Frame, new(0, 20, 0), new(30, 40, 36), 6));
+        var engine = skiff.Add(Sfx.BoatEngine.Source(0.4f, 0.9f));
+        skiff.Add(new BoxCollider { Center = new(0, 0.25f, 0), Size = new(1.3f, 0.6f, 3.8f) });
+        skiff.Add(
+            new PhysicsBody
+            {
+                Mass = 250f,
+                Drag = 1f,
+                AngularDrag = 1f,
+            }
+        );
+        skiff.Add(
+            new BoatController
+            {
+                Hull = new(1.3f, 3.8f),
+                Draught = 0.15f,
+                m_motors = [motor],
+                m_boatAudioSource = engine,
+            }
+        );
+        return skiff;
+    }
+
     private static void Model(Modeller m)
     {
         // The hull rises from a keel line at the waterline to a gunwale 80 cm above it, and flares at the bow.

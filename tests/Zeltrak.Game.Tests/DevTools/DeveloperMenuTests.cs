@@ -180,6 +180,33 @@ public sealed class DeveloperMenuTests
     }
 
     [GameFact]
+    public void An_event_starts_from_scratch_and_a_later_day_moves_its_start_back_by_whole_days()
+    {
+        var menu = OpenPanel(BeforeTheLimit);
+        var events = AssetStore.Load<DataEventsList>(DataEventsList.AssetPath).list_events;
+        var first = events[0].list_chapters[0].list_missions[0].MissionFile;
+        SavedData.SaveInt(first + "_obj_0", 1);
+        SavedData.SaveInt(events[0].EventKey + "_status", 1);
+
+        menu.unlockEvent(1);
+        Frames.RunFor(1f);
+
+        var now = Garrovar.datetime_now();
+        Assert.False(SavedData.HasData(first + "_obj_0"));
+        Assert.Equal(2, SavedData.LoadInt(events[1].EventKey + "_status", 0));
+        Assert.Equal(3, SavedData.LoadInt(events[1].PreviousEventClosedToOpenThis + "_status", 0));
+        Assert.InRange(now - SavedData.LoadInt(events[1].EventKey + "_timestarted", 0), 0, 2);
+
+        Scene.Find<developermenu>()!.unlockEventDay(0);
+        Frames.RunFor(1f);
+
+        var started = SavedData.LoadInt(events[1].EventKey + "_timestarted", 0);
+        Assert.InRange(Garrovar.datetime_now() - events[1].duracionChapter - started, 0, 2);
+        foreach (var mission in events[1].list_chapters[0].list_missions)
+            Assert.Equal(1, SavedData.LoadInt(mission.MissionFile + "_nplayed_OK", 0));
+    }
+
+    [GameFact]
     public void A_game_reset_deletes_the_progress_cards_and_preferences_and_boots_as_a_first_install()
     {
         var menu = OpenPanel(BeforeTheLimit);

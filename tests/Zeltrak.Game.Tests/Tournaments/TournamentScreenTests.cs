@@ -90,6 +90,23 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void A_window_that_ends_while_the_screen_is_open_brings_its_results()
+    {
+        var screen = Open();
+        SavedData.SaveInt("TournamentPoints", 3);
+        var end = screen.currentTournamentEndDate;
+        WallClock.Shift(end - WallClock.UtcNow + TimeSpan.FromMinutes(1));
+        InternetReachability.last_check = false;
+        screen.last_requested = end.AddSeconds(1);
+
+        Frames.RunUntil(() => Scene.Find<UITournamentController>() is { } again && again != screen && Settled(again), 15f);
+
+        var reopened = Scene.Find<UITournamentController>()!;
+        Assert.True(reopened.TournamentResults!.Object.Active);
+        Assert.Equal("3", reopened.TournamentResults.ScoreLabel!.Text);
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();
@@ -130,6 +147,11 @@ public sealed class TournamentScreenTests
         screen.EnterStore();
         Frames.RunFor(0.5f);
         Assert.True(screen.Market!.Active);
+        screen.Market.Get<CanvasTournamentMarket>()!.PressNewItems();
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(0.5f);
+        Assert.True(screen.Market.Active);
+        Assert.True(CanvasUIUpper.instance.mycanvasalpha.Interactable);
         CanvasUIUpper.instance!.Back();
         Frames.RunFor(1f);
 
@@ -154,6 +176,68 @@ public sealed class TournamentScreenTests
         Assert.False(matching.ispressplay);
         Assert.Equal(tickets, Garrovar.player_tickets);
         Assert.True(matching.obj_preinfo!.Active);
+    }
+
+    [GameFact]
+    public void Two_quick_presses_of_start_make_one_search_and_spend_one_ticket()
+    {
+        var screen = Open();
+        var tickets = Garrovar.player_tickets;
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+        var matching = screen.oponentMatchMakingController!;
+
+        matching.StartPlay();
+        matching.StartPlay();
+        Frames.RunFor(1f);
+
+        Assert.Equal(tickets - 1, Garrovar.player_tickets);
+        Assert.True(matching.obj_searching!.Active);
+        Assert.NotNull(Garrovar.mission_load);
+    }
+
+    [GameFact]
+    public void The_older_flow_plays_the_missions_in_turn_and_starts_with_the_average_opponent()
+    {
+        SavedData.SaveBool("newOnlineMatch", false);
+        var screen = Open();
+        var missions = screen.CurrentTournament!.missions;
+        SavedData.SaveInt(selectOpponentMatchMaking.LastMissionKey, missions.Count - 1);
+
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+
+        var choice = screen.oponentController!;
+        Assert.Equal(0, SavedData.LoadInt(selectOpponentMatchMaking.LastMissionKey, -1));
+        Assert.Equal(missions[0].mission, Garrovar.mission_load);
+        Assert.Equal(1, choice.opponent_selected_id);
+        Assert.True(choice.button_start!.Active);
+        choice.Press2();
+        Assert.Equal(-1, choice.opponent_selected_id);
+        Assert.False(choice.button_start.Active);
+    }
+
+    [GameFact]
+    public void Cups_left_from_an_earlier_tournament_open_only_their_conversion()
+    {
+        SavedData.SaveInt("cups", 40);
+
+        var screen = Open();
+
+        Assert.True(screen.ConversionUI!.Object.Active);
+        Assert.False(screen.TournamentInfo!.Active);
+    }
+
+    [GameFact]
+    public void Without_a_connection_the_screen_says_so_and_goes_back_to_the_main_menu()
+    {
+        PlatformServices.Settings.Web.Network = false;
+        InternetReachability.last_check = false;
+        SceneLoader.Load(UITournamentController.SceneName);
+
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main, 10f);
+
+        Assert.False(PlayerDataHelper.HasPlayerTookPlaceInTournament());
     }
 
     [GameFact]

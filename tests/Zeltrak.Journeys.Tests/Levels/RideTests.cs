@@ -91,6 +91,24 @@ public class RideTests
     }
 
     [GameFact]
+    public void The_racing_jeep_of_the_second_turn_surges_ahead_and_drops_back()
+    {
+        var director = Enter("jeep_chase");
+        director.jeeps.Single(jeep => jeep.isActivo).pasajeros.Append(director.jeeps[0].conductor!).ToList().ForEach(Kill);
+        var racer = director.jeeps.Single(jeep => jeep.Object.Get<changeSincronizedToPlayerPosOnTime>() is not null);
+        Frames.RunUntil(() => racer.isActivo, 10f);
+        var leads = new List<float>();
+        for (var second = 0; second < 40; second++)
+        {
+            Frames.RunFor(1f);
+            leads.Add(racer.isSincronizedToPlayerPos_offset);
+        }
+
+        Assert.True(leads.Max() > 1.2f, $"it never pulled ahead: {string.Join(", ", leads)}");
+        Assert.True(leads.SkipWhile(lead => lead < leads.Max()).Min() < 1f, "it never dropped back");
+    }
+
+    [GameFact]
     public void A_jeep_destroyed_while_it_waits_to_move_off_never_drives()
     {
         var director = Enter("jeep_chase");
@@ -125,16 +143,7 @@ public class RideTests
         Assert.Equal(frozen, rail.train.Position);
     }
 
-    private static void Kill(EnemyController rider) =>
-        rider.ApplyDamage(
-            rider.damage_objetive,
-            3f,
-            Vector3.Up,
-            rider.Hips,
-            rider.Hips.Position,
-            EnemyBodyParameter.partesCuerpo.pecho,
-            false
-        );
+    private static void Kill(EnemyController rider) => Riders.Kill(rider);
 
     private static SceneController Enter(string ride)
     {

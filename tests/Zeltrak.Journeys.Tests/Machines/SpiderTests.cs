@@ -67,6 +67,27 @@ public class SpiderTests
     }
 
     [GameFact]
+    public void A_killed_spider_is_reported_once_however_often_it_is_hit_and_explodes_two_seconds_later()
+    {
+        var director = Enter("spiders");
+        var gunner = director.map_spiders[0];
+        Driver.Until(() => gunner.IsActivo, () => "The gunner did not wake");
+        var killed = director.EnemiesDiedCounter_enMisionActual;
+
+        // Its blast must not take the soldier nearby, whose death would count as well.
+        gunner.radioExpansion = 0.01f;
+
+        gunner.ApplyDamage(gunner.damage_global, default, default);
+        var died = Time.Now;
+        gunner.ApplyDamage(50f, default, default);
+        Assert.Equal((CombatLayers.DeadBodies, false, -50f), (gunner.Object.Layer, gunner.IsActivo, gunner.damage_global));
+        Driver.Until(() => !gunner.Object.Active, () => "The wreck never exploded");
+
+        Assert.InRange(Time.Now - died, 2f, 2.6f);
+        Assert.Equal(killed + 1, director.EnemiesDiedCounter_enMisionActual);
+    }
+
+    [GameFact]
     public void A_spawn_slot_brings_back_a_destroyed_spider_as_it_was_made()
     {
         var director = Enter("spiders");
@@ -170,6 +191,29 @@ public class SpiderTests
         Assert.InRange(Time.Now - began, 6.9f, 7.1f);
         Assert.True(Vector3.Distance(target, shell.targetpoint) < 0.01f, $"It fired at {shell.targetpoint}, not {target}");
         Assert.Equal(200f, shell.Explosion!.ExplosionDamage);
+    }
+
+    [GameFact]
+    public void Shooting_off_the_rail_gun_ends_the_shield_and_two_lost_legs_bring_the_tank_down()
+    {
+        var director = Enter("spider_tank");
+        var tank = director.map_spiders.Single();
+        var fight = tank.Object.Require<SpiderTankEvents>();
+        Driver.Until(() => tank.IsActivo, () => "The tank did not wake");
+
+        fight.RailGunPart.ApplyDamage(1e6f, fight.RailGunPart.Object.Position, default);
+        Assert.True(fight.ForceField.IsDamaged);
+        Frames.RunFor(6f);
+        Assert.All(fight.ObservableLegsPieces, piece => Assert.True(piece.DestructiblePart.AssociatedCollider!.Enabled));
+
+        var (first, second) = (fight.ObservableLegsPieces[0], fight.ObservableLegsPieces[1]);
+        first.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Frames.RunFor(5f);
+        Assert.False(tank.isDamaged, "One lost leg killed it");
+        Assert.True(tank.Movement.locomotion.MotorLegs[first.LegIndex].IsDamaged);
+        second.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Driver.Until(() => tank.isDamaged, () => "Two lost legs did not kill it");
+        Driver.Until(director.IsMainObjetiveAccomplished, () => "Its death did not win the mission");
     }
 
     [GameFact]

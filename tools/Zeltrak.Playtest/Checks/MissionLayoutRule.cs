@@ -22,7 +22,13 @@ public sealed class MissionLayoutRule(LevelCache level)
         Stops().Index().Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0).Select(stop => stop.Index);
 
     public IEnumerable<string> Faults() =>
-        [.. SceneFaults(), .. HeroFaults(), .. MissionFileRule.Soldiers.SelectMany(FaultsOf), .. OtherFaults()];
+        [
+            .. SceneFaults(),
+            .. HeroFaults(),
+            .. MissionFileRule.Soldiers.SelectMany(FaultsOf),
+            .. OtherFaults(),
+            .. SpiderMissionRule.Faults(),
+        ];
 
     private static IEnumerable<string> SceneFaults()
     {
@@ -32,14 +38,35 @@ public sealed class MissionLayoutRule(LevelCache level)
             yield return "scene: it needs the HUD, the controls and the time scaling";
     }
 
-    /// <summary>What a walker would run into between two points, if anything.</summary>
-    private static string? Obstacle(Vector3 from, Vector3 to) =>
-        Cast.Sphere(from + Hips, BodyRadius, to - from, out var hit, Vector3.Distance(from, to), Scenery) ? Describe(hit) : null;
+    /// <summary>What a walker would run into between two points, if anything, going through the doors that stand open.</summary>
+    private static string? Obstacle(Vector3 from, Vector3 to, IReadOnlyCollection<Door> open) =>
+        Cast.SphereAll(from + Hips, BodyRadius, to - from, Vector3.Distance(from, to), Scenery)
+            .Where(hit => !(IsDoorLeaf(hit.Object!) && open.Contains(hit.Object!.GetInParents<Door>()!)))
+            .Select(Describe)
+            .FirstOrDefault();
 
     private static string Describe(RayHit hit) => $"'{hit.Object?.Name}' at {hit.Point:F1}";
 
-    private static IEnumerable<string> Obstacles(IEnumerable<SceneObject> way) =>
-        way.Zip(way.Skip(1), (from, to) => Obstacle(from.Position, to.Position)).OfType<string>().Take(1);
+    private static IEnumerable<string> Obstacles(IEnumerable<SceneObject> way, IReadOnlyCollection<Door>? open = null) =>
+        way.Zip(way.Skip(1), (from, to) => Obstacle(from.Position, to.Position, open ?? [])).OfType<string>().Take(1);
+
+    /// <summary>
+    /// The doors that have slid open by the time a walker passes: those that the hero's arrival at an earlier stop opens, and
+    /// at this stop those whose opening is over before the walker sets off. A door opened only by a switch stays shut, since
+    /// the switch may never be shot; soldiers walk through shut leaves.
+    /// </summary>
+    private static List<Door> OpenDoors(List<SpawnPlayerValues> stops, int stop, float setsOffAfter)
+    {
+        List<Door> open = [];
+        foreach (var (index, cover) in stops.Index().Take(stop + 1))
+        foreach (var opener in cover.Object.GetAll<OpenDoorSmartObject>())
+            if (
+                opener.Door is { } door
+                && (index < stop || opener.Delay + (door.AperturaAnimation.Clip?.Length ?? 0f) <= setsOffAfter)
+            )
+                open.Add(door);
+        return open;
+    }
 
     /// <summary>The covers at which the hero fights, wave by wave.</summary>
     private List<SpawnPlayerValues> Stops()
@@ -71,7 +98,11 @@ public sealed class MissionLayoutRule(LevelCache level)
                 yield return $"cover '{cover.Object.Name}': its front move needs camera points";
             if (cover.jumping || cover.isvault || cover.isHanging || IsRide)
                 continue;
-            foreach (var obstacle in Obstacles([cover.Object, .. cover.nextSpawnPlayerFront_interpoints, front.Object]))
+            // He runs on once the wave is over, so every door that his arrival here opened has had its time.
+            var stops = Stops();
+            var stop = stops.FindIndex(known => known.Object.Name.StartsWith(WavePrefix(cover), StringComparison.Ordinal));
+            var open = stop < 0 ? [] : OpenDoors(stops, stop, float.PositiveInfinity);
+            foreach (var obstacle in Obstacles([cover.Object, .. cover.nextSpawnPlayerFront_interpoints, front.Object], open))
                 yield return $"cover '{cover.Object.Name}': the run from it hits {obstacle}";
         }
     }
@@ -104,11 +135,15 @@ public sealed class MissionLayoutRule(LevelCache level)
             yield return "a cover of his does not list this mission";
         if (soldier.JeepPath != "" || soldier.isinitialclimbing)
             yield break;
-        foreach (var obstacle in Obstacles(path))
+        var stops = Stops();
+        var wave = Math.Min(soldier.oleada_asignada, stops.Count - 1);
+        // A later turn waits for kills, and is taken to come once the doors of its stop have opened.
+        var setsOff = soldier.turno_en_oleada > 0 ? float.PositiveInfinity : soldier.retardoStart;
+        foreach (var obstacle in Obstacles(path, wave < 0 ? [] : OpenDoors(stops, wave, setsOff)))
             yield return $"his path hits {obstacle}";
-        if (IsRide || soldier.isZombie || Stops() is not [_, ..] stops)
+        if (IsRide || soldier.isZombie || stops.Count == 0)
             yield break;
-        var stop = stops[Math.Min(soldier.oleada_asignada, stops.Count - 1)];
+        var stop = stops[wave];
         foreach (var post in covers.Select(cover => cover.Object).Concat(path.TakeLast(1)))
         {
             if (SightFault(stop, post) is { } fault)
@@ -155,6 +190,9 @@ public sealed class MissionLayoutRule(LevelCache level)
                 yield return $"spawn '{data.Name}': the waves start only a spawner whose IsActivo is clear";
         }
     }
+
+    /// <summary>"wave 2 " for the covers of the third fight, which are called "wave 2 left" and so on.</summary>
+    private static string WavePrefix(SpawnPlayerValues cover) => string.Join(' ', cover.Object.Name.Split(' ').Take(2)) + " ";
 
     private IEnumerable<string> Unknown(IEnumerable<string> points) =>
         points.Where(name => !level.PathsPointsCache.ContainsKey(name)).Select(name => $"there is no point '{name}'");

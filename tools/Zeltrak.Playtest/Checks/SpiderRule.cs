@@ -39,3 +39,42 @@ public sealed class SpiderRule : IComponentRule
             yield return $"no leg can lift while {gait.MinimumLegsOnGround} must stay on the ground";
     }
 }
+
+/// <summary>What a mission's spiders need of its file and its scene.</summary>
+public static class SpiderMissionRule
+{
+    /// <summary>At full health a spider's chance to hit loses this much.</summary>
+    private const float FullHealthPenalty = 0.25f;
+
+    public static IEnumerable<string> Faults() => MLoadMission.SpidersData.SelectMany(FaultsOf);
+
+    private static IEnumerable<string> FaultsOf(SpiderData record)
+    {
+        var name = $"spider {record.Id}";
+        var template = AssetStore.Find<Template>($"GarrovarPrefabs/Spiders/{record.prefab_name}")?.Root;
+        var (entry, patrol) = (Line(record.InitalPath), Line(record.PatrolPath));
+        if (record.InitalPath != "" && entry is null)
+            yield return $"{name}: there is no line path '{record.InitalPath}'";
+        if (record.PatrolPath != "" && patrol is null)
+            yield return $"{name}: there is no line path '{record.PatrolPath}'";
+        if (entry is { Loop: true })
+            yield return $"{name}: its initial path loops, so it never reaches its patrol";
+        if (record.Probabilidad_damageToPlayer <= FullHealthPenalty)
+            yield return $"{name}: with a chance of {record.Probabilidad_damageToPlayer} it never hits at full health";
+        var paths = new[] { entry, patrol }.OfType<LinePath>().ToList();
+        var isKamikaze = template?.Get<SpiderKamikazeAttack>() is not null;
+        if (!isKamikaze && paths.Count > 0 && !paths.Any(path => path.patches.Any(patch => patch.CanShoot)))
+            yield return $"{name}: no patch of its paths lets it fire";
+        if (isKamikaze && paths.Any(path => path.patches.Any(patch => patch.JumpRadius <= 0f)))
+            yield return $"{name}: a kamikaze needs a JumpRadius on every patch of its paths";
+        foreach (var part in record.Parts.Where(part => template?.Find(part.Name)?.Get<SpiderDestructible>() is null))
+            yield return $"{name}: it has no part '{part.Name}'";
+        if (template?.Get<SpiderTankEvents>() is { } fight)
+            foreach (var spawner in new[] { fight.RailgunSpawnerName, fight.FrequencySpawnerName })
+                if (Scene.Find(spawner)?.Get<Spawner>() is null)
+                    yield return $"{name}: its fight needs the spawner '{spawner}'";
+    }
+
+    private static LinePath? Line(string name) =>
+        string.IsNullOrEmpty(name) ? null : Scene.Find($"CoberturasEnemies/{name}")?.Get<LinePath>();
+}

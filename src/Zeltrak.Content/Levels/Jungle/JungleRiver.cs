@@ -104,6 +104,8 @@ public static class JungleRiver
                 CastsShadows = false,
             }
         );
+        // The squad's skiff, moored off the jetty.
+        Boats.Skiff(site.Anchor(-10f, 0.2f, -24f));
         for (var i = 0; i < 40; i++)
             site.Put(
                 Flora.MossyRock,

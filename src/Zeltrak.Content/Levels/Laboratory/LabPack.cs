@@ -17,10 +17,11 @@ public sealed class LabPack : IContentPack
 
     private static void Build() => MissionScene.Build(Biolab.Build(), Sfx.LaboratoryAmbience);
 
-    /// <summary>The guards hold the loading bay; behind them, what they were holding back comes through the doorway.</summary>
+    /// <summary>The guards hold the loading bay; when its inner door opens, what they were holding back comes through it.</summary>
     private static void Lockdown(Level level)
     {
-        level.Fight(Intake).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        var bay = level.Fight(Intake).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        bay.Cover.Opens(bay.Door(0, 21), after: 4f);
         level.Fight(Specimens).Sliding().Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
     }
 
@@ -38,11 +39,14 @@ public sealed class LabPack : IContentPack
             .Point("right", 1.2f, 2.2f);
     }
 
-    /// <summary>The data core's lasers still sweep it, among the guards and the dead.</summary>
+    /// <summary>The data core's lasers still sweep it; its far door opens by its switch, or by itself after a while, and lets the dead in.</summary>
     private static void ColdData(Level level)
     {
         level.Fight(Specimens).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         var core = level.Fight(Servers).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        var door = core.Door(0, 21);
+        core.Switch(-4.6f, 20.6f, door);
+        core.Cover.Opens(door, after: 12f);
         for (var place = 0; place < 2; place++)
             level.Point($"core laser {place}", core.Spot.Origin.ToWorld(new(-3.6f + 7.2f * place, 0, 13 + place * 2.5f)));
     }
