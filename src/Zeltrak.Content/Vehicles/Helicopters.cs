@@ -130,12 +130,18 @@ public static class Helicopters
             m.Beam(Frame, new(80, -25, 180), new(60, -5, 180), 4, 4);
             m.Beam(Frame, new(80, -25, -60), new(60, -5, -60), 4, 4);
         }
-        // The nose and cockpit.
-        m.Ball(skin, new Vector3(0, 85, 320), new Vector3(112, 95, 120), 12);
-        m.Box(skin, new(0, 20, 200), new(200, 40, 200), 10).Taper(0.9f, 0.8f);
-        m.Ball(glass, new Vector3(0, 118, 372), new Vector3(86, 55, 62), 10);
-        m.Box(Frame, new(0, 118, 410), new(8, 60, 30), 2);
-        m.Box(trim, new(0, 40, 400), new(60, 30, 40), 8);
+        // The nose and cockpit: a cab that narrows forward, with a slanted windscreen and chin windows.
+        m.Box(skin, new(0, 100, 330), new(220, 200, 100), 12).Taper(0.85f, 1f);
+        m.Box(skin, new(0, 45, 400), new(170, 90, 60), 14).Taper(0.8f, 0.8f);
+        m.Box(glass, new(0, 140, 392), new(170, 90, 8), 3).Turn(pitch: -35);
+        foreach (var _ in m.BothSides())
+        {
+            m.Box(glass, new(98, 140, 350), new(6, 70, 70), 2);
+            m.Box(glass, new(45, 50, 432), new(60, 40, 6), 2).Turn(pitch: 30);
+        }
+        m.Box(Frame, new(0, 140, 396), new(8, 92, 10), 2).Turn(pitch: -35);
+        m.Box(trim, new(0, 195, 340), new(200, 12, 80), 4);
+        m.Rod(Frame, new(0, 60, 430), new(0, 60, 470), 6);
         // The engine deck and the tail boom.
         m.Box(trim, new(0, 235, 40), new(140, 50, 220), 12);
         foreach (var _ in m.BothSides())

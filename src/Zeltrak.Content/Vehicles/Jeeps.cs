@@ -7,6 +7,7 @@ public static class Jeeps
 {
     public const string EnemyTemplate = "GarrovarPrefabs/JeepPrefab";
     public const string DriverTemplate = "GarrovarPrefabs/Players/Player_Girl";
+    public const string RacerTemplate = "GarrovarPrefabs/JeepRacer";
 
     /// <summary>The hit points of the engine and of the fuel cans, before the mission scales them by its riders' health.</summary>
     private const float EngineHealth = 60f;
@@ -68,34 +69,47 @@ public static class Jeeps
         var exit = chassis.AddChild("Exit", new(-1.6f, -0.55f, -0.2f));
         root.Add(Sfx.JeepEngine.Source(volume: 0.7f, spatialBlend: 1f));
         var vehicle = root.Add(
-            new JeepControllerAni
-            {
-                rootJeep = chassis,
-                JeepRoot = chassis,
-                bodyCar = frame.Body,
-                tr_redmark = mark,
-                xplosionref = blast,
-                ruedaDD_root = frame.WheelFrames[0],
-                ruedaDI_root = frame.WheelFrames[1],
-                ruedaTD_root = frame.WheelFrames[2],
-                ruedaTI_root = frame.WheelFrames[3],
-                ruedaDD = frame.Wheels[0],
-                ruedaDI = frame.Wheels[1],
-                ruedaTD = frame.Wheels[2],
-                ruedaTI = frame.Wheels[3],
-                layerGround = Ground,
-                posiciones_jeep = frame.SeatMarks,
-                posicion_bajada_conductor = exit,
-                mydestructionContainers = [engine, fuel],
-                PartesOnDestroyed = [.. frame.Loose, gun],
-                AdditionalChangeLayersOnDestroyed = [frame.Body, charred],
-                FireOnDestroyed = fire.GetInChildren<ParticleEmitter>(),
-                GroundSmokeOnDestroyed = groundSmoke.GetInChildren<ParticleEmitter>(),
-                ParticlesHumoRuedas = dust,
-                explosionfx = AssetStore.Find<SoundClip>(Sfx.JeepCrash.Path),
-            }
+            Mounted(
+                frame,
+                new JeepControllerAni
+                {
+                    rootJeep = chassis,
+                    JeepRoot = chassis,
+                    tr_redmark = mark,
+                    xplosionref = blast,
+                    posiciones_jeep = frame.SeatMarks,
+                    posicion_bajada_conductor = exit,
+                    mydestructionContainers = [engine, fuel],
+                    PartesOnDestroyed = [.. frame.Loose, gun],
+                    AdditionalChangeLayersOnDestroyed = [frame.Body, charred],
+                    FireOnDestroyed = fire.GetInChildren<ParticleEmitter>(),
+                    GroundSmokeOnDestroyed = groundSmoke.GetInChildren<ParticleEmitter>(),
+                    ParticlesHumoRuedas = dust,
+                    explosionfx = AssetStore.Find<SoundClip>(Sfx.JeepCrash.Path),
+                }
+            )
         );
         engine.JeepLinked = fuel.JeepLinked = vehicle;
+        return root;
+    }
+
+    /// <summary>
+    /// A Directorate jeep whose driver races: keeping pace with the hero, it surges ahead, drops back beside him and surges
+    /// again, lap after lap.
+    /// </summary>
+    public static SceneObject Racer()
+    {
+        var root = Enemy();
+        root.Name = "JeepRacer";
+        root.Add(
+            new changeSincronizedToPlayerPosOnTime
+            {
+                myjeep = root.Get<JeepControllerAni>(),
+                runningTimes_id = [0f, 10f, 18f, 30f, 42f],
+                runningTimes_values = [0.6f, 2.2f, 0.2f, 1.6f, -0.3f],
+                targetoffset = 0.6f,
+            }
+        );
         return root;
     }
 
@@ -117,23 +131,16 @@ public static class Jeeps
         Dust(frame.WheelFrames[2]).Active = true;
         Dust(frame.WheelFrames[3]).Active = true;
         return root.Add(
-            new VehiclePlayerPathSystem
-            {
-                vehiclePlayer = chassis,
-                bodyCar = frame.Body,
-                pointsPath = paths,
-                ruedaDD_root = frame.WheelFrames[0],
-                ruedaDI_root = frame.WheelFrames[1],
-                ruedaTD_root = frame.WheelFrames[2],
-                ruedaTI_root = frame.WheelFrames[3],
-                ruedaDD = frame.Wheels[0],
-                ruedaDI = frame.Wheels[1],
-                ruedaTD = frame.Wheels[2],
-                ruedaTI = frame.Wheels[3],
-                layerGround = Ground,
-                spawnConductorref = frame.SeatMarks[0],
-                myaudiosource = root.Add(Sfx.JeepEngine.Source(volume: 0.45f, spatialBlend: 0.3f)),
-            }
+            Mounted(
+                frame,
+                new VehiclePlayerPathSystem
+                {
+                    vehiclePlayer = chassis,
+                    pointsPath = paths,
+                    spawnConductorref = frame.SeatMarks[0],
+                    myaudiosource = root.Add(Sfx.JeepEngine.Source(volume: 0.45f, spatialBlend: 0.3f)),
+                }
+            )
         );
     }
 
@@ -211,6 +218,27 @@ public static class Jeeps
         return new(chassis, body, paint, frames, wheels, loose, seats);
     }
 
+    /// <summary>Gives a ride the body and the wheels that it tilts, steers and spins, on the ground that they roll on.</summary>
+    private static T Mounted<T>(Frame frame, T vehicle)
+        where T : WheeledVehicle
+    {
+        vehicle.bodyCar = frame.Body;
+        (vehicle.ruedaDD_root, vehicle.ruedaDI_root, vehicle.ruedaTD_root, vehicle.ruedaTI_root) = (
+            frame.WheelFrames[0],
+            frame.WheelFrames[1],
+            frame.WheelFrames[2],
+            frame.WheelFrames[3]
+        );
+        (vehicle.ruedaDD, vehicle.ruedaDI, vehicle.ruedaTD, vehicle.ruedaTI) = (
+            frame.Wheels[0],
+            frame.Wheels[1],
+            frame.Wheels[2],
+            frame.Wheels[3]
+        );
+        vehicle.layerGround = Ground;
+        return vehicle;
+    }
+
     private static readonly string[] WheelNames = ["Front right", "Front left", "Rear right", "Rear left"];
 
     private static SceneObject Loose(SceneObject body, string name, Mesh mesh, Vector3 place)
@@ -233,24 +261,9 @@ public static class Jeeps
         (block.Layer, block.Tag) = (CombatLayers.Props, "metal");
         var smoke = Fumes.Smoke(block, 2.2f).Hidden();
         var sparks = Fumes.Sparking(block).Hidden();
-        return block.Add(
-            new DestructionSimple
-            {
-                mycollider = block.Add(new BoxCollider { Size = new(1.3f, 0.5f, 1.2f) }),
-                actualDamage = EngineHealth,
-                initialDamage = EngineHealth,
-                tiposuperficie = DestructionSimple.TipoSuperficie.metal,
-                addRigidbodyOnDamaged = false,
-                DesParentar = false,
-                changeLayerOnDestroyed = true,
-                ObjsToShow30 = [sparks, smoke],
-                ExplosionOnDestroyed = true,
-                afectaEnemigosOnDestroyed = true,
-                LayerEnemies = Masks.Targets,
-                radioExpansion = 3f,
-                ParticlesOnHit = true,
-            }
-        );
+        var engine = Explosive(block, block.Add(new BoxCollider { Size = new(1.3f, 0.5f, 1.2f) }), EngineHealth, 3f);
+        (engine.ObjsToShow30, engine.ParticlesOnHit) = ([sparks, smoke], true);
+        return engine;
     }
 
     /// <summary>The red cans on the tail: a lucky shot there blows the jeep up at once.</summary>
@@ -259,25 +272,34 @@ public static class Jeeps
         var cans = frame.Body.AddChild("Fuel", new(0.62f, 0.4f, -2.24f));
         (cans.Layer, cans.Tag) = (CombatLayers.Props, "metal");
         cans.Add(new MeshRenderer { Mesh = FuelCans, Material = Surfaces.Streaks });
-        return cans.Add(
+        var fuel = Explosive(
+            cans,
+            cans.Add(new BoxCollider { Center = FuelCans.Bounds.Center, Size = FuelCans.Bounds.Size }),
+            FuelHealth,
+            4f
+        );
+        (fuel.HideObjOnDestroyed, fuel.PaintInRed) = ([cans], true);
+        return fuel;
+    }
+
+    /// <summary>A part of the jeep that stays in place when it goes, and blows up whoever rides close to it.</summary>
+    private static DestructionSimple Explosive(SceneObject part, Collider collider, float health, float reach) =>
+        part.Add(
             new DestructionSimple
             {
-                mycollider = cans.Add(new BoxCollider { Center = FuelCans.Bounds.Center, Size = FuelCans.Bounds.Size }),
-                actualDamage = FuelHealth,
-                initialDamage = FuelHealth,
+                mycollider = collider,
+                actualDamage = health,
+                initialDamage = health,
                 tiposuperficie = DestructionSimple.TipoSuperficie.metal,
                 addRigidbodyOnDamaged = false,
                 DesParentar = false,
                 changeLayerOnDestroyed = true,
-                HideObjOnDestroyed = [cans],
                 ExplosionOnDestroyed = true,
                 afectaEnemigosOnDestroyed = true,
                 LayerEnemies = Masks.Targets,
-                radioExpansion = 4f,
-                PaintInRed = true,
+                radioExpansion = reach,
             }
         );
-    }
 
     private static SceneObject Dust(SceneObject wheelFrame)
     {

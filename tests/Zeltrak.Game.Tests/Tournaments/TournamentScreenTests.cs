@@ -90,6 +90,23 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void A_window_that_ends_while_the_screen_is_open_brings_its_results()
+    {
+        var screen = Open();
+        SavedData.SaveInt("TournamentPoints", 3);
+        var end = screen.currentTournamentEndDate;
+        WallClock.Shift(end - WallClock.UtcNow + TimeSpan.FromMinutes(1));
+        InternetReachability.last_check = false;
+        screen.last_requested = end.AddSeconds(1);
+
+        Frames.RunUntil(() => Scene.Find<UITournamentController>() is { } again && again != screen && Settled(again), 15f);
+
+        var reopened = Scene.Find<UITournamentController>()!;
+        Assert.True(reopened.TournamentResults!.Object.Active);
+        Assert.Equal("3", reopened.TournamentResults.ScoreLabel!.Text);
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();
@@ -130,6 +147,11 @@ public sealed class TournamentScreenTests
         screen.EnterStore();
         Frames.RunFor(0.5f);
         Assert.True(screen.Market!.Active);
+        screen.Market.Get<CanvasTournamentMarket>()!.PressNewItems();
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(0.5f);
+        Assert.True(screen.Market.Active);
+        Assert.True(CanvasUIUpper.instance.mycanvasalpha.Interactable);
         CanvasUIUpper.instance!.Back();
         Frames.RunFor(1f);
 

@@ -46,4 +46,21 @@ public class RivalLeagueJourneys
         Assert.True(PlayerPoints(game) > 0);
         Assert.True(PointsToClimb(game) < before);
     }
+
+    [GameFact]
+    public void An_ended_season_shows_the_final_standings_and_pays_the_place_s_prize()
+    {
+        using var game = Journey.Start(Profile("rival-league-season-end"));
+        game.UntilScene("main").Wait(2f);
+        for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
+            game.Press("CLOSE").Wait(1f);
+        game.Press("HUB_TOURNAMENT").UntilScene("tournament").UntilText("FINAL STANDINGS").Wait(1f);
+        Assert.Contains("YOUR PRIZE", game.VisibleTexts);
+        Assert.Contains("30", game.VisibleTexts);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("MORE TO PROMOTE"));
+
+        game.Press("RIVAL_CLAIM").UntilText("REWARDS");
+
+        Assert.DoesNotContain("FINAL STANDINGS", game.VisibleTexts);
+    }
 }

@@ -88,16 +88,7 @@ public sealed class RideShots : IShotSet
         var engine = jeep.mydestructionContainers[0]!;
         engine.ApplyDamage(engine.actualDamage * 0.45f, engine.Object.Position + Vector3.Up, Vector3.Down, Quaternion.Identity);
         sheet.AddStrip("engine hit", frames: 4, secondsApart: 0.3f);
-        foreach (var rider in jeep.pasajeros.Append(jeep.conductor!).ToList())
-            rider.ApplyDamage(
-                rider.damage_objetive,
-                3f,
-                Vector3.Up,
-                rider.Hips,
-                rider.Hips.Position,
-                EnemyBodyParameter.partesCuerpo.pecho,
-                false
-            );
+        Riders.KillAll(jeep);
         sheet.AddStrip("wrecked", frames: 8, secondsApart: 0.4f);
     }
 

@@ -20,23 +20,34 @@ public static class RivalLeaguePanels
     private static readonly Color[] Medals = [Palette.Primary, Color.Hex(0xC8D3E0), Color.Hex(0xD0874A)];
 
     /// <summary>The running season's standings: ten rows in a scroll view, and the line that tells how to climb.</summary>
-    public static TournamentRivalRank Standings(SceneObject parent, string heading = "RIVAL_LEAGUE")
+    public static TournamentRivalRank Standings(SceneObject parent) => Standings(parent, "RIVAL_LEAGUE", promotion: true);
+
+    /// <summary>A season's standings under a heading; without the promotion line when the season is over.</summary>
+    private static TournamentRivalRank Standings(SceneObject parent, string heading, bool promotion)
     {
         var panel = parent.Panel().Named("RivalRank");
         panel.Header(heading);
-        var info = panel
-            .Text(TextStyle.Subheading)
-            .Tinted(Palette.Primary)
-            .Along(Alignment.Bottom, 32f, 2 * Ui.Gap, 2 * Ui.Gap)
-            .Aligned(Alignment.Centre)
-            .Named("Promotion");
-        info.Text = "";
-        var scroll = panel.Box("List").Fill(2 * Ui.Gap, 64f + Ui.Gap, 2 * Ui.Gap, 56f).Scroller(vertical: true);
+        Label? info = null;
+        if (promotion)
+        {
+            info = panel
+                .Text(TextStyle.Subheading)
+                .Tinted(Palette.Primary)
+                .Along(Alignment.Bottom, 32f, 2 * Ui.Gap, 2 * Ui.Gap)
+                .Aligned(Alignment.Centre)
+                .Named("Promotion");
+            info.Text = "";
+        }
+        var scroll = panel
+            .Box("List")
+            .Fill(2 * Ui.Gap, 64f + Ui.Gap, 2 * Ui.Gap, promotion ? 56f : 2 * Ui.Gap)
+            .Scroller(vertical: true);
         var content = scroll.Content;
-        content.Height = Rows * CanvasRivalRankUserItem.SlotHeight * RowScale + Ui.Gap;
+        // The slots reach half a slot further down than ten rows, below the reference point's own half slot.
+        content.Height = (Rows + 0.5f) * CanvasRivalRankUserItem.SlotHeight * RowScale + 2 * Ui.Gap;
         var rows = content.Object.AddChild("Rows").Sized(RowWidth, Rows * CanvasRivalRankUserItem.SlotHeight).At(Alignment.Top);
         rows.Rect.Pivot = new(0.5f, 1f);
-        rows.At(Alignment.Top);
+        rows.At(Alignment.Top, 0f, Ui.Gap / 2f);
         rows.LocalScale = new(RowScale, RowScale, 1f);
         // The slots hang from this point, the middle of the top row, half a slot under the top edge.
         var top = rows.AddChild("Top");
@@ -93,7 +104,8 @@ public static class RivalLeaguePanels
         var title = window.Header();
         var standings = Standings(
             window.Box("Standings").Sized(520f, 504f).At(Alignment.BottomLeft, 2 * Ui.Gap, 2 * Ui.Gap),
-            "RIVAL_FINAL_STANDINGS"
+            "RIVAL_FINAL_STANDINGS",
+            promotion: false
         );
         var side = window.Box("Prize").Sized(296f, 504f).At(Alignment.BottomRight, 2 * Ui.Gap, 2 * Ui.Gap);
         side.Overline("RIVAL_YOUR_PRIZE").Along(Alignment.Top, 24f).Aligned(Alignment.Centre);

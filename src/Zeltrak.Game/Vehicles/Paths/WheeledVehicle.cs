@@ -20,7 +20,7 @@ public abstract class WheeledVehicle : CurveRide
     public LayerMask layerGround;
 
     /// <summary>The body, which tilts and bounces on the wheels.</summary>
-    public required SceneObject bodyCar;
+    public SceneObject bodyCar = null!;
 
     // The body's pose at rest.
     public Quaternion bodylocalCarRotation = Quaternion.Identity;
@@ -31,16 +31,16 @@ public abstract class WheeledVehicle : CurveRide
     public float OffsetBodyLocalRotationZ;
 
     // The fixed points from which the wheels feel for the ground.
-    public required SceneObject ruedaDD_root,
-        ruedaDI_root,
-        ruedaTD_root,
-        ruedaTI_root;
+    public SceneObject ruedaDD_root = null!,
+        ruedaDI_root = null!,
+        ruedaTD_root = null!,
+        ruedaTI_root = null!;
 
     // The wheels, which move up and down.
-    public required SceneObject ruedaDD,
-        ruedaDI,
-        ruedaTD,
-        ruedaTI;
+    public SceneObject ruedaDD = null!,
+        ruedaDI = null!,
+        ruedaTD = null!,
+        ruedaTI = null!;
 
     // Their meshes, which spin and steer: each wheel's first child.
     public SceneObject ruedaDD_child = null!,
