@@ -194,6 +194,13 @@ public static partial class Spiders
         var muzzle = gun.AddChild("Muzzle");
         muzzle.LocalPosition = new(0, 0.06f, 3.1f);
         aim.RailgunSpawn = Energy.Charge(muzzle, Energy.Cyan, 0.9f).Hidden();
+
+        // It shows with the charge, and points where the shot will go.
+        aim.Root!.Get<SpiderController>()!.laserline = aim.RailgunSpawn.Part(
+            "Laser",
+            Vector3.Zero,
+            m => m.Rod(Paint.Light(0xF0463C, 1f), Vector3.Zero, new(0, 0, 4000), 1.2f, sides: 4)
+        );
         aim.RailGunSmoke = Quiet(Fumes.Smoke(muzzle, 2f)).Get<ParticleEmitter>();
         aim.RailGunLine = gun;
 

@@ -7,6 +7,7 @@ public static class Jeeps
 {
     public const string EnemyTemplate = "GarrovarPrefabs/JeepPrefab";
     public const string DriverTemplate = "GarrovarPrefabs/Players/Player_Girl";
+    public const string RacerTemplate = "GarrovarPrefabs/JeepRacer";
 
     /// <summary>The hit points of the engine and of the fuel cans, before the mission scales them by its riders' health.</summary>
     private const float EngineHealth = 60f;
@@ -89,6 +90,26 @@ public static class Jeeps
             )
         );
         engine.JeepLinked = fuel.JeepLinked = vehicle;
+        return root;
+    }
+
+    /// <summary>
+    /// A Directorate jeep whose driver races: keeping pace with the hero, it surges ahead, drops back beside him and surges
+    /// again, lap after lap.
+    /// </summary>
+    public static SceneObject Racer()
+    {
+        var root = Enemy();
+        root.Name = "JeepRacer";
+        root.Add(
+            new changeSincronizedToPlayerPosOnTime
+            {
+                myjeep = root.Get<JeepControllerAni>(),
+                runningTimes_id = [0f, 10f, 18f, 30f, 42f],
+                runningTimes_values = [0.6f, 2.2f, 0.2f, 1.6f, -0.3f],
+                targetoffset = 0.6f,
+            }
+        );
         return root;
     }
 

@@ -62,6 +62,26 @@ public class RideTests
     }
 
     [GameFact]
+    public void The_hero_and_the_camera_ride_along_from_the_first_frame_of_the_intro()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start("proving/jeep_chase");
+        var (hero, jeep) = (director.myplayercontrol, Scene.Find<VehiclePlayerPathSystem>()!.vehiclePlayer);
+        var gaps = new List<float>();
+        for (var step = 0; step < 24; step++)
+        {
+            Frames.RunFor(0.25f);
+            Assert.InRange(Vector3.Distance(hero.Object.Position, jeep.Position), 0f, 4f);
+            gaps.Add(Vector3.Distance(hero.CamaraPlayerCam.Object.Position, jeep.Position));
+        }
+        // The flight starts some 10 m off to the side and must never be left behind by a jeep doing 16 m a second.
+        Assert.True(
+            gaps.Max() < 15f && gaps[^1] < 7f,
+            string.Join(", ", gaps.Select(gap => gap.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))
+        );
+    }
+
+    [GameFact]
     public void A_jeep_that_counts_only_its_passengers_drives_on_without_its_driver_and_one_that_stops_drops_him()
     {
         var director = Enter("jeep_chase");
@@ -88,6 +108,24 @@ public class RideTests
         Frames.RunFor(1f);
         Assert.Equal(halted, braking.runningTimeCar);
         Assert.False(braking.destroyedOneTime);
+    }
+
+    [GameFact]
+    public void The_racing_jeep_of_the_second_turn_surges_ahead_and_drops_back()
+    {
+        var director = Enter("jeep_chase");
+        director.jeeps.Single(jeep => jeep.isActivo).pasajeros.Append(director.jeeps[0].conductor!).ToList().ForEach(Kill);
+        var racer = director.jeeps.Single(jeep => jeep.Object.Get<changeSincronizedToPlayerPosOnTime>() is not null);
+        Frames.RunUntil(() => racer.isActivo, 10f);
+        var leads = new List<float>();
+        for (var second = 0; second < 40; second++)
+        {
+            Frames.RunFor(1f);
+            leads.Add(racer.isSincronizedToPlayerPos_offset);
+        }
+
+        Assert.True(leads.Max() > 1.2f, $"it never pulled ahead: {string.Join(", ", leads)}");
+        Assert.True(leads.SkipWhile(lead => lead < leads.Max()).Min() < 1f, "it never dropped back");
     }
 
     [GameFact]

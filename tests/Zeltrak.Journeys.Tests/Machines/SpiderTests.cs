@@ -194,6 +194,29 @@ public class SpiderTests
     }
 
     [GameFact]
+    public void Shooting_off_the_rail_gun_ends_the_shield_and_two_lost_legs_bring_the_tank_down()
+    {
+        var director = Enter("spider_tank");
+        var tank = director.map_spiders.Single();
+        var fight = tank.Object.Require<SpiderTankEvents>();
+        Driver.Until(() => tank.IsActivo, () => "The tank did not wake");
+
+        fight.RailGunPart.ApplyDamage(1e6f, fight.RailGunPart.Object.Position, default);
+        Assert.True(fight.ForceField.IsDamaged);
+        Frames.RunFor(6f);
+        Assert.All(fight.ObservableLegsPieces, piece => Assert.True(piece.DestructiblePart.AssociatedCollider!.Enabled));
+
+        var (first, second) = (fight.ObservableLegsPieces[0], fight.ObservableLegsPieces[1]);
+        first.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Frames.RunFor(5f);
+        Assert.False(tank.isDamaged, "One lost leg killed it");
+        Assert.True(tank.Movement.locomotion.MotorLegs[first.LegIndex].IsDamaged);
+        second.DestructiblePart.ApplyDamage(1e6f, default, default);
+        Driver.Until(() => tank.isDamaged, () => "Two lost legs did not kill it");
+        Driver.Until(director.IsMainObjetiveAccomplished, () => "Its death did not win the mission");
+    }
+
+    [GameFact]
     public void A_tank_that_is_woken_idle_is_set_walking_by_its_fight()
     {
         var director = Enter("spider_tank");

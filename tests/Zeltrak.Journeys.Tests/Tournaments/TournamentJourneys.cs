@@ -40,6 +40,23 @@ public class TournamentJourneys
     }
 
     [GameFact]
+    public void On_the_older_flow_the_average_opponent_starts_chosen_and_the_match_books_its_crowns()
+    {
+        using var game = Journey.Start(Profile("tournament-old-flow"));
+        // This profile's hub plays the entry's unlock on its first opening; the entry opens on the next.
+        game.UntilScene("main").Wait(3f).Press("TOPBAR_MAP").UntilScene("missions").Wait(1f).Press("TOPBAR_HOME");
+        game.UntilScene("main").Wait(3f).Press("HUB_TOURNAMENT").UntilScene("tournament").UntilText("YOUR STANDING");
+
+        game.Press("Play").UntilText("CHOOSE YOUR OPPONENT");
+        Assert.Contains("WIN 500 POINTS", game.VisibleTexts);
+        game.Press("StartMatch").Wait(4f).Fight().UntilText("MATCH RESULT").UntilText("crowns won");
+        Assert.Contains("YOU WIN", game.VisibleTexts);
+
+        game.Press("Continue").UntilScene("tournament").UntilText("YOUR STANDING").Wait(3.5f);
+        Assert.DoesNotContain("NOT RANKED", game.VisibleTexts);
+    }
+
+    [GameFact]
     public void A_waiting_crate_holds_play_until_it_is_opened()
     {
         using var game = InTournament("tournament-crate");

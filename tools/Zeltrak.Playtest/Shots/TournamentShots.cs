@@ -33,6 +33,14 @@ public sealed class TournamentShots : IShotSet
         screen = Open();
         Studio.Wait(3f);
         studio.Shoot("view-ranked");
+        Studio.Resize(960, 720);
+        Studio.Wait(0.5f);
+        studio.Shoot("view-4-3");
+        Studio.Resize(1680, 720);
+        Studio.Wait(0.5f);
+        studio.Shoot("view-21-9");
+        Studio.Resize(1280, 720);
+        Studio.Wait(0.5f);
         Driver.Press("TOURNAMENT_RANKED_REWARDS");
         Studio.Wait(1f);
         studio.Shoot("ranked-rewards");

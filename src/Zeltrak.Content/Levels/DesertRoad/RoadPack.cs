@@ -22,6 +22,7 @@ public sealed class RoadPack : IContentPack
         SceneLoader.Register(Scene, 12, () => MissionScene.Build(DesertRoadPlace.Build(), Sfx.DesertAmbience));
         Template.Register(Jeeps.EnemyTemplate, Jeeps.Enemy);
         Template.Register(Jeeps.DriverTemplate, Jeeps.Driver);
+        Template.Register(Jeeps.RacerTemplate, Jeeps.Racer);
         MissionScene.Lay("jeep_chase", JeepChase);
         MissionScene.Lay("rail_ride", RailRide);
     }

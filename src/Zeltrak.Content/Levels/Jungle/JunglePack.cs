@@ -10,15 +10,6 @@ public sealed class JunglePack : IContentPack
     /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
     private static readonly Vector3 Outpost = new(24, 0, 22);
 
-    /// <summary>The radius of the orbit whose curve is 120 metres long.</summary>
-    private const float OrbitRadius = 18.69f;
-
-    /// <summary>How far a rider's side covers stand from his middle one, in metres.</summary>
-    private const float SideStep = 0.7f;
-
-    /// <summary>How far a rider may look down, in degrees.</summary>
-    private const float LookingDown = 45f;
-
     public void Register()
     {
         SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
@@ -32,14 +23,14 @@ public sealed class JunglePack : IContentPack
     /// <summary>The squad's helicopter circles the outpost once a minute while a gunship circles the other way.</summary>
     private static void HelicopterRide(Level level)
     {
-        Aboard(level);
+        level.Aboard(Jetty);
         BendCovers(level, wave: 1);
         // A pass round the outpost is 120 metres long, flown in a minute at two metres a second.
         VehiclePaths.Lay<HelicopterPosData>(
             VehiclePaths.HelicopterFolder,
             "orbit",
-            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), OrbitRadius, 12),
-            8f
+            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), VehiclePaths.OrbitRadius, 12),
+            VehiclePaths.Bank
         );
         var gunship = VehiclePaths.Orbit(Outpost + new Vector3(0, 14, 14), 30f, 10);
         Array.Reverse(gunship);
@@ -72,7 +63,7 @@ public sealed class JunglePack : IContentPack
     /// <summary>The hero's walker waits across from the outpost, and walks up the bank to the bend once it is cleared.</summary>
     private static void MechRide(Level level)
     {
-        var fight = Aboard(level);
+        var fight = level.Aboard(Jetty);
         BendCovers(level, wave: 1);
         var path = new SceneObject("MechPath");
         var stops = new (Vector3 At, int Wave)[]
@@ -102,32 +93,6 @@ public sealed class JunglePack : IContentPack
     /// <summary>A shielded drone and a gunner drone guard the outpost.</summary>
     private static void ShieldedDrones(Level level) =>
         level.Fight(Jetty).Point("high", -2, 30, 9).Point("left", -10, 26, 6).Point("right", 8, 27, 6.5f).Point("far", 0, 50, 12);
-
-    /// <summary>
-    /// The jetty's fight for a hero who rides: his intro is a step into his cover, and it rides along with the cover wherever
-    /// the ride takes that.
-    /// </summary>
-    private static Fight Aboard(Level level)
-    {
-        var fight = level.Fight(Jetty, "middle", level.Place[Jetty]["middle"].ToWorld(new(0, 0, -1.2f)));
-        // The ride carries him off the line whose backstop catches the fire of those who fight on foot.
-        fight.Spot.Backstop.Require<BoxCollider>().Enabled = false;
-        var start = fight.Departures[0];
-        start.Object.SetParent(fight.Cover.Object);
-        start.ObjetoPadre = fight.Cover.Object;
-        foreach (var (index, side) in fight.Covers.Index())
-        {
-            // From a seat high above the fight he must look further down than from the ground.
-            side.pitch_max = LookingDown;
-            if (side == fight.Cover)
-                continue;
-            side.Object.SetParent(fight.Cover.Object);
-            side.Object.LocalPosition = Vector3.Right * (SideStep * (index - 1));
-            side.Object.LocalRotation = Quaternion.Identity;
-            side.ObjetoPadre = fight.Cover.Object;
-        }
-        return fight;
-    }
 
     /// <summary>The bend's enemy covers, for a wave that the hero fights from where he already is.</summary>
     private static void BendCovers(Level level, int wave)

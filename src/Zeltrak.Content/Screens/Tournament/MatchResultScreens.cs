@@ -57,7 +57,7 @@ public static class MatchResultScreens
             .At(side, 32f, 40f)
             .Named(side == Alignment.Left ? "You" : "Opponent");
         var flag = panel.Art().Sized(48f, 32f).At(Alignment.TopLeft, 20f, 20f).Named("Flag");
-        var name = panel.Heading().Sized(280f, 40f).At(Alignment.TopLeft, 80f, 16f).Aligned(Alignment.Left);
+        var name = panel.Heading().Sized(236f, 40f).At(Alignment.Top, 0f, 16f);
         var waiting = panel.Box("Waiting").Sized(200f, 160f).At(Alignment.Centre, 0f, -24f);
         waiting.Spinner(72f).At(Alignment.Centre, 0f, 20f);
         waiting.Caption("TOURNAMENT_COUNTING").Sized(200f, 28f).At(Alignment.Bottom).Tinted(Palette.Quiet);

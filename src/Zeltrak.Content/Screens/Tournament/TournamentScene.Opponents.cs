@@ -170,7 +170,7 @@ public static partial class TournamentScene
             .At(side, 96f, -24f)
             .Named(side == Alignment.Left ? "You" : "Opponent");
         var flag = card.Art().Sized(48f, 32f).At(Alignment.TopLeft, 24f, 24f).Named("Flag");
-        var name = card.Heading(nameKey).Sized(320f, 40f).At(Alignment.TopLeft, 88f, 20f).Aligned(Alignment.Left);
+        var name = card.Heading(nameKey).Sized(280f, 40f).At(Alignment.Top, 0f, 20f);
         card.Glow(colour, 300f).At(Alignment.Top, 0f, 80f);
         var picture = card.Art().Sized(360f, 120f).At(Alignment.Top, 0f, 96f).Named("Character");
         var weapon = card.Subheading().Sized(380f, 32f).At(Alignment.Top, 0f, 232f).Tinted(Palette.Quiet);

@@ -22,6 +22,8 @@ public sealed partial class SpiderLocomotion
 
     private static IEnumerator Drag(SpiderLegAnimator leg, SpiderLegAnimState state)
     {
+        // A broken foot is dragged along, never held in place.
+        leg.Lift();
         var reach = ReachOf(leg);
         while (true)
         {
