@@ -43,10 +43,11 @@ public static class RivalLeaguePanels
             .Fill(2 * Ui.Gap, 64f + Ui.Gap, 2 * Ui.Gap, promotion ? 56f : 2 * Ui.Gap)
             .Scroller(vertical: true);
         var content = scroll.Content;
-        content.Height = Rows * CanvasRivalRankUserItem.SlotHeight * RowScale + Ui.Gap;
+        // The slots reach half a slot further down than ten rows, below the reference point's own half slot.
+        content.Height = (Rows + 0.5f) * CanvasRivalRankUserItem.SlotHeight * RowScale + 2 * Ui.Gap;
         var rows = content.Object.AddChild("Rows").Sized(RowWidth, Rows * CanvasRivalRankUserItem.SlotHeight).At(Alignment.Top);
         rows.Rect.Pivot = new(0.5f, 1f);
-        rows.At(Alignment.Top);
+        rows.At(Alignment.Top, 0f, Ui.Gap / 2f);
         rows.LocalScale = new(RowScale, RowScale, 1f);
         // The slots hang from this point, the middle of the top row, half a slot under the top edge.
         var top = rows.AddChild("Top");
