@@ -10,6 +10,12 @@ public static class VehiclePaths
     public const string DroneFolder = "dronePlayerPaths";
     public const string VehicleFolder = "JeepPaths";
 
+    /// <summary>The radius of an orbit of twelve points whose curve is 120 metres long: a minute's flight at two metres a second.</summary>
+    public const float OrbitRadius = 18.69f;
+
+    /// <summary>The roll of a helicopter circling with its right side to the middle, in degrees: it leans into the turn.</summary>
+    public const float Bank = -12f;
+
     /// <summary>A path of nodes through the points, in order. A node may bank by a roll, in degrees.</summary>
     public static SceneObject Lay<TNode>(string folder, string name, IReadOnlyList<Vector3> points, float roll = 0)
         where TNode : RideNode, new() =>

@@ -79,7 +79,15 @@ public sealed class AirShots : IShotSet
     {
         using var sheet = studio.Sheet("air-rides", columns: 4, cellWidth: 480);
         foreach (
-            var ride in new[] { "helicopter_ride", "boat_chase", "drone_ride", "mech_ride", "shielded_drone" }.Where(studio.Wants)
+            var ride in new[]
+            {
+                "helicopter_ride",
+                "helicopter_snow",
+                "boat_chase",
+                "drone_ride",
+                "mech_ride",
+                "shielded_drone",
+            }.Where(studio.Wants)
         )
         {
             Missions.Play($"proving/{ride}");

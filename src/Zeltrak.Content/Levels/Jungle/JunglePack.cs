@@ -10,12 +10,6 @@ public sealed class JunglePack : IContentPack
     /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
     private static readonly Vector3 Outpost = new(24, 0, 22);
 
-    /// <summary>The radius of the orbit whose curve is 120 metres long.</summary>
-    public const float OrbitRadius = 18.69f;
-
-    /// <summary>The roll of a helicopter circling with its right side to the middle, in degrees: it leans into the turn.</summary>
-    public const float Bank = -12f;
-
     public void Register()
     {
         SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
@@ -35,8 +29,8 @@ public sealed class JunglePack : IContentPack
         VehiclePaths.Lay<HelicopterPosData>(
             VehiclePaths.HelicopterFolder,
             "orbit",
-            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), OrbitRadius, 12),
-            JunglePack.Bank
+            VehiclePaths.Orbit(Outpost + new Vector3(-2, 10f, -19), VehiclePaths.OrbitRadius, 12),
+            VehiclePaths.Bank
         );
         var gunship = VehiclePaths.Orbit(Outpost + new Vector3(0, 14, 14), 30f, 10);
         Array.Reverse(gunship);

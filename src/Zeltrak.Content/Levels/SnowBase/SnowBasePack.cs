@@ -1,4 +1,4 @@
-namespace Zeltrak.Content.Levels.Jungle;
+namespace Zeltrak.Content.Levels.SnowBase;
 
 /// <summary>The snow base's apron at dusk, which the squad's helicopter circles.</summary>
 public sealed class SnowBasePack : IContentPack
@@ -21,8 +21,8 @@ public sealed class SnowBasePack : IContentPack
         VehiclePaths.Lay<HelicopterPosData>(
             VehiclePaths.HelicopterFolder,
             "orbit",
-            VehiclePaths.Orbit(middle + new Vector3(0, 12f, 0), JunglePack.OrbitRadius, 12),
-            JunglePack.Bank
+            VehiclePaths.Orbit(middle + new Vector3(0, 12f, 0), VehiclePaths.OrbitRadius, 12),
+            VehiclePaths.Bank
         );
         var gunship = VehiclePaths.Orbit(middle + new Vector3(0, 14, 10), 26f, 10);
         Array.Reverse(gunship);
