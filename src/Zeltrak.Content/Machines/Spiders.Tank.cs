@@ -53,7 +53,11 @@ public static partial class Spiders
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Gatling(aim.Object, -1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Gatling(aim.Object, 1);
-        (aim.fireAudioClip, aim.Canon1AudioSource) = (Sfx.MechFire, aim.Object.Add(new SoundSource { Loop = true }));
+        (aim.fireAudioClip, aim.Canon1AudioSource) = (
+            Sfx.MechFire,
+            aim.Object.Add(new SoundSource { Loop = true, SpatialBlend = 0.7f })
+        );
+        root.Add(new SpiderFireSound { Spider = spider });
         (aim.InLineThreshold, aim.AimMaxAngle) = (0.95f, 1.5f);
 
         var rail = RailGun(aim);
@@ -194,6 +198,13 @@ public static partial class Spiders
         var muzzle = gun.AddChild("Muzzle");
         muzzle.LocalPosition = new(0, 0.06f, 3.1f);
         aim.RailgunSpawn = Energy.Charge(muzzle, Energy.Cyan, 0.9f).Hidden();
+
+        // It shows with the charge, and points where the shot will go.
+        aim.Root!.Get<SpiderController>()!.laserline = aim.RailgunSpawn.Part(
+            "Laser",
+            Vector3.Zero,
+            m => m.Rod(Paint.Light(0xF0463C, 1f), Vector3.Zero, new(0, 0, 4000), 1.2f, sides: 4)
+        );
         aim.RailGunSmoke = Quiet(Fumes.Smoke(muzzle, 2f)).Get<ParticleEmitter>();
         aim.RailGunLine = gun;
 

@@ -145,7 +145,7 @@ public static class Jeeps
     }
 
     /// <summary>A Directorate jeep on real wheels and gears that drives itself through the way-points below a route, once.</summary>
-    public static JeepController Patrol(SceneObject parent, SceneObject route)
+    public static JeepController Patrol(SceneObject? parent, SceneObject route)
     {
         var root = new SceneObject("Patrol jeep", parent) { Layer = CombatLayers.Metal, Tag = "metal" };
         new SceneObject("Body", root).Add(new MeshRenderer { Mesh = Body(Directorate), Material = Surfaces.Streaks });

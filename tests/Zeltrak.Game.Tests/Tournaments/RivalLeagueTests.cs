@@ -221,6 +221,13 @@ public sealed class RivalLeagueTests
         Assert.Equal("52", top.UserCrowns.Text);
         Assert.True(top.stars[0].Active);
         Assert.True(top.Object.LocalPosition.Y > player.Object.LocalPosition.Y);
+        var bottom = view.listRivalRankUI.MinBy(row => row.Object.SiblingIndex)!;
+        var corners = new Vector3[4];
+        bottom.Object.Rect.GetWorldCorners(corners);
+        var content = new Vector3[4];
+        view.scrollrect.Content.GetWorldCorners(content);
+        // The lowest row lies wholly inside the scrolled content, so that scrolled to the bottom it shows.
+        Assert.True(corners[0].Y >= content[0].Y, $"the lowest row ends at {corners[0].Y}, below the content's {content[0].Y}");
     }
 
     private static CratesData.CrateCardData Prize(DataCard._categoria category, DataCard._tiposrareza rarity, int count) =>

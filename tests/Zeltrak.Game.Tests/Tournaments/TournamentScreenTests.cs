@@ -147,6 +147,11 @@ public sealed class TournamentScreenTests
         screen.EnterStore();
         Frames.RunFor(0.5f);
         Assert.True(screen.Market!.Active);
+        screen.Market.Get<CanvasTournamentMarket>()!.PressNewItems();
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(0.5f);
+        Assert.True(screen.Market.Active);
+        Assert.True(CanvasUIUpper.instance.mycanvasalpha.Interactable);
         CanvasUIUpper.instance!.Back();
         Frames.RunFor(1f);
 

@@ -43,10 +43,10 @@ public static class RivalLeaguePanels
             .Fill(2 * Ui.Gap, 64f + Ui.Gap, 2 * Ui.Gap, promotion ? 56f : 2 * Ui.Gap)
             .Scroller(vertical: true);
         var content = scroll.Content;
-        content.Height = Rows * CanvasRivalRankUserItem.SlotHeight * RowScale + Ui.Gap;
+        content.Height = Rows * CanvasRivalRankUserItem.SlotHeight * RowScale + 2 * Ui.Gap;
         var rows = content.Object.AddChild("Rows").Sized(RowWidth, Rows * CanvasRivalRankUserItem.SlotHeight).At(Alignment.Top);
         rows.Rect.Pivot = new(0.5f, 1f);
-        rows.At(Alignment.Top);
+        rows.At(Alignment.Top, 0f, Ui.Gap / 2f);
         rows.LocalScale = new(RowScale, RowScale, 1f);
         // The slots hang from this point, the middle of the top row, half a slot under the top edge.
         var top = rows.AddChild("Top");
@@ -65,6 +65,8 @@ public static class RivalLeaguePanels
     private static CanvasRivalRankUserItem Row(SceneObject rows, SceneObject top)
     {
         var row = rows.AddChild("RowTemplate").Sized(RowWidth, RowHeight).At(Alignment.Top);
+        // A row's position is its middle, as its slot's is.
+        row.Rect.Pivot = new(0.5f, 0.5f);
         row.Shape(Plates.Tile).Fill();
         var selected = row.Shape(Plates.Lit(Palette.Primary)).Fill().Object.Named("Selected").Hidden();
         var stars = Medals

@@ -111,6 +111,12 @@ public sealed partial class UITournamentController
             return;
         else if (IsOpen(SelectOpponentInfo) || IsOpen(SelectOpponentInfo_NewMatchMaking))
             BackToTournamentView();
+        else if (IsOpen(Market) && Market!.Get<CanvasTournamentMarket>() is { popup_confirm.Active: true } market)
+        {
+            // The back key answers the open question first, and the market stays.
+            market.HideConfirm();
+            PushBack();
+        }
         else if (IsOpen(Market))
         {
             HideAllPanels();
