@@ -202,4 +202,27 @@ public sealed class TweenTests
         Assert.Equal(0.2f, scaler.Match!.Value, 0.001f);
         Assert.Equal(8, shape.Require<UiGeometry>().Vertices.Count);
     }
+
+    [GameFact]
+    public void Dot_labels_cycle_after_their_text_and_the_searching_one_keeps_its_length()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var (dots, searching) = (Element().Add(new Label { Text = "WAIT_KEY" }), Element().Add(new Label()));
+        dots.Object.Add(new AnimTextPoints { TextToAnim = dots, PointsTime = 0.5f });
+        searching.Object.Add(new searchinganimation { searchingtext = searching });
+        List<string> shown = [];
+        HashSet<int> lengths = [];
+
+        for (var step = 0; step < 5; step++)
+        {
+            Frames.RunFor(0.5f);
+            shown.Add(dots.Text);
+            lengths.Add(searching.Text.Length);
+        }
+
+        var word = LoadLanguage.gettext("WAIT_KEY");
+        Assert.Equal([word + ".", word + "..", word + "...", word, word + "."], shown);
+        Assert.Single(lengths);
+        Assert.StartsWith(LoadLanguage.gettext("Searching"), searching.Text);
+    }
 }

@@ -47,4 +47,23 @@ public sealed class EasingAndSamplingTests
         Assert.Equal(6, orders.Count);
         Assert.All(orders, order => Assert.Matches("^ab[cde]{3}f$", order));
     }
+
+    [GameTheory]
+    [InlineData(1, 20f)]
+    [InlineData(10, 20f)]
+    [InlineData(10, 0.5f)]
+    public void Scattered_points_start_where_asked_stay_inside_and_at_one_height(int wanted, float width)
+    {
+        var area = new Rect(-5f, 2f, width, 20f);
+        var first = new Vector3(-4.75f, 1.5f, 3f);
+
+        for (var run = 0; run < 50; run++)
+        {
+            var points = PoissonDiskGenerator.GeneratePoisson(area, 1f, first, wanted);
+
+            Assert.Equal(first, points[0]);
+            Assert.InRange(points.Count, 1, wanted == 1 ? 1 : 2 * wanted - 1);
+            Assert.All(points, point => Assert.True(area.Contains(new Vector2(point.X, point.Z)) && point.Y == 1.5f));
+        }
+    }
 }

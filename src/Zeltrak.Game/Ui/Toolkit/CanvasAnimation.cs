@@ -31,6 +31,9 @@ public sealed partial class CanvasAnimation : Component
     /// <summary>Set once the component has started.</summary>
     public bool firstime;
 
+    /// <summary>An author's note on what the tween is for; the tween never reads it.</summary>
+    public string Commentary = "";
+
     /// <summary>The target, known from the start on.</summary>
     private SceneObject? myrect;
     private Image? myimage;

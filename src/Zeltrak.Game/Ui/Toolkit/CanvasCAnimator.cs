@@ -138,6 +138,21 @@ public sealed class CanvasCAnimator : Component, IVisibilityListener
             SetShown(false);
     }
 
+    public static float easeInBack(float start, float end, float value) => EaseFunction.easeInBack(start, end, value);
+
+    public static float easeOutBack(float start, float end, float value) => EaseFunction.easeOutBack(start, end, value);
+
+    public static float spring(float start, float end, float value) => EaseFunction.spring(start, end, value);
+
+    public static float easeOutCubic(float start, float end, float value) => EaseFunction.easeOutCubic(start, end, value);
+
+    public static float easeOutSine(float start, float end, float value) => EaseFunction.easeOutSine(start, end, value);
+
+    public static float easeOutBounce(float start, float end, float value) => EaseFunction.easeOutBounce(start, end, value);
+
+    public static float easeOutElastic(float start, float end, float value) => EaseFunction.easeOutElastic(start, end, value);
+
+    // The slide's own spring moves evenly: only the bounce and the back and cubic curves shape it.
     private static float Eased(TipoEase ease, float progress) =>
         ease switch
         {

@@ -25,6 +25,12 @@ public static partial class LoadLanguage
 
     public static bool isloaded;
 
+    /// <summary>The document that the last load parsed.</summary>
+    public static XDocument? xmlData;
+
+    /// <summary>Unused: the table is found by its asset name.</summary>
+    public static string filepath = "";
+
     /// <summary>The entries in file order; none until the table has been read.</summary>
     public static List<_localizable>? localizablelist;
 
@@ -116,7 +122,7 @@ public static partial class LoadLanguage
     private static IEnumerable<XElement>? ReadEntries()
     {
         if (AssetStore.Find<TextAsset>(_filename) is { } table)
-            return XDocument.Parse(table.Text).Elements(RootElement).Elements(EntryElement);
+            return (xmlData = XDocument.Parse(table.Text)).Elements(RootElement).Elements(EntryElement);
         Log.Warning("no tienes datos de LOCALIZACION!!");
         return null;
     }

@@ -15,13 +15,26 @@ public sealed class SteppingBar : Component
     /// <summary>Allows no step to be lit; otherwise one always is.</summary>
     public bool ZeroBased;
 
+    /// <summary>Set when <see cref="Min"/> is the larger, so that smaller values light more steps.</summary>
+    public bool reversed;
+
+    /// <summary>A step's share of the range, kept for authors; the bar does not read it.</summary>
+    public float step;
+
+    /// <summary>The width of the range, never negative.</summary>
+    public float range;
+
     /// <summary>The lit share of the bar over the value's share of the range.</summary>
     public Curve CurveToSample = Curve.Linear((0f, 0f), (1f, 1f));
 
     /// <summary>The number of steps last asked for.</summary>
     public int currentIdx { get; private set; }
 
-    public void SetRange(float min, float max) => (Min, Max) = (min, max);
+    public void SetRange(float min, float max)
+    {
+        (Min, Max, reversed) = (min, max, min > max);
+        range = reversed ? min - max : max - min;
+    }
 
     public void SetInitialValue(float val)
     {
@@ -45,7 +58,11 @@ public sealed class SteppingBar : Component
 
     private int StepsFor(float value)
     {
-        var share = Max == Min ? 1f : (value - Min) / (Max - Min);
+        // A range of no width would divide by zero: such a bar shows full.
+        var share =
+            range == 0f ? 1f
+            : reversed ? (Min - value) / range
+            : (value - Min) / range;
         var count = float.RoundToInt(CurveToSample.Evaluate(share) * steps.Length);
         return Math.Min(steps.Length, Math.Max(ZeroBased ? 0 : 1, count));
     }
