@@ -53,7 +53,11 @@ public static partial class Spiders
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Gatling(aim.Object, -1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Gatling(aim.Object, 1);
-        (aim.fireAudioClip, aim.Canon1AudioSource) = (Sfx.MechFire, aim.Object.Add(new SoundSource { Loop = true }));
+        (aim.fireAudioClip, aim.Canon1AudioSource) = (
+            Sfx.MechFire,
+            aim.Object.Add(new SoundSource { Loop = true, SpatialBlend = 0.7f })
+        );
+        root.Add(new SpiderFireSound { Spider = spider });
         (aim.InLineThreshold, aim.AimMaxAngle) = (0.95f, 1.5f);
 
         var rail = RailGun(aim);

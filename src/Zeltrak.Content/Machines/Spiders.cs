@@ -40,7 +40,11 @@ public static partial class Spiders
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Cannon(-1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Cannon(1);
-        (aim.fireAudioClip, aim.Canon1AudioSource) = (Sfx.TurretFire, aim.Object.Add(new SoundSource { Loop = true }));
+        (aim.fireAudioClip, aim.Canon1AudioSource) = (
+            Sfx.TurretFire,
+            aim.Object.Add(new SoundSource { Loop = true, SpatialBlend = 0.7f })
+        );
+        spider.Object.Add(new SpiderFireSound { Spider = spider });
         return spider.Object;
 
         (SceneObject, SceneObject, SceneObject) Cannon(float side)

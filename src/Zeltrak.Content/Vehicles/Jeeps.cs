@@ -76,6 +76,8 @@ public static class Jeeps
                     rootJeep = chassis,
                     JeepRoot = chassis,
                     tr_redmark = mark,
+                    // Modelled along z, the body pitches about x and rolls about z.
+                    hasRotationZ = true,
                     xplosionref = blast,
                     posiciones_jeep = frame.SeatMarks,
                     posicion_bajada_conductor = exit,
@@ -145,7 +147,7 @@ public static class Jeeps
     }
 
     /// <summary>A Directorate jeep on real wheels and gears that drives itself through the way-points below a route, once.</summary>
-    public static JeepController Patrol(SceneObject parent, SceneObject route)
+    public static JeepController Patrol(SceneObject? parent, SceneObject route)
     {
         var root = new SceneObject("Patrol jeep", parent) { Layer = CombatLayers.Metal, Tag = "metal" };
         new SceneObject("Body", root).Add(new MeshRenderer { Mesh = Body(Directorate), Material = Surfaces.Streaks });

@@ -76,6 +76,30 @@ public sealed class SceneryScriptTests
         Assert.DoesNotContain(2, train.id_segmentos_out);
     }
 
+    [GameFact]
+    public void A_physics_jeep_drives_its_way_points_shifting_up_and_stops_at_the_last()
+    {
+        new SceneObject("Ground") { Position = new(0, -0.5f, 0) }.Add(new BoxCollider { Size = new(400f, 1f, 400f) });
+        var route = new SceneObject("Route");
+        foreach (var z in (float[])[0, 40, 80])
+            route.AddChild("Way-point", new(0, 1, z));
+        var jeep = Jeeps.Patrol(null, route);
+        var gears = new HashSet<int>();
+        var limit = 0;
+        while (jeep.activo && limit++ < 2000)
+        {
+            Frames.Run();
+            gears.Add(jeep.CurrentGear);
+        }
+
+        Assert.False(jeep.activo);
+        Assert.Equal(0, jeep.currentWaypoint);
+        Assert.True(jeep.tr.Position.Z > 70f, $"it stopped at {jeep.tr.Position}");
+        Assert.True(gears.Count > 1, "it never shifted");
+        Frames.RunFor(1f);
+        Assert.True(jeep.Object.Get<PhysicsBody>()!.Velocity.Length() < 0.5f, "a parked jeep is held still");
+    }
+
     private static void Wall(Vector3 at) =>
         new SceneObject("Wall") { Position = at, Layer = CombatLayers.Props }.Add(new BoxCollider { Size = new(1.5f, 3f, 0.4f) });
 

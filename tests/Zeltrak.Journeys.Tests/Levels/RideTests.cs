@@ -62,6 +62,26 @@ public class RideTests
     }
 
     [GameFact]
+    public void The_hero_and_the_camera_ride_along_from_the_first_frame_of_the_intro()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start("proving/jeep_chase");
+        var (hero, jeep) = (director.myplayercontrol, Scene.Find<VehiclePlayerPathSystem>()!.vehiclePlayer);
+        var gaps = new List<float>();
+        for (var step = 0; step < 24; step++)
+        {
+            Frames.RunFor(0.25f);
+            Assert.InRange(Vector3.Distance(hero.Object.Position, jeep.Position), 0f, 4f);
+            gaps.Add(Vector3.Distance(hero.CamaraPlayerCam.Object.Position, jeep.Position));
+        }
+        // The flight starts some 10 m off to the side and must never be left behind by a jeep doing 16 m a second.
+        Assert.True(
+            gaps.Max() < 15f && gaps[^1] < 7f,
+            string.Join(", ", gaps.Select(gap => gap.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))
+        );
+    }
+
+    [GameFact]
     public void A_jeep_that_counts_only_its_passengers_drives_on_without_its_driver_and_one_that_stops_drops_him()
     {
         var director = Enter("jeep_chase");

@@ -239,7 +239,7 @@ public class SpiderTests
     }
 
     [GameFact]
-    public void A_burst_at_the_default_rate_is_41_bullets_and_none_fly_from_a_patch_that_forbids_fire()
+    public void A_burst_at_the_default_rate_is_41_bullets_with_its_fire_loop_and_none_fly_from_a_patch_that_forbids_fire()
     {
         var director = Enter("spiders");
         var gunner = director.map_spiders[0];
@@ -252,6 +252,8 @@ public class SpiderTests
 
         director.PlayerDetected();
         Driver.Until(() => CountedBullet.Made > 0, () => "It never fired");
+        Frames.Run(2);
+        Assert.True(gunner.Aim.Canon1AudioSource!.IsPlaying, "Its burst is silent");
         Frames.RunFor(gunner.BurstTime + 0.2f);
         Assert.Equal(41, CountedBullet.Made);
 
@@ -261,6 +263,7 @@ public class SpiderTests
         var fired = CountedBullet.Made;
         Frames.RunFor(gunner.FiringTime + gunner.WaitBetweenFiring + 1f);
         Assert.Equal(fired, CountedBullet.Made);
+        Assert.False(gunner.Aim.Canon1AudioSource.IsPlaying, "Its fire goes on sounding");
     }
 
     private sealed class CountedBullet : Component

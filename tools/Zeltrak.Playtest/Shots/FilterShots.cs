@@ -17,6 +17,30 @@ public sealed class FilterShots : IShotSet
             MissionFilter(studio, director, filter);
         if (studio.Wants("vision-filters"))
             Visions(studio, filter);
+        if (studio.Wants("ripple-test") || studio.Wants("shader-test"))
+            TestScenes(studio);
+    }
+
+    /// <summary>The two test scenes of the effects: a ripple from a click, and a thousand crates after "next".</summary>
+    private static void TestScenes(Studio studio)
+    {
+        SceneLoader.Load(EffectTestScenes.RippleScene);
+        Driver.UntilScene(EffectTestScenes.RippleScene);
+        Studio.Wait(1f);
+        Driver.Click(Display.Size * new Vector2(0.6f, 0.5f));
+        Studio.Wait(0.3f);
+        studio.Shoot("ripple-test");
+        Driver.Press(Key.Escape);
+        Driver.UntilScene(testmenu.SceneName);
+
+        SceneLoader.Load(EffectTestScenes.ShaderScene);
+        Driver.UntilScene(EffectTestScenes.ShaderScene);
+        Studio.Wait(1f);
+        Driver.Press("Next");
+        Studio.Wait(0.5f);
+        studio.Shoot("shader-test");
+        Driver.Press("BACK");
+        Driver.UntilScene(testmenu.SceneName);
     }
 
     private static void MissionFilter(Studio studio, SceneController director, Orvil_LookupFilter filter)

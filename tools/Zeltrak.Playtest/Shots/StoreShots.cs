@@ -53,6 +53,24 @@ public sealed class StoreShots : IShotSet
             Driver.Press("STORE_CLOSE");
             Studio.Wait(0.6f);
         }
+        if (panel?.advancedusergold is { IsAlive: true } tier && tier.Object.ActiveInTree)
+        {
+            panel.GotoAdvancedUserGold();
+            Studio.Wait(1f);
+            studio.Shoot("tier");
+            Driver.Press("AU_COMPARE");
+            Studio.Wait(0.8f);
+            studio.Shoot("tiers");
+            Driver.Press("MORE INFO");
+            Studio.Wait(0.8f);
+            studio.Shoot("tiers-info");
+            Driver.Press(Key.Escape);
+            Studio.Wait(0.6f);
+            studio.Shoot("tiers-back");
+            Driver.Press(Key.Escape);
+            Studio.Wait(0.6f);
+            studio.Shoot("tiers-closed");
+        }
 
         PlatformServices.Settings.Store.RefusePurchases = PurchaseFailure.Cancelled;
         panel?.GotoGoldProducts();

@@ -18,6 +18,9 @@ public sealed partial class Level
         // The ride carries him off the line whose backstop catches the fire of those who fight on foot.
         fight.Spot.Backstop.Require<BoxCollider>().Enabled = false;
         var start = fight.Departures[0];
+        // Under a cabin's roof the intro's camera keeps to the hero's height rather than coming down from above him.
+        foreach (var mark in start.nextSpawnPlayerFront_CameraPoints)
+            mark.Position = mark.Position with { Y = fight.Cover.Object.Position.Y + CameraRig.Pivot.Y };
         start.Object.SetParent(fight.Cover.Object);
         start.ObjetoPadre = fight.Cover.Object;
         foreach (var (index, side) in fight.Covers.Index())

@@ -25,6 +25,13 @@ public static class TestMenuScene
         ("DEV_SIM_DEBUG", SimulationScenes.Debug),
     ];
 
+    /// <summary>The screen effects' test scenes.</summary>
+    private static readonly (string Key, string Scene)[] EffectTests =
+    [
+        ("DEV_RIPPLE_TEST", EffectTestScenes.RippleScene),
+        ("DEV_SHADER_TEST", EffectTestScenes.ShaderScene),
+    ];
+
     public static void Build()
     {
         MenuScene.Standard(painted: false);
@@ -54,6 +61,9 @@ public static class TestMenuScene
         var simulation = Column(columns, "DEV_SIMULATION");
         foreach (var (key, scene) in SimulationTests)
             simulation.SecondaryButton(key, "tournament").Sized(ColumnWidth, CellHeight).Does(() => menu.OpenTestScene(scene));
+        simulation.Overline("DEV_EFFECTS").Sized(ColumnWidth, 24f).Aligned(Alignment.Left);
+        foreach (var (key, scene) in EffectTests)
+            simulation.SecondaryButton(key, "target").Sized(ColumnWidth, CellHeight).Does(() => menu.OpenTestScene(scene));
 
         Bench(screen, readout, dish);
     }

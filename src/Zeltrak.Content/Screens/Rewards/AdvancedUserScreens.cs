@@ -61,8 +61,8 @@ public static class AdvancedUserScreens
         return parent.With(info).Require<AUInfoUI>();
     }
 
-    /// <summary>The pop-up of a tier, made by the store item that opens it.</summary>
-    public static AUInfoPopUp PopUp(SceneObject parent)
+    /// <summary>The pop-up of a tier, made by the store item that opens it; <paramref name="compare"/> opens the tiers side by side.</summary>
+    public static AUInfoPopUp PopUp(SceneObject parent, Action? compare = null)
     {
         var root = Ui.Screen("AUInfoPopUp", SortOrders.Popup, parent);
         var popup = new AUInfoPopUp();
@@ -83,29 +83,42 @@ public static class AdvancedUserScreens
         var buy = dialog.PriceButton("gift").Sized(260f, Ui.ButtonHeight);
         buy.Does(popup.Purchase_Click);
         popup.PrizeBtText = buy.Caption;
+        if (compare is not null)
+            dialog
+                .SecondaryButton("AU_COMPARE")
+                .Sized(260f, 44f)
+                .Unstretched()
+                .Does(() =>
+                {
+                    popup.Close();
+                    compare();
+                });
         dialog.CloseButton().Does(popup.Close);
         root.Add(popup);
         root.Active = false;
         return popup;
     }
 
-    /// <summary>The store item of a tier.</summary>
-    public static SceneObject Item()
+    /// <summary>
+    /// The store item of a tier. Its pop-up lies over <paramref name="popUpParent"/>, a whole screen, when one is given (over
+    /// the item itself otherwise); the store's own item can open the comparison from its pop-up.
+    /// </summary>
+    public static SceneObject Item(SceneObject? popUpParent = null, Action? compare = null)
     {
         var root = new SceneObject("AUItem").Sized(300f, 420f);
         var card = root.Panel(Plates.Tile).Fill();
         var item = new AdvancedUserItemUI();
         var column = card.Column(Ui.Gap).Fill(16f);
         column.Icon("star", 56f).Tinted(Palette.Primary).Object.Unstretched();
-        item.ProductTitle = column.Subheading().Sized(0f, 52f);
-        item.PackName = column.Caption();
+        item.ProductTitle = column.Subheading().Sized(0f, 44f);
+        item.PackName = column.Caption().Sized(0f, 0f);
         item.Boosts =
         [
             .. Enumerable
                 .Range(0, Slots)
                 .Select(_ =>
                 {
-                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 30f);
+                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 28f);
                     return new AURewards
                     {
                         element = row,
@@ -120,22 +133,38 @@ public static class AdvancedUserScreens
         item.PrizeText = buy.Caption;
         column.TextButton(ButtonLook.Bare, "MORE INFO", "info").Sized(268f, 40f).Does(item.MoreInfo_Click);
         item.PreferableSign = root.Tag(Palette.Primary, "BEST VALUE").Holder.At(Alignment.Top, 0f, -12f).Hidden();
-        item.PopUp = PopUp(root);
+        item.PopUp = PopUp(popUpParent ?? root, compare);
         return root.With(item);
     }
 
-    /// <summary>The tiers side by side; the store shows it.</summary>
+    /// <summary>
+    /// The tiers side by side, the better buy marked, hidden until the store's tier pop-up opens it. Its items stand in it
+    /// from the start, one per listed tier, so that their pop-ups lie over the whole screen.
+    /// </summary>
     public static AdvancedUserInfoComparer Comparer(SceneObject parent)
     {
-        var root = parent.Box("Advanced user tiers");
-        var row = root.Row(3 * Ui.Gap).Fill(24f);
-        return root.Add(
-            new AdvancedUserInfoComparer
-            {
-                Data = AssetStore.Find<AUList>(AUList.Path),
-                ScrollContent = row,
-                PreferableItem = 1,
-            }
-        );
+        var root = parent.Box("AdvancedUserComparer").Hidden();
+        root.Scrim();
+        var window = root.Window(1040f, 600f);
+        window.Header("ADVANCED_USER");
+        var row = window.Row(3 * Ui.Gap).Fill(24f, 72f, 24f, 80f);
+        var data = AssetStore.Find<AUList>(AUList.Path);
+        var items = new List<AdvancedUserItemUI>();
+        for (var i = 0; i < (data?.levels.Count ?? 0); i++)
+        {
+            var item = Item(root);
+            item.SetParent(row, keepWorldPose: false);
+            items.Add(item.Require<AdvancedUserItemUI>());
+        }
+        var comparer = new AdvancedUserInfoComparer
+        {
+            Data = data,
+            items = items,
+            ScrollContent = row,
+            PreferableItem = 1,
+        };
+        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 20f).Does(comparer.Close);
+        window.CloseButton().Does(comparer.Close);
+        return root.Add(comparer);
     }
 }

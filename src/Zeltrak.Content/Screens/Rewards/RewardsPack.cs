@@ -11,6 +11,6 @@ internal sealed class RewardsPack : IContentPack
         Template.Register(CanvasUIRank.OverlayPath, RankScreen.Overlay);
         Template.Register(canvasuiconvertgoldtocash.TemplatePath, CurrencyPopups.GoldToCash);
         Template.Register(canvasuinogold.TemplatePath, CurrencyPopups.NoGold);
-        Template.Register(AdvancedUserScreens.ItemPath, AdvancedUserScreens.Item);
+        Template.Register(AdvancedUserScreens.ItemPath, () => AdvancedUserScreens.Item());
     }
 }

@@ -43,8 +43,7 @@ public static class RivalLeaguePanels
             .Fill(2 * Ui.Gap, 64f + Ui.Gap, 2 * Ui.Gap, promotion ? 56f : 2 * Ui.Gap)
             .Scroller(vertical: true);
         var content = scroll.Content;
-        // The slots reach half a slot further down than ten rows, below the reference point's own half slot.
-        content.Height = (Rows + 0.5f) * CanvasRivalRankUserItem.SlotHeight * RowScale + 2 * Ui.Gap;
+        content.Height = Rows * CanvasRivalRankUserItem.SlotHeight * RowScale + 2 * Ui.Gap;
         var rows = content.Object.AddChild("Rows").Sized(RowWidth, Rows * CanvasRivalRankUserItem.SlotHeight).At(Alignment.Top);
         rows.Rect.Pivot = new(0.5f, 1f);
         rows.At(Alignment.Top, 0f, Ui.Gap / 2f);
@@ -66,6 +65,8 @@ public static class RivalLeaguePanels
     private static CanvasRivalRankUserItem Row(SceneObject rows, SceneObject top)
     {
         var row = rows.AddChild("RowTemplate").Sized(RowWidth, RowHeight).At(Alignment.Top);
+        // A row's position is its middle, as its slot's is.
+        row.Rect.Pivot = new(0.5f, 0.5f);
         row.Shape(Plates.Tile).Fill();
         var selected = row.Shape(Plates.Lit(Palette.Primary)).Fill().Object.Named("Selected").Hidden();
         var stars = Medals

@@ -11,6 +11,7 @@ public static class StoreItems
     public const string OfferItemPath = "GarrovarPrefabs/Store/OfferItem";
     public const string SubscriptionItemPath = "GarrovarPrefabs/Store/SubscriptionItem";
     public const string PackInfoPath = "GarrovarPrefabs/Store/PackInfo";
+    public const string StarterPackInfoPath = "GarrovarPrefabs/Store/StarterPackInfo";
     public const string RefillInfoEnergyPath = "GarrovarPrefabs/Store/RefillInfoEnergy";
     public const string RefillInfoTicketsPath = "GarrovarPrefabs/Store/RefillInfoTickets";
     public const string SubscriptionPromoPath = "GarrovarPrefabs/Store/SubscriptionPromo";
@@ -34,6 +35,7 @@ public static class StoreItems
         Template.Register(OfferItemPath, OfferItem);
         Template.Register(SubscriptionItemPath, SubscriptionItem);
         Template.Register(PackInfoPath, () => PackContents("PackInfo"));
+        Template.Register(StarterPackInfoPath, StarterPackContents);
         Template.Register(RefillInfoEnergyPath, () => RefillContents(ticketspack_simUI._tipotickets.energy, "energy"));
         Template.Register(RefillInfoTicketsPath, () => RefillContents(ticketspack_simUI._tipotickets.tickets, "ticket"));
         Template.Register(SubscriptionPromoPath, SubscriptionPromo);
@@ -165,6 +167,15 @@ public static class StoreItems
             .Floating()
             .Hidden();
         return root.With(info);
+    }
+
+    /// <summary>The starter pack's contents, with the discount line over them.</summary>
+    private static SceneObject StarterPackContents()
+    {
+        var root = PackContents("StarterPackInfo");
+        var line = root.Tag(Palette.Good).Named("Discount");
+        line.Holder.At(Alignment.Top, 0f, -8f).Floating();
+        return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 
     /// <summary>A refill pack's contents: what the player has now and after the pack, and what that is worth.</summary>

@@ -30,13 +30,15 @@ public static class StoreScreens
         heading.Icon("store", 40f).Tinted(Palette.Primary);
         heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
-        var advanced = AdvancedUserScreens.Item().Named("AdvancedUser");
+        var scroll = strip.Scroller(vertical: false);
+        var popups = Ui.Screen("StorePopUps", SortOrders.Popup, panel);
+        var tiers = AdvancedUserScreens.Comparer(popups);
+        var advanced = AdvancedUserScreens.Item(popups, () => tiers.Object.Active = true).Named("AdvancedUser");
         advanced.SetParent(strip, keepWorldPose: false);
+        advanced.SiblingIndex = 0;
         advanced.Rect.Anchor(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), Vector2.Zero, advanced.Rect.Size);
         advanced.LocalScale = new Vector3(GoldPanelUI.ItemScale);
         advanced.Active = false;
-        var scroll = strip.Scroller(vertical: false);
-        var popups = Ui.Screen("StorePopUps", SortOrders.Popup, panel);
         var offer = OfferPopUp(popups);
         var subscription = SubscriptionPopUp(popups, withPurchase: true);
         var gold = new GoldPanelUI

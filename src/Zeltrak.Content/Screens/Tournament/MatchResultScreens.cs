@@ -4,12 +4,13 @@ namespace Zeltrak.Content.Screens.Tournament;
 public static class MatchResultScreens
 {
     private const float SideWidth = 380f;
+    private const float DimmerAlpha = 0.94f;
 
     /// <summary>Both scores revealed in turn, the winner named, and the way back.</summary>
     public static SceneObject MatchMaking()
     {
         var screen = Ui.Screen("CanvasUIRecompensaMatchMaking", SortOrders.Popup).With(new FreeCursor());
-        screen.Scrim();
+        Dimmer(screen);
         var window = screen.Window(920f, 540f);
         window.Header("TOURNAMENT_MATCH_RESULT");
         var you = Side(window, Alignment.Left, Palette.Accent);
@@ -45,6 +46,12 @@ public static class MatchResultScreens
         );
         next.Does(result.CloseRecompensaUI);
         return screen;
+    }
+
+    /// <summary>The mission stops behind the result, so little of it shows: a dark cover over the whole screen.</summary>
+    private static void Dimmer(SceneObject screen)
+    {
+        screen.Box("Dimmer").Add(new Image { Color = Palette.Backdrop.WithAlpha(DimmerAlpha) });
     }
 
     private sealed record Fighter(Label Name, Image Flag, SceneObject Waiting, SceneObject Result, Label Points);
@@ -90,7 +97,7 @@ public static class MatchResultScreens
     public static SceneObject ThreeOpponents()
     {
         var screen = Ui.Screen("CanvasUIRecompensaTournament", SortOrders.Popup).With(new FreeCursor());
-        screen.Scrim();
+        Dimmer(screen);
         var window = screen.Window(820f, 580f);
         window.Header("TOURNAMENT_MATCH_RESULT");
         var win = Outcome(window, "TOURNAMENT_YOU_WIN", Palette.Good, "crown");

@@ -101,6 +101,7 @@ public static partial class TournamentScene
         matching.yourLevelCombat = you.Level;
         matching.yourRango = you.Rank;
         matching.YourCharacterImage = you.Picture;
+        matching.YourCharacterFace = you.Face;
         matching.YourWeaponName = you.Weapon;
 
         var waiting = panel.Panel(Plates.Glass).Sized(440f, 440f).At(Alignment.Right, 96f, -24f).Named("Preinfo");
@@ -120,6 +121,7 @@ public static partial class TournamentScene
         matching.EnemyRango = them.Rank;
         matching.EnemyFlag = them.Flag;
         matching.EnemyCharacterImage = them.Picture;
+        matching.EnemyCharacterFace = them.Face;
         matching.EnemyWeaponName = them.Weapon;
         them.Root.Active = false;
         matching.obj_opponent = them.Root;
@@ -157,6 +159,7 @@ public static partial class TournamentScene
         Image Flag,
         Label Level,
         Label Rank,
+        Image Face,
         Image Picture,
         Label Weapon
     );
@@ -171,12 +174,13 @@ public static partial class TournamentScene
             .Named(side == Alignment.Left ? "You" : "Opponent");
         var flag = card.Art().Sized(48f, 32f).At(Alignment.TopLeft, 24f, 24f).Named("Flag");
         var name = card.Heading(nameKey).Sized(280f, 40f).At(Alignment.Top, 0f, 20f);
-        card.Glow(colour, 300f).At(Alignment.Top, 0f, 80f);
-        var picture = card.Art().Sized(360f, 120f).At(Alignment.Top, 0f, 96f).Named("Character");
-        var weapon = card.Subheading().Sized(380f, 32f).At(Alignment.Top, 0f, 232f).Tinted(Palette.Quiet);
-        var stats = card.Column(Ui.Gap).Sized(360f, 80f).At(Alignment.Bottom, 0f, 40f);
+        card.Glow(colour, 300f).At(Alignment.Top, 0f, 60f);
+        var face = card.Art().Sized(150f, 180f).At(Alignment.Top, 0f, 64f).Named("Face");
+        var picture = card.Art().Sized(240f, 56f).At(Alignment.Top, 0f, 244f).Named("Character");
+        var weapon = card.Subheading().Sized(380f, 28f).At(Alignment.Top, 0f, 302f).Tinted(Palette.Quiet);
+        var stats = card.Column(Ui.Gap).Sized(360f, 72f).At(Alignment.Bottom, 0f, 20f);
         var level = stats.Stat("HUB_COMBAT_LEVEL", "upgrade");
         var rank = stats.Stat("TOURNAMENT_TIER", "medal");
-        return new FighterCard(card, name, flag, level, rank, picture, weapon);
+        return new FighterCard(card, name, flag, level, rank, face, picture, weapon);
     }
 }

@@ -46,16 +46,14 @@ public sealed partial class AUInfoPopUp : Component
                 p.DefaultPrize.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + p.DefaultCurrency;
         }
         var doubled = p.Level == DoubleTier;
-        if (colorsgblist.Length > 1)
+        var shade = doubled ? 1 : 0;
+        if (shade < colorsgblist.Length)
         {
             foreach (var image in images_bgs)
-                image.Color = colorsgblist[doubled ? 1 : 0];
+                image.Color = colorsgblist[shade];
         }
-        if (obj_hours.Length > 1)
-        {
-            obj_hours[1].Active = doubled;
-            obj_hours[0].Active = !doubled;
-        }
+        for (var i = 0; i < obj_hours.Length && i < 2; i++)
+            obj_hours[i].Active = i == shade;
         VipPointsText?.Text = (doubled ? "+50 " : "+25 ") + LoadLanguage.gettext("VIP POINTS");
         AUInfo?.Show(au);
         Object.Active = true;
@@ -84,7 +82,8 @@ public sealed partial class AUInfoPopUp : Component
     {
         if (!Keyboard.WasPressed(Key.Escape))
             return;
-        Keyboard.Swallow(Key.Escape);
+        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
+        Keyboard.Mute(Key.Escape);
         Close();
     }
 

@@ -49,5 +49,28 @@ public sealed partial class AdvancedUserInfoComparer : Component
         }
     }
 
+    /// <summary>Hides the comparison; a tier pop-up opened from it is closed with it.</summary>
+    public void Close()
+    {
+        foreach (var item in items)
+        {
+            if (item.IsAlive && item.moreinfo)
+                item.Close();
+        }
+        Object.Active = false;
+    }
+
+    // After a tier pop-up (which takes Escape first) and before the store panel under it.
+    protected override int Order => -19;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
+        Keyboard.Mute(Key.Escape);
+        Close();
+    }
+
     private static bool Offered(AdvancedUserIAP level) => Purchaser.HasInstance && Purchaser.Instance.ExistsProduct(level.Id);
 }

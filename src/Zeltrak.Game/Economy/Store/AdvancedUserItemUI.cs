@@ -28,6 +28,9 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
 
     public void setProduct(AdvancedUserIAP? p)
     {
+        // The store panel shows another tier in the same widget; only the current one is listened to.
+        if (product is not null && product != p)
+            product.OnLocalize_Product -= OnLocalizedProduct;
         product = p;
         if (p is null)
             return;

@@ -19,6 +19,9 @@ public sealed partial class SubscriptionItemUI : PurchaseableItemUI
 
     public void SetProduct(ISubscription? s)
     {
+        // A widget that the store fills again listens to its current product only, and once.
+        if (subscription is not null)
+            subscription.OnLocalize_Product -= OnLocalizedProduct;
         subscription = s;
         if (s is null)
             return;

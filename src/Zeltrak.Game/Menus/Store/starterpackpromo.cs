@@ -8,21 +8,29 @@ public sealed partial class starterpackpromo : Component
     public OfferPopUp? offerpopup;
     public Label? DescriptionDiscount;
 
+    // The pack whose store data the line waits for, so that it lets go of that one even when the pop-up moves on.
+    private IPurchaseablePack? waitingOn;
+
     protected override void OnStart()
     {
-        offerpopup = offerpopup.IfAlive() ?? Scene.Find<OfferPopUp>();
+        // The pop-up that holds this line comes first; a line without one takes the scene's.
+        offerpopup = offerpopup.IfAlive() ?? Object.GetInParents<OfferPopUp>() ?? Scene.Find<OfferPopUp>();
         if (offerpopup?.pack is not { } pack)
             return;
         if (pack.Metadata is not null)
             Write();
         else
+        {
+            waitingOn = pack;
             pack.OnLocalize_Product += Write;
+        }
     }
 
     protected override void OnDestroy()
     {
-        if (offerpopup?.pack is { } pack)
-            pack.OnLocalize_Product -= Write;
+        if (waitingOn is not null)
+            waitingOn.OnLocalize_Product -= Write;
+        waitingOn = null;
     }
 
     private void Write()

@@ -45,6 +45,10 @@ public sealed class selectOpponentMatchMaking : Component
     public Image? YourCharacterImage;
     public Label? YourWeaponName;
 
+    /// <summary>The faces of both characters, shown above their name pictures when the scene has a place for them.</summary>
+    public Image? YourCharacterFace,
+        EnemyCharacterFace;
+
     public Label? EnemyName,
         EnemyCombatLevel,
         EnemyRango;
@@ -97,6 +101,7 @@ public sealed class selectOpponentMatchMaking : Component
         actualIndexPlayer_selected = character?.id ?? actualIndexPlayer_selected;
         actualIndexWeapon_selected = weapon?.id ?? actualIndexWeapon_selected;
         ShowNamePicture(YourCharacterImage, character);
+        ShowFace(YourCharacterFace, character);
         YourWeaponName?.Text = weapon?.weapon_name ?? "";
     }
 
@@ -208,7 +213,9 @@ public sealed class selectOpponentMatchMaking : Component
         if (shown > 0)
             EnemyRango?.Text = LoadLanguage.gettext(ladder[Dice.Range(0, shown)].name);
         var record = opponent.match_enemydata!;
-        ShowNamePicture(EnemyCharacterImage, LoadCartas.GetActualCharacterDatabyId(record.idchar));
+        var enemy = LoadCartas.GetActualCharacterDatabyId(record.idchar);
+        ShowNamePicture(EnemyCharacterImage, enemy);
+        ShowFace(EnemyCharacterFace, enemy);
         EnemyWeaponName?.Text = LoadCartas.GetActualWeaponDatabyId(record.idweapon)?.weapon_name ?? "";
     }
 
@@ -279,6 +286,12 @@ public sealed class selectOpponentMatchMaking : Component
     private static void ShowNamePicture(Image? image, DataCharacter? character)
     {
         if (image.IsAlive && character?.image_naming.Load() is { } picture)
+            image!.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture);
+    }
+
+    private static void ShowFace(Image? image, DataCharacter? character)
+    {
+        if (image.IsAlive && character?.image_face_delayed.Load() is { } picture)
             image!.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture);
     }
 

@@ -1,0 +1,61 @@
+using static Zeltrak.Content.Levels.DesertTrain.TrainSpots;
+
+namespace Zeltrak.Content.Levels.DesertTrain;
+
+/// <summary>The ways that the sandstorm event's missions take along the freight train.</summary>
+internal sealed class TrainEvents : IContentPack
+{
+    public void Register()
+    {
+        MissionScene.Lay("mission_event_desert_1", DustRising);
+        MissionScene.Lay("mission_event_desert_2", BlindWagons);
+        MissionScene.Lay("mission_event_desert_3", RollingStock);
+        MissionScene.Lay("mission_event_desert_4", DroneEscort);
+        MissionScene.Lay("mission_event_desert_5", EngineRoom);
+        MissionScene.Lay("mission_event_desert_6", TheStormBreaks);
+    }
+
+    /// <summary>Cole boards in the storm and takes the first two wagons.</summary>
+    private static void DustRising(Level level)
+    {
+        level.Fight(Tail, "right");
+        level.Fight(Flatbeds, "left").Sliding();
+    }
+
+    /// <summary>Mei, at the tail, picks the lookouts off the containers, then turns on the boarders who come back for her.</summary>
+    private static void BlindWagons(Level level)
+    {
+        level
+            .Fight(Tail)
+            .Point("flatbeds container", -3.3f, 44, Fieldworks.ContainerHeight)
+            .Point("far container", 3.3f, 60, Fieldworks.ContainerHeight);
+        level.Fight(Tail, "left").Point("near lane", 0.2f, 30).Point("loading deck", 1.2f, 38);
+    }
+
+    /// <summary>Boris blasts through the shields on the flatbeds and the containers' pairs.</summary>
+    private static void RollingStock(Level level)
+    {
+        level.Fight(Flatbeds);
+        level.Fight(Containers, "left");
+    }
+
+    /// <summary>Gunship drones ride with the containers; Cole keeps his head down between their bursts.</summary>
+    private static void DroneEscort(Level level) =>
+        level
+            .Fight(Containers, "left")
+            .Point("far", 0, 30, 9)
+            .Point("left sky", -4, 15, 4)
+            .Point("right sky", 4, 17, 4.5f)
+            .Point("high", 0, 20, 6);
+
+    /// <summary>Mei clears the containers from their middle, then takes the engine's guards from its right side.</summary>
+    private static void EngineRoom(Level level)
+    {
+        level.Fight(Containers);
+        level.Fight(TrainSpots.Engine, "right");
+    }
+
+    /// <summary>The train's commander holds the engine with a minigun; Cole has to get past it.</summary>
+    private static void TheStormBreaks(Level level) =>
+        level.Fight(TrainSpots.Engine).Point("behind cab", 2.6f, 24).Point("beside engine", -1.8f, 22.5f);
+}

@@ -1,0 +1,103 @@
+namespace Zeltrak.Content.Screens.DevTools;
+
+/// <summary>
+/// Two test scenes of the screen effects, opened from the test scene: "ripple_test", a street in which a click starts a
+/// ripple and three sliders shape the next one, and "shader_test", a thousand crates whose material the tester cycles while
+/// reading the frame time.
+/// </summary>
+public static class EffectTestScenes
+{
+    public const string RippleScene = "ripple_test";
+    public const string ShaderScene = "shader_test";
+    public const int RippleBuildIndex = 38;
+    public const int ShaderBuildIndex = 39;
+
+    private const float PanelWidth = 360f;
+    private const float RowHeight = 32f;
+
+    private static readonly Vector3 Eye = new(0f, 1.6f, -9f);
+
+    public static void Ripples()
+    {
+        Street();
+        var screen = Ui.Screen("RippleTest");
+        var panel = screen.Panel().Sized(PanelWidth, 312f).At(Alignment.TopLeft, 32f, 32f);
+        var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
+        column.Overline("DEV_RIPPLE_TEST").Sized(PanelWidth - 48f, 24f).Aligned(Alignment.Left);
+        column.Caption("DEV_RIPPLE_HINT").Sized(PanelWidth - 48f, RowHeight).Aligned(Alignment.Left);
+        var (radius, radiusText) = Setting(column, 0.05f, 1f, 0.5f);
+        var (speed, speedText) = Setting(column, 0.1f, 4f, 1f);
+        var (amplitude, amplitudeText) = Setting(column, 0.1f, 3f, 1f);
+        screen.Add(
+            new CreateShockWave_OnClick
+            {
+                MaxRadiusSlider = radius,
+                SpeedSlider = speed,
+                AmplitudeSlider = amplitude,
+                MaxRadiusText = radiusText,
+                SpeedText = speedText,
+                AmplitudeText = amplitudeText,
+            }
+        );
+        Back(screen, column);
+    }
+
+    public static void Shaders()
+    {
+        new Site("ShaderSpace", Skies.City).Finish();
+        var camera = View(Eye + new Vector3(0f, 0f, -400f));
+        camera.Require<Camera>().Far = 2000f;
+        var model = new Modeller();
+        model.Box(0x8A6A3C, new(0f, 0.5f, 0f), new(4f, 4f, 4f), 0.2f);
+        var crate = model.ToObject("Crate", material: Surfaces.Planks);
+
+        var screen = Ui.Screen("ShaderTest");
+        screen.Add(
+            new testShader
+            {
+                objToClone = crate,
+                CameraTr = camera,
+                materials = [Surfaces.Planks, Surfaces.Bricks, Surfaces.Tiles, Surfaces.Grain, EffectMaterials.Light],
+            }
+        );
+        var panel = screen.Panel().Sized(PanelWidth, 120f).At(Alignment.BottomLeft, 32f, 32f);
+        var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
+        column.Overline("DEV_SHADER_TEST").Sized(PanelWidth - 48f, 24f).Aligned(Alignment.Left);
+        Back(screen, column);
+    }
+
+    private static (Slider Slider, Label Value) Setting(SceneObject column, float min, float max, float start)
+    {
+        var value = column.Number().Sized(PanelWidth - 48f, RowHeight).Aligned(Alignment.Left);
+        var slider = column.SliderBar(min, max, PanelWidth - 48f);
+        slider.Value = start;
+        return (slider, value);
+    }
+
+    private static void Back(SceneObject screen, SceneObject column)
+    {
+        static void Leave() => SceneLoader.Load(testmenu.SceneName);
+        column.SecondaryButton("BACK", "back").Sized(PanelWidth - 48f, 44f).Does(Leave);
+        screen.Add(new BackOnEscape { Back = Leave });
+    }
+
+    private static void Street()
+    {
+        var site = new Site("RippleStreet", Skies.City);
+        site.Floor(Hues.Concrete, new Rect(-30f, -15f, 60f, 60f));
+        SquadStage.Street(site);
+        site.Put(CoverProps.Sandbags, -3.4f, 2.2f, 15f);
+        site.Put(CoverProps.SupplyCases, 4.8f, 3.4f, -25f);
+        site.Towers(160f, 12);
+        site.Finish();
+        View(Eye);
+    }
+
+    private static SceneObject View(Vector3 eye)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = eye };
+        camera.LookAt(eye + Vector3.Forward * 10f);
+        camera.Add(new Camera { FieldOfView = 40f });
+        return camera;
+    }
+}

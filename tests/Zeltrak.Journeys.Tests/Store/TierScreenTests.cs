@@ -1,0 +1,86 @@
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Journeys.Tests.Store;
+
+/// <summary>The store's advanced-user tiers: their pop-up, the comparison it opens, and the way back out.</summary>
+public class TierScreenTests
+{
+    // Opens the store of a veteran, after the offers that pop up on arrival; answers what those offers showed.
+    private static (GoldPanelUI Panel, List<string> Arrival) OpenStore()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Driver.Wait(3f);
+        var arrival = new List<string>();
+        while (Driver.VisibleTexts.Contains("CLOSE"))
+        {
+            arrival.AddRange(Driver.VisibleTexts);
+            Driver.Press("STORE_CLOSE");
+            Driver.Wait(1f);
+        }
+        Driver.Press("TOPBAR_STORE");
+        Driver.Until(
+            () => Scene.Find<GoldPanelUI>() is { advancedusergold.product: not null },
+            () => "the store laid out no tier"
+        );
+        return (Scene.Find<GoldPanelUI>()!, arrival);
+    }
+
+    private static void Escape()
+    {
+        Driver.Press(Key.Escape);
+        Driver.Wait(0.7f);
+    }
+
+    // The pop-up's VIP line, background colour and hours line, by the tier that it shows.
+    private static (string Points, Color Background, bool LongHours) Shown(AUInfoPopUp popup) =>
+        (popup.VipPointsText!.Text[..4], popup.images_bgs[0].Color, popup.obj_hours[1].Active && !popup.obj_hours[0].Active);
+
+    [GameFact]
+    public void The_tier_pop_up_opens_the_tiers_side_by_side_and_escape_closes_one_screen_at_a_time()
+    {
+        var (panel, _) = OpenStore();
+        var tier = panel.advancedusergold!;
+        panel.GotoAdvancedUserGold();
+        Driver.Wait(1f);
+        Assert.True(tier.moreinfo);
+        Assert.Equal(("+25 ", tier.PopUp!.colorsgblist[0], false), Shown(tier.PopUp));
+
+        Driver.Press("AU_COMPARE");
+        Driver.Wait(0.8f);
+        var comparer = Scene.Find<AdvancedUserInfoComparer>()!;
+        Assert.True(comparer.Object.ActiveInTree);
+        Assert.False(tier.moreinfo);
+        Assert.Equal(
+            [("advanced_user_tier1", false), ("advanced_user_tier2", true), ("advanced_user_tier3", false)],
+            comparer.items.Select(item => (item.product!.Id, item.PreferableSign!.Active))
+        );
+
+        // The doubled tier's pop-up lies over the whole screen, so its buy button can be reached.
+        var doubled = comparer.items[1];
+        doubled.MoreInfo_Click();
+        Driver.Wait(0.8f);
+        Assert.Equal(("+50 ", doubled.PopUp!.colorsgblist[1], true), Shown(doubled.PopUp));
+        Driver.UntilText("4.99€");
+
+        Escape();
+        Assert.False(doubled.PopUp.Object.ActiveInTree);
+        Assert.False(doubled.moreinfo);
+        Assert.True(comparer.Object.ActiveInTree);
+        Assert.True(panel.Object.ActiveInTree);
+
+        Escape();
+        Assert.False(comparer.Object.ActiveInTree);
+        Assert.True(panel.Object.ActiveInTree);
+    }
+
+    [GameFact]
+    public void The_starter_pack_pop_up_shows_its_discount_line()
+    {
+        var (_, arrival) = OpenStore();
+        Assert.Contains("STARTER PACK", arrival);
+        Assert.Contains("SAVE 75% OF THE ORIGINAL PRICE", arrival);
+    }
+}
