@@ -42,7 +42,7 @@ public sealed class AirShots : IShotSet
             ("transport", Helicopters.Transport, new(-9, 4, 9), new(0, 1.2f, 0)),
             ("gunship", Helicopters.Gunship, new(-9, -3, 9), new(0, -5.8f, 0)),
             ("patrol boat", Boats.Patrol, new(-7, 3, 7), new(0, 0.6f, 0)),
-            ("squad drone", PlayerDrone.Build, new(-1.6f, 0.8f, 2f), Vector3.Zero),
+            ("squad drone", PlayerDrone.Build, new(-3.2f, 1.6f, 4f), Vector3.Zero),
             ("shielded drone", () => Zeltrak.Content.Machines.Drones.Shielded().Object, new(-2.2f, 1f, 2.6f), Vector3.Zero),
         ];
         foreach (var (name, build, eye, target) in models.Where(model => studio.Wants(model.Name)))
@@ -57,6 +57,7 @@ public sealed class AirShots : IShotSet
             });
             // A vehicle shows itself only when its riders call it up.
             made.Get<JeepControllerAni>()?.rootJeep.Active = true;
+            made.Get<dronController>()?.Shield?.Object.Active = true;
             sheet.AddStrip(name, frames: 4, secondsApart: 0.04f);
         }
         if (studio.Wants("squad walker"))
