@@ -8,9 +8,10 @@ public static class Weather
     public static SceneObject Snow(SceneObject? parent, Vector3 size, int flakes = 900) =>
         Drifting("Snow", parent, size, flakes, Specks(Color.White, (0.04f, 0.09f), wind: new(0.9f, -1.3f, 0.2f)));
 
-    /// <summary>Motes that catch the light: dust, pollen, ash.</summary>
+    /// <summary>Motes that catch the light: dust, pollen, ash. Low graphics leaves them out.</summary>
     public static SceneObject Motes(SceneObject? parent, Vector3 size, Color color, int motes = 200) =>
-        Drifting("Motes", parent, size, motes, Specks(color, (0.015f, 0.04f), wind: new(0.35f, 0.03f, 0.1f)));
+        Drifting("Motes", parent, size, motes, Specks(color, (0.015f, 0.04f), wind: new(0.35f, 0.03f, 0.1f)))
+            .With(new HideOnLowDEvices { HideThis = true, levelmin = GraphicsLevel.Low });
 
     public static SceneObject Embers(SceneObject? parent, Vector3 size, int embers = 120)
     {
@@ -24,12 +25,16 @@ public static class Weather
         return Drifting("Embers", parent, size, embers, specks);
     }
 
-    /// <summary>Banks of blown dust or mist, as tall as the box. They are large, so keep them few and away from the camera.</summary>
+    /// <summary>
+    /// Banks of blown dust or mist, as tall as the box. They are large, so keep them few and away from the camera; low graphics
+    /// leaves them out.
+    /// </summary>
     public static SceneObject Haze(SceneObject? parent, Vector3 size, Color color, Vector3 wind, int banks = 12)
     {
         var haze = Puffs(0, color.WithAlpha(0.25f * color.A), 2.4f * size.Y, 0, 7);
         (haze.Wind, haze.SizeOverLife) = (wind, null);
-        return Drifting("Haze", parent, size with { Y = 0 }, banks, haze);
+        return Drifting("Haze", parent, size with { Y = 0 }, banks, haze)
+            .With(new HideOnLowDEvices { HideThis = true, levelmin = GraphicsLevel.Low });
     }
 
     private static ParticleEmitter Specks(Color color, Spread size, Vector3 wind) =>

@@ -76,6 +76,8 @@ public static class Jeeps
                     rootJeep = chassis,
                     JeepRoot = chassis,
                     tr_redmark = mark,
+                    // Modelled along z, the body pitches about x and rolls about z.
+                    hasRotationZ = true,
                     xplosionref = blast,
                     posiciones_jeep = frame.SeatMarks,
                     posicion_bajada_conductor = exit,

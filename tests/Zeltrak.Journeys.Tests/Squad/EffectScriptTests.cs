@@ -75,18 +75,23 @@ public class EffectScriptTests
         SceneObject cheap = null!,
             rich = null!,
             fromLow = null!,
-            fromMedium = null!;
+            fromMedium = null!,
+            motes = null!,
+            haze = null!;
         Scene.Build(() =>
         {
             cheap = new SceneObject("Cheap") { Active = false };
             rich = new SceneObject("Rich").With(new AndroidOptimizer { alternativeObject = cheap });
             fromLow = new SceneObject("From low").With(new HideOnLowDEvices { HideThis = true, levelmin = GraphicsLevel.Low });
             fromMedium = new SceneObject("From medium").With(new HideOnLowDEvices { HideThis = true });
+            motes = Weather.Motes(null, Vector3.One, Color.White);
+            haze = Weather.Haze(null, Vector3.One, Color.White, Vector3.Right);
         });
         Frames.Run(1);
 
         Assert.Equal((swapped, !swapped), (cheap.Active, rich.Active));
         Assert.Equal((!hiddenFromLow, !hiddenFromMedium), (fromLow.Active, fromMedium.Active));
+        Assert.Equal((!hiddenFromLow, !hiddenFromLow), (motes.Active, haze.Active));
     }
 
     [GameTheory]

@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Screens.Rewards;
 public static class VipScreens
 {
     public const float CardWidth = 300f;
+    private const float LevelsInset = 72f;
     public const float CardHeight = 400f;
     private const int RewardSlots = 5;
 
@@ -70,11 +71,22 @@ public static class VipScreens
         var window = root.Window(1120f, 500f).At(Alignment.Centre, 0f, 30f);
         window.Header("VIP LEVELS");
         window.CloseButton().Does(panel.Close);
-        var view = window.Box("Levels").Fill(72f, 72f, 72f, 24f);
+        var view = window.Box("Levels").Fill(LevelsInset, 72f, LevelsInset, 24f);
         var scroll = view.Scroller(vertical: false);
         scroll.Scrolled += panel.OnScrollChange;
         panel.VipScroll = scroll;
-        panel.RewardsRoot = scroll.Content.Object;
+        // The cards lie between two margins of half a view less half a card, so that the far left and the far right of
+        // the scroll show the first and the last card in the middle, and each level's glide ends on its card.
+        var margin = (window.Rect.Width - 2 * LevelsInset - CardWidth) / 2f;
+        scroll.Content.Object.Add(
+            new StackLayout
+            {
+                Padding = new Padding(margin, 0f, margin, 0f),
+                Alignment = Alignment.Left,
+                FitsWidth = true,
+            }
+        );
+        panel.RewardsRoot = scroll.Content.Object.AddChild("Cards").Sized(0f, CardHeight);
         panel.CenterPosition = view.Box("Centre").Sized(2f, 2f);
         panel.PreviousPosition = view.Box("Previous").Sized(2f, 2f).At(Alignment.Centre, -CardWidth * 0.6f);
         panel.NextPosition = view.Box("Next").Sized(2f, 2f).At(Alignment.Centre, CardWidth * 0.6f);
