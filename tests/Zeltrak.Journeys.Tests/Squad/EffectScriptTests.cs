@@ -1,3 +1,5 @@
+using Zeltrak.Playtest.Fighting;
+
 namespace Zeltrak.Journeys.Tests.Squad;
 
 /// <summary>Shadows, switches and tweens that scenes carry, judged on a bare floor.</summary>
@@ -126,6 +128,23 @@ public class EffectScriptTests
         Frames.RunFor(0.6f);
         Assert.Equal(new Vector3(1, 2, 0), animation.Object.LocalPosition, Approximately);
         Assert.False(animation.isActive);
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_drone_ride_has_no_filters_and_soldiers_have_blob_shadows()
+    {
+        Missions.NewProfile();
+        SavedData.SaveInt(GraphicsLevel.Key, GraphicsLevel.Low);
+        Assert.True(Missions.Begin("proving/drone_ride"));
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        var director = SceneController._instance!;
+        var drone = director._dronePlayerController!;
+        Frames.RunUntil(() => drone.isCamInFinalPos, limit: 10f);
+        Frames.Run(2);
+
+        Assert.False(drone.dronevision.Enabled);
+        Assert.False(director.mymegafilter!.Enabled);
+        Assert.NotNull(Scene.Find("refSun0"));
     }
 
     private static readonly IEqualityComparer<Vector3> Approximately = EqualityComparer<Vector3>.Create(
