@@ -85,6 +85,27 @@ public sealed class TweenTests
     }
 
     [GameFact]
+    public void A_panel_called_back_while_it_slides_out_comes_in_again_and_stays()
+    {
+        var panel = Element();
+        var slider = panel.Add(
+            new CanvasCAnimator { myrect = panel.Rect, _movimiento = CanvasCAnimator.TipoMovement.fromLeftToRight }
+        );
+        slider.Activar();
+        Frames.RunFor(1f);
+
+        slider.Desactivar();
+        Frames.RunFor(0.25f);
+        var leaving = panel.LocalPosition.X;
+        slider.Activar();
+        Assert.Equal(-180f, panel.LocalPosition.X);
+        Frames.RunFor(1f);
+
+        Assert.InRange(leaving, 1f, 179f);
+        Assert.Equal((0f, true), (panel.LocalPosition.X, panel.Active));
+    }
+
+    [GameFact]
     public void A_slideshow_fades_each_picture_in_over_the_last_and_wraps()
     {
         var main = Element().Add(new Image());
