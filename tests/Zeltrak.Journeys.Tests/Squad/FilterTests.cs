@@ -84,6 +84,37 @@ public class FilterTests
         Assert.Equal(0f, Filter.positionSun.Z);
     }
 
+    [GameTheory]
+    [InlineData(MissionConfigData.list_modes_player.sniper, 40f)]
+    [InlineData(MissionConfigData.list_modes_player.bazooka, 30f)]
+    [InlineData(MissionConfigData.list_modes_player.drone, 20f)]
+    public void The_depth_reaches_farther_through_a_scope(MissionConfigData.list_modes_player mode, float sent)
+    {
+        var loaded = MLoadMission.missionconfigData;
+        MLoadMission.missionconfigData = new MissionConfigData { mode_player = mode };
+        Filter.DepthProfundidad = 20f;
+        Frames.Run(1);
+        MLoadMission.missionconfigData = loaded;
+        Assert.Equal(sent, Filter.material.GetFloat("_DepthProfundidad"));
+    }
+
+    [GameFact]
+    public void Slow_motion_builds_up_over_forty_frames_and_a_trailer_hides_the_scope()
+    {
+        (Filter.isMotionBlur, Filter.RadialBlur, Filter.bubblemultiplier, Garrovar.MODE_TRAILER) = (true, 1f, 0.05f, true);
+        Frames.Run(20);
+        Assert.Equal(0.1f, Filter.SlowFX_amount, 0.001f);
+        Assert.Equal(0.25f, Filter.material.GetFloat("_TiltFactor"));
+        Assert.Equal((0f, 0f), (Filter.material.GetFloat("_RadialBlur"), Filter.material.GetFloat("_bubblemultiplier")));
+        Frames.Run(30);
+        Assert.Equal(0.2f, Filter.SlowFX_amount, 0.001f);
+
+        (Filter.isMotionBlur, Garrovar.MODE_TRAILER) = (false, false);
+        Frames.Run(1);
+        Assert.Equal((0f, 0f), (Filter.SlowFX_amount, Filter.TiltFactor));
+        Assert.Equal(1f, Filter.material.GetFloat("_RadialBlur"));
+    }
+
     [GameFact]
     public void Ripples_are_drawn_side_by_side_and_remove_themselves()
     {
