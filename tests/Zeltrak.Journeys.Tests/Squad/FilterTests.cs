@@ -46,6 +46,44 @@ public class FilterTests
         Assert.False(Filter.isShockWaving);
     }
 
+    [GameTheory]
+    [InlineData(0.5f, 0.5f, 50f, 1f, 1f)]
+    [InlineData(0.1f, 0.5f, 50f, 1f, 0.75f)]
+    [InlineData(0.1f, 0.8f, 50f, 1f, 0.875f)]
+    [InlineData(0.5f, 0.1f, 50f, 1f, 0.75f)]
+    [InlineData(1.45f, 0.5f, 50f, 0.5f, 0.25f)]
+    [InlineData(0.5f, 0.5f, -50f, 0f, 1f)]
+    public void The_suns_glare_fades_beyond_the_edges_and_behind_the_view(
+        float x,
+        float y,
+        float depth,
+        float visibility,
+        float edge
+    )
+    {
+        var sun = new SceneObject("Sun") { Position = View.ViewportToWorld(new Vector3(x, y, MathF.Abs(depth))) };
+        if (depth < 0f)
+            sun.Position = 2 * View.Object.Position - sun.Position;
+        (Filter.positionRefSun, Filter.sunMask) = (sun, LayerMask.All);
+        Frames.Run(1);
+
+        Assert.Equal(visibility, Filter.positionSun.Z, 0.01f);
+        Assert.Equal(edge, Filter.positionSun.W, 0.01f);
+    }
+
+    [GameFact]
+    public void A_wall_between_the_camera_and_the_sun_hides_its_glare_and_no_sun_gives_none()
+    {
+        Assert.Equal(new Vector4(0, 0, 0, 1), Filter.positionSun);
+        var sun = new SceneObject("Sun") { Position = View.ViewportToWorld(new Vector3(0.5f, 0.5f, 50f)) };
+        new SceneObject("Wall") { Position = View.ViewportToWorld(new Vector3(0.5f, 0.5f, 20f)) }.Add(
+            new BoxCollider { Size = new(10, 10, 1) }
+        );
+        (Filter.positionRefSun, Filter.sunMask) = (sun, LayerMask.All);
+        Frames.Run(1);
+        Assert.Equal(0f, Filter.positionSun.Z);
+    }
+
     [GameFact]
     public void Ripples_are_drawn_side_by_side_and_remove_themselves()
     {
