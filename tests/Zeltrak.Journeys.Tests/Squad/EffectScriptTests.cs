@@ -147,6 +147,25 @@ public class EffectScriptTests
         Assert.NotNull(Scene.Find("refSun0"));
     }
 
+    [GameFact]
+    public void After_three_seconds_in_cover_a_glint_flashes_over_a_soldier_for_two_seconds()
+    {
+        var director = Missions.Start("mission_4");
+        Frames.RunUntil(() => director.isplayingmision);
+        var glint = Scene.Find<glint_maker>()!;
+        var began = Time.Now;
+        Frames.RunUntil(() => glint.isActive, limit: 10f);
+        Assert.InRange(Time.Now - began, 3f, 4f);
+        Assert.NotNull(glint.enemylinked);
+
+        Frames.RunFor(0.4f);
+        Assert.InRange(glint.canvas_glint.Alpha, 0.8f, 1f);
+        var shown = Time.Now;
+        Frames.RunUntil(() => !glint.isActive, limit: 3f);
+        Assert.InRange(Time.Now - shown, 1.4f, 1.7f);
+        Assert.Equal(0f, glint.canvas_glint.Alpha);
+    }
+
     private static readonly IEqualityComparer<Vector3> Approximately = EqualityComparer<Vector3>.Create(
         (a, b) => Vector3.Distance(a, b) < 0.001f,
         _ => 0

@@ -77,6 +77,27 @@ public class TierScreenTests
     }
 
     [GameFact]
+    public void A_tier_bought_from_the_comparison_runs_and_the_store_opens_again_on_its_strip()
+    {
+        var (panel, _) = OpenStore();
+        panel.GotoAdvancedUserGold();
+        Driver.Wait(1f);
+        Driver.Press("AU_COMPARE");
+        Driver.Wait(0.8f);
+        var comparer = Scene.Find<AdvancedUserInfoComparer>()!;
+
+        Driver.Press("4.99€");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Confirm");
+        Driver.Wait(2f);
+
+        Assert.Equal(2, AdvancedUserUtils.GetAULevel());
+        Assert.False(panel.Object.ActiveInTree);
+        Assert.False(comparer.Object.Active);
+        Assert.All(comparer.items, item => Assert.False(item.moreinfo));
+    }
+
+    [GameFact]
     public void The_starter_pack_pop_up_shows_its_discount_line()
     {
         var (_, arrival) = OpenStore();

@@ -26,7 +26,8 @@ public static class StoreScreens
         panel.Backdrop();
         panel.Shape(Plates.Fade(Palette.Backdrop)).Fill();
         var body = panel.Box("Body").Fill(0f, StripTop, 0f, VipBarHeight);
-        var heading = body.Row(2 * Ui.Gap, Alignment.Left).Along(Alignment.Top, 48f, 16f, 32f);
+        // Centred, clear of the running tier's badge under the top bar's left end.
+        var heading = body.Row(2 * Ui.Gap).Along(Alignment.Top, 48f, 16f, 32f);
         heading.Icon("store", 40f).Tinted(Palette.Primary);
         heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
