@@ -59,15 +59,17 @@ public static class Train
                 {
                     m.Rod(Hues.Iron, new(75, 90, -30), new(75, 90, 0), 14, sides: 10);
                     m.Disc(Hues.Steel, new(75, 90, -32), 22, 12).Turn(pitch: 90);
-                    m.Block(Hues.Stone * 0.8f, new(420, -300, 900), new(260, 300, 500), 10).Roughen(6, 3);
+                    // The stumps of the bridge's piers, and its girders hanging into the blast's crater.
+                    m.Block(Hues.Stone * 0.8f, new(300, 0, 700), new(240, 160, 300), 10).Roughen(6, 3).Taper(0.8f, 0.8f);
+                    using (m.At(150, 150, 560, pitch: 32))
+                        m.Box(Hues.Rust, new(0, 0, 400), new(22, 70, 800), 3).Roughen(3, 7);
                 }
-                using (m.At(0, -40, 700, pitch: 28))
-                {
-                    foreach (var _ in m.BothSides())
-                        m.Box(Hues.Rust, new(150, 0, 0), new(20, 60, 900), 3);
-                    foreach (var i in m.Row(9, new(0, 0, 100)))
-                        m.Box(Hues.Rust * 0.8f, new(0, -20, -400), new(300, 12, 14));
-                }
+                m.Disc(new Paint(0x2A221E), new(0, 2, 1200), 650, 14).Roughen(40, 2);
+                m.Rock(Hues.Stone * 0.6f, new(-200, 30, 1100), new(90, 60, 80), 1);
+                m.Rock(Hues.Stone * 0.55f, new(260, 20, 1450), new(70, 45, 90), 2);
+                using (m.At(0, 60, 620, pitch: 30))
+                    foreach (var i in m.Row(7, new(0, 0, 100)))
+                        m.Box(Hues.Rust * 0.8f, new(0, -20, 0), new(300, 12, 14));
             }
         });
         stop.Add(new MeshRenderer { Mesh = mesh, Material = Surfaces.Streaks });

@@ -132,7 +132,7 @@ public class RideTests
     public void A_jeep_destroyed_while_it_waits_to_move_off_never_drives()
     {
         var director = Enter("jeep_chase");
-        var waiting = director.jeeps.Single(jeep => !jeep.isActivo);
+        var waiting = director.jeeps.First(jeep => !jeep.isActivo);
         waiting.TimeCarLag = 1f;
         waiting.Activar();
         waiting.destruyeJeep();

@@ -1,3 +1,5 @@
+using Zeltrak.Playtest.Fighting;
+
 namespace Zeltrak.Journeys.Tests.Squad;
 
 /// <summary>Shadows, switches and tweens that scenes carry, judged on a bare floor.</summary>
@@ -126,6 +128,42 @@ public class EffectScriptTests
         Frames.RunFor(0.6f);
         Assert.Equal(new Vector3(1, 2, 0), animation.Object.LocalPosition, Approximately);
         Assert.False(animation.isActive);
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_drone_ride_has_no_filters_and_soldiers_have_blob_shadows()
+    {
+        Missions.NewProfile();
+        SavedData.SaveInt(GraphicsLevel.Key, GraphicsLevel.Low);
+        Assert.True(Missions.Begin("proving/drone_ride"));
+        Driver.UntilScene(MLoadMission.missionconfigData.scene);
+        var director = SceneController._instance!;
+        var drone = director._dronePlayerController!;
+        Frames.RunUntil(() => drone.isCamInFinalPos, limit: 10f);
+        Frames.Run(2);
+
+        Assert.False(drone.dronevision.Enabled);
+        Assert.False(director.mymegafilter!.Enabled);
+        Assert.NotNull(Scene.Find("refSun0"));
+    }
+
+    [GameFact]
+    public void After_three_seconds_in_cover_a_glint_flashes_over_a_soldier_for_two_seconds()
+    {
+        var director = Missions.Start("mission_4");
+        Frames.RunUntil(() => director.isplayingmision);
+        var glint = Scene.Find<glint_maker>()!;
+        var began = Time.Now;
+        Frames.RunUntil(() => glint.isActive, limit: 10f);
+        Assert.InRange(Time.Now - began, 3f, 4f);
+        Assert.NotNull(glint.enemylinked);
+
+        Frames.RunFor(0.4f);
+        Assert.InRange(glint.canvas_glint.Alpha, 0.8f, 1f);
+        var shown = Time.Now;
+        Frames.RunUntil(() => !glint.isActive, limit: 3f);
+        Assert.InRange(Time.Now - shown, 1.4f, 1.7f);
+        Assert.Equal(0f, glint.canvas_glint.Alpha);
     }
 
     private static readonly IEqualityComparer<Vector3> Approximately = EqualityComparer<Vector3>.Create(

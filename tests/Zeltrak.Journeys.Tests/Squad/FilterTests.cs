@@ -46,6 +46,75 @@ public class FilterTests
         Assert.False(Filter.isShockWaving);
     }
 
+    [GameTheory]
+    [InlineData(0.5f, 0.5f, 50f, 1f, 1f)]
+    [InlineData(0.1f, 0.5f, 50f, 1f, 0.75f)]
+    [InlineData(0.1f, 0.8f, 50f, 1f, 0.875f)]
+    [InlineData(0.5f, 0.1f, 50f, 1f, 0.75f)]
+    [InlineData(1.45f, 0.5f, 50f, 0.5f, 0.25f)]
+    [InlineData(0.5f, 0.5f, -50f, 0f, 1f)]
+    public void The_suns_glare_fades_beyond_the_edges_and_behind_the_view(
+        float x,
+        float y,
+        float depth,
+        float visibility,
+        float edge
+    )
+    {
+        var sun = new SceneObject("Sun") { Position = View.ViewportToWorld(new Vector3(x, y, MathF.Abs(depth))) };
+        if (depth < 0f)
+            sun.Position = 2 * View.Object.Position - sun.Position;
+        (Filter.positionRefSun, Filter.sunMask) = (sun, LayerMask.All);
+        Frames.Run(1);
+
+        Assert.Equal(visibility, Filter.positionSun.Z, 0.01f);
+        Assert.Equal(edge, Filter.positionSun.W, 0.01f);
+    }
+
+    [GameFact]
+    public void A_wall_between_the_camera_and_the_sun_hides_its_glare_and_no_sun_gives_none()
+    {
+        Assert.Equal(new Vector4(0, 0, 0, 1), Filter.positionSun);
+        var sun = new SceneObject("Sun") { Position = View.ViewportToWorld(new Vector3(0.5f, 0.5f, 50f)) };
+        new SceneObject("Wall") { Position = View.ViewportToWorld(new Vector3(0.5f, 0.5f, 20f)) }.Add(
+            new BoxCollider { Size = new(10, 10, 1) }
+        );
+        (Filter.positionRefSun, Filter.sunMask) = (sun, LayerMask.All);
+        Frames.Run(1);
+        Assert.Equal(0f, Filter.positionSun.Z);
+    }
+
+    [GameTheory]
+    [InlineData(MissionConfigData.list_modes_player.sniper, 40f)]
+    [InlineData(MissionConfigData.list_modes_player.bazooka, 30f)]
+    [InlineData(MissionConfigData.list_modes_player.drone, 20f)]
+    public void The_depth_reaches_farther_through_a_scope(MissionConfigData.list_modes_player mode, float sent)
+    {
+        var loaded = MLoadMission.missionconfigData;
+        MLoadMission.missionconfigData = new MissionConfigData { mode_player = mode };
+        Filter.DepthProfundidad = 20f;
+        Frames.Run(1);
+        MLoadMission.missionconfigData = loaded;
+        Assert.Equal(sent, Filter.material.GetFloat("_DepthProfundidad"));
+    }
+
+    [GameFact]
+    public void Slow_motion_builds_up_over_forty_frames_and_a_trailer_hides_the_scope()
+    {
+        (Filter.isMotionBlur, Filter.RadialBlur, Filter.bubblemultiplier, Garrovar.MODE_TRAILER) = (true, 1f, 0.05f, true);
+        Frames.Run(20);
+        Assert.Equal(0.1f, Filter.SlowFX_amount, 0.001f);
+        Assert.Equal(0.25f, Filter.material.GetFloat("_TiltFactor"));
+        Assert.Equal((0f, 0f), (Filter.material.GetFloat("_RadialBlur"), Filter.material.GetFloat("_bubblemultiplier")));
+        Frames.Run(30);
+        Assert.Equal(0.2f, Filter.SlowFX_amount, 0.001f);
+
+        (Filter.isMotionBlur, Garrovar.MODE_TRAILER) = (false, false);
+        Frames.Run(1);
+        Assert.Equal((0f, 0f), (Filter.SlowFX_amount, Filter.TiltFactor));
+        Assert.Equal(1f, Filter.material.GetFloat("_RadialBlur"));
+    }
+
     [GameFact]
     public void Ripples_are_drawn_side_by_side_and_remove_themselves()
     {

@@ -127,6 +127,28 @@ public class HarmTests
     }
 
     [GameFact]
+    public void A_new_threat_line_shows_at_half_strength_and_a_repeated_hit_brings_it_to_full()
+    {
+        var drill = Drill.Play();
+        var lines = DamageLines._instance!;
+        var source = drill.Enemy.Object;
+        lines.UpdateDamage(source);
+        Frames.RunFor(0.1f);
+        var line = OverlayMark.Following(lines.damagelines_clones, source)!;
+        var picture = (SpriteRenderer)line.render;
+        Assert.True(picture.Enabled);
+        Assert.Equal(line.time_left, picture.Color.A, 0.01f);
+        Assert.InRange(picture.Color.A, 0.3f, 0.45f);
+
+        lines.UpdateDamage(source);
+        Frames.RunFor(0.1f);
+        Assert.InRange(picture.Color.A, 0.85f, 0.95f);
+        Frames.RunFor(1f);
+        Assert.False(picture.Enabled);
+        Assert.Null(line.objcreator);
+    }
+
+    [GameFact]
     public void The_scripted_runner_reaches_the_next_cover()
     {
         var cover = Drill.Play().Hero.myspawnplayer;

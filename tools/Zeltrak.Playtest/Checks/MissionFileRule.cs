@@ -35,6 +35,7 @@ public static class MissionFileRule
             .. ObjectiveFaults(),
             .. RewardFaults(),
             .. TemplateFaults(),
+            .. RideFaults(),
             .. SpawnerFaults(),
             .. WaveFaults([.. forcedWaves]),
         ];
@@ -108,6 +109,22 @@ public static class MissionFileRule
             .Concat(Spawners.SelectMany(spawner => spawner.Prefabs))
             .Where(path => !AssetStore.Has<Template>(path))
             .Select(path => $"prefab: there is no template '{path}'");
+
+    /// <summary>A ride of no length never moves, and a jeep without a driver never moves off.</summary>
+    private static IEnumerable<string> RideFaults()
+    {
+        if (Mission.JeepPlayerPath < 0 || (Mission.JeepPlayerPath > 0 && Mission.JeepPlayerTime <= 0f))
+            yield return "Player: a vehicle ride needs JeepPlayerPath from 1 and JeepPlayerTime above 0";
+        if (Mission.JeepPlayerPath > 0 && Mission.JeepPlayerSystem < 0)
+            yield return "Player: JeepPlayerSystem counts the scene's vehicle rides from 0";
+        foreach (var crew in Soldiers.Where(soldier => soldier.JeepPath != "").GroupBy(soldier => soldier.JeepPath))
+        {
+            if (!crew.Any(soldier => soldier.JeepActor == "conductor"))
+                yield return $"Enemigos: the jeep on '{crew.Key}' has no \"conductor\", so it never moves off";
+            if (crew.First().JeepTime <= 0f)
+                yield return $"Enemigos: the jeep on '{crew.Key}' needs a JeepTime above 0";
+        }
+    }
 
     private static IEnumerable<string> SpawnerFaults()
     {

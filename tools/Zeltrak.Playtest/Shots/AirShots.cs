@@ -58,7 +58,18 @@ public sealed class AirShots : IShotSet
             // A vehicle shows itself only when its riders call it up.
             made.Get<JeepControllerAni>()?.rootJeep.Active = true;
             made.Get<dronController>()?.Shield?.Object.Active = true;
-            sheet.AddStrip(name, frames: 4, secondsApart: 0.04f);
+            // A boat that no rider has called up stands still; here it floats as a moored hull does.
+            if (made.Get<JeepControllerAni>() is { isBoat: true } boat)
+                boat.bodyCar.Add(
+                    new ocean_bouncy
+                    {
+                        followObj = boat.JeepRoot,
+                        speeddelta = 3f,
+                        speeddelta_rot = 3f,
+                    }
+                );
+            // Rotors are caught a few frames apart; a boat over half a second, as it rides the waves.
+            sheet.AddStrip(name, frames: 4, secondsApart: made.Get<JeepControllerAni>() is { isBoat: true } ? 0.5f : 0.04f);
         }
         if (studio.Wants("squad walker"))
         {

@@ -86,8 +86,12 @@ public sealed class FilterShots : IShotSet
         var glint = Scene.Find<glint_maker>();
         if (glint is not null)
         {
-            Driver.Until(() => glint.isActive || !glint.IsAlive, () => "No glint came", patience: 10f);
-            Studio.Wait(0.9f);
+            // The glint is brightest 0.4 s after it starts.
+            Driver.Until(
+                () => glint.isActive && glint.countertime - glint.durationToActivate is > 0.35f and < 0.5f,
+                () => "No glint came",
+                patience: 12f
+            );
             sheet.Add("Glint over a soldier");
             studio.Shoot("glint");
         }

@@ -40,6 +40,14 @@ public sealed class RideShots : IShotSet
             using var sheet = studio.Sheet("trackside", columns: 4, cellWidth: 480);
             sheet.AddStrip("passing the train", frames: 8, secondsApart: 0.75f);
         }
+        if (studio.Wants("end of the line"))
+        {
+            Missions.Play("proving/rail_ride");
+            var stop = Scene.Find("Buffer stop")!;
+            Scene.Build(() => Studio.AddCamera(stop.ToWorld(new(-9, 4, -14)), stop.ToWorld(new(0, 0, 4)), 45).Depth = 10);
+            Studio.Wait(0.5f);
+            studio.Shoot("end of the line");
+        }
         if (studio.Wants("traffic"))
             Traffic(studio);
         if (studio.Wants("wheels"))

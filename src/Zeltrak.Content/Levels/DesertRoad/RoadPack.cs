@@ -84,7 +84,7 @@ public sealed class RoadPack : IContentPack
     private static void EnemyRoads()
     {
         var folder = new SceneObject("JeepPaths");
-        foreach (var name in (string[])["inner", "inner 2"])
+        foreach (var name in (string[])["inner", "inner 2", "inner 3"])
             RoadPath(name, EnemyLane).SetParent(folder);
         foreach (var name in (string[])["outer", "outer 2"])
             RoadPath(name, SquadLane).SetParent(folder);

@@ -26,7 +26,8 @@ public static class StoreScreens
         panel.Backdrop();
         panel.Shape(Plates.Fade(Palette.Backdrop)).Fill();
         var body = panel.Box("Body").Fill(0f, StripTop, 0f, VipBarHeight);
-        var heading = body.Row(2 * Ui.Gap, Alignment.Left).Along(Alignment.Top, 48f, 16f, 32f);
+        // Centred, clear of the running tier's badge under the top bar's left end.
+        var heading = body.Row(2 * Ui.Gap).Along(Alignment.Top, 48f, 16f, 32f);
         heading.Icon("store", 40f).Tinted(Palette.Primary);
         heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
@@ -148,8 +149,9 @@ public static class StoreScreens
             item.Active = false;
             items.Add(item.Require<SubscriptionItemUI>());
         }
-        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 24f).Does(() => root.Active = false);
-        return root.Add(new SubscriptionComparer { Data = data, items = items });
+        var comparer = new SubscriptionComparer { Data = data, items = items };
+        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 24f).Does(comparer.Close);
+        return root.Add(comparer);
     }
 
     /// <summary>The main menu's special-offers button, with its caption and attention mark. It needs its <c>OfferPopUp</c>.</summary>

@@ -53,7 +53,7 @@ public sealed class DamageLines : Component
     {
         line.render.Enabled = true;
         if (line.render is SpriteRenderer picture)
-            picture.Color = picture.Color.WithAlpha(float.Clamp01(line.time_left / FirstHitSeconds));
+            picture.Color = picture.Color.WithAlpha(float.Clamp01(line.time_left));
         var bearing = float.RadiansToDegrees(MathF.Atan2(source.Y - Pivot.Y, source.X - Pivot.X));
         line.obj.Euler = new(0f, 0f, bearing + (source.Z >= 0f ? 90f : -90f));
     }

@@ -60,6 +60,13 @@ public sealed partial class AdvancedUserInfoComparer : Component
         Object.Active = false;
     }
 
+    // The comparison closes with the store under it (a purchase closes the store), so the store opens on its strip again.
+    protected override void OnDisable()
+    {
+        if (Object.Active && !Object.IsDestroyed)
+            Close();
+    }
+
     // After a tier pop-up (which takes Escape first) and before the store panel under it.
     protected override int Order => -19;
 

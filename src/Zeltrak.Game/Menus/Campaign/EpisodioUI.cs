@@ -165,6 +165,9 @@ public sealed partial class EpisodioUI : Component
             CallEvery(1f, RefreshGoldLabel);
         }
         ok_req2.IfAlive()?.Active = false;
+        // With its tick hidden, a second requirement that names nothing would be an empty row over the countdown.
+        if (text_req2 is { IsAlive: true, Text.Length: 0 })
+            box_req2.IfAlive()?.Object.Active = false;
         PreviewCompletion.IfAlive()?.Active = false;
         levellockedRequisites.IfAlive()?.Active = true;
         levellocked.IfAlive()?.Active = true;
