@@ -20,6 +20,7 @@ public class MissionTests
     [InlineData("proving/manned_turret")]
     [InlineData("proving/mine")]
     [InlineData("proving/doors")]
+    [InlineData("proving/signals")]
     public void The_bot_wins_with_mouse_and_keys(string mission)
     {
         GameBoot.Prepare(Scratch.Folder);

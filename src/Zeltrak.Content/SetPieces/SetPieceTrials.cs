@@ -10,12 +10,19 @@ internal sealed class SetPieceTrials : IContentPack
         MissionScene.Lay("manned_turret", Turret);
         MissionScene.Lay("mine", level => level.Fight(Checkpoint).Cover.Mine(2.2f, 5f));
         MissionScene.Lay("doors", Gates);
+        MissionScene.Lay("signals", Markers);
     }
 
     private static void Turret(Level level)
     {
         level.Fight(Checkpoint).Cover.Turret();
         level.Fight(Crossing);
+    }
+
+    private static void Markers(Level level)
+    {
+        level.Fight(Checkpoint).Cover.Hint("SIGNALS_HINT_SMOKE");
+        level.Fight(Crossing).Marker(level, 1f, 25f, "SIGNALS_HINT_HELD");
     }
 
     private static void Gates(Level level)

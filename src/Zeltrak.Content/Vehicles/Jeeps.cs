@@ -166,9 +166,21 @@ public static class Jeeps
                 {
                     var axle = root.AddChild(WheelNames[i], place);
                     var wheel = axle.Add(new Wheel { Radius = 0.52f });
-                    new SceneObject("Tyre", axle)
-                        .With(new MeshRenderer { Mesh = JeepModels.Wheel, Material = Surfaces.Grain })
-                        .Add(new WheelControl { rueda = wheel });
+                    var tyre = new SceneObject("Tyre", axle).With(
+                        new MeshRenderer { Mesh = JeepModels.Wheel, Material = Surfaces.Grain }
+                    );
+                    // The rear tyres throw up sand when they slide.
+                    var dust = i >= 2 ? Dust(axle) : null;
+                    dust?.Active = true;
+                    var skid = dust?.GetInChildren<ParticleEmitter>();
+                    tyre.Add(
+                        new WheelControl
+                        {
+                            rueda = wheel,
+                            hasSkids = skid is not null,
+                            slipemision = skid,
+                        }
+                    );
                     return wheel;
                 }
             )

@@ -140,6 +140,32 @@ public sealed class RivalLeagueTests
         Assert.Equal(5 - reached, RivalRankUtils.DiferencePointsToLeader);
     }
 
+    /// <summary>Only the play moments after the last update's and up to now are played, each worth 1 to 3 points.</summary>
+    [GameTheory]
+    [InlineData(new[] { 0.1f, 0.3f, 0.6f }, 0.35f, 66.0, 1)]
+    [InlineData(new[] { 0.1f, 0.2f }, 0f, 23.0, 1)]
+    [InlineData(new[] { 0.1f, 0.3f, 0.6f, 0.9f }, 0.35f, 70.0, 1)]
+    [InlineData(new[] { 0.1f, 0.3f, 0.6f, 0.9f }, 0.05f, 90.0, 3)]
+    public void A_rival_plays_only_the_moments_since_the_last_update(float[] moments, float lastCheck, double hours, int plays)
+    {
+        StillRivals(0, 0, 0, 0, 0, 0, 0, 0, 0);
+        RivalRankUtils.list_ranking[0].BotData = new RivalRankBotData
+        {
+            EvolutionPointsOverTime = Curve.Constant(1f),
+            EvolutionPlaysPorcentage = [.. moments],
+        };
+        RivalRankUtils.leaderboardSIM = new() { TargetRankPoints = [100, 0, 0, 0, 0, 0, 0, 0, 0] };
+        RivalRankUtils.lastCheckTimePercentage = lastCheck;
+        // The rival's plays are the only draws of the update, so the same seed replays them.
+        Dice.Seed(7);
+        var expected = Enumerable.Range(0, plays).Sum(_ => Dice.Range(1, 4));
+        Dice.Seed(7);
+
+        Update(0, SeasonStart.AddHours(hours));
+
+        Assert.Equal(expected, RivalRankUtils.list_ranking[0].points);
+    }
+
     [GameFact]
     public void The_first_look_at_a_season_fixes_where_the_player_joined_it()
     {

@@ -28,7 +28,9 @@ public static class MissionScene
         new SceneObject("TimeScaling").Add(new TIMESCALING());
         new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
         Fixtures.SoundSwitches();
-        CameraRig.Build();
+        var camera = CameraRig.Build();
+        if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
+            LensGlare.Fit(filter);
         director.splitscreens = CameraRig.Insets();
         MissionHud.Build();
         TroopEffects.Glint(director);

@@ -149,8 +149,9 @@ public static class StoreScreens
             item.Active = false;
             items.Add(item.Require<SubscriptionItemUI>());
         }
-        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 24f).Does(() => root.Active = false);
-        return root.Add(new SubscriptionComparer { Data = data, items = items });
+        var comparer = new SubscriptionComparer { Data = data, items = items };
+        window.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).At(Alignment.Bottom, 0f, 24f).Does(comparer.Close);
+        return root.Add(comparer);
     }
 
     /// <summary>The main menu's special-offers button, with its caption and attention mark. It needs its <c>OfferPopUp</c>.</summary>

@@ -20,4 +20,29 @@ public sealed partial class SubscriptionComparer : Component
             items[i].Object.Active = true;
         }
     }
+
+    /// <summary>Hides the comparison.</summary>
+    public void Close() => Object.Active = false;
+
+    // The comparison closes with the store under it (a purchase closes the store), so the store opens on its strip again.
+    protected override void OnDisable()
+    {
+        if (Object.Active && !Object.IsDestroyed)
+            Close();
+    }
+
+    // Before the store panel under it: Escape closes the plan's pop-up opened from here, else the comparison.
+    protected override int Order => -19;
+
+    protected override void OnFrame()
+    {
+        if (!Keyboard.WasPressed(Key.Escape))
+            return;
+        // Muted, not only swallowed: the top bar reads the held key and would close the store under it as well.
+        Keyboard.Mute(Key.Escape);
+        if (items.Find(item => item.IsAlive && item.moreinfo) is { } open)
+            open.Close();
+        else
+            Close();
+    }
 }

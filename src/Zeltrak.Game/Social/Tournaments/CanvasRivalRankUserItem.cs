@@ -51,7 +51,7 @@ public sealed partial class CanvasRivalRankUserItem : Component
         UserCrowns.Text = puntos.ToString(CultureInfo.InvariantCulture);
         var flag = Flag(country);
         UserCountry.Sprite = flag;
-        UserCountry.Color = flag is null ? new Color(255, 255, 255, 0) : Color.White;
+        UserCountry.Color = flag is null ? Color.White with { A = 0f } : Color.White;
         UserName.Color = Garrovar._color(isplayer ? Garrovar.enumcolores.amarillo : Garrovar.enumcolores.azul_claro_texto);
         bg_selected.Active = isplayer;
     }

@@ -2,8 +2,8 @@ using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Store;
 
-/// <summary>The store's advanced-user tiers: their pop-up, the comparison it opens, and the way back out.</summary>
-public class TierScreenTests
+/// <summary>The store's tiers and plans side by side: the pop-ups that open them, buying from them, and the way back out.</summary>
+public class ComparisonScreenTests
 {
     // Opens the store of a veteran, after the offers that pop up on arrival; answers what those offers showed.
     private static (GoldPanelUI Panel, List<string> Arrival) OpenStore()
@@ -95,6 +95,34 @@ public class TierScreenTests
         Assert.False(panel.Object.ActiveInTree);
         Assert.False(comparer.Object.Active);
         Assert.All(comparer.items, item => Assert.False(item.moreinfo));
+    }
+
+    [GameFact]
+    public void The_plans_compared_close_one_screen_per_escape_and_with_the_store_after_a_purchase()
+    {
+        var (panel, _) = OpenStore();
+        panel.GotoGoldSubscription();
+        Driver.Wait(1f);
+        Driver.Press("STORE_COMPARE");
+        Driver.Wait(0.8f);
+        var comparer = Scene.Find<SubscriptionComparer>()!;
+        var month = comparer.items[1];
+        month.MoreInfo_Click();
+        Driver.Wait(0.8f);
+        Assert.True(month.moreinfo);
+
+        Escape();
+        Assert.False(month.moreinfo);
+        Assert.True(comparer.Object.ActiveInTree);
+        Assert.True(panel.Object.ActiveInTree);
+
+        Driver.Press("7.99$");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Confirm");
+        Driver.Wait(2f);
+        Assert.True(Garrovar.IsPremiumSubscriptionActive());
+        Assert.False(panel.Object.ActiveInTree);
+        Assert.False(comparer.Object.Active);
     }
 
     [GameFact]

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Zeltrak.Journeys.Tests.Levels;
+
+public class LoadTimeTests
+{
+    private const double MostSeconds = 1.5;
+
+    public LoadTimeTests() => GameBoot.Prepare(Scratch.Folder);
+
+    /// <summary>
+    /// Everything a mission needs is built between pressing play and its first frame: the place, its squad, its enemies and
+    /// their weapons. The first load of a run also pays for compiling the code, as the menus do in the game, so a mission
+    /// in another place is played first and the figure is the one that follows it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", "mission_trendesierto_1")]
+    [InlineData("mission_trendesierto_1", "mission_1")]
+    [InlineData("mission_event_zombie_2", "mission_1")]
+    public void A_mission_is_built_and_under_way_in_a_second_and_a_half(string id, string elsewhere)
+    {
+        var first = SecondsToStart(elsewhere);
+        var seconds = SecondsToStart(id);
+        Console.WriteLine($"{id}: {seconds:F2} s after {elsewhere} in {first:F2} s");
+        Assert.InRange(seconds, 0, MostSeconds);
+    }
+
+    private static double SecondsToStart(string id)
+    {
+        var began = Stopwatch.GetTimestamp();
+        var director = Zeltrak.Playtest.Fighting.Missions.Start(id);
+        Frames.Run(2);
+        Assert.NotNull(director.myplayercontrol);
+        return Stopwatch.GetElapsedTime(began).TotalSeconds;
+    }
+}
