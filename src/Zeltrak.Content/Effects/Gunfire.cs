@@ -33,6 +33,7 @@ public static class Gunfire
     {
         var flash = new SceneObject("MuzzleFlash", parent) { LocalScale = new(length) };
         flash.Add(new MeshRenderer { Mesh = FlashShape, Material = Flame });
+        flash.Add(new MuzzleFlashAnimateCS());
         Energy.Halo(flash, Ember.WithAlpha(0.4f), 1.7f).LocalPosition = new(0, 0, 0.3f);
         if (lightsSurroundings)
             flash.Add(
@@ -82,16 +83,18 @@ public static class Gunfire
         return tracer;
     }
 
-    /// <summary>A flash of one renderer, which the rules switch on for a moment.</summary>
+    /// <summary>A flash of one renderer, which the rules switch on for a moment. Each time it shows it is rolled anew.</summary>
     public static Renderer SwitchedFlash(SceneObject muzzle, float length = 0.55f) =>
-        new SceneObject("MuzzleFlash", muzzle) { LocalScale = new(length) }.Add(
-            new MeshRenderer
-            {
-                Mesh = FlashShape,
-                Material = Flame,
-                Enabled = false,
-            }
-        );
+        new SceneObject("MuzzleFlash", muzzle) { LocalScale = new(length) }
+            .With(new MuzzleFlashAnimateCS())
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = FlashShape,
+                    Material = Flame,
+                    Enabled = false,
+                }
+            );
 
     /// <summary>The thread of vapour that a heavy bullet leaves in the air.</summary>
     public static SceneObject VapourTrail(SceneObject? parent = null) =>

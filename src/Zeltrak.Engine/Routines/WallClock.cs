@@ -5,8 +5,10 @@ public static class WallClock
 {
     private static TimeProvider source = TimeProvider.System;
     private static TimeSpan shift;
+    private static TimeZoneInfo? zone;
 
-    public static TimeZoneInfo Zone => source.LocalTimeZone;
+    /// <summary>The device's time zone, or the one a test has put it in.</summary>
+    public static TimeZoneInfo Zone => zone ?? source.LocalTimeZone;
     public static DateTime UtcNow => source.GetUtcNow().UtcDateTime + shift;
     public static DateTime Now => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone), DateTimeKind.Local);
 
@@ -16,6 +18,9 @@ public static class WallClock
 
     /// <summary>Moves the date, as a player who sets the device's clock would.</summary>
     public static void Shift(TimeSpan by) => shift += by;
+
+    /// <summary>Puts the device in another time zone, as a player abroad would; none gives it back its own.</summary>
+    public static void UseZone(TimeZoneInfo? other) => zone = other;
 
     private sealed class FrameDriven(DateTimeOffset origin) : TimeProvider
     {

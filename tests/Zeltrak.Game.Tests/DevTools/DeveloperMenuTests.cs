@@ -228,6 +228,24 @@ public sealed class DeveloperMenuTests
     }
 
     [GameFact]
+    public void A_reward_button_closes_the_panel_on_the_reward_screen_which_pays_the_cash()
+    {
+        var menu = OpenPanel(BeforeTheLimit);
+        var cash = Garrovar.monedas();
+        MenuScreen.Press("Developer");
+        MenuScreen.Press("DEV_TAB_ECONOMY");
+
+        MenuScreen.Press("DEV_MORE_MONEY");
+        Frames.RunFor(1f);
+
+        Assert.False(menu.IsShown);
+        Assert.Contains("REWARDS", MenuScreen.Texts);
+        MenuScreen.Press("Card 1");
+        Frames.RunFor(2f);
+        Assert.Equal(cash + 50000, Garrovar.monedas());
+    }
+
+    [GameFact]
     public void An_error_test_ends_its_button_alone()
     {
         Errors.Expect("test exception please ignore");

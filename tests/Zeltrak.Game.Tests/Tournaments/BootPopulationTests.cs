@@ -61,4 +61,30 @@ public sealed class BootPopulationTests
             cup => Assert.True(DateTime.FromFileTimeUtc(TournamentUtils.LoadUTCEndDate(cup, universal)) >= universal)
         );
     }
+
+    [GameFact]
+    public void A_device_ahead_of_universal_time_keeps_the_window_that_is_still_running()
+    {
+        // Ten hours ahead: 14:00 on the device is 04:00 universal, so the window of 00:00 to 12:00 is still on.
+        WallClock.UseZone(TimeZoneInfo.CreateCustomTimeZone("Ahead", TimeSpan.FromHours(10), "Ahead", "Ahead"));
+        var cup = new DataTournament
+        {
+            id = 900,
+            DateTimeStringStart = "01/01/2026 00:00:00",
+            DateTimeStringEnd = "01/01/2026 12:00:00",
+            Periodicity = TournamentPeriodicity.DAILY,
+            Next = 1,
+            Difficulty = new(),
+        };
+        AssetStore.Load<DataTournaments>(DataTournaments.AssetPath).list_tournaments = [cup];
+        var running = new DateTime(2026, 3, 10, 0, 0, 0, DateTimeKind.Utc);
+
+        foreach (var kind in new[] { DateTimeKind.Unspecified, DateTimeKind.Local })
+        {
+            introScript.ClearTournamentData();
+            introScript.GenerateTournamentDates(new DateTime(2026, 3, 10, 14, 0, 0, kind));
+            Assert.Equal(running.ToFileTimeUtc(), TournamentUtils.LoadUTCStartDate(cup.id, running));
+            Assert.Equal(running.AddHours(12).ToFileTimeUtc(), TournamentUtils.LoadUTCEndDate(cup.id, running));
+        }
+    }
 }

@@ -41,10 +41,21 @@ public static class DesertTrainPlace
                 m.Poster(Hues.Window, 0, 540, 320, 70, -612).Fade(1.7f, 0.9f);
                 m.Hazard(new(0, 60, -652), 760, 60);
                 m.Insignia(Hues.Chalk, new(0, 270, -652), 200);
+                // The frame it rides on, wider than the body so that a walkway runs along each side.
+                m.Block(Hues.Soot, new(0, -60, 0), new(940, 60, 1420), 6);
+                m.Block(Hues.Iron, new(0, -90, -700), new(820, 110, 40), 4);
+                using (m.At(0, -130, 0))
+                    ParkedVehicles.Axles(m, 440, 45, -560, -430, 430, 560);
                 foreach (var _ in m.BothSides())
                 {
                     m.Rod(Hues.Soot, new(150, 430, 100), new(150, 760, 100), 42, 54);
                     m.Plaque(Hues.Bulb, 290, 240, 50, 30, 8, -650);
+                    m.Block(Hues.Soot, new(375, -140, 0), new(40, 80, 1100), 4);
+                    m.Railing(Hues.Warning * 0.85f, new(455, 0, -640), new(455, 0, 640), 90, 8);
+                    foreach (var z in (float[])[-260, -90, 80, 250])
+                    foreach (var y in (float[])[130, 175, 220])
+                        m.Block(Hues.Soot * 1.3f, new(402, y, z), new(8, 18, 130));
+                    m.Rod(Hues.Iron, new(330, -30, -715), new(330, -30, -780), 22, sides: 8);
                 }
             },
             Surfaces.Streaks

@@ -59,6 +59,9 @@ public sealed partial class GPGStorageImpl : StorageUtilsImpl
     /// <summary>The cloud settles conflicts itself, by the longest played time.</summary>
     public bool HasConflicts() => false;
 
+    /// <summary>A conflict between two copies of a save needs no answer here: none is ever reported, so nothing registers this.</summary>
+    public void ConflictCallback() { }
+
     public void ClearMetadatas() => metadata.Clear();
 
     /// <summary>Only files that this run has uploaded or downloaded are known.</summary>

@@ -36,7 +36,17 @@ public sealed partial class dronController : Roamer
     public float FlyingNoiseFrecuency = 1f;
     public float FlyingNoiseFrecuencyRange;
 
-    private Vector3 randominitialnoise;
+    /// <summary>The hover's noise seeds on each axis, drawn anew when the drone is made.</summary>
+    public float randominitialnoise = 0.5f,
+        randominitialnoiseY = 0.5f,
+        randominitialnoiseZ = 0.5f;
+
+    /// <summary>Authored for the hover and not read: its size is <see cref="FlyingNoiseWeights"/>.</summary>
+    public float floatingAmplitude = 5f;
+    public Vector3 floatingOffsetMargin;
+
+    /// <summary>The particles of <see cref="humo_distort"/>, taken when the drone is made.</summary>
+    public ParticleEmitter? humo_distort_particles;
     private Vector3 searchTarget;
     private Vector3 initialRandomPosition;
     private float counterTimeInterPositions;
@@ -108,7 +118,8 @@ public sealed partial class dronController : Roamer
 
     protected override void OnCreate()
     {
-        randominitialnoise = new(Dice.Value, Dice.Value, Dice.Value);
+        humo_distort_particles = humo_distort?.Get<ParticleEmitter>();
+        (randominitialnoise, randominitialnoiseY, randominitialnoiseZ) = (Dice.Value, Dice.Value, Dice.Value);
         FlyingNoiseFrecuency += Dice.Range(-FlyingNoiseFrecuencyRange, FlyingNoiseFrecuencyRange);
     }
 
@@ -169,7 +180,7 @@ public sealed partial class dronController : Roamer
         if (isPaused == RunningMission.IsPaused)
             return isPaused;
         isPaused = !isPaused;
-        foreach (var smoke in new[] { humo_canonLeft1, humo_canonRight1, humo_distort?.Get<ParticleEmitter>() })
+        foreach (var smoke in new[] { humo_canonLeft1, humo_canonRight1, humo_distort_particles })
         {
             if (isPaused && smoke is { IsPlaying: true })
                 smoke.Pause();
@@ -203,11 +214,11 @@ public sealed partial class dronController : Roamer
 
     private void Hover()
     {
-        var (seed, phase) = (randominitialnoise, Time.Now * FlyingNoiseFrecuency);
+        var phase = Time.Now * FlyingNoiseFrecuency;
         var floatingOffsetPosition = new Vector3(
-            Noise.Perlin(seed.X, phase),
-            Noise.Perlin(seed.Y, phase),
-            Noise.Perlin(seed.Z, phase)
+            Noise.Perlin(randominitialnoise, phase),
+            Noise.Perlin(randominitialnoiseY, phase),
+            Noise.Perlin(randominitialnoiseZ, phase)
         );
         tr.LocalPosition = actualTarget + floatingOffsetPosition * FlyingNoiseWeights + tr.Rotation * offsetPos;
     }

@@ -43,7 +43,12 @@ public sealed partial class SpiderAim
 
     /// <summary>The smoke has been paused with the mission.</summary>
     private bool isPaused;
-    private Routine? ramp;
+
+    /// <summary>The last spin ramp; a new ramp stops the one before through it.</summary>
+    public Routine? rotatingRoutine;
+
+    /// <summary>A firing routine's handle, which nothing sets: bursts run in the spider's attack.</summary>
+    public Routine? firingRoutine;
 
     // The cannon that fires next.
     public SceneObject? CurrentCanon { get; set; }
@@ -123,8 +128,8 @@ public sealed partial class SpiderAim
     /// <summary>Two ramps at once would pull against each other for ever.</summary>
     private void RampTo(float share)
     {
-        ramp?.Stop();
-        ramp = Run(lerpRMP(share));
+        rotatingRoutine?.Stop();
+        rotatingRoutine = Run(lerpRMP(share));
     }
 
     private IEnumerator lerpRMP(float target)

@@ -59,7 +59,7 @@ public sealed partial class SpiderLegAnimator
 
     /// <summary>Lifts the foot.</summary>
     public void PlayScoopAnimation(Vector3 movementDirection) =>
-        Play(Swing(AnimationStatesTransitions.SCOOPING, AnimationStates.SCOOP, ScoopTime, ScoopPosition.Position));
+        currentAnim = Play(Swing(AnimationStatesTransitions.SCOOPING, AnimationStates.SCOOP, ScoopTime, ScoopPosition.Position));
 
     public void PlayNeutralAnimation() =>
         Play(Swing(AnimationStatesTransitions.NEUTRAL, AnimationStates.NEUTRAL, NeutralTime, NeutralPosition.Position));
@@ -132,11 +132,11 @@ public sealed partial class SpiderLegAnimator
             SolveIK(point);
     }
 
-    private void Play(IEnumerator move)
+    private Routine Play(IEnumerator move)
     {
         StopAllRoutines();
         Lift();
-        Run(move);
+        return Run(move);
     }
 
     /// <summary>Swings the foot on an arc about the root, with which it travels meanwhile.</summary>

@@ -39,6 +39,19 @@ public sealed partial class SpiderLegAnimator : SpiderLegChain
     public float thig;
     public float shin;
 
+    /// <summary>Recorded when the leg is made, for authoring, and not read: the scoop point in the hip's frame, the rest point
+    /// in the hip's frame flattened, the rest point's height in the hip's parent frame, the rest point in the root's frame.</summary>
+    public Vector3 scoopLocal,
+        neutralLocalXZ,
+        neutralY,
+        neutralLocal;
+
+    /// <summary>Not read.</summary>
+    public float scoopToNeutral;
+
+    /// <summary>The running scoop.</summary>
+    public Routine? currentAnim;
+
     /// <summary>The leg's outward direction in the world, when it was last set up.</summary>
     private Vector3 legOrientation;
 
@@ -84,6 +97,10 @@ public sealed partial class SpiderLegAnimator : SpiderLegChain
         ik.KneeMaxRotZ = LimitDirection(knee, ZRotKneeMaxAngle, Vector3.Down);
         ik.ApplyConstraints = ApplyConstraints;
         RecordRestRotations();
+        scoopLocal = hip.ToLocal(ScoopPosition.Position);
+        neutralLocalXZ = hip.ToLocal(NeutralPosition.Position) with { Y = 0f };
+        neutralY = new(0f, hip.Parent?.ToLocal(NeutralPosition.Position).Y ?? NeutralPosition.Position.Y, 0f);
+        neutralLocal = Root.ToLocal(NeutralPosition.Position);
     }
 
     protected override void OnStart()

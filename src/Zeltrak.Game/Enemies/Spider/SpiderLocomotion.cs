@@ -26,6 +26,9 @@ public sealed partial class SpiderLocomotion : Component
     /// <summary>The legs step in a new order in each cycle.</summary>
     public bool shuffleOrder;
 
+    /// <summary>Routines for legs that carry no weight; none is ever started, but an end of the gait clears them.</summary>
+    public Routine?[] nonMotorLegRoutines = [];
+
     private bool isMoving;
     private bool stopRequested;
     private Routine?[] motorLegRoutines = [];
@@ -117,6 +120,7 @@ public sealed partial class SpiderLocomotion : Component
             leg.SetNeutral();
         }
         Array.Clear(motorLegRoutines);
+        Array.Clear(nonMotorLegRoutines);
         Array.ForEach(MotorLegsParams, static state => state.moving = false);
         (isMoving, stopRequested) = (false, false);
         ResetCounters();

@@ -31,6 +31,9 @@ public sealed partial class CanvasAnimation
 
     public bool isAlphing => alpha.Running;
 
+    /// <summary>The alpha clock: the seconds of the present pass, its delay included.</summary>
+    public float countertimeAlpha => alpha.Clock;
+
     private static float Scattered(float value, float spread) => spread == 0f ? value : value + Dice.Range(-spread, spread);
 
     private void StartAlpha()

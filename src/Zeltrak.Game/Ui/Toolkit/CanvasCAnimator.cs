@@ -53,6 +53,16 @@ public sealed class CanvasCAnimator : Component, IVisibilityListener
 
     private Slide main = new();
     private Slide linked = new();
+
+    /// <summary>The panel's resting place, recorded on the first <see cref="Activar"/>, and the ends of the present slide.</summary>
+    public Vector2 original_pos => main.Rest;
+    public Vector2 start_localpos => main.From;
+    public Vector2 target_localpos => main.To;
+
+    /// <summary>The same for the linked panel.</summary>
+    public Vector2 original_pos_vinculado => linked.Rest;
+    public Vector2 start_localpos_vinculado => linked.From;
+    public Vector2 target_localpos_vinculado => linked.To;
     private bool firstTimeActive;
     private float countertime;
 

@@ -32,6 +32,9 @@ public sealed class CanvasSetOrder : Component
     private float initialalpha;
     private Vector3 initialOffsetPosition;
 
+    /// <summary>Its place among the new parent's children, recorded when it moves there.</summary>
+    public int indexActual;
+
     protected override void OnStart()
     {
         mytext = Object.Get<Label>();
@@ -42,6 +45,7 @@ public sealed class CanvasSetOrder : Component
         }
         initialOffsetPosition = vinculado.Object.Position - Object.Position;
         Object.SetParent(newparent);
+        indexActual = Object.SiblingIndex;
         if (ignoreCull)
             Object.Get<UiVisual>()?.SkippedOffScreen = false;
     }

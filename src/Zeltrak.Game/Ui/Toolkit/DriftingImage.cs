@@ -20,6 +20,9 @@ public abstract class DriftingImage : Component
     public float sentido = 1f;
 
     /// <summary>Length of one pass of the pulse, in seconds; 0 for no pulse.</summary>
+    /// <summary>The pulse's direction; authored, not read: the pulse turns with <see cref="sentido"/>.</summary>
+    public float sentidoScale = 1f;
+
     public float TimeAniScale;
     public tipoEase _tipoEase;
     public Vector3 initial_scale = Vector3.One;

@@ -3,6 +3,9 @@ namespace Zeltrak.Game.Ui.Toolkit;
 /// <summary>Shows one picture on an image, which stays transparent without one.</summary>
 public sealed class imageSimple : DriftingImage
 {
+    /// <summary>An authoring switch; the game never reads it.</summary>
+    public bool EditorUpdate;
+
     public Picture? images_asset;
 
     /// <summary>A picture that is loaded only when shown. It comes before <see cref="images_asset"/>.</summary>

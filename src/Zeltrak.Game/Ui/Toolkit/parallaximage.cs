@@ -14,6 +14,10 @@ public sealed class parallaximage : UiComponent
     /// <summary>Refuses a shift that would uncover an edge of the view.</summary>
     public bool ClampToCameraViewport;
 
+    /// <summary>Scratch corners in the rectangle's and the viewport's frames; the clamp works in world corners alone.</summary>
+    public Vector3[] localCorners = new Vector3[4],
+        vpCorners = new Vector3[4];
+
     /// <summary>The local position at the start.</summary>
     private Vector3 localpos;
 

@@ -12,6 +12,13 @@ public sealed class takescreenshot : Component
     /// <summary>The camera's night-vision filter.</summary>
     public Component? nightvision;
 
+    /// <summary>Authored with the capture's cameras; the capture itself reads none of them.</summary>
+    public Camera? CameraRef,
+        CameraFollow;
+    public float FieldOfViewOffset;
+    public Vector3 offsetpos,
+        offsetrot;
+
     /// <summary>The number of the last capture.</summary>
     public int indicecaoutner;
 

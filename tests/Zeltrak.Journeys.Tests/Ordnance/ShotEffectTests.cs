@@ -1,7 +1,26 @@
+using Zeltrak.Journeys.Tests.Director;
+using static Zeltrak.Journeys.Tests.Director.Skirmish;
+
 namespace Zeltrak.Journeys.Tests.Ordnance;
 
-public class ScorchMarkTests
+public class ShotEffectTests
 {
+    [GameFact]
+    public void A_soldiers_muzzle_flash_turns_about_the_barrel_each_time_it_shows()
+    {
+        new Skirmish(Soldier()).Play();
+        var flash = Running.map_enemies[0].Object.GetInChildren<EnemyWeapon>(includeInactive: true)!.MuzzleFlash!;
+        var rolls = new HashSet<float>();
+        for (var frame = 0; frame < 900 && rolls.Count < 3; frame++)
+        {
+            Driver.Wait(Time.ReferenceFrame);
+            if (flash.Enabled)
+                rolls.Add(flash.Object.LocalEuler.Z);
+        }
+        Assert.True(rolls.Count >= 3, $"{rolls.Count} rolls");
+        Assert.All(rolls, roll => Assert.InRange(roll, 0f, 90f));
+    }
+
     [GameFact]
     public void A_scorch_mark_lies_on_the_face_that_its_normal_points_out_of_and_is_cut_to_it()
     {
