@@ -11,7 +11,7 @@ public sealed class TournamentEntryTests
 
         Assert.True(hub.tournamentActived);
         var label = hub.tournament_time_text!.Text;
-        Assert.Matches(hub.tournamentAvailable ? "^CLOSES IN .+" : "^OPENS IN .+", label);
+        Assert.Matches(hub.tournamentAvailable ? "^CLOSE IN .+" : "^OPENS IN .+", label);
         Assert.True(hub.currentTournamentEndDate > hub.last_requested_time);
         Assert.Equal(
             hub.tournamentAvailable ? hub.alltournaments!.list_tournaments[hub.currentTournamentIdx].id : -1,
