@@ -25,6 +25,23 @@ public sealed partial class Site
         return spot;
     }
 
+    /// <summary>
+    /// The run from one spot's middle cover to the next spot's, for spots in a row along +z: round the right end of the cover,
+    /// then along a lane at <paramref name="lane"/> to just short of the next one.
+    /// </summary>
+    public void RunAhead(FightSpot from, FightSpot to, float aside, float lane, float joinAfter)
+    {
+        var (start, end) = (from["middle"].Position.Z, to["middle"].Position.Z);
+        Run(
+            from["middle"],
+            to["middle"],
+            new(aside, 0, start + 0.2f),
+            new(aside, 0, start + 2),
+            new(lane, 0, start + joinAfter),
+            new(lane, 0, end - 2)
+        );
+    }
+
     /// <summary>Records the clear way from one hero cover to another, through points in the current frame.</summary>
     public void Run(Stand from, Stand to, params Vector3[] through) =>
         runs.Add(new(from, to, [from.Position, .. through.Select(ToWorld), to.Position]));

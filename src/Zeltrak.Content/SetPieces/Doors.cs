@@ -11,7 +11,7 @@ public static class Doors
             .Move("Right", (0, Vector3.Zero), (SlideSeconds, new(SlidingDoor.Travel, 0, 0)))
             .Set("Motor", (motor, running) => motor.Active = running > 0f, (0, 1), (SlideSeconds, 1));
 
-    /// <summary>The stubs of wall into which the leaves slide.</summary>
+    /// <summary>The pieces of wall into which the leaves slide.</summary>
     private static Mesh Pockets =>
         field ??= Modeller.MeshOf(m =>
         {

@@ -4,7 +4,7 @@ namespace Zeltrak.Content.Vehicles;
 
 /// <summary>
 /// Two helicopters on one airframe, eleven metres from nose to tail along +z with the cabin floor at the origin: the squad's
-/// transport with both doors slid open and a gun at each, and the Directorate's gunship with stub wings and rocket pods.
+/// transport with both doors slid open and a gun at each, and the Directorate's gunship with short wings and rocket pods.
 /// </summary>
 public static class Helicopters
 {

@@ -56,23 +56,10 @@ public static class FreightTrain
         var flatbeds = site.Spot(TrainSpots.Flatbeds, 0, 24, 0, Flatbeds);
         var containers = site.Spot(TrainSpots.Containers, 0, 52, 0, Containers);
         var engine = site.Spot(TrainSpots.Engine, 0, 82, 0, Engine);
-        Forward(site, tail, flatbeds);
-        Forward(site, flatbeds, containers);
-        Forward(site, containers, engine);
-    }
-
-    /// <summary>The way from one spot to the next keeps to the lane left free down the middle of the decks.</summary>
-    private static void Forward(Site site, FightSpot from, FightSpot to)
-    {
-        var (start, end) = (from["middle"].Position.Z, to["middle"].Position.Z);
-        site.Run(
-            from["middle"],
-            to["middle"],
-            new(1.5f, 0, start + 0.2f),
-            new(1.5f, 0, start + 2),
-            new(Lane, 0, start + 6),
-            new(Lane, 0, end - 2)
-        );
+        // The way from one spot to the next keeps to the lane left free down the middle of the decks.
+        site.RunAhead(tail, flatbeds, aside: 1.5f, Lane, joinAfter: 6);
+        site.RunAhead(flatbeds, containers, aside: 1.5f, Lane, joinAfter: 6);
+        site.RunAhead(containers, engine, aside: 1.5f, Lane, joinAfter: 6);
     }
 
     /// <summary>The x of the clear lane; enemy covers stand at <see cref="LeftSide"/> and <see cref="RightSide"/>.</summary>

@@ -155,22 +155,9 @@ public static class Biolab
             site.Spot(LabSpots.Servers, 0, 2 * SpotGap, 0, Servers),
             site.Spot(LabSpots.Containment, 0, 3 * SpotGap, 0, Containment),
         };
+        // Round the middle cover's right end, then down the middle and through the doorway.
         foreach (var (from, to) in spots.Zip(spots.Skip(1)))
-            Forward(site, from, to);
-    }
-
-    /// <summary>From the middle cover round its right end, then down the middle and through the doorway.</summary>
-    private static void Forward(Site site, FightSpot from, FightSpot to)
-    {
-        var (start, end) = (from["middle"].Position.Z, to["middle"].Position.Z);
-        site.Run(
-            from["middle"],
-            to["middle"],
-            new(1.6f, 0, start + 0.2f),
-            new(1.6f, 0, start + 2),
-            new(0, 0, start + 5),
-            new(0, 0, end - 2)
-        );
+            site.RunAhead(from, to, aside: 1.6f, lane: 0, joinAfter: 5);
     }
 
     private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
