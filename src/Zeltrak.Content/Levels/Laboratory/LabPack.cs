@@ -13,6 +13,7 @@ public sealed class LabPack : IContentPack
         MissionScene.Lay("mission_event_zombie_4", ColdData);
         MissionScene.Lay("mission_event_zombie_5", WardSix);
         MissionScene.Lay("mission_event_zombie_6", PatientZero);
+        MissionScene.Lay("mission_lab_1", Breach);
     }
 
     private static void Build() => MissionScene.Build(Biolab.Build(), Sfx.LaboratoryAmbience);
@@ -73,4 +74,11 @@ public sealed class LabPack : IContentPack
             .Point("near left", -4, 13)
             .Point("left", -1, 2.2f)
             .Point("right", 1.2f, 2.2f);
+
+    /// <summary>The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in.</summary>
+    private static void Breach(Level level)
+    {
+        level.Fight(Intake).BlownDoor(0, 21, after: 5);
+        level.Fight(Specimens, "right").Sliding().AutomaticDoor(0, 21);
+    }
 }
