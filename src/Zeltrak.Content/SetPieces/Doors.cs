@@ -36,7 +36,7 @@ public static class Doors
     /// </summary>
     public static AperturaPuertas SelfOpeningDoor(this Fight fight, float x, float z, float after = 1.5f, bool switchedOn = true)
     {
-        var door = DoorWithPockets(fight, x, z);
+        var door = DoorWithPockets(fight, x, z, solidPockets: false);
         var driver = door.Root.Add(
             new AperturaPuertas
             {
@@ -59,7 +59,6 @@ public static class Doors
     /// </summary>
     public static AperturaPuertasTrigger AutomaticDoor(this Fight fight, float x, float z, float yaw = 0)
     {
-        // Soldiers come through it from all over the next room, so its pockets are only panels.
         var door = DoorWithPockets(fight, x, z, yaw, solidPockets: false);
         door.Root.Add(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(3.2f, 3, 3), IsTrigger = true });
         door.Root.AddChild("Motor").Hidden().Add(Sfx.Door.Source()).PlayOnEnable = true;
@@ -154,6 +153,7 @@ public static class Doors
             m.Block(Hues.Soot, new(0, 0.01f, -1), new(3.6f, 0.02f, 2.4f));
         });
 
+    /// <summary>Soldiers come through a door from all over the next room: unless the door is shot open, its pockets are only panels.</summary>
     private static SlidingDoor DoorWithPockets(Fight fight, float x, float z, float yaw = 0, bool solidPockets = true)
     {
         var door = SlidingDoor.Build();
