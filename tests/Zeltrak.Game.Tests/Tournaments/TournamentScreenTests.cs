@@ -107,6 +107,24 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void An_entry_met_between_two_windows_brings_its_results_rather_than_a_closed_door()
+    {
+        var screen = Open();
+        SavedData.SaveInt("TournamentPoints", 4);
+        SavedData.SaveInt("PlayerTournamentPoints", 4);
+        var now = WallClock.UtcNow;
+        foreach (var (tournament, order) in screen.alltournaments!.list_tournaments.Select((t, i) => (t, i)))
+            TournamentUtils.SaveTournamentDates(tournament.id, now.AddDays(1 + order), now.AddDays(2 + order));
+        Reopen();
+
+        var between = Open();
+
+        Assert.False(between.tournamentAvailable);
+        Assert.True(between.TournamentResults!.Object.Active);
+        Assert.Equal("4", between.TournamentResults.ScoreLabel!.Text);
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();
@@ -374,5 +392,25 @@ public sealed class TournamentScreenTests
         Assert.True(SavedData.LoadBool(CanvasTournamentMarket.SoldKey(0), false));
         var onDisk = File.ReadAllText(StorageUtils.BuildLocalPath(LoadCartas._filename));
         Assert.Contains($"id=\"{item.mycard.id}\"", onDisk);
+    }
+
+    [GameFact]
+    public void An_offer_saved_beyond_a_shorter_list_keeps_every_slot_buying_what_it_shows()
+    {
+        int[] saved = [4, 999, 2, 3, 0];
+        for (var slot = 0; slot < saved.Length; slot++)
+            SavedData.SaveInt(CanvasTournamentMarket.IdKey(slot), saved[slot]);
+        var screen = Open();
+        screen.EnterStore();
+        Frames.RunFor(1f);
+        var market = screen.Market!.Get<CanvasTournamentMarket>()!;
+        var list = market.items_list_data!.storeitems;
+
+        Assert.Equal([list[4], list[1], list[2], list[3], list[0]], market.items_generated);
+        var owned = LoadCartas.GetCombinedDataCard(list[2].mycard).count;
+        SavedData.SaveInt("cups", list[2].price_cups);
+        market.PressThisItem(2);
+        Assert.True(SavedData.LoadBool(CanvasTournamentMarket.SoldKey(2), false));
+        Assert.Equal(owned + list[2].counter_cards, LoadCartas.GetCombinedDataCard(list[2].mycard).count);
     }
 }
