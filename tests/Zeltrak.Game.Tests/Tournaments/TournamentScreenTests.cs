@@ -178,6 +178,26 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void A_connection_lost_on_the_way_in_leaves_the_entry_alone_and_the_way_in_showing()
+    {
+        var screen = Open();
+        var stamped = SavedData.LoadLong("Tournament_TS", 0);
+        WallClock.Shift(TimeSpan.FromMinutes(5));
+        PlatformServices.Settings.Web.Network = false;
+        InternetReachability.last_check = false;
+
+        screen.EnterTournament();
+        Frames.RunFor(3f);
+
+        Assert.False(screen.connecting);
+        Assert.False(screen.TournamentInfo!.Active);
+        Assert.True(screen.MainButtons!.Active);
+        Assert.True(screen.UIRoot.Interactable);
+        Assert.Equal(stamped, SavedData.LoadLong("Tournament_TS", 0));
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+    }
+
+    [GameFact]
     public void A_failed_connection_at_start_spends_no_ticket_and_leaves_start_pressable()
     {
         var screen = Open();
