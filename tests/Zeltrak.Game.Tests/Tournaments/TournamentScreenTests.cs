@@ -357,8 +357,8 @@ public sealed class TournamentScreenTests
         Reopen();
         var screen = Open();
         var top = screen.CurrentTournament!.Rewards.Rewards;
-        if (RankedRewards.ReachedIndex(top, 13) is var reached && (reached < 0 || reached + 1 >= top.Count))
-            return; // the ladder leaves no tier above 13 points to count towards
+        var reached = RankedRewards.ReachedIndex(top, 13);
+        Assert.True(reached >= 0 && reached + 1 < top.Count, "The ladder must have a tier above 13 points to count towards");
 
         var seen = new List<string> { screen.ActualCrownsText!.Text };
         for (var step = 0; step < 4; step++)
