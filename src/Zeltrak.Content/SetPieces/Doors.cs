@@ -60,7 +60,14 @@ public static class Doors
     public static AperturaPuertasTrigger AutomaticDoor(this Fight fight, float x, float z, float yaw = 0)
     {
         var door = DoorWithPockets(fight, x, z, yaw, solidPockets: false);
-        door.Root.Add(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(3.2f, 3, 3), IsTrigger = true });
+        door.Root.Add(
+            new BoxCollider
+            {
+                Center = new(0, 1.5f, 0),
+                Size = new(3.2f, 3, 3),
+                IsTrigger = true,
+            }
+        );
         door.Root.AddChild("Motor").Hidden().Add(Sfx.Door.Source()).PlayOnEnable = true;
         return door.Root.Add(
             new AperturaPuertasTrigger

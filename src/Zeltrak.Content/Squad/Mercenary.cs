@@ -69,7 +69,11 @@ public static class Mercenary
     /// When the hero arrives at this cover, the mercenary runs the steps given, each at its second after the arrival.
     /// "burst" fires a burst of covering fire and lowers the weapon after it.
     /// </summary>
-    public static PlayAnimationSO Cue(this SpawnPlayerValues heroCover, MercenarioControl mercenary, params (float At, string Step)[] steps)
+    public static PlayAnimationSO Cue(
+        this SpawnPlayerValues heroCover,
+        MercenarioControl mercenary,
+        params (float At, string Step)[] steps
+    )
     {
         var clip = new AnimationClip($"{heroCover.Object.Name} cue", steps.Max(step => step.At) + 2);
         foreach (var (at, step) in steps)

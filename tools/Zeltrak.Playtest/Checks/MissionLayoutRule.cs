@@ -73,9 +73,10 @@ public sealed class MissionLayoutRule(LevelCache level)
         foreach (var (index, cover) in stops.Index().Take(stop + 1))
         foreach (var opener in cover.Object.GetAll<OpenDoorSmartObject>())
         {
-            var opens = opener.Door is { } door
-                ? (door.Object, door.AperturaAnimation.Clip?.Length ?? 0f)
-                : opener.DoorAnim is { } slider ? (slider.Object, SlideSeconds(slider)) : default;
+            var opens =
+                opener.Door is { } door ? (door.Object, door.AperturaAnimation.Clip?.Length ?? 0f)
+                : opener.DoorAnim is { } slider ? (slider.Object, SlideSeconds(slider))
+                : default;
             if (opens.Object is not null && (index < stop || opener.Delay + opens.Item2 <= setsOffAfter))
                 open.Add(opens.Object);
         }
@@ -201,7 +202,11 @@ public sealed class MissionLayoutRule(LevelCache level)
 
     /// <summary>The object of whatever opens the door that a part belongs to.</summary>
     private static SceneObject? DoorOf(SceneObject part) =>
-        (part.GetInParents<Door>() as Component ?? part.GetInParents<AperturaPuertas>() ?? (Component?)part.GetInParents<AperturaPuertasTrigger>())?.Object;
+        (
+            part.GetInParents<Door>() as Component
+            ?? part.GetInParents<AperturaPuertas>()
+            ?? (Component?)part.GetInParents<AperturaPuertasTrigger>()
+        )?.Object;
 
     private IEnumerable<string> OtherFaults()
     {

@@ -243,7 +243,14 @@ public static class Biolab
         var pit = site.Spot(LabSpots.Pit, 0, PitLine, 0, Pit);
         // The reactor stands between the chamber and the cold store, whose lift brings the squad in; from the pit it falls back.
         site.RunAhead(cold, pit, aside: 1.6f, lane: 0, joinAfter: 5);
-        site.Run(pit["middle"], cold["middle"], new(0.6f, 0, 131), new(0.6f, 0, 117.5f), new(1.7f, 0, 116.5f), new(1.7f, 0, ColdStoreLine + 0.3f));
+        site.Run(
+            pit["middle"],
+            cold["middle"],
+            new(0.6f, 0, 131),
+            new(0.6f, 0, 117.5f),
+            new(1.7f, 0, 116.5f),
+            new(1.7f, 0, ColdStoreLine + 0.3f)
+        );
     }
 
     private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)

@@ -108,12 +108,43 @@ public sealed class LabPack : IContentPack
     {
         var hall = level.Fight(Specimens).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         var core = level.Fight(Servers, "right").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
-        var inside = Mercenary.Cover("mercenary inside", core.Spot.Origin.ToWorld(new(-5.6f, 0, 6)), core.Spot.Origin.Yaw, prop: CoverProps.LabCases);
-        var doorway = Mercenary.Cover("mercenary doorway", hall.Spot.Origin.ToWorld(new(-1.6f, 0, 20)), hall.Spot.Origin.Yaw, inside);
-        var start = Mercenary.Cover("mercenary start", hall.Spot.Origin.ToWorld(new(-6, 0, -1.5f)), hall.Spot.Origin.Yaw, doorway, CoverProps.SupplyCases);
+        var inside = Mercenary.Cover(
+            "mercenary inside",
+            core.Spot.Origin.ToWorld(new(-5.6f, 0, 6)),
+            core.Spot.Origin.Yaw,
+            prop: CoverProps.LabCases
+        );
+        var doorway = Mercenary.Cover(
+            "mercenary doorway",
+            hall.Spot.Origin.ToWorld(new(-1.6f, 0, 20)),
+            hall.Spot.Origin.Yaw,
+            inside
+        );
+        var start = Mercenary.Cover(
+            "mercenary start",
+            hall.Spot.Origin.ToWorld(new(-6, 0, -1.5f)),
+            hall.Spot.Origin.Yaw,
+            doorway,
+            CoverProps.SupplyCases
+        );
         Vector3[] walk = [new(-6, 0, 1), new(-6, 0, 3.5f), new(-6, 0, 6)];
-        var mercenary = Mercenary.Build(start, [.. walk.Select((place, index) => level.Point($"mercenary {index}", hall.Spot.Origin.ToWorld(place)))]);
-        hall.Cover.Cue(mercenary, (0.5f, nameof(MercenarioControl.paso3)), (5, "burst"), (9, "burst"), (11.5f, nameof(MercenarioControl.accion_recarga)));
-        core.Cover.Cue(mercenary, (0.2f, nameof(MercenarioControl.avanzaPosicion)), (2.6f, nameof(MercenarioControl.avanzaPosicion)), (6, "burst"), (10, "burst"));
+        var mercenary = Mercenary.Build(
+            start,
+            [.. walk.Select((place, index) => level.Point($"mercenary {index}", hall.Spot.Origin.ToWorld(place)))]
+        );
+        hall.Cover.Cue(
+            mercenary,
+            (0.5f, nameof(MercenarioControl.paso3)),
+            (5, "burst"),
+            (9, "burst"),
+            (11.5f, nameof(MercenarioControl.accion_recarga))
+        );
+        core.Cover.Cue(
+            mercenary,
+            (0.2f, nameof(MercenarioControl.avanzaPosicion)),
+            (2.6f, nameof(MercenarioControl.avanzaPosicion)),
+            (6, "burst"),
+            (10, "burst")
+        );
     }
 }

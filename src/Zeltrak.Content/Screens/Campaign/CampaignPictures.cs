@@ -80,11 +80,7 @@ public static class CampaignPictures
             Biolab.Build,
             () => Skies.Laboratory,
             LabSpots.Specimens,
-            [
-                ("mission_lab_1", LabSpots.Intake),
-                ("mission_lab_2", LabSpots.Servers),
-                ("mission_lab_3", LabSpots.Specimens),
-            ]
+            [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
         )
         {
             ChapterEye = new(3f, 5.5f, -10f),
