@@ -1,4 +1,5 @@
 using Zeltrak.Content.Levels.DesertRoad;
+using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
 
 namespace Zeltrak.Game.Tests.Scenery;
@@ -39,6 +40,15 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(camp).Concat(camp.Runs.SelectMany(FaultsOf)));
         Assert.All(camp.Spots.Skip(1), spot => Assert.Contains(camp.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_train_can_be_fought_and_its_runs_are_short_and_clear()
+    {
+        var train = Built(FreightTrain.Build);
+
+        AssertNone(FaultsOf(train).Concat(train.Runs.SelectMany(FaultsOf)));
+        Assert.All(train.Spots.Skip(1), spot => Assert.Contains(train.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]
