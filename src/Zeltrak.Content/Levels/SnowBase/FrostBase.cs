@@ -49,7 +49,9 @@ public static class FrostBase
             MathF.Max(0, MathF.Max(Yards.Y - z, z - (Yards.Y + Yards.Height)))
         ).Length();
         var rise = float.Clamp01(outside / 26);
-        return rise * 16 * (0.2f + 1.2f * Noise.Perlin(x * 0.035f, z * 0.035f) * Noise.Perlin(x * 0.1f, z * 0.1f + 5) + rise * 0.4f);
+        return rise
+            * 16
+            * (0.2f + 1.2f * Noise.Perlin(x * 0.035f, z * 0.035f) * Noise.Perlin(x * 0.1f, z * 0.1f + 5) + rise * 0.4f);
     }
 
     private static void LayGround(Site site)
@@ -155,7 +157,9 @@ public static class FrostBase
         using (site.At(0, HangarFront - 1.2f))
             site.Catwalk(24, GantryHeight, Hues.Warning);
         foreach (var x in (float[])[-11.5f, -4, 4, 11.5f])
-            site.Draw(m => m.Rod(Hues.Iron, new(x, 0, HangarFront - 2), new(x, GantryHeight - 0.25f, HangarFront - 2), 0.09f, sides: 5));
+            site.Draw(m =>
+                m.Rod(Hues.Iron, new(x, 0, HangarFront - 2), new(x, GantryHeight - 0.25f, HangarFront - 2), 0.09f, sides: 5)
+            );
     }
 
     /// <summary>Sodium lamps down both sides of the road, each with its own warm pool on the snow.</summary>

@@ -72,8 +72,18 @@ public sealed class FrostBasePack : IContentPack
     {
         var barracks = level.Fight(Barracks);
         var origin = barracks.Spot.Origin;
-        level.Trail("hut charge", origin, loops: false, Level.Rounded(loops: false, new(-8, 0, 20), new(-5, 0, 13), new(-1, 0, 3)));
-        level.Trail("yard charge", origin, loops: false, Level.Rounded(loops: false, new(9, 0, 21), new(5, 0, 12), new(1.5f, 0, 3)));
+        level.Trail(
+            "hut charge",
+            origin,
+            loops: false,
+            Level.Rounded(loops: false, new(-8, 0, 20), new(-5, 0, 13), new(-1, 0, 3))
+        );
+        level.Trail(
+            "yard charge",
+            origin,
+            loops: false,
+            Level.Rounded(loops: false, new(9, 0, 21), new(5, 0, 12), new(1.5f, 0, 3))
+        );
         var wait = level.Fight(Barracks, "right");
         wait.Cover.Object.Add(new ForceChangeCover { delay = 3f, ValidWave = 2 });
         wait.Cover.Hint("HINT_WAIT_SIGNAL", after: 0.5f);
@@ -107,14 +117,15 @@ public sealed class FrostBasePack : IContentPack
         );
         ally[1].Object.Add(new EnableCoverChangeFromSupport { ownerType = OwnerType.SUPPORT });
         ally[2].Object.Add(new AddPlayerSupportCoverChange { ownerType = OwnerType.SUPPORT, wave = 2 });
-        ally[3].Object.Add(
-            new ForceChangeCoverFromSupport
-            {
-                ownerType = OwnerType.SUPPORT,
-                delay = 1.5f,
-                ValidWave = 2,
-            }
-        );
+        ally[3]
+            .Object.Add(
+                new ForceChangeCoverFromSupport
+                {
+                    ownerType = OwnerType.SUPPORT,
+                    delay = 1.5f,
+                    ValidWave = 2,
+                }
+            );
     }
 
     /// <summary>
