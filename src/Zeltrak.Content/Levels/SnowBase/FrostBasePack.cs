@@ -105,7 +105,7 @@ public sealed class FrostBasePack : IContentPack
         var apron = level.Fight(Apron);
         var hold = level.Fight(Apron, "left");
         hold.Cover.Object.Add(new ForceCoverChangeSupport { delay = 0.5f });
-        hold.Cover.Hint("HINT_ALLY", after: 0.5f);
+        hold.Cover.Hint("HINT_FLANK", after: 0.5f);
         level.Fight(Hangar).Point("close", -1, 6);
         var ally = AllyCovers(
             level,
