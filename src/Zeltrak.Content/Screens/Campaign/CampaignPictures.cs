@@ -1,4 +1,5 @@
 using Zeltrak.Content.Levels.DesertTrain;
+using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
 
 namespace Zeltrak.Content.Screens.Campaign;
@@ -8,6 +9,7 @@ public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
     public const string TrainChapter = "Pictures/Chapters/train";
+    public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
@@ -73,6 +75,20 @@ public static class CampaignPictures
                 ("mission_trendesierto_1", TrainSpots.Tail),
                 ("mission_trendesierto_2", TrainSpots.Tail),
                 ("mission_trendesierto_3", TrainSpots.Containers),
+            ]
+        ),
+        new(
+            JungleChapter,
+            JungleRiver.Build,
+            () => Skies.Jungle,
+            JungleSpots.Ford,
+            [
+                ("mission_selva_1", JungleSpots.Jetty),
+                ("mission_selva_2", JungleSpots.Jetty),
+                ("mission_selva_3", JungleSpots.Jetty),
+                ("mission_selva_4", JungleSpots.Bend),
+                ("mission_selva_5", JungleSpots.Ford),
+                ("mission_selva_6", JungleSpots.Temple),
             ]
         ),
         new(
