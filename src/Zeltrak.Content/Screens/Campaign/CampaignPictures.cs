@@ -99,7 +99,7 @@ public static class CampaignPictures
             [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
         )
         {
-            ChapterEye = new(3f, 5.5f, -10f),
+            ChapterEye = new(2.5f, 5.5f, -1f),
         },
     ];
 
