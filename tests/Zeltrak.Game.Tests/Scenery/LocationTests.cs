@@ -1,4 +1,7 @@
+using Zeltrak.Content.Levels.DesertRoad;
+using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
 
@@ -38,6 +41,33 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(station).Concat(station.Runs.SelectMany(FaultsOf)));
         Assert.All(station.Spots.Skip(1), spot => Assert.Contains(station.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
+    {
+        var snow = Built(FrostBase.Build);
+
+        AssertNone(FaultsOf(snow).Concat(snow.Runs.SelectMany(FaultsOf)));
+        Assert.All(snow.Spots.Skip(1), spot => Assert.Contains(snow.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_radar_camp_can_be_fought_and_its_runs_are_clear()
+    {
+        var camp = Built(DesertRoadPlace.Build);
+
+        AssertNone(FaultsOf(camp).Concat(camp.Runs.SelectMany(FaultsOf)));
+        Assert.All(camp.Spots.Skip(1), spot => Assert.Contains(camp.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_train_can_be_fought_and_its_runs_are_short_and_clear()
+    {
+        var train = Built(FreightTrain.Build);
+
+        AssertNone(FaultsOf(train).Concat(train.Runs.SelectMany(FaultsOf)));
+        Assert.All(train.Spots.Skip(1), spot => Assert.Contains(train.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]

@@ -29,18 +29,18 @@ public sealed class TrainPack : IContentPack
     {
         level
             .Fight(Tail, "left")
-            .Point("flatbeds container", -3.3f, 44, Fieldworks.ContainerHeight)
-            .Point("far container", 3.3f, 60, Fieldworks.ContainerHeight)
-            .Point("stack", -3.3f, 74, 2 * Fieldworks.ContainerHeight);
-        level.Fight(Tail).Point("near lane", 0.2f, 34).Point("far lane", 0.2f, 49).Point("loading deck", 1.2f, 42);
-        level.Fight(Tail, "right").Point("stack", -3.3f, 74, 2 * Fieldworks.ContainerHeight);
+            .Point("flatbeds container", FreightTrain.FlatbedsContainerTop)
+            .Point("far container", FreightTrain.FarContainerTop)
+            .Point("stack", FreightTrain.StackTop);
+        level.Fight(Tail).Point("near lane", 0.2f, 34).Point("far lane", 0.2f, 45).Point("loading deck", 1.2f, 42);
+        level.Fight(Tail, "left").Point("stack", FreightTrain.StackTop);
     }
 
-    /// <summary>Boris reaches the container wagons and blasts his way to the engine through shields and paired guards.</summary>
+    /// <summary>Boris reaches the container wagons and blasts his way past the cargo wagon to the engine through shields and paired guards.</summary>
     private static void ClearTheTracks(Level level)
     {
         level.Fight(Containers);
-        level.Fight(TrainSpots.Engine, "left");
+        level.Fight(Cargo, "left");
         level.Fight(TrainSpots.Engine, "right");
     }
 }
