@@ -35,6 +35,15 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_metro_station_can_be_fought_and_its_runs_are_clear()
+    {
+        var station = Built(MetroStation.Build);
+
+        AssertNone(FaultsOf(station).Concat(station.Runs.SelectMany(FaultsOf)));
+        Assert.All(station.Spots.Skip(1), spot => Assert.Contains(station.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
     {
         var snow = Built(FrostBase.Build);
