@@ -82,8 +82,18 @@ public static class MountainRoad
             {
                 for (var z = RoadStart + 4; z < RoadStart + RoadLength; z += 9)
                 {
-                    m.Rod(Hues.Chalk, new(side * (RoadWidth / 2 + 0.8f), 0, z), new(side * (RoadWidth / 2 + 0.8f), 1.3f, z), 0.04f);
-                    m.Rod(Signal, new(side * (RoadWidth / 2 + 0.8f), 1.05f, z), new(side * (RoadWidth / 2 + 0.8f), 1.3f, z), 0.045f);
+                    m.Rod(
+                        Hues.Chalk,
+                        new(side * (RoadWidth / 2 + 0.8f), 0, z),
+                        new(side * (RoadWidth / 2 + 0.8f), 1.3f, z),
+                        0.04f
+                    );
+                    m.Rod(
+                        Signal,
+                        new(side * (RoadWidth / 2 + 0.8f), 1.05f, z),
+                        new(side * (RoadWidth / 2 + 0.8f), 1.3f, z),
+                        0.045f
+                    );
                 }
             });
         }
@@ -154,7 +164,12 @@ public static class MountainRoad
         {
             m.Hazard(yard + new Vector3(2.5f, PlatformHeight - 0.12f, -6.22f), 7, 0.24f);
             foreach (var i in m.Row(6, new(1.3f, 0, 0)))
-                m.Rod(Hues.Iron, yard + new Vector3(-0.7f, PlatformHeight, -6.1f), yard + new Vector3(-0.7f, PlatformHeight + 1, -6.1f), 0.04f);
+                m.Rod(
+                    Hues.Iron,
+                    yard + new Vector3(-0.7f, PlatformHeight, -6.1f),
+                    yard + new Vector3(-0.7f, PlatformHeight + 1, -6.1f),
+                    0.04f
+                );
             m.Box(Hues.Iron, yard + new Vector3(2.5f, PlatformHeight + 1, -6.1f), new(7, 0.06f, 0.06f));
         });
         site.Block(0xC8CCD0, yard + new Vector3(-0.5f, 0, 3), new(9, StationHeight, 10), Substance.Concrete);
@@ -190,9 +205,7 @@ public static class MountainRoad
     private static void RockLedge(Site site, Vector3 foot, Vector3 size)
     {
         site.Solid(Substance.Masonry, foot, size);
-        site.Draw(m =>
-            m.Block(0x6C7480, foot, size, 0.3f).Roughen(0.12f, 7).Top(Hues.Snow).Fade(0.75f)
-        );
+        site.Draw(m => m.Block(0x6C7480, foot, size, 0.3f).Roughen(0.12f, 7).Top(Hues.Snow).Fade(0.75f));
     }
 
     private static void LayOutFights(Site site)
