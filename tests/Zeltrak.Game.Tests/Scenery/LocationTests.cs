@@ -1,6 +1,7 @@
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
@@ -72,6 +73,15 @@ public sealed class LocationTests
 
     [GameFact]
     public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
+    public void Every_spot_of_the_mountain_pass_can_be_fought_and_its_runs_are_clear()
+    {
+        var pass = Built(MountainRoad.Build);
+
+        AssertNone(FaultsOf(pass).Concat(pass.Runs.SelectMany(FaultsOf)));
+        Assert.All(pass.Spots.Skip(1), spot => Assert.Contains(pass.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
 
     [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
