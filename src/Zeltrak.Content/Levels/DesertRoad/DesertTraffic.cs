@@ -53,11 +53,24 @@ public static class DesertTraffic
         );
     }
 
-    /// <summary>A Directorate jeep on real wheels that drives its round of the camp once and parks beside the dish.</summary>
+    /// <summary>
+    /// A Directorate jeep on real wheels that drives its round of the camp once, outside the fights, and parks by the east
+    /// wall.
+    /// </summary>
     private static void Patrol(SceneObject camp)
     {
         var route = camp.AddChild("Patrol route");
-        Vector2[] round = [new(-21, -100), new(-21, -20), new(-21, 60), new(0, 126), new(21, 90), new(21, -20), new(12, 25)];
+        Vector2[] round =
+        [
+            new(-21, -100),
+            new(-21, -20),
+            new(-21, 60),
+            new(-21, 142),
+            new(21, 142),
+            new(21, 90),
+            new(21, -20),
+            new(21, -34),
+        ];
         foreach (var (index, point) in round.Index())
             route.AddChild($"Way-point {index}", new(point.X, 1, point.Y));
         Jeeps.Patrol(camp, route);
