@@ -1,6 +1,7 @@
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
 
@@ -31,6 +32,15 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(lab).Concat(lab.Runs.SelectMany(FaultsOf)));
         Assert.All(lab.Spots.Skip(1), spot => Assert.Contains(lab.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
+    {
+        var snow = Built(FrostBase.Build);
+
+        AssertNone(FaultsOf(snow).Concat(snow.Runs.SelectMany(FaultsOf)));
+        Assert.All(snow.Spots.Skip(1), spot => Assert.Contains(snow.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]

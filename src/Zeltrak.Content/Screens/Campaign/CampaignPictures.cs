@@ -1,4 +1,6 @@
 using Zeltrak.Content.Levels.DesertTrain;
+using Zeltrak.Content.Levels.Jungle;
+using Zeltrak.Content.Levels.Laboratory;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -7,6 +9,8 @@ public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
     public const string TrainChapter = "Pictures/Chapters/train";
+    public const string JungleChapter = "Pictures/Chapters/jungle";
+    public const string LabChapter = "Pictures/Chapters/lab";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -20,6 +24,9 @@ public static class CampaignPictures
         (string Mission, string Spot)[] Missions
     )
     {
+        /// <summary>Where the chapter's picture is taken from, in the frame of its spot: high and well behind, unless a roof is in the way.</summary>
+        public Vector3 ChapterEye { get; init; } = new(4f, 8f, -16f);
+
         /// <summary>The place's spots, read from one build.</summary>
         public IReadOnlyList<FightSpot> Spots
         {
@@ -70,6 +77,30 @@ public static class CampaignPictures
                 ("mission_trendesierto_3", TrainSpots.Containers),
             ]
         ),
+        new(
+            JungleChapter,
+            JungleRiver.Build,
+            () => Skies.Jungle,
+            JungleSpots.Ford,
+            [
+                ("mission_selva_1", JungleSpots.Jetty),
+                ("mission_selva_2", JungleSpots.Jetty),
+                ("mission_selva_3", JungleSpots.Jetty),
+                ("mission_selva_4", JungleSpots.Bend),
+                ("mission_selva_5", JungleSpots.Ford),
+                ("mission_selva_6", JungleSpots.Temple),
+            ]
+        ),
+        new(
+            LabChapter,
+            Biolab.Build,
+            () => Skies.Laboratory,
+            LabSpots.Specimens,
+            [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
+        )
+        {
+            ChapterEye = new(3f, 5.5f, -10f),
+        },
     ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>
@@ -88,7 +119,7 @@ public static class CampaignPictures
                         place,
                         ChapterWidth,
                         ChapterHeight,
-                        origin.ToWorld(new(4f, 8f, -16f)),
+                        origin.ToWorld(place.ChapterEye),
                         origin.ToWorld(new(0f, 3f, 30f)),
                         50f
                     );
