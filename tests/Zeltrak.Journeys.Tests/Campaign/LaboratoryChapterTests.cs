@@ -12,9 +12,9 @@ public class LaboratoryChapterTests
     {
         var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
         foreach (var chapter in chapters.Take(LaboratoryChapter))
-        for (var number = 1; number <= chapter.num_missions; number++)
-        for (var objective = 0; objective < 3; objective++)
-            SavedData.SaveInt($"{chapter.preIndicesMission}{number}_obj_{objective}", 1);
+            for (var number = 1; number <= chapter.num_missions; number++)
+            for (var objective = 0; objective < 3; objective++)
+                SavedData.SaveInt($"{chapter.preIndicesMission}{number}_obj_{objective}", 1);
         for (var number = 1; number <= laboratoryMissions; number++)
         {
             SavedData.SaveInt($"mission_lab_{number}_obj_0", 1);
