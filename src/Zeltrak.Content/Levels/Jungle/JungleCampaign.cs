@@ -119,6 +119,7 @@ public sealed class JungleCampaign : IContentPack
     {
         level.Fight(Ford);
         var temple = UpToTheTemple(level);
+        temple.EnemyCover("shrine");
         var terrace = temple.EnemyCover("left terrace");
         var climbs = new[] { ("upper left", "left ledge"), ("upper right", "right ledge") }.Select(route =>
             level

@@ -128,7 +128,7 @@ public static class JungleCrossing
                 spot.Hero("right", CoverProps.Sandbags, 3.2f);
                 spot.Enemy("hut", CoverProps.Crates, -9, 12);
                 spot.Enemy("wall", CoverProps.TempleWall, 1, 15);
-                spot.Enemy("cases", CoverProps.SupplyCases, 9, 13);
+                spot.Enemy("cases", CoverProps.SupplyCases, 10, 14.5f);
                 spot.Enemy("stairs", CoverProps.TempleWall, -4, 23);
                 spot.Enemy("column", CoverProps.Logs, 12, 22);
                 spot.Perch("ledge left", -5, 2.4f, 28.3f);
@@ -148,14 +148,15 @@ public static class JungleCrossing
             {
                 spot.Hero("left", CoverProps.Logs, -3.2f);
                 spot.Hero("middle", CoverProps.TempleWall, 0);
-                spot.Hero("right", CoverProps.Crates, 3.2f);
+                spot.Hero("right", CoverProps.Sandbags, 3.2f);
                 spot.Enemy("altar", CoverProps.TempleWall, -6, 10);
                 spot.Enemy("urns", CoverProps.Crates, 6, 9);
                 spot.Enemy("left terrace", CoverProps.TempleWall, -8, 20.5f, 4.8f);
                 spot.Enemy("right terrace", CoverProps.TempleWall, 8, 20.5f, 4.8f);
                 spot.Enemy("upper left", CoverProps.TempleWall, -5, 22.5f, 7.2f);
                 spot.Enemy("upper right", CoverProps.TempleWall, 5, 22.5f, 7.2f);
-                spot.Enemy("shrine", CoverProps.TempleWall, 0, 26.3f, 12f);
+                // Beside the shrine on the temple's top, where only the tier's edge is before him.
+                spot.Perch("shrine", -3.5f, 12f, 26.5f);
                 spot.Entrance("stairs", 0, 15.5f);
                 spot.Entrance("east trees", 16, 10);
             },
