@@ -154,7 +154,12 @@ public static class MetroStation
     private static void BridgeEnd(Site site)
     {
         using (site.At(0, BridgeZ))
+        {
             MetroStationPlace.Bridge(site, Width);
+            GunDeck(site);
+        }
+        foreach (var x in (float[])[-3.4f, 3.4f])
+            site.Put(FacadeParts.Banner, x, NorthWall - 0.35f, 0, 8.8f);
         using (site.At(0, BridgeZ + 10, 180))
             site.Stairs(Hues.Stone, 3.6f, 8.5f, BridgeHeight);
         foreach (var side in (int[])[-1, 1])
@@ -170,6 +175,23 @@ public static class MetroStation
             }
         });
         site.Dot(Furniture.Rubble, (-12.4f, 104), (12.2f, 111));
+    }
+
+    /// <summary>What the Directorate bolted to the bridge: armour along its railing, and red lamps at its ends, in the bridge's frame.</summary>
+    private static void GunDeck(Site site)
+    {
+        site.Draw(m =>
+        {
+            for (var x = -Width / 2 + 1.2f; x < Width / 2 - 1; x += 2.4f)
+            {
+                m.Box(Hues.Armour, new(x, BridgeHeight + 0.25f, -1.5f), new(2.2f, 0.5f, 0.08f), 0.02f).Turn(pitch: -8);
+                m.Box(Hues.Crimson, new(x, BridgeHeight + 0.42f, -1.55f), new(2.2f, 0.06f, 0.02f));
+            }
+            foreach (var side in (float[])[-1, 1])
+                m.Ball(Paint.Light(0xFF3020, 2.4f), new(side * (Width / 2 - 0.8f), BridgeHeight + 1.1f, -1.4f), 0.14f);
+        });
+        foreach (var side in (float[])[-1, 1])
+            site.Lamp(new(side * (Width / 2 - 0.8f), BridgeHeight + 1.1f, -2), 0xFF3020, 7, 1.4f);
     }
 
     /// <summary>Amber tubes down the hall, a few of them failing, and green signal light at the tunnels.</summary>
