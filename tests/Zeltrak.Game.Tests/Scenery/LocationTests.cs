@@ -14,6 +14,8 @@ public sealed class LocationTests
     private const float MuzzleHeight = 1.45f;
     private const float BodyRadius = 0.3f;
 
+    private static readonly LayerMask Solid = LayerMask.All.Without(CombatLayers.Unswept);
+
     [GameFact]
     public void Every_city_spot_can_be_fought() => AssertNone(FaultsOf(Built(CityDistrict.Build)));
 
@@ -33,6 +35,15 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(lab).Concat(lab.Runs.SelectMany(FaultsOf)));
         Assert.All(lab.Spots.Skip(1), spot => Assert.Contains(lab.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_metro_station_can_be_fought_and_its_runs_are_clear()
+    {
+        var station = Built(MetroStation.Build);
+
+        AssertNone(FaultsOf(station).Concat(station.Runs.SelectMany(FaultsOf)));
+        Assert.All(station.Spots.Skip(1), spot => Assert.Contains(station.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]
@@ -159,7 +170,9 @@ public sealed class LocationTests
         if (run.Length is < 10 or > 26)
             yield return $"the run from {run.From.Position} is {run.Length} m long";
         foreach (var (from, to) in run.Points.Zip(run.Points.Skip(1)))
-            if (Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to)))
+            if (
+                Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to), Solid)
+            )
                 yield return $"the leg from {from} to {to} meets {Describe(hit.Object)}";
     }
 

@@ -75,6 +75,15 @@ public static class CampaignPictures
                 ("mission_trendesierto_1", TrainSpots.Tail),
                 ("mission_trendesierto_2", TrainSpots.Tail),
                 ("mission_trendesierto_3", TrainSpots.Containers),
+                ("mission_trendesierto_4", TrainSpots.Cargo),
+                ("mission_trendesierto_5", TrainSpots.Flatbeds),
+                ("mission_trendesierto_6", TrainSpots.Tail),
+                ("mission_trendesierto_7", TrainSpots.Containers),
+                ("mission_trendesierto_8", TrainSpots.Cargo),
+                ("mission_trendesierto_9", TrainSpots.Flatbeds),
+                ("mission_trendesierto_10", TrainSpots.Tail),
+                ("mission_trendesierto_11", TrainSpots.Containers),
+                ("mission_trendesierto_12", TrainSpots.Engine),
             ]
         ),
         new(
@@ -99,7 +108,7 @@ public static class CampaignPictures
             [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
         )
         {
-            ChapterEye = new(3f, 5.5f, -10f),
+            ChapterEye = new(2.5f, 5.5f, -1f),
         },
     ];
 
