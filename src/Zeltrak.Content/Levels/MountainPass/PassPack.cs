@@ -53,7 +53,11 @@ public sealed class PassPack : IContentPack
             .Point("pines right", 5, 36)
             .Point("ridge", PinesRidge);
         level.Fight(Pines, "right").Point("platform", StationPlatform).Point("platform end", StationPlatformEnd);
-        level.Fight(Pines, "left").Point("platform", StationPlatform).Point("platform end", StationPlatformEnd).Point("close", 0.5f, 8);
+        level
+            .Fight(Pines, "left")
+            .Point("platform", StationPlatform)
+            .Point("platform end", StationPlatformEnd)
+            .Point("close", 0.5f, 8);
     }
 
     /// <summary>Boris blasts the pines open, then the station's shields and the rocket teams on its platform.</summary>
