@@ -1,6 +1,8 @@
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
 
@@ -11,6 +13,8 @@ public sealed class LocationTests
 
     private const float MuzzleHeight = 1.45f;
     private const float BodyRadius = 0.3f;
+
+    private static readonly LayerMask Solid = LayerMask.All.Without(CombatLayers.Unswept);
 
     [GameFact]
     public void Every_city_spot_can_be_fought() => AssertNone(FaultsOf(Built(CityDistrict.Build)));
@@ -34,6 +38,24 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_metro_station_can_be_fought_and_its_runs_are_clear()
+    {
+        var station = Built(MetroStation.Build);
+
+        AssertNone(FaultsOf(station).Concat(station.Runs.SelectMany(FaultsOf)));
+        Assert.All(station.Spots.Skip(1), spot => Assert.Contains(station.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
+    {
+        var snow = Built(FrostBase.Build);
+
+        AssertNone(FaultsOf(snow).Concat(snow.Runs.SelectMany(FaultsOf)));
+        Assert.All(snow.Spots.Skip(1), spot => Assert.Contains(snow.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Every_spot_of_the_radar_camp_can_be_fought_and_its_runs_are_clear()
     {
         var camp = Built(DesertRoadPlace.Build);
@@ -53,6 +75,15 @@ public sealed class LocationTests
 
     [GameFact]
     public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
+    public void Every_spot_of_the_mountain_pass_can_be_fought_and_its_runs_are_clear()
+    {
+        var pass = Built(MountainRoad.Build);
+
+        AssertNone(FaultsOf(pass).Concat(pass.Runs.SelectMany(FaultsOf)));
+        Assert.All(pass.Spots.Skip(1), spot => Assert.Contains(pass.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
 
     [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
@@ -139,7 +170,9 @@ public sealed class LocationTests
         if (run.Length is < 10 or > 26)
             yield return $"the run from {run.From.Position} is {run.Length} m long";
         foreach (var (from, to) in run.Points.Zip(run.Points.Skip(1)))
-            if (Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to)))
+            if (
+                Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to), Solid)
+            )
                 yield return $"the leg from {from} to {to} meets {Describe(hit.Object)}";
     }
 

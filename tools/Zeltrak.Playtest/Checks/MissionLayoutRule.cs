@@ -10,16 +10,27 @@ public sealed class MissionLayoutRule(LevelCache level)
     private static readonly Vector3 Eye = new(0.75f, 1.6f, 0f);
     private static readonly Vector3 Head = new(0f, 1.5f, 0f);
     private static readonly Vector3 Hips = new(0f, 0.8f, 0f);
-    private static readonly LayerMask Scenery = LayerMask.All.Without(CombatLayers.NoImpactEffect).Without(CombatLayers.Glass);
+    private static readonly LayerMask Scenery = LayerMask
+        .All.Without(CombatLayers.NoImpactEffect)
+        .Without(CombatLayers.Glass)
+        .Without(CombatLayers.Unswept);
 
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     private static bool IsRide =>
         Mission.HelicopterPath is not null || Mission.dronePath is not null || Mission.JeepPlayerPath > 0;
 
-    /// <summary>The waves that end by a timer.</summary>
+    /// <summary>
+    /// The waves that end by a timer, or by a script that forces the next wave: that is the last wave below its
+    /// <c>ValidWave</c>, since it acts only in the waves before that.
+    /// </summary>
     public IEnumerable<int> ForcedWaves =>
-        Stops().Index().Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0).Select(stop => stop.Index);
+        Stops()
+            .Index()
+            .Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0)
+            .Select(stop => stop.Index)
+            .Concat(Scene.FindAll<ForceChangeCover>().Select(script => script.ValidWave - 1))
+            .Concat(Scene.FindAll<ForceChangeCoverFromSupport>().Select(script => script.ValidWave - 1));
 
     public IEnumerable<string> Faults() =>
         [

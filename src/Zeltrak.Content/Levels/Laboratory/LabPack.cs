@@ -16,6 +16,9 @@ public sealed class LabPack : IContentPack
         MissionScene.Lay("mission_lab_1", Breach);
         MissionScene.Lay("mission_lab_2", SecurityGrid);
         MissionScene.Lay("mission_lab_3", Contractor);
+        MissionScene.Lay("mission_lab_4", Thaw);
+        MissionScene.Lay("mission_lab_5", LockdownLifted);
+        MissionScene.Lay("mission_lab_6", Mother);
     }
 
     private static void Build() => MissionScene.Build(Biolab.Build(), Sfx.LaboratoryAmbience);
@@ -146,5 +149,37 @@ public sealed class LabPack : IContentPack
             (6, "burst"),
             (10, "burst")
         );
+    }
+
+    /// <summary>The pit's dead wake as the hero arrives; he falls back into the cold store, and they follow him through its vents.</summary>
+    private static void Thaw(Level level)
+    {
+        level.Fight(Pit).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        // Back through the doorway, and round the end of the cold store's right cover.
+        Vector3[] back = [new(0.6f, 0, 134), new(0.6f, 0, 117.5f), new(1.7f, 0, 116.5f), new(1.7f, 0, 114.3f)];
+        level.Fight(ColdStore, "right", back).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+    }
+
+    /// <summary>The bay's inner door slides open by itself a while after the start, and lets the guards behind it through.</summary>
+    private static void LockdownLifted(Level level)
+    {
+        var bay = level.Fight(Intake, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        bay.SelfOpeningDoor(0, 21, after: 9);
+        var hall = level.Fight(Specimens, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        Grid(level, hall, "hall grid", new Vector3(3.4f, 0, 13.5f));
+    }
+
+    /// <summary>The guards' last stand in the cold store; then the mutant paces the pit in front of the burst tank it grew in.</summary>
+    private static void Mother(Level level)
+    {
+        level.Fight(ColdStore, "left");
+        level
+            .Fight(Pit, "middle")
+            .Point("far left", -5.5f, 13)
+            .Point("far right", 5.5f, 13)
+            .Point("near right", 4.5f, 8)
+            .Point("near left", -4.5f, 8)
+            .Point("left", -1, 2.2f)
+            .Point("right", 1.2f, 2.2f);
     }
 }
