@@ -11,6 +11,9 @@ public sealed class CampPack : IContentPack
         MissionScene.Lay("mission_desert_2", TowerWatch);
         MissionScene.Lay("mission_desert_4", MinedApproach);
         MissionScene.Lay("mission_desert_5", GunNests);
+        MissionScene.Lay("mission_desert_6", EyesInTheSky);
+        MissionScene.Lay("mission_desert_7", HoldTheWall);
+        MissionScene.Lay("mission_desert_8", TheQuartermaster);
     }
 
     /// <summary>Cole cuts in at the south gate and pushes the guard back into the motor pool.</summary>
@@ -58,5 +61,40 @@ public sealed class CampPack : IContentPack
         fight.Point(name, x, z);
         var point = level.Point($"{fight.Spot.Name} {name}", default);
         MountedGun.At(level.EnemyCover(point.Name, new(name, point.Position, point.Rotation.EulerAngles.Y), wave));
+    }
+
+    /// <summary>The dish's drones come down on Cole in the yard and before the blockhouse, the soldiers under them.</summary>
+    private static void EyesInTheSky(Level level)
+    {
+        level.Fight(Yard).Point("far", 0, 32, 9).Point("high", 0, 18, 4.5f).Point("left", -5, 14, 3).Point("right", 5, 15, 3.5f);
+        level
+            .Fight(Dish, "left")
+            .Sliding()
+            .Point("far", 0, 34, 11)
+            .Point("high", -1, 17, 5)
+            .Point("left", -6, 15, 3.5f)
+            .Point("right", 5, 13, 3)
+            .Point("roof", 0, 31, 8);
+        level.Fight(Dish, "right").Point("low", 2, 12, 2.5f);
+    }
+
+    /// <summary>Boris holds the west wall on a captured gun while the camp throws its reserve at him, then takes the depot on foot.</summary>
+    private static void HoldTheWall(Level level)
+    {
+        var wall = level.Fight(WestWall).Point("close", -1.5f, 7).Point("near", 3.2f, 8.5f);
+        wall.Cover.Turret();
+        level.Fight(Depot, "left").Sliding();
+    }
+
+    /// <summary>
+    /// The depot's quartermaster carries a minigun and falls back one cover with each wave of his men. Once a wave, when he has
+    /// settled, he turns a long burst on the fuel bowser beside him.
+    /// </summary>
+    private static void TheQuartermaster(Level level)
+    {
+        var depot = level.Fight(Depot, "left").Point("far", 1.5f, 30);
+        FuelBowser.Park(depot, -3, 30, yaw: 90);
+        level.Fight(Depot).Point("close", -1.5f, 8);
+        level.Fight(Depot, "right");
     }
 }
