@@ -10,7 +10,10 @@ public sealed class MissionLayoutRule(LevelCache level)
     private static readonly Vector3 Eye = new(0.75f, 1.6f, 0f);
     private static readonly Vector3 Head = new(0f, 1.5f, 0f);
     private static readonly Vector3 Hips = new(0f, 0.8f, 0f);
-    private static readonly LayerMask Scenery = LayerMask.All.Without(CombatLayers.NoImpactEffect).Without(CombatLayers.Glass);
+    private static readonly LayerMask Scenery = LayerMask
+        .All.Without(CombatLayers.NoImpactEffect)
+        .Without(CombatLayers.Glass)
+        .Without(CombatLayers.Unswept);
 
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 

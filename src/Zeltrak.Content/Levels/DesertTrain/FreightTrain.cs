@@ -53,6 +53,7 @@ public static class FreightTrain
         // The wheels under the decks are heard everywhere on board, over the desert's wind.
         site.Anchor(0, 0, 0).Add(Sfx.Train.Source(volume: 0.45f, spatialBlend: 0));
         Load(site);
+        Couplings(site);
         LayOutFights(site);
         site.Enclose(Limits, height: 50);
         return site.Finish();
@@ -75,6 +76,23 @@ public static class FreightTrain
         site.Dot(Fragile.Box, (4.3f, 83), (-4.2f, 98), (4.2f, 115));
         site.Dot(Furniture.Debris, (-1, 4), (2, 26), (-2, 51), (1.5f, 77), (-1.5f, 101));
     }
+
+    /// <summary>
+    /// Where two decks meet over their coupling, the lane down the middle is crossed by a volume that makes the hero leap the gap.
+    /// </summary>
+    private static void Couplings(Site site)
+    {
+        for (var i = 0; i < Wagons - 1; i++)
+        {
+            var gap = site.Anchor(Lane, 0.9f, FirstWagon + (i + 0.5f) * WagonLength);
+            gap.Name = $"Coupling {i}";
+            gap.Layer = CombatLayers.Unswept;
+            gap.Add(new BoxCollider { Size = CouplingVolume, IsTrigger = true });
+            gap.Add(new TriggerJumpPlayer());
+        }
+    }
+
+    private static readonly Vector3 CouplingVolume = new(3, 1.8f, 0.8f);
 
     private static void LayOutFights(Site site)
     {

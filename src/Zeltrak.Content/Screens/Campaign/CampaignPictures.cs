@@ -1,6 +1,7 @@
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -11,6 +12,7 @@ public static class CampaignPictures
     public const string TrainChapter = "Pictures/Chapters/train";
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
+    public const string SnowChapter = "Pictures/Chapters/snow";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -75,6 +77,15 @@ public static class CampaignPictures
                 ("mission_trendesierto_1", TrainSpots.Tail),
                 ("mission_trendesierto_2", TrainSpots.Tail),
                 ("mission_trendesierto_3", TrainSpots.Containers),
+                ("mission_trendesierto_4", TrainSpots.Cargo),
+                ("mission_trendesierto_5", TrainSpots.Flatbeds),
+                ("mission_trendesierto_6", TrainSpots.Tail),
+                ("mission_trendesierto_7", TrainSpots.Containers),
+                ("mission_trendesierto_8", TrainSpots.Cargo),
+                ("mission_trendesierto_9", TrainSpots.Flatbeds),
+                ("mission_trendesierto_10", TrainSpots.Tail),
+                ("mission_trendesierto_11", TrainSpots.Containers),
+                ("mission_trendesierto_12", TrainSpots.Engine),
             ]
         ),
         new(
@@ -99,8 +110,22 @@ public static class CampaignPictures
             [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
         )
         {
-            ChapterEye = new(3f, 5.5f, -10f),
+            ChapterEye = new(2.5f, 5.5f, -1f),
         },
+        new(
+            SnowChapter,
+            FrostBase.Build,
+            () => Skies.SnowBase,
+            FrostSpots.Barracks,
+            [
+                ("mission_nieve_1", FrostSpots.Gate),
+                ("mission_nieve_2", FrostSpots.MotorPool),
+                ("mission_nieve_3", FrostSpots.Barracks),
+                ("mission_nieve_4", FrostSpots.Apron),
+                ("mission_nieve_5", FrostSpots.MotorPool),
+                ("mission_nieve_6", FrostSpots.Hangar),
+            ]
+        ),
     ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>

@@ -10,7 +10,8 @@ public sealed class TriggerJumpPlayer : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Get<PlayerControl>() is not { } player)
+        // His hit boxes ride on his bones, below the object that carries him, and each of them enters on the same pass.
+        if (isActivate || other.Object.GetInParents<PlayerControl>() is not { } player)
             return;
         player.anim.SetTrigger("jumping");
         isActivate = true;
