@@ -2,6 +2,7 @@ using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
 using Zeltrak.Content.Levels.MountainPass;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -12,6 +13,7 @@ public static class CampaignPictures
     public const string TrainChapter = "Pictures/Chapters/train";
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
+    public const string SnowChapter = "Pictures/Chapters/snow";
     public const string PassChapter = "Pictures/Chapters/pass";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
@@ -112,6 +114,20 @@ public static class CampaignPictures
         {
             ChapterEye = new(2.5f, 5.5f, -1f),
         },
+        new(
+            SnowChapter,
+            FrostBase.Build,
+            () => Skies.SnowBase,
+            FrostSpots.Barracks,
+            [
+                ("mission_nieve_1", FrostSpots.Gate),
+                ("mission_nieve_2", FrostSpots.MotorPool),
+                ("mission_nieve_3", FrostSpots.Barracks),
+                ("mission_nieve_4", FrostSpots.Apron),
+                ("mission_nieve_5", FrostSpots.MotorPool),
+                ("mission_nieve_6", FrostSpots.Hangar),
+            ]
+        ),
         new(
             PassChapter,
             MountainRoad.Build,
