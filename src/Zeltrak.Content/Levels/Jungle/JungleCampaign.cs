@@ -19,6 +19,8 @@ public sealed class JungleCampaign : IContentPack
         MissionScene.Lay("mission_selva_4", ShoulderToShoulder);
         MissionScene.Lay("mission_selva_5", TheTempleRoad);
         MissionScene.Lay("mission_selva_6", TheHunter);
+        MissionScene.Lay("mission_selva_7", TheLedgesAtDusk);
+        MissionScene.Lay("sm_1", SmugglersLanding);
     }
 
     /// <summary>Sentries and patrols across the water; the outpost must not learn that anyone has come.</summary>
@@ -148,6 +150,22 @@ public sealed class JungleCampaign : IContentPack
         );
     }
 
+    /// <summary>Marksmen on the temple's ledges, fought from the plaza's left and then its right.</summary>
+    private static void TheLedgesAtDusk(Level level)
+    {
+        var east = level.Place[Temple]["right"];
+        ClimbingPoints(level.Fight(Temple, "left", east.ToWorld(new(6, 0, -9)), east.ToWorld(new(2.5f, 0, -4))));
+        level.Fight(Temple, "right");
+    }
+
+    /// <summary>Guards come out of the trees to the outpost's landing, then a supply boat puts in at the bend.</summary>
+    private static void SmugglersLanding(Level level)
+    {
+        level.Fight(Jetty, "right").Point("landing", -6, 40).Point("stacks", 4, 38);
+        level.Fight(Bend, "far left").Sliding();
+        Boat("supply boat", 2, 210, 44);
+    }
+
     /// <summary>
     /// The run from the ford round the right end of its covers to the foot of the temple, and the points of the way up its
     /// stairs and onto its ledges.
@@ -162,11 +180,17 @@ public sealed class JungleCampaign : IContentPack
             ford.ToWorld(new(2.6f, 0, 2)),
             ford.ToWorld(new(2.8f, 0, 7))
         );
-        temple.Point("stair foot", 0, 17f, JungleCrossing.StairHeight(0.6f));
-        temple.Point("stair middle", 0, 21, JungleCrossing.StairHeight(4.6f));
-        temple.Point("stair top", 0, 25.2f, JungleCrossing.StairHeight(8.8f));
-        return temple.Point("left ledge", -3.5f, 20.5f, 4.8f).Point("right ledge", 3.5f, 20.5f, 4.8f);
+        return ClimbingPoints(temple);
     }
+
+    /// <summary>The points of the way up the temple's stairs and onto its first ledges.</summary>
+    private static Fight ClimbingPoints(Fight temple) =>
+        temple
+            .Point("stair foot", 0, 17f, JungleCrossing.StairHeight(0.6f))
+            .Point("stair middle", 0, 21, JungleCrossing.StairHeight(4.6f))
+            .Point("stair top", 0, 25.2f, JungleCrossing.StairHeight(8.8f))
+            .Point("left ledge", -3.5f, 20.5f, 4.8f)
+            .Point("right ledge", 3.5f, 20.5f, 4.8f);
 
     /// <summary>A boat's way down the river, in a straight line so that it keeps its heading.</summary>
     private static void Boat(string name, float x, float fromZ, float toZ) =>

@@ -124,6 +124,23 @@ public static class BridgeFight
                 TotalTurns = 2,
             }
         );
+        var fall = root.Add(new BridgeFall { Bridge = bridge });
+        foreach (var x in (float[])[-10, -4, 2, 8, 12])
+        {
+            var blast = Blasts.Explosion(root, radius: 3f, onGround: false).Hidden();
+            blast.LocalPosition = new(x, 0.4f, 0);
+            blast.Add(Sfx.Explosion.Source(spatialBlend: 1f)).PlayOnEnable = true;
+            fall.Blasts.Add(blast);
+        }
+        foreach (var x in (float[])[-7, 5])
+        {
+            var fire = Fumes.Fire(root, 2.4f, lightsSurroundings: true).Hidden();
+            fire.LocalPosition = new(x, 0, 0);
+            fall.Aftermath.Add(fire);
+            var smoke = Fumes.Smoke(root, 5).Hidden();
+            smoke.LocalPosition = new(x + 1, 0.6f, 0);
+            fall.Aftermath.Add(smoke);
+        }
         return root;
     }
 

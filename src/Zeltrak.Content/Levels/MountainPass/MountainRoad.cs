@@ -26,7 +26,7 @@ public static class MountainRoad
     private static readonly Vector3 StationYard = new(-11, 0, 3 * SpotGap + 24);
 
     private const float StationHeight = 7;
-    private const float PlatformHeight = 3.2f;
+    public const float PlatformHeight = 3.2f;
 
     private static readonly Rect Limits = new(-34, -28, 68, 180);
 
@@ -177,10 +177,11 @@ public static class MountainRoad
         {
             m.Block(0xE8842C, yard + new Vector3(-0.5f, StationHeight, 3), new(10, 0.6f, 11), 0.1f).Top(Hues.Snow);
             foreach (var i in m.Row(3, new(2.4f, 0, 0)))
-                m.Block(Hues.Window, yard + new Vector3(-3.2f, 2, -2.08f), new(1.6f, 1.4f, 0.1f));
+                m.Block(Hues.Window, yard + new Vector3(-3.2f, PlatformHeight + 0.9f, -2.08f), new(1.6f, 1.2f, 0.1f));
         });
-        site.Sign("TALSTATION  2140 M", yard + new Vector3(-0.5f, StationHeight - 1.2f, -2.2f), 0.55f, 0x2F5C4A, Hues.Chalk);
+        site.Sign("VALLEY STATION  2140 M", yard + new Vector3(-0.5f, StationHeight - 1.2f, -2.2f), 0.55f, 0x2F5C4A, Hues.Chalk);
         site.Lamp(yard + new Vector3(2, PlatformHeight + 2.4f, -5), Lantern, 12, 1.8f);
+        site.Dot(Fragile.RedBarrel, (-6, 3 * SpotGap + 12.5f), (5.8f, 3 * SpotGap + 15.5f));
         site.Put(Furniture.Bench, yard.X + 3.6f, yard.Z - 2.6f, 180, PlatformHeight);
         // The line leaves the station's roof and climbs the valley's head to its upper pylon above the saddle.
         using (site.At(yard.X - 2, yard.Z + 30, -90))
@@ -287,6 +288,8 @@ public static class MountainRoad
         spot.Enemy("right barrier", CoverProps.Barrier, 5, 11.5f);
         spot.Enemy("left crates", CoverProps.Crates, -3, 26);
         spot.Enemy("right bags far", CoverProps.SnowySandbags, 3.4f, 27);
+        spot.Enemy("left logs", CoverProps.Logs, -8.6f, 13);
+        spot.Enemy("right crates", CoverProps.Crates, 8.6f, 14);
         spot.Entrance("left pass", -7.5f, 30);
         spot.Entrance("right pass", 7.5f, 30);
     }

@@ -73,7 +73,7 @@ public static class FrostBase
     /// <summary>The outer gate: a boom across the road, a guard hut, wire and tank traps, and a watchtower to the left.</summary>
     private static void DressGate(Site site)
     {
-        site.Put(Fieldworks.BoomGate, -3.5f, 26, 0);
+        site.Put(Fieldworks.BoomGate, -4.6f, 8.5f, 180);
         site.Put(Fieldworks.GuardHut, -7.5f, 11, 90);
         site.Put(Fieldworks.Watchtower, -10, 20);
         for (var i = 0; i < 6; i++)

@@ -35,6 +35,11 @@ public static class MetroStationPlace
             m.Block(Hues.Soot, new(0, 20, 0), new(220, 50, 1400));
             m.Front(Paint.Metal(0xB4BCBC), 1500, [(-135, 60), (135, 60), (140, 200), (115, 320), (-115, 320), (-140, 200)], 10);
             m.Box(0xD88C28, new(0, 135, 0), new(282, 36, 1504));
+            m.Box(0x5C6468, new(0, 321, 0), new(200, 6, 1480), 2);
+            foreach (var _ in m.Row(4, new(0, 0, 340)))
+                m.Box(0x3C4448, new(0, 330, -510), new(110, 18, 160), 4);
+            foreach (var _ in m.BothSides())
+                m.Rod(Hues.Iron, new(60, 326, -700), new(60, 326, 700), 4, sides: 6);
             foreach (var _ in m.Around(2))
             {
                 m.Poster(Hues.Window, 0, 232, 200, 90, -751);

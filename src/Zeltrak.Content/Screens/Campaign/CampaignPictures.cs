@@ -1,6 +1,8 @@
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -11,6 +13,8 @@ public static class CampaignPictures
     public const string TrainChapter = "Pictures/Chapters/train";
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
+    public const string SnowChapter = "Pictures/Chapters/snow";
+    public const string PassChapter = "Pictures/Chapters/pass";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -110,6 +114,34 @@ public static class CampaignPictures
         {
             ChapterEye = new(2.5f, 5.5f, -1f),
         },
+        new(
+            SnowChapter,
+            FrostBase.Build,
+            () => Skies.SnowBase,
+            FrostSpots.Barracks,
+            [
+                ("mission_nieve_1", FrostSpots.Gate),
+                ("mission_nieve_2", FrostSpots.MotorPool),
+                ("mission_nieve_3", FrostSpots.Barracks),
+                ("mission_nieve_4", FrostSpots.Apron),
+                ("mission_nieve_5", FrostSpots.MotorPool),
+                ("mission_nieve_6", FrostSpots.Hangar),
+            ]
+        ),
+        new(
+            PassChapter,
+            MountainRoad.Build,
+            () => Skies.MountainPass,
+            PassSpots.Pines,
+            [
+                ("mission_nieve_exterior_1", PassSpots.Checkpoint),
+                ("mission_nieve_exterior_2", PassSpots.Pines),
+                ("mission_nieve_exterior_3", PassSpots.Convoy),
+                ("mission_nieve_exterior_4", PassSpots.Station),
+                ("mission_nieve_exterior_5", PassSpots.Saddle),
+                ("mission_nieve_exterior_6", PassSpots.Saddle),
+            ]
+        ),
     ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>
