@@ -111,7 +111,14 @@ public static class Jeeps
     private static void Ram(SceneObject body, JeepControllerAni vehicle)
     {
         body.AddChild("Nose", new(0, 0.45f, 2.1f))
-            .Add(new CheckCollisionDestruction { raycastLayers = Breakable, jeepLinked = vehicle, distancia = 0.8f });
+            .Add(
+                new CheckCollisionDestruction
+                {
+                    raycastLayers = Breakable,
+                    jeepLinked = vehicle,
+                    distancia = 0.8f,
+                }
+            );
         // On a layer that shots pass through, so that the volume never stops a bullet.
         var bumper = body.AddChild("Bumper", new(0, 0.45f, 2.2f));
         bumper.Layer = CombatLayers.CorpseParts;

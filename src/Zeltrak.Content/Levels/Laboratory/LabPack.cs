@@ -105,8 +105,20 @@ public sealed class LabPack : IContentPack
     /// </summary>
     private static void BayJeep(Fight bay)
     {
-        Vector3[] way = [new(0.4f, JeepAxle, 58), new(0.3f, JeepAxle, 46), new(0.2f, JeepAxle, 30), new(0.4f, JeepAxle, 22), new(0.6f, JeepAxle, 17), new(0.9f, JeepAxle, 13.5f)];
-        VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "bay jeep", [.. way.Select(place => bay.Spot.Origin.ToWorld(place))]);
+        Vector3[] way =
+        [
+            new(0.4f, JeepAxle, 58),
+            new(0.3f, JeepAxle, 46),
+            new(0.2f, JeepAxle, 30),
+            new(0.4f, JeepAxle, 22),
+            new(0.6f, JeepAxle, 17),
+            new(0.9f, JeepAxle, 13.5f),
+        ];
+        VehiclePaths.Lay<JeepPosData>(
+            VehiclePaths.VehicleFolder,
+            "bay jeep",
+            [.. way.Select(place => bay.Spot.Origin.ToWorld(place))]
+        );
         foreach (var (x, z, yaw) in new[] { (0.3f, 49.6f, 10f), (0.9f, 51.8f, -25f), (0.1f, 53.2f, 40f) })
         {
             var box = Fragile.Box.Build();
