@@ -104,7 +104,7 @@ public sealed partial class Site
     /// <summary>An empty object, to carry smoke, fire or something that moves.</summary>
     public SceneObject Anchor(float x, float y, float z) => Pose(fittings.AddChild("Anchor"), new(x, y, z));
 
-    public void Lamp(Vector3 at, int rgb, float range, float intensity = 2) =>
+    public PointLight Lamp(Vector3 at, int rgb, float range, float intensity = 2) =>
         Pose(fittings.AddChild("Lamp"), at)
             .Add(
                 new PointLight

@@ -11,7 +11,9 @@ public static class Signals
     private const float SmokeHeight = 7f;
     private static readonly Color Waiting = Color.Hex(0xB8402E, 0.8f);
     private static readonly Color Cleared = Color.Hex(0x5FB04A, 0.8f);
-    private static readonly Color HintColour = Color.Hex(0xF2D16B);
+
+    /// <summary>The colour of hints on the HUD's upper line.</summary>
+    internal static readonly Color HintColour = Color.Hex(0xF2D16B);
 
     /// <summary>A hint on the HUD's upper line, some seconds after the hero arrives.</summary>
     public static ShowHintMessageSO Hint(this SpawnPlayerValues cover, string key, float after = 1f, bool available = true) =>

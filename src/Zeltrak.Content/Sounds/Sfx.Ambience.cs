@@ -54,6 +54,19 @@ public static partial class Sfx
         t => t.Add(t.Wind(620f, 9f), 0.8f).Add(t.Wind(930f, 14f), 0.35f).Add(t.Wind(260f, 0.7f))
     );
 
+    /// <summary>The hum of failing tubes, drips, and now and then a train's rumble far off in the tunnels.</summary>
+    public static readonly SoundSet MetroAmbience = Loop(
+        "Ambience/metro",
+        12f,
+        Faint,
+        t =>
+            t.Add(t.Mains(50f), 0.45f)
+                .Add(t.Wind(90f, 2f), 0.5f)
+                .Scatter(9, 0f, 12f, 0.4f, t.Drip)
+                .Scatter(3, 0f, 12f, 0.25f, () => t.Metal(240f, 0.4f).Fade(0.1f, 0f))
+                .Room(2.2f, 1.1f)
+    );
+
     public static readonly SoundSet TunnelAmbience = Loop(
         "Ambience/tunnel",
         12f,

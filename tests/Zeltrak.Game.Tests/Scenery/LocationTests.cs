@@ -1,4 +1,8 @@
+using Zeltrak.Content.Levels.DesertRoad;
+using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
 
@@ -9,6 +13,8 @@ public sealed class LocationTests
 
     private const float MuzzleHeight = 1.45f;
     private const float BodyRadius = 0.3f;
+
+    private static readonly LayerMask Solid = LayerMask.All.Without(CombatLayers.Unswept);
 
     [GameFact]
     public void Every_city_spot_can_be_fought() => AssertNone(FaultsOf(Built(CityDistrict.Build)));
@@ -32,7 +38,52 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_metro_station_can_be_fought_and_its_runs_are_clear()
+    {
+        var station = Built(MetroStation.Build);
+
+        AssertNone(FaultsOf(station).Concat(station.Runs.SelectMany(FaultsOf)));
+        Assert.All(station.Spots.Skip(1), spot => Assert.Contains(station.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
+    {
+        var snow = Built(FrostBase.Build);
+
+        AssertNone(FaultsOf(snow).Concat(snow.Runs.SelectMany(FaultsOf)));
+        Assert.All(snow.Spots.Skip(1), spot => Assert.Contains(snow.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_radar_camp_can_be_fought_and_its_runs_are_clear()
+    {
+        var camp = Built(DesertRoadPlace.Build);
+
+        AssertNone(FaultsOf(camp).Concat(camp.Runs.SelectMany(FaultsOf)));
+        Assert.All(camp.Spots.Skip(1), spot => Assert.Contains(camp.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_train_can_be_fought_and_its_runs_are_short_and_clear()
+    {
+        var train = Built(FreightTrain.Build);
+
+        AssertNone(FaultsOf(train).Concat(train.Runs.SelectMany(FaultsOf)));
+        Assert.All(train.Spots.Skip(1), spot => Assert.Contains(train.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
+
+    [GameFact]
+    public void Every_spot_of_the_mountain_pass_can_be_fought_and_its_runs_are_clear()
+    {
+        var pass = Built(MountainRoad.Build);
+
+        AssertNone(FaultsOf(pass).Concat(pass.Runs.SelectMany(FaultsOf)));
+        Assert.All(pass.Spots.Skip(1), spot => Assert.Contains(pass.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
 
     [GameFact]
     public void The_sample_of_every_other_place_can_be_fought()
@@ -95,16 +146,16 @@ public sealed class LocationTests
         {
             if (!Cast.Ray(stand.ToWorld(new(0, 0.1f, 0)), -Vector3.UnitY, out _, 0.15f))
                 yield return $"{stand.Name} floats";
-            if (Cast.Overlap(stand.ToWorld(new(0, 0.6f, 0)), BodyRadius) is [var thing, ..])
+            if (Cast.Overlap(stand.ToWorld(new(0, 0.6f, 0)), BodyRadius, Seen) is [var thing, ..])
                 yield return $"{stand.Name} is inside {Describe(thing.Object)}";
-            if (stand.Cover is { } cover && Cast.Overlap(cover.Collider.Bounds.Center, 0.4f).Count > 1)
+            if (stand.Cover is { } cover && Cast.Overlap(cover.Collider.Bounds.Center, 0.4f, Seen).Count > 1)
                 yield return $"the cover of {stand.Name} stands in something";
         }
         foreach (var enemy in spot.EnemyCovers.Concat(spot.Perches))
         {
             var chest = enemy.ToWorld(new(enemy.IsHigh ? 0.75f : 0, MuzzleHeight, 0));
             foreach (var hero in spot.HeroCovers)
-                if (Cast.Line(hero.ToWorld(new(0, MuzzleHeight, 0)), chest, out var hit))
+                if (Cast.Line(hero.ToWorld(new(0, MuzzleHeight, 0)), chest, out var hit, Seen))
                     yield return $"{enemy.Name} is hidden from {hero.Name} by {Describe(hit.Object)}";
         }
         var chance = new RandomSource(1);
@@ -119,9 +170,14 @@ public sealed class LocationTests
         if (run.Length is < 10 or > 26)
             yield return $"the run from {run.From.Position} is {run.Length} m long";
         foreach (var (from, to) in run.Points.Zip(run.Points.Skip(1)))
-            if (Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to)))
+            if (
+                Cast.Sphere(from + new Vector3(0, 0.6f, 0), BodyRadius, to - from, out var hit, Vector3.Distance(from, to), Solid)
+            )
                 yield return $"the leg from {from} to {to} meets {Describe(hit.Object)}";
     }
+
+    /// <summary>What stops a shot: everything but the volumes that shots and sweeps pass through.</summary>
+    private static readonly LayerMask Seen = LayerMask.All.Without(CombatLayers.Unswept);
 
     private static string Describe(SceneObject? thing) => $"{thing?.Name} at {thing?.Position:0.0}";
 }

@@ -105,6 +105,23 @@ public sealed class MetricsTests
         );
     }
 
+    [GameFact]
+    public void A_purchase_is_reported_by_its_family_and_the_store_event_only_for_gold()
+    {
+        var calls = Listen();
+        var product = new StoreProduct { Id = "pack_starter" };
+
+        Metricas.AddPurchaseTransaction(new PurchaseEvent(product), new PurchaseablePack());
+        Metricas.AddPurchaseTransaction(new PurchaseEvent(product), new GoldPurchase());
+        Metricas.AddPurchaseTransaction(product, new PurchaseablePack());
+        Metricas.AddPurchaseTransaction(product, new GoldPurchase());
+
+        Assert.Equal(
+            ["PostGoldPurchaseTransactionEvent", "PostPackPurchaseTransactionEvent", "PostGoldPurchaseTransactionEvent"],
+            calls.Select(call => call[..call.IndexOf('(')])
+        );
+    }
+
     public class Recorder : DispatchProxy
     {
         public List<string> Calls { get; } = [];

@@ -83,4 +83,51 @@ public sealed class TestGroupTests
 
         Assert.Equal((tickets, eventTickets), (Garrovar.player_CurrentMAXtickets, Garrovar.player_CurrentMAXeventtickets));
     }
+
+    [GameTheory]
+    [InlineData(0, DataChaptersUtils.UnlockType.NONE, true)]
+    [InlineData(1, DataChaptersUtils.UnlockType.NONE, true)]
+    [InlineData(2, DataChaptersUtils.UnlockType.GOLD, false)]
+    [InlineData(3, DataChaptersUtils.UnlockType.GOLD, true)]
+    public void The_abcd_group_sets_how_chapters_unlock_and_may_only_switch_videos_on(
+        int group,
+        DataChaptersUtils.UnlockType chapters,
+        bool videos
+    )
+    {
+        ABTestingUtils.ApplyABCDTestResult(2);
+        // Groups 0 and 2 leave the setting as it was: on for one, off for the other.
+        Garrovar.ShowVideos = group is 0 or 3;
+
+        ABTestingUtils.ApplyABCDTestResult(group);
+
+        Assert.Equal((chapters, videos), (DataChaptersUtils.Default, Garrovar.ShowVideos));
+        Assert.False(DataChaptersUtils.HasUnlockingType());
+        DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.IAP;
+        ABTestingUtils.ApplyABCDTestResult();
+        Assert.Equal((group, chapters), (SavedData.LoadInt("abcdtest", -1), DataChaptersUtils.UnlockingType));
+    }
+
+    [GameFact]
+    public void Write_once_tunings_keep_a_stored_value_and_other_groups_write_nothing()
+    {
+        SavedData.SaveInt("mct", 2);
+        ABTestingUtils.apply_abtestforDoubleSpeedCrates(1);
+        ABTestingUtils.apply_abtestforLowCostGold(0);
+        Assert.False(SavedData.HasData("ctsm") || SavedData.HasData("docbg"));
+
+        ABTestingUtils.apply_abtestforDoubleSpeedCrates(2);
+        ABTestingUtils.apply_abtestforLowCostGold(2);
+        ABTestingUtils.apply_abtestforLowCostGold(2);
+
+        Assert.Equal(
+            (2, 1, 1, 15),
+            (
+                SavedData.LoadInt("mct", 0),
+                SavedData.LoadInt("ctsm", 0),
+                SavedData.LoadInt("docbg", 0),
+                SavedData.LoadInt("drebg", 0)
+            )
+        );
+    }
 }

@@ -107,6 +107,24 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void An_entry_met_between_two_windows_brings_its_results_rather_than_a_closed_door()
+    {
+        var screen = Open();
+        SavedData.SaveInt("TournamentPoints", 4);
+        SavedData.SaveInt("PlayerTournamentPoints", 4);
+        var now = WallClock.UtcNow;
+        foreach (var (tournament, order) in screen.alltournaments!.list_tournaments.Select((t, i) => (t, i)))
+            TournamentUtils.SaveTournamentDates(tournament.id, now.AddDays(1 + order), now.AddDays(2 + order));
+        Reopen();
+
+        var between = Open();
+
+        Assert.False(between.tournamentAvailable);
+        Assert.True(between.TournamentResults!.Object.Active);
+        Assert.Equal("4", between.TournamentResults.ScoreLabel!.Text);
+    }
+
+    [GameFact]
     public void Results_read_the_points_of_a_last_match_booked_after_the_last_visit()
     {
         Open();
@@ -157,6 +175,26 @@ public sealed class TournamentScreenTests
 
         Assert.False(screen.Market.Active);
         Assert.True(screen.MainButtons!.Active);
+    }
+
+    [GameFact]
+    public void A_connection_lost_on_the_way_in_leaves_the_entry_alone_and_the_way_in_showing()
+    {
+        var screen = Open();
+        var stamped = SavedData.LoadLong("Tournament_TS", 0);
+        WallClock.Shift(TimeSpan.FromMinutes(5));
+        PlatformServices.Settings.Web.Network = false;
+        InternetReachability.last_check = false;
+
+        screen.EnterTournament();
+        Frames.RunFor(3f);
+
+        Assert.False(screen.connecting);
+        Assert.False(screen.TournamentInfo!.Active);
+        Assert.True(screen.MainButtons!.Active);
+        Assert.True(screen.UIRoot.Interactable);
+        Assert.Equal(stamped, SavedData.LoadLong("Tournament_TS", 0));
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
     }
 
     [GameFact]
@@ -319,8 +357,8 @@ public sealed class TournamentScreenTests
         Reopen();
         var screen = Open();
         var top = screen.CurrentTournament!.Rewards.Rewards;
-        if (RankedRewards.ReachedIndex(top, 13) is var reached && (reached < 0 || reached + 1 >= top.Count))
-            return; // the ladder leaves no tier above 13 points to count towards
+        var reached = RankedRewards.ReachedIndex(top, 13);
+        Assert.True(reached >= 0 && reached + 1 < top.Count, "The ladder must have a tier above 13 points to count towards");
 
         var seen = new List<string> { screen.ActualCrownsText!.Text };
         for (var step = 0; step < 4; step++)
@@ -374,5 +412,25 @@ public sealed class TournamentScreenTests
         Assert.True(SavedData.LoadBool(CanvasTournamentMarket.SoldKey(0), false));
         var onDisk = File.ReadAllText(StorageUtils.BuildLocalPath(LoadCartas._filename));
         Assert.Contains($"id=\"{item.mycard.id}\"", onDisk);
+    }
+
+    [GameFact]
+    public void An_offer_saved_beyond_a_shorter_list_keeps_every_slot_buying_what_it_shows()
+    {
+        int[] saved = [4, 999, 2, 3, 0];
+        for (var slot = 0; slot < saved.Length; slot++)
+            SavedData.SaveInt(CanvasTournamentMarket.IdKey(slot), saved[slot]);
+        var screen = Open();
+        screen.EnterStore();
+        Frames.RunFor(1f);
+        var market = screen.Market!.Get<CanvasTournamentMarket>()!;
+        var list = market.items_list_data!.storeitems;
+
+        Assert.Equal([list[4], list[1], list[2], list[3], list[0]], market.items_generated);
+        var owned = LoadCartas.GetCombinedDataCard(list[2].mycard).count;
+        SavedData.SaveInt("cups", list[2].price_cups);
+        market.PressThisItem(2);
+        Assert.True(SavedData.LoadBool(CanvasTournamentMarket.SoldKey(2), false));
+        Assert.Equal(owned + list[2].counter_cards, LoadCartas.GetCombinedDataCard(list[2].mycard).count);
     }
 }

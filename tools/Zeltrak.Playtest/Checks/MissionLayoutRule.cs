@@ -10,16 +10,27 @@ public sealed class MissionLayoutRule(LevelCache level)
     private static readonly Vector3 Eye = new(0.75f, 1.6f, 0f);
     private static readonly Vector3 Head = new(0f, 1.5f, 0f);
     private static readonly Vector3 Hips = new(0f, 0.8f, 0f);
-    private static readonly LayerMask Scenery = LayerMask.All.Without(CombatLayers.NoImpactEffect).Without(CombatLayers.Glass);
+    private static readonly LayerMask Scenery = LayerMask
+        .All.Without(CombatLayers.NoImpactEffect)
+        .Without(CombatLayers.Glass)
+        .Without(CombatLayers.Unswept);
 
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     private static bool IsRide =>
         Mission.HelicopterPath is not null || Mission.dronePath is not null || Mission.JeepPlayerPath > 0;
 
-    /// <summary>The waves that end by a timer.</summary>
+    /// <summary>
+    /// The waves that end by a timer, or by a script that forces the next wave: that is the last wave below its
+    /// <c>ValidWave</c>, since it acts only in the waves before that.
+    /// </summary>
     public IEnumerable<int> ForcedWaves =>
-        Stops().Index().Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0).Select(stop => stop.Index);
+        Stops()
+            .Index()
+            .Where(stop => stop.Item.ForzarSiguienteOleadaEn != 0)
+            .Select(stop => stop.Index)
+            .Concat(Scene.FindAll<ForceChangeCover>().Select(script => script.ValidWave - 1))
+            .Concat(Scene.FindAll<ForceChangeCoverFromSupport>().Select(script => script.ValidWave - 1));
 
     public IEnumerable<string> Faults() =>
         [
@@ -39,34 +50,66 @@ public sealed class MissionLayoutRule(LevelCache level)
     }
 
     /// <summary>What a walker would run into between two points, if anything, going through the doors that stand open.</summary>
-    private static string? Obstacle(Vector3 from, Vector3 to, IReadOnlyCollection<Door> open) =>
+    private static string? Obstacle(Vector3 from, Vector3 to, IReadOnlyCollection<SceneObject> open) =>
         Cast.SphereAll(from + Hips, BodyRadius, to - from, Vector3.Distance(from, to), Scenery)
-            .Where(hit => !(IsDoorLeaf(hit.Object!) && open.Contains(hit.Object!.GetInParents<Door>()!)))
+            .Where(hit => !IsSensor(hit) && !IsOpenDoor(hit.Object!, open))
             .Select(Describe)
             .FirstOrDefault();
 
+    /// <summary>The volume in which an automatic door feels who walks into it.</summary>
+    private static bool IsSensor(RayHit hit) => hit.Collider!.IsTrigger && hit.Object!.Get<AperturaPuertasTrigger>() is not null;
+
+    /// <summary>A leaf of a door that has slid open, or any part of a door that has been blown in.</summary>
+    private static bool IsOpenDoor(SceneObject part, IReadOnlyCollection<SceneObject> open) =>
+        (IsDoorLeaf(part) && open.Contains(DoorOf(part)!))
+        || part.GetInParents<AnimExplodeDoorLab>() is { } blown
+            && open.Contains(blown.Object)
+            && part.IsInside(blown.puerta_original);
+
     private static string Describe(RayHit hit) => $"'{hit.Object?.Name}' at {hit.Point:F1}";
 
-    private static IEnumerable<string> Obstacles(IEnumerable<SceneObject> way, IReadOnlyCollection<Door>? open = null) =>
+    private static IEnumerable<string> Obstacles(IEnumerable<SceneObject> way, IReadOnlyCollection<SceneObject>? open = null) =>
         way.Zip(way.Skip(1), (from, to) => Obstacle(from.Position, to.Position, open ?? [])).OfType<string>().Take(1);
 
     /// <summary>
-    /// The doors that have slid open by the time a walker passes: those that the hero's arrival at an earlier stop opens, and
-    /// at this stop those whose opening is over before the walker sets off. A door opened only by a switch stays shut, since
-    /// the switch may never be shot; soldiers walk through shut leaves.
+    /// The doors that are open by the time a walker passes: those that the hero's arrival at an earlier stop opens, and at
+    /// this stop those whose opening is over before the walker sets off; doors that open by themselves, or are blown in, once
+    /// their time has passed; and automatic doors, which open for soldiers. A door opened only by a switch stays shut, since
+    /// the switch may never be shot; soldiers walk through shut leaves. Seconds count from the stop's start, which for the
+    /// timed doors is taken as the mission's.
     /// </summary>
-    private static List<Door> OpenDoors(List<SpawnPlayerValues> stops, int stop, float setsOffAfter)
+    private static List<SceneObject> OpenDoors(List<SpawnPlayerValues> stops, int stop, float setsOffAfter)
     {
-        List<Door> open = [];
+        List<SceneObject> open = [];
         foreach (var (index, cover) in stops.Index().Take(stop + 1))
         foreach (var opener in cover.Object.GetAll<OpenDoorSmartObject>())
-            if (
-                opener.Door is { } door
-                && (index < stop || opener.Delay + (door.AperturaAnimation.Clip?.Length ?? 0f) <= setsOffAfter)
-            )
-                open.Add(door);
+        {
+            var opens =
+                opener.Door is { } door ? (door.Object, door.AperturaAnimation.Clip?.Length ?? 0f)
+                : opener.DoorAnim is { } slider ? (slider.Object, SlideSeconds(slider))
+                : default;
+            if (opens.Object is not null && (index < stop || opener.Delay + opens.Item2 <= setsOffAfter))
+                open.Add(opens.Object);
+        }
+        var later = stop > 0 ? float.PositiveInfinity : setsOffAfter;
+        foreach (var slider in Scene.FindAll<AperturaPuertas>())
+            if (slider.Enabled && slider.RetardoApertura + SlideSeconds(slider) <= later)
+                open.Add(slider.Object);
+        foreach (var blown in Scene.FindAll<AnimExplodeDoorLab>())
+            if (blown.ExplosionOnTime + BlowingSeconds <= later)
+                open.Add(blown.Object);
+        open.AddRange(Scene.FindAll<AperturaPuertasTrigger>().Select(automatic => automatic.Object));
         return open;
     }
+
+    /// <summary>From the blast to the leaves' being gone.</summary>
+    private const float BlowingSeconds = 0.1f;
+
+    /// <summary>The leaves of a sliding door reach their open places after this share of the ease's length.</summary>
+    private const float SlideShare = 0.3702f;
+
+    private static float SlideSeconds(AperturaPuertas door) =>
+        door.AperturaAnimation?.Clip?.Length ?? SlideShare * door.TiempoAperturaPuerta;
 
     /// <summary>The covers at which the hero fights, wave by wave.</summary>
     private List<SpawnPlayerValues> Stops()
@@ -161,10 +204,36 @@ public sealed class MissionLayoutRule(LevelCache level)
             return null;
         if (yaw < from.yaw_min || yaw > from.yaw_max || pitch < from.pitch_min || pitch > from.pitch_max)
             return "beyond the limits of the aim";
-        return Cast.Line(eye, head, out var hit, Scenery) && !IsDoorLeaf(hit.Object!) ? $"hidden by {Describe(hit)}" : null;
+        return
+            Cast.Line(eye, head, out var hit, Scenery)
+            && !IsDoorLeaf(hit.Object!)
+            && !IsSensor(hit)
+            && !GivesWay(eye, hit.Object!)
+            ? $"hidden by {Describe(hit)}"
+            : null;
     }
 
-    private static bool IsDoorLeaf(SceneObject part) => part.Name is "Left" or "Right" && part.GetInParents<Door>() is not null;
+    /// <summary>A wall of force falls when its switch is shot, so it hides nothing from an eye that sees that switch.</summary>
+    private static bool GivesWay(Vector3 eye, SceneObject part) =>
+        part.GetInParents<DestructibleShieldWall>() is { } wall
+        && wall.shieldobj == part
+        && Scene
+            .FindAll<DestructionSimple>()
+            .Any(wiring =>
+                wiring.functionToActivateOnDestroyed == wall
+                && wiring.mycollider is { } box
+                && (!Cast.Line(eye, box.Bounds.Center, out var block, Scenery) || block.Object!.IsInside(wiring.Object))
+            );
+
+    private static bool IsDoorLeaf(SceneObject part) => part.Name is "Left" or "Right" && DoorOf(part) is not null;
+
+    /// <summary>The object of whatever opens the door that a part belongs to.</summary>
+    private static SceneObject? DoorOf(SceneObject part) =>
+        (
+            part.GetInParents<Door>() as Component
+            ?? part.GetInParents<AperturaPuertas>()
+            ?? (Component?)part.GetInParents<AperturaPuertasTrigger>()
+        )?.Object;
 
     private IEnumerable<string> OtherFaults()
     {

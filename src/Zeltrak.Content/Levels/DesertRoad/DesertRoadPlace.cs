@@ -22,7 +22,7 @@ public static class DesertRoadPlace
         site.Mesas(380, 70, 0xA86450, 18);
         Road(site);
         Humps(site);
-        Camp(site);
+        RadarCamp.Build(site);
         Roadside(site);
         DesertTraffic.Add(site);
         Weather.Haze(site.Anchor(0, 1.5f, 0), new(200, 3, 420), Color.Hex(0xF8B080, 0.12f), new(2, 0, 0), 10);
@@ -30,15 +30,14 @@ public static class DesertRoadPlace
         return site.Finish();
     }
 
-    /// <summary>Flat along the road and the railway and in the camp, rolling dunes beyond.</summary>
+    /// <summary>Flat along the road and the railway and in the camp, where figures stand on the ground, rolling dunes beyond.</summary>
     private static float Height(float x, float z)
     {
         var radius = RadiusOf(x, z);
         var farLine = float.Clamp01((MathF.Abs(x - DesertTraffic.FarLine) - 12) / 30);
         var outside = float.Clamp01((radius - Railway - 12) / 40) * farLine;
-        var inside = float.Clamp01((RoadMiddle - RoadWidth / 2 - 14 - radius) / 20);
         var dunes = 0.3f + 1.4f * Noise.Perlin(x * 0.02f, z * 0.02f) * Noise.Perlin(x * 0.07f, z * 0.07f + 5);
-        return outside * 14 * dunes + inside * 2.5f * dunes;
+        return outside * 14 * dunes;
     }
 
     private static Paint Colour(Vector3 centre, Vector3 normal) =>
@@ -91,32 +90,6 @@ public static class DesertRoadPlace
             foreach (var (rise, along) in ((float, float)[])[(0.12f, 2.6f), (0.22f, 1.6f), (0.29f, 0.8f)])
                 site.Solid(Substance.Sand, new(x, 0, z), new(RoadWidth, rise, along));
         }
-    }
-
-    /// <summary>The radar camp inside the ring: the dish, barracks, fuel, tents and blast walls.</summary>
-    private static void Camp(Site site)
-    {
-        using (site.At(0, 40))
-            DesertBasePlace.Radar(site);
-        site.Put(Equipment.Barrack, 14, -20, 90);
-        site.Put(Equipment.Barrack, -14, -50, 90);
-        site.Put(Equipment.FuelTank, -12, 82);
-        site.Put(Equipment.FuelTank, -20, 88);
-        site.Put(Fieldworks.Tent, 12, 100, -30);
-        site.Put(Fieldworks.Tent, -8, -100, 20);
-        site.Put(Fieldworks.Watchtower, 20, 130);
-        site.Put(Fieldworks.Watchtower, -22, -130);
-        site.Put(ParkedVehicles.Carrier, 8, -80, 180);
-        site.Put(ParkedVehicles.Truck, -12, 10, 10);
-        for (var i = 0; i < 12; i++)
-        {
-            site.Put(Fieldworks.BlastWall, 26, -70 + i * 1.52f * 5, 90);
-            site.Put(Fieldworks.BlastWall, -26, 20 + i * 1.52f * 5, 90);
-        }
-        site.Dot(Fragile.RedBarrel, (-5, 20), (6, -34), (-9, 70));
-        site.Dot(Furniture.Drum, (-6, 22), (7, -32), (-10, 72), (10, 110));
-        site.Dot(Fieldworks.TankTrap, (30, 0), (30, 60), (-30, -40), (-30, 120));
-        Fumes.Smoke(site.Anchor(-16, 0, 85), 30);
     }
 
     /// <summary>Telegraph poles along the railway, and cacti, rocks and grass on the verges.</summary>

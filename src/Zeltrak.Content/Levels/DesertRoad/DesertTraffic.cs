@@ -13,13 +13,16 @@ public static class DesertTraffic
     private const int GuidePoints = 60;
     private const float GuideSpacing = 8.5f;
 
+    /// <summary>The patrol jeep stands here, by the south-west corner of the camp and clear of its fights, until it sets off.</summary>
+    private static readonly Vector2 PatrolStart = new(-21, -118);
+
     /// <summary>A dust devil feels its way from this high, so that it sees a wall before it reaches it.</summary>
     private const float DevilHeight = 1.5f;
 
     public static void Add(Site site)
     {
         FarFreight(site.Anchor(FarLine, 0, 0));
-        Patrol(site.Anchor(0, 0, 0));
+        Patrol(site.Anchor(PatrolStart.X, 0, PatrolStart.Y));
         foreach (
             var (x, z, toX, toZ) in ((float, float, float, float)[])
                 [(-95, -60, 120, 40), (90, 150, -110, 60), (-30, -190, 40, 200)]
@@ -53,14 +56,27 @@ public static class DesertTraffic
         );
     }
 
-    /// <summary>A Directorate jeep on real wheels that drives its round of the camp once and parks beside the dish.</summary>
-    private static void Patrol(SceneObject camp)
+    /// <summary>
+    /// A Directorate jeep on real wheels that drives its round of the camp once, outside the fights, and parks by the east
+    /// wall.
+    /// </summary>
+    private static void Patrol(SceneObject start)
     {
-        var route = camp.AddChild("Patrol route");
-        Vector2[] round = [new(-21, -100), new(-21, -20), new(-21, 60), new(0, 126), new(21, 90), new(21, -20), new(12, 25)];
+        var route = start.AddChild("Patrol route");
+        Vector2[] round =
+        [
+            new(-21, -100),
+            new(-21, -20),
+            new(-21, 60),
+            new(-21, 142),
+            new(21, 142),
+            new(21, 90),
+            new(21, -20),
+            new(21, -34),
+        ];
         foreach (var (index, point) in round.Index())
-            route.AddChild($"Way-point {index}", new(point.X, 1, point.Y));
-        Jeeps.Patrol(camp, route);
+            route.AddChild($"Way-point {index}", new(point.X - PatrolStart.X, 1, point.Y - PatrolStart.Y));
+        Jeeps.Patrol(start, route);
     }
 
     private static void DustDevil(SceneObject devil, SceneObject downwind)

@@ -25,6 +25,8 @@ public sealed class RoadPack : IContentPack
         Template.Register(Jeeps.RacerTemplate, Jeeps.Racer);
         MissionScene.Lay("jeep_chase", JeepChase);
         MissionScene.Lay("rail_ride", RailRide);
+        MissionScene.Lay("mission_desert_3", JeepChase);
+        MissionScene.Lay("mission_desert_9", JeepChase);
     }
 
     /// <summary>The hero rides in the bed of the squad's jeep, facing the camp, while Directorate jeeps keep pace on the inner lane.</summary>
@@ -84,7 +86,7 @@ public sealed class RoadPack : IContentPack
     private static void EnemyRoads()
     {
         var folder = new SceneObject("JeepPaths");
-        foreach (var name in (string[])["inner", "inner 2", "inner 3"])
+        foreach (var name in (string[])["inner", "inner 2", "inner 3", "inner 4"])
             RoadPath(name, EnemyLane).SetParent(folder);
         foreach (var name in (string[])["outer", "outer 2"])
             RoadPath(name, SquadLane).SetParent(folder);

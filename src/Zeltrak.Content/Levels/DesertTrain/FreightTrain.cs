@@ -10,13 +10,35 @@ public static class FreightTrain
 {
     /// <summary>Wagons behind the hero's first cover, and in all.</summary>
     private const int WagonsBehind = 1;
-    private const int Wagons = 9;
+    private const int Wagons = 10;
 
     /// <summary>Where the first wagon's middle lies, so that the hero's tail cover stands near its rear end.</summary>
     private const float FirstWagon = -WagonsBehind * WagonLength + 1;
 
+    /// <summary>
+    /// Metres between two spots' hero lines. Each spot's enemies stand on the deck ahead of its line and short of the next one's,
+    /// so the run from one to the next is short.
+    /// </summary>
+    public const float SpotSpacing = 24;
+
+    /// <summary>How far ahead of a spot's line the middle of its container stands, in metres. Nothing stands behind it on its side.</summary>
+    private const float ContainerAhead = 14;
+
+    /// <summary>The x of the containers' middles, on the left and on the right of the decks.</summary>
+    private const float ContainerSide = 3.3f;
+
     private static readonly float Front = FirstWagon + (Wagons - 1) * WagonLength;
-    private static readonly Rect Limits = new(-40, -30, 80, 190);
+    private static readonly Rect Limits = new(-40, -30, 80, 205);
+
+    /// <summary>The tops of the containers, in the train's frame, where lookouts stand: they are seen from the tail along the whole train.</summary>
+    public static readonly Vector3 FlatbedsContainerTop = new(
+        -ContainerSide,
+        Fieldworks.ContainerHeight,
+        SpotSpacing + ContainerAhead
+    );
+
+    public static readonly Vector3 FarContainerTop = new(ContainerSide, Fieldworks.ContainerHeight, 2 * SpotSpacing + 9.5f);
+    public static readonly Vector3 StackTop = new(ContainerSide, 2 * Fieldworks.ContainerHeight, 2 * SpotSpacing + 16);
 
     public static Location Build()
     {
@@ -31,35 +53,60 @@ public static class FreightTrain
         // The wheels under the decks are heard everywhere on board, over the desert's wind.
         site.Anchor(0, 0, 0).Add(Sfx.Train.Source(volume: 0.45f, spatialBlend: 0));
         Load(site);
+        Couplings(site);
         LayOutFights(site);
         site.Enclose(Limits, height: 50);
         return site.Finish();
     }
 
-    /// <summary>The freight: containers, drums and cases lashed along the decks, and red fuel drums that should not be there.</summary>
+    /// <summary>
+    /// The freight: a container on one side of each spot's deck, two end to end with a third on top at the container wagons,
+    /// drums and cases lashed along the sides, and red fuel drums that should not be there.
+    /// </summary>
     private static void Load(Site site)
     {
-        site.Put(Fieldworks.Containers[1], 3.3f, 29, 90);
-        site.Put(Fieldworks.Containers[0], -3.3f, 44, 90);
-        site.Put(Fieldworks.Containers[2], 3.3f, 60, 90);
-        site.Put(Fieldworks.Containers[1], -3.3f, 74, 90);
-        site.Put(Fieldworks.Containers[0], -3.3f, 74, 90, Fieldworks.ContainerHeight);
-        site.Dot(Furniture.Drum, (4.2f, 6), (-4.2f, 8), (-4.2f, 28), (-4.2f, 58), (4.3f, 84), (-4.2f, 88));
-        site.Dot(Fragile.RedBarrel, (-4.3f, 13.5f), (4.3f, 41.5f), (-4.3f, 65), (4.3f, 99.5f));
-        site.Dot(Fragile.Box, (4.3f, 77), (-4.2f, 97));
-        site.Dot(Furniture.Debris, (-1, 4), (2, 26), (-2, 60), (1.5f, 93));
+        site.Put(Fieldworks.Containers[1], ContainerSide, ContainerAhead, 90);
+        site.Put(Fieldworks.Containers[0], -ContainerSide, SpotSpacing + ContainerAhead, 90);
+        site.Put(Fieldworks.Containers[2], ContainerSide, 2 * SpotSpacing + 10, 90);
+        site.Put(Fieldworks.Containers[1], ContainerSide, 2 * SpotSpacing + 16, 90);
+        site.Put(Fieldworks.Containers[0], ContainerSide, 2 * SpotSpacing + 16, 90, Fieldworks.ContainerHeight);
+        site.Put(Fieldworks.Containers[2], -ContainerSide, 3 * SpotSpacing + ContainerAhead, 90);
+        site.Dot(Furniture.Drum, (4.2f, 6), (-4.2f, 8), (-4.2f, 31), (4.2f, 55), (-4.2f, 79), (4.3f, 103), (-4.2f, 118));
+        site.Dot(Fragile.RedBarrel, (-4.3f, 12.5f), (4.3f, 40.5f), (-4.3f, 62), (4.3f, 89.5f), (-4.3f, 110.5f));
+        site.Dot(Fragile.Box, (4.3f, 83), (-4.2f, 98), (4.2f, 115));
+        site.Dot(Furniture.Debris, (-1, 4), (2, 26), (-2, 51), (1.5f, 77), (-1.5f, 101));
     }
+
+    /// <summary>
+    /// Where two decks meet over their coupling, the lane down the middle is crossed by a volume that makes the hero leap the gap.
+    /// </summary>
+    private static void Couplings(Site site)
+    {
+        for (var i = 0; i < Wagons - 1; i++)
+        {
+            var gap = site.Anchor(Lane, 0.9f, FirstWagon + (i + 0.5f) * WagonLength);
+            gap.Name = $"Coupling {i}";
+            gap.Layer = CombatLayers.Unswept;
+            gap.Add(new BoxCollider { Size = CouplingVolume, IsTrigger = true });
+            gap.Add(new TriggerJumpPlayer());
+        }
+    }
+
+    private static readonly Vector3 CouplingVolume = new(3, 1.8f, 0.8f);
 
     private static void LayOutFights(Site site)
     {
-        var tail = site.Spot(TrainSpots.Tail, 0, 0, 0, Tail);
-        var flatbeds = site.Spot(TrainSpots.Flatbeds, 0, 24, 0, Flatbeds);
-        var containers = site.Spot(TrainSpots.Containers, 0, 52, 0, Containers);
-        var engine = site.Spot(TrainSpots.Engine, 0, 82, 0, Engine);
+        FightSpot[] spots =
+        [
+            site.Spot(TrainSpots.Tail, 0, 0, 0, Tail),
+            site.Spot(TrainSpots.Flatbeds, 0, SpotSpacing, 0, Flatbeds),
+            site.Spot(TrainSpots.Containers, 0, 2 * SpotSpacing, 0, Containers),
+            site.Spot(TrainSpots.Cargo, 0, 3 * SpotSpacing, 0, Cargo),
+            site.Spot(TrainSpots.Engine, 0, 4 * SpotSpacing, 0, Engine),
+        ];
         // The way from one spot to the next keeps to the lane left free down the middle of the decks.
-        site.RunAhead(tail, flatbeds, aside: 1.5f, Lane, joinAfter: 6);
-        site.RunAhead(flatbeds, containers, aside: 1.5f, Lane, joinAfter: 6);
-        site.RunAhead(containers, engine, aside: 1.5f, Lane, joinAfter: 6);
+        foreach (var (from, to) in spots.Zip(spots.Skip(1)))
+            site.RunAhead(from, to, aside: 1.5f, Lane, joinAfter: 6);
     }
 
     /// <summary>The x of the clear lane; enemy covers stand at <see cref="LeftSide"/> and <see cref="RightSide"/>.</summary>
@@ -74,50 +121,64 @@ public static class FreightTrain
         spot.Hero("right", right, 3.1f);
     }
 
-    // Enemy places are given in the spot's frame: z counts from its hero line.
+    // Enemy places are given in the spot's frame: z counts from its hero line. On the side of a spot's container its soldiers
+    // stand short of it or on it, since behind it no hero cover could see them.
     private static void Tail(SpotPlan spot)
     {
         HeroLine(spot, CoverProps.SupplyCases, CoverProps.Crates, CoverProps.Sandbags);
-        spot.Enemy("crates", CoverProps.Crates, LeftSide, 12.5f);
-        spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 13.5f);
-        spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 19.5f);
-        spot.Enemy("barrier", CoverProps.Barrier, RightSide, 20.5f);
-        spot.Perch("container", 3.3f, Fieldworks.ContainerHeight, 29);
-        spot.Entrance("left hatch", -3.6f, 27);
-        spot.Entrance("right ladder", 0.6f, 29);
+        spot.Enemy("crates", CoverProps.Crates, LeftSide, 11.5f);
+        spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 8);
+        spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 16);
+        spot.Enemy("barrier", CoverProps.Barrier, LeftSide, 20);
+        spot.Perch("container", ContainerSide, Fieldworks.ContainerHeight, ContainerAhead);
+        spot.Entrance("left hatch", -3.6f, 22.5f);
+        spot.Entrance("right ladder", 0.6f, 22.5f);
     }
 
     private static void Flatbeds(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.SupplyCases);
-        spot.Enemy("wreck", CoverProps.Wreck, LeftSide, 12);
-        spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 16.5f);
-        spot.Enemy("shield", CoverProps.BlastShield, RightSide, 22.5f);
-        spot.Perch("container", -3.3f, Fieldworks.ContainerHeight, 20);
-        spot.Entrance("gangway", 0.4f, 26.5f);
-        spot.Entrance("right deck", 3.8f, 26.5f);
+        HeroLine(spot, CoverProps.Sandbags, CoverProps.Crates, CoverProps.SupplyCases);
+        spot.Enemy("wreck", CoverProps.Wreck, LeftSide - 0.7f, 8);
+        spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 12);
+        spot.Enemy("shield", CoverProps.BlastShield, RightSide, 18);
+        spot.Perch("container", -ContainerSide, Fieldworks.ContainerHeight, ContainerAhead);
+        spot.Entrance("gangway", 0.4f, 22.5f);
+        spot.Entrance("right deck", 3.8f, 22.5f);
     }
 
     private static void Containers(SpotPlan spot)
     {
         HeroLine(spot, CoverProps.Crates, CoverProps.SupplyCases, CoverProps.Barrier);
-        spot.Enemy("cases", CoverProps.SupplyCases, LeftSide, 12);
-        spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 16.5f);
+        spot.Enemy("cases", CoverProps.SupplyCases, LeftSide, 9.5f);
+        spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 14.5f);
+        spot.Enemy("shield", CoverProps.BlastShield, LeftSide, 19.5f);
+        spot.Perch("low container", ContainerSide, Fieldworks.ContainerHeight, 9.5f);
+        spot.Perch("high container", ContainerSide, 2 * Fieldworks.ContainerHeight, 16);
+        spot.Entrance("left deck", -3.6f, 22.5f);
+        spot.Entrance("right deck", 0.6f, 22.5f);
+    }
+
+    private static void Cargo(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.Barrier, CoverProps.Crates, CoverProps.Sandbags);
+        spot.Enemy("drums", CoverProps.Sandbags, LeftSide, 8);
+        spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 10.5f);
+        spot.Enemy("crates", CoverProps.Crates, RightSide, 15);
         spot.Enemy("shield", CoverProps.BlastShield, RightSide, 20);
-        spot.Perch("low container", 3.3f, Fieldworks.ContainerHeight, 8);
-        spot.Perch("high container", -3.3f, 2 * Fieldworks.ContainerHeight, 22);
-        spot.Entrance("left deck", 0.4f, 28);
-        spot.Entrance("right deck", 3.6f, 27);
+        spot.Perch("container", -ContainerSide, Fieldworks.ContainerHeight, ContainerAhead);
+        spot.Entrance("left deck", 0.4f, 22.5f);
+        spot.Entrance("right deck", 3.8f, 22.5f);
     }
 
     private static void Engine(SpotPlan spot)
     {
         HeroLine(spot, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates);
-        spot.Enemy("crates", CoverProps.Crates, LeftSide, 11);
-        spot.Enemy("wreck", CoverProps.Wreck, RightSide, 15.5f);
-        spot.Enemy("barrier", CoverProps.Barrier, LeftSide, 19.5f);
+        spot.Enemy("crates", CoverProps.Crates, LeftSide, 10);
+        spot.Enemy("wreck", CoverProps.Wreck, RightSide, 13);
+        spot.Enemy("barrier", CoverProps.Barrier, LeftSide, 17.5f);
         spot.Enemy("cab", CoverProps.SupplyCases, RightSide, 22);
-        spot.Entrance("engine door", -0.6f, 23.5f);
-        spot.Entrance("cab steps", -3.8f, 23.5f);
+        spot.Perch("engine roof", 0, 4.4f, 31);
+        spot.Entrance("engine door", -0.6f, 25.5f);
+        spot.Entrance("cab steps", -3.8f, 25.5f);
     }
 }

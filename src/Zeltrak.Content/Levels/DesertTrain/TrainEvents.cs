@@ -27,8 +27,8 @@ internal sealed class TrainEvents : IContentPack
     {
         level
             .Fight(Tail)
-            .Point("flatbeds container", -3.3f, 44, Fieldworks.ContainerHeight)
-            .Point("far container", 3.3f, 60, Fieldworks.ContainerHeight);
+            .Point("flatbeds container", FreightTrain.FlatbedsContainerTop)
+            .Point("far container", FreightTrain.FarContainerTop);
         level.Fight(Tail, "left").Point("near lane", 0.2f, 30).Point("loading deck", 1.2f, 38);
     }
 
@@ -48,11 +48,11 @@ internal sealed class TrainEvents : IContentPack
             .Point("right sky", 4, 17, 4.5f)
             .Point("high", 0, 20, 6);
 
-    /// <summary>Mei clears the containers from their middle, then takes the engine's guards from its right side.</summary>
+    /// <summary>Mei clears the containers from their middle, then takes the guards of the wagon before the engine from its right side.</summary>
     private static void EngineRoom(Level level)
     {
         level.Fight(Containers);
-        level.Fight(TrainSpots.Engine, "right");
+        level.Fight(Cargo, "right");
     }
 
     /// <summary>The train's commander holds the engine with a minigun; Cole has to get past it.</summary>

@@ -6,5 +6,6 @@ public static class TrainSpots
     public const string Tail = "tail";
     public const string Flatbeds = "flatbeds";
     public const string Containers = "containers";
+    public const string Cargo = "cargo";
     public const string Engine = "engine";
 }

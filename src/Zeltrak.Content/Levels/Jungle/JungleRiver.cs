@@ -30,8 +30,10 @@ public static class JungleRiver
         using (site.At(46, 120, 0, BankHeight))
             JunglePlace.Temple(site);
         Outpost(site);
+        JungleCrossing.Bridge(site);
+        JungleCrossing.Plaza(site);
         Dress(site);
-        Spots(site);
+        JungleCrossing.Spots(site, Spots(site));
         site.Enclose(Limits, height: 60);
         return site.Finish();
     }
@@ -140,8 +142,8 @@ public static class JungleRiver
 
     private static void Dress(Site site)
     {
-        // The outpost's ground on the east bank is cleared, so that the rides overhead see into it.
-        foreach (var (from, length) in new[] { (-70f, 45f), (80f, 150f) })
+        // The outpost's ground on the east bank is cleared, so that the rides overhead see into it, and so is the temple's plaza.
+        foreach (var (from, length) in new[] { (-70f, 45f), (140f, 90f) })
         {
             site.Strew(Flora.JungleTree, 14, new(42, from, 48, length), 1.1f, Height);
             site.Strew(Flora.Palm, 8, new(17, from, 18, length), 1.2f, Height);
@@ -161,7 +163,8 @@ public static class JungleRiver
         Weather.Haze(site.Anchor(40, 4, 140), new(60, 6, 20), Color.Hex(0xF0F4D0, 0.18f), new(0.4f, 0, 0), 6);
     }
 
-    private static void Spots(Site site)
+    /// <summary>The spots on the west bank; it gives back the bend, from which the bridge leads on.</summary>
+    private static FightSpot Spots(Site site)
     {
         site.Spot(
             JungleSpots.Jetty,
@@ -181,19 +184,22 @@ public static class JungleRiver
             },
             BankHeight
         );
-        site.Spot(
+        return site.Spot(
             JungleSpots.Bend,
             -17f,
             48,
             90,
             spot =>
             {
+                // The far left is the ally's, when the squad fights here two strong.
+                spot.Hero("far left", CoverProps.Sandbags, -6.4f);
                 spot.Hero("left", CoverProps.Logs, -3.2f);
                 spot.Hero("middle", CoverProps.TempleWall, 0);
                 spot.Hero("right", CoverProps.Sandbags, 3.2f);
                 spot.Enemy("bank", CoverProps.Sandbags, 2f, 38f);
                 spot.Enemy("steps", CoverProps.TempleWall, -10f, 44f);
                 spot.Enemy("column", CoverProps.Logs, 16f, 44f);
+                spot.Entrance("trees", 4f, 60f);
             },
             BankHeight
         );

@@ -4,31 +4,36 @@ namespace Zeltrak.Content.Levels.Laboratory;
 
 /// <summary>
 /// The Directorate's research complex: one long white hall along +z, cut by bulkheads into the loading bay, the specimen hall,
-/// the data core and the containment chamber, each with its own light. The squad comes in through the loading bay and fights
-/// its way down the middle, through the doorways, to the chamber where the thing that broke out is waiting.
+/// the data core, the containment chamber, the cold store and the specimen pit, each with its own light. The squad comes in
+/// through the loading bay and fights its way down the middle, through the doorways; the deepest rooms hold what the
+/// Directorate grew here.
 /// </summary>
 public static class Biolab
 {
     private const float Width = 22;
     private const float Height = 8;
     private const float HallStart = -16;
-    private const int Bays = 21;
+    private const int Bays = 30;
 
     /// <summary>The bulkheads between the rooms, and the half width of their doorways, wide enough for a door and its pockets.</summary>
-    private static readonly float[] Bulkheads = [21, 45, 69];
+    private static readonly float[] Bulkheads = [21, 45, 69, 110, 136];
 
-    private static readonly string[] Rooms = ["SPECIMENS", "DATA CORE", "CONTAINMENT 6"];
+    private static readonly string[] Rooms = ["SPECIMENS", "DATA CORE", "CONTAINMENT 6", "COLD STORE", "SPECIMEN PIT"];
 
     private const float Doorway = 2.9f;
     private const float Lintel = 3.6f;
     private const float SpotGap = 24;
+    private const float ColdStoreLine = 114;
+    private const float PitLine = 137.5f;
 
-    private static readonly Rect Limits = new(-16, -22, 32, 140);
+    private static readonly Rect Limits = new(-16, -22, 32, 192);
 
     private const int Amber = 0xFFC870;
     private const int Cyan = 0x40E0F0;
     private const int Core = 0x4C7CFF;
     private const int Alarm = 0xFF3A2E;
+    private const int Frost = 0xA8E8FF;
+    private const int Bile = 0x9CFF3C;
 
     public static Location Build()
     {
@@ -41,6 +46,8 @@ public static class Biolab
         SpecimenHall(site);
         DataCore(site);
         Chamber(site);
+        ColdStore(site);
+        Pit(site);
         LayOutFights(site);
         site.Enclose(Limits, height: Height + 4);
         return site.Finish();
@@ -146,6 +153,81 @@ public static class Biolab
         site.Lamp(new(0, 7, 84), Alarm, 18, 1.2f);
     }
 
+    /// <summary>Frozen pods in rows down both walls, frost on the floor and pale blue light; the vents breathe cold vapour.</summary>
+    private static void ColdStore(Site site)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            foreach (var z in (float[])[115, 120.5f, 126, 131.5f])
+                site.Put(Equipment.SpecimenTank, side * 9.2f, z, side * 90);
+            site.Draw(m =>
+            {
+                // Coolant mains along the ceiling, with their stays.
+                m.Rod(Hues.Steel, new(side * 7.8f, 6.9f, 111), new(side * 7.8f, 6.9f, 135.5f), 0.22f, sides: 8);
+                m.Rod(Hues.Iron, new(side * 8.5f, 6.5f, 111), new(side * 8.5f, 6.5f, 135.5f), 0.15f, sides: 6);
+                for (var z = 113f; z < 135; z += 4)
+                    m.Block(Hues.Iron, new(side * 8.1f, 6.6f, z), new(1.4f, 0.12f, 0.12f));
+                m.Stripe(Hues.Warning, side * 6.6f, 123, 0.2f, 24);
+            });
+            site.Lamp(new(side * 6.2f, 2.4f, 123), Frost, 9, 0.9f);
+            Fumes.Steam(site.Anchor(side * 10.4f, 0.4f, 118 + side * 5), 2);
+        }
+        site.Put(Equipment.LabDesk, -8.8f, 134.4f, 0);
+        site.Dot(Fragile.GasBottles, (9, 134.6f));
+        site.Stains(new(0.82f, 0.93f, 1f, 0.5f), 9, new(-8, 112, 16, 22), 1.1f);
+        site.Strew(Furniture.Litter, 8, new(-7, 112, 14, 22));
+        site.Lamp(new(0, 6.5f, 114), 0xE8F8FF, 14, 0.7f);
+        site.Lamp(new(0, 6.5f, 130), Cyan, 14, 0.8f);
+    }
+
+    /// <summary>
+    /// The deepest room: the burst mother tank in the middle of a floor fouled green, an extractor turning overhead and a
+    /// catwalk along the far wall, under a sick green light.
+    /// </summary>
+    private static void Pit(Site site)
+    {
+        using (site.At(0, 156))
+        {
+            site.Solid(Substance.Glass, new(0, 0, 0), new(5, 9, 5));
+            site.Draw(m =>
+            {
+                m.Lathe(0xD4DEE4, default, 16, (3.6f, 0), (3.6f, 0.9f), (3, 1.5f)).Flat();
+                m.Lathe(Paint.Light(Bile, 0.5f), new(0, 1.5f, 0), 16, (2.7f, 0), (2.5f, 2.4f), (1.6f, 3.1f), (0.6f, 3.3f));
+                m.Lathe(0xD4DEE4, new(0, 8.2f, 0), 16, (3, 0), (3.4f, 0.5f), (1.4f, 1.4f), (0.9f, 3.8f)).Flat();
+                foreach (var _ in m.Around(4))
+                    m.Block(Hues.Iron, new(0, 1.5f, 2.8f), new(0.35f, 6.8f, 0.35f));
+                // Shards of the burst front, still in the frame.
+                foreach (var (x, height) in new[] { (-1.6f, 3.8f), (-0.4f, 2.2f), (1.1f, 4.6f), (2, 1.7f) })
+                    m.Block(Paint.Light(0x9CF4F0, 0.4f), new(x, 1.5f, -2.75f), new(0.5f, height, 0.04f));
+                m.Tube(Hues.Steel, 0.5f, [new(2.6f, 9.2f, 0), new(5.5f, 9.6f, 0), new(9.5f, 9.6f, 2)], sides: 8);
+                m.Tube(Hues.Steel, 0.5f, [new(-2.6f, 9.2f, 0), new(-5.5f, 9.6f, 0), new(-9.5f, 9.6f, -2)], sides: 8);
+            });
+            site.Lamp(new(0, 3, -3.5f), Bile, 12, 1.6f);
+        }
+        foreach (var side in (int[])[-1, 1])
+        {
+            site.Put(Equipment.SpecimenTank, side * 9, 141, side * 70);
+            site.Put(Equipment.ServerRack, side * 9.8f, 147, side * -90);
+            site.Put(Equipment.ServerRack, side * 9.8f, 148.25f, side * -90);
+            using (site.At(side * 9.7f, 152, side < 0 ? 90 : -90))
+                TunnelsPlace.EmergencyLamp(site, 5);
+        }
+        var fan = new Modeller();
+        fan.Torus(Hues.Iron, default, 2.2f, 0.18f, 16, 4).Flat();
+        foreach (var _ in fan.Around(5))
+            fan.Block(Hues.Steel, new(0, 0, 1.1f), new(0.7f, 0.06f, 2));
+        fan.Ball(Hues.Warning, default, 0.35f);
+        fan.ToObject("Extractor", site.Anchor(0, Height - 0.4f, 145)).Add(new SceneryMotion { Spin = 120 });
+        using (site.At(0, 162.5f))
+            site.Catwalk(20, 3.9f, Hues.Warning);
+        site.Stains(new(0.35f, 0.75f, 0.15f, 0.6f), 12, new(-8, 140, 16, 22), 1.2f);
+        site.Strew(Furniture.Rubble, 2, new(-9, 143, 3, 12));
+        site.Strew(Furniture.Rubble, 2, new(6, 143, 3, 12));
+        site.Strew(Furniture.Debris, 6, new(-8, 140, 16, 20));
+        site.Lamp(new(0, 7, 146), Bile, 16, 0.7f);
+        site.Lamp(new(0, 6.5f, 139), 0xF0FCFF, 10, 0.4f);
+    }
+
     private static void LayOutFights(Site site)
     {
         var spots = new[]
@@ -158,6 +240,18 @@ public static class Biolab
         // Round the middle cover's right end, then down the middle and through the doorway.
         foreach (var (from, to) in spots.Zip(spots.Skip(1)))
             site.RunAhead(from, to, aside: 1.6f, lane: 0, joinAfter: 5);
+        var cold = site.Spot(LabSpots.ColdStore, 0, ColdStoreLine, 0, ColdStore);
+        var pit = site.Spot(LabSpots.Pit, 0, PitLine, 0, Pit);
+        // The reactor stands between the chamber and the cold store, whose lift brings the squad in; from the pit it falls back.
+        site.RunAhead(cold, pit, aside: 1.6f, lane: 0, joinAfter: 5);
+        site.Run(
+            pit["middle"],
+            cold["middle"],
+            new(0.6f, 0, 131),
+            new(0.6f, 0, 117.5f),
+            new(1.7f, 0, 116.5f),
+            new(1.7f, 0, ColdStoreLine + 0.3f)
+        );
     }
 
     private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
@@ -212,5 +306,28 @@ public static class Biolab
         spot.Perch("catwalk right", 6, 3.9f, 35.4f);
         spot.Entrance("left of the core", -6, 24);
         spot.Entrance("right of the core", 6, 24);
+    }
+
+    private static void ColdStore(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.LabCases, CoverProps.SupplyCases, CoverProps.LabCases);
+        spot.Enemy("left pods", CoverProps.LabCases, -4.6f, 9);
+        spot.Enemy("right pods", CoverProps.SupplyCases, 4.4f, 10.5f);
+        spot.Enemy("trolley", CoverProps.Barrier, -2.2f, 15);
+        spot.Enemy("shield", CoverProps.BlastShield, 3.2f, 16.5f);
+        spot.Entrance("doorway", 0.4f, 21.5f);
+        spot.Entrance("left vent", -6.5f, 20.5f);
+        spot.Entrance("right vent", 6.5f, 20.5f);
+    }
+
+    private static void Pit(SpotPlan spot)
+    {
+        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.LabCases);
+        spot.Enemy("left racks", CoverProps.LabCases, -4.6f, 10);
+        spot.Enemy("right racks", CoverProps.LabCases, 4.4f, 12);
+        spot.Perch("catwalk left", -6.5f, 3.9f, 24.4f);
+        spot.Perch("catwalk right", 6.5f, 3.9f, 24.4f);
+        spot.Entrance("left of the tank", -6.5f, 21);
+        spot.Entrance("right of the tank", 6.5f, 21);
     }
 }

@@ -52,6 +52,9 @@ public sealed class Fight
         return this;
     }
 
+    /// <summary>The same, at a point given as right, up and ahead.</summary>
+    public Fight Point(string name, Vector3 at) => Point(name, at.X, at.Z, at.Y);
+
     /// <summary>Whoever holds one of these covers throws a grenade now and then.</summary>
     public Fight Grenades(float everySeconds, float chance, params string[] stands)
     {

@@ -28,7 +28,7 @@ internal sealed class Footpaths
         foreach (
             var box in place
                 .Root.GetAllInChildren<BoxCollider>()
-                .Where(box => box.Enabled && box.Object.Layer != CombatLayers.NoImpactEffect)
+                .Where(box => box.Enabled && !box.IsTrigger && box.Object.Layer != CombatLayers.NoImpactEffect)
         )
             Block(box);
         frontier.Enqueue(default, 0f);

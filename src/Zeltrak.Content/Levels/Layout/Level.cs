@@ -59,6 +59,34 @@ public sealed partial class Level
         return trail;
     }
 
+    /// <summary>
+    /// Rounds a trail's corners. A spider turns its body at once to each new stretch, which would pull its planted feet
+    /// out of reach at a sharp corner, so each corner becomes a short curve of shallow turns.
+    /// </summary>
+    public static Vector3[] Rounded(bool loops, params Vector3[] corners)
+    {
+        const float Radius = 1.4f;
+        const int Steps = 4;
+        var rounded = new List<Vector3>();
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var corner = corners[i];
+            var isEnd = !loops && (i == 0 || i == corners.Length - 1);
+            if (isEnd)
+            {
+                rounded.Add(corner);
+                continue;
+            }
+            var before = corners[(i + corners.Length - 1) % corners.Length];
+            var after = corners[(i + 1) % corners.Length];
+            var entry = corner + (before - corner).Normalized * MathF.Min(Radius, Vector3.Distance(before, corner) / 2f);
+            var exit = corner + (after - corner).Normalized * MathF.Min(Radius, Vector3.Distance(after, corner) / 2f);
+            for (var step = 0; step <= Steps; step++)
+                rounded.Add(BezierUtils.GetPoint(entry, corner, exit, step / (float)Steps));
+        }
+        return [.. rounded];
+    }
+
     /// <summary>An enemy cover, which is also a path point. One that exists already stays as it is.</summary>
     public CoberturaEnemy EnemyCover(string name, Stand stand, int wave)
     {

@@ -3,10 +3,13 @@ namespace Zeltrak.Content.Scenery.Places;
 /// <summary>A camp in the dunes under a radar dish.</summary>
 public static class DesertBasePlace
 {
+    /// <summary>The height of the blockhouse's roof under the dish, in metres.</summary>
+    public const float BlockhouseHeight = 5f;
+
     /// <summary>A blockhouse that carries a turning dish 18 m across.</summary>
     public static void Radar(Site site)
     {
-        site.Block(Hues.Concrete, default, new(16, 5, 12));
+        site.Block(Hues.Concrete, default, new(16, BlockhouseHeight, 12));
         site.Sign("SECTOR 3", new(0, 4.1f, -6.1f), 0.6f, Hues.Crimson);
         SlidingDoor.Build(site.Anchor(0, 0, -6.2f));
         site.Draw(m =>

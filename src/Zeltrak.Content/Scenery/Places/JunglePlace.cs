@@ -20,8 +20,28 @@ public static class JunglePlace
     {
         const int Tiers = 5;
         const float Tier = 2.4f;
+        // The tiers leave the stairway free, and a ramp under the steps carries whoever climbs them.
+        const float StairsHalfWidth = 2.5f;
+        const float StairsFoot = -13.6f;
+        const float StairsTop = StairsFoot + 24 * 0.46f;
         for (var i = 0; i < Tiers; i++)
-            site.Solid(Substance.Masonry, new(0, i * Tier, 0), new(25 - i * 4, Tier, 25 - i * 4));
+        {
+            var half = (25 - i * 4) / 2f;
+            site.Solid(Substance.Masonry, new(0, i * Tier, (StairsTop + half) / 2), new(2 * half, Tier, half - StairsTop));
+            foreach (var side in (int[])[-1, 1])
+                site.Solid(
+                    Substance.Masonry,
+                    new(side * (StairsHalfWidth + half) / 2, i * Tier, (StairsTop - half) / 2),
+                    new(half - StairsHalfWidth, Tier, StairsTop + half)
+                );
+        }
+        var (rise, run) = (Tiers * Tier, StairsTop - StairsFoot);
+        site.Solid(
+            Substance.Masonry,
+            new(0, rise / 2, (StairsFoot + StairsTop) / 2),
+            new(2 * StairsHalfWidth, 0.3f, MathF.Sqrt(rise * rise + run * run)),
+            -float.RadiansToDegrees(MathF.Atan2(rise, run))
+        );
         site.Draw(
             m =>
             {

@@ -15,8 +15,11 @@ public static class MountainPassPlace
                     m.Poster(Hues.Window, i * 116, -285, 100, 90, -121).Fade(1.8f, 0.9f);
         });
 
-    /// <summary>Two pylons along x, the second on higher ground, with a cabin on its way between them.</summary>
-    public static void CableCar(Site site, float span, float height, float climb)
+    /// <summary>
+    /// Two pylons along x, the second on higher ground, with cabins on their way between them. The line runs on for
+    /// <paramref name="spansBeyond"/> spans past each pylon, and <paramref name="cabinsPerSpan"/> cabins ride each span.
+    /// </summary>
+    public static void CableCar(Site site, float span, float height, float climb, int cabinsPerSpan = 1, int spansBeyond = 2)
     {
         Vector3 low = new(-span / 2, height, 0),
             high = new(span / 2, height + climb, 0);
@@ -31,11 +34,11 @@ public static class MountainPassPlace
             foreach (var z in (float[])[0, 3.2f])
                 m.Rod(
                     Hues.Soot,
-                    Vector3.Lerp(low, high, -2) with
+                    Vector3.Lerp(low, high, -spansBeyond) with
                     {
                         Z = z,
                     },
-                    Vector3.Lerp(low, high, 3) with
+                    Vector3.Lerp(low, high, 1 + spansBeyond) with
                     {
                         Z = z,
                     },
@@ -43,12 +46,19 @@ public static class MountainPassPlace
                     sides: 4
                 );
         });
-        for (var i = -2; i < 3; i++)
+        // Each cabin rides one gap and jumps back as the next one takes its place, so the line seems to run on for ever.
+        for (var i = -spansBeyond * cabinsPerSpan; i < (1 + spansBeyond) * cabinsPerSpan; i++)
         {
-            var start = Vector3.Lerp(low, high, i + 0.4f);
+            var start = Vector3.Lerp(low, high, (i + 0.4f) / cabinsPerSpan);
             var cabin = site.Anchor(start.X, start.Y, start.Z);
             cabin.Add(new MeshRenderer { Mesh = Gondola.Mesh });
-            cabin.Add(new SceneryMotion { Stretch = site.ToWorld(high) - site.ToWorld(low), Period = span / 1.5f });
+            cabin.Add(
+                new SceneryMotion
+                {
+                    Stretch = (site.ToWorld(high) - site.ToWorld(low)) / cabinsPerSpan,
+                    Period = span / 1.5f / cabinsPerSpan,
+                }
+            );
         }
     }
 

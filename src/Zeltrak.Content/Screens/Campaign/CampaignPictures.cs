@@ -1,4 +1,8 @@
 using Zeltrak.Content.Levels.DesertTrain;
+using Zeltrak.Content.Levels.Jungle;
+using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
+using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -7,6 +11,10 @@ public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
     public const string TrainChapter = "Pictures/Chapters/train";
+    public const string JungleChapter = "Pictures/Chapters/jungle";
+    public const string LabChapter = "Pictures/Chapters/lab";
+    public const string SnowChapter = "Pictures/Chapters/snow";
+    public const string PassChapter = "Pictures/Chapters/pass";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -20,6 +28,9 @@ public static class CampaignPictures
         (string Mission, string Spot)[] Missions
     )
     {
+        /// <summary>Where the chapter's picture is taken from, in the frame of its spot: high and well behind, unless a roof is in the way.</summary>
+        public Vector3 ChapterEye { get; init; } = new(4f, 8f, -16f);
+
         /// <summary>The place's spots, read from one build.</summary>
         public IReadOnlyList<FightSpot> Spots
         {
@@ -68,6 +79,67 @@ public static class CampaignPictures
                 ("mission_trendesierto_1", TrainSpots.Tail),
                 ("mission_trendesierto_2", TrainSpots.Tail),
                 ("mission_trendesierto_3", TrainSpots.Containers),
+                ("mission_trendesierto_4", TrainSpots.Cargo),
+                ("mission_trendesierto_5", TrainSpots.Flatbeds),
+                ("mission_trendesierto_6", TrainSpots.Tail),
+                ("mission_trendesierto_7", TrainSpots.Containers),
+                ("mission_trendesierto_8", TrainSpots.Cargo),
+                ("mission_trendesierto_9", TrainSpots.Flatbeds),
+                ("mission_trendesierto_10", TrainSpots.Tail),
+                ("mission_trendesierto_11", TrainSpots.Containers),
+                ("mission_trendesierto_12", TrainSpots.Engine),
+            ]
+        ),
+        new(
+            JungleChapter,
+            JungleRiver.Build,
+            () => Skies.Jungle,
+            JungleSpots.Ford,
+            [
+                ("mission_selva_1", JungleSpots.Jetty),
+                ("mission_selva_2", JungleSpots.Jetty),
+                ("mission_selva_3", JungleSpots.Jetty),
+                ("mission_selva_4", JungleSpots.Bend),
+                ("mission_selva_5", JungleSpots.Ford),
+                ("mission_selva_6", JungleSpots.Temple),
+            ]
+        ),
+        new(
+            LabChapter,
+            Biolab.Build,
+            () => Skies.Laboratory,
+            LabSpots.Specimens,
+            [("mission_lab_1", LabSpots.Intake), ("mission_lab_2", LabSpots.Servers), ("mission_lab_3", LabSpots.Specimens)]
+        )
+        {
+            ChapterEye = new(2.5f, 5.5f, -1f),
+        },
+        new(
+            SnowChapter,
+            FrostBase.Build,
+            () => Skies.SnowBase,
+            FrostSpots.Barracks,
+            [
+                ("mission_nieve_1", FrostSpots.Gate),
+                ("mission_nieve_2", FrostSpots.MotorPool),
+                ("mission_nieve_3", FrostSpots.Barracks),
+                ("mission_nieve_4", FrostSpots.Apron),
+                ("mission_nieve_5", FrostSpots.MotorPool),
+                ("mission_nieve_6", FrostSpots.Hangar),
+            ]
+        ),
+        new(
+            PassChapter,
+            MountainRoad.Build,
+            () => Skies.MountainPass,
+            PassSpots.Pines,
+            [
+                ("mission_nieve_exterior_1", PassSpots.Checkpoint),
+                ("mission_nieve_exterior_2", PassSpots.Pines),
+                ("mission_nieve_exterior_3", PassSpots.Convoy),
+                ("mission_nieve_exterior_4", PassSpots.Station),
+                ("mission_nieve_exterior_5", PassSpots.Saddle),
+                ("mission_nieve_exterior_6", PassSpots.Saddle),
             ]
         ),
     ];
@@ -88,7 +160,7 @@ public static class CampaignPictures
                         place,
                         ChapterWidth,
                         ChapterHeight,
-                        origin.ToWorld(new(4f, 8f, -16f)),
+                        origin.ToWorld(place.ChapterEye),
                         origin.ToWorld(new(0f, 3f, 30f)),
                         50f
                     );

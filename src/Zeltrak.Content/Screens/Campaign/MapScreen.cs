@@ -24,13 +24,12 @@ public static class MapScreen
         var centre = view.AddChild("Centre").At(Alignment.Centre).Sized(1f, 1f);
         var card = ChapterCard.Build(content);
         var button = MissionButton.Build(content);
+        var extra = SecondaryMissionButton.Build(content);
 
         var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
         var details = Enumerable
             .Range(0, MostChapters)
-            .Select(k =>
-                k < chapters.Count ? Math.Max(1, chapters[k].num_missions) * ButtonSpacing + DetailsMargin + 28f : CardWidth
-            )
+            .Select(k => k < chapters.Count ? Slots(chapters[k]) * ButtonSpacing + DetailsMargin + 28f : CardWidth)
             .ToArray();
         var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 12f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");
@@ -44,6 +43,7 @@ public static class MapScreen
                 contenct_refCenter = centre,
                 Episodio_template = card,
                 MissionUI_template = button,
+                SecondaryMissionsUI_template = extra,
                 offset_between_missions = ButtonSpacing,
                 offset_between_capitulos = CardWidth + ChapterGap,
                 offsetsYBtns = ZigZag,
@@ -58,6 +58,11 @@ public static class MapScreen
         card.CanvasMissions = map;
         return screen;
     }
+
+    /// <summary>A chapter's missions, and one more place for the column of its extra sets when it has any.</summary>
+    private static int Slots(DataChapter chapter) =>
+        Math.Max(1, chapter.num_missions)
+        + (chapter.SecondaryMissions.Length > 0 || chapter.AlternativeMissions is not null ? 1 : 0);
 
     private static (Button button, buttonMode mode) ModeButton(SceneObject row, string key)
     {

@@ -97,7 +97,7 @@ public static partial class TournamentScene
         var market = menu.Panel().Sized(424f, 164f).At(Alignment.TopRight, Side, Top + 328f).Named("CupsMarketEntry");
         market.Header("TOURNAMENT_CUPS_MARKET");
         market.Icon("cups", 56f).At(Alignment.BottomLeft, 24f, 24f);
-        market.Caption("TOURNAMENT_CUPS_MARKET_HINT").Sized(200f, 48f).At(Alignment.BottomLeft, 92f, 28f).Aligned(Alignment.Left);
+        market.Caption("TOURNAMENT_CUPS_MARKET_HINT").Sized(180f, 48f).At(Alignment.BottomLeft, 92f, 28f).Aligned(Alignment.Left);
         market
             .SecondaryButton("TOURNAMENT_OPEN", "market")
             .Sized(120f, 48f)

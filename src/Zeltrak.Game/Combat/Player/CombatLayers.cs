@@ -4,6 +4,10 @@ namespace Zeltrak.Game.Combat.Player;
 public static class CombatLayers
 {
     public const int Default = 0;
+
+    /// <summary>Trigger volumes that only notice who passes: no shot, sight line or sweep looks for them.</summary>
+    public const int Unswept = 2;
+
     public const int Enemies = 8;
     public const int Sky = 9;
     public const int Glass = 11;

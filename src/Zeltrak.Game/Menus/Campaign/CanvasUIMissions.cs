@@ -179,6 +179,7 @@ public sealed partial class CanvasUIMissions : Component
             LockByPrevious(k, chapter, card);
         for (var i = 0; i < chapter.num_missions; i++)
             BuildButton(i, chapter.preIndicesMission + (i + 1));
+        BuildExtraSets(chapter, card);
     }
 
     private void LockByPrevious(int k, DataChapter chapter, EpisodioUI card)

@@ -4,7 +4,6 @@ namespace Zeltrak.Game.Mission.Covers;
 public sealed partial class SpawnPlayerValues : Component
 {
     private const string CanvasPath = "GarrovarPrefabs/CanvasCover";
-    private const int UnsweptLayer = 2;
 
     /// <summary>The id of the mission in which this cover's mine shows; also its label for authors.</summary>
     public string TagToShowOnScene = "";
@@ -95,7 +94,7 @@ public sealed partial class SpawnPlayerValues : Component
     private void GatherProps()
     {
         (objs_destruibles, objs_destruibles_opcionales) = ([], []);
-        var layers = LayerMask.All.Without(UnsweptLayer);
+        var layers = LayerMask.All.Without(CombatLayers.Unswept);
         foreach (var hit in Cast.SphereAll(Object.Position, radioInfluencia, Object.Forward, radioInfluencia, layers))
         {
             if (hit.Object?.GetInParents<DestructionSimple>() is { ExcluirSiempre: false } prop)

@@ -76,9 +76,13 @@ public sealed class CanvasTournamentMarket : Component
         template.Active = true;
         for (var slot = 0; slot < Slots; slot++)
         {
+            // A selection saved before the list shrank falls back to the slot's first offer. Offers stay in slot order, so
+            // that a slot's button buys the card that it shows.
             var index = SavedData.LoadInt(IdKey(slot), slot);
             if (index < 0 || index >= list.storeitems.Count)
-                continue;
+                index = slot;
+            if (index >= list.storeitems.Count)
+                break;
             var item = list.storeitems[index];
             var offer = template.Copy(template.Parent);
             offer.LocalPosition = template.LocalPosition + new Vector3(ItemSpacing * slot, 0f, 0f);

@@ -65,12 +65,13 @@ public sealed partial class UITournamentController
     }
 
     /// <summary>
-    /// The player's entry is for a window that is no longer running: another tournament, or an earlier window of the one that
-    /// runs now (a repeating tournament keeps its id), so its results are due.
+    /// The player's entry is for a window that is no longer running: another tournament, or an earlier window of the current one
+    /// (a repeating tournament keeps its id), so its results are due. Between two windows the current one is the next to open,
+    /// and any entry is older than its start.
     /// </summary>
     private bool EntryBelongsToAnotherWindow()
     {
-        if (myactualtournament is not { } current || !tournamentAvailable || !PlayerDataHelper.HasPlayerTookPlaceInTournament())
+        if (myactualtournament is not { } current || !PlayerDataHelper.HasPlayerTookPlaceInTournament())
             return false;
         if (PlayerDataHelper.HasTournamentPendingRewards())
             return false;

@@ -1,0 +1,239 @@
+using static Zeltrak.Content.Levels.SnowBase.FrostSpots;
+
+namespace Zeltrak.Content.Levels.SnowBase;
+
+/// <summary>The snow base's scene, and the ways that the sixth chapter's missions take from its gate to the hangar doors.</summary>
+public sealed class FrostBasePack : IContentPack
+{
+    public const string SceneName = "scene_nieve";
+
+    private const int Warning = 0xFF4030;
+
+    public void Register()
+    {
+        SceneLoader.Register(SceneName, 15, () => MissionScene.Build(FrostBase.Build(), Sfx.SnowAmbience));
+        MissionScene.Lay("mission_nieve_1", ColdWelcome);
+        MissionScene.Lay("mission_nieve_2", Overwatch);
+        MissionScene.Lay("mission_nieve_3", Nest);
+        MissionScene.Lay("mission_nieve_4", SideBySide);
+        MissionScene.Lay("mission_nieve_5", Walker);
+        MissionScene.Lay("mission_nieve_6", HangarDoors);
+    }
+
+    /// <summary>
+    /// Cole cuts through the outer gate; the base's alarm beacons light up a moment after he reaches it, and in the motor pool
+    /// the first of the walking machines patrols before the tanker.
+    /// </summary>
+    private static void ColdWelcome(Level level)
+    {
+        var gate = level.Fight(Gate);
+        var beacons = Beacons(gate.Spot.Origin, (-7.5f, 3.1f, 9.6f), (9, 2.6f, 9), (-10, 6.4f, 20));
+        gate.Cover.Object.Add(
+            new ActivateObjectSmartObject
+            {
+                scenecontroller = level.Director,
+                obj_to_activate = beacons,
+                Delay = 2.5f,
+            }
+        );
+        var pool = level.Fight(MotorPool).Sliding();
+        var warning = pool.Cover.Hint("HINT_SPIDERS", after: 1.5f, available: false);
+        gate.Cover.Object.Add(new ActivateSmartObject { SOToActive = warning });
+        level.Trail(
+            "motor pool beat",
+            pool.Spot.Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-5, 0, 16), new(5, 0, 17), new(4, 0, 13), new(-4, 0, 12.5f))
+        );
+    }
+
+    /// <summary>
+    /// Mei watches over the barracks from the motor pool, and then over the apron from the barracks. At first she may change
+    /// to the covers beside her once she has settled; at the barracks, under the gantry's marksmen, she is kept to the middle.
+    /// </summary>
+    private static void Overwatch(Level level)
+    {
+        var pool = level.Fight(MotorPool);
+        foreach (var cover in pool.Covers)
+            cover.Object.Add(new EnableCoverChange { delay = 3f });
+        FarCovers(level, Barracks, wave: 0);
+        var barracks = level.Fight(Barracks);
+        foreach (var cover in barracks.Covers)
+            cover.Object.Add(new DisableCoverChange { delay = 0.5f });
+        barracks.Cover.Hint("HINT_GANTRY", after: 2f);
+        FarCovers(level, Apron, wave: 1);
+    }
+
+    /// <summary>
+    /// Boris clears the barracks while kamikaze spiders run at him from the huts. Then the squad waits at the corner of the
+    /// apron while Mei calls the way clear, and he takes on the apron with its gunner spiders.
+    /// </summary>
+    private static void Nest(Level level)
+    {
+        var barracks = level.Fight(Barracks);
+        var origin = barracks.Spot.Origin;
+        level.Trail(
+            "hut charge",
+            origin,
+            loops: false,
+            Level.Rounded(loops: false, new(-8, 0, 20), new(-5, 0, 13), new(-1, 0, 3))
+        );
+        level.Trail(
+            "yard charge",
+            origin,
+            loops: false,
+            Level.Rounded(loops: false, new(9, 0, 21), new(5, 0, 12), new(1.5f, 0, 3))
+        );
+        var wait = level.Fight(Barracks, "right");
+        wait.Cover.Object.Add(new ForceChangeCover { delay = 3f, ValidWave = 2 });
+        wait.Cover.Hint("HINT_WAIT_SIGNAL", after: 0.5f);
+        var apron = level.Fight(Apron, "left", new(4.6f, 0, 46.6f), new(5.4f, 0, 52), new(5.4f, 0, 66)).Sliding();
+        level.Trail(
+            "apron beat",
+            apron.Spot.Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
+        );
+    }
+
+    /// <summary>
+    /// Cole and Mei take the apron together. She moves up when he reaches the crates, lets him change cover from there, and
+    /// once she has the hangar's corner covered the two of them push on to its doors.
+    /// </summary>
+    private static void SideBySide(Level level)
+    {
+        var apron = level.Fight(Apron);
+        var hold = level.Fight(Apron, "left");
+        hold.Cover.Object.Add(new ForceCoverChangeSupport { delay = 0.5f });
+        hold.Cover.Hint("HINT_FLANK", after: 0.5f);
+        level.Fight(Hangar).Point("close", -1, 6);
+        var ally = AllyCovers(
+            level,
+            apron.Spot.Origin,
+            ("ally start", -9, -10),
+            ("ally apron", -8.5f, 0),
+            ("ally crates", -7, 10),
+            ("ally corner", -11, 22)
+        );
+        ally[1].Object.Add(new EnableCoverChangeFromSupport { ownerType = OwnerType.SUPPORT });
+        ally[2].Object.Add(new AddPlayerSupportCoverChange { ownerType = OwnerType.SUPPORT, wave = 2 });
+        ally[3]
+            .Object.Add(
+                new ForceChangeCoverFromSupport
+                {
+                    ownerType = OwnerType.SUPPORT,
+                    delay = 1.5f,
+                    ValidWave = 2,
+                }
+            );
+    }
+
+    /// <summary>
+    /// Boris takes the walker that the Directorate left in its motor pool, and walks it up the road past the barracks to the
+    /// apron, stopping to fight at each.
+    /// </summary>
+    private static void Walker(Level level)
+    {
+        var fight = level.Aboard(MotorPool);
+        FarCovers(level, Barracks, wave: 1);
+        FarCovers(level, Apron, wave: 2);
+        level.Trail(
+            "barracks beat",
+            level.Place[Barracks].Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-5, 0, 20), new(3, 0, 21), new(2, 0, 15), new(-4, 0, 14.5f))
+        );
+        var path = new SceneObject("MechPath");
+        var stops = new (Vector3 At, int Wave)[] { (new(5.6f, 0, 16), 0), (new(5.6f, 0, 40), 1), (new(5.6f, 0, 64), 2) };
+        foreach (var (index, (at, wave)) in stops.Index())
+            new SceneObject($"Stop {index}", path) { Position = at }.Add(
+                new MechPlayerPosData
+                {
+                    ID = index,
+                    IdOleada = wave,
+                    isPointToShooting = true,
+                    dirShooting = new(0, -6, 0),
+                }
+            );
+        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + new Vector3(-6, 3.5f, -9) };
+        outside.LookAt(stops[0].At + Vector3.Up * 3);
+        var ride = PlayerMech.Ride(level.MissionId, path, outside);
+        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, -6, 0));
+        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
+        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
+        ride.Activate();
+    }
+
+    /// <summary>
+    /// The base's commander, a marksman, holds the hangar's doors with spiders walking the apron before him. When Mei reaches
+    /// the doors he falls back to another cover, and again when she comes closer still.
+    /// </summary>
+    private static void HangarDoors(Level level)
+    {
+        var apron = level.Fight(Apron);
+        FarCovers(level, Hangar, wave: 0);
+        level.Trail(
+            "apron beat",
+            apron.Spot.Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
+        );
+        var doors = level.Fight(Hangar).Sliding();
+        doors.Point("beside left", -4.6f, 12.5f);
+        foreach (var (cover, most) in new[] { (apron.Cover, 1), (doors.Cover, 2) })
+            cover.Object.Add(
+                new ForceBossTournamentChangeCover
+                {
+                    scene = level.Director,
+                    IdMax = most,
+                    Delay = 1.5f,
+                }
+            );
+    }
+
+    /// <summary>The enemy covers of a spot further on, for a wave that the hero fights from where he already is.</summary>
+    private static void FarCovers(Level level, string spot, int wave)
+    {
+        var far = level.Place[spot];
+        foreach (var stand in far.EnemyCovers)
+            level.EnemyCover($"{spot} {stand.Name}", stand, wave);
+        foreach (var stand in far.Perches.Concat(far.Entrances))
+            level.Point($"{spot} {stand.Name}", stand.Position, stand.Yaw);
+    }
+
+    /// <summary>The ally's covers, one after the other, in metres right of a spot's middle and ahead of its line.</summary>
+    private static List<SpawnPlayerValues> AllyCovers(Level level, Stand origin, params (string Name, float X, float Z)[] places)
+    {
+        var covers = places
+            .Select(place => level.Cover(place.Name, new(place.Name, origin.ToWorld(new(place.X, 0, place.Z)), origin.Yaw)))
+            .ToList();
+        foreach (var (from, to) in covers.Zip(covers.Skip(1)))
+            Level.Run(from, to);
+        return covers;
+    }
+
+    /// <summary>Red lamps that turn, at points of a spot's frame, gathered under one object that starts hidden.</summary>
+    private static SceneObject Beacons(Stand origin, params (float X, float Y, float Z)[] places)
+    {
+        var group = new SceneObject("Alarm beacons");
+        foreach (var (x, y, z) in places)
+        {
+            var lamp = new Modeller();
+            lamp.Block(Hues.Iron, default, new(0.3f, 0.12f, 0.3f));
+            lamp.Block(Paint.Light(Warning, 2.6f), new(0, 0.12f, 0), new(0.22f, 0.26f, 0.22f));
+            foreach (var _ in lamp.BothSides())
+                lamp.Block(Hues.Iron, new(0.06f, 0.14f, 0), new(0.04f, 0.22f, 0.24f));
+            var beacon = lamp.ToObject("Beacon", group).With(new SceneryMotion { Spin = 220 });
+            beacon.Position = origin.ToWorld(new(x, y, z));
+            new SceneObject("Glow", beacon) { LocalPosition = Vector3.Up * 0.3f }.Add(
+                new PointLight
+                {
+                    Color = Color.Hex(Warning),
+                    Range = 9,
+                    Intensity = 2.2f,
+                }
+            );
+        }
+        return group;
+    }
+}
