@@ -1,6 +1,7 @@
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
@@ -13,6 +14,7 @@ public static class CampaignPictures
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
     public const string SnowChapter = "Pictures/Chapters/snow";
+    public const string PassChapter = "Pictures/Chapters/pass";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -124,6 +126,20 @@ public static class CampaignPictures
                 ("mission_nieve_4", FrostSpots.Apron),
                 ("mission_nieve_5", FrostSpots.MotorPool),
                 ("mission_nieve_6", FrostSpots.Hangar),
+            ]
+        ),
+        new(
+            PassChapter,
+            MountainRoad.Build,
+            () => Skies.MountainPass,
+            PassSpots.Pines,
+            [
+                ("mission_nieve_exterior_1", PassSpots.Checkpoint),
+                ("mission_nieve_exterior_2", PassSpots.Pines),
+                ("mission_nieve_exterior_3", PassSpots.Convoy),
+                ("mission_nieve_exterior_4", PassSpots.Station),
+                ("mission_nieve_exterior_5", PassSpots.Saddle),
+                ("mission_nieve_exterior_6", PassSpots.Saddle),
             ]
         ),
     ];
