@@ -75,7 +75,7 @@ public static class Missions
     }
 
     /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
-    private static void TrainSquadTo(int combatLevel)
+    public static void TrainSquadTo(int combatLevel)
     {
         var skills = LoadCartas.myequipo.SkillCards.Select(LoadCartas.GetCombinedDataCard).ToList();
         while (

@@ -31,6 +31,17 @@ public static class MetroStation
     /// <summary>The tiled columns on the platform, by z; they stand behind each spot's hero line, out of the way of its fire.</summary>
     private static readonly float[] Columns = [22.5f, 45.5f, 114];
 
+    /// <summary>The way from the top of the exit stairs to the ticket hall's middle cover, for a hero who has just come in.</summary>
+    public static readonly Vector3[] DownTheExitStairs =
+    [
+        new(-10.4f, ExitRise, -13),
+        new(-10.4f, ExitRise / 2, -8.6f),
+        new(-10.4f, 0, -4),
+        new(-6, 0, -1.6f),
+    ];
+
+    private const float ExitRise = 4.6f;
+
     private static readonly Rect Limits = new(-14.5f, HallStart - 1, 29, Bays * Interiors.Bay + 2);
 
     private const int Amber = 0xFFB050;
@@ -57,9 +68,10 @@ public static class MetroStation
     private static void TicketHall(Site site)
     {
         using (site.At(-10.4f, -4, 180))
-            site.Stairs(Hues.Stone, 4.6f, 9.5f, 4.6f);
+            site.Stairs(Hues.Stone, 4.6f, 9.5f, ExitRise);
         site.Block(Tile, new(-7.7f, 0, -9.5f), new(0.4f, 5.2f, 11));
-        site.Put(FacadeParts.RollerShutter, -10.4f, HallStart + 0.4f, 0, 4.6f);
+        site.Block(Style.Floor, new(-10.9f, 0, -15.7f), new(6.1f, ExitRise, 4.4f), material: Surfaces.Tiles);
+        site.Put(FacadeParts.RollerShutter, -10.4f, HallStart + 0.4f, 0, ExitRise);
         site.Sign("EXIT", new(-10.4f, 8, HallStart + 0.5f), 0.5f, Tile, Paint.Light(SignalGreen, 1.4f));
         site.Sign("CENTRAL", new(3, 6.6f, HallStart + 0.5f), 0.8f, 0x143830, Paint.Light(0xFFE8B8));
         site.Draw(m =>
@@ -278,7 +290,7 @@ public static class MetroStation
         spot.Enemy("doorway", CoverProps.Barrier, 4.2f, 9);
         spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16);
         spot.Enemy("shield", CoverProps.BlastShield, 3, 17);
-        spot.Perch("roof", TrackX, 3.2f, 15);
+        spot.Perch("roof", TrackX, 3.39f, 15);
         spot.Entrance("left track", -TrackX, 24);
         spot.Entrance("platform", 0.5f, 25);
     }
