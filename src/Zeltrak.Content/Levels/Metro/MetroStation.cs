@@ -290,7 +290,7 @@ public static class MetroStation
         spot.Enemy("doorway", CoverProps.Barrier, 4.2f, 9);
         spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16);
         spot.Enemy("shield", CoverProps.BlastShield, 3, 17);
-        spot.Perch("roof", TrackX, 3.2f, 15);
+        spot.Perch("roof", TrackX, 3.39f, 15);
         spot.Entrance("left track", -TrackX, 24);
         spot.Entrance("platform", 0.5f, 25);
     }
