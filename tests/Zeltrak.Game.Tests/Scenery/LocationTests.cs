@@ -1,5 +1,6 @@
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
+using Zeltrak.Content.Levels.Freighter;
 using Zeltrak.Content.Levels.Laboratory;
 using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
@@ -83,6 +84,15 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_cargo_ship_can_be_fought_and_its_runs_are_short_and_clear()
+    {
+        var ship = Built(CargoShip.Build);
+
+        AssertNone(FaultsOf(ship).Concat(ship.Runs.SelectMany(FaultsOf)));
+        Assert.All(ship.Spots.Skip(1), spot => Assert.Contains(ship.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Both_banks_of_the_jungle_river_can_be_fought_across_it() => AssertNone(FaultsOf(Built(JungleRiver.Build)));
 
     [GameFact]
@@ -155,16 +165,16 @@ public sealed class LocationTests
         {
             if (!Cast.Ray(stand.ToWorld(new(0, 0.1f, 0)), -Vector3.UnitY, out _, 0.15f))
                 yield return $"{stand.Name} floats";
-            if (Cast.Overlap(stand.ToWorld(new(0, 0.6f, 0)), BodyRadius) is [var thing, ..])
+            if (Cast.Overlap(stand.ToWorld(new(0, 0.6f, 0)), BodyRadius, Seen) is [var thing, ..])
                 yield return $"{stand.Name} is inside {Describe(thing.Object)}";
-            if (stand.Cover is { } cover && Cast.Overlap(cover.Collider.Bounds.Center, 0.4f).Count > 1)
+            if (stand.Cover is { } cover && Cast.Overlap(cover.Collider.Bounds.Center, 0.4f, Seen).Count > 1)
                 yield return $"the cover of {stand.Name} stands in something";
         }
         foreach (var enemy in spot.EnemyCovers.Concat(spot.Perches))
         {
             var chest = enemy.ToWorld(new(enemy.IsHigh ? 0.75f : 0, MuzzleHeight, 0));
             foreach (var hero in spot.HeroCovers)
-                if (Cast.Line(hero.ToWorld(new(0, MuzzleHeight, 0)), chest, out var hit))
+                if (Cast.Line(hero.ToWorld(new(0, MuzzleHeight, 0)), chest, out var hit, Seen))
                     yield return $"{enemy.Name} is hidden from {hero.Name} by {Describe(hit.Object)}";
         }
         var chance = new RandomSource(1);
@@ -184,6 +194,9 @@ public sealed class LocationTests
             )
                 yield return $"the leg from {from} to {to} meets {Describe(hit.Object)}";
     }
+
+    /// <summary>What stops a shot: everything but the volumes that shots and sweeps pass through.</summary>
+    private static readonly LayerMask Seen = LayerMask.All.Without(CombatLayers.Unswept);
 
     private static string Describe(SceneObject? thing) => $"{thing?.Name} at {thing?.Position:0.0}";
 }

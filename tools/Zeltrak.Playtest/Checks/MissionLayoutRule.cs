@@ -204,10 +204,26 @@ public sealed class MissionLayoutRule(LevelCache level)
             return null;
         if (yaw < from.yaw_min || yaw > from.yaw_max || pitch < from.pitch_min || pitch > from.pitch_max)
             return "beyond the limits of the aim";
-        return Cast.Line(eye, head, out var hit, Scenery) && !IsDoorLeaf(hit.Object!) && !IsSensor(hit)
+        return
+            Cast.Line(eye, head, out var hit, Scenery)
+            && !IsDoorLeaf(hit.Object!)
+            && !IsSensor(hit)
+            && !GivesWay(eye, hit.Object!)
             ? $"hidden by {Describe(hit)}"
             : null;
     }
+
+    /// <summary>A wall of force falls when its switch is shot, so it hides nothing from an eye that sees that switch.</summary>
+    private static bool GivesWay(Vector3 eye, SceneObject part) =>
+        part.GetInParents<DestructibleShieldWall>() is { } wall
+        && wall.shieldobj == part
+        && Scene
+            .FindAll<DestructionSimple>()
+            .Any(wiring =>
+                wiring.functionToActivateOnDestroyed == wall
+                && wiring.mycollider is { } box
+                && (!Cast.Line(eye, box.Bounds.Center, out var block, Scenery) || block.Object!.IsInside(wiring.Object))
+            );
 
     private static bool IsDoorLeaf(SceneObject part) => part.Name is "Left" or "Right" && DoorOf(part) is not null;
 

@@ -5,12 +5,20 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
 {
     public Vector3 Point => Part.Bounds.Center;
 
-    /// <summary>The enemies that are in the fight, the armed mines and the intact switches.</summary>
+    /// <summary>The enemies that are in the fight, the armed mines, and the intact switches of closed doors and standing force walls.</summary>
     public static IEnumerable<SceneObject> Candidates(SceneController director) =>
         LivingEnemies(director)
             .Cast<Component>()
             .Concat(director.grenadesActivas.Where(live => live.IsAlive && live.controlledExplosion is MineExplosion))
             .Concat(Scene.FindAll<DestructibleSwitch>().Where(wiring => wiring.DoorsToOpen.Exists(door => !door.Open)))
+            .Concat(
+                Scene
+                    .FindAll<DestructionSimple>()
+                    .Where(wiring =>
+                        !wiring.isDamaged
+                        && wiring.functionToActivateOnDestroyed is DestructibleShieldWall { shieldobj.Active: true }
+                    )
+            )
             .Select(thing => thing.Object);
 
     public static IEnumerable<Enemy> LivingEnemies(SceneController director) =>

@@ -1,4 +1,5 @@
 using static Zeltrak.Content.Levels.DesertRoad.CampSpots;
+using DataType = Zeltrak.Game.Mission.Blackboards.SmartObjectsGlobalBlackboard.DataType;
 
 namespace Zeltrak.Content.Levels.DesertRoad;
 
@@ -14,6 +15,9 @@ public sealed class CampPack : IContentPack
         MissionScene.Lay("mission_desert_6", EyesInTheSky);
         MissionScene.Lay("mission_desert_7", HoldTheWall);
         MissionScene.Lay("mission_desert_8", TheQuartermaster);
+        MissionScene.Lay("mission_desert_10", ShieldWall);
+        MissionScene.Lay("mission_desert_11", NoWayBack);
+        MissionScene.Lay("mission_desert_12", TheWalker);
     }
 
     /// <summary>Cole cuts in at the south gate and pushes the guard back into the motor pool.</summary>
@@ -96,5 +100,126 @@ public sealed class CampPack : IContentPack
         FuelBowser.Park(depot, -3, 30, yaw: 90);
         level.Fight(Depot).Point("close", -1.5f, 8);
         level.Fight(Depot, "right");
+    }
+
+    /// <summary>
+    /// Mei comes into the yard and the camp's beacons light up. Before the blockhouse she finds the roof's marksmen behind a wall
+    /// of force, which falls when its switch is shot; the searchlight on the roof starts its sweep as she arrives.
+    /// </summary>
+    private static void ShieldWall(Level level)
+    {
+        var board = level.Director.Blackboard!;
+        var dish = level.Place[Dish].Origin;
+        var yard = level.Fight(Yard, "left").Cover;
+        var beacons = new SceneObject("Beacons");
+        foreach (var side in (float[])[-1, 1])
+        {
+            var beacon = Energy.Halo(beacons, Energy.Danger, 0.8f);
+            beacon.Position = dish.ToWorld(new(side * 7.4f, DesertBasePlace.BlockhouseHeight + 0.4f, 30.6f));
+            beacon.Add(new SceneryMotion { Spin = 240 });
+        }
+        beacons.Active = false;
+        yard.Object.Add(new ActivateSceneObject { GO = beacons });
+        yard.Object.Add(Write(board, Alarm, DataType.BOOL_OR));
+
+        var front = level.Fight(Dish).Sliding();
+        ForceWall.Raise(
+            front,
+            new(0, DesertBasePlace.BlockhouseHeight, 33.5f),
+            12,
+            2.6f,
+            new(-7.2f, DesertBasePlace.BlockhouseHeight, 32)
+        );
+        var sweep = Searchlight(dish);
+        front.Cover.Object.Add(new ActivateComponent { Behavior = sweep });
+        front.Cover.Object.Add(Write(board, DishVisits, DataType.INT));
+        var hint = front.Cover.Hint("HINT_FORCE_WALL", after: 2, available: false);
+        front.Cover.Object.Add(
+            new CompositeComparison
+            {
+                Op = CompositeComparison.LogicOperation.AND,
+                Conditions =
+                [
+                    Compare(board, Alarm, DataType.BOOL_OR, ComparisonType.EQ),
+                    Compare(board, DishVisits, DataType.INT, ComparisonType.EQ),
+                ],
+                SOsToEnableOnTrue = [hint],
+            }
+        );
+        level.Fight(Dish, "right").Point("close", 1.5f, 8);
+    }
+
+    /// <summary>
+    /// The camp turns out in force behind Cole: shield bearers in the motor pool, grenadiers and a mined cover at the barracks,
+    /// and a shielded drone over the yard.
+    /// </summary>
+    private static void NoWayBack(Level level)
+    {
+        level.Fight(MotorPool).Point("close", -1.5f, 8);
+        level.Fight(Barracks, "right").Grenades(everySeconds: 7, chance: 0.8f, "crates", "porch").Cover.Mine(-1.8f, 5.5f);
+        level
+            .Fight(Yard)
+            .Sliding()
+            .Point("far", 0, 32, 9)
+            .Point("high", 0, 17, 4.5f)
+            .Point("left", -5, 14, 3)
+            .Point("right", 5, 15, 3.5f);
+    }
+
+    /// <summary>Boris clears the yard, and the walker that guards the dish steps out before the blockhouse to meet him.</summary>
+    private static void TheWalker(Level level)
+    {
+        level.Fight(Yard, "right");
+        level
+            .Fight(Dish)
+            .Sliding()
+            .Point("far", 0.5f, 24)
+            .Point("near", 0.5f, 14)
+            .Point("left", -2.5f, 17)
+            .Point("right", 3, 16.5f);
+    }
+
+    private const string Alarm = "camp_alarm";
+    private const string DishVisits = "dish_visits";
+
+    /// <summary>Raises a flag, or adds one to a count, when the hero arrives.</summary>
+    private static WriteInBlackboard Write(SmartObjectsGlobalBlackboard board, string name, DataType type) =>
+        new()
+        {
+            Blackboard = board,
+            DataName = name,
+            WriteTypeData = type,
+            WriteOp = WriteInBlackboard.WriteTypeOperation.COMBINE,
+            DataBool = true,
+            DataInt = 1,
+        };
+
+    /// <summary>Holds when the flag is raised, or when the count is one.</summary>
+    private static CompareBlackboard Compare(
+        SmartObjectsGlobalBlackboard board,
+        string name,
+        DataType type,
+        ComparisonType test
+    ) =>
+        new()
+        {
+            Blackboard = board,
+            DataName = name,
+            ReadTypeData = type,
+            Comparison = test,
+            DataBool = true,
+            DataInt = 1,
+        };
+
+    /// <summary>A floodlight on the blockhouse roof that stands still until something starts its sweep.</summary>
+    private static SceneryMotion Searchlight(Stand dish)
+    {
+        var light = new SceneObject("Searchlight").With(
+            new MeshRenderer { Mesh = Fieldworks.Floodlight.Mesh, Material = Fieldworks.Floodlight.Material }
+        );
+        light.SetPose(dish.ToWorld(new(3, DesertBasePlace.BlockhouseHeight, 35)), dish.Rotation);
+        var sweep = light.Add(new SceneryMotion { Spin = 45 });
+        sweep.Enabled = false;
+        return sweep;
     }
 }

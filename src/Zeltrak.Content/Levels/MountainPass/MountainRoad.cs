@@ -177,9 +177,9 @@ public static class MountainRoad
         {
             m.Block(0xE8842C, yard + new Vector3(-0.5f, StationHeight, 3), new(10, 0.6f, 11), 0.1f).Top(Hues.Snow);
             foreach (var i in m.Row(3, new(2.4f, 0, 0)))
-                m.Block(Hues.Window, yard + new Vector3(-3.2f, 2, -2.08f), new(1.6f, 1.4f, 0.1f));
+                m.Block(Hues.Window, yard + new Vector3(-3.2f, PlatformHeight + 0.9f, -2.08f), new(1.6f, 1.2f, 0.1f));
         });
-        site.Sign("TALSTATION  2140 M", yard + new Vector3(-0.5f, StationHeight - 1.2f, -2.2f), 0.55f, 0x2F5C4A, Hues.Chalk);
+        site.Sign("VALLEY STATION  2140 M", yard + new Vector3(-0.5f, StationHeight - 1.2f, -2.2f), 0.55f, 0x2F5C4A, Hues.Chalk);
         site.Lamp(yard + new Vector3(2, PlatformHeight + 2.4f, -5), Lantern, 12, 1.8f);
         site.Dot(Fragile.RedBarrel, (-6, 3 * SpotGap + 12.5f), (5.8f, 3 * SpotGap + 15.5f));
         site.Put(Furniture.Bench, yard.X + 3.6f, yard.Z - 2.6f, 180, PlatformHeight);
