@@ -86,13 +86,19 @@ public static class ServiceTunnels
                 for (var z = BoreStart + 1; z < JunctionStart; z += 3)
                     m.Block(Hues.Iron, new(side * 8.8f, 5.3f, z), new(0.08f, 0.36f, 0.08f));
                 foreach (var (height, hue) in new[] { (5.7f, 0x202020), (5.78f, 0x6C2418), (5.86f, 0x283C54) })
-                    m.Rod(hue, new(side * 8.55f, height, BoreStart + 0.5f), new(side * 8.55f, height, JunctionStart - 0.5f), 0.05f, sides: 4);
+                    m.Rod(
+                        hue,
+                        new(side * 8.55f, height, BoreStart + 0.5f),
+                        new(side * 8.55f, height, JunctionStart - 0.5f),
+                        0.05f,
+                        sides: 4
+                    );
             }
         });
         foreach (var z in (float[])[-10, 2, 14])
-            foreach (var side in (int[])[-1, 1])
-                using (site.At(side * 8.75f, z + side * 2, side * 90))
-                    EmergencyLamp(site, 3.4f);
+        foreach (var side in (int[])[-1, 1])
+            using (site.At(side * 8.75f, z + side * 2, side * 90))
+                EmergencyLamp(site, 3.4f);
         foreach (var z in (float[])[-5, 9])
             using (site.At(-8.75f, z, -90))
                 WallTorch(site, 2.2f);
@@ -134,7 +140,14 @@ public static class ServiceTunnels
             {
                 var x = Scatter.Between(-8.5f, 8.5f, i);
                 var glint = Paint.Light(MathF.Abs(x) > 5 ? 0xC84030 : 0x78B4C4, 0.45f);
-                m.Stripe(glint, x, Scatter.Between(from + 1, to - 1, i, 1), Scatter.Between(0.4f, 1.4f, i, 2), 0.1f, WaterLine + 0.02f);
+                m.Stripe(
+                    glint,
+                    x,
+                    Scatter.Between(from + 1, to - 1, i, 1),
+                    Scatter.Between(0.4f, 1.4f, i, 2),
+                    0.1f,
+                    WaterLine + 0.02f
+                );
             }
         });
         foreach (var side in (int[])[-1, 1])
@@ -217,7 +230,12 @@ public static class ServiceTunnels
         {
             // The rising mains, across the vault and down through the bulkhead to the cistern.
             foreach (var side in (int[])[-1, 1])
-                m.Tube(Paint.Metal(0x2E5E52), 0.28f, [new(side * 7.7f, 4.3f, 84), new(side * 7.7f, 6.9f, 84), new(side * 7.7f, 6.9f, CisternStart - 0.4f)], sides: 8);
+                m.Tube(
+                    Paint.Metal(0x2E5E52),
+                    0.28f,
+                    [new(side * 7.7f, 4.3f, 84), new(side * 7.7f, 6.9f, 84), new(side * 7.7f, 6.9f, CisternStart - 0.4f)],
+                    sides: 8
+                );
             m.Block(Hues.Iron, new(0, 0, 88.8f), new(3.2f, 1.6f, 0.7f), 0.05f);
             m.Poster(Paint.Light(0x50FF70, 1.1f), -0.9f, 1.25f, 0.3f, 0.2f, 88.44f);
             m.Poster(Paint.Light(Emergency, 1.4f), 0.9f, 1.25f, 0.3f, 0.2f, 88.44f);
@@ -250,8 +268,8 @@ public static class ServiceTunnels
             Material.Standard
         );
         foreach (var side in (int[])[-1, 1])
-            foreach (var z in (float[])[100, 108, 116, 124])
-                site.Put(Pillar, side * 7.4f, z);
+        foreach (var z in (float[])[100, 108, 116, 124])
+            site.Put(Pillar, side * 7.4f, z);
         using (site.At(0, NorthWall - 0.3f))
             Mouth(site, "OUTFALL", Emergency);
         foreach (var side in (int[])[-1, 1])
