@@ -10,8 +10,13 @@ public static class CargoShip
 {
     // Metres, along +z from the stern's fighting spot and across x.
     private const float Stern = -34;
-    private const float Bow = 128;
-    private const float BowTip = 146;
+    private const float Bow = 134;
+    private const float BowTip = 152;
+
+    /// <summary>Where the raised deck over the bow begins, and its height.</summary>
+    private const float ForecastleFront = 122.5f;
+
+    private const float ForecastleHeight = 4.4f;
     private const float HalfBeam = 7;
     private const float Freeboard = 6;
     private const float Keel = 9;
@@ -30,6 +35,7 @@ public static class CargoShip
         Sea(site);
         Hull(site);
         Bridge(site);
+        Forecastle(site);
         Cranes(site);
         FreightTrain.LoadFreight(site);
         FreightTrain.LayOutFights(site, ShipSpots.All);
@@ -111,6 +117,31 @@ public static class CargoShip
             m.Rod(Hues.Steel, new(0, 14.4f, Front - 5), new(0, 19, Front - 5), 0.08f, sides: 5);
         });
         Fumes.Smoke(site.Anchor(0, 18.6f, Front - 11), 18);
+    }
+
+    /// <summary>The forecastle over the bow, with a mast and its lamp; lookouts stand on it.</summary>
+    private static void Forecastle(Site site)
+    {
+        site.Block(
+            Superstructure * 0.92f,
+            new(0, 0, (ForecastleFront + Bow) / 2),
+            new(2 * HalfBeam, ForecastleHeight, Bow - ForecastleFront),
+            Substance.Metal
+        );
+        site.Draw(m =>
+        {
+            m.Hazard(new(0, ForecastleHeight - 0.3f, ForecastleFront - 0.02f), 2 * HalfBeam, 0.3f);
+            m.Box(HullBlack, new(-3.6f, 1.2f, ForecastleFront - 0.03f), new(1.2f, 2.4f, 0.08f));
+            m.Rod(
+                Hues.Steel,
+                new(0, ForecastleHeight, ForecastleFront + 6),
+                new(0, ForecastleHeight + 9, ForecastleFront + 6),
+                0.12f,
+                0.08f,
+                sides: 6
+            );
+            m.Box(Hues.Bulb, new(0, ForecastleHeight + 9.1f, ForecastleFront + 6), new(0.3f, 0.3f, 0.3f));
+        });
     }
 
     /// <summary>Two deck cranes beside the spots, their booms swung out over the sea.</summary>
