@@ -48,6 +48,15 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_service_tunnels_can_be_fought_and_its_runs_are_clear()
+    {
+        var tunnels = Built(ServiceTunnels.Build);
+
+        AssertNone(FaultsOf(tunnels).Concat(tunnels.Runs.SelectMany(FaultsOf)));
+        Assert.All(tunnels.Spots.Skip(1), spot => Assert.Contains(tunnels.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
     {
         var snow = Built(FrostBase.Build);
