@@ -1,6 +1,7 @@
 global using System.CommandLine;
 global using Zeltrak.Playtest;
 global using Zeltrak.Playtest.Authoring;
+global using Zeltrak.Playtest.Campaign;
 global using Zeltrak.Playtest.Checks;
 global using Zeltrak.Playtest.Driving;
 global using Zeltrak.Playtest.Fighting;

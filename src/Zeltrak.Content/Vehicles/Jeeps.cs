@@ -92,7 +92,38 @@ public static class Jeeps
             )
         );
         engine.JeepLinked = fuel.JeepLinked = vehicle;
+        Ram(frame.Body, vehicle);
         return root;
+    }
+
+    /// <summary>
+    /// What lets a jeep smash the crates, barrels and glass in its way: three short rays from its nose while it drives, and a
+    /// volume over its bumper, which the jeep switches off when it is wrecked.
+    /// </summary>
+    private static readonly LayerMask Breakable = LayerMask.Of(
+        CombatLayers.Default,
+        CombatLayers.Glass,
+        CombatLayers.Props,
+        CombatLayers.SeeThrough,
+        CombatLayers.Metal
+    );
+
+    private static void Ram(SceneObject body, JeepControllerAni vehicle)
+    {
+        body.AddChild("Nose", new(0, 0.45f, 2.1f))
+            .Add(
+                new CheckCollisionDestruction
+                {
+                    raycastLayers = Breakable,
+                    jeepLinked = vehicle,
+                    distancia = 0.8f,
+                }
+            );
+        // On a layer that shots pass through, so that the volume never stops a bullet.
+        var bumper = body.AddChild("Bumper", new(0, 0.45f, 2.2f));
+        bumper.Layer = CombatLayers.CorpseParts;
+        bumper.Add(new BoxCollider { Size = new(1.9f, 0.9f, 0.6f), IsTrigger = true });
+        vehicle.myoncolliderdest = bumper.Add(new OnColliderDestructions());
     }
 
     /// <summary>

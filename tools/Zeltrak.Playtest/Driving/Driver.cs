@@ -31,11 +31,13 @@ public static class Driver
     public static void UntilScene(string name) =>
         Until(() => SceneLoader.Active.Name == name && !SceneLoader.IsLoading, () => $"Scene '{name}' did not come");
 
-    public static void UntilText(string text) =>
-        Until(
-            () => VisibleTexts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase)),
-            () => $"'{text}' did not appear"
-        );
+    public static void UntilText(string text) => Until(() => Shows(text), () => $"'{text}' did not appear");
+
+    /// <summary>Whether a widget with this text or object name can be pressed now.</summary>
+    public static bool CanPress(string name) => Named(name).Exists(widget => widget is { IsReachable: true, IsUsable: true });
+
+    /// <summary>Whether some text on screen is, or contains, this one.</summary>
+    public static bool Shows(string text) => VisibleTexts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Clicks the frontmost widget with this text or object name, once it can be reached and has come to rest.</summary>
     public static void Press(string name)

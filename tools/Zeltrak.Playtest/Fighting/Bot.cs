@@ -64,7 +64,9 @@ public sealed class Bot(SceneController director)
 
     private void Act()
     {
-        if (!Mouse.Captured)
+        if (director.isPaused && Prompt() is { } key)
+            Answer(key);
+        else if (!Mouse.Captured)
             AnswerPanel();
         else if (Player.isQuickAction)
             HoldTrigger(Time.FrameCount % 6 < 3);
@@ -78,6 +80,20 @@ public sealed class Bot(SceneController director)
     {
         HoldTrigger(false);
         hand.Rest();
+    }
+
+    /// <summary>The key that a tutorial's banner asks for while it holds the mission: a perk's, tried in turn, or the cover's.</summary>
+    private static Key? Prompt() =>
+        Driver.Shows(LoadLanguage.gettext("TUT_GRENADE_INCOMING"))
+            ? CombatInput.FirstPerkKey + (Time.FrameCount / FramesBetweenLooks % CombatInput.PerkKeys)
+        : Driver.Shows(LoadLanguage.gettext("TUT_CHANGE_COVER")) ? CombatInput.LeftKey
+        : null;
+
+    private void Answer(Key key)
+    {
+        Idle();
+        if (Time.FrameCount % FramesBetweenLooks == 0)
+            Tap(key);
     }
 
     /// <summary>A briefing or a tutorial wants a click.</summary>

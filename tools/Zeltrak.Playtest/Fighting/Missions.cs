@@ -14,6 +14,17 @@ public static class Missions
         return [.. MLoadMission.GetListMissionsString().Intersect(files).Union(files)];
     }
 
+    /// <summary>The missions that no chapter or event lists, which the comic, the test menu and the side screens open by name.</summary>
+    public static List<string> OutsideChapters()
+    {
+        var campaign = Campaign;
+        return All()
+            .FindAll(id =>
+                id.StartsWith("mission_", StringComparison.Ordinal) && !id.StartsWith("mission_event_", StringComparison.Ordinal)
+            )
+            .FindAll(id => !campaign.Contains(id));
+    }
+
     /// <summary>A tutorial step past the last one.</summary>
     private const int TutorialsDone = 8;
 
@@ -64,7 +75,7 @@ public static class Missions
     }
 
     /// <summary>Spreads the upgrades evenly over the squad's skills.</summary>
-    private static void TrainSquadTo(int combatLevel)
+    public static void TrainSquadTo(int combatLevel)
     {
         var skills = LoadCartas.myequipo.SkillCards.Select(LoadCartas.GetCombinedDataCard).ToList();
         while (

@@ -5,6 +5,9 @@ namespace Zeltrak.Content.Levels.Laboratory;
 /// <summary>The research complex's scene, and the ways that the outbreak's missions take through it.</summary>
 public sealed class LabPack : IContentPack
 {
+    /// <summary>The height of a jeep's axles above the floor, in metres.</summary>
+    private const float JeepAxle = 0.55f;
+
     public void Register()
     {
         SceneLoader.Register("scene02_lab", 16, Build);
@@ -83,7 +86,7 @@ public sealed class LabPack : IContentPack
     /// <summary>The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in.</summary>
     private static void Breach(Level level)
     {
-        level.Fight(Intake).BlownDoor(0, 21, after: 5);
+        level.Fight(Intake).Point("close", 1, 7).BlownDoor(0, 21, after: 5);
         level.Fight(Specimens, "right").Sliding().AutomaticDoor(0, 21);
     }
 
@@ -94,6 +97,34 @@ public sealed class LabPack : IContentPack
         core.Cover.OpensBySelf(core.SelfOpeningDoor(0, 21, switchedOn: false), after: 5);
         Grid(level, core, "core grid", new(-1, 0, 12.5f), new(3.6f, 0, 14));
         Grid(level, level.Fight(Containment, "right"), "chamber grid", new(-2.4f, 0, 15), new(2.8f, 0, 18));
+    }
+
+    /// <summary>
+    /// A Directorate jeep comes out of the data core, smashing the crates stacked in its doorway, down the specimen hall and
+    /// through the bay's open door to the middle of the bay, where it stops with its gun on the hero.
+    /// </summary>
+    private static void BayJeep(Fight bay)
+    {
+        Vector3[] way =
+        [
+            new(0.4f, JeepAxle, 58),
+            new(0.3f, JeepAxle, 46),
+            new(0.2f, JeepAxle, 30),
+            new(0.4f, JeepAxle, 22),
+            new(0.6f, JeepAxle, 17),
+            new(0.9f, JeepAxle, 13.5f),
+        ];
+        VehiclePaths.Lay<JeepPosData>(
+            VehiclePaths.VehicleFolder,
+            "bay jeep",
+            [.. way.Select(place => bay.Spot.Origin.ToWorld(place))]
+        );
+        foreach (var (x, z, yaw) in new[] { (0.3f, 49.6f, 10f), (0.9f, 51.8f, -25f), (0.1f, 53.2f, 40f) })
+        {
+            var box = Fragile.Box.Build();
+            box.Object.SetPose(bay.Spot.Origin.ToWorld(new(x, 0, z)), Quaternion.Euler(0, bay.Spot.Origin.Yaw + yaw, 0));
+            Breakables.Attach(box);
+        }
     }
 
     /// <summary>Points for lasers, in the fight's frame. A laser's point is never turned.</summary>
@@ -165,6 +196,7 @@ public sealed class LabPack : IContentPack
     {
         var bay = level.Fight(Intake, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         bay.SelfOpeningDoor(0, 21, after: 9);
+        BayJeep(bay);
         var hall = level.Fight(Specimens, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         Grid(level, hall, "hall grid", new Vector3(3.4f, 0, 13.5f));
     }

@@ -19,10 +19,13 @@ public sealed class MetroPack : IContentPack
 
     private static void Build() => MissionScene.Build(MetroStation.Build(), Sfx.MetroAmbience);
 
-    /// <summary>Through the ticket gates, where the guards hold the newsstand and the machines, and onto the platform.</summary>
+    /// <summary>
+    /// Down the exit stairs into the ticket hall, through the gates, where the guards hold the newsstand and the machines,
+    /// and onto the platform.
+    /// </summary>
     private static void EndOfTheLine(Level level)
     {
-        level.Fight(TicketHall).Point("close", 0.8f, 7);
+        level.Fight(TicketHall, "middle", MetroStation.DownTheExitStairs).Point("close", 0.8f, 7);
         level.Fight(Island).Sliding().Point("close", -0.8f, 7);
     }
 

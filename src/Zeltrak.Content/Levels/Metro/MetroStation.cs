@@ -31,6 +31,17 @@ public static class MetroStation
     /// <summary>The tiled columns on the platform, by z; they stand behind each spot's hero line, out of the way of its fire.</summary>
     private static readonly float[] Columns = [22.5f, 45.5f, 114];
 
+    /// <summary>The way from the top of the exit stairs to the ticket hall's middle cover, for a hero who has just come in.</summary>
+    public static readonly Vector3[] DownTheExitStairs =
+    [
+        new(-10.4f, ExitRise, -13),
+        new(-10.4f, ExitRise / 2, -8.6f),
+        new(-10.4f, 0, -4),
+        new(-6, 0, -1.6f),
+    ];
+
+    private const float ExitRise = 4.6f;
+
     private static readonly Rect Limits = new(-14.5f, HallStart - 1, 29, Bays * Interiors.Bay + 2);
 
     private const int Amber = 0xFFB050;
@@ -57,9 +68,10 @@ public static class MetroStation
     private static void TicketHall(Site site)
     {
         using (site.At(-10.4f, -4, 180))
-            site.Stairs(Hues.Stone, 4.6f, 9.5f, 4.6f);
+            site.Stairs(Hues.Stone, 4.6f, 9.5f, ExitRise);
         site.Block(Tile, new(-7.7f, 0, -9.5f), new(0.4f, 5.2f, 11));
-        site.Put(FacadeParts.RollerShutter, -10.4f, HallStart + 0.4f, 0, 4.6f);
+        site.Block(Style.Floor, new(-10.9f, 0, -15.7f), new(6.1f, ExitRise, 4.4f), material: Surfaces.Tiles);
+        site.Put(FacadeParts.RollerShutter, -10.4f, HallStart + 0.4f, 0, ExitRise);
         site.Sign("EXIT", new(-10.4f, 8, HallStart + 0.5f), 0.5f, Tile, Paint.Light(SignalGreen, 1.4f));
         site.Sign("CENTRAL", new(3, 6.6f, HallStart + 0.5f), 0.8f, 0x143830, Paint.Light(0xFFE8B8));
         site.Draw(m =>
@@ -123,9 +135,32 @@ public static class MetroStation
         site.Strew(Furniture.Litter, 40, new(-5, 22, 10, 100));
         site.Strew(Furniture.Debris, 24, new(-12, 22, 24, 100));
         site.Stains(new(0.05f, 0.08f, 0.05f, 0.5f), 30, new(-12, 22, 24, 100), 1.5f);
+        foreach (var z in (float[])[34, 58, 82])
+            VentilationFan(site, z);
         Fumes.Sparking(site.Anchor(-13.6f, 6.2f, 46));
         Fumes.Sparking(site.Anchor(13.6f, 5.8f, 94));
         Fumes.Steam(site.Anchor(-13.6f, 7.4f, 70), 3);
+    }
+
+    /// <summary>A fan turning in its grille high on the right wall, which the failing power has not stopped.</summary>
+    private static void VentilationFan(Site site, float z)
+    {
+        const float radius = 0.9f;
+        site.Draw(m =>
+        {
+            using (m.At(Width / 2 - 0.3f, 5, z, roll: 90))
+            {
+                m.Torus(Hues.Iron, default, radius + 0.1f, 0.12f, 16, 4).Flat();
+                m.Disc(Hues.Soot, new(0, 0.1f, 0), radius, 16);
+            }
+        });
+        var hub = site.Anchor(Width / 2 - 0.45f, 5, z);
+        hub.LocalRotation = Quaternion.Euler(0, 0, 90);
+        var fan = new Modeller();
+        foreach (var _ in fan.Around(5))
+            fan.Block(Hues.Steel, new(0, 0, radius / 2), new(0.26f, 0.04f, radius * 0.95f)).Taper(1.6f, 1).Turn(roll: 18);
+        fan.Ball(Hues.Warning, default, 0.14f);
+        fan.ToObject("Fan", hub).Add(new SceneryMotion { Spin = 160 });
     }
 
     /// <summary>A tiled column from floor to roof, with an amber band and a platform number.</summary>
@@ -278,7 +313,7 @@ public static class MetroStation
         spot.Enemy("doorway", CoverProps.Barrier, 4.2f, 9);
         spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16);
         spot.Enemy("shield", CoverProps.BlastShield, 3, 17);
-        spot.Perch("roof", TrackX, 3.2f, 15);
+        spot.Perch("roof", TrackX, 3.39f, 15);
         spot.Entrance("left track", -TrackX, 24);
         spot.Entrance("platform", 0.5f, 25);
     }

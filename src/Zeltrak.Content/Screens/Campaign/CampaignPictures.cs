@@ -1,6 +1,7 @@
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
+using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Content.Screens.Campaign;
@@ -13,6 +14,8 @@ public static class CampaignPictures
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
     public const string SnowChapter = "Pictures/Chapters/snow";
+    public const string PassChapter = "Pictures/Chapters/pass";
+    public const string MetroChapter = "Pictures/Chapters/metro";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -126,6 +129,38 @@ public static class CampaignPictures
                 ("mission_nieve_6", FrostSpots.Hangar),
             ]
         ),
+        new(
+            PassChapter,
+            MountainRoad.Build,
+            () => Skies.MountainPass,
+            PassSpots.Pines,
+            [
+                ("mission_nieve_exterior_1", PassSpots.Checkpoint),
+                ("mission_nieve_exterior_2", PassSpots.Pines),
+                ("mission_nieve_exterior_3", PassSpots.Convoy),
+                ("mission_nieve_exterior_4", PassSpots.Station),
+                ("mission_nieve_exterior_5", PassSpots.Saddle),
+                ("mission_nieve_exterior_6", PassSpots.Saddle),
+            ]
+        ),
+        new(
+            MetroChapter,
+            MetroStation.Build,
+            () => Skies.MetroStation,
+            MetroSpots.Bridge,
+            [
+                ("mission_metro_1", MetroSpots.TicketHall),
+                ("mission_metro_2", MetroSpots.Island),
+                ("mission_metro_3", MetroSpots.Carriage),
+                ("mission_metro_4", MetroSpots.Track),
+                ("mission_metro_5", MetroSpots.Carriage),
+                ("mission_metro_6", MetroSpots.Bridge),
+            ]
+        )
+        {
+            // Under the hall's roof, from the platform's edge.
+            ChapterEye = new(-1.5f, 5f, -12f),
+        },
     ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>
