@@ -9,6 +9,7 @@ global using Zeltrak.Content.Levels.Firing;
 global using Zeltrak.Content.Levels.Jungle;
 global using Zeltrak.Content.Levels.Layout;
 global using Zeltrak.Content.Levels.Metro;
+global using Zeltrak.Content.Levels.Tunnels;
 global using Zeltrak.Content.Missions;
 global using Zeltrak.Content.Modelling;
 global using Zeltrak.Content.Ordnance;

@@ -40,6 +40,24 @@ public static class Skies
             Contrast = 1.18f,
         };
 
+    /// <summary>Early morning in the roads: a low gold sun through haze over a slate sea.</summary>
+    public static Lighting Roads =>
+        field ??= new()
+        {
+            SunHeight = 22,
+            SunBearing = -70,
+            SunColor = Color.Hex(0xFFD8A8),
+            SunStrength = 1.6f,
+            SkyLight = Color.Hex(0x8EA6BC),
+            GroundLight = Color.Hex(0x5C6A70),
+            Zenith = Color.Hex(0x3C6C9C),
+            Horizon = Color.Hex(0xD8DCD8),
+            CloudCover = 0.3f,
+            FogStart = 30,
+            FogDistance = 380,
+            Contrast = 1.12f,
+        };
+
     /// <summary>Sunset: orange light and violet shadows.</summary>
     public static Lighting DesertBase =>
         field ??= new()

@@ -1,5 +1,6 @@
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
+using Zeltrak.Content.Levels.Freighter;
 using Zeltrak.Content.Levels.Laboratory;
 using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
@@ -47,6 +48,15 @@ public sealed class LocationTests
     }
 
     [GameFact]
+    public void Every_spot_of_the_service_tunnels_can_be_fought_and_its_runs_are_clear()
+    {
+        var tunnels = Built(ServiceTunnels.Build);
+
+        AssertNone(FaultsOf(tunnels).Concat(tunnels.Runs.SelectMany(FaultsOf)));
+        Assert.All(tunnels.Spots.Skip(1), spot => Assert.Contains(tunnels.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
     public void Every_spot_of_the_snow_base_can_be_fought_and_its_runs_are_clear()
     {
         var snow = Built(FrostBase.Build);
@@ -71,6 +81,15 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(train).Concat(train.Runs.SelectMany(FaultsOf)));
         Assert.All(train.Spots.Skip(1), spot => Assert.Contains(train.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_cargo_ship_can_be_fought_and_its_runs_are_short_and_clear()
+    {
+        var ship = Built(CargoShip.Build);
+
+        AssertNone(FaultsOf(ship).Concat(ship.Runs.SelectMany(FaultsOf)));
+        Assert.All(ship.Spots.Skip(1), spot => Assert.Contains(ship.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]

@@ -6,15 +6,23 @@ namespace Zeltrak.Journeys.Tests.Levels;
 /// <summary>The metro station's chapter: reached from the map, and its bridge fought turn by turn to its fall.</summary>
 public class ChapterEightTests
 {
+    private const int StationChapter = 7;
+
     [GameFact]
-    public void A_player_who_has_finished_chapter_seven_opens_the_stations_first_briefing()
+    public void The_station_opens_after_chapter_seven_on_its_first_briefing_and_its_bridge_after_the_fifth_mission()
     {
-        OpenMapAfterChapterSeven();
-
+        var map = MapTests.OpenMap(() => WonUpTo(0));
+        Assert.False(map.episodes[StationChapter].Locked);
+        Assert.Equal(
+            (true, false),
+            (map.MissionUIs_index["mission_metro_1"].isActivePlay, map.MissionUIs_index["mission_metro_2"].isActivePlay)
+        );
         Driver.Press("mission_metro_1");
-
         Driver.UntilText("8-1 End of the Line");
         Assert.Contains("OBJECTIVES", Driver.VisibleTexts);
+
+        map = MapTests.OpenMap(() => WonUpTo(5));
+        Assert.True(map.MissionUIs_index["mission_metro_6"].isActivePlay);
     }
 
     [GameFact]
@@ -31,7 +39,9 @@ public class ChapterEightTests
 
         bot.Fight(() => director.id_oleada_actual == BridgeFight.Wave && director.turnoEnOleadaActual == 1);
         Assert.False(bridge.isDead);
+        Assert.True(director.myplayercontrol.franjas_activas);
         Frames.RunFor(4f);
+        Assert.False(director.myplayercontrol.franjas_activas);
         Assert.Equal(
             [Rounded(BridgeFight.Up(0)), Rounded(BridgeFight.Up(1))],
             lifts.Take(2).Select(lift => Rounded(lift.Position))
@@ -61,14 +71,19 @@ public class ChapterEightTests
     private static Vector3 Rounded(Vector3 point) =>
         new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2), MathF.Round(point.Z, 2));
 
-    /// <summary>The campaign map of a player who has won the seventh chapter's last mission and a hundred stars.</summary>
-    private static void OpenMapAfterChapterSeven() =>
-        MapTests.OpenMap(() =>
+    /// <summary>Every mission of the first seven chapters won with all its stars, and the station's first missions won, as a win saves them.</summary>
+    private static void WonUpTo(int stationMissions)
+    {
+        var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
+        foreach (var chapter in chapters.Take(StationChapter))
+            for (var number = 1; number <= chapter.num_missions; number++)
+            for (var objective = 0; objective < 3; objective++)
+                SavedData.SaveInt($"{chapter.preIndicesMission}{number}_obj_{objective}", 1);
+        for (var number = 1; number <= stationMissions; number++)
         {
-            var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist;
-            foreach (var chapter in chapters.Take(7))
-                for (var mission = 1; mission <= chapter.num_missions; mission++)
-                for (var objective = 0; objective < 3; objective++)
-                    SavedData.SaveInt($"{chapter.preIndicesMission}{mission}_obj_{objective}", 1);
-        });
+            SavedData.SaveInt($"mission_metro_{number}_obj_0", 1);
+            SavedData.SaveBool($"mission_metro_{number}_isplayed", true);
+        }
+        SavedData.SaveBool($"mission_metro_{stationMissions + 1}_available", true);
+    }
 }

@@ -14,7 +14,13 @@ public sealed class MetroShots : IShotSet
         Studio.AddCamera(new(-3, 3.2f, -14), new(0, 2, 60), 60);
         studio.Shoot("hall");
         Studio.AddCamera(new(10, 6, 70), new(0, 2, 104), 55);
-        studio.Shoot("bridge");
+        studio.Shoot("over the train");
+        Studio.AddCamera(new(9, 4, 52), new(14, 5, 58), 50);
+        studio.Shoot("fan");
+        // Where the chapter's picture on the map is taken from.
+        var bridge = station[MetroSpots.Bridge].Origin;
+        Studio.AddCamera(bridge.ToWorld(new(-1.5f, 5, -12)), bridge.ToWorld(new(0, 3, 30)), 50);
+        studio.Shoot("chapter");
 
         Studio.AddCamera(new(3, 2.4f, 88), new(0, 1.6f, 100), 60);
         using var lifts = studio.Sheet("lifts", columns: 4, cellWidth: 480);

@@ -1,6 +1,8 @@
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>Every campaign mission in mid-fight, and a sheet with its intro and each of its waves.</summary>
+/// <summary>
+/// Every campaign mission, and every one that a scene opens by name, in mid-fight, and a sheet with its intro and each of its waves.
+/// </summary>
 public sealed class MissionShots : IShotSet
 {
     private const float IntroSeconds = 1.5f;
@@ -12,7 +14,12 @@ public sealed class MissionShots : IShotSet
 
     public void Take(Studio studio)
     {
-        foreach (var chapter in Missions.Campaign.Where(studio.Wants).GroupBy(id => id[..id.LastIndexOf('_')]))
+        foreach (
+            var chapter in Missions
+                .Campaign.Concat(Missions.OutsideChapters())
+                .Where(studio.Wants)
+                .GroupBy(id => id[..id.LastIndexOf('_')])
+        )
         {
             using var sheet = studio.Sheet($"{chapter.Key}_waves", columns: 4, cellWidth: 480);
             foreach (var id in chapter)

@@ -52,9 +52,9 @@ public static class FreightTrain
         Fumes.Smoke(site.Anchor(-1.5f, 7.4f, Front + 1), 12);
         // The wheels under the decks are heard everywhere on board, over the desert's wind.
         site.Anchor(0, 0, 0).Add(Sfx.Train.Source(volume: 0.45f, spatialBlend: 0));
-        Load(site);
+        LoadFreight(site);
         Couplings(site);
-        LayOutFights(site);
+        LayOutFights(site, [TrainSpots.Tail, TrainSpots.Flatbeds, TrainSpots.Containers, TrainSpots.Cargo, TrainSpots.Engine]);
         site.Enclose(Limits, height: 50);
         return site.Finish();
     }
@@ -63,7 +63,7 @@ public static class FreightTrain
     /// The freight: a container on one side of each spot's deck, two end to end with a third on top at the container wagons,
     /// drums and cases lashed along the sides, and red fuel drums that should not be there.
     /// </summary>
-    private static void Load(Site site)
+    internal static void LoadFreight(Site site)
     {
         site.Put(Fieldworks.Containers[1], ContainerSide, ContainerAhead, 90);
         site.Put(Fieldworks.Containers[0], -ContainerSide, SpotSpacing + ContainerAhead, 90);
@@ -94,16 +94,11 @@ public static class FreightTrain
 
     private static readonly Vector3 CouplingVolume = new(3, 1.8f, 0.8f);
 
-    private static void LayOutFights(Site site)
+    /// <summary>The five spots along the freight, from the rear, under the names that a place gives them.</summary>
+    internal static void LayOutFights(Site site, IReadOnlyList<string> names)
     {
-        FightSpot[] spots =
-        [
-            site.Spot(TrainSpots.Tail, 0, 0, 0, Tail),
-            site.Spot(TrainSpots.Flatbeds, 0, SpotSpacing, 0, Flatbeds),
-            site.Spot(TrainSpots.Containers, 0, 2 * SpotSpacing, 0, Containers),
-            site.Spot(TrainSpots.Cargo, 0, 3 * SpotSpacing, 0, Cargo),
-            site.Spot(TrainSpots.Engine, 0, 4 * SpotSpacing, 0, Engine),
-        ];
+        Action<SpotPlan>[] plans = [Tail, Flatbeds, Containers, Cargo, Engine];
+        FightSpot[] spots = [.. names.Select((name, order) => site.Spot(name, 0, order * SpotSpacing, 0, plans[order]))];
         // The way from one spot to the next keeps to the lane left free down the middle of the decks.
         foreach (var (from, to) in spots.Zip(spots.Skip(1)))
             site.RunAhead(from, to, aside: 1.5f, Lane, joinAfter: 6);

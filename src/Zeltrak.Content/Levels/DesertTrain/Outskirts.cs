@@ -28,6 +28,12 @@ public static class Outskirts
             Lay(name, RoadX, ground);
         foreach (var name in (string[])["sand", "sand 2"])
             Lay(name, SandX, ground);
+        Skyways();
+    }
+
+    /// <summary>Only the gunship's ways, a little above the decks on either side.</summary>
+    public static void Skyways()
+    {
         Lay("gunship right", GunshipX, GunshipHeight);
         Lay("gunship left", -GunshipX, GunshipHeight);
     }

@@ -32,17 +32,7 @@ public sealed class JungleCampaign : IContentPack
             .Point("dock end", -7, 33)
             .Point("yard", -4, 46)
             .Point("yard end", -12, 47);
-        var bend = level.Fight(Bend, "left").Point("shore", -4, 35).Point("shore end", 9, 35).Point("steps top", -9, 47);
-        // Only while nobody has raised the alarm is there anything to say about it.
-        var unseen = new ShowHintMessageSO
-        {
-            Message = "HINT_SELVA_UNSEEN",
-            Time = 4f,
-            Delay = 1.5f,
-            MsgColor = Signals.HintColour,
-        };
-        bend.Cover.Object.Add(new DisableOnAlarm { SOToDisable = unseen });
-        bend.Cover.Object.Add(unseen);
+        level.Fight(Bend, "left").Point("shore", -4, 35).Point("shore end", 9, 35).Point("steps top", -9, 47);
     }
 
     /// <summary>Gunboats come down the river past the jetty and then the bend, while the outpost fires across it.</summary>
@@ -86,6 +76,7 @@ public sealed class JungleCampaign : IContentPack
             .Point("pen end", -12, 4.5f)
             .Point("to the river", -25, 16)
             .Point("up the bank", -22, 26);
+        LeaningPalms(ford);
         var allyAtBend = bend.Covers[0];
         var allyStart = level.Cover(
             "ally start",
@@ -110,8 +101,18 @@ public sealed class JungleCampaign : IContentPack
     /// </summary>
     private static void TheTempleRoad(Level level)
     {
-        level.Fight(Ford, "left").Point("plaza", -8, 17).Point("plaza end", 7, 17).Point("by the hut", -9, 16);
-        var temple = UpToTheTemple(level);
+        LeaningPalms(level.Fight(Ford, "left").Point("plaza", -8, 17).Point("plaza end", 7, 17).Point("by the hut", -9, 16));
+        var temple = UpToTheTemple(level).Point("gateway", 19, 10).Point("gate yard", 10, 11);
+        // Only while nobody has raised the alarm is there anything to say about it.
+        var unseen = new ShowHintMessageSO
+        {
+            Message = "HINT_SELVA_UNSEEN",
+            Time = 4f,
+            Delay = 1f,
+            MsgColor = Signals.HintColour,
+        };
+        temple.Cover.Object.Add(new DisableOnAlarm { SOToDisable = unseen });
+        temple.Cover.Object.Add(unseen);
         var gate = PalisadeGate.Build(temple.Spot.Origin.ToWorld(new(14.5f, 0, 10)), temple.Spot.Origin.Yaw - 90);
         temple.Cover.Object.Add(new PlayAnimationSO { Anim = gate, delay = 2f });
     }
@@ -119,7 +120,7 @@ public sealed class JungleCampaign : IContentPack
     /// <summary>The hunter holds the shrine and comes down a different side of the temple each time it is shaken.</summary>
     private static void TheHunter(Level level)
     {
-        level.Fight(Ford);
+        LeaningPalms(level.Fight(Ford));
         var temple = UpToTheTemple(level);
         temple.EnemyCover("shrine");
         var terrace = temple.EnemyCover("left terrace");
@@ -161,7 +162,11 @@ public sealed class JungleCampaign : IContentPack
     /// <summary>Guards come out of the trees to the outpost's landing, then a supply boat puts in at the bend.</summary>
     private static void SmugglersLanding(Level level)
     {
-        level.Fight(Jetty, "right").Point("landing", -6, 40).Point("stacks", 4, 38);
+        // Up the bank from downstream, behind the jetty's covers.
+        level
+            .Fight(Jetty, "right", new(-18.8f, JungleRiver.BankHeight, -15), new(-18.8f, JungleRiver.BankHeight, -6))
+            .Point("landing", -6, 40)
+            .Point("stacks", 4, 38);
         level.Fight(Bend, "far left").Sliding();
         Boat("supply boat", 2, 210, 44);
     }
@@ -191,6 +196,21 @@ public sealed class JungleCampaign : IContentPack
             .Point("stair top", 0, 25.2f, JungleCrossing.StairHeight(8.8f))
             .Point("left ledge", -3.5f, 20.5f, 4.8f)
             .Point("right ledge", 3.5f, 20.5f, 4.8f);
+
+    /// <summary>
+    /// Palms that lean out over the ford from the river's edge: part of the far bank seen from the west, but right before the
+    /// camera at the ford's own covers, where they are hidden.
+    /// </summary>
+    private static void LeaningPalms(Fight ford)
+    {
+        var palms = new SceneObject("Leaning palms");
+        foreach (var (x, z, yaw, lean) in new[] { (-1.5f, 2.6f, 40f, 14f), (2.4f, 3.1f, 160f, 10f), (-4.8f, 2.4f, 260f, 12f) })
+            palms
+                .AddChild("Palm")
+                .With(new MeshRenderer { Mesh = Flora.Palm.Mesh, Material = Flora.Palm.Material })
+                .SetPose(ford.Spot.Origin.ToWorld(new(x, 0, z)), Quaternion.Euler(lean, ford.Spot.Origin.Yaw + yaw, 0));
+        palms.Add(new ShowHideOnMission { HideOnSpawnPlayer = [.. ford.Covers] });
+    }
 
     /// <summary>A boat's way down the river, in a straight line so that it keeps its heading.</summary>
     private static void Boat(string name, float x, float fromZ, float toZ) =>

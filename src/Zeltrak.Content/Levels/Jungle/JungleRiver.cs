@@ -132,6 +132,27 @@ public static class JungleRiver
         OnBank(site, Furniture.Debris, (22, 4), (26, 24), (-20, 8));
         Fumes.Smoke(site.Anchor(36, BankHeight, 30), 12);
         Fumes.Fire(site.Anchor(36, BankHeight, 30), 0.8f);
+        Camp(site);
+    }
+
+    /// <summary>The outpost's huts, tents and lights behind its covers, and its watchtower's turning searchlight.</summary>
+    private static void Camp(Site site)
+    {
+        site.Put(Fieldworks.Watchtower, 33, 22, 15, BankHeight);
+        site.Put(Fieldworks.GuardHut, 41, -9, -20, BankHeight);
+        site.Put(Fieldworks.Tent, 43, 32, 95, BankHeight);
+        site.Put(Fieldworks.Tent, 45, 58, 80, BankHeight);
+        site.Put(Fieldworks.Floodlight, 29, -3, 250, BankHeight);
+        site.Put(Fieldworks.Floodlight, 31, 44, 260, BankHeight);
+        OnBank(site, Furniture.Drum, (38, 8), (38.8f, 8.6f), (44, 26));
+        site.Stains(new(0.22f, 0.17f, 0.1f, 0.4f), 8, new(22, -12, 22, 72), 1.6f);
+        // The searchlight on the watchtower's roof, in metres above the bank.
+        const float Roof = 7.1f;
+        var light = new Modeller();
+        light.Block(Hues.Iron, default, new(0.4f, 0.35f, 0.4f));
+        light.Block(Hues.Iron * 1.2f, new(0, 0.1f, 0.3f), new(0.5f, 0.4f, 0.5f), 0.04f);
+        light.Block(Paint.Light(0xFFF0B0, 2.4f), new(0, 0.15f, 0.56f), new(0.4f, 0.3f, 0.04f));
+        light.ToObject("Searchlight", site.Anchor(33, BankHeight + Roof, 22)).Add(new SceneryMotion { Spin = 40 });
     }
 
     private static void OnBank(Site site, Prop prop, params (float X, float Z)[] places)
@@ -154,8 +175,9 @@ public static class JungleRiver
         site.Strew(Flora.Grass, 160, new(15, -70, 11, 300), 1f, Height);
         site.Strew(Flora.JungleTree, 46, new(-90, -70, 48, 300), 1.1f, Height);
         site.Strew(Flora.Palm, 24, new(-36, -70, 18, 300), 1.2f, Height);
-        site.Strew(Flora.Bush, 60, new(-40, -70, 24, 300), 1.4f, Height);
-        site.Strew(Flora.Fern, 70, new(-30, -70, 15, 300), 1.1f, Height);
+        // Behind the squad's line of covers, so that nothing stands between a camera and its hero.
+        site.Strew(Flora.Bush, 60, new(-44, -70, 20, 300), 1.4f, Height);
+        site.Strew(Flora.Fern, 70, new(-32, -70, 9, 300), 1.1f, Height);
         site.Strew(Flora.Grass, 160, new(-26, -70, 11, 300), 1f, Height);
         site.Mountains(190, 80, 0x3C6C48, 0x4C8444);
         Weather.Motes(site.Anchor(0, 3, 20), new(50, 6, 80), Color.Hex(0xFFF0A0), 160);

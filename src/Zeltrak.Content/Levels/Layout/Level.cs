@@ -8,15 +8,18 @@ public sealed partial class Level
     private readonly LevelCache cache;
     private readonly List<Fight> fights = [];
 
-    internal Level(string missionId, Location place, SceneController director)
+    internal Level(string missionId, Location place, SceneController director, Camera view)
     {
-        (MissionId, Place, Director) = (missionId, place, director);
+        (MissionId, Place, Director, View) = (missionId, place, director, view);
         director.Cache = cache = new SceneObject("LevelCache").Add(new LevelCache { PathsRoot = enemyRoot });
     }
 
     public string MissionId { get; }
     public Location Place { get; }
     public SceneController Director { get; }
+
+    /// <summary>The camera that the hero's fight is seen through, for the filters that a place puts on it.</summary>
+    public Camera View { get; }
 
     /// <summary>
     /// Adds the next wave's fight, with the hero behind one of a spot's covers. The first fight gets the intro, from the point

@@ -41,7 +41,7 @@ public static class MissionScene
         foreach (var prop in place.Breakables.ToList())
             Breakables.Attach(prop);
 
-        var level = new Level(Wanted, place, director);
+        var level = new Level(Wanted, place, director, camera.CamaraPlayerLocal_cam);
         Layouts.GetValueOrDefault(Path.GetFileName(level.MissionId))?.Invoke(level);
         level.Finish();
         return level;

@@ -135,9 +135,32 @@ public static class MetroStation
         site.Strew(Furniture.Litter, 40, new(-5, 22, 10, 100));
         site.Strew(Furniture.Debris, 24, new(-12, 22, 24, 100));
         site.Stains(new(0.05f, 0.08f, 0.05f, 0.5f), 30, new(-12, 22, 24, 100), 1.5f);
+        foreach (var z in (float[])[34, 58, 82])
+            VentilationFan(site, z);
         Fumes.Sparking(site.Anchor(-13.6f, 6.2f, 46));
         Fumes.Sparking(site.Anchor(13.6f, 5.8f, 94));
         Fumes.Steam(site.Anchor(-13.6f, 7.4f, 70), 3);
+    }
+
+    /// <summary>A fan turning in its grille high on the right wall, which the failing power has not stopped.</summary>
+    private static void VentilationFan(Site site, float z)
+    {
+        const float radius = 0.9f;
+        site.Draw(m =>
+        {
+            using (m.At(Width / 2 - 0.3f, 5, z, roll: 90))
+            {
+                m.Torus(Hues.Iron, default, radius + 0.1f, 0.12f, 16, 4).Flat();
+                m.Disc(Hues.Soot, new(0, 0.1f, 0), radius, 16);
+            }
+        });
+        var hub = site.Anchor(Width / 2 - 0.45f, 5, z);
+        hub.LocalRotation = Quaternion.Euler(0, 0, 90);
+        var fan = new Modeller();
+        foreach (var _ in fan.Around(5))
+            fan.Block(Hues.Steel, new(0, 0, radius / 2), new(0.26f, 0.04f, radius * 0.95f)).Taper(1.6f, 1).Turn(roll: 18);
+        fan.Ball(Hues.Warning, default, 0.14f);
+        fan.ToObject("Fan", hub).Add(new SceneryMotion { Spin = 160 });
     }
 
     /// <summary>A tiled column from floor to roof, with an amber band and a platform number.</summary>
@@ -173,7 +196,24 @@ public static class MetroStation
         foreach (var x in (float[])[-3.4f, 3.4f])
             site.Put(FacadeParts.Banner, x, NorthWall - 0.35f, 0, 8.8f);
         using (site.At(0, BridgeZ + 10, 180))
+        {
             site.Stairs(Hues.Stone, 3.6f, 8.5f, BridgeHeight);
+            // Tiled parapets up both sides, with a brass rail along their tops.
+            site.Draw(
+                m =>
+                {
+                    foreach (var _ in m.BothSides())
+                    {
+                        m.Side(Tile, 0.24f, [(0, 0), (8.5f, 0), (8.5f, BridgeHeight + 1), (0, 1)], x: 1.92f);
+                        m.Beam(Paint.Metal(0xB8A070), new(1.92f, 1.05f, 0), new(1.92f, BridgeHeight + 1.05f, 8.5f), 0.3f, 0.08f);
+                    }
+                },
+                Style.Surface
+            );
+        }
+        // The stairs' high end, under the deck, faced with tiles and the way to the far platforms.
+        site.Draw(m => m.Block(Tile, new(0, 0, BridgeZ + 1.45f), new(4.1f, 3.95f, 0.1f)), Style.Surface);
+        site.Sign("NORTH EXIT", new(0, 2.6f, BridgeZ + 1.38f), 0.3f, 0xF2EEE2, 0x143830);
         foreach (var side in (int[])[-1, 1])
             using (site.At(side * TrackX, NorthWall - 0.3f))
                 TunnelsPlace.Mouth(site, side < 0 ? "< DEPOT" : "NORTH >", side < 0 ? 0xFF3420 : 0x48C8E0);

@@ -22,22 +22,30 @@ public sealed class PassPack : IContentPack
 
     private static void Build() => MissionScene.Build(MountainRoad.Build(), Sfx.SnowAmbience);
 
-    /// <summary>Cole takes the checkpoint, and runs up the road to the convoy, where the guards' relief has stopped.</summary>
+    /// <summary>Cole takes the checkpoint, and runs up the road to the convoy, where the guards' relief has stopped and more come to free it.</summary>
     private static void PassControl(Level level)
     {
         level.Fight(Checkpoint).Point("close", 1, 7);
         level.Fight(Convoy, "left").Sliding();
+        level.Fight(Convoy, "right").Point("close", 0.5f, 8);
     }
 
-    /// <summary>From the helicopter's door Cole clears the pines, then the guards who hold the station above them.</summary>
+    /// <summary>From the helicopter's door Cole clears the pines, then the guards who hold the station above them, then the convoy below.</summary>
     private static void DoorGun(Level level)
     {
         Circle(level, Pines);
-        var station = level.Place[Station];
-        foreach (var stand in station.EnemyCovers)
-            level.EnemyCover($"{Station} {stand.Name}", stand, wave: 1);
-        foreach (var stand in station.Perches)
-            level.Point($"{Station} {stand.Name}", stand.Position, stand.Yaw);
+        HeldFromTheAir(level, Station, wave: 1);
+        HeldFromTheAir(level, Convoy, wave: 2);
+    }
+
+    /// <summary>A spot's enemy covers and perches for a wave fought from the air, while the hero rides on.</summary>
+    private static void HeldFromTheAir(Level level, string spot, int wave)
+    {
+        var place = level.Place[spot];
+        foreach (var stand in place.EnemyCovers)
+            level.EnemyCover($"{spot} {stand.Name}", stand, wave);
+        foreach (var stand in place.Perches)
+            level.Point($"{spot} {stand.Name}", stand.Position, stand.Yaw);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Scenery.Places;
 public static class TunnelsPlace
 {
     private const int Emergency = 0xFF3420;
+    private const int Flame = 0xFF9A3C;
 
     public static readonly HallStyle Style = new(
         0xA09088,
@@ -24,6 +25,47 @@ public static class TunnelsPlace
         });
         site.Lamp(new(0, height, -1.2f), Emergency, 8.5f, 3.2f);
     }
+
+    /// <summary>A pitch torch in an iron bracket on a wall behind it, burning with a warm light that fights the red.</summary>
+    public static void WallTorch(Site site, float height)
+    {
+        site.Draw(m =>
+        {
+            m.Plaque(Hues.Iron, 0, height - 0.3f, 0.16f, 0.4f, 0.08f);
+            m.Rod(Hues.Iron, new(0, height - 0.2f, -0.05f), new(0, height, -0.32f), 0.03f, sides: 5);
+            m.Rod(0x4A3424, new(0, height - 0.25f, -0.24f), new(0, height + 0.22f, -0.36f), 0.04f, 0.055f, sides: 6);
+            m.Ball(Paint.Light(Flame, 2.4f), new(0, height + 0.26f, -0.37f), 0.07f, 6);
+        });
+        Fumes.Fire(site.Anchor(0, height + 0.24f, -0.37f), 0.22f);
+        site.Lamp(new(0, height + 0.4f, -0.9f), Flame, 7, 1.5f);
+    }
+
+    /// <summary>A drainage pump as tall as a man and a half, with its motor on a plinth, in centimetres; its flywheel turns apart.</summary>
+    public static Prop Pump =>
+        field ??= new Prop(m =>
+        {
+            m.Block(Hues.Concrete * 0.7f, default, new(300, 40, 200), 6);
+            m.Lathe(Paint.Metal(0x2E5E52), new(-50, 40, 0), 16, (78, 0), (78, 170), (62, 200), (30, 230), (30, 260));
+            m.Torus(Hues.Iron, new(-50, 120, 0), 80, 8, 16, 4).Flat();
+            m.Block(Paint.Metal(0x4C5860), new(90, 40, 0), new(110, 110, 120), 8);
+            m.Box(Hues.Warning, new(90, 152, 0), new(114, 6, 124));
+            m.Rod(Hues.Iron, new(-50, 260, 0), new(-50, 430, 0), 26, sides: 10);
+            m.Rod(Hues.Steel, new(35, 100, 0), new(-10, 100, 0), 12, sides: 8);
+            m.Poster(Paint.Light(0x50FF70, 1.2f), 90, 125, 16, 10, -61);
+        }).Solid(Substance.Metal, new(0, 0, 0), new(300, 230, 200));
+
+    /// <summary>A square pillar of brick on a stone foot that holds up a vault, 8 m tall, in centimetres.</summary>
+    public static Prop Pillar =>
+        field ??= new Prop(
+            m =>
+            {
+                m.Block(Hues.Stone * 0.7f, default, new(150, 60, 150), 6);
+                m.Block(Style.Wall, new(0, 60, 0), new(120, 680, 120), 4);
+                m.Block(Hues.Stone * 0.7f, new(0, 740, 0), new(150, 60, 150)).Taper(1.3f, 1.3f);
+                m.Block(Paint.Light(0x2C6470, 0.2f) * 0.6f, new(0, 0, 0), new(154, 22, 154));
+            },
+            Surfaces.Bricks
+        ).Solid(Substance.Masonry, default, new(130, 800, 130));
 
     /// <summary>The mouth of a round tunnel in a wall at z = 0, with a far light in it.</summary>
     public static void Mouth(Site site, string label, int light)

@@ -15,6 +15,7 @@ public static class CampaignPictures
     public const string LabChapter = "Pictures/Chapters/lab";
     public const string SnowChapter = "Pictures/Chapters/snow";
     public const string PassChapter = "Pictures/Chapters/pass";
+    public const string MetroChapter = "Pictures/Chapters/metro";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -142,6 +143,24 @@ public static class CampaignPictures
                 ("mission_nieve_exterior_6", PassSpots.Saddle),
             ]
         ),
+        new(
+            MetroChapter,
+            MetroStation.Build,
+            () => Skies.MetroStation,
+            MetroSpots.Bridge,
+            [
+                ("mission_metro_1", MetroSpots.TicketHall),
+                ("mission_metro_2", MetroSpots.Island),
+                ("mission_metro_3", MetroSpots.Carriage),
+                ("mission_metro_4", MetroSpots.Track),
+                ("mission_metro_5", MetroSpots.Carriage),
+                ("mission_metro_6", MetroSpots.Bridge),
+            ]
+        )
+        {
+            // Under the hall's roof, from the platform's edge.
+            ChapterEye = new(-1.5f, 5f, -12f),
+        },
     ];
 
     /// <summary>The picture's name of a mission, which its file gives as its image.</summary>
