@@ -221,8 +221,8 @@ public static class Biolab
         using (site.At(0, 162.5f))
             site.Catwalk(20, 3.9f, Hues.Warning);
         site.Stains(new(0.35f, 0.75f, 0.15f, 0.6f), 12, new(-8, 140, 16, 22), 1.2f);
-        site.Strew(Furniture.Rubble, 2, new(-9, 143, 3, 12));
-        site.Strew(Furniture.Rubble, 2, new(6, 143, 3, 12));
+        // What the mother tank's burst threw across the floor.
+        site.Strew(Furniture.Debris, 5, new(-5, 149, 10, 4));
         site.Strew(Furniture.Debris, 6, new(-8, 140, 16, 20));
         site.Lamp(new(0, 7, 146), Bile, 16, 0.7f);
         site.Lamp(new(0, 6.5f, 139), 0xF0FCFF, 10, 0.4f);

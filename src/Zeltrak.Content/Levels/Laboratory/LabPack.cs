@@ -86,7 +86,7 @@ public sealed class LabPack : IContentPack
     /// <summary>The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in.</summary>
     private static void Breach(Level level)
     {
-        level.Fight(Intake).BlownDoor(0, 21, after: 5);
+        level.Fight(Intake).Point("close", 1, 7).BlownDoor(0, 21, after: 5);
         level.Fight(Specimens, "right").Sliding().AutomaticDoor(0, 21);
     }
 
