@@ -39,14 +39,15 @@ public sealed class TunnelsPack : IContentPack
                 DepthFogMultiplier = 0,
             }
         );
-        view.AddChild("Torch", new(0, -0.3f, TorchReach / 2)).Add(
-            new PointLight
-            {
-                Color = Color.Hex(0xFFE6C0),
-                Intensity = 1.1f,
-                Range = TorchReach,
-            }
-        );
+        view.AddChild("Torch", new(0, -0.3f, TorchReach / 2))
+            .Add(
+                new PointLight
+                {
+                    Color = Color.Hex(0xFFE6C0),
+                    Intensity = 1.1f,
+                    Range = TorchReach,
+                }
+            );
     }
 
     /// <summary>Down the service tunnel from the depot, where the guards hold the track, and into the flooded junction.</summary>
