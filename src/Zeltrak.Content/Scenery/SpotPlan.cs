@@ -9,6 +9,14 @@ public sealed class SpotPlan(Site site, FightSpot spot)
     public void Hero(string name, BreakableProp cover, float x, float z = 0, float yaw = 0) =>
         spot.HeroCovers.Add(Behind(name, cover, new(x, 0, z), yaw));
 
+    /// <summary>The hero's three covers "left", "middle" and "right", side by side along his line, some metres apart.</summary>
+    public void HeroLine(BreakableProp left, BreakableProp middle, BreakableProp right, float apart = 3.2f)
+    {
+        Hero("left", left, -apart);
+        Hero("middle", middle, 0);
+        Hero("right", right, apart);
+    }
+
     /// <summary>A cover that faces the hero's line.</summary>
     public void Enemy(string name, BreakableProp cover, float x, float z, float y = 0) =>
         spot.EnemyCovers.Add(Behind(name, cover, new(x, y, z), YawToHero(x, z)));

@@ -178,7 +178,15 @@ public static class MountainRoad
             m.Block(0xE8842C, yard + new Vector3(-0.5f, StationHeight, 3), new(10, 0.6f, 11), 0.1f).Top(Hues.Snow);
             foreach (var i in m.Row(3, new(2.4f, 0, 0)))
                 m.Block(Hues.Window, yard + new Vector3(-3.2f, PlatformHeight + 0.9f, -2.08f), new(1.6f, 1.2f, 0.1f));
+            // The side that faces the road: a trim band, a row of windows, the door and a drainpipe.
+            m.Block(0x9CA4AE, yard + new Vector3(-0.5f, PlatformHeight - 0.2f, 3), new(9.3f, 0.3f, 10.3f), 0.04f);
+            foreach (var i in m.Row(3, new(0, 0, 3)))
+                m.Block(Hues.Window, yard + new Vector3(4.02f, PlatformHeight + 0.9f, 0.5f), new(0.1f, 1.2f, 1.8f));
+            m.Block(0x3C4A58, yard + new Vector3(4.02f, 0, 6.2f), new(0.12f, 2.4f, 1.8f));
+            m.Block(Hues.Warning, yard + new Vector3(4.04f, 2.4f, 6.2f), new(0.12f, 0.2f, 2.2f));
+            m.Rod(Hues.Iron, yard + new Vector3(4.1f, 0, 7.8f), yard + new Vector3(4.1f, StationHeight, 7.8f), 0.07f);
         });
+        site.Lamp(yard + new Vector3(4.8f, 2.8f, 6.2f), Lantern, 7, 1.4f);
         site.Sign("VALLEY STATION  2140 M", yard + new Vector3(-0.5f, StationHeight - 1.2f, -2.2f), 0.55f, 0x2F5C4A, Hues.Chalk);
         site.Lamp(yard + new Vector3(2, PlatformHeight + 2.4f, -5), Lantern, 12, 1.8f);
         site.Dot(Fragile.RedBarrel, (-6, 3 * SpotGap + 12.5f), (5.8f, 3 * SpotGap + 15.5f));
@@ -224,17 +232,10 @@ public static class MountainRoad
             site.RunAhead(from, to, aside: 1.6f, lane: 0, joinAfter: 5);
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
-    {
-        spot.Hero("left", left, -3.2f);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, 3.2f);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane up the road's middle stays clear.
     private static void Checkpoint(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SnowySandbags, CoverProps.Barrier, CoverProps.Logs);
+        spot.HeroLine(CoverProps.SnowySandbags, CoverProps.Barrier, CoverProps.Logs);
         spot.Enemy("barrier", CoverProps.Barrier, -3.6f, 10.5f);
         spot.Enemy("hut", CoverProps.SupplyCases, 4.2f, 10);
         spot.Enemy("sandbags", CoverProps.SnowySandbags, -2.6f, 16.5f);
@@ -246,7 +247,7 @@ public static class MountainRoad
 
     private static void Convoy(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.SnowySandbags, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Crates, CoverProps.SnowySandbags, CoverProps.SupplyCases);
         spot.Enemy("truck", CoverProps.Wreck, -3.8f, 9.5f);
         spot.Enemy("cases", CoverProps.SupplyCases, 4.2f, 11);
         spot.Enemy("crates", CoverProps.Crates, -2.4f, 15.5f);
@@ -258,7 +259,7 @@ public static class MountainRoad
 
     private static void Pines(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Logs, CoverProps.Logs, CoverProps.SnowySandbags);
+        spot.HeroLine(CoverProps.Logs, CoverProps.Logs, CoverProps.SnowySandbags);
         spot.Enemy("left logs", CoverProps.Logs, -4.4f, 10);
         spot.Enemy("right bags", CoverProps.SnowySandbags, 4.4f, 10.5f);
         spot.Enemy("stack", CoverProps.Logs, -2.6f, 16);
@@ -270,7 +271,7 @@ public static class MountainRoad
 
     private static void Station(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Crates, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Crates, CoverProps.SupplyCases);
         spot.Enemy("kiosk", CoverProps.SupplyCases, -4.2f, 9.5f);
         spot.Enemy("barrier", CoverProps.Barrier, 4.4f, 10);
         spot.Enemy("crates", CoverProps.Crates, -2.6f, 15.5f);
@@ -283,7 +284,7 @@ public static class MountainRoad
 
     private static void Saddle(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SnowySandbags, CoverProps.Barrier, CoverProps.Logs);
+        spot.HeroLine(CoverProps.SnowySandbags, CoverProps.Barrier, CoverProps.Logs);
         spot.Enemy("left bags", CoverProps.SnowySandbags, -5, 10.5f);
         spot.Enemy("right barrier", CoverProps.Barrier, 5, 11.5f);
         spot.Enemy("left crates", CoverProps.Crates, -3, 26);
