@@ -24,7 +24,7 @@ public class LaboratoryChapterTests
     }
 
     [GameFact]
-    public void The_laboratory_opens_after_the_jungle_and_each_mission_after_the_one_before()
+    public void The_laboratory_opens_after_the_jungle_and_each_mission_after_the_one_before_and_its_card_continues_there()
     {
         var map = MapTests.OpenMap(() => WonUpTo(4));
         Assert.False(map.episodes[LaboratoryChapter].Locked);
@@ -33,5 +33,12 @@ public class LaboratoryChapterTests
 
         map = MapTests.OpenMap(() => WonUpTo(5));
         Assert.True(map.MissionUIs_index["mission_lab_6"].isActivePlay);
+
+        // The map is scrolled to the laboratory's card, whose continue starts the mission that is open.
+        Driver.Drag(new(1000, 360), new(300, 360));
+        Frames.RunFor(1f);
+        Driver.Press("CONTINUE");
+        Driver.UntilScene("scene02_lab");
+        Assert.Equal("mission_lab_6", MLoadMission.missionconfigData.missionstring);
     }
 }

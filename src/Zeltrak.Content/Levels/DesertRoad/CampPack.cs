@@ -133,8 +133,8 @@ public sealed class CampPack : IContentPack
         var sweep = Searchlight(dish);
         front.Cover.Object.Add(new ActivateComponent { Behavior = sweep });
         front.Cover.Object.Add(Write(board, DishVisits, DataType.INT));
-        var hint = front.Cover.Hint("HINT_FORCE_WALL", after: 2, available: false);
-        front.Cover.Object.Add(
+        // The test comes before the hint that it makes available, since the cover calls them in the order they were added.
+        var warning = front.Cover.Object.Add(
             new CompositeComparison
             {
                 Op = CompositeComparison.LogicOperation.AND,
@@ -143,9 +143,9 @@ public sealed class CampPack : IContentPack
                     Compare(board, Alarm, DataType.BOOL_OR, ComparisonType.EQ),
                     Compare(board, DishVisits, DataType.INT, ComparisonType.EQ),
                 ],
-                SOsToEnableOnTrue = [hint],
             }
         );
+        warning.SOsToEnableOnTrue = [front.Cover.Hint("HINT_FORCE_WALL", after: 2, available: false)];
         level.Fight(Dish, "right").Point("close", 1.5f, 8);
     }
 

@@ -32,17 +32,7 @@ public sealed class JungleCampaign : IContentPack
             .Point("dock end", -7, 33)
             .Point("yard", -4, 46)
             .Point("yard end", -12, 47);
-        var bend = level.Fight(Bend, "left").Point("shore", -4, 35).Point("shore end", 9, 35).Point("steps top", -9, 47);
-        // Only while nobody has raised the alarm is there anything to say about it.
-        var unseen = new ShowHintMessageSO
-        {
-            Message = "HINT_SELVA_UNSEEN",
-            Time = 4f,
-            Delay = 1.5f,
-            MsgColor = Signals.HintColour,
-        };
-        bend.Cover.Object.Add(new DisableOnAlarm { SOToDisable = unseen });
-        bend.Cover.Object.Add(unseen);
+        level.Fight(Bend, "left").Point("shore", -4, 35).Point("shore end", 9, 35).Point("steps top", -9, 47);
     }
 
     /// <summary>Gunboats come down the river past the jetty and then the bend, while the outpost fires across it.</summary>
@@ -112,7 +102,17 @@ public sealed class JungleCampaign : IContentPack
     private static void TheTempleRoad(Level level)
     {
         LeaningPalms(level.Fight(Ford, "left").Point("plaza", -8, 17).Point("plaza end", 7, 17).Point("by the hut", -9, 16));
-        var temple = UpToTheTemple(level);
+        var temple = UpToTheTemple(level).Point("gateway", 19, 10).Point("gate yard", 10, 11);
+        // Only while nobody has raised the alarm is there anything to say about it.
+        var unseen = new ShowHintMessageSO
+        {
+            Message = "HINT_SELVA_UNSEEN",
+            Time = 4f,
+            Delay = 1f,
+            MsgColor = Signals.HintColour,
+        };
+        temple.Cover.Object.Add(new DisableOnAlarm { SOToDisable = unseen });
+        temple.Cover.Object.Add(unseen);
         var gate = PalisadeGate.Build(temple.Spot.Origin.ToWorld(new(14.5f, 0, 10)), temple.Spot.Origin.Yaw - 90);
         temple.Cover.Object.Add(new PlayAnimationSO { Anim = gate, delay = 2f });
     }
