@@ -39,7 +39,9 @@ public class ChapterEightTests
 
         bot.Fight(() => director.id_oleada_actual == BridgeFight.Wave && director.turnoEnOleadaActual == 1);
         Assert.False(bridge.isDead);
+        Assert.True(director.myplayercontrol.franjas_activas);
         Frames.RunFor(4f);
+        Assert.False(director.myplayercontrol.franjas_activas);
         Assert.Equal(
             [Rounded(BridgeFight.Up(0)), Rounded(BridgeFight.Up(1))],
             lifts.Take(2).Select(lift => Rounded(lift.Position))

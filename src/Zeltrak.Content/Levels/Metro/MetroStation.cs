@@ -196,7 +196,24 @@ public static class MetroStation
         foreach (var x in (float[])[-3.4f, 3.4f])
             site.Put(FacadeParts.Banner, x, NorthWall - 0.35f, 0, 8.8f);
         using (site.At(0, BridgeZ + 10, 180))
+        {
             site.Stairs(Hues.Stone, 3.6f, 8.5f, BridgeHeight);
+            // Tiled parapets up both sides, with a brass rail along their tops.
+            site.Draw(
+                m =>
+                {
+                    foreach (var _ in m.BothSides())
+                    {
+                        m.Side(Tile, 0.24f, [(0, 0), (8.5f, 0), (8.5f, BridgeHeight + 1), (0, 1)], x: 1.92f);
+                        m.Beam(Paint.Metal(0xB8A070), new(1.92f, 1.05f, 0), new(1.92f, BridgeHeight + 1.05f, 8.5f), 0.3f, 0.08f);
+                    }
+                },
+                Style.Surface
+            );
+        }
+        // The stairs' high end, under the deck, faced with tiles and the way to the far platforms.
+        site.Draw(m => m.Block(Tile, new(0, 0, BridgeZ + 1.45f), new(4.1f, 3.95f, 0.1f)), Style.Surface);
+        site.Sign("NORTH EXIT", new(0, 2.6f, BridgeZ + 1.38f), 0.3f, 0xF2EEE2, 0x143830);
         foreach (var side in (int[])[-1, 1])
             using (site.At(side * TrackX, NorthWall - 0.3f))
                 TunnelsPlace.Mouth(site, side < 0 ? "< DEPOT" : "NORTH >", side < 0 ? 0xFF3420 : 0x48C8E0);
