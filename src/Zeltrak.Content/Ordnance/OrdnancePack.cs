@@ -20,7 +20,7 @@ internal sealed class OrdnancePack : IContentPack
         Template.Register("Prefabs/bulletline_torreta", () => Shots.LooseTracer(Gunfire.EnemyTracer));
         Template.Register("Prefabs/bulletlineMisilEnemy", () => Shots.EnemyMissile(22f));
         Template.Register("Prefabs/bulletlineMisilEnemySlow", () => Shots.EnemyMissile(9f));
-        Template.Register("Prefabs/Grenade", () => Shots.Grenade(1f, ExplosionEffects.Grenade));
+        Template.Register("Prefabs/Grenade", Shots.HandGrenade);
         Template.Register("Prefabs/Bombona", () => Shots.Grenade(3.5f, ExplosionEffects.Helium));
         foreach (var weapon in Armoury.SquadWeapons)
             Template.Register($"Projectiles/{Armoury.KeyOf(weapon)}", () => SquadShots.Of(weapon));

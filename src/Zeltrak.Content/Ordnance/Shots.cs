@@ -95,12 +95,34 @@ public static class Shots
     }
 
     /// <param name="size">Of the shell, a hand grenade's being 1.</param>
-    public static SceneObject Grenade(float size, string explosion)
+    public static SceneObject Grenade(float size, string explosion) => GrenadeShell(size, explosion).Object;
+
+    /// <summary>
+    /// The hand grenade of the squad and of soldiers, whose blast is its own explosion with a large shock wave. A soldier's has
+    /// the shell's reach and damage; the hero's throw sets its own.
+    /// </summary>
+    public static SceneObject HandGrenade()
+    {
+        var grenade = GrenadeShell(1f, ExplosionEffects.Grenade);
+        grenade.Object.Add(
+            new GrenadeExplosion
+            {
+                controller = grenade,
+                layerHit = grenade.LayerHit,
+                DamageExplosion = grenade.DamageExplosion,
+                radioExpansion = grenade.radioExpansion,
+                preloadExplosionPrefab = grenade.preloadExplosionPrefab,
+            }
+        );
+        return grenade.Object;
+    }
+
+    private static GrenadeController GrenadeShell(float size, string explosion)
     {
         var root = new SceneObject("Grenade") { Layer = CombatLayers.Props };
         new SceneObject("Shell", root) { LocalScale = new(size) }.Add(new MeshRenderer { Mesh = Munitions.Grenade });
         root.Add(new SphereCollider { Radius = 0.3f * size, IsTrigger = true });
-        return root.With(
+        return root.Add(
             new GrenadeController
             {
                 grenadeAdd_renderer = Energy.Halo(root, Energy.Danger, 0.3f * size).GetInChildren<Renderer>()!,

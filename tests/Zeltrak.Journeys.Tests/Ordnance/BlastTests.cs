@@ -46,6 +46,34 @@ public class BlastTests
     }
 
     [GameFact]
+    public void The_heros_hand_grenade_reaches_five_metres_and_a_soldiers_three()
+    {
+        var drill = Drill.Play();
+        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        foreach (var (hers, reaches) in new[] { (true, true), (false, false) })
+        {
+            var crate = Crate(new(4, 200, 0));
+            crate.actualDamage = 1000f;
+            var grenade = hers
+                ? HeldGrenade()
+                : Template.At("Prefabs/Grenade").Make(default, Quaternion.Identity).Require<GrenadeController>();
+            grenade.Object.SetParent(null);
+            grenade.Object.Position = new(0, 200, 0);
+            GameLoop.Step();
+            grenade.ExplosionNow();
+            Frames.RunFor(1f);
+            Assert.Equal(reaches, crate.actualDamage < 1000f);
+            crate.Object.Destroy();
+        }
+
+        GrenadeController HeldGrenade()
+        {
+            drill.Hero.SetGrenade();
+            return drill.Hero.mygrenadecontroller!;
+        }
+    }
+
+    [GameFact]
     public void A_prop_sheds_its_pieces_by_stages_and_then_breaks()
     {
         Drill.Play();

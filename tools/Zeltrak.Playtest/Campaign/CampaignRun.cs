@@ -34,6 +34,10 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
     private string? lastAction;
     private float lastActionAt;
     private DateTime chapterBegan;
+    private int repeats;
+
+    /// <summary>Presses of one button in a row after which the run counts as going round in circles.</summary>
+    private const int MostRepeats = 20;
 
     /// <summary>Frames between two looks at the screen during a fight, as the bot's own.</summary>
     private const int LookEvery = 12;
@@ -46,6 +50,9 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
 
     /// <summary>A folder for a picture of each mission's results, when there is a window to take them from.</summary>
     public string? Film { get; init; }
+
+    /// <summary>Missions that went nowhere and were left, with where they stood.</summary>
+    public List<string> Stalls { get; } = [];
 
     /// <summary>The mission that could not be won, when the run stopped on one.</summary>
     public string? Failed { get; private set; }
@@ -96,6 +103,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         return SceneLoader.Active.Name switch
         {
             "intro_permissions" => Do("ACCEPT"),
+            "comic" => Do("SKIP"),
             MenuScenes.Main => Do("HUB_PLAY") || Do("CLAIM") || Dismiss(),
             MenuScenes.Campaign => Map(),
             MenuScenes.Team when Shows("SKILLS") => UpgradeSkills(),
@@ -118,6 +126,11 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         if (!CanPress(name))
             return false;
         Driver.Press(name);
+        repeats = name == lastAction ? repeats + 1 : 0;
+        if (repeats > MostRepeats)
+            throw new DriveFailure(
+                $"'{name}' was pressed {repeats} times in a row (scene '{SceneLoader.Active.Name}', showing: {string.Join(" | ", Driver.VisibleTexts)})"
+            );
         (lastAction, lastActionAt) = (name, Time.RealNow);
         say?.Invoke($"{SceneLoader.Active.Name}: {name}");
         return true;
@@ -166,13 +179,20 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
     {
         var id = MissionTempData.MissionNameId ?? "";
         var bot = new Bot(director);
-        bot.Fight(until: () =>
-            !Mouse.Captured
-            && !director.isplayingmision
-            && Time.FrameCount % LookEvery == 0
-            && Driver.CanPress("START")
-            && Driver.Shows("OBJECTIVES")
-        );
+        try
+        {
+            bot.Fight(until: () =>
+                !Mouse.Captured
+                && !director.isplayingmision
+                && Time.FrameCount % LookEvery == 0
+                && Driver.CanPress("START")
+                && Driver.Shows("OBJECTIVES")
+            );
+        }
+        catch (DriveFailure stall)
+        {
+            return Leave(id, stall.Message);
+        }
         (lastAction, lastActionAt) = ("fight", Time.RealNow);
         if (!bot.IsOver)
             return true;
@@ -185,6 +205,22 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         won.Add(id);
         if (order[ChapterOf(id) - 1].All(won.Contains))
             EndChapter(ChapterOf(id));
+        return true;
+    }
+
+    /// <summary>A mission that goes nowhere is left through the pause menu, as a player would, and counts as lost.</summary>
+    private bool Leave(string id, string why)
+    {
+        attempts[id] = attempts.GetValueOrDefault(id) + 1;
+        say?.Invoke($"{id}: left at attempt {attempts[id]}: {why}");
+        Stalls.Add($"{id}: {why}");
+        if (attempts[id] >= MostAttempts)
+            Failed = id;
+        Driver.Press(Key.Escape);
+        Driver.Wait(1f);
+        Driver.Press("LEAVE");
+        Driver.Until(() => !SceneController._instance.IsAlive, () => $"{id} could not be left");
+        (lastAction, lastActionAt) = ("LEAVE", Time.RealNow);
         return true;
     }
 
@@ -224,7 +260,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
     {
         earnedSinceUpgrading = true;
         // A note on a new kind of card covers the screen until it is read.
-        if (Do("OK") || Do("CONTINUE"))
+        if (Do("OK"))
             return true;
         var offered = texts.Select(text => Choose().Match(text)).FirstOrDefault(match => match.Success);
         var picks = offered is null ? 0 : int.Parse(offered.Groups[1].Value);
@@ -234,7 +270,8 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
                 Driver.Wait(0.5f);
                 return true;
             }
-        return Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve")) && Do("TOPBAR_TEAM");
+        return Do("CONTINUE")
+            || (Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve")) && Do("TOPBAR_TEAM"));
     }
 
     private bool WaitForEnergy()

@@ -59,6 +59,8 @@ public sealed class CampaignVerb : IVerb
             Console.WriteLine(
                 $"{chapter.Chapter, 7}  {chapter.Missions, 8}  {chapter.Attempts, 8}  {chapter.CombatLevel, 12}  {chapter.Days, 4:F2}"
             );
+        foreach (var stall in run.Stalls)
+            Console.WriteLine($"left: {stall}");
         if (run.Failed is { } lost)
             failure = $"{lost} was lost {CampaignRun.MostAttempts} times";
         if (failure is not null)

@@ -59,9 +59,22 @@ public static class MissionFileRule
             if (neighbour is not ("" or "menu" or "events") && !AssetStore.Has<TextAsset>($"missions/{neighbour}"))
                 yield return $"Player: there is no neighbour '{neighbour}'";
         }
+        if (NextInChapter(Mission.missionstring) is { } next && Mission.next_mission != next)
+            yield return $"Player: next_mission must be '{next}', which a win here unlocks on the map";
         string[] texts = [Mission.mission_title, Mission.mission_description, .. Mission.tip];
         foreach (var fault in TextKeyRule.Missing(texts.Where(key => key != "" || !Mission.IsMissionTournament)))
             yield return $"Player: {fault}";
+    }
+
+    /// <summary>The campaign mission after this one in its chapter, when it has a file.</summary>
+    private static string? NextInChapter(string id)
+    {
+        for (var chapter = 1; MLoadMission.GetListMissionsFromChapterString(chapter) is [_, ..] missions; chapter++)
+            if (missions.IndexOf(id) is var place and >= 0)
+                return place + 1 < missions.Count && AssetStore.Has<TextAsset>($"missions/{missions[place + 1]}")
+                    ? missions[place + 1]
+                    : null;
+        return null;
     }
 
     private static IEnumerable<string> ObjectiveFaults()

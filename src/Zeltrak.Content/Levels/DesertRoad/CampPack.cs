@@ -20,18 +20,20 @@ public sealed class CampPack : IContentPack
         MissionScene.Lay("mission_desert_12", TheWalker);
     }
 
-    /// <summary>Cole cuts in at the south gate and pushes the guard back into the motor pool.</summary>
+    /// <summary>Cole cuts in at the south gate and pushes the guard back through the motor pool to the barracks.</summary>
     private static void OverTheWire(Level level)
     {
         level.Fight(Gate);
         level.Fight(MotorPool).Sliding();
+        level.Fight(Barracks, "left");
     }
 
-    /// <summary>Mei holds the gate and picks off the motor pool and the barracks beyond it, one cover at a time.</summary>
+    /// <summary>Mei holds the gate and picks off the motor pool and the barracks beyond it, and then those who come for her.</summary>
     private static void TowerWatch(Level level)
     {
         level.Fight(Gate, "left").Point("carrier", 7.5f, 42).Point("barracks door", -12, 45.5f);
         level.Fight(Gate, "right").Point("far lane", -1.5f, 50).Point("west garage", -9, 40);
+        level.Fight(Gate).Point("tower lane", -6.5f, 33);
     }
 
     /// <summary>
@@ -133,8 +135,8 @@ public sealed class CampPack : IContentPack
         var sweep = Searchlight(dish);
         front.Cover.Object.Add(new ActivateComponent { Behavior = sweep });
         front.Cover.Object.Add(Write(board, DishVisits, DataType.INT));
-        var hint = front.Cover.Hint("HINT_FORCE_WALL", after: 2, available: false);
-        front.Cover.Object.Add(
+        // The test comes before the hint that it makes available, since the cover calls them in the order they were added.
+        var warning = front.Cover.Object.Add(
             new CompositeComparison
             {
                 Op = CompositeComparison.LogicOperation.AND,
@@ -143,9 +145,9 @@ public sealed class CampPack : IContentPack
                     Compare(board, Alarm, DataType.BOOL_OR, ComparisonType.EQ),
                     Compare(board, DishVisits, DataType.INT, ComparisonType.EQ),
                 ],
-                SOsToEnableOnTrue = [hint],
             }
         );
+        warning.SOsToEnableOnTrue = [front.Cover.Hint("HINT_FORCE_WALL", after: 2, available: false)];
         level.Fight(Dish, "right").Point("close", 1.5f, 8);
     }
 

@@ -15,6 +15,9 @@ public static class RadarCamp
 
     private const float Apart = 3.8f;
 
+    /// <summary>The width of a T-wall, in metres.</summary>
+    private const float WallSection = 1.52f;
+
     /// <summary>Where the blockhouse under the dish stands, north of the middle of the camp, and the dish's fight.</summary>
     private const float RadarZ = 34f;
 
@@ -164,7 +167,7 @@ public static class RadarCamp
         site.Put(ParkedVehicles.Truck, -14, -58, 15);
         site.Put(Fieldworks.Tent, -16, -68, 90);
         site.Put(Equipment.Barrack, -14, -21);
-        site.Put(Equipment.Barrack, 13, -22);
+        site.Put(Equipment.Barrack, 16, -20);
         site.Put(Fieldworks.Watchtower, 10, 4.5f);
         site.Put(Fieldworks.Floodlight, -9, -8, 20);
         site.Put(ParkedVehicles.Truck, 14, 10, -20);
@@ -172,12 +175,18 @@ public static class RadarCamp
         site.Put(Equipment.FuelTank, -20, 85);
         site.Put(Equipment.FuelTank, -3, 78);
         site.Put(Fieldworks.Tent, 14, 70, -30);
+        // The east side of the dish: stores and a tent, so the sand beyond the fights is not bare.
+        site.Put(Fieldworks.Containers[0], 24.5f, 2, 90);
+        site.Put(Fieldworks.Containers[1], 24.5f, 2, 90, y: Fieldworks.ContainerHeight);
+        site.Put(Fieldworks.Containers[2], 24.5f, 9, 84);
+        site.Put(Fieldworks.Tent, 15, 31, -10);
+        site.Put(Fieldworks.Containers[2], -24.5f, -44, 90);
+        site.Put(Fieldworks.Containers[0], -24.5f, -37, 95);
         site.Put(Fieldworks.Watchtower, 12, 100);
-        for (var i = 0; i < 12; i++)
-        {
-            site.Put(Fieldworks.BlastWall, 27, -70 + i * 1.52f * 5, 90);
-            site.Put(Fieldworks.BlastWall, -27, 20 + i * 1.52f * 5, 90);
-        }
+        BlastWalls(site, 27, -70, -16);
+        // The west wall has a gap where the reserve comes through from the road.
+        BlastWalls(site, -27, 20, 30);
+        BlastWalls(site, -27, 40, 104);
         site.Dot(Fragile.RedBarrel, (-9.5f, -63), (8.5f, -36), (-19.5f, 58), (-8.4f, 57.5f), (-9.5f, 15), (7.5f, -86));
         site.Dot(Furniture.Drum, (-10.2f, -64), (9.2f, -35), (-20.4f, 59), (8, -87), (-10, 16), (10, 60));
         site.Dot(Furniture.Tyres, (-8, -66), (9, -64));
@@ -188,6 +197,13 @@ public static class RadarCamp
         Fumes.Smoke(site.Anchor(-16, 0, 82), 30);
         Fumes.Smoke(site.Anchor(15, 0, -50), 14);
         Weather.Haze(site.Anchor(0, 1.2f, -10), new(50, 2.5f, 200), Color.Hex(0xF8B080, 0.1f), new(1.5f, 0, 0.5f), 8);
+    }
+
+    /// <summary>A line of T-walls, shoulder to shoulder, along z from one end to the other.</summary>
+    private static void BlastWalls(Site site, float x, float from, float to)
+    {
+        for (var z = from; z <= to; z += WallSection)
+            site.Put(Fieldworks.BlastWall, x, z, 90);
     }
 
     /// <summary>The south gate: a hut and boom gates on either side of the way in, wire, and a tower over the enemy's line.</summary>

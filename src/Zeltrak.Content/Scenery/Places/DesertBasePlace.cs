@@ -18,6 +18,11 @@ public static class DesertBasePlace
                 m.Plaque(Paint.Light(0xFFC070, 0.9f), 5, 2.6f, 3.6f, 0.5f, 0.05f, -6);
             using (m.At(0, 5, 0))
                 m.Lattice(Hues.Iron, 3, 1.2f, 9, 3, 0.22f);
+            foreach (var side in (float[])[-1, 1])
+            {
+                using (m.At(side * 8, 0, 0, yaw: -90 * side))
+                    Flank(m);
+            }
         });
         var dish = new Modeller();
         dish.Block(Hues.Armour, default, new(3, 2.4f, 3), 0.3f);
@@ -31,6 +36,19 @@ public static class DesertBasePlace
             dish.Ball(Paint.Light(0xFF4030, 2), new(0, 7.6f, 0), 0.5f);
         }
         dish.ToObject("Dish", site.Anchor(0, 14, 0)).Add(new SceneryMotion { Spin = 8 });
+    }
+
+    /// <summary>A side wall of the blockhouse, in the frame of its face: windows, a warning band, pipes, a vent and a sign.</summary>
+    private static void Flank(Modeller m)
+    {
+        foreach (var x in (float[])[-3, 3])
+            m.Plaque(Paint.Light(0xFFC070, 0.9f), x, 2.6f, 3, 0.5f, 0.05f);
+        m.Hazard(new(0, 0.45f, -0.02f), 11.6f, 0.35f);
+        m.Rod(Hues.Iron, new(-5.4f, 0.2f, -0.25f), new(-5.4f, 4.3f, -0.25f), 0.12f, sides: 6);
+        m.Rod(Hues.Iron, new(-5.4f, 4.3f, -0.25f), new(5.4f, 4.3f, -0.25f), 0.1f, sides: 6);
+        m.Rod(Hues.Rust, new(4.6f, 0.2f, -0.2f), new(4.6f, 4.3f, -0.2f), 0.08f, sides: 5);
+        m.Box(Hues.Iron, new(0, 3.6f, -0.2f), new(1.6f, 0.9f, 0.4f), 0.04f);
+        m.Poster(Hues.Crimson, 0, 1.5f, 2.4f, 0.6f, -0.03f);
     }
 
     public static Location Sample()

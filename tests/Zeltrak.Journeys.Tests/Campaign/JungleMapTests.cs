@@ -2,8 +2,11 @@ namespace Zeltrak.Journeys.Tests.Campaign;
 
 using Missions = Zeltrak.Playtest.Fighting.Missions;
 
-/// <summary>The jungle's card offers a secondary mission once its third mission is won, and an alternative one for stars.</summary>
-public class JungleExtrasTests
+/// <summary>
+/// The jungle's card: reached after the desert, it offers a secondary mission once its third mission is won, and an
+/// alternative one for stars after its last.
+/// </summary>
+public class JungleMapTests
 {
     private const string Landing = "sm_4_1";
     private const string Ledges = "sm_4_2";
@@ -26,6 +29,15 @@ public class JungleExtrasTests
         }
         SavedData.SaveBool($"mission_selva_{jungleMissions + 1}_available", true);
         Missions.TrainSquadTo(640);
+    }
+
+    [GameFact]
+    public void A_player_who_has_won_the_desert_opens_the_jungles_first_briefing()
+    {
+        OpenJungleCard(MapTests.OpenMap(() => WonUpTo(0, 105)));
+        Driver.Press("mission_selva_1");
+        Driver.UntilText("4-1 Quiet Water");
+        Assert.Contains("OBJECTIVES", Driver.VisibleTexts);
     }
 
     [GameFact]
