@@ -18,6 +18,7 @@ public class LoadTimeTests
     [InlineData("mission_1", "mission_trendesierto_1")]
     [InlineData("mission_trendesierto_1", "mission_1")]
     [InlineData("mission_event_zombie_2", "mission_1")]
+    [InlineData("mission_nieve_exterior_6", "mission_1")]
     public void A_mission_is_built_and_under_way_in_a_second_and_a_half(string id, string elsewhere)
     {
         var first = TimeToStart(elsewhere);
