@@ -99,7 +99,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             return Fight(director);
         // A note over a mission's scene is read; its other buttons would leave the mission.
         if (SceneController._instance.IsAlive)
-            return Do("OK") || Do("CLOSE");
+            return Do("OK") || TakeNewOne() || Do("CLOSE");
         return SceneLoader.Active.Name switch
         {
             "intro_permissions" => Do("ACCEPT"),
@@ -137,6 +137,18 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
     }
 
     private bool Dismiss() => Dismissals.Any(Do);
+
+    /// <summary>A character or weapon that a reward completed goes into the squad.</summary>
+    private bool TakeNewOne()
+    {
+        if (!CanPress("SELECT") || !CanPress("CONTINUE"))
+            return false;
+        Do("SELECT");
+        Driver.Wait(0.5f);
+        Look();
+        say?.Invoke("takes the new one into the squad");
+        return Do("CONTINUE");
+    }
 
     /// <summary>The mission that the briefing on screen is for, from its title "chapter-number".</summary>
     private string? Briefed()
