@@ -5,6 +5,12 @@ namespace Zeltrak.Content.Levels.Tunnels;
 /// <summary>The service tunnels' scene, and the way that each mission of chapter 9 takes through them.</summary>
 public sealed class TunnelsPack : IContentPack
 {
+    /// <summary>The torch filter's luminance: 0.5 is its designed look, which is too dim for brick lit only by red lamps.</summary>
+    private const float TorchBrightness = 0.85f;
+
+    /// <summary>How far ahead of the view the torch's light reaches, in metres.</summary>
+    private const float TorchReach = 18;
+
     public void Register()
     {
         SceneLoader.Register("scene_metro_2", 18, Build);
@@ -18,16 +24,31 @@ public sealed class TunnelsPack : IContentPack
 
     private static void Build() => MissionScene.Build(ServiceTunnels.Build(), Sfx.TunnelAmbience);
 
-    /// <summary>The mains are dead: the squad sees by the torch on the hero's gun, which lights what he aims at.</summary>
-    private static void ByTorchlight(Level level) =>
-        level.View.Object.Add(
+    /// <summary>
+    /// The mains are dead: the squad sees by the torch on the hero's gun, which lights what he aims at and, more faintly, the
+    /// tunnel round him.
+    /// </summary>
+    private static void ByTorchlight(Level level)
+    {
+        var view = level.View.Object;
+        view.Add(
             new Orvil_FlashLightVision
             {
-                luminance = 0.62f,
-                DepthLevel = -0.5f,
-                DepthProfundidad = 4.2f,
+                luminance = TorchBrightness,
+                // The beam keeps its strength down the bore; the tunnels' own fog does the fading.
+                DepthFogMultiplier = 0,
             }
         );
+        view.AddChild("Torch", new(0, -0.3f, TorchReach / 2))
+            .Add(
+                new PointLight
+                {
+                    Color = Color.Hex(0xFFE6C0),
+                    Intensity = 1.1f,
+                    Range = TorchReach,
+                }
+            );
+    }
 
     /// <summary>Down the service tunnel from the depot, where the guards hold the track, and into the flooded junction.</summary>
     private static void LightsOut(Level level)
