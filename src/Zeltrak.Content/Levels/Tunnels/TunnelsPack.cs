@@ -26,7 +26,7 @@ public sealed class TunnelsPack : IContentPack
 
     /// <summary>
     /// The mains are dead: the squad sees by the torch on the hero's gun, which lights what he aims at and, more faintly, the
-    /// tunnel round him.
+    /// tunnel round him; the guards carry torches of their own.
     /// </summary>
     private static void ByTorchlight(Level level)
     {
@@ -48,6 +48,7 @@ public sealed class TunnelsPack : IContentPack
                     Range = TorchReach,
                 }
             );
+        new SceneObject("Guard torches").Add(new GuardTorches());
     }
 
     /// <summary>Down the service tunnel from the depot, where the guards hold the track, and into the flooded junction.</summary>
