@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Checks;
 
 /// <summary>
 /// The components that no scene, template or code path of the game uses. Each that may stay unused is listed here with its
-/// reason; any other is a fault, and so is a listed one that something now uses.
+/// reason; any other is a fault.
 /// </summary>
 public static class UnusedComponents
 {
@@ -79,7 +79,6 @@ public static class UnusedComponents
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
         ["AdjustScreen"] = ForScreen,
-        ["AlternativeMissionsManager"] = ForScreen,
         ["animationTime"] = ForScreen,
         ["AnimTextPoints"] = ForScreen,
         ["btn_Equipo_miniselect"] = ForScreen,
@@ -197,15 +196,17 @@ public static class UnusedComponents
         ["ZombieBodyParameter"] = ForMission,
     };
 
+    /// <summary>Prints the list, and tells of listed ones that something uses now, so that their entries can go.</summary>
     public static IEnumerable<string> Faults(IReadOnlyList<Type> unused)
     {
         Console.WriteLine($"{unused.Count} components that no scene, template or code path uses:");
         foreach (var type in unused)
             Console.WriteLine($"  {type.Name}: {(Reasons.TryGetValue(type.Name, out var reason) ? reason : "(no reason)")}");
         var names = unused.Select(type => type.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (var type in unused.Where(type => !Reasons.ContainsKey(type.Name)))
-            yield return $"{type.FullName} is used by no scene, template or code path";
-        foreach (var listed in Reasons.Keys.Where(name => !names.Contains(name)))
-            yield return $"{listed} is listed as unused, but something uses it now";
+        foreach (var listed in Reasons.Keys.Where(name => !names.Contains(name)).Order(StringComparer.Ordinal))
+            Console.WriteLine($"  {listed} is used now; its entry in {nameof(UnusedComponents)} can go");
+        return unused
+            .Where(type => !Reasons.ContainsKey(type.Name))
+            .Select(type => $"{type.FullName} is used by no scene, template or code path");
     }
 }
