@@ -4,8 +4,8 @@ using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class NewCharacterTests
 {
-    [GameFact]
-    public void The_last_unlock_card_of_a_character_announces_it_and_then_opens_its_detail_screen()
+    /// <summary>A reward of Reyes's last unlock card, opened and continued, up to his detail screen.</summary>
+    private static void OpenDetailOfReyes()
     {
         GameBoot.Prepare(Scratch.Folder);
         Missions.NewProfile();
@@ -30,10 +30,28 @@ public class NewCharacterTests
         Assert.Null(CanvasUINuevoPersonaje._instance);
         Frames.RunFor(1f);
         Assert.NotNull(CanvasUINuevoPersonaje._instance);
+    }
+
+    [GameFact]
+    public void The_last_unlock_card_of_a_character_announces_it_and_then_opens_its_detail_screen()
+    {
+        OpenDetailOfReyes();
         // The detail screen: the character's class, level and skill bars, with its select and continue buttons.
         Assert.All(
             ["Assault", "LEVEL", "Extended Mags", "SELECT", "CONTINUE"],
             text => Assert.Contains(text, Driver.VisibleTexts)
         );
+    }
+
+    [GameFact]
+    public void Closing_the_detail_screen_goes_on_from_the_reward_as_its_continue_does()
+    {
+        OpenDetailOfReyes();
+
+        Driver.Press("Close");
+        Frames.RunFor(1.5f);
+
+        Assert.Null(CanvasUINuevoPersonaje._instance);
+        Assert.False(Scene.Find<CanvasUIRecompensa>().IsAlive);
     }
 }

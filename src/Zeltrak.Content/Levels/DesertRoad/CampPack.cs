@@ -20,18 +20,20 @@ public sealed class CampPack : IContentPack
         MissionScene.Lay("mission_desert_12", TheWalker);
     }
 
-    /// <summary>Cole cuts in at the south gate and pushes the guard back into the motor pool.</summary>
+    /// <summary>Cole cuts in at the south gate and pushes the guard back through the motor pool to the barracks.</summary>
     private static void OverTheWire(Level level)
     {
         level.Fight(Gate);
         level.Fight(MotorPool).Sliding();
+        level.Fight(Barracks, "left");
     }
 
-    /// <summary>Mei holds the gate and picks off the motor pool and the barracks beyond it, one cover at a time.</summary>
+    /// <summary>Mei holds the gate and picks off the motor pool and the barracks beyond it, and then those who come for her.</summary>
     private static void TowerWatch(Level level)
     {
         level.Fight(Gate, "left").Point("carrier", 7.5f, 42).Point("barracks door", -12, 45.5f);
         level.Fight(Gate, "right").Point("far lane", -1.5f, 50).Point("west garage", -9, 40);
+        level.Fight(Gate).Point("tower lane", -6.5f, 33);
     }
 
     /// <summary>

@@ -201,7 +201,10 @@ public sealed class LabPack : IContentPack
         Grid(level, hall, "hall grid", new Vector3(3.4f, 0, 13.5f));
     }
 
-    /// <summary>The guards' last stand in the cold store; then the mutant paces the pit in front of the burst tank it grew in.</summary>
+    /// <summary>
+    /// The guards' last stand in the cold store; then the mutant paces the pit in front of the burst tank it grew in, and the
+    /// last guards come at the hero while it does.
+    /// </summary>
     private static void Mother(Level level)
     {
         level.Fight(ColdStore, "left");
@@ -213,5 +216,7 @@ public sealed class LabPack : IContentPack
             .Point("near left", -4.5f, 8)
             .Point("left", -1, 2.2f)
             .Point("right", 1.2f, 2.2f);
+        // The last of the guards come down from the catwalk: the hero shifts to the right of his line.
+        level.Fight(Pit, "right");
     }
 }

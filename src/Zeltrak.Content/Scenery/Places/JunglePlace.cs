@@ -59,15 +59,10 @@ public static class JunglePlace
             },
             Surfaces.Bricks
         );
+        // Low ferns against the risers, so that whoever stands on a ledge shows above them.
         for (var i = 1; i < Tiers; i++)
             foreach (var side in (int[])[-1, 1])
-                site.Put(
-                    i % 2 == 0 ? Flora.Bush : Flora.Fern,
-                    side * site.Chance.Range(4, 13f - i * 2),
-                    i * 2 - 14,
-                    y: i * Tier,
-                    scale: 1.6f
-                );
+                site.Put(Flora.Fern, side * site.Chance.Range(4, 13f - i * 2), i * 2 - 13.3f, y: i * Tier, scale: 0.9f);
     }
 
     /// <summary>Water along x, with stones on both banks.</summary>

@@ -218,6 +218,12 @@ public sealed partial class CanvasUINuevoPersonaje : Component
 
     public void PressBackButton()
     {
+        // Shown by a reward, whose continue waits for it: closing goes on as continue does.
+        if (myuirecompensa.IsAlive)
+        {
+            CloseThisWindow();
+            return;
+        }
         if (closingFromBar)
             counter = 0;
         else
