@@ -91,10 +91,13 @@ public static class CommandBunker
                 if (!blast)
                     continue;
                 // The leaf, run back beside the doorway: a slab of armour with a hazard band and a lit seam.
-                m.Block(Hues.Steel, new(x * (Doorway + 1.3f), 0, z - 0.7f), new(2.2f, Lintel - 0.1f, 0.5f), 0.08f)
-                    .Fade(0.7f);
+                m.Block(Hues.Steel, new(x * (Doorway + 1.3f), 0, z - 0.7f), new(2.2f, Lintel - 0.1f, 0.5f), 0.08f).Fade(0.7f);
                 m.Hazard(new(x * (Doorway + 1.3f), 0.9f, z - 0.96f), 2.1f, 0.45f);
-                m.Block(Paint.Light(Magenta, 1.2f), new(x * (Doorway + 0.22f), 0.2f, z - 0.96f), new(0.06f, Lintel - 0.6f, 0.04f));
+                m.Block(
+                    Paint.Light(Magenta, 1.2f),
+                    new(x * (Doorway + 0.22f), 0.2f, z - 0.96f),
+                    new(0.06f, Lintel - 0.6f, 0.04f)
+                );
                 m.Block(Hues.Iron, new(x * (Doorway + 1.3f), 0, z - 0.98f), new(1.6f, 0.2f, 0.08f));
             }
             m.Stripe(Paint.Light(Magenta, 1.3f), 0, z - 0.3f, 2 * Doorway, 0.14f);
