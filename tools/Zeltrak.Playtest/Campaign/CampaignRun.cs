@@ -3,7 +3,11 @@ using System.Text.RegularExpressions;
 namespace Zeltrak.Playtest.Campaign;
 
 /// <summary>How a chapter went: missions started, the squad's combat level when it was done, and the days of game clock it took.</summary>
-public sealed record ChapterPlayed(int Chapter, int Missions, int Attempts, int CombatLevel, double Days);
+public sealed record ChapterPlayed(int Chapter, int Missions, int Attempts, int CombatLevel, double Days)
+{
+    /// <summary>The crates that its card gave: one for the chapter's end, and one more once all its stars were won.</summary>
+    public int Crates { get; set; }
+}
 
 /// <summary>
 /// Plays the campaign from a new install through the real menus, as a player who pays for nothing would: it fights each next
@@ -298,6 +302,8 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
 
     private bool Map()
     {
+        if (ClaimChapterCrate())
+            return true;
         if (Next is not { } id)
             return false;
         if (Do(id))
@@ -316,6 +322,24 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         }
         // A chapter card of the map leads into its missions.
         return Do("MISSIONS") || Dismiss();
+    }
+
+    /// <summary>A finished chapter's card offers its crates, which it takes and opens.</summary>
+    private bool ClaimChapterCrate()
+    {
+        if (
+            pressables.LastOrDefault(widget => widget is { IsReachable: true, IsUsable: true } && widget.Texts.Contains("CLAIM"))
+                is not { } claim
+            || claim.Object.GetInParents<EpisodioUI>() is not { } card
+            || Chapters.Find(chapter => chapter.Chapter == card.data.id) is not { } played
+        )
+            return false;
+        played.Crates++;
+        say?.Invoke($"claims crate {played.Crates} of chapter {played.Chapter}");
+        Driver.Click(claim.Point);
+        (lastAction, lastActionAt) = ("CLAIM", Time.RealNow);
+        Driver.Wait(1f);
+        return true;
     }
 
     /// <summary>Upgrades one skill that it has the cards and the cash for, and waits the upgrade out; with none left, goes to the map.</summary>

@@ -54,10 +54,10 @@ public sealed class CampaignVerb : IVerb
             if (film is not null)
                 Pictures.Capture().SavePng(Path.Combine(film, "stop.png"));
         }
-        Console.WriteLine("chapter  missions  attempts  combat level  days");
+        Console.WriteLine("chapter  missions  attempts  combat level  days  crates");
         foreach (var chapter in run.Chapters)
             Console.WriteLine(
-                $"{chapter.Chapter, 7}  {chapter.Missions, 8}  {chapter.Attempts, 8}  {chapter.CombatLevel, 12}  {chapter.Days, 4:F2}"
+                $"{chapter.Chapter, 7}  {chapter.Missions, 8}  {chapter.Attempts, 8}  {chapter.CombatLevel, 12}  {chapter.Days, 4:F2}  {chapter.Crates, 6}"
             );
         foreach (var stall in run.Stalls)
             Console.WriteLine($"left: {stall}");
