@@ -47,7 +47,13 @@ internal sealed partial class Tailor
     {
         using var front = OnTrunk(135, angle);
         using var girth = m.Scaled(new Vector3(physique.Chest, 1, 1));
-        m.Front(plate, 5, [(-7, -9), (7, -9), (13, -3), (12, 6), (8, 9.5f), (-8, 9.5f), (-12, 6), (-13, -3)], isHero ? 0 : 1.8f, z: 0.2f);
+        m.Front(
+            plate,
+            5,
+            [(-7, -9), (7, -9), (13, -3), (12, 6), (8, 9.5f), (-8, 9.5f), (-12, 6), (-13, -3)],
+            isHero ? 0 : 1.8f,
+            z: 0.2f
+        );
         Chevron(badge, new(0, 1.5f, 2.8f), 4.5f);
     }
 
@@ -211,7 +217,9 @@ internal sealed partial class Tailor
     public void Cape(Paint cloth, Paint trim, float bottom, float rags = 0, float lift = 0, bool underneath = false)
     {
         const int columns = 8;
-        float[] heights = underneath ? [bottom, bottom + 3, (bottom + 136) / 2, 136] : [bottom, bottom + 3, (bottom + 136) / 2, 136, 146, 152, 156];
+        float[] heights = underneath
+            ? [bottom, bottom + 3, (bottom + 136) / 2, 136]
+            : [bottom, bottom + 3, (bottom + 136) / 2, 136, 146, 152, 156];
         var cape = m.Sheet(
             cloth,
             columns,

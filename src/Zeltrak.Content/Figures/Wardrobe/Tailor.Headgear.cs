@@ -26,9 +26,10 @@ internal sealed partial class Tailor
             {
                 var (column, row) = ((int)MathF.Round(u * CapSides), (int)MathF.Round(v * rows));
                 var edge = HemAt(hem, column);
-                var y = under is null || row < 2
-                    ? float.Lerp(edge, CapEquator + rise, MathF.Sin(Math.Max(0, row - 1) * MathF.PI / 2 / (CapRows - 1)))
-                    : MathF.Max(edge + 0.5f, HemAt(under, column) + 2);
+                var y =
+                    under is null || row < 2
+                        ? float.Lerp(edge, CapEquator + rise, MathF.Sin(Math.Max(0, row - 1) * MathF.PI / 2 / (CapRows - 1)))
+                        : MathF.Max(edge + 0.5f, HemAt(under, column) + 2);
                 var latitude = Math.Clamp((y - CapEquator) / rise, 0, 1);
                 var girth = row == CapRows ? 0 : MathF.Sqrt(1 - latitude * latitude);
                 var extra = row switch

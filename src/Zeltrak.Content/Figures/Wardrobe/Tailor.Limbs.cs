@@ -150,7 +150,12 @@ internal sealed partial class Tailor
         foreach (var side in Sides.Where(side => side != -only))
         {
             using var arm = OnArm(side, Bone.RightForeArm);
-            m.Loft(plate, LimbSides, [new(-52.5f, 4.8f, 5.2f), new(-48, 5.4f, 5.7f), new(-40, 6.2f, 6.4f), new(-37, 5.7f, 5.9f)], caps: false)
+            m.Loft(
+                    plate,
+                    LimbSides,
+                    [new(-52.5f, 4.8f, 5.2f), new(-48, 5.4f, 5.7f), new(-40, 6.2f, 6.4f), new(-37, 5.7f, 5.9f)],
+                    caps: false
+                )
                 .Flat()
                 .Weigh(point => ArmAt(side, point.Y));
             if (light is { } lamp)
@@ -272,7 +277,10 @@ internal sealed partial class Tailor
         ReadOnlySpan<(float, float)> curl = HasOpenHands
             ? [(3.2f, -7), (2.6f, -12), (-0.8f, -16.5f), (-1.9f, -15.4f), (0.2f, -11.4f), (-0.8f, -7)]
             : [(3.2f, -7), (1.8f, -11.2f), (-3.2f, -11.8f), (-5.8f, -8), (-4.2f, -6), (-1, -7)];
-        var count = HasOpenHands ? 4 : isHero ? 3 : 2;
+        var count =
+            HasOpenHands ? 4
+            : isHero ? 3
+            : 2;
         for (var i = 0; i < count; i++)
             m.Front(fingers * (1 - 0.07f * (i % 2)), 8.8f / count - 0.25f, curl, z: 8.8f * ((i + 0.5f) / count - 0.5f));
         m.Tube(fingers, 1.9f, [new(-1, -1.5f, 2.4f), new(-3.8f, -4.6f, 4.4f), new(-5, -8, 4)], 1.3f, sides: 4);
