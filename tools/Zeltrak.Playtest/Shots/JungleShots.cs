@@ -15,5 +15,8 @@ public sealed class JungleShots : IShotSet
         studio.Shoot("aerial");
         Studio.AddCamera(new(-16, 2.6f, 60), new(20, 1, 76), 55);
         studio.Shoot("bridge");
+        // From the temple's line to the gate by which the relief comes in.
+        Studio.AddCamera(new(47.2f, 2.4f, 88.6f), new(65, 1.6f, 100), 20);
+        studio.Shoot("gateway");
     }
 }

@@ -73,7 +73,7 @@ public static class JungleCrossing
     {
         var y = JungleRiver.BankHeight;
         site.Put(Fieldworks.GuardHut, 25, 101, 20, y);
-        site.Put(Fieldworks.Tent, 62, 93, -70, y);
+        site.Put(Fieldworks.Tent, 67, 85, -70, y);
         site.Put(Fieldworks.Tent, 27, 112, 80, y);
         site.Put(Fieldworks.Floodlight, 33, 97, 200, y);
         site.Put(Fieldworks.Floodlight, 59, 104, 150, y);

@@ -17,6 +17,13 @@ public static class JungleRiver
     private const float BankFoot = HalfWidth + 2f;
     private const float Bed = -2.4f;
 
+    // The level ground of the temple's plaza on the east bank, and the metres over which the hills rise beyond it.
+    private const float PlazaWest = 15f;
+    private const float PlazaEast = 74f;
+    private const float PlazaSouth = 64f;
+    private const float PlazaNorth = 138f;
+    private const float PlazaSlope = 16f;
+
     private static readonly Paint Mud = 0x6E5A3A;
     private static readonly Paint Moss = 0x5E8C3A;
     private static readonly Paint Leaf = 0x3E6E34;
@@ -45,7 +52,17 @@ public static class JungleRiver
         if (fromWater <= 0f)
             return Bed * float.Clamp01(-fromWater / 4f) - 0.3f;
         var bank = BankHeight * float.SmoothBlend(0f, 1f, fromWater / 3f);
-        return bank + PlaceSamples.Hills(x - MathF.Sign(x) * 40f, z * 0.5f, 8, 14) * float.Clamp01((MathF.Abs(x) - 40f) / 20f);
+        var hills = PlaceSamples.Hills(x - MathF.Sign(x) * 40f, z * 0.5f, 8, 14) * float.Clamp01((MathF.Abs(x) - 40f) / 20f);
+        return bank + hills * PlazaClearance(x, z);
+    }
+
+    /// <summary>
+    /// The temple's plaza is level ground: the hills rise only some way beyond it, so that whoever comes out of its trees is seen.
+    /// </summary>
+    private static float PlazaClearance(float x, float z)
+    {
+        var outside = MathF.Max(MathF.Max(PlazaWest - x, x - PlazaEast), MathF.Max(PlazaSouth - z, z - PlazaNorth));
+        return float.SmoothBlend(0f, 1f, outside / PlazaSlope);
     }
 
     private static void Ground(Site site)

@@ -30,12 +30,11 @@ public sealed class PassPack : IContentPack
         level.Fight(Convoy, "right").Point("close", 0.5f, 8);
     }
 
-    /// <summary>From the helicopter's door Cole clears the pines, then the guards who hold the station above them, then the convoy below.</summary>
+    /// <summary>From the helicopter's door Cole clears the pines, then the guards who hold the station above them, then those who come back into the pines.</summary>
     private static void DoorGun(Level level)
     {
         Circle(level, Pines);
         HeldFromTheAir(level, Station, wave: 1);
-        HeldFromTheAir(level, Convoy, wave: 2);
     }
 
     /// <summary>A spot's enemy covers and perches for a wave fought from the air, while the hero rides on.</summary>

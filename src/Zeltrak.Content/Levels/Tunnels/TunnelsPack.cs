@@ -26,7 +26,7 @@ public sealed class TunnelsPack : IContentPack
 
     /// <summary>
     /// The mains are dead: the squad sees by the torch on the hero's gun, which lights what he aims at and, more faintly, the
-    /// tunnel round him.
+    /// tunnel round him; the guards carry torches of their own.
     /// </summary>
     private static void ByTorchlight(Level level)
     {
@@ -48,14 +48,19 @@ public sealed class TunnelsPack : IContentPack
                     Range = TorchReach,
                 }
             );
+        new SceneObject("Guard torches").Add(new GuardTorches());
     }
 
-    /// <summary>Down the service tunnel from the depot, where the guards hold the track, and into the flooded junction.</summary>
+    /// <summary>
+    /// Down the service tunnel from the depot, where the guards hold the track, into the flooded junction, and across it to the
+    /// derailed car, where those who fled dig in.
+    /// </summary>
     private static void LightsOut(Level level)
     {
         ByTorchlight(level);
         level.Fight(Service).Point("close", 0.8f, 7);
         level.Fight(Junction).Sliding().Point("close", -0.8f, 7);
+        level.Fight(FarBank, "right").Point("close", 0.6f, 7.5f);
     }
 
     /// <summary>Sentries wade the junction, unaware; the gantry's marksmen answer, and then the one on the derailed car's roof.</summary>
@@ -78,7 +83,10 @@ public sealed class TunnelsPack : IContentPack
         level.Fight(Pumps).Sliding().Point("close", 0.6f, 7);
     }
 
-    /// <summary>What the Directorate left in the overflow wades out of both tunnel mouths into the junction, and then the guards.</summary>
+    /// <summary>
+    /// What the Directorate left in the overflow wades out of both tunnel mouths into the junction; then the guards on the far
+    /// bank, and in the pump room the dead that they were feeding.
+    /// </summary>
     private static void DeadWater(Level level)
     {
         ByTorchlight(level);
@@ -89,6 +97,7 @@ public sealed class TunnelsPack : IContentPack
             .Point("left bank", -5.5f, 8)
             .Point("right bank", 5.4f, 9);
         level.Fight(FarBank, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        level.Fight(Pumps, "right").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f).Point("by the pump", 5.2f, 6);
     }
 
     /// <summary>A gun left in the pump room; the guards pour through both doors of it; then a mine at the cistern's edge.</summary>
@@ -105,7 +114,7 @@ public sealed class TunnelsPack : IContentPack
     {
         ByTorchlight(level);
         level.Fight(Pumps, "left").Point("close", 0.8f, 7);
-        var cistern = level.Fight(Cistern, "middle");
+        var cistern = level.Fight(Cistern, "middle").Point("close", 0.8f, 7);
         Bosses.PsychicPhase(level, cistern, 1, (-3.4f, 14), (3.4f, 14.5f), (0, 12.5f));
         Bosses.PsychicPhase(level, cistern, 2, (4.2f, 15), (-4.4f, 14), (1, 14.5f));
         Bosses.PsychicPhase(level, cistern, 3, (-3, 12), (3, 11.5f), (0, 10));
