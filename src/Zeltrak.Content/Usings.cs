@@ -4,6 +4,7 @@ global using Zeltrak.Content.Effects;
 global using Zeltrak.Content.Figures;
 global using Zeltrak.Content.Figures.Motion;
 global using Zeltrak.Content.Language;
+global using Zeltrak.Content.Levels.Bunker;
 global using Zeltrak.Content.Levels.City;
 global using Zeltrak.Content.Levels.Firing;
 global using Zeltrak.Content.Levels.Jungle;

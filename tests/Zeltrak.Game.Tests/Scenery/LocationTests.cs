@@ -1,3 +1,4 @@
+using Zeltrak.Content.Levels.Bunker;
 using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Freighter;
@@ -54,6 +55,15 @@ public sealed class LocationTests
 
         AssertNone(FaultsOf(tunnels).Concat(tunnels.Runs.SelectMany(FaultsOf)));
         Assert.All(tunnels.Spots.Skip(1), spot => Assert.Contains(tunnels.Runs, run => spot.HeroCovers.Contains(run.To)));
+    }
+
+    [GameFact]
+    public void Every_spot_of_the_command_bunker_can_be_fought_and_its_runs_are_clear()
+    {
+        var bunker = Built(CommandBunker.Build);
+
+        AssertNone(FaultsOf(bunker).Concat(bunker.Runs.SelectMany(FaultsOf)));
+        Assert.All(bunker.Spots.Skip(1), spot => Assert.Contains(bunker.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]

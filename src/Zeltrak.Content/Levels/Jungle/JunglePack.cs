@@ -7,12 +7,26 @@ public sealed class JunglePack : IContentPack
 {
     public const string SceneName = "scene_selva";
 
+    /// <summary>The river's set of alternative missions.</summary>
+    public const string AlternativesPath = "Data/secondary/jungle_ledges";
+
     /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
     private static readonly Vector3 Outpost = new(24, 0, 22);
 
     public void Register()
     {
-        SceneLoader.Register(SceneName, 13, () => MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience));
+        SceneLoader.Register(
+            SceneName,
+            13,
+            () =>
+            {
+                MissionScene.Build(JungleRiver.Build(), Sfx.JungleAmbience);
+                // The river's set of alternative missions, which the chapter's card offers to a player short of stars.
+                new SceneObject("AlternativeMissions").Add(
+                    new AlternativeMissionsManager { MissionsCatalogue = AssetStore.Load<SecondaryMissions>(AlternativesPath) }
+                );
+            }
+        );
         MissionScene.Lay("helicopter_ride", HelicopterRide);
         MissionScene.Lay("boat_chase", BoatChase);
         MissionScene.Lay("drone_ride", DroneRide);
