@@ -31,7 +31,7 @@ public static class TroopEffects
             );
     }
 
-    /// <summary>Gives the scene's soldiers foot shadows, for a picture that is drawn without a shadow map.</summary>
+    /// <summary>Gives the scene's soldiers foot shadows that lie away from the sun, at every graphics level: under a shadow map they darken where the feet meet the ground.</summary>
     public static void CastShadows(Vector3 toSun) => new SceneObject("refSun0").Position = toSun * SunMarkerDistance;
 
     /// <summary>For a cold place: every soldier's breath shows.</summary>

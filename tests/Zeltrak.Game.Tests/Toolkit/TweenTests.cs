@@ -246,4 +246,24 @@ public sealed class TweenTests
         Assert.Single(lengths);
         Assert.StartsWith(LoadLanguage.gettext("Searching"), searching.Text);
     }
+
+    [GameFact]
+    public void The_searching_dots_start_again_each_time_the_label_is_shown()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var searching = Element().Add(new Label());
+        searching.Object.Add(new searchinganimation { searchingtext = searching });
+        Frames.RunFor(0.3f);
+        searching.Object.Active = false;
+        searching.Object.Active = true;
+        HashSet<string> shown = [];
+
+        for (var step = 0; step < 3; step++)
+        {
+            Frames.RunFor(0.25f);
+            shown.Add(searching.Text);
+        }
+
+        Assert.Equal(3, shown.Count);
+    }
 }

@@ -130,6 +130,13 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         if (!CanPress(name))
             return false;
         Driver.Press(name);
+        Acted(name);
+        return true;
+    }
+
+    /// <summary>Notes a press, and stops a run that goes round in circles.</summary>
+    private void Acted(string name)
+    {
         repeats = name == lastAction ? repeats + 1 : 0;
         if (repeats > MostRepeats)
             throw new DriveFailure(
@@ -137,7 +144,6 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             );
         (lastAction, lastActionAt) = (name, Time.RealNow);
         say?.Invoke($"{SceneLoader.Active.Name}: {name}");
-        return true;
     }
 
     private bool Dismiss() => Dismissals.Any(Do);
@@ -334,11 +340,15 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             || Chapters.Find(chapter => chapter.Chapter == card.data.id) is not { } played
         )
             return false;
-        played.Crates++;
-        say?.Invoke($"claims crate {played.Crates} of chapter {played.Chapter}");
-        Driver.Click(claim.Point);
-        (lastAction, lastActionAt) = ("CLAIM", Time.RealNow);
-        Driver.Wait(1f);
+        // The strip may still be gliding to the next mission: the press waits for the button to come to rest.
+        Driver.Press("CLAIM");
+        Acted($"CLAIM of chapter {played.Chapter}");
+        Driver.Wait(1.5f);
+        if (Driver.Shows("REWARDS"))
+        {
+            played.Crates++;
+            say?.Invoke($"opens crate {played.Crates} of chapter {played.Chapter}");
+        }
         return true;
     }
 

@@ -6,6 +6,7 @@ public sealed class CheckVerb : IVerb
     private readonly List<IComponentRule> componentRules = [.. Implementations.Of<IComponentRule>(typeof(CheckVerb).Assembly)];
     private readonly HashSet<Template> seenTemplates = [];
     private readonly HashSet<string> faults = [];
+    private readonly ComponentUse use = new();
 
     public Command Describe()
     {
@@ -27,6 +28,7 @@ public sealed class CheckVerb : IVerb
         Missions.NewProfile();
         foreach (var id in Missions.All())
             Examine($"missions/{id}.xml", () => FaultsOfMission(id).Where(IsNew));
+        Examine("components", () => UnusedComponents.Faults(use.Unused()));
         return game.Finish(
             $"{assets.Count} assets and {SceneLoader.All.Count()} scenes checked, {faults.Count} faults",
             faults.Count == 0
@@ -68,11 +70,13 @@ public sealed class CheckVerb : IVerb
     private IEnumerable<string> FaultsOf(SceneObject root) =>
         root.GetAllInChildren<Component>(includeInactive: true)
             .SelectMany(component =>
-                componentRules
+            {
+                use.Record(component);
+                return componentRules
                     .SelectMany(rule => rule.Faults(component))
                     .Concat(TemplatesHeldBy(component).SelectMany(FaultsOf))
-                    .Select(fault => $"{component}: {fault}")
-            );
+                    .Select(fault => $"{component}: {fault}");
+            });
 
     private static IEnumerable<Template> TemplatesHeldBy(Component component) =>
         component

@@ -24,7 +24,7 @@ public sealed class BootShots : IShotSet
         Studio.Wait(1.5f);
 
         manager.ShowConnectingPanel();
-        Studio.Wait(0.3f);
+        Studio.Wait(1f);
         studio.Shoot("connecting");
         manager.HideConnectingPanel();
 

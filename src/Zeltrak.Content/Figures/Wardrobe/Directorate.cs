@@ -120,7 +120,7 @@ internal static class Directorate
         t.Arms(coat, Tailor.LongSleeve, Rubber);
         t.Legs(Undersuit, Rubber);
         t.Face(new(Ivory * 0.7f, RedLight, Frown: 0.9f, Lips: 0x701828));
-        t.Hair(Ivory, Hem.Long, 1.3f, 0.4f);
+        t.Hair(Ivory, Hem.Long, 1.3f, 0.4f, under: Hem.Hat);
         t.Cap(Undersuit, Hem.Hat, 2.4f).Flat();
         t.Brim(Undersuit, 10);
         t.Lens(RedLight, 3.6f, 11.6f, 2.1f, 5);

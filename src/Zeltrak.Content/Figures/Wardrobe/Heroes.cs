@@ -14,21 +14,18 @@ internal static class Heroes
         t.Arms(Sand, Tailor.RolledSleeve, Webbing, Tanned);
         t.Legs(Sand * 0.9f, Leather, camouflage: Khaki * 1.08f);
         t.Face(new(BrownHair, 0x3F7080, Frown: 0.7f, Smile: 0.2f, Stubble: 0.7f));
-        t.Hair(BrownHair, Hem.Short, 0.8f);
+        t.Hair(BrownHair, Hem.Short, 0.8f, under: Hem.Helmet);
         t.Helmet(Teal, Hem.Helmet, Sand);
         t.Goggles(Rubber, new(0xFFB020, glow: 0.35f, shine: 1), y: 19, over: 1.7f);
         t.Headset(Webbing, Khaki);
         t.Scarf(DeepTeal);
         t.Vest(Teal);
         t.Breastplate(Teal * 1.1f, Amber);
-        t.Pouches(Khaki, 119, MagazinePouch, -25, 0, 25);
+        t.Pouches(Khaki, 119, MagazinePouch, -22, 22);
         t.Belt(Webbing);
-        t.Pouches(Khaki, 101, BeltPouch, -150, 150, -75);
-        t.Grenade(102, 62, Olive);
+        t.Pouches(Khaki, 101, BeltPouch, -150, 150);
         t.Pauldrons(Teal, Sand, 0.8f);
         t.KneePads(DeepTeal);
-        t.Holster(1, Leather);
-        t.ThighPocket(-1, Khaki);
         RadioPack(t, m);
     }
 
@@ -58,7 +55,7 @@ internal static class Heroes
         }
         t.Lens(CyanLight, 3.7f, 11.6f, 1.6f, 3.4f);
         t.Vest(Sand, 1.1f, 114);
-        t.Pouches(Teal, 120, new(5.4f, 8, 2.6f), -28, 0, 28);
+        t.Pouches(Teal, 120, new(5.4f, 8, 2.6f), -24, 24);
         t.Scarf(Amber * 0.95f);
         t.Cape(Teal, Sand, 110);
         using (t.OnBack(146))
@@ -78,7 +75,7 @@ internal static class Heroes
         t.Pauldrons(Teal, Sand, 0.7f, only: -1);
         t.Bracers(DeepTeal, CyanLight);
         t.Belt(Leather, Brass);
-        t.Pouches(Khaki, 100, new(7, 8, 3.4f), -140, 140, 60);
+        t.Pouches(Khaki, 100, new(7, 8, 3.4f), -140, 140);
         t.Greaves(Sand, thighs: false);
         t.KneePads(Sand);
         t.Holster(-1, Leather);
@@ -93,18 +90,18 @@ internal static class Heroes
         t.Legs(Khaki, Rubber * 1.4f);
         t.Face(new(ginger, 0x4878B0, Frown: 0.8f));
         t.Beard(ginger, 8);
-        t.Hair(ginger, Hem.Short, 0.8f);
+        t.Hair(ginger, Hem.Short, 0.8f, under: Hem.Hat);
         t.Cap(DeepTeal, Hem.Hat, 2.6f).Flat();
         using (t.OnHead())
         {
-            m.Box(fur, new(0, 19.4f, 10), new(17, 8, 5), 1.8f).Turn(-6).Roughen(0.3f);
+            m.Box(fur, new(0, 19.4f, 10), new(17, 8, 5)).Turn(-6).Roughen(0.3f);
             t.Chevron(Teal, new(0, 19.8f, 13.2f), 2.6f);
             m.Shell(fur, 6, 100, 260, [new(5, 8, 9.5f), new(4.5f, 11.4f, 12.8f), new(15, 12.4f, 14), new(17, 9, 10)])
                 .Roughen(0.5f)
                 .Flat()
                 .Mottle();
             foreach (var _ in m.BothSides())
-                m.Box(fur, new(10.6f, 8, 0), new(3.6f, 14, 8.6f), 1.5f).Turn(roll: 10).Roughen(0.3f);
+                m.Box(fur, new(10.6f, 8, 0), new(3.6f, 14, 8.6f)).Turn(roll: 10).Roughen(0.3f);
         }
         t.Vest(Teal, 2);
         t.Collar(fur, fur, 5, 3, 45);
@@ -213,13 +210,12 @@ internal static class Heroes
         t.Vest(Teal * 0.85f, 1.4f);
         t.Pouches(Khaki, 120, MagazinePouch, -18, 18);
         t.Belt(Leather);
-        t.Cape(moss * 0.8f, moss * 0.65f, 92, rags: 9);
-        t.Cape(Khaki * 0.9f, Khaki * 0.8f, 112, rags: 8, lift: 1.6f);
+        t.Cape(moss * 0.8f, moss * 0.65f, 92, rags: 9, underneath: true);
+        t.Cape(Khaki * 0.9f, Khaki * 0.8f, 112, rags: 8, lift: 1.6f, underneath: true);
         t.Cape(moss, moss * 1.15f, 128, rags: 7, lift: 3.2f);
         t.Scarf(moss * 0.9f);
         t.Pauldrons(moss, Khaki, 1.1f);
         t.Bracers(Sand);
-        t.Greaves(Khaki, thighs: false);
         t.KneePads(DeepTeal);
         t.Holster(1, Leather);
         for (var i = 0; i < 14; i++)
@@ -335,7 +331,7 @@ internal static class Heroes
         t.Arms(Khaki, Tailor.LongSleeve, Webbing);
         t.Legs(Khaki, Leather, camouflage: Sand * 0.9f);
         t.Face(new(BlackHair, 0x3A2414, Stubble: 0.3f));
-        t.Hair(BlackHair, Hem.Short, 0.8f);
+        t.Hair(BlackHair, Hem.Short, 0.8f, under: Hem.Helmet);
         t.Helmet(Sand, Hem.Helmet, Teal);
         t.Headset(Webbing, Teal);
         t.Scarf(Teal);
@@ -359,7 +355,7 @@ internal static class Heroes
         foreach (var _ in m.BothSides())
             t.SpareRocket(warheads, new(5.5f, -26, 9), -8);
         foreach (var _ in m.Row(2, new(0, 13, 0)))
-            m.Box(Leather, new(0, -13, 8.4f), new(24, 4, 7.4f), 1);
+            m.Box(Leather, new(0, -13, 8.4f), new(24, 4, 7.4f));
     }
 
     private static void RadioPack(Tailor t, Modeller m)
@@ -377,12 +373,11 @@ internal static class Heroes
             t.Pouch(Sand, 10.6f, 11, 2.8f);
         m.Rod(Teal, new(-14, -18.5f, 5), new(14, -18.5f, 5), 4.6f);
         foreach (var _ in m.BothSides())
-            m.Rod(Webbing, new(6.4f, -18.5f, 5), new(8.8f, -18.5f, 5), 5);
-        m.Box(Gunmetal, new(14.6f, 4, 5), new(6, 18, 8.6f), 1);
+            m.Rod(Webbing, new(6.4f, -18.5f, 5), new(8.8f, -18.5f, 5), 5, sides: 6);
+        m.Box(Gunmetal, new(14.6f, 4, 5), new(6, 18, 8.6f));
         m.Pad(CyanLight, new(14.8f, 8.6f, 9.3f), new(3, 3.4f, 0.3f));
         m.Pad(AmberLight, new(14.8f, 4.6f, 9.3f), new(3, 0.9f, 0.3f));
         t.Aerial(new(14.6f, 13, 5), 44, Amber);
-        t.Bottle(Olive, Webbing, new(-15, -11, 5), 3.6f, 15);
     }
 
     private static void DronePack(Tailor t, Modeller m)

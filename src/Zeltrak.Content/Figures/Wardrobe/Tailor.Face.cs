@@ -105,7 +105,7 @@ internal sealed partial class Tailor
             new(3, 8.8f, 9.2f, 1.6f),
             new(6.6f, 8.1f, 8.6f, 0.6f, Tilt: -3.4f),
         ];
-        m.Shell(hair, 10, -105, 105, rings, SkullSquareness).Roughen(0.35f).Flat().Mottle(0.1f);
+        m.Shell(hair, 8, -105, 105, rings, SkullSquareness).Roughen(0.35f).Flat().Mottle(0.1f);
         foreach (var _ in m.BothSides())
             m.Tube(hair * 1.1f, 1.1f, [new(0, 6, 10), new(3, 5.3f, 10.2f), new(4.8f, 2.4f, 10.2f)], 0.7f, sides: 4).Flat();
     }

@@ -42,12 +42,18 @@ internal sealed partial class Tailor
         }
     }
 
-    /// <summary>A hard plate over the breastbone, or over the back at angle 180, with a badge.</summary>
+    /// <summary>A hard plate over the breastbone, or over the back at angle 180, with a badge. Only enemies, who face the camera, have it bevelled.</summary>
     public void Breastplate(Paint plate, Paint badge, float angle = 0)
     {
         using var front = OnTrunk(135, angle);
         using var girth = m.Scaled(new Vector3(physique.Chest, 1, 1));
-        m.Front(plate, 5, [(-7, -9), (7, -9), (13, -3), (12, 6), (8, 9.5f), (-8, 9.5f), (-12, 6), (-13, -3)], 1.8f, z: 0.2f);
+        m.Front(
+            plate,
+            5,
+            [(-7, -9), (7, -9), (13, -3), (12, 6), (8, 9.5f), (-8, 9.5f), (-12, 6), (-13, -3)],
+            isHero ? 0 : 1.8f,
+            z: 0.2f
+        );
         Chevron(badge, new(0, 1.5f, 2.8f), 4.5f);
     }
 
@@ -75,10 +81,10 @@ internal sealed partial class Tailor
             m.Pad(buckle ?? Steel, Vector3.Zero, new(6, 4.6f, 1.2f), 0.6f);
     }
 
-    /// <summary>A pouch with a flap, on a surface that faces +z.</summary>
-    public void Pouch(Paint paint, float width, float height, float depth)
+    /// <summary>A pouch with a flap, on a surface that faces +z. Only a hero's pouches on the back, in sight all game, are bevelled.</summary>
+    public void Pouch(Paint paint, float width, float height, float depth, bool inSight = true)
     {
-        if (isHero)
+        if (isHero && inSight)
             m.Box(paint, new(0, 0, depth / 2 - 0.5f), new(width, height, depth + 1), 0.8f);
         else
             m.Pad(paint, new(0, 0, -1), new(width, height, depth + 1), 0.5f);
@@ -90,7 +96,7 @@ internal sealed partial class Tailor
     {
         foreach (var angle in angles)
             using (OnTrunk(y, angle, y < WaistLine + 4 ? 1 : 0))
-                Pouch(paint, size.X, size.Y, size.Z);
+                Pouch(paint, size.X, size.Y, size.Z, inSight: MathF.Abs(angle) > 100);
     }
 
     /// <summary>A strap from one shoulder to the other hip, front and back, with cartridges if they have a colour.</summary>
@@ -107,9 +113,9 @@ internal sealed partial class Tailor
         if (cartridges is not { } paint)
             return;
         foreach (var middle in (float[])[0, 0.5f])
-            for (var i = -3; i <= 3; i++)
+            for (var i = -2; i <= 2; i++)
             {
-                var at = PointAt(middle + i * 0.022f, 0) * new Vector3(1.03f, 1, 1.05f);
+                var at = PointAt(middle + i * 0.027f, 0) * new Vector3(1.03f, 1, 1.05f);
                 var lean = new Vector3(-shoulder * 2.3f, 2.3f, 0);
                 using (m.On(SpineAt(at)))
                     m.Rod(paint, at - lean, at + lean, 1.3f, 1, sides: 4);
@@ -146,7 +152,7 @@ internal sealed partial class Tailor
             new(158, r - 1, r - 0.5f, Tilt: -2),
         ];
         using (m.On(new((int)Bone.Spine2, (int)Bone.Neck, 0.3f)))
-            Cloth(m.Loft(cloth, 10, folds, caps: false).Roughen(0.5f));
+            Cloth(m.Loft(cloth, 8, folds, caps: false).Roughen(0.5f));
     }
 
     /// <summary>A collar that stands round the neck and is open at the throat.</summary>
@@ -207,10 +213,13 @@ internal sealed partial class Tailor
     }
 
     /// <summary>A cape from the shoulders down the back to a height. Its hem is torn by up to <paramref name="rags"/>.</summary>
-    public void Cape(Paint cloth, Paint trim, float bottom, float rags = 0, float lift = 0)
+    /// <param name="underneath">Whether another cape lies over this one from the shoulders down, so that it need only reach up under it.</param>
+    public void Cape(Paint cloth, Paint trim, float bottom, float rags = 0, float lift = 0, bool underneath = false)
     {
-        const int columns = 10;
-        float[] heights = [bottom, bottom + 3, (bottom + 136) / 2, 136, 146, 152, 156];
+        const int columns = 8;
+        float[] heights = underneath
+            ? [bottom, bottom + 3, (bottom + 136) / 2, 136]
+            : [bottom, bottom + 3, (bottom + 136) / 2, 136, 146, 152, 156];
         var cape = m.Sheet(
             cloth,
             columns,
@@ -261,7 +270,7 @@ internal sealed partial class Tailor
         Ring Round(float y, float share, Paint? paint = null) => new(y, radius * share, radius * share, Paint: paint);
         m.Loft(
             shell,
-            8,
+            6,
             [
                 Round(0, 0.6f),
                 Round(2.5f, 1),
@@ -280,7 +289,7 @@ internal sealed partial class Tailor
         using var at = m.At(foot, roll: lean);
         m.Loft(
                 Gunmetal,
-                8,
+                6,
                 [
                     new(0, 3, 3),
                     new(5, 2.2f, 2.2f),
@@ -308,17 +317,13 @@ internal sealed partial class Tailor
         m.Sheet(paint, corners, 2, PointAt).Weigh(SpineAt);
     }
 
-    /// <summary>Buckled straps under the arms, on the flank that the camera looks at while a hero aims.</summary>
+    /// <summary>Straps under the arms, on the flank that the camera looks at while a hero aims.</summary>
     private void SideStraps(Paint strap)
     {
         foreach (var _ in m.BothSides())
         foreach (var y in (float[])[118, 126])
-        {
             m.Shell(strap, 4, 45, 165, [Over(y - 1.6f, padding + 0.4f), Over(y + 1.6f, padding + 0.4f)], TrunkSquareness)
                 .Flat()
                 .Weigh(SpineAt);
-            using (OnTrunk(y, 118, 0.4f))
-                m.Pad(Steel, Vector3.Zero, new(3.6f, 4, 1), 0.4f);
-        }
     }
 }

@@ -4,7 +4,7 @@ namespace Zeltrak.Content.Figures.Wardrobe;
 
 internal sealed partial class Tailor
 {
-    private const int CapSides = 16;
+    private const int CapSides = 12;
     private const int CapRows = 5;
 
     /// <summary>Above this height a cap is a dome; below it, it hangs straight.</summary>
@@ -12,19 +12,24 @@ internal sealed partial class Tailor
 
     /// <summary>A shell over the skull down to a <see cref="Hem"/>: hair, a helmet or a hood.</summary>
     /// <param name="flare">How far the hem stands out, in centimetres.</param>
-    public Piece Cap(Paint paint, float[] hem, float thickness, float flare = 0)
+    /// <param name="under">The hem of what is worn over it. The cap then stops a little above that hem, as a band.</param>
+    public Piece Cap(Paint paint, float[] hem, float thickness, float flare = 0, float[]? under = null)
     {
         using var head = OnHead();
         var rise = 9.4f + thickness;
+        var rows = under is null ? CapRows : 2;
         return m.Sheet(
             paint,
             CapSides,
-            CapRows,
+            rows,
             (u, v) =>
             {
-                var (column, row) = ((int)MathF.Round(u * CapSides), (int)MathF.Round(v * CapRows));
-                var edge = hem[Math.Min(column, CapSides - column)];
-                var y = float.Lerp(edge, CapEquator + rise, MathF.Sin(Math.Max(0, row - 1) * MathF.PI / 2 / (CapRows - 1)));
+                var (column, row) = ((int)MathF.Round(u * CapSides), (int)MathF.Round(v * rows));
+                var edge = HemAt(hem, column);
+                var y =
+                    under is null || row < 2
+                        ? float.Lerp(edge, CapEquator + rise, MathF.Sin(Math.Max(0, row - 1) * MathF.PI / 2 / (CapRows - 1)))
+                        : MathF.Max(edge + 0.5f, HemAt(under, column) + 2);
                 var latitude = Math.Clamp((y - CapEquator) / rise, 0, 1);
                 var girth = row == CapRows ? 0 : MathF.Sqrt(1 - latitude * latitude);
                 var extra = row switch
@@ -41,8 +46,17 @@ internal sealed partial class Tailor
         );
     }
 
-    public void Hair(Paint hair, float[] hem, float thickness = 1.1f, float flare = -0.4f) =>
-        Cap(hair, hem, thickness, flare).Roughen(0.22f).Flat().Mottle(0.1f);
+    /// <param name="under">The hem of a helmet or hat over the hair, if there is one; only the hair below it is made.</param>
+    /// <summary>The height of a hem at a column of a cap, between the hem's evenly spaced heights.</summary>
+    private static float HemAt(float[] hem, int column)
+    {
+        var along = (float)Math.Min(column, CapSides - column) / (CapSides / 2) * (hem.Length - 1);
+        var before = (int)along;
+        return before + 1 < hem.Length ? float.Lerp(hem[before], hem[before + 1], along - before) : hem[^1];
+    }
+
+    public void Hair(Paint hair, float[] hem, float thickness = 1.1f, float flare = -0.4f, float[]? under = null) =>
+        Cap(hair, hem, thickness, flare, under).Roughen(0.22f).Flat().Mottle(0.1f);
 
     /// <summary>A lock of hair, a ponytail or a crest that thins to its tip.</summary>
     public void Lock(Paint hair, float radius, params ReadOnlySpan<Vector3> path)
@@ -97,7 +111,7 @@ internal sealed partial class Tailor
         foreach (var _ in m.BothSides())
             using (m.At(3.7f, y + 0.4f, 8.4f + over, -18, 16))
             {
-                m.Box(frame, Vector3.Zero, new(7.4f, 5, 4), 1);
+                m.Box(frame, Vector3.Zero, new(7.4f, 5, 4));
                 m.Pad(lens, new(0, 0, 2), new(5.2f, 2.9f, 0.4f), 0.4f);
             }
     }
@@ -109,12 +123,11 @@ internal sealed partial class Tailor
             using (m.At(7.4f + over, 9.6f, -0.4f, roll: -90))
                 m.Loft(
                         cups,
-                        8,
+                        6,
                         [
                             new(0, 3.9f * size, 3.4f * size),
                             new(2.6f, 3.9f * size, 3.4f * size),
                             new(3.8f, 2.8f * size, 2.4f * size, Paint: trim),
-                            new(3.9f, 2 * size, 1.7f * size),
                             new(4.3f, 0, 0),
                         ]
                     )

@@ -9,16 +9,17 @@ internal sealed partial class Tailor
     public const float RolledSleeve = 35;
     public const float LongSleeve = 52;
 
-    private const int LimbSides = 8;
+    private const int LimbSides = 7;
+
+    /// <summary>Legs, and all that is worn round them, have fewer sides than arms: they are further from the camera.</summary>
+    private const int LegSides = 6;
 
     private static readonly Ring[] ArmShape =
     [
         new(-57, 2.7f, 3.2f),
         new(-50, 3.3f, 3.6f),
         new(-40, 4.6f, 4.8f),
-        new(-34, 4.5f, 4.7f),
         new(-30, 4.2f, 4.6f, -0.3f),
-        new(-25, 4.4f, 4.7f),
         new(-17, 5.2f, 5.9f),
         new(-6, 6, 6.2f, X: 0.2f),
         new(0, 5.8f, 6.1f, X: -0.4f),
@@ -33,7 +34,6 @@ internal sealed partial class Tailor
         new(27, 6.4f, 7, -0.6f),
         new(37, 6.6f, 7.5f, -0.9f),
         new(45, 6.2f, 6.7f, 0.2f),
-        new(51, 6.7f, 7.2f, 0.9f),
         new(57, 6.9f, 7.3f, 0.9f),
         new(68, 8.3f, 9, 0.8f),
         new(81, 9.3f, 10.2f, 0.3f, -0.3f),
@@ -97,7 +97,7 @@ internal sealed partial class Tailor
             using (OnLeg(side))
             {
                 Ring[] rings = loose ? [new(8, 5.6f, 6.4f), .. LegShape[2..]] : LegShape[1..];
-                var leg = m.Loft(trousers, LimbSides, rings, caps: loose).Roughen(0.4f, side).Weigh(point => LegAt(side, point));
+                var leg = m.Loft(trousers, LegSides, rings, caps: loose).Roughen(0.4f, side).Weigh(point => LegAt(side, point));
                 if (camouflage is { } blotch)
                     leg.Repaint((centre, _, paint) => Scatter.Offset(centre, side).Y > 0.35f ? blotch : paint);
                 Cloth(leg);
@@ -150,7 +150,12 @@ internal sealed partial class Tailor
         foreach (var side in Sides.Where(side => side != -only))
         {
             using var arm = OnArm(side, Bone.RightForeArm);
-            m.Loft(plate, LimbSides, [new(-52.5f, 4.8f, 5.2f), new(-48, 5.4f, 5.7f), new(-40, 6.2f, 6.4f), new(-37, 5.7f, 5.9f)])
+            m.Loft(
+                    plate,
+                    LimbSides,
+                    [new(-52.5f, 4.8f, 5.2f), new(-48, 5.4f, 5.7f), new(-40, 6.2f, 6.4f), new(-37, 5.7f, 5.9f)],
+                    caps: false
+                )
                 .Flat()
                 .Weigh(point => ArmAt(side, point.Y));
             if (light is { } lamp)
@@ -175,8 +180,8 @@ internal sealed partial class Tailor
         foreach (var side in Sides)
         {
             using var leg = OnLeg(side, Bone.RightLeg);
-            m.Front(pad, 4.4f, [(-3, 44), (3, 44), (5.4f, 49), (4.6f, 57), (-4.6f, 57), (-5.4f, 49)], 1.4f, z: 7.6f);
-            m.Loft(Webbing, LimbSides, [new(44, 6.9f, 7.4f, 0.1f), new(46.5f, 6.9f, 7.4f, 0.3f)], caps: false)
+            m.Front(pad, 4.4f, [(-3, 44), (3, 44), (5.4f, 49), (4.6f, 57), (-4.6f, 57), (-5.4f, 49)], z: 7.6f);
+            m.Loft(Webbing, LegSides, [new(44, 6.9f, 7.4f, 0.1f), new(46.5f, 6.9f, 7.4f, 0.3f)], caps: false)
                 .Weigh(point => LegAt(side, point));
         }
     }
@@ -189,7 +194,7 @@ internal sealed partial class Tailor
             using (OnLeg(side, Bone.RightLeg))
                 m.Loft(
                         plate,
-                        LimbSides,
+                        LegSides,
                         [
                             new(15, 5.5f, 6.2f, Tilt: -2),
                             new(27, 7.2f, 7.9f, -0.4f),
@@ -223,14 +228,14 @@ internal sealed partial class Tailor
     {
         using var leg = OnLeg(side);
         using (m.At(7.6f, 72, 0.5f, 4, 90))
-            Pouch(paint, 10, 13, 3);
+            Pouch(paint, 10, 13, 3, inSight: false);
     }
 
     public void Holster(int side, Paint paint)
     {
         using var leg = OnLeg(side);
-        m.Loft(Webbing, LimbSides, [new(71, 9.1f, 9.9f, 0.7f), new(74, 9.3f, 10.2f, 0.6f)], caps: false);
-        m.Side(paint, 4, [(-2, 65), (2.5f, 64), (4, 82), (-4.5f, 82), (-4.5f, 76)], 0.8f, x: 10.2f);
+        m.Loft(Webbing, LegSides, [new(71, 9.1f, 9.9f, 0.7f), new(74, 9.3f, 10.2f, 0.6f)], caps: false);
+        m.Side(paint, 4, [(-2, 65), (2.5f, 64), (4, 82), (-4.5f, 82), (-4.5f, 76)], x: 10.2f);
         m.Side(Gunmetal, 2.6f, [(3, 82), (3, 88), (-7, 89.5f), (-7.5f, 86), (-1.5f, 84.5f), (-2, 82)], x: 10.4f);
     }
 
@@ -272,7 +277,10 @@ internal sealed partial class Tailor
         ReadOnlySpan<(float, float)> curl = HasOpenHands
             ? [(3.2f, -7), (2.6f, -12), (-0.8f, -16.5f), (-1.9f, -15.4f), (0.2f, -11.4f), (-0.8f, -7)]
             : [(3.2f, -7), (1.8f, -11.2f), (-3.2f, -11.8f), (-5.8f, -8), (-4.2f, -6), (-1, -7)];
-        var count = isHero || HasOpenHands ? 4 : 2;
+        var count =
+            HasOpenHands ? 4
+            : isHero ? 3
+            : 2;
         for (var i = 0; i < count; i++)
             m.Front(fingers * (1 - 0.07f * (i % 2)), 8.8f / count - 0.25f, curl, z: 8.8f * ((i + 0.5f) / count - 0.5f));
         m.Tube(fingers, 1.9f, [new(-1, -1.5f, 2.4f), new(-3.8f, -4.6f, 4.4f), new(-5, -8, 4)], 1.3f, sides: 4);
@@ -287,7 +295,7 @@ internal sealed partial class Tailor
         {
             m.Loft(
                     leather,
-                    LimbSides,
+                    LegSides,
                     [
                         new(8, 4.9f, 6, -0.6f),
                         new(14, 4.7f, 5.3f, -0.4f),
@@ -297,8 +305,6 @@ internal sealed partial class Tailor
                     caps: false
                 )
                 .Flat();
-            for (var lace = 0; isHero && lace < 3; lace++)
-                m.Pad(Khaki, new(0, 13.5f + lace * 3, 4.5f + lace * 0.25f), new(4, 1, 0.7f));
         }
         m.Side(leather, 10.4f, [(-7, 2), (19.5f, 2), (18.6f, 6.2f), (12, 7.8f), (4, 12.5f), (-5.6f, 12.5f)], 1.8f);
         m.Plan(

@@ -34,8 +34,7 @@ public static class MissionScene
         director.splitscreens = CameraRig.Insets();
         MissionHud.Build();
         TroopEffects.Glint(director);
-        if (GraphicsLevel.Saved == GraphicsLevel.Low)
-            TroopEffects.CastShadows(Lighting.Current.ToSun);
+        TroopEffects.CastShadows(Lighting.Current.ToSun);
         PausePanel.Build();
 
         foreach (var prop in place.Breakables.ToList())

@@ -63,7 +63,10 @@ public sealed class TunnelsPack : IContentPack
         level.Fight(FarBank, "right").Point("close", 0.6f, 7.5f);
     }
 
-    /// <summary>Sentries wade the junction, unaware; the gantry's marksmen answer, and then the one on the derailed car's roof.</summary>
+    /// <summary>
+    /// Sentries wade the junction, unaware; the gantry's marksmen answer, then the one on the derailed car's roof, and last those
+    /// on the pump room's catwalk.
+    /// </summary>
     private static void StillWater(Level level)
     {
         ByTorchlight(level);
@@ -74,6 +77,7 @@ public sealed class TunnelsPack : IContentPack
             .Point("wade c", 2.2f, 15.5f)
             .Point("wade d", -2.4f, 15);
         level.Fight(FarBank, "right").Point("far right", 4.6f, 19.5f);
+        level.Fight(Pumps, "left");
     }
 
     /// <summary>The pumps' work lights still burn: shields and rockets hold the far bank and the pump room, among red drums.</summary>

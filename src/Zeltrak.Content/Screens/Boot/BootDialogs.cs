@@ -18,7 +18,8 @@ public static class BootDialogs
         var plate = screen.Panel(Plates.Glass).Sized(360f, 120f).At(Alignment.Centre);
         var column = plate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         column.Spinner(40f);
-        column.Subheading("CONNECTING");
+        var connecting = column.Subheading("CONNECTING");
+        screen.Add(new AnimTextPoints { TextToAnim = connecting, PointsTime = 0.4f });
         return screen;
     }
 

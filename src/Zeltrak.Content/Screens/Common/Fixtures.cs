@@ -8,6 +8,7 @@ public static class Fixtures
     {
         var holder = new SceneObject("MenuMusic");
         var source = holder.Add(new SoundSource { Clip = Soundtrack.Menu, Loop = true });
+        holder.Add(new MusicControl { clips = [Soundtrack.Menu.Clip, Soundtrack.Briefing.Clip] });
         return holder.Add(new musicmenu { myaudio = source });
     }
 

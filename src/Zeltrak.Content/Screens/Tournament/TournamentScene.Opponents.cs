@@ -111,7 +111,8 @@ public static partial class TournamentScene
 
         var searching = panel.Panel(Plates.Glass).Sized(440f, 440f).At(Alignment.Right, 96f, -24f).Named("Searching");
         searching.Spinner(96f).At(Alignment.Centre, 0f, 40f);
-        searching.Subheading("TOURNAMENT_SEARCHING").Sized(380f, 40f).At(Alignment.Centre, 0f, -60f).Tinted(Palette.Accent);
+        var searchingText = searching.Subheading().Sized(380f, 40f).At(Alignment.Centre, 0f, -60f).Tinted(Palette.Accent);
+        searching.Add(new searchinganimation { searchingtext = searchingText });
         searching.Active = false;
         matching.obj_searching = searching;
 

@@ -10,7 +10,8 @@ public sealed class searchinganimation : Component
 
     public required Label searchingtext;
 
-    protected override void OnStart() => Run(Cycle());
+    // Each time it is shown, since hiding its object ends the dots.
+    protected override void OnEnable() => Run(Cycle());
 
     private IEnumerator Cycle()
     {

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Zeltrak.Journeys.Tests.Cards;
+
+namespace Zeltrak.Journeys.Tests.Store;
+
+/// <summary>The main menu's free crates, played from a squad past mission 6 with the clock moved on.</summary>
+public class TimedCrateJourneys
+{
+    /// <summary>The seconds until the next crate and the gold that receiving it now costs, as the stack shows them.</summary>
+    private static (int Seconds, int Gold) Stack(Journey game)
+    {
+        var texts = game.VisibleTexts;
+        var at = texts.ToList().FindIndex(text => text.StartsWith("NEXT CRATE ", StringComparison.Ordinal));
+        Assert.True(at >= 0, string.Join(" | ", texts));
+        var time = TimeSpan.Parse(texts[at]["NEXT CRATE ".Length..], CultureInfo.InvariantCulture);
+        return ((int)time.TotalSeconds, int.Parse(texts[at + 1], CultureInfo.InvariantCulture));
+    }
+
+    private static void Shows(Journey game, int seconds, int gold)
+    {
+        var stack = Stack(game);
+        Assert.InRange(stack.Seconds, seconds - 20, seconds);
+        Assert.Equal(gold, stack.Gold);
+    }
+
+    /// <summary>Claims the ready crate and picks every card it offers, one after another.</summary>
+    private static void ClaimAndPick(Journey game)
+    {
+        game.Wait(1.5f).Press("CLAIM").UntilText("REWARDS").Wait(2f);
+        for (var card = 1; game.Pressables.Any(press => press.StartsWith($"Card {card} ", StringComparison.Ordinal)); card++)
+            game.Press($"Card {card}").Wait(1.5f);
+        game.Wait(1f).Press("CONTINUE").Wait(1.5f);
+    }
+
+    [Fact]
+    public void Crates_come_in_their_order_and_times_cost_their_share_of_the_wait_and_a_video_halves_it()
+    {
+        using var game = Profiles.InMainMenu(Journey.Start(Profiles.SquadAfterMission6));
+        Shows(game, 360, 35);
+
+        game.Do("clock 270").Wait(1.5f);
+        var (left, gold) = Stack(game);
+        Assert.InRange(left, 80, 90);
+        Assert.InRange(gold, 8, 9);
+
+        game.Press("HALVE THE WAIT").Wait(7f);
+        Assert.InRange(Stack(game).Seconds, left / 2 - 10, left / 2);
+
+        game.Do("clock 60");
+        ClaimAndPick(game);
+        Shows(game, 600, 35);
+
+        game.Do("clock 600");
+        ClaimAndPick(game);
+        Shows(game, 3600, 70);
+        game.Do("clock 2700").Wait(1.5f);
+        Assert.Equal(18, Stack(game).Gold);
+
+        game.Do("clock 900");
+        ClaimAndPick(game);
+        Assert.InRange(Stack(game).Seconds, 7180, 7200);
+    }
+}
