@@ -162,7 +162,14 @@ public static class CommandBunker
             for (var y = 6.9f; y <= 10.4f; y += 0.85f)
                 m.Poster(Paint.Light(0x7A2060, 1), 0, y, 10.8f, 0.03f, GalleryStart - 0.45f);
             for (var i = 0; i < 8; i++)
-                m.Poster(Paint.Light(Alarm, 1.4f), -4.6f + i * 1.3f, 8.2f + 0.5f * float.SinPi(i * 0.7f), 1.4f, 0.07f, GalleryStart - 0.46f);
+                m.Poster(
+                    Paint.Light(Alarm, 1.4f),
+                    -4.6f + i * 1.3f,
+                    8.2f + 0.5f * float.SinPi(i * 0.7f),
+                    1.4f,
+                    0.07f,
+                    GalleryStart - 0.46f
+                );
             for (var i = 0; i < 14; i++)
                 m.Poster(
                     Paint.Light(i % 4 == 0 ? Alarm : Magenta, 1.6f),
