@@ -33,8 +33,8 @@ internal sealed class TroopTrials : IContentPack
     private static void Zombies(Level level) =>
         level
             .Fight(Checkpoint)
-            .Point("left", -0.6f, 1.7f)
-            .Point("right", 0.8f, 1.7f)
+            .Point("left", -0.6f, 2f)
+            .Point("right", 0.8f, 2f)
             .Point("victim", 1.2f, 9)
             .Point("beside victim", 1.1f, 9.7f);
 }

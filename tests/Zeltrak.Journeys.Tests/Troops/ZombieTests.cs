@@ -16,7 +16,10 @@ public class ZombieTests
         var pack = With(Pack, alarm: true);
         var (grabber, other) = (pack[0], pack[1]);
         Until(() => grabber.isquickactioning);
-        Assert.Equal(1f, Vector3.Distance(grabber.tr.Position, Player.Object.Position), 0.05f);
+        // Before the player, and clear of the cover between them.
+        var standing = grabber.tr.Position;
+        Assert.InRange(Vector3.Distance(standing, Player.Object.Position), 1f, 2.5f);
+        Assert.Empty(Cast.Overlap(standing + Vector3.Up * 0.5f, 0.3f, Masks.Scenery));
         Assert.InRange(Until(() => Player.isQuickAction), 0.45f, 0.6f);
 
         var (frozenAt, life) = (other.tr.Position, Player.actual_life);

@@ -13,6 +13,11 @@ public sealed partial class EnemyController
     private const float StruggledBiteShare = 0.01f;
 
     private const float KnockBackStep = 1.5f;
+
+    // How far ahead of the player a cover is looked for, at what height, and how far from its face a zombie stands.
+    private const float CoverSearch = 2.5f;
+    private const float KneeHeight = 0.5f;
+    private const float BodyRadius = 0.35f;
     private const float ReturnSpeed = 0.25f;
 
     /// <summary>He holds the player in a quick-time fight.</summary>
@@ -129,10 +134,16 @@ public sealed partial class EnemyController
 
     private void SetAttacking(bool attacking) => Anim?.SetBool("z_isAttack", attacking);
 
+    /// <summary>Puts him before the player at a distance, or just beyond the cover between them where that is further.</summary>
     private void StandBeforePlayer(float distance)
     {
         var player = myplayercontrol.Object;
-        tr.Position = player.Position + player.Forward * distance;
+        var ahead = player.Forward.Flat.Normalized;
+        var reach = distance;
+        var outside = player.Position + ahead * CoverSearch + Vector3.Up * KneeHeight;
+        if (Cast.Ray(outside, -ahead, out var cover, CoverSearch, shootingMask))
+            reach = float.Limit(Vector3.Distance(cover.Point.Flat, player.Position.Flat) + BodyRadius, distance, CoverSearch);
+        tr.Position = player.Position + ahead * reach;
         tr.LookAt(player.Position);
     }
 
