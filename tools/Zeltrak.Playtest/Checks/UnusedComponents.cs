@@ -9,6 +9,8 @@ public static class UnusedComponents
     private const string AuthoringAid = "an aid for the authoring view or the level tools; in the game it does nothing";
     private const string Preview = "an authoring preview or test component; the game does not use it";
     private const string Inert = "it has no behaviour on this platform, so nothing needs to place it";
+    private const string NoListener =
+        "no object of the game listens for the touch messages that it sends; the controls take the mouse through their own buttons";
     private const string Touch = "touch input, which the desktop game does not have: it plays with mouse and keys";
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
@@ -70,7 +72,7 @@ public static class UnusedComponents
         ["RotateOnTouch"] = Touch,
         ["SwipeRotationPlayer"] = Touch,
         ["TouchiOS"] = Touch,
-        ["TouchLogic"] = Touch,
+        ["TouchLogic"] = NoListener,
         ["ui3dtouch"] = Touch,
         ["ActiveOniOS"] = OtherPlatform,
         ["AndroidOptimizer"] = OtherPlatform,
@@ -93,7 +95,6 @@ public static class UnusedComponents
         ["HideOnCanvasRecompensa"] = ForScreen,
         ["ImageCarrusel"] = ForScreen,
         ["ImageFillAnim"] = ForScreen,
-        ["ImageFillClock"] = ForScreen,
         ["ImageGallery"] = ForScreen,
         ["imageRotate"] = ForScreen,
         ["imageSimple"] = ForScreen,
