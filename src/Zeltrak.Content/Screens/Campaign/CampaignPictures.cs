@@ -16,6 +16,7 @@ public static class CampaignPictures
     public const string SnowChapter = "Pictures/Chapters/snow";
     public const string PassChapter = "Pictures/Chapters/pass";
     public const string MetroChapter = "Pictures/Chapters/metro";
+    public const string BunkerChapter = "Pictures/Chapters/bunker";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -160,6 +161,24 @@ public static class CampaignPictures
         {
             // Under the hall's roof, from the platform's edge.
             ChapterEye = new(-1.5f, 5f, -12f),
+        },
+        new(
+            BunkerChapter,
+            CommandBunker.Build,
+            () => Skies.CommandBunker,
+            BunkerSpots.Gallery,
+            [
+                ("mission_bunker_1", BunkerSpots.BlastDoors),
+                ("mission_bunker_2", BunkerSpots.CommandRoom),
+                ("mission_bunker_3", BunkerSpots.Gallery),
+                ("mission_bunker_4", BunkerSpots.CommandRoom),
+                ("mission_bunker_5", BunkerSpots.Reactor),
+                ("mission_bunker_6", BunkerSpots.Reactor),
+            ]
+        )
+        {
+            // Through the gallery's doorway to the reactor, from under the command room's walkway.
+            ChapterEye = new(1.5f, 3.2f, -6f),
         },
     ];
 
