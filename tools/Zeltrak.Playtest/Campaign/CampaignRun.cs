@@ -367,8 +367,15 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             || Chapters.Find(chapter => chapter.Chapter == card.data.id) is not { } played
         )
             return false;
-        // The strip may still be gliding to the next mission: the press waits for the button to come to rest.
-        Driver.Press("CLAIM");
+        // The strip may still be gliding to the next mission: the press waits for the button to come to rest, or is tried later.
+        try
+        {
+            Driver.Press("CLAIM");
+        }
+        catch (DriveFailure)
+        {
+            return false;
+        }
         Acted($"CLAIM of chapter {played.Chapter}");
         Driver.Wait(1.5f);
         if (Driver.Shows("REWARDS"))

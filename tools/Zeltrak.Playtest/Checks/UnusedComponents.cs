@@ -108,7 +108,6 @@ public static class UnusedComponents
         ["MeshToCanvas"] = ForScreen,
         ["parallaximage"] = ForScreen,
         ["personajeMenu"] = ForScreen,
-        ["PlaySoundOn"] = ForScreen,
         ["Pointer2"] = ForScreen,
         ["PreActiveOnAwake"] = ForScreen,
         ["ProgressBar"] = ForScreen,
