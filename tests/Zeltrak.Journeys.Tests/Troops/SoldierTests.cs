@@ -78,13 +78,17 @@ public class SoldierTests
         );
         foreach (var soldier in squad)
         {
-            var last = soldier.bulletline;
-            Until(() => soldier.bulletline != last);
+            var last = LastShot(soldier);
+            Until(() => LastShot(soldier) != last);
             var off = Vector3.Angle(soldier.muzzle_spawn!.Forward, Player.Object.Position + Vector3.Up - soldier.muzzle_pos);
             Assert.True(off < 10, $"{soldier.Object.Name} aims {off} degrees off");
             Assert.True(Cast.Ray(soldier.tr.Position + Vector3.Up * 0.1f, Vector3.Down, out _, 0.2f, Masks.Scenery));
         }
     }
+
+    /// <summary>Tracers are used again, so a new shot is a new tracer or a new flight of the same one.</summary>
+    private static (SceneObject? Tracer, Vector3 Target) LastShot(EnemyController soldier) =>
+        (soldier.bulletline, soldier.bulletline?.Get<bulletTrailMove>()?.targetpoint ?? default);
 
     [GameFact]
     public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
