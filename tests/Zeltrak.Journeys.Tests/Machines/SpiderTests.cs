@@ -250,27 +250,31 @@ public class SpiderTests
             0f
         );
 
+        // The pool's copies are switched on once as they are made, before any of them flies.
+        int Flown() => CountedBullet.Made - (gunner.BulletsPool?.PoolSize ?? 0);
+
         director.PlayerDetected();
-        Driver.Until(() => CountedBullet.Made > 0, () => "It never fired");
+        Driver.Until(() => Flown() > 0, () => "It never fired");
         Frames.Run(2);
         Assert.True(gunner.Aim.Canon1AudioSource!.IsPlaying, "Its burst is silent");
         Frames.RunFor(gunner.BurstTime + 0.2f);
-        Assert.Equal(41, CountedBullet.Made);
+        Assert.Equal(41, Flown());
 
         foreach (var patch in gunner.Movement.CurrentPath!.patches)
             patch.CanShoot = false;
         Frames.RunFor(gunner.WaitBetweenFiring + 1.2f);
-        var fired = CountedBullet.Made;
+        var fired = Flown();
         Frames.RunFor(gunner.FiringTime + gunner.WaitBetweenFiring + 1f);
-        Assert.Equal(fired, CountedBullet.Made);
+        Assert.Equal(fired, Flown());
         Assert.False(gunner.Aim.Canon1AudioSource.IsPlaying, "Its fire goes on sounding");
     }
 
+    /// <summary>Counts the times that a bullet is switched on: new, or again from the pool.</summary>
     private sealed class CountedBullet : Component
     {
         public static int Made;
 
-        protected override void OnCreate() => Made++;
+        protected override void OnEnable() => Made++;
     }
 
     private static SpiderData Record(bool isActive, float health) =>
