@@ -40,7 +40,7 @@ public sealed class BunkerPack : IContentPack
         room.Cover.Hint("HINT_BUNKER_LASERS", after: 1.5f);
         Lasers(level, room, "desk laser", new(-1.2f, 0, 12.5f), new(3.4f, 0, 13));
         var gallery = level.Fight(Gallery, "right");
-        Lasers(level, gallery, "grate laser", new(-3.4f, 0, 14.5f), new(1.8f, 0, 15));
+        Lasers(level, gallery, "grate laser", new Vector3(-3.4f, 0, 14.5f));
     }
 
     /// <summary>

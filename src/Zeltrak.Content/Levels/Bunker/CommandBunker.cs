@@ -156,6 +156,20 @@ public static class CommandBunker
         {
             m.Poster(Hues.Soot, 0, 8.6f, 12, 4.8f, GalleryStart - 0.42f);
             m.Poster(Paint.Light(0x3A1030, 1), 0, 8.6f, 11.4f, 4.3f, GalleryStart - 0.44f);
+            // The grid of the map, and the front line drawn across it.
+            for (var x = -5f; x <= 5; x += 1.25f)
+                m.Poster(Paint.Light(0x7A2060, 1), x, 8.6f, 0.03f, 4.1f, GalleryStart - 0.45f);
+            for (var y = 6.9f; y <= 10.4f; y += 0.85f)
+                m.Poster(Paint.Light(0x7A2060, 1), 0, y, 10.8f, 0.03f, GalleryStart - 0.45f);
+            for (var i = 0; i < 8; i++)
+                m.Poster(
+                    Paint.Light(Alarm, 1.4f),
+                    -4.6f + i * 1.3f,
+                    8.2f + 0.5f * float.SinPi(i * 0.7f),
+                    1.4f,
+                    0.07f,
+                    GalleryStart - 0.46f
+                );
             for (var i = 0; i < 14; i++)
                 m.Poster(
                     Paint.Light(i % 4 == 0 ? Alarm : Magenta, 1.6f),
@@ -200,7 +214,9 @@ public static class CommandBunker
                 m.Stripe(Hues.Warning, side * 7.8f, 57, 0.2f, 22);
             }
             // Down the middle, a run of grates over the coolant channel, lit from beneath.
-            m.Stripe(Paint.Light(Coolant, 0.7f), 0, 57, 1.2f, 22, 0.02f);
+            m.Stripe(Hues.Iron, 0, 57, 1.5f, 22);
+            for (var z = GalleryStart + 1.5f; z < ReactorStart - 1.2f; z += 0.6f)
+                m.Stripe(Paint.Light(Coolant, 0.45f), 0, z, 1.2f, 0.3f, 0.02f);
         });
         foreach (var (x, z) in new[] { (-9, 50f), (9, 56f), (-9, 63f) })
             Fumes.Steam(site.Anchor(x, 3.4f, z), 2.5f);

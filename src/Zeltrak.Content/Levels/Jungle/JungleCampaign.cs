@@ -51,8 +51,7 @@ public sealed class JungleCampaign : IContentPack
     private static void EyesInTheCanopy(Level level)
     {
         level.Fight(Jetty).Point("behind container", -6, 54).Point("hut", -16, 50);
-        foreach (var stand in level.Place[Bend].EnemyCovers)
-            level.EnemyCover($"{Bend} {stand.Name}", stand, wave: 1);
+        level.FarCovers(Bend, wave: 1);
         VehiclePaths.Lay<dronePlayerPosData>(
             VehiclePaths.DroneFolder,
             "canopy",

@@ -1,3 +1,4 @@
+using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
@@ -11,11 +12,13 @@ public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
     public const string TrainChapter = "Pictures/Chapters/train";
+    public const string DesertChapter = "Pictures/Chapters/desert";
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
     public const string SnowChapter = "Pictures/Chapters/snow";
     public const string PassChapter = "Pictures/Chapters/pass";
     public const string MetroChapter = "Pictures/Chapters/metro";
+    public const string BunkerChapter = "Pictures/Chapters/bunker";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
     private const int MissionSize = 160;
@@ -92,6 +95,26 @@ public static class CampaignPictures
             ]
         ),
         new(
+            DesertChapter,
+            DesertRoadPlace.Build,
+            () => Skies.DesertBase,
+            CampSpots.Yard,
+            [
+                ("mission_desert_1", CampSpots.Gate),
+                ("mission_desert_2", CampSpots.Gate),
+                ("mission_desert_3", CampSpots.Gate),
+                ("mission_desert_4", CampSpots.Barracks),
+                ("mission_desert_5", CampSpots.MotorPool),
+                ("mission_desert_6", CampSpots.Yard),
+                ("mission_desert_7", CampSpots.WestWall),
+                ("mission_desert_8", CampSpots.Depot),
+                ("mission_desert_9", CampSpots.Gate),
+                ("mission_desert_10", CampSpots.Yard),
+                ("mission_desert_11", CampSpots.MotorPool),
+                ("mission_desert_12", CampSpots.Yard),
+            ]
+        ),
+        new(
             JungleChapter,
             JungleRiver.Build,
             () => Skies.Jungle,
@@ -160,6 +183,24 @@ public static class CampaignPictures
         {
             // Under the hall's roof, from the platform's edge.
             ChapterEye = new(-1.5f, 5f, -12f),
+        },
+        new(
+            BunkerChapter,
+            CommandBunker.Build,
+            () => Skies.CommandBunker,
+            BunkerSpots.Gallery,
+            [
+                ("mission_bunker_1", BunkerSpots.BlastDoors),
+                ("mission_bunker_2", BunkerSpots.CommandRoom),
+                ("mission_bunker_3", BunkerSpots.Gallery),
+                ("mission_bunker_4", BunkerSpots.CommandRoom),
+                ("mission_bunker_5", BunkerSpots.Reactor),
+                ("mission_bunker_6", BunkerSpots.Reactor),
+            ]
+        )
+        {
+            // Through the gallery's doorway to the reactor, from under the command room's walkway.
+            ChapterEye = new(1.5f, 3.2f, -6f),
         },
     ];
 
