@@ -19,4 +19,21 @@ public class CampaignRunTests
         Assert.True(chapter.CombatLevel > LoadCartas.myequipo.NivelCombate, $"combat level {chapter.CombatLevel}");
         Assert.Equal(1, SavedData.LoadInt("mission_11_obj_0", 0));
     }
+
+    [GameFact]
+    public void It_reads_the_wait_on_the_card_of_a_chapter_that_opens_some_time_after_the_last_one()
+    {
+        MapTests.OpenMap(() =>
+        {
+            foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1))
+                SavedData.SaveInt($"{mission}_obj_0", 1);
+            DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+            SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-20).ToFileTime());
+        });
+
+        Driver.Press("MISSIONS");
+        Frames.RunFor(1f);
+
+        Assert.InRange(CampaignRun.LockedChapterWait() ?? TimeSpan.Zero, TimeSpan.FromMinutes(1), TimeSpan.FromDays(1));
+    }
 }

@@ -56,6 +56,15 @@ public class TimedCrateJourneys
         game.Do("clock 2700").Wait(1.5f);
         Assert.Equal(18, Stack(game).Gold);
 
+        // Four more videos make five today, and each halves what is left; then the button waits for the next day.
+        for (var video = 2; video <= 5; video++)
+        {
+            var before = Stack(game).Seconds;
+            game.Press("HALVE THE WAIT").Wait(7f);
+            Assert.InRange(Stack(game).Seconds, before / 2 - 10, before / 2);
+        }
+        Assert.DoesNotContain(game.Pressables, press => press.StartsWith("HALVE THE WAIT", StringComparison.Ordinal));
+
         game.Do("clock 900");
         ClaimAndPick(game);
         Assert.InRange(Stack(game).Seconds, 7180, 7200);

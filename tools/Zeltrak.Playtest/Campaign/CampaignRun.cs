@@ -327,8 +327,35 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             return true;
         }
         // A chapter card of the map leads into its missions.
-        return Do("MISSIONS") || Dismiss();
+        return Do("MISSIONS") || WaitForChapter() || Dismiss();
     }
+
+    /// <summary>A chapter that opens some hours after the one before shows its countdown on its locked card; the player waits it out.</summary>
+    private bool WaitForChapter()
+    {
+        if (LockedChapterWait() is not { } wait)
+            return false;
+        say?.Invoke($"waits {wait} for the next chapter to open");
+        WallClock.Shift(wait + Margin);
+        Driver.Wait(1.5f);
+        Acted("wait for the chapter");
+        // The map is opened again, as it reads the chapters' locks when it opens.
+        Look();
+        Do("TOPBAR_MAP");
+        return true;
+    }
+
+    /// <summary>The countdown on a chapter card of the map that is locked until some time has passed, if one shows.</summary>
+    public static TimeSpan? LockedChapterWait() =>
+        Countdown.Longest(
+            UiProbe
+                .VisibleLabels()
+                .Where(label => label.Object.GetInParents<EpisodioUI>() is not null && InBox(label.Object, "Time"))
+                .Select(label => label.PlainText)
+        );
+
+    private static bool InBox(SceneObject? owner, string name) =>
+        owner is not null && (owner.Name == name || InBox(owner.Parent, name));
 
     /// <summary>A finished chapter's card offers its crates, which it takes and opens.</summary>
     private bool ClaimChapterCrate()
@@ -340,8 +367,15 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             || Chapters.Find(chapter => chapter.Chapter == card.data.id) is not { } played
         )
             return false;
-        // The strip may still be gliding to the next mission: the press waits for the button to come to rest.
-        Driver.Press("CLAIM");
+        // The strip may still be gliding to the next mission: the press waits for the button to come to rest, or is tried later.
+        try
+        {
+            Driver.Press("CLAIM");
+        }
+        catch (DriveFailure)
+        {
+            return false;
+        }
         Acted($"CLAIM of chapter {played.Chapter}");
         Driver.Wait(1.5f);
         if (Driver.Shows("REWARDS"))

@@ -9,11 +9,19 @@ public static class UnusedComponents
     private const string AuthoringAid = "an aid for the authoring view or the level tools; in the game it does nothing";
     private const string Preview = "an authoring preview or test component; the game does not use it";
     private const string Inert = "it has no behaviour on this platform, so nothing needs to place it";
+    private const string NoListener =
+        "no object of the game listens for the touch messages that it sends; the controls take the mouse through their own buttons";
     private const string Touch = "touch input, which the desktop game does not have: it plays with mouse and keys";
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
     private const string ForScreen = "not yet placed: it belongs on a menu screen";
+    private const string KitFits =
+        "the screens' own scaler keeps every screen inside the window; this one's blend of width and height would push them past its edges on 16:10";
+    private const string ForTemplate =
+        "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
+    private const string ShowsItself =
+        "a simulated player for a scene that shows itself being played, which the game does not have yet; the developer menu's autopilot is another component";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -70,7 +78,7 @@ public static class UnusedComponents
         ["RotateOnTouch"] = Touch,
         ["SwipeRotationPlayer"] = Touch,
         ["TouchiOS"] = Touch,
-        ["TouchLogic"] = Touch,
+        ["TouchLogic"] = NoListener,
         ["ui3dtouch"] = Touch,
         ["ActiveOniOS"] = OtherPlatform,
         ["AndroidOptimizer"] = OtherPlatform,
@@ -82,7 +90,7 @@ public static class UnusedComponents
         ["animationTime"] = ForScreen,
         ["btn_Equipo_miniselect"] = ForScreen,
         ["canvasfillanimation"] = ForScreen,
-        ["CanvasScalerAspectRatio"] = ForScreen,
+        ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = ForScreen,
         ["checkSoundFX"] = ForScreen,
@@ -93,7 +101,6 @@ public static class UnusedComponents
         ["HideOnCanvasRecompensa"] = ForScreen,
         ["ImageCarrusel"] = ForScreen,
         ["ImageFillAnim"] = ForScreen,
-        ["ImageFillClock"] = ForScreen,
         ["ImageGallery"] = ForScreen,
         ["imageRotate"] = ForScreen,
         ["imageSimple"] = ForScreen,
@@ -101,7 +108,6 @@ public static class UnusedComponents
         ["MeshToCanvas"] = ForScreen,
         ["parallaximage"] = ForScreen,
         ["personajeMenu"] = ForScreen,
-        ["PlaySoundOn"] = ForScreen,
         ["Pointer2"] = ForScreen,
         ["PreActiveOnAwake"] = ForScreen,
         ["ProgressBar"] = ForScreen,
@@ -122,7 +128,7 @@ public static class UnusedComponents
         ["BezierSpline"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = ForMission,
-        ["Buoyancy"] = ForMission,
+        ["Buoyancy"] = ForTemplate,
         ["CamControl2"] = ForMission,
         ["CameraDepthMode"] = ForMission,
         ["CameraDepthTex"] = ForMission,
@@ -145,23 +151,23 @@ public static class UnusedComponents
         ["FlareOverCam"] = ForMission,
         ["followToObj"] = ForMission,
         ["GenerateDepthTexture2"] = ForMission,
-        ["GrenadeProjectile"] = ForMission,
+        ["GrenadeProjectile"] = ForTemplate,
         ["HideOnParticlesEnd"] = ForMission,
         ["Hologram"] = ForMission,
         ["LensFlareRenderer"] = ForMission,
         ["LookAt"] = ForMission,
-        ["MatchTargeting"] = ForMission,
-        ["MimicSkinnedMeshRenderer"] = ForMission,
-        ["MissileTrajectory"] = ForMission,
-        ["MorphGeometry"] = ForMission,
+        ["MatchTargeting"] = ForTemplate,
+        ["MimicSkinnedMeshRenderer"] = ForTemplate,
+        ["MissileTrajectory"] = ForTemplate,
+        ["MorphGeometry"] = ForTemplate,
         ["ocean_bouncy"] = ForMission,
         ["OffsetPositionSin"] = ForMission,
         ["OnTriggerParentNull"] = ForMission,
         ["paperswind"] = ForMission,
-        ["PerkProjectile"] = ForMission,
+        ["PerkProjectile"] = ForTemplate,
         ["PerlinOffset"] = ForMission,
         ["PerlinRandOffset"] = ForMission,
-        ["PlayerWeaponHelper"] = ForMission,
+        ["PlayerWeaponHelper"] = ForTemplate,
         ["rainfollow"] = ForMission,
         ["RandomRangePos"] = ForMission,
         ["RandomRotate"] = ForMission,
@@ -170,27 +176,27 @@ public static class UnusedComponents
         ["RotateTo"] = ForMission,
         ["RotateWithPunch"] = ForMission,
         ["ScaleAnim"] = ForMission,
-        ["SceneObjectPool"] = ForMission,
+        ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = ForMission,
         ["SetParent"] = ForMission,
         ["SetWeapon"] = ForMission,
         ["showrendererOnPlay"] = ForMission,
-        ["SimulatePlayerIA"] = ForMission,
+        ["SimulatePlayerIA"] = ShowsItself,
         ["SM_destroyThisTimedCS"] = ForMission,
         ["SM_moveThisCS"] = ForMission,
         ["SM_randomScaleCS"] = ForMission,
         ["SniperBossEvents"] = ForMission,
         ["sortingOrderLayer"] = ForMission,
-        ["SpiderDestructibleApplyController"] = ForMission,
-        ["spiderleg"] = ForMission,
+        ["SpiderDestructibleApplyController"] = ForTemplate,
+        ["spiderleg"] = ForTemplate,
         ["SpiderSpawnSlot"] = ForMission,
-        ["SpiderSteam"] = ForMission,
+        ["SpiderSteam"] = ForTemplate,
         ["targetObject"] = ForMission,
         ["TargetUI"] = ForMission,
         ["vibrateObject"] = ForMission,
         ["WaypointCamara"] = ForMission,
         ["wintermove"] = ForMission,
-        ["ZombieBodyParameter"] = ForMission,
+        ["ZombieBodyParameter"] = ForTemplate,
     };
 
     /// <summary>Prints the list, and tells of listed ones that something uses now, so that their entries can go.</summary>

@@ -28,6 +28,13 @@ public static class Driver
         }
     }
 
+    /// <summary>Loads a scene and runs the game until it is up.</summary>
+    public static void Open(string scene)
+    {
+        SceneLoader.Load(scene);
+        UntilScene(scene);
+    }
+
     public static void UntilScene(string name) =>
         Until(() => SceneLoader.Active.Name == name && !SceneLoader.IsLoading, () => $"Scene '{name}' did not come");
 

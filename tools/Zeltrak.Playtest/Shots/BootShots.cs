@@ -7,8 +7,7 @@ public sealed class BootShots : IShotSet
 
     public void Take(Studio studio)
     {
-        SceneLoader.Load(AndroidPermissions.SceneName);
-        Driver.UntilScene(AndroidPermissions.SceneName);
+        Driver.Open(AndroidPermissions.SceneName);
         Studio.Wait(0.5f);
         studio.Shoot("consent");
         Driver.Press("Accept");
@@ -19,8 +18,7 @@ public sealed class BootShots : IShotSet
 
         var manager = AppExitManager.Instance;
         Missions.NewProfile();
-        SceneLoader.Load(Garrovar.MainMenuScene);
-        Driver.UntilScene(Garrovar.MainMenuScene);
+        Driver.Open(Garrovar.MainMenuScene);
         Studio.Wait(1.5f);
 
         manager.ShowConnectingPanel();
@@ -119,8 +117,7 @@ public sealed class BootShots : IShotSet
         // The pages come before the train's first mission, which the map chooses before it opens them.
         Garrovar.mission_load = "mission_trendesierto_1";
         MLoadMission.carga_mission(Garrovar.mission_load, 0);
-        SceneLoader.Load(ComicScene.SceneName);
-        Driver.UntilScene(ComicScene.SceneName);
+        Driver.Open(ComicScene.SceneName);
         Studio.Wait(2f);
         studio.Shoot("comic-film");
         Driver.Press("FilmPress");

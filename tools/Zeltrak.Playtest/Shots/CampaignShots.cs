@@ -66,8 +66,7 @@ public sealed class CampaignShots : IShotSet
         MissionTempData.isModeHard = false;
 
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
-        SceneLoader.Load(MenuScenes.Events);
-        Driver.UntilScene(MenuScenes.Events);
+        Driver.Open(MenuScenes.Events);
         Studio.Wait(1.5f);
         studio.Shoot("events");
         Driver.Press("REWARDS");
@@ -82,15 +81,13 @@ public sealed class CampaignShots : IShotSet
 
     private static void OpenMap()
     {
-        SceneLoader.Load(MenuScenes.Campaign);
-        Driver.UntilScene(MenuScenes.Campaign);
+        Driver.Open(MenuScenes.Campaign);
         Studio.Wait(2f);
     }
 
     private static void Results(bool won)
     {
-        SceneLoader.Load(MenuScenes.Campaign);
-        Driver.UntilScene(MenuScenes.Campaign);
+        Driver.Open(MenuScenes.Campaign);
         MLoadMission.carga_mission("mission_4", 0);
         var objectives = MLoadMission.missionconfigData.objetives;
         foreach (var (index, objective) in objectives.Index())

@@ -12,8 +12,7 @@ public sealed class DeveloperShots : IShotSet
     {
         WallClock.Simulate(EarlyClock);
         Missions.NewProfile();
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("entry");
 
@@ -40,8 +39,7 @@ public sealed class DeveloperShots : IShotSet
         Driver.Press("DEV_TEST_REWARD");
         Studio.Wait(1.5f);
         studio.Shoot("test-reward");
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(1f);
 
         Driver.Press("Developer");
@@ -68,8 +66,7 @@ public sealed class DeveloperShots : IShotSet
         studio.Shoot("simulation-test");
 
         // God mode films without the HUD, from the trailer camera.
-        SceneLoader.Load(testmenu.SceneName);
-        Driver.UntilScene(testmenu.SceneName);
+        Driver.Open(testmenu.SceneName);
         Studio.Wait(1f);
         Driver.Press("mission 2");
         Driver.UntilScene("scene01");

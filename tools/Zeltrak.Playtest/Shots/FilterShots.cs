@@ -24,8 +24,7 @@ public sealed class FilterShots : IShotSet
     /// <summary>The two test scenes of the effects: a ripple from a click, and a thousand crates after "next".</summary>
     private static void TestScenes(Studio studio)
     {
-        SceneLoader.Load(EffectTestScenes.RippleScene);
-        Driver.UntilScene(EffectTestScenes.RippleScene);
+        Driver.Open(EffectTestScenes.RippleScene);
         Studio.Wait(1f);
         Driver.Click(Display.Size * new Vector2(0.6f, 0.5f));
         Studio.Wait(0.3f);
@@ -33,8 +32,7 @@ public sealed class FilterShots : IShotSet
         Driver.Press(Key.Escape);
         Driver.UntilScene(testmenu.SceneName);
 
-        SceneLoader.Load(EffectTestScenes.ShaderScene);
-        Driver.UntilScene(EffectTestScenes.ShaderScene);
+        Driver.Open(EffectTestScenes.ShaderScene);
         Studio.Wait(1f);
         Driver.Press("Next");
         Studio.Wait(0.5f);

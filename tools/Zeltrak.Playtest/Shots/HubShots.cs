@@ -8,8 +8,7 @@ public sealed class HubShots : IShotSet
     public void Take(Studio studio)
     {
         Missions.NewProfile();
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("new-player");
         Driver.Press("energy-plus");
@@ -38,18 +37,10 @@ public sealed class HubShots : IShotSet
         foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(8))
             SavedData.SaveInt($"{mission}_obj_0", 1);
         Garrovar.addgold(120);
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("veteran");
-        Studio.Resize(960, 720);
-        Studio.Wait(0.5f);
-        studio.Shoot("veteran-4-3");
-        Studio.Resize(1680, 720);
-        Studio.Wait(0.5f);
-        studio.Shoot("veteran-21-9");
-        Studio.Resize(1280, 720);
-        Studio.Wait(0.5f);
+        studio.ShootAspects("veteran");
 
         Garrovar.player_energy = 4;
         Studio.Wait(1.2f);
@@ -76,12 +67,10 @@ public sealed class HubShots : IShotSet
         studio.Shoot("store");
 
         SavedData.SaveInt(MainMenuController.TournamentKey, 1);
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("tournament-opens");
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("tournament");
     }

@@ -10,8 +10,7 @@ public sealed class OptionsShots : IShotSet
     public void Take(Studio studio)
     {
         Missions.NewProfile();
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(1.5f);
         var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
         Studio.Wait(0.2f);
@@ -51,8 +50,7 @@ public sealed class OptionsShots : IShotSet
         studio.Shoot("rate-us");
         rating.ButtonLater_OnClick();
 
-        SceneLoader.Load(BenchMarking.SceneName);
-        Driver.UntilScene(BenchMarking.SceneName);
+        Driver.Open(BenchMarking.SceneName);
         Studio.Wait(4f);
         studio.Shoot("benchmark");
 

@@ -98,8 +98,7 @@ public sealed class ShopShots : IShotSet
 
     private static void Open(string scene)
     {
-        SceneLoader.Load(scene);
-        Driver.UntilScene(scene);
+        Driver.Open(scene);
         Studio.Wait(2.5f);
     }
 }

@@ -8,8 +8,7 @@ public sealed class StoreShots : IShotSet
     public void Take(Studio studio)
     {
         StoreProfile.Veteran();
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         Studio.Wait(3f);
         studio.Shoot("offer-on-arrival");
         while (Driver.VisibleTexts.Contains("CLOSE"))

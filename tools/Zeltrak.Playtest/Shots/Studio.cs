@@ -36,6 +36,22 @@ public sealed class Studio(string folder, string only)
         Console.WriteLine(FileFor(name));
     }
 
+    /// <summary>
+    /// The picture again on a narrow screen and on a wide one, as "NAME-4-3" and "NAME-21-9"; the screen is 1280 x 720 again
+    /// after.
+    /// </summary>
+    public void ShootAspects(string name)
+    {
+        foreach (var (width, shape) in (ReadOnlySpan<(int, string)>)[(960, "4-3"), (1680, "21-9")])
+        {
+            Resize(width, 720);
+            Wait(0.5f);
+            Shoot($"{name}-{shape}");
+        }
+        Resize(1280, 720);
+        Wait(0.5f);
+    }
+
     /// <summary>A contact sheet, written when it is disposed.</summary>
     public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) => new(FileFor(name), columns, cellWidth);
 

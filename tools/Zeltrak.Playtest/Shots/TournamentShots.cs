@@ -33,14 +33,7 @@ public sealed class TournamentShots : IShotSet
         screen = Open();
         Studio.Wait(3f);
         studio.Shoot("view-ranked");
-        Studio.Resize(960, 720);
-        Studio.Wait(0.5f);
-        studio.Shoot("view-4-3");
-        Studio.Resize(1680, 720);
-        Studio.Wait(0.5f);
-        studio.Shoot("view-21-9");
-        Studio.Resize(1280, 720);
-        Studio.Wait(0.5f);
+        studio.ShootAspects("view");
         Driver.Press("TOURNAMENT_RANKED_REWARDS");
         Studio.Wait(1f);
         studio.Shoot("ranked-rewards");
@@ -66,8 +59,7 @@ public sealed class TournamentShots : IShotSet
         studio.Shoot("match-making-searching");
         Driver.UntilText(LoadLanguage.gettext("Start in") + "...3");
         studio.Shoot("match-making-found");
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
 
         screen = Open();
         screen.EnterStore();
@@ -98,8 +90,7 @@ public sealed class TournamentShots : IShotSet
     private static UITournamentController Open()
     {
         InternetReachability.last_check = false;
-        SceneLoader.Load(UITournamentController.SceneName);
-        Driver.UntilScene(UITournamentController.SceneName);
+        Driver.Open(UITournamentController.SceneName);
         Studio.Wait(3f);
         return Scene.Find<UITournamentController>()!;
     }
@@ -107,8 +98,7 @@ public sealed class TournamentShots : IShotSet
     /// <summary>The two result screens over a finished match, made as the mission director makes them.</summary>
     private static void MatchScreens(Studio studio)
     {
-        SceneLoader.Load(MenuScenes.Main);
-        Driver.UntilScene(MenuScenes.Main);
+        Driver.Open(MenuScenes.Main);
         foreach (var reward in Scene.FindAll<CanvasUIUpper>())
             reward.Object.Active = true;
 

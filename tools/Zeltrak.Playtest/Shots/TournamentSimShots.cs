@@ -8,16 +8,14 @@ public sealed class TournamentSimShots : IShotSet
     public void Take(Studio studio)
     {
         Missions.NewProfile();
-        SceneLoader.Load(SimulationScenes.Debug);
-        Driver.UntilScene(SimulationScenes.Debug);
+        Driver.Open(SimulationScenes.Debug);
         Studio.Wait(1.5f);
         studio.Shoot("debug-start");
         // A simulated day takes some five seconds here; the rows sort by wins after it.
         Studio.Wait(6f);
         studio.Shoot("debug-day-two");
 
-        SceneLoader.Load(SimulationScenes.Test);
-        Driver.UntilScene(SimulationScenes.Test);
+        Driver.Open(SimulationScenes.Test);
         Studio.Wait(2f);
         studio.Shoot("leaderboard-around-player");
         Driver.Press("SIM_LEADERS");

@@ -81,8 +81,7 @@ public sealed class TutorialShots : IShotSet
     /// <summary>The main menu and the map make the overlay themselves; the skills menu's maker is its combat-level widget.</summary>
     private static void Open(string scene, bool makesItsOwn = false)
     {
-        SceneLoader.Load(scene);
-        Driver.UntilScene(scene);
+        Driver.Open(scene);
         if (!makesItsOwn && Scene.Find<TutorialMenusController>() is null)
             TutorialMenusController.Create();
     }

@@ -35,16 +35,12 @@ public static partial class CityDistrict
         );
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right, float apart = 3.8f)
-    {
-        spot.Hero("left", left, -apart);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, apart);
-    }
+    /// <summary>How far apart the hero's three covers stand along his line.</summary>
+    private const float LineApart = 3.8f;
 
     private static void Checkpoint(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates, LineApart);
         spot.Enemy("wreck", CoverProps.Wreck, -3.2f, 14);
         spot.Enemy("barrier", CoverProps.Barrier, 3.2f, 13);
         spot.Enemy("sandbags", CoverProps.Sandbags, -1.6f, 19.5f);
@@ -59,7 +55,7 @@ public static partial class CityDistrict
 
     private static void Crossing(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Barrier, LineApart);
         spot.Enemy("cases", CoverProps.SupplyCases, 3.4f, 13);
         spot.Enemy("sandbags", CoverProps.Sandbags, -2.6f, 15);
         spot.Enemy("wreck", CoverProps.Wreck, 5.6f, 20);
@@ -71,7 +67,7 @@ public static partial class CityDistrict
 
     private static void Market(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.LowWall, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.Crates, CoverProps.LowWall, CoverProps.Sandbags, LineApart);
         spot.Enemy("crates", CoverProps.Crates, -5.4f, 13);
         spot.Enemy("planter", CoverProps.Planter, 2.2f, 13.5f);
         spot.Enemy("wall", CoverProps.HighWall, 6.6f, 17.5f);
@@ -84,7 +80,7 @@ public static partial class CityDistrict
 
     private static void Fountain(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Planter, CoverProps.Crates, CoverProps.Planter, apart: 3.6f);
+        spot.HeroLine(CoverProps.Planter, CoverProps.Crates, CoverProps.Planter, apart: 3.6f);
         spot.Enemy("crates", CoverProps.Crates, 1.6f, 12.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, -5.6f, 14);
         spot.Enemy("shield", CoverProps.BlastShield, -9, 19);
@@ -96,7 +92,7 @@ public static partial class CityDistrict
 
     private static void PetrolStation(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.LowWall, CoverProps.Barrier, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.LowWall, CoverProps.Barrier, CoverProps.Sandbags, LineApart);
         spot.Enemy("wreck", CoverProps.Wreck, -5.6f, 13.5f);
         spot.Enemy("cases", CoverProps.SupplyCases, 1.6f, 13);
         spot.Enemy("pumps", CoverProps.Barrier, -2.4f, 21);
@@ -109,7 +105,7 @@ public static partial class CityDistrict
 
     private static void Forecourt(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.SupplyCases, CoverProps.LowWall);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.SupplyCases, CoverProps.LowWall, LineApart);
         spot.Enemy("barrier", CoverProps.Barrier, -3.6f, 11.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, 4, 12);
         spot.Enemy("wreck", CoverProps.Wreck, -7.6f, 23);
@@ -120,7 +116,7 @@ public static partial class CityDistrict
 
     private static void Underpass(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.SupplyCases, apart: 3.6f);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.SupplyCases, apart: 3.6f);
         spot.Enemy("cases", CoverProps.SupplyCases, -3.4f, 11.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, 1.8f, 14.5f);
         spot.Enemy("shield", CoverProps.BlastShield, -2.8f, 18.5f);
@@ -132,7 +128,7 @@ public static partial class CityDistrict
 
     private static void Camp(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier, apart: 3.6f);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier, apart: 3.6f);
         spot.Enemy("barrier", CoverProps.Barrier, 2, 13);
         spot.Enemy("sandbags", CoverProps.Sandbags, -3.4f, 18);
         spot.Enemy("wreck", CoverProps.Wreck, 2.6f, 21);
@@ -143,7 +139,7 @@ public static partial class CityDistrict
 
     private static void Plaza(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Planter, CoverProps.Sandbags, CoverProps.Planter, apart: 4.2f);
+        spot.HeroLine(CoverProps.Planter, CoverProps.Sandbags, CoverProps.Planter, apart: 4.2f);
         spot.Enemy("left planter", CoverProps.Planter, -6, 14);
         spot.Enemy("right planter", CoverProps.Planter, 6, 14);
         spot.Enemy("boss front", CoverProps.Barrier, 0, 18);
@@ -158,7 +154,7 @@ public static partial class CityDistrict
 
     private static void Yard(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.LowWall);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Sandbags, CoverProps.LowWall, LineApart);
         spot.Enemy("crates", CoverProps.Crates, -2.6f, 15);
         spot.Enemy("wreck", CoverProps.Wreck, 3.6f, 16.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, 9.6f, 21);
@@ -171,7 +167,7 @@ public static partial class CityDistrict
 
     private static void Rooftop(SpotPlan spot, FightSpot yard)
     {
-        HeroLine(spot, CoverProps.LowWall, CoverProps.Sandbags, CoverProps.LowWall, apart: 3.1f);
+        spot.HeroLine(CoverProps.LowWall, CoverProps.Sandbags, CoverProps.LowWall, apart: 3.1f);
         spot.Share(yard, "crates", "wreck", "sandbags", "cases", "wall");
         spot.Enemy("mill door", CoverProps.Barrier, -1, 52, -RoofHeight);
         spot.Perch("watchtower", -4, Fieldworks.TowerFloor - RoofHeight, 43.3f);

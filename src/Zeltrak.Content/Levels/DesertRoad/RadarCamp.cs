@@ -51,24 +51,11 @@ public static class RadarCamp
         site.RunAhead(westWall, depot, aside: WestX + 1.9f, lane: WestX + Lane, joinAfter: 5);
     }
 
-    private static void HeroLine(
-        SpotPlan spot,
-        BreakableProp left,
-        BreakableProp middle,
-        BreakableProp right,
-        float apart = Apart
-    )
-    {
-        spot.Hero("left", left, -apart);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, apart);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. Nothing stands from x -0.5 to 2.5,
     // where the run to the next spot goes.
     private static void Gate(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Sandbags, CoverProps.SupplyCases, Apart);
         spot.Enemy("sandbags", CoverProps.Sandbags, -4.2f, 12);
         spot.Enemy("barrier", CoverProps.Barrier, 4.4f, 13);
         spot.Enemy("crates", CoverProps.Crates, -3, 19.5f);
@@ -81,7 +68,7 @@ public static class RadarCamp
 
     private static void MotorPool(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Barrier, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Barrier, CoverProps.Sandbags, Apart);
         spot.Enemy("truck", CoverProps.Wreck, -4.6f, 12);
         spot.Enemy("cases", CoverProps.SupplyCases, 4.2f, 12.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, -3.2f, 18);
@@ -94,7 +81,7 @@ public static class RadarCamp
 
     private static void Barracks(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Crates, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Crates, CoverProps.Barrier, Apart);
         spot.Enemy("left hut", CoverProps.Sandbags, -5.6f, 12.5f);
         spot.Enemy("barrier", CoverProps.Barrier, 4, 12);
         spot.Enemy("cases", CoverProps.SupplyCases, 5.8f, 18);
@@ -107,7 +94,7 @@ public static class RadarCamp
 
     private static void Yard(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.SupplyCases, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.SupplyCases, CoverProps.Sandbags, Apart);
         spot.Enemy("left crates", CoverProps.Crates, -5, 12);
         spot.Enemy("right sandbags", CoverProps.Sandbags, 4.4f, 13);
         spot.Enemy("shield", CoverProps.BlastShield, -3, 19);
@@ -120,7 +107,7 @@ public static class RadarCamp
 
     private static void Dish(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Crates, apart: 4.2f);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Crates, apart: 4.2f);
         spot.Enemy("left sandbags", CoverProps.Sandbags, -6, 13);
         spot.Enemy("right barrier", CoverProps.Barrier, 6, 14);
         spot.Enemy("truck", CoverProps.Wreck, -3.6f, 21);
@@ -135,7 +122,7 @@ public static class RadarCamp
 
     private static void Depot(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Sandbags, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Sandbags, CoverProps.Barrier, Apart);
         spot.Enemy("left drums", CoverProps.Sandbags, -6, 12);
         spot.Enemy("pumps", CoverProps.Barrier, 4.2f, 11.5f);
         spot.Enemy("cases", CoverProps.SupplyCases, -3.6f, 17.5f);
@@ -147,7 +134,7 @@ public static class RadarCamp
 
     private static void WestWall(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.SupplyCases, Apart);
         spot.Enemy("left sandbags", CoverProps.Sandbags, -5, 12);
         spot.Enemy("barrier", CoverProps.Barrier, 4.4f, 13);
         spot.Enemy("cases", CoverProps.SupplyCases, -3.6f, 19);

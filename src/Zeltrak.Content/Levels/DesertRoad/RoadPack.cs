@@ -26,7 +26,7 @@ public sealed class RoadPack : IContentPack
         MissionScene.Lay("jeep_chase", JeepChase);
         MissionScene.Lay("rail_ride", RailRide);
         MissionScene.Lay("mission_desert_3", JeepChase);
-        MissionScene.Lay("mission_desert_9", JeepChase);
+        MissionScene.Lay("mission_desert_9", RailRide);
     }
 
     /// <summary>The hero rides in the bed of the squad's jeep, facing the camp, while Directorate jeeps keep pace on the inner lane.</summary>

@@ -109,18 +109,14 @@ public static class FreightTrain
     private const float LeftSide = -2.6f;
     private const float RightSide = 3;
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
-    {
-        spot.Hero("left", left, -3.1f);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, 3.1f);
-    }
+    /// <summary>How far apart the hero's three covers stand along his line.</summary>
+    private const float LineApart = 3.1f;
 
     // Enemy places are given in the spot's frame: z counts from its hero line. On the side of a spot's container its soldiers
     // stand short of it or on it, since behind it no hero cover could see them.
     private static void Tail(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Crates, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Crates, CoverProps.Sandbags, LineApart);
         spot.Enemy("crates", CoverProps.Crates, LeftSide, 11.5f);
         spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 8);
         spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 16);
@@ -132,7 +128,7 @@ public static class FreightTrain
 
     private static void Flatbeds(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Crates, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Crates, CoverProps.SupplyCases, LineApart);
         spot.Enemy("wreck", CoverProps.Wreck, LeftSide - 0.7f, 8);
         spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 12);
         spot.Enemy("shield", CoverProps.BlastShield, RightSide, 18);
@@ -143,7 +139,7 @@ public static class FreightTrain
 
     private static void Containers(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.SupplyCases, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Crates, CoverProps.SupplyCases, CoverProps.Barrier, LineApart);
         spot.Enemy("cases", CoverProps.SupplyCases, LeftSide, 9.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, LeftSide, 14.5f);
         spot.Enemy("shield", CoverProps.BlastShield, LeftSide, 19.5f);
@@ -155,7 +151,7 @@ public static class FreightTrain
 
     private static void Cargo(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Crates, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Crates, CoverProps.Sandbags, LineApart);
         spot.Enemy("drums", CoverProps.Sandbags, LeftSide, 8);
         spot.Enemy("cases", CoverProps.SupplyCases, RightSide, 10.5f);
         spot.Enemy("crates", CoverProps.Crates, RightSide, 15);
@@ -167,7 +163,7 @@ public static class FreightTrain
 
     private static void Engine(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Sandbags, CoverProps.Crates, LineApart);
         spot.Enemy("crates", CoverProps.Crates, LeftSide, 10);
         spot.Enemy("wreck", CoverProps.Wreck, RightSide, 13);
         spot.Enemy("barrier", CoverProps.Barrier, LeftSide, 17.5f);

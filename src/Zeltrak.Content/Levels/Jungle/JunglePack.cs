@@ -38,7 +38,7 @@ public sealed class JunglePack : IContentPack
     private static void HelicopterRide(Level level)
     {
         level.Aboard(Jetty);
-        BendCovers(level, wave: 1);
+        level.FarCovers(Bend, wave: 1);
         // A pass round the outpost is 120 metres long, flown in a minute at two metres a second.
         VehiclePaths.Lay<HelicopterPosData>(
             VehiclePaths.HelicopterFolder,
@@ -64,7 +64,7 @@ public sealed class JunglePack : IContentPack
     private static void DroneRide(Level level)
     {
         level.Fight(Jetty);
-        BendCovers(level, wave: 1);
+        level.FarCovers(Bend, wave: 1);
         var middle = Outpost + new Vector3(-2, 8, -18);
         VehiclePaths.Lay<dronePlayerPosData>(
             VehiclePaths.DroneFolder,
@@ -78,43 +78,19 @@ public sealed class JunglePack : IContentPack
     private static void MechRide(Level level)
     {
         var fight = level.Aboard(Jetty);
-        BendCovers(level, wave: 1);
-        var path = new SceneObject("MechPath");
-        var stops = new (Vector3 At, int Wave)[]
-        {
+        level.FarCovers(Bend, wave: 1);
+        level.Walker(
+            fight,
+            yaw: 80,
+            introFrom: new(9, 3, 12),
             (new(-20, JungleRiver.BankHeight, 2), 0),
-            (new(-20, JungleRiver.BankHeight, 42), 1),
-        };
-        foreach (var (index, (at, wave)) in stops.Index())
-            new SceneObject($"Stop {index}", path) { Position = at }.Add(
-                new MechPlayerPosData
-                {
-                    ID = index,
-                    IdOleada = wave,
-                    isPointToShooting = true,
-                    dirShooting = new(0, 80, 0),
-                }
-            );
-        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + new Vector3(9, 3, 12) };
-        outside.LookAt(stops[0].At + Vector3.Up * 3);
-        var ride = PlayerMech.Ride(level.MissionId, path, outside);
-        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, 80, 0));
-        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
-        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
-        ride.Activate();
+            (new(-20, JungleRiver.BankHeight, 42), 1)
+        );
     }
 
     /// <summary>A shielded drone and a gunner drone guard the outpost.</summary>
     private static void ShieldedDrones(Level level) =>
         level.Fight(Jetty).Point("high", -2, 30, 9).Point("left", -10, 26, 6).Point("right", 8, 27, 6.5f).Point("far", 0, 50, 12);
-
-    /// <summary>The bend's enemy covers, for a wave that the hero fights from where he already is.</summary>
-    private static void BendCovers(Level level, int wave)
-    {
-        var bend = level.Place[Bend];
-        foreach (var stand in bend.EnemyCovers)
-            level.EnemyCover($"{Bend} {stand.Name}", stand, wave);
-    }
 
     private static Vector3[] Straight(Vector3 from, Vector3 to) =>
         [.. Enumerable.Range(0, 5).Select(i => Vector3.Blend(from, to, i / 4f))];

@@ -254,17 +254,10 @@ public static class Biolab
         );
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
-    {
-        spot.Hero("left", left, -3.2f);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, 3.2f);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane down the middle stays clear.
     private static void Intake(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Crates, CoverProps.LabCases);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Crates, CoverProps.LabCases);
         spot.Enemy("crates", CoverProps.Crates, -4.4f, 10.5f);
         spot.Enemy("barrier", CoverProps.Barrier, 4.2f, 11.5f);
         spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16.5f);
@@ -275,7 +268,7 @@ public static class Biolab
 
     private static void Specimens(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.LabCases, CoverProps.LabCases, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.LabCases, CoverProps.LabCases, CoverProps.SupplyCases);
         spot.Enemy("left desk", CoverProps.LabCases, -4.8f, 9.5f);
         spot.Enemy("right desk", CoverProps.LabCases, 4.6f, 11);
         spot.Enemy("cart", CoverProps.Barrier, -2.4f, 15.5f);
@@ -286,7 +279,7 @@ public static class Biolab
 
     private static void Servers(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.LabCases, CoverProps.Barrier, CoverProps.LabCases);
+        spot.HeroLine(CoverProps.LabCases, CoverProps.Barrier, CoverProps.LabCases);
         spot.Enemy("console", CoverProps.LabCases, -4.2f, 10);
         spot.Enemy("spares", CoverProps.SupplyCases, 4.4f, 9.5f);
         spot.Enemy("shield", CoverProps.BlastShield, -2.6f, 16);
@@ -299,7 +292,7 @@ public static class Biolab
 
     private static void Containment(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.LabCases, CoverProps.Barrier, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.LabCases, CoverProps.Barrier, CoverProps.SupplyCases);
         spot.Enemy("left wreck", CoverProps.LabCases, -4.6f, 11);
         spot.Enemy("right wreck", CoverProps.LabCases, 4.6f, 12.5f);
         spot.Perch("catwalk left", -6, 3.9f, 35.4f);
@@ -310,7 +303,7 @@ public static class Biolab
 
     private static void ColdStore(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.LabCases, CoverProps.SupplyCases, CoverProps.LabCases);
+        spot.HeroLine(CoverProps.LabCases, CoverProps.SupplyCases, CoverProps.LabCases);
         spot.Enemy("left pods", CoverProps.LabCases, -4.6f, 9);
         spot.Enemy("right pods", CoverProps.SupplyCases, 4.4f, 10.5f);
         spot.Enemy("trolley", CoverProps.Barrier, -2.2f, 15);
@@ -322,7 +315,7 @@ public static class Biolab
 
     private static void Pit(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.LabCases);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.LabCases);
         spot.Enemy("left racks", CoverProps.LabCases, -4.6f, 10);
         spot.Enemy("right racks", CoverProps.LabCases, 4.4f, 12);
         spot.Perch("catwalk left", -6.5f, 3.9f, 24.4f);

@@ -36,4 +36,30 @@ public sealed partial class Level
         }
         return fight;
     }
+
+    /// <summary>
+    /// The hero's walker, in a fight that <see cref="Aboard"/> began: it stands at the first of its stops, facing the way given,
+    /// and walks on to the stop of each wave as it starts. Its intro comes in from a point given from the first stop, looking at it.
+    /// </summary>
+    public void Walker(Fight fight, float yaw, Vector3 introFrom, params (Vector3 At, int Wave)[] stops)
+    {
+        var path = new SceneObject("MechPath");
+        foreach (var (index, (at, wave)) in stops.Index())
+            new SceneObject($"Stop {index}", path) { Position = at }.Add(
+                new MechPlayerPosData
+                {
+                    ID = index,
+                    IdOleada = wave,
+                    isPointToShooting = true,
+                    dirShooting = new(0, yaw, 0),
+                }
+            );
+        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + introFrom };
+        outside.LookAt(stops[0].At + Vector3.Up * 3);
+        var ride = PlayerMech.Ride(MissionId, path, outside);
+        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, yaw, 0));
+        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
+        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
+        ride.Activate();
+    }
 }

@@ -108,6 +108,20 @@ public sealed partial class Level
         return cover;
     }
 
+    /// <summary>
+    /// A spot's enemy covers, called "SPOT STAND" as in a fight there, for a wave that the hero fights from somewhere else; and
+    /// where asked the spot's perches and entrances, as points of the same names.
+    /// </summary>
+    public void FarCovers(string spot, int wave, bool perches = false, bool entrances = false)
+    {
+        var far = Place[spot];
+        foreach (var stand in far.EnemyCovers)
+            EnemyCover($"{spot} {stand.Name}", stand, wave);
+        var points = (perches ? far.Perches : []).Concat(entrances ? far.Entrances : []);
+        foreach (var stand in points)
+            Point($"{spot} {stand.Name}", stand.Position, stand.Yaw);
+    }
+
     /// <summary>A spawner that the waves start; the mission's file says what comes out of its slots, and when.</summary>
     public Spawner Spawner<TSlot>(string name, int slots)
         where TSlot : SpawnSlot, new()

@@ -67,7 +67,7 @@ public static class BridgeFight
     /// <summary>The enemy's side of the bridge spot; the hero's line is 22 m short of the bridge.</summary>
     internal static void Spot(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Crates, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Crates, CoverProps.Barrier);
         spot.Enemy("left barrier", CoverProps.Barrier, -4.6f, 10.5f);
         spot.Enemy("right crates", CoverProps.Crates, 4.4f, 11);
         spot.Enemy("left cases", CoverProps.SupplyCases, -2.8f, 16.5f);

@@ -293,17 +293,10 @@ public static class MetroStation
         );
     }
 
-    internal static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right, float gap = 3.2f)
-    {
-        spot.Hero("left", left, -gap);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, gap);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane down the middle stays clear.
     private static void TicketHallFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.Crates, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.Crates, CoverProps.SupplyCases);
         spot.Enemy("newsstand", CoverProps.Crates, -4.6f, 10);
         spot.Enemy("machines", CoverProps.Barrier, 4.4f, 11);
         spot.Enemy("left gates", CoverProps.SupplyCases, -2.4f, 16.5f);
@@ -314,7 +307,7 @@ public static class MetroStation
 
     private static void PlatformFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Crates);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Crates);
         spot.Enemy("left bench", CoverProps.SupplyCases, -4.2f, 9.5f);
         spot.Enemy("right bench", CoverProps.Barrier, 4.4f, 10.5f);
         spot.Enemy("luggage", CoverProps.Crates, -2.6f, 16);
@@ -325,7 +318,7 @@ public static class MetroStation
 
     private static void CarriageFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier);
         spot.Enemy("crates", CoverProps.Crates, -4.4f, 10);
         spot.Enemy("doorway", CoverProps.Barrier, 4.2f, 9);
         spot.Enemy("cases", CoverProps.SupplyCases, -2.6f, 16);
@@ -337,7 +330,7 @@ public static class MetroStation
 
     private static void TrackFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Crates, CoverProps.SupplyCases, gap: 3.4f);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Crates, CoverProps.SupplyCases, apart: 3.4f);
         spot.Enemy("sleepers", CoverProps.Sandbags, -2.4f, 10);
         spot.Enemy("trolley", CoverProps.Crates, 2.4f, 11);
         spot.Enemy("signal box", CoverProps.BlastShield, -1.6f, 16.5f);

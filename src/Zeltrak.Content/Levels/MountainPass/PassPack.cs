@@ -38,14 +38,7 @@ public sealed class PassPack : IContentPack
     }
 
     /// <summary>A spot's enemy covers and perches for a wave fought from the air, while the hero rides on.</summary>
-    private static void HeldFromTheAir(Level level, string spot, int wave)
-    {
-        var place = level.Place[spot];
-        foreach (var stand in place.EnemyCovers)
-            level.EnemyCover($"{spot} {stand.Name}", stand, wave);
-        foreach (var stand in place.Perches)
-            level.Point($"{spot} {stand.Name}", stand.Position, stand.Yaw);
-    }
+    private static void HeldFromTheAir(Level level, string spot, int wave) => level.FarCovers(spot, wave, perches: true);
 
     /// <summary>
     /// Mei lies up by the convoy and picks off the camp in the pines and the marksman on its ridge, then moves up into the

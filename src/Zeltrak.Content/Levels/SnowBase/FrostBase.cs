@@ -194,17 +194,13 @@ public static class FrostBase
         site.Run(apron["middle"], doors["middle"], new(1.9f, 0, 72.1f), new(1.9f, 0, 74), new(0.6f, 0, 84));
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right, float apart = 3.8f)
-    {
-        spot.Hero("left", left, -apart);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, apart);
-    }
+    /// <summary>How far apart the hero's three covers stand along his line.</summary>
+    private const float LineApart = 3.8f;
 
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The road's middle stays clear for the runs.
     private static void GateFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Barrier, CoverProps.SnowySandbags, CoverProps.SnowySandbags);
+        spot.HeroLine(CoverProps.Barrier, CoverProps.SnowySandbags, CoverProps.SnowySandbags, LineApart);
         spot.Enemy("hut", CoverProps.SupplyCases, -4.6f, 13);
         spot.Enemy("barrier", CoverProps.Barrier, 3.8f, 12);
         spot.Enemy("sandbags", CoverProps.SnowySandbags, -1.4f, 19);
@@ -216,7 +212,7 @@ public static class FrostBase
 
     private static void MotorPoolFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.SnowySandbags, CoverProps.Crates);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.SnowySandbags, CoverProps.Crates, LineApart);
         spot.Enemy("truck", CoverProps.Wreck, -4.4f, 11);
         spot.Enemy("crates", CoverProps.Crates, 3.2f, 12.5f);
         spot.Enemy("drums", CoverProps.SupplyCases, -2.2f, 18.5f);
@@ -229,7 +225,7 @@ public static class FrostBase
 
     private static void BarracksFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SnowySandbags, CoverProps.SupplyCases, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.SnowySandbags, CoverProps.SupplyCases, CoverProps.Barrier, LineApart);
         spot.Enemy("steps", CoverProps.SnowySandbags, -3.6f, 12);
         spot.Enemy("sled", CoverProps.Barrier, 2.4f, 11);
         spot.Enemy("stack", CoverProps.SupplyCases, -1.2f, 18.5f);
@@ -240,7 +236,7 @@ public static class FrostBase
 
     private static void ApronFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.SnowySandbags, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Crates, CoverProps.SnowySandbags, CoverProps.SupplyCases, LineApart);
         spot.Enemy("tug", CoverProps.Wreck, -5, 11);
         spot.Enemy("fuel cart", CoverProps.Crates, 3.6f, 10);
         spot.Enemy("cases", CoverProps.SupplyCases, -1.8f, 16.5f);
@@ -254,7 +250,7 @@ public static class FrostBase
 
     private static void HangarFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Crates, CoverProps.SnowySandbags);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Crates, CoverProps.SnowySandbags, LineApart);
         spot.Enemy("left crates", CoverProps.Crates, -5.4f, 8.5f);
         spot.Enemy("right crates", CoverProps.SupplyCases, 5.6f, 9);
         spot.Enemy("boss left", CoverProps.SnowySandbags, -3, 13);

@@ -143,25 +143,14 @@ public sealed class FrostBasePack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 20), new(3, 0, 21), new(2, 0, 15), new(-4, 0, 14.5f))
         );
-        var path = new SceneObject("MechPath");
-        var stops = new (Vector3 At, int Wave)[] { (new(5.6f, 0, 16), 0), (new(5.6f, 0, 40), 1), (new(5.6f, 0, 64), 2) };
-        foreach (var (index, (at, wave)) in stops.Index())
-            new SceneObject($"Stop {index}", path) { Position = at }.Add(
-                new MechPlayerPosData
-                {
-                    ID = index,
-                    IdOleada = wave,
-                    isPointToShooting = true,
-                    dirShooting = new(0, -6, 0),
-                }
-            );
-        var outside = new SceneObject("Mech intro start") { Position = stops[0].At + new Vector3(-6, 3.5f, -9) };
-        outside.LookAt(stops[0].At + Vector3.Up * 3);
-        var ride = PlayerMech.Ride(level.MissionId, path, outside);
-        ride.MechPlayerTr.SetPose(stops[0].At, Quaternion.Euler(0, -6, 0));
-        fight.Cover.Object.SetPose(ride.MechPlayerTr.ToWorld(PlayerMech.CoverPlace), ride.MechPlayerTr.Rotation);
-        fight.Cover.ObjetoPadre = ride.MechPlayerTr;
-        ride.Activate();
+        level.Walker(
+            fight,
+            yaw: -6,
+            introFrom: new(-6, 3.5f, -9),
+            (new(5.6f, 0, 16), 0),
+            (new(5.6f, 0, 40), 1),
+            (new(5.6f, 0, 64), 2)
+        );
     }
 
     /// <summary>
@@ -192,14 +181,8 @@ public sealed class FrostBasePack : IContentPack
     }
 
     /// <summary>The enemy covers of a spot further on, for a wave that the hero fights from where he already is.</summary>
-    private static void FarCovers(Level level, string spot, int wave)
-    {
-        var far = level.Place[spot];
-        foreach (var stand in far.EnemyCovers)
-            level.EnemyCover($"{spot} {stand.Name}", stand, wave);
-        foreach (var stand in far.Perches.Concat(far.Entrances))
-            level.Point($"{spot} {stand.Name}", stand.Position, stand.Yaw);
-    }
+    private static void FarCovers(Level level, string spot, int wave) =>
+        level.FarCovers(spot, wave, perches: true, entrances: true);
 
     /// <summary>The ally's covers, one after the other, in metres right of a spot's middle and ahead of its line.</summary>
     private static List<SpawnPlayerValues> AllyCovers(Level level, Stand origin, params (string Name, float X, float Z)[] places)

@@ -33,10 +33,8 @@ public static class BootDialogs
                 var sides = dialog.Row(3 * Ui.Gap).Sized(ReplaceWidth - 6 * Ui.Gap, 372f).Named("Sides");
                 var (current, currentCaption, currentNewer) = Summary(sides, "Device", "person");
                 var (other, otherCaption, otherNewer) = Summary(sides, "Cloud", "cloud");
-                var answers = dialog.Row();
-                var first = answers.PrimaryButton().Grow().Named("Button1");
-                var second = answers.SecondaryButton().Grow().Named("Button2");
-                var question = new ReplaceSaveDialog
+                var (first, second) = dialog.Answers();
+                return new ReplaceSaveDialog
                 {
                     Title = title,
                     Content = text,
@@ -50,10 +48,7 @@ public static class BootDialogs
                     NewText = otherCaption,
                     current_mostrecent_obj = currentNewer,
                     new_mostrecent_obj = otherNewer,
-                };
-                first.Does(question.Button1_Click);
-                second.Does(question.Button2_Click);
-                return question;
+                }.Answered();
             },
             ReplaceWidth
         );

@@ -21,15 +21,7 @@ public sealed class StoryFilm : Film
     {
         var site = new Site("IntroFilm", Skies.City);
         site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
-        using (site.At(0f, 9f))
-            site.Road(width: 12f, length: 60f);
-        site.Terrace(
-            -13f,
-            20f,
-            yaw: 0f,
-            [new(3, 3, 0xE2AE5C, "BAKERY"), new(4, 2, Hues.Brick) { IsRuin = true }, new(3, 4, 0xC98E5A)]
-        );
-        site.Terrace(11f, 24f, yaw: -20f, [new(4, 3, 0xD9B27C) { IsRuin = true }, new(3, 2, 0xB87A52, "GARAGE")]);
+        SquadStage.Street(site);
         site.Put(CoverProps.Sandbags, -2.6f, -2.8f, 15f);
         site.Put(CoverProps.Sandbags, 2.8f, -2.6f, -10f);
         site.Put(CoverProps.Wreck, 5f, -11f, -30f);

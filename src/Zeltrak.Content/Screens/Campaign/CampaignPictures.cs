@@ -1,3 +1,4 @@
+using Zeltrak.Content.Levels.DesertRoad;
 using Zeltrak.Content.Levels.DesertTrain;
 using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
@@ -11,6 +12,7 @@ public static class CampaignPictures
 {
     public const string CityChapter = "Pictures/Chapters/city";
     public const string TrainChapter = "Pictures/Chapters/train";
+    public const string DesertChapter = "Pictures/Chapters/desert";
     public const string JungleChapter = "Pictures/Chapters/jungle";
     public const string LabChapter = "Pictures/Chapters/lab";
     public const string SnowChapter = "Pictures/Chapters/snow";
@@ -90,6 +92,26 @@ public static class CampaignPictures
                 ("mission_trendesierto_10", TrainSpots.Tail),
                 ("mission_trendesierto_11", TrainSpots.Containers),
                 ("mission_trendesierto_12", TrainSpots.Engine),
+            ]
+        ),
+        new(
+            DesertChapter,
+            DesertRoadPlace.Build,
+            () => Skies.DesertBase,
+            CampSpots.Yard,
+            [
+                ("mission_desert_1", CampSpots.Gate),
+                ("mission_desert_2", CampSpots.Gate),
+                ("mission_desert_3", CampSpots.Gate),
+                ("mission_desert_4", CampSpots.Barracks),
+                ("mission_desert_5", CampSpots.MotorPool),
+                ("mission_desert_6", CampSpots.Yard),
+                ("mission_desert_7", CampSpots.WestWall),
+                ("mission_desert_8", CampSpots.Depot),
+                ("mission_desert_9", CampSpots.Gate),
+                ("mission_desert_10", CampSpots.Yard),
+                ("mission_desert_11", CampSpots.MotorPool),
+                ("mission_desert_12", CampSpots.Yard),
             ]
         ),
         new(

@@ -100,35 +100,22 @@ public static class MenuStage
 
     private static void Lamps(SceneObject stage)
     {
-        stage
-            .AddChild("Key", new(-1.8f, 2.6f, -1.4f))
-            .Add(
-                new PointLight
-                {
-                    Color = new(1f, 0.85f, 0.7f),
-                    Intensity = 3f,
-                    Range = 7f,
-                }
-            );
-        stage
-            .AddChild("Rim", new(1.5f, 2.2f, 1.6f))
-            .Add(
-                new PointLight
-                {
-                    Color = Palette.Accent,
-                    Intensity = 3f,
-                    Range = 6f,
-                }
-            );
-        stage
-            .AddChild("Wall", new(0, 3.6f, 4.3f))
-            .Add(
-                new PointLight
-                {
-                    Color = Palette.Primary,
-                    Intensity = 2f,
-                    Range = 6f,
-                }
-            );
+        (string Name, Vector3 At, Color Color, float Intensity, float Range)[] lamps =
+        [
+            ("Key", new(-1.8f, 2.6f, -1.4f), new(1f, 0.85f, 0.7f), 3f, 7f),
+            ("Rim", new(1.5f, 2.2f, 1.6f), Palette.Accent, 3f, 6f),
+            ("Wall", new(0, 3.6f, 4.3f), Palette.Primary, 2f, 6f),
+        ];
+        foreach (var lamp in lamps)
+            stage
+                .AddChild(lamp.Name, lamp.At)
+                .Add(
+                    new PointLight
+                    {
+                        Color = lamp.Color,
+                        Intensity = lamp.Intensity,
+                        Range = lamp.Range,
+                    }
+                );
     }
 }

@@ -12,6 +12,9 @@ public static class UnlockAnnouncement
     /// <summary>Seconds it stays, a little longer than the reward screen waits before the detail.</summary>
     private const float Shown = 1.6f;
 
+    /// <summary>The fanfare sounds as the banner lands.</summary>
+    private const float FanfareAfter = 0.3f;
+
     public static SceneObject Build(string key, string icon)
     {
         var root = Ui.Screen(key == "NEW CHARACTER!" ? "CanvasUINuevoPersonaje" : "CanvasUINewWeapon", SortOrders.Popup + 5);
@@ -26,6 +29,15 @@ public static class UnlockAnnouncement
             .Sized(720f, 84f)
             .At(Alignment.Bottom, 0f, 20f)
             .Aligned(Alignment.Centre);
+        var sound = root.Add(new SoundSource());
+        root.Add(
+            new PlaySoundOn
+            {
+                myaudiosource = sound,
+                myaudioclip = Sfx.LevelUp.Clip,
+                TimeToPlay = FanfareAfter,
+            }
+        );
         root.Add(new DestroyTimed { time = Shown });
         return root;
     }

@@ -12,10 +12,8 @@ public static class Dialogs
             dialog =>
             {
                 var (title, text) = dialog.Message("question", Palette.Accent);
-                var answers = dialog.Row();
-                var first = answers.PrimaryButton().Grow().Named("Button1");
-                var second = answers.SecondaryButton().Grow().Named("Button2");
-                var question = new DialogModal
+                var (first, second) = dialog.Answers();
+                return new DialogModal
                 {
                     Title = title,
                     Content = text,
@@ -23,10 +21,7 @@ public static class Dialogs
                     button2 = second,
                     TextBt1 = first.Caption,
                     TextBt2 = second.Caption,
-                };
-                first.Does(question.Button1_Click);
-                second.Does(question.Button2_Click);
-                return question;
+                }.Answered();
             },
             Width
         );
@@ -65,6 +60,22 @@ public static class Dialogs
             },
             SortOrders.Toast
         );
+
+    /// <summary>A question's two answers side by side, the one that agrees first.</summary>
+    internal static (Button First, Button Second) Answers(this SceneObject dialog)
+    {
+        var answers = dialog.Row();
+        return (answers.PrimaryButton().Grow().Named("Button1"), answers.SecondaryButton().Grow().Named("Button2"));
+    }
+
+    /// <summary>Makes a question's two buttons answer it.</summary>
+    internal static T Answered<T>(this T question)
+        where T : DialogModal
+    {
+        question.button1.Does(question.Button1_Click);
+        question.button2.Does(question.Button2_Click);
+        return question;
+    }
 
     private static (Label Title, Label Text) Message(this SceneObject dialog, string icon, Color color)
     {

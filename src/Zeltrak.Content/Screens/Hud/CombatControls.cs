@@ -36,6 +36,7 @@ public static partial class CombatControls
         var controls = screen
             .With(new FingerManager())
             .With(new CombatInput())
+            .With(new GUIFix())
             .Add(
                 new GameControlsUI
                 {

@@ -3,6 +3,9 @@ namespace Zeltrak.Content.Screens.Menus;
 /// <summary>The refill pop-up of one balance: the time to the next free unit, a full refill for gold and, for energy, videos.</summary>
 public static class RefillPanel
 {
+    /// <summary>From the middle of the line under the price to the middle of the icon.</summary>
+    private const float ClockAbove = 256f;
+
     public static FillPanelUI Build(SceneObject topBar, FillType kind)
     {
         var (name, icon, title) = kind switch
@@ -24,6 +27,10 @@ public static class RefillPanel
 
         var notFull = window.Box("NotFull").Sized(472f, 32f);
         notFull.Caption("REFILL_EXPLAINED").Fill().Aligned(Alignment.Centre);
+        // Around the balance's icon, turning only while a unit is on its way.
+        var clock = notFull.Ring(Palette.Primary, 108f);
+        clock.Holder.Floating().At(Alignment.Centre, 0f, ClockAbove);
+        clock.Holder.Add(new ImageFillClock { ImageToAnim = clock, AnimTimeSeconds = 1.5f });
         var full = window.Box("Full").Sized(472f, 32f).Hidden();
         var fullText = full.Subheading().Tinted(Palette.Good).Fill().Aligned(Alignment.Centre);
 

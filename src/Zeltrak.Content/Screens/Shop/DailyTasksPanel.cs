@@ -51,10 +51,13 @@ public static class DailyTasksPanel
         row.Rect.AnchorMin = row.Rect.AnchorMax = row.Rect.Pivot = new Vector2(0f, 1f);
         row.Add(new UiGroup());
         var plate = row.Panel(Plates.Tile);
-        var done = row.Panel(Plates.Lit(Palette.Good)).Named("Done");
+        // A claimed task's plate lies under its text, which stays readable.
+        var done = plate.Panel(Plates.Lit(Palette.Good)).Named("Done");
         done.Active = false;
         var glow = row.Panel(Plates.Frame(Palette.Primary)).Named("Ready");
         glow.Active = false;
+        // The frame of a task ready to claim lies over the row, and its claim button must still take the click.
+        glow.Require<Image>().BlocksPointer = false;
         var text = plate.Column(2f, Alignment.Left).Fill(16f, 12f, 300f, 12f);
         var name = text.Subheading().Sized(320f, 36f).Aligned(Alignment.Left);
         var progress = text.Caption().Sized(160f, 24f).Aligned(Alignment.Left);

@@ -195,7 +195,8 @@ public sealed partial class DisparoFinal
         // In a long frame it looks a whole step ahead, so as not to jump through a wall.
         if (!Cast.Ray(bullet.Position, bullet.Forward, out var hit, MathF.Max(OtherBulletReach, step), hitCam))
             return;
-        BulletHoles.createdbulletHole(hit.Object!.Tag)?.Make(hit.Point, Quaternion.Look(hit.Normal));
+        if (BulletHoles.createdbulletHole(hit.Object!.Tag) is { } mark)
+            BulletHoles.Leave(mark, hit.Point, Quaternion.Look(hit.Normal));
         bullet.Active = false;
         hit.Object.GetInParents<DestructionSimple>()
             ?.ApplyDamage(OtherBulletDamage, hit.Point, ShotDirection, BulletImpact.FacingOf(hit));

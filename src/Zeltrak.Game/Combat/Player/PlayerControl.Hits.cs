@@ -62,27 +62,27 @@ public sealed partial class PlayerControl
         switch (tipo)
         {
             case CombatLayers.Default or CombatLayers.PlayerRagdoll or CombatLayers.Props:
-                MakeEffect(splat, point, rot, struck);
+                BulletHoles.Leave(splat, point, rot, struck);
                 ImpactSound.Play(ImpactSound.Concrete);
                 break;
             case CombatLayers.Enemies when !Garrovar.show_bloodfx || Garrovar.MODE_TRAILER:
                 break;
             case CombatLayers.Enemies:
                 var drift = vehicle is not null && struck is not null ? struck.Position - objpositionOnImpact : Vector3.Zero;
-                MakeEffect(splat, point + drift, tr.Rotation, vehicle ?? (hasparentChild ? struck : null));
+                BulletHoles.Leave(splat, point + drift, tr.Rotation, vehicle ?? (hasparentChild ? struck : null));
                 break;
             case CombatLayers.Glass or CombatLayers.SeeThrough:
-                splat.Make(point, rot);
+                BulletHoles.Leave(splat, point, rot);
                 struck?.Root.Notify<IShotAlarm>(static alarm => alarm.activa_alarma());
                 break;
             case CombatLayers.Metal:
-                MakeEffect(splat, point, rot, vehicle ?? struck);
+                BulletHoles.Leave(splat, point, rot, vehicle ?? struck);
                 break;
             case CombatLayers.Panels:
-                MakeEffect(splat, point, rot, struck).MoveLocally(Vector3.Forward * PanelHoleLift);
+                BulletHoles.Leave(splat, point, rot, struck).MoveLocally(Vector3.Forward * PanelHoleLift);
                 break;
             default:
-                splat.Make(point, rot);
+                BulletHoles.Leave(splat, point, rot);
                 break;
         }
     }

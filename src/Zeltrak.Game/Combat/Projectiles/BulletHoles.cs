@@ -18,6 +18,9 @@ public static class BulletHoles
     private static Template? resource_blood_radiation;
     private static Template? resource_glass_mech;
 
+    /// <summary>For each mark, the copies whose time is up.</summary>
+    private static readonly Dictionary<Template, Stack<SceneObject>> Spares = [];
+
     public enum Superficie
     {
         concrete,
@@ -56,10 +59,36 @@ public static class BulletHoles
         SceneObject? parentoobj = null
     )
     {
-        var mark = MarkOf(tiposuperficie)?.Make(puntoImpacto, anguloParticulas);
-        if (parentoobj.IsAlive)
-            mark?.SetParent(parentoobj);
-        return mark;
+        var mark = MarkOf(tiposuperficie);
+        return mark is null ? null : Leave(mark, puntoImpacto, anguloParticulas, parentoobj.IfAlive());
+    }
+
+    /// <summary>
+    /// Shows a mark at a point of the world, then under the parent. A mark that lasts a set time is shown again from a
+    /// copy whose time is up, so that steady fire makes no new objects.
+    /// </summary>
+    public static SceneObject Leave(Template mark, Vector3 point, Quaternion rotation, SceneObject? parent = null)
+    {
+        if (!Spares.TryGetValue(mark, out var spares))
+            Spares[mark] = spares = new();
+        while (spares.TryPop(out var spare))
+            if (spare.IsAlive && spare.Get<ReusedMark>() is { } reused)
+            {
+                spare.SetParent(null);
+                (spare.Position, spare.Rotation, spare.LocalScale) = (point, rotation, mark.Root.LocalScale);
+                spare.SetParent(parent);
+                spare.Active = true;
+                reused.Show();
+                return spare;
+            }
+        var copy = mark.Make(point, rotation);
+        if (copy.Get<DestroyTimed>() is { } timed)
+        {
+            timed.DestroyComponentNow();
+            copy.Add(new ReusedMark { Stays = timed.time, Spares = spares }).Show();
+        }
+        copy.SetParent(parent);
+        return copy;
     }
 
     /// <summary>The mark for an object's layer or, where the layer says nothing, its tag.</summary>

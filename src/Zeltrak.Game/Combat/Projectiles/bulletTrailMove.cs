@@ -64,9 +64,13 @@ public sealed class bulletTrailMove : StraightTrail
             return;
         var facing = targetNormal == Vector3.Zero ? Quaternion.Identity : Quaternion.Look(targetNormal);
         var roll = Quaternion.Euler(0f, 0f, Dice.Range(-180, 180));
-        var mark = BulletHoles.createdbulletHole(objimpact.Tag)?.Make(targetpoint, facing * roll);
-        if (prop is not null)
-            mark?.SetParent(prop.isTransformParent ? prop.Object : prop.VincularParticulasOtherTransform.IfAlive());
+        if (BulletHoles.createdbulletHole(objimpact.Tag) is not { } mark)
+            return;
+        var holder =
+            prop is null ? null
+            : prop.isTransformParent ? prop.Object
+            : prop.VincularParticulasOtherTransform.IfAlive();
+        BulletHoles.Leave(mark, targetpoint, facing * roll, holder);
     }
 
     protected override void OnStart()

@@ -119,6 +119,8 @@ public sealed partial class DailyRewardItemUI : Component
         CompletedBg?.Active = true;
         DailyRewardUtils.SetClaimed(task);
         Pay(task);
+        // The claim and its prizes reach the disk together, so a game closed now neither loses them nor pays them again.
+        SavedData.saveAllDataLocal();
         OnReward_Claimed?.Invoke(this);
         StopAllRoutines();
         CallAfter(ClaimDelay, Refresh);

@@ -66,8 +66,8 @@ public sealed partial class GamblingController
         Run(animationWeaponShoot());
         if (!Cast.Ray(cameraTransform.Position, cameraTransform.Forward, out var hit, ShotLength, hitlayer))
             return;
-        var mark = BulletHoles.createdbulletHole(hit.Object?.Tag ?? "");
-        mark?.Make(hit.Point, Quaternion.Look(hit.Normal));
+        if (BulletHoles.createdbulletHole(hit.Object?.Tag ?? "") is { } mark)
+            BulletHoles.Leave(mark, hit.Point, Quaternion.Look(hit.Normal));
         if (hit.Object?.GetInParents<GamblingDiana>() is { } target && dianas.Contains(target))
             Run(DianasSetData(target));
     }

@@ -224,15 +224,18 @@ public sealed partial class EnemyController
         HideBazookaLine();
     }
 
+    /// <summary>A pooled tracer that is waiting or has finished its flight, or else a new one that goes when it ends.</summary>
     private SceneObject? TakeTracer()
     {
-        if (poolBalas.Count == 0)
-            return muzzle_spawn.IsAlive ? TracerTemplate?.Make(muzzle_pos, muzzle_spawn.Rotation) : null;
-        var tracer = poolBalas[0];
-        poolBalas.RemoveAt(0);
-        tracer.Position = muzzle_pos;
-        tracer.SetParent(null);
-        return tracer;
+        foreach (var tracer in poolBalas)
+            if (tracer.IsAlive && (tracer.Parent == poolBalasRoot || !tracer.Active))
+            {
+                tracer.Position = muzzle_pos;
+                tracer.SetParent(null);
+                tracer.Active = true;
+                return tracer;
+            }
+        return muzzle_spawn.IsAlive ? TracerTemplate?.Make(muzzle_pos, muzzle_spawn.Rotation) : null;
     }
 
     private void PlayBurstSound()

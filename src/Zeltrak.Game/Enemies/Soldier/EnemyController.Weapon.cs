@@ -34,7 +34,7 @@ public sealed partial class EnemyController
     public bool hasdifferentbullet;
     public string differentbullet_resource = "";
 
-    /// <summary>The tracers made ahead. Each is used once.</summary>
+    /// <summary>The tracers made ahead. Each switches itself off at the end of a flight, and is then used again.</summary>
     public List<SceneObject> poolBalas = [];
     public SceneObject? poolBalasRoot;
 
@@ -93,7 +93,12 @@ public sealed partial class EnemyController
         if (TracerTemplate is not { } tracer)
             return;
         for (var i = 0; i < PooledTracers; i++)
-            poolBalas.Add(tracer.Make(poolBalasRoot));
+        {
+            var copy = tracer.Make(poolBalasRoot);
+            if (copy.Get<bulletTrailMove>() is { } trail)
+                trail.DestroyAutomatically = false;
+            poolBalas.Add(copy);
+        }
     }
 
     public void ShowSniperLine() => SwitchLaser(IsSniper, true);

@@ -133,6 +133,8 @@ public sealed partial class EnemyController : Humanoid, Enemy
     {
         looktargetpersonaje.IfAlive()?.Destroy();
         poolBalasRoot.IfAlive()?.Destroy();
+        foreach (var tracer in poolBalas)
+            tracer.IfAlive()?.Destroy();
     }
 
     private IEnumerator WaitForPlay()

@@ -14,6 +14,9 @@ public sealed partial class SpiderController
     private const float MuzzleFireTime = 0.04f;
     private const float RailgunSmokeTime = 1f;
 
+    /// <summary>Enough for a burst at the fastest cadence while the last ones still fade.</summary>
+    private const int PooledBullets = 64;
+
     /// <summary>The damage of one bullet on the player.</summary>
     public float damageToApply = 30f;
 
@@ -23,6 +26,7 @@ public sealed partial class SpiderController
     /// <summary>The visible bullet, which must fly by itself.</summary>
     public Template? BulletPrefab;
 
+    /// <summary>Copies of <see cref="BulletPrefab"/> that fly again once they are over; made with the first burst.</summary>
     public SceneObjectPool? BulletsPool;
 
     /// <summary>Seconds of warm-up and burst together.</summary>
@@ -103,6 +107,33 @@ public sealed partial class SpiderController
         Sense();
     }
 
+    /// <summary>A free bullet of the pool, or else a new one that goes when it is over.</summary>
+    private void SendBullet(Vector3 muzzle, Quaternion heading)
+    {
+        if (BulletPrefab is null)
+            return;
+        if (!BulletsPool.IsAlive)
+        {
+            BulletsPool = new SceneObject("BulletsPool").Add(
+                new SceneObjectPool { Prefab = BulletPrefab, PoolSize = PooledBullets }
+            );
+            BulletsPool.CreateObjects();
+        }
+        if (!BulletsPool.HasFree)
+        {
+            BulletPrefab.Make(muzzle, heading);
+            return;
+        }
+        var bullet = BulletsPool.Request();
+        (bullet.Position, bullet.Rotation) = (muzzle, heading);
+        var trail = bullet.Get<bulletTrailMove>();
+        if (trail is not null)
+            (trail.ActiveOnStart, trail.DestroyAutomatically) = (false, false);
+        bullet.Active = true;
+        trail?.StarMoving();
+        BulletsPool.Free(bullet);
+    }
+
     private void FireBullet(Vector3 target)
     {
         var muzzle = (Aim.CurrentSpawn ?? Aim.AimTransform).Position;
@@ -110,7 +141,7 @@ public sealed partial class SpiderController
         Aim.CurrentSmoke?.Stop();
         Aim.UpdateShootingCanon();
         var aimPoint = target + Vector3.Up * Dice.Range(LowestAim, HighestAim) + Dice.InBall * AimScatter;
-        BulletPrefab?.Make(muzzle, Quaternion.Look(aimPoint - muzzle));
+        SendBullet(muzzle, Quaternion.Look(aimPoint - muzzle));
         if (Dice.Value <= probabilidad_damageToPlayer - FullHealthPenalty * HealthShare && myplayercontroller.IsAlive)
         {
             var toMuzzle = muzzle - target;
