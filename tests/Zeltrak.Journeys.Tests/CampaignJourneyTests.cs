@@ -24,4 +24,22 @@ public class CampaignJourneyTests
             game.Press($"Card {card}").Wait(1.5f);
         game.Press("CONTINUE").UntilText("Chapter 1 - 3");
     }
+
+    /// <summary>
+    /// Both missions lay vehicle ways along the train, and the second is reached from the first's rewards, as a player reaches
+    /// it: its gunship and the riders aboard must fly on the ways of its own scene, beside the train.
+    /// </summary>
+    [Fact]
+    public void A_win_goes_straight_on_to_the_next_mission_on_the_same_train_and_it_can_be_won()
+    {
+        using var game = Journey.InMission("mission_trendesierto_4");
+        game.Fight().UntilText("MISSION COMPLETED!").Wait(5f);
+        game.Press("CONTINUE").UntilText("REWARDS").Wait(1f);
+        for (var card = 1; card <= 5 && !game.VisibleTexts.Contains("CONTINUE"); card++)
+            game.Press($"Card {card}").Wait(1.5f);
+        game.Press("CONTINUE").Wait(5f).Press("START").Wait(3f);
+        Assert.Contains("Eliminate all enemies (0/14) 0%", game.VisibleTexts);
+
+        game.Fight().UntilText("MISSION COMPLETED!");
+    }
 }

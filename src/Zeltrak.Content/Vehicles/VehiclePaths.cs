@@ -30,7 +30,7 @@ public static class VehiclePaths
     )
         where TNode : RideNode, new()
     {
-        var root = Scene.Find(folder) ?? new SceneObject(folder);
+        var root = Scene.Folder(folder);
         var path = new SceneObject(name, root);
         for (var i = 0; i < points.Count; i++)
         {

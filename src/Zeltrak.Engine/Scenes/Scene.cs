@@ -13,7 +13,17 @@ public static class Scene
     private static IEnumerable<SceneObject> ActiveObjects =>
         LiveRoots.Where(root => root.Active).SelectMany(root => root.Tree(includeInactive: false));
 
-    /// <summary>The first object of a name, or at a path such as "Hud/Timer". A leading slash starts at the top of the tree.</summary>
+    /// <summary>
+    /// A top-level object of a name that holds others, such as a folder of paths, among those being made: those of the scene
+    /// that a load is building, or the live scene's when no build is under way. It is made if there is none. Unlike
+    /// <see cref="Find(string)"/>, which searches the live scene alone, it never gives an object of the scene that a load is leaving.
+    /// </summary>
+    public static SceneObject Folder(string name) =>
+        NewRoots.Find(root => root.Name == name && !root.IsDestroyed) ?? new SceneObject(name);
+
+    /// <summary>
+    /// The first object of a name, or at a path such as "Hud/Timer", in the live scene. A leading slash starts at the top of the tree.
+    /// </summary>
     public static SceneObject? Find(string path)
     {
         var starts = path.StartsWith('/') ? LiveRoots : ActiveObjects;

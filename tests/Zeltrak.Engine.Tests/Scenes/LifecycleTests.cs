@@ -42,6 +42,28 @@ public class LifecycleTests
     }
 
     [GameFact]
+    public void A_scene_that_a_load_builds_fills_folders_of_its_own_and_none_of_the_scene_it_leaves()
+    {
+        new SceneObject("paths").AddChild("old way");
+        SceneLoader.Register(
+            "next",
+            4,
+            () =>
+            {
+                Scene.Folder("paths").AddChild("way 1");
+                Scene.Folder("paths").AddChild("way 2");
+            }
+        );
+
+        SceneLoader.Load("next");
+        Frames.Run();
+
+        var folder = Assert.Single(Scene.Roots, root => root.Name == "paths");
+        Assert.Equal(["way 1", "way 2"], folder.Children.Select(child => child.Name));
+        Assert.Same(folder, Scene.Folder("paths"));
+    }
+
+    [GameFact]
     public void Destruction_waits_for_the_end_of_the_frame_and_the_remains_can_be_read()
     {
         var doomed = new SceneObject("a") { Position = new(1, 2, 3) };

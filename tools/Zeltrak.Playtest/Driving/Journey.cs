@@ -29,6 +29,14 @@ public sealed class Journey : IDisposable
         return journey;
     }
 
+    /// <summary>Starts in a mission, as a new player on an empty data folder.</summary>
+    public static Journey InMission(string mission, int seed = 1)
+    {
+        var journey = new Journey(seed);
+        journey.Launch("--mission", mission);
+        return journey;
+    }
+
     public Journey Wait(float seconds) => Do($"wait {seconds.ToString(CultureInfo.InvariantCulture)}");
 
     public Journey UntilScene(string name) => Do($"until scene {name}");

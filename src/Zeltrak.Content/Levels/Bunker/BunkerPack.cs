@@ -114,10 +114,11 @@ public sealed class BunkerPack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 20), new(5, 0, 20.5f), new(4.5f, 0, 14), new(-4.5f, 0, 13.5f))
         );
-        var reactor = level.Fight(Reactor).Point("close", -1, 7.5f);
+        var reactor = level.Fight(Reactor, "left").Point("close", -1, 7.5f);
         reactor.Cover.Hint("HINT_DIRECTOR", after: 1);
         Lasers(level, reactor, "core laser", new(-2, 0, 13.5f), new(2.4f, 0, 14));
-        level.Fight(Reactor, "left");
+        // The hero moves to the middle as the Director's last guard comes in, to see him behind whichever housing he holds.
+        level.Fight(Reactor);
     }
 
     /// <summary>Points for lasers, in the fight's frame. A laser's point is never turned.</summary>

@@ -76,10 +76,10 @@ public sealed class JungleCampaign : IContentPack
             .Point("to the river", -25, 16)
             .Point("up the bank", -22, 26);
         LeaningPalms(ford);
-        // A smoke on the far bank shows where the crossing ends; it turns green when Cole gets over.
+        // A smoke behind the ford's first cover shows where the crossing ends; it turns green when Cole gets over.
         var origin = ford.Spot.Origin;
         var landing = origin.Rotation.Inverted * (ford.Cover.Object.Position - origin.Position);
-        ford.Marker(level, landing.X + 2.5f, landing.Z + 1.5f, "HINT_SELVA_ACROSS");
+        ford.Marker(level, landing.X - 3.5f, landing.Z - 2.5f, "HINT_SELVA_ACROSS");
         var allyAtBend = bend.Covers[0];
         var allyStart = level.Cover(
             "ally start",
