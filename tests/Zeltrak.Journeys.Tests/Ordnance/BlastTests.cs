@@ -110,7 +110,7 @@ public class BlastTests
     }
 
     [GameFact]
-    public void Steady_fire_of_every_weapon_leaves_nothing_behind()
+    public void Steady_fire_of_every_weapon_leaves_nothing_behind_but_marks_put_away_for_the_next_hit()
     {
         foreach (var soldier in Drill.Play().Director.map_enemies)
             soldier.Object.Active = false;
@@ -118,14 +118,30 @@ public class BlastTests
         var weapons = Armoury.SquadWeapons.Select(weapon => WeaponOf(Armoury.KeyOf(weapon))).ToList();
         weapons.ForEach(weapon => weapon.LoadParams());
         var before = Components();
-        for (var volley = 0; volley < 20; volley++)
+
+        Volleys();
+        var putAway = Components().Except(before).ToList();
+        // What stays after the fire has died down is switched off, waiting to be shown again by a later hit.
+        Assert.All(
+            putAway,
+            left => Assert.False(left.Object.ActiveInTree, $"{left.Object.Name} {left.GetType().Name} is still showing")
+        );
+
+        // A second spell of the same fire takes those marks again, so nothing more is left than after the first.
+        Volleys();
+        Assert.Empty(Components().Except(before).Except(putAway).CountBy(left => $"{left.Object.Name} {left.GetType().Name}"));
+
+        void Volleys()
         {
-            weapons.ForEach(Fire);
-            Frames.RunFor(0.25f);
+            var start = Components().Count;
+            for (var volley = 0; volley < 20; volley++)
+            {
+                weapons.ForEach(Fire);
+                Frames.RunFor(0.25f);
+            }
+            Assert.True(Components().Count > start + 100);
+            Frames.RunFor(12f);
         }
-        Assert.True(Components().Count > before.Count + 100);
-        Frames.RunFor(12f);
-        Assert.Empty(Components().Except(before).CountBy(left => $"{left.Object.Name} {left.GetType().Name}"));
 
         static List<Component> Components() => Scene.FindAll<Component>(includeInactive: true);
     }
