@@ -55,16 +55,7 @@ public static class ServiceTunnels
     /// <summary>A brick wall across the bore with a doorway in its middle and the next room's name stencilled above it.</summary>
     private static void Bulkhead(Site site, float z, string label)
     {
-        var side = (Width / 2 - Doorway) / 2;
-        foreach (var x in (float[])[-1, 1])
-            site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Height, 0.6f), material: Style.Surface);
-        site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Height - Lintel, 0.6f), material: Style.Surface);
-        site.Draw(m =>
-        {
-            m.Hazard(new(0, Lintel - 0.15f, z - 0.31f), 2 * Doorway, 0.3f);
-            foreach (var x in (float[])[-1, 1])
-                m.Block(Hues.Rust, new(x * (Doorway + 0.12f), 0, z - 0.25f), new(0.24f, Lintel, 0.2f), 0.04f);
-        });
+        new Bulkhead(Style, Width, Height, Doorway, Lintel, 0.6f, Hues.Rust).Lay(site, z);
         site.Sign(label, new(0, Lintel + 1.1f, z - 0.35f), 0.5f, Hues.Soot, Paint.Light(0xFFD080));
         foreach (var x in (float[])[-1, 1])
             using (site.At(x * (Doorway + 1.2f), z - 0.3f))
