@@ -112,18 +112,7 @@ public static class ServiceTunnels
     private static void Junction(Site site)
     {
         var (from, to) = (JunctionStart + 0.3f, PumpRoomStart - 0.3f);
-        site.Solid(Substance.Water, new(0, -0.5f, (from + to) / 2), new(Width, 0.5f + WaterLine - 0.08f, to - from));
-        site.Draw(
-            m =>
-                m.Sheet(
-                        new(0x1C4A58, 0.12f, 1),
-                        14,
-                        20,
-                        (u, v) => new(u * Width - Width / 2, WaterLine, to - v * (to - from) + float.SinPi(u * 4) * 0.3f)
-                    )
-                    .Mottle(0.12f),
-            Material.Standard
-        );
+        Flood(site, from, to, new(0x1C4A58, 0.12f, 1), (14, 20), ripples: 4, swell: 0.3f, mottle: 0.12f);
         // Glints of the lamps on the water: red by the walls, cold down the middle under the shaft.
         site.Draw(m =>
         {
@@ -242,22 +231,37 @@ public static class ServiceTunnels
         Fumes.Steam(site.Anchor(-7.7f, 6.7f, 90), 2);
     }
 
-    /// <summary>A vaulted reservoir on brick pillars, flooded ankle deep and lit red from the outfall at its far end.</summary>
-    private static void Cistern(Site site)
+    /// <summary>Water over the floor from wall to wall between two depths, with a swell across the bore, that stops soldiers' feet as floor does.</summary>
+    private static void Flood(
+        Site site,
+        float from,
+        float to,
+        Paint colour,
+        (int Across, int Along) cells,
+        float ripples,
+        float swell,
+        float mottle
+    )
     {
-        var (from, to) = (CisternStart + 0.3f, NorthWall);
         site.Solid(Substance.Water, new(0, -0.5f, (from + to) / 2), new(Width, 0.5f + WaterLine - 0.08f, to - from));
         site.Draw(
             m =>
                 m.Sheet(
-                        new(0x30202A, 0.12f, 1),
-                        12,
-                        14,
-                        (u, v) => new(u * Width - Width / 2, WaterLine, to - v * (to - from) + float.SinPi(u * 3) * 0.25f)
+                        colour,
+                        cells.Across,
+                        cells.Along,
+                        (u, v) => new(u * Width - Width / 2, WaterLine, to - v * (to - from) + float.SinPi(u * ripples) * swell)
                     )
-                    .Mottle(0.14f),
+                    .Mottle(mottle),
             Material.Standard
         );
+    }
+
+    /// <summary>A vaulted reservoir on brick pillars, flooded ankle deep and lit red from the outfall at its far end.</summary>
+    private static void Cistern(Site site)
+    {
+        var (from, to) = (CisternStart + 0.3f, NorthWall);
+        Flood(site, from, to, new(0x30202A, 0.12f, 1), (12, 14), ripples: 3, swell: 0.25f, mottle: 0.14f);
         foreach (var side in (int[])[-1, 1])
         foreach (var z in (float[])[100, 108, 116, 124])
             site.Put(Pillar, side * 7.4f, z);
