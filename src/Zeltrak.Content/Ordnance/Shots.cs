@@ -47,10 +47,19 @@ public static class Shots
             .With(new MeshRenderer { Mesh = Gunfire.RifleCasing })
             .With(new casquillo { DestroyAutomatically = parent is null, PlayAutomatically = parent is null });
 
-    public static bulletTrailMisil Missile(float speed, float damage, float radius, SceneObject? parent = null)
+    /// <param name="bare">Leaves the rocket's model out of the swaying body, for the caller to add.</param>
+    public static bulletTrailMisil Missile(
+        float speed,
+        float damage,
+        float radius,
+        SceneObject? parent = null,
+        bool bare = false
+    )
     {
         var root = new SceneObject("Missile", parent);
-        var body = root.AddChild("Body").With(new MeshRenderer { Mesh = Munitions.Rocket });
+        var body = root.AddChild("Body");
+        if (!bare)
+            body.Add(new MeshRenderer { Mesh = Munitions.Rocket });
         return root.Add(
             new bulletTrailMisil
             {
@@ -65,6 +74,42 @@ public static class Shots
                 ExplosionMarkLayers = Masks.Scenery,
                 ExplosionMarkMaterial = EffectMaterials.Scorch,
                 preloadExplosion = Template.At(ExplosionEffects.Missile),
+            }
+        );
+    }
+
+    /// <summary>
+    /// A launcher's grenade: a small shell that bounces off what it meets and bursts when its fuse ends, wherever it is by
+    /// then. Its fuse lets it fly about 40 m, dropping a metre and a half over the last 30 of them.
+    /// </summary>
+    public static GrenadeProjectile LaunchedGrenade(float damage, float radius, SceneObject? parent = null)
+    {
+        var root = new SceneObject("Launched grenade", parent) { Layer = CombatLayers.Props };
+        new SceneObject("Shell", root) { LocalScale = new(0.4f) }.Add(new MeshRenderer { Mesh = Munitions.Grenade });
+        var trail = Fumes.MissileTrail(root);
+        trail.LocalScale = new(0.45f);
+        root.Add(new SphereCollider { Radius = 0.07f });
+        root.Add(
+            new PhysicsBody
+            {
+                Mass = 0.25f,
+                Drag = 0.05f,
+                Bounce = 0.35f,
+                Friction = 0.9f,
+            }
+        );
+        return root.Add(
+            new GrenadeProjectile
+            {
+                ForceMagnitude = 0.25f * 55f,
+                TimeBeforeExplosion = 0.8f,
+                DamageExplosion = damage,
+                radioExpansion = radius,
+                LayerHit = Masks.Targets,
+                ExplosionMarkLayers = Masks.Scenery,
+                ExplosionMarkMaterial = EffectMaterials.Scorch,
+                myparticles = trail.Get<ParticleEmitter>(),
+                preloadExplosion = Template.At(ExplosionEffects.Grenade),
             }
         );
     }
@@ -87,10 +132,25 @@ public static class Shots
         return root;
     }
 
+    /// <summary>
+    /// A soldier's rocket. It is made for each shot, so that its model dips once, just after the launch, as if the motor caught
+    /// late; the whole rocket still sways about its straight line.
+    /// </summary>
     public static SceneObject EnemyMissile(float speed)
     {
-        var missile = Missile(speed, damage: 150f, radius: 2.5f);
+        var missile = Missile(speed, damage: 150f, radius: 2.5f, bare: true);
         (missile.affectPlayer, missile.LayerHit) = (true, Masks.Scenery);
+        missile
+            .tr!.AddChild("Rocket")
+            .With(new MeshRenderer { Mesh = Munitions.Rocket })
+            .Add(
+                new MissileTrajectory
+                {
+                    Arc = 0.4f,
+                    Delay = 0.2f,
+                    Length = 0.9f,
+                }
+            );
         return missile.Object;
     }
 
