@@ -48,13 +48,7 @@ public static class Shots
             .With(new casquillo { DestroyAutomatically = parent is null, PlayAutomatically = parent is null });
 
     /// <param name="bare">Leaves the rocket's model out of the swaying body, for the caller to add.</param>
-    public static bulletTrailMisil Missile(
-        float speed,
-        float damage,
-        float radius,
-        SceneObject? parent = null,
-        bool bare = false
-    )
+    public static bulletTrailMisil Missile(float speed, float damage, float radius, SceneObject? parent = null, bool bare = false)
     {
         var root = new SceneObject("Missile", parent);
         var body = root.AddChild("Body");
@@ -79,8 +73,9 @@ public static class Shots
     }
 
     /// <summary>
-    /// A launcher's grenade: a small shell that bounces off what it meets and bursts when its fuse ends, wherever it is by
-    /// then. Its fuse lets it fly about 40 m, dropping a metre and a half over the last 30 of them.
+    /// A launcher's grenade: a small shell that bursts when its fuse ends, wherever it is by then. The launcher sets the fuse
+    /// to the flight to the aimed point; it drops 0.4 m over the first 20 m and 1.6 over 40. Its longest fuse lets it fly
+    /// about 60 m.
     /// </summary>
     public static GrenadeProjectile LaunchedGrenade(float damage, float radius, SceneObject? parent = null)
     {
@@ -92,17 +87,19 @@ public static class Shots
         root.Add(
             new PhysicsBody
             {
-                Mass = 0.25f,
-                Drag = 0.05f,
-                Bounce = 0.35f,
-                Friction = 0.9f,
+                // The squad's shots keep their real pace in slow motion, so the grenade flies itself, and reads its drag as the
+                // share of its speed that it keeps each second.
+                Drag = 0.9f,
+                Bounce = 0.08f,
+                Friction = 1f,
             }
         );
         return root.Add(
             new GrenadeProjectile
             {
-                ForceMagnitude = 0.25f * 55f,
-                TimeBeforeExplosion = 0.8f,
+                // Nine tenths of this becomes its speed, in metres a second.
+                ForceMagnitude = 78f,
+                TimeBeforeExplosion = 0.9f,
                 DamageExplosion = damage,
                 radioExpansion = radius,
                 LayerHit = Masks.Targets,
