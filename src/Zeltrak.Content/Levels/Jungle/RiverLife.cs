@@ -21,7 +21,15 @@ public static class RiverLife
             Log(current, site.Chance, i);
         foreach (var (x, z, yaw) in new (float, float, float)[] { (3f, -12f, 20f), (4.3f, -13.2f, 75f), (-2f, -16f, 140f) })
             Drum(site.Anchor(x, 0.2f, z), yaw);
-        foreach (var (x, y, z) in new (float, float, float)[] { (-11f, 1.5f, -5f), (-10f, 1.2f, 4f), (-12.5f, 1.8f, 9f), (-9f, 1.4f, 51f) })
+        foreach (
+            var (x, y, z) in new (float, float, float)[]
+            {
+                (-11f, 1.5f, -5f),
+                (-10f, 1.2f, 4f),
+                (-12.5f, 1.8f, 9f),
+                (-9f, 1.4f, 51f),
+            }
+        )
             Butterfly(site.Anchor(x, y, z), site.Chance);
     }
 
@@ -40,7 +48,11 @@ public static class RiverLife
                 points.Add(anchor + Vector3.UnitZ * reach);
         }
         var spline = holder.Add(
-            new BezierSpline { points = [.. points], modes = [.. Enumerable.Repeat(BezierControlPointMode.Mirrored, Bends.Length)] }
+            new BezierSpline
+            {
+                points = [.. points],
+                modes = [.. Enumerable.Repeat(BezierControlPointMode.Mirrored, Bends.Length)],
+            }
         );
         spline.ForceCreatePatches();
         for (var i = 0; i < spline.PatchesCount; i++)
