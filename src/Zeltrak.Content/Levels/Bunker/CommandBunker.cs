@@ -106,7 +106,7 @@ public static class CommandBunker
             foreach (var _ in lamp.BothSides())
                 lamp.Block(Paint.Light(Alarm, 2.4f), new(0.13f, 0.14f, 0), new(0.08f, 0.26f, 0.28f));
             lamp.ToObject("Warning lamp", site.Anchor(x * (Doorway + 0.7f), Lintel + 0.3f, z - 0.6f))
-                .Add(new SceneryMotion { Spin = 200 * x });
+                .Add(new RotateTransform { Speed = new(0, 200 * x, 0) });
             site.Lamp(new(x * (Doorway + 0.7f), Lintel, z - 1.6f), Alarm, 7, 1.4f);
         }
     }
