@@ -55,7 +55,9 @@ public static class CommandBunker
         Conduits(site);
         LayOutFights(site);
         site.Enclose(Limits, height: Height + 4);
-        return site.Finish();
+        var place = site.Finish();
+        BunkerFittings.Build(ReactorZ);
+        return place;
     }
 
     /// <summary>The shut outer door behind the hero, the way the squad came in.</summary>
