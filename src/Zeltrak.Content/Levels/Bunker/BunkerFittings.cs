@@ -39,10 +39,21 @@ internal static class BunkerFittings
     {
         var screen = new SceneObject("Feed screen") { Position = FeedScreen };
         var picture = new Material(Shader.Unlit) { AssetName = "Security feed" };
-        screen.Add(new MeshRenderer { Mesh = Quad(FeedSize), Material = picture, CastsShadows = false });
+        screen.Add(
+            new MeshRenderer
+            {
+                Mesh = Quad(FeedSize),
+                Material = picture,
+                CastsShadows = false,
+            }
+        );
         var bezel = new Modeller();
         bezel.Block(Hues.Soot, new(0, -FeedSize.Y / 2 - 0.15f, 0.08f), new(FeedSize.X + 0.3f, FeedSize.Y + 0.3f, 0.12f));
-        bezel.Block(Paint.Light(Magenta, 1.2f), new(FeedSize.X / 2 - 0.2f, -FeedSize.Y / 2 - 0.1f, -0.01f), new(0.12f, 0.06f, 0.02f));
+        bezel.Block(
+            Paint.Light(Magenta, 1.2f),
+            new(FeedSize.X / 2 - 0.2f, -FeedSize.Y / 2 - 0.1f, -0.01f),
+            new(0.12f, 0.06f, 0.02f)
+        );
         bezel.ToObject("Bezel", screen);
 
         var mount = new Modeller();
@@ -64,7 +75,9 @@ internal static class BunkerFittings
         eye.Add(
             new Orvil_LookupFilter
             {
-                lookupTexture = ColorLookup.Of(colour => Color.Blend(colour, new(colour.G * 0.9f, colour.G, colour.G * 1.1f), 0.6f) * 1.5f),
+                lookupTexture = ColorLookup.Of(colour =>
+                    Color.Blend(colour, new(colour.G * 0.9f, colour.G, colour.G * 1.1f), 0.6f) * 1.5f
+                ),
                 Grey_amount = 0,
                 UseForRenderTexture = true,
                 fogColor = Color.Hex(0x10202A),
@@ -107,17 +120,18 @@ internal static class BunkerFittings
         };
         var shown = relief.ToObject("Hologram", material: material);
         shown.Position = MapTable + new Vector3(0, 1.2f, 0);
-        shown.Add(new SceneryMotion { Spin = 18 });
-        shown.Add(
-            new Hologram
-            {
-                sceneObject = [shown.Get<MeshRenderer>()!],
-                speedOffset = new(0, 0.25f, 0.05f, 0.15f),
-            }
-        );
+        shown.Add(new RotateTransform { Speed = new(0, 18, 0) });
+        shown.Add(new Hologram { sceneObject = [shown.Get<MeshRenderer>()!], speedOffset = new(0, 0.25f, 0.05f, 0.15f) });
 
         var beam = new SceneObject("Projector beam") { Position = MapTable + new Vector3(0, 1f, 0) };
-        beam.Add(new BoxCollider { Center = new(0, 0.75f, 0), Size = new(2.1f, 1.5f, 1.1f), Enabled = false });
+        beam.Add(
+            new BoxCollider
+            {
+                Center = new(0, 0.75f, 0),
+                Size = new(2.1f, 1.5f, 1.1f),
+                Enabled = false,
+            }
+        );
         beam.Add(
             new MeshRenderer
             {
@@ -156,7 +170,11 @@ internal static class BunkerFittings
                 PerlinNoiseRange = 40,
             }
         );
-        Energy.Flare(new SceneObject("Reactor glare") { Position = new(0, 6, reactorZ - 3.3f) }, Color.Hex(0xFF90E0), Masks.Scenery);
+        Energy.Flare(
+            new SceneObject("Reactor glare") { Position = new(0, 6, reactorZ - 3.3f) },
+            Color.Hex(0xFF90E0),
+            Masks.Scenery
+        );
     }
 
     /// <summary>
@@ -172,7 +190,12 @@ internal static class BunkerFittings
             new GenerateDepthTexture2
             {
                 depthCamera = camera,
-                casterLayer = LayerMask.Of(CombatLayers.Default, CombatLayers.Enemies, CombatLayers.DeadBodies, CombatLayers.Props),
+                casterLayer = LayerMask.Of(
+                    CombatLayers.Default,
+                    CombatLayers.Enemies,
+                    CombatLayers.DeadBodies,
+                    CombatLayers.Props
+                ),
                 shader = Shader.Find(GenerateDepthTexture2.CasterShaderName)!,
                 Far = 50,
                 Size = 14,
@@ -211,5 +234,6 @@ internal static class BunkerFittings
     }
 
     /// <summary>A column of fine bright and dark rows, which the old monitor multiplies in.</summary>
-    private static Texture ScanLines() => Texture.Paint(4, 64, (_, v) => Color.White.Shaded(0.75f + 0.25f * MathF.Cos(v * 64 * MathF.Tau)));
+    private static Texture ScanLines() =>
+        Texture.Paint(4, 64, (_, v) => Color.White.Shaded(0.75f + 0.25f * MathF.Cos(v * 64 * MathF.Tau)));
 }

@@ -29,7 +29,9 @@ public sealed class Fight
             Level.SideBySide(left, right);
         foreach (var stand in spot.EnemyCovers)
             AddEnemyCover(stand);
-        foreach (var far in spot.EnemyCovers.Where(stand => Vector3.Distance(stand.Position, Cover.Object.Position) >= WatchedFrom))
+        foreach (
+            var far in spot.EnemyCovers.Where(stand => Vector3.Distance(stand.Position, Cover.Object.Position) >= WatchedFrom)
+        )
             level.WatchDeaths(EnemyCover(far.Name), Cover.Object.Position);
         foreach (var stand in spot.Perches.Concat(spot.Entrances))
             level.Point(NameOf(stand.Name), stand.Position, stand.Yaw);

@@ -148,7 +148,7 @@ public static class FrostBase
         beacon.Block(Hues.Iron, default, new(0.5f, 0.3f, 0.5f));
         foreach (var _ in beacon.BothSides())
             beacon.Block(Paint.Light(Warning, 2.2f), new(0.25f, 0.3f, 0), new(0.1f, 0.3f, 0.35f));
-        beacon.ToObject("Beacon", site.Anchor(0, 14.9f, HangarFront + 1)).Add(new SceneryMotion { Spin = 160 });
+        beacon.ToObject("Beacon", site.Anchor(0, 14.9f, HangarFront + 1)).Add(new RotateTransform { Speed = new(0, 160, 0) });
     }
 
     /// <summary>A steel walkway on posts along the hangar's front, over the doors.</summary>
