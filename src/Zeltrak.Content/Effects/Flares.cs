@@ -54,18 +54,27 @@ public static class Flares
                 tiempo = 1.5f,
             }
         );
-        candle.AddChild("Light").Add(
-            new PointLight
-            {
-                Color = Magnesium,
-                Intensity = 5f,
-                Range = 45,
-            }
-        );
+        candle
+            .AddChild("Light")
+            .Add(
+                new PointLight
+                {
+                    Color = Magnesium,
+                    Intensity = 5f,
+                    Range = 45,
+                }
+            );
         candle.Layer("Glare", Glow(Magnesium.WithAlpha(0.9f), 4.5f, 0.3f).Streaming(14));
         var canopy = new SceneObject("Canopy", hanging) { LocalRotation = Quaternion.Euler(0, 0, 70), LocalScale = new(0.3f) };
         canopy.Add(new MeshRenderer { Mesh = Canopy, CastsShadows = false });
-        canopy.Add(new RotateWithPunch { FinalAngle = Vector3.Zero, Speed = 0.8f, time = 1.6f });
+        canopy.Add(
+            new RotateWithPunch
+            {
+                FinalAngle = Vector3.Zero,
+                Speed = 0.8f,
+                time = 1.6f,
+            }
+        );
         canopy.Add(
             new ScaleAnim
             {

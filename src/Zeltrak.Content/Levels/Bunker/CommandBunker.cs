@@ -33,8 +33,9 @@ public static class CommandBunker
     private const int Coolant = 0x40E0FF;
     private const int Alarm = 0xFF2850;
 
-    public static Location Build() =>
-        Hall.Build(
+    public static Location Build()
+    {
+        var place = Hall.Build(
             "Command bunker",
             Skies.CommandBunker,
             site =>
@@ -52,6 +53,9 @@ public static class CommandBunker
                 LayOutFights(site);
             }
         );
+        BunkerFittings.Build(ReactorZ);
+        return place;
+    }
 
     /// <summary>The shut outer door behind the hero, the way the squad came in.</summary>
     private static void OuterDoor(Site site)

@@ -37,7 +37,16 @@ public static class TunnelFixtures
         var sparks = Effect("Sparks", holder, 0.5f, loops: true);
         sparks.Layer("Shower", Sparks(14, 3.2f), shower => shower.Loops = true);
         sparks.Layer("Flash", Flash(Hot, 0.5f), flash => flash.Loops = true);
-        sparks.AddChild("Light").Add(new PointLight { Color = Color.Hex(0xBFE8FF), Intensity = 1.6f, Range = 5 });
+        sparks
+            .AddChild("Light")
+            .Add(
+                new PointLight
+                {
+                    Color = Color.Hex(0xBFE8FF),
+                    Intensity = 1.6f,
+                    Range = 5,
+                }
+            );
         sparks.Add(
             new RandomRangePos
             {
