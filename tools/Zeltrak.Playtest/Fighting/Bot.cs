@@ -140,7 +140,9 @@ public sealed class Bot(SceneController director)
             .Candidates(director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
-            .Where(candidate => !Target.IsAskedToBreak(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
+            .Where(candidate =>
+                !Target.IsAskedToBreak(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
+            )
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             // A boss heals while his guard stands.
@@ -156,8 +158,7 @@ public sealed class Bot(SceneController director)
         target = next;
     }
 
-    private float ChoreStartedAt(SceneObject chore) =>
-        choresStartedAt.TryGetValue(chore, out var since) ? since : Time.Now;
+    private float ChoreStartedAt(SceneObject chore) => choresStartedAt.TryGetValue(chore, out var since) ? since : Time.Now;
 
     private void MindCover()
     {
