@@ -90,12 +90,13 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Yard);
         level.Fight(Rooftop);
+        level.Fight(Rooftop, "right");
     }
 
     private static void HeavyDelivery(Level level)
     {
         level.Fight(Checkpoint);
-        level.Fight(Crossing, "right");
+        level.Fight(Crossing, "right").Point("west walk", -9, 11).Point("east walk", 7, 11);
         level.Fight(Market, "left");
     }
 
