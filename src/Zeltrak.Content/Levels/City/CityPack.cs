@@ -75,7 +75,7 @@ public sealed class CityPack : IContentPack
 
     private static void UnderTheOverpass(Level level)
     {
-        level.Fight(Forecourt);
+        level.Fight(Forecourt).Point("close", 0, 8);
         level.Fight(Underpass).Point("close", -0.5f, 8);
         level
             .Fight(Camp)
