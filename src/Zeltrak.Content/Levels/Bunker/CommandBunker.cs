@@ -33,8 +33,9 @@ public static class CommandBunker
     private const int Coolant = 0x40E0FF;
     private const int Alarm = 0xFF2850;
 
-    public static Location Build() =>
-        Hall.Build(
+    public static Location Build()
+    {
+        var place = Hall.Build(
             "Command bunker",
             Skies.CommandBunker,
             site =>
@@ -48,9 +49,13 @@ public static class CommandBunker
                 CoolantGallery(site);
                 ReactorHall(site);
                 Conduits(site);
+                MapHologram.Project(site, 0, 34);
                 LayOutFights(site);
             }
         );
+        BunkerFittings.Build(ReactorZ);
+        return place;
+    }
 
     /// <summary>The shut outer door behind the hero, the way the squad came in.</summary>
     private static void OuterDoor(Site site)
@@ -106,7 +111,7 @@ public static class CommandBunker
             foreach (var _ in lamp.BothSides())
                 lamp.Block(Paint.Light(Alarm, 2.4f), new(0.13f, 0.14f, 0), new(0.08f, 0.26f, 0.28f));
             lamp.ToObject("Warning lamp", site.Anchor(x * (Doorway + 0.7f), Lintel + 0.3f, z - 0.6f))
-                .Add(new SceneryMotion { Spin = 200 * x });
+                .Add(new RotateTransform { Speed = new(0, 200 * x, 0) });
             site.Lamp(new(x * (Doorway + 0.7f), Lintel, z - 1.6f), Alarm, 7, 1.4f);
         }
     }

@@ -44,6 +44,8 @@ public static class Biolab
                 Chamber(site);
                 ColdStore(site);
                 Pit(site);
+                foreach (var (x, z) in new (float, float)[] { (-10.6f, 14), (10.6f, 38), (-10.6f, 62) })
+                    SecurityCameras.Mount(site, x, 5.4f, z);
                 LayOutFights(site);
             }
         );
@@ -203,7 +205,7 @@ public static class Biolab
         foreach (var _ in fan.Around(5))
             fan.Block(Hues.Steel, new(0, 0, 1.1f), new(0.7f, 0.06f, 2));
         fan.Ball(Hues.Warning, default, 0.35f);
-        fan.ToObject("Extractor", site.Anchor(0, Hall.Height - 0.4f, 145)).Add(new SceneryMotion { Spin = 120 });
+        fan.ToObject("Extractor", site.Anchor(0, Hall.Height - 0.4f, 145)).Add(new RotateTransform { Speed = new(0, 120, 0) });
         using (site.At(0, 162.5f))
             site.Catwalk(20, 3.9f, Hues.Warning);
         site.Stains(new(0.35f, 0.75f, 0.15f, 0.6f), 12, new(-8, 140, 16, 22), 1.2f);

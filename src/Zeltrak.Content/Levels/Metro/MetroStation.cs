@@ -58,6 +58,7 @@ public static class MetroStation
                 BridgeEnd(site);
                 BridgeFight.BuildLifts(site);
                 Lights(site);
+                StationClock.Hang(site, 0, 4.2f, 36);
                 LayOutFights(site);
             }
         );
@@ -162,7 +163,7 @@ public static class MetroStation
         foreach (var _ in fan.Around(5))
             fan.Block(Hues.Steel, new(0, 0, radius / 2), new(0.26f, 0.04f, radius * 0.95f)).Taper(1.6f, 1).Turn(roll: 18);
         fan.Ball(Hues.Warning, default, 0.14f);
-        fan.ToObject("Fan", hub).Add(new SceneryMotion { Spin = 160 });
+        fan.ToObject("Fan", hub).Add(new RotateTransform { Speed = new(0, 160, 0) });
     }
 
     /// <summary>A tiled column from floor to roof, with an amber band and a platform number.</summary>
