@@ -110,7 +110,14 @@ public static class Flares
     {
         var pop = candle.AddChild("Pop");
         pop.Add(Glow(Magnesium, 3f, 0.25f).Streaming(20));
-        pop.Add(new PerlinOffset { RandomMargin = new(1.5f), Frecuency = 3, TimeToHide = 0.7f });
+        pop.Add(
+            new PerlinOffset
+            {
+                RandomMargin = new(1.5f),
+                Frecuency = 3,
+                TimeToHide = 0.7f,
+            }
+        );
         var shower = candle.AddChild("Shower");
         shower.Add(Sparks(40, 5f, 0.06f));
         shower.Add(new HideOnParticlesEnd());
