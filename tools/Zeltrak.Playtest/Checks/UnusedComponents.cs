@@ -22,6 +22,8 @@ public static class UnusedComponents
         "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
     private const string ShowsItself =
         "a simulated player for a scene that shows itself being played, which the game does not have yet; the developer menu's autopilot is another component";
+    private const string NothingCalls =
+        "nothing calls its one operation, and the call that it asks for two seconds after its start names none that it has, so in a scene it would do nothing";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -109,27 +111,23 @@ public static class UnusedComponents
         ["uicharacterstarslevel"] = ForScreen,
         ["VideoIntro"] = ForScreen,
         ["AdjustCamDamage"] = ForMission,
-        ["arenasube"] = ForMission,
         ["barreraGolpe"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = ForMission,
         ["CanvasPuntos"] = ForMission,
         ["CivilSpawnerSlot"] = ForMission,
-        ["cuttermove"] = ForMission,
+        ["cuttermove"] = NothingCalls,
         ["DisablePhysics"] = ForMission,
         ["DubstepProjectileTrail"] = ForMission,
         ["DubstepWave"] = ForMission,
         ["FlareOverCam"] = ForMission,
         ["GrenadeProjectile"] = ForTemplate,
-        ["HideOnParticlesEnd"] = ForMission,
         ["MatchTargeting"] = ForTemplate,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MissileTrajectory"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
         ["OnTriggerParentNull"] = ForMission,
-        ["paperswind"] = ForMission,
         ["PerkProjectile"] = ForTemplate,
-        ["PerlinOffset"] = ForMission,
         ["PlayerWeaponHelper"] = ForTemplate,
         ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = ForMission,
