@@ -205,7 +205,7 @@ public sealed class FrostBasePack : IContentPack
             lamp.Block(Paint.Light(Warning, 2.6f), new(0, 0.12f, 0), new(0.22f, 0.26f, 0.22f));
             foreach (var _ in lamp.BothSides())
                 lamp.Block(Hues.Iron, new(0.06f, 0.14f, 0), new(0.04f, 0.22f, 0.24f));
-            var beacon = lamp.ToObject("Beacon", group).With(new SceneryMotion { Spin = 220 });
+            var beacon = lamp.ToObject("Beacon", group).With(new RotateTransform { Speed = new(0, 220, 0) });
             beacon.Position = origin.ToWorld(new(x, y, z));
             new SceneObject("Glow", beacon) { LocalPosition = Vector3.Up * 0.3f }.Add(
                 new PointLight
