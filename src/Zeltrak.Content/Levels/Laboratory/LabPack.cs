@@ -215,7 +215,7 @@ public sealed class LabPack : IContentPack
     /// </summary>
     private static void Mother(Level level)
     {
-        level.Fight(ColdStore, "left");
+        level.Fight(ColdStore, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         level
             .Fight(Pit, "middle")
             .Point("far left", -5.5f, 13)

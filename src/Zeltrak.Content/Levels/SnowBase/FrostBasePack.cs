@@ -166,7 +166,7 @@ public sealed class FrostBasePack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
         );
-        level.Fight(Hangar, "left").Sliding();
+        level.Fight(Hangar).Sliding();
         var doors = level.Fight(Hangar, "right");
         doors.Point("beside left", -4.6f, 12.5f);
         doors.Cover.Object.Add(
