@@ -16,7 +16,7 @@ public class RadarCampTests
         Driver.Until(() => director.isplayingmision, () => "Play did not begin");
         var bot = new Bot(director);
         var wall = Scene.Find<DestructibleShieldWall>()!;
-        var sweep = Scene.Find("Searchlight")!.Require<SceneryMotion>();
+        var sweep = Scene.Find("Searchlight")!.Require<RandomRotateLoop>();
         Assert.True(beacons.Active);
         Assert.False(sweep.Enabled);
         Assert.True(wall.shieldobj.Active);

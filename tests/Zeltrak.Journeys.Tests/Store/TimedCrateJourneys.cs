@@ -68,5 +68,43 @@ public class TimedCrateJourneys
         game.Do("clock 900");
         ClaimAndPick(game);
         Assert.InRange(Stack(game).Seconds, 7180, 7200);
+
+        // From the fifth crate on, each one takes four hours.
+        for (var crate = 5; crate <= 6; crate++)
+        {
+            game.Do($"clock {(crate == 5 ? 7200 : 14400)}");
+            ClaimAndPick(game);
+            Assert.InRange(Stack(game).Seconds, 14380, 14400);
+        }
+    }
+
+    private static int Cash(Journey game)
+    {
+        var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
+        const string key = "<data id=\"monedas\" type=\"int\">";
+        var at = saved.IndexOf(key, StringComparison.Ordinal);
+        Assert.True(at >= 0);
+        return int.Parse(saved[(at + key.Length)..].Split('<')[0], CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void After_mission_5_the_black_market_pays_2500_cash_for_a_video_twice_a_day()
+    {
+        using var game = Profiles.InMainMenu(Journey.Start(Profiles.SquadAfterMission6));
+        game.Press("CRATES").UntilScene("market").Wait(1.5f);
+        var before = Cash(game);
+
+        for (var video = 1; video <= 2; video++)
+        {
+            game.Press("WatchForCash").UntilText("REWARDS").Wait(2f);
+            game.Press("Card 1").Wait(1.5f).Press("CONTINUE").Wait(2f);
+            Assert.Equal(before + video * 2500, Cash(game));
+        }
+        Assert.DoesNotContain(game.Pressables, press => press.StartsWith("WatchForCash", StringComparison.Ordinal));
+
+        // The next day the offer is back.
+        game.Do("clock 86400").Press("TOPBAR_HOME").UntilScene("main").Wait(1.5f);
+        game.Press("TOPBAR_CRATES").UntilScene("market").Wait(1.5f);
+        Assert.Contains(game.Pressables, press => press.StartsWith("WatchForCash", StringComparison.Ordinal));
     }
 }

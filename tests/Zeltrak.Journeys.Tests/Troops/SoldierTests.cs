@@ -114,6 +114,29 @@ public class SoldierTests
     }
 
     [GameFact]
+    public void A_soldier_weighing_a_dense_field_of_covers_still_finds_one()
+    {
+        var soldier = With("""<Enemigo like="recruit stands" at="near" />""")[0];
+        var here = soldier.tr.Position;
+        // Thirty free covers, 3 m apart over 22 by 26 m round him: more cells than one search may take.
+        soldier.covers_available =
+        [
+            .. from x in Enumerable.Range(0, 6)
+            from z in Enumerable.Range(0, 5)
+            select new SceneObject($"Field cover {x} {z}")
+            {
+                Position = here + new Vector3(-11 + x * 4.4f, 0, -12 + z * 6.5f),
+            }.Add(new CoberturaEnemy()),
+        ];
+        soldier.isCoversAvailable = true;
+
+        soldier.UpdatePathGrid();
+
+        Assert.True(soldier.isallok);
+        Assert.InRange(soldier.gridSizeX * soldier.gridSizeY, 1, 499);
+    }
+
+    [GameFact]
     public void A_soldier_who_finds_no_cover_still_answers_the_alarm()
     {
         var soldier = With("""<Enemigo like="recruit stands" at="near" IsMovingToCoverOnShoot="true" grupoCobertura="7" />""")[0];

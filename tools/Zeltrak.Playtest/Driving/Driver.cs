@@ -67,18 +67,18 @@ public static class Driver
         Tap(down => Mouse.Feed(button, down));
     }
 
-    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f, MouseButton button = MouseButton.Left)
     {
         Mouse.FeedPosition(from);
         RunFrames(1);
-        Mouse.Feed(MouseButton.Left, true);
+        Mouse.Feed(button, true);
         for (var elapsed = 0f; elapsed <= seconds; elapsed += Time.ReferenceFrame)
         {
             RunFrames(1);
             MoveTo(Vector2.Blend(from, to, (elapsed + Time.ReferenceFrame) / seconds));
         }
         RunFrames(1);
-        Mouse.Feed(MouseButton.Left, false);
+        Mouse.Feed(button, false);
         RunFrames(1);
     }
 
@@ -112,6 +112,21 @@ public static class Driver
                     .Select(widget => $"press {widget.Object.Name} [{OneLine(string.Join(", ", widget.Texts))}]")
             )
             .Prepend($"scene {SceneLoader.Active.Name}");
+
+    /// <summary>
+    /// Whether a mission or a menu is up, or a scene is loading, the scene, and where each widget that can be pressed now is, in whole pixels.
+    /// </summary>
+    public static IEnumerable<string> Spots() =>
+        UiProbe
+            .Pressables()
+            .Where(widget => widget is { IsReachable: true, IsUsable: true })
+            .Select(widget => $"spot {float.Round(widget.Point.X)} {float.Round(widget.Point.Y)} {widget.Object.Name}")
+            .Prepend($"scene {SceneLoader.Active.Name}")
+            .Prepend(
+                SceneLoader.IsLoading ? "mode loading"
+                : SceneController._instance.IsAlive ? "mode mission"
+                : "mode menu"
+            );
 
     private static void MoveTo(Vector2 point)
     {

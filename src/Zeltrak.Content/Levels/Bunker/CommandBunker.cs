@@ -10,11 +10,7 @@ namespace Zeltrak.Content.Levels.Bunker;
 /// </summary>
 public static class CommandBunker
 {
-    private const float Width = 22;
-    private const float Height = 13;
-    private const float BoreStart = -16;
-    private const int Bays = 22;
-    private const float NorthWall = BoreStart + Bays * Interiors.Bay;
+    private static readonly IndoorHall Hall = new(Style, Width: 22, Height: 13, Start: -16, Bays: 22);
 
     private const float CommandStart = 21;
     private const float GalleryStart = 45;
@@ -32,8 +28,6 @@ public static class CommandBunker
     /// <summary>The height of the walkways across the hall before each bulkhead, on which soldiers stand.</summary>
     public const float WalkwayHeight = 4.2f;
 
-    private static readonly Rect Limits = new(-16, BoreStart - 6, 32, Bays * Interiors.Bay + 12);
-
     private const int Magenta = 0xFF3CB4;
     private const int Ice = 0x90C8FF;
     private const int Coolant = 0x40E0FF;
@@ -41,27 +35,32 @@ public static class CommandBunker
 
     public static Location Build()
     {
-        var site = new Site("Command bunker", Skies.CommandBunker);
-        using (site.At(0, BoreStart))
-            site.Hall(Style, Width, Bays, Height);
-        OuterDoor(site);
-        Bulkhead(site, CommandStart, "COMMAND", blast: true);
-        Bulkhead(site, GalleryStart, "COOLANT GALLERY", blast: false);
-        Bulkhead(site, ReactorStart, "REACTOR", blast: true);
-        Lock(site);
-        CommandRoom(site);
-        CoolantGallery(site);
-        ReactorHall(site);
-        Conduits(site);
-        LayOutFights(site);
-        site.Enclose(Limits, height: Height + 4);
-        return site.Finish();
+        var place = Hall.Build(
+            "Command bunker",
+            Skies.CommandBunker,
+            site =>
+            {
+                OuterDoor(site);
+                Bulkhead(site, CommandStart, "COMMAND", blast: true);
+                Bulkhead(site, GalleryStart, "COOLANT GALLERY", blast: false);
+                Bulkhead(site, ReactorStart, "REACTOR", blast: true);
+                Lock(site);
+                CommandRoom(site);
+                CoolantGallery(site);
+                ReactorHall(site);
+                Conduits(site);
+                MapHologram.Project(site, 0, 34);
+                LayOutFights(site);
+            }
+        );
+        BunkerFittings.Build(ReactorZ);
+        return place;
     }
 
     /// <summary>The shut outer door behind the hero, the way the squad came in.</summary>
     private static void OuterDoor(Site site)
     {
-        var z = BoreStart + 0.3f;
+        var z = Hall.Start + 0.3f;
         site.Draw(m =>
         {
             foreach (var x in (float[])[-1, 1])
@@ -78,10 +77,10 @@ public static class CommandBunker
     /// </summary>
     private static void Bulkhead(Site site, float z, string label, bool blast)
     {
-        var side = (Width / 2 - Doorway) / 2;
+        var side = (Hall.Width / 2 - Doorway) / 2;
         foreach (var x in (float[])[-1, 1])
-            site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Height, 0.8f), material: Style.Surface);
-        site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Height - Lintel, 0.8f), material: Style.Surface);
+            site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Hall.Height, 0.8f), material: Style.Surface);
+        site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Hall.Height - Lintel, 0.8f), material: Style.Surface);
         site.Draw(m =>
         {
             m.Hazard(new(0, Lintel - 0.18f, z - 0.41f), 2 * Doorway, 0.36f);
@@ -112,7 +111,7 @@ public static class CommandBunker
             foreach (var _ in lamp.BothSides())
                 lamp.Block(Paint.Light(Alarm, 2.4f), new(0.13f, 0.14f, 0), new(0.08f, 0.26f, 0.28f));
             lamp.ToObject("Warning lamp", site.Anchor(x * (Doorway + 0.7f), Lintel + 0.3f, z - 0.6f))
-                .Add(new SceneryMotion { Spin = 200 * x });
+                .Add(new RotateTransform { Speed = new(0, 200 * x, 0) });
             site.Lamp(new(x * (Doorway + 0.7f), Lintel, z - 1.6f), Alarm, 7, 1.4f);
         }
     }
@@ -182,7 +181,7 @@ public static class CommandBunker
         });
         site.Lamp(new(0, 8, GalleryStart - 3), Magenta, 16, 1.8f);
         using (site.At(0, GalleryStart - 1.4f))
-            site.Catwalk(Width, WalkwayHeight, Hues.Warning);
+            site.Catwalk(Hall.Width, WalkwayHeight, Hues.Warning);
         site.Dot(Fragile.GasBottles, (9.6f, 41.5f));
         site.Strew(Furniture.Litter, 8, new(-7, 23, 14, 20));
         site.Stains(new(0.05f, 0.03f, 0.07f, 0.5f), 6, new(-7, 23, 14, 20), 1);
@@ -223,7 +222,7 @@ public static class CommandBunker
         foreach (var side in (int[])[-1, 1])
             site.Lamp(new(side * 7.5f, 3, 57), Coolant, 12, 1.6f);
         using (site.At(0, ReactorStart - 1.4f))
-            site.Catwalk(Width, WalkwayHeight, Hues.Iron);
+            site.Catwalk(Hall.Width, WalkwayHeight, Hues.Iron);
         site.Dot(Fragile.RedBarrel, (-8, 47.5f), (8.2f, 66.5f));
         site.Dot(Furniture.Drum, (8, 48), (8.2f, 49.2f));
         site.Strew(Furniture.Debris, 6, new(-7, 47, 14, 20));
@@ -246,7 +245,7 @@ public static class CommandBunker
             site.Lamp(new(side * 8, 5, 84), Magenta, 13, 1.5f);
             Fumes.Steam(site.Anchor(side * 10.2f, 1, 110), 2);
         }
-        using (site.At(0, NorthWall - 0.3f, 180))
+        using (site.At(0, Hall.NorthWall - 0.3f, 180))
             site.Put(FacadeParts.Banner, 0, 0, y: 9, scale: 1.8f);
         site.Dot(Fragile.GasBottles, (-9.4f, 80), (9.6f, 90));
         site.Dot(Fragile.RedBarrel, (9.2f, 78));
@@ -261,24 +260,24 @@ public static class CommandBunker
     /// </summary>
     private static void Conduits(Site site)
     {
-        var (from, to) = (BoreStart + 0.5f, NorthWall - 0.5f);
+        var (from, to) = (Hall.Start + 0.5f, Hall.NorthWall - 0.5f);
         site.Draw(m =>
         {
             foreach (var side in (int[])[-1, 1])
             {
-                var wall = side * (Width / 2 - 0.35f);
+                var wall = side * (Hall.Width / 2 - 0.35f);
                 m.Block(Hues.Iron, new(wall, 8.4f, (from + to) / 2), new(0.5f, 0.06f, to - from));
                 foreach (var (height, hue) in new[] { (8.5f, 0x1A1A22), (8.6f, 0x4A1438), (8.7f, 0x242C44) })
                     m.Rod(hue, new(wall, height, from), new(wall, height, to), 0.06f, sides: 4);
                 m.Rod(Paint.Metal(0x2C2C3C), new(wall, 10.4f, from), new(wall, 10.4f, to), 0.32f, sides: 10);
-                for (var z = BoreStart + Interiors.Bay; z < NorthWall - 1; z += Interiors.Bay)
+                for (var z = Hall.Start + Interiors.Bay; z < Hall.NorthWall - 1; z += Interiors.Bay)
                 {
                     m.Block(Hues.Iron, new(wall, 8.1f, z), new(0.12f, 0.3f, 0.12f));
                     m.Torus(Hues.Steel, new(wall, 10.4f, z), 0.36f, 0.07f, 10, 4).Turn(pitch: 90);
                 }
-                for (var z = BoreStart + Interiors.Bay / 2; z < NorthWall; z += Interiors.Bay)
+                for (var z = Hall.Start + Interiors.Bay / 2; z < Hall.NorthWall; z += Interiors.Bay)
                 {
-                    var panel = side * (Width / 2 - 0.05f);
+                    var panel = side * (Hall.Width / 2 - 0.05f);
                     m.Block(Hues.Soot, new(panel, 5.2f, z), new(0.08f, 1.6f, 2.6f));
                     m.Block(Paint.Light(Magenta, 0.9f), new(panel - side * 0.05f, 5.9f, z), new(0.04f, 0.08f, 2.3f));
                     m.Block(Paint.Light(0x5A2878, 0.8f), new(panel - side * 0.05f, 5.35f, z), new(0.04f, 0.4f, 2.2f));
@@ -300,17 +299,10 @@ public static class CommandBunker
             site.RunAhead(from, to, aside: 1.6f, lane: 0, joinAfter: 5);
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
-    {
-        spot.Hero("left", left, -3.4f);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, 3.4f);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane down the middle stays clear.
     private static void BlastDoorFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.BunkerCases);
+        spot.HeroLine(CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.BunkerCases, apart: 3.4f);
         spot.Enemy("left cases", CoverProps.BunkerCases, -4.4f, 10);
         spot.Enemy("right barrier", CoverProps.Barrier, 4.6f, 11);
         spot.Enemy("crates", CoverProps.Crates, -2.4f, 16);
@@ -321,7 +313,7 @@ public static class CommandBunker
 
     private static void CommandRoomFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.Crates);
+        spot.HeroLine(CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.Crates, apart: 3.4f);
         spot.Enemy("left desks", CoverProps.BunkerCases, -4.6f, 9);
         spot.Enemy("right desks", CoverProps.BunkerCases, 4.4f, 9.5f);
         spot.Enemy("console", CoverProps.Barrier, -2.2f, 15);
@@ -334,7 +326,7 @@ public static class CommandBunker
 
     private static void GalleryFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.BunkerCases, CoverProps.Crates);
+        spot.HeroLine(CoverProps.Crates, CoverProps.BunkerCases, CoverProps.Crates, apart: 3.4f);
         spot.Enemy("left valves", CoverProps.Barrier, -4.8f, 10);
         spot.Enemy("right valves", CoverProps.BunkerCases, 4.6f, 10.5f);
         spot.Enemy("grates", CoverProps.BunkerCases, -2, 16.5f);
@@ -347,7 +339,7 @@ public static class CommandBunker
 
     private static void ReactorFight(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.BunkerCases);
+        spot.HeroLine(CoverProps.BunkerCases, CoverProps.Barrier, CoverProps.BunkerCases, apart: 3.4f);
         spot.Enemy("left housing", CoverProps.BunkerCases, -5, 10);
         spot.Enemy("right housing", CoverProps.Barrier, 5, 10.5f);
         spot.Enemy("left of the core", CoverProps.BlastShield, -3.6f, 17);

@@ -30,6 +30,7 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Checkpoint);
         level.Fight(Crossing).Sliding();
+        level.Fight(Market).Point("close", -1, 9);
     }
 
     private static void EyesOnTheYard(Level level)
@@ -37,18 +38,21 @@ public sealed class CityPack : IContentPack
         level.Fight(Rooftop, "left").Point("gateway", 3, 36, YardBelowRoof);
         level.Fight(Rooftop).Point("north lane", -3, 46, YardBelowRoof).Point("south lane", 12, 44, YardBelowRoof);
         level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof);
+        level.Fight(Rooftop);
     }
 
     private static void MarketDay(Level level)
     {
         level.Fight(Crossing).Grenades(everySeconds: 6, chance: 1, "sandbags");
         level.Fight(Market).Grenades(everySeconds: 7, chance: 0.9f, "planter", "stalls");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "sandbags", "barrier");
     }
 
     private static void RunningOnFumes(Level level)
     {
         level.Fight(PetrolStation).Point("barrels", -8, 16);
         level.Fight(Forecourt).Sliding().Point("close", 0, 8);
+        level.Fight(Underpass, "right");
     }
 
     private static void InnocentBystanders(Level level)
@@ -71,7 +75,7 @@ public sealed class CityPack : IContentPack
 
     private static void UnderTheOverpass(Level level)
     {
-        level.Fight(Forecourt);
+        level.Fight(Forecourt).Point("close", 0, 8);
         level.Fight(Underpass).Point("close", -0.5f, 8);
         level
             .Fight(Camp)
@@ -86,12 +90,13 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Yard);
         level.Fight(Rooftop);
+        level.Fight(Rooftop, "right");
     }
 
     private static void HeavyDelivery(Level level)
     {
         level.Fight(Checkpoint);
-        level.Fight(Crossing, "right");
+        level.Fight(Crossing, "right").Point("west walk", -9, 11).Point("east walk", 7, 11);
         level.Fight(Market, "left");
     }
 

@@ -61,13 +61,19 @@ public sealed class CampPack : IContentPack
         level.Fight(Yard, "right").Sliding();
     }
 
-    /// <summary>A gun on a post in the open, in metres right of the middle of the fight's line and ahead of it, for a gunner to run to.</summary>
+    /// <summary>
+    /// A gun on a post in the open, in metres right of the middle of the fight's line and ahead of it, for a gunner to run to.
+    /// Dug in hastily, it takes two rockets rather than a whole clip.
+    /// </summary>
     private static void Nest(Level level, Fight fight, int wave, string name, float x, float z)
     {
         fight.Point(name, x, z);
         var point = level.Point($"{fight.Spot.Name} {name}", default);
-        MountedGun.At(level.EnemyCover(point.Name, new(name, point.Position, point.Rotation.EulerAngles.Y), wave));
+        MountedGun.At(level.EnemyCover(point.Name, new(name, point.Position, point.Rotation.EulerAngles.Y), wave), NestHealth);
     }
+
+    /// <summary>The hit points of a gun in a nest.</summary>
+    private const float NestHealth = 200f;
 
     /// <summary>The dish's drones come down on Cole in the yard and before the blockhouse, the soldiers under them.</summary>
     private static void EyesInTheSky(Level level)
@@ -118,7 +124,7 @@ public sealed class CampPack : IContentPack
         {
             var beacon = Energy.Halo(beacons, Energy.Danger, 0.8f);
             beacon.Position = dish.ToWorld(new(side * 7.4f, DesertBasePlace.BlockhouseHeight + 0.4f, 30.6f));
-            beacon.Add(new SceneryMotion { Spin = 240 });
+            beacon.Add(new RotateTransform { Speed = new(0, 240, 0) });
         }
         beacons.Active = false;
         yard.Object.Add(new ActivateSceneObject { GO = beacons });
@@ -213,14 +219,24 @@ public sealed class CampPack : IContentPack
             DataInt = 1,
         };
 
-    /// <summary>A floodlight on the blockhouse roof that stands still until something starts its sweep.</summary>
-    private static SceneryMotion Searchlight(Stand dish)
+    /// <summary>A floodlight on the blockhouse roof that stands still until something starts its sweep over the yard.</summary>
+    private static RandomRotateLoop Searchlight(Stand dish)
     {
         var light = new SceneObject("Searchlight").With(
             new MeshRenderer { Mesh = Fieldworks.Floodlight.Mesh, Material = Fieldworks.Floodlight.Material }
         );
         light.SetPose(dish.ToWorld(new(3, DesertBasePlace.BlockhouseHeight, 35)), dish.Rotation);
-        var sweep = light.Add(new SceneryMotion { Spin = 45 });
+        var sweep = light.Add(
+            new RandomRotateLoop
+            {
+                AnguloRotateMin = new(4, -70, 0),
+                AnguloRotateMax = new(14, 70, 0),
+                rotationTime = 1.8f,
+                _tipoEase = EaseFunction.tipoEase.easeOutCubic,
+                TimeLoop = 0.8f,
+                TimeLoopRandomOfsset = 1f,
+            }
+        );
         sweep.Enabled = false;
         return sweep;
     }

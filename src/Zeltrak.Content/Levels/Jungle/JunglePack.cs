@@ -13,6 +13,9 @@ public sealed class JunglePack : IContentPack
     /// <summary>The middle of the outpost on the east bank, which the air rides circle.</summary>
     private static readonly Vector3 Outpost = new(24, 0, 22);
 
+    /// <summary>How much longer the drone's loop is up and down the river than across it.</summary>
+    private const float DroneLoopStretch = 1.6f;
+
     public void Register()
     {
         SceneLoader.Register(
@@ -60,16 +63,20 @@ public sealed class JunglePack : IContentPack
         VehiclePaths.Lay<JeepPosData>(VehiclePaths.VehicleFolder, "boat late", Straight(new(1, 0, 200), new(6, 0, -20)));
     }
 
-    /// <summary>The hero stays behind the jetty's sandbags while his drone circles the outpost, looking into it.</summary>
+    /// <summary>
+    /// The hero stays behind the jetty's sandbags while his drone flies a long loop over the east bank, looking into it: round
+    /// the outpost and on upstream over the bend's covers, so that both waves lie inside the loop.
+    /// </summary>
     private static void DroneRide(Level level)
     {
         level.Fight(Jetty);
         level.FarCovers(Bend, wave: 1);
-        var middle = Outpost + new Vector3(-2, 8, -18);
+        var middle = Outpost + new Vector3(2, 9, 3);
+        var stretch = new Vector3(1, 1, DroneLoopStretch);
         VehiclePaths.Lay<dronePlayerPosData>(
             VehiclePaths.DroneFolder,
             "sweep",
-            VehiclePaths.Orbit(middle, 16f, 10),
+            [.. VehiclePaths.Orbit(middle, 22f, 16).Select(point => middle + (point - middle) * stretch)],
             (_, ahead) => Quaternion.Look(Vector3.Cross(Vector3.Up, ahead.Normalized) + Vector3.Down * 0.35f)
         );
     }

@@ -34,6 +34,7 @@ public static class JungleRiver
         var site = new Site("Jungle river", Skies.Jungle);
         Ground(site);
         Water(site);
+        RiverLife.Dress(site, RiverStart, RiverLength);
         using (site.At(46, 120, 0, BankHeight))
             JunglePlace.Temple(site);
         Outpost(site);
@@ -169,7 +170,19 @@ public static class JungleRiver
         light.Block(Hues.Iron, default, new(0.4f, 0.35f, 0.4f));
         light.Block(Hues.Iron * 1.2f, new(0, 0.1f, 0.3f), new(0.5f, 0.4f, 0.5f), 0.04f);
         light.Block(Paint.Light(0xFFF0B0, 2.4f), new(0, 0.15f, 0.56f), new(0.4f, 0.3f, 0.04f));
-        light.ToObject("Searchlight", site.Anchor(33, BankHeight + Roof, 22)).Add(new SceneryMotion { Spin = 40 });
+        light
+            .ToObject("Searchlight", site.Anchor(33, BankHeight + Roof, 22))
+            .Add(
+                new RandomRotateLoop
+                {
+                    AnguloRotateMin = new(-4, -80, 0),
+                    AnguloRotateMax = new(8, 80, 0),
+                    rotationTime = 2.6f,
+                    _tipoEase = EaseFunction.tipoEase.easeOutSine,
+                    TimeLoop = 1.2f,
+                    TimeLoopRandomOfsset = 1.5f,
+                }
+            );
     }
 
     private static void OnBank(Site site, Prop prop, params (float X, float Z)[] places)

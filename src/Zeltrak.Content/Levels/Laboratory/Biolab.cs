@@ -10,10 +10,7 @@ namespace Zeltrak.Content.Levels.Laboratory;
 /// </summary>
 public static class Biolab
 {
-    private const float Width = 22;
-    private const float Height = 8;
-    private const float HallStart = -16;
-    private const int Bays = 30;
+    private static readonly IndoorHall Hall = new(Style, Width: 22, Height: 8, Start: -16, Bays: 30);
 
     /// <summary>The bulkheads between the rooms, and the half width of their doorways, wide enough for a door and its pockets.</summary>
     private static readonly float[] Bulkheads = [21, 45, 69, 110, 136];
@@ -26,8 +23,6 @@ public static class Biolab
     private const float ColdStoreLine = 114;
     private const float PitLine = 137.5f;
 
-    private static readonly Rect Limits = new(-16, -22, 32, 192);
-
     private const int Amber = 0xFFC870;
     private const int Cyan = 0x40E0F0;
     private const int Core = 0x4C7CFF;
@@ -35,28 +30,30 @@ public static class Biolab
     private const int Frost = 0xA8E8FF;
     private const int Bile = 0x9CFF3C;
 
-    public static Location Build()
-    {
-        var site = new Site("Biolab", Skies.Laboratory);
-        using (site.At(0, HallStart))
-            site.Hall(Style, Width, Bays, Height);
-        foreach (var (index, z) in Bulkheads.Index())
-            Bulkhead(site, z, Rooms[index]);
-        LoadingBay(site);
-        SpecimenHall(site);
-        DataCore(site);
-        Chamber(site);
-        ColdStore(site);
-        Pit(site);
-        LayOutFights(site);
-        site.Enclose(Limits, height: Height + 4);
-        return site.Finish();
-    }
+    public static Location Build() =>
+        Hall.Build(
+            "Biolab",
+            Skies.Laboratory,
+            site =>
+            {
+                foreach (var (index, z) in Bulkheads.Index())
+                    Bulkhead(site, z, Rooms[index]);
+                LoadingBay(site);
+                SpecimenHall(site);
+                DataCore(site);
+                Chamber(site);
+                ColdStore(site);
+                Pit(site);
+                foreach (var (x, z) in new (float, float)[] { (-10.6f, 14), (10.6f, 38), (-10.6f, 62) })
+                    SecurityCameras.Mount(site, x, 5.4f, z);
+                LayOutFights(site);
+            }
+        );
 
     /// <summary>A wall across the hall with a doorway in its middle and the next room's name above it.</summary>
     private static void Bulkhead(Site site, float z, string label)
     {
-        new Bulkhead(Style, Width, Height, Doorway, Lintel, 0.5f, Hues.Iron).Lay(site, z);
+        new Bulkhead(Style, Hall.Width, Hall.Height, Doorway, Lintel, 0.5f, Hues.Iron).Lay(site, z);
         site.Sign(label, new(0, Lintel + 1.2f, z - 0.3f), 0.55f, 0x16404C, Paint.Light(0x9CF4FF));
     }
 
@@ -65,10 +62,10 @@ public static class Biolab
     {
         site.Draw(m =>
         {
-            m.Block(Hues.Iron, new(0, 0, HallStart + 0.3f), new(9, 5.2f, 0.2f), 0.04f);
+            m.Block(Hues.Iron, new(0, 0, Hall.Start + 0.3f), new(9, 5.2f, 0.2f), 0.04f);
             foreach (var _ in m.Row(9, new(0, 0.55f, 0)))
-                m.Block(0x9AA4AC, new(0, 0.3f, HallStart + 0.42f), new(8.6f, 0.45f, 0.06f), 0.02f);
-            m.Hazard(new(0, 5.3f, HallStart + 0.42f), 9, 0.3f);
+                m.Block(0x9AA4AC, new(0, 0.3f, Hall.Start + 0.42f), new(8.6f, 0.45f, 0.06f), 0.02f);
+            m.Hazard(new(0, 5.3f, Hall.Start + 0.42f), 9, 0.3f);
         });
         site.Draw(m =>
         {
@@ -81,7 +78,7 @@ public static class Biolab
         site.Dot(Fragile.Box, (-9.3f, 12), (9.4f, 1));
         site.Dot(Fragile.RedBarrel, (-5.6f, 19.6f), (6.4f, 15));
         site.Strew(Furniture.Litter, 12, new(-8, -12, 16, 30));
-        site.Sign("INTAKE 01", new(0, 6.2f, HallStart + 0.5f), 0.6f, Hues.Soot, Paint.Light(Amber));
+        site.Sign("INTAKE 01", new(0, 6.2f, Hall.Start + 0.5f), 0.6f, Hues.Soot, Paint.Light(Amber));
         foreach (var z in (float[])[-9, 6])
             site.Lamp(new(0, 6.5f, z), Amber, 15, 1.1f);
     }
@@ -208,7 +205,7 @@ public static class Biolab
         foreach (var _ in fan.Around(5))
             fan.Block(Hues.Steel, new(0, 0, 1.1f), new(0.7f, 0.06f, 2));
         fan.Ball(Hues.Warning, default, 0.35f);
-        fan.ToObject("Extractor", site.Anchor(0, Height - 0.4f, 145)).Add(new SceneryMotion { Spin = 120 });
+        fan.ToObject("Extractor", site.Anchor(0, Hall.Height - 0.4f, 145)).Add(new RotateTransform { Speed = new(0, 120, 0) });
         using (site.At(0, 162.5f))
             site.Catwalk(20, 3.9f, Hues.Warning);
         site.Stains(new(0.35f, 0.75f, 0.15f, 0.6f), 12, new(-8, 140, 16, 22), 1.2f);

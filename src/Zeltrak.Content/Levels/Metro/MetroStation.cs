@@ -9,11 +9,11 @@ namespace Zeltrak.Content.Levels.Metro;
 /// </summary>
 public static class MetroStation
 {
-    private const float Width = 28;
-    private const float Height = 9;
-    private const float HallStart = -18;
-    private const int Bays = 24;
-    private const float NorthWall = HallStart + Bays * Interiors.Bay;
+    private static readonly IndoorHall Hall = new(Style, Width: 28, Height: 9, Start: -18, Bays: 24)
+    {
+        SideMargin = 0.5f,
+        EndMargin = 1,
+    };
 
     /// <summary>The tracks' middles lie this far either side of the hall's, and the platform's edges this far.</summary>
     public const float TrackX = 8.6f;
@@ -42,27 +42,26 @@ public static class MetroStation
 
     private const float ExitRise = 4.6f;
 
-    private static readonly Rect Limits = new(-14.5f, HallStart - 1, 29, Bays * Interiors.Bay + 2);
-
     private const int Amber = 0xFFB050;
     private const int SignalGreen = 0x50FFB0;
     private const int Tile = 0x2C5C50;
 
-    public static Location Build()
-    {
-        var site = new Site("Metro station", Skies.MetroStation);
-        using (site.At(0, HallStart))
-            site.Hall(Style, Width, Bays, Height);
-        TicketHall(site);
-        PlatformAndTracks(site);
-        StalledTrain(site);
-        BridgeEnd(site);
-        BridgeFight.BuildLifts(site);
-        Lights(site);
-        LayOutFights(site);
-        site.Enclose(Limits, height: Height + 4);
-        return site.Finish();
-    }
+    public static Location Build() =>
+        Hall.Build(
+            "Metro station",
+            Skies.MetroStation,
+            site =>
+            {
+                TicketHall(site);
+                PlatformAndTracks(site);
+                StalledTrain(site);
+                BridgeEnd(site);
+                BridgeFight.BuildLifts(site);
+                Lights(site);
+                StationClock.Hang(site, 0, 4.2f, 36);
+                LayOutFights(site);
+            }
+        );
 
     /// <summary>The concourse: the exit stairs, a newsstand, machines along the wall and the ticket gates across the platform.</summary>
     private static void TicketHall(Site site)
@@ -71,14 +70,14 @@ public static class MetroStation
             site.Stairs(Hues.Stone, 4.6f, 9.5f, ExitRise);
         site.Block(Tile, new(-7.7f, 0, -9.5f), new(0.4f, 5.2f, 11));
         site.Block(Style.Floor, new(-10.9f, 0, -15.7f), new(6.1f, ExitRise, 4.4f), material: Surfaces.Tiles);
-        site.Put(FacadeParts.RollerShutter, -10.4f, HallStart + 0.4f, 0, ExitRise);
-        site.Sign("EXIT", new(-10.4f, 8, HallStart + 0.5f), 0.5f, Tile, Paint.Light(SignalGreen, 1.4f));
-        site.Sign("CENTRAL", new(3, 6.6f, HallStart + 0.5f), 0.8f, 0x143830, Paint.Light(0xFFE8B8));
+        site.Put(FacadeParts.RollerShutter, -10.4f, Hall.Start + 0.4f, 0, ExitRise);
+        site.Sign("EXIT", new(-10.4f, 8, Hall.Start + 0.5f), 0.5f, Tile, Paint.Light(SignalGreen, 1.4f));
+        site.Sign("CENTRAL", new(3, 6.6f, Hall.Start + 0.5f), 0.8f, 0x143830, Paint.Light(0xFFE8B8));
         site.Draw(m =>
         {
-            m.Disc(Paint.Light(0xD83828, 0.4f), new(3, 4.2f, HallStart + 0.42f), 1.3f, 20).Turn(pitch: -90);
-            m.Disc(0xF2EEE2, new(3, 4.2f, HallStart + 0.46f), 0.9f, 20).Turn(pitch: -90);
-            m.Text(0x143830, "4", new(3, 3.9f, HallStart + 0.5f), 0.7f);
+            m.Disc(Paint.Light(0xD83828, 0.4f), new(3, 4.2f, Hall.Start + 0.42f), 1.3f, 20).Turn(pitch: -90);
+            m.Disc(0xF2EEE2, new(3, 4.2f, Hall.Start + 0.46f), 0.9f, 20).Turn(pitch: -90);
+            m.Text(0x143830, "4", new(3, 3.9f, Hall.Start + 0.5f), 0.7f);
         });
         site.Put(Kiosk, -10.6f, 6, 90);
         foreach (var z in (float[])[-6, -4.8f, 4, 5.2f])
@@ -102,17 +101,21 @@ public static class MetroStation
         {
             foreach (var _ in m.BothSides())
             {
-                m.Block(0x1C2624, new(TrackX, 0, (BufferStops + NorthWall) / 2), new(5.6f, 0.03f, NorthWall - BufferStops));
-                m.Track(TrackX, BufferStops, NorthWall);
+                m.Block(
+                    0x1C2624,
+                    new(TrackX, 0, (BufferStops + Hall.NorthWall) / 2),
+                    new(5.6f, 0.03f, Hall.NorthWall - BufferStops)
+                );
+                m.Track(TrackX, BufferStops, Hall.NorthWall);
                 m.Block(
                     Hues.Warning * 0.9f,
-                    new(PlatformEdge - 0.3f, 0, (GateLine + NorthWall) / 2),
-                    new(0.5f, 0.05f, NorthWall - GateLine)
+                    new(PlatformEdge - 0.3f, 0, (GateLine + Hall.NorthWall) / 2),
+                    new(0.5f, 0.05f, Hall.NorthWall - GateLine)
                 );
                 m.Block(
                     Style.Floor * 0.8f,
-                    new(PlatformEdge + 0.05f, 0, (GateLine + NorthWall) / 2),
-                    new(0.12f, 0.08f, NorthWall - GateLine)
+                    new(PlatformEdge + 0.05f, 0, (GateLine + Hall.NorthWall) / 2),
+                    new(0.12f, 0.08f, Hall.NorthWall - GateLine)
                 );
             }
         });
@@ -120,12 +123,12 @@ public static class MetroStation
         {
             site.Put(BufferStop, side * TrackX, BufferStops, 180);
             foreach (var z in (float[])[28, 40, 52, 88, 100])
-                site.Put(FacadeParts.Bills, side * (Width / 2 - 0.3f), z, side * 90, 1.2f, 1.4f);
+                site.Put(FacadeParts.Bills, side * (Hall.Width / 2 - 0.3f), z, side * 90, 1.2f, 1.4f);
             foreach (var z in Columns)
                 Column(site, side * 4.8f, z);
         }
         foreach (var z in (float[])[34, 58, 82])
-            using (site.At(-Width / 2 + 0.3f, z, -90))
+            using (site.At(-Hall.Width / 2 + 0.3f, z, -90))
                 site.Sign("CENTRAL", new(0, 5.2f, 0), 0.5f, 0x143830, Paint.Light(0xFFE8B8));
         site.Put(Furniture.Bench, -3, 43, 90);
         site.Put(Furniture.Bench, -4, 121, 90);
@@ -148,25 +151,25 @@ public static class MetroStation
         const float radius = 0.9f;
         site.Draw(m =>
         {
-            using (m.At(Width / 2 - 0.3f, 5, z, roll: 90))
+            using (m.At(Hall.Width / 2 - 0.3f, 5, z, roll: 90))
             {
                 m.Torus(Hues.Iron, default, radius + 0.1f, 0.12f, 16, 4).Flat();
                 m.Disc(Hues.Soot, new(0, 0.1f, 0), radius, 16);
             }
         });
-        var hub = site.Anchor(Width / 2 - 0.45f, 5, z);
+        var hub = site.Anchor(Hall.Width / 2 - 0.45f, 5, z);
         hub.LocalRotation = Quaternion.Euler(0, 0, 90);
         var fan = new Modeller();
         foreach (var _ in fan.Around(5))
             fan.Block(Hues.Steel, new(0, 0, radius / 2), new(0.26f, 0.04f, radius * 0.95f)).Taper(1.6f, 1).Turn(roll: 18);
         fan.Ball(Hues.Warning, default, 0.14f);
-        fan.ToObject("Fan", hub).Add(new SceneryMotion { Spin = 160 });
+        fan.ToObject("Fan", hub).Add(new RotateTransform { Speed = new(0, 160, 0) });
     }
 
     /// <summary>A tiled column from floor to roof, with an amber band and a platform number.</summary>
     private static void Column(Site site, float x, float z)
     {
-        site.Block(Tile, new(x, 0, z), new(0.9f, Height, 0.9f), material: Style.Surface);
+        site.Block(Tile, new(x, 0, z), new(0.9f, Hall.Height, 0.9f), material: Style.Surface);
         site.Draw(m =>
         {
             m.Block(0x68B094, new(x, 0, z), new(1.0f, 1.1f, 1.0f), 0.04f);
@@ -190,11 +193,11 @@ public static class MetroStation
     {
         using (site.At(0, BridgeZ))
         {
-            MetroStationPlace.Bridge(site, Width);
+            MetroStationPlace.Bridge(site, Hall.Width);
             GunDeck(site);
         }
         foreach (var x in (float[])[-3.4f, 3.4f])
-            site.Put(FacadeParts.Banner, x, NorthWall - 0.35f, 0, 8.8f);
+            site.Put(FacadeParts.Banner, x, Hall.NorthWall - 0.35f, 0, 8.8f);
         using (site.At(0, BridgeZ + 10, 180))
         {
             site.Stairs(Hues.Stone, 3.6f, 8.5f, BridgeHeight);
@@ -215,9 +218,9 @@ public static class MetroStation
         site.Draw(m => m.Block(Tile, new(0, 0, BridgeZ + 1.45f), new(4.1f, 3.95f, 0.1f)), Style.Surface);
         site.Sign("NORTH EXIT", new(0, 2.6f, BridgeZ + 1.38f), 0.3f, 0xF2EEE2, 0x143830);
         foreach (var side in (int[])[-1, 1])
-            using (site.At(side * TrackX, NorthWall - 0.3f))
+            using (site.At(side * TrackX, Hall.NorthWall - 0.3f))
                 TunnelsPlace.Mouth(site, side < 0 ? "< DEPOT" : "NORTH >", side < 0 ? 0xFF3420 : 0x48C8E0);
-        site.Sign("LINE 4", new(0, 7.4f, NorthWall - 0.5f), 0.7f, Tile, Paint.Light(Amber, 1.5f));
+        site.Sign("LINE 4", new(0, 7.4f, Hall.NorthWall - 0.5f), 0.7f, Tile, Paint.Light(Amber, 1.5f));
         site.Draw(m =>
         {
             foreach (var (x, z) in BridgeFight.Lifts)
@@ -234,16 +237,16 @@ public static class MetroStation
     {
         site.Draw(m =>
         {
-            for (var x = -Width / 2 + 1.2f; x < Width / 2 - 1; x += 2.4f)
+            for (var x = -Hall.Width / 2 + 1.2f; x < Hall.Width / 2 - 1; x += 2.4f)
             {
                 m.Box(Hues.Armour, new(x, BridgeHeight + 0.25f, -1.5f), new(2.2f, 0.5f, 0.08f), 0.02f).Turn(pitch: -8);
                 m.Box(Hues.Crimson, new(x, BridgeHeight + 0.42f, -1.55f), new(2.2f, 0.06f, 0.02f));
             }
             foreach (var side in (float[])[-1, 1])
-                m.Ball(Paint.Light(0xFF3020, 2.4f), new(side * (Width / 2 - 0.8f), BridgeHeight + 1.1f, -1.4f), 0.14f);
+                m.Ball(Paint.Light(0xFF3020, 2.4f), new(side * (Hall.Width / 2 - 0.8f), BridgeHeight + 1.1f, -1.4f), 0.14f);
         });
         foreach (var side in (float[])[-1, 1])
-            site.Lamp(new(side * (Width / 2 - 0.8f), BridgeHeight + 1.1f, -2), 0xFF3020, 7, 1.4f);
+            site.Lamp(new(side * (Hall.Width / 2 - 0.8f), BridgeHeight + 1.1f, -2), 0xFF3020, 7, 1.4f);
     }
 
     /// <summary>Amber tubes down the hall, a few of them failing, and green signal light at the tunnels.</summary>
@@ -258,7 +261,7 @@ public static class MetroStation
         }
         foreach (var side in (int[])[-1, 1])
         {
-            site.Lamp(new(side * TrackX, 2.4f, NorthWall - 3), SignalGreen, 12, 1.2f);
+            site.Lamp(new(side * TrackX, 2.4f, Hall.NorthWall - 3), SignalGreen, 12, 1.2f);
             site.Lamp(new(side * 11, 3, 66), SignalGreen, 9, 0.7f);
         }
         site.Lamp(new(-10.4f, 6, -12), 0xE8F0FF, 10, 0.9f);

@@ -148,7 +148,7 @@ public static class FrostBase
         beacon.Block(Hues.Iron, default, new(0.5f, 0.3f, 0.5f));
         foreach (var _ in beacon.BothSides())
             beacon.Block(Paint.Light(Warning, 2.2f), new(0.25f, 0.3f, 0), new(0.1f, 0.3f, 0.35f));
-        beacon.ToObject("Beacon", site.Anchor(0, 14.9f, HangarFront + 1)).Add(new SceneryMotion { Spin = 160 });
+        beacon.ToObject("Beacon", site.Anchor(0, 14.9f, HangarFront + 1)).Add(new RotateTransform { Speed = new(0, 160, 0) });
     }
 
     /// <summary>A steel walkway on posts along the hangar's front, over the doors.</summary>
@@ -179,6 +179,12 @@ public static class FrostBase
     {
         foreach (var z in (float[])[12, 38, 62, 86, 106])
             Weather.Snow(site.Anchor(0, 5, z), new(30, 10, 30));
+        // Flurries that the wind swings to and fro across the road.
+        foreach (var z in (float[])[28, 58, 88])
+            Weather.Snow(site.Anchor(0, 2.5f, z), new(5, 4, 5), 260).Add(new wintermove { sesgo = new(7, 0, 4) });
+        // The guards send up parachute flares over the base at dusk.
+        site.Anchor(0, 17, 38).Add(new FlareLauncher { Reach = new(12, 2, 14) });
+        site.Anchor(0, 18, 112).Add(new FlareLauncher { Reach = new(10, 2, 6), First = 7 });
     }
 
     private static void LayOutFights(Site site)

@@ -10,11 +10,7 @@ namespace Zeltrak.Content.Levels.Tunnels;
 /// </summary>
 public static class ServiceTunnels
 {
-    private const float Width = 18;
-    private const float Height = 8;
-    private const float BoreStart = -16;
-    private const int Bays = 24;
-    private const float NorthWall = BoreStart + Bays * Interiors.Bay;
+    private static readonly IndoorHall Hall = new(Style, Width: 18, Height: 8, Start: -16, Bays: 24);
 
     private const float JunctionStart = 21;
     private const float PumpRoomStart = 69;
@@ -28,34 +24,34 @@ public static class ServiceTunnels
 
     private const float WaterLine = 0.12f;
 
-    private static readonly Rect Limits = new(-14, BoreStart - 6, 28, Bays * Interiors.Bay + 12);
-
     private const int Emergency = 0xFF3420;
     private const int Cold = 0x48C8E0;
     private const int Sodium = 0xFFB040;
     private const int Shaft = 0xB8D8FF;
 
-    public static Location Build()
-    {
-        var site = new Site("Service tunnels", Skies.Tunnels);
-        using (site.At(0, BoreStart))
-            site.Hall(Style, Width, Bays, Height);
-        Bulkhead(site, JunctionStart, "JUNCTION 9");
-        Bulkhead(site, PumpRoomStart, "PUMP ROOM");
-        Bulkhead(site, CisternStart, "CISTERN");
-        ServiceTunnel(site);
-        Junction(site);
-        PumpRoom(site);
-        Cistern(site);
-        LayOutFights(site);
-        site.Enclose(Limits, height: Height + 4);
-        return site.Finish();
-    }
+    public static Location Build() =>
+        Hall.Build(
+            "Service tunnels",
+            Skies.Tunnels,
+            site =>
+            {
+                Bulkhead(site, JunctionStart, "JUNCTION 9");
+                Bulkhead(site, PumpRoomStart, "PUMP ROOM");
+                Bulkhead(site, CisternStart, "CISTERN");
+                ServiceTunnel(site);
+                Junction(site);
+                PumpRoom(site);
+                Cistern(site);
+                TunnelFixtures.SwingingLamp(site, 1.4f, 3.1f, 31);
+                TunnelFixtures.SparkingCable(site, new(-Hall.Width / 2 + 0.25f, 2.6f, 8), 7);
+                LayOutFights(site);
+            }
+        );
 
     /// <summary>A brick wall across the bore with a doorway in its middle and the next room's name stencilled above it.</summary>
     private static void Bulkhead(Site site, float z, string label)
     {
-        new Bulkhead(Style, Width, Height, Doorway, Lintel, 0.6f, Hues.Rust).Lay(site, z);
+        new Bulkhead(Style, Hall.Width, Hall.Height, Doorway, Lintel, 0.6f, Hues.Rust).Lay(site, z);
         site.Sign(label, new(0, Lintel + 1.1f, z - 0.35f), 0.5f, Hues.Soot, Paint.Light(0xFFD080));
         foreach (var x in (float[])[-1, 1])
             using (site.At(x * (Doorway + 1.2f), z - 0.3f))
@@ -65,21 +61,21 @@ public static class ServiceTunnels
     /// <summary>The narrow-gauge track the convoys came in on, cable trays, drums and the depot mouth behind the hero.</summary>
     private static void ServiceTunnel(Site site)
     {
-        using (site.At(0, BoreStart + 0.3f, 180))
+        using (site.At(0, Hall.Start + 0.3f, 180))
             Mouth(site, "DEPOT", Emergency);
         site.Draw(m =>
         {
-            m.Track(0, BoreStart + 0.5f, JunctionStart - 0.4f);
+            m.Track(0, Hall.Start + 0.5f, JunctionStart - 0.4f);
             foreach (var side in (int[])[-1, 1])
             {
                 // Cable trays along both walls, sagging a little between their brackets.
                 m.Block(Hues.Iron, new(side * 8.6f, 5.6f, 2.5f), new(0.5f, 0.06f, 37));
-                for (var z = BoreStart + 1; z < JunctionStart; z += 3)
+                for (var z = Hall.Start + 1; z < JunctionStart; z += 3)
                     m.Block(Hues.Iron, new(side * 8.8f, 5.3f, z), new(0.08f, 0.36f, 0.08f));
                 foreach (var (height, hue) in new[] { (5.7f, 0x202020), (5.78f, 0x6C2418), (5.86f, 0x283C54) })
                     m.Rod(
                         hue,
-                        new(side * 8.55f, height, BoreStart + 0.5f),
+                        new(side * 8.55f, height, Hall.Start + 0.5f),
                         new(side * 8.55f, height, JunctionStart - 0.5f),
                         0.05f,
                         sides: 4
@@ -132,7 +128,7 @@ public static class ServiceTunnels
         });
         foreach (var side in (int[])[-1, 1])
         {
-            using (site.At(side * (Width / 2 - 0.05f), CrossingZ, side * 90))
+            using (site.At(side * (Hall.Width / 2 - 0.05f), CrossingZ, side * 90))
                 Mouth(site, side < 0 ? "LINE 2 >" : "< OVERFLOW", side < 0 ? Cold : Emergency);
             foreach (var z in (float[])[28, 50, 62])
                 using (site.At(side * 8.75f, z, side * 90))
@@ -148,7 +144,7 @@ public static class ServiceTunnels
         site.Dot(Fragile.RedBarrel, (7.8f, 56));
         site.Strew(Furniture.Debris, 8, new(-7, 26, 14, 40));
         using (site.At(0, 43.6f))
-            site.Catwalk(Width, 3.9f, Hues.Rust);
+            site.Catwalk(Hall.Width, 3.9f, Hues.Rust);
         VentShaft(site, CrossingZ);
         BurstMain(site);
     }
@@ -158,14 +154,14 @@ public static class ServiceTunnels
     {
         site.Draw(m =>
         {
-            m.Torus(Hues.Iron, new(0, Height - 0.1f, z), 2.1f, 0.16f, 16, 4).Flat();
+            m.Torus(Hues.Iron, new(0, Hall.Height - 0.1f, z), 2.1f, 0.16f, 16, 4).Flat();
             for (var x = -1.8f; x <= 1.8f; x += 0.45f)
-                m.Box(Hues.Iron, new(x, Height - 0.12f, z), new(0.06f, 0.08f, 2 * MathF.Sqrt(4.4f - x * x)));
+                m.Box(Hues.Iron, new(x, Hall.Height - 0.12f, z), new(0.06f, 0.08f, 2 * MathF.Sqrt(4.4f - x * x)));
             m.Disc(Paint.Light(Shaft, 0.35f), new(0, WaterLine + 0.03f, z), 2.4f, 16);
-            m.Disc(Paint.Light(Shaft, 0.6f), new(0, Height - 0.05f, z), 1.9f, 16).Turn(pitch: 180);
+            m.Disc(Paint.Light(Shaft, 0.6f), new(0, Hall.Height - 0.05f, z), 1.9f, 16).Turn(pitch: 180);
         });
-        site.Lamp(new(0, Height - 1.5f, z), Shaft, 10, 1.1f);
-        var dust = site.Anchor(0, Height - 0.4f, z);
+        site.Lamp(new(0, Hall.Height - 1.5f, z), Shaft, 10, 1.1f);
+        var dust = site.Anchor(0, Hall.Height - 0.4f, z);
         Fumes.Steam(dust, 3);
     }
 
@@ -200,7 +196,9 @@ public static class ServiceTunnels
             wheel.Ball(Hues.Warning, default, 0.16f);
             var hub = site.Anchor(side * 7.2f, 1.2f, 84 + side * 1.75f);
             hub.LocalRotation = Quaternion.Euler(90, 0, 0);
-            wheel.ToObject("Flywheel", hub).Add(new SceneryMotion { Spin = side * 140 });
+            wheel.ToObject("Flywheel", hub).Add(new RotateTransform { Speed = new(0, side * 140, 0) });
+            // The pump shakes its flywheel on its bearings as it runs.
+            hub.Add(new vibrateObject { target = hub });
             site.Lamp(new(side * 5.6f, 4.6f, 84), Sodium, 9, 1.5f);
             site.Put(Fieldworks.Floodlight, side * 8.2f, 74, side * 150);
             using (site.At(side * 8.75f, 78, side * 90))
@@ -223,7 +221,7 @@ public static class ServiceTunnels
             m.Stripe(Hues.Warning, 5.4f, 81, 0.2f, 22);
         });
         using (site.At(0, 91.4f))
-            site.Catwalk(Width, 3.9f, Hues.Warning);
+            site.Catwalk(Hall.Width, 3.9f, Hues.Warning);
         site.Dot(Fragile.GasBottles, (8, 90.6f));
         site.Dot(Fragile.RedBarrel, (-8, 71.6f));
         site.Strew(Furniture.Litter, 8, new(-6, 70, 12, 20));
@@ -243,14 +241,19 @@ public static class ServiceTunnels
         float mottle
     )
     {
-        site.Solid(Substance.Water, new(0, -0.5f, (from + to) / 2), new(Width, 0.5f + WaterLine - 0.08f, to - from));
+        site.Solid(Substance.Water, new(0, -0.5f, (from + to) / 2), new(Hall.Width, 0.5f + WaterLine - 0.08f, to - from));
         site.Draw(
             m =>
                 m.Sheet(
                         colour,
                         cells.Across,
                         cells.Along,
-                        (u, v) => new(u * Width - Width / 2, WaterLine, to - v * (to - from) + float.SinPi(u * ripples) * swell)
+                        (u, v) =>
+                            new(
+                                u * Hall.Width - Hall.Width / 2,
+                                WaterLine,
+                                to - v * (to - from) + float.SinPi(u * ripples) * swell
+                            )
                     )
                     .Mottle(mottle),
             Material.Standard
@@ -260,12 +263,12 @@ public static class ServiceTunnels
     /// <summary>A vaulted reservoir on brick pillars, flooded ankle deep and lit red from the outfall at its far end.</summary>
     private static void Cistern(Site site)
     {
-        var (from, to) = (CisternStart + 0.3f, NorthWall);
+        var (from, to) = (CisternStart + 0.3f, Hall.NorthWall);
         Flood(site, from, to, new(0x30202A, 0.12f, 1), (12, 14), ripples: 3, swell: 0.25f, mottle: 0.14f);
         foreach (var side in (int[])[-1, 1])
         foreach (var z in (float[])[100, 108, 116, 124])
             site.Put(Pillar, side * 7.4f, z);
-        using (site.At(0, NorthWall - 0.3f))
+        using (site.At(0, Hall.NorthWall - 0.3f))
             Mouth(site, "OUTFALL", Emergency);
         foreach (var side in (int[])[-1, 1])
         {
@@ -284,10 +287,10 @@ public static class ServiceTunnels
                 m.Tube(0x202020, 0.07f, [new(0, 0.3f, 119), new(x * 3, 0.14f, 121), new(x * 8.6f, 0.14f, 123)], sides: 5);
         });
         site.Lamp(new(0, 3.6f, 118.4f), 0xB060FF, 9, 1.4f);
-        site.Lamp(new(0, 4, NorthWall - 3), Emergency, 14, 1.6f);
+        site.Lamp(new(0, 4, Hall.NorthWall - 3), Emergency, 14, 1.6f);
         site.Strew(Furniture.Rubble, 3, new(-8.6f, 100, 2, 10));
         site.Strew(Furniture.Debris, 8, new(-7, 96, 14, 28));
-        var drip = site.Anchor(-3, Height - 0.3f, 110);
+        var drip = site.Anchor(-3, Hall.Height - 0.3f, 110);
         drip.LocalRotation = Quaternion.Euler(0, 0, 180);
         Fumes.Steam(drip, 2);
     }
@@ -307,17 +310,10 @@ public static class ServiceTunnels
             site.RunAhead(from, to, aside: 1.6f, lane: 0, joinAfter: 5);
     }
 
-    private static void HeroLine(SpotPlan spot, BreakableProp left, BreakableProp middle, BreakableProp right)
-    {
-        spot.Hero("left", left, -3.2f);
-        spot.Hero("middle", middle, 0);
-        spot.Hero("right", right, 3.2f);
-    }
-
     // Enemy places are in the spot's frame: x to the hero's right, z ahead of his line. The lane down the middle stays clear.
     private static void Service(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.SupplyCases);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Sandbags, CoverProps.SupplyCases);
         spot.Enemy("trolley", CoverProps.Barrier, -4.2f, 10);
         spot.Enemy("cable drums", CoverProps.Crates, 4.4f, 11.5f);
         spot.Enemy("sandbags", CoverProps.Sandbags, -2.6f, 16);
@@ -328,7 +324,7 @@ public static class ServiceTunnels
 
     private static void Junction(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Sandbags, CoverProps.Crates);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Sandbags, CoverProps.Crates);
         spot.Enemy("left mouth", CoverProps.Sandbags, -5.2f, 12);
         spot.Enemy("right mouth", CoverProps.Barrier, 5, 13);
         spot.Enemy("shaft", CoverProps.Crates, -1.8f, 17);
@@ -342,7 +338,7 @@ public static class ServiceTunnels
 
     private static void FarBank(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier);
+        spot.HeroLine(CoverProps.Crates, CoverProps.Sandbags, CoverProps.Barrier);
         spot.Enemy("car", CoverProps.Barrier, -3, 10.5f);
         spot.Enemy("rubble", CoverProps.Sandbags, 4.6f, 11);
         spot.Enemy("sandbags", CoverProps.Sandbags, -1.8f, 17);
@@ -354,7 +350,7 @@ public static class ServiceTunnels
 
     private static void Pumps(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Crates);
+        spot.HeroLine(CoverProps.SupplyCases, CoverProps.Barrier, CoverProps.Crates);
         spot.Enemy("left pump", CoverProps.SupplyCases, -4.4f, 9);
         spot.Enemy("right pump", CoverProps.Crates, 4.2f, 9.5f);
         spot.Enemy("switchgear", CoverProps.BlastShield, -2.6f, 15.5f);
@@ -367,7 +363,7 @@ public static class ServiceTunnels
 
     private static void Cistern(SpotPlan spot)
     {
-        HeroLine(spot, CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Sandbags);
+        spot.HeroLine(CoverProps.Sandbags, CoverProps.Barrier, CoverProps.Sandbags);
         spot.Enemy("left pillar", CoverProps.Sandbags, -4.6f, 10);
         spot.Enemy("right pillar", CoverProps.Barrier, 4.6f, 11.5f);
         spot.Enemy("cables", CoverProps.Crates, -2.4f, 17.5f);

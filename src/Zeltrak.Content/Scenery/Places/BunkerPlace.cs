@@ -34,7 +34,7 @@ public static class BunkerPlace
             coil.Torus(Hues.Steel, default, 2.5f, 0.22f, 16, 4).Flat();
             foreach (var _ in coil.Around(6))
                 coil.Box(Paint.Light(0x60D8FF, 1.5f), new(0, 0, 2.5f), new(0.6f, 0.5f, 0.55f));
-            coil.ToObject("Coil", site.Anchor(0, 6 + side * 1.7f, 0)).Add(new SceneryMotion { Spin = side * 40 });
+            coil.ToObject("Coil", site.Anchor(0, 6 + side * 1.7f, 0)).Add(new RotateTransform { Speed = new(0, side * 40, 0) });
         }
         site.Lamp(new(0, 6, -3), Magenta, 21, 3.4f);
     }

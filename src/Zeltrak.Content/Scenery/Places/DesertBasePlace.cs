@@ -35,7 +35,7 @@ public static class DesertBasePlace
                 dish.Rod(Hues.Iron, new(0, 2, 7), new(0, 7.5f, 0), 0.12f, sides: 4);
             dish.Ball(Paint.Light(0xFF4030, 2), new(0, 7.6f, 0), 0.5f);
         }
-        dish.ToObject("Dish", site.Anchor(0, 14, 0)).Add(new SceneryMotion { Spin = 8 });
+        dish.ToObject("Dish", site.Anchor(0, 14, 0)).Add(new RotateTransform { Speed = new(0, 8, 0) });
     }
 
     /// <summary>A side wall of the blockhouse, in the frame of its face: windows, a warning band, pipes, a vent and a sign.</summary>

@@ -69,7 +69,15 @@ public static class DesertTrainPlace
         site.Solid(Substance.Sand, -Vector3.UnitY, new(300, 1, 300));
         site.Mesas(300, 62, 0xC06C40, 20);
         var passing = site.Anchor(0, 0, 0);
-        passing.Add(new SceneryMotion { Stretch = new(0, 0, -Repeat), Period = Repeat / Speed });
+        passing.Add(
+            new ObjectAnimation
+            {
+                TimeAniPosition = Repeat / Speed,
+                target_Position = new(0, 0, -Repeat),
+                isLoopPosition = true,
+                ignoreScenecontroller = true,
+            }
+        );
         var stretch = DesertStretch();
         for (var i = -2; i < 5; i++)
         {

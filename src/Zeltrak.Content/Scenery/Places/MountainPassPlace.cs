@@ -53,10 +53,12 @@ public static class MountainPassPlace
             var cabin = site.Anchor(start.X, start.Y, start.Z);
             cabin.Add(new MeshRenderer { Mesh = Gondola.Mesh });
             cabin.Add(
-                new SceneryMotion
+                new ObjectAnimation
                 {
-                    Stretch = (site.ToWorld(high) - site.ToWorld(low)) / cabinsPerSpan,
-                    Period = span / 1.5f / cabinsPerSpan,
+                    TimeAniPosition = span / 1.5f / cabinsPerSpan,
+                    target_Position = (site.ToWorld(high) - site.ToWorld(low)) / cabinsPerSpan,
+                    isLoopPosition = true,
+                    ignoreScenecontroller = true,
                 }
             );
         }

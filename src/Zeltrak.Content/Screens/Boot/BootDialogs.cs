@@ -102,8 +102,9 @@ public static class BootDialogs
     {
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
-        // It rests below the screen's edge and rises into view; the local one stops above the cloud one.
-        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.Bottom, 0f, -ToastHeight);
+        // It rests below the screen's bottom left corner and rises into view there, clear of the screens' buttons; the cloud one
+        // stops above the local one.
+        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomLeft, 2 * Ui.Gap, -ToastHeight);
         root.Named("Root");
         var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         var spinner = row.Spinner(32f);
@@ -121,7 +122,7 @@ public static class BootDialogs
                 SuccessImg = success,
                 ErrorImg = error,
                 Local = local,
-                LocalYUp = ToastHeight + 12 * Ui.Gap + (local ? ToastHeight + Ui.Gap : 0f),
+                LocalYUp = ToastHeight + Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap),
                 Files = ["misdatos.dat", "miscartas.dat"],
                 Alias = ["Progress", "Cards"],
             }

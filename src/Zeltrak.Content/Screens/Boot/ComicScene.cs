@@ -14,6 +14,10 @@ public static class ComicScene
     private const float PageHeight = 660f;
     private const float Offstage = 1500f;
 
+    /// <summary>The pointer's size, and where its tip lies from the picture's top left, in pixels.</summary>
+    private const float CursorSize = 40f;
+    private static readonly Vector2 CursorTip = new(9f, 2.5f);
+
     private static readonly (string Picture, string[] Captions)[] Pages =
     [
         ("loading_city", ["COMIC_1A", "COMIC_1B"]),
@@ -63,9 +67,26 @@ public static class ComicScene
         var overlay = Ui.Screen("ComicControls", SortOrders.Screen);
         var next = overlay.BlankButton(ButtonLook.Bare).Fill().Named("NextPage");
         next.Does(comic.next_page);
-        overlay.Caption("COMIC_TAP").Tinted(Palette.Quiet).Sized(480f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap).Object.Pulses();
-        overlay.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Does(comic.SkipToEnd);
+        // The hint blinks, a second on and a second off, while the pages wait for a tap.
+        var hint = overlay.AddChild("TapHint").Sized(480f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap);
+        hint.Caption("COMIC_TAP").Tinted(Palette.Quiet).Fill();
+        overlay.Add(new EnableDisableAnimation { Target = hint.Children[0] });
+        // The skip button jumps to the last page once; from there a tap goes on to the mission.
+        var skip = overlay.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap);
+        skip.Object.Add(new DetectTouchCustom { objTargetType = nameof(Comic), objfunction = nameof(Comic.SkipToEnd) });
         OpeningFilm();
+        Cursor();
+    }
+
+    /// <summary>The pages have their own pointer, in the squad's amber, drawn above the film and the pages.</summary>
+    private static void Cursor()
+    {
+        var canvas = Ui.Screen("Cursor", SortOrders.Toast);
+        canvas.Group().BlocksPointer = false;
+        var cursor = canvas.AddChild("Pointer").Sized(1f, 1f).At(Alignment.BottomLeft);
+        var arrow = cursor.Icon("pointer", CursorSize).Tinted(Palette.Primary).At(Alignment.TopLeft, -CursorTip.X, -CursorTip.Y);
+        arrow.BlocksPointer = false;
+        cursor.Add(new Pointer2());
     }
 
     /// <summary>The squad at sunset over the freed city, with its lines, opens the pages; a first press shows the skip button, a second skips.</summary>

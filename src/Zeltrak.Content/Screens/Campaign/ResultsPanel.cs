@@ -5,6 +5,9 @@ public static class ResultsPanel
 {
     private const int ObjectiveRows = 3;
     private const int MostStars = 5;
+
+    /// <summary>Seconds between the flips of the objectives' stars.</summary>
+    private const float StarStagger = 0.25f;
     private const float Width = 820f;
 
     public static SceneObject Build(string name)
@@ -34,6 +37,8 @@ public static class ResultsPanel
             var mark = row.Box("Mark").Sized(32f, 32f);
             fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
             ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
+            // A won star flips over once, a moment after it shows, one after another down the list.
+            ok[i].Add(new RotateStar { timeToStart = i * StarStagger });
             okNew[i] = mark.Glow(Palette.Primary, 56f).Object;
             titles[i] = row.Body().Sized(520f, 40f).Aligned(Alignment.Left);
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);

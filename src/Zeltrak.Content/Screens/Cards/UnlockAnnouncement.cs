@@ -19,7 +19,7 @@ public static class UnlockAnnouncement
     {
         var root = Ui.Screen(key == "NEW CHARACTER!" ? "CanvasUINuevoPersonaje" : "CanvasUINewWeapon", SortOrders.Popup + 5);
         root.Scrim();
-        root.Rays(Palette.Primary.WithAlpha(0.5f), 1100f).Object.Spins(24f);
+        root.Rays(Palette.Primary.WithAlpha(0.5f), 1100f);
         var banner = root.Panel(Plates.Window).Sized(760f, 200f).At(Alignment.Centre).PopsIn(0f, 0.6f);
         banner.Glow(Palette.Primary.WithAlpha(0.3f), 560f);
         banner.Shape(Plates.Frame(Palette.Primary));

@@ -47,12 +47,12 @@ public static partial class Ui
         /// <summary>A soft light to put behind something precious.</summary>
         public Image Glow(Color color, float size) => parent.Art("glow").Tinted(color).Sized(size, size).Floating();
 
-        /// <summary>Slowly turning rays, for a reward.</summary>
-        public Image Rays(Color color, float size)
+        /// <summary>Slowly turning rays, for a reward: a full turn, clockwise, in so many seconds of game time.</summary>
+        public Image Rays(Color color, float size, float secondsPerTurn = 24f)
         {
             var rays = parent.Art("rays").Tinted(color).Sized(size, size).Floating();
             rays.Material = Image.Additive;
-            rays.Object.Spins(24f);
+            PivotedInMiddle(rays.Object).Add(new imageRotate { zvalue = -360f / secondsPerTurn });
             return rays;
         }
 

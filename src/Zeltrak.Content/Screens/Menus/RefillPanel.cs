@@ -6,6 +6,9 @@ public static class RefillPanel
     /// <summary>From the middle of the line under the price to the middle of the icon.</summary>
     private const float ClockAbove = 256f;
 
+    /// <summary>The share of the wait left under premium, whose energy comes four times as fast.</summary>
+    private const float PremiumPaceFactor = 0.25f;
+
     public static FillPanelUI Build(SceneObject topBar, FillType kind)
     {
         var (name, icon, title) = kind switch
@@ -24,6 +27,8 @@ public static class RefillPanel
         timer.Overline("REFILL_NEXT_IN").Sized(472f, 24f).Aligned(Alignment.Centre);
         var countdown = timer.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
         var buy = timer.PriceButton("gold").Named("REFILL");
+        if (kind == FillType.ENERGY)
+            PremiumPace(window);
 
         var notFull = window.Box("NotFull").Sized(472f, 32f);
         notFull.Caption("REFILL_EXPLAINED").Fill().Aligned(Alignment.Centre);
@@ -57,5 +62,23 @@ public static class RefillPanel
         video?.Does(panel.ShowVideo);
         root.Active = false;
         return panel;
+    }
+
+    /// <summary>Premium brings energy back four times as fast: the line shows what the wait would be, to those without it.</summary>
+    private static void PremiumPace(SceneObject window)
+    {
+        var line = window.Row(Ui.Gap, Alignment.Centre).Sized(472f, 32f).Named("PremiumPace");
+        line.Icon("vip", 24f).Tinted(Palette.Primary);
+        line.Overline("REFILL_WITH_PREMIUM").Tinted(Palette.Primary).Snug();
+        var simulated = line.Subheading().Showing("00:00").Snug();
+        line.Add(
+            new ShowHideOnSubscription
+            {
+                HideOnActive = true,
+                activeSimulated = true,
+                simulateTimeText = simulated,
+                multiplierSimulated = PremiumPaceFactor,
+            }
+        );
     }
 }

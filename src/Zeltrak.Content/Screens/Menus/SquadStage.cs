@@ -14,6 +14,22 @@ public static class SquadStage
 
     private const float FieldOfView = 28f;
 
+    private const float CrackleVolume = 0.5f;
+    private const float MastHeight = 4.4f;
+
+    /// <summary>Seconds after the menu opens before the mast's beacon lights.</summary>
+    private const float BeaconDelay = 1.5f;
+
+    /// <summary>The gunship's lap, in seconds, where it begins it, and its route in metres.</summary>
+    private const float PatrolSeconds = 48f;
+    private const float PatrolStart = 45f;
+    private const float PatrolRadius = 18f;
+    private const float PatrolBank = 12f;
+    private static readonly Vector3 PatrolCentre = new(0f, 6.8f, 14f);
+
+    /// <summary>Degrees a second.</summary>
+    private const float RotorSpeed = 1400f;
+
     private static readonly Vector3 Eye = new(0f, 1.7f, -10.5f);
     private static readonly Vector3 LookAt = new(0f, 1.25f, 0f);
 
@@ -25,9 +41,12 @@ public static class SquadStage
         var stage = site.Root;
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = Eye };
         camera.LookAt(LookAt);
-        camera.Add(new KeepsWidth { Camera = camera.Add(new Camera { FieldOfView = FieldOfView }), FieldOfView = FieldOfView });
+        var lens = camera.Add(new Camera { FieldOfView = FieldOfView });
+        camera.Add(new KeepsWidth { Camera = lens, FieldOfView = FieldOfView });
+        // The reward screen covers the whole window, so the camp need not be drawn behind it.
+        stage.Add(new HideOnCanvasRecompensa { cam = lens });
         foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
-            Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose);
+            Idles(Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose), pose);
         return stage;
     }
 
@@ -48,7 +67,14 @@ public static class SquadStage
             yield return (hero is null ? spare : (Person)hero.id, gun is null ? null : (Weapon)gun.id);
     }
 
-    public static void Hero(SceneObject stage, Person person, Weapon? weapon, Vector3 feet, float yaw, int pose)
+    /// <summary>Every few seconds a hero shifts to a neighbouring pose that also holds the weapon, and back.</summary>
+    private static void Idles(Animator animator, int pose)
+    {
+        var neighbour = pose + 1 < MenuMotion.Poses.Count && MenuMotion.Poses[pose + 1].HasWeapon ? pose + 1 : pose - 1;
+        animator.Object.Add(new personajeMenu { initialpose = pose, targetRandomPose = [neighbour, pose] });
+    }
+
+    public static Animator Hero(SceneObject stage, Person person, Weapon? weapon, Vector3 feet, float yaw, int pose)
     {
         var rig = HumanRig.Build(stage.AddChild(person.ToString()));
         People.Dress(rig.Root, person);
@@ -60,6 +86,7 @@ public static class SquadStage
         if (weapon is { } gun)
             Armoury.Build(gun, rig.WeaponSocket);
         rig.Root.SetPose(feet, Quaternion.Euler(0f, yaw, 0f));
+        return animator;
     }
 
     /// <summary>The occupied city's street: the road and the two terraces of shops and ruins that face the squad.</summary>
@@ -96,7 +123,77 @@ public static class SquadStage
         site.Towers(160f, 14);
         // Something always moves: the shell crater still smoulders, dust drifts through the camp.
         Fumes.Smoke(site.Anchor(4.4f, 0.3f, 17f), 9f);
-        Fumes.Fire(site.Anchor(4.4f, 0.1f, 16.8f), 0.8f);
+        var fire = site.Anchor(4.4f, 0.1f, 16.8f);
+        Fumes.Fire(fire, 0.8f);
+        Crackle(fire);
+        RadioMast(site.Anchor(2.3f, 0f, 8.5f));
+        Patrol(site.Anchor(0f, 0f, 0f));
         Weather.Motes(site.Anchor(0f, 1.5f, 3f), new Vector3(10f, 3f, 8f), new Color(1f, 0.92f, 0.75f, 0.5f), 120);
+    }
+
+    /// <summary>The burning crater crackles, unless the effects are switched off.</summary>
+    private static void Crackle(SceneObject fire)
+    {
+        var sound = Sfx.Fire.Source(CrackleVolume, spatialBlend: 0.5f);
+        sound.PlayOnEnable = false;
+        fire.Add(sound);
+        fire.Add(new checkSoundFX());
+    }
+
+    /// <summary>The camp's radio mast behind the barricade; its red beacon comes on a moment after the menu opens.</summary>
+    private static void RadioMast(SceneObject foot)
+    {
+        var mast = new Modeller();
+        mast.Rod(Paint.Metal(0x5A606A), Vector3.Zero, new Vector3(0f, MastHeight, 0f), 0.06f, 0.03f, 6);
+        mast.Rod(Paint.Metal(0x5A606A), new Vector3(-0.5f, 3f, 0f), new Vector3(0.5f, 3f, 0f), 0.025f, sides: 4);
+        mast.Rod(Paint.Metal(0x5A606A), new Vector3(0f, 3.6f, -0.4f), new Vector3(0f, 3.6f, 0.4f), 0.025f, sides: 4);
+        mast.ToObject("RadioMast", foot);
+        var lamp = new Modeller();
+        lamp.Ball(Paint.Light(0xFF3B30, 2.4f), new Vector3(0f, MastHeight + 0.08f, 0f), 0.14f, 8);
+        // Hidden at once, shown after the wait, and the hide comes first so that it stays lit.
+        lamp.ToObject("Beacon", foot).Add(new ShowOnHideOn { timeonShow = BeaconDelay, timeonHide = 0f });
+    }
+
+    /// <summary>
+    /// A Directorate gunship circles the skyline on a route of its own. It starts part of the way round, so that it is already in
+    /// sight when the menu opens.
+    /// </summary>
+    private static void Patrol(SceneObject sky)
+    {
+        var gunship = Template.At(IntroFlight.HelicopterPath).Make(sky);
+        gunship.Name = "Gunship";
+        Spin(gunship.Find("RotorUp")!);
+        sky.Add(new ClipPlayer { Clip = PatrolRoute, PlaysOnEnable = true });
+        sky.Add(new animationTime { pointToStart = PatrolStart });
+    }
+
+    // The rotor turns about the gunship's up axis: a pivot whose z axis points up carries the blades, laid flat again.
+    private static void Spin(SceneObject rotor)
+    {
+        var pivot = rotor.AddChild("Pivot");
+        pivot.LocalEuler = new Vector3(-90f, 0f, 0f);
+        var flat = pivot.AddChild("Flat");
+        flat.LocalEuler = new Vector3(90f, 0f, 0f);
+        foreach (var blade in rotor.Children.Where(child => child != pivot).ToArray())
+            blade.SetParent(flat, keepWorldPose: false);
+        pivot.Add(new RotateIt { Speed = RotorSpeed });
+    }
+
+    private static AnimationClip PatrolRoute =>
+        field ??= new AnimationClip("recorrido", PatrolSeconds, loops: true)
+            .Move("Gunship", time => PatrolCentre + PatrolRadius * Around(time))
+            .Turn(
+                "Gunship",
+                time =>
+                {
+                    var heading = Around(time + 0.1f) - Around(time);
+                    return new Vector3(0f, float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z)), -PatrolBank);
+                }
+            );
+
+    private static Vector3 Around(float time)
+    {
+        var angle = time / PatrolSeconds * MathF.Tau;
+        return new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle) * 0.25f);
     }
 }

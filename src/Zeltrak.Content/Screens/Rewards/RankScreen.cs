@@ -14,7 +14,7 @@ public static class RankScreen
         var screen = new CanvasUIRank { DestroyOnContinue = !overlay };
         var root = Ui.Screen(overlay ? "CanvasUIRankOverlay" : "CanvasUIRank", SortOrders.Popup);
         root.Scrim();
-        root.Rays(Palette.Accent.WithAlpha(0.25f), 900f).At(Alignment.Centre, 0f, 60f).Object.Spins(40f);
+        root.Rays(Palette.Accent.WithAlpha(0.25f), 900f, 40f).At(Alignment.Centre, 0f, 60f);
         var window = root.Window(620f, 460f).At(Alignment.Centre, 0f, 10f);
         window.Header("RANK UP");
 

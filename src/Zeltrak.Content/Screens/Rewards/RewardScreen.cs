@@ -24,7 +24,7 @@ public static class RewardScreen
         var canvas = Ui.Screen("Rewards", SortOrders.Screen + 50, root);
         screen.mycanvas = canvas.Group();
         canvas.Backdrop();
-        canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f).At(Alignment.Centre, 0f, 90f).Object.Spins(60f);
+        canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f, 60f).At(Alignment.Centre, 0f, 90f);
         var crate = canvas.Box("Crate").Sized(1000f, 600f).At(Alignment.Centre, 0f, 20f);
         crate.Add(new CameraSlot { Camera = screen.Cameraui! });
         canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);

@@ -9,7 +9,7 @@ public static class FreeCashPopup
         var group = root.Group();
         root.Icon("cash", 40f).At(Alignment.Left, 16f, 0f);
         root.Subheading().Showing($"+{CanvasGoldVideoReward.CashPrize}").Sized(96f, 40f).At(Alignment.Left, 64f, 0f);
-        var watch = root.SecondaryButton("WATCH", "video").Sized(112f, 48f).At(Alignment.Right, 12f, 0f);
+        var watch = root.SecondaryButton("WATCH", "video").Sized(112f, 48f).At(Alignment.Right, 12f, 0f).Named("WatchForCash");
         var waiting = root.Spinner(32f).At(Alignment.Right, 52f, 0f);
         waiting.Object.Active = false;
         var none = root.Caption("NO VIDEO NOW").Sized(112f, 48f).At(Alignment.Right, 12f, 0f);

@@ -63,7 +63,7 @@ public sealed partial class EnemyController
                 WidenArea(point.Position);
         foreach (var cover in covers_available)
         {
-            if (Vector3.Distance(cover.Object.Position, start) >= nodeRadius * FarthestCover)
+            if (Vector3.Distance(cover.Object.Position, start) >= nodeRadius * FarthestCover || !Fits(cover.Object.Position))
                 Log.Warning("Cover discarded: " + cover.Object.Name);
             else
                 WidenArea(cover.Object.Position);
@@ -110,6 +110,21 @@ public sealed partial class EnemyController
         CalculateMarginsPath(ObjetoPadre.IsAlive ? ObjetoPadre.ToWorld(waypointLastPos) : waypointLastPos);
         nodeDiameter = 2f * nodeRadius;
         (gridSizeX, gridSizeY) = (CellsAcross(gridWorldSize.X), CellsAcross(gridWorldSize.Y));
+    }
+
+    /// <summary>
+    /// Says whether the grid, widened to take in a point, stays below the limit of cells. A soldier who has lost his own cover
+    /// weighs every free cover of the fight, and in a dense field they span more cells than a search may take: those that
+    /// still fit make his grid, in the order he weighs them, and he runs to one of them instead of failing the whole search.
+    /// </summary>
+    private bool Fits(Vector3 point)
+    {
+        var diameter = 2f * nodeRadius;
+        if (diameter <= 0f)
+            return true;
+        var width = MathF.Max(margenMaxX, point.X + nodeRadius) - MathF.Min(margenMinX, point.X - nodeRadius);
+        var depth = MathF.Max(margenMaxZ, point.Z + nodeRadius) - MathF.Min(margenMinZ, point.Z - nodeRadius);
+        return float.FloorToInt(MathF.Ceiling(width) / diameter) * float.FloorToInt(MathF.Ceiling(depth) / diameter) < CellLimit;
     }
 
     private int CellsAcross(float metres) => nodeDiameter > 0f ? float.FloorToInt(metres / nodeDiameter) : 0;
