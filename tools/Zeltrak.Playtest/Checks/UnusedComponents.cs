@@ -135,7 +135,6 @@ public static class UnusedComponents
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
         ["SniperBossEvents"] = ForMission,
-        ["sortingOrderLayer"] = ForMission,
         ["SpiderDestructibleApplyController"] = ForTemplate,
         ["spiderleg"] = ForTemplate,
         ["SpiderSpawnSlot"] = ForMission,
