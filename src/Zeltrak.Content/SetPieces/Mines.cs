@@ -41,7 +41,18 @@ public static class Mines
                 trailObject = beep.Object,
             }
         );
+        Heap(bed);
         return cover.Object.Add(new MineSmartObject { Mine = mine });
+    }
+
+    /// <summary>The earth thrown up where the mine was dug in, which wells up just ahead of it a second after it is laid.</summary>
+    private static void Heap(SceneObject bed)
+    {
+        var heap = new Modeller();
+        heap.Dome(0x8C7A5E, default, new(0.55f, 0.62f, 0.5f), 8);
+        heap.Rock(0x6E604A, new(0.25f, 0.5f, 0.1f), new(0.12f, 0.1f, 0.1f), 3, 5);
+        var mound = heap.ToObject("Heap", bed).Hidden();
+        bed.Add(new arenasube { tr = mound, layerground = Masks.Scenery });
     }
 
     private static void Model(Modeller m)

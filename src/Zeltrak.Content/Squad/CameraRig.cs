@@ -6,6 +6,9 @@ public static class CameraRig
     private const float SightDistance = 600f;
     private const int InsetWidth = 384;
     private const int InsetHeight = 216;
+    private const int DeathViewWidth = 288;
+    private const int DeathViewHeight = 162;
+    private const float DeathViewSeconds = 0.9f;
 
     /// <summary>From the hero's feet to the point that the view turns about. Camera flights are laid at this height.</summary>
     public static readonly Vector3 Pivot = new(0f, 1.15f, 0f);
@@ -38,6 +41,42 @@ public static class CameraRig
         return [Inset(screen, Alignment.Left, -1f), Inset(screen, Alignment.Right, 1f)];
     }
 
+    /// <summary>
+    /// The view that drops in below the pause button when a soldier falls at a cover that has a death camera, and rises away
+    /// again. Each such camera draws into its picture.
+    /// </summary>
+    public static DeathView DeathView()
+    {
+        var screen = Ui.Screen("Death view", SortOrders.Backdrop);
+        var slot = screen.AddChild("Slot").Sized(DeathViewWidth + 16, DeathViewHeight + 16).At(Alignment.TopRight, 24, 108);
+        slot.Add(new UiMask());
+        var frame = slot.Panel().Named("Death view").Fill().Hidden();
+        var picture = new RenderTexture(DeathViewWidth, DeathViewHeight);
+        frame.Box("View").Fill(8, 8, 8, 8).Add(new Image { Texture = picture, BlocksPointer = false });
+        var panel = frame.Add(
+            new CanvasCAnimator
+            {
+                myrect = frame.Rect,
+                _movimiento = CanvasCAnimator.TipoMovement.fromUpToUp,
+                _tipoEaseIn = CanvasCAnimator.TipoEase.easeOutBack,
+                _tipoEaseOut = CanvasCAnimator.TipoEase.easeInBack,
+                countertimeTotal = DeathViewSeconds,
+            }
+        );
+        return new(panel, picture);
+    }
+
+    /// <summary>A camera that watches a cover from a point on the hero's side of it, for the death view.</summary>
+    public static DeathCam DeathCamera(SceneObject cover, Vector3 eye, DeathView view)
+    {
+        var eyepoint = new SceneObject("Death camera", cover) { Position = eye };
+        eyepoint.LookAt(cover.Position + Vector3.Up);
+        var camera = eyepoint.Add(OnTheFight());
+        (camera.Target, camera.FieldOfView) = (view.Picture, 38f);
+        eyepoint.Add(new CameraPreRenderTexture());
+        return cover.AddChild("Death view").Add(new DeathCam { DeathCamera = camera, SplitCanvas = view.Panel });
+    }
+
     /// <summary>A camera on the fight, with the mission's screen filter.</summary>
     public static Camera Filtered(string name, SceneObject parent) =>
         new SceneObject(name, parent)
@@ -55,6 +94,7 @@ public static class CameraRig
     {
         var camera = new SceneObject($"{side} inset camera") { Active = false }.Add(OnTheFight());
         (camera.Target, camera.FieldOfView) = (new RenderTexture(InsetWidth, InsetHeight), 35f);
+        camera.Object.Add(new CameraPreRenderTexture());
         var frame = screen.Panel().Named($"{side} inset").Sized(InsetWidth + 16, InsetHeight + 16).At(side, 24).Hidden();
         frame.Box("View").Fill(8, 8, 8, 8).Add(new Image { Texture = camera.Target, BlocksPointer = false });
         return frame.Add(
@@ -68,3 +108,6 @@ public static class CameraRig
         );
     }
 }
+
+/// <summary>The death view's sliding panel, and the picture that the death cameras draw into.</summary>
+public sealed record DeathView(CanvasCAnimator Panel, RenderTexture Picture);

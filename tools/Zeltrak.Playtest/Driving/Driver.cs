@@ -67,18 +67,18 @@ public static class Driver
         Tap(down => Mouse.Feed(button, down));
     }
 
-    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f, MouseButton button = MouseButton.Left)
     {
         Mouse.FeedPosition(from);
         RunFrames(1);
-        Mouse.Feed(MouseButton.Left, true);
+        Mouse.Feed(button, true);
         for (var elapsed = 0f; elapsed <= seconds; elapsed += Time.ReferenceFrame)
         {
             RunFrames(1);
             MoveTo(Vector2.Blend(from, to, (elapsed + Time.ReferenceFrame) / seconds));
         }
         RunFrames(1);
-        Mouse.Feed(MouseButton.Left, false);
+        Mouse.Feed(button, false);
         RunFrames(1);
     }
 

@@ -33,8 +33,9 @@ public static class CommandBunker
     private const int Coolant = 0x40E0FF;
     private const int Alarm = 0xFF2850;
 
-    public static Location Build() =>
-        Hall.Build(
+    public static Location Build()
+    {
+        var place = Hall.Build(
             "Command bunker",
             Skies.CommandBunker,
             site =>
@@ -48,9 +49,13 @@ public static class CommandBunker
                 CoolantGallery(site);
                 ReactorHall(site);
                 Conduits(site);
+                MapHologram.Project(site, 0, 34);
                 LayOutFights(site);
             }
         );
+        BunkerFittings.Build(ReactorZ);
+        return place;
+    }
 
     /// <summary>The shut outer door behind the hero, the way the squad came in.</summary>
     private static void OuterDoor(Site site)

@@ -9,6 +9,9 @@ public sealed class Fight
 {
     private const int WayPoints = 8;
 
+    /// <summary>Metres from the hero beyond which a soldier is small on the screen, so that his cover shows his fall in the death view.</summary>
+    private const float WatchedFrom = 15f;
+
     private static readonly Vector3 BehindLowCover = new(0f, 0f, -1.8f);
     private static readonly Vector3 BehindHighCover = new(1.3f, 0f, -1.8f);
 
@@ -26,6 +29,10 @@ public sealed class Fight
             Level.SideBySide(left, right);
         foreach (var stand in spot.EnemyCovers)
             AddEnemyCover(stand);
+        foreach (
+            var far in spot.EnemyCovers.Where(stand => Vector3.Distance(stand.Position, Cover.Object.Position) >= WatchedFrom)
+        )
+            level.WatchDeaths(EnemyCover(far.Name), Cover.Object.Position);
         foreach (var stand in spot.Perches.Concat(spot.Entrances))
             level.Point(NameOf(stand.Name), stand.Position, stand.Yaw);
     }

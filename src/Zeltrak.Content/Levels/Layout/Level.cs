@@ -8,9 +8,9 @@ public sealed partial class Level
     private readonly LevelCache cache;
     private readonly List<Fight> fights = [];
 
-    internal Level(string missionId, Location place, SceneController director, Camera view)
+    internal Level(string missionId, Location place, SceneController director, Camera view, DeathView? deaths = null)
     {
-        (MissionId, Place, Director, View) = (missionId, place, director, view);
+        (MissionId, Place, Director, View, Deaths) = (missionId, place, director, view, deaths);
         director.Cache = cache = new SceneObject("LevelCache").Add(new LevelCache { PathsRoot = enemyRoot });
     }
 
@@ -20,6 +20,9 @@ public sealed partial class Level
 
     /// <summary>The camera that the hero's fight is seen through, for the filters that a place puts on it.</summary>
     public Camera View { get; }
+
+    /// <summary>The panel in which the death cameras of the farthest covers show a soldier's fall.</summary>
+    private DeathView? Deaths { get; }
 
     /// <summary>
     /// Adds the next wave's fight, with the hero behind one of a spot's covers. The first fight gets the intro, from the point
@@ -106,6 +109,27 @@ public sealed partial class Level
         };
         cache.LevelCovers.Add(point.Add(cover));
         return cover;
+    }
+
+    /// <summary>
+    /// Gives an enemy cover a camera that shows the first soldier to fall there, from a few metres towards the hero and above
+    /// the cover, or from right in front of it where the scenery stands in the way.
+    /// </summary>
+    internal void WatchDeaths(CoberturaEnemy cover, Vector3 hero)
+    {
+        if (Deaths is null || cover.camaraMuerte.IsAlive)
+            return;
+        var chest = cover.Object.Position + Vector3.Up;
+        var towards = (hero - chest).Flat.Normalized;
+        var aside = Vector3.Cross(towards, Vector3.Up);
+        Vector3[] eyes =
+        [
+            chest + towards * 4.5f + aside * 1.4f + Vector3.Up * 1.3f,
+            chest + towards * 4.5f + Vector3.Up * 1.3f,
+            chest + towards * 2.5f + Vector3.Up * 0.9f,
+        ];
+        var eye = eyes.FirstOrDefault(eye => !Cast.Line(chest, eye, out _, CameraRig.Walls), eyes[^1]);
+        cover.camaraMuerte = CameraRig.DeathCamera(cover.Object, eye, Deaths);
     }
 
     /// <summary>

@@ -29,9 +29,12 @@ public static class MissionScene
         new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
         Fixtures.SoundSwitches();
         var camera = CameraRig.Build();
+        Viewer.Wire(place, camera.CamaraPlayerLocal);
         if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
             LensGlare.Fit(filter);
+        new SceneObject("Flares").Add(new LensFlareRenderer());
         director.splitscreens = CameraRig.Insets();
+        var deaths = CameraRig.DeathView();
         MissionHud.Build();
         TroopEffects.Glint(director);
         TroopEffects.CastShadows(Lighting.Current.ToSun);
@@ -40,7 +43,7 @@ public static class MissionScene
         foreach (var prop in place.Breakables.ToList())
             Breakables.Attach(prop);
 
-        var level = new Level(Wanted, place, director, camera.CamaraPlayerLocal_cam);
+        var level = new Level(Wanted, place, director, camera.CamaraPlayerLocal_cam, deaths);
         Layouts.GetValueOrDefault(Path.GetFileName(level.MissionId))?.Invoke(level);
         level.Finish();
         return level;

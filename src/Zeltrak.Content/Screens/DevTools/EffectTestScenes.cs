@@ -2,8 +2,9 @@ namespace Zeltrak.Content.Screens.DevTools;
 
 /// <summary>
 /// Two test scenes of the screen effects, opened from the test scene: "ripple_test", a street in which a click starts a
-/// ripple and three sliders shape the next one, and "shader_test", a thousand crates whose material the tester cycles while
-/// reading the frame time.
+/// ripple and three sliders shape the next one, while the right button turns the view round the street and the wheel brings
+/// it closer; and "shader_test", a thousand crates whose material the tester cycles while reading the frame time, looking
+/// round with the mouse, flying with W, A, S and D, zooming with Z, and showing the depth instead of the picture.
 /// </summary>
 public static class EffectTestScenes
 {
@@ -19,7 +20,22 @@ public static class EffectTestScenes
 
     public static void Ripples()
     {
-        Street();
+        var camera = Street();
+        var centre = new SceneObject("Orbit centre") { Position = new(0f, 0f, 3f) };
+        camera.Add(
+            new CamControl2
+            {
+                target = centre,
+                height = 1.6f,
+                distance = 12f,
+                distanceMin = 4f,
+                distanceMax = 40f,
+                xSpeed = 2f,
+                ySpeed = 1.5f,
+                xAngle = 0f,
+                yAngle = 0f,
+            }
+        );
         var screen = Ui.Screen("RippleTest");
         var panel = screen.Panel().Sized(PanelWidth, 312f).At(Alignment.TopLeft, 32f, 32f);
         var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
@@ -45,8 +61,14 @@ public static class EffectTestScenes
     public static void Shaders()
     {
         new Site("ShaderSpace", Skies.City).Finish();
-        var camera = View(Eye + new Vector3(0f, 0f, -400f));
-        camera.Require<Camera>().Far = 2000f;
+        var camera = new SceneObject("Camera rig") { Position = Eye + new Vector3(0f, 0f, -400f) };
+        var eye = View(camera.Position);
+        eye.SetParent(camera);
+        var lens = eye.Require<Camera>();
+        lens.Far = 2000f;
+        eye.Add(new CameraFPS { zoomSpeed = 40f });
+        var depth = eye.Add(new CameraDepthTex { depthcam = lens, shader = Shader.Find(CameraDepthTex.ShaderName) });
+        depth.Enabled = false;
         var model = new Modeller();
         model.Box(0x8A6A3C, new(0f, 0.5f, 0f), new(4f, 4f, 4f), 0.2f);
         var crate = model.ToObject("Crate", material: Surfaces.Planks);
@@ -60,9 +82,10 @@ public static class EffectTestScenes
                 materials = [Surfaces.Planks, Surfaces.Bricks, Surfaces.Tiles, Surfaces.Grain, EffectMaterials.Light],
             }
         );
-        var panel = screen.Panel().Sized(PanelWidth, 120f).At(Alignment.BottomLeft, 32f, 32f);
+        var panel = screen.Panel().Sized(PanelWidth, 176f).At(Alignment.BottomLeft, 32f, 32f);
         var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
         column.Overline("DEV_SHADER_TEST").Sized(PanelWidth - 48f, 24f).Aligned(Alignment.Left);
+        column.SecondaryButton("DEV_DEPTH_VIEW", "eye").Sized(PanelWidth - 48f, 44f).Does(() => depth.Enabled = !depth.Enabled);
         Back(screen, column);
     }
 
@@ -81,7 +104,7 @@ public static class EffectTestScenes
         screen.Add(new BackOnEscape { Back = Leave });
     }
 
-    private static void Street()
+    private static SceneObject Street()
     {
         var site = new Site("RippleStreet", Skies.City);
         site.Floor(Hues.Concrete, new Rect(-30f, -15f, 60f, 60f));
@@ -90,7 +113,7 @@ public static class EffectTestScenes
         site.Put(CoverProps.SupplyCases, 4.8f, 3.4f, -25f);
         site.Towers(160f, 12);
         site.Finish();
-        View(Eye);
+        return View(Eye);
     }
 
     private static SceneObject View(Vector3 eye)

@@ -31,10 +31,28 @@ public sealed class DeathCam : Component
         {
             SplitCanvas.CamaraAsociada = DeathCamera.Object;
             SplitCanvas.Activar();
+            Run(PutAway(SplitCanvas));
         }
     }
 
     protected override void OnCreate() => DeathCamera.Object.Active = false;
+
+    /// <summary>
+    /// The panel, like the inset, shows for one slide-in and then slides out, unless another death has taken it over. Left
+    /// alone it would stay on the screen, with this camera drawing into it, for the rest of the mission.
+    /// </summary>
+    private IEnumerator PutAway(CanvasCAnimator panel)
+    {
+        yield return Wait.While(() => panel.isShowing && panel.CamaraAsociada == DeathCamera.Object);
+        if (panel.CamaraAsociada != DeathCamera.Object)
+        {
+            DeathCamera.Object.Active = false;
+            yield break;
+        }
+        panel.Desactivar();
+        yield return Wait.While(() => panel.isHiding);
+        DeathCamera.Object.Active = false;
+    }
 
     private IEnumerator GiveBack(SplitCamController inset)
     {

@@ -1,0 +1,71 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>
+/// The fight's smaller cameras and lights: a soldier's fall in the death view, the command bunker's security feed, map
+/// hologram, reactor glare and floodlight shadows, and the inspection cameras of the effect test scenes.
+/// </summary>
+public sealed class CameraShots : IShotSet
+{
+    public string Name => "cameras";
+
+    public void Take(Studio studio)
+    {
+        DeathView(studio);
+        Bunker(studio);
+        TestScenes(studio);
+    }
+
+    private static void DeathView(Studio studio)
+    {
+        var director = Missions.Play("mission_1");
+        CoberturaEnemy? watched = null;
+        Studio.Wait(3f);
+        Driver.Until(
+            () =>
+                (
+                    watched = director.Cache!.LevelCovers.FirstOrDefault(cover =>
+                        cover.camaraMuerte is not null && cover.enemyasignado is { isDead: false, isActivo: true }
+                    )
+                )
+                    is not null,
+            () => "No soldier came to a cover with a death camera"
+        );
+        watched!.enemyasignado!.KillEnemy();
+        using var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480);
+        sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+    }
+
+    private static void Bunker(Studio studio)
+    {
+        Missions.Play("mission_bunker_2");
+        Studio.AddCamera(new(1.5f, 1.7f, 25), new(-3.5f, 6.5f, 44), 60);
+        Studio.Wait(0.5f);
+        studio.Shoot("command room screens");
+        Studio.AddCamera(new(-3.6f, 2.3f, 38.4f), new(-6.6f, 1.8f, 41.6f), 50);
+        Studio.Wait(0.5f);
+        studio.Shoot("map hologram");
+        Studio.AddCamera(new(2, 1.8f, 71), new(0, 4, CommandBunker.ReactorZ), 64);
+        Studio.Wait(0.5f);
+        studio.Shoot("reactor glare and shadows");
+        Studio.AddCamera(new(0, 1.7f, 23), new(0, 4, CommandBunker.ReactorZ), 50);
+        Studio.Wait(0.5f);
+        studio.Shoot("reactor down the hall");
+    }
+
+    private static void TestScenes(Studio studio)
+    {
+        SceneLoader.Load(EffectTestScenes.RippleScene);
+        Driver.UntilScene(EffectTestScenes.RippleScene);
+        Studio.Wait(0.5f);
+        Driver.Drag(new(900, 400), new(700, 380), button: MouseButton.Right);
+        Studio.Wait(0.5f);
+        studio.Shoot("ripple test turned");
+
+        SceneLoader.Load(EffectTestScenes.ShaderScene);
+        Driver.UntilScene(EffectTestScenes.ShaderScene);
+        Studio.Wait(0.5f);
+        Driver.Press("DEPTH");
+        Studio.Wait(0.5f);
+        studio.Shoot("shader test depth");
+    }
+}
