@@ -134,7 +134,15 @@ public static class BootScenes
                 return line.Group();
             })
             .ToArray();
-        place.Add(new ImageGallery { Gallery = lines, ChangeTime = 2.2f, BlendTime = 0.6f, Delay = 0.5f });
+        place.Add(
+            new ImageGallery
+            {
+                Gallery = lines,
+                ChangeTime = 2.2f,
+                BlendTime = 0.6f,
+                Delay = 0.5f,
+            }
+        );
     }
 
     private static string[] Taglines() => ["A SQUAD AGAINST THE DIRECTORATE", "BOOT_LINE_FRONTS", "BOOT_LINE_CITY"];

@@ -126,7 +126,10 @@ public static class ChapterCard
     private static Image Window(SceneObject face, Camera camera)
     {
         var window = face.Box("Picture").Along(Alignment.Top, PictureHeight, 8f, 8f).With(new UiMask());
-        var picture = window.Art().Sized(MapScreen.CardWidth - 16f + Parallax, PictureHeight).At(Alignment.Centre, Parallax / 2f, 0f);
+        var picture = window
+            .Art()
+            .Sized(MapScreen.CardWidth - 16f + Parallax, PictureHeight)
+            .At(Alignment.Centre, Parallax / 2f, 0f);
         picture.Fit = ImageFit.Cover;
         picture.Object.Add(new parallaximage { cameraref = camera, multiplier = -Parallax });
         return picture;

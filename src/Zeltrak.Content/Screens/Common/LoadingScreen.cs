@@ -42,7 +42,14 @@ public static class LoadingScreen
         // A ring that sweeps full and starts again, for as long as the screen shows.
         var ring = status.Ring(Palette.Primary, 28f);
         ring.Holder.Unstretched();
-        ring.Holder.Add(new ImageFillAnim { Img = ring, time = 1.1f, Values = Curve.Smooth((0f, 0f), (1f, 1f)) });
+        ring.Holder.Add(
+            new ImageFillAnim
+            {
+                Img = ring,
+                time = 1.1f,
+                Values = Curve.Smooth((0f, 0f), (1f, 1f)),
+            }
+        );
     }
 
     private static Label AddTip(SceneObject panel)

@@ -211,7 +211,10 @@ public static class OptionsScreen
     private static void Places(SceneObject window)
     {
         var frame = window.Box("Places").Along(Alignment.Top, PlacesHeight, 88f, 40f).With(new UiMask());
-        var picture = frame.Art(fit: ImageFit.Cover).Sized(560f + 2 * PlacesDrift, PlacesHeight + PlacesDrift).At(Alignment.Centre);
+        var picture = frame
+            .Art(fit: ImageFit.Cover)
+            .Sized(560f + 2 * PlacesDrift, PlacesHeight + PlacesDrift)
+            .At(Alignment.Centre);
         picture.Object.Add(
             new ImageCarrusel
             {

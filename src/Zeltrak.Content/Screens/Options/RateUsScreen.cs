@@ -15,7 +15,8 @@ public static class RateUsScreen
             {
                 // The squad's street, breathing slowly behind the question.
                 var frame = dialog.Box("Picture").Sized(PictureWidth, PictureHeight).With(new UiMask());
-                frame.Art(fit: ImageFit.Cover)
+                frame
+                    .Art(fit: ImageFit.Cover)
                     .Fill()
                     .Object.Add(
                         new imageSimple
