@@ -5,8 +5,27 @@ namespace Zeltrak.Content.Effects;
 /// <summary>What drifts in the air. Each fills a box of the given size around its object, from the first frame.</summary>
 public static class Weather
 {
+    /// <summary>The name of snow that keeps over the mission's camera wherever it goes; see <see cref="FollowCamera"/>.</summary>
+    public const string OverTheCamera = "Snow over the camera";
+
     public static SceneObject Snow(SceneObject? parent, Vector3 size, int flakes = 900) =>
         Drifting("Snow", parent, size, flakes, Specks(Color.White, (0.04f, 0.09f), wind: new(0.9f, -1.3f, 0.2f)));
+
+    /// <summary>Snow around the camera at its own height, for a place that the camera rides far across.</summary>
+    public static SceneObject SnowOverCamera(SceneObject? parent, Vector3 size, int flakes = 900)
+    {
+        var snow = Snow(parent, size, flakes);
+        snow.Name = OverTheCamera;
+        return snow;
+    }
+
+    /// <summary>Has the snow of a place that keeps over the camera follow this one.</summary>
+    public static void FollowCamera(Location place, SceneObject camera)
+    {
+        foreach (var emitter in place.Root.GetAllInChildren<ParticleEmitter>())
+            if (emitter.Object.Name == OverTheCamera)
+                emitter.Object.Add(new rainfollow { objToFollow = camera });
+    }
 
     /// <summary>Motes that catch the light: dust, pollen, ash. Low graphics leaves them out.</summary>
     public static SceneObject Motes(SceneObject? parent, Vector3 size, Color color, int motes = 200) =>

@@ -58,7 +58,8 @@ public static class MountedGun
     }
 
     /// <summary>Whoever takes this cover mans a turret.</summary>
-    public static TorretaController At(CoberturaEnemy cover) => cover.torretaAsociada = Before(cover.Object);
+    public static TorretaController At(CoberturaEnemy cover, float health = 400f) =>
+        cover.torretaAsociada = Before(cover.Object, health: health);
 
     private static PlayerWeapon Minigun(float damage) =>
         new()

@@ -18,10 +18,14 @@ public sealed class Bot(SceneController director)
     private const float AutomaticTolerance = 0.5f;
     private const float SingleShotTolerance = 0.12f;
 
+    /// <summary>Game seconds that he spends on a thing that only an objective asks for before he gives it up as out of reach.</summary>
+    private const float ChorePatience = 12f;
+
     private static readonly string[] OnwardButtons = ["CONTINUE", "START", "OK"];
 
     private readonly MouseHand hand = new();
     private Target? target;
+    private readonly Dictionary<SceneObject, float> choresStartedAt = [];
     private float targetChosenAt;
     private float lastSightAt = Time.Now;
     private float triggerChangedAt;
@@ -136,6 +140,9 @@ public sealed class Bot(SceneController director)
             .Candidates(director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
+            .Where(candidate =>
+                !Target.IsAskedToBreak(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
+            )
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             // A boss heals while his guard stands.
@@ -144,10 +151,14 @@ public sealed class Bot(SceneController director)
             .FirstOrDefault();
         if (next?.Body != target?.Body)
             targetChosenAt = Time.RealNow;
+        if (next is not null && Target.IsAskedToBreak(next.Body))
+            choresStartedAt.TryAdd(next.Body, Time.Now);
         if (next?.InSight != false)
             lastSightAt = Time.Now;
         target = next;
     }
+
+    private float ChoreStartedAt(SceneObject chore) => choresStartedAt.TryGetValue(chore, out var since) ? since : Time.Now;
 
     private void MindCover()
     {

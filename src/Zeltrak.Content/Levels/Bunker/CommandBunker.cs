@@ -49,6 +49,7 @@ public static class CommandBunker
                 CoolantGallery(site);
                 ReactorHall(site);
                 Conduits(site);
+                MapHologram.Project(site, 0, 34);
                 LayOutFights(site);
             }
         );

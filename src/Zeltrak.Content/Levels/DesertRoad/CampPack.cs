@@ -61,13 +61,19 @@ public sealed class CampPack : IContentPack
         level.Fight(Yard, "right").Sliding();
     }
 
-    /// <summary>A gun on a post in the open, in metres right of the middle of the fight's line and ahead of it, for a gunner to run to.</summary>
+    /// <summary>
+    /// A gun on a post in the open, in metres right of the middle of the fight's line and ahead of it, for a gunner to run to.
+    /// Dug in hastily, it takes two rockets rather than a whole clip.
+    /// </summary>
     private static void Nest(Level level, Fight fight, int wave, string name, float x, float z)
     {
         fight.Point(name, x, z);
         var point = level.Point($"{fight.Spot.Name} {name}", default);
-        MountedGun.At(level.EnemyCover(point.Name, new(name, point.Position, point.Rotation.EulerAngles.Y), wave));
+        MountedGun.At(level.EnemyCover(point.Name, new(name, point.Position, point.Rotation.EulerAngles.Y), wave), NestHealth);
     }
+
+    /// <summary>The hit points of a gun in a nest.</summary>
+    private const float NestHealth = 200f;
 
     /// <summary>The dish's drones come down on Cole in the yard and before the blockhouse, the soldiers under them.</summary>
     private static void EyesInTheSky(Level level)

@@ -44,6 +44,7 @@ public sealed class TrainPack : IContentPack
             .Point("stack", FreightTrain.StackTop);
         level.Fight(Tail).Point("near lane", 0.2f, 34).Point("far lane", 0.2f, 45).Point("loading deck", 1.2f, 42);
         level.Fight(Tail, "left").Point("stack", FreightTrain.StackTop);
+        level.Fight(Tail, "right");
     }
 
     /// <summary>Boris reaches the container wagons and blasts his way past the cargo wagon to the engine through shields and paired guards.</summary>

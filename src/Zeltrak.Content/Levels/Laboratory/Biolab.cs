@@ -44,6 +44,8 @@ public static class Biolab
                 Chamber(site);
                 ColdStore(site);
                 Pit(site);
+                foreach (var (x, z) in new (float, float)[] { (-10.6f, 14), (10.6f, 38), (-10.6f, 62) })
+                    SecurityCameras.Mount(site, x, 5.4f, z);
                 LayOutFights(site);
             }
         );

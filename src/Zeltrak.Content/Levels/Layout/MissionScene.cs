@@ -29,6 +29,7 @@ public static class MissionScene
         new SceneObject("ShowHide").Add(new ShowHideOnMissionManager());
         Fixtures.SoundSwitches();
         var camera = CameraRig.Build();
+        Viewer.Wire(place, camera.CamaraPlayerLocal);
         if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
             LensGlare.Fit(filter);
         new SceneObject("Flares").Add(new LensFlareRenderer());

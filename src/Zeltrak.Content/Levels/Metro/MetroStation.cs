@@ -58,6 +58,7 @@ public static class MetroStation
                 BridgeEnd(site);
                 BridgeFight.BuildLifts(site);
                 Lights(site);
+                StationClock.Hang(site, 0, 4.2f, 36);
                 LayOutFights(site);
             }
         );

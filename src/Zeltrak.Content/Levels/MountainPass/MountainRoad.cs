@@ -48,6 +48,8 @@ public static class MountainRoad
         LayOutFights(site);
         Weather.Snow(site.Anchor(0, 6, 30), new(30, 12, 60), 700);
         Weather.Snow(site.Anchor(0, 6, 90), new(30, 12, 60), 700);
+        // The rides cross the whole pass, and the snow goes with them.
+        Weather.SnowOverCamera(site.Anchor(0, 7, 0), new(36, 14, 44), 800);
         site.Enclose(Limits, height: 50);
         return site.Finish();
     }

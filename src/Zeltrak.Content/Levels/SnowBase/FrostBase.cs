@@ -179,6 +179,12 @@ public static class FrostBase
     {
         foreach (var z in (float[])[12, 38, 62, 86, 106])
             Weather.Snow(site.Anchor(0, 5, z), new(30, 10, 30));
+        // Flurries that the wind swings to and fro across the road.
+        foreach (var z in (float[])[28, 58, 88])
+            Weather.Snow(site.Anchor(0, 2.5f, z), new(5, 4, 5), 260).Add(new wintermove { sesgo = new(7, 0, 4) });
+        // The guards send up parachute flares over the base at dusk.
+        site.Anchor(0, 17, 38).Add(new FlareLauncher { Reach = new(12, 2, 14) });
+        site.Anchor(0, 18, 112).Add(new FlareLauncher { Reach = new(10, 2, 6), First = 7 });
     }
 
     private static void LayOutFights(Site site)

@@ -42,6 +42,8 @@ public static class ServiceTunnels
                 Junction(site);
                 PumpRoom(site);
                 Cistern(site);
+                TunnelFixtures.SwingingLamp(site, 1.4f, 3.1f, 31);
+                TunnelFixtures.SparkingCable(site, new(-Hall.Width / 2 + 0.25f, 2.6f, 8), 7);
                 LayOutFights(site);
             }
         );
@@ -195,6 +197,8 @@ public static class ServiceTunnels
             var hub = site.Anchor(side * 7.2f, 1.2f, 84 + side * 1.75f);
             hub.LocalRotation = Quaternion.Euler(90, 0, 0);
             wheel.ToObject("Flywheel", hub).Add(new RotateTransform { Speed = new(0, side * 140, 0) });
+            // The pump shakes its flywheel on its bearings as it runs.
+            hub.Add(new vibrateObject { target = hub });
             site.Lamp(new(side * 5.6f, 4.6f, 84), Sodium, 9, 1.5f);
             site.Put(Fieldworks.Floodlight, side * 8.2f, 74, side * 150);
             using (site.At(side * 8.75f, 78, side * 90))

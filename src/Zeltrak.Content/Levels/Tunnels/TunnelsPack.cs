@@ -52,8 +52,8 @@ public sealed class TunnelsPack : IContentPack
     }
 
     /// <summary>
-    /// Down the service tunnel from the depot, where the guards hold the track, into the flooded junction, and across it to the
-    /// derailed car, where those who fled dig in.
+    /// Down the service tunnel from the depot, where the guards hold the track, into the flooded junction, across it to the
+    /// derailed car, where those who fled dig in, and on into the pump room.
     /// </summary>
     private static void LightsOut(Level level)
     {
@@ -61,11 +61,12 @@ public sealed class TunnelsPack : IContentPack
         level.Fight(Service).Point("close", 0.8f, 7);
         level.Fight(Junction).Sliding().Point("close", -0.8f, 7);
         level.Fight(FarBank, "right").Point("close", 0.6f, 7.5f);
+        level.Fight(Pumps, "middle").Sliding().Point("close", -0.8f, 7);
     }
 
     /// <summary>
     /// Sentries wade the junction, unaware; the gantry's marksmen answer, then the one on the derailed car's roof, and last those
-    /// on the pump room's catwalk.
+    /// on the pump room's catwalk, and in the cistern the marksmen who guard its outfall.
     /// </summary>
     private static void StillWater(Level level)
     {
@@ -78,6 +79,7 @@ public sealed class TunnelsPack : IContentPack
             .Point("wade d", -2.4f, 15);
         level.Fight(FarBank, "right").Point("far right", 4.6f, 19.5f);
         level.Fight(Pumps, "left");
+        level.Fight(Cistern, "right");
     }
 
     /// <summary>The pumps' work lights still burn: shields and rockets hold the far bank and the pump room, among red drums.</summary>
@@ -113,10 +115,14 @@ public sealed class TunnelsPack : IContentPack
         level.Fight(Cistern, "right").Cover.Mine(x: 1.6f, z: 5);
     }
 
-    /// <summary>The pump room's last guard; then, in the cistern, the psychic who has been listening to the squad all along.</summary>
+    /// <summary>
+    /// The far bank's and the pump room's last guards; then, in the cistern, the psychic who has been listening to the squad all
+    /// along.
+    /// </summary>
     private static void TheListener(Level level)
     {
         ByTorchlight(level);
+        level.Fight(FarBank, "left").Point("close", 0.6f, 7.5f);
         level.Fight(Pumps, "left").Point("close", 0.8f, 7);
         var cistern = level.Fight(Cistern, "middle").Point("close", 0.8f, 7);
         Bosses.PsychicPhase(level, cistern, 1, (-3.4f, 14), (3.4f, 14.5f), (0, 12.5f));
