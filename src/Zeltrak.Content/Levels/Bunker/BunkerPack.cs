@@ -54,7 +54,7 @@ public sealed class BunkerPack : IContentPack
     /// </summary>
     private static void Coolant(Level level)
     {
-        level.Fight(CommandRoom, "right").Point("close", 1, 7);
+        level.Fight(CommandRoom, "left").Point("close", 1, 7);
         var gallery = level.Fight(Gallery).Sliding();
         var origin = gallery.Spot.Origin;
         level.Trail(
@@ -112,7 +112,7 @@ public sealed class BunkerPack : IContentPack
     {
         var room = level.Fight(CommandRoom).Point("close", 1, 7);
         Lasers(level, room, "desk laser", new Vector3(2.4f, 0, 13));
-        var gallery = level.Fight(Gallery, "right").Sliding();
+        var gallery = level.Fight(Gallery, "right").Sliding().Point("close", -1, 7);
         Skies(gallery, far: 22);
         level.Trail(
             "grate beat",
