@@ -100,8 +100,27 @@ public static class Flares
                 }
             );
         flare.Add(new AutoRotate { zvalue = 50, Traile = trails });
+        Ignition(candle);
         Plume(flare);
         return flare;
+    }
+
+    /// <summary>The flash that darts about the candle as it catches, and the shower of sparks, which is put out once it has fallen.</summary>
+    private static void Ignition(SceneObject candle)
+    {
+        var pop = candle.AddChild("Pop");
+        pop.Add(Glow(Magnesium, 3f, 0.25f).Streaming(20));
+        pop.Add(
+            new PerlinOffset
+            {
+                RandomMargin = new(1.5f),
+                Frecuency = 3,
+                TimeToHide = 0.7f,
+            }
+        );
+        var shower = candle.AddChild("Shower");
+        shower.Add(Sparks(40, 5f, 0.06f));
+        shower.Add(new HideOnParticlesEnd());
     }
 
     /// <summary>The smoke over the canopy, which keeps its place above the flare but not its turning.</summary>

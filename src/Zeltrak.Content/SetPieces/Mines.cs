@@ -27,7 +27,9 @@ public static class Mines
             }
         );
         body.Add(new flyperlin { FlyingNoiseWeights = new(0.2f, 0.3f, 0.2f) });
-        var light = Energy.Halo(body, Energy.Danger, 1f).GetInChildren<Renderer>()!;
+        // The warning glow is drawn over the mine's own sparks and smoke, so that its blinking reads through them.
+        var halo = Energy.Halo(body, Energy.Danger, 1f).With(new sortingOrderLayer { sortingOrder = 2 });
+        var light = halo.GetInChildren<Renderer>()!;
         light.Enabled = false;
         var beep = body.AddChild("Beep").Hidden().Add(Sfx.Countdown.Source());
         beep.PlayOnEnable = true;
@@ -41,7 +43,18 @@ public static class Mines
                 trailObject = beep.Object,
             }
         );
+        Heap(bed);
         return cover.Object.Add(new MineSmartObject { Mine = mine });
+    }
+
+    /// <summary>The earth thrown up where the mine was dug in, which wells up just ahead of it a second after it is laid.</summary>
+    private static void Heap(SceneObject bed)
+    {
+        var heap = new Modeller();
+        heap.Dome(0x8C7A5E, default, new(0.55f, 0.62f, 0.5f), 8);
+        heap.Rock(0x6E604A, new(0.25f, 0.5f, 0.1f), new(0.12f, 0.1f, 0.1f), 3, 5);
+        var mound = heap.ToObject("Heap", bed).Hidden();
+        bed.Add(new arenasube { tr = mound, layerground = Masks.Scenery });
     }
 
     private static void Model(Modeller m)

@@ -35,6 +35,8 @@ public static partial class CityDistrict
         site.Wire(new(-10, 8.9f, 14.4f), new(10, 11, 17));
         Burn(site, -9.2f, 0.6f, 32, 1.6f);
         Weather.Motes(site.Anchor(0, 3, 12), new(18, 6, 30), Color.Hex(0xFFE2B0, 0.6f), 90);
+        StreetGusts.Corner(site, -5, 13, 80);
+        StreetGusts.Corner(site, 4, 27, -100);
         Fumes.Smoke(site.Anchor(-38, 10, 130), 70);
         Fumes.Smoke(site.Anchor(150, 10, 95), 70);
     }

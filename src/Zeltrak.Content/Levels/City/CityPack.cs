@@ -75,7 +75,7 @@ public sealed class CityPack : IContentPack
 
     private static void UnderTheOverpass(Level level)
     {
-        level.Fight(Forecourt);
+        level.Fight(Forecourt).Point("close", 0, 8);
         level.Fight(Underpass).Point("close", -0.5f, 8);
         level
             .Fight(Camp)
@@ -90,12 +90,13 @@ public sealed class CityPack : IContentPack
     {
         level.Fight(Yard);
         level.Fight(Rooftop);
+        level.Fight(Rooftop, "right");
     }
 
     private static void HeavyDelivery(Level level)
     {
         level.Fight(Checkpoint);
-        level.Fight(Crossing, "right");
+        level.Fight(Crossing, "right").Point("west walk", -9, 11).Point("east walk", 7, 11);
         level.Fight(Market, "left");
     }
 

@@ -44,6 +44,7 @@ public sealed class TrainPack : IContentPack
             .Point("stack", FreightTrain.StackTop);
         level.Fight(Tail).Point("near lane", 0.2f, 34).Point("far lane", 0.2f, 45).Point("loading deck", 1.2f, 42);
         level.Fight(Tail, "left").Point("stack", FreightTrain.StackTop);
+        level.Fight(Tail, "right");
     }
 
     /// <summary>Boris reaches the container wagons and blasts his way past the cargo wagon to the engine through shields and paired guards.</summary>
@@ -60,6 +61,7 @@ public sealed class TrainPack : IContentPack
         Outskirts.Lanes();
         level.Fight(Cargo, "right");
         level.Fight(TrainSpots.Engine).Sliding();
+        level.Fight(TrainSpots.Engine, "left");
     }
 
     /// <summary>
@@ -160,6 +162,7 @@ public sealed class TrainPack : IContentPack
         Outskirts.Lanes();
         level.Fight(Tail);
         level.Fight(Tail, "right").Point("close", 0.2f, 8);
+        level.Fight(Tail, "left");
     }
 
     /// <summary>A point of the train's frame in the frame of one of its spots, whose lines all face +z.</summary>

@@ -83,16 +83,24 @@ public sealed class LabPack : IContentPack
             .Point("left", -1, 2.2f)
             .Point("right", 1.2f, 2.2f);
 
-    /// <summary>The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in.</summary>
+    /// <summary>
+    /// The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in,
+    /// and the last of them fall back to the data core's racks.
+    /// </summary>
     private static void Breach(Level level)
     {
         level.Fight(Intake).Point("close", 1, 7).BlownDoor(0, 21, after: 5);
-        level.Fight(Specimens, "right").Sliding().AutomaticDoor(0, 21);
+        level.Fight(Specimens, "right").Sliding().Point("close", 1.5f, 8).AutomaticDoor(0, 21);
+        level.Fight(Servers, "left").Point("close", -1, 8);
     }
 
-    /// <summary>The security grid's lasers stand on the data core's floor and the chamber's; the core's far door lets the guards in.</summary>
+    /// <summary>
+    /// The specimen hall's guards first; then the security grid's lasers on the data core's floor and the chamber's, and the
+    /// core's far door lets the guards in.
+    /// </summary>
     private static void SecurityGrid(Level level)
     {
+        level.Fight(Specimens, "right");
         var core = level.Fight(Servers, "left");
         core.Cover.OpensBySelf(core.SelfOpeningDoor(0, 21, switchedOn: false), after: 5);
         Grid(level, core, "core grid", new(-1, 0, 12.5f), new(3.6f, 0, 14));
@@ -207,7 +215,7 @@ public sealed class LabPack : IContentPack
     /// </summary>
     private static void Mother(Level level)
     {
-        level.Fight(ColdStore, "left");
+        level.Fight(ColdStore, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         level
             .Fight(Pit, "middle")
             .Point("far left", -5.5f, 13)

@@ -154,30 +154,29 @@ public sealed class FrostBasePack : IContentPack
     }
 
     /// <summary>
-    /// The base's commander, a marksman, holds the hangar's doors with spiders walking the apron before him. When Mei reaches
-    /// the doors he falls back to another cover, and again when she comes closer still.
+    /// Mei clears the apron, with a spider walking it before her, and the guards at the hangar's doors. Then the base's
+    /// commander, a marksman, comes out to hold them, and falls back to another cover a while after she changes hers.
     /// </summary>
     private static void HangarDoors(Level level)
     {
         var apron = level.Fight(Apron);
-        FarCovers(level, Hangar, wave: 0);
         level.Trail(
             "apron beat",
             apron.Spot.Origin,
             loops: true,
             Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
         );
-        var doors = level.Fight(Hangar).Sliding();
+        level.Fight(Hangar).Sliding();
+        var doors = level.Fight(Hangar, "right");
         doors.Point("beside left", -4.6f, 12.5f);
-        foreach (var (cover, most) in new[] { (apron.Cover, 1), (doors.Cover, 2) })
-            cover.Object.Add(
-                new ForceBossTournamentChangeCover
-                {
-                    scene = level.Director,
-                    IdMax = most,
-                    Delay = 1.5f,
-                }
-            );
+        doors.Cover.Object.Add(
+            new ForceBossTournamentChangeCover
+            {
+                scene = level.Director,
+                IdMax = 1,
+                Delay = 4f,
+            }
+        );
     }
 
     /// <summary>The enemy covers of a spot further on, for a wave that the hero fights from where he already is.</summary>

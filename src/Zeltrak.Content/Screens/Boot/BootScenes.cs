@@ -68,7 +68,7 @@ public static class BootScenes
         var screen = Ui.Screen("Intro");
         var intro = screen.Box("Intro");
         intro.Logo(620f).At(Alignment.Centre, 0f, 96f);
-        intro.Subheading("A SQUAD AGAINST THE DIRECTORATE").Tinted(Palette.Quiet).Sized(800f, 32f).At(Alignment.Centre, 0f, -8f);
+        Taglines(intro);
 
         var footer = screen.Column(Ui.Gap, Alignment.Centre).Sized(BarWidth, 96f).At(Alignment.Bottom, 0f, 64f);
         var status = footer.Row(Ui.Gap).Sized(BarWidth, 32f);
@@ -121,6 +121,31 @@ public static class BootScenes
         );
         holder.Add(new FilmStarter { Player = player, File = Films.IntroFile });
     }
+
+    /// <summary>Under the logo, the game's lines cross-fade one into the next while it loads.</summary>
+    private static void Taglines(SceneObject intro)
+    {
+        var place = intro.Box("Taglines").Sized(800f, 32f).At(Alignment.Centre, 0f, -8f);
+        var lines = Taglines()
+            .Select(key =>
+            {
+                var line = place.Box(key).Fill();
+                line.Subheading(key).Tinted(Palette.Quiet).Fill();
+                return line.Group();
+            })
+            .ToArray();
+        place.Add(
+            new ImageGallery
+            {
+                Gallery = lines,
+                ChangeTime = 2.2f,
+                BlendTime = 0.6f,
+                Delay = 0.5f,
+            }
+        );
+    }
+
+    private static string[] Taglines() => ["A SQUAD AGAINST THE DIRECTORATE", "BOOT_LINE_FRONTS", "BOOT_LINE_CITY"];
 
     private static SceneObject KoreanNotice(SceneObject screen)
     {

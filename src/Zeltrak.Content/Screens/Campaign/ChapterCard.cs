@@ -4,8 +4,12 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class ChapterCard
 {
     private const float MissionsInset = 76f;
+    private const float PictureHeight = 220f;
 
-    public static EpisodioUI Build(SceneObject strip)
+    /// <summary>How far the picture slides within its window while its card crosses the screen, in pixels.</summary>
+    private const float Parallax = 96f;
+
+    public static EpisodioUI Build(SceneObject strip, Camera camera)
     {
         var root = strip.AddChild("Chapter").Sized(MapScreen.CardWidth, 560f).At(Alignment.Left);
         root.Rect.AnchorMin = root.Rect.AnchorMax = new(0f, 0.5f);
@@ -19,8 +23,7 @@ public static class ChapterCard
         mask.Active = false;
 
         var face = root.Panel(Plates.Window);
-        var picture = face.Art().Along(Alignment.Top, 220f, 8f, 8f);
-        picture.Fit = ImageFit.Cover;
+        var picture = Window(face, camera);
         var number = face.Overline().Along(Alignment.Top, 24f, 236f, 20f);
         var title = face.Heading().Along(Alignment.Top, 36f, 262f, 20f);
         var description = face.Body().Along(Alignment.Top, 72f, 302f, 20f);
@@ -114,6 +117,22 @@ public static class ChapterCard
         rewardButton.Does(episode.ClaimEndChapterReward);
         unlock.Does(episode.UnlockTimeByPayment);
         return episode;
+    }
+
+    /// <summary>
+    /// The chapter's picture, wider than its window, slides the other way as the card crosses the screen, so that the place
+    /// seems to lie beyond the map.
+    /// </summary>
+    private static Image Window(SceneObject face, Camera camera)
+    {
+        var window = face.Box("Picture").Along(Alignment.Top, PictureHeight, 8f, 8f).With(new UiMask());
+        var picture = window
+            .Art()
+            .Sized(MapScreen.CardWidth - 16f + Parallax, PictureHeight)
+            .At(Alignment.Centre, Parallax / 2f, 0f);
+        picture.Fit = ImageFit.Cover;
+        picture.Object.Add(new parallaximage { cameraref = camera, multiplier = -Parallax });
+        return picture;
     }
 
     private static (Image bar, Label text) ProgressRow(SceneObject column, string icon)

@@ -22,7 +22,7 @@ public static class MapScreen
         var scroll = area.Add(new ScrollView { Content = content.Rect, Horizontal = true });
         var right = view.AddChild("Right").At(Alignment.Right).Sized(1f, 1f);
         var centre = view.AddChild("Centre").At(Alignment.Centre).Sized(1f, 1f);
-        var card = ChapterCard.Build(content);
+        var card = ChapterCard.Build(content, ScreenSpace());
         var button = MissionButton.Build(content);
         var extra = SecondaryMissionButton.Build(content);
 
@@ -57,6 +57,14 @@ public static class MapScreen
         hard.button.Does(map.SelectHard);
         card.CanvasMissions = map;
         return screen;
+    }
+
+    /// <summary>A camera that sees the screen's own space, so that a picture can tell where it stands across the screen. It draws nothing.</summary>
+    private static Camera ScreenSpace()
+    {
+        var camera = new Camera { Enabled = false, Mask = 0 };
+        new SceneObject("ScreenSpace").With(camera).Add(new ScreenCamera());
+        return camera;
     }
 
     /// <summary>A chapter's missions, and one more place for the column of its extra sets when it has any.</summary>

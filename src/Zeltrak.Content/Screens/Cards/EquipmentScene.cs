@@ -10,6 +10,7 @@ public static class EquipmentScene
     public const float TileHeight = 150f;
     private const float CarouselHeight = 168f;
     private const float InfoWidth = 372f;
+    private const float BadgeSize = 36f;
 
     public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
     public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
@@ -91,6 +92,7 @@ public static class EquipmentScene
         [
             .. LoadCartas.myperks.perkslist.OrderBy(perk => perk.id).Select(perk => PerkMark(perks, perk)),
         ];
+        Roster(panel, scene);
         scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 2);
         scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 208f);
         scene.panelskill_selected.simboloencasocero = "-";
@@ -99,6 +101,35 @@ public static class EquipmentScene
         // Effects flash and go, so that the next change plays them again.
         scene.fx_changeline_selected = panel.Shape(Plates.Frame(Palette.Accent)).Object.PopsIn().Named("Changed").Hidden();
         scene.fx_changeline_selected.Add(new HideAfter { seconds = 0.6f });
+    }
+
+    /// <summary>The whole squad at a glance, a round face for each hero, locked ones behind a padlock; a press shows that hero.</summary>
+    private static void Roster(SceneObject panel, SceneEquipmentController scene)
+    {
+        var row = panel.Row(6f, Alignment.Left).Sized(InfoWidth - 48f, BadgeSize).At(Alignment.TopLeft, 24f, 176f + 36f + Ui.Gap);
+        row.Named("Roster");
+        foreach (var (index, hero) in LoadCartas.mycharacters.characterslist.Index())
+        {
+            var badge = row.BlankButton(ButtonLook.Bare).Sized(BadgeSize, BadgeSize).Named("Roster " + hero.name);
+            var face = badge.Dress.Art(fit: ImageFit.Cover).Fill(3f);
+            face.Sprite = MenuPictures.SpriteOf(hero.image_face_delayed, (int)BadgeSize, (int)BadgeSize);
+            var ring = badge.Dress.Art("ring").Tinted(Palette.Accent).Fill().Object;
+            var chosen = badge.Dress.Art("ring").Tinted(Palette.Primary).Fill().Object.Hidden();
+            var locked = badge.Dress.Shape().Tinted(Color.Black.WithAlpha(0.6f)).Fill(3f).Object;
+            locked.Icon("lock", 18f).Tinted(Palette.Text);
+            var mini = badge.Object.Add(
+                new btn_Equipo_miniselect
+                {
+                    EquipmentController = scene,
+                    indexListCharacter = index,
+                    characterdata = hero,
+                    circle_bg = ring,
+                    circle_select = chosen,
+                    circle_locked = locked,
+                }
+            );
+            badge.Does(mini.SelectThisCharacter).Does(() => scene.PressCharacterScroll(hero));
+        }
     }
 
     private static SceneObject PerkMark(SceneObject row, DataPerk perk)

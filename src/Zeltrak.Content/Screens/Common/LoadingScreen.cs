@@ -39,7 +39,17 @@ public static class LoadingScreen
     {
         var status = panel.Row(12f, Alignment.Right).Sized(StatusWidth, 32f).At(Alignment.BottomRight, Margin, 7 * Ui.Gap);
         status.Subheading("LOADING").Snug();
-        status.Spinner(28f);
+        // A ring that sweeps full and starts again, for as long as the screen shows.
+        var ring = status.Ring(Palette.Primary, 28f);
+        ring.Holder.Unstretched();
+        ring.Holder.Add(
+            new ImageFillAnim
+            {
+                Img = ring,
+                time = 1.1f,
+                Values = Curve.Smooth((0f, 0f), (1f, 1f)),
+            }
+        );
     }
 
     private static Label AddTip(SceneObject panel)

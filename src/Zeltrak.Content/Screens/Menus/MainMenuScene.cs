@@ -238,6 +238,9 @@ public static class MainMenuScene
         {
             var tip = lane.BlankButton(ButtonLook.Bare).Sized(TipWidth, 44f).At(Alignment.Left, LaneWidth).Named($"News{i + 1}");
             tip.Dress.Body().Fill().Aligned(Alignment.Left);
+            // A tip waiting beyond the window's edge for its turn is neither drawn nor pressed.
+            tip.Object.Group();
+            tip.Object.Add(new HideCanvasScreen());
             tips.Add(tip.Object);
             buttons.Add(tip);
         }

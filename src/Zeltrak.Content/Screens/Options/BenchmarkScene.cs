@@ -11,8 +11,25 @@ public static class BenchmarkScene
         var screen = Ui.Screen("Benchmark");
         screen.Backdrop();
         screen.Logo(480).At(Alignment.Top, 0, 120);
-        screen.Spinner(56).At(Alignment.Bottom, 0, 148);
         var line = screen.Subheading().Sized(720, 40).At(Alignment.Bottom, 0, 88).Aligned(Alignment.Centre);
-        screen.Add(new BenchMarking { loading_text = line });
+        var benchmark = screen.Add(new BenchMarking { loading_text = line });
+        Gauge(screen, benchmark);
+    }
+
+    /// <summary>A bar that fills over the lead-in and the measured window, turning from the accent to the primary amber.</summary>
+    private static void Gauge(SceneObject screen, BenchMarking benchmark)
+    {
+        var bar = screen.Bar(Palette.Accent, 480, 12).FilledTo(0f);
+        bar.Holder.At(Alignment.Bottom, 0, 148);
+        bar.Object.Add(
+            new canvasfillanimation
+            {
+                durationAnimation = benchmark.initial_time_start + benchmark.duration_test,
+                AnimationFillValue = Curve.Smooth((0f, 0f), (1f, 1f)),
+                initialColor = Palette.Accent,
+                finalColor = Palette.Primary,
+                AnimationColor = Curve.Linear((0f, 0f), (1f, 1f)),
+            }
+        );
     }
 }

@@ -174,17 +174,60 @@ public static class OptionsScreen
         return panel;
     }
 
+    private const float PlacesHeight = 168f;
+
+    /// <summary>How far the pictures of the places drift either way, in pixels.</summary>
+    private const float PlacesDrift = 24f;
+
+    private static readonly string[] CreditsPlaces =
+    [
+        CampaignPictures.CityChapter,
+        CampaignPictures.TrainChapter,
+        CampaignPictures.DesertChapter,
+        CampaignPictures.JungleChapter,
+        CampaignPictures.LabChapter,
+        CampaignPictures.SnowChapter,
+        CampaignPictures.PassChapter,
+        CampaignPictures.MetroChapter,
+        CampaignPictures.BunkerChapter,
+    ];
+
     private static SceneObject Credits(SceneObject screen, out Button close)
     {
         var root = screen.Box("Credits");
         root.Scrim();
-        var window = root.Window(640f, 400f).At(Alignment.Centre);
+        var window = root.Window(640f, 560f).At(Alignment.Centre);
         window.Header("CREDITS");
         close = window.CloseButton();
-        var column = window.Column(2 * Ui.Gap, Alignment.Centre).Fill(40f, 88f, 40f, 40f);
+        Places(window);
+        var column = window.Column(2 * Ui.Gap, Alignment.Centre).Fill(40f, 88f + PlacesHeight + 3 * Ui.Gap, 40f, 40f);
         column.Logo(320f);
         column.Paragraph("CREDITS_TEXT").Aligned(Alignment.Centre);
         root.Active = false;
         return root;
+    }
+
+    /// <summary>Over the names, the places of the campaign cross-fade one into the next, drifting slowly.</summary>
+    private static void Places(SceneObject window)
+    {
+        var frame = window.Box("Places").Along(Alignment.Top, PlacesHeight, 88f, 40f).With(new UiMask());
+        var picture = frame
+            .Art(fit: ImageFit.Cover)
+            .Sized(560f + 2 * PlacesDrift, PlacesHeight + PlacesDrift)
+            .At(Alignment.Centre);
+        picture.Object.Add(
+            new ImageCarrusel
+            {
+                images_assets = [.. CreditsPlaces.Select(AssetStore.Load<Picture>)],
+                TextureDuration = 4f,
+                TimeBlending = 1.2f,
+                TimeAniPosition = 8f,
+                _tipoEasePosition = EaseFunction.tipoEase.easeOutSine,
+                initial_Position = new Vector3(-PlacesDrift, 0f, 0f),
+                target_Position = new Vector3(PlacesDrift, 0f, 0f),
+                TimeAniScale = 8f,
+                target_scale = new Vector3(1.05f),
+            }
+        );
     }
 }

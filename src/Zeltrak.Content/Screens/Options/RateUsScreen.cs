@@ -5,12 +5,29 @@ public static class RateUsScreen
 {
     private const int Stars = 5;
     private const float StarSize = 56f;
+    private const float PictureWidth = 456f;
+    private const float PictureHeight = 152f;
 
     public static SceneObject Build() =>
         Ui.Modal(
             "CanvasRateUs",
             dialog =>
             {
+                // The squad's street, breathing slowly behind the question.
+                var frame = dialog.Box("Picture").Sized(PictureWidth, PictureHeight).With(new UiMask());
+                frame
+                    .Art(fit: ImageFit.Cover)
+                    .Fill()
+                    .Object.Add(
+                        new imageSimple
+                        {
+                            image_delayedasset = CampaignPictures.CityChapter,
+                            isAnimate = true,
+                            TimeAniScale = 4f,
+                            _tipoEase = EaseFunction.tipoEase.easeOutSine,
+                            target_scale = new Vector3(1.06f),
+                        }
+                    );
                 var title = dialog.Heading();
                 var body = dialog.Paragraph();
                 var row = dialog.Row();

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Menus.Cards;
 
-/// <summary>A round badge that tells from the saved flag whether a character is unlocked.</summary>
+/// <summary>A round badge that tells whether a character is unlocked.</summary>
 public sealed class btn_Equipo_miniselect : Component
 {
     private const float Period = 0.1f;
@@ -22,7 +22,13 @@ public sealed class btn_Equipo_miniselect : Component
 
     public void UpdateIcon()
     {
-        is_character_unlocked = characterdata is not null && SavedData.VAR_GET_BOOL_CHARACTERID_IS_UNLOCKED(characterdata.id);
+        // The saved flag is only ever written for the first heroes, so a hero opened by his cards counts as unlocked too.
+        is_character_unlocked =
+            characterdata is not null
+            && (
+                SavedData.VAR_GET_BOOL_CHARACTERID_IS_UNLOCKED(characterdata.id)
+                || LoadCartas.CheckIfUnlockCharacter(characterdata)
+            );
         if (EquipmentController is null || characterdata is null)
             return;
         circle_locked?.Active = !is_character_unlocked;
