@@ -101,11 +101,9 @@ public static class UnusedComponents
         ["spriteanimation"] = ForScreen,
         ["uicharacterstarslevel"] = ForScreen,
         ["VideoIntro"] = ForScreen,
-        ["AdjustCamDamage"] = ForMission,
         ["barreraGolpe"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = ForMission,
-        ["CanvasPuntos"] = ForMission,
         ["CivilSpawnerSlot"] = ForMission,
         ["cuttermove"] = NothingCalls,
         ["DisablePhysics"] = ForMission,
@@ -123,8 +121,6 @@ public static class UnusedComponents
         ["SimulatePlayerIA"] = ShowsItself,
         ["SniperBossEvents"] = ForMission,
         ["SpiderSpawnSlot"] = ForMission,
-        ["targetObject"] = ForMission,
-        ["TargetUI"] = ForMission,
         ["WaypointCamara"] = ForMission,
     };
 
