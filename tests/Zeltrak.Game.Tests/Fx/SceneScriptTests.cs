@@ -55,7 +55,10 @@ public sealed class SceneScriptTests
         {
             viewer = new SceneObject("Viewer");
             var zip = new SceneObject("Zip");
-            segments = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"Segment {i}", zip) { LocalPosition = new(0, i, 0) })];
+            segments =
+            [
+                .. Enumerable.Range(0, 3).Select(i => new SceneObject($"Segment {i}", zip) { LocalPosition = new(0, i, 0) }),
+            ];
             zip.Add(
                 new cremallera
                 {
@@ -89,7 +92,9 @@ public sealed class SceneScriptTests
             if (overGround)
                 new SceneObject("Ground").Add(new BoxCollider { Center = new(0, -0.5f, 0), Size = new(10, 1, 10) });
             mound = new SceneObject("Mound") { Position = new(0, 5, 0) };
-            new SceneObject("Source", mound) { Position = new(0, 0.2f, 0) }.Add(new arenasube { tr = mound, layerground = LayerMask.All });
+            new SceneObject("Source", mound) { Position = new(0, 0.2f, 0) }.Add(
+                new arenasube { tr = mound, layerground = LayerMask.All }
+            );
         });
         Frames.RunFor(1.05f);
         var start = mound.Position;
@@ -113,7 +118,14 @@ public sealed class SceneScriptTests
         Scene.Build(() =>
         {
             light = new SceneObject("Light") { LocalPosition = new(1, 2, 3) };
-            jumping = light.Add(new RandomRangePos { range = new(0.5f, 0, 2), updateTime = 0.5f, maxRandomTime = 0 });
+            jumping = light.Add(
+                new RandomRangePos
+                {
+                    range = new(0.5f, 0, 2),
+                    updateTime = 0.5f,
+                    maxRandomTime = 0,
+                }
+            );
         });
         Frames.RunFor(0.4f);
         Assert.Equal(new Vector3(1, 2, 3), light.LocalPosition);

@@ -5,17 +5,14 @@ public static class Scree
 {
     private const float SecondsToSettle = 6f;
 
-    private static Mesh Boulder => field ??= Modeller.MeshOf(m => m.Rock(0x666E7C, default, new(0.5f, 0.42f, 0.46f), 5, 7).Top(Hues.Snow, 0.75f));
+    private static Mesh Boulder =>
+        field ??= Modeller.MeshOf(m => m.Rock(0x666E7C, default, new(0.5f, 0.42f, 0.46f), 5, 7).Top(Hues.Snow, 0.75f));
 
     public static void Slide(Site site, float x, float z, int count)
     {
         for (var i = 0; i < count; i++)
         {
-            var rock = site.Anchor(
-                x + site.Chance.Range(-0.8f, 0.8f),
-                2.5f + 0.9f * i,
-                z + site.Chance.Range(-3f, 3f)
-            );
+            var rock = site.Anchor(x + site.Chance.Range(-0.8f, 0.8f), 2.5f + 0.9f * i, z + site.Chance.Range(-3f, 3f));
             var size = site.Chance.Range(0.6f, 1.3f);
             rock.LocalScale = new(size);
             rock.Euler = new(site.Chance.Range(0f, 360f), site.Chance.Range(0f, 360f), 0);

@@ -55,7 +55,14 @@ public static class ApronHoist
             var mark = site.Anchor(0, 0, Span / 2 + (2 * i - 1) * Reach);
             mark.Layer = CombatLayers.Unswept;
             // Thin, so that the load is let go only once it has come down onto the ground.
-            mark.Add(new BoxCollider { Center = new(0, 0.02f, 0), Size = new(2f, 0.06f, 2f), IsTrigger = true });
+            mark.Add(
+                new BoxCollider
+                {
+                    Center = new(0, 0.02f, 0),
+                    Size = new(2f, 0.06f, 2f),
+                    IsTrigger = true,
+                }
+            );
             marks[i] = mark.Add(new OnTriggerParentNull { TriggerLayers = LayerMask.Of(CombatLayers.Props) });
         }
         trolley.Add(
@@ -132,7 +139,10 @@ public sealed class Hoist : Component
         while (MathF.Abs(Hook.LocalPosition.Y - height) > 0.001f)
         {
             var y = Hook.LocalPosition.Y;
-            Hook.LocalPosition = Hook.LocalPosition with { Y = y + Math.Clamp(height - y, -LiftSpeed * Time.Delta, LiftSpeed * Time.Delta) };
+            Hook.LocalPosition = Hook.LocalPosition with
+            {
+                Y = y + Math.Clamp(height - y, -LiftSpeed * Time.Delta, LiftSpeed * Time.Delta),
+            };
             Cable?.LocalScale = new(1, MathF.Max(0.05f, -Hook.LocalPosition.Y - BlockHeight), 1);
             yield return null;
         }
@@ -144,7 +154,10 @@ public sealed class Hoist : Component
         while (MathF.Abs(Object.LocalPosition.Z - to) > 0.001f)
         {
             var z = Object.LocalPosition.Z;
-            Object.LocalPosition = Object.LocalPosition with { Z = z + Math.Clamp(to - z, -TravelSpeed * Time.Delta, TravelSpeed * Time.Delta) };
+            Object.LocalPosition = Object.LocalPosition with
+            {
+                Z = z + Math.Clamp(to - z, -TravelSpeed * Time.Delta, TravelSpeed * Time.Delta),
+            };
             yield return null;
         }
     }
