@@ -99,7 +99,15 @@ public static class Bosses
                 EndColor = Energy.Psychic.WithAlpha(0f),
             }
         );
-        wake.Object.Add(new DubstepProjectileTrail { Arc = 0.35f, Delay = 0.2f, Length = 2.5f, Speed = 2.5f });
+        wake.Object.Add(
+            new DubstepProjectileTrail
+            {
+                Arc = 0.35f,
+                Delay = 0.2f,
+                Length = 2.5f,
+                Speed = 2.5f,
+            }
+        );
         return root.With(
             new PsychicGrenade
             {
