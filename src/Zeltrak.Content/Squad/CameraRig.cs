@@ -70,7 +70,7 @@ public static class CameraRig
     public static DeathCam DeathCamera(SceneObject cover, Vector3 eye, DeathView view)
     {
         var eyepoint = new SceneObject("Death camera", cover) { Position = eye };
-        eyepoint.LookAt(cover.Position + Vector3.Up);
+        eyepoint.LookAt(cover.Position + Vector3.Up * 0.4f);
         var camera = eyepoint.Add(OnTheFight());
         (camera.Target, camera.FieldOfView) = (view.Picture, 38f);
         eyepoint.Add(new CameraPreRenderTexture());

@@ -30,13 +30,24 @@ public sealed class CameraShots : IShotSet
                     is not null,
             () => "No soldier came to a cover with a death camera"
         );
-        watched!.enemyasignado!.KillEnemy();
-        using var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480);
-        sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+        var soldier = watched!.enemyasignado!;
+        soldier.KillEnemy();
+        using (var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480))
+            sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+
+        Scene.Find<PointsOverKills>()!.labels[0].ActivaPuntos("+3", soldier.Head.Position, null);
+        Studio.Wait(0.3f);
+        director.myplayercontrol.temp_damageapoyo = 1f;
+        Studio.Wait(0.05f);
+        studio.Shoot("points and the ally's hurt");
     }
 
     private static void Bunker(Studio studio)
     {
+        Missions.Play("mission_bunker_1");
+        Studio.Wait(1f);
+        studio.Shoot("barrel to shoot");
+
         Missions.Play("mission_bunker_2");
         Studio.AddCamera(new(1.5f, 1.7f, 25), new(-3.5f, 6.5f, 44), 60);
         Studio.Wait(0.5f);

@@ -36,6 +36,7 @@ public static class MissionScene
         director.splitscreens = CameraRig.Insets();
         var deaths = CameraRig.DeathView();
         MissionHud.Build();
+        PointsOverKills.Build();
         TroopEffects.Glint(director);
         TroopEffects.CastShadows(Lighting.Current.ToSun);
         PausePanel.Build();
