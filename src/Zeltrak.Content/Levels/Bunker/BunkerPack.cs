@@ -25,7 +25,10 @@ public sealed class BunkerPack : IContentPack
     /// </summary>
     private static void Breach(Level level)
     {
-        level.Fight(BlastDoors).Grenades(everySeconds: 7, chance: 0.7f, "crates").Point("close", -1.2f, 7).Point("near", 1.6f, 8);
+        var doors = level.Fight(BlastDoors).Grenades(everySeconds: 7, chance: 0.7f, "crates");
+        doors.Point("close", -1.2f, 7).Point("near", 1.6f, 8);
+        // The barrel by the left post, where the lock's reinforcements come in.
+        level.Target(new(-9.2f, 0, 18.6f), wave: 0, seenFrom: doors.Cover.Object.Position);
         level.Fight(CommandRoom, "left").Sliding().Point("close", 1, 7);
         level.Fight(Gallery, "right").Point("close", -1, 7);
         level.Fight(Reactor, "left").Sliding().Point("close", 1, 7.5f);
@@ -51,7 +54,7 @@ public sealed class BunkerPack : IContentPack
     /// </summary>
     private static void Coolant(Level level)
     {
-        level.Fight(CommandRoom, "right").Point("close", 1, 7);
+        level.Fight(CommandRoom, "left").Point("close", 1, 7);
         var gallery = level.Fight(Gallery).Sliding();
         var origin = gallery.Spot.Origin;
         level.Trail(
@@ -109,7 +112,7 @@ public sealed class BunkerPack : IContentPack
     {
         var room = level.Fight(CommandRoom).Point("close", 1, 7);
         Lasers(level, room, "desk laser", new Vector3(2.4f, 0, 13));
-        var gallery = level.Fight(Gallery, "right").Sliding();
+        var gallery = level.Fight(Gallery, "right").Sliding().Point("close", -1, 7);
         Skies(gallery, far: 22);
         level.Trail(
             "grate beat",
