@@ -101,12 +101,9 @@ public static class UnusedComponents
         ["spriteanimation"] = ForScreen,
         ["uicharacterstarslevel"] = ForScreen,
         ["VideoIntro"] = ForScreen,
-        ["barreraGolpe"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = ForMission,
-        ["CivilSpawnerSlot"] = ForMission,
         ["cuttermove"] = NothingCalls,
-        ["MatchTargeting"] = ForTemplate,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
         ["SceneObjectPool"] = ForTemplate,
@@ -114,7 +111,6 @@ public static class UnusedComponents
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
         ["SniperBossEvents"] = ForMission,
-        ["SpiderSpawnSlot"] = ForMission,
         ["WaypointCamara"] = ForMission,
     };
 
