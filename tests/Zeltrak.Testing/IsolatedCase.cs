@@ -18,7 +18,13 @@ public static class IsolatedCase
             ]
             : [.. method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method))];
 
-    public static async Task<(bool Passed, string Output)> RunInNewProcess(Type tests, string method, int row)
+    /// <summary>Runs the case in a new process, with these variables added to its environment (a locale, a time zone ...).</summary>
+    public static async Task<(bool Passed, string Output)> RunInNewProcess(
+        Type tests,
+        string method,
+        int row,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var scratch = Directory.CreateTempSubdirectory("zeltrak-test-");
         var start = new ProcessStartInfo("dotnet", [tests.Assembly.Location, tests.FullName!, method, $"{row}", scratch.FullName])
@@ -26,6 +32,8 @@ public static class IsolatedCase
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         using var patience = new CancellationTokenSource(Patience);
         using var killer = patience.Token.Register(() => process.Kill(entireProcessTree: true));

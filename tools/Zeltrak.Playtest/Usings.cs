@@ -5,5 +5,6 @@ global using Zeltrak.Playtest.Campaign;
 global using Zeltrak.Playtest.Checks;
 global using Zeltrak.Playtest.Driving;
 global using Zeltrak.Playtest.Fighting;
+global using Zeltrak.Playtest.Monkey;
 global using Zeltrak.Playtest.Proving;
 global using Zeltrak.Playtest.Shots;

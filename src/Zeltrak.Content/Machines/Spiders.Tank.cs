@@ -18,6 +18,7 @@ public static partial class Spiders
 
     private static readonly Paint TankPlate = Paint.Metal(0x4A5361);
     private static readonly Paint Coil = Paint.Light(0x2FD4E8, 0.8f);
+    private static readonly Color SearchlightGlow = Color.Hex(0xFFE8B0, 0.8f);
 
     private static readonly Build Heavy = new(
         BodyHeight: 1.75f,
@@ -66,6 +67,8 @@ public static partial class Spiders
             footfall.audio_steps = Sfx.MechStep;
         var armour = ArmouredLegs.Select(index => LegArmour(legs.MotorLegs[index], index, spider, legs.Object)).ToArray();
         var field = ForceField(spider);
+        CoolantVents(spider.Movement.lowerBody, aim.Object);
+        Searchlights(spider.Movement.lowerBody, aim.Object);
         (spider.RailGunPrefab, spider.RailgunDamage, spider.Cadency, spider.Mass) = (
             Template.At(RailShellPath),
             200f,
@@ -269,6 +272,74 @@ public static partial class Spiders
             DestructedPosition = fallen,
             LegIndex = index,
         };
+    }
+
+    /// <summary>
+    /// Two pipes low on the back of the hull that blow the rail gun's coolant off as steam, up and out behind the turret,
+    /// wherever the turret turns.
+    /// </summary>
+    private static void CoolantVents(SceneObject hull, SceneObject turret)
+    {
+        var exhaust = turret.AddChild("Exhaust");
+        exhaust.LocalPosition = new(0, 0.9f, -2.2f);
+        foreach (var side in (float[])[-1, 1])
+        {
+            var vent = hull.Part(
+                side < 0 ? "Left vent" : "Right vent",
+                new(0.55f * side, 0.02f, -1.12f),
+                m =>
+                {
+                    m.Rod(Frame, new(0, -10, 6), new(0, 8, 0), 9, sides: 8);
+                    m.Rod(Hazard, new(0, 8, 0), new(0, 14, 0), 11, sides: 8);
+                }
+            );
+
+            // The jet leaves along the vent's -x, or its +x on the left, which the vent keeps turned to the exhaust.
+            Fumes.Steam(vent, length: 1.8f).LocalEuler = new(0, side < 0 ? 90 : -90, 0);
+            vent.Add(new SpiderSteam { AlignTo = exhaust, IsMirrored = side < 0 });
+        }
+    }
+
+    /// <summary>Two jointed arms under the hull's front whose lamps swing to wherever the turret looks.</summary>
+    private static void Searchlights(SceneObject hull, SceneObject turret)
+    {
+        var gaze = turret.AddChild("Gaze");
+        gaze.LocalPosition = new(0, -0.6f, 25);
+        foreach (var side in (float[])[-1, 1])
+        {
+            // Both bones are modelled along their +x, which the arm turns toward what it looks at.
+            var hip = hull.Part(
+                "Lamp arm",
+                new(0.62f * side, -0.05f, 1.02f),
+                m =>
+                {
+                    m.Ball(Frame, Vector3.Zero, 11);
+                    m.Box(Armour, new(30, 0, 0), new(60, 10, 9), 3);
+                }
+            );
+            var knee = hip.Part(
+                "Lamp",
+                new(0.6f, 0, 0),
+                m =>
+                {
+                    m.Ball(Frame, Vector3.Zero, 8);
+                    m.Rod(Armour, Vector3.Zero, new(34, 0, 0), 5, sides: 6);
+                    m.Rod(Livery, new(34, 0, 0), new(48, 0, 0), 10, 12, 10);
+                }
+            );
+            var lens = knee.AddChild("Lens");
+            lens.LocalPosition = new(0.49f, 0, 0);
+            Energy.Halo(lens, SearchlightGlow, 0.55f);
+            hip.Add(
+                new spiderleg
+                {
+                    spider_hip = hip,
+                    spider_knee = knee,
+                    spider_pie = lens,
+                    target = gaze,
+                }
+            );
+        }
     }
 
     private static SpiderTankForceField ForceField(SpiderController spider)

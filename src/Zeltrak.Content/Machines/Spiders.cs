@@ -36,7 +36,7 @@ public static partial class Spiders
 
     public static SceneObject Gunner()
     {
-        var spider = Chassis(Livery, Small, SmallAbdomen, SmallTurret(Livery), SmallEyes);
+        var spider = HullTakesHits(Chassis(Livery, Small, SmallAbdomen, SmallTurret(Livery), SmallEyes));
         var aim = spider.Aim;
         (aim.AimCanon1, aim.canon1, aim.spawnFire_canon1) = Cannon(-1);
         (aim.AimCanon2, aim.canon2, aim.spawnFire_canon2) = Cannon(1);
@@ -61,7 +61,7 @@ public static partial class Spiders
 
     public static SceneObject Kamikaze()
     {
-        var spider = Chassis(Hazard, Small, SmallAbdomen, SmallTurret(Hazard), SmallEyes);
+        var spider = HullTakesHits(Chassis(Hazard, Small, SmallAbdomen, SmallTurret(Hazard), SmallEyes));
         var turret = spider.Aim.Object;
         var charge = turret.Part(
             "Charge",
@@ -198,6 +198,17 @@ public static partial class Spiders
                 audio_explosion = Sfx.MetalCrash,
             }
         );
+    }
+
+    /// <summary>
+    /// Makes the hull and the turret of a small spider its body, so that a hit on either hurts the spider itself. The tank's
+    /// hull stays armour: only its rail gun and its legs give way.
+    /// </summary>
+    private static SpiderController HullTakesHits(SpiderController spider)
+    {
+        foreach (var hull in (SceneObject[])[spider.Movement.lowerBody, spider.Aim.Object])
+            hull.Add(new SpiderDestructibleApplyController { Root = spider });
+        return spider;
     }
 
     private static SpiderLegAnimator Leg(SceneObject body, SceneObject heading, float bearing, Paint trim, Build build, int index)

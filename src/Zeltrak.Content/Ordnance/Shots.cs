@@ -47,10 +47,13 @@ public static class Shots
             .With(new MeshRenderer { Mesh = Gunfire.RifleCasing })
             .With(new casquillo { DestroyAutomatically = parent is null, PlayAutomatically = parent is null });
 
-    public static bulletTrailMisil Missile(float speed, float damage, float radius, SceneObject? parent = null)
+    /// <param name="bare">Leaves the rocket's model out of the swaying body, for the caller to add.</param>
+    public static bulletTrailMisil Missile(float speed, float damage, float radius, SceneObject? parent = null, bool bare = false)
     {
         var root = new SceneObject("Missile", parent);
-        var body = root.AddChild("Body").With(new MeshRenderer { Mesh = Munitions.Rocket });
+        var body = root.AddChild("Body");
+        if (!bare)
+            body.Add(new MeshRenderer { Mesh = Munitions.Rocket });
         return root.Add(
             new bulletTrailMisil
             {
@@ -65,6 +68,45 @@ public static class Shots
                 ExplosionMarkLayers = Masks.Scenery,
                 ExplosionMarkMaterial = EffectMaterials.Scorch,
                 preloadExplosion = Template.At(ExplosionEffects.Missile),
+            }
+        );
+    }
+
+    /// <summary>
+    /// A launcher's grenade: a small shell that bursts when its fuse ends, wherever it is by then. The launcher sets the fuse
+    /// to the flight to the aimed point; it drops 0.4 m over the first 20 m and 1.6 over 40. Its longest fuse lets it fly
+    /// about 60 m.
+    /// </summary>
+    public static GrenadeProjectile LaunchedGrenade(float damage, float radius, SceneObject? parent = null)
+    {
+        var root = new SceneObject("Launched grenade", parent) { Layer = CombatLayers.Props };
+        new SceneObject("Shell", root) { LocalScale = new(0.4f) }.Add(new MeshRenderer { Mesh = Munitions.Grenade });
+        var trail = Fumes.MissileTrail(root);
+        trail.LocalScale = new(0.45f);
+        root.Add(new SphereCollider { Radius = 0.07f });
+        root.Add(
+            new PhysicsBody
+            {
+                // The squad's shots keep their real pace in slow motion, so the grenade flies itself, and reads its drag as the
+                // share of its speed that it keeps each second.
+                Drag = 0.9f,
+                Bounce = 0.08f,
+                Friction = 1f,
+            }
+        );
+        return root.Add(
+            new GrenadeProjectile
+            {
+                // Nine tenths of this becomes its speed, in metres a second.
+                ForceMagnitude = 78f,
+                TimeBeforeExplosion = 0.9f,
+                DamageExplosion = damage,
+                radioExpansion = radius,
+                LayerHit = Masks.Targets,
+                ExplosionMarkLayers = Masks.Scenery,
+                ExplosionMarkMaterial = EffectMaterials.Scorch,
+                myparticles = trail.Get<ParticleEmitter>(),
+                preloadExplosion = Template.At(ExplosionEffects.Grenade),
             }
         );
     }
@@ -87,10 +129,25 @@ public static class Shots
         return root;
     }
 
+    /// <summary>
+    /// A soldier's rocket. It is made for each shot, so that its model dips once, just after the launch, as if the motor caught
+    /// late; the whole rocket still sways about its straight line.
+    /// </summary>
     public static SceneObject EnemyMissile(float speed)
     {
-        var missile = Missile(speed, damage: 150f, radius: 2.5f);
+        var missile = Missile(speed, damage: 150f, radius: 2.5f, bare: true);
         (missile.affectPlayer, missile.LayerHit) = (true, Masks.Scenery);
+        missile
+            .tr!.AddChild("Rocket")
+            .With(new MeshRenderer { Mesh = Munitions.Rocket })
+            .Add(
+                new MissileTrajectory
+                {
+                    Arc = 0.4f,
+                    Delay = 0.2f,
+                    Length = 0.9f,
+                }
+            );
         return missile.Object;
     }
 

@@ -8,6 +8,9 @@ public static class SquadShots
     private static readonly Color WhiteHot = Color.Hex(0xFFF0D0);
     private static readonly Color Violet = Color.Hex(0xC070FF);
 
+    /// <summary>The glow that rides on a shot fired under the damage perk.</summary>
+    private static readonly Color Boosted = Color.Hex(0xFFB020, 0.85f);
+
     public static SceneObject Of(Weapon weapon)
     {
         var root = new SceneObject($"{weapon} shot");
@@ -23,7 +26,10 @@ public static class SquadShots
             Weapon.Goliath => (ProjectileType.SNIPER, Shots.SniperBullet(root).Hidden()),
             Weapon.Meridian => Bullet(Violet, 400f, 0.14f),
             Weapon.Hammer => Rocket(45f, radius: 3.5f),
-            Weapon.Badger => Rocket(55f, radius: 2.5f),
+            Weapon.Badger => (
+                ProjectileType.DEMOLITION,
+                Shots.LaunchedGrenade(DamageOf(weapon), radius: 2.5f, root).Object.Hidden()
+            ),
             Weapon.Hydra => Rocket(45f, radius: 3f),
             Weapon.Sunfall => Rocket(36f, radius: 5f),
             Weapon.Gnat => Bullet(Gunfire.EnergyTracer, 160f, 0.09f),
@@ -37,6 +43,7 @@ public static class SquadShots
             && weapon is not (Weapon.Tempest or Weapon.Meridian)
         )
             shot.Shell = Shots.Casing(root).Hidden();
+        root.Add(new PerkProjectile { myprojectile = shot, specialeffect = Energy.Halo(shot.Trail, Boosted, 0.7f).Hidden() });
         return root;
 
         // The weapon leaves the marks of its own hits.

@@ -27,7 +27,9 @@ public static class Mines
             }
         );
         body.Add(new flyperlin { FlyingNoiseWeights = new(0.2f, 0.3f, 0.2f) });
-        var light = Energy.Halo(body, Energy.Danger, 1f).GetInChildren<Renderer>()!;
+        // The warning glow is drawn over the mine's own sparks and smoke, so that its blinking reads through them.
+        var halo = Energy.Halo(body, Energy.Danger, 1f).With(new sortingOrderLayer { sortingOrder = 2 });
+        var light = halo.GetInChildren<Renderer>()!;
         light.Enabled = false;
         var beep = body.AddChild("Beep").Hidden().Add(Sfx.Countdown.Source());
         beep.PlayOnEnable = true;

@@ -63,6 +63,15 @@ public static partial class Sfx
         t => t.Shot(2.2f, 2200f, action: 0f).Add(t.Zap(3600f, 90f, 0.18f), 0.7f).Add(t.Metal(620f, 0.22f), 0.15f)
     );
 
+    /// <summary>The rail rifle gathering its shot: a whine that climbs for a third of a second.</summary>
+    public static readonly SoundSet RailCharge = Once(
+        "Player/rail_charge",
+        1,
+        0.4f,
+        Firm,
+        t => t.Add(t.Whine(600f, 1400f, 3200f).Flutter(30f, 0.2f).Fade(0.34f, 0.05f)).Room(0.4f, 0.2f)
+    );
+
     public static readonly SoundSet CrossbowShot = Once(
         "Player/crossbow_shot",
         3,

@@ -66,8 +66,24 @@ public static class Soldiers
         rig.AddRagdoll();
     }
 
-    private static void MakeSeverable(EnemyController zombie, HumanRig rig) =>
-        zombie.Object.Add(new HackOnStart { Ragbones = [.. zombie.FindHitBoxes().Select(box => box.Object)] });
+    private static void MakeSeverable(EnemyController zombie, HumanRig rig)
+    {
+        var boxes = zombie.FindHitBoxes();
+        zombie.Object.Add(new HackOnStart { Ragbones = [.. boxes.Select(box => box.Object)] });
+        foreach (var box in boxes)
+            if (box.Object.Get<EnemyBodyParameter>() is { } zone)
+                box.Object.Add(new ZombieBodyParameter { zone_body = ZombieZoneOf(zone) });
+    }
+
+    /// <summary>A zombie's zones count from 1, and its chest and stomach are one trunk.</summary>
+    private static int ZombieZoneOf(EnemyBodyParameter zone) =>
+        zone.zone_body switch
+        {
+            EnemyBodyParameter.partesCuerpo.cabeza => 1,
+            EnemyBodyParameter.partesCuerpo.brazos => 2,
+            EnemyBodyParameter.partesCuerpo.piernas => 4,
+            _ => 3,
+        };
 
     private static void GiveShield(EnemyController soldier, HumanRig rig)
     {

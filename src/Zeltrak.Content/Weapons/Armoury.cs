@@ -53,6 +53,8 @@ public static class Armoury
     /// </summary>
     public static SceneObject BuildForMission(Weapon weapon)
     {
+        if (weapon == Weapon.Meridian)
+            return WithRailCharge(Build(weapon));
         if (!IsConsole(weapon))
             return Build(weapon);
         var root = new SceneObject(weapon.ToString());
@@ -62,6 +64,33 @@ public static class Armoury
         root.AddChild(MuzzleNode).Position = console.ToWorld(ModelOf(weapon).Muzzle);
         return root;
     }
+
+    /// <summary>
+    /// The rail rifle's charge: a spark that runs up the glowing rail under its barrel in the time that the shot takes to gather,
+    /// and is gone when the shot leaves.
+    /// </summary>
+    private static SceneObject WithRailCharge(SceneObject rifle)
+    {
+        var charge = rifle.AddChild("Charge");
+        charge.LocalPosition = new Vector3(0, Gunsmith.Bore, 360) * Gunsmith.Millimetre;
+        var spark = charge.AddChild("Spark");
+        Energy.Halo(spark, RailSpark, 0.09f);
+        Energy.Halo(spark, RailSpark.WithAlpha(0.35f), 0.22f);
+        var run = charge.Add(
+            new ObjectAnimation
+            {
+                manualTarget = spark,
+                target_Position = new Vector3(0, 0, 440) * Gunsmith.Millimetre,
+                _tipoEasePosition = EaseFunction.tipoEase.easeInCubic,
+                ignoreScenecontroller = true,
+            }
+        );
+        charge.Active = false;
+        rifle.Add(new PlayerWeaponHelper { ChargeObject = run });
+        return rifle;
+    }
+
+    private static readonly Color RailSpark = Color.Hex(0xD0A0FF, 0.9f);
 
     /// <summary>What a weapon falls on once its bearer has dropped it.</summary>
     public static BoxCollider DropCollider() =>

@@ -88,10 +88,10 @@ public class BlastTests
     }
 
     [GameFact]
-    public void Pooled_rockets_and_bolts_hurt_again_after_their_last_target_is_removed()
+    public void Pooled_rockets_grenades_and_bolts_hurt_again_after_their_last_target_is_removed()
     {
         Drill.Play();
-        foreach (var key in new[] { "hammer", "mantis" })
+        foreach (var key in new[] { "hammer", "badger", "mantis" })
         {
             var weapon = WeaponOf(key);
             weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
@@ -106,6 +106,26 @@ public class BlastTests
                 crate.Object.Destroy();
                 GameLoop.Step();
             }
+        }
+    }
+
+    [GameFact]
+    public void A_pooled_shot_glows_only_while_the_damage_perk_runs()
+    {
+        Drill.Play();
+        Crate(new(0, 200, 20));
+        var weapon = WeaponOf("ranger");
+        weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
+        weapon.LoadParams();
+        weapon.CreateProjectilesPool();
+        foreach (var boosted in new[] { true, false, true })
+        {
+            PerkFactor.PerkFactorDamage = boosted ? 1.5f : 1f;
+            Fire(weapon);
+            GameLoop.Step();
+            var shot = Assert.Single(Scene.FindAll<PerkProjectile>(), perk => perk.Object.ActiveInTree);
+            Assert.Equal(boosted, shot.specialeffect!.Active);
+            Frames.RunFor(3f);
         }
     }
 

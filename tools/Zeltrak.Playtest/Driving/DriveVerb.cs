@@ -9,7 +9,20 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, shot FILE, expect error TEXT, set KEY VALUE";
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, balance, shot FILE, "
+        + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent";
+
+    /// <summary>The saved amounts that may never fall below zero.</summary>
+    public static readonly string[] Balances =
+    [
+        "monedas",
+        "gold",
+        "scrap",
+        "cups",
+        "player_energy",
+        "player_tickets",
+        "player_eventtickets",
+    ];
 
     public Command Describe()
     {
@@ -77,11 +90,37 @@ public sealed class DriveVerb : IVerb
             ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),
             ["set", var key, .. var value] => () => SetSaved(key, Join(value)),
             ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
+            ["spots"] => () => Console.WriteLine(string.Join('\n', Driver.Spots())),
+            ["balance"] => () =>
+                Console.WriteLine(string.Join('\n', Balances.Select(key => $"{key} {SavedData.LoadInt(key, 0)}"))),
+            ["service", var name, var mode] => () => Service(name).Mode = Enum.Parse<ServiceMode>(mode, ignoreCase: true),
             ["shot", .. var file] => () => Pictures.Capture().SavePng(Join(file)),
             ["expect", "error", .. var text] => () => game.Expected.Add(Join(text)),
             _ => throw new DriveFailure($"The commands are: {Commands}"),
         };
         action();
+    }
+
+    /// <summary>The settings of an outside service by its key in the settings file; they are read at each request.</summary>
+    public static ServiceSettings Service(string name)
+    {
+        var settings = PlatformServices.Settings;
+        return name switch
+        {
+            "account" => settings.Account,
+            "cloud" => settings.Cloud,
+            "store" => settings.Store,
+            "adverts" => settings.Adverts,
+            "remoteConfig" => settings.RemoteConfig,
+            "analytics" => settings.Analytics,
+            "attribution" => settings.Attribution,
+            "notifications" => settings.Notifications,
+            "popups" => settings.Popups,
+            "links" => settings.Links,
+            "web" => settings.Web,
+            "films" => settings.Films,
+            _ => throw new DriveFailure($"There is no service '{name}'"),
+        };
     }
 
     private static string Join(string[] words) => string.Join(' ', words);

@@ -113,6 +113,21 @@ public static class Driver
             )
             .Prepend($"scene {SceneLoader.Active.Name}");
 
+    /// <summary>
+    /// Whether a mission or a menu is up, or a scene is loading, the scene, and where each widget that can be pressed now is, in whole pixels.
+    /// </summary>
+    public static IEnumerable<string> Spots() =>
+        UiProbe
+            .Pressables()
+            .Where(widget => widget is { IsReachable: true, IsUsable: true })
+            .Select(widget => $"spot {float.Round(widget.Point.X)} {float.Round(widget.Point.Y)} {widget.Object.Name}")
+            .Prepend($"scene {SceneLoader.Active.Name}")
+            .Prepend(
+                SceneLoader.IsLoading ? "mode loading"
+                : SceneController._instance.IsAlive ? "mode mission"
+                : "mode menu"
+            );
+
     private static void MoveTo(Vector2 point)
     {
         Mouse.FeedMotion(point - Mouse.Position);

@@ -19,6 +19,9 @@ public sealed class Journey : IDisposable
     public IReadOnlyList<string> Pressables => Screen("press ");
     public string Scene => Screen("scene ")[0];
 
+    /// <summary>Plays a command of ./playtest drive and gives the lines it printed.</summary>
+    public IReadOnlyList<string> Answer(string command) => Ask(command);
+
     /// <summary>Starts on an empty data folder, or on a copy of a prepared profile's; with a date, the clock starts there.</summary>
     public static Journey Start(string? profile = null, int seed = 1, DateTimeOffset? date = null)
     {
@@ -56,11 +59,15 @@ public sealed class Journey : IDisposable
         return this;
     }
 
-    /// <summary>Ends the process without warning, and starts the game again with the date where it was.</summary>
-    public Journey KillAndRestart()
+    /// <summary>
+    /// Ends the process without warning, and starts the game again with the date where it was. In between, the data folder and
+    /// that date are handed to <paramref name="whileDown"/>, if it is given.
+    /// </summary>
+    public Journey KillAndRestart(Action<string, string>? whileDown = null)
     {
         var date = Ask("date")[0];
         Kill();
+        whileDown?.Invoke(DataFolder, date);
         Launch("--date", date);
         return this;
     }

@@ -30,13 +30,24 @@ public sealed class CameraShots : IShotSet
                     is not null,
             () => "No soldier came to a cover with a death camera"
         );
-        watched!.enemyasignado!.KillEnemy();
-        using var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480);
-        sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+        var soldier = watched!.enemyasignado!;
+        soldier.KillEnemy();
+        using (var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480))
+            sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+
+        Scene.Find<PointsOverKills>()!.labels[0].ActivaPuntos("+3", soldier.Head.Position, null);
+        Studio.Wait(0.3f);
+        director.myplayercontrol.temp_damageapoyo = 1f;
+        Studio.Wait(0.05f);
+        studio.Shoot("points and the ally's hurt");
     }
 
     private static void Bunker(Studio studio)
     {
+        Missions.Play("mission_bunker_1");
+        Studio.Wait(1f);
+        studio.Shoot("barrel to shoot");
+
         Missions.Play("mission_bunker_2");
         Studio.AddCamera(new(1.5f, 1.7f, 25), new(-3.5f, 6.5f, 44), 60);
         Studio.Wait(0.5f);
@@ -47,9 +58,9 @@ public sealed class CameraShots : IShotSet
         Studio.AddCamera(new(2, 1.8f, 71), new(0, 4, CommandBunker.ReactorZ), 64);
         Studio.Wait(0.5f);
         studio.Shoot("reactor glare and shadows");
-        Studio.AddCamera(new(0, 1.7f, 23), new(0, 4, CommandBunker.ReactorZ), 50);
-        Studio.Wait(0.5f);
-        studio.Shoot("reactor down the hall");
+        Missions.Play("mission_bunker_6");
+        Studio.Wait(1f);
+        studio.Shoot("reactor glare from the hero");
     }
 
     private static void TestScenes(Studio studio)

@@ -38,7 +38,10 @@ public sealed class SpiderShots : IShotSet
         }
     }
 
-    /// <summary>The tank close up, with its shield and without, from ahead and from the side.</summary>
+    /// <summary>
+    /// The tank close up, with its shield and without, from ahead, from the side and from behind, where its vents blow steam
+    /// over the rail gun; its lamp arms look where the turret does.
+    /// </summary>
     private static void TankModel(Studio studio)
     {
         using var sheet = studio.Sheet("spiders-tank-model", columns: 2, cellWidth: 960);
@@ -47,6 +50,7 @@ public sealed class SpiderShots : IShotSet
             {
                 ("ahead", new Vector3(6f, 4f, 9f), true),
                 ("side", new Vector3(-10f, 3.5f, 1f), false),
+                ("behind", new Vector3(-5f, 5.5f, -7f), false),
             }
         )
         {
@@ -60,7 +64,7 @@ public sealed class SpiderShots : IShotSet
                 tank.Get<SpiderTankEvents>()!.ForceField.Object.Active = shielded;
                 Studio.AddCamera(eye, new(0, 1.8f, 0), 42);
             });
-            Studio.Wait(0.2f);
+            Studio.Wait(1.2f);
             sheet.Add(caption);
         }
     }

@@ -20,13 +20,18 @@ public sealed class BunkerPack : IContentPack
 
     /// <summary>
     /// Cole is through the outer door. The lock's guards throw grenades from behind their crates while shotgunners come at him
-    /// through the blast doors; then the command room, whose walkway holds the marksmen, and the gallery.
+    /// through the blast doors; then the command room, whose walkway holds the marksmen, the gallery, and the reactor hall's
+    /// outer guard.
     /// </summary>
     private static void Breach(Level level)
     {
-        level.Fight(BlastDoors).Grenades(everySeconds: 7, chance: 0.7f, "crates").Point("close", -1.2f, 7).Point("near", 1.6f, 8);
+        var doors = level.Fight(BlastDoors).Grenades(everySeconds: 7, chance: 0.7f, "crates");
+        doors.Point("close", -1.2f, 7).Point("near", 1.6f, 8);
+        // The barrel by the left post, where the lock's reinforcements come in.
+        level.Target(new(-9.2f, 0, 18.6f), wave: 0, seenFrom: doors.Cover.Object.Position);
         level.Fight(CommandRoom, "left").Sliding().Point("close", 1, 7);
         level.Fight(Gallery, "right").Point("close", -1, 7);
+        level.Fight(Reactor, "left").Sliding().Point("close", 1, 7.5f);
     }
 
     /// <summary>
@@ -44,12 +49,13 @@ public sealed class BunkerPack : IContentPack
     }
 
     /// <summary>
-    /// Boris in the coolant gallery: kamikaze spiders scuttle out along the mains at him, shield bearers hold the valves, and
+    /// Boris through the command room's shields to the coolant gallery: kamikaze spiders scuttle out along the mains at him, shield bearers hold the valves, and
     /// in the reactor hall a gunner spider walks its beat before the core.
     /// </summary>
     private static void Coolant(Level level)
     {
-        var gallery = level.Fight(Gallery);
+        level.Fight(CommandRoom, "left").Point("close", 1, 7);
+        var gallery = level.Fight(Gallery).Sliding();
         var origin = gallery.Spot.Origin;
         level.Trail(
             "left mains charge",
@@ -106,7 +112,7 @@ public sealed class BunkerPack : IContentPack
     {
         var room = level.Fight(CommandRoom).Point("close", 1, 7);
         Lasers(level, room, "desk laser", new Vector3(2.4f, 0, 13));
-        var gallery = level.Fight(Gallery, "right").Sliding();
+        var gallery = level.Fight(Gallery, "right").Sliding().Point("close", -1, 7);
         Skies(gallery, far: 22);
         level.Trail(
             "grate beat",

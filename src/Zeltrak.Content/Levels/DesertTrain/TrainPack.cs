@@ -61,6 +61,7 @@ public sealed class TrainPack : IContentPack
         Outskirts.Lanes();
         level.Fight(Cargo, "right");
         level.Fight(TrainSpots.Engine).Sliding();
+        level.Fight(TrainSpots.Engine, "left");
     }
 
     /// <summary>
@@ -161,6 +162,7 @@ public sealed class TrainPack : IContentPack
         Outskirts.Lanes();
         level.Fight(Tail);
         level.Fight(Tail, "right").Point("close", 0.2f, 8);
+        level.Fight(Tail, "left");
     }
 
     /// <summary>A point of the train's frame in the frame of one of its spots, whose lines all face +z.</summary>

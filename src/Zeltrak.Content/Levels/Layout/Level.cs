@@ -124,9 +124,9 @@ public sealed partial class Level
         var aside = Vector3.Cross(towards, Vector3.Up);
         Vector3[] eyes =
         [
-            chest + towards * 4.5f + aside * 1.4f + Vector3.Up * 1.3f,
-            chest + towards * 4.5f + Vector3.Up * 1.3f,
-            chest + towards * 2.5f + Vector3.Up * 0.9f,
+            chest + towards * 2.8f + aside * 2.6f + Vector3.Up * 1.6f,
+            chest + towards * 3.5f + Vector3.Up * 1.8f,
+            chest + towards * 2f + Vector3.Up * 1.2f,
         ];
         var eye = eyes.FirstOrDefault(eye => !Cast.Line(chest, eye, out _, CameraRig.Walls), eyes[^1]);
         cover.camaraMuerte = CameraRig.DeathCamera(cover.Object, eye, Deaths);

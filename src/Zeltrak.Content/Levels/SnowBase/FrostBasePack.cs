@@ -22,7 +22,7 @@ public sealed class FrostBasePack : IContentPack
 
     /// <summary>
     /// Cole cuts through the outer gate; the base's alarm beacons light up a moment after he reaches it, and in the motor pool
-    /// the first of the walking machines patrols before the tanker.
+    /// the first of the walking machines patrols before the tanker. The barracks turn out last, from the huts and the yard.
     /// </summary>
     private static void ColdWelcome(Level level)
     {
@@ -45,11 +45,13 @@ public sealed class FrostBasePack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 16), new(5, 0, 17), new(4, 0, 13), new(-4, 0, 12.5f))
         );
+        level.Fight(Barracks, "left").Point("close", -0.5f, 7);
     }
 
     /// <summary>
     /// Mei watches over the barracks from the motor pool, and then over the apron from the barracks. At first she may change
     /// to the covers beside her once she has settled; at the barracks, under the gantry's marksmen, she is kept to the middle.
+    /// Last she watches the hangar's doors from the apron.
     /// </summary>
     private static void Overwatch(Level level)
     {
@@ -62,6 +64,8 @@ public sealed class FrostBasePack : IContentPack
             cover.Object.Add(new DisableCoverChange { delay = 0.5f });
         barracks.Cover.Hint("HINT_GANTRY", after: 2f);
         FarCovers(level, Apron, wave: 1);
+        level.Fight(Apron);
+        FarCovers(level, Hangar, wave: 2);
     }
 
     /// <summary>
@@ -130,7 +134,7 @@ public sealed class FrostBasePack : IContentPack
 
     /// <summary>
     /// Boris takes the walker that the Directorate left in its motor pool, and walks it up the road past the barracks to the
-    /// apron, stopping to fight at each.
+    /// apron, stopping to fight at each; a gunner spider walks the barracks, and another the apron.
     /// </summary>
     private static void Walker(Level level)
     {
@@ -143,6 +147,12 @@ public sealed class FrostBasePack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 20), new(3, 0, 21), new(2, 0, 15), new(-4, 0, 14.5f))
         );
+        level.Trail(
+            "apron beat",
+            level.Place[Apron].Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
+        );
         level.Walker(
             fight,
             yaw: -6,
@@ -154,30 +164,29 @@ public sealed class FrostBasePack : IContentPack
     }
 
     /// <summary>
-    /// The base's commander, a marksman, holds the hangar's doors with spiders walking the apron before him. When Mei reaches
-    /// the doors he falls back to another cover, and again when she comes closer still.
+    /// Mei clears the apron, with a spider walking it before her, and the guards at the hangar's doors. Then the base's
+    /// commander, a marksman, comes out to hold them, and falls back to another cover a while after she changes hers.
     /// </summary>
     private static void HangarDoors(Level level)
     {
         var apron = level.Fight(Apron);
-        FarCovers(level, Hangar, wave: 0);
         level.Trail(
             "apron beat",
             apron.Spot.Origin,
             loops: true,
             Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
         );
-        var doors = level.Fight(Hangar).Sliding();
+        level.Fight(Hangar).Sliding();
+        var doors = level.Fight(Hangar, "right");
         doors.Point("beside left", -4.6f, 12.5f);
-        foreach (var (cover, most) in new[] { (apron.Cover, 1), (doors.Cover, 2) })
-            cover.Object.Add(
-                new ForceBossTournamentChangeCover
-                {
-                    scene = level.Director,
-                    IdMax = most,
-                    Delay = 1.5f,
-                }
-            );
+        doors.Cover.Object.Add(
+            new ForceBossTournamentChangeCover
+            {
+                scene = level.Director,
+                IdMax = 1,
+                Delay = 4f,
+            }
+        );
     }
 
     /// <summary>The enemy covers of a spot further on, for a wave that the hero fights from where he already is.</summary>

@@ -18,7 +18,7 @@ public static partial class MissionHud
         screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
         play.Group().Alpha = 0f;
 
-        var allyHurt = play.Shape(Plates.Frame(Palette.Primary) with { Cut = default, EdgeWidth = 10f }).Fill().Object;
+        var allyHurt = AllyHurt();
         var (objectives, timePlaces) = Objectives(play);
         var clock = objectives
             .Object.Panel(Plates.Glass)
@@ -117,6 +117,32 @@ public static partial class MissionHud
             }
         );
     }
+
+    /// <summary>
+    /// The glow round the screen's edge when the ally is hurt. It has a canvas of its own, unscaled, where a unit is a pixel,
+    /// so that its one-pixel picture stretched to the screen's pixels covers the screen exactly.
+    /// </summary>
+    private static SceneObject AllyHurt()
+    {
+        var canvas = new SceneObject("Ally hurt").With(new Canvas { SortOrder = SortOrders.Hud - 1 });
+        var glow = canvas.AddChild("Glow").Sized(1, 1);
+        glow.Add(new Image { Texture = EdgeGlow(Palette.Primary), BlocksPointer = false });
+        glow.Add(new AdjustCamDamage { multiplier_width = 1, multiplier_height = 1 });
+        return glow;
+    }
+
+    /// <summary>A colour that is strongest at the edges and gone a sixth of the way in.</summary>
+    private static Texture EdgeGlow(Color color) =>
+        Texture.Paint(
+            128,
+            72,
+            (u, v) =>
+            {
+                var edge = MathF.Min(MathF.Min(u, 1 - u), MathF.Min(v, 1 - v));
+                var strength = MathF.Pow(float.Clamp01(1 - edge / 0.16f), 2);
+                return color.WithAlpha(color.A * strength);
+            }
+        );
 
     internal static UiGroup Faded(SceneObject panel)
     {

@@ -3,7 +3,8 @@ namespace Zeltrak.Game.Combat.Projectiles;
 /// <summary>What missiles and launched grenades share: a smoke trail, a blast and its scorch marks.</summary>
 public abstract partial class ExplosiveProjectile : Component
 {
-    private const float BlastDelay = 0.1f;
+    /// <summary>Seconds from the end of a flight to its blast, which still goes on where it has flown by then.</summary>
+    internal const float BlastDelay = 0.1f;
     private const float StageInterval = 0.01f;
 
     /// <summary>Seconds for which one that no projectile will reuse is kept, so that its smoke can clear.</summary>
