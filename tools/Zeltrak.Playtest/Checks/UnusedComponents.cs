@@ -95,12 +95,9 @@ public static class UnusedComponents
         ["MeshToCanvas"] = ForScreen,
         ["ProgressBar"] = ForScreen,
         ["uicharacterstarslevel"] = ForScreen,
-        ["barreraGolpe"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = ForMission,
-        ["CivilSpawnerSlot"] = ForMission,
         ["cuttermove"] = NothingCalls,
-        ["MatchTargeting"] = ForTemplate,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
         ["SceneObjectPool"] = ForTemplate,
@@ -108,7 +105,6 @@ public static class UnusedComponents
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
         ["SniperBossEvents"] = ForMission,
-        ["SpiderSpawnSlot"] = ForMission,
         ["WaypointCamara"] = ForMission,
     };
 
