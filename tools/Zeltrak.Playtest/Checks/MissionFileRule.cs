@@ -8,7 +8,6 @@ public static class MissionFileRule
     /// <summary>Nearly any shot would be taken for the one that meets these.</summary>
     private static readonly int[] NeverFirst = [6, 7, 8, 12, 16, 18, 21, 24];
 
-
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>The soldiers of the file itself and of its spawners' slots.</summary>

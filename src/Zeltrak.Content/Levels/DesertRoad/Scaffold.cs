@@ -63,7 +63,12 @@ public static class Scaffold
     private static void Deck(Modeller m, float height, Paint wood)
     {
         foreach (var i in m.Row(5, new(0, 0, Depth / 5)))
-            m.Block(wood * (1 - i % 2 * 0.08f), new(0, height - 6, -Depth / 2 + Depth / 10), new(Width + 20, 6, Depth / 5 - 3), 1);
+            m.Block(
+                wood * (1 - i % 2 * 0.08f),
+                new(0, height - 6, -Depth / 2 + Depth / 10),
+                new(Width + 20, 6, Depth / 5 - 3),
+                1
+            );
         foreach (var _ in m.BothSides())
             m.Block(Hues.Iron, new(Width / 2, height - 12, 0), new(8, 6, Depth + 10));
     }
