@@ -101,7 +101,6 @@ public static class UnusedComponents
         ["MeshToCanvas"] = ForScreen,
         ["ProgressBar"] = ForScreen,
         ["uicharacterstarslevel"] = ForScreen,
-        ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
@@ -110,7 +109,6 @@ public static class UnusedComponents
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
-        ["SniperBossEvents"] = ForMission,
         ["WaypointCamara"] = CameraMarker,
     };
 
