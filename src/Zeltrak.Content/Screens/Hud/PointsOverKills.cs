@@ -32,7 +32,10 @@ public sealed class PointsOverKills : Component
         {
             if (!soldier.IsAlive || !soldier.isDead || !counted.Add(soldier))
                 continue;
-            var text = earned > 0 ? $"+{earned}" : seconds > LeastBonus ? $"+{seconds:0}s" : null;
+            var text =
+                earned > 0 ? $"+{earned}"
+                : seconds > LeastBonus ? $"+{seconds:0}s"
+                : null;
             if (text is not null && labels.FirstOrDefault(label => label.isAvailable) is { } label)
                 label.ActivaPuntos(text, soldier.Head.Position, null);
             (earned, seconds) = (0, 0f);
