@@ -60,27 +60,27 @@ public static class IntroFlight
 
     private static void Hull(Modeller m)
     {
-            Paint armour = Armour,
-                plate = 0x3A414C,
-                glass = Paint.Light(0xFF3B30, 1.2f),
-                metal = Paint.Metal(0x555B66);
-            using (m.Scaled(2f))
+        Paint armour = Armour,
+            plate = 0x3A414C,
+            glass = Paint.Light(0xFF3B30, 1.2f),
+            metal = Paint.Metal(0x555B66);
+        using (m.Scaled(2f))
+        {
+            m.Ball(armour, new Vector3(0f, 1.2f, 0.3f), new Vector3(1.1f, 1f, 2.2f), 10);
+            m.Box(plate, new Vector3(0f, 0.75f, 0.2f), new Vector3(1.6f, 0.5f, 2.8f), 0.1f);
+            m.Ball(glass, new Vector3(0f, 1.35f, 2.1f), new Vector3(0.7f, 0.5f, 0.6f), 8);
+            m.Rod(armour, new Vector3(0f, 1.3f, -1.4f), new Vector3(0f, 1.7f, -5.2f), 0.35f, 0.14f, 8);
+            m.Box(plate, new Vector3(0f, 2.1f, -5f), new Vector3(0.12f, 1.1f, 0.7f));
+            m.Box(plate, new Vector3(0f, 1.7f, -4.8f), new Vector3(1.6f, 0.08f, 0.5f));
+            foreach (var _ in m.BothSides())
             {
-                m.Ball(armour, new Vector3(0f, 1.2f, 0.3f), new Vector3(1.1f, 1f, 2.2f), 10);
-                m.Box(plate, new Vector3(0f, 0.75f, 0.2f), new Vector3(1.6f, 0.5f, 2.8f), 0.1f);
-                m.Ball(glass, new Vector3(0f, 1.35f, 2.1f), new Vector3(0.7f, 0.5f, 0.6f), 8);
-                m.Rod(armour, new Vector3(0f, 1.3f, -1.4f), new Vector3(0f, 1.7f, -5.2f), 0.35f, 0.14f, 8);
-                m.Box(plate, new Vector3(0f, 2.1f, -5f), new Vector3(0.12f, 1.1f, 0.7f));
-                m.Box(plate, new Vector3(0f, 1.7f, -4.8f), new Vector3(1.6f, 0.08f, 0.5f));
-                foreach (var _ in m.BothSides())
-                {
-                    m.Rod(metal, new Vector3(0.9f, 0.05f, -1.2f), new Vector3(0.9f, 0.05f, 1.6f), 0.06f);
-                    m.Beam(metal, new Vector3(0.6f, 0.5f, 0.8f), new Vector3(0.9f, 0.05f, 0.8f), 0.08f, 0.08f);
-                    m.Box(armour, new Vector3(1.2f, 0.9f, 0.4f), new Vector3(0.9f, 0.12f, 0.5f));
-                    m.Rod(metal, new Vector3(1.5f, 0.8f, 0.2f), new Vector3(1.5f, 0.8f, 1.4f), 0.12f);
-                }
-                m.Rod(metal, new Vector3(0f, 2.1f, 0.3f), new Vector3(0f, 2.5f, 0.3f), 0.12f);
+                m.Rod(metal, new Vector3(0.9f, 0.05f, -1.2f), new Vector3(0.9f, 0.05f, 1.6f), 0.06f);
+                m.Beam(metal, new Vector3(0.6f, 0.5f, 0.8f), new Vector3(0.9f, 0.05f, 0.8f), 0.08f, 0.08f);
+                m.Box(armour, new Vector3(1.2f, 0.9f, 0.4f), new Vector3(0.9f, 0.12f, 0.5f));
+                m.Rod(metal, new Vector3(1.5f, 0.8f, 0.2f), new Vector3(1.5f, 0.8f, 1.4f), 0.12f);
             }
+            m.Rod(metal, new Vector3(0f, 2.1f, 0.3f), new Vector3(0f, 2.5f, 0.3f), 0.12f);
+        }
     }
 
     private static SceneObject Helicopter()

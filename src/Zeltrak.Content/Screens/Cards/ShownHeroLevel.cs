@@ -10,9 +10,10 @@ public sealed class ShownHeroLevel : Component
 
     protected override void OnFrame()
     {
-        var level = Equipment.selected_character is { } hero && LoadCartas.CheckIfUnlockCharacter(hero)
-            ? (hero.CardLinkedToUnlock is { } card ? LoadCartas.LevelCard(card) : 0) + 1
-            : 0;
+        var level =
+            Equipment.selected_character is { } hero && LoadCartas.CheckIfUnlockCharacter(hero)
+                ? (hero.CardLinkedToUnlock is { } card ? LoadCartas.LevelCard(card) : 0) + 1
+                : 0;
         if (level != shown)
             Stars.UpdateLevel(shown = level);
     }
