@@ -31,7 +31,26 @@ public static class CameraRig
             CamaraPlayerLocal_cam = camera,
         };
         SniperScope.FitTo(links);
+        Glare(camera);
         return root.Add(links);
+    }
+
+    /// <summary>
+    /// A camera over the fight's that draws only the lens flares, after the fight's screen filter, so that the filter's
+    /// blur and grade leave them clean. It keeps to the fight camera's field of view, place on the screen and switch.
+    /// </summary>
+    private static void Glare(Camera fight)
+    {
+        var glare = new SceneObject("Glare", fight.Object).Add(
+            new Camera
+            {
+                Background = CameraBackground.Keep,
+                Mask = LayerMask.Of(CombatLayers.Flares),
+                Depth = 0.5f,
+                Far = SightDistance,
+            }
+        );
+        glare.Object.Add(new FlareOverCam { CameraToSync = fight });
     }
 
     /// <summary>The views that slide in during a camera flight or a soldier's death: 0 from the left, 1 from the right.</summary>

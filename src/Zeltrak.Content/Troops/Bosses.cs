@@ -86,6 +86,28 @@ public static class Bosses
         charge.radioExpansion = 2f;
         charge.AttachedRb = root.Add(new PhysicsBody { IsKinematic = true });
         var line = Energy.Beam(root, Energy.Psychic, 0.22f);
+        // Its wake weaves as the mind that hurls it steers it.
+        var wake = new SceneObject("Wake", root).Add(
+            new TrailRenderer
+            {
+                Material = EffectMaterials.Band,
+                Lifetime = 0.5f,
+                Spacing = 0.1f,
+                StartWidth = 0.22f,
+                EndWidth = 0.02f,
+                StartColor = Energy.Psychic.WithAlpha(0.8f),
+                EndColor = Energy.Psychic.WithAlpha(0f),
+            }
+        );
+        wake.Object.Add(
+            new DubstepProjectileTrail
+            {
+                Arc = 0.35f,
+                Delay = 0.2f,
+                Length = 2.5f,
+                Speed = 2.5f,
+            }
+        );
         return root.With(
             new PsychicGrenade
             {

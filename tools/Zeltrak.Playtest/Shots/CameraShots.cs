@@ -58,9 +58,9 @@ public sealed class CameraShots : IShotSet
         Studio.AddCamera(new(2, 1.8f, 71), new(0, 4, CommandBunker.ReactorZ), 64);
         Studio.Wait(0.5f);
         studio.Shoot("reactor glare and shadows");
-        Studio.AddCamera(new(0, 1.7f, 23), new(0, 4, CommandBunker.ReactorZ), 50);
-        Studio.Wait(0.5f);
-        studio.Shoot("reactor down the hall");
+        Missions.Play("mission_bunker_6");
+        Studio.Wait(1f);
+        studio.Shoot("reactor glare from the hero");
     }
 
     private static void TestScenes(Studio studio)

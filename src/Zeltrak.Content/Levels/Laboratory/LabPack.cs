@@ -26,15 +26,22 @@ public sealed class LabPack : IContentPack
 
     private static void Build() => MissionScene.Build(Biolab.Build(), Sfx.LaboratoryAmbience);
 
-    /// <summary>The guards hold the loading bay; when its inner door opens, what they were holding back comes through it.</summary>
+    /// <summary>
+    /// The guards hold the loading bay; when its inner door opens, what they were holding back comes through it, and on through
+    /// the specimen hall to the data core.
+    /// </summary>
     private static void Lockdown(Level level)
     {
         var bay = level.Fight(Intake).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         bay.Cover.Opens(bay.Door(0, 21), after: 4f);
         level.Fight(Specimens).Sliding().Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
+        level.Fight(Servers).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
     }
 
-    /// <summary>The dead walk out of the specimen hall, and a scientist who hid there must be got out alive.</summary>
+    /// <summary>
+    /// The dead walk out of the specimen hall, and a scientist who hid there must be got out alive; then the data core, whose
+    /// catwalk holds a marksman.
+    /// </summary>
     private static void Quarantine(Level level)
     {
         level.Fight(Intake, "left").Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
@@ -46,9 +53,13 @@ public sealed class LabPack : IContentPack
             .Point("right tank", 5.9f, 12)
             .Point("left", -1, 2.2f)
             .Point("right", 1.2f, 2.2f);
+        level.Fight(Servers).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
     }
 
-    /// <summary>The data core's lasers still sweep it; its far door opens by its switch, or by itself after a while, and lets the dead in.</summary>
+    /// <summary>
+    /// The data core's lasers still sweep it; its far door opens by its switch, or by itself after a while, and lets the dead in;
+    /// behind it the containment chamber.
+    /// </summary>
     private static void ColdData(Level level)
     {
         level.Fight(Specimens).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
@@ -58,6 +69,7 @@ public sealed class LabPack : IContentPack
         core.Cover.Opens(door, after: 12f);
         for (var place = 0; place < 2; place++)
             level.Point($"core laser {place}", core.Spot.Origin.ToWorld(new(-3.6f + 7.2f * place, 0, 13 + place * 2.5f)));
+        level.Fight(Containment).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
     }
 
     /// <summary>Grabbers among the walkers in the data core, and guards firing from its catwalk.</summary>
@@ -72,16 +84,20 @@ public sealed class LabPack : IContentPack
         level.Fight(Containment).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
     }
 
-    /// <summary>Patient Zero paces its chamber round the core, throwing what it tears loose.</summary>
-    private static void PatientZero(Level level) =>
+    /// <summary>The data core's last guard among the dead; then Patient Zero paces its chamber round the core, throwing what it tears loose.</summary>
+    private static void PatientZero(Level level)
+    {
+        level.Fight(Servers).Point("left", -1, 2.2f).Point("right", 1.2f, 2.2f);
         level
             .Fight(Containment)
+            .Sliding()
             .Point("far left", -5, 21)
             .Point("far right", 5, 21)
             .Point("near right", 4, 13)
             .Point("near left", -4, 13)
             .Point("left", -1, 2.2f)
             .Point("right", 1.2f, 2.2f);
+    }
 
     /// <summary>
     /// The guards blow the loading bay's inner door to come at the hero; the specimen hall's faulty door lets the rest in,

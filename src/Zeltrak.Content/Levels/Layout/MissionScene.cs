@@ -32,7 +32,7 @@ public static class MissionScene
         Viewer.Wire(place, camera.CamaraPlayerLocal);
         if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
             LensGlare.Fit(filter);
-        new SceneObject("Flares").Add(new LensFlareRenderer());
+        new SceneObject("Flares") { Layer = CombatLayers.Flares }.Add(new LensFlareRenderer());
         director.splitscreens = CameraRig.Insets();
         var deaths = CameraRig.DeathView();
         MissionHud.Build();

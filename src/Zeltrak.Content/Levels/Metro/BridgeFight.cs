@@ -130,6 +130,15 @@ public static class BridgeFight
             var blast = Blasts.Explosion(root, radius: 3f, onGround: false).Hidden();
             blast.LocalPosition = new(x, 0.4f, 0);
             blast.Add(Sfx.Explosion.Source(spatialBlend: 1f)).PlayOnEnable = true;
+            // The deck's blasts shake the picture: the first and, once its wave has passed, the last.
+            blast.Add(
+                new DubstepWave
+                {
+                    Radius = 3.2f,
+                    Time = 0.9f,
+                    Amplitude = 0.05f,
+                }
+            );
             fall.Blasts.Add(blast);
         }
         foreach (var x in (float[])[-7, 5])

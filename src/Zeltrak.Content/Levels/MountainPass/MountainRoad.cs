@@ -45,6 +45,7 @@ public static class MountainRoad
         Pines(site);
         Station(site);
         Saddle(site);
+        Scree.Slide(site, 10.8f, 34, 5);
         LayOutFights(site);
         Weather.Snow(site.Anchor(0, 6, 30), new(30, 12, 60), 700);
         Weather.Snow(site.Anchor(0, 6, 90), new(30, 12, 60), 700);

@@ -34,6 +34,7 @@ public static class FrostBase
         using (site.At(0, HangarFront))
             SnowBasePlace.Hangar(site);
         Gantry(site);
+        ApronHoist.Build(site, -23, 80);
         LineTheRoad(site);
         LetItSnow(site);
         LayOutFights(site);

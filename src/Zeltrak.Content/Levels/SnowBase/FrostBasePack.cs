@@ -9,6 +9,9 @@ public sealed class FrostBasePack : IContentPack
 
     private const int Warning = 0xFF4030;
 
+    /// <summary>The spawner of the huts' kamikaze spiders in "mission_nieve_3".</summary>
+    public const string HutKennel = "Hut kennel";
+
     public void Register()
     {
         SceneLoader.Register(SceneName, 15, () => MissionScene.Build(FrostBase.Build(), Sfx.SnowAmbience));
@@ -22,7 +25,7 @@ public sealed class FrostBasePack : IContentPack
 
     /// <summary>
     /// Cole cuts through the outer gate; the base's alarm beacons light up a moment after he reaches it, and in the motor pool
-    /// the first of the walking machines patrols before the tanker.
+    /// the first of the walking machines patrols before the tanker. The barracks turn out last, from the huts and the yard.
     /// </summary>
     private static void ColdWelcome(Level level)
     {
@@ -45,11 +48,13 @@ public sealed class FrostBasePack : IContentPack
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 16), new(5, 0, 17), new(4, 0, 13), new(-4, 0, 12.5f))
         );
+        level.Fight(Barracks, "left").Point("close", -0.5f, 7);
     }
 
     /// <summary>
     /// Mei watches over the barracks from the motor pool, and then over the apron from the barracks. At first she may change
     /// to the covers beside her once she has settled; at the barracks, under the gantry's marksmen, she is kept to the middle.
+    /// Last she watches the hangar's doors from the apron.
     /// </summary>
     private static void Overwatch(Level level)
     {
@@ -62,6 +67,8 @@ public sealed class FrostBasePack : IContentPack
             cover.Object.Add(new DisableCoverChange { delay = 0.5f });
         barracks.Cover.Hint("HINT_GANTRY", after: 2f);
         FarCovers(level, Apron, wave: 1);
+        level.Fight(Apron);
+        FarCovers(level, Hangar, wave: 2);
     }
 
     /// <summary>
@@ -84,6 +91,9 @@ public sealed class FrostBasePack : IContentPack
             loops: false,
             Level.Rounded(loops: false, new(9, 0, 21), new(5, 0, 12), new(1.5f, 0, 3))
         );
+        // More kamikazes come out of the huts along the same ways while the barracks hold; the mission's file says how many.
+        var kennel = level.Spawner<SpiderSpawnSlot>(HutKennel, slots: 2);
+        (kennel.HordeNumber, kennel.CleanWhenDisabled) = (0, true);
         var wait = level.Fight(Barracks, "right");
         wait.Cover.Object.Add(new ForceChangeCover { delay = 3f, ValidWave = 2 });
         wait.Cover.Hint("HINT_WAIT_SIGNAL", after: 0.5f);
@@ -130,7 +140,7 @@ public sealed class FrostBasePack : IContentPack
 
     /// <summary>
     /// Boris takes the walker that the Directorate left in its motor pool, and walks it up the road past the barracks to the
-    /// apron, stopping to fight at each.
+    /// apron, stopping to fight at each; a gunner spider walks the barracks, and another the apron.
     /// </summary>
     private static void Walker(Level level)
     {
@@ -142,6 +152,12 @@ public sealed class FrostBasePack : IContentPack
             level.Place[Barracks].Origin,
             loops: true,
             Level.Rounded(loops: true, new(-5, 0, 20), new(3, 0, 21), new(2, 0, 15), new(-4, 0, 14.5f))
+        );
+        level.Trail(
+            "apron beat",
+            level.Place[Apron].Origin,
+            loops: true,
+            Level.Rounded(loops: true, new(-6, 0, 21), new(6, 0, 22), new(5, 0, 14.5f), new(-5, 0, 14))
         );
         level.Walker(
             fight,

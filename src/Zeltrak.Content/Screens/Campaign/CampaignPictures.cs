@@ -4,6 +4,7 @@ using Zeltrak.Content.Levels.Jungle;
 using Zeltrak.Content.Levels.Laboratory;
 using Zeltrak.Content.Levels.MountainPass;
 using Zeltrak.Content.Levels.SnowBase;
+using Zeltrak.Content.Levels.Tunnels;
 
 namespace Zeltrak.Content.Screens.Campaign;
 
@@ -18,6 +19,7 @@ public static class CampaignPictures
     public const string SnowChapter = "Pictures/Chapters/snow";
     public const string PassChapter = "Pictures/Chapters/pass";
     public const string MetroChapter = "Pictures/Chapters/metro";
+    public const string TunnelsChapter = "Pictures/Chapters/tunnels";
     public const string BunkerChapter = "Pictures/Chapters/bunker";
     private const int ChapterWidth = 560;
     private const int ChapterHeight = 400;
@@ -174,15 +176,33 @@ public static class CampaignPictures
             [
                 ("mission_metro_1", MetroSpots.TicketHall),
                 ("mission_metro_2", MetroSpots.Island),
-                ("mission_metro_3", MetroSpots.Carriage),
+                ("mission_metro_3", MetroSpots.Island),
                 ("mission_metro_4", MetroSpots.Track),
-                ("mission_metro_5", MetroSpots.Carriage),
+                ("mission_metro_5", MetroSpots.Island),
                 ("mission_metro_6", MetroSpots.Bridge),
             ]
         )
         {
             // Under the hall's roof, from the platform's edge.
             ChapterEye = new(-1.5f, 5f, -12f),
+        },
+        new(
+            TunnelsChapter,
+            ServiceTunnels.Build,
+            () => Skies.Tunnels,
+            TunnelSpots.Junction,
+            [
+                ("mission_tunnels_1", TunnelSpots.Service),
+                ("mission_tunnels_2", TunnelSpots.Junction),
+                ("mission_tunnels_3", TunnelSpots.FarBank),
+                ("mission_tunnels_4", TunnelSpots.Junction),
+                ("mission_tunnels_5", TunnelSpots.Pumps),
+                ("mission_tunnels_6", TunnelSpots.FarBank),
+            ]
+        )
+        {
+            // Down the bore from the service tunnel's end, over the junction's water to the gantry.
+            ChapterEye = new(1.5f, 3f, -8f),
         },
         new(
             BunkerChapter,
@@ -192,7 +212,7 @@ public static class CampaignPictures
             [
                 ("mission_bunker_1", BunkerSpots.BlastDoors),
                 ("mission_bunker_2", BunkerSpots.CommandRoom),
-                ("mission_bunker_3", BunkerSpots.Gallery),
+                ("mission_bunker_3", BunkerSpots.CommandRoom),
                 ("mission_bunker_4", BunkerSpots.CommandRoom),
                 ("mission_bunker_5", BunkerSpots.Reactor),
                 ("mission_bunker_6", BunkerSpots.Reactor),

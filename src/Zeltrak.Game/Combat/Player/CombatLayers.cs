@@ -29,6 +29,9 @@ public static class CombatLayers
     /// <summary>Seen only by the camera of an end pose.</summary>
     public const int EndPoses = 24;
 
+    /// <summary>Seen only by the camera that draws the lens flares over the fight's picture.</summary>
+    public const int Flares = 21;
+
     /// <summary>Things whose bullet holes are lifted off the surface.</summary>
     public const int Panels = 27;
 

@@ -279,6 +279,11 @@ public sealed partial class SceneController
             Hud.PanelTitle_obj.Active = false;
     }
 
-    private static void PointFlaresAtPlayerCamera() =>
-        Scene.Find<LensFlareRenderer>()?.Camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+    /// <summary>The flares show to the player's camera, or to the camera that covers it for them.</summary>
+    private static void PointFlaresAtPlayerCamera()
+    {
+        var player = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var cover = Scene.FindAll<FlareOverCam>().Find(overlay => overlay.CameraToSync == player);
+        Scene.Find<LensFlareRenderer>()?.Camera = cover?.Object.Get<Camera>() ?? player;
+    }
 }

@@ -1,0 +1,57 @@
+namespace Zeltrak.Game.Tests.Combat;
+
+public sealed class DeathViewTests
+{
+    private static CanvasCAnimator Panel()
+    {
+        var panel = new SceneObject("Canvas").With(new Canvas()).AddChild("Death view").Rect.Object;
+        panel.Active = false;
+        return panel.Add(
+            new CanvasCAnimator
+            {
+                myrect = panel.Rect,
+                _movimiento = CanvasCAnimator.TipoMovement.fromUpToUp,
+                countertimeTotal = 0.5f,
+            }
+        );
+    }
+
+    private static DeathCam Watching(string cover, CanvasCAnimator panel) =>
+        new SceneObject(cover).Add(
+            new DeathCam { DeathCamera = new SceneObject($"{cover} camera").Add(new Camera()), SplitCanvas = panel }
+        );
+
+    [GameFact]
+    public void A_death_in_the_panel_slides_in_then_out_and_leaves_no_camera_drawing()
+    {
+        var panel = Panel();
+        var death = Watching("Far cover", panel);
+        Assert.False(death.DeathCamera.Object.Active);
+
+        death.ActivateDeathCam();
+        Assert.Equal((true, true), (panel.Object.Active, death.DeathCamera.Object.Active));
+        Frames.RunFor(0.7f);
+        Assert.Equal((true, true), (panel.isHiding, panel.Object.Active));
+
+        Frames.RunFor(0.6f);
+        Assert.Equal((false, false), (panel.Object.Active, death.DeathCamera.Object.Active));
+    }
+
+    [GameFact]
+    public void A_second_death_takes_the_panel_over_and_the_first_camera_stops()
+    {
+        var panel = Panel();
+        var (first, second) = (Watching("Left cover", panel), Watching("Right cover", panel));
+
+        first.ActivateDeathCam();
+        Frames.RunFor(0.2f);
+        second.ActivateDeathCam();
+        Frames.RunFor(0.1f);
+        Assert.Equal((false, true), (first.DeathCamera.Object.Active, second.DeathCamera.Object.Active));
+
+        Frames.RunFor(0.6f);
+        Assert.True(panel.isHiding);
+        Frames.RunFor(0.6f);
+        Assert.Equal((false, false), (panel.Object.Active, second.DeathCamera.Object.Active));
+    }
+}
