@@ -111,7 +111,16 @@ public static class ComicScene
                 subtitlesBoxes = [Films.SubtitleBox(screen, 0)],
             }
         );
-        press.Does(film.pressSkipVideo);
+        // A first tap shows the skip button; a second tap, or the button, ends the film and leaves the pages.
+        var skipping = screen.Add(
+            new introskipvideo
+            {
+                _mediaPlayer = player,
+                skiptest = skip,
+                videoOBJ = screen,
+            }
+        );
+        press.Does(skipping.skipPress);
         skip.Get<Button>()!.Does(film.CloseVideo);
     }
 
