@@ -39,6 +39,9 @@ public static class Mercenary
             }
         );
         aim.Target = control.targetLooking;
+
+        // His covers all face the fight, so he squares up to it early in each move: a vault lands him facing it.
+        root.Add(new MatchTargeting { Target = cover.Object });
         return control;
     }
 

@@ -24,6 +24,12 @@ public static class UnusedComponents
         "a simulated player for a scene that shows itself being played, which the game does not have yet; the developer menu's autopilot is another component";
     private const string NothingCalls =
         "nothing calls its one operation, and the call that it asks for two seconds after its start names none that it has, so in a scene it would do nothing";
+    private const string CannotCancel =
+        "a running perk cannot be cut short, so its press would show the cancel mark and cancel nothing; the fight leaves out a button that misleads";
+    private const string FarEnough =
+        "the fight's camera sees 600 m, past the farthest scenery of every place, so no scene needs a second camera for what lies beyond";
+    private const string CameraMarker =
+        "a marker of a camera path for authors: no step of a mission reads it, since the camera flights follow their own lists of points";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -88,34 +94,21 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["AdjustScreen"] = ForScreen,
         ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = ForScreen,
-        ["fxaddCanvas"] = ForScreen,
-        ["introskipvideo"] = ForScreen,
-        ["MeshToCanvas"] = ForScreen,
-        ["PreActiveOnAwake"] = ForScreen,
         ["ProgressBar"] = ForScreen,
-        ["ShowHideOnVersion156"] = ForScreen,
-        ["spriteanimation"] = ForScreen,
-        ["uicharacterstarslevel"] = ForScreen,
-        ["VideoIntro"] = ForScreen,
-        ["barreraGolpe"] = ForMission,
         ["BossViejo_ChangePos"] = ForMission,
-        ["btnCancelPerkMission"] = ForMission,
-        ["CivilSpawnerSlot"] = ForMission,
+        ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["MatchTargeting"] = ForTemplate,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
         ["SceneObjectPool"] = ForTemplate,
-        ["SecondCameraClip"] = ForMission,
+        ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
         ["SniperBossEvents"] = ForMission,
-        ["SpiderSpawnSlot"] = ForMission,
-        ["WaypointCamara"] = ForMission,
+        ["WaypointCamara"] = CameraMarker,
     };
 
     /// <summary>Prints the list, and tells of listed ones that something uses now, so that their entries can go.</summary>

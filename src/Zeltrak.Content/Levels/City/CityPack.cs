@@ -71,7 +71,13 @@ public sealed class CityPack : IContentPack
             .Point("north walk", -8, 10)
             .Point("south walk", 4, 10);
         level.Fight(PetrolStation).Point("pump lane", 0, 24);
+
+        // Shoppers who keep crossing the market while the hero fights there: the mission's file says who, how often and where.
+        level.Spawner<CivilSpawnerSlot>(MarketCrowd, slots: 2);
     }
+
+    /// <summary>The spawner that sends more shoppers across the market in "mission_5".</summary>
+    public const string MarketCrowd = "Market crowd";
 
     private static void UnderTheOverpass(Level level)
     {

@@ -28,10 +28,14 @@ public sealed class CampPack : IContentPack
         level.Fight(Barracks, "left");
     }
 
-    /// <summary>Mei holds the gate and picks off the motor pool and the barracks beyond it, and then those who come for her.</summary>
+    /// <summary>
+    /// Mei holds the gate and picks off the motor pool and the barracks beyond it, and then those who come for her. A lookout
+    /// watches from a scaffold behind the wreck: it comes down with him when its poles are shot through.
+    /// </summary>
     private static void TowerWatch(Level level)
     {
-        level.Fight(Gate, "left").Point("carrier", 7.5f, 42).Point("barracks door", -12, 45.5f);
+        var lookout = level.Fight(Gate, "left").Point("carrier", 7.5f, 42).Point("barracks door", -12, 45.5f);
+        Scaffold.Raise(level, lookout, "scaffold", 10, 30, wave: 0);
         level.Fight(Gate, "right").Point("far lane", -1.5f, 50).Point("west garage", -9, 40);
         level.Fight(Gate).Point("tower lane", -6.5f, 33);
     }

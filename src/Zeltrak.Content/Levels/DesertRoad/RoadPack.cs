@@ -37,6 +37,7 @@ public sealed class RoadPack : IContentPack
         var jeep = Jeeps.Squad(null, road);
         var body = jeep.vehiclePlayer;
         var cover = level.Cover("jeep bed", SeatOn(body, new(-0.1f, JeepModels.BedFloor, -1.45f), yaw: 90));
+        LowPipe.Across(level.Director, along: HalfStraight + 20);
         Board(
             level,
             cover,

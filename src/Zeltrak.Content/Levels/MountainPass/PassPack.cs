@@ -22,12 +22,16 @@ public sealed class PassPack : IContentPack
 
     private static void Build() => MissionScene.Build(MountainRoad.Build(), Sfx.SnowAmbience);
 
-    /// <summary>Cole takes the checkpoint, and runs up the road to the convoy, where the guards' relief has stopped and more come to free it.</summary>
+    /// <summary>
+    /// Cole takes the checkpoint, and runs up the road to the convoy, where the guards' relief has stopped and more come to
+    /// free it; their camp in the pines is the last to fall.
+    /// </summary>
     private static void PassControl(Level level)
     {
         level.Fight(Checkpoint).Point("close", 1, 7);
         level.Fight(Convoy, "left").Sliding();
         level.Fight(Convoy, "right").Point("close", 0.5f, 8);
+        level.Fight(Pines, "left").Point("close", 0.5f, 8);
     }
 
     /// <summary>From the helicopter's door Cole clears the pines, then the guards who hold the station above them, then those who come back into the pines.</summary>
@@ -70,14 +74,15 @@ public sealed class PassPack : IContentPack
 
     /// <summary>
     /// Cole clears the station, then holds the saddle from the gun the guards left there, while spiders come over the
-    /// top at him; a mine waits under the right-hand cover.
+    /// top at him; then he moves to the right-hand cover to finish the last of them, and a mine waits under it.
     /// </summary>
     private static void HoldTheSaddle(Level level)
     {
         level.Fight(Station, "left");
         var saddle = level.Fight(Saddle).Sliding().Point("close", 0.5f, 8);
         saddle.Cover.Turret();
-        saddle.Covers[^1].Mine(1.8f, 6f);
+        // With the gun held, the last of them come at the right-hand cover, and the mine under it.
+        level.Fight(Saddle, "right").Cover.Mine(1.8f, 6f);
         var origin = saddle.Spot.Origin;
         level.Trail(
             "saddle charge",

@@ -9,6 +9,9 @@ public sealed class FrostBasePack : IContentPack
 
     private const int Warning = 0xFF4030;
 
+    /// <summary>The spawner of the huts' kamikaze spiders in "mission_nieve_3".</summary>
+    public const string HutKennel = "Hut kennel";
+
     public void Register()
     {
         SceneLoader.Register(SceneName, 15, () => MissionScene.Build(FrostBase.Build(), Sfx.SnowAmbience));
@@ -88,6 +91,9 @@ public sealed class FrostBasePack : IContentPack
             loops: false,
             Level.Rounded(loops: false, new(9, 0, 21), new(5, 0, 12), new(1.5f, 0, 3))
         );
+        // More kamikazes come out of the huts along the same ways while the barracks hold; the mission's file says how many.
+        var kennel = level.Spawner<SpiderSpawnSlot>(HutKennel, slots: 2);
+        (kennel.HordeNumber, kennel.CleanWhenDisabled) = (0, true);
         var wait = level.Fight(Barracks, "right");
         wait.Cover.Object.Add(new ForceChangeCover { delay = 3f, ValidWave = 2 });
         wait.Cover.Hint("HINT_WAIT_SIGNAL", after: 0.5f);

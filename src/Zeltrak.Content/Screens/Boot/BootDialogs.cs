@@ -11,13 +11,26 @@ public static class BootDialogs
     /// <summary>Lies over the screens and under the dialogs, since questions are asked while it is up.</summary>
     public const int ConnectOrder = SortOrders.Dialog - 50;
 
+    /// <summary>The signal's pictures, from no bar lit to all three, and the seconds that each shows.</summary>
+    private const int SignalSteps = 4;
+    private const float SignalStep = 0.25f;
+
     public static SceneObject ConnectPanel()
     {
         var screen = Ui.Screen("CanvasUIConnectPopoup", ConnectOrder);
         screen.Scrim();
         var plate = screen.Panel(Plates.Glass).Sized(360f, 120f).At(Alignment.Centre);
         var column = plate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
-        column.Spinner(40f);
+        // The signal's bars climb, one more each step, while the answer is awaited.
+        var signal = column.Icon("signal-0", 40f).Tinted(Palette.Accent).Unstretched();
+        signal.Object.Add(
+            new spriteanimation
+            {
+                image = signal,
+                sprites = [.. Enumerable.Range(0, SignalSteps).Select(step => Ui.IconSprite($"signal-{step}"))],
+                animationSpeed = SignalStep,
+            }
+        );
         var connecting = column.Subheading("CONNECTING");
         screen.Add(new AnimTextPoints { TextToAnim = connecting, PointsTime = 0.4f });
         return screen;

@@ -108,8 +108,8 @@ public static class BootScenes
         var holder = screen.Box("CampFilm");
         var picture = holder.Art(fit: ImageFit.Cover).Fill();
         picture.BlocksPointer = false;
-        var player = holder.Add(new FilmPlayer());
-        holder.Add(new FilmScreen { Player = player, Picture = picture });
+        // Muted: the consent is read, not watched.
+        var player = holder.Add(new FilmPlayer { Volume = 0f });
         holder.Add(
             new VideoSegments
             {
@@ -119,7 +119,14 @@ public static class BootScenes
                 EndAt = 13800,
             }
         );
-        holder.Add(new FilmStarter { Player = player, File = Films.IntroFile });
+        holder.Add(
+            new VideoIntro
+            {
+                myvideo = player,
+                ImageRenderOutput = picture,
+                manualvideo = Films.IntroFile,
+            }
+        );
     }
 
     /// <summary>Under the logo, the game's lines cross-fade one into the next while it loads.</summary>

@@ -153,7 +153,8 @@ public static class ResultsPanel
         market.Does(results.Press_GotoBlackMarket);
         revenge.Does(results.Press_OpenRevengePack);
         forceOutTeam.Does(results.Press_GotoCharacterCards);
-        advice.Active = true;
+        // The advice row is built hidden, like the tips in it, and comes on as the screen is made, before anything in it starts.
+        screen.Add(new PreActiveOnAwake { obj = advice });
         return screen;
     }
 }

@@ -8,6 +8,7 @@ public static class MainMenuScene
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
     private const float LeftWidth = 368f;
+    private const float UpgradeGlowSize = 300f;
 
     /// <summary>The news ticker's window, and the room that one tip's text may take.</summary>
     private const float LaneWidth = 576f;
@@ -102,7 +103,12 @@ public static class MainMenuScene
             .At(Alignment.TopLeft, -6f, -6f)
             .Floating()
             .Object.Hidden();
-        hub.animationUpgradeCompleted = team.Dress.Glow(Palette.Primary, 160f).Object.Hidden();
+        // When an upgrade completes the team's tile lights up. The light is drawn on the menu's own level, so that it spills over
+        // the neighbouring tiles instead of going under them.
+        var upgraded = team.Dress.Glow(Palette.Primary, UpgradeGlowSize);
+        upgraded.BlocksPointer = false;
+        upgraded.Object.Add(new fxaddCanvas { newParent = screen });
+        hub.animationUpgradeCompleted = upgraded.Object.Hidden();
 
         var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
         hub.newCharacterNotification = characters.Dress.Badge().Holder.Hidden();

@@ -28,7 +28,11 @@ public static class RefillPanel
         var countdown = timer.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
         var buy = timer.PriceButton("gold").Named("REFILL");
         if (kind == FillType.ENERGY)
+        {
             PremiumPace(window);
+            // Installs from before the subscriptions are never offered premium; they are told instead that energy comes back unattended.
+            window.Caption("REFILL_WHILE_AWAY").Tinted(Palette.Quiet).Sized(472f, 24f).Object.Add(new ShowHideOnVersion156());
+        }
 
         var notFull = window.Box("NotFull").Sized(472f, 32f);
         notFull.Caption("REFILL_EXPLAINED").Fill().Aligned(Alignment.Centre);

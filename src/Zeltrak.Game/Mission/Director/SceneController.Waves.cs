@@ -142,14 +142,18 @@ public sealed partial class SceneController
 
     public void updateActiveSpawners()
     {
+        // Stopping a spawner that cleans up destroys what it spawned, and those deaths may move the waves on meanwhile.
+        var stopping = map_spawners_OleadaActual
+            .Where(spawner => spawner.DisableAfterHorde && spawner.HordeNumber != id_oleada_actual)
+            .ToList();
+        map_spawners_OleadaActual.Clear();
+        foreach (var spawner in stopping)
+            spawner.StopSpawning();
         foreach (
-            var spawner in map_spawners_OleadaActual.Where(spawner =>
-                spawner.DisableAfterHorde && spawner.HordeNumber != id_oleada_actual
+            var spawner in map_spawners.Where(spawner =>
+                spawner.HordeNumber == id_oleada_actual && !map_spawners_OleadaActual.Contains(spawner)
             )
         )
-            spawner.StopSpawning();
-        map_spawners_OleadaActual.Clear();
-        foreach (var spawner in map_spawners.Where(spawner => spawner.HordeNumber == id_oleada_actual))
         {
             map_spawners_OleadaActual.Add(spawner);
             spawner.Activate();
