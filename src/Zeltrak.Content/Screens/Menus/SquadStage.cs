@@ -178,7 +178,9 @@ public static class SquadStage
                         return lit.Require<Renderer>();
                     }),
             ];
-        var lamps = set.Add(new ProgressBar { boxes = Row("Energy", 0x5BD66B, 0.42f), boxes_yellow = Row("Cap", 0xFFB020, 0.3f) });
+        var lamps = set.Add(
+            new ProgressBar { boxes = Row("Energy", 0x5BD66B, 0.42f), boxes_yellow = Row("Cap", 0xFFB020, 0.3f) }
+        );
         set.Add(new CampPowerGauge { Lamps = lamps });
     }
 
