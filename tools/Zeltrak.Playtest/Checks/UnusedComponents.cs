@@ -97,7 +97,6 @@ public static class UnusedComponents
         ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = ForScreen,
-        ["ProgressBar"] = ForScreen,
         ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
