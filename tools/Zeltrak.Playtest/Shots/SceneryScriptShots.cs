@@ -12,7 +12,10 @@ public sealed class SceneryScriptShots : IShotSet
     public void Take(Studio studio)
     {
         studio.Stage(() => FrostBase.Build());
-        Studio.AddCamera(new(-8, 4, 74), new(-23, 3, 90), 60);
+        Studio.AddCamera(new(2, 3, 62), new(16, 3, 80), 60);
+        Studio.AddCamera(new(-5, 40, 40), new(-18, 0, 90), 50);
+        studio.Shoot("snow base from above");
+        Studio.AddCamera(new(2, 3, 62), new(16, 3, 80), 60);
         using (var sheet = studio.Sheet("hoist", columns: 4, cellWidth: 480))
             sheet.AddStrip("hoist", frames: 8, secondsApart: 3.5f);
         Studio.AddCamera(new(0, 2, 16), new(0, 12, 40), 60);
