@@ -99,8 +99,6 @@ public static class UnusedComponents
         ["cardlocked"] = ForScreen,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["MimicSkinnedMeshRenderer"] = ForTemplate,
-        ["MorphGeometry"] = ForTemplate,
         ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
