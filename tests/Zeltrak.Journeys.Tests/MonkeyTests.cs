@@ -2,9 +2,17 @@ using Zeltrak.Playtest.Monkey;
 
 namespace Zeltrak.Journeys.Tests;
 
-/// <summary>A short spell of random play on a new install: no logged error, no screen without input, no balance below zero.</summary>
+/// <summary>Short spells of random play: the monkey's on a new install, and the kills' on a prepared squad.</summary>
 public class MonkeyTests
 {
+    [Fact]
+    public void Each_restart_after_a_kill_loads_the_last_save_or_the_one_before_it()
+    {
+        var log = new StringWriter();
+        var squad = Monkey.Profiles().First(path => path.EndsWith("squad-after-mission-6", StringComparison.Ordinal));
+        Assert.True(new KillRun(seed: 3, kills: 6, squad).Run(log) is null, log.ToString());
+    }
+
     [Fact]
     public void Random_play_from_a_new_install_stays_clean()
     {

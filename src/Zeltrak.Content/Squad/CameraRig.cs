@@ -31,16 +31,17 @@ public static class CameraRig
             CamaraPlayerLocal_cam = camera,
         };
         SniperScope.FitTo(links);
-        Glare(camera);
         return root.Add(links);
     }
 
     /// <summary>
-    /// A camera over the fight's that draws only the lens flares, after the fight's screen filter, so that the filter's
-    /// blur and grade leave them clean. It keeps to the fight camera's field of view, place on the screen and switch.
+    /// The lens flares' drawing, on a camera over the fight's that draws only them, after the fight's screen filter, so that
+    /// the filter's blur and grade leave them clean. It keeps to the fight camera's field of view, place on the screen and
+    /// switch. A place with no flare goes without, and saves the camera's pass.
     /// </summary>
-    private static void Glare(Camera fight)
+    public static void Glare(Camera fight)
     {
+        new SceneObject("Flares") { Layer = CombatLayers.Flares }.Add(new LensFlareRenderer());
         var glare = new SceneObject("Glare", fight.Object).Add(
             new Camera
             {

@@ -22,6 +22,7 @@ public sealed class DriveVerb : IVerb
         "player_energy",
         "player_tickets",
         "player_eventtickets",
+        "rankpoints",
     ];
 
     public Command Describe()

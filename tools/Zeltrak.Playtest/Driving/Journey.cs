@@ -72,6 +72,23 @@ public sealed class Journey : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Gives the game a command (or several, a line each) and, some real time later, ends the process without waiting for the command to finish; then
+    /// starts the game again with the clock moved on by <paramref name="slack"/>, which the command may have taken at most. In
+    /// between, the data folder and that date are handed to <paramref name="whileDown"/>, if it is given.
+    /// </summary>
+    public Journey KillDuring(string command, TimeSpan after, TimeSpan slack, Action<string, string>? whileDown = null)
+    {
+        var date = DateTimeOffset.Parse(Ask("date")[0], CultureInfo.InvariantCulture) + slack;
+        game.StandardInput.WriteLine(command);
+        Thread.Sleep(after);
+        Kill();
+        var restart = date.ToString("O", CultureInfo.InvariantCulture);
+        whileDown?.Invoke(DataFolder, restart);
+        Launch("--date", restart);
+        return this;
+    }
+
     public void Dispose()
     {
         Kill();

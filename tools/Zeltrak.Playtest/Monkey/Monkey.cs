@@ -14,47 +14,7 @@ public sealed class Monkey(int seed, float minutes, string? profile)
     /// <summary>Game seconds that a screen may go without anything to press, loading aside.</summary>
     public const float QuietLimit = 40;
 
-    private const float Width = 1280;
-    private const float Height = 720;
-
-    private static readonly string[] Keys =
-    [
-        "Escape",
-        "Escape",
-        "Space",
-        "Enter",
-        "R",
-        "G",
-        "A",
-        "D",
-        "W",
-        "S",
-        "1",
-        "2",
-        "3",
-        "4",
-        "5",
-    ];
-
-    private static readonly string[] Services =
-    [
-        "account",
-        "cloud",
-        "store",
-        "adverts",
-        "remoteConfig",
-        "analytics",
-        "attribution",
-        "notifications",
-        "popups",
-        "links",
-        "web",
-        "films",
-    ];
-
-    private static readonly string[] Modes = ["works", "works", "fails", "slow", "silent"];
-
-    private readonly Random dice = new(seed);
+    private readonly RandomInput input = new(seed);
     private readonly List<string> script = [];
     private readonly SortedSet<string> scenes = new(StringComparer.Ordinal);
     private readonly DirectoryInfo keep = Directory.CreateTempSubdirectory("zeltrak-monkey-");
@@ -91,7 +51,7 @@ public sealed class Monkey(int seed, float minutes, string? profile)
         {
             while (played < minutes * 60)
             {
-                var (mode, scene, spots) = Look(game);
+                var (mode, scene, spots) = RandomInput.Look(game);
                 if (scene.Length > 0)
                     scenes.Add(scene);
                 if (mode != "loading" && spots.Count == 0)
@@ -104,7 +64,7 @@ public sealed class Monkey(int seed, float minutes, string? profile)
                 else
                     quietSince = -1;
 
-                if (dice.NextSingle() < 0.003f)
+                if (input.Chance(0.003f))
                 {
                     game.KillAndRestart(
                         (folder, date) =>
@@ -116,11 +76,11 @@ public sealed class Monkey(int seed, float minutes, string? profile)
                     restarts++;
                     continue;
                 }
-                var command = Choose(mode, spots);
+                var command = input.Choose(mode, spots);
                 script.Add(command);
                 foreach (var line in command.Split('\n'))
                     game.Do(line);
-                played += Cost(command);
+                played += RandomInput.Cost(command);
                 actions++;
                 if (actions % 8 == 0 && Overdrawn(game) is { } balance)
                     return Fail(log, $"the saved {balance} is below zero");
@@ -139,62 +99,6 @@ public sealed class Monkey(int seed, float minutes, string? profile)
     }
 
     private string ProfileName => Profile is null ? "an empty data folder" : Path.GetFileName(Profile);
-
-    private static (string Mode, string Scene, List<Vector2> Spots) Look(Journey game)
-    {
-        var lines = game.Answer("spots");
-        var spots = lines
-            .Where(line => line.StartsWith("spot ", StringComparison.Ordinal))
-            .Select(line => line.Split(' '))
-            .Select(words => new Vector2(Number(words[1]), Number(words[2])))
-            .ToList();
-        return (lines[0]["mode ".Length..], lines[1]["scene ".Length..], spots);
-    }
-
-    private string Choose(string mode, List<Vector2> spots)
-    {
-        var roll = dice.NextSingle();
-        var spot = spots.Count > 0 ? spots[dice.Next(spots.Count)] : Anywhere();
-        // In a mission the hero also needs the keys and the mouse over the field; in the menus the widgets matter most.
-        var pressing = mode == "mission" ? 0.3f : 0.55f;
-        return roll switch
-        {
-            _ when roll < pressing => Click(spot),
-            _ when roll < pressing + 0.05f => $"{Click(spot)}\n{Click(spot)}",
-            _ when roll < pressing + 0.2f => $"key {Keys[dice.Next(Keys.Length)]}",
-            _ when roll < pressing + 0.27f => Click(Anywhere()),
-            _ when roll < pressing + 0.3f => $"drag {Pixel(Anywhere())} {Pixel(Anywhere())}",
-            _ when roll < pressing + 0.32f => $"wheel {dice.Next(-3, 4)}",
-            _ when roll < pressing + 0.34f => "focus off\nwait 1\nfocus on",
-            _ when roll < pressing + 0.36f =>
-                $"clock {Seconds(dice.Next(4) switch { 0 => 90, 1 => 3600, 2 => 30000, _ => 90000 })}",
-            _ when roll < pressing + 0.38f => $"service {Services[dice.Next(Services.Length)]} {Modes[dice.Next(Modes.Length)]}",
-            _ => $"wait {Seconds(0.2f + 3 * dice.NextSingle())}",
-        };
-    }
-
-    private string Click(Vector2 at) => $"click {Pixel(at)}";
-
-    private Vector2 Anywhere() => new(dice.NextSingle() * Width, dice.NextSingle() * Height);
-
-    private static string Pixel(Vector2 at) => $"{float.Round(at.X)} {float.Round(at.Y)}";
-
-    private string Seconds(float seconds) =>
-        float.Round(seconds * (0.5f + dice.NextSingle()), 1).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The game seconds that a command lets pass: its waits, and a few frames for each press.</summary>
-    private static float Cost(string command) =>
-        command
-            .Split('\n')
-            .Sum(line =>
-                line.Split(' ') switch
-                {
-                    ["wait", var seconds] => Number(seconds),
-                    ["click" or "key", ..] => 5 / 60f,
-                    ["drag", ..] => 0.4f,
-                    _ => 0f,
-                }
-            );
 
     private static string? Overdrawn(Journey game) =>
         game.Answer("balance")

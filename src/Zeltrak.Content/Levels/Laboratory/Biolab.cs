@@ -45,7 +45,7 @@ public static class Biolab
                 ColdStore(site);
                 Pit(site);
                 foreach (var (x, z) in new (float, float)[] { (-10.6f, 14), (10.6f, 38), (-10.6f, 62) })
-                    SecurityCameras.Mount(site, x, 5.4f, z);
+                    SecurityCameras.Mount(site, x, 4.2f, z);
                 LayOutFights(site);
             }
         );

@@ -32,7 +32,8 @@ public static class MissionScene
         Viewer.Wire(place, camera.CamaraPlayerLocal);
         if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
             LensGlare.Fit(filter);
-        new SceneObject("Flares") { Layer = CombatLayers.Flares }.Add(new LensFlareRenderer());
+        if (Scene.Find<LensFlare>(includeInactive: true) is not null)
+            CameraRig.Glare(camera.CamaraPlayerLocal_cam);
         director.splitscreens = CameraRig.Insets();
         var deaths = CameraRig.DeathView();
         MissionHud.Build();

@@ -34,7 +34,7 @@ public static class FrostBase
         using (site.At(0, HangarFront))
             SnowBasePlace.Hangar(site);
         Gantry(site);
-        ApronHoist.Build(site, -23, 80);
+        ApronHoist.Build(site, 16, 70);
         LineTheRoad(site);
         LetItSnow(site);
         LayOutFights(site);
