@@ -103,7 +103,6 @@ public static class UnusedComponents
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
-        ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
