@@ -101,7 +101,6 @@ public static class UnusedComponents
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
-        ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
