@@ -38,7 +38,7 @@ public class CampaignJourneyTests
         for (var card = 1; card <= 5 && !game.VisibleTexts.Contains("CONTINUE"); card++)
             game.Press($"Card {card}").Wait(1.5f);
         game.Press("CONTINUE").Wait(5f).Press("START").Wait(3f);
-        Assert.Contains("Eliminate all enemies (0/26) 0%", game.VisibleTexts);
+        Assert.Contains("Eliminate all enemies (0/27) 0%", game.VisibleTexts);
 
         game.Fight().UntilText("MISSION COMPLETED!");
     }

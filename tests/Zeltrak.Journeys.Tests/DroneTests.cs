@@ -66,6 +66,38 @@ public class DroneTests
         Assert.True(shield.Destroyed, "A dead drone's shield does not come back");
     }
 
+    [GameFact]
+    public void Steady_fire_of_a_drone_flies_the_bullets_of_its_pool_again_and_makes_no_more()
+    {
+        var director = Enter();
+        var drone = director.map_drones.First(candidate => !candidate.nobullet);
+        Template.Register("Tests/MadeBullet", () => new SceneObject("Bullet").With(new MadeBullet()));
+        (drone.BulletPrefab, drone.probabilidad_damageToPlayer) = (Template.At("Tests/MadeBullet"), 0f);
+        director.PlayerDetected();
+        Driver.Until(() => drone.BulletsPool.IsAlive, () => "The drone never fired");
+
+        Frames.RunFor(60f);
+        Assert.True(drone.isFiring || MadeBullet.SwitchedOn > drone.BulletsPool!.PoolSize, "It stopped firing");
+        Assert.Equal(drone.BulletsPool!.PoolSize, MadeBullet.Made);
+    }
+
+    /// <summary>Counts the bullets made, and the times that one is switched on. Each is over half a second after it flies.</summary>
+    private sealed class MadeBullet : Component
+    {
+        public static int Made;
+        public static int SwitchedOn;
+
+        protected override void OnCreate() => Made++;
+
+        protected override void OnEnable()
+        {
+            SwitchedOn++;
+            CallAfter(0.5f, Land);
+        }
+
+        private void Land() => Object.Active = false;
+    }
+
     private static SceneController Enter()
     {
         GameBoot.Prepare(Scratch.Folder);

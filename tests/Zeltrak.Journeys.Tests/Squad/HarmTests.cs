@@ -18,12 +18,16 @@ public class HarmTests
 
         Frames.RunUntil(() => director.isplayingmision);
         hero.myspawnplayer.objs_destruibles.Clear();
-        foreach (var (wait, life) in ((float, float)[])[(1.8f, 500f), (0.4f, 450f)])
+        // Within the first two seconds nothing hurts him; after them the soldiers' own shots may have, so the hit is measured alone.
+        foreach (var (wait, lost) in ((float, float)[])[(1.8f, 0f), (0.4f, 50f)])
         {
             Frames.RunFor(wait);
+            var before = hero.actual_life;
+            Assert.True(lost > 0f || before == 500f);
             hero.ApplyDamage(100f, Vector3.Back, hero.Object.Position, Vector3.Forward, null, default);
-            Assert.Equal(life, hero.actual_life);
+            Assert.Equal(before - lost, hero.actual_life);
         }
+        Assert.True(hero.actual_life < 500f);
     }
 
     [GameFact]

@@ -94,14 +94,9 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["AdjustScreen"] = ForScreen,
         ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = ForScreen,
-        ["MeshToCanvas"] = ForScreen,
-        ["ProgressBar"] = ForScreen,
-        ["uicharacterstarslevel"] = ForScreen,
-        ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
@@ -110,7 +105,6 @@ public static class UnusedComponents
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
-        ["SniperBossEvents"] = ForMission,
         ["WaypointCamara"] = CameraMarker,
     };
 

@@ -37,6 +37,9 @@ public sealed class CampaignShots : IShotSet
         SavedData.RemoveData("last_mission_selected");
         OpenMap();
         studio.Shoot("map-time-lock");
+        Driver.Press("MISSIONS");
+        Studio.Wait(1.5f);
+        studio.Shoot("map-time-lock-trip");
 
         DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.NONE;
         SavedData.SaveBool("mission_trendesierto_2_available", true);

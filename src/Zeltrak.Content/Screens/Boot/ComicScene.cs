@@ -14,6 +14,9 @@ public static class ComicScene
     private const float PageHeight = 660f;
     private const float Offstage = 1500f;
 
+    /// <summary>How far behind the pages the backdrop stands, in metres.</summary>
+    private const float BackdropDepth = 8f;
+
     /// <summary>The pointer's size, and where its tip lies from the picture's top left, in pixels.</summary>
     private const float CursorSize = 40f;
     private static readonly Vector2 CursorTip = new(9f, 2.5f);
@@ -39,6 +42,7 @@ public static class ComicScene
             }
         );
 
+        Backdrop();
         var origin = new SceneObject("Origin");
         var book = origin.WorldCanvas("Book", 1280f, 720f);
         var clip = new AnimationClip("Pages", Pages.Length * Slide + 0.1f);
@@ -76,6 +80,21 @@ public static class ComicScene
         skip.Object.Add(new DetectTouchCustom { objTargetType = nameof(Comic), objfunction = nameof(Comic.SkipToEnd) });
         OpeningFilm();
         Cursor();
+    }
+
+    /// <summary>Far behind the pages, the freed city at dusk fills the camera's view, dimmed, whatever the window's shape.</summary>
+    private static void Backdrop()
+    {
+        var city = AssetStore.Load<Picture>(CampaignPictures.CityChapter);
+        var backdrop = new SceneObject("Backdrop") { Position = new Vector3(0f, 0f, BackdropDepth) };
+        backdrop.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Quad,
+                Material = new Material(Shader.Unlit) { Texture = city.Draw(), Color = new Color(0.38f, 0.42f, 0.5f, 1f) },
+            }
+        );
+        backdrop.Add(new AdjustScreen { CameraUIString = "Camera" });
     }
 
     /// <summary>The pages have their own pointer, in the squad's amber, drawn above the film and the pages.</summary>

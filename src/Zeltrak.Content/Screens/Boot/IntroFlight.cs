@@ -48,14 +48,22 @@ public static class IntroFlight
         );
     }
 
-    private static SceneObject Helicopter()
+    /// <summary>The gunship seen from its side, flat, as the map draws it on its trips: its nose to the right.</summary>
+    public static Mesh Silhouette =>
+        field ??= Modeller.MeshOf(m =>
+        {
+            using (m.At(Vector3.Zero, yaw: 90f))
+                Hull(m);
+        });
+
+    private static readonly Paint Armour = 0x2A2F38;
+
+    private static void Hull(Modeller m)
     {
-        var root = new SceneObject("IntroHelicopter");
-        Paint armour = 0x2A2F38,
+        Paint armour = Armour,
             plate = 0x3A414C,
             glass = Paint.Light(0xFF3B30, 1.2f),
             metal = Paint.Metal(0x555B66);
-        var m = new Modeller();
         using (m.Scaled(2f))
         {
             m.Ball(armour, new Vector3(0f, 1.2f, 0.3f), new Vector3(1.1f, 1f, 2.2f), 10);
@@ -73,11 +81,18 @@ public static class IntroFlight
             }
             m.Rod(metal, new Vector3(0f, 2.1f, 0.3f), new Vector3(0f, 2.5f, 0.3f), 0.12f);
         }
+    }
+
+    private static SceneObject Helicopter()
+    {
+        var root = new SceneObject("IntroHelicopter");
+        var m = new Modeller();
+        Hull(m);
         m.ToObject("Body", root);
         var rotor = new SceneObject("RotorUp", root) { LocalPosition = new Vector3(0f, 5f, 0.6f) };
         var blades = new Modeller();
         foreach (var _ in blades.Around(4, Vector3.UnitY))
-            blades.Box(armour, new Vector3(0f, 0f, 3.6f), new Vector3(0.35f, 0.06f, 7.2f));
+            blades.Box(Armour, new Vector3(0f, 0f, 3.6f), new Vector3(0.35f, 0.06f, 7.2f));
         blades.ToObject("Blades", rotor);
         root.Add(new HelicopterController { rotor_up = rotor });
         return root;

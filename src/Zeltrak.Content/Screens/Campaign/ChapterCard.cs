@@ -6,6 +6,11 @@ public static class ChapterCard
     private const float MissionsInset = 76f;
     private const float PictureHeight = 220f;
 
+    /// <summary>The trip's gunship: its box in pixels, and pixels to a metre of the model.</summary>
+    private const float GunshipWidth = 64f;
+    private const float GunshipHeight = 28f;
+    private const float GunshipScale = 4.4f;
+
     /// <summary>How far the picture slides within its window while its card crosses the screen, in pixels.</summary>
     private const float Parallax = 96f;
 
@@ -59,7 +64,7 @@ public static class ChapterCard
         var tripStart = trip.AddChild("Start").At(Alignment.Left).Sized(1f, 1f);
         var tripEnd = trip.AddChild("End").At(Alignment.Right).Sized(1f, 1f);
         var tripBar = trip.Bar(Palette.Accent, 200f, 6f).Holder;
-        var helicopter = trip.Icon("flag", 32f).At(Alignment.Left).Object;
+        var helicopter = Gunship(trip);
         var nextTime = trip.Caption().Along(Alignment.Bottom, 20f, -24f);
         var nextCountdown = trip.Add(new CountdownTimerLabel { TimeLabel = nextTime });
         var nextGold = trip.Amount("gold", 96f);
@@ -133,6 +138,21 @@ public static class ChapterCard
         picture.Fit = ImageFit.Cover;
         picture.Object.Add(new parallaximage { cameraref = camera, multiplier = -Parallax });
         return picture;
+    }
+
+    /// <summary>The squad's transport on its way to the next chapter: the real gunship's outline, drawn flat into the map.</summary>
+    private static SceneObject Gunship(SceneObject trip)
+    {
+        var gunship = trip.AddChild("Helicopter").Sized(GunshipWidth, GunshipHeight).At(Alignment.Left);
+        gunship.Add(
+            new MeshToCanvas
+            {
+                mesh = IntroFlight.Silhouette,
+                material = new Material(Shader.Unlit) { Color = Palette.Primary },
+                scale = GunshipScale,
+            }
+        );
+        return gunship;
     }
 
     private static (Image bar, Label text) ProgressRow(SceneObject column, string icon)

@@ -11,6 +11,7 @@ public static class EquipmentScene
     private const float CarouselHeight = 168f;
     private const float InfoWidth = 372f;
     private const float BadgeSize = 36f;
+    private const int LevelStars = 5;
 
     public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
     public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
@@ -79,6 +80,10 @@ public static class EquipmentScene
         var kind = head.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 28f).At(Alignment.BottomLeft);
         scene.icon_type_selected = CardWidgets.ClassIcons(kind, 26f);
         scene.type_selected = kind.Overline().Tinted(Palette.Accent).Snug();
+        var stars = head.Stars(LevelStars, 20f);
+        stars[0].Object.Parent!.Parent!.At(Alignment.BottomRight);
+        var level = panel.Add(new uicharacterstarslevel { starsOK = [.. stars.Select(star => star.Object)] });
+        panel.Add(new ShownHeroLevel { Equipment = scene, Stars = level });
         scene.description_selected = panel
             .Body()
             .Sized(InfoWidth - 48f, 64f)

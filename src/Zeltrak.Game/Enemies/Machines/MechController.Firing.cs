@@ -11,6 +11,10 @@ public sealed partial class MechController
     private bool isFiringforSound;
     private float timeNextFire;
     private float timeEndRafaga;
+
+    /// <summary>The bullets of its cannons, made at the first shot and used again and again.</summary>
+    [NotCopied]
+    private SceneObjectPool? bulletsPool;
     private float timeNextRafaga;
 
     /// <summary>0 when it is the left cannon's turn.</summary>
@@ -94,7 +98,7 @@ public sealed partial class MechController
     {
         var muzzle = cannon.Discharge(kick);
         var target = PlayerPosition + Dice.InBall * 0.5f * (cannon.ShareLost * 2.1f + 1f);
-        AssetStore.Find<Template>("Prefabs/bulletline_mech")?.Make(muzzle, Quaternion.Identity).LookAt(target);
+        BulletStream.Send(ref bulletsPool, AssetStore.Find<Template>("Prefabs/bulletline_mech"), muzzle, target);
         isFiringforSound = true;
         if (Dice.Value <= hitChance)
             HitPlayer(muzzle, target, PlayerControl.origenDamage.mech);

@@ -19,6 +19,10 @@ public sealed partial class dronController
     public bool isFiring;
     public Template? BulletPrefab;
 
+    /// <summary>Its bullets, made at its first shot and used again and again.</summary>
+    [NotCopied]
+    public SceneObjectPool? BulletsPool;
+
     /// <summary>It fires <see cref="electricbeam"/> in place of bullets.</summary>
     public bool nobullet;
     public ElectricBeam? electricbeam;
@@ -111,6 +115,6 @@ public sealed partial class dronController
     {
         Visibility.Show(flash);
         if (!nobullet)
-            BulletPrefab?.Make((flash ?? tr).Position, Quaternion.Identity).LookAt(target);
+            BulletStream.Send(ref BulletsPool, BulletPrefab, (flash ?? tr).Position, target);
     }
 }

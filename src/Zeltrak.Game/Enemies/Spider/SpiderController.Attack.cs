@@ -107,33 +107,6 @@ public sealed partial class SpiderController
         Sense();
     }
 
-    /// <summary>A free bullet of the pool, or else a new one that goes when it is over.</summary>
-    private void SendBullet(Vector3 muzzle, Quaternion heading)
-    {
-        if (BulletPrefab is null)
-            return;
-        if (!BulletsPool.IsAlive)
-        {
-            BulletsPool = new SceneObject("BulletsPool").Add(
-                new SceneObjectPool { Prefab = BulletPrefab, PoolSize = PooledBullets }
-            );
-            BulletsPool.CreateObjects();
-        }
-        if (!BulletsPool.HasFree)
-        {
-            BulletPrefab.Make(muzzle, heading);
-            return;
-        }
-        var bullet = BulletsPool.Request();
-        (bullet.Position, bullet.Rotation) = (muzzle, heading);
-        var trail = bullet.Get<bulletTrailMove>();
-        if (trail is not null)
-            (trail.ActiveOnStart, trail.DestroyAutomatically) = (false, false);
-        bullet.Active = true;
-        trail?.StarMoving();
-        BulletsPool.Free(bullet);
-    }
-
     private void FireBullet(Vector3 target)
     {
         var muzzle = (Aim.CurrentSpawn ?? Aim.AimTransform).Position;
@@ -141,7 +114,7 @@ public sealed partial class SpiderController
         Aim.CurrentSmoke?.Stop();
         Aim.UpdateShootingCanon();
         var aimPoint = target + Vector3.Up * Dice.Range(LowestAim, HighestAim) + Dice.InBall * AimScatter;
-        SendBullet(muzzle, Quaternion.Look(aimPoint - muzzle));
+        BulletStream.Send(ref BulletsPool, BulletPrefab, muzzle, aimPoint, PooledBullets);
         if (Dice.Value <= probabilidad_damageToPlayer - FullHealthPenalty * HealthShare && myplayercontroller.IsAlive)
         {
             var toMuzzle = muzzle - target;
