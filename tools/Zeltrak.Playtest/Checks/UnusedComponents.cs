@@ -97,17 +97,13 @@ public static class UnusedComponents
         ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = ForScreen,
-        ["ProgressBar"] = ForScreen,
-        ["BossViejo_ChangePos"] = ForMission,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
-        ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
-        ["SniperBossEvents"] = ForMission,
         ["WaypointCamara"] = CameraMarker,
     };
 
