@@ -63,7 +63,12 @@ public sealed class MetroPack : IContentPack
     /// </summary>
     private static void DownOnTheTracks(Level level)
     {
-        var track = level.Fight(Track).Point("close left", -1.4f, 7).Point("close right", 1.8f, 8).Point("edge", 3.4f, 12);
+        var track = level
+            .Fight(Track)
+            .Grenades(everySeconds: 9, chance: 0.6f, "sleepers")
+            .Point("close left", -1.4f, 7)
+            .Point("close right", 1.8f, 8)
+            .Point("edge", 3.4f, 12);
         track.Cover.Turret();
         level.Fight(Bridge, "left").Point("close", 0.8f, 8);
         level.Fight(Bridge, "right").Point("near", -0.8f, 8);
