@@ -6,10 +6,9 @@ public sealed class QuietInFinalShot : Component
     public required UiGroup Group;
 
     protected override void OnFrame() =>
-        Group.Alpha =
-            SceneController._instance.IfAlive()?.estadoescena
-                is SceneController.EstadosEscena.prefinal
-                    or SceneController.EstadosEscena.finalmision
-                ? 0f
-                : 1f;
+        Group.Alpha = SceneController._instance.IfAlive()?.estadoescena
+            is SceneController.EstadosEscena.prefinal
+                or SceneController.EstadosEscena.finalmision
+            ? 0f
+            : 1f;
 }
