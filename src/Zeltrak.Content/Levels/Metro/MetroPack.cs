@@ -52,7 +52,7 @@ public sealed class MetroPack : IContentPack
     /// </summary>
     private static void StalledTrain(Level level)
     {
-        level.Fight(Island, "right").Point("close", 0.8f, 7);
+        level.Fight(Island, "middle").Point("close", 0.8f, 7);
         level.Fight(Carriage).Sliding().Grenades(everySeconds: 8, chance: 0.8f, "cases");
         level.Fight(Track).Sliding().Point("close", 0.6f, 7).Point("near edge", 2.6f, 9);
     }
@@ -63,7 +63,12 @@ public sealed class MetroPack : IContentPack
     /// </summary>
     private static void DownOnTheTracks(Level level)
     {
-        var track = level.Fight(Track).Point("close left", -1.4f, 7).Point("close right", 1.8f, 8).Point("edge", 3.4f, 12);
+        var track = level
+            .Fight(Track)
+            .Grenades(everySeconds: 9, chance: 0.6f, "sleepers")
+            .Point("close left", -1.4f, 7)
+            .Point("close right", 1.8f, 8)
+            .Point("edge", 3.4f, 12);
         track.Cover.Turret();
         level.Fight(Bridge, "left").Point("close", 0.8f, 8);
         level.Fight(Bridge, "right").Point("near", -0.8f, 8);

@@ -59,7 +59,7 @@ public sealed class TunnelsPack : IContentPack
     {
         ByTorchlight(level);
         level.Fight(Service).Point("close", 0.8f, 7);
-        level.Fight(Junction).Sliding().Point("close", -0.8f, 7);
+        level.Fight(Junction).Sliding().Grenades(everySeconds: 8, chance: 0.7f, "shaft").Point("close", -0.8f, 7);
         level.Fight(FarBank, "right").Point("close", 0.6f, 7.5f);
         level.Fight(Pumps, "middle").Sliding().Point("close", -0.8f, 7);
     }

@@ -16,6 +16,8 @@ public static class SquadStage
 
     private const float CrackleVolume = 0.5f;
     private const float MastHeight = 4.4f;
+    private const int LampsInRow = 10;
+    private const float LampSpacing = 0.09f;
 
     /// <summary>Seconds after the menu opens before the mast's beacon lights.</summary>
     private const float BeaconDelay = 1.5f;
@@ -152,6 +154,34 @@ public static class SquadStage
         lamp.Ball(Paint.Light(0xFF3B30, 2.4f), new Vector3(0f, MastHeight + 0.08f, 0f), 0.14f, 8);
         // Hidden at once, shown after the wait, and the hide comes first so that it stays lit.
         lamp.ToObject("Beacon", foot).Add(new ShowOnHideOn { timeonShow = BeaconDelay, timeonHide = 0f });
+        Transmitter(foot);
+    }
+
+    /// <summary>At the mast's foot, the transmitter whose lamps show the squad's energy and its cap.</summary>
+    private static void Transmitter(SceneObject foot)
+    {
+        var set = new SceneObject("Transmitter", foot) { LocalPosition = new Vector3(0.1f, 0f, -0.25f) };
+        var casing = new Modeller();
+        casing.Box(0x3C4A3A, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.6f, 0.34f), 0.03f);
+        casing.Box(0x1A1F24, new Vector3(0f, 0.36f, -0.171f), new Vector3(0.96f, 0.3f, 0.01f));
+        casing.ToObject("Casing", set);
+        Renderer[] Row(string name, int rgb, float height) =>
+            [
+                .. Enumerable
+                    .Range(0, LampsInRow)
+                    .Select(i =>
+                    {
+                        var lamp = new Modeller();
+                        lamp.Box(Paint.Light(rgb, 2f), Vector3.Zero, new Vector3(0.06f, 0.06f, 0.02f));
+                        var lit = lamp.ToObject($"{name}{i}", set);
+                        lit.LocalPosition = new Vector3((i - (LampsInRow - 1) / 2f) * LampSpacing, height, -0.18f);
+                        return lit.Require<Renderer>();
+                    }),
+            ];
+        var lamps = set.Add(
+            new ProgressBar { boxes = Row("Energy", 0x5BD66B, 0.42f), boxes_yellow = Row("Cap", 0xFFB020, 0.3f) }
+        );
+        set.Add(new CampPowerGauge { Lamps = lamps });
     }
 
     /// <summary>
