@@ -103,7 +103,6 @@ public static class UnusedComponents
         ["cuttermove"] = NothingCalls,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
-        ["SimulatePlayerIA"] = ShowsItself,
         ["WaypointCamara"] = CameraMarker,
     };
 
