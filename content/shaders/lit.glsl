@@ -5,6 +5,7 @@
 uniform float _Glow = 0.0;
 uniform float _Shine = 0.0;
 uniform float _MultiplierDamage = 0.0; // the red-hot flash of a part that is hit, from 0 to about 1
+uniform float _NoiseScale = 0.0;       // a body breaking up into shimmering static, from 0 to 1
 #ifdef SKINNED
 uniform float _Rim = 1.0;
 #else
@@ -15,6 +16,14 @@ void main()
 {
     vec4 color = shaded(painted(), facing(), Finish.x + _Glow, Finish.y + _Shine, _Rim);
     color.rgb += vec3(0.9, 0.3, 0.12) * (_MultiplierDamage * color.a);
+    if (_NoiseScale > 0.0)
+    {
+        // Static that crawls up the body in bands: the more of it, the less of the body shows through.
+        float grain = texture(SoftNoise, gl_FragCoord.xy / 48.0 + Clock.xx * vec2(2.3, 5.1)).r;
+        float band = smoothstep(0.3, 0.7, fract(gl_FragCoord.y / 22.0 - Clock.x * 3.0));
+        float amount = clamp(_NoiseScale * (0.55 + 0.6 * band) * smoothstep(0.3, 0.62, grain), 0.0, 1.0);
+        color.rgb = mix(color.rgb, vec3(0.55, 0.85, 1.0) * (0.5 + grain), amount);
+    }
 #ifdef DRONEVISION_ON
     // To a drone's heat camera a body is white hot, whatever the light and the fog.
     Result = vec4(0.8 * color.a + 0.3 * color.rgb, color.a);

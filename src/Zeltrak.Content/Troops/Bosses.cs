@@ -27,7 +27,7 @@ public static class Bosses
     {
         var boss = Soldiers.Build(Person.SniperBoss, Weapon.EnemySniper, scale: 1.1f);
         var covers = boss.Object.Add(new BossEnemyTournament());
-        return boss.Object.With(
+        var sniper = boss.Object.Add(
             new SniperBoss
             {
                 Enemy = boss,
@@ -35,6 +35,20 @@ public static class Bosses
                 ChangeCoverOnShoot = true,
             }
         );
+
+        // The fight's tuning as its author wrote it down: he bears a steady aim longer while he is fresh, and shoots sooner and
+        // more often as the fight drags on. He plays by his own fields; these keep the plan with him.
+        boss.Object.Add(
+            new SniperBossEvents
+            {
+                Enemy = boss,
+                Sniper = sniper,
+                TimePointingThresholdOverLife = Curve.Linear((0, 1.5f), (1, sniper.TimePointingThreshold)),
+                TimeToShootOverTime = Curve.Linear((0, 4f), (90, 2.5f)),
+                FrequencyToShootOverTime = Curve.Linear((0, 6f), (90, 3.5f)),
+            }
+        );
+        return boss.Object;
     }
 
     public static SceneObject Psychic()

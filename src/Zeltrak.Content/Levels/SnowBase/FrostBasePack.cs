@@ -193,6 +193,38 @@ public sealed class FrostBasePack : IContentPack
                 Delay = 4f,
             }
         );
+        Decoys(doors);
+    }
+
+    /// <summary>
+    /// The commander's cloak: once he holds his first cover it breaks into static every few seconds, as a decoy glint of a
+    /// scope jumps from one end of the gantry to the other and to his far cover, so that the hero cannot tell where he aims from.
+    /// </summary>
+    private static void Decoys(Fight doors)
+    {
+        var cover = doors.EnemyCover("boss left");
+        var glint = new SceneObject("Decoy glint") { Position = doors.Spot["gantry left"].Position + Vector3.Up * 1.5f };
+        Energy.Halo(glint, Color.Hex(0xE8F4FF, 0.95f), 0.7f);
+        Energy.Halo(glint, Energy.Danger.WithAlpha(0.6f), 0.25f);
+        Vector3[] places =
+        [
+            doors.Spot["gantry left"].Position + Vector3.Up * 1.5f,
+            doors.Spot["gantry right"].Position + Vector3.Up * 1.5f,
+            doors.Spot["boss right"].Position + Vector3.Up * 1.3f,
+        ];
+        cover.Object.Add(
+            new BossViejo_ChangePos
+            {
+                ownerType = OwnerType.ENEMY,
+                mycoverenemy = cover,
+                targetPoint = glint,
+                listpoints = [.. places.Select((place, index) => new SceneObject($"Decoy place {index}") { Position = place })],
+                curveeffect = Curve.Linear((0, 0.9f), (0.25f, 0), (0.75f, 0), (1, 0.9f)),
+                StartChangeOnTime = 1.5f,
+                ChangeOnTime = 3f,
+                ChangeOnTime_Range = 1f,
+            }
+        );
     }
 
     /// <summary>The enemy covers of a spot further on, for a wave that the hero fights from where he already is.</summary>
