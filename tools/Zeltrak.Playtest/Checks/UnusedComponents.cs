@@ -101,8 +101,6 @@ public static class UnusedComponents
         ["cardlocked"] = NoLevelledCard,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["MimicSkinnedMeshRenderer"] = ForTemplate,
-        ["MorphGeometry"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,
