@@ -16,6 +16,8 @@ public static class UnusedComponents
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
     private const string ForScreen = "not yet placed: it belongs on a menu screen";
+    private const string NoLevelledCard =
+        "the screen that owns it and the levels it waits for are the designer's to choose, and no card of ours waits for a level: every skill card opens at once";
     private const string KitFits =
         "the screens' own scaler keeps every screen inside the window; this one's blend of width and height would push them past its edges on 16:10";
     private const string ForTemplate =
@@ -96,12 +98,11 @@ public static class UnusedComponents
         ["SoundListener"] = MainCameraHears,
         ["CanvasScalerAspectRatio"] = KitFits,
         ["CanvasSetOrder"] = ForScreen,
-        ["cardlocked"] = ForScreen,
+        ["cardlocked"] = NoLevelledCard,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["MimicSkinnedMeshRenderer"] = ForTemplate,
         ["MorphGeometry"] = ForTemplate,
-        ["SceneObjectPool"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
         ["SimulatePlayerIA"] = ShowsItself,

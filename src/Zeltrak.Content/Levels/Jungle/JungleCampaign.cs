@@ -23,7 +23,10 @@ public sealed class JungleCampaign : IContentPack
         MissionScene.Lay("sm_1", SmugglersLanding);
     }
 
-    /// <summary>Sentries and patrols across the water; the outpost must not learn that anyone has come.</summary>
+    /// <summary>
+    /// Sentries and patrols across the water; the outpost must not learn that anyone has come. Its relief walks down the trail
+    /// to the bend last, while Mei moves along the bank to meet it.
+    /// </summary>
     private static void QuietWater(Level level)
     {
         level
@@ -33,6 +36,12 @@ public sealed class JungleCampaign : IContentPack
             .Point("yard", -4, 46)
             .Point("yard end", -12, 47);
         level.Fight(Bend, "left").Point("shore", -4, 35).Point("shore end", 9, 35).Point("steps top", -9, 47);
+        level
+            .Fight(Bend, "right")
+            .Point("trail", 10, 48)
+            .Point("trail end", -3, 50)
+            .Point("lookout", -9, 47)
+            .Point("landing", 8, 36);
     }
 
     /// <summary>Gunboats come down the river past the jetty and then the bend, while the outpost fires across it.</summary>

@@ -52,7 +52,7 @@ public sealed class MetroPack : IContentPack
     /// </summary>
     private static void StalledTrain(Level level)
     {
-        level.Fight(Island, "right").Point("close", 0.8f, 7);
+        level.Fight(Island, "middle").Point("close", 0.8f, 7);
         level.Fight(Carriage).Sliding().Grenades(everySeconds: 8, chance: 0.8f, "cases");
         level.Fight(Track).Sliding().Point("close", 0.6f, 7).Point("near edge", 2.6f, 9);
     }
