@@ -63,11 +63,14 @@ public static class CameraRig
 
     /// <summary>
     /// The view that drops in below the pause button when a soldier falls at a cover that has a death camera, and rises away
-    /// again. Each such camera draws into its picture.
+    /// again; it keeps out of the final shot. Each such camera draws into its picture.
     /// </summary>
     public static DeathView DeathView()
     {
         var screen = Ui.Screen("Death view", SortOrders.Backdrop);
+        var group = screen.Group();
+        group.BlocksPointer = false;
+        screen.Add(new QuietInFinalShot { Group = group });
         var slot = screen.AddChild("Slot").Sized(DeathViewWidth + 16, DeathViewHeight + 16).At(Alignment.TopRight, 24, 108);
         slot.Add(new UiMask());
         var frame = slot.Panel().Named("Death view").Fill().Hidden();
