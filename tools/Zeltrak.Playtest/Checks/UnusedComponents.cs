@@ -100,7 +100,6 @@ public static class UnusedComponents
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["SecondCameraClip"] = FarEnough,
-        ["SetWeapon"] = ForMission,
         ["WaypointCamara"] = CameraMarker,
     };
 
