@@ -101,11 +101,8 @@ public static class UnusedComponents
         ["cardlocked"] = NoLevelledCard,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["MimicSkinnedMeshRenderer"] = ForTemplate,
-        ["MorphGeometry"] = ForTemplate,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
-        ["SimulatePlayerIA"] = ShowsItself,
         ["WaypointCamara"] = CameraMarker,
     };
 
