@@ -35,13 +35,11 @@ public sealed class Journey : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        journey.Launch(
-            [
-                "--disk",
-                disk,
-                .. date is { } start ? ["--date", start.ToString("O", CultureInfo.InvariantCulture)] : Array.Empty<string>(),
-            ]
-        );
+        journey.Launch([
+            "--disk",
+            disk,
+            .. date is { } start ? ["--date", start.ToString("O", CultureInfo.InvariantCulture)] : Array.Empty<string>(),
+        ]);
         return journey;
     }
 
