@@ -85,7 +85,6 @@ public static class UnusedComponents
         ["ZK_Facebook"] = Inert,
         ["ZK_SharePlay"] = Inert,
         ["CameraTouchActions"] = Touch,
-        ["RotateOnTouch"] = Touch,
         ["SwipeRotationPlayer"] = Touch,
         ["TouchiOS"] = Touch,
         ["TouchLogic"] = NoListener,
