@@ -4,7 +4,7 @@ using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>The scripts that keep the levels moving: the apron's hoist, the flares, the fallen scree, a security camera, the map hologram, the river's drift and the city's gusts.</summary>
+/// <summary>The scripts that keep the levels moving: the apron's hoist, the flares, the fallen scree, a security camera, the specimen that turns in its tank, the map hologram, the river's drift and the city's gusts.</summary>
 public sealed class SceneryScriptShots : IShotSet
 {
     public string Name => "scenery-scripts";
@@ -40,6 +40,12 @@ public sealed class SceneryScriptShots : IShotSet
             look.cam = eye;
         Studio.Wait(0.2f);
         studio.Shoot("security camera");
+
+        // The living subject in the specimen hall turns and relaxes under its scanner's shell.
+        var subject = lab.Root.FindDeep("Subject")!;
+        Studio.AddCamera(subject.ToWorld(new(0.6f, 1.2f, 2.6f)), subject.ToWorld(new(0, 1f, 0)), 45);
+        using (var sheet = studio.Sheet("specimen", columns: 6, cellWidth: 320))
+            sheet.AddStrip("specimen", frames: 12, secondsApart: 1f);
 
         Location bunker = null!;
         studio.Stage(() => bunker = CommandBunker.Build());

@@ -91,7 +91,7 @@ public sealed class CampPack : IContentPack
             .Point("left", -6, 15, 3.5f)
             .Point("right", 5, 13, 3)
             .Point("roof", 0, 31, 8);
-        level.Fight(Dish, "right").Point("low", 2, 12, 2.5f);
+        level.Fight(Dish).Point("low", 2, 12, 2.5f);
     }
 
     /// <summary>Boris holds the west wall on a captured gun while the camp throws its reserve at him, then takes the depot on foot.</summary>

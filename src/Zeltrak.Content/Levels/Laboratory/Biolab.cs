@@ -90,7 +90,11 @@ public static class Biolab
         {
             foreach (var z in (float[])[26, 32, 38])
             {
-                site.Put(Equipment.SpecimenTank, side * 8.6f, z, side * 30);
+                // The middle tank on the left still holds a living subject.
+                if (side < 0 && z == 32)
+                    Specimen.InTank(site, side * 8.6f, z, side * 30);
+                else
+                    site.Put(Equipment.SpecimenTank, side * 8.6f, z, side * 30);
                 site.Lamp(new(side * 6.4f, 2, z - 1), Cyan, 6.5f, 0.8f);
             }
             site.Put(Equipment.LabDesk, side * 8.8f, 43, 0);

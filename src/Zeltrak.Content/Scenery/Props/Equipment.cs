@@ -19,23 +19,33 @@ public static class Equipment
         }).Solid(Substance.Metal);
 
     /// <summary>A lit tube with something curled up in it.</summary>
-    public static Prop SpecimenTank =>
-        field ??= new Prop(m =>
+    public static Prop SpecimenTank => field ??= Tank(withSpecimen: true);
+
+    /// <summary>The same tank with neither glass nor anything in it, for a specimen that is a figure of its own behind glass of its own.</summary>
+    public static Prop EmptySpecimenTank => field ??= Tank(withSpecimen: false);
+
+    /// <summary>Where the floor of a specimen tank lies, in metres above its foot.</summary>
+    public const float SpecimenTankFloor = 0.6f;
+
+    /// <summary>The tube of a specimen tank, in centimetres: glowing at its ends, dimmer in its middle.</summary>
+    public static void SpecimenTankGlass(Modeller m, Paint ends, Paint middle) =>
+        m.Loft(
+            0,
+            12,
+            [new(60, 72, 72, Paint: ends), new(90, 72, 72, Paint: middle), new(290, 72, 72, Paint: ends), new(310, 72, 72)]
+        );
+
+    private static Prop Tank(bool withSpecimen) =>
+        new Prop(m =>
         {
             m.Lathe(0xD4DEE4, default, 12, (100, 0), (100, 30), (84, 60)).Flat();
-            m.Loft(
-                0,
-                12,
-                [
-                    new(60, 72, 72, Paint: Paint.Light(0x7CF4F0, 0.5f)),
-                    new(90, 72, 72, Paint: Paint.Light(0x2CC4D4, 0.4f)),
-                    new(290, 72, 72, Paint: Paint.Light(0x7CF4F0, 0.5f)),
-                    new(310, 72, 72),
-                ]
-            );
+            if (withSpecimen)
+                SpecimenTankGlass(m, Paint.Light(0x7CF4F0, 0.5f), Paint.Light(0x2CC4D4, 0.4f));
             m.Lathe(0xD4DEE4, new(0, 310, 0), 12, (84, 0), (96, 20), (96, 45), (30, 70), (22, 130)).Flat();
             foreach (var _ in m.Around(3))
                 m.Block(Hues.Iron, new(0, 50, 78), new(14, 270, 14));
+            if (!withSpecimen)
+                return;
             Paint shape = 0x12505C;
             m.Ball(shape, new(4, 252, -66), new Vector3(15, 18, 12));
             m.Ball(shape, new(0, 200, -64), new Vector3(25, 42, 14));
