@@ -8,7 +8,9 @@ public sealed class DragSpinTests
     [InlineData(0.8f, false)]
     public void A_drag_in_its_share_of_the_screen_spins_it_on_after_the_release(float across, bool spins)
     {
-        var model = Scene.Build(() => new SceneObject("Turntable").With(new RotateOnTouch { porcentageTouchXMin = 0.6f, speed = 0.5f }));
+        var model = Scene.Build(() =>
+            new SceneObject("Turntable").With(new RotateOnTouch { porcentageTouchXMin = 0.6f, speed = 0.5f })
+        );
         float Turned() => Quaternion.Angle(Quaternion.Identity, model.LocalRotation);
         var from = new Vector2(across * Display.Width, Display.Height / 2f);
 
