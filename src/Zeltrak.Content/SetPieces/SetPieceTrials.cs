@@ -11,6 +11,22 @@ internal sealed class SetPieceTrials : IContentPack
         MissionScene.Lay("mine", level => level.Fight(Checkpoint).Cover.Mine(2.2f, 5f));
         MissionScene.Lay("doors", Gates);
         MissionScene.Lay("signals", Markers);
+        MissionScene.Lay("simulated_player", PlaysItself);
+    }
+
+    /// <summary>Two fights that a simulated player takes on by itself a few seconds after play starts.</summary>
+    private static void PlaysItself(Level level)
+    {
+        level.Fight(Checkpoint);
+        level.Fight(Crossing);
+        new SceneObject("Simulated player").Add(
+            new SimulatePlayerIA
+            {
+                initialStart = 3f,
+                initialEnemyID = 0,
+                factorM = 1f,
+            }
+        );
     }
 
     private static void Turret(Level level)

@@ -15,7 +15,6 @@ public static class UnusedComponents
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
-    private const string ForScreen = "not yet placed: it belongs on a menu screen";
     private const string NoLevelledCard =
         "the screen that owns it and the levels it waits for are the designer's to choose, and no card of ours waits for a level: every skill card opens at once";
     private const string KitFits =
@@ -97,13 +96,11 @@ public static class UnusedComponents
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
         ["CanvasScalerAspectRatio"] = KitFits,
-        ["CanvasSetOrder"] = ForScreen,
         ["cardlocked"] = NoLevelledCard,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["SecondCameraClip"] = FarEnough,
         ["SetWeapon"] = ForMission,
-        ["SimulatePlayerIA"] = ShowsItself,
         ["WaypointCamara"] = CameraMarker,
     };
 

@@ -60,7 +60,7 @@ internal sealed class TrainEvents : IContentPack
             .Point("right sky", 4, 17, 4.5f)
             .Point("high", 0, 20, 6);
         level
-            .Fight(Cargo, "middle")
+            .Fight(Cargo, "left")
             .Sliding()
             .Point("far", 0, 30, 9)
             .Point("left sky", -4, 15, 4)

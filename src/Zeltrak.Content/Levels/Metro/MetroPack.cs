@@ -92,8 +92,8 @@ public sealed class MetroPack : IContentPack
     /// <summary>The track's guard, the bridge's guard, and then the bridge itself with its lasers, turn by turn.</summary>
     private static void TheIronBridge(Level level)
     {
-        level.Fight(Track).Grenades(everySeconds: 8, chance: 0.7f, "trolley").Point("close", 0.6f, 7);
-        level.Fight(Bridge, "left").Grenades(everySeconds: 7, chance: 0.7f, "left cases").Point("close", 0.8f, 8);
+        level.Fight(Track).Grenades(everySeconds: 6, chance: 0.9f, "trolley", "signal box").Point("close", 0.6f, 7);
+        level.Fight(Bridge, "left").Grenades(everySeconds: 6, chance: 0.9f, "left cases", "sandbags").Point("close", 0.8f, 8);
         level.Fight(Bridge, "right");
         BridgeFight.LayOut(level);
     }

@@ -9,6 +9,8 @@ public static class MainMenuScene
     private const float Top = 96f;
     private const float LeftWidth = 368f;
     private const float UpgradeGlowSize = 300f;
+    private const float PlayHaloSize = 460f;
+    private const float PlayHaloAlpha = 0.7f;
 
     /// <summary>The news ticker's window, and the room that one tip's text may take.</summary>
     private const float LaneWidth = 576f;
@@ -21,10 +23,12 @@ public static class MainMenuScene
         var screen = Ui.Screen("MainMenu");
         screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
+        // What is drawn here lies under every panel of the menu, wherever its owner sits.
+        var beneath = screen.AddChild("BeneathPanels").Fill();
         var hub = new MainMenuController { UIUpper = topBar };
         Progress(screen, hub);
         Extras(screen);
-        Entries(screen, hub);
+        Entries(screen, hub, beneath);
         News(screen, hub);
         OldSkirmishReward(screen, hub);
         var settings = screen.IconButton("settings", 56f).At(Alignment.BottomLeft, 24f, 24f).Named("Options");
@@ -80,7 +84,7 @@ public static class MainMenuScene
         return (bar, percent);
     }
 
-    private static void Entries(SceneObject screen, MainMenuController hub)
+    private static void Entries(SceneObject screen, MainMenuController hub, SceneObject beneath)
     {
         var column = screen.AddChild("Entries").Sized(ColumnWidth, 520f).At(Alignment.TopRight, 24f, Top);
         var grid = column
@@ -161,12 +165,23 @@ public static class MainMenuScene
         EventEntry.Dress(events, hub);
 
         Tournament(column, hub);
-        column
+        var play = column
             .PrimaryButton("HUB_PLAY", "play")
             .Sized(ColumnWidth, 72f)
             .At(Alignment.Bottom)
             .Named("HUB_PLAY")
             .Does(hub.GotoCampaign);
+        // PLAY's halo spills round the button onto the camp, but under the tournament panel and the tiles above it.
+        var halo = play.Dress.Glow(Palette.Primary.WithAlpha(PlayHaloAlpha), PlayHaloSize).Named("PlayHalo");
+        halo.BlocksPointer = false;
+        halo.Object.Add(
+            new CanvasSetOrder
+            {
+                vinculado = play.Object.Rect,
+                newparent = beneath,
+                isLinkVisible = true,
+            }
+        );
     }
 
     /// <summary>A menu entry and its locked look, which tells the mission that opens it.</summary>
