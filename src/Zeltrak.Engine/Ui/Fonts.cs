@@ -69,7 +69,9 @@ public static class Fonts
     /// </summary>
     public static bool CanDraw(string text, Lettering lettering) =>
         text.EnumerateRunes()
-            .All(character => char.IsControl((char)Math.Min(character.Value, char.MaxValue)) || GlyphOf(lettering, character.Value).Id != 0);
+            .All(character =>
+                char.IsControl((char)Math.Min(character.Value, char.MaxValue)) || GlyphOf(lettering, character.Value).Id != 0
+            );
 
     internal static Glyph GlyphOf(Lettering lettering, int character)
     {

@@ -65,7 +65,9 @@ public sealed partial class LanguageRule : IContentRule
                 foreach (var (file, key, code, text) in group)
                 {
                     var missing = text.EnumerateRunes()
-                        .Where(letter => !Enum.GetValues<Lettering>().All(lettering => Fonts.CanDraw(letter.ToString(), lettering)))
+                        .Where(letter =>
+                            !Enum.GetValues<Lettering>().All(lettering => Fonts.CanDraw(letter.ToString(), lettering))
+                        )
                         .Distinct()
                         .ToList();
                     if (missing.Count > 0)
