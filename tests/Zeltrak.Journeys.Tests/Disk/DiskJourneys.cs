@@ -58,6 +58,19 @@ public sealed class DiskJourneys : IDisposable
         Assert.Equal(2_000_000, new FileInfo(Path.Combine(game.DataFolder, "mem0")).Length);
     }
 
+    [GameFact]
+    public void When_the_disk_fills_during_play_the_reserve_gives_back_room_and_the_save_goes_through()
+    {
+        using var game = Profiles.InMainMenu(Journey.Start(Profiles.SquadAfterMission6)).Wait(8f);
+        var reserve = Path.Combine(game.DataFolder, "mem0");
+        Assert.Equal(2_000_000, new FileInfo(reserve).Length);
+
+        game.Do("disk full").Do("set gold 4321").UntilText("Progress saved");
+
+        Assert.Contains(">4321<", File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat")));
+        Assert.InRange(new FileInfo(reserve).Length, 1, 2_000_000 - 1);
+    }
+
     public static TheoryData<string, bool, string?, string> DamagedFiles =>
         new()
         {
