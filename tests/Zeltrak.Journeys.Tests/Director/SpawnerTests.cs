@@ -1,0 +1,33 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class SpawnerTests
+{
+    public SpawnerTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void The_market_crowd_sends_shoppers_across_while_its_slots_are_free()
+    {
+        Missions.Play("proving/crowd");
+        var crowd = Scene.Find("Market crowd")!.Require<Spawner>();
+        Frames.RunFor(3f);
+        Assert.All(
+            crowd.Slots,
+            slot =>
+                Assert.True(slot.Element?.Get<civilianController>() is { isDead: false } shopper && shopper.Object.ActiveInTree)
+        );
+
+        // Both slots hold their shoppers until they are gone, so the later batches find none free.
+        Frames.RunFor(20f);
+        Assert.Equal(3, crowd.numSpawns);
+    }
+
+    [GameFact]
+    public void The_hut_kennel_sends_more_kamikazes_than_the_mission_lists()
+    {
+        var director = Missions.Play("proving/kennel");
+        Frames.RunFor(12f);
+        Assert.True(Scene.FindAll<SpiderController>().Count > director.map_spiders.Count, "The kennel sent no spider");
+    }
+}
