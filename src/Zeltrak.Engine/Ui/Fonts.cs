@@ -64,6 +64,15 @@ public static class Fonts
         return (path, pen);
     }
 
+    /// <summary>
+    /// Whether the lettering, with the fallback that the current language chooses, can draw every character of the text.
+    /// </summary>
+    public static bool CanDraw(string text, Lettering lettering) =>
+        text.EnumerateRunes()
+            .All(character =>
+                char.IsControl((char)Math.Min(character.Value, char.MaxValue)) || GlyphOf(lettering, character.Value).Id != 0
+            );
+
     internal static Glyph GlyphOf(Lettering lettering, int character)
     {
         if (Glyphs.TryGetValue((lettering, character), out var glyph))

@@ -96,4 +96,31 @@ public sealed class LanguageTests
         );
         Assert.Equal(["sí", "", "nop"], File.ReadAllLines(Scratch.PathOf("Resources/language_es.txt")));
     }
+
+    [GameTheory]
+    [InlineData("ja", "fonts-noto-cjk")]
+    [InlineData("ru", "fonts-noto-core")]
+    public void Without_a_font_for_its_letters_a_language_gives_way_to_English_and_says_once_what_to_install(
+        string code,
+        string package
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadLanguage.FontsDraw = text => text.All(char.IsAscii) || text.All(letter => letter < 0x400);
+
+        LoadLanguage.change_language_to(code);
+        LoadLanguage.change_language_to(code);
+        Frames.RunFor(0.5f);
+
+        Assert.Equal("en", LoadLanguage.language);
+        Assert.Equal("YES", LoadLanguage.gettext("YES"));
+        Assert.Equal(code, PlatformServices.Preferences.GetString("language"));
+        var texts = UiProbe.VisibleLabels().Select(label => label.Text).ToList();
+        Assert.Single(texts, text => text.Contains("goes on in English"));
+        Assert.Contains(texts, text => text.Contains(package));
+
+        LoadLanguage.FontsDraw = _ => true;
+        LoadLanguage.change_language_to(code);
+        Assert.Equal(code, LoadLanguage.language);
+    }
 }

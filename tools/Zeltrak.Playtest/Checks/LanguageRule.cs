@@ -1,11 +1,17 @@
+using System.Text.RegularExpressions;
+
 namespace Zeltrak.Playtest.Checks;
 
-/// <summary>Every entry of the language table has a key of its own, an English text and no unknown column.</summary>
-public sealed class LanguageRule : IContentRule
+/// <summary>
+/// Every entry of the language table has a key of its own and a text in every language, with the placeholders and line
+/// breaks of its English, in letters that the fonts chosen for that language can draw.
+/// </summary>
+public sealed partial class LanguageRule : IContentRule
 {
     public IEnumerable<string> Faults()
     {
         Dictionary<string, string> fileOfKey = [];
+        List<(string File, string Key, string Code, string Text)> texts = [];
         foreach (var (file, entry) in LanguagePack.AuthoredEntries())
         {
             var key = entry.Element(LoadLanguage.KeyElement)?.Value ?? "";
@@ -13,7 +19,8 @@ public sealed class LanguageRule : IContentRule
                 yield return $"{file}: an entry has no key";
             else if (!fileOfKey.TryAdd(key, file))
                 yield return $"{file}: the key '{key}' is already in {fileOfKey[key]}";
-            if (string.IsNullOrEmpty(entry.Element(LoadLanguage.English)?.Value))
+            var english = entry.Element(LoadLanguage.English)?.Value ?? "";
+            if (english.Length == 0)
                 yield return $"{file}: '{key}' has no English text";
             foreach (
                 var column in entry
@@ -22,6 +29,58 @@ public sealed class LanguageRule : IContentRule
                     .Except([LoadLanguage.KeyElement, .. LoadLanguage.Codes])
             )
                 yield return $"{file}: '{key}' has the unknown column '{column}'";
+            foreach (var code in LoadLanguage.Codes)
+            {
+                var text = entry.Element(code)?.Value ?? "";
+                if (text.Length == 0)
+                {
+                    if (code != LoadLanguage.English)
+                        yield return $"{file}: '{key}' has no text in '{code}'";
+                    continue;
+                }
+                texts.Add((file, key, code, text));
+                if (english.Length > 0 && !Placeholders(text).SequenceEqual(Placeholders(english)))
+                    yield return $"{file}: '{key}' in '{code}' has the placeholders {Shown(text)}, the English {Shown(english)}";
+            }
+        }
+        foreach (var fault in UndrawableLetters(texts))
+            yield return fault;
+    }
+
+    /// <summary>The placeholders and line breaks of a text, in order of their names.</summary>
+    public static IEnumerable<string> Placeholders(string text) =>
+        PlaceholderPattern().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    private static string Shown(string text) => $"[{string.Join(' ', Placeholders(text))}]";
+
+    // Each language is drawn with the fallback fonts that it picks, so its letters are asked of the fonts under it.
+    private static IEnumerable<string> UndrawableLetters(List<(string File, string Key, string Code, string Text)> texts)
+    {
+        var shown = Fonts.Language;
+        try
+        {
+            foreach (var group in texts.GroupBy(text => text.Code))
+            {
+                Fonts.Language = group.Key;
+                foreach (var (file, key, code, text) in group)
+                {
+                    var missing = text.EnumerateRunes()
+                        .Where(letter =>
+                            !Enum.GetValues<Lettering>().All(lettering => Fonts.CanDraw(letter.ToString(), lettering))
+                        )
+                        .Distinct()
+                        .ToList();
+                    if (missing.Count > 0)
+                        yield return $"{file}: '{key}' in '{code}' has letters that no font draws: {string.Concat(missing)}";
+                }
+            }
+        }
+        finally
+        {
+            Fonts.Language = shown;
         }
     }
+
+    [GeneratedRegex(@"\{\d+(?:[,:][^}]*)?\}|\\n")]
+    private static partial Regex PlaceholderPattern();
 }

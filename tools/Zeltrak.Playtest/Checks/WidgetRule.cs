@@ -1,6 +1,6 @@
 namespace Zeltrak.Playtest.Checks;
 
-/// <summary>Every button calls something, and every fixed text fits its label.</summary>
+/// <summary>Every button calls something, and every fixed text fits its label in every language.</summary>
 public sealed class WidgetRule : IComponentRule
 {
     public IEnumerable<string> Faults(Component component) =>
@@ -8,12 +8,39 @@ public sealed class WidgetRule : IComponentRule
 
     private static List<string> FaultsBelow(SceneObject root)
     {
-        foreach (var text in root.GetAllInChildren<LocalizableText>(includeInactive: true))
-            text.CheckText();
-        return
-        [
-            .. UiProbe.DeafButtons(root).Select(button => $"{button} calls nothing"),
-            .. UiProbe.SpillingLabels(root).Select(label => $"'{label.PlainText}' does not fit {label}"),
-        ];
+        List<string> faults = [.. UiProbe.DeafButtons(root).Select(button => $"{button} calls nothing")];
+        var texts = root.GetAllInChildren<LocalizableText>(includeInactive: true).ToList();
+        var shown = LoadLanguage.language;
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                Choose(code);
+                foreach (var text in texts)
+                    text.CheckText();
+                faults.AddRange(
+                    UiProbe
+                        .SpillingLabels(root)
+                        .Select(label =>
+                            code == LoadLanguage.English
+                                ? $"'{label.PlainText}' does not fit {label}"
+                                : $"'{label.PlainText}' ({code}) does not fit {label}"
+                        )
+                );
+            }
+        }
+        finally
+        {
+            Choose(shown.Length > 0 ? shown : LoadLanguage.English);
+            foreach (var text in texts)
+                text.CheckText();
+        }
+        return faults;
+    }
+
+    private static void Choose(string code)
+    {
+        LoadLanguage.language = code;
+        LoadLanguage.load_language(code);
     }
 }

@@ -36,6 +36,25 @@ public static partial class LoadLanguage
 
     private static readonly Dictionary<string, string> TextsByKey = [];
 
+    /// <summary>A few letters of each language that the system's fonts must draw before the language is shown.</summary>
+    private static readonly Dictionary<string, string> LetterSamples = new()
+    {
+        ["es"] = "ñáéíóú¿¡",
+        ["fr"] = "àâçéèêëîôœù",
+        ["it"] = "àèéìòù",
+        ["de"] = "äöüß",
+        ["ru"] = "Русскийязык",
+        ["ja"] = "日本語のミッション",
+        ["pt"] = "ãõçáéâ",
+        ["zh"] = "中文任务补给",
+        ["tr"] = "çğıİöşü",
+    };
+
+    private static bool fontWarningShown;
+
+    /// <summary>Whether the system's fonts draw a text; it stands for the fonts when a test plays a system without them.</summary>
+    public static Func<string, bool> FontsDraw { get; set; } = text => Fonts.CanDraw(text, Lettering.Regular);
+
     /// <summary>The key's text in the current language, or the key itself when the table lacks it.</summary>
     public static string gettext(string? key)
     {
@@ -76,6 +95,10 @@ public static partial class LoadLanguage
     /// <summary>Reads the table with the texts of one language.</summary>
     public static void load_language(string code)
     {
+        if (!CanShow(code))
+            code = English;
+        if (language.Length > 0)
+            language = code;
         Fonts.Language = code;
         isloaded = false;
         if (ReadEntries() is not { } entries)
@@ -117,6 +140,32 @@ public static partial class LoadLanguage
         language = code;
         load_language(code);
         PlatformServices.Preferences.SetString(LanguagePreference, code);
+    }
+
+    /// <summary>The font package that brings a language's letters, for the line that asks the player to install it.</summary>
+    public static string FontPackageFor(string code) =>
+        code is "ja" or "zh" ? "fonts-noto-cjk (Noto Sans CJK)" : "fonts-noto-core (Noto Sans)";
+
+    // Without a font for its letters a language would show empty boxes, so the game says which font is missing,
+    // once, and goes on in English. The stored choice stays, so the language returns once the font is installed.
+    private static bool CanShow(string code)
+    {
+        Fonts.Language = code;
+        if (!LetterSamples.TryGetValue(code, out var sample) || FontsDraw(sample))
+            return true;
+        Log.Warning($"no font draws the letters of '{code}'; install {FontPackageFor(code)}. Going on in English.");
+        if (!fontWarningShown)
+        {
+            fontWarningShown = true;
+            var detail = $"{CultureInfo.GetCultureInfo(code).EnglishName}: {FontPackageFor(code)}";
+            MainThread.Post(() =>
+                ServiceDialog.Open(
+                    ServiceDialog.MessagePath,
+                    new("FONT_MISSING_TITLE", "FONT_MISSING", ["OK"]) { Detail = detail, EscapeButton = 0 }
+                )
+            );
+        }
+        return false;
     }
 
     private static IEnumerable<XElement>? ReadEntries()
