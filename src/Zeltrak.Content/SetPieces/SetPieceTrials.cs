@@ -12,6 +12,26 @@ internal sealed class SetPieceTrials : IContentPack
         MissionScene.Lay("doors", Gates);
         MissionScene.Lay("signals", Markers);
         MissionScene.Lay("simulated_player", PlaysItself);
+        MissionScene.Lay("weapon_handover", Handover);
+    }
+
+    /// <summary>
+    /// An ammunition crate beside the crossing's cover: half a second after the hero gets there it hands him the rounds and
+    /// the rate of a belt-fed gun, for the rest of the mission.
+    /// </summary>
+    private static void Handover(Level level)
+    {
+        level.Fight(Checkpoint);
+        var crossing = level.Fight(Crossing);
+        var crate = Fragile.Box.Build();
+        crate.Object.SetPose(crossing.Cover.Object.ToWorld(new(1.1f, 0, -0.4f)), crossing.Cover.Object.Rotation);
+        Breakables.Attach(crate);
+        var supply = new SceneObject("Ammunition", crate.Object)
+            .With(new SetWeapon { WeaponParameters = AssetStore.Load<DataWeapon>("Data/weapons/mastiff").WeaponParameters })
+            .With(new ClipPlayer());
+        var handover = new AnimationClip("handover", 1f);
+        handover.Raise(0.5f, nameof(SetWeapon.AssignWeaponToPlayer));
+        crossing.Cover.Object.Add(new PlayAnimationSO { Anim = supply.Require<ClipPlayer>(), Clip = handover });
     }
 
     /// <summary>Two fights that a simulated player takes on by itself a few seconds after play starts.</summary>

@@ -41,7 +41,7 @@ public sealed class SaveToastTests
             Frames.Run();
         }
 
-        Assert.Equal(["Progress saved True", "Cards saved True", "Cards saved False"], shown);
+        Assert.Equal(["Progress saved True", "Cards saved True", "Cards not saved False"], shown);
         Assert.False(toast.Visible);
     }
 

@@ -36,6 +36,32 @@ public class GunTests
     }
 
     [GameFact]
+    public void The_rail_rifles_charge_runs_up_its_rail_and_is_gone_when_the_shot_leaves()
+    {
+        Drill.Play();
+        var rifle = Template.At("Weapons/meridian/Game").Make(new(0, 200, 0), Quaternion.Identity);
+        var helper = rifle.Require<PlayerWeaponHelper>();
+        var spark = helper.ChargeObject!.manualTarget!;
+        var charge = AssetStore.Load<DataWeapon>("Data/weapons/meridian").WeaponParameters.WeaponParams.ChargeTime;
+        Assert.False(helper.ChargeObject.Object.ActiveInTree);
+
+        helper.Charge(charge);
+        Frames.RunFor(charge * 0.8f);
+        Assert.True(helper.ChargeObject.Object.ActiveInTree);
+        Assert.True(spark.LocalPosition.Z > 0.1f, "The spark did not run up the rail");
+
+        Frames.RunFor(charge * 0.2f + 0.1f);
+        Assert.False(helper.ChargeObject.Object.ActiveInTree);
+
+        // A second charge runs again from the rail's foot, and stopping it hides it at once.
+        helper.Charge(charge);
+        Frames.Run(2);
+        Assert.True(spark.LocalPosition.Z < 0.1f);
+        helper.StopCharge();
+        Assert.False(helper.ChargeObject.Object.ActiveInTree);
+    }
+
+    [GameFact]
     public void A_soldier_of_100_survives_three_chest_hits_and_a_head_hit_of_30()
     {
         var drill = Drill.Play(enemies: Drill.Dummy + Drill.FarDummy);

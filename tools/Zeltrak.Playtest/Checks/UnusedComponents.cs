@@ -84,7 +84,6 @@ public static class UnusedComponents
         ["ZK_Facebook"] = Inert,
         ["ZK_SharePlay"] = Inert,
         ["CameraTouchActions"] = Touch,
-        ["RotateOnTouch"] = Touch,
         ["SwipeRotationPlayer"] = Touch,
         ["TouchiOS"] = Touch,
         ["TouchLogic"] = NoListener,
@@ -100,7 +99,6 @@ public static class UnusedComponents
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
         ["SecondCameraClip"] = FarEnough,
-        ["SetWeapon"] = ForMission,
         ["WaypointCamara"] = CameraMarker,
     };
 

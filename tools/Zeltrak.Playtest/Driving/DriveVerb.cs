@@ -10,7 +10,9 @@ public sealed class DriveVerb : IVerb
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, balance, shot FILE, "
-        + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent";
+        + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent, disk works|full|read-only";
+
+    private static readonly RationedFiles disk = new(Disk.Files);
 
     /// <summary>The saved amounts that may never fall below zero.</summary>
     public static readonly string[] Balances =
@@ -34,12 +36,46 @@ public sealed class DriveVerb : IVerb
         {
             Description = "Start in this mission, as a new player, instead of booting.",
         };
-        var command = new Command("drive", $"Plays commands from standard input: {Commands}.") { data, seed, date, mission };
+        var startDisk = new Option<string>("--disk")
+        {
+            Description = "How the disk lets files be written from the start: works, full or read-only.",
+            DefaultValueFactory = _ => "works",
+        };
+        var command = new Command("drive", $"Plays commands from standard input: {Commands}.")
+        {
+            data,
+            seed,
+            date,
+            mission,
+            startDisk,
+        };
         command.SetAction(given =>
-            Run(new PlaytestGame(given.GetValue(data), given.GetValue(seed), given.GetValue(date)), given.GetValue(mission))
-        );
+        {
+            Disk.Files = disk;
+            disk.Mode = DiskModeOf(given.GetValue(startDisk)!);
+            PlaytestGame game;
+            try
+            {
+                game = new PlaytestGame(given.GetValue(data), given.GetValue(seed), given.GetValue(date));
+            }
+            catch (DataFolderException refusal)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+            return Run(game, given.GetValue(mission));
+        });
         return command;
     }
+
+    private static DiskMode DiskModeOf(string word) =>
+        word switch
+        {
+            "works" => DiskMode.Works,
+            "full" => DiskMode.Full,
+            "read-only" => DiskMode.ReadOnly,
+            _ => throw new DriveFailure($"A disk works, is full or is read-only, not '{word}'"),
+        };
 
     private static int Run(PlaytestGame game, string? mission)
     {
@@ -95,6 +131,7 @@ public sealed class DriveVerb : IVerb
             ["balance"] => () =>
                 Console.WriteLine(string.Join('\n', Balances.Select(key => $"{key} {SavedData.LoadInt(key, 0)}"))),
             ["service", var name, var mode] => () => Service(name).Mode = Enum.Parse<ServiceMode>(mode, ignoreCase: true),
+            ["disk", var mode] => () => disk.Mode = DiskModeOf(mode),
             ["shot", .. var file] => () => Pictures.Capture().SavePng(Join(file)),
             ["expect", "error", .. var text] => () => game.Expected.Add(Join(text)),
             _ => throw new DriveFailure($"The commands are: {Commands}"),

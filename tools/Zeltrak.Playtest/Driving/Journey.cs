@@ -22,13 +22,24 @@ public sealed class Journey : IDisposable
     /// <summary>Plays a command of ./playtest drive and gives the lines it printed.</summary>
     public IReadOnlyList<string> Answer(string command) => Ask(command);
 
-    /// <summary>Starts on an empty data folder, or on a copy of a prepared profile's; with a date, the clock starts there.</summary>
-    public static Journey Start(string? profile = null, int seed = 1, DateTimeOffset? date = null)
+    /// <summary>
+    /// Starts on an empty data folder, or on a copy of a prepared profile's; with a date, the clock starts there, and with a disk
+    /// ("full" or "read-only", as the command disk takes) the game starts on such a disk.
+    /// </summary>
+    public static Journey Start(string? profile = null, int seed = 1, DateTimeOffset? date = null, string disk = "works")
     {
         var journey = new Journey(seed);
-        foreach (var file in profile is null ? [] : Directory.GetFiles(profile))
-            File.Copy(file, Path.Combine(journey.DataFolder, Path.GetFileName(file)));
-        journey.Launch(date is { } start ? ["--date", start.ToString("O", CultureInfo.InvariantCulture)] : []);
+        foreach (var file in profile is null ? [] : Directory.GetFiles(profile, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(journey.DataFolder, Path.GetRelativePath(profile!, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        journey.Launch([
+            "--disk",
+            disk,
+            .. date is { } start ? ["--date", start.ToString("O", CultureInfo.InvariantCulture)] : Array.Empty<string>(),
+        ]);
         return journey;
     }
 

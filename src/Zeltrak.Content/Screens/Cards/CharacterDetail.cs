@@ -12,12 +12,25 @@ public static class CharacterDetail
     private const float TopBarHeight = 64f;
     private const float PanelWidth = 440f;
 
+    /// <summary>The share of the screen, from the left, in which a drag spins the turntable: the stage, not the info panel.</summary>
+    private const float SpinShare = 0.6f;
+
     public static SceneObject Build()
     {
         var root = new SceneObject("CanvasUIDetailPersonaje");
         var world = root.AddChild("World", Away);
         var stage = MenuStage.Build(world, new(0.95f, 1f, -3f), new(0.95f, 0.78f, 0f), 40f);
-        stage.Stand.Parent!.LocalEuler = new(0f, 4f, 0f);
+        var turntable = stage.Stand.Parent!;
+        turntable.LocalEuler = new(0f, 4f, 0f);
+        // A drag across the stage, left of the info panel, spins the turntable, which runs on a little after the release.
+        turntable.Add(
+            new RotateOnTouch
+            {
+                porcentageTouchXMin = SpinShare,
+                speed = 0.5f,
+                speedInercia = 2f,
+            }
+        );
         stage.Camera.Enabled = false;
         var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
         // Below the top bar, which stays in view; the stage's camera draws into this rectangle.

@@ -15,6 +15,7 @@ public sealed class SyncingNotification : Component
     public const float SyncingTimeout = 5f;
     private const string UnlistedLocalText = "progress";
     private const string ProgressFile = "misdatos.dat";
+    private const string NotSavedSuffix = "_NOT_SAVED";
 
     /// <summary>Files whose cloud writes are shown; <see cref="Alias"/> holds the text key of each, at the same index.</summary>
     public List<string> Files = [];
@@ -140,9 +141,10 @@ public sealed class SyncingNotification : Component
         EnqueueNotification(file, result);
     }
 
+    /// <summary>A failure of a named file says that it was not saved, so that the mark is not all that tells it apart.</summary>
     public void ShowResult(string text, bool success)
     {
-        ResultText.Text = LoadLanguage.gettext(text);
+        ResultText.Text = LoadLanguage.gettext(success || text.Length == 0 ? text : text + NotSavedSuffix);
         ResultText.Object.Active = true;
         SyncingText.Object.Active = false;
         SyncImg.Object.Active = false;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Zeltrak.Game.Social.Tournaments.Simulated;
 
@@ -138,12 +139,31 @@ public sealed partial class TournamentSimulation
         var results = run;
         if (StorageUtils.ExistsLocal(ResultsJsonFile))
         {
-            results = new TournamentLeaderboard();
-            TournamentLeaderboard.Load(ResultsJsonFile, results);
-            results.AddScore(run);
+            var earlier = new TournamentLeaderboard();
+            if (TryLoad(earlier))
+            {
+                results = earlier;
+                results.AddScore(run);
+            }
         }
         TournamentLeaderboard.Save(ResultsJsonFile, results);
         TournamentLeaderboard.DumpCSVScore(buildResultsPersistantPath(), results);
+    }
+
+    // An unreadable mean is set aside, and the mean starts again from this run.
+    private static bool TryLoad(TournamentLeaderboard results)
+    {
+        try
+        {
+            TournamentLeaderboard.Load(ResultsJsonFile, results);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            Log.Warning($"[TournamentSimulation:dump] {ResultsJsonFile} could not be read: {error.Message}");
+            StorageUtils.MarkDamagedLocal(ResultsJsonFile, true);
+            return false;
+        }
     }
 
     public string buildStatisticsPersistantPath() => StorageUtils.BuildLocalPath(StatisticsFile);

@@ -131,6 +131,8 @@ public sealed partial class TournamentSimulation : Component
         catch (Exception error) when (error is System.Text.Json.JsonException or IOException or FormatException)
         {
             Log.Info("[TournamentSimulation:LoadUsers] Error when loading users, creating it");
+            // The new population is written beside the unreadable file, which is set aside rather than lost.
+            StorageUtils.MarkDamagedLocal(UserGenerator.USER_GENERATED_FILENAME, true);
             createusers();
             return;
         }
