@@ -33,11 +33,12 @@ public class RadarCampTests
     }
 
     [GameFact]
-    public void The_gate_scaffold_comes_down_with_its_lookout_and_counts_as_a_platform()
+    public void The_gate_scaffold_comes_down_with_its_lookout()
     {
         var director = Missions.Play("mission_desert_2");
-        var scaffold = Scene.FindAll<DestructionSimple>().Single(prop => prop.tipoObjeto == TipoObjeto.andamio);
-        var platforms = director.objetives.Single(row => row.ObjType == MissionObjetiveTypes.PLATFORMS_DESTROYED);
+        var scaffold = Scene
+            .FindAll<DestructionSimple>()
+            .Single(prop => prop.Object.Name.StartsWith("Scaffold", StringComparison.Ordinal));
         var bot = new Bot(director);
         bot.Fight(() => director.map_enemies_OleadaActual.Exists(OnTheDeck));
         var lookout = director.map_enemies_OleadaActual.First(OnTheDeck);
@@ -46,8 +47,6 @@ public class RadarCampTests
         Frames.RunFor(1.5f);
 
         Assert.True(lookout.isDead);
-        Assert.Equal([new(TipoObjeto.andamio, 100f)], MissionTempData.objetosDestrozados);
-        Assert.True(platforms.Accomplished);
 
         bool OnTheDeck(EnemyController soldier) =>
             !soldier.isDead && soldier.Object.ActiveInTree && (soldier.tr.Position - scaffold.Object.Position).Flat.Length() < 2f;

@@ -8,6 +8,9 @@ public static class MissionFileRule
     /// <summary>Nearly any shot would be taken for the one that meets these.</summary>
     private static readonly int[] NeverFirst = [6, 7, 8, 12, 16, 18, 21, 24];
 
+    /// <summary>Nothing counts destroyed objects by kind.</summary>
+    private static readonly int[] NeverMet = [2, 7];
+
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>The soldiers of the file itself and of its spawners' slots.</summary>
@@ -81,25 +84,10 @@ public static class MissionFileRule
             yield return "Objetivos: a mission has one to three objectives";
         if (kinds is [var first, ..] && NeverFirst.Contains(first))
             yield return $"Objetivos: kind {first} cannot be the first objective";
-        foreach (var kind in kinds.Where(kind => !Counted(kind)))
+        foreach (var kind in kinds.Intersect(NeverMet))
             yield return $"Objetivos: nothing counts for kind {kind}";
         foreach (var fault in TextKeyRule.Missing(Mission.objetives.Select(objective => objective.Name)))
             yield return $"Objetivos: {fault}";
-    }
-
-    /// <summary>
-    /// Kinds 2 and 7 count destroyed objects by what they are, so they need such objects in the scene: a platform for 2, and
-    /// anything that the mission counts for 7.
-    /// </summary>
-    private static bool Counted(int kind)
-    {
-        var counted = Scene.FindAll<DestructionSimple>().Where(prop => prop.tipoObjeto != TipoObjeto.indeterminado);
-        return kind switch
-        {
-            (int)MissionObjetiveTypes.PLATFORMS_DESTROYED => counted.Any(prop => prop.tipoObjeto == TipoObjeto.andamio),
-            (int)MissionObjetiveTypes.DONT_BREAK_ANYTHING => counted.Any(),
-            _ => true,
-        };
     }
 
     private static IEnumerable<string> RewardFaults() =>

@@ -23,10 +23,9 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
             .Select(thing => thing.Object);
 
     /// <summary>A thing that only an objective asks for, which waits until no enemy is in sight.</summary>
-    public static bool IsAskedToBreak(SceneObject body) =>
-        body.Get<TorretaController>() is not null || body.Get<DestructionSimple>() is { tipoObjeto: TipoObjeto.andamio };
+    public static bool IsAskedToBreak(SceneObject body) => body.Get<TorretaController>() is not null;
 
-    /// <summary>What an open objective on the panel asks him to break: the turrets of this wave's gun nests, or a scaffold.</summary>
+    /// <summary>What an open objective on the panel asks him to break: the turrets of this wave's gun nests.</summary>
     private static IEnumerable<Component> AskedToBreak(SceneController director)
     {
         var open = director.objetives.Where(row => !row.Accomplished && !row.Failed).Select(row => row.ObjType).ToHashSet();
@@ -35,10 +34,7 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
                 .map_coberturas_OleadaActual.Select(cover => cover.torretaAsociada)
                 .Where(turret => turret.IsAlive && !turret.isDamaged)
             : [];
-        var platforms = open.Contains(MissionObjetiveTypes.PLATFORMS_DESTROYED)
-            ? Scene.FindAll<DestructionSimple>().Where(prop => !prop.isDamaged && prop.tipoObjeto == TipoObjeto.andamio)
-            : [];
-        return turrets.Cast<Component>().Concat(platforms);
+        return turrets.Cast<Component>();
     }
 
     public static IEnumerable<Enemy> LivingEnemies(SceneController director) =>

@@ -2,7 +2,7 @@ namespace Zeltrak.Content.Levels.DesertRoad;
 
 /// <summary>
 /// A builders' scaffold of steel poles and timber decks that the camp has put up for a lookout. Shot through, it folds and
-/// throws down whoever stands on its top deck; the mission counts it as a platform brought down.
+/// throws down whoever stands on its top deck.
 /// </summary>
 public static class Scaffold
 {
@@ -49,7 +49,6 @@ public static class Scaffold
         var prop = Design.Build();
         prop.Object.SetPose(origin.ToWorld(new(x, 0, z)), origin.Rotation);
         var wiring = Breakables.Attach(prop, Health);
-        wiring.tipoObjeto = TipoObjeto.andamio;
         wiring.afectaEnemigosOnDestroyed = true;
         wiring.radioExpansion = ThrowsDown;
         wiring.FuerzaExplosion = 3f;

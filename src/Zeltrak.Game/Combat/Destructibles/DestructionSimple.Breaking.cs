@@ -59,12 +59,6 @@ public sealed partial class DestructionSimple
     /// <summary>An enemy vehicle that is destroyed with it.</summary>
     public JeepControllerAni? JeepLinked;
 
-    /// <summary>
-    /// What the mission counts it as once it is destroyed, for its points and for the objectives that ask for such things
-    /// (a platform is an <see cref="TipoObjeto.andamio"/>); <see cref="TipoObjeto.indeterminado"/> counts nothing.
-    /// </summary>
-    public TipoObjeto tipoObjeto;
-
     /// <summary>Seconds from breaking until it freezes; at 0 it never does.</summary>
     public float StopOnTime = 3f;
 
@@ -134,16 +128,6 @@ public sealed partial class DestructionSimple
             CoberturaEnemigoAsociada.IfAlive()?.checkIntegridaCobertura();
         Explode();
         StopPointingOut();
-        CountForTheMission();
-    }
-
-    private void CountForTheMission()
-    {
-        if (!isDamaged || tipoObjeto == TipoObjeto.indeterminado || !SceneController._instance.IsAlive)
-            return;
-        var points = SceneController._instance.devuelvePuntaje(tipoObjeto);
-        MissionTempData.objetosDestrozados.Add(new(tipoObjeto, points));
-        MissionTempData.puntosObjetosDestrozados += (int)points;
     }
 
     private void ComeLoose()
