@@ -16,6 +16,7 @@ public sealed class CityPack : IContentPack
         MissionScene.Lay("mission_3", MarketDay);
         MissionScene.Lay("mission_4", RunningOnFumes);
         MissionScene.Lay("mission_5", InnocentBystanders);
+        MissionScene.Lay("crowd", InnocentBystanders);
         MissionScene.Lay("mission_6", UnderTheOverpass);
         MissionScene.Lay("mission_7", CounterSniper);
         MissionScene.Lay("mission_8", HeavyDelivery);
@@ -76,7 +77,7 @@ public sealed class CityPack : IContentPack
         level.Spawner<CivilSpawnerSlot>(MarketCrowd, slots: 2);
     }
 
-    /// <summary>The spawner that sends more shoppers across the market in "mission_5".</summary>
+    /// <summary>The spawner that sends more shoppers across the market in "mission_5" and "proving/crowd".</summary>
     public const string MarketCrowd = "Market crowd";
 
     private static void UnderTheOverpass(Level level)

@@ -9,7 +9,7 @@ public sealed class FrostBasePack : IContentPack
 
     private const int Warning = 0xFF4030;
 
-    /// <summary>The spawner of the huts' kamikaze spiders in "mission_nieve_3".</summary>
+    /// <summary>The spawner of the huts' kamikaze spiders in "mission_nieve_3" and "proving/kennel".</summary>
     public const string HutKennel = "Hut kennel";
 
     public void Register()
@@ -18,6 +18,7 @@ public sealed class FrostBasePack : IContentPack
         MissionScene.Lay("mission_nieve_1", ColdWelcome);
         MissionScene.Lay("mission_nieve_2", Overwatch);
         MissionScene.Lay("mission_nieve_3", Nest);
+        MissionScene.Lay("kennel", Nest);
         MissionScene.Lay("mission_nieve_4", SideBySide);
         MissionScene.Lay("mission_nieve_5", Walker);
         MissionScene.Lay("mission_nieve_6", HangarDoors);
