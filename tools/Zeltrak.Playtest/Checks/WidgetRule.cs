@@ -11,6 +11,8 @@ public sealed class WidgetRule : IComponentRule
         List<string> faults = [.. UiProbe.DeafButtons(root).Select(button => $"{button} calls nothing")];
         var texts = root.GetAllInChildren<LocalizableText>(includeInactive: true).ToList();
         var shown = LoadLanguage.language;
+        // A text that reads the same in several languages, such as a name or a literal, is told once.
+        HashSet<(Label, string)> told = [];
         try
         {
             foreach (var code in LoadLanguage.Codes)
@@ -21,6 +23,7 @@ public sealed class WidgetRule : IComponentRule
                 faults.AddRange(
                     UiProbe
                         .SpillingLabels(root)
+                        .Where(label => told.Add((label, label.PlainText)))
                         .Select(label =>
                             code == LoadLanguage.English
                                 ? $"'{label.PlainText}' does not fit {label}"
