@@ -26,9 +26,21 @@ public sealed class BenchVerb : IVerb
             Description = "Measures one part: " + string.Join(", ", Parts.Select(part => $"{part.Name} ({part.Says})")),
         };
         var rank = new Option<bool>("--rank") { Description = "Ranks every mission by what a drawn frame costs." };
-        var command = new Command("bench", "Measures frames, loads and memory against their goals.") { mission, part, rank };
+        var boot = new Option<string>("--boot")
+        {
+            Description = "Starts the game on this data folder, for the start's figure.",
+            Hidden = true,
+        };
+        var command = new Command("bench", "Measures frames, loads and memory against their goals.")
+        {
+            mission,
+            part,
+            rank,
+            boot,
+        };
         command.SetAction(given =>
-            given.GetValue(mission) is { } id ? GroundBench.MeasureMission(id)
+            given.GetValue(boot) is { } data ? StartBench.Boot(data)
+            : given.GetValue(mission) is { } id ? GroundBench.MeasureMission(id)
             : given.GetValue(rank) ? DrawingBench.Rank()
             : given.GetValue(part) is { } name ? RunPart(name)
             : RunAll()
@@ -43,7 +55,7 @@ public sealed class BenchVerb : IVerb
             Console.Error.WriteLine($"No part of the bench is called '{name}'.");
             return 1;
         }
-        var profile = chosen.Name is "drawing" or "start" ? BenchProfile.Copy(BenchProfile.Veteran) : null;
+        var profile = chosen.Name is "drawing" ? BenchProfile.Copy(BenchProfile.Veteran) : null;
         try
         {
             using var game = new PlaytestGame(profile);

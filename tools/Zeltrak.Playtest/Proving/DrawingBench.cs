@@ -69,7 +69,12 @@ public static class DrawingBench
             {
                 var bot = new Bot(Missions.Play(id));
                 Settle(bot);
-                var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw, rounds: 3, warmUp: 1);
+                var (empty, drawn) = FrameCost.OfDrawing(
+                    () => bot.Step(() => GameLoop.Step(draw: draw)),
+                    draw,
+                    rounds: 3,
+                    warmUp: 1
+                );
                 bot.Stop();
                 ranks.Add((id, drawn.Milliseconds / empty.Milliseconds));
                 Console.WriteLine($"{id, -36} {drawn.Milliseconds / empty.Milliseconds, 6:0.00} empty frames");
@@ -79,7 +84,13 @@ public static class DrawingBench
                 Console.WriteLine($"{id, -36} {failure.Message}");
             }
         }
-        Console.WriteLine("dearest: " + string.Join(", ", ranks.OrderByDescending(rank => rank.Ratio).Take(8).Select(rank => $"{rank.Id} {rank.Ratio:0.00}")));
+        Console.WriteLine(
+            "dearest: "
+                + string.Join(
+                    ", ",
+                    ranks.OrderByDescending(rank => rank.Ratio).Take(8).Select(rank => $"{rank.Id} {rank.Ratio:0.00}")
+                )
+        );
         return game.Finish($"{ranks.Count} missions ranked");
     }
 
@@ -91,7 +102,10 @@ public static class DrawingBench
 
     private static bool MeasureMenus(Action draw, string level, double most)
     {
-        var met = new List<bool> { Goal.AtMost($"loading the main menu, {level}", Load(MenuScenes.Main, draw), MostMenuLoad, "s") };
+        var met = new List<bool>
+        {
+            Goal.AtMost($"loading the main menu, {level}", Load(MenuScenes.Main, draw), MostMenuLoad, "s"),
+        };
         Driver.Wait(MenuSettlingSeconds);
         var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
         met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));

@@ -32,7 +32,12 @@ public readonly record struct FrameCost(double Milliseconds, double Bytes)
     /// Drawn frames of the game, and empty frames that only draw, take turns, so that both meet the same load on the machine.
     /// Gives the round with the median ratio of the two.
     /// </summary>
-    public static (FrameCost Empty, FrameCost Drawn) OfDrawing(Action drawnFrame, Action draw, int rounds = Rounds, double warmUp = WarmUp)
+    public static (FrameCost Empty, FrameCost Drawn) OfDrawing(
+        Action drawnFrame,
+        Action draw,
+        int rounds = Rounds,
+        double warmUp = WarmUp
+    )
     {
         for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < warmUp; )
             drawnFrame();

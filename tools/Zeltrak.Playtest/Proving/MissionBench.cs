@@ -31,7 +31,8 @@ public static class MissionBench
     {
         var ids = Missions.All();
         var results = new List<Result>();
-        (double Heap, double Process) early = default, late = default;
+        (double Heap, double Process) early = default,
+            late = default;
         Console.WriteLine(
             $"{"mission", -36} {"game s", 6} {"speed", 6} {"quick", 7} {"slowest", 8} {"B/frame", 8} {"full GC", 7} {"load s", 6} {"MB", 5}  outcome"
         );

@@ -32,7 +32,12 @@ public static class TournamentBench
         var growth = perUser[^1] / perUser[0];
         bool[] kept =
         [
-            Goal.AtMost("slowest tournament frame", costs.Append(whole).Max(cost => cost.SlowestFrame), MostFrameMilliseconds, "ms"),
+            Goal.AtMost(
+                "slowest tournament frame",
+                costs.Append(whole).Max(cost => cost.SlowestFrame),
+                MostFrameMilliseconds,
+                "ms"
+            ),
             Goal.AtMost("cost per user at four times the field", growth, MostGrowthPerUser, "times the first"),
         ];
         return !kept.Contains(false);
