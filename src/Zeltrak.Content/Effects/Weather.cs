@@ -8,8 +8,20 @@ public static class Weather
     /// <summary>The name of snow that keeps over the mission's camera wherever it goes; see <see cref="FollowCamera"/>.</summary>
     public const string OverTheCamera = "Snow over the camera";
 
-    public static SceneObject Snow(SceneObject? parent, Vector3 size, int flakes = 900) =>
-        Drifting("Snow", parent, size, flakes, Specks(Color.White, (0.04f, 0.09f), wind: new(0.9f, -1.3f, 0.2f)));
+    /// <summary>
+    /// Snow falling through a box. Below high graphics the full fall gives way to a thinner one of a third of the flakes, so
+    /// what moves the snow (wind, a follower) goes on the returned holder, which carries both.
+    /// </summary>
+    public static SceneObject Snow(SceneObject? parent, Vector3 size, int flakes = 900)
+    {
+        var snow = new SceneObject("Snow", parent);
+        var thin = Drifting("Thin snow", snow, size, Math.Max(1, flakes / 3), Flakes());
+        thin.Active = false;
+        Drifting("Full snow", snow, size, flakes, Flakes()).Add(new AndroidOptimizer { alternativeObject = thin });
+        return snow;
+    }
+
+    private static ParticleEmitter Flakes() => Specks(Color.White, (0.04f, 0.09f), wind: new(0.9f, -1.3f, 0.2f));
 
     /// <summary>Snow around the camera at its own height, for a place that the camera rides far across.</summary>
     public static SceneObject SnowOverCamera(SceneObject? parent, Vector3 size, int flakes = 900)
@@ -22,9 +34,9 @@ public static class Weather
     /// <summary>Has the snow of a place that keeps over the camera follow this one.</summary>
     public static void FollowCamera(Location place, SceneObject camera)
     {
-        foreach (var emitter in place.Root.GetAllInChildren<ParticleEmitter>())
-            if (emitter.Object.Name == OverTheCamera)
-                emitter.Object.Add(new rainfollow { objToFollow = camera });
+        foreach (var emitter in place.Root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            if (emitter.Object.Parent is { Name: OverTheCamera } snow && snow.Get<rainfollow>() is null)
+                snow.Add(new rainfollow { objToFollow = camera });
     }
 
     /// <summary>Motes that catch the light: dust, pollen, ash. Low graphics leaves them out.</summary>

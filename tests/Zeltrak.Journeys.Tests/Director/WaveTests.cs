@@ -42,6 +42,24 @@ public class WaveTests
     }
 
     [GameTheory]
+    [InlineData("killboss", true)]
+    [InlineData("killall", false)]
+    public void A_boss_who_falls_before_his_men_ends_only_a_boss_hunt_at_once(string objective, bool endsAtOnce)
+    {
+        var director = new Skirmish(Soldier("""isBoss="true" """) + Soldier() + Soldier(wave: 1))
+        {
+            Objectives = $"""<Objetivo like="{objective}" />""",
+            Waves = 2,
+        }.Play();
+        Kill(0);
+        Frames.RunFor(1f);
+        Assert.Equal(endsAtOnce, director.isfinalmision);
+        if (!endsAtOnce)
+            Kill(1, 2);
+        Assert.True(IsWon());
+    }
+
+    [GameTheory]
     [InlineData(0)]
     [InlineData(1)]
     public void A_soldier_who_dies_before_his_own_wave_does_not_hold_it_up(int othersInIt)

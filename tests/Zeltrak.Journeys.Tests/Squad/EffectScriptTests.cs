@@ -79,7 +79,8 @@ public class EffectScriptTests
             fromLow = null!,
             fromMedium = null!,
             motes = null!,
-            haze = null!;
+            haze = null!,
+            snow = null!;
         Scene.Build(() =>
         {
             cheap = new SceneObject("Cheap") { Active = false };
@@ -88,12 +89,15 @@ public class EffectScriptTests
             fromMedium = new SceneObject("From medium").With(new HideOnLowDEvices { HideThis = true });
             motes = Weather.Motes(null, Vector3.One, Color.White);
             haze = Weather.Haze(null, Vector3.One, Color.White, Vector3.Right);
+            snow = Weather.Snow(null, Vector3.One, flakes: 90);
         });
         Frames.Run(1);
 
         Assert.Equal((swapped, !swapped), (cheap.Active, rich.Active));
         Assert.Equal((!hiddenFromLow, !hiddenFromMedium), (fromLow.Active, fromMedium.Active));
         Assert.Equal((!hiddenFromLow, !hiddenFromLow), (motes.Active, haze.Active));
+        var falling = snow.GetAllInChildren<ParticleEmitter>();
+        Assert.Equal(swapped ? 30 : 90, Assert.Single(falling).MostParticles / 2);
     }
 
     [GameTheory]

@@ -89,7 +89,6 @@ public static class UnusedComponents
         ["TouchLogic"] = NoListener,
         ["ui3dtouch"] = Touch,
         ["ActiveOniOS"] = OtherPlatform,
-        ["AndroidOptimizer"] = OtherPlatform,
         ["CanvasIphoneX"] = OtherPlatform,
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,

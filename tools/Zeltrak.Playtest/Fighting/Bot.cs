@@ -230,6 +230,12 @@ public sealed class Bot(SceneController director)
             throw new DriveFailure(
                 $"stalled in wave {progress.Wave}, turn {progress.Turn}, state {director.estadoescena}, at {Player.myspawnplayer?.Object.Name}; alive: "
                     + string.Join(", ", living.Select(enemy => $"{enemy.Object.Name} at {enemy.Object.Position:F1}"))
+                    + (
+                        target is { } aimedAt
+                            ? $"; aiming at {aimedAt.Part.Object.Name} of {aimedAt.Body.Name}, {(aimedAt.InSight ? "in sight" : "hidden")}"
+                            : "; aiming at nothing"
+                    )
+                    + $"; eye at {Eye.Position:F1}, aim {Aim:F1} from a cover facing {Player.myspawnplayer?.Object.Euler.Y:F0}"
             );
     }
 }

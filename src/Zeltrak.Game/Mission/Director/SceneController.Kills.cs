@@ -28,6 +28,14 @@ public sealed partial class SceneController
 
     private bool AllBossesAreDead => total_bosses_mision > 0 && BossesDiedCounter_enMisionActual >= total_bosses_mision;
 
+    /// <summary>
+    /// The bosses' fall ends the mission at once, unless its main objective is to kill every enemy and some are left: that
+    /// mission would then be lost for a kill that the player had no time to make, so it goes on until the last wave is
+    /// cleared, as if the bosses had fallen last.
+    /// </summary>
+    private bool BossFallEndsMission =>
+        AllBossesAreDead && (objetives is not [var main, ..] || !ObjetivesManager.AwaitsKills(main, this));
+
     public void AvisoEnemyDead(EnemyController? enemyDead, bool isBoss, bool isheadshot)
     {
         if (enemyDead?.OleadaAsignada > id_oleada_actual)
@@ -36,7 +44,7 @@ public sealed partial class SceneController
         if (Definition.IsMissionTournament)
             ScoreTournamentKill(isheadshot);
         RewardKill(enemyDead?.damage_objetive);
-        if (!AllBossesAreDead)
+        if (!BossFallEndsMission)
             ReleaseWaitingSoldiers();
         DecideProgress(SoldierKill);
     }
@@ -150,7 +158,7 @@ public sealed partial class SceneController
 
     private void DecideProgress(KillRules rules)
     {
-        if (AllBossesAreDead)
+        if (BossFallEndsMission)
             EndAndMoveOn(rules.BossEndingLog);
         else if (EnemiesDiedCounter_enOleadaActual < total_enemigos_enOleadaActual)
             ContinueWave(rules);

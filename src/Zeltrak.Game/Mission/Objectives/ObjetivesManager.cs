@@ -126,6 +126,10 @@ public static partial class ObjetivesManager
     private static int Destroyed(TipoObjeto kind, MissionStats stats) =>
         stats.objetosDestrozados.Count(prop => prop._tipoObjeto == kind);
 
+    /// <summary>The objective can only be met by killing every enemy of the mission, and some are still alive.</summary>
+    public static bool AwaitsKills(MissionObjetive objetive, SceneController scene) =>
+        objetive.ObjType is ENEMIES_KILLED or STEALTH_FIRSTOBJETIVE && !AllKilled(scene, MissionTempData.CopyData());
+
     private static bool AllKilled(SceneController scene, MissionStats stats) => stats.enemiesDied >= scene.total_enemigos_mision;
 
     private static bool AllBossesKilled(SceneController scene, int killed) =>
