@@ -76,7 +76,9 @@ public sealed class LanguageShots : IShotSet
     private static void Menus(Studio studio, string look)
     {
         Missions.NewProfile();
-        foreach (var (scene, name) in new[] { (MenuScenes.Main, "main"), (MenuScenes.Team, "squad"), (MenuScenes.Perks, "cards") })
+        foreach (
+            var (scene, name) in new[] { (MenuScenes.Main, "main"), (MenuScenes.Team, "squad"), (MenuScenes.Perks, "cards") }
+        )
         {
             if (!studio.WantsSome(look + name))
                 continue;
