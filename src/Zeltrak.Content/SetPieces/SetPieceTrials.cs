@@ -44,7 +44,9 @@ internal sealed class SetPieceTrials : IContentPack
             {
                 initialStart = 3f,
                 initialEnemyID = 0,
-                factorM = 1f,
+                // A pixel of aim input turns the view about twice as far as a pixel of the screen spans, so the whole offset
+                // would overshoot each frame and swing wider; two fifths of it closes on the head within a few frames.
+                factorM = 0.4f,
             }
         );
     }

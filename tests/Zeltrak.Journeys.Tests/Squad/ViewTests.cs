@@ -45,6 +45,18 @@ public class ViewTests
     }
 
     [GameTheory]
+    [InlineData(3000f)]
+    [InlineData(-3000f)]
+    public void A_flick_past_half_a_turn_stops_at_the_limit_it_heads_for(float motion)
+    {
+        var drill = Drill.Play();
+        var cover = drill.Hero.myspawnplayer;
+        Driver.Aim(new(motion, 0));
+        var limit = motion > 0f ? cover.yaw_max : cover.yaw_min;
+        Assert.Equal(limit, float.AngleDifference(cover.Object.Euler.Y, drill.Eye.Euler.Y), 0.5f);
+    }
+
+    [GameTheory]
     [InlineData("assault", false)]
     [InlineData("assault", true)]
     [InlineData("demolition", false)]

@@ -57,14 +57,25 @@ public sealed class Bot(SceneController director)
     public void Fight(Func<bool>? until = null)
     {
         while (!IsOver && until?.Invoke() != true)
-        {
-            Act();
-            GameLoop.Step();
-            if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
-                WatchProgress();
-        }
+            Step();
         HoldTrigger(false);
     }
+
+    /// <summary>Plays one frame: it presses and aims as it sees fit, then the frame runs, by default without drawing.</summary>
+    /// <exception cref="DriveFailure">The mission neither ends nor progresses.</exception>
+    public void Step(Action? frame = null)
+    {
+        Act();
+        if (frame is null)
+            GameLoop.Step();
+        else
+            frame();
+        if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
+            WatchProgress();
+    }
+
+    /// <summary>Lets go of the trigger, as at the end of a fight.</summary>
+    public void Stop() => HoldTrigger(false);
 
     private void Act()
     {
@@ -230,6 +241,12 @@ public sealed class Bot(SceneController director)
             throw new DriveFailure(
                 $"stalled in wave {progress.Wave}, turn {progress.Turn}, state {director.estadoescena}, at {Player.myspawnplayer?.Object.Name}; alive: "
                     + string.Join(", ", living.Select(enemy => $"{enemy.Object.Name} at {enemy.Object.Position:F1}"))
+                    + (
+                        target is { } aimedAt
+                            ? $"; aiming at {aimedAt.Part.Object.Name} of {aimedAt.Body.Name}, {(aimedAt.InSight ? "in sight" : "hidden")}"
+                            : "; aiming at nothing"
+                    )
+                    + $"; eye at {Eye.Position:F1}, aim {Aim:F1} from a cover facing {Player.myspawnplayer?.Object.Euler.Y:F0}"
             );
     }
 }

@@ -14,17 +14,6 @@ public static class Missions
         return [.. MLoadMission.GetListMissionsString().Intersect(files).Union(files)];
     }
 
-    /// <summary>The missions that no chapter or event lists, which the comic, the test menu and the side screens open by name.</summary>
-    public static List<string> OutsideChapters()
-    {
-        var campaign = Campaign;
-        return All()
-            .FindAll(id =>
-                id.StartsWith("mission_", StringComparison.Ordinal) && !id.StartsWith("mission_event_", StringComparison.Ordinal)
-            )
-            .FindAll(id => !campaign.Contains(id));
-    }
-
     /// <summary>A tutorial step past the last one.</summary>
     private const int TutorialsDone = 8;
 

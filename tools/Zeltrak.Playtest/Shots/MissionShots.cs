@@ -1,7 +1,8 @@
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
-/// Every campaign mission, and every one that a scene opens by name, in mid-fight, and a sheet with its intro and each of its waves.
+/// Every mission that a player can reach (the campaign's, the events', the side sets' and those that a scene opens by name) in
+/// mid-fight, a sheet of each with its intro and each of its waves, and one of each group's mid-fight pictures side by side.
 /// </summary>
 public sealed class MissionShots : IShotSet
 {
@@ -14,34 +15,49 @@ public sealed class MissionShots : IShotSet
 
     public void Take(Studio studio)
     {
-        foreach (
-            var chapter in Missions
-                .Campaign.Concat(Missions.OutsideChapters())
-                .Where(studio.Wants)
-                .GroupBy(id => id[..id.LastIndexOf('_')])
-        )
+        foreach (var group in Playable().GroupBy(Group))
         {
-            using var sheet = studio.Sheet($"{chapter.Key}_waves", columns: 4, cellWidth: 480);
-            foreach (var id in chapter)
+            var wanted = group.Where(studio.Wants).ToList();
+            // A group's sheet is written only when the whole group is taken, so that a later picture of one mission leaves it whole.
+            using var sheet =
+                wanted.Count == group.Count() ? studio.Sheet($"{group.Key}-mid-fight", columns: 4, cellWidth: 480) : null;
+            foreach (var id in wanted)
                 Log.Guard(() => Follow(id, studio, sheet), id);
         }
     }
 
-    private static void Follow(string id, Studio studio, ContactSheet sheet)
+    /// <summary>Every mission but the proving ground's, which has its own set, and the tournament's matches, which the firing levels show.</summary>
+    private static IEnumerable<string> Playable() =>
+        Missions
+            .All()
+            .Where(id => !id.StartsWith("proving/", StringComparison.Ordinal) && !id.StartsWith("SK", StringComparison.Ordinal));
+
+    /// <summary>The chapter or set that a mission belongs to, from its id: "mission_selva_3" is in "mission_selva".</summary>
+    private static string Group(string id) =>
+        id.Contains('/') ? id[..id.LastIndexOf('/')].Replace('/', '-')
+        : id.LastIndexOf('_') is var end and > 0 ? id[..end]
+        : id;
+
+    private static void Follow(string id, Studio studio, ContactSheet? groupSheet)
     {
+        var name = Path.GetFileName(id);
+        using var waves = studio.Sheet($"{name}-waves", columns: 4, cellWidth: 480);
         var director = Missions.Start(id);
         var bot = new Bot(director);
         Studio.Wait(IntroSeconds);
-        sheet.Add($"{id}: intro");
+        waves.Add($"{id}: intro");
         for (var wave = 0; !bot.IsOver; wave = director.id_oleada_actual)
         {
             bot.Fight(() => director.isplayingmision && !director.myplayercontrol.isMovingBetweenSpawns);
             Studio.Wait(LullSeconds);
             var lullEnded = Time.RealNow;
             bot.Fight(() => Time.RealNow > lullEnded + 0.6f);
-            sheet.Add($"wave {wave}");
+            waves.Add($"wave {wave}");
             if (wave == 0)
-                studio.Shoot(id);
+            {
+                studio.Shoot(name);
+                groupSheet?.Add(id);
+            }
             bot.Fight(() => director.id_oleada_actual != wave && director.myplayercontrol.isMovingBetweenSpawns);
         }
     }

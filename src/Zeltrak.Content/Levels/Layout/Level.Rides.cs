@@ -44,14 +44,15 @@ public sealed partial class Level
     public void Walker(Fight fight, float yaw, Vector3 introFrom, params (Vector3 At, int Wave)[] stops)
     {
         var path = new SceneObject("MechPath");
+        // Each stop is turned the way it fires: the walk turns the mech to the next stop's own rotation, and at the last stop,
+        // where it no longer waits to walk on, that rotation is all that faces it to the fight.
         foreach (var (index, (at, wave)) in stops.Index())
-            new SceneObject($"Stop {index}", path) { Position = at }.Add(
+            new SceneObject($"Stop {index}", path) { Position = at, Rotation = Quaternion.Euler(0, yaw, 0) }.Add(
                 new MechPlayerPosData
                 {
                     ID = index,
                     IdOleada = wave,
                     isPointToShooting = true,
-                    dirShooting = new(0, yaw, 0),
                 }
             );
         var outside = new SceneObject("Mech intro start") { Position = stops[0].At + introFrom };

@@ -71,6 +71,9 @@ public sealed partial class PlayerControl
     public float pitch,
         yaw;
 
+    /// <summary>This frame's turn of the aim, in degrees of pitch (x) and yaw (y), kept apart until the cover's limits hold it.</summary>
+    private Vector2 aimTurn;
+
     /// <summary>The rig's angles and the field of view with which the mission began.</summary>
     public Vector3 oRotation;
     public float fieldOfViewTarget;
@@ -164,6 +167,7 @@ public sealed partial class PlayerControl
             : hasfrancotirador ? SniperDragFactor
             : 1f;
         var turn = DragAngles * (weaponFactor * Garrovar.factor_sensibilidad_touch * multiplierDesplzamientoMission);
+        aimTurn = turn;
         pitch += turn.X;
         yaw += turn.Y;
         if (FlownDrone is not { } drone)
@@ -188,7 +192,7 @@ public sealed partial class PlayerControl
         if (isRotatingToSpawn)
             return SettleIntoCover(position);
         var cover = myspawnplayer;
-        pitch = LimitAround(cover.Object.Euler.X, pitch, cover.pitch_min, cover.pitch_max);
+        pitch = LimitAround(cover.Object.Euler.X, pitch, aimTurn.X, cover.pitch_min, cover.pitch_max);
         if (RidesMovingCover)
             AimFromMovingCover(cover);
         else
@@ -198,12 +202,16 @@ public sealed partial class PlayerControl
         return position;
     }
 
-    private static float LimitAround(float centre, float angle, float min, float max) =>
-        float.AngleDifference(0f, centre) + float.Limit(float.AngleDifference(centre, angle), min, max);
+    /// <summary>
+    /// Holds an aim within the cover's limits around its facing. The turn of this frame is added unwrapped, so a fast
+    /// flick stops at the limit it heads for rather than coming round to the other one.
+    /// </summary>
+    private static float LimitAround(float centre, float angle, float turn, float min, float max) =>
+        float.AngleDifference(0f, centre) + float.Limit(float.AngleDifference(centre, angle - turn) + turn, min, max);
 
     private void AimFromFixedCover(SpawnPlayerValues cover)
     {
-        yaw = LimitAround(cover.Object.LocalEuler.Y, yaw, cover.yaw_min, cover.yaw_max);
+        yaw = LimitAround(cover.Object.LocalEuler.Y, yaw, aimTurn.Y, cover.yaw_min, cover.yaw_max);
         UpdateTremor();
         Rig.CamaraPlayerRoot.LocalEuler = new Vector3(pitch, yaw, 0f) * Garrovar.ejes + stabilidad;
     }
