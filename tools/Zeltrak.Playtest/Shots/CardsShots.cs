@@ -9,7 +9,7 @@ public sealed class CardsShots : IShotSet
     {
         Prepare();
         Scene(studio, "skills", SkillsMenu.Build, 1.5f, sequence: "skill-");
-        if (studio.WantsAnyOf("skill-"))
+        if (studio.WantsSome("skill-"))
         {
             Driver.Press("Firepower");
             Studio.Wait(0.5f);
@@ -25,7 +25,7 @@ public sealed class CardsShots : IShotSet
             studio.Shoot("skill-finish-now");
         }
         Scene(studio, "characters", EquipmentScene.Build, 2.5f, sequence: "characters-");
-        if (studio.WantsAnyOf("characters-"))
+        if (studio.WantsSome("characters-"))
         {
             Driver.Press("REYES");
             Studio.Wait(1f);
@@ -105,7 +105,7 @@ public sealed class CardsShots : IShotSet
     /// <param name="sequence">The beginning of the names of the pictures that are taken in this scene after its own.</param>
     private static void Scene(Studio studio, string name, Action build, float seconds, string? sequence = null)
     {
-        if (!studio.Wants(name) && !(sequence is not null && studio.WantsAnyOf(sequence)))
+        if (!studio.Wants(name) && !(sequence is not null && studio.WantsSome(sequence)))
             return;
         studio.Stage(build);
         Studio.Wait(seconds);
