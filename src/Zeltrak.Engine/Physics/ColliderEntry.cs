@@ -66,6 +66,10 @@ internal sealed class ColliderEntry(Collider collider)
         ColliderIndex.Loosen(this);
     }
 
+    /// <summary>The two notices that the index listens to, made once, so that switching a collider on and off allocates nothing.</summary>
+    public Action MoveNotice => field ??= NoteMove;
+    public Action LayerNotice => field ??= NoteLayer;
+
     public void NoteLayer() => ColliderIndex.Resort(this);
 
     public void NoteMove()
