@@ -57,14 +57,25 @@ public sealed class Bot(SceneController director)
     public void Fight(Func<bool>? until = null)
     {
         while (!IsOver && until?.Invoke() != true)
-        {
-            Act();
-            GameLoop.Step();
-            if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
-                WatchProgress();
-        }
+            Step();
         HoldTrigger(false);
     }
+
+    /// <summary>Plays one frame: it presses and aims as it sees fit, then the frame runs, by default without drawing.</summary>
+    /// <exception cref="DriveFailure">The mission neither ends nor progresses.</exception>
+    public void Step(Action? frame = null)
+    {
+        Act();
+        if (frame is null)
+            GameLoop.Step();
+        else
+            frame();
+        if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
+            WatchProgress();
+    }
+
+    /// <summary>Lets go of the trigger, as at the end of a fight.</summary>
+    public void Stop() => HoldTrigger(false);
 
     private void Act()
     {
