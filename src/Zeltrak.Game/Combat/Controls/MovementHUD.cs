@@ -47,7 +47,12 @@ public sealed class MovementHUD : Component
     public void ShowHUD() => Object.Active = active;
 
     protected override void OnCreate() =>
-        (_fwd, _back, _left, _right) = (Fwd.IfAlive()?.Object, Back.IfAlive()?.Object, Left.IfAlive()?.Object, Right.IfAlive()?.Object);
+        (_fwd, _back, _left, _right) = (
+            Fwd.IfAlive()?.Object,
+            Back.IfAlive()?.Object,
+            Left.IfAlive()?.Object,
+            Right.IfAlive()?.Object
+        );
 
     public void HideHUD() => Object.Active = false;
 
