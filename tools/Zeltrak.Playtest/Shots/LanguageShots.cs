@@ -35,7 +35,9 @@ public sealed class LanguageShots : IShotSet
         "results",
         "crate",
         "store",
+        "store-offer",
         "store-subscription",
+        "store-compare",
         "store-gold",
         "tournament",
         "tournament-match",
@@ -174,7 +176,7 @@ public sealed class LanguageShots : IShotSet
 
     private static void Store(Studio studio, string look)
     {
-        if (!Wanted(studio, look, "store", "store-subscription", "store-gold"))
+        if (!Wanted(studio, look, "store", "store-offer", "store-subscription", "store-compare", "store-gold"))
             return;
         StoreProfile.Veteran();
         Driver.Open(MenuScenes.Main);
@@ -187,11 +189,22 @@ public sealed class LanguageShots : IShotSet
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(2.5f);
         studio.Shoot(look + "store");
+        if (Scene.FindAll<OfferPackItemUI>().FirstOrDefault() is { } offer)
+        {
+            offer.MoreInfo_Click();
+            Studio.Wait(1f);
+            studio.Shoot(look + "store-offer");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
         if (Scene.FindAll<SubscriptionItemUI>().FirstOrDefault() is { } subscription)
         {
             subscription.MoreInfo_Click();
             Studio.Wait(1f);
             studio.Shoot(look + "store-subscription");
+            Driver.Press("STORE_COMPARE");
+            Studio.Wait(0.8f);
+            studio.Shoot(look + "store-compare");
             Driver.Press("STORE_CLOSE");
             Studio.Wait(0.6f);
         }
