@@ -33,6 +33,9 @@ public sealed class Bot(SceneController director)
     private (int Wave, int Turn, int Kills, float Health) progress;
     private (float Game, float Real) progressAt = (Time.Now, Time.RealNow);
 
+    /// <summary>The mission's time and wave at which the enemy first knew of him, in a mission that began unseen.</summary>
+    public (float Seconds, int Wave)? SeenAt { get; private set; }
+
     /// <summary>The director has handed on the outcome.</summary>
     public bool IsOver => !director.IsAlive || (director.isfinalmision && !director.isplayingmision);
 
@@ -226,6 +229,12 @@ public sealed class Bot(SceneController director)
 
     private void WatchProgress()
     {
+        if (
+            SeenAt is null
+            && director.estadoescena == SceneController.EstadosEscena.detectado
+            && !MLoadMission.missionconfigData.isInitialDetectado
+        )
+            SeenAt = (MissionTempData.tiempojuego, director.id_oleada_actual);
         var living = Target.LivingEnemies(director).ToList();
         var now = (
             director.id_oleada_actual,
