@@ -10,6 +10,9 @@ public class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    /// <summary>Below this many pixels a painting is not worth sharing out among threads.</summary>
+    private const int PaintedAlone = 64 * 64;
+
     private byte[]? pixels;
     private Rectangle changed;
 
@@ -48,13 +51,29 @@ public class Texture : Asset
         }
     }
 
-    /// <summary>Makes a texture from a function of (u, v), asked at the centre of each pixel.</summary>
+    /// <summary>
+    /// Makes a texture from a function of (u, v), asked at the centre of each pixel. The rows of a large texture are painted on
+    /// several threads at once, so the function must depend on (u, v) alone.
+    /// </summary>
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
     {
         var texture = new Texture(width, height);
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            texture.SetPixel(x, y, colorAt((x + 0.5f) / width, (y + 0.5f) / height));
+        var pixels = texture.pixels = new byte[width * height * BytesPerPixel];
+        void PaintRow(int y)
+        {
+            var row = pixels.AsSpan(y * width * BytesPerPixel, width * BytesPerPixel);
+            for (var x = 0; x < width; x++)
+                BitConverter.TryWriteBytes(
+                    row[(x * BytesPerPixel)..],
+                    Premultiplied(colorAt((x + 0.5f) / width, (y + 0.5f) / height))
+                );
+        }
+        if (width * height < PaintedAlone)
+            for (var y = 0; y < height; y++)
+                PaintRow(y);
+        else
+            Parallel.For(0, height, PaintRow);
+        texture.MarkChanged();
         return texture;
     }
 
@@ -83,10 +102,11 @@ public class Texture : Asset
 
     public void SetPixel(int x, int y, Color color)
     {
-        var packed = color.Shaded(float.Clamp01(color.A)).Pack();
-        BitConverter.TryWriteBytes(Pixels[((y * Width + x) * BytesPerPixel)..], packed);
+        BitConverter.TryWriteBytes(Pixels[((y * Width + x) * BytesPerPixel)..], Premultiplied(color));
         MarkChanged(x, y, 1, 1);
     }
+
+    private static uint Premultiplied(Color color) => color.Shaded(float.Clamp01(color.A)).Pack();
 
     /// <summary>Copies a bitmap in, upright, with its bottom left corner at (x, y).</summary>
     public unsafe void SetPixels(int x, int y, SKBitmap bitmap)

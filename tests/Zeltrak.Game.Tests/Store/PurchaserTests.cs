@@ -57,6 +57,23 @@ public sealed class PurchaserTests
     }
 
     [GameFact]
+    public void A_switch_of_language_renames_the_products_that_the_store_named_before()
+    {
+        Connected();
+        var gold = GoldPurchasesUtils.LoadProducts()!.Purchases[1];
+        try
+        {
+            LoadLanguage.change_language_to("de");
+            Assert.Equal("GOLDSACK", gold.metadata!.localizedTitle);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal("BAG OF GOLD", gold.metadata.localizedTitle);
+    }
+
+    [GameFact]
     public void A_paid_purchase_reaches_its_caller_once_and_is_on_the_disk_before_the_store_closes_it()
     {
         var purchaser = Connected();

@@ -33,6 +33,9 @@ public sealed class Bot(SceneController director)
     private (int Wave, int Turn, int Kills, float Health) progress;
     private (float Game, float Real) progressAt = (Time.Now, Time.RealNow);
 
+    /// <summary>The mission's time and wave at which the enemy first knew of him, in a mission that began unseen.</summary>
+    public (float Seconds, int Wave)? SeenAt { get; private set; }
+
     /// <summary>The director has handed on the outcome.</summary>
     public bool IsOver => !director.IsAlive || (director.isfinalmision && !director.isplayingmision);
 
@@ -57,14 +60,25 @@ public sealed class Bot(SceneController director)
     public void Fight(Func<bool>? until = null)
     {
         while (!IsOver && until?.Invoke() != true)
-        {
-            Act();
-            GameLoop.Step();
-            if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
-                WatchProgress();
-        }
+            Step();
         HoldTrigger(false);
     }
+
+    /// <summary>Plays one frame: it presses and aims as it sees fit, then the frame runs, by default without drawing.</summary>
+    /// <exception cref="DriveFailure">The mission neither ends nor progresses.</exception>
+    public void Step(Action? frame = null)
+    {
+        Act();
+        if (frame is null)
+            GameLoop.Step();
+        else
+            frame();
+        if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
+            WatchProgress();
+    }
+
+    /// <summary>Lets go of the trigger, as at the end of a fight.</summary>
+    public void Stop() => HoldTrigger(false);
 
     private void Act()
     {
@@ -215,6 +229,12 @@ public sealed class Bot(SceneController director)
 
     private void WatchProgress()
     {
+        if (
+            SeenAt is null
+            && director.estadoescena == SceneController.EstadosEscena.detectado
+            && !MLoadMission.missionconfigData.isInitialDetectado
+        )
+            SeenAt = (MissionTempData.tiempojuego, director.id_oleada_actual);
         var living = Target.LivingEnemies(director).ToList();
         var now = (
             director.id_oleada_actual,

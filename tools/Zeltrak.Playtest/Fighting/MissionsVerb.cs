@@ -77,9 +77,11 @@ public sealed class MissionsVerb : IVerb
             : null;
         var began = Stopwatch.GetTimestamp();
         string result;
+        (float Seconds, int Wave)? seen = null;
         try
         {
-            result = Play(Missions.Start(id), sheet, given.GetValue(idle)) ? "won" : "lost";
+            (var won, seen) = Play(Missions.Start(id), sheet, given.GetValue(idle));
+            result = won ? "won" : "lost";
         }
         catch (DriveFailure failure)
         {
@@ -91,14 +93,19 @@ public sealed class MissionsVerb : IVerb
         var speed = Time.RealNow / Stopwatch.GetElapsedTime(began).TotalSeconds;
         var stars = string.Concat(MissionTempData.ObjetiveCompleted.Select(isMet => isMet ? '*' : '-'));
         var errors = game.Errors.Count > 0 ? $", {game.Errors.Count} logged errors" : "";
+        var spotted = seen is { } at ? $", seen at {at.Seconds:F0} s in wave {at.Wave}" : "";
         Console.WriteLine(
-            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{errors}"
+            $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{spotted}{errors}"
         );
         sheet?.Dispose();
         return game.Finish($"{(result == "won" ? 1 : 0)} of 1 missions won", result == "won");
     }
 
-    private static bool Play(SceneController director, ContactSheet? sheet, bool touchesNothing)
+    private static (bool Won, (float Seconds, int Wave)? SeenAt) Play(
+        SceneController director,
+        ContactSheet? sheet,
+        bool touchesNothing
+    )
     {
         const float SecondsBetweenPictures = 4f;
         var bot = new Bot(director);
@@ -116,6 +123,6 @@ public sealed class MissionsVerb : IVerb
             Driver.Until(Watch, () => "nothing ended it", LongestIdleSeconds);
         else
             bot.Fight(Watch);
-        return bot.HasWon;
+        return (bot.HasWon, bot.SeenAt);
     }
 }

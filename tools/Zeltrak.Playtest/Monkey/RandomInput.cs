@@ -44,10 +44,10 @@ public sealed class RandomInput(int seed)
     ];
 
     /// <summary>
-    /// How a service may misbehave: it fails, or answers late. A service that never answers is left out: the store's purchase,
-    /// like the platform's own, waits for its answer however long that takes.
+    /// How a service may misbehave: it fails, answers late or never answers. The store is never left silent: its purchase, like
+    /// the platform's own, waits for its answer however long that takes, so it answers late instead.
     /// </summary>
-    private static readonly string[] Modes = ["works", "works", "fails", "slow"];
+    private static readonly string[] Modes = ["works", "works", "fails", "slow", "silent"];
 
     private readonly Random dice = new(seed);
 
@@ -85,10 +85,13 @@ public sealed class RandomInput(int seed)
             _ when roll < pressing + 0.34f => "focus off\nwait 1\nfocus on",
             _ when roll < pressing + 0.36f =>
                 $"clock {Seconds(dice.Next(4) switch { 0 => 90, 1 => 3600, 2 => 30000, _ => 90000 })}",
-            _ when roll < pressing + 0.38f => $"service {Services[dice.Next(Services.Length)]} {Modes[dice.Next(Modes.Length)]}",
+            _ when roll < pressing + 0.38f => Service(Services[dice.Next(Services.Length)], Modes[dice.Next(Modes.Length)]),
             _ => $"wait {Seconds(0.2f + 3 * dice.NextSingle())}",
         };
     }
+
+    private static string Service(string name, string mode) =>
+        $"service {name} {(name == "store" && mode == "silent" ? "slow" : mode)}";
 
     private string Click(Vector2 at) => $"click {Pixel(at)}";
 

@@ -2,103 +2,89 @@ using System.Diagnostics;
 
 namespace Zeltrak.Playtest.Proving;
 
-/// <summary>Measures what a frame costs. Times are medians, so that a busy machine's hiccups do not count.</summary>
+/// <summary>
+/// Measures what the game costs, each part in a process of its own so that one part's memory and compiled code do not
+/// flatter the next. Times of frames are medians, so that a busy machine's hiccups do not count for much.
+/// </summary>
 public sealed class BenchVerb : IVerb
 {
-    private const double MostEmptyFrames = 10;
-    private const double MostWindowlessMilliseconds = 100 * Time.ReferenceFrame;
-    private const double MostBytes = 1024;
-    private const int WindowlessFrames = 240;
-    private const int Rounds = 9;
-    private const int FramesInRound = 9;
-
-    /// <summary>Game seconds after which the smoke has risen and every buffer has its size.</summary>
-    private const float SettlingSeconds = 8f;
-
-    /// <summary>Long enough for the runtime to optimise the hot code.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    /// <summary>The parts, in the order in which they run.</summary>
+    private static readonly (string Name, string Says, Func<bool> Measure)[] Parts =
+    [
+        ("ground", "the proving ground's frames and the simulated tournaments", GroundBench.Measure),
+        ("drawing", "drawn frames and loads of the heaviest missions and the menus", DrawingBench.Measure),
+        ("missions", "every mission without a window, its memory and its garbage", MissionBench.Measure),
+        ("soldiers", "the simulation of 10 against 40 soldiers", SoldierBench.Measure),
+        ("start", "from the start of the process to the main menu", StartBench.Measure),
+    ];
 
     public Command Describe()
     {
-        var mission = new Option<string>("--mission") { Description = "Measures this mission instead, without limits." };
-        var command = new Command("bench", "Measures the frames of the proving ground against their limits.") { mission };
-        command.SetAction(given => Run(given.GetValue(mission)));
+        var mission = new Option<string>("--mission") { Description = "Measures this mission instead, without goals." };
+        var part = new Option<string>("--part")
+        {
+            Description = "Measures one part: " + string.Join(", ", Parts.Select(part => $"{part.Name} ({part.Says})")),
+        };
+        var rank = new Option<bool>("--rank") { Description = "Ranks every mission by what a drawn frame costs." };
+        var boot = new Option<string>("--boot")
+        {
+            Description = "Starts the game on this data folder, for the start's figure.",
+            Hidden = true,
+        };
+        var command = new Command("bench", "Measures frames, loads and memory against their goals.")
+        {
+            mission,
+            part,
+            rank,
+            boot,
+        };
+        command.SetAction(given =>
+            given.GetValue(boot) is { } data ? StartBench.Boot(data)
+            : given.GetValue(mission) is { } id ? GroundBench.MeasureMission(id)
+            : given.GetValue(rank) ? DrawingBench.Rank()
+            : given.GetValue(part) is { } name ? RunPart(name)
+            : RunAll()
+        );
         return command;
     }
 
-    private static int Run(string? mission)
+    private static int RunPart(string name)
     {
-        using var game = new PlaytestGame();
-        var draw = Pictures.Open().DrawAndFinish;
-        var ground = mission is null ? ProvingGround.Stage() : null;
-        if (mission is not null)
-            Missions.Play(mission);
-        Console.WriteLine(
-            $"{mission ?? "proving ground"}: {ProvingGround.Triangles} triangles at {Display.Width} x {Display.Height}"
-        );
-
-        Driver.Wait(SettlingSeconds);
-        var (empty, drawn) = MeasureDrawing(draw);
-        ground?.Topple();
-        var windowless = Measure(WindowlessFrames, () => GameLoop.Step());
-        Console.WriteLine($"empty frame {empty.Milliseconds:0.00} ms, drawn frame {drawn.Milliseconds:0.00} ms");
-        bool[] kept =
-        [
-            Report("drawn frame", drawn.Milliseconds / empty.Milliseconds, MostEmptyFrames, "empty frames"),
-            Report("windowless frame", windowless.Milliseconds, MostWindowlessMilliseconds, "ms"),
-            Report("steady frame", drawn.Bytes, MostBytes, "bytes"),
-            mission is not null || TournamentBench.Measure(),
-        ];
-        return game.Finish($"{kept.Count(true)} of {kept.Length} limits kept", ground is null || !kept.Contains(false));
-    }
-
-    /// <summary>Empty and drawn frames take turns, so that both meet the same load on the machine.</summary>
-    private static (Cost Empty, Cost Drawn) MeasureDrawing(Action draw)
-    {
-        var step = () => GameLoop.Step(draw: draw);
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp; )
-            step();
-        var rounds = Enumerable
-            .Range(0, Rounds)
-            .Select(_ => (Empty: MeasureEmpty(draw), Drawn: Measure(FramesInRound, step)))
-            .OrderBy(round => round.Drawn.Milliseconds / round.Empty.Milliseconds);
-        return rounds.ElementAt(Rounds / 2);
-    }
-
-    /// <summary>One camera with nothing to see: without any, a hidden window would have nothing to do at all.</summary>
-    private static Cost MeasureEmpty(Action draw)
-    {
-        var views = Scene.FindAll<Component>().FindAll(component => component is (Camera or Canvas) and { Enabled: true });
-        views.ForEach(view => view.Enabled = false);
-        var blind = new SceneObject("Camera").Add(new Camera { Background = CameraBackground.Color, Mask = default });
-        var cost = Measure(FramesInRound, draw);
-        blind.Object.DestroyNow();
-        views.ForEach(view => view.Enabled = true);
-        return cost;
-    }
-
-    /// <summary>One frame before those that count takes up what has changed.</summary>
-    private static Cost Measure(int frames, Action frame)
-    {
-        frame();
-        var times = new double[frames];
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        if (Array.Find(Parts, part => part.Name == name) is not { Measure: not null } chosen)
         {
-            var began = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            Console.Error.WriteLine($"No part of the bench is called '{name}'.");
+            return 1;
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        return new(times[frames / 2], (double)allocated / frames);
+        var profile = chosen.Name is "drawing" ? BenchProfile.Copy(BenchProfile.Veteran) : null;
+        try
+        {
+            using var game = new PlaytestGame(profile);
+            var met = chosen.Measure();
+            return game.Finish(met ? $"{name}: every goal met" : $"{name}: some goals missed", met);
+        }
+        finally
+        {
+            if (profile is not null)
+                Directory.Delete(profile, recursive: true);
+        }
     }
 
-    private static bool Report(string subject, double figure, double limit, string unit)
+    private static int RunAll()
     {
-        Console.WriteLine($"{subject}: {figure:0.##} {unit} (limit {limit:0.##}){(figure <= limit ? "" : ", too much")}");
-        return figure <= limit;
+        var began = Stopwatch.GetTimestamp();
+        var missed = new List<string>();
+        foreach (var (name, says, _) in Parts)
+        {
+            Console.WriteLine($"== {name}: {says}");
+            using var child = Process.Start(PlaytestProcess.For("bench", "--part", name))!;
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                missed.Add(name);
+        }
+        Console.WriteLine($"bench took {Stopwatch.GetElapsedTime(began).TotalMinutes:0.0} minutes");
+        Console.WriteLine(
+            missed.Count == 0 ? "every goal met" : $"goals missed or errors logged in: {string.Join(", ", missed)}"
+        );
+        return missed.Count == 0 ? 0 : 1;
     }
-
-    private readonly record struct Cost(double Milliseconds, double Bytes);
 }

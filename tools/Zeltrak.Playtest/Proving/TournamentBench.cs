@@ -32,8 +32,13 @@ public static class TournamentBench
         var growth = perUser[^1] / perUser[0];
         bool[] kept =
         [
-            Report("slowest tournament frame", costs.Append(whole).Max(cost => cost.SlowestFrame), MostFrameMilliseconds, "ms"),
-            Report("cost per user at four times the field", growth, MostGrowthPerUser, "times the first"),
+            Goal.AtMost(
+                "slowest tournament frame",
+                costs.Append(whole).Max(cost => cost.SlowestFrame),
+                MostFrameMilliseconds,
+                "ms"
+            ),
+            Goal.AtMost("cost per user at four times the field", growth, MostGrowthPerUser, "times the first"),
         ];
         return !kept.Contains(false);
     }
@@ -108,12 +113,6 @@ public static class TournamentBench
     {
         action(thing);
         return thing;
-    }
-
-    private static bool Report(string subject, double figure, double limit, string unit)
-    {
-        Console.WriteLine($"{subject}: {figure:0.##} {unit} (limit {limit:0.##}){(figure <= limit ? "" : ", too much")}");
-        return figure <= limit;
     }
 
     private readonly record struct Cost(double TotalMilliseconds, double SlowestFrame);

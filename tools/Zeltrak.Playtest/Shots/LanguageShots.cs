@@ -1,33 +1,234 @@
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
-/// The main screens in the languages with the longest words and the other letterings, on a narrow screen and on a wide one.
+/// The main screens in the languages with the longest words and the other letterings, and in English on a narrow screen and
+/// on a wide one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a
+/// crate, squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
+/// <c>shots DIR languages/ru-</c> takes one language alone.
 /// </summary>
 public sealed class LanguageShots : IShotSet
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (2560, 1080)];
-    private static readonly string[] Screens = [MenuScenes.Main, MenuScenes.Campaign, MenuScenes.Team, MenuScenes.Market];
+    private static readonly (string Code, int Width, int Height)[] Looks =
+    [
+        ("de", 1280, 720),
+        ("ru", 1280, 720),
+        ("ja", 1280, 720),
+        (LoadLanguage.English, 1024, 768),
+        (LoadLanguage.English, 2560, 1080),
+        ("de", 1024, 768),
+        ("ru", 2560, 1080),
+        ("ja", 1024, 768),
+    ];
+
+    private static readonly string[] ScreenNames =
+    [
+        "consent",
+        "loading",
+        "main",
+        "squad",
+        "cards",
+        "options",
+        "map",
+        "briefing",
+        "hud",
+        "pause",
+        "results",
+        "crate",
+        "store",
+        "store-offer",
+        "store-subscription",
+        "store-compare",
+        "store-gold",
+        "tournament",
+        "tournament-match",
+    ];
 
     public string Name => "languages";
 
+    private static bool Wanted(Studio studio, string look, params string[] screens) =>
+        screens.Any(screen => studio.Wants(look + screen));
+
     public void Take(Studio studio)
     {
-        Missions.NewProfile();
-        foreach (var code in new[] { "de", "ru", "ja" })
+        var firstKeys = SavedData.datos.Select(entry => entry.variable).ToHashSet();
+        foreach (var (code, width, height) in Looks)
         {
+            var look = $"{code}-{width}x{height}-";
+            if (!Wanted(studio, look, ScreenNames))
+                continue;
+            // Each look starts from the data that the set started on: a reward left to pick or a mission won in the last
+            // look would change what the next one's screens show.
+            foreach (var key in SavedData.datos.Select(entry => entry.variable).Where(key => !firstKeys.Contains(key)).ToList())
+                SavedData.RemoveData(key);
             LoadLanguage.change_language_to(code);
-            foreach (var (width, height) in Sizes)
-            {
-                Studio.Resize(width, height);
-                foreach (var screen in Screens)
-                {
-                    Driver.Open(screen);
-                    Studio.Wait(1.5f);
-                    studio.Shoot($"{code}-{screen}-{width}x{height}");
-                }
-            }
+            Studio.Resize(width, height);
+            Log.Guard(() => Screens(studio, look), look);
         }
         LoadLanguage.change_language_to(LoadLanguage.English);
         Studio.Resize(1280, 720);
+    }
+
+    private static void Screens(Studio studio, string look)
+    {
+        Boot(studio, look);
+        Menus(studio, look);
+        Fight(studio, look);
+        Results(studio, look);
+        Store(studio, look);
+        Tournament(studio, look);
+    }
+
+    private static void Boot(Studio studio, string look)
+    {
+        if (studio.Wants(look + "consent"))
+        {
+            Driver.Open(AndroidPermissions.SceneName);
+            Studio.Wait(0.5f);
+            studio.Shoot(look + "consent");
+        }
+        if (studio.Wants(look + "loading"))
+        {
+            studio.Stage(() => LoadingScreen.Build());
+            var screen = Scene.Find<ScreenFadeInOut>()!;
+            screen.ShowScreen();
+            screen.Enabled = false;
+            screen.UpdateLoading(0.6f);
+            Studio.Wait(0.4f);
+            studio.Shoot(look + "loading");
+            screen.Object.Destroy();
+        }
+    }
+
+    private static void Menus(Studio studio, string look)
+    {
+        Missions.NewProfile();
+        foreach (
+            var (scene, name) in new[] { (MenuScenes.Main, "main"), (MenuScenes.Team, "squad"), (MenuScenes.Perks, "cards") }
+        )
+        {
+            if (!studio.Wants(look + name))
+                continue;
+            Driver.Open(scene);
+            Studio.Wait(1.5f);
+            studio.Shoot(look + name);
+        }
+        if (studio.Wants(look + "options"))
+        {
+            Driver.Open(MenuScenes.Main);
+            Studio.Wait(1.5f);
+            var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
+            Studio.Wait(0.2f);
+            options.ShowOptions();
+            Studio.Wait(1f);
+            studio.Shoot(look + "options");
+            Driver.Press(Key.Escape);
+            Studio.Wait(0.6f);
+        }
+        if (Wanted(studio, look, "map", "briefing"))
+        {
+            Driver.Open(MenuScenes.Campaign);
+            Studio.Wait(2f);
+            studio.Shoot(look + "map");
+            Driver.Press("mission_1");
+            Studio.Wait(0.6f);
+            studio.Shoot(look + "briefing");
+        }
+    }
+
+    private static void Fight(Studio studio, string look)
+    {
+        if (!Wanted(studio, look, "hud", "pause"))
+            return;
+        var director = Missions.Start("mission_2");
+        Driver.Until(() => director.isplayingmision, () => "The mission did not start");
+        Studio.Wait(2f);
+        studio.Shoot(look + "hud");
+        Driver.Press(Key.Escape);
+        Studio.Wait(1f);
+        studio.Shoot(look + "pause");
+    }
+
+    private static void Results(Studio studio, string look)
+    {
+        if (studio.Wants(look + "results"))
+        {
+            Missions.NewProfile();
+            Driver.Open(MenuScenes.Campaign);
+            MLoadMission.carga_mission("mission_4", 0);
+            var objectives = MLoadMission.missionconfigData.objetives;
+            foreach (var (index, objective) in objectives.Index())
+                objective.Accomplished = index < 2;
+            var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+            results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+            results.ShowCanvas(0f);
+            Studio.Wait(4f);
+            studio.Shoot(look + "results");
+        }
+        if (studio.Wants(look + "crate"))
+        {
+            SavedData.SaveInt("tutorialActivated", 5);
+            SavedData.SaveInt("tutorialMenuActivated", 999);
+            studio.Stage(() => CanvasUIRecompensa.Create()!.CreateSorterCardsFromCofre(null, 1, ispaid: true));
+            Studio.Wait(4f);
+            studio.Shoot(look + "crate");
+        }
+    }
+
+    private static void Store(Studio studio, string look)
+    {
+        if (!Wanted(studio, look, "store", "store-offer", "store-subscription", "store-compare", "store-gold"))
+            return;
+        StoreProfile.Veteran();
+        Driver.Open(MenuScenes.Main);
+        Studio.Wait(3f);
+        while (Driver.CanPress("STORE_CLOSE"))
+        {
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(1f);
+        }
+        Driver.Press("TOPBAR_STORE");
+        Studio.Wait(2.5f);
+        studio.Shoot(look + "store");
+        if (Scene.FindAll<OfferPackItemUI>().FirstOrDefault() is { } offer)
+        {
+            offer.MoreInfo_Click();
+            Studio.Wait(1f);
+            studio.Shoot(look + "store-offer");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
+        if (Scene.FindAll<SubscriptionItemUI>().FirstOrDefault() is { } subscription)
+        {
+            subscription.MoreInfo_Click();
+            Studio.Wait(1f);
+            studio.Shoot(look + "store-subscription");
+            Driver.Press("STORE_COMPARE");
+            Studio.Wait(0.8f);
+            studio.Shoot(look + "store-compare");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
+        Scene.Find<GoldPanelUI>()?.GotoGoldProducts();
+        Studio.Wait(1f);
+        studio.Shoot(look + "store-gold");
+    }
+
+    private static void Tournament(Studio studio, string look)
+    {
+        if (!Wanted(studio, look, "tournament", "tournament-match"))
+            return;
+        Missions.NewProfile();
+        SavedData.SaveInt("mission_desert_12_obj_0", 1);
+        SavedData.SaveString("nickname", "Commander");
+        SavedData.SaveBool("newOnlineMatch", true);
+        InternetReachability.last_check = false;
+        Driver.Open(UITournamentController.SceneName);
+        Studio.Wait(3f);
+        studio.Shoot(look + "tournament");
+        Driver.Press("Play");
+        Studio.Wait(1f);
+        studio.Shoot(look + "tournament-match");
+        // The won desert mission opens the tournaments, and it would open the next chapter on the map of the next look.
+        SavedData.RemoveData("mission_desert_12_obj_0");
     }
 }

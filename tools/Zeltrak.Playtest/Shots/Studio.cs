@@ -6,6 +6,9 @@ public sealed class Studio(string folder, string only)
     /// <summary>Whether the command line asks for this picture; a set can skip the staging of those it does not.</summary>
     public bool Wants(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Whether the command line asks for any picture whose name starts with this.</summary>
+    public bool WantsSome(string prefix) => Wants(prefix) || only.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Empties the scene, builds a new one and runs its first frame.</summary>
     public void Stage(Action build)
     {

@@ -127,6 +127,8 @@ public sealed class JungleCampaign : IContentPack
         temple.Cover.Object.Add(unseen);
         var gate = PalisadeGate.Build(temple.Spot.Origin.ToWorld(new(14.5f, 0, 10)), temple.Spot.Origin.Yaw - 90);
         temple.Cover.Object.Add(new PlayAnimationSO { Anim = gate, delay = 2f });
+        // The relief comes through the gate last, and she meets it from the right, which looks into the camp's yard.
+        level.Fight(Temple, "right");
     }
 
     /// <summary>The hunter holds the shrine and comes down a different side of the temple each time it is shaken.</summary>

@@ -11,10 +11,11 @@ public static class BootScenes
         Fixtures.SceneWatchers();
         var screen = Ui.Screen("Permissions");
         screen.Backdrop();
-        CampFilm(screen);
-        screen.Logo(520f).At(Alignment.Top, 0f, 96f);
 
+        // The film is made only when the consent is shown: a returning player passes through this scene in a frame.
         var privacy = screen.Box("Privacy");
+        CampFilm(privacy);
+        privacy.Logo(520f).At(Alignment.Top, 0f, 96f);
         privacy.Scrim();
         var window = privacy.Panel().Sized(720f, 360f).At(Alignment.Centre, 0f, -40f);
         var column = window.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
@@ -103,9 +104,9 @@ public static class BootScenes
     }
 
     /// <summary>Behind the consent, the squad's street plays once to its end and then keeps its last seconds going.</summary>
-    private static void CampFilm(SceneObject screen)
+    private static void CampFilm(SceneObject parent)
     {
-        var holder = screen.Box("CampFilm");
+        var holder = parent.Box("CampFilm");
         var picture = holder.Art(fit: ImageFit.Cover).Fill();
         picture.BlocksPointer = false;
         // Muted: the consent is read, not watched.

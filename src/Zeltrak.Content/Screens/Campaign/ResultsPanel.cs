@@ -85,10 +85,13 @@ public static class ResultsPanel
         ways.Spacer();
         var refill = ways.PriceButton("gold").Sized(160f, Ui.ButtonHeight).Hidden();
         var wait = ways.Box("Wait").Sized(1f, 1f).Hidden();
-        var retryGroup = ways.Box("Retry").Sized(460f, Ui.ButtonHeight).AsRow(12f, 0f);
-        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(188f, Ui.ButtonHeight);
-        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(260f, Ui.ButtonHeight);
+        // The five ways to the menus and the two retries fill the window's width between its margins.
+        var retryGroup = ways.Box("Retry").Sized(404f, Ui.ButtonHeight).AsRow(12f, 0f);
+        var godMode = retryGroup.SecondaryButton("GOD MODE", "shield").Sized(172f, Ui.ButtonHeight);
+        var retry = retryGroup.TextButton(ButtonLook.Secondary, "TRY AGAIN").Sized(220f, Ui.ButtonHeight);
         var price = retry.Dress.Box("Cost").At(Alignment.Right, 10f, 0f).Sized(52f, 36f);
+        // The caption keeps to the left of the price.
+        retry.Dress.FindDeep("Line")!.Fill(0f, 4f, 62f, 4f);
         var energy = price.Icon("energy", 22f).At(Alignment.Left).Object;
         var ticket = price.Icon("event-ticket", 22f).At(Alignment.Left).Object.Hidden();
         var cost = price.Subheading().Fill(24f, 0f, 0f, 0f).Aligned(Alignment.Left);

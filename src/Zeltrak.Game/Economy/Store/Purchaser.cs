@@ -61,6 +61,7 @@ public sealed partial class Purchaser : Component, IStoreListener
         }
         _instance = this;
         Object.SurvivesLoads = true;
+        LoadLanguage.Changed += Relocalize;
     }
 
     protected override void OnStart()
@@ -73,8 +74,26 @@ public sealed partial class Purchaser : Component, IStoreListener
     {
         if (!ReferenceEquals(_instance, this))
             return;
+        LoadLanguage.Changed -= Relocalize;
         _instance = null;
         products = [];
+    }
+
+    // The store has no catalogue of its own, so the names and descriptions that it hands back are the ones it was given in
+    // the language of that moment; every product it lists is given them again in the language now chosen.
+    private void Relocalize()
+    {
+        if (m_StoreController is null)
+            return;
+        foreach (var product in products)
+        {
+            if (product is null || m_StoreController.Find(product.GetId) is not { } listed)
+                continue;
+            var metadata = MetadataOf(listed);
+            var named = StoreListing.Of(product);
+            (metadata.localizedTitle, metadata.localizedDescription) = (named.Title, named.Description);
+            product.LocalizeProduct(metadata);
+        }
     }
 
     public void InitializePurchasing()

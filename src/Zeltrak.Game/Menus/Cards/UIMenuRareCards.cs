@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Menus.Cards;
 
 /// <summary>
@@ -100,8 +102,8 @@ public sealed partial class UIMenuRareCards : Component
             true,
             Math.Max(0, slots - active.Count),
             true,
-            $"ACTIVE PERK CARDS ({active.Count}/{slots})",
-            "These temporal abilities will be applied during gameplay. Slots limited!",
+            Counted("ACTIVE PERK CARDS ({0}/{1})", active.Count, slots),
+            LoadLanguage.gettext("These temporal abilities will be applied during gameplay. Slots limited!"),
             Garrovar._color(enumcolores.azul_claro)
         );
         var found = LoadCartas.allcards?.cards.Where(IsPerkOrRare).ToList() ?? [];
@@ -111,14 +113,17 @@ public sealed partial class UIMenuRareCards : Component
             false,
             0,
             false,
-            $"CARDS TO BE FOUND ({seen}/{found.Count})",
-            "FIND THEM IN THE MISSIONS AND BLACK MARKET",
+            Counted("CARDS TO BE FOUND ({0}/{1})", seen, found.Count),
+            LoadLanguage.gettext("FIND THEM IN THE MISSIONS AND BLACK MARKET"),
             Garrovar._color(enumcolores.azul_oscuro)
         );
         category_template?.Active = false;
         empty_slot?.Active = false;
         scrollrect?.VerticalPosition = 1f;
     }
+
+    private static string Counted(string key, int count, int of) =>
+        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(key), count, of);
 
     public void GetMorePerks()
     {

@@ -1,6 +1,9 @@
 namespace Zeltrak.Game.Mission.Spawning;
 
-/// <summary>Brings in spiders. They do not count among the mission's enemies.</summary>
+/// <summary>
+/// Brings in spiders. Each one counts among the enemies of the mission and of its wave, as a spawned soldier does, so that
+/// its death does not finish a wave or meet a kill objective in the place of an enemy who is still alive.
+/// </summary>
 public sealed class SpiderSpawnSlot : SpawnSlot, ISlotFor<SpiderData>
 {
     /// <summary>The spiders' settings; without any they keep their template's.</summary>
@@ -47,6 +50,7 @@ public sealed class SpiderSpawnSlot : SpawnSlot, ISlotFor<SpiderData>
     {
         InitElement(element);
         Element = element;
+        SceneController._instance.IfAlive()?.AddEnemy(spider);
         Run(WatchSpider());
     }
 

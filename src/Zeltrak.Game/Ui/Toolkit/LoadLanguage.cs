@@ -135,11 +135,15 @@ public static partial class LoadLanguage
         Log.Info("change language to:" + language);
     }
 
+    /// <summary>Told after a switch of language, for texts that were read once and kept, such as the store's product names.</summary>
+    public static event Action? Changed;
+
     private static void Choose(string code)
     {
         language = code;
         load_language(code);
         PlatformServices.Preferences.SetString(LanguagePreference, code);
+        Changed?.Invoke();
     }
 
     /// <summary>The font package that brings a language's letters, for the line that asks the player to install it.</summary>

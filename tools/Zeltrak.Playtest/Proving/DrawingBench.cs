@@ -1,0 +1,168 @@
+using System.Diagnostics;
+
+namespace Zeltrak.Playtest.Proving;
+
+/// <summary>
+/// Drawn frames at 1280 x 720 against empty frames of the same run, on low and on high graphics: the main menu, and the three
+/// missions whose drawn frames cost most (as <c>bench --rank</c> measures them) while the bot fights in them. Also how long each
+/// menu scene and each of those missions takes to load, up to its first drawn frame.
+/// </summary>
+public static class DrawingBench
+{
+    private const double MostEmptyFramesOnLow = 5;
+    private const double MostEmptyFramesOnHigh = 10;
+    private const double MostMissionLoad = 1.5;
+    private const double MostMenuLoad = 0.5;
+
+    /// <summary>Game seconds of fighting before the frames count, so that the fight is on and its effects are out.</summary>
+    private const float SettlingSeconds = 8f;
+
+    /// <summary>Game seconds of a menu before its frames count, so that its panels have come in.</summary>
+    private const float MenuSettlingSeconds = 3f;
+
+    /// <summary>The heaviest missions to draw, as ranked by <see cref="Rank"/>.</summary>
+    public static readonly string[] Heaviest = ["mission_metro_6", "mission_nieve_4", "proving/spider_tank"];
+
+    /// <summary>The menu scenes that the main menu opens.</summary>
+    private static readonly string[] Menus =
+    [
+        MenuScenes.Campaign,
+        MenuScenes.Team,
+        MenuScenes.Market,
+        MenuScenes.Characters,
+        MenuScenes.Perks,
+        MenuScenes.Tournament,
+        MenuScenes.Events,
+    ];
+
+    private static readonly (string Name, int Level, double Most)[] Levels =
+    [
+        ("low", GraphicsLevel.Low, MostEmptyFramesOnLow),
+        ("high", GraphicsLevel.High, MostEmptyFramesOnHigh),
+    ];
+
+    public static bool Measure()
+    {
+        var draw = Pictures.Open().DrawAndFinish;
+        var met = new List<bool>();
+        foreach (var (name, level, most) in Levels)
+        {
+            SetLevel(level);
+            met.Add(MeasureMenus(draw, name, most));
+            foreach (var id in Heaviest)
+                met.Add(MeasureMission(id, draw, name, most));
+        }
+        Console.WriteLine($"memory with the window: {Memory.Now / (1 << 20):0} MB");
+        return !met.Contains(false);
+    }
+
+    /// <summary>Measures a few drawn frames of every mission on high graphics and lists them, the dearest first.</summary>
+    public static int Rank()
+    {
+        using var game = new PlaytestGame();
+        var draw = Pictures.Open().DrawAndFinish;
+        SetLevel(GraphicsLevel.High);
+        var ranks = new List<(string Id, double Ratio)>();
+        foreach (var id in Missions.All().Where(id => !id.StartsWith("SK", StringComparison.Ordinal)))
+        {
+            try
+            {
+                var bot = new Bot(Missions.Play(id));
+                Settle(bot);
+                var (empty, drawn) = FrameCost.OfDrawing(
+                    () => bot.Step(() => GameLoop.Step(draw: draw)),
+                    draw,
+                    rounds: 3,
+                    warmUp: 1
+                );
+                bot.Stop();
+                ranks.Add((id, drawn.Milliseconds / empty.Milliseconds));
+                Console.WriteLine($"{id, -36} {drawn.Milliseconds / empty.Milliseconds, 6:0.00} empty frames");
+            }
+            catch (DriveFailure failure)
+            {
+                Console.WriteLine($"{id, -36} {failure.Message}");
+            }
+        }
+        Console.WriteLine(
+            "dearest: "
+                + string.Join(
+                    ", ",
+                    ranks.OrderByDescending(rank => rank.Ratio).Take(8).Select(rank => $"{rank.Id} {rank.Ratio:0.00}")
+                )
+        );
+        return game.Finish($"{ranks.Count} missions ranked");
+    }
+
+    private static void SetLevel(int level)
+    {
+        SavedData.SaveInt(GraphicsLevel.Key, level);
+        GraphicsLevel.Apply();
+    }
+
+    private static bool MeasureMenus(Action draw, string level, double most)
+    {
+        var met = new List<bool>
+        {
+            Goal.AtMost($"loading the main menu, {level}", Load(MenuScenes.Main, draw), MostMenuLoad, "s"),
+        };
+        Driver.Wait(MenuSettlingSeconds);
+        var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
+        met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));
+        foreach (var scene in Menus)
+        {
+            met.Add(Goal.AtMost($"loading the menu scene '{scene}', {level}", Load(scene, draw), MostMenuLoad, "s"));
+            Driver.Wait(MenuSettlingSeconds);
+        }
+        return !met.Contains(false);
+    }
+
+    private static bool MeasureMission(string id, Action draw, string level, double most)
+    {
+        Missions.NewProfile();
+        var began = Stopwatch.GetTimestamp();
+        if (!Missions.Begin(id))
+            throw new DriveFailure($"The mission '{id}' cannot be loaded");
+        var loaded = UntilDrawn(MLoadMission.missionconfigData.scene, draw, began);
+        var director = SceneController._instance;
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        var bot = new Bot(director);
+        Settle(bot);
+        var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw);
+        bot.Stop();
+        Console.WriteLine(
+            $"{id}, {level}: {ProvingGround.Triangles} triangles, empty frame {empty.Milliseconds:0.00} ms, drawn frame {drawn.Milliseconds:0.00} ms, {drawn.Bytes:0} bytes"
+        );
+        bool[] met =
+        [
+            Goal.AtMost($"loading {id}, {level}", loaded, MostMissionLoad, "s"),
+            Goal.AtMost($"drawn frame of {id}, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"),
+        ];
+        return !met.Contains(false);
+    }
+
+    private static void Settle(Bot bot)
+    {
+        for (var settled = Time.Now + SettlingSeconds; Time.Now < settled && !bot.IsOver; )
+            bot.Step();
+    }
+
+    /// <summary>Seconds from the call, through the saving and the loading screen, to the end of the scene's first drawn frame.</summary>
+    private static double Load(string scene, Action draw)
+    {
+        var began = Stopwatch.GetTimestamp();
+        Garrovar.LoadSceneAsync(scene, false);
+        return UntilDrawn(scene, draw, began);
+    }
+
+    /// <summary>
+    /// The frames of the old scene under the loading screen run without drawing, since the drawn frames are measured on their
+    /// own; the first frame of the new scene is drawn, with all that it has to send to the screen for the first time.
+    /// </summary>
+    private static double UntilDrawn(string scene, Action draw, long began)
+    {
+        Driver.UntilScene(scene);
+        GameLoop.Step(draw: draw);
+        return Stopwatch.GetElapsedTime(began).TotalSeconds;
+    }
+}
