@@ -19,6 +19,9 @@ internal sealed partial class BodyMotion
     private Vector3 inertia = Vector3.One;
     private Vector3 centerOfMass;
 
+    /// <summary>Half the thickness of its thinnest part, and how far its farthest point lies from its centre of mass, in metres.</summary>
+    private (float Thinnest, float Reach) size = (0f, float.PositiveInfinity);
+
     /// <summary>Counts the changes of shape or weight, after which joints must be made anew.</summary>
     public int Revision { get; private set; }
 
@@ -103,6 +106,13 @@ internal sealed partial class BodyMotion
             volumes.Count == 0 ? ShapelessInertia
             : IsJointed ? LeastJointedInertia
             : LeastInertia;
+        size =
+            volumes.Count == 0
+                ? (0f, float.PositiveInfinity)
+                : (
+                    volumes.Min(volume => MathF.Min(volume.Extent.Half.X, MathF.Min(volume.Extent.Half.Y, volume.Extent.Half.Z))),
+                    volumes.Max(volume => Vector3.Distance(volume.Center, middle) + volume.Extent.Half.Length())
+                );
         mass = MathF.Max(Body.Mass, LeastMass);
         inertia = mass * Vector3.Max(new Vector3(Vector3.Sum(spread)) - spread, new Vector3(least));
         centerOfMass = Body.CenterOfMass ?? middle;

@@ -48,7 +48,10 @@ internal sealed partial class BodyMotion
     {
         ApplySettings(seconds);
         if ((Body.Velocity, Body.AngularVelocity) == reported && pushes.Count == 0)
+        {
+            SweepIfFast(seconds);
             return;
+        }
 
         var (velocity, spin) = (Body.Velocity, Body.AngularVelocity);
         foreach (var (amount, point, kind, isTwist) in pushes)
@@ -67,6 +70,17 @@ internal sealed partial class BodyMotion
         Solver.Velocity = Body.Velocity = velocity;
         Solver.AngularVelocity = Body.AngularVelocity =
             spin.Length() > Body.MaxSpin ? Vector3.Normalize(spin) * Body.MaxSpin : spin;
+        SweepIfFast(seconds);
+    }
+
+    /// <summary>
+    /// Sweeps the body along its step only when some point of it may travel more than half its thinnest part in the step, since
+    /// a slow body cannot pass through anything and the sweep is the dearest part of a step for a heap of debris.
+    /// </summary>
+    private void SweepIfFast(float seconds)
+    {
+        var farthest = (Body.Velocity.Length() + Body.AngularVelocity.Length() * size.Reach) * seconds;
+        Solver.EnableCcd = farthest > size.Thinnest;
     }
 
     public void AfterStep()

@@ -11,6 +11,10 @@ internal sealed class ColliderEntry(Collider collider)
     public int Slot = Nowhere;
     public bool IsSettled;
 
+    /// <summary>While loose, the layer whose list holds it and its place there.</summary>
+    public int LooseLayer;
+    public int LayerSlot = Nowhere;
+
     /// <summary>The physics step at which it was last switched on, moved or resized.</summary>
     public long ChangedAt;
 
@@ -61,6 +65,8 @@ internal sealed class ColliderEntry(Collider collider)
         stale = true;
         ColliderIndex.Loosen(this);
     }
+
+    public void NoteLayer() => ColliderIndex.Resort(this);
 
     public void NoteMove()
     {

@@ -1,17 +1,24 @@
 namespace Zeltrak.Engine.Physics;
 
 /// <summary>
-/// Every collider that is switched on. Scenery settles into a tree; whatever is new or has lately moved stays in a loose list, where it
-/// costs nothing until a query asks for its layer.
+/// Every collider that is switched on. Scenery settles into a tree; whatever is new or has lately moved stays in a loose list, and in a
+/// list for its layer, so that a query looks only at the loose colliders of the layers that it asks for.
 /// </summary>
 internal static class ColliderIndex
 {
+    private const int Layers = 32;
+
     private const int StepsToSettle = 25;
     private const int StepsToSettleAgain = 500;
     private const int LeastWorthSettling = 32;
 
     private static ColliderEntry?[] settled = [];
     private static ExtentTree tree = new([]);
+
+    private static readonly List<ColliderEntry>[] LooseByLayer =
+    [
+        .. Enumerable.Range(0, Layers).Select(_ => new List<ColliderEntry>()),
+    ];
 
     public static List<ColliderEntry> Loose { get; } = [];
 
@@ -20,6 +27,7 @@ internal static class ColliderIndex
         if (entry.IsListed)
             return;
         entry.Object.Moved += entry.NoteMove;
+        entry.Object.LayerChanged += entry.NoteLayer;
         (entry.HasMoved, entry.ChangedAt, entry.AddedAt) = (false, PhysicsWorld.StepCount, PhysicsWorld.StepCount);
         AddLoose(entry);
     }
@@ -29,6 +37,7 @@ internal static class ColliderIndex
         if (!entry.IsListed)
             return;
         entry.Object.Moved -= entry.NoteMove;
+        entry.Object.LayerChanged -= entry.NoteLayer;
         if (entry.IsSettled)
             settled[entry.Slot] = null;
         else
@@ -43,6 +52,15 @@ internal static class ColliderIndex
             return;
         settled[entry.Slot] = null;
         AddLoose(entry);
+    }
+
+    /// <summary>Moves a loose collider to the list of its object's new layer.</summary>
+    public static void Resort(ColliderEntry entry)
+    {
+        if (!entry.IsListed || entry.IsSettled)
+            return;
+        RemoveFromLayer(entry);
+        AddToLayer(entry);
     }
 
     /// <summary>Rebuilds the tree when enough scenery has come to rest outside it.</summary>
@@ -72,9 +90,11 @@ internal static class ColliderIndex
         for (var cursor = 0; tree.Next(sweep, ref cursor, out var slot); )
             if (settled[slot] is { } entry && entry.IsIn(mask))
                 Try(entry.Collider);
-        foreach (var entry in Loose)
-            if (entry.IsIn(mask) && sweep.Touches(entry.Extent))
-                Try(entry.Collider);
+        for (var layer = 0; layer < Layers; layer++)
+            if ((mask >> layer & 1) != 0)
+                foreach (var entry in LooseByLayer[layer])
+                    if (sweep.Touches(entry.Extent))
+                        Try(entry.Collider);
         return nearest;
 
         void Try(Collider collider)
@@ -102,6 +122,16 @@ internal static class ColliderIndex
                 found.Add(entry);
     }
 
+    /// <summary>The loose colliders of those layers that touch the area.</summary>
+    public static void FindLoose(in Extent area, int mask, List<ColliderEntry> found)
+    {
+        for (var layer = 0; layer < Layers; layer++)
+            if ((mask >> layer & 1) != 0)
+                foreach (var entry in LooseByLayer[layer])
+                    if (area.Touches(entry.Extent))
+                        found.Add(entry);
+    }
+
     public static void FindAmong(List<ColliderEntry> entries, in Extent area, int mask, List<ColliderEntry> found)
     {
         foreach (var entry in entries)
@@ -121,6 +151,7 @@ internal static class ColliderIndex
     {
         (entry.Slot, entry.IsSettled) = (Loose.Count, false);
         Loose.Add(entry);
+        AddToLayer(entry);
     }
 
     private static void RemoveLoose(ColliderEntry entry)
@@ -128,5 +159,22 @@ internal static class ColliderIndex
         var last = Loose[^1];
         Loose[last.Slot = entry.Slot] = last;
         Loose.RemoveAt(Loose.Count - 1);
+        RemoveFromLayer(entry);
+    }
+
+    private static void AddToLayer(ColliderEntry entry)
+    {
+        var list = LooseByLayer[entry.LooseLayer = entry.Object.Layer];
+        entry.LayerSlot = list.Count;
+        list.Add(entry);
+    }
+
+    private static void RemoveFromLayer(ColliderEntry entry)
+    {
+        var list = LooseByLayer[entry.LooseLayer];
+        var last = list[^1];
+        list[last.LayerSlot = entry.LayerSlot] = last;
+        list.RemoveAt(list.Count - 1);
+        entry.LayerSlot = ColliderEntry.Nowhere;
     }
 }

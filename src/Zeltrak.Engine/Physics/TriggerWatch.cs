@@ -7,8 +7,12 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
     private static readonly List<ColliderEntry> nearby = [];
 
     private readonly Component owner = owner;
+
+    // Lists keep the order in which overlaps are told; the sets answer whether one is there, which a crowd asks often.
     private List<ColliderEntry> inside = [];
     private List<ColliderEntry> before = [];
+    private HashSet<ColliderEntry> insideSet = [];
+    private HashSet<ColliderEntry> beforeSet = [];
 
     /// <summary>Starts watching for a component that has been switched on, if it listens.</summary>
     public static void Offer(Component component)
@@ -35,13 +39,15 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
     private void Report()
     {
         (before, inside) = (inside, before);
+        (beforeSet, insideSet) = (insideSet, beforeSet);
         inside.Clear();
+        insideSet.Clear();
         Search(owner.Object, withChildren: owner.Object.Get<PhysicsBody>() is not null);
         foreach (var entry in before)
-            if (!inside.Contains(entry))
+            if (!insideSet.Contains(entry))
                 Tell(entry, static notice => notice.Listener.OnTriggerLeave(notice.Other));
         foreach (var entry in inside)
-            if (before.Contains(entry))
+            if (beforeSet.Contains(entry))
                 Tell(entry, static notice => notice.Listener.OnTriggerStay(notice.Other));
             else
                 Tell(entry, static notice => notice.Listener.OnTriggerEnter(notice.Other));
@@ -68,16 +74,21 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
         var mask = listener.TriggerMask.Bits & PhysicsWorld.LayersMetBy(own.Object.Layer);
         nearby.Clear();
         ColliderIndex.FindSettled(own.Extent, mask, nearby);
-        ColliderIndex.FindAmong(ColliderIndex.Loose, own.Extent, mask, nearby);
+        ColliderIndex.FindLoose(own.Extent, mask, nearby);
+        var ownBody = own.Collider.Body;
+        var ownIsRestless = own.HasMoved || ownBody is not null;
         foreach (var other in nearby)
-            if (MayTrip(own, other) && own.Overlaps(other) && !inside.Contains(other))
+            if (MayTrip(own, ownBody, ownIsRestless, other) && own.Overlaps(other) && insideSet.Add(other))
                 inside.Add(other);
     }
 
-    private static bool MayTrip(ColliderEntry own, ColliderEntry other) =>
-        (own.Collider.IsTrigger || other.Collider.IsTrigger)
-        && own.Object != other.Object
-        && own.Meets(other)
-        && (IsRestless(own) || IsRestless(other))
-        && (own.Collider.Body is not { } body || body != other.Collider.Body);
+    /// <summary>The body is looked for at most once, since finding it climbs the tree.</summary>
+    private static bool MayTrip(ColliderEntry own, PhysicsBody? ownBody, bool ownIsRestless, ColliderEntry other)
+    {
+        if (!(own.Collider.IsTrigger || other.Collider.IsTrigger) || own.Object == other.Object || !own.Meets(other))
+            return false;
+        if (ownBody is null)
+            return ownIsRestless || IsRestless(other);
+        return ownBody != other.Collider.Body;
+    }
 }

@@ -15,9 +15,9 @@ public static class Graphics
     /// <summary>Moves on all that is only for the eye. It runs after the late hooks, with or without a window.</summary>
     internal static void Step()
     {
-        for (var i = 0; i < Renderer.All.Count; i++)
-            if (Renderer.All[i] is QuadRenderer and IStepped moving)
-                Log.Guard(moving, static moving => moving.Step(), moving);
+        var steppers = Renderer.Steppers;
+        for (var i = 0; i < steppers.Count; i++)
+            Log.Guard(steppers[i], static moving => moving.Step(), steppers[i]);
         VisibilityWatch.Step();
         for (var i = 0; i < Camera.All.Count; i++)
             Camera.All[i].RunFilters();

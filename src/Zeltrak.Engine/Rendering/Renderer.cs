@@ -4,6 +4,7 @@ namespace Zeltrak.Engine.Rendering;
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Running = [];
+    private static readonly List<IStepped> RunningSteppers = [];
 
     private Material? material;
 
@@ -13,6 +14,9 @@ public abstract class Renderer : Component
     [NotCopied]
     private int place;
 
+    [NotCopied]
+    private int stepperPlace;
+
     public bool CastsShadows = true;
     public bool ReceivesShadows = true;
 
@@ -21,6 +25,9 @@ public abstract class Renderer : Component
 
     /// <summary>Every enabled renderer on an active object, in no special order.</summary>
     public static IReadOnlyList<Renderer> All => Running;
+
+    /// <summary>The running renderers that move on once a frame, kept apart so that a frame need not look through them all.</summary>
+    internal static IReadOnlyList<IStepped> Steppers => RunningSteppers;
 
     /// <summary>The material drawn with. Changing its values changes every renderer that shares it.</summary>
     public Material Material
@@ -44,6 +51,11 @@ public abstract class Renderer : Component
     {
         place = Running.Count;
         Running.Add(this);
+        if (this is IStepped stepper)
+        {
+            stepperPlace = RunningSteppers.Count;
+            RunningSteppers.Add(stepper);
+        }
         VisibilityWatch.Consider(this);
     }
 
@@ -53,6 +65,13 @@ public abstract class Renderer : Component
         Running[place] = last;
         last.place = place;
         Running.RemoveAt(Running.Count - 1);
+        if (this is IStepped)
+        {
+            var lastStepper = (Renderer)RunningSteppers[^1];
+            RunningSteppers[stepperPlace] = (IStepped)lastStepper;
+            lastStepper.stepperPlace = stepperPlace;
+            RunningSteppers.RemoveAt(RunningSteppers.Count - 1);
+        }
         VisibilityWatch.Forget(this);
     }
 }

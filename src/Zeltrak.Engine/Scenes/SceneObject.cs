@@ -34,7 +34,20 @@ public sealed partial class SceneObject : IDestroyable
     public string Tag { get; set; } = "";
 
     /// <summary>One of 32, for cameras and physics queries to choose by.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            LayerChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Raised when <see cref="Layer"/> takes another value, for the index that sorts colliders by layer.</summary>
+    internal event Action? LayerChanged;
 
     /// <summary>A promise that it never moves, so that it may be merged with other scenery.</summary>
     public bool IsStatic { get; set; }

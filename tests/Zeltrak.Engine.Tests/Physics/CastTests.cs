@@ -71,6 +71,22 @@ public sealed class CastTests
     }
 
     [GameFact]
+    public void A_moving_collider_is_found_on_the_layer_that_its_object_takes_and_no_longer_on_the_old_one()
+    {
+        var target = Put(new SphereCollider(), Vector3.Forward * 5f);
+        Assert.Contains(target.Entry, ColliderIndex.Loose);
+        foreach (var (layer, other) in new[] { (8, 0), (0, 8) })
+        {
+            target.Object.Layer = layer;
+            Assert.True(Cast.Ray(Vector3.Zero, Vector3.Forward, out var hit, mask: LayerMask.Of(layer)));
+            Assert.Same(target, hit.Collider);
+            Assert.False(Cast.Ray(Vector3.Zero, Vector3.Forward, out _, mask: LayerMask.Of(other)));
+            Assert.Equal([target], Cast.Overlap(target.Object.Position, 0.1f, LayerMask.Of(layer)));
+            Assert.Empty(Cast.Overlap(target.Object.Position, 0.1f, LayerMask.Of(other)));
+        }
+    }
+
+    [GameFact]
     public void Rays_among_moving_hit_boxes_allocate_nothing()
     {
         Ground(mesh: true);

@@ -79,9 +79,12 @@ public sealed class LocationTests
     public void Every_spot_of_the_radar_camp_can_be_fought_and_its_runs_are_clear()
     {
         var camp = Built(DesertRoadPlace.Build);
+        // The guard post on the ring road is fought from the bed of the squad's jeep, so it has no covers for the hero.
+        var onFoot = camp.Spots.Skip(1).Where(spot => spot.HeroCovers.Count > 0);
 
         AssertNone(FaultsOf(camp).Concat(camp.Runs.SelectMany(FaultsOf)));
-        Assert.All(camp.Spots.Skip(1), spot => Assert.Contains(camp.Runs, run => spot.HeroCovers.Contains(run.To)));
+        Assert.Equal(camp.Spots.Count - 2, onFoot.Count());
+        Assert.All(onFoot, spot => Assert.Contains(camp.Runs, run => spot.HeroCovers.Contains(run.To)));
     }
 
     [GameFact]

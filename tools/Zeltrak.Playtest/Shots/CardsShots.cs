@@ -8,8 +8,8 @@ public sealed class CardsShots : IShotSet
     public void Take(Studio studio)
     {
         Prepare();
-        Scene(studio, "skills", SkillsMenu.Build, 1.5f);
-        if (studio.Wants("skill-panel"))
+        Scene(studio, "skills", SkillsMenu.Build, 1.5f, sequence: "skill-");
+        if (studio.WantsSome("skill-"))
         {
             Driver.Press("Firepower");
             Studio.Wait(0.5f);
@@ -24,8 +24,8 @@ public sealed class CardsShots : IShotSet
             Studio.Wait(1f);
             studio.Shoot("skill-finish-now");
         }
-        Scene(studio, "characters", EquipmentScene.Build, 2.5f);
-        if (studio.Wants("characters-"))
+        Scene(studio, "characters", EquipmentScene.Build, 2.5f, sequence: "characters-");
+        if (studio.WantsSome("characters-"))
         {
             Driver.Press("REYES");
             Studio.Wait(1f);
@@ -102,9 +102,10 @@ public sealed class CardsShots : IShotSet
         ActiveCardList.AddPerkCard(LoadCartas.FindCard(9953)!);
     }
 
-    private static void Scene(Studio studio, string name, Action build, float seconds)
+    /// <param name="sequence">The beginning of the names of the pictures that are taken in this scene after its own.</param>
+    private static void Scene(Studio studio, string name, Action build, float seconds, string? sequence = null)
     {
-        if (!studio.Wants(name))
+        if (!studio.Wants(name) && !(sequence is not null && studio.WantsSome(sequence)))
             return;
         studio.Stage(build);
         Studio.Wait(seconds);

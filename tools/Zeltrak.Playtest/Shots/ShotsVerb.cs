@@ -43,7 +43,17 @@ public sealed class ShotsVerb : IVerb
         if (sets.Find(set => set.Name == parts[0]) is not { } set)
             return game.Finish($"No set is called '{parts[0]}'", passed: false);
         Pictures.Open();
-        Log.Guard(() => set.Take(new(Path.Combine(folder, set.Name), parts.ElementAtOrDefault(1) ?? "")), set.Name);
+        var (into, picture, started) = (Path.Combine(folder, set.Name), parts.ElementAtOrDefault(1) ?? "", DateTime.UtcNow);
+        Log.Guard(() => set.Take(new(into, picture)), set.Name);
+        if (picture.Length > 0 && !WroteAny(into, started))
+            return game.Finish(
+                $"The set '{set.Name}' took no picture for '{picture}': name a picture that it writes, or a part of one that it stages alone, or take the whole set",
+                passed: false
+            );
         return game.Finish($"{set.Name} taken");
     }
+
+    private static bool WroteAny(string folder, DateTime since) =>
+        Directory.Exists(folder)
+        && Directory.EnumerateFiles(folder, "*.png").Any(file => File.GetLastWriteTimeUtc(file) >= since);
 }

@@ -10,4 +10,7 @@ public static class CampSpots
     public const string Dish = "dish";
     public const string WestWall = "west wall";
     public const string Depot = "depot";
+
+    /// <summary>Out on the ring road, where it passes the gap in the west wall: a guard post on the camp's verge.</summary>
+    public const string WestPost = "west post";
 }

@@ -23,6 +23,7 @@ public static class DesertRoadPlace
         Road(site);
         Humps(site);
         RadarCamp.Build(site);
+        WestPost(site);
         Roadside(site);
         DesertTraffic.Add(site);
         Weather.Haze(site.Anchor(0, 1.5f, 0), new(200, 3, 420), Color.Hex(0xF8B080, 0.12f), new(2, 0, 0), 10);
@@ -67,6 +68,37 @@ public static class DesertRoadPlace
                     m.Block(0xB3202A, new(0, 0.85f, 0), new(0.17f, 0.14f, 0.17f));
                 }
             });
+    }
+
+    /// <summary>Where the post's covers stand along the road, in metres north of the middle of the camp.</summary>
+    private const float WestPostZ = 36f;
+
+    /// <summary>
+    /// The guard post where the ring passes the gap in the west wall: covers on the camp's verge of the road, facing the squad's
+    /// lane, a tower behind them, and tank traps on the far verge, so that a driver must slow down to pass.
+    /// </summary>
+    private static void WestPost(Site site)
+    {
+        site.Spot(
+            CampSpots.WestPost,
+            -SquadLane,
+            WestPostZ,
+            90,
+            spot =>
+            {
+                spot.Enemy("sandbags", CoverProps.Sandbags, 6, 19);
+                spot.Enemy("barrier", CoverProps.Barrier, 0, 21);
+                spot.Enemy("cases", CoverProps.SupplyCases, -6, 18.5f);
+                spot.Enemy("crates", CoverProps.Crates, -12, 20);
+                spot.Perch("tower", -2.5f, Fieldworks.TowerFloor, 27);
+            }
+        );
+        site.Put(Fieldworks.Watchtower, -31, WestPostZ + 2.5f, -90);
+        site.Put(Fieldworks.GuardHut, -31.5f, WestPostZ - 6, -90);
+        site.Put(Fieldworks.Floodlight, -33, WestPostZ + 9, -120);
+        foreach (var z in (float[])[-6, 4, 14, 24])
+            site.Put(Fieldworks.TankTrap, -RoadMiddle - RoadWidth / 2 + 0.5f, WestPostZ + z, z * 7);
+        site.Dot(Fragile.RedBarrel, (-36.2f, WestPostZ + 1.4f), (-37.5f, WestPostZ - 7.5f));
     }
 
     /// <summary>Sand blown across the straights in low humps, which the jeeps bounce over.</summary>

@@ -25,12 +25,36 @@ public sealed class RoadPack : IContentPack
         Template.Register(Jeeps.RacerTemplate, Jeeps.Racer);
         MissionScene.Lay("jeep_chase", JeepChase);
         MissionScene.Lay("rail_ride", RailRide);
-        MissionScene.Lay("mission_desert_3", JeepChase);
+        MissionScene.Lay("mission_desert_3", RoadBlock);
         MissionScene.Lay("mission_desert_9", RailRide);
     }
 
     /// <summary>The hero rides in the bed of the squad's jeep, facing the camp, while Directorate jeeps keep pace on the inner lane.</summary>
-    private static void JeepChase(Level level)
+    private static void JeepChase(Level level) => Chase(level);
+
+    /// <summary>
+    /// The chase, past the guard post at the west wall's gap: the driver slows to pick her way between its tank traps, and the
+    /// post's guards and the jeeps beside her have her under fire all the way through.
+    /// </summary>
+    private static void RoadBlock(Level level)
+    {
+        var road = Chase(level);
+        level.FarCovers(CampSpots.WestPost, wave: 0, perches: true);
+        var post = level.Place[CampSpots.WestPost].Origin.Position;
+        foreach (var node in road.Children.Select(child => child.Get<JeepPosData>()).OfType<JeepPosData>())
+        {
+            var along = node.Object.Position.Z - post.Z;
+            if (node.Object.Position.X < 0 && along > -PostApproach && along < PostApproach)
+                node.ScaleSpeed = CrawlPastPost;
+        }
+    }
+
+    /// <summary>How far before and after the post the driver crawls, in metres, and at what share of her speed.</summary>
+    private const float PostApproach = 40f;
+
+    private const float CrawlPastPost = 0.25f;
+
+    private static SceneObject Chase(Level level)
     {
         EnemyRoads();
         var road = RoadPath("Squad road", SquadLane);
@@ -45,6 +69,7 @@ public sealed class RoadPack : IContentPack
             [new(0.45f, 0.1f, 0.3f), new(0.1f, JeepModels.BedFloor, -0.8f)],
             [new(6, 2.2f, 7), new(-1, 3.2f, 5)]
         );
+        return road;
     }
 
     /// <summary>The hero holds the crates on the train's second wagon, while Directorate jeeps race it on the road.</summary>
@@ -87,7 +112,7 @@ public sealed class RoadPack : IContentPack
     private static void EnemyRoads()
     {
         var folder = new SceneObject("JeepPaths");
-        foreach (var name in (string[])["inner", "inner 2", "inner 3", "inner 4"])
+        foreach (var name in (string[])["inner", "inner 2", "inner 3", "inner 4", "inner 5", "inner 6"])
             RoadPath(name, EnemyLane).SetParent(folder);
         foreach (var name in (string[])["outer", "outer 2"])
             RoadPath(name, SquadLane).SetParent(folder);

@@ -1,0 +1,142 @@
+namespace Zeltrak.Game.App.Boot;
+
+// The cloud copy check: when another device saved the cloud's game, the player picks the game to keep.
+public static partial class CloudFlows
+{
+    /// <summary>When the cloud copy was saved by another device, asks which game to keep, and keeps it.</summary>
+    public static IEnumerator CheckCloudSynchronization(CloudVariant variant)
+    {
+        var owner = variant.Owner;
+        var tag = variant.IsBoot ? "[intro:CheckCloudSynchronization] " : "[AppExitManager:CheckCloudSynchronization] ";
+        while (true)
+        {
+            if (!StorageUtils.IsCloudStorageAvailable())
+            {
+                Log.Info(tag + "Remote storage not available");
+                yield break;
+            }
+            var sync = new Outcome<SynchronizationState>();
+            yield return sync.Of(SynchronizeStore(owner, forceNetwork: false, untilStateKnown: variant.IsBoot));
+            if (sync.Value == SynchronizationState.SUCCESS)
+                break;
+            yield return variant.HandleSyncFailure(sync.Value);
+        }
+        Log.Info(tag + "Synchronization complete!");
+
+        List<SavedDataTuple>? cloudProgress = null;
+        if (SavedData.ExistRemoteSaveGame())
+        {
+            var download = new Outcome<SavedDataRequest>();
+            yield return download.Of(SavedData.LoadRemoteData(owner));
+            var usable = new Outcome<bool>();
+            yield return usable.Of(HandleProgress(owner, download.Value!, variant.IsBoot));
+            if (!usable.Value)
+            {
+                GiveUpCloudForRun();
+                yield break;
+            }
+            Log.Info(tag + "progress downloaded!");
+            cloudProgress = download.Value!.state;
+        }
+        List<CombinedDataCards>? cloudCards = null;
+        if (LoadCartas.ExistRemoteSaveGame())
+        {
+            var download = new Outcome<DataCardsLoadingResult>();
+            yield return download.Of(LoadCartas.LoadRemoteData(owner));
+            var usable = new Outcome<bool>();
+            yield return usable.Of(HandleCards(owner, download.Value!, variant.IsBoot));
+            if (!usable.Value)
+            {
+                GiveUpCloudForRun();
+                yield break;
+            }
+            cloudCards = download.Value!.state;
+            Log.Info(tag + "cards downloaded!");
+        }
+        if (cloudProgress is null || (!variant.IsBoot && cloudProgress.Count == 0))
+        {
+            Log.Info(tag + (variant.IsBoot ? "no cloud save found!" : "no progress found!"));
+            yield break;
+        }
+        Log.Info(tag + "syncing savegame");
+        var record = GameSessionUtils.GetSessionFromData(cloudProgress);
+        Log.Info(
+            $"{tag}record: {record?.DeviceId ?? "no session found!"} {record?.DeviceName}; this device: "
+                + $"{GameSessionUtils.GetCurrentDeviceID()} {GameSessionUtils.GetCurrentDeviceName()}"
+        );
+        if (
+            IsThisDeviceCopy(record)
+            || variant.QuestionDialog() is not { } question
+            || variant.ReplaceDialog() is not { } replace
+        )
+            yield break;
+
+        while (true)
+        {
+            Log.Info("[intro:CheckCloudSynchronization] Asking the user");
+            var takeCloud = new Outcome<bool>();
+            yield return takeCloud.Of(
+                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record!.DeviceName, "KEEP_MINE")
+            );
+            var sure = new Outcome<bool>();
+            yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
+            if (!sure.Value)
+            {
+                yield return Wait.RealSeconds(RetryPause);
+                continue;
+            }
+            if (takeCloud.Value)
+            {
+                Log.Info(tag + "Synchronizing with cloud. Making a backup just in case..");
+                TakeCloud(cloudProgress, cloudCards, toast: "Syncing");
+            }
+            else if (!variant.IsBoot)
+            {
+                Metricas.AddUIInteraction("ReplaceSaveDialog", Garrovar.CurrentScreen.ToString(), "cancel");
+            }
+            yield break;
+        }
+    }
+
+    /// <summary>
+    /// Replaces this device's game by the cloud's and saves it; the backups receive the cloud copies. A cloud copy without
+    /// a card file keeps the cards on this device, rather than emptying them.
+    /// </summary>
+    public static void TakeCloud(List<SavedDataTuple> cloudProgress, List<CombinedDataCards>? cloudCards, string toast)
+    {
+        SavedData.CreateBackup(cloudProgress);
+        if (cloudCards is not null)
+            LoadCartas.CreateBackup(cloudCards);
+        AppExitManager.Instance.NotificationUI?.ShowSyncing(toast);
+        SavedData.SetData(cloudProgress);
+        SavedData.saveAllDataRemote();
+        if (cloudCards is not null)
+        {
+            LoadCartas.SetDeck(cloudCards);
+            LoadCartas.Save_TusCartas();
+        }
+        Metricas.AddUIInteraction("ReplaceSaveDialog", Garrovar.CurrentScreen.ToString(), "ok");
+        Metricas.AddLoadGame();
+    }
+
+    /// <summary>Fills the replace-save question with this device's game and the cloud's, and yields "take the cloud" last.</summary>
+    public static IEnumerator AskReplace(
+        ReplaceSaveDialog replace,
+        List<SavedDataTuple> cloudProgress,
+        List<CombinedDataCards> cloudCards,
+        string questionKey,
+        string deviceName,
+        string secondKey
+    )
+    {
+        replace.SetSaveProgress(SavedData.datos, cloudProgress);
+        replace.SetSaveCards(LoadCartas.allyourcards, cloudCards);
+        replace.SetTextDesciptions("Local", "Cloud");
+        var question = Text(questionKey).Replace("{0}", deviceName);
+        return replace.ShowDialog(Text("CLOUD SAVEGAME"), question, Text("Yes, synchronize it"), Text(secondKey));
+    }
+
+    /// <summary>The model of the device that saved a cloud copy last, for the first-install question.</summary>
+    public static string SavedBy(List<SavedDataTuple> progress) =>
+        GameSessionUtils.GetSessionFromData(progress)?.DeviceName ?? Unknown;
+}
