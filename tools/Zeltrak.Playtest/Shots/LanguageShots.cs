@@ -1,9 +1,10 @@
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
-/// The main screens in the languages with the longest words and the other letterings, and in English on a narrow screen and
-/// on a wide one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a
-/// crate, squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
+/// The main screens in the languages with the longest words and the other letterings (German, Russian and Japanese, each
+/// also on a narrow or a wide screen, then French, Chinese and Turkish), and in English on a narrow screen and on a wide
+/// one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a crate,
+/// squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
 /// <c>shots DIR languages/ru-</c> takes one language alone.
 /// </summary>
 public sealed class LanguageShots : IShotSet
@@ -18,9 +19,38 @@ public sealed class LanguageShots : IShotSet
         ("de", 1024, 768),
         ("ru", 2560, 1080),
         ("ja", 1024, 768),
+        ("fr", 1280, 720),
+        ("zh", 1280, 720),
+        ("tr", 1280, 720),
+    ];
+
+    private static readonly string[] ScreenNames =
+    [
+        "consent",
+        "loading",
+        "main",
+        "squad",
+        "cards",
+        "options",
+        "map",
+        "briefing",
+        "hud",
+        "pause",
+        "results",
+        "crate",
+        "store",
+        "store-offer",
+        "store-subscription",
+        "store-compare",
+        "store-gold",
+        "tournament",
+        "tournament-match",
     ];
 
     public string Name => "languages";
+
+    private static bool Wanted(Studio studio, string look, params string[] screens) =>
+        screens.Any(screen => studio.Wants(look + screen));
 
     public void Take(Studio studio)
     {
@@ -28,7 +58,7 @@ public sealed class LanguageShots : IShotSet
         foreach (var (code, width, height) in Looks)
         {
             var look = $"{code}-{width}x{height}-";
-            if (!studio.WantsSome(look))
+            if (!Wanted(studio, look, ScreenNames))
                 continue;
             // Each look starts from the data that the set started on: a reward left to pick or a mission won in the last
             // look would change what the next one's screens show.
@@ -54,13 +84,13 @@ public sealed class LanguageShots : IShotSet
 
     private static void Boot(Studio studio, string look)
     {
-        if (studio.WantsSome(look + "consent"))
+        if (studio.Wants(look + "consent"))
         {
             Driver.Open(AndroidPermissions.SceneName);
             Studio.Wait(0.5f);
             studio.Shoot(look + "consent");
         }
-        if (studio.WantsSome(look + "loading"))
+        if (studio.Wants(look + "loading"))
         {
             studio.Stage(() => LoadingScreen.Build());
             var screen = Scene.Find<ScreenFadeInOut>()!;
@@ -80,13 +110,13 @@ public sealed class LanguageShots : IShotSet
             var (scene, name) in new[] { (MenuScenes.Main, "main"), (MenuScenes.Team, "squad"), (MenuScenes.Perks, "cards") }
         )
         {
-            if (!studio.WantsSome(look + name))
+            if (!studio.Wants(look + name))
                 continue;
             Driver.Open(scene);
             Studio.Wait(1.5f);
             studio.Shoot(look + name);
         }
-        if (studio.WantsSome(look + "options"))
+        if (studio.Wants(look + "options"))
         {
             Driver.Open(MenuScenes.Main);
             Studio.Wait(1.5f);
@@ -98,7 +128,7 @@ public sealed class LanguageShots : IShotSet
             Driver.Press(Key.Escape);
             Studio.Wait(0.6f);
         }
-        if (studio.WantsSome(look + "map") || studio.WantsSome(look + "briefing"))
+        if (Wanted(studio, look, "map", "briefing"))
         {
             Driver.Open(MenuScenes.Campaign);
             Studio.Wait(2f);
@@ -111,7 +141,7 @@ public sealed class LanguageShots : IShotSet
 
     private static void Fight(Studio studio, string look)
     {
-        if (!studio.WantsSome(look + "hud") && !studio.WantsSome(look + "pause"))
+        if (!Wanted(studio, look, "hud", "pause"))
             return;
         var director = Missions.Start("mission_2");
         Driver.Until(() => director.isplayingmision, () => "The mission did not start");
@@ -124,7 +154,7 @@ public sealed class LanguageShots : IShotSet
 
     private static void Results(Studio studio, string look)
     {
-        if (studio.WantsSome(look + "results"))
+        if (studio.Wants(look + "results"))
         {
             Missions.NewProfile();
             Driver.Open(MenuScenes.Campaign);
@@ -138,7 +168,7 @@ public sealed class LanguageShots : IShotSet
             Studio.Wait(4f);
             studio.Shoot(look + "results");
         }
-        if (studio.WantsSome(look + "crate"))
+        if (studio.Wants(look + "crate"))
         {
             SavedData.SaveInt("tutorialActivated", 5);
             SavedData.SaveInt("tutorialMenuActivated", 999);
@@ -150,7 +180,7 @@ public sealed class LanguageShots : IShotSet
 
     private static void Store(Studio studio, string look)
     {
-        if (!studio.WantsSome(look + "store"))
+        if (!Wanted(studio, look, "store", "store-offer", "store-subscription", "store-compare", "store-gold"))
             return;
         StoreProfile.Veteran();
         Driver.Open(MenuScenes.Main);
@@ -163,11 +193,22 @@ public sealed class LanguageShots : IShotSet
         Driver.Press("TOPBAR_STORE");
         Studio.Wait(2.5f);
         studio.Shoot(look + "store");
+        if (Scene.FindAll<OfferPackItemUI>().FirstOrDefault() is { } offer)
+        {
+            offer.MoreInfo_Click();
+            Studio.Wait(1f);
+            studio.Shoot(look + "store-offer");
+            Driver.Press("STORE_CLOSE");
+            Studio.Wait(0.6f);
+        }
         if (Scene.FindAll<SubscriptionItemUI>().FirstOrDefault() is { } subscription)
         {
             subscription.MoreInfo_Click();
             Studio.Wait(1f);
             studio.Shoot(look + "store-subscription");
+            Driver.Press("STORE_COMPARE");
+            Studio.Wait(0.8f);
+            studio.Shoot(look + "store-compare");
             Driver.Press("STORE_CLOSE");
             Studio.Wait(0.6f);
         }
@@ -178,7 +219,7 @@ public sealed class LanguageShots : IShotSet
 
     private static void Tournament(Studio studio, string look)
     {
-        if (!studio.WantsSome(look + "tournament"))
+        if (!Wanted(studio, look, "tournament", "tournament-match"))
             return;
         Missions.NewProfile();
         SavedData.SaveInt("mission_desert_12_obj_0", 1);

@@ -5,6 +5,7 @@ public static class BriefingCardTile
 {
     public const float Width = 127f;
     public const float Height = 200f;
+    private const float NameHeight = 58f;
 
     public static canvasuiinicio_card Build(SceneObject parent)
     {
@@ -12,17 +13,21 @@ public static class BriefingCardTile
         var tile = new canvasuiinicio_card();
         var button = root.BlankButton(ButtonLook.Tile).Fill().Named("Card").Does(tile.PressMoreInfo);
         var face = button.Dress;
-        tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, 40f);
-        tile.card_image = face.Art(fit: ImageFit.Cover).Fill(6f, 6f, 6f, 42f);
-        tile.tipocard_text = face.Overline().Sized(Width - 8f, 18f).At(Alignment.Top, 0f, 8f).Aligned(Alignment.Centre);
-        tile.cardname_text = face.Caption()
-            .Tinted(Palette.Text)
-            .Sized(Width - 8f, 34f)
+        tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, NameHeight + 6f);
+        tile.card_image = face.Art(fit: ImageFit.Cover).Fill(6f, 6f, 6f, NameHeight + 8f);
+        // The briefing shows the tile at about half its size, so its words are set large enough to be read there, and a
+        // long name takes a second line before it is made smaller.
+        tile.tipocard_text = face.Text(TextStyle.Overline with { Size = 20f })
+            .Sized(Width - 8f, 24f)
+            .At(Alignment.Top, 0f, 8f)
+            .Aligned(Alignment.Centre);
+        tile.cardname_text = face.Text(TextStyle.Subheading)
+            .Sized(Width - 8f, NameHeight)
             .At(Alignment.Bottom, 0f, 4f)
             .Aligned(Alignment.Centre);
         var hint = face.Panel(Plates.Lit(Palette.Accent))
             .Sized(Width - 8f, 40f)
-            .At(Alignment.Bottom, 0f, 44f)
+            .At(Alignment.Bottom, 0f, NameHeight + 10f)
             .Named("More to upgrade")
             .Hidden();
         tile.morecardtoupgrade = hint;
@@ -32,7 +37,7 @@ public static class BriefingCardTile
         tile.countermax_txt = counter.Caption().Fill().Aligned(Alignment.Centre);
         var upgrade = face.Panel(Plates.Lit(Palette.Good))
             .Sized(Width - 8f, 48f)
-            .At(Alignment.Bottom, 0f, 44f)
+            .At(Alignment.Bottom, 0f, NameHeight + 10f)
             .Named("Upgrade")
             .Hidden();
         tile.availablecardtoupgrade = upgrade;

@@ -39,6 +39,11 @@ public sealed partial class MercenarioControl : Component
     /// <summary>What the solvers point at.</summary>
     public required SceneObject targetLooking;
 
+    // The hand's weapon node, his cover's number and a mirrored look, as an author may set them; nothing reads them.
+    public SceneObject? weapon_spawn;
+    public int coverID;
+    public bool isInverseLooking;
+
     /// <summary>His cover.</summary>
     public SpawnPlayerValues? ActualSpawnPlayer;
 

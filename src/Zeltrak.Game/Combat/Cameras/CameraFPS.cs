@@ -30,6 +30,9 @@ public sealed class CameraFPS : Component
     private Camera mycam = null!;
     private float initialZoom;
 
+    /// <summary>It rises; nothing reads it.</summary>
+    public bool isUpping;
+
     protected override void OnCreate()
     {
         (x, y) = (Object.Euler.Y, float.AngleDifference(0f, Object.Euler.X));

@@ -49,6 +49,10 @@ public sealed class CameraTouchActions : Component
     public bool isDragging,
         isPinching;
 
+    // A smoothing of the pitch and a turning flag that an author may set; nothing reads them.
+    public float smoothingSpeedPitch = 12f;
+    public bool Rotating;
+
     public SceneObject cachedTransform => CameraTransform;
 
     public float ScaleAmount

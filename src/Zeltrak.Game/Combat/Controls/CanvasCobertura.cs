@@ -18,6 +18,9 @@ public sealed class CanvasCobertura : Component
     /// <summary>It slides in from above, not from below.</summary>
     public bool DeArribaAbajo = true;
 
+    /// <summary>An author's flag that nothing reads.</summary>
+    public bool showdamageOneTime;
+
     /// <summary>Seconds that a slide takes.</summary>
     public float countertimeTotal = 0.5f;
 

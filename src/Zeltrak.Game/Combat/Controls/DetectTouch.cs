@@ -31,6 +31,9 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
     /// <summary>Shows the zoom.</summary>
     public Label? textoZoom;
 
+    /// <summary>A zoom slider that a scene may author; the button does not use it.</summary>
+    public SceneObject? sliderzoom;
+
     /// <summary>The step of the zoom cycle: 0, 1 or -1. Trailer mode has a cycle of six.</summary>
     public int indexZoom,
         indexZoom_Trailer;

@@ -14,6 +14,19 @@ public sealed class FingerManager : Component
     public PlayerControl? myplayercontrol;
     public bool ForceTouchActivated;
 
+    /// <summary>The finger that aims, by its index; -1 while none does.</summary>
+    public int movingFingerIndex = -1;
+
+    // An author's readings of a swipe, kept with the component; nothing reads them.
+    public float maxValue,
+        actualValue,
+        anteriorDelta,
+        diferenciaDeltaAnterior,
+        distanceBeforePoint;
+    public string SceneObjectName = "";
+
+    public void resetMax() => maxValue = 0f;
+
     private bool isMouseAiming;
 
     public void OnFingerMove(Gesture gesture)

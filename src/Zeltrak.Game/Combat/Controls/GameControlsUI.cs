@@ -29,6 +29,10 @@ public sealed class GameControlsUI : Component
     public SceneObject? slider_forceTouch_obj;
     public Label? slider_forceTouch_text1;
 
+    /// <summary>A second text of the gauge, and an advance button; a scene may author them, and nothing else touches them.</summary>
+    public Label? slider_forceTouch_text3;
+    public Button? btn_avanzar;
+
     /// <summary>The zoom control, shown with the scope.</summary>
     public SceneObject? slider_zoom_obj;
 
@@ -143,6 +147,9 @@ public sealed class GameControlsUI : Component
         else
             ShowReload(false);
     }
+
+    /// <summary>Left for scenes that call it when the zoom reads x4; the label is the zoom button's own.</summary>
+    public void UpdateZoomBtnText_4x() { }
 
     public void UpdateForceTouchControl(float fill)
     {

@@ -31,6 +31,9 @@ public sealed class MirillaController : Component
     /// <summary>A shot's blink is under way.</summary>
     public bool isparpadeo;
 
+    /// <summary>A radius of the reticle that nothing reads.</summary>
+    public float radioMirilla;
+
     public void ActivarMirilla() =>
         (isMirillaActiva, mirillaDefaultPoint.Enabled, targetAlphaMirilla) = (true, true, FiringAlpha);
 

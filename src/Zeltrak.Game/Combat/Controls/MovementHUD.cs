@@ -23,11 +23,21 @@ public sealed class MovementHUD : Component
     /// <summary>The cover has a neighbour.</summary>
     public bool active;
 
+    /// <summary>The arrows' objects, taken when the HUD is made, and the object of the present cover.</summary>
+    public SceneObject? _fwd,
+        _back,
+        _left,
+        _right,
+        sp_t;
+
+    /// <summary>A frame that an author may set; the arrows are laid out in <see cref="Ref"/>'s.</summary>
+    public SceneObject? LocalRef;
+
     public void SetPlayer(PlayerControl p) => Player = Fwd.Player = Back.Player = Left.Player = Right.Player = p;
 
     public void SetSpawn(SpawnPlayerValues sp)
     {
-        (CurrentSpawn, active) = (sp, false);
+        (CurrentSpawn, sp_t, active) = (sp, sp.Object, false);
         Lead(Fwd, sp.nextSpawnPlayerFwd);
         Lead(Back, sp.nextSpawnPlayerBack);
         Lead(Left, sp.nextSpawnPlayerLeft);
@@ -35,6 +45,14 @@ public sealed class MovementHUD : Component
     }
 
     public void ShowHUD() => Object.Active = active;
+
+    protected override void OnCreate() =>
+        (_fwd, _back, _left, _right) = (
+            Fwd.IfAlive()?.Object,
+            Back.IfAlive()?.Object,
+            Left.IfAlive()?.Object,
+            Right.IfAlive()?.Object
+        );
 
     public void HideHUD() => Object.Active = false;
 

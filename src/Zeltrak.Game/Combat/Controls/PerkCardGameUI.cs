@@ -15,6 +15,11 @@ public sealed partial class PerkCardGameUI : Component
     /// <summary>The icons, by perk id less one.</summary>
     public Sprite[] icon_sprite = [];
 
+    // A play and a stop picture, and the card's entry in the active list, that a scene may author; the card does not use them.
+    public SceneObject? image_play,
+        image_stop;
+    public ActiveCardList.ActivePerkCardInfo? myperkcardinfo;
+
     /// <summary>The two ends of the fill bar, and the mark between them at the least usable stock.</summary>
     public required SceneObject posMin,
         posMax,

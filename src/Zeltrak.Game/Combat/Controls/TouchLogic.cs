@@ -14,6 +14,10 @@ public sealed class TouchLogic : Component
     /// <summary>The index of the touch that is being handled.</summary>
     public static int currTouch;
 
+    // How many touches a device would be watched for, and whether the touch is the mouse; nothing reads them.
+    public int touch2Watch = 64;
+    public bool isMouse;
+
     public Ray ray;
     public RayHit rayHitInfo;
 

@@ -22,6 +22,18 @@ public sealed class TouchiOS : Component
     public float FrancolimitePresion1 = 0.5f,
         FrancolimitePresion3 = 3f;
 
+    /// <summary>A second pressure of the sniper's, between the two; nothing reads it.</summary>
+    public float FrancolimitePresion2 = 2.7f;
+
+    /// <summary>A press fires; it is cleared while the mission is not playing.</summary>
+    public bool isShoot;
+
+    // Kept with the pressures; nothing reads them.
+    public float lasttimeZoom,
+        maxForce;
+    public bool isPressDown,
+        isPressUp;
+
     /// <summary>The least real seconds between the sniper's shots.</summary>
     public float tiempoparaNextFrancoShoot = 0.5f;
 
@@ -67,7 +79,7 @@ public sealed class TouchiOS : Component
         if (!myplayercontrol.IsAlive)
             myplayercontrol = Scene.Find<PlayerControl>();
         else if (!myplayercontrol.myscenecontroller.isplayingmision)
-            (firstPlaying, isLevantarse) = (0f, false);
+            (firstPlaying, isShoot, isLevantarse) = (0f, false, false);
         else if (firstPlaying < WarmUpSeconds)
             firstPlaying += Time.Delta;
         else if (PlatformServices.Device.HasTouchPressure)

@@ -13,6 +13,9 @@ public sealed partial class SpawnPlayerValues
         nextSpawnPlayerFront_CameraPoints = [],
         nextSpawnPlayerFront_CameraTargetPoints = [];
 
+    /// <summary>Camera way-point markers that an author may list for that move; the flight goes by the points above.</summary>
+    public List<WaypointCamara> nextSpawnPlayerFront_CameraWaypoints = [];
+
     /// <summary>A second or a third camera splits the screen during that move.</summary>
     public bool issplitCameraTwo,
         issplitCameraThree;

@@ -8,6 +8,13 @@ public sealed class TourPath : Component
 
     public CoberturaEnemy? cover;
 
+    /// <summary>The names of the points and of the cover, as an author wrote them; nothing reads them.</summary>
+    public List<string> names = [];
+    public string covername = "";
+
+    /// <summary>Carried with the route; a change from a route always asks him to reach the cover.</summary>
+    public bool forceToReachCover;
+
     /// <summary>He starts from the first point, not from where he stands.</summary>
     public bool teleport;
 
