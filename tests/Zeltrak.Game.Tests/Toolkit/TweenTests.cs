@@ -248,6 +248,28 @@ public sealed class TweenTests
     }
 
     [GameFact]
+    public void Dots_after_a_fixed_label_follow_a_change_of_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SwitchTo("es");
+        var label = Element().Add(new Label { Text = "CONNECTING" });
+        label.Object.Add(new LocalizableText());
+        label.Object.Add(new AnimTextPoints { TextToAnim = label, PointsTime = 0.5f });
+        Frames.RunFor(0.5f);
+        Assert.Equal("CONECTANDO.", label.Text);
+
+        SwitchTo("fr");
+        Frames.RunFor(0.5f);
+        Assert.Equal("CONNEXION..", label.Text);
+
+        static void SwitchTo(string language)
+        {
+            while (LoadLanguage.language != language)
+                LoadLanguage.change_language();
+        }
+    }
+
+    [GameFact]
     public void The_searching_dots_start_again_each_time_the_label_is_shown()
     {
         GameBoot.Prepare(Scratch.Folder);

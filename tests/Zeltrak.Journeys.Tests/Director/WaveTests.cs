@@ -29,6 +29,31 @@ public class WaveTests
     }
 
     [GameFact]
+    public void The_music_grows_when_three_and_then_six_tenths_of_the_enemies_are_dead()
+    {
+        new Skirmish(Several(10)).Play();
+        var desk = AudioController._instance;
+        Frames.RunFor(1f);
+        Assert.Same(desk.MusicLoop1, desk.actualSnapShot);
+
+        // One in ten dies with each kill: the second layer comes in at the third, the third layer at the sixth.
+        MixerSnapshot[] after =
+        [
+            desk.MusicLoop1,
+            desk.MusicLoop1,
+            desk.MusicLoop2,
+            desk.MusicLoop2,
+            desk.MusicLoop2,
+            desk.MusicLoop3,
+        ];
+        for (var soldier = 0; soldier < after.Length; soldier++)
+        {
+            Kill(soldier);
+            Assert.Same(after[soldier], desk.actualSnapShot);
+        }
+    }
+
+    [GameFact]
     public void The_boss_is_counted_once_so_his_death_wins_after_a_turn_change()
     {
         new Skirmish(Soldier("""isBoss="true" """) + Soldier() + Soldier(turn: 1))

@@ -97,4 +97,28 @@ public class OptionsMenuTests
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
     }
+
+    [GameFact]
+    public void A_games_service_that_never_answers_frees_the_options_after_its_time_limit()
+    {
+        OpenOptions();
+        var row = Scene.Find<OptionsSocialGooglePlay>()!;
+        Driver.Press("GAMES SERVICE");
+        Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
+        Driver.Press("GAMES SERVICE");
+
+        PlatformServices.Settings.Account.Mode = ServiceMode.Silent;
+        Driver.Press("GAMES SERVICE");
+        Frames.RunFor(1f);
+        Assert.Equal(1, AppExitManager.Instance.PendingConnections);
+        Assert.Throws<DriveFailure>(() => Driver.Press("GAMES SERVICE"));
+
+        Frames.RunFor(GamesServiceSignIn.AnswerLimit);
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+        Assert.True(row.GPGImgUnchecked!.ActiveInTree);
+        PlatformServices.Settings.Account.Mode = ServiceMode.Works;
+        Driver.Press("GAMES SERVICE");
+        Frames.RunUntil(() => row.GPGImgChecked!.ActiveInTree);
+        Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+    }
 }

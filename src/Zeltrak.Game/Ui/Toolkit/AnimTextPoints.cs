@@ -25,7 +25,12 @@ public sealed class AnimTextPoints : Component
             PlayAnim();
     }
 
-    protected override void OnStart() => baseText = TextToAnim.Text;
+    // A fixed label has shown its key's text since it was made, so the key is taken from its translator when it has one; the
+    // dots then follow a change of language, also on a panel that outlives the scenes.
+    protected override void OnStart() =>
+        baseText = TextToAnim.Object.Get<LocalizableText>() is { originaltext.Length: > 0 } fixedText
+            ? fixedText.originaltext
+            : TextToAnim.Text;
 
     private IEnumerator Cycle()
     {
