@@ -6,21 +6,24 @@ internal static class VisibilityWatch
     /// <summary>Enabled since the last frame; their makers may still be adding components.</summary>
     private static readonly List<Renderer> Newcomers = [];
 
+    // The list keeps the order of reports; the set answers at once for the many renderers that nobody watches.
     private static readonly List<Renderer> Watched = [];
+    private static readonly HashSet<Renderer> WatchedSet = [];
     private static readonly HashSet<Renderer> Seen = [];
 
     public static void Consider(Renderer renderer) => Newcomers.Add(renderer);
 
     public static void Forget(Renderer renderer)
     {
-        Watched.Remove(renderer);
+        if (WatchedSet.Remove(renderer))
+            Watched.Remove(renderer);
         Report(renderer, visible: false);
     }
 
     public static void Step()
     {
         foreach (var renderer in Newcomers)
-            if (renderer.IsRunning && renderer.Object.Get<IVisibilityListener>() is not null && !Watched.Contains(renderer))
+            if (renderer.IsRunning && renderer.Object.Get<IVisibilityListener>() is not null && WatchedSet.Add(renderer))
                 Watched.Add(renderer);
         Newcomers.Clear();
 
