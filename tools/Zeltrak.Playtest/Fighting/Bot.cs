@@ -159,6 +159,7 @@ public sealed class Bot(SceneController director)
             )
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
+            .ThenBy(candidate => !Target.IsFuse(candidate.Body))
             // A boss heals while his guard stands.
             .ThenBy(candidate => candidate.Body.Get<EnemyController>()?.isBoss == true)
             .ThenBy(candidate => Vector3.Angle(eye.Forward, candidate.Point - eye.Position))
