@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zeltrak.Game.Tests.Menus;
 
 public sealed class TournamentEntryTests
@@ -11,7 +13,8 @@ public sealed class TournamentEntryTests
 
         Assert.True(hub.tournamentActived);
         var label = hub.tournament_time_text!.Text;
-        Assert.Matches(hub.tournamentAvailable ? "^CLOSE IN .+" : "^OPENS IN .+", label);
+        var lead = LoadLanguage.gettext(hub.tournamentAvailable ? "CLOSE IN" : "OPEN IN") + " ";
+        Assert.Matches("^" + Regex.Escape(lead) + ".+", label);
         Assert.True(hub.currentTournamentEndDate > hub.last_requested_time);
         Assert.Equal(
             hub.tournamentAvailable ? hub.alltournaments!.list_tournaments[hub.currentTournamentIdx].id : -1,

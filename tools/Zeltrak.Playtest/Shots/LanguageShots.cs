@@ -1,9 +1,10 @@
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
-/// The main screens in the languages with the longest words and the other letterings, and in English on a narrow screen and
-/// on a wide one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a
-/// crate, squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
+/// The main screens in the languages with the longest words and the other letterings (German, Russian and Japanese, each
+/// also on a narrow or a wide screen, then French, Chinese and Turkish), and in English on a narrow screen and on a wide
+/// one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a crate,
+/// squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
 /// <c>shots DIR languages/ru-</c> takes one language alone.
 /// </summary>
 public sealed class LanguageShots : IShotSet
@@ -18,6 +19,9 @@ public sealed class LanguageShots : IShotSet
         ("de", 1024, 768),
         ("ru", 2560, 1080),
         ("ja", 1024, 768),
+        ("fr", 1280, 720),
+        ("zh", 1280, 720),
+        ("tr", 1280, 720),
     ];
 
     private static readonly string[] ScreenNames =

@@ -20,12 +20,15 @@ public sealed class CampPack : IContentPack
         MissionScene.Lay("mission_desert_12", TheWalker);
     }
 
-    /// <summary>Cole cuts in at the south gate and pushes the guard back through the motor pool to the barracks.</summary>
+    /// <summary>
+    /// Cole cuts in at the south gate and pushes the guard back through the motor pool to the barracks. At each spot a
+    /// shotgunner rushes him across the open ground before his cover.
+    /// </summary>
     private static void OverTheWire(Level level)
     {
-        level.Fight(Gate);
-        level.Fight(MotorPool).Sliding();
-        level.Fight(Barracks, "left");
+        level.Fight(Gate).Point("close", -1.5f, 8);
+        level.Fight(MotorPool).Sliding().Point("close", -1.5f, 8);
+        level.Fight(Barracks, "left").Point("close", 1.5f, 8);
     }
 
     /// <summary>

@@ -76,14 +76,19 @@ public sealed class JungleCampaign : IContentPack
         var bend = level
             .Fight(Bend, "middle", new(-18.8f, JungleRiver.BankHeight, 34), new(-18.8f, JungleRiver.BankHeight, 44))
             .Point("shore", -4, 35)
-            .Point("shore end", 9, 35);
+            .Point("shore end", 9, 35)
+            .Point("steps top", -9, 47)
+            .Point("lookout", 14, 50)
+            // Grenades from the bank and the steps wear down the covers that the two hold.
+            .Grenades(everySeconds: 7, chance: 0.8f, "bank", "steps");
         var ford = level
             .Fight(Ford)
             .Sliding()
             .Point("pen", -16, 8)
             .Point("pen end", -12, 4.5f)
             .Point("to the river", -25, 16)
-            .Point("up the bank", -22, 26);
+            .Point("up the bank", -22, 26)
+            .Grenades(everySeconds: 8, chance: 0.7f, "wall", "stairs");
         LeaningPalms(ford);
         // A smoke behind the ford's first cover shows where the crossing ends; it turns green when Cole gets over.
         var origin = ford.Spot.Origin;

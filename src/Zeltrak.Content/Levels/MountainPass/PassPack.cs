@@ -79,7 +79,13 @@ public sealed class PassPack : IContentPack
     private static void HoldTheSaddle(Level level)
     {
         level.Fight(Station, "left");
-        var saddle = level.Fight(Saddle).Sliding().Point("close", 0.5f, 8);
+        // Rocketeers and marksmen stand out on the saddle's flanks, wide of where the gun points.
+        var saddle = level
+            .Fight(Saddle)
+            .Sliding()
+            .Point("close", 0.5f, 8)
+            .Point("far left", -10, 19)
+            .Point("far right", 10.5f, 18);
         saddle.Cover.Turret();
         // With the gun held, the last of them come at the right-hand cover, and the mine under it.
         level.Fight(Saddle, "right").Cover.Mine(1.8f, 6f);

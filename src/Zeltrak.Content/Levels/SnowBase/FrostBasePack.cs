@@ -113,11 +113,12 @@ public sealed class FrostBasePack : IContentPack
     /// </summary>
     private static void SideBySide(Level level)
     {
-        var apron = level.Fight(Apron);
+        // Marksmen and rocketeers who stand in the open by the hangar, out of the apron's covers.
+        var apron = level.Fight(Apron).Point("far left", -9, 24).Point("far right", 9.5f, 25);
         var hold = level.Fight(Apron, "left");
         hold.Cover.Object.Add(new ForceCoverChangeSupport { delay = 0.5f });
         hold.Cover.Hint("HINT_FLANK", after: 0.5f);
-        level.Fight(Hangar).Point("close", -1, 6);
+        level.Fight(Hangar).Point("close", -1, 6).Point("far left", -6.5f, 15).Point("far right", 7, 15.5f);
         var ally = AllyCovers(
             level,
             apron.Spot.Origin,
