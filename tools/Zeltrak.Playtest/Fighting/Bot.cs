@@ -155,8 +155,10 @@ public sealed class Bot(SceneController director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
             .Where(candidate =>
-                !Target.IsAskedToBreak(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
+                !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
             )
+            // A rocket's own kills are kills by explosions.
+            .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             .ThenBy(candidate => !Target.IsFuse(candidate.Body))
@@ -166,12 +168,14 @@ public sealed class Bot(SceneController director)
             .FirstOrDefault();
         if (next?.Body != target?.Body)
             targetChosenAt = Time.RealNow;
-        if (next is not null && Target.IsAskedToBreak(next.Body))
+        if (next is not null && IsChore(next.Body))
             choresStartedAt.TryAdd(next.Body, Time.Now);
         if (next?.InSight != false)
             lastSightAt = Time.Now;
         target = next;
     }
+
+    private static bool IsChore(SceneObject body) => Target.IsAskedToBreak(body) || Target.IsFuse(body);
 
     private float ChoreStartedAt(SceneObject chore) => choresStartedAt.TryGetValue(chore, out var since) ? since : Time.Now;
 
