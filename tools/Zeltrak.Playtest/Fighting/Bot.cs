@@ -157,7 +157,7 @@ public sealed class Bot(SceneController director)
             .Where(candidate =>
                 !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
             )
-            // A rocket's own kills are kills by explosions.
+            // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
