@@ -106,7 +106,8 @@ public static class MissionBench
         var began = Time.Now;
         void Frame()
         {
-            var fighting = director.isplayingmision;
+            // The fight is over once the end of the mission has begun, which builds the results.
+            var fighting = director.isplayingmision && !director.isfinalmision;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             GameLoop.Step();

@@ -44,8 +44,13 @@ public static partial class Ui
 
         public Label Caption(string key = "") => parent.Text(TextStyle.Caption, key);
 
-        /// <summary>A figure that the game fills.</summary>
-        public Label Number() => parent.Text(TextStyle.Number);
+        /// <summary>A figure that the game fills. It stays on one line, however large it grows: a figure broken between its digits reads as two.</summary>
+        public Label Number()
+        {
+            var figure = parent.Text(TextStyle.Number);
+            figure.Wraps = false;
+            return figure;
+        }
 
         /// <summary>Running text that grows downwards, for a column or dialog. In a fixed space, use a sized <c>Body</c>.</summary>
         public Label Paragraph(string key = "")
