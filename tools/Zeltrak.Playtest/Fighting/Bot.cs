@@ -154,9 +154,7 @@ public sealed class Bot(SceneController director)
             .Candidates(director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
-            .Where(candidate =>
-                !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
-            )
+            .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
             // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .OrderByDescending(candidate => candidate.InSight)
