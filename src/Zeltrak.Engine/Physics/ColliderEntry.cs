@@ -29,12 +29,28 @@ internal sealed class ColliderEntry(Collider collider)
     public Obstacle? Obstacle;
 
     private HashSet<ColliderEntry>? ignored;
+    private PhysicsBody? body;
+    private int bodyVersion = -1;
     private bool stale = true;
     private int poseVersion;
     private Volume volume;
     private Extent extent;
 
     public SceneObject Object => Collider.Object;
+
+    /// <summary>
+    /// The body that carries it, found again only when the scene's tree has changed, since finding it climbs the tree and a crowd's
+    /// triggers ask for it of every pair.
+    /// </summary>
+    public PhysicsBody? Body
+    {
+        get
+        {
+            if (bodyVersion != SceneObject.HierarchyVersion)
+                (body, bodyVersion) = (Collider.Body, SceneObject.HierarchyVersion);
+            return body;
+        }
+    }
 
     public bool IsListed => Slot != Nowhere;
 
@@ -65,6 +81,10 @@ internal sealed class ColliderEntry(Collider collider)
         stale = true;
         ColliderIndex.Loosen(this);
     }
+
+    /// <summary>The two notices that the index listens to, made once, so that switching a collider on and off allocates nothing.</summary>
+    public Action MoveNotice => field ??= NoteMove;
+    public Action LayerNotice => field ??= NoteLayer;
 
     public void NoteLayer() => ColliderIndex.Resort(this);
 

@@ -26,8 +26,8 @@ internal static class ColliderIndex
     {
         if (entry.IsListed)
             return;
-        entry.Object.Moved += entry.NoteMove;
-        entry.Object.LayerChanged += entry.NoteLayer;
+        entry.Object.Moved += entry.MoveNotice;
+        entry.Object.LayerChanged += entry.LayerNotice;
         (entry.HasMoved, entry.ChangedAt, entry.AddedAt) = (false, PhysicsWorld.StepCount, PhysicsWorld.StepCount);
         AddLoose(entry);
     }
@@ -36,8 +36,8 @@ internal static class ColliderIndex
     {
         if (!entry.IsListed)
             return;
-        entry.Object.Moved -= entry.NoteMove;
-        entry.Object.LayerChanged -= entry.NoteLayer;
+        entry.Object.Moved -= entry.MoveNotice;
+        entry.Object.LayerChanged -= entry.LayerNotice;
         if (entry.IsSettled)
             settled[entry.Slot] = null;
         else

@@ -34,7 +34,7 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
             watches.Add(new TriggerWatch(component, listener));
     }
 
-    private static bool IsRestless(ColliderEntry entry) => entry.HasMoved || entry.Collider.Body is not null;
+    private static bool IsRestless(ColliderEntry entry) => entry.HasMoved || entry.Body is not null;
 
     private void Report()
     {
@@ -75,7 +75,7 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
         nearby.Clear();
         ColliderIndex.FindSettled(own.Extent, mask, nearby);
         ColliderIndex.FindLoose(own.Extent, mask, nearby);
-        var ownBody = own.Collider.Body;
+        var ownBody = own.Body;
         var ownIsRestless = own.HasMoved || ownBody is not null;
         foreach (var other in nearby)
             if (MayTrip(own, ownBody, ownIsRestless, other) && own.Overlaps(other) && insideSet.Add(other))
@@ -89,6 +89,6 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
             return false;
         if (ownBody is null)
             return ownIsRestless || IsRestless(other);
-        return ownBody != other.Collider.Body;
+        return ownBody != other.Body;
     }
 }

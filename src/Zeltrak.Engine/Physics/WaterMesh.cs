@@ -43,9 +43,10 @@ public sealed class WaterMesh : MeshRenderer
         Reshape();
     }
 
+    /// <summary>A sheet that no camera sees keeps its shape until one does.</summary>
     protected override void OnFrame()
     {
-        if (FramesPerUpdate <= 1 || Time.FrameCount % FramesPerUpdate == 0)
+        if ((FramesPerUpdate <= 1 || Time.FrameCount % FramesPerUpdate == 0) && IsVisible)
             Reshape();
     }
 

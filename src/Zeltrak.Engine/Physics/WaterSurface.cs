@@ -11,6 +11,12 @@ public sealed class WaterSurface : Component
         (-0.9f, 0.29f, 0.15f),
     ];
 
+    /// <summary>Each wave's heading as a direction on the map, worked out once, since a water sheet asks for every corner in every frame.</summary>
+    private static readonly (float Sin, float Cos)[] Headings = Array.ConvertAll(
+        Waves,
+        wave => (MathF.Sin(wave.Heading), MathF.Cos(wave.Heading))
+    );
+
     /// <summary>How far the highest crest rises above the level, in metres.</summary>
     public float WaveHeight = 0.25f;
 
@@ -24,9 +30,10 @@ public sealed class WaterSurface : Component
     public float HeightAt(float x, float z)
     {
         var swell = 0f;
-        foreach (var (heading, length, height) in Waves)
+        for (var i = 0; i < Waves.Length; i++)
         {
-            var along = x * MathF.Sin(heading) + z * MathF.Cos(heading) - WaveSpeed * Time.Now;
+            var (_, length, height) = Waves[i];
+            var along = x * Headings[i].Sin + z * Headings[i].Cos - WaveSpeed * Time.Now;
             swell += height * MathF.Sin(MathF.Tau * along / (WaveLength * length));
         }
         return Object.Position.Y + WaveHeight * swell;

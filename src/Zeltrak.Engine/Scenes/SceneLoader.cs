@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Zeltrak.Engine.Scenes;
 
 /// <summary>A scene's name, its number in the build, and the builder that makes its objects.</summary>
@@ -70,6 +72,7 @@ public static class SceneLoader
         while (Scene.LiveRoots.Find(root => !root.SurvivesLoads) is { } leaving)
             leaving.DestroyNow();
         Raise(Unloaded, listener => listener(previous));
+        CollectGarbage();
 
         Active = load.Definition;
         Time.MarkSceneLoad();
@@ -77,6 +80,16 @@ public static class SceneLoader
         (load.Progress, load.IsDone, load.Built) = (1f, true, null);
         Raise(ActiveChanged, listener => listener(previous, Active));
         Raise(Loaded, listener => listener(Active));
+    }
+
+    /// <summary>
+    /// The old scene's garbage is collected in one go between the scenes, behind the loading screen, so that play starts with
+    /// little left over and the runtime has no reason for a full collection in the middle of a fight.
+    /// </summary>
+    private static void CollectGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static void Raise<T>(T? listeners, Action<T> call)

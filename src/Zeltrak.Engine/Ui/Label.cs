@@ -61,6 +61,9 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>Whether the text is larger than its rectangle even at its smallest.</summary>
     public bool Spills => !Block.Fits(Room);
 
+    /// <summary>Whether a word is broken across two lines even at the smallest size, since it is wider than the label.</summary>
+    public bool CutsWord => Block.CutsWord;
+
     private Vector2 Room => new(FitsWidth ? MaxWidth : Rect.Width, FitsHeight ? float.MaxValue : Rect.Height);
 
     private TextBlock Block

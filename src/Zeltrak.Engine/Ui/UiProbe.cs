@@ -29,12 +29,13 @@ public static class UiProbe
         root.GetAllInChildren<Button>(includeInactive: true)
             .Where(button => button.Clicked == null && !button.Object.Components.Any(other => other != button && Acts(other)));
 
-    /// <summary>The labels in a tree, active or not, whose text does not fit even at its smallest.</summary>
+    /// <summary>The labels in a tree, active or not, whose text does not fit even at its smallest, or only by breaking a word.</summary>
     public static IEnumerable<Label> SpillingLabels(SceneObject root)
     {
         foreach (var branch in root.Tree().Where(owner => owner == root || !owner.Active))
             UiLayout.Refresh(branch);
-        return root.GetAllInChildren<Label>(includeInactive: true).Where(label => label.Text.Length > 0 && label.Spills);
+        return root.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Text.Length > 0 && (label.Spills || label.CutsWord));
     }
 
     private static bool Acts(Component component) =>

@@ -5,9 +5,12 @@ namespace Zeltrak.Engine.Tests;
 public sealed class WaterMeshTests
 {
     [GameFact]
-    public void The_drawn_water_rolls_with_the_heights_that_floating_things_feel()
+    public void The_drawn_water_rolls_with_the_heights_that_floating_things_feel_while_a_camera_sees_it()
     {
         var sheet = Put(new WaterMesh { Size = new(20f, 10f), Cells = 10 }, new Vector3(3f, 2f, -4f));
+        var eye = new SceneObject("Eye") { Position = new(3f, 12f, -24f) };
+        eye.LookAt(sheet.Object.Position);
+        var camera = eye.Add(new Camera());
         var water = sheet.Water;
         Frames.RunFor(1.3f);
 
@@ -26,5 +29,11 @@ public sealed class WaterMeshTests
         var before = mesh.Positions[7].Y;
         Frames.RunFor(0.5f);
         Assert.NotEqual(before, sheet.Mesh!.Positions[7].Y);
+
+        camera.Enabled = false;
+        Frames.RunFor(0.1f);
+        before = sheet.Mesh!.Positions[7].Y;
+        Frames.RunFor(0.5f);
+        Assert.Equal(before, sheet.Mesh!.Positions[7].Y);
     }
 }

@@ -54,4 +54,21 @@ public sealed class MeshTests
         Assert.Equal(255, texture.ToBitmap().GetPixel(0, 0).Red);
         Assert.Null(Texture.Decode([1, 2, 3]));
     }
+
+    [Fact]
+    public void A_large_painting_shared_among_threads_puts_each_pixel_where_one_painter_would()
+    {
+        static Color Painter(float u, float v) => new(u, v, u * v, 0.25f + 0.5f * v);
+        const int Width = 96;
+        const int Height = 80;
+
+        var painted = Texture.Paint(Width, Height, Painter);
+
+        var byHand = new Texture(Width, Height);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            byHand.SetPixel(x, y, Painter((x + 0.5f) / Width, (y + 0.5f) / Height));
+        Assert.True(painted.Pixels.SequenceEqual(byHand.Pixels));
+        Assert.Equal(new System.Drawing.Rectangle(0, 0, Width, Height), painted.TakeChanges());
+    }
 }

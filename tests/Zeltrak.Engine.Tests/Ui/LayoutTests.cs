@@ -82,6 +82,8 @@ public sealed class LayoutTests
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
     [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]
+    // Two lines hold it only by breaking the word, which is no fit either.
+    [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", 14f, 14f, true)]
     [InlineData(
         "A text that is far too long for so small a rectangle, at any size that can still be read by anybody at all",
         14f,

@@ -154,23 +154,26 @@ public sealed class Bot(SceneController director)
             .Candidates(director)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
-            .Where(candidate =>
-                !Target.IsAskedToBreak(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience
-            )
+            .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
+            // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
+            .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
+            .ThenBy(candidate => !Target.IsFuse(candidate.Body))
             // A boss heals while his guard stands.
             .ThenBy(candidate => candidate.Body.Get<EnemyController>()?.isBoss == true)
             .ThenBy(candidate => Vector3.Angle(eye.Forward, candidate.Point - eye.Position))
             .FirstOrDefault();
         if (next?.Body != target?.Body)
             targetChosenAt = Time.RealNow;
-        if (next is not null && Target.IsAskedToBreak(next.Body))
+        if (next is not null && IsChore(next.Body))
             choresStartedAt.TryAdd(next.Body, Time.Now);
         if (next?.InSight != false)
             lastSightAt = Time.Now;
         target = next;
     }
+
+    private static bool IsChore(SceneObject body) => Target.IsAskedToBreak(body) || Target.IsFuse(body);
 
     private float ChoreStartedAt(SceneObject chore) => choresStartedAt.TryGetValue(chore, out var since) ? since : Time.Now;
 

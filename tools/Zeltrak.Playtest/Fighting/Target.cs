@@ -5,7 +5,10 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
 {
     public Vector3 Point => Part.Bounds.Center;
 
-    /// <summary>The enemies that are in the fight, the armed mines, and the intact switches of closed doors and standing force walls.</summary>
+    /// <summary>
+    /// The enemies that are in the fight, the armed mines, the intact switches of closed doors and standing force walls, and,
+    /// while an objective asks for kills by explosions, the explosive props that have an enemy within their blast.
+    /// </summary>
     public static IEnumerable<SceneObject> Candidates(SceneController director) =>
         LivingEnemies(director)
             .Cast<Component>()
@@ -20,7 +23,32 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
                     )
             )
             .Concat(AskedToBreak(director))
+            .Concat(Fuses(director))
             .Select(thing => thing.Object);
+
+    /// <summary>An explosive prop, which is worth a shot only for the enemy beside it.</summary>
+    public static bool IsFuse(SceneObject body) => body.Get<DestructionSimple>() is { ExplosionOnDestroyed: true };
+
+    private static IEnumerable<Component> Fuses(SceneController director)
+    {
+        if (!OpenObjectives(director).Contains(MissionObjetiveTypes.ENEMIESDIED_FROMEXPLOSION))
+            return [];
+        var standing = LivingEnemies(director).Select(enemy => enemy.Object.Position).ToList();
+        return Scene
+            .FindAll<DestructionSimple>()
+            .Where(prop =>
+                !prop.isDamaged
+                && prop.ExplosionOnDestroyed
+                && prop.afectaEnemigosOnDestroyed
+                && standing.Exists(at => Vector3.Distance(at, prop.Object.Position) < prop.radioExpansion - FuseMargin)
+            );
+    }
+
+    /// <summary>Metres inside the blast's edge at which an enemy is sure to be caught, though he moves.</summary>
+    private const float FuseMargin = 0.75f;
+
+    private static HashSet<MissionObjetiveTypes> OpenObjectives(SceneController director) =>
+        director.objetives.Where(row => !row.Accomplished && !row.Failed).Select(row => row.ObjType).ToHashSet();
 
     /// <summary>A thing that only an objective asks for, which waits until no enemy is in sight.</summary>
     public static bool IsAskedToBreak(SceneObject body) => body.Get<TorretaController>() is not null;
@@ -28,7 +56,7 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
     /// <summary>What an open objective on the panel asks him to break: the turrets of this wave's gun nests.</summary>
     private static IEnumerable<Component> AskedToBreak(SceneController director)
     {
-        var open = director.objetives.Where(row => !row.Accomplished && !row.Failed).Select(row => row.ObjType).ToHashSet();
+        var open = OpenObjectives(director);
         var turrets = open.Contains(MissionObjetiveTypes.DESTROY_TURRETS)
             ? director
                 .map_coberturas_OleadaActual.Select(cover => cover.torretaAsociada)

@@ -20,8 +20,11 @@ public static class DrawingBench
     /// <summary>Game seconds of a menu before its frames count, so that its panels have come in.</summary>
     private const float MenuSettlingSeconds = 3f;
 
-    /// <summary>The heaviest missions to draw, as ranked by <see cref="Rank"/>.</summary>
-    public static readonly string[] Heaviest = ["mission_metro_6", "mission_nieve_4", "proving/spider_tank"];
+    /// <summary>
+    /// The heaviest missions to draw, as ranked by <see cref="Rank"/>: the dearest of each of the three dearest places (the
+    /// bunker's reactor, the city, the snow base), since the bunker's six missions would otherwise take every place.
+    /// </summary>
+    public static readonly string[] Heaviest = ["mission_bunker_3", "mission_7", "mission_nieve_5"];
 
     /// <summary>The menu scenes that the main menu opens.</summary>
     private static readonly string[] Menus =

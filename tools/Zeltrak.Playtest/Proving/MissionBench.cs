@@ -51,8 +51,12 @@ public static class MissionBench
         var jerkiest = played.MinBy(result => result.QuickShare)!;
         var wasteful = played.MaxBy(result => result.BytesPerFrame)!;
         var longest = results.MaxBy(result => result.LoadSeconds)!;
+        // The first load also compiles most of the game's code, which a later one finds done.
+        var longestLater = results.Skip(1).MaxBy(result => result.LoadSeconds);
         var fullest = results.MaxBy(result => result.Megabytes)!;
         var collected = played.FindAll(result => result.FullCollections > 0);
+        if (longestLater is not null)
+            Console.WriteLine($"longest load after the first: {longestLater.LoadSeconds:0.00} s ({longestLater.Id})");
         Console.WriteLine(
             $"memory after {EarlyCount} missions: {early.Process / Megabyte:0} MB ({early.Heap / Megabyte:0} MB managed), "
                 + $"after {LateCount}: {late.Process / Megabyte:0} MB ({late.Heap / Megabyte:0} MB managed)"
@@ -106,7 +110,8 @@ public static class MissionBench
         var began = Time.Now;
         void Frame()
         {
-            var fighting = director.isplayingmision;
+            // The fight is over once the end of the mission has begun, which builds the results.
+            var fighting = director.isplayingmision && !director.isfinalmision;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             GameLoop.Step();

@@ -41,6 +41,8 @@ public sealed class RoadPack : IContentPack
         var road = Chase(level);
         level.FarCovers(CampSpots.WestPost, wave: 0, perches: true);
         var post = level.Place[CampSpots.WestPost].Origin.Position;
+        // The red barrel beside the barrier's guard: one shot into it clears the middle of the post.
+        level.Target(post + new Vector3(21.8f, 0, 1.4f), wave: 0, seenFrom: post);
         foreach (var node in road.Children.Select(child => child.Get<JeepPosData>()).OfType<JeepPosData>())
         {
             var along = node.Object.Position.Z - post.Z;
@@ -50,7 +52,7 @@ public sealed class RoadPack : IContentPack
     }
 
     /// <summary>How far before and after the post the driver crawls, in metres, and at what share of her speed.</summary>
-    private const float PostApproach = 40f;
+    private const float PostApproach = 34f;
 
     private const float CrawlPastPost = 0.25f;
 

@@ -18,9 +18,9 @@ public static class SkillsMenu
         head.Title("SKILLS").Snug();
         menu.combat_ui = CombatLevel(head);
         head.Spacer();
-        var hint = head.Row(Ui.Gap).Sized(360f, 48f).Named("More cards");
+        var hint = head.Row(Ui.Gap).Sized(400f, 48f).Named("More cards");
         hint.Caption("No skill can be upgraded yet. Find more cards!").Sized(240f, 40f).Aligned(Alignment.Right);
-        hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(112f, 44f);
+        hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
         var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 144f);

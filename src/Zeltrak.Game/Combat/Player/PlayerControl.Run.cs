@@ -25,6 +25,9 @@ public sealed partial class PlayerControl
     /// <summary>The route being run; empty at rest.</summary>
     public List<Vector3> waypoints = [];
 
+    [NotCopied]
+    private (List<Vector3>? Curve, int Count, float Smoothness, Vector3[] Controls) smoothedRoute = (null, 0, 0f, []);
+
     /// <summary>The pace that he aims for and the one that he has: 1 walks and 2 runs.</summary>
     public float TargetSpeed,
         actualspeed;
@@ -104,13 +107,26 @@ public sealed partial class PlayerControl
         return points;
     }
 
+    /// <summary>
+    /// The route follows its points, which ride along when the cover is on a vehicle. Smoothing it takes long for a long
+    /// route, so it is smoothed again only when a point has moved or the route has been changed.
+    /// </summary>
     private void RemakeFrontRoute()
     {
         Span<Vector3> controls = stackalloc Vector3[pre_waypoints.Count + 2];
         for (var i = 0; i < pre_waypoints.Count; i++)
             controls[i + 1] = pre_waypoints[i].Position;
         (controls[0], controls[^1]) = (controls[1], controls[^2]);
-        Curver.Refill(waypoints, controls, Garrovar.curver_smooth_factor);
+        var smoothness = Garrovar.curver_smooth_factor;
+        if (
+            ReferenceEquals(waypoints, smoothedRoute.Curve)
+            && waypoints.Count == smoothedRoute.Count
+            && smoothness == smoothedRoute.Smoothness
+            && controls.SequenceEqual(smoothedRoute.Controls)
+        )
+            return;
+        Curver.Refill(waypoints, controls, smoothness);
+        smoothedRoute = (waypoints, waypoints.Count, smoothness, controls.ToArray());
     }
 
     private float AdvanceRunClock()
