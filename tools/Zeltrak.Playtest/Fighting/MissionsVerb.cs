@@ -88,7 +88,7 @@ public sealed class MissionsVerb : IVerb
             result = failure.Message;
         }
         var life = SceneController._instance.IfAlive()?.myplayercontrol.IfAlive() is { } player
-            ? player.actual_life / player.initial_life
+            ? Math.Max(0f, player.actual_life / player.initial_life)
             : 0f;
         var speed = Time.RealNow / Stopwatch.GetElapsedTime(began).TotalSeconds;
         var stars = string.Concat(MissionTempData.ObjetiveCompleted.Select(isMet => isMet ? '*' : '-'));
