@@ -118,12 +118,7 @@ public sealed class LanguageShots : IShotSet
         }
         if (studio.Wants(look + "options"))
         {
-            Driver.Open(MenuScenes.Main);
-            Studio.Wait(1.5f);
-            var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
-            Studio.Wait(0.2f);
-            options.ShowOptions();
-            Studio.Wait(1f);
+            OptionsShots.OpenOptions();
             studio.Shoot(look + "options");
             Driver.Press(Key.Escape);
             Studio.Wait(0.6f);
@@ -194,27 +189,33 @@ public sealed class LanguageShots : IShotSet
         Studio.Wait(2.5f);
         studio.Shoot(look + "store");
         if (Scene.FindAll<OfferPackItemUI>().FirstOrDefault() is { } offer)
-        {
-            offer.MoreInfo_Click();
-            Studio.Wait(1f);
-            studio.Shoot(look + "store-offer");
-            Driver.Press("STORE_CLOSE");
-            Studio.Wait(0.6f);
-        }
+            StoreDetail(studio, look + "store-offer", offer.MoreInfo_Click);
         if (Scene.FindAll<SubscriptionItemUI>().FirstOrDefault() is { } subscription)
-        {
-            subscription.MoreInfo_Click();
-            Studio.Wait(1f);
-            studio.Shoot(look + "store-subscription");
-            Driver.Press("STORE_COMPARE");
-            Studio.Wait(0.8f);
-            studio.Shoot(look + "store-compare");
-            Driver.Press("STORE_CLOSE");
-            Studio.Wait(0.6f);
-        }
+            StoreDetail(
+                studio,
+                look + "store-subscription",
+                subscription.MoreInfo_Click,
+                then: () =>
+                {
+                    Driver.Press("STORE_COMPARE");
+                    Studio.Wait(0.8f);
+                    studio.Shoot(look + "store-compare");
+                }
+            );
         Scene.Find<GoldPanelUI>()?.GotoGoldProducts();
         Studio.Wait(1f);
         studio.Shoot(look + "store-gold");
+    }
+
+    /// <summary>Opens a product's details in the store, shoots them, does what else is asked there, and closes them.</summary>
+    private static void StoreDetail(Studio studio, string picture, Action open, Action? then = null)
+    {
+        open();
+        Studio.Wait(1f);
+        studio.Shoot(picture);
+        then?.Invoke();
+        Driver.Press("STORE_CLOSE");
+        Studio.Wait(0.6f);
     }
 
     private static void Tournament(Studio studio, string look)

@@ -7,15 +7,22 @@ public sealed class OptionsShots : IShotSet
 {
     public string Name => "options";
 
-    public void Take(Studio studio)
+    /// <summary>Opens the options over the main menu, as its button does, and waits for them to settle.</summary>
+    public static OptionsMenu OpenOptions()
     {
-        Missions.NewProfile();
         Driver.Open(MenuScenes.Main);
         Studio.Wait(1.5f);
         var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
         Studio.Wait(0.2f);
         options.ShowOptions();
         Studio.Wait(1f);
+        return options;
+    }
+
+    public void Take(Studio studio)
+    {
+        Missions.NewProfile();
+        var options = OpenOptions();
         studio.Shoot("options");
         // Four steps of the cycle reach German, whose words are the longest; six more come back to English.
         for (var step = 0; step < 4; step++)
