@@ -52,6 +52,8 @@ public sealed class SvgTexture : Texture
         return copy;
     }
 
+    protected override bool PaintsItself => true;
+
     protected override void PaintFirstPixels()
     {
         using var svg = new SKSvg();
