@@ -70,8 +70,9 @@ public sealed partial class CanvasUIInicio
             return;
         }
         tip_upgradeNC.IfAlive()?.Active = true;
-        tip_upgradeNC_text.IfAlive()?.Text =
-            $"<b>{DifficultyBand.Coloured(name, band.Colour)}</b>\n{LoadLanguage.gettext(band.Advice)}";
+        tip_upgradeNC_text
+            .IfAlive()
+            ?.Text = $"<b>{DifficultyBand.Coloured(name, band.Colour)}</b>\n{LoadLanguage.gettext(band.Advice)}";
         tip_upgrade_caution.IfAlive()?.Color = Garrovar._color(band.Caution);
         tip_upgradeNC_btnbg.IfAlive()?.Color = Garrovar._color(band.Button);
         tip_upgradeNC_btnarrow.IfAlive()?.Color = Garrovar._color(band.Button);
