@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -14,6 +15,7 @@ internal sealed class DeepCopy
 
     private static readonly Dictionary<Type, Treatment> Treatments = [];
     private static readonly Dictionary<Type, Field[]> Layouts = [];
+    private static readonly Dictionary<Type, Plan> Plans = [];
     private static readonly Type[] Collections =
     [
         typeof(List<>),
@@ -47,9 +49,35 @@ internal sealed class DeepCopy
 
     private void FillComponent(Component source, object twin)
     {
-        foreach (var field in LayoutOf(source.GetType()))
-            if (field.Treatment != Treatment.Drop)
-                field.Info.SetValue(twin, ValueFor(field, source));
+        var plan = PlanFor(source.GetType());
+        plan.CopyShared?.Invoke(source, twin);
+        foreach (var field in plan.Others)
+            field.Info.SetValue(twin, ValueFor(field, source));
+    }
+
+    /// <summary>
+    /// Splits a component's fields into those that a copy shares, which one compiled assignment copies without boxing their
+    /// values, and the rest, which go one by one.
+    /// </summary>
+    private static Plan PlanFor(Type type)
+    {
+        if (Plans.TryGetValue(type, out var plan))
+            return plan;
+        var fields = LayoutOf(type).Where(field => field.Treatment != Treatment.Drop).ToList();
+        var shared = fields.FindAll(field => field.Treatment == Treatment.Share && !field.Info.IsInitOnly);
+        return Plans[type] = new(SharedCopier(type, shared), [.. fields.Except(shared)]);
+    }
+
+    private static Action<object, object>? SharedCopier(Type type, List<Field> fields)
+    {
+        if (fields.Count == 0)
+            return null;
+        var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var (source, twin) = (Expression.Convert(from, type), Expression.Convert(to, type));
+        var copies = fields.Select(field =>
+            Expression.Assign(Expression.Field(twin, field.Info), Expression.Field(source, field.Info))
+        );
+        return Expression.Lambda<Action<object, object>>(Expression.Block(typeof(void), copies), from, to).Compile();
     }
 
     private object? ValueFor(Field field, object source) =>
@@ -183,4 +211,6 @@ internal sealed class DeepCopy
     private static extern object ShallowCopy(object source);
 
     private readonly record struct Field(FieldInfo Info, Treatment Treatment);
+
+    private sealed record Plan(Action<object, object>? CopyShared, Field[] Others);
 }

@@ -39,6 +39,18 @@ public class CopyTests
     }
 
     [GameFact]
+    public void A_copy_keeps_the_plain_values_of_every_field_private_and_read_only_ones_too()
+    {
+        var template = new Template(() =>
+            new SceneObject("root").With(new Plain(7) { Aim = new(1f, 2f, 3f), Label = "north" }.Armed())
+        );
+
+        var copy = template.Make<Plain>();
+
+        Assert.Equal((7, new Vector3(1f, 2f, 3f), "north", true), (copy.Serial, copy.Aim, copy.Label, copy.IsArmed));
+    }
+
+    [GameFact]
     public void An_asset_is_one_instance_whatever_the_case_or_alias_until_it_is_unloaded()
     {
         AssetStore.Register("missions/One", () => new TextAsset("1"));
@@ -53,6 +65,26 @@ public class CopyTests
     }
 
     private sealed record Slot(SceneObject Target);
+
+    private sealed class Plain(int serial) : Component
+    {
+        private readonly int serial = serial;
+        private bool isArmed;
+        public Vector3 Aim;
+        public string Label = "";
+
+        public Plain()
+            : this(0) { }
+
+        public int Serial => serial;
+        public bool IsArmed => isArmed;
+
+        public Plain Armed()
+        {
+            isArmed = true;
+            return this;
+        }
+    }
 
     private sealed class Wired : Component
     {
