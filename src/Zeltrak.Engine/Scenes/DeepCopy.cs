@@ -10,6 +10,8 @@ namespace Zeltrak.Engine.Scenes;
 /// </summary>
 internal sealed class DeepCopy
 {
+    private const int CopiesBeforeCompiling = 4;
+
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -50,27 +52,36 @@ internal sealed class DeepCopy
     private void FillComponent(Component source, object twin)
     {
         var plan = PlanFor(source.GetType());
-        plan.CopyShared?.Invoke(source, twin);
+        if (plan.CopyShared is { } copyShared)
+            copyShared(source, twin);
+        else
+            foreach (var field in plan.Shared)
+                field.Info.SetValue(twin, field.Info.GetValue(source));
         foreach (var field in plan.Others)
             field.Info.SetValue(twin, ValueFor(field, source));
     }
 
     /// <summary>
-    /// Splits a component's fields into those that a copy shares, which one compiled assignment copies without boxing their
-    /// values, and the rest, which go one by one.
+    /// Splits a component's fields into those that a copy shares and the rest, which go one by one. The shared ones of a kind
+    /// that is copied often, such as a bullet hole, are copied by one compiled assignment, which boxes none of their values;
+    /// compiling costs more than a few copies, so a kind is compiled only once it has been copied that often.
     /// </summary>
     private static Plan PlanFor(Type type)
     {
-        if (Plans.TryGetValue(type, out var plan))
-            return plan;
-        var fields = LayoutOf(type).Where(field => field.Treatment != Treatment.Drop).ToList();
-        var shared = fields.FindAll(field => field.Treatment == Treatment.Share && !field.Info.IsInitOnly);
-        return Plans[type] = new(SharedCopier(type, shared), [.. fields.Except(shared)]);
+        if (!Plans.TryGetValue(type, out var plan))
+        {
+            var fields = LayoutOf(type).Where(field => field.Treatment != Treatment.Drop).ToList();
+            var shared = fields.FindAll(field => field.Treatment == Treatment.Share && !field.Info.IsInitOnly);
+            Plans[type] = plan = new([.. shared], [.. fields.Except(shared)]);
+        }
+        if (++plan.Copies == CopiesBeforeCompiling)
+            plan.CopyShared = SharedCopier(type, plan.Shared);
+        return plan;
     }
 
-    private static Action<object, object>? SharedCopier(Type type, List<Field> fields)
+    private static Action<object, object>? SharedCopier(Type type, Field[] fields)
     {
-        if (fields.Count == 0)
+        if (fields.Length == 0)
             return null;
         var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
         var (source, twin) = (Expression.Convert(from, type), Expression.Convert(to, type));
@@ -212,5 +223,11 @@ internal sealed class DeepCopy
 
     private readonly record struct Field(FieldInfo Info, Treatment Treatment);
 
-    private sealed record Plan(Action<object, object>? CopyShared, Field[] Others);
+    private sealed class Plan(Field[] shared, Field[] others)
+    {
+        public readonly Field[] Shared = shared;
+        public readonly Field[] Others = others;
+        public Action<object, object>? CopyShared;
+        public int Copies;
+    }
 }

@@ -45,9 +45,13 @@ public class CopyTests
             new SceneObject("root").With(new Plain(7) { Aim = new(1f, 2f, 3f), Label = "north" }.Armed())
         );
 
-        var copy = template.Make<Plain>();
+        // The first copies of a kind go field by field, later ones by a compiled assignment.
+        var copies = Enumerable.Range(0, 6).Select(_ => template.Make<Plain>()).ToList();
 
-        Assert.Equal((7, new Vector3(1f, 2f, 3f), "north", true), (copy.Serial, copy.Aim, copy.Label, copy.IsArmed));
+        Assert.All(
+            copies,
+            copy => Assert.Equal((7, new Vector3(1f, 2f, 3f), "north", true), (copy.Serial, copy.Aim, copy.Label, copy.IsArmed))
+        );
     }
 
     [GameFact]
