@@ -88,6 +88,30 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 0)]
+    [InlineData(GraphicsQuality.Low, 2)]
+    public void Low_graphics_stretch_a_smaller_picture_of_the_world_while_canvases_keep_every_pixel(
+        GraphicsQuality quality,
+        int softPixels
+    )
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Black);
+        AddSquare(Color.White, distance: 2);
+        UiLayers.Add(new Cover(0, Color.White, new(0, 0, 0.3f, 0.1f)));
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        // The edge of the world's square: hard when drawn pixel for pixel (high smooths it, by at most a pixel), soft
+        // when stretched.
+        Assert.InRange(SoftPixels(screen.Height / 2), softPixels, softPixels + (quality == GraphicsQuality.High ? 1 : 0));
+        Assert.Equal(0, SoftPixels(screen.Height / 20));
+
+        int SoftPixels(int row) =>
+            Enumerable.Range(0, screen.Width / 2).Count(x => screen.GetPixel(x, row).R is > 0.1f and < 0.9f);
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {

@@ -58,12 +58,16 @@ public sealed class DrawPolyFromBoxCollider : Component
     /// <summary>Its own collider when unset.</summary>
     public BoxCollider? bc;
 
+    /// <summary>The box's mesh holder and its renderer. A renderer here carries its own mesh, so both are one component.</summary>
+    public MeshRenderer? _meshFilter,
+        _renderer;
+
     protected override void OnStart()
     {
         var box = bc ??= Object.Require<BoxCollider>();
-        var _renderer = Object.GetOrAdd<MeshRenderer>();
+        _meshFilter = _renderer = Object.GetOrAdd<MeshRenderer>();
         _renderer.ReceivesShadows = false;
-        _renderer.Mesh = new Mesh
+        _meshFilter.Mesh = new Mesh
         {
             Positions = Array.ConvertAll(CornerSigns, signs => box.Center + signs * box.Size / 2f),
             Indices = [.. Triangles],
