@@ -144,8 +144,23 @@ public sealed class DrawingTests
         Assert.Equal(0, built);
 
         AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Blue));
+        // Once on the graphics card a painted texture lets its bytes go, and paints them again to be written.
+        Assert.False(stripes.HoldsPixels);
         stripes.SetPixel(6, 1, Color.Red);
         AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Red), (0.2f, 0.8f, Color.Blue));
+        Assert.True(stripes.HoldsPixels);
+    }
+
+    [GameFact]
+    public void A_picture_shown_far_smaller_than_it_is_shows_the_mean_of_its_pixels()
+    {
+        var checks = Texture.Paint(64, 64, (u, v) => (int)(u * 64) % 2 == (int)(v * 64) % 2 ? Color.Red : Color.Blue);
+        (checks.Repeats, checks.Mipmaps) = (true, true);
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, checks, tiles: 40));
+
+        var purple = new Color(0.5f, 0, 0.5f);
+        AssertScreen((0.2f, 0.3f, purple), (0.5f, 0.5f, purple), (0.81f, 0.77f, purple));
+        Assert.False(checks.HoldsPixels);
     }
 
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>
@@ -181,7 +196,7 @@ public sealed class DrawingTests
         Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"{actual} is not {expected}");
 
     /// <summary>A quad over the whole screen, clipped to a part of it.</summary>
-    private sealed class Cover(int order, Color color, Rect part, Texture? picture = null) : IUiLayer
+    private sealed class Cover(int order, Color color, Rect part, Texture? picture = null, float tiles = 1) : IUiLayer
     {
         public SceneObject Object { get; } = new("Cover");
         public UiSpace Space => UiSpace.Screen;
@@ -192,7 +207,7 @@ public sealed class DrawingTests
         public void Fill(QuadList quads)
         {
             quads.Use(picture, clip: part);
-            quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, Rect.Unit, color);
+            quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, new(0, 0, tiles, tiles), color);
         }
     }
 
