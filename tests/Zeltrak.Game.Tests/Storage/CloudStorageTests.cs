@@ -13,11 +13,7 @@ public sealed class CloudStorageTests
 
     public CloudStorageTests()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
-        StorageUtils.InitRemoteStorage();
+        CloudGame.Start();
         remote = (GPGStorageImpl)StorageUtils.RemoteStorage!;
         remote.FileWritten += (file, success) => uploads.Add((file, success));
     }
