@@ -131,6 +131,43 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 0)]
+    [InlineData(GraphicsQuality.Low, 2)]
+    public void Low_graphics_stretch_a_smaller_picture_of_the_world_while_canvases_keep_every_pixel(
+        GraphicsQuality quality,
+        int softPixels
+    )
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Black);
+        AddSquare(Color.White, distance: 2);
+        UiLayers.Add(new Cover(0, Color.White, new(0, 0, 0.3f, 0.1f)));
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        // The edge of the world's square: hard when drawn pixel for pixel (high smooths it, by at most a pixel), soft
+        // when stretched.
+        Assert.InRange(SoftPixels(screen.Height / 2), softPixels, softPixels + (quality == GraphicsQuality.High ? 1 : 0));
+        Assert.Equal(0, SoftPixels(screen.Height / 20));
+
+        int SoftPixels(int row) =>
+            Enumerable.Range(0, screen.Width / 2).Count(x => screen.GetPixel(x, row).R is > 0.1f and < 0.9f);
+    }
+
+    [GameFact]
+    public void A_filtered_overlay_on_low_graphics_keeps_what_lies_under_it()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Red);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        overlay.Background = CameraBackground.Keep;
+        overlay.Object.Add(new Copying());
+        AddSquare(Color.Green, distance: 2, layer: 1);
+
+        AssertScreen((0.1f, 0.1f, Color.Red), (0.5f, 0.5f, Color.Green), (0.9f, 0.9f, Color.Red));
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
@@ -150,8 +187,23 @@ public sealed class DrawingTests
         Assert.Equal(0, built);
 
         AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Blue));
+        // Once on the graphics card a painted texture lets its bytes go, and paints them again to be written.
+        Assert.False(stripes.HoldsPixels);
         stripes.SetPixel(6, 1, Color.Red);
         AssertScreen((0.5f, 0.5f, Color.Green), (0.8f, 0.2f, Color.Red), (0.2f, 0.8f, Color.Blue));
+        Assert.True(stripes.HoldsPixels);
+    }
+
+    [GameFact]
+    public void A_picture_shown_far_smaller_than_it_is_shows_the_mean_of_its_pixels()
+    {
+        var checks = Texture.Paint(64, 64, (u, v) => (int)(u * 64) % 2 == (int)(v * 64) % 2 ? Color.Red : Color.Blue);
+        (checks.Repeats, checks.Mipmaps) = (true, true);
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, checks, tiles: 40));
+
+        var purple = new Color(0.5f, 0, 0.5f);
+        AssertScreen((0.2f, 0.3f, purple), (0.5f, 0.5f, purple), (0.81f, 0.77f, purple));
+        Assert.False(checks.HoldsPixels);
     }
 
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>
@@ -187,7 +239,7 @@ public sealed class DrawingTests
         Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"{actual} is not {expected}");
 
     /// <summary>A quad over the whole screen, clipped to a part of it.</summary>
-    private sealed class Cover(int order, Color color, Rect part, Texture? picture = null) : IUiLayer
+    private sealed class Cover(int order, Color color, Rect part, Texture? picture = null, float tiles = 1) : IUiLayer
     {
         public SceneObject Object { get; } = new("Cover");
         public UiSpace Space => UiSpace.Screen;
@@ -198,8 +250,15 @@ public sealed class DrawingTests
         public void Fill(QuadList quads)
         {
             quads.Use(picture, clip: part);
-            quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, Rect.Unit, color);
+            quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, new(0, 0, tiles, tiles), color);
         }
+    }
+
+    private sealed class Copying : Component, ICameraFilter
+    {
+        private readonly Material copy = new(Shader.Find("engine/copy")!);
+
+        public void OnFilter(FilterChain chain) => chain.Draw(copy);
     }
 
     private sealed class Probe : Component, ICameraFilter

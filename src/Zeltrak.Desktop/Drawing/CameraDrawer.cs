@@ -24,7 +24,8 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (overlays && shot.IsEmpty && !filtered)
             return;
 
-        var raw = gpu.Pool.Take(into.Width, into.Height, withDepth: true);
+        var (width, height) = camera.ReplacementShader is null ? Scaled(into) : (into.Width, into.Height);
+        var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, raw.Whole);
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
         var finish = new Step(
@@ -52,11 +53,32 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         gpu.Pool.Return(large);
     }
 
+    /// <summary>
+    /// The share of its place's width and height at which a camera draws the world on each level. The picture is stretched to
+    /// fill its place, on the screen or in a texture, and the canvases are drawn at the screen's own size, so that text stays
+    /// sharp. A camera that draws values in place of colours keeps every pixel.
+    /// </summary>
+    public static float RenderScale(GraphicsQuality quality) =>
+        quality switch
+        {
+            GraphicsQuality.Low => 0.5f,
+            GraphicsQuality.Medium => 0.75f,
+            _ => 1f,
+        };
+
+    private static (int Width, int Height) Scaled(Region into)
+    {
+        var scale = RenderScale(Graphics.Quality);
+        return (Math.Max(1, float.RoundToInt(into.Width * scale)), Math.Max(1, float.RoundToInt(into.Height * scale)));
+    }
+
+    /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
     private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip)
     {
-        var picture = gpu.Pool.Take(into.Width, into.Height);
+        var (width, height) = (raw.Whole.Width, raw.Whole.Height);
+        var picture = gpu.Pool.Take(width, height);
         if (finish.Overlays)
-            into.CopyTo(picture.Color!);
+            into.StretchTo(picture.Whole);
         Run(finish, raw, picture.Whole);
         if (camera.KeepsDepth)
             Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);
@@ -66,7 +88,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var passes = camera.Filters.Passes;
         for (var i = 0; i < passes.Count - 1; i++)
         {
-            var next = gpu.Pool.Take(into.Width, into.Height);
+            var next = gpu.Pool.Take(width, height);
             RunFilter(new Step(passes[i].Material, passes[i].Pass), picture, next.Whole, null);
             gpu.Pool.Return(picture);
             picture = next;
@@ -83,7 +105,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             Run(program.Works ? step : new Step(Copy), from, into, clip);
             return;
         }
-        var (width, height) = (Math.Max(1, into.Width / BlurShrink), Math.Max(1, into.Height / BlurShrink));
+        var (width, height) = (Math.Max(1, from.Whole.Width / BlurShrink), Math.Max(1, from.Whole.Height / BlurShrink));
         var (small, spare) = (gpu.Pool.Take(width, height), gpu.Pool.Take(width, height));
         Run(new Step(Blur, 0), from, small.Whole);
         Run(new Step(Blur, 1), small, spare.Whole);

@@ -9,6 +9,12 @@ public interface ITriggerListener
     /// <summary>The layers it wants to hear of. A large volume should name them, to stay cheap.</summary>
     LayerMask TriggerMask => LayerMask.All;
 
+    /// <summary>
+    /// The tag of the objects it wants to hear of, or null for any. A volume among many others of its layer that cares for a few
+    /// of them should name it, so that the others cost no overlap test.
+    /// </summary>
+    string? TriggerTag => null;
+
     void OnTriggerEnter(Collider other) { }
 
     /// <summary>Each step after the first for which the overlap lasts.</summary>

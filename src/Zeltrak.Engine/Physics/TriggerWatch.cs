@@ -77,8 +77,14 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
         ColliderIndex.FindLoose(own.Extent, mask, nearby);
         var ownBody = own.Body;
         var ownIsRestless = own.HasMoved || ownBody is not null;
+        var tag = listener.TriggerTag;
         foreach (var other in nearby)
-            if (MayTrip(own, ownBody, ownIsRestless, other) && own.Overlaps(other) && insideSet.Add(other))
+            if (
+                (tag is null || other.Object.Tag == tag)
+                && MayTrip(own, ownBody, ownIsRestless, other)
+                && own.Overlaps(other)
+                && insideSet.Add(other)
+            )
                 inside.Add(other);
     }
 

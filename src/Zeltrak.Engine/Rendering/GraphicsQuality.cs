@@ -4,9 +4,9 @@ public enum GraphicsQuality
 {
     High,
 
-    /// <summary>Coarser shadows and fewer lamps.</summary>
+    /// <summary>Coarser shadows, fewer lamps, and the world drawn at three quarters of the screen's width and height.</summary>
     Medium,
 
-    /// <summary>No shadow map and no smoothed edges.</summary>
+    /// <summary>No shadow map, no smoothed edges, and the world drawn at half the screen's width and height.</summary>
     Low,
 }

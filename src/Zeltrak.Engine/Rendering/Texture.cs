@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 using Rectangle = System.Drawing.Rectangle;
 
@@ -15,6 +16,14 @@ public class Texture : Asset
 
     private byte[]? pixels;
     private Rectangle changed;
+
+    /// <summary>What a painted texture was painted with, so that it can paint itself again after letting its bytes go.</summary>
+    private Func<float, float, Color>? painter;
+
+    /// <summary>Pixels were written by hand, so these bytes are the only copy of the picture.</summary>
+    private bool written;
+    private bool repainting;
+    private bool released;
 
     public Texture(int width, int height)
     {
@@ -37,18 +46,36 @@ public class Texture : Asset
     /// <summary>Keeps smaller copies, so that the picture does not shimmer when shown small.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// Keeps the bytes in memory after the graphics card has taken them, for a texture that is written again and again. A texture
+    /// that is painted, or that paints itself, otherwise lets them go then and paints them again if they are asked for.
+    /// </summary>
+    public bool KeepsPixels { get; set; }
+
+    /// <summary>Whether the bytes are in memory now.</summary>
+    public bool HoldsPixels => pixels is not null;
+
     /// <summary>The bytes themselves. Call <see cref="MarkChanged()"/> after writing to a texture that has been shown.</summary>
     public Span<byte> Pixels
     {
         get
         {
             if (pixels is null)
-            {
-                pixels = new byte[Width * Height * BytesPerPixel];
-                PaintFirstPixels();
-            }
+                PaintAgain();
             return pixels;
         }
+    }
+
+    /// <summary>
+    /// For the device, once it holds the whole picture: lets the bytes go, unless they are kept, written by hand or not yet sent,
+    /// since the picture can be painted again exactly as it was.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (KeepsPixels || written || !changed.IsEmpty || painter is null && !PaintsItself)
+            return;
+        pixels = null;
+        released = true;
     }
 
     /// <summary>
@@ -57,8 +84,15 @@ public class Texture : Asset
     /// </summary>
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
     {
-        var texture = new Texture(width, height);
-        var pixels = texture.pixels = new byte[width * height * BytesPerPixel];
+        var texture = new Texture(width, height) { painter = colorAt };
+        texture.pixels = PaintPixels(width, height, colorAt);
+        texture.changed = new Rectangle(0, 0, width, height);
+        return texture;
+    }
+
+    private static byte[] PaintPixels(int width, int height, Func<float, float, Color> colorAt)
+    {
+        var pixels = new byte[width * height * BytesPerPixel];
         void PaintRow(int y)
         {
             var row = pixels.AsSpan(y * width * BytesPerPixel, width * BytesPerPixel);
@@ -73,8 +107,32 @@ public class Texture : Asset
                 PaintRow(y);
         else
             Parallel.For(0, height, PaintRow);
-        texture.MarkChanged();
-        return texture;
+        return pixels;
+    }
+
+    /// <summary>Makes the bytes, the first time or again after they were let go.</summary>
+    [MemberNotNull(nameof(pixels))]
+    private void PaintAgain()
+    {
+        var unsent = changed;
+        if (painter is not null)
+            pixels = PaintPixels(Width, Height, painter);
+        else
+        {
+            pixels = new byte[Width * Height * BytesPerPixel];
+            repainting = true;
+            try
+            {
+                PaintFirstPixels();
+            }
+            finally
+            {
+                repainting = false;
+            }
+        }
+        // The device already holds this very picture.
+        if (released)
+            changed = unsent;
     }
 
     public static Texture FromBitmap(SKBitmap bitmap)
@@ -148,9 +206,14 @@ public class Texture : Asset
 
     public void MarkChanged(int x, int y, int width, int height)
     {
+        // What is written from outside can only be read back from these bytes.
+        written |= !repainting;
         var region = new Rectangle(x, y, width, height);
         changed = changed.IsEmpty ? region : Rectangle.Union(changed, region);
     }
+
+    /// <summary>For the device: whether pixels were written since it last asked.</summary>
+    public bool HasChanges => !changed.IsEmpty;
 
     /// <summary>For the device: the pixels written since it last asked.</summary>
     public Rectangle TakeChanges()
@@ -162,6 +225,9 @@ public class Texture : Asset
 
     /// <summary>Lets a texture put off making its picture until the pixels are first asked for.</summary>
     protected virtual void PaintFirstPixels() { }
+
+    /// <summary>Whether <see cref="PaintFirstPixels"/> makes the whole picture, so that it can be asked to make it again.</summary>
+    protected virtual bool PaintsItself => false;
 
     private Span<byte> Row(int y) => Pixels.Slice(y * Width * BytesPerPixel, Width * BytesPerPixel);
 

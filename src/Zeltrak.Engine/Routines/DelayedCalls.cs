@@ -5,8 +5,16 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> Pending = [];
 
-    public static void Add(Component owner, Action method, float delay, float interval) =>
-        Pending.Add(new(owner, method, interval) { DueAt = Time.Scaled + delay });
+    /// <summary>Calls that are over, kept for reuse, since some owners set a call every frame.</summary>
+    private static readonly Stack<Call> Spares = [];
+
+    public static void Add(Component owner, Action method, float delay, float interval)
+    {
+        var call = Spares.TryPop(out var spare) ? spare : new Call();
+        (call.Owner, call.Method, call.Interval) = (owner, method, interval);
+        (call.DueAt, call.Over) = (Time.Scaled + delay, false);
+        Pending.Add(call);
+    }
 
     /// <summary>Cancels the owner's calls of a method, or all its calls.</summary>
     public static void Cancel(Component owner, Action? method)
@@ -35,13 +43,28 @@ internal static class DelayedCalls
             call.DueAt = Math.Max(call.DueAt + call.Interval, Time.Scaled - call.Interval);
             Log.Guard(call.Method, call.Owner);
         }
-        Pending.RemoveAll(static call => call.Over);
+        var kept = 0;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var call = Pending[i];
+            if (!call.Over)
+            {
+                Pending[kept++] = call;
+                continue;
+            }
+            (call.Owner, call.Method) = (null!, null!);
+            Spares.Push(call);
+        }
+        Pending.RemoveRange(kept, Pending.Count - kept);
     }
 
-    private sealed record Call(Component Owner, Action Method, float Interval)
+    private sealed class Call
     {
-        public double DueAt { get; set; }
-        public bool Over { get; set; }
+        public Component Owner = null!;
+        public Action Method = null!;
+        public float Interval;
+        public double DueAt;
+        public bool Over;
 
         public bool Matches(Component owner, Action? method) => Owner == owner && (method is null || method == Method);
     }

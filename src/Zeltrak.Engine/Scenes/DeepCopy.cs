@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,11 +10,14 @@ namespace Zeltrak.Engine.Scenes;
 /// </summary>
 internal sealed class DeepCopy
 {
+    private const int CopiesBeforeCompiling = 4;
+
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, Treatment> Treatments = [];
     private static readonly Dictionary<Type, Field[]> Layouts = [];
+    private static readonly Dictionary<Type, Plan> Plans = [];
     private static readonly Type[] Collections =
     [
         typeof(List<>),
@@ -47,9 +51,44 @@ internal sealed class DeepCopy
 
     private void FillComponent(Component source, object twin)
     {
-        foreach (var field in LayoutOf(source.GetType()))
-            if (field.Treatment != Treatment.Drop)
-                field.Info.SetValue(twin, ValueFor(field, source));
+        var plan = PlanFor(source.GetType());
+        if (plan.CopyShared is { } copyShared)
+            copyShared(source, twin);
+        else
+            foreach (var field in plan.Shared)
+                field.Info.SetValue(twin, field.Info.GetValue(source));
+        foreach (var field in plan.Others)
+            field.Info.SetValue(twin, ValueFor(field, source));
+    }
+
+    /// <summary>
+    /// Splits a component's fields into those that a copy shares and the rest, which go one by one. The shared ones of a kind
+    /// that is copied often, such as a bullet hole, are copied by one compiled assignment, which boxes none of their values;
+    /// compiling costs more than a few copies, so a kind is compiled only once it has been copied that often.
+    /// </summary>
+    private static Plan PlanFor(Type type)
+    {
+        if (!Plans.TryGetValue(type, out var plan))
+        {
+            var fields = LayoutOf(type).Where(field => field.Treatment != Treatment.Drop).ToList();
+            var shared = fields.FindAll(field => field.Treatment == Treatment.Share && !field.Info.IsInitOnly);
+            Plans[type] = plan = new([.. shared], [.. fields.Except(shared)]);
+        }
+        if (++plan.Copies == CopiesBeforeCompiling)
+            plan.CopyShared = SharedCopier(type, plan.Shared);
+        return plan;
+    }
+
+    private static Action<object, object>? SharedCopier(Type type, Field[] fields)
+    {
+        if (fields.Length == 0)
+            return null;
+        var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var (source, twin) = (Expression.Convert(from, type), Expression.Convert(to, type));
+        var copies = fields.Select(field =>
+            Expression.Assign(Expression.Field(twin, field.Info), Expression.Field(source, field.Info))
+        );
+        return Expression.Lambda<Action<object, object>>(Expression.Block(typeof(void), copies), from, to).Compile();
     }
 
     private object? ValueFor(Field field, object source) =>
@@ -183,4 +222,12 @@ internal sealed class DeepCopy
     private static extern object ShallowCopy(object source);
 
     private readonly record struct Field(FieldInfo Info, Treatment Treatment);
+
+    private sealed class Plan(Field[] shared, Field[] others)
+    {
+        public readonly Field[] Shared = shared;
+        public readonly Field[] Others = others;
+        public Action<object, object>? CopyShared;
+        public int Copies;
+    }
 }

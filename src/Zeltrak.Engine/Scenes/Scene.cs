@@ -10,8 +10,8 @@ public static class Scene
     /// <summary>Where an object without a parent goes: into the scene, or among the roots of the dormant build under way.</summary>
     internal static List<SceneObject> NewRoots { get; private set; } = LiveRoots;
 
-    private static IEnumerable<SceneObject> ActiveObjects =>
-        LiveRoots.Where(root => root.Active).SelectMany(root => root.Tree(includeInactive: false));
+    /// <summary>The stack of the last walk down the tree, kept for the next, since a search may run every frame.</summary>
+    private static List<SceneObject>? spareWalk;
 
     /// <summary>
     /// A top-level object of a name that holds others, such as a folder of paths, among those being made: those of the scene
@@ -26,17 +26,34 @@ public static class Scene
     /// </summary>
     public static SceneObject? Find(string path)
     {
-        var starts = path.StartsWith('/') ? LiveRoots : ActiveObjects;
-        var names = path.TrimStart('/').Split('/', 2);
-        return starts
-            .Where(start => start.Name == names[0])
-            .Select(start => names.Length == 1 ? start : start.Find(names[1]))
-            .FirstOrDefault(found => found is { ActiveInTree: true });
+        var first = path.Length - path.AsSpan().TrimStart('/').Length;
+        var slash = path.IndexOf('/', first);
+        var wanted = (path, first, slash);
+        if (first == 0)
+            return FirstActive(wanted, static (candidate, wanted) => Reached(candidate, wanted));
+        foreach (var root in LiveRoots)
+            if (Reached(root, wanted) is { } found)
+                return found;
+        return null;
     }
 
-    public static SceneObject? FindTagged(string tag) => ActiveObjects.FirstOrDefault(candidate => candidate.Tag == tag);
+    public static SceneObject? FindTagged(string tag) =>
+        FirstActive(tag, static (candidate, tag) => candidate.Tag == tag ? candidate : null);
 
-    public static List<SceneObject> FindAllTagged(string tag) => [.. ActiveObjects.Where(candidate => candidate.Tag == tag)];
+    public static List<SceneObject> FindAllTagged(string tag)
+    {
+        var found = new List<SceneObject>();
+        FirstActive(
+            (tag, found),
+            static (candidate, search) =>
+            {
+                if (candidate.Tag == search.tag)
+                    search.found.Add(candidate);
+                return null;
+            }
+        );
+        return found;
+    }
 
     public static T? Find<T>(bool includeInactive = false)
         where T : class
@@ -55,6 +72,49 @@ public static class Scene
             if (includeInactive || root.Active)
                 root.Collect(found, includeInactive);
         return found;
+    }
+
+    /// <summary>The object that a path names from a start, when the start bears the path's first name and all of it is active.</summary>
+    private static SceneObject? Reached(SceneObject start, (string Path, int First, int Slash) wanted)
+    {
+        var (path, first, slash) = wanted;
+        var name = slash < 0 ? path.AsSpan(first) : path.AsSpan(first, slash - first);
+        if (!name.SequenceEqual(start.Name))
+            return null;
+        var found = slash < 0 ? start : start.Find(path.AsSpan(slash + 1));
+        return found is { ActiveInTree: true } ? found : null;
+    }
+
+    /// <summary>
+    /// Walks the active objects of the live scene depth first, each root's tree in turn, and gives the first object that the
+    /// pick makes of one.
+    /// </summary>
+    private static SceneObject? FirstActive<TState>(TState state, Func<SceneObject, TState, SceneObject?> pick)
+    {
+        var waiting = spareWalk ?? [];
+        spareWalk = null;
+        try
+        {
+            for (var i = LiveRoots.Count - 1; i >= 0; i--)
+                if (LiveRoots[i].Active)
+                    waiting.Add(LiveRoots[i]);
+            while (waiting.Count > 0)
+            {
+                var next = waiting[^1];
+                waiting.RemoveAt(waiting.Count - 1);
+                if (pick(next, state) is { } picked)
+                    return picked;
+                for (var i = next.Children.Count - 1; i >= 0; i--)
+                    if (next.Children[i].Active)
+                        waiting.Add(next.Children[i]);
+            }
+            return null;
+        }
+        finally
+        {
+            waiting.Clear();
+            spareWalk = waiting;
+        }
     }
 
     /// <summary>Runs a builder while no hook can run, then wakes all that it made together.</summary>

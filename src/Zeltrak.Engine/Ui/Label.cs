@@ -49,6 +49,22 @@ public sealed partial class Label : UiVisual, ILayout
         set => field = value ?? "";
     } = "";
 
+    /// <summary>
+    /// Shows a text that a player typed, or that came from outside the game, letter for letter: a tag in it is not read, so a name
+    /// cannot change the look of the label.
+    /// </summary>
+    public void ShowTyped(string? typed)
+    {
+        ReadsTags = false;
+        Text = typed;
+    }
+
+    /// <summary>
+    /// A text that a player typed, or that came from outside the game, made ready to go inside a text with tags: its own tags
+    /// show as they were typed.
+    /// </summary>
+    public static string Typed(string? text) => (text ?? "").Replace('<', TextMarkup.LiteralOpen);
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => string.Concat(Block.Letters.Select(letter => char.ConvertFromUtf32(letter.Character)));
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -5,9 +6,15 @@ using Svg.Skia;
 
 namespace Zeltrak.Engine.Ui;
 
-/// <summary>A vector picture. It is rasterised when first shown, and an image shows a copy made for its size on screen.</summary>
+/// <summary>
+/// A vector picture. It is rasterised when first shown, and an image shows a copy made for its size on screen. Each document is
+/// read once, and a copy made for the screen starts painting on a worker thread as soon as it is asked for.
+/// </summary>
 public sealed class SvgTexture : Texture
 {
+    /// <summary>Each document read so far, by its markup; none when it cannot be read.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> Read = new(StringComparer.Ordinal);
+
     /// <summary>Pixels to a unit of the picture when it is used as a plain texture.</summary>
     private const float UsualScale = 2f;
     private const float LongestSide = 4096f;
@@ -16,6 +23,7 @@ public sealed class SvgTexture : Texture
 
     private readonly string markup;
     private readonly Dictionary<int, SvgTexture> copies = [];
+    private Task<SKBitmap?>? paintingAhead;
 
     private SvgTexture(string markup, Vector2 pixels)
         : base(float.CeilingToInt(pixels.X), float.CeilingToInt(pixels.Y))
@@ -48,21 +56,50 @@ public sealed class SvgTexture : Texture
             wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling) / SizesPerDoubling);
         var side = float.RoundToInt(wanted);
         if (!copies.TryGetValue(side, out var copy))
+        {
             copies[side] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest));
+            // Only a screen shows it; without one its pixels may never be asked for.
+            if (Graphics.Device is not null)
+                copy.paintingAhead = Task.Run(() => Rasterise(copy.markup, copy.Width, copy.Height));
+        }
         return copy;
     }
 
+    protected override bool PaintsItself => true;
+
     protected override void PaintFirstPixels()
     {
-        using var svg = new SKSvg();
-        if (svg.FromSvg(markup) is not { } picture)
-            return;
-        using var bitmap = new SKBitmap(Width, Height);
+        var ahead = paintingAhead;
+        paintingAhead = null;
+        ((Task?)ahead)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        // A painting that failed on its worker is made again here, so that its fault shows where the picture is drawn.
+        using var bitmap = ahead is { IsCompletedSuccessfully: true } ? ahead.Result : Rasterise(markup, Width, Height);
+        if (bitmap is not null)
+            SetPixels(0, 0, bitmap);
+    }
+
+    /// <summary>The picture at this size, or none when its document cannot be read. Safe on any thread.</summary>
+    private static SKBitmap? Rasterise(string markup, int width, int height)
+    {
+        if (Read.GetOrAdd(markup, text => new Lazy<SKPicture?>(() => Parse(text))).Value is not { } picture)
+            return null;
+        var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(Width / picture.CullRect.Width, Height / picture.CullRect.Height);
+        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
-        SetPixels(0, 0, bitmap);
+        return bitmap;
+    }
+
+    /// <summary>Reads a document into a picture of its own, which outlives the reader.</summary>
+    private static SKPicture? Parse(string markup)
+    {
+        using var svg = new SKSvg();
+        if (svg.FromSvg(markup) is not { } read)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     protected override void OnDestroy()

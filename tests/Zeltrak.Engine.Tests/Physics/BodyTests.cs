@@ -149,6 +149,24 @@ public sealed class BodyTests
     }
 
     [GameFact]
+    public void A_trigger_that_names_a_tag_hears_only_visitors_of_that_tag()
+    {
+        Ground();
+        var sensor = Put(new SphereCollider { Radius = 3f, IsTrigger = true }).Object.Add<TagRecorder>();
+        var (marked, plain) = (
+            Put(new SphereCollider { IsTrigger = true }, Vector3.Right * 9f),
+            Put(new SphereCollider { IsTrigger = true }, Vector3.Left * 9f)
+        );
+        marked.Object.Tag = TagRecorder.Wanted;
+        Frames.RunFor(0.1f);
+        (marked.Object.Position, plain.Object.Position) = (Vector3.Right, Vector3.Left);
+        Frames.RunFor(0.1f);
+
+        Assert.NotEmpty(sensor.Heard);
+        Assert.All(sensor.Heard, other => Assert.Same(marked, other));
+    }
+
+    [GameFact]
     public void A_jeep_stands_on_its_springs_drives_and_steers()
     {
         Ground();
@@ -191,6 +209,17 @@ public sealed class BodyTests
 
         Assert.Equal(water.HeightAt(boat.Position.X, boat.Position.Z) - 0.3f, boat.Position.Y, 0.25f);
         Assert.True(boat.Up.Y > 0.95f);
+    }
+
+    private sealed class TagRecorder : Component, ITriggerListener
+    {
+        public const string Wanted = "wanted";
+
+        public List<Collider> Heard { get; } = [];
+
+        public string TriggerTag => Wanted;
+
+        public void OnTriggerStay(Collider other) => Heard.Add(other);
     }
 
     private sealed class Recorder : Component, IContactListener, ITriggerListener

@@ -71,4 +71,51 @@ public sealed class MeshTests
         Assert.True(painted.Pixels.SequenceEqual(byHand.Pixels));
         Assert.Equal(new System.Drawing.Rectangle(0, 0, Width, Height), painted.TakeChanges());
     }
+
+    public static TheoryData<string, bool> Releases =>
+        new()
+        {
+            { "painted", true },
+            { "vector", true },
+            { "painted, then written by hand", false },
+            { "written by hand", false },
+            { "painted and kept", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_texture_lets_its_bytes_go_only_when_it_can_paint_them_again_as_they_were(string kind, bool released)
+    {
+        static Color Painter(float u, float v) => new(u, 1 - v, 0.5f, 0.5f + 0.5f * u);
+        var texture = kind switch
+        {
+            "vector" => SvgTexture.Of(
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 30'><circle cx='14' cy='15' r='9' fill='#c04020'/></svg>"
+            ),
+            "written by hand" => new Texture(40, 30),
+            _ => Texture.Paint(96, 80, Painter),
+        };
+        if (kind.EndsWith("by hand", StringComparison.Ordinal))
+            texture.SetPixel(3, 2, Color.Red);
+        texture.KeepsPixels = kind.EndsWith("kept", StringComparison.Ordinal);
+        var before = texture.Pixels.ToArray();
+        texture.TakeChanges();
+
+        texture.ReleasePixels();
+
+        Assert.Equal(!released, texture.HoldsPixels);
+        Assert.True(texture.Pixels.SequenceEqual(before));
+        Assert.False(texture.HasChanges);
+    }
+
+    [Fact]
+    public void A_texture_keeps_bytes_that_the_device_has_not_taken_yet()
+    {
+        var texture = Texture.Paint(8, 8, (u, _) => new Color(u, 0, 0, 1));
+
+        texture.ReleasePixels();
+
+        Assert.True(texture.HoldsPixels);
+        Assert.True(texture.HasChanges);
+    }
 }

@@ -80,6 +80,25 @@ public class RoutineTests
     }
 
     [GameFact]
+    public void A_call_set_every_frame_runs_once_for_each_setting_and_a_cancelled_one_never()
+    {
+        for (var frame = 0; frame < 10; frame++)
+        {
+            owner.CallAfter(0.05f, Count);
+            Frames.Run(1);
+        }
+        Frames.RunFor(0.2f);
+        Assert.Equal(10, ticks);
+
+        owner.CallAfter(0.05f, Count);
+        owner.CancelCalls(Count);
+        Frames.RunFor(0.2f);
+        owner.CallAfter(0.05f, owner.StopAllRoutines);
+        Frames.RunFor(0.2f);
+        Assert.Equal((10, false), (ticks, owner.IsCallPending()));
+    }
+
+    [GameFact]
     public void A_long_frame_is_capped_and_physics_keeps_its_own_step()
     {
         owner.Run(Tick(Wait.PhysicsStep));

@@ -39,6 +39,22 @@ public class CopyTests
     }
 
     [GameFact]
+    public void A_copy_keeps_the_plain_values_of_every_field_private_and_read_only_ones_too()
+    {
+        var template = new Template(() =>
+            new SceneObject("root").With(new Plain(7) { Aim = new(1f, 2f, 3f), Label = "north" }.Armed())
+        );
+
+        // The first copies of a kind go field by field, later ones by a compiled assignment.
+        var copies = Enumerable.Range(0, 6).Select(_ => template.Make<Plain>()).ToList();
+
+        Assert.All(
+            copies,
+            copy => Assert.Equal((7, new Vector3(1f, 2f, 3f), "north", true), (copy.Serial, copy.Aim, copy.Label, copy.IsArmed))
+        );
+    }
+
+    [GameFact]
     public void An_asset_is_one_instance_whatever_the_case_or_alias_until_it_is_unloaded()
     {
         AssetStore.Register("missions/One", () => new TextAsset("1"));
@@ -53,6 +69,26 @@ public class CopyTests
     }
 
     private sealed record Slot(SceneObject Target);
+
+    private sealed class Plain(int serial) : Component
+    {
+        private readonly int serial = serial;
+        private bool isArmed;
+        public Vector3 Aim;
+        public string Label = "";
+
+        public Plain()
+            : this(0) { }
+
+        public int Serial => serial;
+        public bool IsArmed => isArmed;
+
+        public Plain Armed()
+        {
+            isArmed = true;
+            return this;
+        }
+    }
 
     private sealed class Wired : Component
     {

@@ -90,6 +90,25 @@ public class LifecycleTests
     }
 
     [GameFact]
+    public void A_search_by_name_goes_depth_first_through_the_roots_in_turn_and_a_slash_starts_at_the_top()
+    {
+        var first = new SceneObject("first");
+        var deep = first.AddChild("branch").AddChild("leaf");
+        var shallow = first.AddChild("leaf");
+        var second = new SceneObject("second");
+        var other = second.AddChild("leaf");
+        (deep.Tag, shallow.Tag, other.Tag) = ("mark", "mark", "mark");
+        shallow.AddChild("tip");
+
+        Assert.Same(deep, Scene.Find("leaf"));
+        Assert.Same(shallow.Children[0], Scene.Find("leaf/tip"));
+        Assert.Same(other, Scene.Find("/second/leaf"));
+        Assert.Null(Scene.Find("/leaf"));
+        Assert.Same(deep, Scene.FindTagged("mark"));
+        Assert.Equal([deep, shallow, other], Scene.FindAllTagged("mark"));
+    }
+
+    [GameFact]
     public void Searches_skip_inactive_objects()
     {
         var hidden = new SceneObject("root").AddChild("hidden").With(new Probe());

@@ -10,11 +10,7 @@ public sealed class CloudChecksTests
 
     public CloudChecksTests()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
-        StorageUtils.InitRemoteStorage();
+        CloudGame.Start();
         SavedData.LoadAllData();
         Garrovar.resetgamevalues();
         LoadCartas.initializeCards();

@@ -4,11 +4,7 @@ public sealed class ReturnTests
 {
     public ReturnTests()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
-        StorageUtils.InitRemoteStorage();
+        CloudGame.Start();
         SavedData.LoadAllData();
         Garrovar.resetgamevalues();
         SceneLoader.Load(Garrovar.MainMenuScene);

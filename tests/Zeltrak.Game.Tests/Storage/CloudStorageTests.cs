@@ -13,11 +13,7 @@ public sealed class CloudStorageTests
 
     public CloudStorageTests()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
-        StorageUtils.InitRemoteStorage();
+        CloudGame.Start();
         remote = (GPGStorageImpl)StorageUtils.RemoteStorage!;
         remote.FileWritten += (file, success) => uploads.Add((file, success));
     }
@@ -198,6 +194,38 @@ public sealed class CloudStorageTests
     }
 
     private static int GoldIn(SavedDataRequest request) => SavedData.LoadInt("gold", 0, request.state);
+
+    [GameFact]
+    public void A_failed_download_is_retried_on_request_and_an_unreadable_one_switches_the_cloud_off()
+    {
+        var manager = AppExitManager.Instance;
+        Service.Mode = ServiceMode.Fails;
+        var request = LoadRemote();
+        Assert.Equal(-2, request.rc);
+
+        var usable = new Outcome<bool>();
+        var handler = host.Run(usable.Of(manager.handleProgressDownloadFailure(request)));
+        Frames.RunUntil(() => manager.ModalDialog!.Object.Active);
+        Service.Mode = ServiceMode.Works;
+        UploadFromElsewhere(Progress, OtherDevicesGame);
+        SavedData.LastTimeQuery = -1f;
+        manager.ModalDialog!.Button1_Click();
+        Frames.RunUntil(() => !handler.IsRunning);
+        Assert.Equal((true, 0, 77), (usable.Value, request.rc, GoldIn(request)));
+
+        UploadFromElsewhere(Progress, "<datas><da");
+        SavedData.LastTimeQuery = -1f;
+        request = LoadRemote();
+        Assert.Equal(-1, request.rc);
+        usable = new Outcome<bool>();
+        handler = host.Run(usable.Of(manager.handleProgressDownloadFailure(request)));
+        Frames.RunUntil(() => manager.Error!.Object.Active);
+        manager.Error!.Close();
+        Frames.RunUntil(() => !handler.IsRunning);
+        Assert.False(usable.Value);
+        Assert.False(StorageUtils.IsCloudStorageAvailable());
+        Assert.False(SavedData.LoadBool(CloudFlows.CloudStorageKey, true));
+    }
 
     private static void UploadFromElsewhere(string name, string text)
     {

@@ -172,4 +172,16 @@ public sealed class LeaderboardTests
         row.SetPlayer(true);
         Assert.Equal((row.TextColorPlayer, true), (row.NameLabel.Color, row.PlayerBg.Object.Active));
     }
+
+    [GameFact]
+    public void A_name_with_markup_characters_shows_as_typed_in_its_row()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var row = LeaderboardPanel.Row(new SceneObject("Canvas").With(new Canvas()), "Row");
+        const string typed = "<color=#00FF00FF><size=90>Ann</size>";
+
+        row.Populate(Row(typed, 300));
+
+        Assert.Equal(typed, row.NameLabel.PlainText);
+    }
 }

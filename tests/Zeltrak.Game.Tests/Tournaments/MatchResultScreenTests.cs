@@ -85,6 +85,20 @@ public sealed class MatchResultScreenTests
     }
 
     [GameTheory]
+    [InlineData("<color=#FF0000FF>Ana</color>", "<b>Rival")]
+    [InlineData("a<size=60>b", "<i>x</i> < y")]
+    public void Names_with_markup_characters_show_as_typed(string nickname, string opponent)
+    {
+        SavedData.SaveString("nickname", nickname);
+        TournamentMissionTempData.opponentData = new() { name = opponent };
+
+        var screen = Template.At(canvasuirecompensaMatchMaking.TemplatePath).Make<canvasuirecompensaMatchMaking>();
+        Frames.Run(1);
+
+        Assert.Equal((nickname, opponent), (screen.YourName!.PlainText, screen.EnemyName!.PlainText));
+    }
+
+    [GameTheory]
     [InlineData(10, 12)]
     [InlineData(15, 15)]
     public void Continuing_after_the_tournament_ended_keeps_the_last_points_and_goes_to_the_main_menu(int score, int kept)

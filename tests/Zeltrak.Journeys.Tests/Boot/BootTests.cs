@@ -33,10 +33,7 @@ public sealed class BootTests
     {
         GameBoot.Prepare(Scratch.Folder);
         File.WriteAllText(Scratch.PathOf(SavedData.FILENAME), "<datas><data id=\"gold\"");
-        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
+        ConsentAndSignIn();
         UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
         UploadFromElsewhere(LoadCartas._filename, """<cartas><carta id="104" count="6" level="1" /></cartas>""");
         var cloudCopy = CloudText(SavedData.FILENAME);
@@ -58,10 +55,7 @@ public sealed class BootTests
     public void A_first_install_is_offered_a_cloud_game_that_has_no_card_file_and_keeps_its_own_cards()
     {
         GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
+        ConsentAndSignIn();
         UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
         GameBoot.LoadFirstScene();
 
@@ -78,10 +72,7 @@ public sealed class BootTests
     public void A_boot_question_left_open_for_half_an_hour_is_still_there_and_nothing_is_saved()
     {
         GameBoot.Prepare(Scratch.Folder);
-        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
-        PlatformServices.Account.SetUp();
-        PlatformServices.Account.SignIn(_ => { });
-        Frames.Run();
+        ConsentAndSignIn();
         UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
         GameBoot.LoadFirstScene();
         Driver.UntilText("GAME IN THE CLOUD");
@@ -151,6 +142,15 @@ public sealed class BootTests
 
         Driver.Press("NextPage");
         Driver.UntilScene(Comic.NextScene);
+    }
+
+    /// <summary>The privacy consent given and the games account signed in, as a player who has started before.</summary>
+    private static void ConsentAndSignIn()
+    {
+        PlatformServices.Preferences.SetInt(AndroidPermissions.PrivacyKey, 1);
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        Frames.Run();
     }
 
     private static string ProgressOf(string model, string id, int gold) =>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zeltrak.Journeys.Tests.Campaign;
 
 public class BriefingTests
@@ -24,6 +26,43 @@ public class BriefingTests
 
         SavedData.SaveBool("abtest_bigbalance01", false);
         Assert.Equal(["hard", "hard", "extreme"], new[] { 1, 5, 6 }.Select(gap => CanvasUIInicio.BandOf(gap).Name));
+    }
+
+    [GameFact]
+    public void Every_band_and_its_advice_heading_read_on_a_dark_panel()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        SavedData.SaveBool("abtest_bigbalance01", true);
+        var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
+        var seen = new HashSet<string>();
+        for (var level = LoadCartas.ActualLevelCombat; level < LoadCartas.ActualLevelCombat + 60; level++)
+        {
+            briefing.updateDifficulty(level);
+            var band = briefing.difficulty_result!.Text;
+            if (!seen.Add(band))
+                continue;
+            Assert.True(Contrast(briefing.difficulty_result.Color) >= LegibleContrast, band);
+            if (!briefing.tip_upgradeNC!.Active)
+                continue;
+            var heading = Regex.Match(briefing.tip_upgradeNC_text!.Text, "<color=#([0-9A-F]{8})>").Groups[1].Value;
+            Assert.True(Contrast(Color.Hex(heading)) >= LegibleContrast, $"{band} advice");
+        }
+        Assert.Equal(7, seen.Count);
+    }
+
+    /// <summary>The least contrast at which large or bold text still reads.</summary>
+    private const float LegibleContrast = 3f;
+
+    private static float Contrast(Color text)
+    {
+        var (a, b) = (Luminance(text), Luminance(Palette.Panel));
+        return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+    }
+
+    private static float Luminance(Color colour)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B);
     }
 
     [GameFact]

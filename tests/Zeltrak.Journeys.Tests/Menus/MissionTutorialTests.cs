@@ -37,6 +37,21 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void A_pause_during_the_training_shows_its_panel_over_the_training_hint()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_1", withTutorial: true);
+        Driver.UntilText("BASIC TRAINING");
+        Driver.Press("CONTINUE");
+        Driver.Wait(2f);
+        Driver.Press(Key.Escape);
+
+        int OrderOf(string screen) =>
+            Scene.FindAll<Canvas>().Single(canvas => canvas.Object.Name == screen && canvas.Object.ActiveInTree).SortOrder;
+        Assert.True(OrderOf("Pause") > OrderOf("CanvasUITut"));
+    }
+
+    [GameFact]
     public void The_grenade_mission_explains_three_perk_cards_and_holds_play_for_a_grenade_until_a_perk_is_used()
     {
         GameBoot.Prepare(Scratch.Folder);

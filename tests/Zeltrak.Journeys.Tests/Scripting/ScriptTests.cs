@@ -45,6 +45,35 @@ public class ScriptTests
     }
 
     [GameFact]
+    public void A_hint_about_being_unseen_is_taken_down_when_the_player_is_seen_and_not_shown_again()
+    {
+        var director = new Skirmish(Several(1)) { Player = """like="chapter1 assault" inicio_en_alerta="false" """ }.Play();
+        var hint = new SceneObject("Scripts").Add(
+            new ShowHintMessageSO
+            {
+                Message = "HINT_SELVA_UNSEEN",
+                Time = 4f,
+                Delay = 1f,
+                OnlyWhileUnseen = true,
+            }
+        );
+        var text = LoadLanguage.gettext(hint.Message);
+        bool Shows() => director.isshowingUppermensaje && director.Hud.panelUpperText.Text == text;
+
+        hint.Arrive(You.Object);
+        Frames.RunFor(1.5f);
+        Assert.True(Shows());
+        director.PlayerDetected();
+        Frames.Run(2);
+        Assert.False(Shows());
+
+        hint.Leave();
+        hint.Arrive(You.Object);
+        Frames.RunFor(1.5f);
+        Assert.False(Shows());
+    }
+
+    [GameFact]
     public void Smart_objects_write_the_blackboard_and_switch_others_by_what_it_holds()
     {
         var director = new Skirmish(Several(1)).Play();

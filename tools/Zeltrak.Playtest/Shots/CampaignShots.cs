@@ -29,6 +29,16 @@ public sealed class CampaignShots : IShotSet
         Driver.Press("mission_3");
         Studio.Wait(0.6f);
         studio.Shoot("briefing-replays-spent");
+        // A new player's level against a mission that asks for 25 more: the extreme band and its advice.
+        OpenMap();
+        Driver.Press("mission_8");
+        for (var step = 0; step < 2; step++)
+        {
+            Studio.Wait(0.6f);
+            Driver.Press("right");
+        }
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-extreme");
 
         SavedData.SaveInt("mission_11_obj_0", 1);
         SavedData.SaveBool("mission_11_isplayed", true);
@@ -50,6 +60,10 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("results-won");
         Results(won: false);
         studio.Shoot("results-lost");
+        // The advice shows only on a mission that was never won.
+        SavedData.RemoveData("mission_10_obj_0");
+        Results(won: false, "mission_10");
+        studio.Shoot("results-lost-extreme");
         SavedData.SaveBool("abtest_MissionsC", true);
         SavedData.SaveInt("mission_4_nplayed_NOK", 3);
         SavedData.RemoveData("mission_4_nplayed_OK");
@@ -88,10 +102,10 @@ public sealed class CampaignShots : IShotSet
         Studio.Wait(2f);
     }
 
-    private static void Results(bool won)
+    private static void Results(bool won, string mission = "mission_4")
     {
         Driver.Open(MenuScenes.Campaign);
-        MLoadMission.carga_mission("mission_4", 0);
+        MLoadMission.carga_mission(mission, 0);
         var objectives = MLoadMission.missionconfigData.objetives;
         foreach (var (index, objective) in objectives.Index())
             objective.Accomplished = won && index < 2;

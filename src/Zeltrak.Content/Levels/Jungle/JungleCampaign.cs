@@ -127,6 +127,7 @@ public sealed class JungleCampaign : IContentPack
             Time = 4f,
             Delay = 1f,
             MsgColor = Signals.HintColour,
+            OnlyWhileUnseen = true,
         };
         temple.Cover.Object.Add(new DisableOnAlarm { SOToDisable = unseen });
         temple.Cover.Object.Add(unseen);

@@ -4,7 +4,7 @@ public static class PausePanel
 {
     public static PauseMenu Build()
     {
-        var screen = Ui.Screen("Pause", SortOrders.Popup);
+        var screen = Ui.Screen("Pause", SortOrders.Pause);
         var dialog = screen.Dialog(480);
         dialog.Heading("PAUSE").Aligned(Alignment.Centre);
         var aiming = dialog.Row();

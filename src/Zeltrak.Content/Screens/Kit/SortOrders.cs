@@ -9,6 +9,9 @@ public static class SortOrders
     public const int TopBar = 200;
     public const int Popup = 300;
     public const int Tutorial = 400;
+
+    /// <summary>A mission's pause panel lies over the tutorial's hints, which would hide its title.</summary>
+    public const int Pause = 450;
     public const int Loading = 500;
     public const int Dialog = 600;
     public const int Toast = 700;

@@ -7,7 +7,8 @@ public static partial class CloudFlows
     public static IEnumerator HandleDownloadFailure(Component owner, DownloadFailure failure)
     {
         var manager = AppExitManager.Instance;
-        while (true)
+        var (result, actionTaken) = (false, false);
+        while (!actionTaken)
         {
             switch (failure.Code())
             {
@@ -19,8 +20,8 @@ public static partial class CloudFlows
                         yield return panel.ShowCoroutine(Text("DATA_LOADING_ERROR"), text, Text(failure.ErrorButton));
                     }
                     SwitchCloud(false, saveChoice: true);
-                    yield return false;
-                    yield break;
+                    (actionTaken, result) = (true, false);
+                    break;
                 case -2:
                 {
                     var again = new Outcome<bool>();
@@ -33,8 +34,8 @@ public static partial class CloudFlows
                     }
                     if (!again.Value)
                     {
-                        yield return false;
-                        yield break;
+                        (actionTaken, result) = (true, false);
+                        break;
                     }
                     yield return Wait.RealSeconds(RetryPause);
                     yield return failure.Retry(owner);
@@ -50,8 +51,8 @@ public static partial class CloudFlows
                     if (!wait.Value)
                     {
                         StorageUtils.EnableCloudStorage(false);
-                        yield return false;
-                        yield break;
+                        (actionTaken, result) = (true, false);
+                        break;
                     }
                     if (failure.Pending() is { } sync)
                     {
@@ -64,10 +65,11 @@ public static partial class CloudFlows
                     break;
                 }
                 default:
-                    yield return true;
-                    yield break;
+                    (actionTaken, result) = (true, true);
+                    break;
             }
         }
+        yield return result;
     }
 
     public static IEnumerator HandleProgress(Component owner, SavedDataRequest req, bool isBoot) =>

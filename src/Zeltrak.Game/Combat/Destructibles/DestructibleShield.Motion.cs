@@ -23,13 +23,23 @@ public sealed partial class DestructibleShield
     /// <summary>Seconds since shooting last hid it or brought it back.</summary>
     private float lasttimeHide;
 
+    private Quaternion neutralRotation = Quaternion.Identity;
+    private Vector3 neutralPosition;
     private Vector3 neutralScale = Vector3.One;
 
     /// <summary>Its resting rotation under its parent.</summary>
-    public Quaternion NeutralRotation { get; set; } = Quaternion.Identity;
+    public Quaternion NeutralRotation
+    {
+        get => neutralRotation;
+        set => neutralRotation = value;
+    }
 
     /// <summary>Its resting place under its parent.</summary>
-    public Vector3 NeutralPosition { get; set; }
+    public Vector3 NeutralPosition
+    {
+        get => neutralPosition;
+        set => neutralPosition = value;
+    }
 
     /// <summary>None without a living owner.</summary>
     private bool? OwnerIsShooting =>

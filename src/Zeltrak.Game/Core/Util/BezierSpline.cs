@@ -76,7 +76,13 @@ public sealed partial class BezierSpline : Component
     public Vector3 GetNormal(float t) =>
         patches[CurveAt(t, out _)] is { FixedNormals: true } patch ? patch.Normal : GetNormal01(t);
 
-    public float CalculateTotalTime() => patches.Sum(patch => patch.Time);
+    public float CalculateTotalTime()
+    {
+        var total = 0f;
+        foreach (var patch in patches)
+            total += patch.Time;
+        return total;
+    }
 
     private int CurveAt(float t, out float u)
     {

@@ -94,7 +94,11 @@ public sealed partial class CanvasUIRecompensa
         (HasDestroy, TargetAlpha) = (true, 0f);
     }
 
-    public void RetryMission()
+    /// <summary>The retry button.</summary>
+    public void RetryMission() => retry_mission();
+
+    /// <summary>Pays the mission's energy again and reloads it, or offers the energy refill.</summary>
+    public void retry_mission()
     {
         retrybutton?.Interactable = false;
 

@@ -20,6 +20,9 @@ public sealed class CorpseSensor : Component, ITriggerListener
 
     public LayerMask TriggerMask => LayerMask.Of(Enemy.CorpseLayer);
 
+    /// <summary>The sensors of the other soldiers share the bodies' layer, and would otherwise all be tested against his.</summary>
+    public string TriggerTag => Corpse.Tag;
+
     public void OnTriggerEnter(Collider other) => OnTriggerStay(other);
 
     public void OnTriggerStay(Collider other)

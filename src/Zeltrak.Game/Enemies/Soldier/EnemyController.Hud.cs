@@ -115,7 +115,7 @@ public sealed partial class EnemyController
         if (enemy_name is null)
             return;
         enemy_name.Enabled = true;
-        enemy_name.Text = TournamentMissionTempData.opponentData?.name ?? "";
+        enemy_name.ShowTyped(TournamentMissionTempData.opponentData?.name);
         enemy_name.Color = Garrovar._color(enumcolores.blanco);
         enemy_name.Object.LocalPosition += Vector3.Down * BossNameDrop;
     }

@@ -126,6 +126,12 @@ public sealed class EnemyData
     public float z_offset_path_y;
     public float z_offset_path_z;
 
+    /// <summary>The difficulty that the soldier was written for. No mission file sets it, so it stays 0.</summary>
+    public int mode_dificultad_mission_asignada;
+
+    /// <summary>His rank. No mission file sets it, so it stays 0.</summary>
+    public int Rango;
+
     /// <summary>One cover change of a tournament boss.</summary>
     public sealed class tourpath
     {

@@ -246,7 +246,9 @@ public sealed partial class CanvasUIFinal : Component
             (difficulty_result!.Text, difficulty_result.Color) = (name, Garrovar._color(colour));
         tip_upgradeNC.IfAlive()?.Active = band.Advice is not null;
         if (band.Advice is not null)
-            tip_upgradeNC_text.IfAlive()?.Text = $"<color=#290B0BFF>{name}</color>:\n{LoadLanguage.gettext(band.Advice)}";
+            tip_upgradeNC_text
+                .IfAlive()
+                ?.Text = $"{CanvasUIInicio.DifficultyBand.Coloured(name, colour)}:\n{LoadLanguage.gettext(band.Advice)}";
     }
 
     private void ShowObjectives(bool won)

@@ -16,6 +16,10 @@ public sealed partial class CanvasUIInicio
     {
         /// <summary>The language key of the band's name.</summary>
         public string Key => "BAND_" + Name;
+
+        /// <summary>A text in a palette colour, as the advice's heading shows the band's name on the dark tip panel.</summary>
+        public static string Coloured(string text, enumcolores colour) =>
+            $"<color=#{Garrovar._color(colour).ToHex()}>{text}</color>";
     }
 
     /// <summary>The band of a gap, tried from the easiest; the medium band exists only in the big-balance group.</summary>
@@ -40,9 +44,11 @@ public sealed partial class CanvasUIInicio
         if (gap <= Garrovar.intervalo_veryhard)
             return new("very hard", enumcolores.naranja, Should, enumcolores.amarillo_oscuro, enumcolores.naranja, 1);
         if (gap <= Garrovar.intervalo_extreme)
-            return new("extreme", enumcolores.rojo_oscuro, Should, enumcolores.rojo_oscuro, enumcolores.rojo, 2);
+            // The names of these two bands take the lighter red and purple, which read on the dark panels; the darker
+            // shades are left to the icon and the button.
+            return new("extreme", enumcolores.rojo, Should, enumcolores.rojo_oscuro, enumcolores.rojo, 2);
         if (gap < Garrovar.intervalo_nightmare)
-            return new("nightmare", enumcolores.morado_intenso, Have, enumcolores.morado_claro, enumcolores.morado_intenso, 3);
+            return new("nightmare", enumcolores.morado_claro, Have, enumcolores.morado_claro, enumcolores.morado_intenso, 3);
         return new("blocked", enumcolores.rojo, Have, enumcolores.rojo_oscuro, enumcolores.rojo, 4);
     }
 
@@ -64,7 +70,9 @@ public sealed partial class CanvasUIInicio
             return;
         }
         tip_upgradeNC.IfAlive()?.Active = true;
-        tip_upgradeNC_text.IfAlive()?.Text = $"<b><color=#181818FF>{name}</color></b>\n{LoadLanguage.gettext(band.Advice)}";
+        tip_upgradeNC_text
+            .IfAlive()
+            ?.Text = $"<b>{DifficultyBand.Coloured(name, band.Colour)}</b>\n{LoadLanguage.gettext(band.Advice)}";
         tip_upgrade_caution.IfAlive()?.Color = Garrovar._color(band.Caution);
         tip_upgradeNC_btnbg.IfAlive()?.Color = Garrovar._color(band.Button);
         tip_upgradeNC_btnarrow.IfAlive()?.Color = Garrovar._color(band.Button);

@@ -64,7 +64,14 @@ public sealed partial class CanvasUIInicio
         if (reloads_images.Count > 0)
             reloads_images[0].Color = Garrovar._color(enumcolores.azul);
         reload_message_text.IfAlive()?.Color = Garrovar._color(enumcolores.negro, 0);
-        CallAfter(RefillAgainDelay, RefillForSameMission);
+        Run(waitAndUpdateTextMission(RefillAgainDelay));
+    }
+
+    /// <summary>Refills the briefing for the same mission after <paramref name="delay"/> seconds.</summary>
+    public IEnumerator waitAndUpdateTextMission(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        RefillForSameMission();
     }
 
     public void RefillIntentos()

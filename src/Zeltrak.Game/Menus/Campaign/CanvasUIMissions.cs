@@ -44,6 +44,9 @@ public sealed partial class CanvasUIMissions : Component
     /// <summary>Horizontal distance between neighbouring buttons of a chapter, in pixels.</summary>
     public float offset_between_missions = 29f;
 
+    /// <summary>The layout offset of a locked chapter, in pixels; the map reports it in the log when it is built.</summary>
+    public float offsetChapterLocked;
+
     /// <summary>Vertical offset of each button of a chapter, a zig-zag; a chapter holds at most this many missions.</summary>
     public float[] offsetsYBtns = [0, 5, 10, 5, 0, -5, -10, -5, 0, -5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
@@ -139,7 +142,7 @@ public sealed partial class CanvasUIMissions : Component
         for (var k = 0; k < Chapters.Count; k++)
             BuildChapter(k, Chapters[k], graphics);
         Episodio_template.Object.Active = false;
-        Log.Info($"offset: {offset_between_capitulos}");
+        Log.Info($"offset: {offsetChapterLocked}");
         SetStripWidth(fromParent: true);
         Log.Info($"contentRect.sizeDelta: {contentRect.Rect.Size}");
         CallAfter(PreselectDelay, PreselectMission);

@@ -108,6 +108,9 @@ public sealed partial class CanvasUIUpper : Component
     /// <summary>The daily tab's badge: tasks to claim.</summary>
     public SceneObject? AchievementsNotification;
 
+    /// <summary>The bar's own connecting mark, kept with its layout; store connections show the app-wide panel instead.</summary>
+    public SceneObject? ConnectingUI;
+
     /// <summary>The rank-up overlay, made on first use.</summary>
     public CanvasUIRank? UIRank;
 

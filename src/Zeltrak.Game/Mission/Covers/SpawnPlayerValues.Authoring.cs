@@ -14,6 +14,9 @@ public sealed partial class SpawnPlayerValues
     public bool createNextSpawnEditor;
     public bool EditorAutomaticCheckFront;
 
+    /// <summary>The last point an author placed along a curve.</summary>
+    public Vector3 lastpoint;
+
     /// <summary>The point at <paramref name="t"/> (0 to 1) on the spline of at least four control points.</summary>
     public static Vector3 GetPoint(IReadOnlyList<Vector3> controls, float t) => Bezier.GetPoint(controls, t);
 

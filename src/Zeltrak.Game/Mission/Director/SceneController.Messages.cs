@@ -38,6 +38,18 @@ public sealed partial class SceneController
 
     public void hideMensajeUpper() => (Hud.PanelUpper.Alpha, isshowingUppermensaje) = (0, false);
 
+    /// <summary>Takes a text off the HUD's upper line before its time, when that line still shows it.</summary>
+    public void WithdrawMensajeUpper(string textoto)
+    {
+        if (!isshowingUppermensaje || Hud.panelUpperText.Text != textoto)
+            return;
+        CancelCalls(hideMensajeUpper);
+        hideMensajeUpper();
+    }
+
+    /// <summary>Whether the enemy has seen the player in this mission.</summary>
+    public bool IsPlayerSeen => IsDetected;
+
     public void UpdateMensajeFrontAssault(string textoto, float tiempoTo, Color colortext)
     {
         if (isshowingmensajeFrontAsssault || !Hud.panelFrontAssaultText.IsAlive || Garrovar.HIDE_INTERFACE_GAMEPLAY)

@@ -19,6 +19,9 @@ public sealed class TIMESCALING : Component
     /// <summary>A change is under way, or waits for its start.</summary>
     public bool TimeProgramado;
 
+    /// <summary>Kept with the saved layout of the component; no change reads it.</summary>
+    public float oldTargetScale;
+
     /// <summary>The time scale and the real clock, as of the last frame.</summary>
     public float ActualScale,
         lastTime;

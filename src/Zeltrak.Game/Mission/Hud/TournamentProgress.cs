@@ -10,6 +10,11 @@ public sealed class TournamentProgress : Component
     /// <summary>The mark that each crown is copied from.</summary>
     public required TournamentProgressPoint CrownPoint;
 
+    /// <summary>Spacings and a mark kept with the bar's layout; the crowns are spaced by the bar's ends alone.</summary>
+    public float Sep1,
+        Sep2;
+    public TournamentProgressPoint? progressPoints;
+
     public List<TournamentProgressPoint> currentPoints = [];
 
     /// <summary>Spaces the crowns evenly, the last one at the bar's end.</summary>

@@ -18,6 +18,12 @@ public sealed class ShowHintMessageSO : SmartObject
 
     public bool Repeat;
 
+    /// <summary>
+    /// A hint about not having been seen: a showing that falls after the player was seen is skipped, and one on the HUD is taken
+    /// down the moment the player is seen, so that it never stands beside the detection warning.
+    /// </summary>
+    public bool OnlyWhileUnseen;
+
     public override void Arrive(SceneObject owner)
     {
         this.owner = owner;
@@ -35,10 +41,25 @@ public sealed class ShowHintMessageSO : SmartObject
         yield return Wait.Seconds(Delay);
         while (true)
         {
-            SceneController._instance.UpdateMensajeUpper(LoadLanguage.gettext(Message), Time, MsgColor, ShowOnTop);
+            var director = SceneController._instance;
+            if (!OnlyWhileUnseen || !director.IsPlayerSeen)
+            {
+                var text = LoadLanguage.gettext(Message);
+                director.UpdateMensajeUpper(text, Time, MsgColor, ShowOnTop);
+                if (OnlyWhileUnseen)
+                    Run(WithdrawWhenSeen(director, text));
+            }
             if (!Repeat)
                 yield break;
             yield return Wait.Seconds(Time + Frequency);
         }
+    }
+
+    private IEnumerator WithdrawWhenSeen(SceneController director, string text)
+    {
+        var until = Zeltrak.Engine.Routines.Time.Now + Time;
+        yield return Wait.Until(() => director.IsPlayerSeen || Zeltrak.Engine.Routines.Time.Now >= until);
+        if (director.IsPlayerSeen)
+            director.WithdrawMensajeUpper(text);
     }
 }

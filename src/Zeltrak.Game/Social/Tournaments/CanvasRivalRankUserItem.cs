@@ -47,7 +47,7 @@ public sealed partial class CanvasRivalRankUserItem : Component
     public void UpdateUI(bool isplayer, string nameu, string country, int puntos)
     {
         isupdated = true;
-        UserName.Text = nameu;
+        UserName.ShowTyped(nameu);
         UserCrowns.Text = puntos.ToString(CultureInfo.InvariantCulture);
         var flag = Flag(country);
         UserCountry.Sprite = flag;

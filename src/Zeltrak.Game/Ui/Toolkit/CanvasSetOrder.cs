@@ -29,6 +29,9 @@ public sealed class CanvasSetOrder : Component
 
     private Image? myimage;
     private Label? mytext;
+
+    /// <summary>Its own drawn part, whose off-screen skipping <see cref="ignoreCull"/> switches off.</summary>
+    private UiVisual? mycanvasrend;
     private float initialalpha;
     private Vector3 initialOffsetPosition;
 
@@ -46,8 +49,9 @@ public sealed class CanvasSetOrder : Component
         initialOffsetPosition = vinculado.Object.Position - Object.Position;
         Object.SetParent(newparent);
         indexActual = Object.SiblingIndex;
+        mycanvasrend = Object.Get<UiVisual>();
         if (ignoreCull)
-            Object.Get<UiVisual>()?.SkippedOffScreen = false;
+            mycanvasrend?.SkippedOffScreen = false;
     }
 
     protected override void OnLateFrame()

@@ -11,6 +11,9 @@ public sealed class HideCanvasScreen : UiComponent, IVisibilityListener
 
     public bool isVisible { get; private set; }
 
+    /// <summary>Its own drawn part, found at start for authors; the visibility test works on the group or the image.</summary>
+    public UiVisual? mycanvasrend { get; private set; }
+
     public void Updating()
     {
         if (myrectComparer == null)
@@ -29,6 +32,7 @@ public sealed class HideCanvasScreen : UiComponent, IVisibilityListener
     {
         myrectComparer = Rect.Canvas?.Rect;
         mycanvasgroup = Object.Get<UiGroup>();
+        mycanvasrend = Object.Get<UiVisual>();
         myimage = mycanvasgroup == null ? Object.Get<Image>() : null;
         if (myrectComparer != null && (mycanvasgroup != null || myimage != null))
             CallEvery(TestInterval, Updating, firstAfter: TestInterval);

@@ -44,8 +44,8 @@ public sealed class canvasuirecompensaMatchMaking : Component
     private void FillTexts()
     {
         var opponent = TournamentMissionTempData.opponentData;
-        YourName?.Text = SavedData.LoadString("nickname", "You") ?? "You";
-        EnemyName?.Text = opponent?.name ?? "";
+        YourName?.ShowTyped(SavedData.LoadString("nickname", "You") ?? "You");
+        EnemyName?.ShowTyped(opponent?.name);
         YourPoints?.Text = Number(TournamentMissionTempData.your_matchpoints);
         EnemyPoints?.Text = Number(TournamentMissionTempData.opponent_matchpoints);
         CountryFlag.Show(EnemyCountry, opponent?.countrycode);

@@ -205,7 +205,7 @@ public sealed class selectOpponentMatchMaking : Component
 
     private void ShowOpponent(OpponentData opponent)
     {
-        EnemyName?.Text = opponent.name;
+        EnemyName?.ShowTyped(opponent.name);
         EnemyCombatLevel?.Text = Number(opponent.LevelCombat);
         CountryFlag.Show(EnemyFlag, opponent.countrycode);
         var ladder = UITournament?.CurrentTournament?.Rewards.Rewards ?? [];

@@ -55,7 +55,7 @@ public sealed class FakeUserUIData : Component
         dataProvider = data;
         lastHourPlayed = data.Params?.LastHourPlayed ?? -1;
         var user = data.User;
-        LabelName.Text = user?.Name ?? data.Username ?? "";
+        LabelName.ShowTyped(user?.Name ?? data.Username);
         VipLevel.Text = "Vip: " + Number(user?.VIPLevel ?? 0);
         for (var hour = 0; hour < Hours; hour++)
         {

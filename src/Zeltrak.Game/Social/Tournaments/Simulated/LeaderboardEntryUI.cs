@@ -60,7 +60,7 @@ public sealed class LeaderboardEntryUI : Component
     {
         var row = data.Entry;
         entry = row;
-        NameLabel.Text = data.User.User?.Name ?? data.User.Username ?? "";
+        NameLabel.ShowTyped(data.User.User?.Name ?? data.User.Username);
         ScoreLabel.Text = Number(data.User.Score);
         PositionLabel.Text = Number(row.Position);
         var climbed = row.PrevPosition - row.Position;

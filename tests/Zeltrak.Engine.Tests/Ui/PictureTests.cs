@@ -1,0 +1,40 @@
+namespace Zeltrak.Engine.Tests.Ui;
+
+public sealed class PictureTests
+{
+    private static readonly string[] Documents =
+    [
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 30'><circle cx='14' cy='15' r='9' fill='#c04020'/></svg>",
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><defs><linearGradient id='g'><stop offset='0' stop-color='#2060f0'/>"
+            + "<stop offset='1' stop-color='#f0e020' stop-opacity='0.4'/></linearGradient></defs>"
+            + "<path d='M4 60 L32 4 L60 60 Z' fill='url(#g)' stroke='#102030' stroke-width='3'/></svg>",
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 50 20'><g transform='rotate(12 25 10)'>"
+            + "<rect x='5' y='4' width='40' height='12' rx='4' fill='#30a050' opacity='0.7'/></g></svg>",
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='not a colour'/></svg>",
+    ];
+
+    private static readonly float[] Scales = [1.5f, 3f, 7f];
+
+    [GameFact]
+    public void Copies_for_the_screen_painted_on_worker_threads_match_pictures_painted_one_by_one()
+    {
+        Graphics.Device = new Screen();
+        var ahead = Documents.SelectMany(document => Scales.Select(SvgTexture.Of(document).Scaled)).ToList();
+        Graphics.Device = null;
+        // The same documents under other markup, so that they are read again here, one at a time.
+        var alone = Documents.SelectMany(document => Scales.Select(SvgTexture.Of(document + " ").Scaled)).ToList();
+
+        foreach (var (painted, byItself) in ahead.Zip(alone))
+            Assert.True(painted.Pixels.SequenceEqual(byItself.Pixels));
+        Assert.Contains(ahead, texture => texture.GetPixel(texture.Width / 3, texture.Height / 2).A > 0.9f);
+    }
+
+    private sealed class Screen : IGraphicsDevice
+    {
+        public void Render(Camera camera) { }
+
+        public Texture Read(RenderTexture texture) => new(texture.Width, texture.Height);
+
+        public Texture CaptureScreen(int scale) => new(1, 1);
+    }
+}
