@@ -113,6 +113,19 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_filtered_overlay_on_low_graphics_keeps_what_lies_under_it()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Red);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        overlay.Background = CameraBackground.Keep;
+        overlay.Object.Add(new Copying());
+        AddSquare(Color.Green, distance: 2, layer: 1);
+
+        AssertScreen((0.1f, 0.1f, Color.Red), (0.5f, 0.5f, Color.Green), (0.9f, 0.9f, Color.Red));
+    }
+
+    [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
         var built = 0;
@@ -196,6 +209,13 @@ public sealed class DrawingTests
             quads.Use(picture, clip: part);
             quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, new(0, 0, tiles, tiles), color);
         }
+    }
+
+    private sealed class Copying : Component, ICameraFilter
+    {
+        private readonly Material copy = new(Shader.Find("engine/copy")!);
+
+        public void OnFilter(FilterChain chain) => chain.Draw(copy);
     }
 
     private sealed class Probe : Component, ICameraFilter

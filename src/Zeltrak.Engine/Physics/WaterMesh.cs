@@ -43,10 +43,13 @@ public sealed class WaterMesh : MeshRenderer
         Reshape();
     }
 
-    /// <summary>A sheet that no camera sees keeps its shape until one does.</summary>
+    /// <summary>
+    /// A sheet that no camera sees keeps its shape until one does, and so does every sheet of a game that has nothing to draw
+    /// with, such as one that runs without a window; floating things feel the waves from the surface, not from the sheet.
+    /// </summary>
     protected override void OnFrame()
     {
-        if ((FramesPerUpdate <= 1 || Time.FrameCount % FramesPerUpdate == 0) && IsVisible)
+        if ((FramesPerUpdate <= 1 || Time.FrameCount % FramesPerUpdate == 0) && Graphics.Device is not null && IsVisible)
             Reshape();
     }
 

@@ -7,6 +7,7 @@ public sealed class WaterMeshTests
     [GameFact]
     public void The_drawn_water_rolls_with_the_heights_that_floating_things_feel_while_a_camera_sees_it()
     {
+        Graphics.Device = new BlankDevice();
         var sheet = Put(new WaterMesh { Size = new(20f, 10f), Cells = 10 }, new Vector3(3f, 2f, -4f));
         var eye = new SceneObject("Eye") { Position = new(3f, 12f, -24f) };
         eye.LookAt(sheet.Object.Position);
@@ -35,5 +36,20 @@ public sealed class WaterMeshTests
         before = sheet.Mesh!.Positions[7].Y;
         Frames.RunFor(0.5f);
         Assert.Equal(before, sheet.Mesh!.Positions[7].Y);
+
+        // Nor does a game that has nothing to draw with reshape it.
+        (camera.Enabled, Graphics.Device) = (true, null);
+        Frames.RunFor(0.5f);
+        Assert.Equal(before, sheet.Mesh!.Positions[7].Y);
+    }
+
+    /// <summary>A device that draws nothing, which is all that a sheet asks of one.</summary>
+    private sealed class BlankDevice : IGraphicsDevice
+    {
+        public void Render(Camera camera) { }
+
+        public Texture Read(RenderTexture texture) => new(texture.Width, texture.Height);
+
+        public Texture CaptureScreen(int scale) => new(1, 1);
     }
 }

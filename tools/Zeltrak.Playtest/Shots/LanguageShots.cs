@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The main screens in the languages with the longest words and the other letterings (German, Russian and Japanese, each
-/// also on a narrow or a wide screen, then French, Chinese and Turkish), and in English on a narrow screen and on a wide
+/// also on a narrow or a wide screen, then French, Chinese, Turkish, Spanish, Italian and Portuguese), and in English on a narrow screen and on a wide
 /// one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a crate,
 /// squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
 /// <c>shots DIR languages/ru-</c> takes one language alone.
@@ -22,6 +22,9 @@ public sealed class LanguageShots : IShotSet
         ("fr", 1280, 720),
         ("zh", 1280, 720),
         ("tr", 1280, 720),
+        ("es", 1280, 720),
+        ("it", 1280, 720),
+        ("pt", 1280, 720),
     ];
 
     private static readonly string[] ScreenNames =
