@@ -70,6 +70,25 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
         );
     }
 
+    /// <summary>Copies its colour and depth into a region of the same size, and draws into that from now on.</summary>
+    public void CopyPictureTo(Region other)
+    {
+        other.DrawInto();
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
+        Gl.BlitFramebuffer(
+            X,
+            Y,
+            X + Width,
+            Y + Height,
+            other.X,
+            other.Y,
+            other.X + Width,
+            other.Y + Height,
+            Gl.ColorBit | Gl.DepthBit,
+            Gl.Nearest
+        );
+    }
+
     public Texture Read()
     {
         var picture = new Texture(Width, Height);

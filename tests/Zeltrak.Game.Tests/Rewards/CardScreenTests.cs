@@ -132,4 +132,34 @@ public sealed class CardScreenTests
 
         Assert.Equal(Garrovar.num_gold_RankUp, Garrovar.gold());
     }
+
+    [GameTheory]
+    [InlineData(992)]
+    [InlineData(9951)]
+    public void A_card_s_extra_picture_stands_inside_its_emblem(int id)
+    {
+        var card = LoadCartas.FindCard(id)!;
+        var widget = Scene.Build(() =>
+            Zeltrak.Content.Screens.Rewards.CardWidget.Face(Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"))
+        );
+        widget.UpdateCarta(card, false);
+        Frames.RunFor(1f);
+
+        var emblem = WorldArea(widget.card_emblem_image!.Object);
+        var extra = WorldArea(widget.card_emblem_image.Object.Tree().Single(part => part.Name.StartsWith("Extra ")));
+        Assert.True(
+            extra.Min.X >= emblem.Min.X - 1f
+                && extra.Min.Y >= emblem.Min.Y - 1f
+                && extra.Max.X <= emblem.Max.X + 1f
+                && extra.Max.Y <= emblem.Max.Y + 1f,
+            $"the extra spans {extra.Min}..{extra.Max}, the emblem {emblem.Min}..{emblem.Max}"
+        );
+    }
+
+    private static (Vector2 Min, Vector2 Max) WorldArea(SceneObject owner)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        owner.Rect.GetWorldCorners(corners);
+        return (corners[0].XY, corners[2].XY);
+    }
 }

@@ -37,6 +37,8 @@ public sealed class Studio(string folder, string only)
             return;
         Pictures.Capture().SavePng(FileFor(name));
         Console.WriteLine(FileFor(name));
+        foreach (var label in UiProbe.VisibleLabels().Where(label => label.Spills || label.CutsWord))
+            Console.WriteLine($"  spills: {label.Object.Path} \"{label.PlainText}\"");
     }
 
     /// <summary>

@@ -27,16 +27,17 @@ public static class PerkPopup
         var face = button.Dress;
         item.imagebg = face.Art().Sized(96f, 96f).At(Alignment.Top, 0f, 14f);
         item.title = face.Subheading().Sized(EntryWidth - 16f, 28f).At(Alignment.Top, 0f, 116f).Aligned(Alignment.Centre);
-        item.description = face.Caption().Sized(EntryWidth - 24f, 48f).At(Alignment.Top, 0f, 146f).Aligned(Alignment.Centre);
+        item.description = face.Caption().Sized(EntryWidth - 24f, 60f).At(Alignment.Top, 0f, 146f).Aligned(Alignment.Centre);
+        // Three lines of caption, for the longest description.
         item.description.FitsHeight = false;
-        var charge = face.Row(4f).Sized(EntryWidth - 24f, 28f).At(Alignment.Top, 0f, 198f);
+        var charge = face.Row(4f).Sized(EntryWidth - 24f, 28f).At(Alignment.Top, 0f, 210f);
         item.battery1 = charge.Icon("bolt", 22f);
         item.chargelevel = charge.Overline("CHARGE").Snug();
         charge.Spacer();
         item.valor = charge.Number().Snug();
         item.battery2 = charge.Icon("bolt", 22f);
         item.barra = face.Bar(Palette.Good, EntryWidth - 24f, 16f);
-        var bar = item.barra.Holder.At(Alignment.Top, 0f, 232f);
+        var bar = item.barra.Holder.At(Alignment.Top, 0f, 244f);
         item.refMin = bar.AddChild("Min").Sized(2f, 2f).At(Alignment.Left);
         item.refMax = bar.AddChild("Max").Sized(2f, 2f).At(Alignment.Right);
         item.LineMin_image = bar.Shape().Tinted(Palette.Text).Sized(4f, 26f).At(Alignment.Left);
@@ -45,10 +46,10 @@ public static class PerkPopup
         item.obj_NOoks = [face.Tag(Palette.Danger, "CHARGING").Holder.At(Alignment.TopRight, 8f, 8f).Hidden()];
         item.consejotitle = face.Overline("TIP")
             .Sized(EntryWidth - 24f, 22f)
-            .At(Alignment.Top, 0f, 260f)
+            .At(Alignment.Top, 0f, 272f)
             .Aligned(Alignment.Left)
             .Object;
-        item.consejo = face.Caption().Sized(EntryWidth - 24f, 44f).At(Alignment.Top, 0f, 282f).Aligned(Alignment.TopLeft);
+        item.consejo = face.Caption().Sized(EntryWidth - 24f, 44f).At(Alignment.Top, 0f, 294f).Aligned(Alignment.TopLeft);
         item.consejo.FitsHeight = false;
         item.characteravailablestext = face.Caption()
             .Sized(EntryWidth - 24f, 56f)

@@ -6,6 +6,7 @@ public static partial class Ui
     public const float CardShape = 462f / 323f;
 
     private const float CardBorder = 3f;
+    private const float SmallestFooter = 22f;
 
     extension(SceneObject parent)
     {
@@ -21,7 +22,8 @@ public static partial class Ui
             var art = inside.Art(fit: ImageFit.Cover);
             var emblem = inside.Art().Sized(width * 0.76f, width * 0.76f).At(Alignment.Top, 0f, width * 0.13f).Named("Emblem");
 
-            var footerHeight = MathF.Round(width * 0.16f);
+            // The footer holds a line of the smallest text, however small the card.
+            var footerHeight = Math.Max(SmallestFooter, MathF.Round(width * 0.16f));
             var nameHeight = Math.Max(34f, MathF.Round(width * 0.22f));
             var plate = inside
                 .Shape()

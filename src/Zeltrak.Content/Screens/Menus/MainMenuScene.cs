@@ -42,9 +42,10 @@ public static class MainMenuScene
     private static void Progress(SceneObject screen, MainMenuController hub)
     {
         var card = screen.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
-        var column = card.Column(4f).Fill(24f, 14f, 24f, 12f);
-        hub.chapter_title = column.Heading().Sized(320f, 36f).Aligned(Alignment.Left);
-        hub.chapter_name = column.Caption().Sized(320f, 24f).Aligned(Alignment.Left);
+        var column = card.Column(2f).Fill(24f, 14f, 24f, 12f);
+        hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
+        // A chapter's line takes two lines of caption.
+        hub.chapter_name = column.Caption().Sized(320f, 40f).Aligned(Alignment.Left);
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
             column,
             "HUB_MISSIONS_WON",
@@ -75,9 +76,9 @@ public static class MainMenuScene
 
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
     {
-        var row = column.Row(Ui.Gap).Sized(320f, 36f);
+        var row = column.Row(Ui.Gap).Sized(320f, 32f);
         row.Icon(icon, 24f);
-        var words = row.Column(2f).Sized(220f, 36f);
+        var words = row.Column(2f).Sized(220f, 32f);
         words.Overline(key).Sized(220f, 20f).Aligned(Alignment.Left);
         var bar = words.Bar(Palette.Accent, 220f, 10f);
         var percent = row.Number().Showing("0%").Sized(64f, 32f).Aligned(Alignment.Right);

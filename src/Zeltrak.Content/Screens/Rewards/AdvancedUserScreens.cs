@@ -15,8 +15,8 @@ public static class AdvancedUserScreens
         var row = badge.Dress.Row(6f).Fill(6f);
         row.Icon("star", 24f).Tinted(Palette.Primary);
         var words = row.Column(0f).Sized(96f, 36f);
-        control.TitleLabel = words.Overline().Sized(96f, 16f);
-        control.TimeLabel = words.Text(TextStyle.Number with { Size = 17f }).Sized(96f, 20f);
+        control.TitleLabel = words.Overline().Sized(96f, 18f);
+        control.TimeLabel = words.Text(TextStyle.Number with { Size = 17f }).Sized(96f, 18f);
         control.objplus = badge.Object.Tag(Palette.Primary).Showing("+").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
         control.objplusplus = badge.Object.Tag(Palette.Primary).Showing("++").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
         control.AUInfo = InfoPanel(panelParent);

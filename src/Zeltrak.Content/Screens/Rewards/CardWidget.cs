@@ -8,6 +8,9 @@ public static class CardWidget
 {
     public const float Width = 150f;
 
+    /// <summary>How much wider than its card the unlock ribbon is, in units.</summary>
+    private const float RibbonOverhang = 12f;
+
     /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
     public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
 
@@ -37,7 +40,9 @@ public static class CardWidget
         card.RarityTinted = [.. parts.Tinted];
         card.name_text = parts.Name;
         card.vshort = parts.Name.Object.Parent;
-        card.AditionalPrefabRef = parts.Emblem.Object;
+        // The extra model is put at its holder's pivot, so the holder fills the emblem with its pivot in the middle; the
+        // emblem's own pivot is at its top.
+        card.AditionalPrefabRef = parts.Emblem.Object.AddChild("Extra").Fill();
         card.animCanvasOnClick = front.Require<CanvasAnimation>();
         card.animCanvasOnClick.Enabled = !faceDown;
 
@@ -91,7 +96,8 @@ public static class CardWidget
         card.newcard_text = fresh.Overline("NEW").Tinted(Palette.Ink).Fill();
         card.newcard_alpha = fresh.Hidden().Group();
 
-        var unlocked = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 16f, 30f).At(Alignment.Centre, 0f, 30f);
+        // A ribbon across the card, a little wider than it, so that "NEW CHARACTER!" keeps to one line on a small card.
+        var unlocked = front.Panel(Plates.Lit(Palette.Primary)).Sized(width + RibbonOverhang, 30f).At(Alignment.Centre, 0f, 30f);
         card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
         card.newCardUnlock = unlocked.PopsIn().Hidden();
 
