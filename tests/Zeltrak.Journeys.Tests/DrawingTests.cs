@@ -61,11 +61,16 @@ public sealed class DrawingTests
         AssertColor(new Color(0.25f, 0.2f, 1), camera.Target.Read().GetPixel(32, 32));
     }
 
-    [GameFact]
-    public void Shadows_follow_their_casters_and_are_dropped_on_low_graphics()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shadows_follow_their_casters_and_are_dropped_on_low_graphics(bool intoTexture)
     {
         var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
         camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        // A small picture has a coarser map of its own, kept apart from the screen's.
+        if (intoTexture)
+            camera.Target = new RenderTexture(320, 180);
         var m = new Modeller();
         m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
         m.ToObject("Ground");
@@ -81,10 +86,48 @@ public sealed class DrawingTests
         Graphics.Quality = GraphicsQuality.Low;
         Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
 
-        static float ShadeOverLight()
+        float ShadeOverLight()
         {
             var screen = Pictures.Capture();
-            return screen.GetPixel(480, 360).R / screen.GetPixel(800, 360).R;
+            var picture = intoTexture ? camera.Target!.Read() : screen;
+            var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
+            return picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R;
+        }
+    }
+
+    [GameFact]
+    public void A_camera_with_a_replacement_shader_keeps_what_stands_still_and_follows_what_moves()
+    {
+        var camera = AddCamera(Color.White);
+        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
+            new RenderTexture(64, 64),
+            Shader.Find(GenerateDepthTexture2.CasterShaderName),
+            false
+        );
+        var first = AddSquare(Color.Red, distance: 2).Object;
+        (first.Position, first.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        Pictures.Open();
+        Assert.Equal([true, false, false], Drawn());
+
+        Frames.RunFor(1);
+        Assert.Equal([true, false, false], Drawn());
+        var second = AddSquare(Color.Red, distance: 2).Object;
+        (second.Position, second.LocalScale) = (new(0.5f, 0, 2), new(0.5f));
+        Assert.Equal([true, false, true], Drawn());
+
+        Frames.RunFor(1);
+        first.Position = new(0, 0, 2);
+        Assert.Equal([false, true, true], Drawn());
+        second.Active = false;
+        Frames.RunFor(1);
+        Assert.Equal([false, true, false], Drawn());
+
+        // The light's depth is drawn where something stands; the background stays white.
+        bool[] Drawn()
+        {
+            camera.Render();
+            var picture = camera.Target!.Read();
+            return [.. new[] { 0.28f, 0.5f, 0.72f }.Select(x => picture.GetPixel((int)(x * 64), 32).B < 0.5f)];
         }
     }
 
@@ -110,6 +153,19 @@ public sealed class DrawingTests
 
         int SoftPixels(int row) =>
             Enumerable.Range(0, screen.Width / 2).Count(x => screen.GetPixel(x, row).R is > 0.1f and < 0.9f);
+    }
+
+    [GameFact]
+    public void A_filtered_overlay_on_low_graphics_keeps_what_lies_under_it()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Red);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        overlay.Background = CameraBackground.Keep;
+        overlay.Object.Add(new Copying());
+        AddSquare(Color.Green, distance: 2, layer: 1);
+
+        AssertScreen((0.1f, 0.1f, Color.Red), (0.5f, 0.5f, Color.Green), (0.9f, 0.9f, Color.Red));
     }
 
     [GameFact]
@@ -196,6 +252,13 @@ public sealed class DrawingTests
             quads.Use(picture, clip: part);
             quads.Add(new(0.5f, 0.5f, 0), Vector3.Right / 2, Vector3.Up / 2, new(0, 0, tiles, tiles), color);
         }
+    }
+
+    private sealed class Copying : Component, ICameraFilter
+    {
+        private readonly Material copy = new(Shader.Find("engine/copy")!);
+
+        public void OnFilter(FilterChain chain) => chain.Draw(copy);
     }
 
     private sealed class Probe : Component, ICameraFilter

@@ -24,7 +24,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (overlays && shot.IsEmpty && !filtered)
             return;
 
-        var (width, height) = overlays || camera.ReplacementShader is not null ? (into.Width, into.Height) : Scaled(into);
+        var (width, height) = camera.ReplacementShader is null ? Scaled(into) : (into.Width, into.Height);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, raw.Whole);
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
@@ -56,7 +56,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>
     /// The share of its place's width and height at which a camera draws the world on each level. The picture is stretched to
     /// fill its place, on the screen or in a texture, and the canvases are drawn at the screen's own size, so that text stays
-    /// sharp. A camera that lays its picture over what is there, or that draws values in place of colours, keeps every pixel.
+    /// sharp. A camera that draws values in place of colours keeps every pixel.
     /// </summary>
     public static float RenderScale(GraphicsQuality quality) =>
         quality switch
@@ -78,7 +78,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var (width, height) = (raw.Whole.Width, raw.Whole.Height);
         var picture = gpu.Pool.Take(width, height);
         if (finish.Overlays)
-            into.CopyTo(picture.Color!);
+            into.StretchTo(picture.Whole);
         Run(finish, raw, picture.Whole);
         if (camera.KeepsDepth)
             Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);

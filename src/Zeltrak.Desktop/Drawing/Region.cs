@@ -32,11 +32,23 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
     }
 
-    public void CopyTo(GpuTexture texture)
+    /// <summary>Copies its colours into another region, smoothly stretched or shrunk to fit it.</summary>
+    public void StretchTo(Region other)
     {
+        other.DrawInto();
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
-        Gl.BindTexture(Gl.Texture2D, texture.Handle);
-        Gl.CopyTexSubImage2D(Gl.Texture2D, 0, 0, 0, X, Y, Width, Height);
+        Gl.BlitFramebuffer(
+            X,
+            Y,
+            X + Width,
+            Y + Height,
+            other.X,
+            other.Y,
+            other.X + other.Width,
+            other.Y + other.Height,
+            Gl.ColorBit,
+            Gl.Linear
+        );
     }
 
     /// <summary>Copies its depth into a region of the same size, and draws into that from now on.</summary>
@@ -54,6 +66,25 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
             other.X + Width,
             other.Y + Height,
             Gl.DepthBit,
+            Gl.Nearest
+        );
+    }
+
+    /// <summary>Copies its colour and depth into a region of the same size, and draws into that from now on.</summary>
+    public void CopyPictureTo(Region other)
+    {
+        other.DrawInto();
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
+        Gl.BlitFramebuffer(
+            X,
+            Y,
+            X + Width,
+            Y + Height,
+            other.X,
+            other.Y,
+            other.X + Width,
+            other.Y + Height,
+            Gl.ColorBit | Gl.DepthBit,
             Gl.Nearest
         );
     }

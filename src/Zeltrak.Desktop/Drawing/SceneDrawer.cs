@@ -1,15 +1,21 @@
 namespace Zeltrak.Desktop.Drawing;
 
-/// <summary>Draws a shot: shadows, solid things from near to far, the sky, then see-through things from far to near.</summary>
+/// <summary>
+/// Draws a shot: shadows, the depth of solid things, solid things from near to far, the sky, then see-through things from far
+/// to near.
+/// </summary>
 internal sealed unsafe class SceneDrawer
 {
     private static readonly Material Sky = new(Shader.Find("engine/sky")!);
+    private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
     private static readonly Material Outline = new(Shader.Find("engine/outline")!) { Blending = Blending.Alpha };
 
     private readonly Gpu gpu;
     private readonly MeshDrawer meshes;
     private readonly ShadowMap shadows;
     private readonly LampPicker lamps = new();
+    private readonly StillPictures stills = new();
+    private readonly List<Renderer> still = [];
     private readonly QuadList quads = new();
     private readonly List<Item> items = [];
     private Features sunShadows;
@@ -40,10 +46,56 @@ internal sealed unsafe class SceneDrawer
         into.Clear(shot.Background ?? Color.Black);
         lamps.Rank(shot);
         List(shot);
+        if (shot is { Replacement: not null, Camera: not null })
+            CopyStills(shot, into);
+        else if (shot.Replacement is null)
+            LayDepth();
         foreach (var item in items)
             Draw(item, shot);
         Gl.Disable(Gl.PolygonOffsetFill);
     }
+
+    /// <summary>Takes what stands still out of the list, and starts the picture with them as they were drawn before.</summary>
+    private void CopyStills(Shot shot, Region into)
+    {
+        still.Clear();
+        foreach (var item in items)
+            if (IsStill(item))
+                still.Add((Renderer)item.Thing);
+        items.RemoveAll(IsStill);
+        stills.CopyInto(
+            into,
+            shot,
+            shot.Background ?? Color.Black,
+            still,
+            renderer => Draw(new Item(Stage.Solid, 0, 0f, 0, renderer), shot)
+        );
+
+        static bool IsStill(Item item) =>
+            item is { Stage: Stage.Solid, Thing: Renderer renderer } && StillPictures.IsStill(renderer);
+    }
+
+    /// <summary>
+    /// Lays the depth of the plainly solid meshes first, so that each pixel is then lit once, by the nearest of them, however
+    /// the near-to-far order of whole meshes errs. It sits a hair behind, so that the lit pass, which makes the same depths, is
+    /// never turned away by its own.
+    /// </summary>
+    private void LayDepth()
+    {
+        Gpu.SetDepth(tests: true, writes: true);
+        Gl.ColorMask(0, 0, 0, 0);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1f, 1f);
+        foreach (var item in items)
+            if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh } && LaysDepth(mesh.Material))
+                meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(mesh)), mesh, mesh.Material.TwoSided);
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.ColorMask(1, 1, 1, 1);
+    }
+
+    /// <summary>Whether a material's depth is that of its mesh: none that moves vertices in its shader or cuts holes.</summary>
+    private static bool LaysDepth(Material material) =>
+        (material.Shader == Shader.Lit || material.Shader == Shader.Unlit) && !material.HasKeyword("CUTOUT");
 
     private void List(Shot shot)
     {

@@ -1,8 +1,9 @@
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// The depth of the scene as the sun sees it, over a patch of ground ahead of the camera. For the main view, what stands still is
-/// kept in a map of its own, which is only drawn again when the patch moves on or some of it changes.
+/// The depth of the scene as the sun sees it, over a patch of ground ahead of the camera. For each camera, what stands still is
+/// kept in a map of its own, which is only drawn again when the patch moves on or some of it changes. A picture smaller than the
+/// screen gets a coarser map, since it shows each shadow smaller.
 /// </summary>
 internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 {
@@ -27,15 +28,21 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 
     private const int FramesToSettle = 30;
 
+    /// <summary>A camera that has drawn no shadows for this many frames gives its map of what stands still back.</summary>
+    private const int FramesToForget = 300;
+
+    private const int SmallestSize = 512;
+
     private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
 
     private readonly List<MeshRenderer> settled = [];
     private readonly List<MeshRenderer> moving = [];
-    private Surface? map;
-    private Surface? settledMap;
-    private int settledSignature;
+    private readonly Dictionary<int, Surface> maps = [];
+    private readonly Dictionary<Camera, Settled> settledMaps = [];
+    private readonly List<Camera> forgotten = [];
+    private int lastSweep;
 
-    private static int Size =>
+    private static int LargestSize =>
         (Graphics.Quality, Gl.IsSoftware) switch
         {
             (GraphicsQuality.High, false) => 4096,
@@ -50,17 +57,29 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         if (Graphics.Quality == GraphicsQuality.Low || light.SunStrength * light.ShadowStrength <= 0f || shot.Casters.Count == 0)
             return false;
 
+        ForgetUnused();
         var (radius, rotation) = (RadiusFor(shot), Quaternion.Look(-light.ToSun));
         var center = Snapped(shot.View.Position + shot.View.Forward * (Lead * radius), rotation, Stride * radius);
         var view = Viewpoint.Orthographic(center, rotation, radius, 1f, -radius, radius);
         SortCasters(shot, Viewpoint.Orthographic(center, rotation, radius, 1f, -radius - CasterReach, radius));
-        var drawn = DrawMaps(view);
+        var size = shot.Camera is null ? LargestSize : SizeFor(scene.Lens.X, scene.Lens.Y);
+        var drawn = DrawMaps(view, size, shot.Camera);
 
         scene.WorldToShadow = view.WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
-        scene.SkyLight.W = SurfaceLift * 2f * radius / Size;
-        scene.GroundLight.W = 1f / Size;
+        scene.SkyLight.W = SurfaceLift * 2f * radius / size;
+        scene.GroundLight.W = 1f / size;
         Gpu.Bind((int)TextureUnit.SunShadow, drawn.Depth!);
         return true;
+    }
+
+    /// <summary>The side of the map for a picture of this many pixels: the largest for the whole screen, halved as it shrinks.</summary>
+    public static int SizeFor(float width, float height)
+    {
+        var share = Math.Max(width, height) / Math.Max(1, Math.Max(Display.Width, Display.Height));
+        var size = LargestSize;
+        while (size > SmallestSize && size / 2 >= LargestSize * share)
+            size /= 2;
+        return size;
     }
 
     private static float RadiusFor(Shot shot)
@@ -78,34 +97,57 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         moving.Clear();
         foreach (var caster in shot.Casters)
             if (reach.Sees(caster.Bounds))
-                (shot.IsMainView && caster.FramesStill >= FramesToSettle ? settled : moving).Add(caster);
+                (shot.Camera is not null && caster.FramesStill >= FramesToSettle ? settled : moving).Add(caster);
     }
 
-    private Surface DrawMaps(in Viewpoint view)
+    private Surface DrawMaps(in Viewpoint view, int size, Camera? camera)
     {
         gpu.SetScene(new SceneBlock { WorldToClip = view.WorldToClip });
         Gpu.SetDepth(tests: true, writes: true);
-        map = Sized(map);
+        var map = maps.TryGetValue(size, out var made) ? made : maps[size] = New(size);
         if (settled.Count == 0)
             map.Whole.Clear(Color.White);
         else
-            SettledMap(view).Whole.CopyDepthTo(map.Whole);
+            SettledMap(view, size, camera!).Whole.CopyDepthTo(map.Whole);
         DrawCasters(moving);
         return map;
     }
 
-    private Surface SettledMap(in Viewpoint view)
+    private Surface SettledMap(in Viewpoint view, int size, Camera camera)
     {
+        if (!settledMaps.TryGetValue(camera, out var kept) || kept.Map.Whole.Width != size)
+        {
+            kept?.Map.Dispose();
+            settledMaps[camera] = kept = new Settled(New(size));
+        }
+        kept.LastDrawn = Time.FrameCount;
         // A sum, since the renderers come in no fixed order.
-        var signature = HashCode.Combine(view.WorldToClip, Size);
+        var signature = HashCode.Combine(view.WorldToClip, size);
         foreach (var caster in settled)
             signature += HashCode.Combine(caster, caster.Object.PoseVersion, caster.Mesh, caster.Mesh!.Version);
-        if (settledMap is not null && signature == settledSignature)
-            return settledMap;
-        (settledMap, settledSignature) = (Sized(settledMap), signature);
-        settledMap.Whole.Clear(Color.White);
+        if (kept.Signature == signature && kept.IsDrawn)
+            return kept.Map;
+        (kept.Signature, kept.IsDrawn) = (signature, true);
+        kept.Map.Whole.Clear(Color.White);
         DrawCasters(settled);
-        return settledMap;
+        return kept.Map;
+    }
+
+    /// <summary>Gives back the maps of cameras that have stopped drawing, once a frame.</summary>
+    private void ForgetUnused()
+    {
+        if (lastSweep == Time.FrameCount)
+            return;
+        lastSweep = Time.FrameCount;
+        forgotten.Clear();
+        foreach (var (camera, kept) in settledMaps)
+            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+                forgotten.Add(camera);
+        foreach (var camera in forgotten)
+        {
+            settledMaps[camera].Map.Dispose();
+            settledMaps.Remove(camera);
+        }
     }
 
     private void DrawCasters(List<MeshRenderer> casters)
@@ -119,13 +161,19 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         Gl.Disable(Gl.DepthClamp);
     }
 
-    private static Surface Sized(Surface? surface)
+    private static Surface New(int size)
     {
-        if (surface?.Whole.Width == Size)
-            return surface;
-        surface?.Dispose();
-        var depth = new GpuTexture(Size, Size, Gl.Depth16);
+        var depth = new GpuTexture(size, size, Gl.Depth16);
         Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
         return new Surface(null, depth);
+    }
+
+    /// <summary>A camera's map of what stands still, and the renderers and view that it was drawn from.</summary>
+    private sealed class Settled(Surface map)
+    {
+        public Surface Map { get; } = map;
+        public int Signature;
+        public bool IsDrawn;
+        public int LastDrawn;
     }
 }

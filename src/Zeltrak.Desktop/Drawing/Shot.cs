@@ -14,6 +14,9 @@ internal sealed class Shot
     /// <summary>The picture of the world that fills most of the screen, frame after frame.</summary>
     public bool IsMainView;
 
+    /// <summary>The camera that takes it, or null for a snapshot, which is taken once.</summary>
+    public Camera? Camera;
+
     public List<Renderer> Visible { get; } = [];
 
     /// <summary>Whatever may throw a shadow into the picture, seen or not.</summary>
@@ -26,7 +29,7 @@ internal sealed class Shot
     public void Of(Camera camera)
     {
         Start(camera.View, camera.Lighting ?? Lighting.Current, BackgroundOf(camera));
-        Replacement = camera.ReplacementShader;
+        (Replacement, Camera) = (camera.ReplacementShader, camera);
         IsMainView =
             camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
         for (var i = 0; i < Renderer.All.Count; i++)
@@ -75,7 +78,7 @@ internal sealed class Shot
 
     private void Start(in Viewpoint view, Lighting lighting, Color? background)
     {
-        (View, Lighting, Background, Replacement, IsMainView) = (view, lighting, background, null, false);
+        (View, Lighting, Background, Replacement, IsMainView, Camera) = (view, lighting, background, null, false, null);
         Visible.Clear();
         Casters.Clear();
         Lamps.Clear();

@@ -59,6 +59,12 @@ public sealed partial class Label : UiVisual, ILayout
         Text = typed;
     }
 
+    /// <summary>
+    /// A text that a player typed, or that came from outside the game, made ready to go inside a text with tags: its own tags
+    /// show as they were typed.
+    /// </summary>
+    public static string Typed(string? text) => (text ?? "").Replace('<', TextMarkup.LiteralOpen);
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => string.Concat(Block.Letters.Select(letter => char.ConvertFromUtf32(letter.Character)));
 

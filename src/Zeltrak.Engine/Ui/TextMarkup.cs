@@ -6,6 +6,9 @@ namespace Zeltrak.Engine.Ui;
 /// <summary>Reads a label's text into letters. Knows the tags b, i, color and size; anything else is shown as it stands.</summary>
 internal static class TextMarkup
 {
+    /// <summary>Stands for a '&lt;' that opens no tag, in a text that came from a player or from outside the game.</summary>
+    public const char LiteralOpen = '\uE03C';
+
     private static readonly Stack<Color> Colors = [];
     private static readonly Stack<float> Scales = [];
     private static int boldDepth;
@@ -28,7 +31,7 @@ internal static class TextMarkup
             Rune.DecodeFromUtf16(rest, out var rune, out var length);
             rest = rest[length..];
             if (rune.Value != '\r')
-                letters.Add(Styled(rune.Value, label));
+                letters.Add(Styled(rune.Value == LiteralOpen ? '<' : rune.Value, label));
         }
     }
 

@@ -122,6 +122,19 @@ public sealed class LayoutTests
         );
     }
 
+    [GameFact]
+    public void A_typed_text_shows_its_tags_as_letters_whether_alone_or_among_tags()
+    {
+        const string typed = "<color=#FF0000FF><size=90>Ann";
+        var canvas = Bench.NewCanvas();
+        var among = canvas.Child(600f, 100f).Add(new Label { Text = $"<b>{Label.Typed(typed)}</b> wins" });
+        var alone = canvas.Child(600f, 100f).Add(new Label { Text = "<b>x</b>" });
+        alone.ShowTyped(typed);
+
+        Assert.Equal((typed + " wins", typed), (among.PlainText, alone.PlainText));
+        Assert.Equal([Color.White], Bench.Painted(canvas).Select(vertex => vertex.Color).Distinct());
+    }
+
     [GameTheory]
     [InlineData(FillMode.Rightwards, 0.25f, true, 1f, 1f)]
     [InlineData(FillMode.Downwards, 0.25f, true, 1f, 1f)]

@@ -132,7 +132,7 @@ public static partial class CloudFlows
         replace.SetSaveProgress(SavedData.datos, cloudProgress);
         replace.SetSaveCards(LoadCartas.allyourcards, cloudCards);
         replace.SetTextDesciptions("Local", "Cloud");
-        var question = Text(questionKey).Replace("{0}", deviceName);
+        var question = Text(questionKey).Replace("{0}", Label.Typed(deviceName));
         return replace.ShowDialog(Text("CLOUD SAVEGAME"), question, Text("Yes, synchronize it"), Text(secondKey));
     }
 

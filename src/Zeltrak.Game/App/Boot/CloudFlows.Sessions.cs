@@ -89,7 +89,7 @@ public static partial class CloudFlows
             }
             panel ??= variant.BlockingPanel();
             var text = Text("There's a session openend in {0}.Close the game in the other device and try again later")
-                .Replace("{0}", record.DeviceName);
+                .Replace("{0}", Label.Typed(record.DeviceName));
             yield return panel.ShowCoroutine(Text("SESSION INITIATED"), text, Text("RETRY"));
             forceNetwork = true;
         }

@@ -256,7 +256,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         Run(RefreshCloudStatus());
         versiontext.Text = "v" + PlatformServices.Device.AppVersion;
         ShowNotificationsState();
-        cputext.IfAlive()?.Text = PlatformServices.Device.Model + " - " + PlatformServices.Device.Processor;
+        cputext.IfAlive()?.ShowTyped(PlatformServices.Device.Model + " - " + PlatformServices.Device.Processor);
     }
 
     // The cloud panel does not call back when it closes, so its closing is noticed here.

@@ -1,0 +1,82 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>
+/// For each camera that draws with a replacement shader (a light's depth, say), the picture of what has stood still in its view,
+/// colour and depth, so that a frame only copies it and draws what moves. Such a shader draws what things are, not how the light
+/// or the clock make them look, so the picture holds until the view or one of those renderers changes.
+/// </summary>
+internal sealed class StillPictures
+{
+    /// <summary>Frames for which a renderer keeps its pose and mesh before it counts as still.</summary>
+    private const int FramesToSettle = 30;
+
+    /// <summary>A camera that has drawn nothing for this many frames gives its picture back.</summary>
+    private const int FramesToForget = 300;
+
+    private readonly Dictionary<Camera, Kept> pictures = [];
+    private readonly List<Camera> forgotten = [];
+    private int lastSweep;
+
+    /// <summary>Whether a renderer may be drawn once into a camera's still picture.</summary>
+    public static bool IsStill(Renderer renderer) =>
+        renderer is MeshRenderer { FramesStill: >= FramesToSettle } and not SkinnedMeshRenderer;
+
+    /// <summary>
+    /// Brings the camera's still picture up to date, drawing the still renderers into it if they or the view have changed, and
+    /// copies it into the region, which is drawn into from then on.
+    /// </summary>
+    public void CopyInto(Region into, Shot shot, Color background, List<Renderer> still, Action<Renderer> draw)
+    {
+        ForgetUnused();
+        var camera = shot.Camera!;
+        if (
+            !pictures.TryGetValue(camera, out var kept)
+            || kept.Picture.Whole.Width != into.Width
+            || kept.Picture.Whole.Height != into.Height
+        )
+        {
+            kept?.Picture.Dispose();
+            pictures[camera] = kept = new Kept(
+                new Surface(new GpuTexture(into.Width, into.Height), new GpuTexture(into.Width, into.Height, Gl.Depth24))
+            );
+        }
+        kept.LastDrawn = Time.FrameCount;
+        // A sum, since the renderers come in no fixed order.
+        var signature = HashCode.Combine(shot.View.WorldToClip, shot.Replacement, background);
+        foreach (var renderer in still)
+            signature += HashCode.Combine(renderer, renderer.Object.PoseVersion, (renderer as MeshRenderer)?.Mesh?.Version);
+        if (kept.Signature != signature || !kept.IsDrawn)
+        {
+            (kept.Signature, kept.IsDrawn) = (signature, true);
+            kept.Picture.Whole.Clear(background);
+            foreach (var renderer in still)
+                draw(renderer);
+        }
+        kept.Picture.Whole.CopyPictureTo(into);
+    }
+
+    /// <summary>Gives back the pictures of cameras that have stopped drawing, once a frame.</summary>
+    private void ForgetUnused()
+    {
+        if (lastSweep == Time.FrameCount)
+            return;
+        lastSweep = Time.FrameCount;
+        forgotten.Clear();
+        foreach (var (camera, kept) in pictures)
+            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+                forgotten.Add(camera);
+        foreach (var camera in forgotten)
+        {
+            pictures[camera].Picture.Dispose();
+            pictures.Remove(camera);
+        }
+    }
+
+    private sealed class Kept(Surface picture)
+    {
+        public Surface Picture { get; } = picture;
+        public int Signature;
+        public bool IsDrawn;
+        public int LastDrawn;
+    }
+}
