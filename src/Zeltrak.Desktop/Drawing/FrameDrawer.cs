@@ -69,6 +69,14 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     {
         if (texture is Snapshot snapshot)
             Want(snapshot);
+        else if (ShownAt(texture) is { Value: PassedOver } shownAt)
+        {
+            // Reading a picture shows it: the cameras that were passed over draw it now.
+            shownAt.Value = frame;
+            foreach (var camera in Camera.All)
+                if (camera.Target == texture)
+                    DrawIntoTarget(camera, texture);
+        }
         TakeSnapshots();
         return gpu.SurfaceOf(texture).Whole.Read();
     }
