@@ -169,6 +169,24 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
+    {
+        var feed = AddCamera(Color.Blue);
+        feed.Target = new RenderTexture(64, 64);
+        var monitor = new Cover(0, Color.White, Rect.Unit, feed.Target);
+        UiLayers.Add(monitor);
+        AssertScreen((0.5f, 0.5f, Color.Blue));
+
+        UiLayers.Remove(monitor);
+        for (var frame = 0; frame < 3; frame++)
+            Pictures.Capture();
+        feed.BackgroundColor = Color.Green;
+        UiLayers.Add(monitor);
+        var screen = Pictures.Capture();
+        AssertColor(Color.Green, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+    }
+
+    [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
         var built = 0;

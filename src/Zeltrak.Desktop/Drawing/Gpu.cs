@@ -26,6 +26,9 @@ internal sealed unsafe class Gpu
     /// <summary>Raised when a snapshot is about to be shown, whether or not it has been drawn yet.</summary>
     public event Action<Snapshot>? SnapshotShown;
 
+    /// <summary>Raised when a camera's target is about to be shown.</summary>
+    public event Action<RenderTexture>? TargetShown;
+
     public GpuQuads Quads { get; } = new();
     public SurfacePool Pool { get; } = new();
 
@@ -96,6 +99,8 @@ internal sealed unsafe class Gpu
     {
         if (texture is Snapshot snapshot)
             SnapshotShown?.Invoke(snapshot);
+        else if (texture is RenderTexture shown)
+            TargetShown?.Invoke(shown);
         var held = texture is RenderTexture target ? SurfaceOf(target).Color! : textures.For(texture);
         Gl.ActiveTexture(Gl.Texture0 + unit);
         held.Bind(texture);
