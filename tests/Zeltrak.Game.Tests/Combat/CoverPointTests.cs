@@ -37,10 +37,7 @@ public sealed class CoverPointTests
 
         Assert.Equal([shield], cover.objs_destruibles);
         Assert.Equal(3, cover.objs_destruibles_opcionales.Count);
-        Assert.Equal(
-            new HashSet<DestructionSimple> { crate, barrel },
-            cover.objs_destruibles_opcionales.Take(2).ToHashSet()
-        );
+        Assert.Equal(new HashSet<DestructionSimple> { crate, barrel }, cover.objs_destruibles_opcionales.Take(2).ToHashSet());
         Assert.Same(distant, cover.objs_destruibles_opcionales[^1]);
     }
 }
