@@ -12,11 +12,18 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly ConditionalWeakTable<Snapshot, Snapshot> knownSnapshots = [];
     private readonly Queue<Snapshot> wantedSnapshots = [];
 
+    /// <summary>The frame in which each camera's target was last shown, or <see cref="PassedOver"/> when its camera was not drawn.</summary>
+    private readonly ConditionalWeakTable<RenderTexture, StrongBox<int>> targetShownAt = [];
+
+    private bool targetWanted;
+    private int frame;
+
     public FrameDrawer()
     {
         cameras = new CameraDrawer(gpu);
         canvases = new CanvasDrawer(gpu, cameras);
         gpu.SnapshotShown += Want;
+        gpu.TargetShown += Show;
     }
 
     private enum Stage
@@ -26,16 +33,21 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         Overlays,
     }
 
+    private const int PassedOver = int.MinValue;
+
     public void Draw(Region screen)
     {
-        // A snapshot is only found to be wanted when something shows it, so such a frame is drawn over again.
+        frame++;
+        // A snapshot, or the picture of a camera that was passed over, is only found to be wanted when something shows it, so
+        // such a frame is drawn over again.
         do
         {
+            targetWanted = false;
             screen.Clear(Color.Black);
             ListTurns();
             foreach (var turn in turns)
                 Log.Guard((drawer: this, turn.Thing, screen), static job => job.drawer.Draw(job.Thing, job.screen), turn.Thing);
-        } while (TakeSnapshots());
+        } while (TakeSnapshots() | targetWanted);
         gpu.EndFrame();
     }
 
@@ -57,6 +69,14 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     {
         if (texture is Snapshot snapshot)
             Want(snapshot);
+        else if (ShownAt(texture) is { Value: PassedOver } shownAt)
+        {
+            // Reading a picture shows it: the cameras that were passed over draw it now.
+            shownAt.Value = frame;
+            foreach (var camera in Camera.All)
+                if (camera.Target == texture)
+                    DrawIntoTarget(camera, texture);
+        }
         TakeSnapshots();
         return gpu.SurfaceOf(texture).Whole.Read();
     }
@@ -108,7 +128,14 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         if (thing is IUiLayer canvas)
             canvases.Draw(canvas, CameraOf(canvas)?.Target is { } texture ? gpu.SurfaceOf(texture).Whole : screen);
         else if (thing is Camera { Target: { } target } hidden)
-            DrawIntoTarget(hidden, target);
+        {
+            // A picture that nothing showed in the last frame is not drawn until something shows it again.
+            var shownAt = ShownAt(target);
+            if (shownAt.Value >= frame - 1)
+                DrawIntoTarget(hidden, target);
+            else
+                shownAt.Value = PassedOver;
+        }
         else
             cameras.Draw((Camera)thing, screen);
     }
@@ -118,6 +145,22 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         var surface = gpu.SurfaceOf(target);
         cameras.Draw(camera, surface.Whole);
         surface.Color!.MarkDrawnInto();
+    }
+
+    /// <summary>A new target counts as shown, so that its picture is there to read.</summary>
+    private StrongBox<int> ShownAt(RenderTexture target)
+    {
+        var shownAt = targetShownAt.GetOrCreateValue(target);
+        if (shownAt.Value == 0)
+            shownAt.Value = frame;
+        return shownAt;
+    }
+
+    private void Show(RenderTexture target)
+    {
+        var shownAt = ShownAt(target);
+        targetWanted |= shownAt.Value == PassedOver;
+        shownAt.Value = frame;
     }
 
     private void Want(Snapshot snapshot)

@@ -26,6 +26,9 @@ internal sealed unsafe class Gpu
     /// <summary>Raised when a snapshot is about to be shown, whether or not it has been drawn yet.</summary>
     public event Action<Snapshot>? SnapshotShown;
 
+    /// <summary>Raised when a camera's target is about to be shown.</summary>
+    public event Action<RenderTexture>? TargetShown;
+
     public GpuQuads Quads { get; } = new();
     public SurfacePool Pool { get; } = new();
 
@@ -39,7 +42,9 @@ internal sealed unsafe class Gpu
 
     public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "")
     {
-        var key = new ProgramKey(shader, features | (Gl.IsSoftware ? 0 : Features.Fine), pass, keywords, Shader.Globals.Keywords);
+        features |= Gl.IsSoftware ? 0 : Features.Fine;
+        features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
+        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords);
         if (!programs.TryGetValue(key, out var program))
             programs[key] = program = new GpuProgram(key);
         return program;
@@ -96,6 +101,8 @@ internal sealed unsafe class Gpu
     {
         if (texture is Snapshot snapshot)
             SnapshotShown?.Invoke(snapshot);
+        else if (texture is RenderTexture shown)
+            TargetShown?.Invoke(shown);
         var held = texture is RenderTexture target ? SurfaceOf(target).Color! : textures.For(texture);
         Gl.ActiveTexture(Gl.Texture0 + unit);
         held.Bind(texture);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zeltrak.Desktop.Drawing;
 
@@ -22,6 +23,7 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
 
     public void Sweep()
     {
+        var freed = false;
         for (var i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Asset.TryGetTarget(out var asset) && !asset.IsDestroyed)
@@ -31,6 +33,41 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
             all[i].Held.Dispose();
             all[i] = all[^1];
             all.RemoveAt(all.Count - 1);
+            freed = true;
+        }
+        if (freed)
+            FreedMemory.AfterFreeing();
+    }
+}
+
+/// <summary>
+/// The software rasteriser keeps what it draws with in the C library's heap, which keeps freed memory for itself. Once a new
+/// scene is in and the old scene's pictures and meshes have been freed, that memory is given back to the system.
+/// </summary>
+internal static partial class FreedMemory
+{
+    private static bool sceneChanged;
+    private static bool unavailable = !OperatingSystem.IsLinux();
+
+    // Scene loads count from the first time anything is freed.
+    static FreedMemory() => SceneLoader.Loaded += _ => sceneChanged = true;
+
+    public static void AfterFreeing()
+    {
+        if (!sceneChanged || unavailable)
+            return;
+        sceneChanged = false;
+        try
+        {
+            GiveBack(0);
+        }
+        // A C library other than the usual one has no such call, and needs none.
+        catch (EntryPointNotFoundException)
+        {
+            unavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int GiveBack(nuint keep);
 }

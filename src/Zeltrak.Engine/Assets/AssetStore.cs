@@ -8,6 +8,11 @@ public static class AssetStore
     private static readonly Dictionary<string, List<Entry>> Entries = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<(string Alias, string Folder)> Aliases = [];
 
+    /// <summary>A template that is kept although no scene uses it: for this many scene loads, and this many seconds.</summary>
+    private const int UnusedScenes = 3;
+
+    private const double UnusedSeconds = 300;
+
     /// <summary>Every registered path with the kind of its asset.</summary>
     public static IEnumerable<(string Path, Type Kind)> Catalogue =>
         Entries.Values.SelectMany(entries => entries).Select(entry => (entry.Path, entry.Kind));
@@ -61,6 +66,23 @@ public static class AssetStore
     public static void Unload<T>(string path)
         where T : Asset => EntryAt(path, typeof(T))?.Made?.Destroy();
 
+    /// <summary>
+    /// Between two scenes: lets go of each template that neither the last few scenes nor the last few minutes used, such as the
+    /// soldiers and props of a place that the player has left. It is built again, the same, if it is loaded again; whoever still
+    /// holds it keeps it.
+    /// </summary>
+    internal static void ForgetUnused()
+    {
+        foreach (var entries in Entries.Values)
+        foreach (var entry in entries)
+            if (
+                entry.Made is Template { LastUsed: var (build, at) }
+                && build <= SceneLoader.Builds - UnusedScenes
+                && at <= Time.Real - UnusedSeconds
+            )
+                entry.Forget();
+    }
+
     private static Entry? EntryAt(string path, Type kind)
     {
         if (Entries.TryGetValue(path, out var entries) || Entries.TryGetValue(Resolve(path), out entries))
@@ -81,6 +103,8 @@ public static class AssetStore
     private sealed record Entry(string Path, Type Kind, Func<Asset> Make)
     {
         public Asset? Made { get; private set; }
+
+        public void Forget() => Made = null;
 
         public Asset Get()
         {

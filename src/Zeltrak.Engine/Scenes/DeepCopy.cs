@@ -18,6 +18,7 @@ internal sealed class DeepCopy
     private static readonly Dictionary<Type, Treatment> Treatments = [];
     private static readonly Dictionary<Type, Field[]> Layouts = [];
     private static readonly Dictionary<Type, Plan> Plans = [];
+    private static readonly Dictionary<Type, bool> PlainValues = [];
     private static readonly Type[] Collections =
     [
         typeof(List<>),
@@ -27,7 +28,11 @@ internal sealed class DeepCopy
         typeof(Stack<>),
     ];
 
+    /// <summary>The last copy's tables, kept for the next, since steady fire copies marks and shots all the time.</summary>
+    private static DeepCopy? spareJob;
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Component> originals = [];
 
     private enum Treatment
     {
@@ -42,11 +47,22 @@ internal sealed class DeepCopy
 
     public static SceneObject Of(SceneObject source)
     {
-        var job = new DeepCopy();
-        var copy = source.CopyBranch(job.copies);
-        foreach (var component in source.GetAllInChildren<Component>(includeInactive: true))
-            job.FillComponent(component, job.copies[component]);
-        return copy;
+        var job = spareJob ?? new DeepCopy();
+        spareJob = null;
+        try
+        {
+            var copy = source.CopyBranch(job.copies);
+            source.Collect(job.originals, includeInactive: true);
+            foreach (var component in job.originals)
+                job.FillComponent(component, job.copies[component]);
+            return copy;
+        }
+        finally
+        {
+            job.copies.Clear();
+            job.originals.Clear();
+            spareJob = job;
+        }
     }
 
     private void FillComponent(Component source, object twin)
@@ -196,12 +212,16 @@ internal sealed class DeepCopy
     }
 
     /// <summary>Whether a value of this declared type can hold nothing that a copy would have to replace.</summary>
-    private static bool IsPlainValue(Type type) =>
-        type.IsPrimitive
-        || type.IsEnum
-        || type.IsPointer
-        || type == typeof(string)
-        || (type.IsValueType && type.GetFields(OwnFields).All(field => IsPlainValue(field.FieldType)));
+    private static bool IsPlainValue(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string))
+            return true;
+        if (!type.IsValueType)
+            return false;
+        if (!PlainValues.TryGetValue(type, out var isPlain))
+            PlainValues[type] = isPlain = type.GetFields(OwnFields).All(field => IsPlainValue(field.FieldType));
+        return isPlain;
+    }
 
     private static Field[] LayoutOf(Type type)
     {

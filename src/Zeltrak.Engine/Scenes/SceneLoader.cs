@@ -29,6 +29,9 @@ public static class SceneLoader
     public static IEnumerable<SceneDefinition> All => Known.Values.OrderBy(scene => scene.BuildIndex);
     public static bool IsLoading => pending is not null;
 
+    /// <summary>How many scenes have been built so far.</summary>
+    internal static int Builds { get; private set; }
+
     public static void Register(string name, int buildIndex, Action build) => Known.Add(name, new(name, buildIndex, build));
 
     public static bool Exists(string name) => Known.ContainsKey(name);
@@ -62,8 +65,11 @@ public static class SceneLoader
             Activate(load, load.Built);
     }
 
-    private static List<SceneObject> Build(SceneLoad load) =>
-        Scene.BuildDormant(() => Log.Guard(load.Definition.Build, load.Definition.Name));
+    private static List<SceneObject> Build(SceneLoad load)
+    {
+        Builds++;
+        return Scene.BuildDormant(() => Log.Guard(load.Definition.Build, load.Definition.Name));
+    }
 
     private static void Activate(SceneLoad load, List<SceneObject> roots)
     {
@@ -72,6 +78,7 @@ public static class SceneLoader
         while (Scene.LiveRoots.Find(root => !root.SurvivesLoads) is { } leaving)
             leaving.DestroyNow();
         Raise(Unloaded, listener => listener(previous));
+        AssetStore.ForgetUnused();
         CollectGarbage();
 
         Active = load.Definition;

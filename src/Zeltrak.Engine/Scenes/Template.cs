@@ -8,6 +8,7 @@ public sealed class Template(Func<SceneObject> build) : Asset
     {
         get
         {
+            LastUsed = (SceneLoader.Builds, Time.Real);
             if (field is null)
             {
                 SceneObject? built = null;
@@ -17,6 +18,9 @@ public sealed class Template(Func<SceneObject> build) : Asset
             return field;
         }
     }
+
+    /// <summary>The scene build and the real time of its last use, by which the store lets go of a template that is not in use.</summary>
+    internal (int Build, double At) LastUsed { get; private set; } = (SceneLoader.Builds, Time.Real);
 
     public static void Register(string path, Func<SceneObject> build) => AssetStore.Register(path, () => new Template(build));
 

@@ -7,10 +7,12 @@ internal static class SettingsFile
 {
     private const string Name = "settings.json";
 
-    // A misspelt key would otherwise be ignored without a word.
+    // A misspelt key would otherwise be ignored without a word. The description of the settings is written at build time,
+    // since working it out at the start took a good part of it.
     private static readonly JsonSerializerOptions Strict = new(JsonFile.Options)
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = SettingsDescription.Default,
     };
 
     /// <summary>Writes the defaults when there is no file. A file that cannot be used is reported and left alone.</summary>
@@ -36,3 +38,6 @@ internal static class SettingsFile
         return settings;
     }
 }
+
+[JsonSerializable(typeof(PlatformSettings))]
+internal sealed partial class SettingsDescription : JsonSerializerContext;

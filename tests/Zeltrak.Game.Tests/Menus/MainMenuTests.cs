@@ -142,4 +142,23 @@ public sealed class MainMenuTests
         Assert.True(SavedData.LoadBool("rwolsk", false));
         Assert.False(hub.objRewardForChangingSkirmish.Active);
     }
+
+    [GameFact]
+    public void Every_chapter_s_line_fits_the_hub_s_progress_card_in_every_language()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var chapters = AssetStore.Load<DataChapters>("Data/chapters_list").chapterslist;
+        var spilling = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            foreach (var chapter in chapters)
+            {
+                hub.chapter_name!.Text = LoadLanguage.gettext(chapter.Description);
+                if (hub.chapter_name.Spills || hub.chapter_name.CutsWord)
+                    spilling.Add($"{code}: {hub.chapter_name.Text}");
+            }
+        }
+        Assert.Empty(spilling);
+    }
 }

@@ -74,6 +74,28 @@ public class ScriptTests
     }
 
     [GameFact]
+    public void The_unseen_objective_reads_detected_as_soon_as_the_player_is_seen()
+    {
+        var director = new Skirmish(Several(1))
+        {
+            Player = """like="chapter1 assault" inicio_en_alerta="false" """,
+            Objectives = """<Objetivo like="killall" /><Objetivo like="unseen" />""",
+        }.Play();
+        string Row() =>
+            director
+                .Hud.ObjetivesPanel.Object.GetAllInChildren<Label>()
+                .Select(label => label.PlainText)
+                .Single(text => text.Contains("undetected"));
+        Frames.RunFor(1.5f);
+        Assert.EndsWith("(unseen)", Row());
+
+        director.PlayerDetected();
+        Frames.RunFor(0.3f);
+
+        Assert.EndsWith("(detected)", Row());
+    }
+
+    [GameFact]
     public void Smart_objects_write_the_blackboard_and_switch_others_by_what_it_holds()
     {
         var director = new Skirmish(Several(1)).Play();

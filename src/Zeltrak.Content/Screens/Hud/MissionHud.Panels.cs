@@ -8,11 +8,14 @@ public static partial class MissionHud
 
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
+    /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
+    private const float CoverSignScale = 0.0045f;
+
     /// <summary>The share of a cover that is left, floating over it.</summary>
     public static SceneObject CoverSign()
     {
         var root = new SceneObject("Cover sign");
-        var sign = root.WorldCanvas("Sign", 150, 40, 0.003f).With(new CanvasLookAt());
+        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt());
         return root.With(
             new CanvasCobertura
             {

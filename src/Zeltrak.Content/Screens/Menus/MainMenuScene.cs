@@ -201,10 +201,11 @@ public static class MainMenuScene
         button.Object.Fill();
         var shut = cell.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
         shut.Require<Image>().BlocksPointer = true;
-        shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 14f);
-        shut.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 20f, 52f, Ui.Gap);
+        shut.Icon("lock", 28f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 8f);
+        shut.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 18f, 40f, Ui.Gap);
+        // Room for two lines: in some languages "unlock after mission N" is longer than the tile is wide.
         lockText = shut.Text(TextStyle.Caption with { Size = 14f })
-            .Along(Alignment.Bottom, 20f, 10f, 4f)
+            .Along(Alignment.Bottom, 36f, 10f, 4f)
             .Aligned(Alignment.Centre);
         shut.Active = false;
         (open, locked) = (button.Object, shut);

@@ -8,6 +8,7 @@ public static class MenuTutorial
 {
     private const int SkillColumns = 5;
     private const int SkillSlots = 10;
+    private const float SkillsHintTextHeight = 56f;
     private const float BannerWidth = 760f;
     private const float PraiseSeconds = 2.5f;
     private const float FrameWidth = SkillsMenu.TileWidth + 12f;
@@ -45,12 +46,14 @@ public static class MenuTutorial
         var panel = screen
             .Panel(Plates.Lit(Palette.Accent))
             .Named("Skills hint")
-            .Sized(1184f, 64f)
-            .At(Alignment.Top, 0f, 6f)
+            .Sized(1184f, 72f)
+            .At(Alignment.Top, 0f, 4f)
             .Hidden();
         var row = panel.AsRow(2 * Ui.Gap, Ui.Gap, Alignment.Left);
         row.Icon("skills", 40f).Tinted(Palette.Accent);
+        // Two lines: the hint and the skill that it points at.
         tutorial.tut2_maintex = row.Body().Grow();
+        tutorial.tut2_maintex.Rect.Height = SkillsHintTextHeight;
         tutorial.tut2_obj = panel.PopsIn();
 
         var slots = screen.Box("Skill slots").Fill();
@@ -66,7 +69,8 @@ public static class MenuTutorial
         var frame = mask.Object.Named("Highlight");
         tutorial.refMask = frame.Hidden();
 
-        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Top, 0f, -40f);
+        // Across the frame's lower edge: above it, it would cover the screen's heading.
+        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Bottom, 0f, -18f);
         title.Overline("TUT_SKILL_PICK").Fill().Aligned(Alignment.Centre);
         tutorial.tut2_title_obj = title.Hidden();
         var arrow = frame.Box("Upgrade arrow").Sized(200f, 80f).At(Alignment.Bottom, 0f, -84f);

@@ -8,11 +8,14 @@ public static class MissionTutorial
 {
     private const float BannerWidth = 640f;
 
-    /// <summary>The hints stand right of centre, clear of the objectives and the mission clock at the top left.</summary>
+    /// <summary>
+    /// The hints stand right of centre, clear of the objectives and the mission clock at the top left, and below the HUD's two
+    /// message bands (112 and 160 units from the top, 40 high), which can show during a step.
+    /// </summary>
     private const float BannerRightOfCentre = 120f;
     private const float BannerHeight = 72f;
-    private const float BannerFromTop = 96f;
-    private const float PraiseFromTop = 184f;
+    private const float BannerFromTop = 212f;
+    private const float PraiseFromTop = 292f;
     private const float CardWidth = 200f;
     private const float CardHeight = 236f;
     private const float CardGap = 24f;
