@@ -20,6 +20,17 @@ public sealed class PathTests
         Assert.Equal((B, C, B, A), (bent[0], bent[^1], looped[0], looped[^1]));
     }
 
+    [GameFact]
+    public void A_cover_curve_holds_its_ends_unless_it_loops()
+    {
+        var held = SpawnPlayerValues.GetBezierCurve([A, B, C], isLoop: false);
+        Assert.Equal((22, A, C), (held.Count, held[0], held[^1]));
+
+        // A loop only borrows its neighbours to bend the ends: five controls, sixteen samples, from the first way-point to the last.
+        var loop = SpawnPlayerValues.GetBezierCurve([A, B, C], isLoop: true);
+        Assert.Equal((16, A, C), (loop.Count, loop[0], loop[^1]));
+    }
+
     [Theory]
     [InlineData(-0.2f, 0f)]
     [InlineData(0.25f, 1f)]
