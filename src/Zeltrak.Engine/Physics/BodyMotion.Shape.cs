@@ -67,7 +67,10 @@ internal sealed partial class BodyMotion
     private void Rebuild(Pose frame)
     {
         weighed = (Body.Mass, Body.CenterOfMass, IsJointed);
-        Weigh(claimed.ConvertAll(entry => entry.Volume.InFrame(frame)));
+        WeighingVolumes.Clear();
+        foreach (var entry in claimed)
+            WeighingVolumes.Add(entry.Volume.InFrame(frame));
+        Weigh(WeighingVolumes);
         Solver.SetMassInertia(
             new JSymmetricMatrix
             {
@@ -88,16 +91,29 @@ internal sealed partial class BodyMotion
         Wake();
     }
 
+    /// <summary>The volumes of the body being weighed; bodies are weighed one at a time, on the game's thread.</summary>
+    private static readonly List<Volume> WeighingVolumes = [];
+
     /// <summary>Treats each collider as its box, of even density, and keeps the inertia about the body's own axes.</summary>
     private void Weigh(List<Volume> volumes)
     {
         static float Bulk(Volume volume) => MathF.Max(volume.Outline.X * volume.Outline.Y * volume.Outline.Z, 1e-9f);
 
-        var whole = volumes.Sum(Bulk);
-        var middle = volumes.Aggregate(Vector3.Zero, (sum, volume) => sum + volume.Center * (Bulk(volume) / whole));
-        var spread = Vector3.Zero;
+        var sum = 0.0;
+        foreach (var volume in volumes)
+            sum += Bulk(volume);
+        var whole = (float)sum;
+        var middle = Vector3.Zero;
+        foreach (var volume in volumes)
+            middle += volume.Center * (Bulk(volume) / whole);
+        var (spread, thinnest, reach) = (Vector3.Zero, float.PositiveInfinity, float.NegativeInfinity);
         foreach (var volume in volumes)
         {
+            thinnest = MathF.Min(
+                thinnest,
+                MathF.Min(volume.Extent.Half.X, MathF.Min(volume.Extent.Half.Y, volume.Extent.Half.Z))
+            );
+            reach = MathF.Max(reach, Vector3.Distance(volume.Center, middle) + volume.Extent.Half.Length());
             var (half, offset) = (volume.Extent.Half, volume.Center - middle);
             spread += (half * half / 3f + offset * offset) * (Bulk(volume) / whole);
         }
@@ -106,13 +122,7 @@ internal sealed partial class BodyMotion
             volumes.Count == 0 ? ShapelessInertia
             : IsJointed ? LeastJointedInertia
             : LeastInertia;
-        size =
-            volumes.Count == 0
-                ? (0f, float.PositiveInfinity)
-                : (
-                    volumes.Min(volume => MathF.Min(volume.Extent.Half.X, MathF.Min(volume.Extent.Half.Y, volume.Extent.Half.Z))),
-                    volumes.Max(volume => Vector3.Distance(volume.Center, middle) + volume.Extent.Half.Length())
-                );
+        size = volumes.Count == 0 ? (0f, float.PositiveInfinity) : (thinnest, reach);
         mass = MathF.Max(Body.Mass, LeastMass);
         inertia = mass * Vector3.Max(new Vector3(Vector3.Sum(spread)) - spread, new Vector3(least));
         centerOfMass = Body.CenterOfMass ?? middle;
