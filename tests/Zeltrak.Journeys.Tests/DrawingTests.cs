@@ -238,6 +238,8 @@ public sealed class DrawingTests
         Show(Color.Red, 0.8f);
 
         window.Draw();
+        Assert.Empty(taken);
+        window.Draw();
         Assert.Equal([Color.Green], taken);
         window.Draw();
         window.Draw();

@@ -36,12 +36,12 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     private const int PassedOver = int.MinValue;
 
-    /// <summary>The time a window's frame spends taking snapshots, beyond the first of them.</summary>
+    /// <summary>The time a window's frame spends taking snapshots that earlier frames showed, beyond the first of them.</summary>
     private static readonly TimeSpan SnapshotsPerFrame = TimeSpan.FromMilliseconds(12);
 
     /// <summary>
-    /// Draws a frame for the window. Snapshots first shown in it are taken after it, a few in each frame, and show from the next
-    /// frame on, so that a screen full of pictures comes up at once and its pictures arrive while it is already shown.
+    /// Draws a frame for the window. Snapshots first shown in it are taken from the next frame on, a few in each frame, so that a
+    /// screen full of pictures comes up at once and its pictures arrive while it is already shown.
     /// </summary>
     public void Draw(Region screen) => Draw(screen, complete: false);
 
@@ -49,6 +49,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private void Draw(Region screen, bool complete)
     {
         frame++;
+        var waiting = wantedSnapshots.Count;
         // A snapshot, or the picture of a camera that was passed over, is only found to be wanted when something shows it, so
         // such a frame is drawn over again.
         do
@@ -59,7 +60,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             foreach (var turn in turns)
                 Log.Guard((drawer: this, turn.Thing, screen), static job => job.drawer.Draw(job.Thing, job.screen), turn.Thing);
         } while ((complete && TakeSnapshots()) | targetWanted);
-        if (!complete)
+        if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
         gpu.EndFrame();
     }
