@@ -186,6 +186,25 @@ public sealed class DrawingTests
         AssertColor(Color.Green, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_lamp_lights_the_ground_under_it_on_every_level(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 8, 8, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        var lamp = new SceneObject("Lamp") { Position = new(0, 1, 0) }.Add(new PointLight { Range = 4 });
+
+        var lit = Middle();
+        lamp.Enabled = false;
+        Assert.True(lit > Middle() + 0.2f, $"{lit} is not well above the unlit ground");
+
+        static float Middle() => Pictures.Capture().GetPixel(640, 360).R;
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {

@@ -22,16 +22,19 @@ float sunReaching(vec3 normal)
 float sunReaching(vec3 normal) { return 1.0; }
 #endif
 
+#endif
+
+#if defined(FRAGMENT) || defined(COARSE)
 #ifdef LAMPS
 uniform int LampCount;
 uniform vec4 LampData[24]; // for each lamp: place and 1 / range squared; light; way and cosine of the cone's edge
 
-vec3 lampLight(vec3 normal)
+vec3 lampLight(vec3 place, vec3 normal)
 {
     vec3 sum = vec3(0.0);
     for (int i = 0; i < LampCount * 3; i += 3)
     {
-        vec3 toLamp = LampData[i].xyz - Place;
+        vec3 toLamp = LampData[i].xyz - place;
         float squared = max(dot(toLamp, toLamp), 1e-6);
         toLamp *= inversesqrt(squared);
         float near = saturate(1.0 - squared * LampData[i].w);
@@ -41,8 +44,30 @@ vec3 lampLight(vec3 normal)
     return sum;
 }
 #else
-vec3 lampLight(vec3 normal) { return vec3(0.0); }
+vec3 lampLight(vec3 place, vec3 normal) { return vec3(0.0); }
 #endif
+
+// The sky's light on a surface: walls turned from the sun get a little less, so that two shaded sides of one thing still differ.
+vec3 skyLight(vec3 normal, float sunward)
+{
+    return mix(GroundLight.rgb, SkyLight.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.2 * sunward);
+}
+#endif
+
+#if defined(VERTEX) && defined(COARSE)
+void lightVertex(vec3 place, vec3 normal)
+{
+    float sunward = dot(normal, ToSun.xyz);
+    SunLit = SunLight.rgb * saturate(sunward * 8.0);
+    SkyLit = skyLight(normal, sunward);
+    Lit = SunLit * (0.12 + 0.88 * max(sunward, 0.0)) + SkyLit + lampLight(place, normal);
+    vec3 away = place - Eye.xyz;
+    float range = length(away);
+    Air = vec4(haze(away / range), fogAt(range));
+}
+#endif
+
+#ifdef FRAGMENT
 
 // From linear light to the screen: straight up to a knee, then rolling off, and paling to white when very bright.
 vec3 toneMapped(vec3 light)
@@ -69,12 +94,16 @@ vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
     vec3 base = color.rgb / max(color.a, 0.004);
     base *= base;
     vec3 toEye = normalize(Eye.xyz - Place);
+#ifdef COARSE
+    vec3 sun = SunLit;
+    vec3 around = SkyLit;
+    vec3 light = base * (Lit + glow);
+#else
     float sunward = dot(normal, ToSun.xyz);
     vec3 sun = SunLight.rgb * (sunReaching(normal) * saturate(sunward * 8.0));
-
-    // Walls turned from the sun get a little less sky, so that two shaded sides of one thing still differ.
-    vec3 around = mix(GroundLight.rgb, SkyLight.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.2 * sunward);
-    vec3 light = base * (sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(normal) + glow);
+    vec3 around = skyLight(normal, sunward);
+    vec3 light = base * (sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(Place, normal) + glow);
+#endif
 
     float glint = saturate(dot(normal, normalize(toEye + ToSun.xyz)));
     glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);

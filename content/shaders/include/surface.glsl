@@ -18,6 +18,14 @@ uniform vec4 Clip;
 #ifdef KEEPS_OWN_PLACE
 SHARED vec3 OwnPlace; // in the mesh's own space
 #endif
+#ifdef COARSE
+// Worked out at the corners and blended across each triangle: the light that falls on the surface, the sun's and the sky's
+// parts of it (for glints), and the colour and amount of the air toward the eye.
+SHARED vec3 Lit;
+SHARED vec3 SunLit;
+SHARED vec3 SkyLit;
+SHARED vec4 Air;
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 InPosition;
@@ -58,6 +66,10 @@ void placeInWorld(out vec3 place, out vec3 normal)
 }
 #endif
 
+#ifdef COARSE
+void lightVertex(vec3 place, vec3 normal);
+#endif
+
 void main()
 {
     vec3 place, normal;
@@ -74,6 +86,9 @@ void main()
     OwnPlace = InPosition;
 #endif
     gl_Position = WorldToClip * vec4(place, 1.0);
+#ifdef COARSE
+    lightVertex(place, normalize(normal));
+#endif
 #ifdef AFTER_PLACING
     AFTER_PLACING(normal);
 #endif
@@ -109,6 +124,13 @@ vec4 painted()
 // A premultiplied colour as it looks through the air between here and the eye.
 vec4 fogged(vec4 color)
 {
+#ifdef COARSE
+#ifdef ADDITIVE
+    return color * (1.0 - 0.7 * Air.a);
+#else
+    return vec4(mix(color.rgb, Air.rgb * color.a, Air.a), color.a);
+#endif
+#endif
     vec3 away = Place - Eye.xyz;
     float range = length(away);
 #ifdef ADDITIVE

@@ -16,4 +16,7 @@ internal enum Features
 
     /// <summary>There is a real graphics card, which can afford finer work.</summary>
     Fine = 256,
+
+    /// <summary>On low graphics, the scene's light and air are worked out at the corners of each triangle and blended across it.</summary>
+    Coarse = 512,
 }

@@ -42,7 +42,9 @@ internal sealed unsafe class Gpu
 
     public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "")
     {
-        var key = new ProgramKey(shader, features | (Gl.IsSoftware ? 0 : Features.Fine), pass, keywords, Shader.Globals.Keywords);
+        features |= Gl.IsSoftware ? 0 : Features.Fine;
+        features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
+        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords);
         if (!programs.TryGetValue(key, out var program))
             programs[key] = program = new GpuProgram(key);
         return program;

@@ -5,6 +5,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// <summary>Puts together the source of one variant of a shader.</summary>
 internal static partial class ShaderText
 {
+    private static readonly Dictionary<Shader, bool> Lit = [];
+
     public static string Of(ProgramKey key)
     {
         var features = Enum.GetValues<Features>().Where(feature => (key.Features & feature) != 0);
@@ -15,6 +17,14 @@ internal static partial class ShaderText
             .. $"{key.Keywords} {key.GlobalKeywords}".Split(' ', StringSplitOptions.RemoveEmptyEntries).Distinct(),
         ];
         return string.Concat(defines.Select(name => $"#define {name}\n")) + WithIncludes(File.ReadAllText(key.Shader.File));
+    }
+
+    /// <summary>Whether the shader takes the scene's light, which it then has from lighting.glsl.</summary>
+    public static bool IsLit(Shader shader)
+    {
+        if (!Lit.TryGetValue(shader, out var lit))
+            Lit[shader] = lit = File.ReadAllText(shader.File).Contains("#include \"lighting.glsl\"", StringComparison.Ordinal);
+        return lit;
     }
 
     private static string WithIncludes(string source) =>

@@ -59,6 +59,7 @@ public sealed partial class ParticleEmitter
         if (phase == Phase.Running)
             RunRounds(seconds);
         lastPlace = Object.Position;
+        LetGoIfQuiet();
     }
 
     private void RunRounds(float seconds)
@@ -98,9 +99,29 @@ public sealed partial class ParticleEmitter
         if (number <= 0)
             return;
         if (count + number > (particles?.Length ?? 0))
-            Array.Resize(ref particles, Math.Max(FirstCapacity, Math.Max(count + number, 2 * count)));
+            Grow(Math.Max(FirstCapacity, Math.Max(count + number, 2 * count)));
         for (var i = 0; i < number; i++)
             particles![count++] = NewParticle((cameFrom - Object.Position) * (1f - (i + 1f) / number));
+    }
+
+    private void Grow(int room)
+    {
+        var grown = ParticleStore.Take(room);
+        if (particles is not null)
+        {
+            Live.CopyTo(grown);
+            ParticleStore.Give(particles);
+        }
+        particles = grown;
+    }
+
+    /// <summary>Gives the array back once no particle is left and none will come, until the emitter plays again.</summary>
+    private void LetGoIfQuiet()
+    {
+        if (count > 0 || phase != Phase.Stopped || particles is null)
+            return;
+        ParticleStore.Give(particles);
+        particles = null;
     }
 
     private Particle NewParticle(Vector3 behind)

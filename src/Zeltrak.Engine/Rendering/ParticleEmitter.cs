@@ -126,7 +126,15 @@ public sealed partial class ParticleEmitter : QuadRenderer, IStepped
     public void Pause(bool withChildren = true) => ForEach(withChildren, static emitter => emitter.paused = true);
 
     /// <summary>Removes every particle.</summary>
-    public void Clear(bool withChildren = true) => ForEach(withChildren, static emitter => emitter.count = 0);
+    public void Clear(bool withChildren = true) =>
+        ForEach(
+            withChildren,
+            static emitter =>
+            {
+                emitter.count = 0;
+                emitter.LetGoIfQuiet();
+            }
+        );
 
     protected override void OnEnable()
     {
@@ -139,6 +147,7 @@ public sealed partial class ParticleEmitter : QuadRenderer, IStepped
     {
         base.OnDisable();
         (phase, paused, count) = (Phase.Stopped, false, 0);
+        LetGoIfQuiet();
     }
 
     private void PlayAlone()

@@ -85,5 +85,8 @@ public static class Time
         return true;
     }
 
-    internal static void MarkSceneLoad() => sceneLoadedAt = Scaled;
+    /// <summary>
+    /// A new scene starts its physics on a whole step, so that the steps fall on the same frames of it whatever was played before.
+    /// </summary>
+    internal static void MarkSceneLoad() => (sceneLoadedAt, physicsBacklog) = (Scaled, 0);
 }

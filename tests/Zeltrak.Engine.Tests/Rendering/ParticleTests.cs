@@ -81,6 +81,39 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void A_new_effect_takes_the_particles_of_one_that_fell_quiet_and_shows_only_its_own()
+    {
+        ParticleEmitter Puff(string name, float x) =>
+            new SceneObject(name) { Position = new(x, 0, 0) }.Add(
+                new ParticleEmitter
+                {
+                    Bursts = [new(40)],
+                    Speed = 0,
+                    Lifetime = 0.2f,
+                    PlaysOnEnable = false,
+                }
+            );
+        var first = Puff("First", 3);
+        var second = Puff("Second", -3);
+        first.Play();
+        Frames.Run();
+        Assert.Equal(40, first.ParticleCount);
+        Frames.RunUntil(() => !first.IsPlaying);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Play();
+        Frames.Run();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((40, 0), (second.ParticleCount, first.ParticleCount));
+        Assert.All(Enumerable.Range(0, 40), index => Assert.Equal(new Vector3(-3, 0, 0), second.PositionOf(index)));
+        Assert.InRange(allocated, 0, 40 * 64 / 2);
+        first.Play();
+        Frames.Run();
+        Assert.Equal((40, new Vector3(3, 0, 0)), (first.ParticleCount, first.PositionOf(39)));
+    }
+
+    [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {
         var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());

@@ -48,4 +48,41 @@ public sealed class MarkTests
         Assert.NotSame(lost, next);
         Assert.True(next.IsAlive && next.Active);
     }
+
+    [GameFact]
+    public void A_spare_made_ahead_shows_and_lasts_like_a_new_mark_and_more_are_made_when_they_run_dry()
+    {
+        var template = new Template(() =>
+        {
+            var hole = new SceneObject("Hole") { LocalScale = new(1.5f) }.With(new DestroyTimed { time = 2f });
+            hole.AddChild("Dust").Add(new ParticleEmitter { Bursts = [new(6)], Lifetime = 0.5f });
+            return hole;
+        });
+        BulletHoles.MakeSparesAhead(template);
+        Frames.Run();
+        var ahead = Scene.FindAll<ReusedMark>(includeInactive: true).ConvertAll(mark => mark.Object);
+        Assert.NotEmpty(ahead);
+        Assert.All(ahead, spare => Assert.False(spare.Active));
+        Assert.All(ahead, spare => Assert.Equal(0, spare.Find("Dust")!.Get<ParticleEmitter>()!.ParticleCount));
+
+        var shown = ahead.ConvertAll(_ => BulletHoles.Leave(template, new(1, 2, 3), Quaternion.Identity));
+        var beyond = BulletHoles.Leave(template, new(4, 5, 6), Quaternion.Identity);
+        Frames.Run();
+        Assert.Equal(ahead.ToHashSet(), shown.ToHashSet());
+        Assert.DoesNotContain(beyond, ahead);
+        Assert.All(
+            shown.Append(beyond),
+            mark =>
+                Assert.Equal(
+                    (true, new Vector3(1.5f), 6),
+                    (mark.Active, mark.LocalScale, mark.Find("Dust")!.Get<ParticleEmitter>()!.ParticleCount)
+                )
+        );
+        Assert.Equal(new Vector3(1, 2, 3), shown[0].Position);
+
+        Frames.RunFor(1.5f);
+        Assert.True(shown.TrueForAll(mark => mark.Active) && beyond.Active);
+        Frames.RunFor(1f);
+        Assert.True(shown.TrueForAll(mark => !mark.Active && mark.IsAlive) && !beyond.Active);
+    }
 }

@@ -17,21 +17,29 @@ public sealed class MissionsVerb : IVerb
         Description = "A folder for a contact sheet of each mission, a picture every few seconds.",
     };
     private readonly Option<bool> idle = new("--idle") { Description = "Touch nothing, to see what the enemies do." };
+    private readonly Option<bool> inTurn = new("--in-turn")
+    {
+        Description = "Plays them one after another in this one game, as a player who plays on does.",
+    };
 
     public Command Describe()
     {
-        var command = new Command("missions", "A bot plays each mission with mouse and keys.") { ids, seed, film, idle };
+        var command = new Command("missions", "A bot plays each mission with mouse and keys.") { ids, seed, film, idle, inTurn };
         command.SetAction(given =>
-            given.GetValue(ids) is [var only] && !only.EndsWith('*') ? PlayOne(only, given) : PlayAll(given)
+            given.GetValue(inTurn) ? PlayInTurn(given)
+            : given.GetValue(ids) is [var only] && !only.EndsWith('*') ? PlayOne(only, given)
+            : PlayAll(given)
         );
         return command;
     }
 
+    private List<string> Chosen(ParseResult given) =>
+        given.GetValue(ids) is { Length: > 0 } wanted ? [.. wanted.SelectMany(Expand)] : Missions.All();
+
     private int PlayAll(ParseResult given)
     {
         using var game = new PlaytestGame();
-        var wanted = given.GetValue(ids) ?? [];
-        var chosen = wanted.Length == 0 ? Missions.All() : [.. wanted.SelectMany(Expand)];
+        var chosen = Chosen(given);
         var won = 0;
         foreach (
             var (passed, row) in chosen
@@ -69,13 +77,30 @@ public sealed class MissionsVerb : IVerb
         return (child.ExitCode == 0, string.Join('\n', lines[..^1]));
     }
 
+    private int PlayInTurn(ParseResult given)
+    {
+        using var game = new PlaytestGame(seed: given.GetValue(seed));
+        var chosen = Chosen(given);
+        var won = chosen.Count(id => PlayHere(id, game, given));
+        return game.Finish($"{won} of {chosen.Count} missions won", won == chosen.Count);
+    }
+
     private int PlayOne(string id, ParseResult given)
     {
         using var game = new PlaytestGame(seed: given.GetValue(seed));
+        var won = PlayHere(id, game, given);
+        return game.Finish($"{(won ? 1 : 0)} of 1 missions won", won);
+    }
+
+    /// <summary>Plays the mission in this process's game and prints its row.</summary>
+    private bool PlayHere(string id, PlaytestGame game, ParseResult given)
+    {
+        var errorsBefore = game.Errors.Count;
         using var sheet = given.GetValue(film) is { } folder
             ? new ContactSheet(Path.Combine(folder, $"{Path.GetFileName(id)}.png"), 4, 480)
             : null;
         var began = Stopwatch.GetTimestamp();
+        var gameBegan = Time.RealNow;
         string result;
         (float Seconds, int Wave)? seen = null;
         try
@@ -90,15 +115,16 @@ public sealed class MissionsVerb : IVerb
         var life = SceneController._instance.IfAlive()?.myplayercontrol.IfAlive() is { } player
             ? Math.Max(0f, player.actual_life / player.initial_life)
             : 0f;
-        var speed = Time.RealNow / Stopwatch.GetElapsedTime(began).TotalSeconds;
+        var speed = (Time.RealNow - gameBegan) / Stopwatch.GetElapsedTime(began).TotalSeconds;
         var stars = string.Concat(MissionTempData.ObjetiveCompleted.Select(isMet => isMet ? '*' : '-'));
-        var errors = game.Errors.Count > 0 ? $", {game.Errors.Count} logged errors" : "";
+        var newErrors = game.Errors.Count - errorsBefore;
+        var errors = newErrors > 0 ? $", {newErrors} logged errors" : "";
         var spotted = seen is { } at ? $", seen at {at.Seconds:F0} s in wave {at.Wave}" : "";
         Console.WriteLine(
             $"{id, -34} {MissionTempData.tiempojuego, 5:F0} s  life {life, 4:P0}  objectives {stars}  {speed, 4:F0}x  {result}{spotted}{errors}"
         );
         sheet?.Dispose();
-        return game.Finish($"{(result == "won" ? 1 : 0)} of 1 missions won", result == "won");
+        return result == "won";
     }
 
     private static (bool Won, (float Seconds, int Wave)? SeenAt) Play(
@@ -109,12 +135,13 @@ public sealed class MissionsVerb : IVerb
     {
         const float SecondsBetweenPictures = 4f;
         var bot = new Bot(director);
+        var began = Time.RealNow;
         var nextPictureAt = 1f;
         bool Watch()
         {
-            if (sheet is not null && Time.RealNow >= nextPictureAt)
+            if (sheet is not null && Time.RealNow - began >= nextPictureAt)
             {
-                sheet.Add($"{Time.RealNow:F0} s, wave {director.id_oleada_actual}");
+                sheet.Add($"{Time.RealNow - began:F0} s, wave {director.id_oleada_actual}");
                 nextPictureAt += SecondsBetweenPictures;
             }
             return bot.IsOver;

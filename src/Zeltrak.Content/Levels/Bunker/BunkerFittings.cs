@@ -186,7 +186,7 @@ internal static class BunkerFittings
         var light = new SceneObject("Floodlight camera") { Position = new(0, 12.2f, reactorZ + 8) };
         light.LookAt(new(0, 0, reactorZ - 22));
         var camera = light.Add(new Camera { Orthographic = true });
-        light.Add(
+        var shadows = light.Add(
             new GenerateDepthTexture2
             {
                 depthCamera = camera,
@@ -204,6 +204,8 @@ internal static class BunkerFittings
                 Strength = 0.55f,
             }
         );
+        // Low graphics draws no shadow maps: the hall's own floor shows in place of the one that takes them.
+        light.Add(new HideOnLowDEvices { scriptToHide = shadows, levelmin = GraphicsLevel.Low });
         var floor = new SceneObject("Reactor floor") { Position = new(0, 0.015f, reactorZ - 16), Layer = CombatLayers.Details };
         floor.Add(
             new MeshRenderer
@@ -213,6 +215,7 @@ internal static class BunkerFittings
                 CastsShadows = false,
             }
         );
+        floor.Add(new HideOnLowDEvices { HideThis = true, levelmin = GraphicsLevel.Low });
     }
 
     /// <summary>A rectangle about its middle, facing -z, or lying flat facing up.</summary>

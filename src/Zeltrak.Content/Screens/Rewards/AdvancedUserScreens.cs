@@ -105,7 +105,8 @@ public static class AdvancedUserScreens
     /// </summary>
     public static SceneObject Item(SceneObject? popUpParent = null, Action? compare = null)
     {
-        var root = new SceneObject("AUItem").Sized(300f, 420f);
+        // The size of the store's other items, beside which it stands in a row.
+        var root = new SceneObject("AUItem").Sized(Store.StoreItems.ItemWidth, Store.StoreItems.ItemHeight);
         var card = root.Panel(Plates.Tile).Fill();
         var item = new AdvancedUserItemUI();
         var column = card.Column(Ui.Gap).Fill(16f);

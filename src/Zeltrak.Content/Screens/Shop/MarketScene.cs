@@ -63,8 +63,9 @@ public static class MarketScene
 
         var video = side.Panel().Sized(400f, 96f).Named("FreeCrate");
         video.Icon("crate-classic", 56f).At(Alignment.Left, 16f, 0f);
-        video.Subheading("FREE CLASSIC CRATE").Sized(200f, 32f).At(Alignment.TopLeft, 84f, 16f).Aligned(Alignment.Left);
-        var watch = video.SecondaryButton("WATCH", "video").Sized(140f, 44f).At(Alignment.BottomRight, 16f, 12f);
+        // The heading keeps to the panel's upper half and the button to its lower half.
+        video.Subheading("FREE CLASSIC CRATE").Sized(296f, 32f).At(Alignment.TopLeft, 84f, 8f).Aligned(Alignment.Left);
+        var watch = video.SecondaryButton("WATCH", "video").Sized(140f, 40f).At(Alignment.BottomRight, 16f, 10f);
         var waiting = video.Spinner(32f).At(Alignment.BottomRight, 56f, 16f);
         waiting.Object.Active = false;
         var failed = video.Caption("NO VIDEO NOW").Sized(200f, 28f).At(Alignment.BottomLeft, 84f, 16f).Tinted(Palette.Danger);

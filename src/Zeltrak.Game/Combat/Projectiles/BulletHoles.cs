@@ -18,6 +18,9 @@ public static class BulletHoles
     private static Template? resource_blood_radiation;
     private static Template? resource_glass_mech;
 
+    /// <summary>The spares of each mark that a scene's surfaces can take, made while the scene loads.</summary>
+    private const int SparesAhead = 24;
+
     /// <summary>For each mark, the copies whose time is up.</summary>
     private static readonly Dictionary<Template, Stack<SceneObject>> Spares = [];
 
@@ -69,8 +72,7 @@ public static class BulletHoles
     /// </summary>
     public static SceneObject Leave(Template mark, Vector3 point, Quaternion rotation, SceneObject? parent = null)
     {
-        if (!Spares.TryGetValue(mark, out var spares))
-            Spares[mark] = spares = new();
+        var spares = SparesOf(mark);
         while (spares.TryPop(out var spare))
             if (spare.IsAlive && spare.Get<ReusedMark>() is { } reused)
             {
@@ -81,14 +83,67 @@ public static class BulletHoles
                 reused.Show();
                 return spare;
             }
+        var copy = Copy(mark, point, rotation, spares);
+        copy.Get<ReusedMark>()?.Show();
+        copy.SetParent(parent);
+        return copy;
+    }
+
+    private static Stack<SceneObject> SparesOf(Template mark)
+    {
+        if (!Spares.TryGetValue(mark, out var spares))
+            Spares[mark] = spares = new();
+        return spares;
+    }
+
+    /// <summary>A new copy of a mark; one that lasts a set time goes back to the spares when its time is up.</summary>
+    private static SceneObject Copy(Template mark, Vector3 point, Quaternion rotation, Stack<SceneObject> spares)
+    {
         var copy = mark.Make(point, rotation);
         if (copy.Get<DestroyTimed>() is { } timed)
         {
             timed.DestroyComponentNow();
-            copy.Add(new ReusedMark { Stays = timed.time, Spares = spares }).Show();
+            copy.Add(new ReusedMark { Stays = timed.time, Spares = spares });
         }
-        copy.SetParent(parent);
         return copy;
+    }
+
+    /// <summary>
+    /// Makes spares, while a scene loads, of the marks that its colliders' surfaces take, so that the first seconds of a fight
+    /// show marks without making them. A fight that needs more makes them as before.
+    /// </summary>
+    public static void MakeSparesAhead()
+    {
+        var marks = new HashSet<Template>();
+        foreach (var collider in Scene.FindAll<Collider>())
+            if (
+                collider.Object.Layer != CombatLayers.NoImpactEffect
+                && GetSplat(collider.Object.Layer, collider.Object.Tag) is { } mark
+            )
+                marks.Add(mark);
+        foreach (var mark in marks)
+            MakeSparesAhead(mark);
+    }
+
+    /// <summary>Makes spares of one mark until it has its share ahead; a mark that sets no time of its own has none.</summary>
+    public static void MakeSparesAhead(Template mark)
+    {
+        var spares = SparesOf(mark);
+        // The spares of a scene that has closed are gone with it.
+        var living = spares.Where(spare => spare.IsAlive).Reverse().ToList();
+        spares.Clear();
+        living.ForEach(spares.Push);
+        for (var made = spares.Count; made < SparesAhead; made++)
+        {
+            var spare = Copy(mark, Vector3.Zero, Quaternion.Identity, spares);
+            if (spare.Get<ReusedMark>() is null)
+            {
+                spare.Destroy();
+                return;
+            }
+            spare.Active = false;
+            spares.Push(spare);
+        }
     }
 
     /// <summary>The mark for an object's layer or, where the layer says nothing, its tag.</summary>

@@ -91,6 +91,7 @@ public static partial class MissionTempData
         EnemiesGrenadesSlowTimeMultiplier = 1f;
         ChangedCover = ChangeCoverAvailable = GrandeHit = false;
         CoverHealth = WholeCover;
+        PlayerHealthBeforeWave = 0;
         ResetCounters();
     }
 }

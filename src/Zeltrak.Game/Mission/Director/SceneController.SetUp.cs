@@ -33,6 +33,7 @@ public sealed partial class SceneController
         MissionTempData.MissionNumberId = Definition.mission_id;
         myaudiocontroller = Make($"AudioClips/AudioSource_{MusicStyle()}").Get<AudioController>();
         PreCreateMission_step2();
+        BulletHoles.MakeSparesAhead();
     }
 
     public void load_mission()
