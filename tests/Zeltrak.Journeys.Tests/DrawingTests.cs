@@ -232,6 +232,53 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Snapshots_arrive_over_the_next_window_frames_and_a_captured_screen_holds_them_all()
+    {
+        var taken = new List<Color>();
+        Snapshot Slow(Color color) =>
+            new(16, 16)
+            {
+                // Each takes longer than a frame's share of time for snapshots.
+                Subject = () =>
+                {
+                    Thread.Sleep(40);
+                    taken.Add(color);
+                    return AddSquare(color, distance: 0).Object;
+                },
+                Eye = new(0, 0, -1),
+                Target = Vector3.Zero,
+                Lighting = Ungraded,
+            };
+        void Show(Color color, float left) => UiLayers.Add(new Cover(1, Color.White, new(left, 0.4f, 0.2f, 0.2f), Slow(color)));
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        Show(Color.Green, 0f);
+        Show(Color.Blue, 0.4f);
+        Show(Color.Red, 0.8f);
+
+        window.Draw();
+        Assert.Empty(taken);
+        window.Draw();
+        Assert.Equal([Color.Green], taken);
+        window.Draw();
+        window.Draw();
+        Assert.Equal([Color.Green, Color.Blue, Color.Red], taken);
+        window.Draw();
+        Assert.Equal(3, taken.Count);
+
+        Show(Color.White, 0.2f);
+        Show(Color.Yellow, 0.6f);
+        AssertScreen(
+            (0.1f, 0.5f, Color.Green),
+            (0.3f, 0.5f, Color.White),
+            (0.5f, 0.5f, Color.Blue),
+            (0.7f, 0.5f, Color.Yellow),
+            (0.9f, 0.5f, Color.Red)
+        );
+        Assert.Equal(5, taken.Count);
+    }
+
+    [GameFact]
     public void A_picture_shown_far_smaller_than_it_is_shows_the_mean_of_its_pixels()
     {
         var checks = Texture.Paint(64, 64, (u, v) => (int)(u * 64) % 2 == (int)(v * 64) % 2 ? Color.Red : Color.Blue);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Zeltrak.Desktop.Drawing;
@@ -35,9 +36,20 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     private const int PassedOver = int.MinValue;
 
-    public void Draw(Region screen)
+    /// <summary>The time a window's frame spends taking snapshots that earlier frames showed, beyond the first of them.</summary>
+    private static readonly TimeSpan SnapshotsPerFrame = TimeSpan.FromMilliseconds(12);
+
+    /// <summary>
+    /// Draws a frame for the window. Snapshots first shown in it are taken from the next frame on, a few in each frame, so that a
+    /// screen full of pictures comes up at once and its pictures arrive while it is already shown.
+    /// </summary>
+    public void Draw(Region screen) => Draw(screen, complete: false);
+
+    /// <param name="complete">Takes every snapshot that the frame shows and draws the frame over with them.</param>
+    private void Draw(Region screen, bool complete)
     {
         frame++;
+        var waiting = wantedSnapshots.Count;
         // A snapshot, or the picture of a camera that was passed over, is only found to be wanted when something shows it, so
         // such a frame is drawn over again.
         do
@@ -47,7 +59,9 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             ListTurns();
             foreach (var turn in turns)
                 Log.Guard((drawer: this, turn.Thing, screen), static job => job.drawer.Draw(job.Thing, job.screen), turn.Thing);
-        } while (TakeSnapshots() | targetWanted);
+        } while ((complete && TakeSnapshots()) | targetWanted);
+        if (!complete && waiting > 0)
+            TakeSnapshots(SnapshotsPerFrame);
         gpu.EndFrame();
     }
 
@@ -87,7 +101,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         Gl.GetIntegerv(Gl.LargestTexture, &largest);
         scale = Math.Max(1, Math.Min(scale, largest / Math.Max(Display.Width, Display.Height)));
         var surface = gpu.Pool.Take(Display.Width * scale, Display.Height * scale);
-        Draw(surface.Whole);
+        Draw(surface.Whole, complete: true);
         var picture = surface.Whole.Read();
         gpu.Pool.Return(surface);
         return picture;
@@ -169,10 +183,12 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             wantedSnapshots.Enqueue(snapshot);
     }
 
-    private bool TakeSnapshots()
+    /// <summary>Takes the snapshots wanted so far, or as many of them as a frame's share of time lets, at least one.</summary>
+    private bool TakeSnapshots(TimeSpan? share = null)
     {
         var any = wantedSnapshots.Count > 0;
-        while (wantedSnapshots.TryDequeue(out var snapshot))
+        var began = Stopwatch.GetTimestamp();
+        while ((share is null || Stopwatch.GetElapsedTime(began) < share) && wantedSnapshots.TryDequeue(out var snapshot))
         {
             var surface = gpu.SurfaceOf(snapshot);
             Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);

@@ -49,10 +49,12 @@ internal sealed class Shot
     {
         const float Nearest = 0.02f;
         const float Farthest = 200f;
-        var ahead = snapshot.Target - snapshot.Eye;
+        var subject = new Template(snapshot.Subject).Root;
+        var (eye, target) = snapshot.Aim?.Invoke() ?? (snapshot.Eye, snapshot.Target);
+        var ahead = target - eye;
         var (aspect, distance) = (snapshot.Width / (float)snapshot.Height, ahead.Length());
         var view = Viewpoint.Perspective(
-            snapshot.Eye,
+            eye,
             Quaternion.Look(ahead),
             snapshot.FieldOfView,
             aspect,
@@ -61,7 +63,6 @@ internal sealed class Shot
         );
         Start(view, snapshot.Lighting, snapshot.Background);
 
-        var subject = new Template(snapshot.Subject).Root;
         foreach (var renderer in subject.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled))
             Add(renderer, visible: true);
         foreach (var lamp in subject.GetAllInChildren<PointLight>().Where(lamp => lamp.Enabled))

@@ -10,10 +10,16 @@ public sealed class Snapshot(int width, int height) : RenderTexture(width, heigh
     public required Func<SceneObject> Subject { get; init; }
 
     /// <summary>Where the picture is taken from, in the subject's world.</summary>
-    public required Vector3 Eye { get; init; }
+    public Vector3 Eye { get; init; }
 
     /// <summary>The point in the middle of the picture.</summary>
-    public required Vector3 Target { get; init; }
+    public Vector3 Target { get; init; }
+
+    /// <summary>
+    /// Gives the eye and the target once the subject is built, in place of <see cref="Eye"/> and <see cref="Target"/>: for a
+    /// subject whose own build tells where to look from, so that nothing is built before the picture is taken.
+    /// </summary>
+    public Func<(Vector3 Eye, Vector3 Target)>? Aim { get; init; }
 
     /// <summary>Vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; init; } = 25f;

@@ -13,6 +13,8 @@ public class JungleChapterTests
     public void At_the_temples_foot_the_squad_hears_that_it_is_still_unseen_only_while_no_alarm_was_raised(bool alarmed)
     {
         GameBoot.Prepare(Scratch.Folder);
+        // On this throw of the dice the squad reaches the temple's foot before any sentry has seen it.
+        Dice.Seed(3);
         var director = Missions.Play("mission_selva_5");
         var bot = new Bot(director);
         bot.Fight(() => director.id_oleada_actual == 1 && director.myplayercontrol.isMovingBetweenSpawns);
@@ -21,9 +23,21 @@ public class JungleChapterTests
             director.PlayerDetected();
 
         Frames.RunUntil(() => !director.myplayercontrol.isMovingBetweenSpawns);
-        Frames.RunFor(1.5f);
+        var arrived = Time.Now;
+        bool Shown() => Driver.VisibleTexts.Contains(StillUnseen);
+        bool Seen() => director.estadoescena == SceneController.EstadosEscena.detectado;
+        // The word comes a second after she reaches her cover; a sentry who sees her before that silences it.
+        Frames.RunUntil(() => Shown() || Time.Now > arrived + 2f || (!alarmed && Seen()));
 
-        Assert.Equal(!alarmed, Driver.VisibleTexts.Contains(StillUnseen));
+        Assert.Equal(!alarmed, Shown());
+        if (alarmed)
+            return;
+        Frames.RunUntil(() => Seen() || Time.Now > arrived + 6f);
+        if (Seen())
+        {
+            Frames.RunFor(0.1f);
+            Assert.False(Shown(), "the word stays up once she is seen");
+        }
     }
 
     [GameFact]

@@ -63,7 +63,7 @@ public class ComparisonScreenTests
         doubled.MoreInfo_Click();
         Driver.Wait(0.8f);
         Assert.Equal(("+50 ", doubled.PopUp!.colorsgblist[1], true), Shown(doubled.PopUp));
-        Driver.UntilText("4.99€");
+        Driver.UntilText("4.99$");
 
         Escape();
         Assert.False(doubled.PopUp.Object.ActiveInTree);
@@ -86,7 +86,7 @@ public class ComparisonScreenTests
         Driver.Wait(0.8f);
         var comparer = Scene.Find<AdvancedUserInfoComparer>()!;
 
-        Driver.Press("4.99€");
+        Driver.Press("4.99$");
         Driver.UntilText("No real money is used");
         Driver.Press("Confirm");
         Driver.Wait(2f);

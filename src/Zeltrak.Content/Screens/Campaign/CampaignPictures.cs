@@ -37,7 +37,7 @@ public static class CampaignPictures
         /// <summary>Where the chapter's picture is taken from, in the frame of its spot: high and well behind, unless a roof is in the way.</summary>
         public Vector3 ChapterEye { get; init; } = new(4f, 8f, -16f);
 
-        /// <summary>The place's spots, read from one build.</summary>
+        /// <summary>The place's spots, read from its first build: the one of its first picture, or one of their own.</summary>
         public IReadOnlyList<FightSpot> Spots
         {
             get
@@ -50,6 +50,21 @@ public static class CampaignPictures
                 }
                 return field;
             }
+            private set;
+        }
+
+        /// <summary>The last build pictured, which the next picture of the place shares while it is still in memory.</summary>
+        private WeakReference<SceneObject>? pictured;
+
+        /// <summary>Builds the place to be pictured, and keeps its spots.</summary>
+        public SceneObject Subject()
+        {
+            if (pictured?.TryGetTarget(out var root) is true)
+                return root;
+            var built = Build();
+            Spots ??= built.Spots;
+            pictured = new(built.Root);
+            return built.Root;
         }
 
         public Stand Origin(string spot) => Spots.First(candidate => candidate.Name == spot).Origin;
@@ -234,17 +249,17 @@ public static class CampaignPictures
             Picture.Register(
                 place.Chapter,
                 () =>
-                {
-                    var origin = place.Origin(place.ChapterSpot);
-                    return Take(
+                    Take(
                         place,
                         ChapterWidth,
                         ChapterHeight,
-                        origin.ToWorld(place.ChapterEye),
-                        origin.ToWorld(new(0f, 3f, 30f)),
+                        () =>
+                        {
+                            var origin = place.Origin(place.ChapterSpot);
+                            return (origin.ToWorld(place.ChapterEye), origin.ToWorld(new(0f, 3f, 30f)));
+                        },
                         50f
-                    );
-                }
+                    )
             );
             foreach (var (mission, spot) in place.Missions)
                 Picture.Register(MissionPicture(mission), () => OfSpot(place, spot));
@@ -252,20 +267,33 @@ public static class CampaignPictures
     }
 
     /// <summary>From above and behind the hero's side of a spot, looking into the fight.</summary>
-    private static Snapshot OfSpot(Place place, string spot)
-    {
-        var origin = place.Origin(spot);
-        return Take(place, MissionSize, MissionSize, origin.ToWorld(new(1.5f, 4f, -6f)), origin.ToWorld(new(0f, 1.2f, 16f)), 55f);
-    }
+    private static Snapshot OfSpot(Place place, string spot) =>
+        Take(
+            place,
+            MissionSize,
+            MissionSize,
+            () =>
+            {
+                var origin = place.Origin(spot);
+                return (origin.ToWorld(new(1.5f, 4f, -6f)), origin.ToWorld(new(0f, 1.2f, 16f)));
+            },
+            55f
+        );
 
-    private static Snapshot Take(Place place, int width, int height, Vector3 eye, Vector3 target, float fieldOfView) =>
+    /// <summary>A picture of the place, aimed from its spots once it is built, so that asking for it builds nothing.</summary>
+    private static Snapshot Take(
+        Place place,
+        int width,
+        int height,
+        Func<(Vector3 Eye, Vector3 Target)> aim,
+        float fieldOfView
+    ) =>
         new(width, height)
         {
-            Eye = eye,
-            Target = target,
+            Aim = aim,
             FieldOfView = fieldOfView,
             Lighting = place.Light(),
             Background = null,
-            Subject = () => place.Build().Root,
+            Subject = place.Subject,
         };
 }
