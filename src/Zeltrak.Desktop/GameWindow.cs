@@ -55,8 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
         using var speakers = Speakers.Open();
         var (input, pace) = (new InputFeed(), new FramePacer());
         var draw = Draw;
-        XConnectionWatch.Start(connectionLost: EndWithoutDisplay);
-        while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose() && !XConnectionWatch.WindowLost)
+        while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
             var seconds = pace.WaitForFrame();
             input.Poll();
@@ -66,14 +65,6 @@ public sealed unsafe class GameWindow : IDisposable
             if (Keyboard.WasPressed(Key.F11))
                 Raylib.ToggleBorderlessWindowed();
         }
-        XConnectionWatch.Ended();
-        GameLoop.Shutdown();
-    }
-
-    /// <summary>The display is gone, and nothing may be drawn or asked of it any more: the game ends as a close ends it.</summary>
-    private static void EndWithoutDisplay()
-    {
-        Graphics.Device = null;
         GameLoop.Shutdown();
     }
 

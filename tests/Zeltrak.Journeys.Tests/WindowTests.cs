@@ -28,34 +28,6 @@ public sealed class WindowTests
         Assert.True(finished);
     }
 
-    [WindowFact]
-    public void A_window_destroyed_from_outside_ends_the_game_as_a_close_does()
-    {
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        VirtualDisplay.Ensure();
-        GameBoot.Prepare(Scratch.Folder);
-        var errors = new List<string>();
-        Log.Written += (level, message) => (level == LogLevel.Error ? errors : []).Add(message);
-        Hand hand;
-        using (var window = GameWindow.Open(new()))
-        {
-            ProvingGround.Stage();
-            hand = new SceneObject("Hand").Add(new Hand { Script = DestroyTheWindow() });
-            window.Play();
-        }
-
-        Assert.Empty(errors);
-        Assert.True(hand.QuitHeard);
-    }
-
-    private static IEnumerator DestroyTheWindow()
-    {
-        Send("windowfocus %1");
-        yield return Until(() => GameLoop.HasFocus, "focus");
-        Send("windowclose");
-        yield return Until(() => false, "the end of the game");
-    }
-
     private IEnumerator Play()
     {
         Send("windowfocus %1");
@@ -128,11 +100,6 @@ public sealed class WindowTests
     {
         public required IEnumerator Script;
 
-        /// <summary>The game told its objects that it ends, which is when they save.</summary>
-        public bool QuitHeard { get; private set; }
-
         protected override void OnStart() => Run(Script);
-
-        protected override void OnQuit() => QuitHeard = true;
     }
 }
