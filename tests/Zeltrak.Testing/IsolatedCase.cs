@@ -42,7 +42,9 @@ public static class IsolatedCase
         scratch.Delete(recursive: true);
         return (
             process.ExitCode == 0,
-            string.Concat(output) + (patience.IsCancellationRequested ? $"Still running after {Patience}" : "")
+            string.Concat(output)
+                + (patience.IsCancellationRequested ? $"Still running after {Patience}" : "")
+                + (process.ExitCode != 0 ? $"{Environment.NewLine}The case's process ended with code {process.ExitCode}" : "")
         );
     }
 
