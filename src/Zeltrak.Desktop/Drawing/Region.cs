@@ -33,60 +33,20 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
     }
 
     /// <summary>Copies its colours into another region, smoothly stretched or shrunk to fit it.</summary>
-    public void StretchTo(Region other)
-    {
-        other.DrawInto();
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
-        Gl.BlitFramebuffer(
-            X,
-            Y,
-            X + Width,
-            Y + Height,
-            other.X,
-            other.Y,
-            other.X + other.Width,
-            other.Y + other.Height,
-            Gl.ColorBit,
-            Gl.Linear
-        );
-    }
+    public void StretchTo(Region other) => CopyTo(other, other.Width, other.Height, Gl.ColorBit, Gl.Linear);
 
     /// <summary>Copies its depth into a region of the same size, and draws into that from now on.</summary>
-    public void CopyDepthTo(Region other)
-    {
-        other.DrawInto();
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
-        Gl.BlitFramebuffer(
-            X,
-            Y,
-            X + Width,
-            Y + Height,
-            other.X,
-            other.Y,
-            other.X + Width,
-            other.Y + Height,
-            Gl.DepthBit,
-            Gl.Nearest
-        );
-    }
+    public void CopyDepthTo(Region other) => CopyTo(other, Width, Height, Gl.DepthBit, Gl.Nearest);
 
     /// <summary>Copies its colour and depth into a region of the same size, and draws into that from now on.</summary>
-    public void CopyPictureTo(Region other)
+    public void CopyPictureTo(Region other) => CopyTo(other, Width, Height, Gl.ColorBit | Gl.DepthBit, Gl.Nearest);
+
+    /// <summary>Copies the planes named by <paramref name="planes"/> into a rectangle of that size at the other's corner, and draws into the other from now on.</summary>
+    private void CopyTo(Region other, int width, int height, int planes, int filter)
     {
         other.DrawInto();
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
-        Gl.BlitFramebuffer(
-            X,
-            Y,
-            X + Width,
-            Y + Height,
-            other.X,
-            other.Y,
-            other.X + Width,
-            other.Y + Height,
-            Gl.ColorBit | Gl.DepthBit,
-            Gl.Nearest
-        );
+        Gl.BlitFramebuffer(X, Y, X + Width, Y + Height, other.X, other.Y, other.X + width, other.Y + height, planes, filter);
     }
 
     public Texture Read()
