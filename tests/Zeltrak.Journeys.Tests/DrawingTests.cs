@@ -279,6 +279,38 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_snapshot_whose_screen_closes_before_it_is_taken_waits_until_it_is_shown_again()
+    {
+        var built = 0;
+        var snapshot = new Snapshot(16, 16)
+        {
+            Subject = () =>
+            {
+                built++;
+                return AddSquare(Color.Green, distance: 0).Object;
+            },
+            Eye = new(0, 0, -1),
+            Target = Vector3.Zero,
+            Lighting = Ungraded,
+        };
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        var portrait = new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), snapshot);
+        UiLayers.Add(portrait);
+        window.Draw();
+
+        UiLayers.Remove(portrait);
+        Frames.Run(2);
+        window.Draw();
+        Graphics.CaptureScreen();
+        Assert.Equal(0, built);
+
+        UiLayers.Add(portrait);
+        AssertScreen((0.5f, 0.5f, Color.Green));
+        Assert.Equal(1, built);
+    }
+
+    [GameFact]
     public void A_picture_shown_far_smaller_than_it_is_shows_the_mean_of_its_pixels()
     {
         var checks = Texture.Paint(64, 64, (u, v) => (int)(u * 64) % 2 == (int)(v * 64) % 2 ? Color.Red : Color.Blue);
