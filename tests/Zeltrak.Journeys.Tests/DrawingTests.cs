@@ -225,6 +225,23 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0.05f, 0.94f, -40), new(0.05f, 0.94f, 0), fieldOfView: 4f).Lighting = Ungraded;
+        var figure = new Modeller();
+        figure.Block(0x404040, new(0, 0, 0), new(2f, 1.6f, 0.2f));
+        // Studs and a red button, each within one cube of every coarser copy, so that a copy would lose them.
+        for (var i = 0; i < 20; i++)
+            figure.Block(0x808080, new(i % 5 * 0.3f - 0.55f, i / 5 * 0.3f + 0.12f, -0.15f), new(0.04f));
+        figure.Block(0xFF0000, new(0.05f, 0.92f, -0.15f), new(0.04f));
+        figure.ToObject("Figure", material: new Material(Shader.Unlit));
+
+        var screen = Pictures.Capture();
+        AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+    }
+
+    [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
         var built = 0;
