@@ -189,6 +189,25 @@ public sealed class DrawingTests
     [GameTheory]
     [InlineData(GraphicsQuality.High)]
     [InlineData(GraphicsQuality.Low)]
+    public void A_picture_in_a_screen_sized_texture_is_shown_and_read_whole_on_every_level(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        var feed = AddCamera(Color.Blue);
+        feed.Target = new RenderTexture(Display.Width, Display.Height);
+        AddSquare(Color.Red, distance: 2);
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, feed.Target));
+        AssertScreen((0.05f, 0.05f, Color.Blue), (0.5f, 0.5f, Color.Red), (0.95f, 0.95f, Color.Blue));
+
+        var read = feed.Target.Read();
+        Assert.Equal((Display.Width, Display.Height), (read.Width, read.Height));
+        AssertColor(Color.Blue, read.GetPixel(read.Width / 20, read.Height / 20));
+        AssertColor(Color.Red, read.GetPixel(read.Width / 2, read.Height / 2));
+        AssertColor(Color.Blue, read.GetPixel(read.Width * 19 / 20, read.Height * 19 / 20));
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
     public void A_lamp_lights_the_ground_under_it_on_every_level(GraphicsQuality quality)
     {
         Graphics.Quality = quality;

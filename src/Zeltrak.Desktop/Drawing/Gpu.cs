@@ -34,6 +34,16 @@ internal sealed unsafe class Gpu
 
     public Surface SurfaceOf(RenderTexture target) => targets.For(target);
 
+    /// <summary>What the card holds for a camera's target, at the given size, made anew when the size has changed.</summary>
+    public Surface SurfaceOf(RenderTexture target, (int Width, int Height) held)
+    {
+        var surface = targets.For(target);
+        if ((surface.Whole.Width, surface.Whole.Height) == held)
+            return surface;
+        targets.Replace(target, surface = new Surface(new GpuTexture(held.Width, held.Height)));
+        return surface;
+    }
+
     public void SetScene(in SceneBlock scene)
     {
         Gl.Upload(Gl.UniformBuffer, sceneBuffer, new ReadOnlySpan<SceneBlock>(in scene), Gl.StreamDraw);
