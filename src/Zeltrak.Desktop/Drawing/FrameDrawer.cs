@@ -10,6 +10,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly CameraDrawer cameras;
     private readonly CanvasDrawer canvases;
     private readonly List<Turn> turns = [];
+
     /// <summary>The logic frame in which each snapshot was last shown, or <see cref="Taken"/> once it is drawn.</summary>
     private readonly ConditionalWeakTable<Snapshot, StrongBox<int>> knownSnapshots = [];
     private readonly Queue<Snapshot> wantedSnapshots = [];

@@ -80,12 +80,7 @@ public sealed class MainMenuTests
     }
 
     private static string[] SquadShown() =>
-        [
-            .. Scene
-                .Find("SquadCamp")!
-                .Children.Select(child => child.Name)
-                .Where(name => Enum.TryParse<Person>(name, out _)),
-        ];
+        [.. Scene.Find("SquadCamp")!.Children.Select(child => child.Name).Where(name => Enum.TryParse<Person>(name, out _))];
 
     [GameFact]
     public void Escape_asks_before_leaving_and_a_second_escape_answers_no()

@@ -69,14 +69,12 @@ public static class SquadStage
     {
         LoadCartas.UpdateActualCharacterDatabyMode();
         LoadCartas.UpdateActualWeaponsDatabyMode();
-        return Of(
-            [
-                (LoadCartas.myselectCharacter_submachine, LoadCartas.myselectWeapon_submachine),
-                (LoadCartas.myselectCharacter_sniper, LoadCartas.myselectWeapon_sniper),
-                (LoadCartas.myselectCharacter_bazooka, LoadCartas.myselectWeapon_bazooka),
-                (LoadCartas.myselectCharacter_hacker, LoadCartas.myselectWeapon_hacker),
-            ]
-        );
+        return Of([
+            (LoadCartas.myselectCharacter_submachine, LoadCartas.myselectWeapon_submachine),
+            (LoadCartas.myselectCharacter_sniper, LoadCartas.myselectWeapon_sniper),
+            (LoadCartas.myselectCharacter_bazooka, LoadCartas.myselectWeapon_bazooka),
+            (LoadCartas.myselectCharacter_hacker, LoadCartas.myselectWeapon_hacker),
+        ]);
     }
 
     /// <summary>
