@@ -108,6 +108,27 @@ public class RoutineTests
         Assert.Equal(6f, Time.PerFrame(1f), 1e-4f);
     }
 
+    [GameFact]
+    public void A_preparation_takes_a_step_a_frame_after_its_first_and_a_failing_step_ends_alone()
+    {
+        var done = new List<int>();
+        IEnumerable<Action> Steps()
+        {
+            yield return () => done.Add(1);
+            yield return () => throw new InvalidOperationException("broken step");
+            yield return () => done.Add(3);
+        }
+        new SceneObject("preparing").Add(new Preparation { Steps = Steps });
+
+        Frames.Run();
+        Assert.Empty(done);
+        Frames.Run();
+        Assert.Equal([1], done);
+        Frames.Run(2);
+        Assert.Equal([1, 3], done);
+        Errors.Expect("broken step");
+    }
+
     private void Count() => ticks++;
 
     private IEnumerator Tick(Wait? wait)
