@@ -21,6 +21,16 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         return held;
     }
 
+    /// <summary>Puts a new copy in place of the one held for an asset, and frees the old.</summary>
+    public void Replace(TAsset asset, THeld held)
+    {
+        var old = For(asset);
+        byAsset.AddOrUpdate(asset, held);
+        var at = all.FindIndex(entry => entry.Held == old);
+        all[at] = (all[at].Asset, held);
+        old.Dispose();
+    }
+
     public void Sweep()
     {
         var freed = false;
