@@ -95,6 +95,45 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_inset_beside_the_main_view_has_the_shadows_of_what_it_draws(bool seesCaster)
+    {
+        const int RoofLayer = 3;
+        var main = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        main.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var inset = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (inset.Object.Tag, inset.Depth, inset.Far, inset.Lighting) = ("Untagged", 1, 10, main.Lighting);
+        inset.Viewport = new(0.7f, 0.7f, 0.25f, 0.25f);
+        inset.Mask = seesCaster ? LayerMask.All : ~LayerMask.Of(RoofLayer);
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        var caster = roof.ToObject("Roof, out of sight");
+        caster.SetLayerOfTree(RoofLayer);
+
+        var (low, high) = seesCaster ? (0.3f, 0.7f) : (0.98f, 1.02f);
+        Assert.InRange(ShadeOverLight(), low, high);
+        caster.Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLight(), low, high);
+
+        // Left and right of the inset's middle, on the screen.
+        float ShadeOverLight()
+        {
+            Frames.Run();
+            var screen = Pictures.Capture();
+            var (left, right, middle) = (
+                screen.Width * 0.7f + screen.Width * 0.25f * 3 / 8,
+                screen.Width * 0.7f + screen.Width * 0.25f * 5 / 8,
+                screen.Height * 0.825f
+            );
+            return screen.GetPixel((int)left, (int)middle).R / screen.GetPixel((int)right, (int)middle).R;
+        }
+    }
+
     [GameFact]
     public void A_camera_with_a_replacement_shader_keeps_what_stands_still_and_follows_what_moves()
     {
