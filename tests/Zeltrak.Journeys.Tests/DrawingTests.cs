@@ -189,6 +189,25 @@ public sealed class DrawingTests
     [GameTheory]
     [InlineData(GraphicsQuality.High)]
     [InlineData(GraphicsQuality.Low)]
+    public void A_picture_in_a_screen_sized_texture_is_shown_and_read_whole_on_every_level(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        var feed = AddCamera(Color.Blue);
+        feed.Target = new RenderTexture(Display.Width, Display.Height);
+        AddSquare(Color.Red, distance: 2);
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, feed.Target));
+        AssertScreen((0.05f, 0.05f, Color.Blue), (0.5f, 0.5f, Color.Red), (0.95f, 0.95f, Color.Blue));
+
+        var read = feed.Target.Read();
+        Assert.Equal((Display.Width, Display.Height), (read.Width, read.Height));
+        AssertColor(Color.Blue, read.GetPixel(read.Width / 20, read.Height / 20));
+        AssertColor(Color.Red, read.GetPixel(read.Width / 2, read.Height / 2));
+        AssertColor(Color.Blue, read.GetPixel(read.Width * 19 / 20, read.Height * 19 / 20));
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
     public void A_lamp_lights_the_ground_under_it_on_every_level(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -203,6 +222,23 @@ public sealed class DrawingTests
         Assert.True(lit > Middle() + 0.2f, $"{lit} is not well above the unlit ground");
 
         static float Middle() => Pictures.Capture().GetPixel(640, 360).R;
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0.05f, 0.94f, -40), new(0.05f, 0.94f, 0), fieldOfView: 4f).Lighting = Ungraded;
+        var figure = new Modeller();
+        figure.Block(0x404040, new(0, 0, 0), new(2f, 1.6f, 0.2f));
+        // Studs and a red button, each within one cube of every coarser copy, so that a copy would lose them.
+        for (var i = 0; i < 20; i++)
+            figure.Block(0x808080, new(i % 5 * 0.3f - 0.55f, i / 5 * 0.3f + 0.12f, -0.15f), new(0.04f));
+        figure.Block(0xFF0000, new(0.05f, 0.92f, -0.15f), new(0.04f));
+        figure.ToObject("Figure", material: new Material(Shader.Unlit));
+
+        var screen = Pictures.Capture();
+        AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
     [GameFact]

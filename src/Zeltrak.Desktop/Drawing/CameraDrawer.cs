@@ -24,7 +24,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (overlays && shot.IsEmpty && !filtered)
             return;
 
-        var (width, height) = camera.ReplacementShader is null ? Scaled(into) : (into.Width, into.Height);
+        var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, raw.Whole);
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
@@ -66,9 +66,28 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             _ => 1f,
         };
 
-    private static (int Width, int Height) Scaled(Region into)
+    /// <summary>
+    /// The size at which the card holds a camera's picture in a texture. On low it is at most half the screen's width and
+    /// height, which is all the detail that the world drawn at half size has, so that its filters, its last pass and whatever
+    /// shows it work on a quarter of the pixels. A camera that draws values in place of colours keeps every pixel.
+    /// </summary>
+    public static (int Width, int Height) HeldSize(Camera camera, RenderTexture target)
     {
-        var scale = RenderScale(Graphics.Quality);
+        if (Graphics.Quality != GraphicsQuality.Low || camera.ReplacementShader is not null)
+            return (target.Width, target.Height);
+        var most = RenderScale(GraphicsQuality.Low);
+        var share = Math.Min(1f, most * Math.Min(Display.Width / (float)target.Width, Display.Height / (float)target.Height));
+        return (Math.Max(1, float.RoundToInt(target.Width * share)), Math.Max(1, float.RoundToInt(target.Height * share)));
+    }
+
+    /// <summary>How many times smaller than its texture a camera's target is held: 1 for the screen.</summary>
+    private static float Shrunk(Camera camera, Region whole) =>
+        camera.Target is { Width: > 0 } target && whole.Width < target.Width ? target.Width / (float)whole.Width : 1f;
+
+    /// <summary>The world is drawn at the level's share of the place's size in its texture, but never larger than the place.</summary>
+    private static (int Width, int Height) Scaled(Region into, float shrunk)
+    {
+        var scale = Math.Min(1f, RenderScale(Graphics.Quality) * shrunk);
         return (Math.Max(1, float.RoundToInt(into.Width * scale)), Math.Max(1, float.RoundToInt(into.Height * scale)));
     }
 

@@ -92,7 +92,20 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                     DrawIntoTarget(camera, texture);
         }
         TakeSnapshots();
-        return gpu.SurfaceOf(texture).Whole.Read();
+        return ReadWhole(texture);
+    }
+
+    /// <summary>Reads a picture at its texture's size, stretched up from the smaller copy that the card may hold of it.</summary>
+    private Texture ReadWhole(RenderTexture texture)
+    {
+        var held = gpu.SurfaceOf(texture).Whole;
+        if (held.Width == texture.Width && held.Height == texture.Height)
+            return held.Read();
+        var whole = gpu.Pool.Take(texture.Width, texture.Height);
+        held.StretchTo(whole.Whole);
+        var picture = whole.Whole.Read();
+        gpu.Pool.Return(whole);
+        return picture;
     }
 
     public Texture CaptureScreen(int scale)
@@ -156,7 +169,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     private void DrawIntoTarget(Camera camera, RenderTexture target)
     {
-        var surface = gpu.SurfaceOf(target);
+        var surface = gpu.SurfaceOf(target, CameraDrawer.HeldSize(camera, target));
         cameras.Draw(camera, surface.Whole);
         surface.Color!.MarkDrawnInto();
     }

@@ -22,6 +22,16 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         return held;
     }
 
+    /// <summary>Puts a new copy in place of the one held for an asset, and frees the old.</summary>
+    public void Replace(TAsset asset, THeld held)
+    {
+        var old = For(asset);
+        byAsset.AddOrUpdate(asset, held);
+        var at = all.FindIndex(entry => entry.Held == old);
+        all[at] = (all[at].Asset, held);
+        old.Dispose();
+    }
+
     /// <summary>Frees what belongs to assets that are gone; true when there were any.</summary>
     public bool Sweep()
     {
