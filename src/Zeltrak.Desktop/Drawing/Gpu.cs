@@ -7,7 +7,11 @@ internal sealed unsafe class Gpu
 
     private readonly Dictionary<ProgramKey, GpuProgram> programs = [];
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
-    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture.Width, texture.Height));
+    private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(
+        texture.Width,
+        texture.Height,
+        GpuTexture.FormatOf(texture)
+    ));
     private readonly GpuCache<RenderTexture, Surface> targets = new(target => new Surface(
         new GpuTexture(target.Width, target.Height)
     ));
@@ -148,9 +152,8 @@ internal sealed unsafe class Gpu
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;
-        meshes.Sweep();
-        textures.Sweep();
-        targets.Sweep();
+        var freed = meshes.Sweep() | textures.Sweep() | targets.Sweep();
+        FreedMemory.AfterSweep(freed);
     }
 
     private void SendValues(GpuProgram program, Material material, Texture? picture)
