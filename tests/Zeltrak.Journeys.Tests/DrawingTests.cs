@@ -280,6 +280,25 @@ public sealed class DrawingTests
         AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading)
+    {
+        var camera = AddCamera(Color.Blue);
+        camera.Object.SetPose(new(20, 3, -10), Quaternion.Euler(12, heading, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+
+        AssertScreen(
+            (0.05f, 0.05f, Color.White),
+            (0.5f, 0.3f, Color.White),
+            (0.95f, 0.05f, Color.White),
+            (0.5f, 0.9f, Color.Blue)
+        );
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
