@@ -13,7 +13,7 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     {
         var bones = BoneCount(renderer);
         var pose = bones > 0 ? SendBones(program, (SkinnedMeshRenderer)renderer, bones) : renderer.Object.LocalToWorld;
-        Draw(program, renderer.Mesh!, pose, twoSided, insideOut);
+        Draw(program, LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread), pose, twoSided, insideOut);
     }
 
     public void Draw(GpuProgram program, Mesh mesh, in Matrix4x4 pose, bool twoSided, bool insideOut = false)

@@ -35,6 +35,29 @@ public sealed partial class ParticleEmitter
     /// <summary>Lets out that many particles now, whether it is playing or not.</summary>
     public void Emit(int number) => Emit(number, Object.Position);
 
+    /// <summary>
+    /// Gives every emitter of a copy that is put away ahead of a fight the array that one round of it is likely to need, so that
+    /// its first play takes none. Like any other, it goes to the store once the copy has played and fallen quiet.
+    /// </summary>
+    public static void ReserveIn(SceneObject root)
+    {
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.particles ??= ParticleStore.Take(emitter.LikelyPeak);
+    }
+
+    /// <summary>The particles that one round lets out while the first of them still live: its bursts and its rate.</summary>
+    private int LikelyPeak
+    {
+        get
+        {
+            var burst = 0;
+            foreach (var each in Bursts)
+                burst += each.Count;
+            var flowing = Rate * MathF.Min(Loops ? Lifetime.Most : Duration, Lifetime.Most);
+            return Math.Clamp(burst + (int)MathF.Ceiling(flowing), FirstCapacity, Math.Max(MostParticles, FirstCapacity));
+        }
+    }
+
     void IStepped.Step()
     {
         if (!IsPlaying)

@@ -11,8 +11,11 @@ internal static class ParticleStore
     /// <summary>Room for 2^18 particles; an emitter never holds more.</summary>
     private const int Sizes = 16;
 
-    /// <summary>The arrays kept of one size; beyond this a given-back array is left to the collector.</summary>
-    private const int MostKept = 64;
+    /// <summary>
+    /// The arrays kept of one size; beyond this a given-back array is left to the collector. A fight's marks and pooled bullets
+    /// hold a few hundred of the small sizes together.
+    /// </summary>
+    private const int MostKept = 256;
 
     private static readonly Stack<Particle[]>[] Kept = Enumerable.Range(0, Sizes).Select(_ => new Stack<Particle[]>()).ToArray();
 

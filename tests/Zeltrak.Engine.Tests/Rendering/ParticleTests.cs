@@ -114,6 +114,34 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void A_copy_put_away_with_its_particles_reserved_plays_its_first_round_without_a_new_array()
+    {
+        var put = new SceneObject("Mark") { Position = new(2, 0, 0) };
+        var grains = put.AddChild("Grains")
+            .Add(
+                new ParticleEmitter
+                {
+                    Bursts = [new(12), new(9, 0.1f)],
+                    Speed = 0,
+                    Lifetime = 1f,
+                }
+            );
+        put.Active = false;
+        ParticleEmitter.ReserveIn(put);
+        Frames.Run();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        put.Active = true;
+        Frames.RunFor(0.2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(21, grains.ParticleCount);
+        Assert.All(Enumerable.Range(0, 21), index => Assert.Equal(new Vector3(2, 0, 0), grains.PositionOf(index)));
+        // A new array for both bursts would take 21 particles of some 64 bytes.
+        Assert.InRange(allocated, 0, 21 * 64 / 2);
+    }
+
+    [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {
         var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());

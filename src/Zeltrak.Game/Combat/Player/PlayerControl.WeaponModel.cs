@@ -79,6 +79,7 @@ public sealed partial class PlayerControl
         (CurrentWeapon.Weapon, CurrentWeapon.Muzzle) = (weapon_object_primaria, muzzle_spawn);
         CurrentWeapon.Reload();
         CurrentWeapon.LoadParams();
+        CurrentWeapon.ProvideProjectilesPool();
         CurrentWeapon.CreateProjectilesPool();
     }
 

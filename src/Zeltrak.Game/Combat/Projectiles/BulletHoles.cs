@@ -18,8 +18,11 @@ public static class BulletHoles
     private static Template? resource_blood_radiation;
     private static Template? resource_glass_mech;
 
-    /// <summary>The spares of each mark that a scene's surfaces can take, made while the scene loads.</summary>
-    private const int SparesAhead = 24;
+    /// <summary>
+    /// The spares of each mark that a scene's surfaces can take, made while the scene loads. A mark stays 8 s, and a burst on
+    /// one surface, the hero's cover under a machine's fire above all, leaves a hundred in that time.
+    /// </summary>
+    private const int SparesAhead = 64;
 
     /// <summary>For each mark, the copies whose time is up.</summary>
     private static readonly Dictionary<Template, Stack<SceneObject>> Spares = [];
@@ -142,6 +145,7 @@ public static class BulletHoles
                 return;
             }
             spare.Active = false;
+            ParticleEmitter.ReserveIn(spare);
             spares.Push(spare);
         }
     }

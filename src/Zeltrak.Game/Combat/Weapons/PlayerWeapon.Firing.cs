@@ -3,6 +3,9 @@ namespace Zeltrak.Game.Combat.Weapons;
 // The weapon's figures with the squad's skills and the perks, its spread, and its projectiles.
 public sealed partial class PlayerWeapon
 {
+    /// <summary>Shots that a weapon's own pool holds beyond those that its cadence keeps in flight.</summary>
+    private const int SpareShots = 2;
+
     private int shootInBurst;
     private float currentDispersion;
 
@@ -73,6 +76,24 @@ public sealed partial class PlayerWeapon
 
     public void CreateProjectilesPool() => _pool.IfAlive()?.CreateObjects();
 
+    /// <summary>
+    /// Gives a weapon that has no pool in this scene one of its own, as large as the shots that its cadence keeps in flight at
+    /// once, so that steady fire makes no new ones. Call it after <see cref="LoadParams"/>, which finds the template.
+    /// </summary>
+    public void ProvideProjectilesPool()
+    {
+        if (_pool.IsAlive || _projectilesParams.Prefab is not { } prefab)
+            return;
+        var life = prefab.Root.Get<Projectile>() is { TimeToLive: > 0f } shot ? shot.TimeToLive : 0f;
+        _pool = new SceneObject("ProjectilesPool").Add(
+            new SceneObjectPool { Prefab = prefab, PoolSize = ShotsInFlight(life, _params.Cadency) }
+        );
+    }
+
+    /// <summary>Shots of a weapon that can be in the air together, and a spare for a frame that fires early.</summary>
+    internal static int ShotsInFlight(float lifeSeconds, float cadency) =>
+        lifeSeconds <= 0f ? 1 : (int)MathF.Ceiling(lifeSeconds / MathF.Max(cadency, Time.ReferenceFrame)) + SpareShots;
+
     public void SpawnProjectile(
         Vector3 shootPoint,
         Vector3 shootDirection,
@@ -82,24 +103,25 @@ public sealed partial class PlayerWeapon
         SceneObject? parent = null
     )
     {
-        if (Garrovar.MODE_TRAILER || TakeProjectileObject(parent) is not { } made)
+        if (Garrovar.MODE_TRAILER || TakeProjectileObject(parent, out var pooled) is not { } made)
             return;
         if (made.Get<Projectile>() is not { } projectile)
         {
             Log.Error("No projectile object for the projectil. WTF?", made);
             return;
         }
-        (projectile.IgnoreTimeScale, projectile.Pool) = (true, _pool);
+        // A shot that its pool had no room for goes once its flight is over.
+        (projectile.IgnoreTimeScale, projectile.Pool) = (true, pooled ? _pool : null);
         (projectile.WeaponShellsSpawn, projectile.WeaponMuzzle) = (Weapon, Muzzle);
         projectile.Shoot(shootPoint, shootDirection, muzzlePosition, lastmuzzlePosition, target, _params, _projectilesParams);
     }
 
     private static float Deviation(float offset) => float.Limit(offset, -WeaponParams.MAX_DEVIATION, WeaponParams.MAX_DEVIATION);
 
-    private SceneObject? TakeProjectileObject(SceneObject? parent)
+    /// <summary>A free copy of the pool or, when every one of them is in flight, a new one, so that no shot goes unseen.</summary>
+    private SceneObject? TakeProjectileObject(SceneObject? parent, out bool pooled)
     {
-        if (!_pool.IsAlive)
-            return _projectilesParams.Prefab?.Make(parent);
-        return _pool.HasFree ? _pool.Request() : null;
+        pooled = _pool.IsAlive && _pool.HasFree;
+        return pooled ? _pool!.Request() : (_projectilesParams.Prefab ?? _pool.IfAlive()?.Prefab)?.Make(parent);
     }
 }

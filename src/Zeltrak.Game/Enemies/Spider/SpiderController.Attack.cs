@@ -26,7 +26,7 @@ public sealed partial class SpiderController
     /// <summary>The visible bullet, which must fly by itself.</summary>
     public Template? BulletPrefab;
 
-    /// <summary>Copies of <see cref="BulletPrefab"/> that fly again once they are over; made with the first burst.</summary>
+    /// <summary>Copies of <see cref="BulletPrefab"/> that fly again once they are over; made at set-up.</summary>
     public SceneObjectPool? BulletsPool;
 
     /// <summary>Seconds of warm-up and burst together.</summary>

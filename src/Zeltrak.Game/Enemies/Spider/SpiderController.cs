@@ -92,6 +92,7 @@ public sealed partial class SpiderController : Component, Enemy
             ForgetLastFight(created.Layer, created.AlertEnabled);
         isSetUp = true;
         FindDefaults();
+        BulletStream.Ready(ref BulletsPool, BulletPrefab, PooledBullets);
         if (HasTargetMark)
             RunningMission.ShowMarker(tr);
         rgb.IfAlive()?.IsKinematic = true;
