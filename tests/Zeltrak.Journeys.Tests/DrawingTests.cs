@@ -313,6 +313,25 @@ public sealed class DrawingTests
         AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading)
+    {
+        var camera = AddCamera(Color.Blue);
+        camera.Object.SetPose(new(20, 3, -10), Quaternion.Euler(12, heading, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+
+        AssertScreen(
+            (0.05f, 0.05f, Color.White),
+            (0.5f, 0.3f, Color.White),
+            (0.95f, 0.05f, Color.White),
+            (0.5f, 0.9f, Color.Blue)
+        );
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
@@ -384,6 +403,38 @@ public sealed class DrawingTests
             (0.9f, 0.5f, Color.Red)
         );
         Assert.Equal(5, taken.Count);
+    }
+
+    [GameFact]
+    public void A_snapshot_whose_screen_closes_before_it_is_taken_waits_until_it_is_shown_again()
+    {
+        var built = 0;
+        var snapshot = new Snapshot(16, 16)
+        {
+            Subject = () =>
+            {
+                built++;
+                return AddSquare(Color.Green, distance: 0).Object;
+            },
+            Eye = new(0, 0, -1),
+            Target = Vector3.Zero,
+            Lighting = Ungraded,
+        };
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        var portrait = new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), snapshot);
+        UiLayers.Add(portrait);
+        window.Draw();
+
+        UiLayers.Remove(portrait);
+        Frames.Run(2);
+        window.Draw();
+        Graphics.CaptureScreen();
+        Assert.Equal(0, built);
+
+        UiLayers.Add(portrait);
+        AssertScreen((0.5f, 0.5f, Color.Green));
+        Assert.Equal(1, built);
     }
 
     [GameFact]
