@@ -46,7 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             FitDisplay();
         }
-        return new GameWindow();
+        var opened = new GameWindow();
+        WindowWatch.Start(EndWithoutWindow);
+        return opened;
     }
 
     /// <summary>Runs the game in real time, with sound, mouse and keyboard, until it or the player closes the window.</summary>
@@ -58,13 +60,28 @@ public sealed unsafe class GameWindow : IDisposable
         while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
             var seconds = pace.WaitForFrame();
+            // The window library takes every event when it polls, and drops the notice that the window was destroyed.
+            if (WindowWatch.CheckLost())
+                break;
             input.Poll();
             FitDisplay();
             GameLoop.SetFocus(Raylib.IsWindowFocused());
             GameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
+            if (WindowWatch.IsLost)
+                break;
             if (Keyboard.WasPressed(Key.F11))
                 Raylib.ToggleBorderlessWindowed();
         }
+        if (WindowWatch.IsLost)
+            Graphics.Device = null;
+        GameLoop.Shutdown();
+        WindowWatch.Ended();
+    }
+
+    /// <summary>The window is gone, found inside a call of the libraries: the game ends as a close ends it, drawing nothing.</summary>
+    private static void EndWithoutWindow()
+    {
+        Graphics.Device = null;
         GameLoop.Shutdown();
     }
 
@@ -73,21 +90,27 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // On a Mac the window has more pixels than it has points.
         var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+        if (WindowWatch.CheckLost())
+            return;
         frames.Draw(new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y)));
-        Raylib.SwapScreenBuffer();
+        if (!WindowWatch.CheckLost())
+            Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Draws, and waits until the picture is complete: for measuring.</summary>
     public void DrawAndFinish()
     {
         Draw();
-        Gl.Finish();
+        if (!WindowWatch.IsLost)
+            Gl.Finish();
     }
 
     public void Dispose()
     {
         Graphics.Device = null;
-        Raylib.CloseWindow();
+        // Closing a window that is gone would ask the display to tear down what it no longer has.
+        if (!WindowWatch.IsLost)
+            Raylib.CloseWindow();
     }
 
     private static void FitDisplay()

@@ -95,6 +95,45 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_inset_beside_the_main_view_has_the_shadows_of_what_it_draws(bool seesCaster)
+    {
+        const int RoofLayer = 3;
+        var main = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        main.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var inset = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (inset.Object.Tag, inset.Depth, inset.Far, inset.Lighting) = ("Untagged", 1, 10, main.Lighting);
+        inset.Viewport = new(0.7f, 0.7f, 0.25f, 0.25f);
+        inset.Mask = seesCaster ? LayerMask.All : ~LayerMask.Of(RoofLayer);
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        var caster = roof.ToObject("Roof, out of sight");
+        caster.SetLayerOfTree(RoofLayer);
+
+        var (low, high) = seesCaster ? (0.3f, 0.7f) : (0.98f, 1.02f);
+        Assert.InRange(ShadeOverLight(), low, high);
+        caster.Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLight(), low, high);
+
+        // Left and right of the inset's middle, on the screen.
+        float ShadeOverLight()
+        {
+            Frames.Run();
+            var screen = Pictures.Capture();
+            var (left, right, middle) = (
+                screen.Width * 0.7f + screen.Width * 0.25f * 3 / 8,
+                screen.Width * 0.7f + screen.Width * 0.25f * 5 / 8,
+                screen.Height * 0.825f
+            );
+            return screen.GetPixel((int)left, (int)middle).R / screen.GetPixel((int)right, (int)middle).R;
+        }
+    }
+
     [GameFact]
     public void A_camera_with_a_replacement_shader_keeps_what_stands_still_and_follows_what_moves()
     {
@@ -225,6 +264,42 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0.05f, 0.94f, -40), new(0.05f, 0.94f, 0), fieldOfView: 4f).Lighting = Ungraded;
+        var figure = new Modeller();
+        figure.Block(0x404040, new(0, 0, 0), new(2f, 1.6f, 0.2f));
+        // Studs and a red button, each within one cube of every coarser copy, so that a copy would lose them.
+        for (var i = 0; i < 20; i++)
+            figure.Block(0x808080, new(i % 5 * 0.3f - 0.55f, i / 5 * 0.3f + 0.12f, -0.15f), new(0.04f));
+        figure.Block(0xFF0000, new(0.05f, 0.92f, -0.15f), new(0.04f));
+        figure.ToObject("Figure", material: new Material(Shader.Unlit));
+
+        var screen = Pictures.Capture();
+        AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+    }
+
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading)
+    {
+        var camera = AddCamera(Color.Blue);
+        camera.Object.SetPose(new(20, 3, -10), Quaternion.Euler(12, heading, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+
+        AssertScreen(
+            (0.05f, 0.05f, Color.White),
+            (0.5f, 0.3f, Color.White),
+            (0.95f, 0.05f, Color.White),
+            (0.5f, 0.9f, Color.Blue)
+        );
+    }
+
+    [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
         var built = 0;
@@ -295,6 +370,38 @@ public sealed class DrawingTests
             (0.9f, 0.5f, Color.Red)
         );
         Assert.Equal(5, taken.Count);
+    }
+
+    [GameFact]
+    public void A_snapshot_whose_screen_closes_before_it_is_taken_waits_until_it_is_shown_again()
+    {
+        var built = 0;
+        var snapshot = new Snapshot(16, 16)
+        {
+            Subject = () =>
+            {
+                built++;
+                return AddSquare(Color.Green, distance: 0).Object;
+            },
+            Eye = new(0, 0, -1),
+            Target = Vector3.Zero,
+            Lighting = Ungraded,
+        };
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        var portrait = new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), snapshot);
+        UiLayers.Add(portrait);
+        window.Draw();
+
+        UiLayers.Remove(portrait);
+        Frames.Run(2);
+        window.Draw();
+        Graphics.CaptureScreen();
+        Assert.Equal(0, built);
+
+        UiLayers.Add(portrait);
+        AssertScreen((0.5f, 0.5f, Color.Green));
+        Assert.Equal(1, built);
     }
 
     [GameFact]

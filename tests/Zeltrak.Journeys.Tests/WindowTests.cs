@@ -28,6 +28,55 @@ public sealed class WindowTests
         Assert.True(finished);
     }
 
+    /// <summary>
+    /// A game on the main menu loses its window from outside: the window is destroyed, the display kills the game's connection,
+    /// or the display itself ends. The game saves as a close does and exits without an error.
+    /// </summary>
+    [GameTheory]
+    [InlineData("windowclose")]
+    [InlineData("windowkill")]
+    [InlineData(DisplayEnds)]
+    public void A_window_lost_from_outside_saves_and_ends_the_game_without_an_error(string loss)
+    {
+        using var display = OwnDisplay.Start();
+        var data = Scratch.PathOf("data");
+        foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
+            File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
+        var progress = Path.Combine(data, SavedData.FILENAME);
+        var copied = File.GetLastWriteTimeUtc(progress);
+        using var game = display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
+        var (printed, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        display.Send("search --sync --name Zeltrak");
+        // The boot saves once it has reached the main menu; from then on a quit saves too.
+        WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
+        WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+
+        var lost = DateTime.UtcNow;
+        if (loss == DisplayEnds)
+            display.End();
+        else
+            display.Send($"search --name Zeltrak {loss}");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on without its window");
+        Assert.Equal("", errors.Result);
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.GetLastWriteTimeUtc(progress) >= lost, $"The game ended without its quit save\n{printed.Result}");
+    }
+
+    private const string DisplayEnds = "the display's end";
+
+    private static readonly TimeSpan QuietBeforeLoss = TimeSpan.FromSeconds(1.5);
+
+    private static void WaitFor(Func<bool> condition, string awaited)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < Patience * 2, $"Waited in vain for {awaited}");
+            Thread.Sleep(100);
+        }
+    }
+
     private IEnumerator Play()
     {
         Send("windowfocus %1");
@@ -94,6 +143,58 @@ public sealed class WindowTests
         using var xdotool = Process.Start("xdotool", $"search --name Zeltrak {commands}");
         xdotool.WaitForExit();
         Assert.Equal(0, xdotool.ExitCode);
+    }
+
+    /// <summary>A virtual screen of the test's own, which it can end; games and xdotool started through it draw on it.</summary>
+    private sealed class OwnDisplay : IDisposable
+    {
+        private readonly Process server;
+        private readonly string name;
+
+        private OwnDisplay(Process server, string name) => (this.server, this.name) = (server, name);
+
+        public static OwnDisplay Start()
+        {
+            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var server = Process.Start(start)!;
+            var number =
+                server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd());
+            return new OwnDisplay(server, ":" + number);
+        }
+
+        public Process Run(string program, string arguments) =>
+            Process.Start(
+                new ProcessStartInfo(program, arguments)
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    Environment = { ["DISPLAY"] = name },
+                }
+            )!;
+
+        public void Send(string commands)
+        {
+            using var xdotool = Run("xdotool", commands);
+            Assert.True(xdotool.WaitForExit(TimeSpan.FromSeconds(Patience)), $"xdotool {commands} did not end");
+            Assert.Equal(0, xdotool.ExitCode);
+        }
+
+        public void End()
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            if (!server.HasExited)
+                End();
+            server.Dispose();
+        }
     }
 
     private sealed class Hand : Component

@@ -15,7 +15,7 @@ internal static class Profiles
         return game;
     }
 
-    private static string Find(string name)
+    internal static string Find(string name)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))

@@ -4,6 +4,14 @@ namespace Zeltrak.Playtest.Shots;
 
 public sealed class ShotsVerb : IVerb
 {
+    /// <summary>The graphics levels by the names that the command line gives them.</summary>
+    private static readonly Dictionary<string, int> Levels = new()
+    {
+        ["high"] = GraphicsLevel.High,
+        ["medium"] = GraphicsLevel.Medium,
+        ["low"] = GraphicsLevel.Low,
+    };
+
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(ShotsVerb).Assembly)];
 
     public Command Describe()
@@ -13,35 +21,51 @@ public sealed class ShotsVerb : IVerb
         {
             Description = $"SET or SET/PICTURE; all by default. Sets: {string.Join(", ", sets.Select(set => set.Name))}",
         };
-        var command = new Command("shots", "Writes a PNG of each screen, level and model, and contact sheets.") { folder, names };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(names) ?? []));
+        var level = new Option<string>("--level")
+        {
+            Description = "The graphics level that every set is taken at, as a player would save it in the options.",
+            DefaultValueFactory = _ => "high",
+        };
+        level.AcceptOnlyFromAmong([.. Levels.Keys]);
+        var command = new Command("shots", "Writes a PNG of each screen, level and model, and contact sheets.")
+        {
+            folder,
+            names,
+            level,
+        };
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetRequiredValue(level))
+        );
         return command;
     }
 
-    private int Run(string folder, string[] names)
+    private int Run(string folder, string[] names, string level)
     {
         if (names is [var only])
-            return Take(folder, only);
+            return Take(folder, only, level);
         if (names.Length == 0)
             names = [.. sets.Select(set => set.Name)];
-        var taken = names.Count(name => TakeInFreshGame(folder, name));
+        var taken = names.Count(name => TakeInFreshGame(folder, name, level));
         Console.WriteLine($"{taken} of {names.Length} sets taken");
         return taken == names.Length ? 0 : 1;
     }
 
-    private static bool TakeInFreshGame(string folder, string name)
+    private static bool TakeInFreshGame(string folder, string name, string level)
     {
-        using var child = Process.Start(PlaytestProcess.For("shots", folder, name))!;
+        using var child = Process.Start(PlaytestProcess.For("shots", folder, name, "--level", level))!;
         child.WaitForExit();
         return child.ExitCode == 0;
     }
 
-    private int Take(string folder, string name)
+    private int Take(string folder, string name, string level)
     {
         var parts = name.Split('/', 2);
         using var game = new PlaytestGame();
         if (sets.Find(set => set.Name == parts[0]) is not { } set)
             return game.Finish($"No set is called '{parts[0]}'", passed: false);
+        // The level is saved as the options save it, so that a new profile keeps it and the content that asks for it sees it.
+        SavedData.SaveInt(GraphicsLevel.Key, Levels[level]);
+        GraphicsLevel.Apply();
         Pictures.Open();
         var (into, picture, started) = (Path.Combine(folder, set.Name), parts.ElementAtOrDefault(1) ?? "", DateTime.UtcNow);
         Log.Guard(() => set.Take(new(into, picture)), set.Name);

@@ -6,6 +6,13 @@ public static class BriefingCardTile
     public const float Width = 127f;
     public const float Height = 200f;
     private const float NameHeight = 58f;
+    private const float KindTop = 6f;
+    private const float KindHeight = 22f;
+
+    /// <summary>The picture stands under the kind, in the shape that the briefing draws it in (127 x 160), so that neither crowds the other.</summary>
+    private const float ArtTop = KindTop + KindHeight + 2f;
+    private const float ArtHeight = 104f;
+    private const float ArtWidth = ArtHeight * 127f / 160f;
 
     public static canvasuiinicio_card Build(SceneObject parent)
     {
@@ -14,12 +21,12 @@ public static class BriefingCardTile
         var button = root.BlankButton(ButtonLook.Tile).Fill().Named("Card").Does(tile.PressMoreInfo);
         var face = button.Dress;
         tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, NameHeight + 6f);
-        tile.card_image = face.Art(fit: ImageFit.Cover).Fill(6f, 6f, 6f, NameHeight + 8f);
+        tile.card_image = face.Art(fit: ImageFit.Cover).Sized(ArtWidth, ArtHeight).At(Alignment.Top, 0f, ArtTop);
         // The briefing shows the tile at about half its size, so its words are set large enough to be read there, and a
         // long name takes a second line before it is made smaller.
         tile.tipocard_text = face.Text(TextStyle.Overline with { Size = 20f })
-            .Sized(Width - 8f, 24f)
-            .At(Alignment.Top, 0f, 8f)
+            .Sized(Width - 8f, KindHeight)
+            .At(Alignment.Top, 0f, KindTop)
             .Aligned(Alignment.Centre);
         tile.cardname_text = face.Text(TextStyle.Subheading)
             .Sized(Width - 8f, NameHeight)

@@ -11,6 +11,11 @@ public static class CardWidget
     /// <summary>How much wider than its card the unlock ribbon is, in units.</summary>
     private const float RibbonOverhang = 12f;
 
+    private const float RibbonHeight = 30f;
+
+    /// <summary>How far the unlock ribbon reaches down over the card's top edge, in units: onto its frame and no further.</summary>
+    private const float RibbonOverlap = 4f;
+
     /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
     public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
 
@@ -96,8 +101,12 @@ public static class CardWidget
         card.newcard_text = fresh.Overline("NEW").Tinted(Palette.Ink).Fill();
         card.newcard_alpha = fresh.Hidden().Group();
 
-        // A ribbon across the card, a little wider than it, so that "NEW CHARACTER!" keeps to one line on a small card.
-        var unlocked = front.Panel(Plates.Lit(Palette.Primary)).Sized(width + RibbonOverhang, 30f).At(Alignment.Centre, 0f, 30f);
+        // A ribbon on the card's top edge, a little wider than it, so that "NEW CHARACTER!" keeps to one line on a small card;
+        // above the kind label, it covers none of what the card shows.
+        var unlocked = front
+            .Panel(Plates.Lit(Palette.Primary))
+            .Sized(width + RibbonOverhang, RibbonHeight)
+            .At(Alignment.Top, 0f, RibbonOverlap - RibbonHeight);
         card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
         card.newCardUnlock = unlocked.PopsIn().Hidden();
 

@@ -1,0 +1,245 @@
+using System.Runtime.InteropServices;
+
+namespace Zeltrak.Desktop;
+
+/// <summary>
+/// Under X11 the window can go from outside the game: another program destroys it, the display kills the game's connection, or
+/// the display itself ends. Xlib's own answer is to print the failed request and end the process on the spot, and the drawing
+/// library, asked to draw into a window that is gone, reads sizes that were never filled in and crashes. This watches for the
+/// loss, so that from then on nothing is drawn, presented or asked of the display: the window's destruction is seen in the
+/// event queue before each frame is drawn and presented; a request that fails on the window, or a connection that drops,
+/// ends the game inside the failing call, since returning into the libraries would have them go on with the lost window.
+/// </summary>
+internal static unsafe partial class WindowWatch
+{
+    private const int DestroyNotify = 17;
+    private const nint StructureNotifyMask = 1 << 17;
+    private const nuint Cardinal = 6;
+
+    /// <summary>A window manager puts a frame around a window, so it may be a grandchild of the screen.</summary>
+    private const int WindowDepth = 2;
+    private const byte BadWindow = 3;
+    private const byte BadDrawable = 9;
+    private const string X11 = "libX11.so.6";
+    private const string Glx = "libGL.so.1";
+
+    private static nint display;
+    private static nuint window;
+    private static Action? endWithoutWindow;
+    private static bool ended;
+
+    /// <summary>The window is gone, or its display is: nothing more may be drawn into it or asked of it.</summary>
+    public static bool IsLost { get; private set; }
+
+    /// <summary>
+    /// Starts to watch the window whose drawing context is current. <paramref name="end"/> ends the game as a close does,
+    /// without the window, and is called where the loss is found inside a call of the libraries; the process then exits.
+    /// </summary>
+    public static void Start(Action end)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return;
+        try
+        {
+            display = CurrentDisplay();
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A display that is not X11 loses its window in ways of its own.
+            return;
+        }
+        if (display == 0)
+            return;
+        endWithoutWindow = end;
+        // Before the search, since another program's window may go while it is read.
+        SetErrorHandler(&OnRequestFailed);
+        SetConnectionErrorHandler(&OnConnectionLost);
+        window = FindOwnWindow();
+        if (window != 0)
+            SelectInput(display, window, EventMaskOf(window) | StructureNotifyMask);
+    }
+
+    /// <summary>
+    /// Reads what the display has sent so far and tells whether the window is gone. Reading also delivers the failure of any
+    /// earlier request, which then ends the game inside this call.
+    /// </summary>
+    public static bool CheckLost()
+    {
+        if (IsLost || window == 0)
+            return IsLost;
+        XEvent notice;
+        while (CheckTypedEvent(display, DestroyNotify, &notice) != 0)
+            if (notice.DestroyedWindow == window)
+                Lose("The window was destroyed from outside the game.");
+        return IsLost;
+    }
+
+    /// <summary>The game has ended; a failure that arrives after this, as the process exits, changes nothing.</summary>
+    public static void Ended() => ended = true;
+
+    /// <summary>The window library keeps the window's number to itself; the window says whose it is, as every X11 program's does.</summary>
+    private static nuint FindOwnWindow()
+    {
+        var owner = InternAtom(display, "_NET_WM_PID", onlyIfExists: 1);
+        return owner == 0 ? 0 : FindOwnWindow(DefaultRootWindow(display), owner, WindowDepth);
+    }
+
+    private static nuint FindOwnWindow(nuint parent, nuint owner, int depth)
+    {
+        nuint root,
+            above;
+        nuint* children;
+        uint count;
+        if (QueryTree(display, parent, &root, &above, &children, &count) == 0)
+            return 0;
+        nuint found = 0;
+        // The newest windows are last, and this game's is among them.
+        for (var i = (int)count - 1; i >= 0 && found == 0; i--)
+            if (OwnerOf(children[i], owner) == (nuint)Environment.ProcessId)
+                found = children[i];
+        for (var i = (int)count - 1; i >= 0 && found == 0 && depth > 1; i--)
+            found = FindOwnWindow(children[i], owner, depth - 1);
+        if (children != null)
+            Free(children);
+        return found;
+    }
+
+    private static nuint OwnerOf(nuint candidate, nuint owner)
+    {
+        nuint type,
+            items,
+            left;
+        int format;
+        byte* value;
+        if (GetWindowProperty(display, candidate, owner, 0, 1, 0, Cardinal, &type, &format, &items, &left, &value) != 0)
+            return 0;
+        var pid = value != null && items == 1 && format == 32 ? *(nuint*)value : 0;
+        if (value != null)
+            Free(value);
+        return pid;
+    }
+
+    private static nint EventMaskOf(nuint watched)
+    {
+        XWindowAttributes attributes;
+        return GetWindowAttributes(display, watched, &attributes) != 0 ? attributes.YourEventMask : 0;
+    }
+
+    private static void Lose(string why)
+    {
+        if (!IsLost)
+            Log.Info(why);
+        IsLost = true;
+    }
+
+    /// <summary>Ends the game where the loss was found: the failing call must not return into the libraries.</summary>
+    private static void EndHere(string why)
+    {
+        Lose(why);
+        if (ended)
+            return;
+        ended = true;
+        endWithoutWindow?.Invoke();
+        Environment.Exit(0);
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnRequestFailed(nint failing, XErrorEvent* failure)
+    {
+        var (code, request, resource) = (failure->ErrorCode, failure->RequestCode, failure->ResourceId);
+        if (failing == display && resource == window && window != 0 && code is BadWindow or BadDrawable)
+            EndHere($"The window is gone: the display refused request {request} on it (X error {code}).");
+        else if (!ended)
+            Log.Warning($"The display refused request {request} (X error {code}, resource 0x{resource:x}); the game goes on.");
+        return 0;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnConnectionLost(nint lost)
+    {
+        EndHere("The connection to the display was lost.");
+        // The game had already ended, and the process is on its way out. Xlib would end it with a failure if this returned.
+        QuitNow(0);
+        return 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
+    /// <summary>Any event, as Xlib passes it: 24 longs, of which a destruction notice uses the first six.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 24 * 8)]
+    private struct XEvent
+    {
+        [FieldOffset(0)]
+        public int Type;
+
+        [FieldOffset(40)]
+        public nuint DestroyedWindow;
+    }
+
+    /// <summary>What Xlib tells of a window; only the events that this program asked for are read.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 136)]
+    private struct XWindowAttributes
+    {
+        [FieldOffset(104)]
+        public nint YourEventMask;
+    }
+
+    [LibraryImport(X11, EntryPoint = "XDefaultRootWindow")]
+    private static partial nuint DefaultRootWindow(nint display);
+
+    [LibraryImport(X11, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(X11, EntryPoint = "XQueryTree")]
+    private static partial int QueryTree(nint display, nuint window, nuint* root, nuint* parent, nuint** children, uint* count);
+
+    [LibraryImport(X11, EntryPoint = "XGetWindowProperty")]
+    private static partial int GetWindowProperty(
+        nint display,
+        nuint window,
+        nuint property,
+        nint offset,
+        nint length,
+        int delete,
+        nuint type,
+        nuint* actualType,
+        int* format,
+        nuint* items,
+        nuint* bytesLeft,
+        byte** value
+    );
+
+    [LibraryImport(X11, EntryPoint = "XGetWindowAttributes")]
+    private static partial int GetWindowAttributes(nint display, nuint window, XWindowAttributes* attributes);
+
+    [LibraryImport(X11, EntryPoint = "XSelectInput")]
+    private static partial int SelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport(X11, EntryPoint = "XFree")]
+    private static partial int Free(void* data);
+
+    [LibraryImport(X11, EntryPoint = "XSetErrorHandler")]
+    private static partial nint SetErrorHandler(delegate* unmanaged<nint, XErrorEvent*, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XSetIOErrorHandler")]
+    private static partial nint SetConnectionErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XCheckTypedEvent")]
+    private static partial int CheckTypedEvent(nint display, int type, XEvent* notice);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void QuitNow(int code);
+
+    [LibraryImport(Glx, EntryPoint = "glXGetCurrentDisplay")]
+    private static partial nint CurrentDisplay();
+}
