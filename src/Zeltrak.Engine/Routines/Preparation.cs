@@ -9,10 +9,15 @@ public sealed class Preparation : Component
     /// <summary>The steps, each short enough for one frame. They are listed as they run, so a step can read what the scene has set since.</summary>
     public Func<IEnumerable<Action>> Steps = () => [];
 
+    /// <summary>Seconds of game time before the first step, so that a scene that has just come up can settle first.</summary>
+    public float Delay;
+
     protected override void OnStart() => Run(Prepare());
 
     private IEnumerator Prepare()
     {
+        if (Delay > 0f)
+            yield return Wait.Seconds(Delay);
         foreach (var step in Steps())
         {
             // The scene's own first frame, and each frame after a step, go by untouched.

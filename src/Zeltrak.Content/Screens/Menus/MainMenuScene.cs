@@ -16,9 +16,12 @@ public static class MainMenuScene
     private const float LaneWidth = 576f;
     private const float TipWidth = 1000f;
 
+    /// <summary>Seconds after the main menu comes up before it makes what the map's first visit would otherwise make.</summary>
+    private const float MapPreparationDelay = 1f;
+
     /// <summary>
-    /// What the first visits of the main menu and of the map that it leads to would otherwise make, a step at a time, for the boot
-    /// to make while it waits. A first install goes from the boot to its first fight, so it is spared them.
+    /// What the main menu's first visit would otherwise make, a step at a time, for the boot to make while it waits. A first install
+    /// goes from the boot to its first fight, so it is spared them.
     /// </summary>
     public static IEnumerable<Action> Preparation()
     {
@@ -27,8 +30,6 @@ public static class MainMenuScene
         yield return () => _ = Template.At(CanvasUIUpper.TemplatePath).Root;
         foreach (var step in SquadStage.Preparation())
             yield return step;
-        // The map lists every mission, and the catalogue that it reads is put together from all of their files.
-        yield return () => _ = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
     }
 
     public static void Build()
@@ -52,6 +53,8 @@ public static class MainMenuScene
         settings.Does(hub.OpenOptions);
         exit.Does(hub.AskToLeave);
         DeveloperPanel.Build(screen, topBar);
+        // Once the menu has settled, the map's first visit is made ready while the player looks at it.
+        new SceneObject("Preparation").Add(new Preparation { Steps = MapScene.Preparation, Delay = MapPreparationDelay });
     }
 
     private static void Progress(SceneObject screen, MainMenuController hub)
