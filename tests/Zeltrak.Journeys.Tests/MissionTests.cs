@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests;
@@ -29,5 +30,28 @@ public class MissionTests
         Driver.Fight();
 
         Assert.True(director.IsMainObjetiveAccomplished());
+    }
+
+    [GameFact]
+    public void A_mission_left_for_one_with_another_weapon_keeps_none_of_its_scene_in_memory()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var (hero, weapon) = HeroOf("mission_1");
+
+        var sniper = Missions.Play("mission_trendesierto_8").myplayercontrol;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.NotSame(weapon, sniper.CurrentWeapon);
+        Assert.False(hero.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<SceneObject> Hero, PlayerWeapon Weapon) HeroOf(string mission)
+    {
+        var hero = Missions.Play(mission).myplayercontrol;
+        Assert.True(hero.CurrentWeapon.Weapon.IsAlive);
+        return (new(hero.Object), hero.CurrentWeapon);
     }
 }

@@ -33,6 +33,12 @@ internal static unsafe class Gl
     public const int Texture0 = 0x84C0;
     public const int Rgba = 0x1908;
     public const int Rgba8 = 0x8058;
+    public const int Red = 0x1903;
+    public const int R8 = 0x8229;
+    public const int SwizzleR = 0x8E42;
+    public const int SwizzleG = 0x8E43;
+    public const int SwizzleB = 0x8E44;
+    public const int SwizzleA = 0x8E45;
     public const int Depth = 0x1902;
     public const int Depth16 = 0x81A5;
     public const int Depth24 = 0x81A6;
@@ -48,6 +54,10 @@ internal static unsafe class Gl
     public const int CompareMode = 0x884C;
     public const int CompareToReference = 0x884E;
     public const int UnpackRowLength = 0x0CF2;
+    public const int UnpackAlignment = 0x0CF5;
+
+    /// <summary>Rows of pixels start on multiples of this many bytes, unless told otherwise.</summary>
+    public const int DefaultAlignment = 4;
 
     public const int Framebuffer = 0x8D40;
     public const int ReadFramebuffer = 0x8CA8;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -31,7 +32,8 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         old.Dispose();
     }
 
-    public void Sweep()
+    /// <summary>Frees what belongs to assets that are gone; true when there were any.</summary>
+    public bool Sweep()
     {
         var freed = false;
         for (var i = all.Count - 1; i >= 0; i--)
@@ -45,28 +47,34 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
             all.RemoveAt(all.Count - 1);
             freed = true;
         }
-        if (freed)
-            FreedMemory.AfterFreeing();
+        return freed;
     }
 }
 
 /// <summary>
 /// The software rasteriser keeps what it draws with in the C library's heap, which keeps freed memory for itself. Once a new
-/// scene is in and the old scene's pictures and meshes have been freed, that memory is given back to the system.
+/// scene is in and the old scene's pictures and meshes have been freed, that memory is given back to the system; so is what
+/// is freed in play later on, such as the rasteriser's scratch memory for the programs it compiles, at most every few seconds.
 /// </summary>
 internal static partial class FreedMemory
 {
+    /// <summary>Real seconds between two givings back during a scene: each takes well under a millisecond.</summary>
+    private const double SecondsApart = 10;
+
     private static bool sceneChanged;
     private static bool unavailable = !OperatingSystem.IsLinux();
+    private static long lastGiven = Stopwatch.GetTimestamp();
 
-    // Scene loads count from the first time anything is freed.
+    // Scene loads count from the first sweep.
     static FreedMemory() => SceneLoader.Loaded += _ => sceneChanged = true;
 
-    public static void AfterFreeing()
+    /// <summary>After a sweep of what the card holds, with whether it freed anything.</summary>
+    public static void AfterSweep(bool freed)
     {
-        if (!sceneChanged || unavailable)
+        var due = freed && sceneChanged || Stopwatch.GetElapsedTime(lastGiven).TotalSeconds >= SecondsApart;
+        if (unavailable || !due)
             return;
-        sceneChanged = false;
+        (sceneChanged, lastGiven) = (false, Stopwatch.GetTimestamp());
         try
         {
             GiveBack(0);

@@ -15,16 +15,31 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(int width, int height, int format = Gl.Rgba8)
     {
-        (Width, Height) = (width, height);
+        (Width, Height, Format) = (width, height, format);
         Gl.BindTexture(Gl.Texture2D, Handle);
-        var (layout, type) = format == Gl.Rgba8 ? (Gl.Rgba, Gl.UnsignedByte) : (Gl.Depth, Gl.Float);
+        var (layout, type) = format switch
+        {
+            Gl.Rgba8 => (Gl.Rgba, Gl.UnsignedByte),
+            Gl.R8 => (Gl.Red, Gl.UnsignedByte),
+            _ => (Gl.Depth, Gl.Float),
+        };
         Gl.TexImage2D(Gl.Texture2D, 0, format, width, height, 0, layout, type, null);
+        // One channel stands for all four: white, premultiplied by its coverage.
+        if (format == Gl.R8)
+            foreach (var channel in (ReadOnlySpan<int>)[Gl.SwizzleR, Gl.SwizzleG, Gl.SwizzleB, Gl.SwizzleA])
+                Gl.TexParameteri(Gl.Texture2D, channel, Gl.Red);
         SetSampling(smooth: format != Gl.Depth24, repeats: false, mipmaps: false);
     }
 
     public int Handle { get; } = Gl.New(Gl.GenTextures);
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>How the card stores it: four bytes a pixel, one (a white picture's coverage), or a depth.</summary>
+    public int Format { get; }
+
+    /// <summary>The format for an asset's picture.</summary>
+    public static int FormatOf(Texture texture) => texture.IsWhite ? Gl.R8 : Gl.Rgba8;
 
     /// <summary>Binds it to the active unit, and brings it up to date with its asset.</summary>
     public void Bind(Texture source)
@@ -57,13 +72,62 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (!uploaded)
             region = new Rectangle(0, 0, Width, Height);
         (uploaded, mipmapsStale) = (true, true);
-        Gl.PixelStorei(Gl.UnpackRowLength, Width);
-        fixed (byte* start = pixels[((region.Y * Width + region.X) * Texture.BytesPerPixel)..])
-            Gl.TexSubImage2D(Gl.Texture2D, 0, region.X, region.Y, region.Width, region.Height, Gl.Rgba, Gl.UnsignedByte, start);
-        Gl.PixelStorei(Gl.UnpackRowLength, 0);
+        Send(0, region, pixels, Width, whole: false);
         if (source.Mipmaps)
             SendSmallerCopies(pixels);
         source.ReleasePixels();
+    }
+
+    private int Layout => Format == Gl.R8 ? Gl.Red : Gl.Rgba;
+
+    /// <summary>
+    /// Hands a region of a level's RGBA bytes to the card, from a picture <paramref name="width"/> pixels wide; for one
+    /// channel, only the alpha of each pixel. A whole level is stored anew, a part of one is written over.
+    /// </summary>
+    private void Send(int level, Rectangle region, ReadOnlySpan<byte> pixels, int width, bool whole)
+    {
+        if (Format != Gl.R8)
+        {
+            Gl.PixelStorei(Gl.UnpackRowLength, width);
+            fixed (byte* start = pixels[((region.Y * width + region.X) * Texture.BytesPerPixel)..])
+                SendBytes(level, region, start, whole);
+            Gl.PixelStorei(Gl.UnpackRowLength, 0);
+            return;
+        }
+        var coverage = ArrayPool<byte>.Shared.Rent(region.Width * region.Height);
+        for (var y = 0; y < region.Height; y++)
+        {
+            var row = pixels.Slice(
+                ((region.Y + y) * width + region.X) * Texture.BytesPerPixel,
+                region.Width * Texture.BytesPerPixel
+            );
+            var into = coverage.AsSpan(y * region.Width, region.Width);
+            for (var x = 0; x < into.Length; x++)
+                into[x] = row[x * Texture.BytesPerPixel + 3];
+        }
+        Gl.PixelStorei(Gl.UnpackAlignment, 1);
+        fixed (byte* start = coverage)
+            SendBytes(level, region, start, whole);
+        Gl.PixelStorei(Gl.UnpackAlignment, Gl.DefaultAlignment);
+        ArrayPool<byte>.Shared.Return(coverage);
+    }
+
+    private void SendBytes(int level, Rectangle region, byte* start, bool whole)
+    {
+        if (whole)
+            Gl.TexImage2D(Gl.Texture2D, level, Format, region.Width, region.Height, 0, Layout, Gl.UnsignedByte, start);
+        else
+            Gl.TexSubImage2D(
+                Gl.Texture2D,
+                level,
+                region.X,
+                region.Y,
+                region.Width,
+                region.Height,
+                Layout,
+                Gl.UnsignedByte,
+                start
+            );
     }
 
     /// <summary>
@@ -80,8 +144,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
             var smaller = ArrayPool<byte>.Shared.Rent(smallerWidth * smallerHeight * Texture.BytesPerPixel);
             Halve(larger, width, height, smaller, smallerWidth, smallerHeight);
-            fixed (byte* start = smaller)
-                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, smallerWidth, smallerHeight, 0, Gl.Rgba, Gl.UnsignedByte, start);
+            Send(level, new Rectangle(0, 0, smallerWidth, smallerHeight), smaller, smallerWidth, whole: true);
             ArrayPool<byte>.Shared.Return(larger);
             (larger, width, height) = (smaller, smallerWidth, smallerHeight);
         }

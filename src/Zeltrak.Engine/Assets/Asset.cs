@@ -9,6 +9,12 @@ public abstract class Asset : IDestroyable
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Made again, the same, from its path, and never changed once made: the store may let go of it between scenes while
+    /// nothing else holds it.
+    /// </summary>
+    internal virtual bool IsRemadeAtWill => false;
+
     /// <summary>Lets go of what it holds. The store makes a new one if its path is loaded again.</summary>
     public void Destroy()
     {

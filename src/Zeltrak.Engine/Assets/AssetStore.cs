@@ -64,18 +64,21 @@ public static class AssetStore
 
     /// <summary>Destroys the asset if it has been made.</summary>
     public static void Unload<T>(string path)
-        where T : Asset => EntryAt(path, typeof(T))?.Made?.Destroy();
+        where T : Asset => EntryAt(path, typeof(T))?.Current?.Destroy();
 
     /// <summary>
     /// Between two scenes: lets go of each template that neither the last few scenes nor the last few minutes used, such as the
     /// soldiers and props of a place that the player has left. It is built again, the same, if it is loaded again; whoever still
-    /// holds it keeps it.
+    /// holds it keeps it. An asset that is made again at will, such as a mission's file, is only held while
+    /// something else holds it, so that it is shared as long as it is in use and then made again when asked for.
     /// </summary>
     internal static void ForgetUnused()
     {
         foreach (var entries in Entries.Values)
         foreach (var entry in entries)
-            if (
+            if (entry.Made is { IsRemadeAtWill: true })
+                entry.HoldWhileUsed();
+            else if (
                 entry.Made is Template { LastUsed: var (build, at) }
                 && build <= SceneLoader.Builds - UnusedScenes
                 && at <= Time.Real - UnusedSeconds
@@ -102,14 +105,27 @@ public static class AssetStore
 
     private sealed record Entry(string Path, Type Kind, Func<Asset> Make)
     {
+        /// <summary>What the store holds, until it is let go.</summary>
         public Asset? Made { get; private set; }
+
+        /// <summary>What was let go while others may still hold it: the same one is handed out as long as it lives.</summary>
+        private WeakReference<Asset>? heldElsewhere;
+
+        /// <summary>The asset of this path as it is now, made or still held elsewhere; none if it must be made.</summary>
+        public Asset? Current =>
+            Made.IsAlive ? Made
+            : heldElsewhere?.TryGetTarget(out var kept) == true && kept.IsAlive ? kept
+            : null;
 
         public void Forget() => Made = null;
 
+        public void HoldWhileUsed() => (heldElsewhere, Made) = (new(Made!), null);
+
         public Asset Get()
         {
-            if (Made.IsAlive)
-                return Made;
+            if (Current is { } current)
+                return Made = current;
+            heldElsewhere = null;
             Made = Make();
             if (Made.AssetName.Length == 0)
                 Made.AssetName = Path[(Path.LastIndexOf('/') + 1)..];

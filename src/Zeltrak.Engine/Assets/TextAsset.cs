@@ -4,4 +4,6 @@ namespace Zeltrak.Engine.Assets;
 public sealed class TextAsset(string text) : Asset
 {
     public string Text { get; } = text;
+
+    internal override bool IsRemadeAtWill => true;
 }

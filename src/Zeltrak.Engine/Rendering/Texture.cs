@@ -52,6 +52,11 @@ public class Texture : Asset
     /// </summary>
     public bool KeepsPixels { get; set; }
 
+    /// <summary>
+    /// Every pixel is white, premultiplied by its alpha, as glyphs and masks are: the device may keep one channel of the four.
+    /// </summary>
+    public bool IsWhite { get; init; }
+
     /// <summary>Whether the bytes are in memory now.</summary>
     public bool HoldsPixels => pixels is not null;
 

@@ -79,6 +79,7 @@ public static class SceneLoader
             leaving.DestroyNow();
         Raise(Unloaded, listener => listener(previous));
         AssetStore.ForgetUnused();
+        SvgTexture.ForgetUnusedCopies();
         CollectGarbage();
 
         Active = load.Definition;

@@ -62,7 +62,7 @@ internal static class GlyphAtlas
 
     private static Texture NewTexture()
     {
-        var texture = new Texture(Side, Side) { AssetName = "Glyphs" };
+        var texture = new Texture(Side, Side) { AssetName = "Glyphs", IsWhite = true };
         for (var i = 0; i < SolidSide * SolidSide; i++)
             texture.SetPixel(i % SolidSide, i / SolidSide, Color.White);
         return texture;

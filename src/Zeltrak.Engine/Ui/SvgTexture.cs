@@ -21,9 +21,18 @@ public sealed class SvgTexture : Texture
     private const float LongestExact = 256f;
     private const float SizesPerDoubling = 4f;
 
+    /// <summary>A copy for the screen that no image of this many scene loads has asked for is let go.</summary>
+    private const int UnusedScenes = 3;
+
+    /// <summary>The pictures that hold copies for the screen.</summary>
+    private static readonly List<WeakReference<SvgTexture>> WithCopies = [];
+
     private readonly string markup;
     private readonly Dictionary<int, SvgTexture> copies = [];
     private Task<SKBitmap?>? paintingAhead;
+
+    /// <summary>For a copy: the scene build in which an image last asked for it.</summary>
+    private int askedIn;
 
     private SvgTexture(string markup, Vector2 pixels)
         : base(float.CeilingToInt(pixels.X), float.CeilingToInt(pixels.Y))
@@ -55,14 +64,50 @@ public sealed class SvgTexture : Texture
         if (wanted > LongestExact)
             wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling) / SizesPerDoubling);
         var side = float.RoundToInt(wanted);
-        if (!copies.TryGetValue(side, out var copy))
+        if (!copies.TryGetValue(side, out var copy) || copy.IsDestroyed)
         {
-            copies[side] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest));
+            if (copies.Count == 0)
+                WithCopies.Add(new(this));
+            // Made for the size it is shown at, so it needs no smaller copies of its own.
+            copies[side] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest))
+            {
+                AssetName = AssetName,
+                Mipmaps = false,
+            };
             // Only a screen shows it; without one its pixels may never be asked for.
             if (Graphics.Device is not null)
                 copy.paintingAhead = Task.Run(() => Rasterise(copy.markup, copy.Width, copy.Height));
         }
+        copy.askedIn = SceneLoader.Builds;
         return copy;
+    }
+
+    /// <summary>
+    /// Between two scenes: lets go of the copies for the screen that no image of the last few scenes asked for, such as the
+    /// backdrops of menus left for a mission. One is painted again, the same, when an image asks for it again.
+    /// </summary>
+    internal static void ForgetUnusedCopies()
+    {
+        for (var i = WithCopies.Count - 1; i >= 0; i--)
+        {
+            if (WithCopies[i].TryGetTarget(out var picture) && !picture.IsDestroyed)
+                picture.ForgetCopiesUnusedSince(SceneLoader.Builds - UnusedScenes);
+            if (picture is not { IsDestroyed: false, copies.Count: > 0 })
+            {
+                WithCopies[i] = WithCopies[^1];
+                WithCopies.RemoveAt(WithCopies.Count - 1);
+            }
+        }
+    }
+
+    private void ForgetCopiesUnusedSince(int build)
+    {
+        foreach (var (side, copy) in copies)
+            if (copy.askedIn <= build)
+            {
+                copies.Remove(side);
+                copy.Destroy();
+            }
     }
 
     protected override bool PaintsItself => true;
@@ -106,6 +151,7 @@ public sealed class SvgTexture : Texture
     {
         foreach (var copy in copies.Values)
             copy.Destroy();
+        copies.Clear();
         base.OnDestroy();
     }
 }

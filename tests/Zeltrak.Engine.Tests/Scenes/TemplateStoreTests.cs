@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeltrak.Engine.Tests.Scenes;
 
 public sealed class TemplateStoreTests
@@ -37,6 +39,28 @@ public sealed class TemplateStoreTests
         Assert.Equal(first.Colors, rebuilt.Mesh.Colors);
         Assert.Same(lamp, Template.At("Props/Lamp"));
     }
+
+    [GameFact]
+    public void A_file_is_shared_while_something_holds_it_and_read_again_once_nothing_does()
+    {
+        var reads = 0;
+        AssetStore.Register("missions/held", () => new TextAsset($"held {++reads}"));
+        AssetStore.Register("missions/left", () => new TextAsset($"left {++reads}"));
+        SceneLoader.Register("Yard", 1, () => { });
+        var held = AssetStore.Load<TextAsset>("missions/held");
+        var left = WeaklyRead("missions/left");
+
+        LoadYard(times: 1);
+
+        Assert.Same(held, AssetStore.Load<TextAsset>("missions/held"));
+        Assert.False(left.TryGetTarget(out _));
+        Assert.Equal("left 3", AssetStore.Load<TextAsset>("missions/left").Text);
+        Assert.Same(AssetStore.Load<TextAsset>("missions/left"), AssetStore.Load<TextAsset>("missions/left"));
+        GC.KeepAlive(held);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<TextAsset> WeaklyRead(string path) => new(AssetStore.Load<TextAsset>(path));
 
     private static void LoadYard(int times)
     {

@@ -29,6 +29,29 @@ public sealed class PictureTests
         Assert.Contains(ahead, texture => texture.GetPixel(texture.Width / 3, texture.Height / 2).A > 0.9f);
     }
 
+    [GameFact]
+    public void A_copy_for_the_screen_that_no_recent_scene_asked_for_is_let_go_and_painted_again_the_same()
+    {
+        SceneLoader.Register("Yard", 1, () => { });
+        var (shown, left) = (SvgTexture.Of(Documents[0]), SvgTexture.Of(Documents[1]));
+        var (kept, dropped) = (shown.Scaled(3f), left.Scaled(3f));
+        var bytes = dropped.Pixels.ToArray();
+
+        for (var load = 0; load < 4; load++)
+        {
+            Assert.Same(kept, shown.Scaled(3f));
+            SceneLoader.Load("Yard");
+            Frames.Run();
+        }
+
+        Assert.False(kept.IsDestroyed);
+        Assert.True(dropped.IsDestroyed);
+        var again = left.Scaled(3f);
+        Assert.NotSame(dropped, again);
+        Assert.Equal((dropped.Width, dropped.Height, false), (again.Width, again.Height, again.Mipmaps));
+        Assert.True(again.Pixels.SequenceEqual(bytes));
+    }
+
     private sealed class Screen : IGraphicsDevice
     {
         public void Render(Camera camera) { }

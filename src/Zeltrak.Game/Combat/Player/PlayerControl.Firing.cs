@@ -18,6 +18,9 @@ public sealed partial class PlayerControl
     [Shared]
     public PlayerWeapon CurrentWeapon = null!;
 
+    /// <summary>Every weapon that this hero has held, so that each lets go of this mission's objects when he goes.</summary>
+    private readonly List<PlayerWeapon> heldWeapons = [];
+
     /// <summary>What takes the fire commands: he himself, or the turret that he mans.</summary>
     public IWeaponControl weaponControl = null!;
 
@@ -55,6 +58,8 @@ public sealed partial class PlayerControl
     public void ChangeWeapon(PlayerWeapon weapon)
     {
         CurrentWeapon = weapon;
+        if (!heldWeapons.Contains(weapon))
+            heldWeapons.Add(weapon);
         ShowBullets();
         if (weapon.CalculateClipSize() < 1)
             ControlsUI.Hide_ReloadButton();

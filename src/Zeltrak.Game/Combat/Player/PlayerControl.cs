@@ -117,6 +117,12 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
         CheckDepthSniper();
     }
 
+    protected override void OnDestroy()
+    {
+        foreach (var weapon in heldWeapons)
+            weapon.LeaveHolder(Object);
+    }
+
     protected override void OnFrame()
     {
         if (IsMissionPaused || !isActivo)

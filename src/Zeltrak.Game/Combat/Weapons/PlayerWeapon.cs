@@ -35,4 +35,18 @@ public sealed partial class PlayerWeapon
 
     /// <summary>Bullets left in the clip.</summary>
     public int CurrentClip { get; set; }
+
+    /// <summary>
+    /// Lets go of the objects of a holder who is leaving, and of any that are gone. The catalogue's record outlives the mission,
+    /// and would keep that whole scene in memory through them.
+    /// </summary>
+    public void LeaveHolder(SceneObject holder)
+    {
+        Weapon = Kept(Weapon, holder);
+        Muzzle = Kept(Muzzle, holder);
+        FakeProjectile = Kept(FakeProjectile, holder);
+    }
+
+    private static SceneObject? Kept(SceneObject? part, SceneObject holder) =>
+        part.IsAlive && !part.IsInside(holder) ? part : null;
 }
