@@ -1,3 +1,4 @@
+using Zeltrak.Content.Scenery;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -92,6 +93,38 @@ public sealed class DrawingTests
             var picture = intoTexture ? camera.Target!.Read() : screen;
             var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
             return picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R;
+        }
+    }
+
+    [GameFact]
+    public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
+    {
+        const int Watched = 1;
+        Pictures.Open();
+        var eye = AddCamera(Color.Black);
+        var feed = AddCamera(Color.Black, Watched);
+        (feed.Target, feed.Enabled) = (new RenderTexture(64, 64), false);
+        var subject = AddSquare(Color.Black, 3, Watched);
+        var screen = AddSquare(Color.White, 2);
+        screen.Material.Texture = feed.Target;
+        screen.Object.Add(new FeedWhileSeen { Feed = feed });
+
+        Assert.Equal(3, PicturesIn(frames: 9));
+        eye.Object.Rotation = Quaternion.Euler(0, 180, 0);
+        Frames.Run();
+        Assert.Equal(1, PicturesIn(frames: 6));
+
+        // Each frame the subject turns another grey; the feed shows as many of them as it drew.
+        int PicturesIn(int frames)
+        {
+            var greys = new HashSet<Color>();
+            for (var i = 0; i < frames; i++)
+            {
+                subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
+                Frames.Run();
+                greys.Add(feed.Target!.Read().GetPixel(32, 32));
+            }
+            return greys.Count;
         }
     }
 
