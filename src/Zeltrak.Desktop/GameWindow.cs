@@ -47,7 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
             FitDisplay();
         }
         var opened = new GameWindow();
-        WindowWatch.Start(EndWithoutWindow);
+        WindowWatch.Start(EndWithoutWindow, options.LossIsAClose);
         return opened;
     }
 
@@ -57,16 +57,19 @@ public sealed unsafe class GameWindow : IDisposable
         using var speakers = Speakers.Open();
         var (input, pace) = (new InputFeed(), new FramePacer());
         var draw = Draw;
-        while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose() && !WindowWatch.CheckLost())
+        while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
             var seconds = pace.WaitForFrame();
-            input.Poll();
+            // The window library takes every event when it polls, and drops the notice that the window was destroyed.
             if (WindowWatch.CheckLost())
                 break;
+            input.Poll();
             FitDisplay();
             GameLoop.SetFocus(Raylib.IsWindowFocused());
             GameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
-            if (!WindowWatch.IsLost && Keyboard.WasPressed(Key.F11))
+            if (WindowWatch.IsLost)
+                break;
+            if (Keyboard.WasPressed(Key.F11))
                 Raylib.ToggleBorderlessWindowed();
         }
         if (WindowWatch.IsLost)

@@ -1,3 +1,4 @@
+using Zeltrak.Content.Scenery;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -92,6 +93,77 @@ public sealed class DrawingTests
             var picture = intoTexture ? camera.Target!.Read() : screen;
             var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
             return picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R;
+        }
+    }
+
+    [GameFact]
+    public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
+    {
+        const int Watched = 1;
+        Pictures.Open();
+        var eye = AddCamera(Color.Black);
+        var feed = AddCamera(Color.Black, Watched);
+        (feed.Target, feed.Enabled) = (new RenderTexture(64, 64), false);
+        var subject = AddSquare(Color.Black, 3, Watched);
+        var screen = AddSquare(Color.White, 2);
+        screen.Material.Texture = feed.Target;
+        screen.Object.Add(new FeedWhileSeen { Feed = feed });
+
+        Assert.Equal(3, PicturesIn(frames: 9));
+        eye.Object.Rotation = Quaternion.Euler(0, 180, 0);
+        Frames.Run();
+        Assert.Equal(1, PicturesIn(frames: 6));
+
+        // Each frame the subject turns another grey; the feed shows as many of them as it drew.
+        int PicturesIn(int frames)
+        {
+            var greys = new HashSet<Color>();
+            for (var i = 0; i < frames; i++)
+            {
+                subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
+                Frames.Run();
+                greys.Add(feed.Target!.Read().GetPixel(32, 32));
+            }
+            return greys.Count;
+        }
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_inset_beside_the_main_view_has_the_shadows_of_what_it_draws(bool seesCaster)
+    {
+        const int RoofLayer = 3;
+        var main = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        main.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var inset = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (inset.Object.Tag, inset.Depth, inset.Far, inset.Lighting) = ("Untagged", 1, 10, main.Lighting);
+        inset.Viewport = new(0.7f, 0.7f, 0.25f, 0.25f);
+        inset.Mask = seesCaster ? LayerMask.All : ~LayerMask.Of(RoofLayer);
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        var caster = roof.ToObject("Roof, out of sight");
+        caster.SetLayerOfTree(RoofLayer);
+
+        var (low, high) = seesCaster ? (0.3f, 0.7f) : (0.98f, 1.02f);
+        Assert.InRange(ShadeOverLight(), low, high);
+        caster.Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLight(), low, high);
+
+        // Left and right of the inset's middle, on the screen.
+        float ShadeOverLight()
+        {
+            Frames.Run();
+            var screen = Pictures.Capture();
+            var (left, right, middle) = (
+                screen.Width * 0.7f + screen.Width * 0.25f * 3 / 8,
+                screen.Width * 0.7f + screen.Width * 0.25f * 5 / 8,
+                screen.Height * 0.825f
+            );
+            return screen.GetPixel((int)left, (int)middle).R / screen.GetPixel((int)right, (int)middle).R;
         }
     }
 
@@ -241,6 +313,25 @@ public sealed class DrawingTests
         AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading)
+    {
+        var camera = AddCamera(Color.Blue);
+        camera.Object.SetPose(new(20, 3, -10), Quaternion.Euler(12, heading, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+
+        AssertScreen(
+            (0.05f, 0.05f, Color.White),
+            (0.5f, 0.3f, Color.White),
+            (0.95f, 0.05f, Color.White),
+            (0.5f, 0.9f, Color.Blue)
+        );
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
@@ -312,6 +403,38 @@ public sealed class DrawingTests
             (0.9f, 0.5f, Color.Red)
         );
         Assert.Equal(5, taken.Count);
+    }
+
+    [GameFact]
+    public void A_snapshot_whose_screen_closes_before_it_is_taken_waits_until_it_is_shown_again()
+    {
+        var built = 0;
+        var snapshot = new Snapshot(16, 16)
+        {
+            Subject = () =>
+            {
+                built++;
+                return AddSquare(Color.Green, distance: 0).Object;
+            },
+            Eye = new(0, 0, -1),
+            Target = Vector3.Zero,
+            Lighting = Ungraded,
+        };
+        var window = Pictures.Open();
+        UiLayers.Add(new Cover(0, Color.White, Rect.Unit, Texture.Paint(4, 4, (_, _) => Color.Black)));
+        var portrait = new Cover(1, Color.White, new(0.4f, 0.4f, 0.2f, 0.2f), snapshot);
+        UiLayers.Add(portrait);
+        window.Draw();
+
+        UiLayers.Remove(portrait);
+        Frames.Run(2);
+        window.Draw();
+        Graphics.CaptureScreen();
+        Assert.Equal(0, built);
+
+        UiLayers.Add(portrait);
+        AssertScreen((0.5f, 0.5f, Color.Green));
+        Assert.Equal(1, built);
     }
 
     [GameFact]

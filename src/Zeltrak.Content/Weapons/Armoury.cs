@@ -112,6 +112,9 @@ public static class Armoury
         return shown;
     }
 
+    /// <summary>Makes the weapon's model ahead of its first use.</summary>
+    internal static void Prepare(Weapon weapon) => ModelOf(weapon);
+
     private static Model ModelOf(Weapon weapon)
     {
         if (Models.TryGetValue(weapon, out var model))

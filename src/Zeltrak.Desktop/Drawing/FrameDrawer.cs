@@ -10,7 +10,9 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly CameraDrawer cameras;
     private readonly CanvasDrawer canvases;
     private readonly List<Turn> turns = [];
-    private readonly ConditionalWeakTable<Snapshot, Snapshot> knownSnapshots = [];
+
+    /// <summary>The logic frame in which each snapshot was last shown, or <see cref="Taken"/> once it is drawn.</summary>
+    private readonly ConditionalWeakTable<Snapshot, StrongBox<int>> knownSnapshots = [];
     private readonly Queue<Snapshot> wantedSnapshots = [];
 
     /// <summary>The frame in which each camera's target was last shown, or <see cref="PassedOver"/> when its camera was not drawn.</summary>
@@ -35,6 +37,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     }
 
     private const int PassedOver = int.MinValue;
+    private const int Taken = int.MaxValue;
 
     /// <summary>The time a window's frame spends taking snapshots that earlier frames showed, beyond the first of them.</summary>
     private static readonly TimeSpan SnapshotsPerFrame = TimeSpan.FromMilliseconds(12);
@@ -192,22 +195,40 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     private void Want(Snapshot snapshot)
     {
-        if (knownSnapshots.TryAdd(snapshot, snapshot))
-            wantedSnapshots.Enqueue(snapshot);
+        if (knownSnapshots.TryGetValue(snapshot, out var shownAt))
+        {
+            if (shownAt.Value != Taken)
+                shownAt.Value = Time.FrameCount;
+            return;
+        }
+        knownSnapshots.Add(snapshot, new StrongBox<int>(Time.FrameCount));
+        wantedSnapshots.Enqueue(snapshot);
     }
 
-    /// <summary>Takes the snapshots wanted so far, or as many of them as a frame's share of time lets, at least one.</summary>
+    /// <summary>
+    /// Takes the snapshots wanted so far, or as many of them as a frame's share of time lets, at least one, and says whether it
+    /// took any. One that nothing has shown since the last frame, such as a portrait of a screen that has closed, is not taken
+    /// but forgotten, and is wanted again if it is shown again.
+    /// </summary>
     private bool TakeSnapshots(TimeSpan? share = null)
     {
-        var any = wantedSnapshots.Count > 0;
+        var took = false;
         var began = Stopwatch.GetTimestamp();
         while ((share is null || Stopwatch.GetElapsedTime(began) < share) && wantedSnapshots.TryDequeue(out var snapshot))
         {
+            var shownAt = knownSnapshots.GetOrCreateValue(snapshot);
+            if (shownAt.Value < Time.FrameCount - 1)
+            {
+                knownSnapshots.Remove(snapshot);
+                continue;
+            }
+            shownAt.Value = Taken;
+            took = true;
             var surface = gpu.SurfaceOf(snapshot);
             Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
             surface.Color!.MarkDrawnInto();
         }
-        return any;
+        return took;
     }
 
     /// <summary>A camera's or a canvas's place in the frame. A canvas in camera space takes its camera's and comes after it.</summary>

@@ -51,12 +51,15 @@ internal sealed unsafe class Gpu
     /// <summary>Where the eye of the scene being drawn is.</summary>
     public Vector3 Eye { get; private set; }
 
+    /// <summary>From the world to the clip space of the scene being drawn.</summary>
+    public Matrix4x4 WorldToClip { get; private set; }
+
     /// <summary>The width in metres of one of its pixels a metre ahead of the eye; 0 for a flat view.</summary>
     public float PixelSpread { get; private set; }
 
     public void SetScene(in SceneBlock scene)
     {
-        Eye = new Vector3(scene.Eye.X, scene.Eye.Y, scene.Eye.Z);
+        (Eye, WorldToClip) = (new Vector3(scene.Eye.X, scene.Eye.Y, scene.Eye.Z), scene.WorldToClip);
         PixelSpread =
             scene.Lens.Y > 0f ? 2f * new Vector3(scene.ViewUp.X, scene.ViewUp.Y, scene.ViewUp.Z).Length() / scene.Lens.Y : 0f;
         Gl.Upload(Gl.UniformBuffer, sceneBuffer, new ReadOnlySpan<SceneBlock>(in scene), Gl.StreamDraw);

@@ -13,7 +13,16 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     {
         var bones = BoneCount(renderer);
         var pose = bones > 0 ? SendBones(program, (SkinnedMeshRenderer)renderer, bones) : renderer.Object.LocalToWorld;
-        Draw(program, LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread), pose, twoSided, insideOut);
+        var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
+        if (bones == 0 && MeshPieces.Of(mesh) is { } pieces)
+        {
+            var toClip = pose * gpu.WorldToClip;
+            foreach (var (piece, bounds) in pieces)
+                if (MeshPieces.InView(bounds, toClip))
+                    Draw(program, piece, pose, twoSided, insideOut);
+        }
+        else
+            Draw(program, mesh, pose, twoSided, insideOut);
     }
 
     public void Draw(GpuProgram program, Mesh mesh, in Matrix4x4 pose, bool twoSided, bool insideOut = false)

@@ -48,7 +48,7 @@ internal sealed unsafe class SceneDrawer
         List(shot);
         if (shot is { Replacement: not null, Camera: not null })
             CopyStills(shot, into);
-        else if (shot.Replacement is null)
+        else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth();
         foreach (var item in items)
             Draw(item, shot);
@@ -76,9 +76,24 @@ internal sealed unsafe class SceneDrawer
     }
 
     /// <summary>
+    /// Whether laying the depth first saves more than it costs: in a picture with a quarter of the pixels of a screen drawn at
+    /// this level or fewer, such as an inset or a panel's view, each triangle covers so few pixels that sending it twice costs
+    /// more than lighting some pixels twice. On low graphics, whose light is worked out at the corners, a pixel lit twice
+    /// costs little, so it never pays.
+    /// </summary>
+    public static bool PaysForDepth(Region into)
+    {
+        if (Graphics.Quality == GraphicsQuality.Low)
+            return false;
+        var scale = CameraDrawer.RenderScale(Graphics.Quality);
+        return 4f * into.Width * into.Height > Display.Width * Display.Height * scale * scale;
+    }
+
+    /// <summary>
     /// Lays the depth of the plainly solid meshes first, so that each pixel is then lit once, by the nearest of them, however
     /// the near-to-far order of whole meshes errs. It sits a hair behind, so that the lit pass, which makes the same depths, is
-    /// never turned away by its own.
+    /// never turned away by its own. Skinned figures are left out: moving their corners costs as much again as the pixels
+    /// that they cover, which are few and mostly drawn before what lies behind them.
     /// </summary>
     private void LayDepth()
     {
@@ -87,8 +102,8 @@ internal sealed unsafe class SceneDrawer
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1f, 1f);
         foreach (var item in items)
-            if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh } && LaysDepth(mesh.Material))
-                meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(mesh)), mesh, mesh.Material.TwoSided);
+            if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } && LaysDepth(mesh.Material))
+                meshes.Draw(gpu.Use(DepthOnly, Features.None), mesh, mesh.Material.TwoSided);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);
     }

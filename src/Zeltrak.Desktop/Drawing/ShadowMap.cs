@@ -3,7 +3,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// <summary>
 /// The depth of the scene as the sun sees it, over a patch of ground ahead of the camera. For each camera, what stands still is
 /// kept in a map of its own, which is only drawn again when the patch moves on or some of it changes. A picture smaller than the
-/// screen gets a coarser map, since it shows each shadow smaller.
+/// screen gets a coarser map, since it shows each shadow smaller. A picture drawn after the main view of the same frame, of the
+/// same things under the same sun, and wholly within the main view's patch, shares the main view's map.
 /// </summary>
 internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 {
@@ -33,6 +34,9 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 
     private const int SmallestSize = 512;
 
+    /// <summary>How much of the main view's patch a picture that shares it may reach, short of where its shadows fade out.</summary>
+    private const float SharedReach = 0.9f;
+
     private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
 
     private readonly List<MeshRenderer> settled = [];
@@ -40,6 +44,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
     private readonly Dictionary<int, Surface> maps = [];
     private readonly Dictionary<Camera, Settled> settledMaps = [];
     private readonly List<Camera> forgotten = [];
+    private Main? main;
     private int lastSweep;
 
     private static int LargestSize =>
@@ -58,18 +63,57 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
             return false;
 
         ForgetUnused();
-        var (radius, rotation) = (RadiusFor(shot), Quaternion.Look(-light.ToSun));
+        var radius = RadiusFor(shot);
+        if (Shares(shot, radius) is { } shared)
+        {
+            Use(ref scene, shared.View, shared.Radius, shared.Map);
+            return true;
+        }
+        var rotation = Quaternion.Look(-light.ToSun);
         var center = Snapped(shot.View.Position + shot.View.Forward * (Lead * radius), rotation, Stride * radius);
         var view = Viewpoint.Orthographic(center, rotation, radius, 1f, -radius, radius);
         SortCasters(shot, Viewpoint.Orthographic(center, rotation, radius, 1f, -radius - CasterReach, radius));
         var size = shot.Camera is null ? LargestSize : SizeFor(scene.Lens.X, scene.Lens.Y);
-        var drawn = DrawMaps(view, size, shot.Camera);
+        var drawn = DrawMaps(view, size, shot.Camera, shot.IsMainView);
+        if (shot is { IsMainView: true, Camera: { } camera })
+            main = new Main(Time.FrameCount, camera.Mask, light, view, radius, drawn);
+        Use(ref scene, view, radius, drawn);
+        return true;
+    }
 
+    private static void Use(ref SceneBlock scene, in Viewpoint view, float radius, Surface map)
+    {
+        var size = map.Whole.Width;
         scene.WorldToShadow = view.WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
         scene.SkyLight.W = SurfaceLift * 2f * radius / size;
         scene.GroundLight.W = 1f / size;
-        Gpu.Bind((int)TextureUnit.SunShadow, drawn.Depth!);
-        return true;
+        Gpu.Bind((int)TextureUnit.SunShadow, map.Depth!);
+    }
+
+    /// <summary>
+    /// The main view's map of this frame, if this picture may use it: another camera of the same things under the same sun,
+    /// whose view, as far as its own patch would reach, lies within the main view's patch.
+    /// </summary>
+    private Main? Shares(Shot shot, float radius)
+    {
+        if (main is not { } shared || shot is { IsMainView: true } or { Camera: null })
+            return null;
+        if (shared.Frame != Time.FrameCount || shared.Mask != shot.Camera.Mask || shared.Lighting != shot.Lighting)
+            return null;
+        var view = shot.View;
+        var farthest = Math.Min(view.Far, (Lead + 1f) * radius);
+        foreach (var depth in (ReadOnlySpan<float>)[view.Near, farthest])
+        {
+            var (half, middle) = (view.HalfSizeAt(depth), view.Position + view.Forward * depth);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var across = view.Right * (half.X * ((corner & 1) * 2 - 1)) + view.Up * (half.Y * ((corner & 2) - 1));
+                var inPatch = Vector4.Transform(new Vector4(middle + across, 1f), shared.View.WorldToClip);
+                if (Math.Max(Math.Abs(inPatch.X), Math.Abs(inPatch.Y)) > SharedReach || Math.Abs(inPatch.Z) > 1f)
+                    return null;
+            }
+        }
+        return shared;
     }
 
     /// <summary>The side of the map for a picture of this many pixels: the largest for the whole screen, halved as it shrinks.</summary>
@@ -100,11 +144,13 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
                 (shot.Camera is not null && caster.FramesStill >= FramesToSettle ? settled : moving).Add(caster);
     }
 
-    private Surface DrawMaps(in Viewpoint view, int size, Camera? camera)
+    /// <summary>The main view's map is kept apart from the others of its size, so that later pictures of the frame can share it.</summary>
+    private Surface DrawMaps(in Viewpoint view, int size, Camera? camera, bool isMainView)
     {
         gpu.SetScene(new SceneBlock { WorldToClip = view.WorldToClip });
         Gpu.SetDepth(tests: true, writes: true);
-        var map = maps.TryGetValue(size, out var made) ? made : maps[size] = New(size);
+        var key = isMainView ? -size : size;
+        var map = maps.TryGetValue(key, out var made) ? made : maps[key] = New(size);
         if (settled.Count == 0)
             map.Whole.Clear(Color.White);
         else
@@ -167,6 +213,9 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
         return new Surface(null, depth);
     }
+
+    /// <summary>The main view's map in a frame, and what it was drawn of.</summary>
+    private sealed record Main(int Frame, LayerMask Mask, Lighting Lighting, Viewpoint View, float Radius, Surface Map);
 
     /// <summary>A camera's map of what stands still, and the renderers and view that it was drawn from.</summary>
     private sealed class Settled(Surface map)

@@ -18,6 +18,7 @@ public static class Graphics
         var steppers = Renderer.Steppers;
         for (var i = 0; i < steppers.Count; i++)
             Log.Guard(steppers[i], static moving => moving.Step(), steppers[i]);
+        Renderer.PutToRest();
         VisibilityWatch.Step();
         for (var i = 0; i < Camera.All.Count; i++)
             Camera.All[i].RunFilters();

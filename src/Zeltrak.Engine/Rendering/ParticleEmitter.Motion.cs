@@ -61,7 +61,12 @@ public sealed partial class ParticleEmitter
     void IStepped.Step()
     {
         if (!IsPlaying)
+        {
+            // Quiet, it waits off the frame's list until it plays or lets something out again.
+            if (phase == Phase.Stopped && count == 0)
+                Rest();
             return;
+        }
         if (phase == Phase.Starting)
             Begin();
         Advance((IgnoresTimeScale ? Time.UnscaledDelta : Time.Delta) * PlaybackSpeed);
@@ -121,6 +126,7 @@ public sealed partial class ParticleEmitter
         number = Math.Min(number, MostParticles - count);
         if (number <= 0)
             return;
+        Wake();
         if (count + number > (particles?.Length ?? 0))
             Grow(Math.Max(FirstCapacity, Math.Max(count + number, 2 * count)));
         for (var i = 0; i < number; i++)

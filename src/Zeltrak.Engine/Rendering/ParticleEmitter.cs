@@ -155,6 +155,7 @@ public sealed partial class ParticleEmitter : QuadRenderer, IStepped
         if (IsRunning && phase == Phase.Stopped && !(paused && count > 0))
             phase = Phase.Starting;
         paused = false;
+        Wake();
     }
 
     private void ForEach(bool withChildren, Action<ParticleEmitter> act)

@@ -5,6 +5,7 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Running = [];
     private static readonly List<IStepped> RunningSteppers = [];
+    private static readonly List<Renderer> DueToRest = [];
 
     private Material? material;
 
@@ -16,6 +17,14 @@ public abstract class Renderer : Component
 
     [NotCopied]
     private int stepperPlace;
+
+    /// <summary>It is on the list of steppers.</summary>
+    [NotCopied]
+    private bool stepping;
+
+    /// <summary>It has asked to leave that list once this frame's steps are over.</summary>
+    [NotCopied]
+    private bool restDue;
 
     public bool CastsShadows = true;
     public bool ReceivesShadows = true;
@@ -51,11 +60,8 @@ public abstract class Renderer : Component
     {
         place = Running.Count;
         Running.Add(this);
-        if (this is IStepped stepper)
-        {
-            stepperPlace = RunningSteppers.Count;
-            RunningSteppers.Add(stepper);
-        }
+        if (this is IStepped)
+            StartStepping();
         VisibilityWatch.Consider(this);
     }
 
@@ -65,13 +71,56 @@ public abstract class Renderer : Component
         Running[place] = last;
         last.place = place;
         Running.RemoveAt(Running.Count - 1);
-        if (this is IStepped)
-        {
-            var lastStepper = (Renderer)RunningSteppers[^1];
-            RunningSteppers[stepperPlace] = (IStepped)lastStepper;
-            lastStepper.stepperPlace = stepperPlace;
-            RunningSteppers.RemoveAt(RunningSteppers.Count - 1);
-        }
+        if (stepping)
+            StopStepping();
+        restDue = false;
         VisibilityWatch.Forget(this);
+    }
+
+    /// <summary>
+    /// Takes a stepper that has nothing to do off the list that every frame goes through, once this frame's steps are over, so
+    /// that a crowd of spent effects costs a frame nothing. <see cref="Wake"/> puts it back.
+    /// </summary>
+    internal void Rest()
+    {
+        if (!stepping || restDue)
+            return;
+        restDue = true;
+        DueToRest.Add(this);
+    }
+
+    /// <summary>Puts a resting stepper back on the list, if it is running.</summary>
+    internal void Wake()
+    {
+        restDue = false;
+        if (!stepping && IsRunning && this is IStepped)
+            StartStepping();
+    }
+
+    /// <summary>Lets the steppers that asked for it rest; the frame calls it after their steps.</summary>
+    internal static void PutToRest()
+    {
+        foreach (var renderer in DueToRest)
+            if (renderer.restDue && renderer.stepping)
+                renderer.StopStepping();
+        foreach (var renderer in DueToRest)
+            renderer.restDue = false;
+        DueToRest.Clear();
+    }
+
+    private void StartStepping()
+    {
+        stepperPlace = RunningSteppers.Count;
+        RunningSteppers.Add((IStepped)this);
+        stepping = true;
+    }
+
+    private void StopStepping()
+    {
+        var lastStepper = (Renderer)RunningSteppers[^1];
+        RunningSteppers[stepperPlace] = (IStepped)lastStepper;
+        lastStepper.stepperPlace = stepperPlace;
+        RunningSteppers.RemoveAt(RunningSteppers.Count - 1);
+        stepping = false;
     }
 }

@@ -142,6 +142,40 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void A_spent_effect_costs_a_frame_nothing_until_it_plays_or_lets_particles_out_again()
+    {
+        var puffs = Enumerable
+            .Range(0, 50)
+            .Select(i =>
+                new SceneObject($"Puff {i}").Add(
+                    new ParticleEmitter
+                    {
+                        Bursts = [new(4)],
+                        Duration = 0.1f,
+                        Lifetime = 0.2f,
+                    }
+                )
+            )
+            .ToList();
+        Frames.Run();
+        var stepping = Renderer.Steppers.Count;
+        Frames.RunFor(0.5f);
+        Assert.Equal(stepping - 50, Renderer.Steppers.Count);
+
+        puffs[0].Play();
+        puffs[1].Emit(3);
+        Frames.Run();
+        Assert.Equal((4, 3), (puffs[0].ParticleCount, puffs[1].ParticleCount));
+        Frames.RunFor(0.5f);
+        Assert.Equal((0, 0, stepping - 50), (puffs[0].ParticleCount, puffs[1].ParticleCount, Renderer.Steppers.Count));
+
+        puffs[2].Object.Active = false;
+        puffs[2].Object.Active = true;
+        Frames.Run();
+        Assert.Equal(4, puffs[2].ParticleCount);
+    }
+
+    [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {
         var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());

@@ -108,6 +108,20 @@ public class RoutineTests
         Assert.Equal(6f, Time.PerFrame(1f), 1e-4f);
     }
 
+    [GameFact]
+    public void Without_a_window_every_clock_moves_a_60th_of_a_second_a_frame_however_long_the_machine_takes()
+    {
+        var (game, real) = (Time.Now, Time.RealNow);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            // A machine busy with other work takes longer over a frame, and the game must not see it.
+            Thread.Sleep(frame % 2 * 40);
+            GameLoop.Step();
+        }
+        Assert.Equal(0.1f, Time.Now - game, 1e-5f);
+        Assert.Equal(0.1f, Time.RealNow - real, 1e-5f);
+    }
+
     private void Count() => ticks++;
 
     private IEnumerator Tick(Wait? wait)

@@ -67,6 +67,22 @@ public sealed class MainMenuTests
     }
 
     [GameFact]
+    public void The_camp_is_built_once_and_each_visit_shows_the_squad_chosen_for_it()
+    {
+        MenuScreen.OpenMainMenu();
+        Assert.Equal(["Cole", "Mei", "Boris", "Pixel"], SquadShown());
+
+        LoadCartas.SetActualCharacter(LoadCartas.GetActualCharacterDatabyId((int)Person.Tank)!);
+        MenuScreen.OpenMainMenu();
+
+        Assert.Equal(["Cole", "Mei", "Tank", "Pixel"], SquadShown());
+        Assert.DoesNotContain(Template.At(SquadStage.CampPath).Root.Children, child => Enum.TryParse<Person>(child.Name, out _));
+    }
+
+    private static string[] SquadShown() =>
+        [.. Scene.Find("SquadCamp")!.Children.Select(child => child.Name).Where(name => Enum.TryParse<Person>(name, out _))];
+
+    [GameFact]
     public void Escape_asks_before_leaving_and_a_second_escape_answers_no()
     {
         var hub = MenuScreen.OpenMainMenu();

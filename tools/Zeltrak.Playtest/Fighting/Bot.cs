@@ -7,6 +7,9 @@ public sealed class Bot(SceneController director)
     private const float LongestStall = 60f;
 
     private const int FramesBetweenLooks = 12;
+
+    // His reaction and his finger keep the player's pace, the real clock, which slow motion does not slow. Without a window
+    // and in the bench's drawn frames that clock moves a 60th of a second a frame, so a busy machine does not change his play.
     private const float ReactionSeconds = 0.25f;
     private const float BurstSeconds = 0.7f;
     private const float TriggerRestSeconds = 0.08f;

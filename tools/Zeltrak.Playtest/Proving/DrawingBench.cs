@@ -5,7 +5,8 @@ namespace Zeltrak.Playtest.Proving;
 /// <summary>
 /// Drawn frames at 1280 x 720 against empty frames of the same run, on low and on high graphics: the main menu, and the three
 /// missions whose drawn frames cost most (as <c>bench --rank</c> measures them) while the bot fights in them. Also how long each
-/// menu scene and each of those missions takes to load, up to its first drawn frame.
+/// menu scene and each of those missions takes to load, up to its first drawn frame. The run begins as a player's does, with
+/// the boot, so the main menu's first load is the one that follows the boot; the second follows a mission.
 /// </summary>
 public static class DrawingBench
 {
@@ -48,10 +49,12 @@ public static class DrawingBench
     {
         var draw = Pictures.Open().DrawAndFinish;
         var met = new List<bool>();
+        var booted = false;
         foreach (var (name, level, most) in Levels)
         {
             SetLevel(level);
-            met.Add(MeasureMenus(draw, name, most));
+            met.Add(MeasureMenus(draw, name, most, booted ? () => Load(MenuScenes.Main, draw) : () => Boot(draw)));
+            booted = true;
             foreach (var id in Heaviest)
                 met.Add(MeasureMission(id, draw, name, most));
         }
@@ -103,12 +106,9 @@ public static class DrawingBench
         GraphicsLevel.Apply();
     }
 
-    private static bool MeasureMenus(Action draw, string level, double most)
+    private static bool MeasureMenus(Action draw, string level, double most, Func<double> openMainMenu)
     {
-        var met = new List<bool>
-        {
-            Goal.AtMost($"loading the main menu, {level}", Load(MenuScenes.Main, draw), MostMenuLoad, "s"),
-        };
+        var met = new List<bool> { Goal.AtMost($"loading the main menu, {level}", openMainMenu(), MostMenuLoad, "s") };
         Driver.Wait(MenuSettlingSeconds);
         var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
         met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));
@@ -148,6 +148,30 @@ public static class DrawingBench
     {
         for (var settled = Time.Now + SettlingSeconds; Time.Now < settled && !bot.IsOver; )
             bot.Step();
+    }
+
+    /// <summary>
+    /// Starts the game as a player does and draws the boot's frames until the boot asks for the main menu. Gives the seconds from
+    /// the start of the frame that asks for it, through the loading screen, to the end of the main menu's first drawn frame.
+    /// </summary>
+    private static double Boot(Action draw)
+    {
+        GameBoot.LoadFirstScene();
+        Driver.Until(() => SceneLoader.Active.Name == introScript.SceneName, () => "The boot did not begin");
+        var deadline = Time.RealNow + Driver.Patience;
+        while (Time.RealNow < deadline)
+        {
+            var began = Stopwatch.GetTimestamp();
+            // The frame that asks for the next scene goes undrawn, as the frames under the loading screen do.
+            GameLoop.Step(draw: () =>
+            {
+                if (!SceneLoader.IsLoading)
+                    draw();
+            });
+            if (SceneLoader.IsLoading)
+                return UntilDrawn(MenuScenes.Main, draw, began);
+        }
+        throw new DriveFailure("The boot did not ask for the main menu");
     }
 
     /// <summary>Seconds from the call, through the saving and the loading screen, to the end of the scene's first drawn frame.</summary>

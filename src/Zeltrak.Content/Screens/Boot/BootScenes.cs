@@ -64,6 +64,8 @@ public static class BootScenes
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();
         new SceneObject("FireBaseController").Add(new FireBaseController());
+        // While the boot waits for the services, the main menu's slow parts are made, so that it comes up at once.
+        new SceneObject("Preparation").Add(new Preparation { Steps = MainMenuScene.Preparation });
         Ui.Screen("IntroBackdrop", SortOrders.Backdrop).Backdrop();
         IntroFlight.Stage(SortOrders.Backdrop);
         var screen = Ui.Screen("Intro");

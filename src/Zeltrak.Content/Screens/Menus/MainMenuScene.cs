@@ -16,6 +16,19 @@ public static class MainMenuScene
     private const float LaneWidth = 576f;
     private const float TipWidth = 1000f;
 
+    /// <summary>
+    /// What the main menu's first visit would otherwise make, a step at a time, for the boot to make while it waits. A first
+    /// install goes from the boot to its first fight, so it is spared them.
+    /// </summary>
+    public static IEnumerable<Action> Preparation()
+    {
+        if (introScript.IsFirstInstall())
+            yield break;
+        yield return () => _ = Template.At(CanvasUIUpper.TemplatePath).Root;
+        foreach (var step in SquadStage.Preparation())
+            yield return step;
+    }
+
     public static void Build()
     {
         var topBar = MenuScene.Standard(painted: false);

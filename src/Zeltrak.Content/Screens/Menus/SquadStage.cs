@@ -35,20 +35,32 @@ public static class SquadStage
     private static readonly Vector3 Eye = new(0f, 1.7f, -10.5f);
     private static readonly Vector3 LookAt = new(0f, 1.25f, 0f);
 
+    /// <summary>The camp without its squad, built once and copied on each visit, since it is the same for every squad.</summary>
+    public const string CampPath = "menus/squad-camp";
+
+    /// <summary>A copy of the camp, with the squad that is chosen now.</summary>
     public static SceneObject Build()
+    {
+        var stage = Template.At(CampPath).Make();
+        foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
+            Idles(Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose), pose);
+        return stage;
+    }
+
+    /// <summary>The camp and its camera.</summary>
+    public static SceneObject BuildCamp()
     {
         var site = new Site("SquadCamp", Skies.City);
         Camp(site);
         site.Finish();
         var stage = site.Root;
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag, Position = Eye };
+        var camera = stage.AddChild("Camera");
+        (camera.Tag, camera.Position) = (Camera.MainTag, Eye);
         camera.LookAt(LookAt);
         var lens = camera.Add(new Camera { FieldOfView = FieldOfView });
         camera.Add(new KeepsWidth { Camera = lens, FieldOfView = FieldOfView });
         // The reward screen covers the whole window, so the camp need not be drawn behind it.
         stage.Add(new HideOnCanvasRecompensa { cam = lens });
-        foreach (var (hero, (x, z, yaw, pose)) in Squad().Zip(Places))
-            Idles(Hero(stage, hero.Person, hero.Weapon, new Vector3(x, 0f, z), yaw, pose), pose);
         return stage;
     }
 
@@ -57,17 +69,47 @@ public static class SquadStage
     {
         LoadCartas.UpdateActualCharacterDatabyMode();
         LoadCartas.UpdateActualWeaponsDatabyMode();
-        (DataCharacter? Hero, DataWeapon? Gun)[] chosen =
-        [
+        return Of([
             (LoadCartas.myselectCharacter_submachine, LoadCartas.myselectWeapon_submachine),
             (LoadCartas.myselectCharacter_sniper, LoadCartas.myselectWeapon_sniper),
             (LoadCartas.myselectCharacter_bazooka, LoadCartas.myselectWeapon_bazooka),
             (LoadCartas.myselectCharacter_hacker, LoadCartas.myselectWeapon_hacker),
-        ];
+        ]);
+    }
+
+    /// <summary>
+    /// Makes ahead, a step at a time, what the main menu's first visit would otherwise make: the camp, and the figures, motion
+    /// and weapons of the squad that the saved game has chosen. The squad is read from the save as the steps reach it, and the
+    /// selections that the menus read are left as they are.
+    /// </summary>
+    public static IEnumerable<Action> Preparation()
+    {
+        yield return () => _ = EffectArt.Puffs;
+        yield return () => _ = Template.At(CampPath).Root;
+        var saved = SavedData.datos;
+        var chosen = Enumerable
+            .Range(1, Places.Length)
+            .Select(slot => (LoadCartas.GetCharacter(slot, saved), LoadCartas.GetWeapon(slot, saved)));
+        foreach (var (person, weapon) in Of([.. chosen]))
+            yield return () => Prepare(person, weapon);
+    }
+
+    private static IEnumerable<(Person Person, Weapon? Weapon)> Of((DataCharacter? Hero, DataWeapon? Gun)[] chosen)
+    {
         Person[] fallback = [Person.Cole, Person.Mei, Person.Boris, Person.Pixel];
         foreach (var ((hero, gun), spare) in chosen.Zip(fallback))
             yield return (hero is null ? spare : (Person)hero.id, gun is null ? null : (Weapon)gun.id);
     }
+
+    private static void Prepare(Person person, Weapon? weapon)
+    {
+        People.SkinOf(person);
+        MenuMotion.For(HoldOf(weapon));
+        if (weapon is { } gun)
+            Armoury.Prepare(gun);
+    }
+
+    private static WeaponHold HoldOf(Weapon? weapon) => weapon is { } held ? Armoury.HoldOf(held) : WeaponHold.Rifle;
 
     /// <summary>Every few seconds a hero shifts to a neighbouring pose that also holds the weapon, and back.</summary>
     private static void Idles(Animator animator, int pose)
@@ -80,8 +122,7 @@ public static class SquadStage
     {
         var rig = HumanRig.Build(stage.AddChild(person.ToString()));
         People.Dress(rig.Root, person);
-        var hold = weapon is { } held ? Armoury.HoldOf(held) : WeaponHold.Rifle;
-        var animator = rig.Animate(MenuMotion.For(hold));
+        var animator = rig.Animate(MenuMotion.For(HoldOf(weapon)));
         animator.RaisesEvents = false;
         animator.SetInt("idlePose", pose);
         rig.HoldWeapon();
