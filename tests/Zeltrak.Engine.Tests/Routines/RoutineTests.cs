@@ -109,6 +109,27 @@ public class RoutineTests
     }
 
     [GameFact]
+    public void A_preparation_takes_a_step_a_frame_after_its_first_and_a_failing_step_ends_alone()
+    {
+        var done = new List<int>();
+        IEnumerable<Action> Steps()
+        {
+            yield return () => done.Add(1);
+            yield return () => throw new InvalidOperationException("broken step");
+            yield return () => done.Add(3);
+        }
+        new SceneObject("preparing").Add(new Preparation { Steps = Steps });
+
+        Frames.Run();
+        Assert.Empty(done);
+        Frames.Run();
+        Assert.Equal([1], done);
+        Frames.Run(2);
+        Assert.Equal([1, 3], done);
+        Errors.Expect("broken step");
+    }
+
+    [GameFact]
     public void Without_a_window_every_clock_moves_a_60th_of_a_second_a_frame_however_long_the_machine_takes()
     {
         var (game, real) = (Time.Now, Time.RealNow);

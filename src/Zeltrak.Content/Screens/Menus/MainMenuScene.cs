@@ -17,8 +17,8 @@ public static class MainMenuScene
     private const float TipWidth = 1000f;
 
     /// <summary>
-    /// What the main menu's first visit would otherwise make, a step at a time, for the boot to make while it waits. A first
-    /// install goes from the boot to its first fight, so it is spared them.
+    /// What the first visits of the main menu and of the map that it leads to would otherwise make, a step at a time, for the boot
+    /// to make while it waits. A first install goes from the boot to its first fight, so it is spared them.
     /// </summary>
     public static IEnumerable<Action> Preparation()
     {
@@ -27,6 +27,8 @@ public static class MainMenuScene
         yield return () => _ = Template.At(CanvasUIUpper.TemplatePath).Root;
         foreach (var step in SquadStage.Preparation())
             yield return step;
+        // The map lists every mission, and the catalogue that it reads is put together from all of their files.
+        yield return () => _ = AssetStore.Load<MissionsData>(CanvasUIMissions.CataloguePath);
     }
 
     public static void Build()
