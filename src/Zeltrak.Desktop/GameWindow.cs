@@ -47,7 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
             FitDisplay();
         }
         var opened = new GameWindow();
-        WindowWatch.Start(EndWithoutWindow);
+        WindowWatch.Start(EndWithoutWindow, options.LossIsAClose);
         return opened;
     }
 

@@ -62,7 +62,13 @@ internal sealed class PlayCommand
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
-        using var window = GameWindow.Open((given.GetValue(size) ?? new()) with { FullScreen = given.GetValue(fullScreen) });
+        using var window = GameWindow.Open(
+            (given.GetValue(size) ?? new()) with
+            {
+                FullScreen = given.GetValue(fullScreen),
+                LossIsAClose = true,
+            }
+        );
         window.Play();
         return 0;
     }

@@ -27,15 +27,17 @@ internal static unsafe partial class WindowWatch
     private static nuint window;
     private static Action? endWithoutWindow;
     private static bool ended;
+    private static bool closes;
 
     /// <summary>The window is gone, or its display is: nothing more may be drawn into it or asked of it.</summary>
     public static bool IsLost { get; private set; }
 
     /// <summary>
     /// Starts to watch the window whose drawing context is current. <paramref name="end"/> ends the game as a close does,
-    /// without the window, and is called where the loss is found inside a call of the libraries; the process then exits.
+    /// without the window, and is called where the loss is found inside a call of the libraries; the process then exits, with
+    /// success when <paramref name="lossIsAClose"/>, else with a failure.
     /// </summary>
-    public static void Start(Action end)
+    public static void Start(Action end, bool lossIsAClose)
     {
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
             return;
@@ -50,7 +52,7 @@ internal static unsafe partial class WindowWatch
         }
         if (display == 0)
             return;
-        endWithoutWindow = end;
+        (endWithoutWindow, closes) = (end, lossIsAClose);
         // Before the search, since another program's window may go while it is read.
         SetErrorHandler(&OnRequestFailed);
         SetConnectionErrorHandler(&OnConnectionLost);
@@ -127,8 +129,10 @@ internal static unsafe partial class WindowWatch
 
     private static void Lose(string why)
     {
-        if (!IsLost)
+        if (!IsLost && closes)
             Log.Info(why);
+        else if (!IsLost)
+            Log.Error(why);
         IsLost = true;
     }
 
@@ -140,7 +144,9 @@ internal static unsafe partial class WindowWatch
             return;
         ended = true;
         endWithoutWindow?.Invoke();
-        Environment.Exit(0);
+        if (!closes)
+            Console.Error.WriteLine(why);
+        Environment.Exit(closes ? 0 : 1);
     }
 
     [UnmanagedCallersOnly]
@@ -159,7 +165,7 @@ internal static unsafe partial class WindowWatch
     {
         EndHere("The connection to the display was lost.");
         // The game had already ended, and the process is on its way out. Xlib would end it with a failure if this returned.
-        QuitNow(0);
+        QuitNow(closes ? 0 : 1);
         return 0;
     }
 

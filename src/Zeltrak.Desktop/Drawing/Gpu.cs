@@ -155,8 +155,10 @@ internal sealed unsafe class Gpu
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;
-        var freed = meshes.Sweep() | textures.Sweep() | targets.Sweep();
-        FreedMemory.AfterSweep(freed);
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+        FreedMemory.AfterSweep();
     }
 
     private void SendValues(GpuProgram program, Material material, Texture? picture)

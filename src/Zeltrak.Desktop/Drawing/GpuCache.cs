@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -32,10 +31,9 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         old.Dispose();
     }
 
-    /// <summary>Frees what belongs to assets that are gone; true when there were any.</summary>
-    public bool Sweep()
+    /// <summary>Frees what belongs to assets that are gone.</summary>
+    public void Sweep()
     {
-        var freed = false;
         for (var i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Asset.TryGetTarget(out var asset) && !asset.IsDestroyed)
@@ -45,45 +43,46 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
             all[i].Held.Dispose();
             all[i] = all[^1];
             all.RemoveAt(all.Count - 1);
-            freed = true;
         }
-        return freed;
     }
 }
 
 /// <summary>
-/// The software rasteriser keeps what it draws with in the C library's heap, which keeps freed memory for itself. Once a new
-/// scene is in and the old scene's pictures and meshes have been freed, that memory is given back to the system; so is what
-/// is freed in play later on, such as the rasteriser's scratch memory for the programs it compiles, at most every few seconds.
+/// The software rasteriser keeps what it draws with in the C library's heap, which keeps freed memory for itself: the old
+/// scene's pictures and meshes once they are swept, and the scratch memory of each frame and of each program it compiles; so do
+/// the physics and the picture painters. After every sweep and every scene load that memory is given back to the system, on a
+/// worker, since going through the heap takes a few milliseconds.
 /// </summary>
 internal static partial class FreedMemory
 {
-    /// <summary>Real seconds between two givings back during a scene: each takes well under a millisecond.</summary>
-    private const double SecondsApart = 10;
-
-    private static bool sceneChanged;
     private static bool unavailable = !OperatingSystem.IsLinux();
-    private static long lastGiven = Stopwatch.GetTimestamp();
+    private static int givingBack;
 
     // Scene loads count from the first sweep.
-    static FreedMemory() => SceneLoader.Loaded += _ => sceneChanged = true;
+    static FreedMemory() => SceneLoader.Loaded += _ => GiveBackOnWorker();
 
-    /// <summary>After a sweep of what the card holds, with whether it freed anything.</summary>
-    public static void AfterSweep(bool freed)
+    public static void AfterSweep() => GiveBackOnWorker();
+
+    private static void GiveBackOnWorker()
     {
-        var due = freed && sceneChanged || Stopwatch.GetElapsedTime(lastGiven).TotalSeconds >= SecondsApart;
-        if (unavailable || !due)
+        if (unavailable || Interlocked.Exchange(ref givingBack, 1) == 1)
             return;
-        (sceneChanged, lastGiven) = (false, Stopwatch.GetTimestamp());
-        try
+        Task.Run(() =>
         {
-            GiveBack(0);
-        }
-        // A C library other than the usual one has no such call, and needs none.
-        catch (EntryPointNotFoundException)
-        {
-            unavailable = true;
-        }
+            try
+            {
+                GiveBack(0);
+            }
+            // A C library other than the usual one has no such call, and needs none.
+            catch (EntryPointNotFoundException)
+            {
+                unavailable = true;
+            }
+            finally
+            {
+                Volatile.Write(ref givingBack, 0);
+            }
+        });
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

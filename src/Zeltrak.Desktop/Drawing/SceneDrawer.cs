@@ -76,7 +76,7 @@ internal sealed unsafe class SceneDrawer
     }
 
     /// <summary>
-    /// Whether laying the depth first saves more than it costs: in a picture with a quarter of the pixels of a screen drawn at
+    /// Whether laying the depth first saves more than it costs: in a picture with an eighth of the pixels of a screen drawn at
     /// this level or fewer, such as an inset or a panel's view, each triangle covers so few pixels that sending it twice costs
     /// more than lighting some pixels twice. On low graphics, whose light is worked out at the corners, a pixel lit twice
     /// costs little, so it never pays.
@@ -86,7 +86,7 @@ internal sealed unsafe class SceneDrawer
         if (Graphics.Quality == GraphicsQuality.Low)
             return false;
         var scale = CameraDrawer.RenderScale(Graphics.Quality);
-        return 4f * into.Width * into.Height > Display.Width * Display.Height * scale * scale;
+        return 8f * into.Width * into.Height > Display.Width * Display.Height * scale * scale;
     }
 
     /// <summary>

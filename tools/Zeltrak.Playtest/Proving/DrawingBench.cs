@@ -55,6 +55,8 @@ public static class DrawingBench
             SetLevel(level);
             met.Add(MeasureMenus(draw, name, most, booted ? () => Load(MenuScenes.Main, draw) : () => Boot(draw)));
             booted = true;
+            // The boot reads the saved progress again, and with it the level that the profile was saved with.
+            SetLevel(level);
             foreach (var id in Heaviest)
                 met.Add(MeasureMission(id, draw, name, most));
         }

@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Zeltrak.Playtest.Proving;
 
 /// <summary>
-/// The simulation of a fight against 10 soldiers and against 40, in the city's checkpoint: the same soldiers in the same
-/// rows, every one of them firing at a hero who plays in god mode and does nothing, so that nobody leaves the fight.
+/// The simulation of a fight against 10 soldiers and against 40, in the city's checkpoint without its explosive barrels: the
+/// same soldiers in the same rows, every one of them firing at a hero who plays in god mode and does nothing, so that nobody
+/// leaves the fight.
 /// </summary>
 public static class SoldierBench
 {
@@ -49,6 +50,9 @@ public static class SoldierBench
     {
         Garrovar.MODE_DIOS = true;
         var director = Missions.Play(MissionId(soldiers));
+        // The street's barrels would go up under the crowd's stray fire and take soldiers out of the fight with them.
+        foreach (var barrel in Scene.FindAll<DestructionSimple>().FindAll(prop => prop.ExplosionOnDestroyed))
+            barrel.Object.Destroy();
         Driver.Wait(SettlingSeconds);
         var firing = Scene.FindAll<EnemyController>().Count(soldier => soldier.isActivo && !soldier.isDead);
         if (firing != soldiers)

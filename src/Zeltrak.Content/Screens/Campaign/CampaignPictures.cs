@@ -37,21 +37,11 @@ public static class CampaignPictures
         /// <summary>Where the chapter's picture is taken from, in the frame of its spot: high and well behind, unless a roof is in the way.</summary>
         public Vector3 ChapterEye { get; init; } = new(4f, 8f, -16f);
 
-        /// <summary>The place's spots, read from its first build: the one of its first picture, or one of their own.</summary>
-        public IReadOnlyList<FightSpot> Spots
-        {
-            get
-            {
-                if (field is null)
-                {
-                    Location? built = null;
-                    Scene.BuildDormant(() => built = Build());
-                    field = built!.Spots;
-                }
-                return field;
-            }
-            private set;
-        }
+        /// <summary>
+        /// The hero's line of each of the place's spots, by name, read from its first build: the one of its first picture, or one
+        /// of their own. Only where they stand is kept, not their covers, which would hold the whole build in memory.
+        /// </summary>
+        private Dictionary<string, Stand>? origins;
 
         /// <summary>The last build pictured, which the next picture of the place shares while it is still in memory.</summary>
         private WeakReference<SceneObject>? pictured;
@@ -62,12 +52,29 @@ public static class CampaignPictures
             if (pictured?.TryGetTarget(out var root) is true)
                 return root;
             var built = Build();
-            Spots ??= built.Spots;
+            origins ??= OriginsOf(built);
             pictured = new(built.Root);
             return built.Root;
         }
 
-        public Stand Origin(string spot) => Spots.First(candidate => candidate.Name == spot).Origin;
+        public Stand Origin(string spot)
+        {
+            if (origins is null)
+            {
+                Location? built = null;
+                Scene.BuildDormant(() => built = Build());
+                origins = OriginsOf(built!);
+            }
+            return origins[spot];
+        }
+
+        private static Dictionary<string, Stand> OriginsOf(Location built)
+        {
+            var origins = new Dictionary<string, Stand>();
+            foreach (var spot in built.Spots)
+                origins.TryAdd(spot.Name, spot.Origin with { Cover = null });
+            return origins;
+        }
     }
 
     private static readonly Place[] Places =

@@ -9,11 +9,15 @@ public static class BulletStream
 {
     public const int DefaultSize = 64;
 
-    /// <summary>Makes the pool unless it is there, so that the first burst makes nothing.</summary>
+    /// <summary>
+    /// Makes the pool unless it is there, so that the first burst makes nothing. A machine given another bullet since gets a new
+    /// pool of it.
+    /// </summary>
     public static void Ready(ref SceneObjectPool? pool, Template? prefab, int size = DefaultSize)
     {
-        if (prefab is null || pool.IsAlive)
+        if (prefab is null || (pool.IsAlive && pool.Prefab == prefab))
             return;
+        pool.IfAlive()?.Object.Destroy();
         pool = new SceneObject("BulletsPool").Add(new SceneObjectPool { Prefab = prefab, PoolSize = size });
         pool.CreateObjects();
     }
