@@ -44,6 +44,32 @@ public class ShotPoolTests
         Assert.True(Assert.Single(shown, shot => shot.Parent == small.Object) is { IsAlive: true, Active: false });
     }
 
+    [GameFact]
+    public void A_shot_that_flies_again_from_the_pool_shows_its_casing_again_and_its_glow_only_under_the_damage_perk()
+    {
+        var drill = Drill.Play();
+        var weapon = drill.Hero.CurrentWeapon;
+        var shown = new List<(bool Casing, bool Glow)>();
+        SceneObject? again = null;
+        foreach (var boosted in new[] { true, false, true })
+        {
+            PerkFactor.PerkFactorDamage = boosted ? 2f : 1f;
+            Drill.FireOnce();
+            var shot = Flying();
+            Assert.Same(weapon.Pool!.Object, shot.Parent);
+            Assert.True(again is null || again == shot, "The pool gave another shot than the one that came back");
+            again = shot;
+            var projectile = shot.Require<Projectile>();
+            Driver.Until(() => projectile.Shell!.Active, () => "The casing never came out", patience: 1f);
+            var glow = shot.Require<PerkProjectile>().specialeffect!;
+            shown.Add((projectile.Shell!.Active, glow.Active));
+            Driver.Wait(2.5f);
+            Assert.True(shot.IsAlive && !shot.Active, "The shot did not go back to its pool");
+        }
+        PerkFactor.PerkFactorDamage = 1f;
+        Assert.Equal([(true, true), (true, false), (true, true)], shown);
+    }
+
     /// <summary>The one shot whose trail is in the air.</summary>
     private static SceneObject Flying()
     {
