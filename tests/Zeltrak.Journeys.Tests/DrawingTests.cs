@@ -470,6 +470,22 @@ public sealed class DrawingTests
         Assert.False(checks.HoldsPixels);
     }
 
+    [GameFact]
+    public void A_white_picture_kept_in_one_channel_draws_its_coverage_in_its_tint_and_follows_its_changes()
+    {
+        var mask = new Texture(8, 8) { IsWhite = true, Smooth = false };
+        for (var x = 0; x < 8; x++)
+        for (var y = 0; y < 8; y++)
+            mask.SetPixel(x, y, Color.White.WithAlpha(x < 4 ? 1f : 0.5f));
+        UiLayers.Add(new Cover(0, Color.Blue, Rect.Unit));
+        UiLayers.Add(new Cover(1, Color.Red, Rect.Unit, mask));
+
+        var purple = new Color(0.5f, 0, 0.5f);
+        AssertScreen((0.2f, 0.5f, Color.Red), (0.8f, 0.5f, purple));
+        mask.SetPixel(7, 7, Color.Clear);
+        AssertScreen((0.97f, 0.97f, Color.Blue), (0.8f, 0.5f, purple), (0.2f, 0.97f, Color.Red));
+    }
+
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>
         new SceneObject("Camera").Add(
             new Camera

@@ -37,11 +37,12 @@ public sealed partial class PlayerWeapon
     public int CurrentClip { get; set; }
 
     /// <summary>
-    /// Lets go of the objects of a holder who is leaving, and of any that are gone. The catalogue's record outlives the mission,
-    /// and would keep that whole scene in memory through them.
+    /// Lets go of the objects of a holder who is leaving, and of any that are gone, with the pool made for his scene, whose shots
+    /// name him. The catalogue's record outlives the mission, and would keep that whole scene in memory through them.
     /// </summary>
     public void LeaveHolder(SceneObject holder)
     {
+        _pool = null;
         Weapon = Kept(Weapon, holder);
         Muzzle = Kept(Muzzle, holder);
         FakeProjectile = Kept(FakeProjectile, holder);
