@@ -227,6 +227,27 @@ public sealed class DrawingTests
             Enumerable.Range(0, screen.Width / 2).Count(x => screen.GetPixel(x, row).R is > 0.1f and < 0.9f);
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void An_overlay_is_laid_over_the_picture_wherever_its_things_are(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        AddSquare(Color.Red, distance: 4, layer: 1).Object.Position = new(-1.5f, 0.8f, 4);
+        AddSquare(Color.Green, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
+
+        var (left, right) = (0.5f - 1.5f / 4f / 0.5774f / 16f * 9f / 2f, 0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f);
+        AssertScreen(
+            (left, 0.5f + 0.8f / 4f / 0.5774f / 2f, Color.Red),
+            (right, 0.5f - 1f / 4f / 0.5774f / 2f, Color.Green),
+            (0.5f, 0.5f, Color.Blue),
+            (0.95f, 0.95f, Color.Blue)
+        );
+    }
+
     [GameFact]
     public void A_filtered_overlay_on_low_graphics_keeps_what_lies_under_it()
     {

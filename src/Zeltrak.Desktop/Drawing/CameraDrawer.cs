@@ -6,6 +6,9 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private const int SnapshotOversampling = 2;
     private const int BlurShrink = 4;
 
+    /// <summary>Pixels kept around what an overlay covers, for the smoothing and the stretch of its picture.</summary>
+    private const int CoverMargin = 4;
+
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
@@ -36,7 +39,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (filtered)
             DrawFiltered(camera, raw, finish, into, clip);
         else
-            Run(finish, raw, into, clip);
+            Run(finish, raw, into, overlays ? Covered(into, clip) : clip);
         gpu.Pool.Return(raw);
     }
 
@@ -89,6 +92,44 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     {
         var scale = Math.Min(1f, RenderScale(Graphics.Quality) * shrunk);
         return (Math.Max(1, float.RoundToInt(into.Width * scale)), Math.Max(1, float.RoundToInt(into.Height * scale)));
+    }
+
+    /// <summary>
+    /// The part of its place that an overlay's things may cover: elsewhere its picture is clear, so the pass that lays it over
+    /// what is there can leave the rest alone. A thing that reaches behind the eye, or a canvas in the world, takes the whole place.
+    /// </summary>
+    private Region? Covered(Region into, Region? clip)
+    {
+        if (shot.Canvases.Count > 0)
+            return clip;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in shot.Visible)
+        {
+            var box = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var place = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                );
+                var seen = Vector4.Transform(new Vector4(place, 1f), shot.View.WorldToClip);
+                if (seen.W <= 1e-4f)
+                    return clip;
+                var across = new Vector2(seen.X, seen.Y) / seen.W;
+                (low, high) = (Vector2.Min(low, across), Vector2.Max(high, across));
+            }
+        }
+        var (left, bottom) = Pixel(into, low, -CoverMargin);
+        var (right, top) = Pixel(into, high, CoverMargin);
+        var covered = new Region(into.Framebuffer, into.X + left, into.Y + bottom, right - left, top - bottom);
+        return clip is { } only ? covered.Within(only) : covered;
+
+        static (int X, int Y) Pixel(Region into, Vector2 across, int margin) =>
+            (
+                Math.Clamp(float.FloorToInt((across.X * 0.5f + 0.5f) * into.Width) + margin, 0, into.Width),
+                Math.Clamp(float.FloorToInt((across.Y * 0.5f + 0.5f) * into.Height) + margin, 0, into.Height)
+            );
     }
 
     /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>

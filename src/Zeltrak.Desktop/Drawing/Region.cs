@@ -16,6 +16,14 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
         return new Region(Framebuffer, X + left, Y + bottom, right - left, top - bottom);
     }
 
+    /// <summary>The part of it that lies within another region of the same framebuffer; empty when they do not meet.</summary>
+    public Region Within(Region other)
+    {
+        var (left, bottom) = (Math.Max(X, other.X), Math.Max(Y, other.Y));
+        var (right, top) = (Math.Min(X + Width, other.X + other.Width), Math.Min(Y + Height, other.Y + other.Height));
+        return new Region(Framebuffer, left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+    }
+
     public void DrawInto()
     {
         Current = this;
