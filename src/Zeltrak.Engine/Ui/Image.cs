@@ -128,13 +128,27 @@ public sealed class Image : UiVisual
         else if (Fit == ImageFit.Cover)
             pixels = Centred(pixels, area.Size / Math.Max(scales.X, scales.Y));
 
-        var enlargement = Math.Max(area.Width / pixels.Width, area.Height / pixels.Height) * painter.PixelsPerUnit;
-        painter.Use(texture is SvgTexture drawing && !painter.InWorld ? drawing.Scaled(enlargement) : texture, Material);
+        painter.Use(texture is SvgTexture drawing ? CopyFor(painter, drawing, area, pixels) : texture, Material);
         if (Fit == ImageFit.Stretch && border != Vector4.Zero)
             PaintSlices(painter, pixels, border, texture.Size);
         else
             painter.Quad(OnWholePixels(painter, area), new Rect(pixels.Min / texture.Size, pixels.Size / texture.Size));
     }
+
+    /// <summary>
+    /// A vector picture made for the size it is shown at. In the world, where it nears and recedes, it is made for the largest it
+    /// has been shown at, with smaller copies of its own, and at its usual size until a camera has shown it.
+    /// </summary>
+    private Texture CopyFor(UiPainter painter, SvgTexture drawing, Rect area, Rect pixels)
+    {
+        if (!painter.InWorld)
+            return drawing.Scaled(Math.Max(area.Width / pixels.Width, area.Height / pixels.Height) * painter.PixelsPerUnit);
+        largestShown = Math.Max(largestShown, painter.ShownHeight(area) / pixels.Height);
+        return largestShown > 0f ? drawing.Scaled(largestShown, mipmaps: true) : drawing;
+    }
+
+    /// <summary>In the world: the most screen pixels a pixel of the picture has spanned so far.</summary>
+    private float largestShown;
 
     /// <summary>Starts a picture on a pixel's corner and keeps its size, so that one made for that size stays sharp.</summary>
     private static Rect OnWholePixels(UiPainter painter, Rect area)

@@ -57,22 +57,27 @@ public sealed class SvgTexture : Texture
     }
 
     /// <summary>The same picture at a multiple of this one's size: to the pixel when small, else in steps, rounded up.</summary>
-    internal Texture Scaled(float scale)
+    internal Texture Scaled(float scale) => Scaled(scale, mipmaps: false);
+
+    /// <summary>The same, with smaller copies of its own when <paramref name="mipmaps"/> is set, for a picture seen at many sizes.</summary>
+    internal Texture Scaled(float scale, bool mipmaps)
     {
         var longest = Math.Max(Width, Height);
         var wanted = Math.Clamp(longest * scale, 1f, LongestSide);
         if (wanted > LongestExact)
             wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling) / SizesPerDoubling);
         var side = float.RoundToInt(wanted);
-        if (!copies.TryGetValue(side, out var copy) || copy.IsDestroyed)
+        // A copy with smaller ones of its own is kept apart from one without, under the negative of its side.
+        var key = mipmaps ? -side : side;
+        if (!copies.TryGetValue(key, out var copy) || copy.IsDestroyed)
         {
             if (copies.Count == 0)
                 WithCopies.Add(new(this));
-            // Made for the size it is shown at, so it needs no smaller copies of its own.
-            copies[side] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest))
+            // Made for the size it is shown at, so on the screen it needs no smaller copies of its own; in the world it may.
+            copies[key] = copy = new SvgTexture(markup, Vector2.Round(Size * side / longest))
             {
                 AssetName = AssetName,
-                Mipmaps = false,
+                Mipmaps = mipmaps,
             };
             // Only a screen shows it; without one its pixels may never be asked for.
             if (Graphics.Device is not null)

@@ -23,6 +23,7 @@ internal sealed class UiPainter
 
     private QuadList quads = new();
     private Matrix4x4 toWorld;
+    private Camera? worldCamera;
     private float groupAlpha;
     private bool upright;
 
@@ -41,6 +42,7 @@ internal sealed class UiPainter
     {
         Instance.quads = into;
         Instance.InWorld = canvas.Root.Space == UiSpace.World;
+        Instance.worldCamera = Instance.InWorld ? CameraShowing(canvas) : null;
         Instance.PixelsPerUnit = canvas.Root.PixelsPerUnit;
         Instance.maskPlanes.Clear();
         Instance.PaintTree(canvas.Object, UiGroup.Over(canvas.Object.Parent).Alpha);
@@ -58,6 +60,30 @@ internal sealed class UiPainter
     public void Keep(Vector2 through, Vector2 normal) => cuts.Add(LineOf(through, normal));
 
     public void Release(int count) => cuts.RemoveRange(cuts.Count - count, count);
+
+    /// <summary>
+    /// For a canvas in the world: how many screen pixels an area of the present visual spans along its height, as the camera that
+    /// draws it shows it now; 0 off the world, or when the area is behind the camera.
+    /// </summary>
+    public float ShownHeight(Rect area)
+    {
+        if (worldCamera is not { IsAlive: true } camera)
+            return 0f;
+        var bottom = camera.WorldToScreen(Vector3.Transform(new Vector3(area.Center.X, area.Min.Y, 0f), toWorld));
+        var top = camera.WorldToScreen(Vector3.Transform(new Vector3(area.Center.X, area.Max.Y, 0f), toWorld));
+        return bottom.Z > 0f && top.Z > 0f ? Vector2.Distance(bottom.XY, top.XY) : 0f;
+    }
+
+    /// <summary>The canvas's own camera, else the first that draws its layer, else the main one.</summary>
+    private static Camera? CameraShowing(Canvas canvas)
+    {
+        if (canvas.Root.Camera.IfAlive() is { } own)
+            return own;
+        foreach (var camera in Rendering.Camera.All)
+            if (camera.Mask.Contains(canvas.Object.Layer))
+                return camera;
+        return canvas.WorldCamera;
+    }
 
     /// <summary>The nearest point that falls on a corner of the screen's pixels.</summary>
     public Vector2 Snap(Vector2 point)

@@ -34,6 +34,13 @@ internal static class Bench
         return quads.Vertices.ToArray();
     }
 
+    public static QuadBatch[] PaintedBatches(SceneObject canvas)
+    {
+        var quads = new QuadList();
+        canvas.Require<IUiLayer>().Fill(quads);
+        return quads.Batches.ToArray();
+    }
+
     public static float PaintedArea(SceneObject canvas) =>
         Painted(canvas)
             .Chunk(4)

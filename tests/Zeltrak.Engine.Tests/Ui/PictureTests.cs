@@ -52,6 +52,32 @@ public sealed class PictureTests
         Assert.True(again.Pixels.SequenceEqual(bytes));
     }
 
+    [GameFact]
+    public void A_picture_in_the_world_is_made_for_the_largest_size_its_camera_has_shown_it_at()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        var sign = new SceneObject("Sign") { LocalScale = new Vector3(0.01f) }.With(new Canvas { Space = UiSpace.World });
+        var picture = SvgTexture.Of(Documents[0]);
+        sign.Child(40f, 30f).Add(new Image { Texture = picture });
+
+        Texture ShownAt(float metres)
+        {
+            sign.Position = new Vector3(0f, 0f, metres);
+            return Bench.PaintedBatches(sign).Single().Texture!;
+        }
+        float Pixels(float metres) =>
+            Camera.Main!.WorldToScreen(new Vector3(0f, 0.15f, metres)).Y
+            - Camera.Main.WorldToScreen(new Vector3(0f, -0.15f, metres)).Y;
+
+        var near = ShownAt(2f);
+        Assert.NotSame(picture, near);
+        Assert.True(near.Mipmaps);
+        Assert.InRange(near.Height, Pixels(2f), Pixels(2f) * 1.2f + 1f);
+        // Farther off it keeps the larger copy, rather than making one for every distance.
+        Assert.Same(near, ShownAt(6f));
+        Assert.True(ShownAt(1f).Height > near.Height);
+    }
+
     private sealed class Screen : IGraphicsDevice
     {
         public void Render(Camera camera) { }
