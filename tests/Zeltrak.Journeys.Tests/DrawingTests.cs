@@ -1,4 +1,5 @@
 using Zeltrak.Content.Scenery;
+using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -200,6 +201,60 @@ public sealed class DrawingTests
             camera.Render();
             var picture = camera.Target!.Read();
             return [.. new[] { 0.28f, 0.5f, 0.72f }.Select(x => picture.GetPixel((int)(x * 64), 32).B < 0.5f)];
+        }
+    }
+
+    [GameFact]
+    public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
+    {
+        var camera = AddCamera(Color.Blue);
+        var screen = Ui.Screen("Still");
+        screen.AddChild("Plate").Sized(400f, 300f).At(Alignment.Left, 40f).Add(new Image { Color = Color.White });
+        var count = screen
+            .AddChild("Count")
+            .Sized(300f, 200f)
+            .At(Alignment.Right, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "1",
+                    FontSize = 150f,
+                    Color = Color.White,
+                }
+            );
+        var window = Pictures.Open();
+        Draw(frames: 3);
+        var (redrawn, one) = (DrawingCounts.CanvasPixelsRedrawn, Ink());
+
+        Draw(frames: 3);
+        camera.BackgroundColor = Color.Green;
+        Draw(frames: 1);
+        Assert.Equal(redrawn, DrawingCounts.CanvasPixelsRedrawn);
+        AssertScreen((0.2f, 0.5f, Color.White), (0.5f, 0.9f, Color.Green));
+
+        count.Text = "8";
+        Draw(frames: 1);
+        var patch = DrawingCounts.CanvasPixelsRedrawn - redrawn;
+        Assert.InRange(patch, 1, 300 * 200);
+        Assert.True(Ink() > one * 1.3f, $"the 8 shows {Ink()} pixels of ink, the 1 showed {one}");
+        AssertScreen((0.2f, 0.5f, Color.White), (0.5f, 0.9f, Color.Green));
+
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                GameLoop.Step(draw: window.Draw);
+        }
+
+        // White pixels where the label stands.
+        int Ink()
+        {
+            var picture = Pictures.Capture();
+            var (left, bottom) = (picture.Width - 340, picture.Height / 2 - 100);
+            var ink = 0;
+            for (var y = bottom; y < bottom + 200; y++)
+            for (var x = left; x < left + 300; x++)
+                ink += picture.GetPixel(x, y).G > 0.9f && picture.GetPixel(x, y).B > 0.9f ? 1 : 0;
+            return ink;
         }
     }
 
