@@ -9,15 +9,28 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>Pixels kept around what an overlay covers, for the smoothing and the stretch of its picture.</summary>
     private const int CoverMargin = 4;
 
+    /// <summary>The size in pixels of the place where a camera's picture is shown, for filters whose grain is the screen's.</summary>
+    private const string PlaceName = "_PlacePixels";
+
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
+    private static readonly Material OverlayFinish = Overlaid(new(Shader.Find("engine/finish")!));
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
     private readonly SceneDrawer scene = new(gpu);
     private readonly Shot shot = new();
 
-    /// <summary>Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one.</summary>
-    public void Draw(Camera camera, Region whole, Region? clip = null)
+    /// <summary>
+    /// The picture of the camera drawn last, at the size of its world, kept off the screen for the overlay that comes next and
+    /// filters the screen over again, so that the overlay lays its things on it and its filters lay it in its place.
+    /// </summary>
+    private (Surface Picture, Region Place)? held;
+
+    /// <summary>
+    /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
+    /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays it in its place.
+    /// </summary>
+    public void Draw(Camera camera, Region whole, Region? clip = null, bool handsOn = false)
     {
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
@@ -30,17 +43,50 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, raw.Whole);
+        Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
         var finish = new Step(
-            shot.Replacement is null ? Finish : Copy,
+            shot.Replacement is not null ? Copy
+                : overlays ? OverlayFinish
+                : Finish,
             Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
             overlays
         );
+        var last = into;
+        if (handsOn && !overlays && clip is null)
+        {
+            var kept = gpu.Pool.Take(width, height);
+            (held, last) = ((kept, into), kept.Whole);
+        }
         if (filtered)
-            DrawFiltered(camera, raw, finish, into, clip);
+            DrawFiltered(camera, raw, finish, into, last, clip);
         else
-            Run(finish, raw, into, overlays ? Covered(into, clip) : clip);
+            Run(finish, raw, last, overlays ? Covered(into, clip) : clip);
         gpu.Pool.Return(raw);
+    }
+
+    /// <summary>Lays the picture that a camera kept for an overlay in its place, if no overlay took it.</summary>
+    public void LetGo()
+    {
+        if (held is not { } kept)
+            return;
+        var (picture, place) = kept;
+        held = null;
+        picture.Whole.StretchTo(place);
+        gpu.Pool.Return(picture);
+    }
+
+    /// <summary>The picture kept for an overlay drawn into <paramref name="place"/> at this size, which it now owns.</summary>
+    private Surface? TakeHeld(Region place, int width, int height)
+    {
+        if (
+            held is not { Picture: var picture, Place: var kept }
+            || kept != place
+            || (picture.Whole.Width, picture.Whole.Height) != (width, height)
+        )
+            return null;
+        held = null;
+        return picture;
     }
 
     public void Draw(Snapshot snapshot, Region into)
@@ -133,12 +179,20 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     }
 
     /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
-    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip)
+    /// <remarks>
+    /// An overlay starts from what is in its place: the picture that the camera before it kept for it, or else a copy of the
+    /// screen. The last pass goes into <paramref name="last"/>, which is its place unless it keeps its picture for an overlay.
+    /// </remarks>
+    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region last, Region? clip)
     {
         var (width, height) = (raw.Whole.Width, raw.Whole.Height);
-        var picture = gpu.Pool.Take(width, height);
-        if (finish.Overlays)
-            into.StretchTo(picture.Whole);
+        var picture = finish.Overlays ? TakeHeld(into, width, height) : null;
+        if (picture is null)
+        {
+            picture = gpu.Pool.Take(width, height);
+            if (finish.Overlays)
+                into.StretchTo(picture.Whole);
+        }
         Run(finish, raw, picture.Whole);
         if (camera.KeepsDepth)
             Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);
@@ -153,7 +207,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             gpu.Pool.Return(picture);
             picture = next;
         }
-        RunFilter(new Step(passes[^1].Material, passes[^1].Pass), picture, into, clip);
+        RunFilter(new Step(passes[^1].Material, passes[^1].Pass), picture, last, last == into ? clip : null);
         gpu.Pool.Return(picture);
     }
 
@@ -174,6 +228,14 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         Run(step, from, into, clip);
         gpu.Pool.Return(small);
         gpu.Pool.Return(spare);
+    }
+
+    /// <summary>A finish for an overlay, which leaves alone the pixels where the overlay has nothing.</summary>
+    private static Material Overlaid(Material finish)
+    {
+        finish.SetKeyword("OVERLAY", true);
+        finish.SetFloat("_Vignette", 0f);
+        return finish;
     }
 
     private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass);
