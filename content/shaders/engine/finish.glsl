@@ -1,4 +1,4 @@
-// Smooths edges (pass 0 only) and grades the picture. An OVERLAY leaves the pixels where it has nothing as they are.
+// Smooths edges (pass 0 only) and grades the picture.
 #include "filter.glsl"
 
 #ifdef FRAGMENT
@@ -15,11 +15,6 @@ vec4 smoothed()
     float upRight = brightness(at(vec2(0.5, 0.5)));
     float downLeft = brightness(at(vec2(-0.5, -0.5)));
     float downRight = brightness(at(vec2(0.5, -0.5)));
-#ifdef OVERLAY
-    // Nothing of the overlay within a pixel: what it lays here is clear.
-    if (max(max(upLeft, upRight), max(downLeft, downRight)) <= 0.0)
-        discard;
-#endif
     vec2 along = vec2(upLeft + upRight - downLeft - downRight, upLeft + downLeft - upRight - downRight);
     along *= 1.0 / (length(along) + 0.02);
     vec4 near = (at(along * 0.5) + at(along * -0.5)) * 0.5;
@@ -46,10 +41,6 @@ void main()
     vec4 color = smoothed();
 #else
     vec4 color = at(vec2(0.0));
-#ifdef OVERLAY
-    if (brightness(color) <= 0.0)
-        discard;
-#endif
 #endif
     Result = vec4(graded(color.rgb, color.a), color.a);
 }

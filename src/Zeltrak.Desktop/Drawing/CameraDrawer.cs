@@ -13,7 +13,6 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private const string PlaceName = "_PlacePixels";
 
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
-    private static readonly Material OverlayFinish = Overlaid(new(Shader.Find("engine/finish")!));
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
@@ -21,14 +20,14 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private readonly Shot shot = new();
 
     /// <summary>
-    /// The picture of the camera drawn last, at the size of its world, kept off the screen for the overlay that comes next and
-    /// filters the screen over again, so that the overlay lays its things on it and its filters lay it in its place.
+    /// The picture of the camera drawn last, at the size at which it drew its world, kept off the screen for the overlay drawn
+    /// next into the same place: the overlay lays itself on it, and the whole is stretched or filtered into its place once.
     /// </summary>
     private (Surface Picture, Region Place)? held;
 
     /// <summary>
     /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
-    /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays it in its place.
+    /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays the two in their place.
     /// </summary>
     public void Draw(Camera camera, Region whole, Region? clip = null, bool handsOn = false)
     {
@@ -46,22 +45,22 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
         var finish = new Step(
-            shot.Replacement is not null ? Copy
-                : overlays ? OverlayFinish
-                : Finish,
+            shot.Replacement is null ? Finish : Copy,
             Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
             overlays
         );
-        var last = into;
-        if (handsOn && !overlays && clip is null)
-        {
-            var kept = gpu.Pool.Take(width, height);
-            (held, last) = ((kept, into), kept.Whole);
-        }
+        var under = overlays && clip is null ? TakeHeld(into, width, height) : null;
+        var keeps = handsOn && clip is null && (under is not null || !overlays);
         if (filtered)
-            DrawFiltered(camera, raw, finish, into, last, clip);
+            DrawFiltered(camera, raw, finish, into, clip, under, keeps);
+        else if (under is not null || keeps)
+        {
+            var picture = under ?? gpu.Pool.Take(width, height);
+            Run(finish, raw, picture.Whole);
+            Lay(picture, into, keeps);
+        }
         else
-            Run(finish, raw, last, overlays ? Covered(into, clip) : clip);
+            Run(finish, raw, into, overlays ? Covered(into, clip) : clip);
         gpu.Pool.Return(raw);
     }
 
@@ -70,8 +69,18 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     {
         if (held is not { } kept)
             return;
-        var (picture, place) = kept;
         held = null;
+        Lay(kept.Picture, kept.Place, keeps: false);
+    }
+
+    /// <summary>Keeps a finished picture for the overlay drawn next, or else stretches it into its place.</summary>
+    private void Lay(Surface picture, Region place, bool keeps)
+    {
+        if (keeps)
+        {
+            held = (picture, place);
+            return;
+        }
         picture.Whole.StretchTo(place);
         gpu.Pool.Return(picture);
     }
@@ -179,14 +188,16 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     }
 
     /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
-    /// <remarks>
-    /// An overlay starts from what is in its place: the picture that the camera before it kept for it, or else a copy of the
-    /// screen. The last pass goes into <paramref name="last"/>, which is its place unless it keeps its picture for an overlay.
-    /// </remarks>
-    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region last, Region? clip)
+    /// <summary>
+    /// The filters work at the size of the raw picture. An overlay's start from what is in its place: the picture that the camera
+    /// before it kept for it, or else a copy of the screen. The last of them stretches the picture into its place, unless the
+    /// picture is kept for an overlay, or the world was drawn smaller than its place: then it runs at the picture's size, and
+    /// the picture is stretched by a copy, which costs less than a filter over every pixel of the place.
+    /// </summary>
+    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip, Surface? under, bool keeps)
     {
         var (width, height) = (raw.Whole.Width, raw.Whole.Height);
-        var picture = finish.Overlays ? TakeHeld(into, width, height) : null;
+        var picture = under;
         if (picture is null)
         {
             picture = gpu.Pool.Take(width, height);
@@ -207,7 +218,15 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             gpu.Pool.Return(picture);
             picture = next;
         }
-        RunFilter(new Step(passes[^1].Material, passes[^1].Pass), picture, last, last == into ? clip : null);
+        var lastStep = new Step(passes[^1].Material, passes[^1].Pass);
+        if (keeps || (clip is null && (width, height) != (into.Width, into.Height)))
+        {
+            var done = gpu.Pool.Take(width, height);
+            RunFilter(lastStep, picture, done.Whole, null);
+            Lay(done, into, keeps);
+        }
+        else
+            RunFilter(lastStep, picture, into, clip);
         gpu.Pool.Return(picture);
     }
 
@@ -228,14 +247,6 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         Run(step, from, into, clip);
         gpu.Pool.Return(small);
         gpu.Pool.Return(spare);
-    }
-
-    /// <summary>A finish for an overlay, which leaves alone the pixels where the overlay has nothing.</summary>
-    private static Material Overlaid(Material finish)
-    {
-        finish.SetKeyword("OVERLAY", true);
-        finish.SetFloat("_Vignette", 0f);
-        return finish;
     }
 
     private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass);

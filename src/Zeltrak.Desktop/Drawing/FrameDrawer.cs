@@ -163,18 +163,19 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     }
 
     /// <summary>
-    /// Whether a camera keeps its picture off the screen for the overlay after it, which would copy the screen back and filter
-    /// all of it again: that overlay lays its things on the picture and its filters lay the whole in its place, so the screen
-    /// is filled once.
+    /// Whether a camera keeps its picture off the screen for the overlay drawn next into the same place, which lays itself on
+    /// it: then the place is filled once. That saves an overlay with filters from copying the screen back and filtering the
+    /// whole of it again, and on a level that draws the world smaller than the screen, it saves an overlay's finish over
+    /// every pixel of the screen.
     /// </summary>
     private static bool HandsOn(object thing, object next) =>
         (thing, next)
             is (
-                Camera { Target: null, Background: not CameraBackground.Keep, ReplacementShader: null } camera,
+                Camera { Target: null, ReplacementShader: null } camera,
                 Camera { Target: null, Background: CameraBackground.Keep, ReplacementShader: null } overlay
             )
         && overlay.Viewport == camera.Viewport
-        && overlay.Filters.Passes.Count > 0;
+        && (overlay.Filters.Passes.Count > 0 || CameraDrawer.RenderScale(Graphics.Quality) < 1f);
 
     private void Draw(object thing, Region screen, bool handsOn = false)
     {
