@@ -316,6 +316,38 @@ public sealed class DrawingTests
         AssertScreen((0.1f, 0.1f, Color.Red), (0.5f, 0.5f, Color.Green), (0.9f, 0.9f, Color.Red));
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue).Object.Add(new Halving());
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        overlay.Object.Add(new Halving());
+        AddSquare(Color.White, distance: 4);
+        AddSquare(Color.Green, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
+
+        Frames.Run();
+        var kept = Pictures.Capture();
+        // A canvas between the two makes the overlay start from a copy of the screen and filter all of it again.
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        var copied = Pictures.Capture();
+
+        // Both filters halve the red of the world, and the overlay's halves the red of its own things.
+        AssertColor(new Color(0.25f, 1f, 1f), kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        AssertColor(Color.Blue, kept.GetPixel(kept.Width / 20, kept.Height * 19 / 20));
+        var right = 0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f;
+        AssertColor(Color.Green, kept.GetPixel((int)(right * kept.Width), (int)((0.5f - 1f / 4f / 0.5774f / 2f) * kept.Height)));
+        var apart = Enumerable
+            .Range(0, kept.Height)
+            .SelectMany(y => Enumerable.Range(0, kept.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(kept.GetPixel(at.x, at.y).ToVector(), copied.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -594,6 +626,14 @@ public sealed class DrawingTests
         private readonly Material copy = new(Shader.Find("engine/copy")!);
 
         public void OnFilter(FilterChain chain) => chain.Draw(copy);
+    }
+
+    /// <summary>Halves the red of the picture.</summary>
+    private sealed class Halving : Component, ICameraFilter
+    {
+        private readonly Material half = new(Shader.Find("Probe")!);
+
+        public void OnFilter(FilterChain chain) => chain.Draw(half, 1);
     }
 
     private sealed class Probe : Component, ICameraFilter
