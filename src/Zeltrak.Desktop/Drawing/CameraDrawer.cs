@@ -191,13 +191,11 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             );
     }
 
-    /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
     /// <summary>
     /// The filters work at the size of the raw picture. An overlay's start from what is in its place, the picture that the
     /// camera before it kept for it or else a copy of the screen, with the overlay laid on it. A first filter that reads only
-    /// its own pixel runs in the same pass as the finish. The last pass stretches the picture into its place, unless the
-    /// picture is kept for an overlay, or the world was drawn smaller than its place: then it runs at the picture's size, and
-    /// the picture is stretched by a copy, which costs less than a filter over every pixel of the place.
+    /// its own pixel runs in the same pass as the finish. The last pass stretches the picture into its place, so that a grain
+    /// or a line of the screen stays sharp, unless the picture is kept for an overlay.
     /// </summary>
     private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip, Surface? under, bool keeps)
     {
@@ -221,7 +219,6 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             Then = folded == 1 ? passes[0] : null,
         };
         var laid = finish.Material == LaidFinish ? under : null;
-        var atPictureSize = keeps || (clip is null && (width, height) != (into.Width, into.Height));
         Surface? picture = null;
         for (var i = folded - 1; i < passes.Count; i++)
         {
@@ -232,7 +229,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
                 (picture, under) = (under, null);
                 continue;
             }
-            var inPlace = i == passes.Count - 1 && !atPictureSize;
+            var inPlace = i == passes.Count - 1 && !keeps;
             var made = inPlace ? null : gpu.Pool.Take(width, height);
             var (target, only) = made is null ? (into, clip) : (made.Whole, null);
             if (i == folded - 1)
