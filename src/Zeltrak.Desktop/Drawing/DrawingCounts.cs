@@ -5,4 +5,7 @@ public static class DrawingCounts
 {
     /// <summary>Pixels of canvases' kept pictures cleared and drawn again.</summary>
     public static long CanvasPixelsRedrawn { get; internal set; }
+
+    /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
+    public static long StillPicturesDrawn { get; internal set; }
 }
