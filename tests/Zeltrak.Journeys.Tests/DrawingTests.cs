@@ -433,6 +433,37 @@ public sealed class DrawingTests
         static float Middle() => Pictures.Capture().GetPixel(640, 360).R;
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_body_breaking_into_static_shows_it_and_a_whole_one_shows_none(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = Ungraded;
+        var body = new Modeller();
+        body.Sheet(0x202020, 8, 8, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        var material = body.ToObject("Body").Get<MeshRenderer>()!.Material;
+
+        var whole = MiddleBlue();
+        material.SetFloat("_NoiseScale", 1f);
+        var broken = MiddleBlue();
+        material.SetFloat("_NoiseScale", 0f);
+
+        Assert.True(broken > whole + 0.15f, $"{broken} is not well above the whole body's {whole}");
+        Assert.Equal(whole, MiddleBlue(), 0.01f);
+
+        // The static crawls in bands and grains, so it is judged over a patch of the screen.
+        static float MiddleBlue()
+        {
+            var screen = Pictures.Capture();
+            var sum = 0f;
+            for (var y = -50; y < 50; y += 5)
+            for (var x = -50; x < 50; x += 5)
+                sum += screen.GetPixel(screen.Width / 2 + x, screen.Height / 2 + y).B;
+            return sum / 400f;
+        }
+    }
+
     [GameFact]
     public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
     {
