@@ -5,7 +5,17 @@ public static class RotationMaths
 {
     extension(Quaternion rotation)
     {
-        public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
+        /// <summary>
+        /// The same turn as <see cref="Vector3.Transform(Vector3, Quaternion)"/>, written out so that it is inlined into the
+        /// ahead-compiled code of the collision tests, which call it millions of times a second and would otherwise make a call
+        /// through three frames of the runtime for each.
+        /// </summary>
+        public static Vector3 operator *(Quaternion turn, Vector3 vector)
+        {
+            var axis = new Vector3(turn.X, turn.Y, turn.Z);
+            var twice = 2f * Vector3.Cross(axis, vector);
+            return vector + turn.W * twice + Vector3.Cross(axis, twice);
+        }
 
         /// <summary>The rotation at length 1; an all-zero one counts as no rotation.</summary>
         public Quaternion Normalized => rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity;
