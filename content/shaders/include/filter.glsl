@@ -14,6 +14,10 @@ void main()
 uniform sampler2D _MainTex;     // the picture so far
 uniform sampler2D BlurredScene; // the same, small and soft; only made for shaders that read it
 uniform sampler2D SceneDepth;
+uniform vec2 _PlacePixels = vec2(1280.0, 720.0); // the size of the place where the picture is shown, in pixels
+
+// The pixel of that place at a point of the picture, whatever size the pass draws at.
+vec2 placePixel(vec2 uv) { return floor(uv * _PlacePixels); }
 
 // How far ahead the thing at a point of the picture is, in metres.
 float depthAt(vec2 uv)

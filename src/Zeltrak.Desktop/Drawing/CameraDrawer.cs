@@ -9,6 +9,9 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>Pixels kept around what an overlay covers, for the smoothing and the stretch of its picture.</summary>
     private const int CoverMargin = 4;
 
+    /// <summary>The size in pixels of the place where a camera's picture is shown, for filters whose grain is the screen's.</summary>
+    private const string PlaceName = "_PlacePixels";
+
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
@@ -16,8 +19,17 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private readonly SceneDrawer scene = new(gpu);
     private readonly Shot shot = new();
 
-    /// <summary>Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one.</summary>
-    public void Draw(Camera camera, Region whole, Region? clip = null)
+    /// <summary>
+    /// The picture of the camera drawn last, at the size at which it drew its world, kept off the screen for the overlay drawn
+    /// next into the same place: the overlay lays itself on it, and the whole is stretched or filtered into its place once.
+    /// </summary>
+    private (Surface Picture, Region Place)? held;
+
+    /// <summary>
+    /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
+    /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays the two in their place.
+    /// </summary>
+    public void Draw(Camera camera, Region whole, Region? clip = null, bool handsOn = false)
     {
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
@@ -30,17 +42,60 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, raw.Whole);
+        Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
         var finish = new Step(
             shot.Replacement is null ? Finish : Copy,
             Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
             overlays
         );
+        var under = overlays && clip is null ? TakeHeld(into, width, height) : null;
+        var keeps = handsOn && clip is null && (under is not null || !overlays);
         if (filtered)
-            DrawFiltered(camera, raw, finish, into, clip);
+            DrawFiltered(camera, raw, finish, into, clip, under, keeps);
+        else if (under is not null || keeps)
+        {
+            var picture = under ?? gpu.Pool.Take(width, height);
+            Run(finish, raw, picture.Whole);
+            Lay(picture, into, keeps);
+        }
         else
             Run(finish, raw, into, overlays ? Covered(into, clip) : clip);
         gpu.Pool.Return(raw);
+    }
+
+    /// <summary>Lays the picture that a camera kept for an overlay in its place, if no overlay took it.</summary>
+    public void LetGo()
+    {
+        if (held is not { } kept)
+            return;
+        held = null;
+        Lay(kept.Picture, kept.Place, keeps: false);
+    }
+
+    /// <summary>Keeps a finished picture for the overlay drawn next, or else stretches it into its place.</summary>
+    private void Lay(Surface picture, Region place, bool keeps)
+    {
+        if (keeps)
+        {
+            held = (picture, place);
+            return;
+        }
+        picture.Whole.StretchTo(place);
+        gpu.Pool.Return(picture);
+    }
+
+    /// <summary>The picture kept for an overlay drawn into <paramref name="place"/> at this size, which it now owns.</summary>
+    private Surface? TakeHeld(Region place, int width, int height)
+    {
+        if (
+            held is not { Picture: var picture, Place: var kept }
+            || kept != place
+            || (picture.Whole.Width, picture.Whole.Height) != (width, height)
+        )
+            return null;
+        held = null;
+        return picture;
     }
 
     public void Draw(Snapshot snapshot, Region into)
@@ -133,12 +188,22 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     }
 
     /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
-    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip)
+    /// <summary>
+    /// The filters work at the size of the raw picture. An overlay's start from what is in its place: the picture that the camera
+    /// before it kept for it, or else a copy of the screen. The last of them stretches the picture into its place, unless the
+    /// picture is kept for an overlay, or the world was drawn smaller than its place: then it runs at the picture's size, and
+    /// the picture is stretched by a copy, which costs less than a filter over every pixel of the place.
+    /// </summary>
+    private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip, Surface? under, bool keeps)
     {
         var (width, height) = (raw.Whole.Width, raw.Whole.Height);
-        var picture = gpu.Pool.Take(width, height);
-        if (finish.Overlays)
-            into.StretchTo(picture.Whole);
+        var picture = under;
+        if (picture is null)
+        {
+            picture = gpu.Pool.Take(width, height);
+            if (finish.Overlays)
+                into.StretchTo(picture.Whole);
+        }
         Run(finish, raw, picture.Whole);
         if (camera.KeepsDepth)
             Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);
@@ -153,7 +218,15 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             gpu.Pool.Return(picture);
             picture = next;
         }
-        RunFilter(new Step(passes[^1].Material, passes[^1].Pass), picture, into, clip);
+        var lastStep = new Step(passes[^1].Material, passes[^1].Pass);
+        if (keeps || (clip is null && (width, height) != (into.Width, into.Height)))
+        {
+            var done = gpu.Pool.Take(width, height);
+            RunFilter(lastStep, picture, done.Whole, null);
+            Lay(done, into, keeps);
+        }
+        else
+            RunFilter(lastStep, picture, into, clip);
         gpu.Pool.Return(picture);
     }
 

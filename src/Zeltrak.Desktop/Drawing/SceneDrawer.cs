@@ -10,6 +10,9 @@ internal sealed unsafe class SceneDrawer
     private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
     private static readonly Material Outline = new(Shader.Find("engine/outline")!) { Blending = Blending.Alpha };
 
+    /// <summary>How far a body has broken up into static, from 0 to 1, in the lit shader.</summary>
+    private const string ShimmerName = "_NoiseScale";
+
     private readonly Gpu gpu;
     private readonly MeshDrawer meshes;
     private readonly ShadowMap shadows;
@@ -185,6 +188,7 @@ internal sealed unsafe class SceneDrawer
         features |= lamps.PickFor(renderer.Bounds);
         features |= renderer.ReceivesShadows ? sunShadows : 0;
         features |= renderer.Material.TwoSided ? Features.Backfaces : 0;
+        features |= renderer.Material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0;
         var program = gpu.Use(renderer.Material, features, shader: shot.Replacement);
         lamps.Send(program);
         program.Set("Tint", Vector4.One);

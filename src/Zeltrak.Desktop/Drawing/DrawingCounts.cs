@@ -1,0 +1,8 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>What the drawing has done since the game began, for tests to judge the work that it spares.</summary>
+public static class DrawingCounts
+{
+    /// <summary>Pixels of canvases' kept pictures cleared and drawn again.</summary>
+    public static long CanvasPixelsRedrawn { get; internal set; }
+}
