@@ -12,9 +12,15 @@ public static class RotationMaths
         /// </summary>
         public static Vector3 operator *(Quaternion turn, Vector3 vector)
         {
-            var axis = new Vector3(turn.X, turn.Y, turn.Z);
-            var twice = 2f * Vector3.Cross(axis, vector);
-            return vector + turn.W * twice + Vector3.Cross(axis, twice);
+            var (x, y, z, w) = (turn.X, turn.Y, turn.Z, turn.W);
+            var (xx, yy, zz, ww) = (x * x, y * y, z * z, w * w);
+            var (xy, xz, yz) = (2f * x * y, 2f * x * z, 2f * y * z);
+            var (wx, wy, wz) = (2f * w * x, 2f * w * y, 2f * w * z);
+            return new(
+                vector.X * (ww + xx - yy - zz) + vector.Y * (xy - wz) + vector.Z * (xz + wy),
+                vector.X * (xy + wz) + vector.Y * (ww - xx + yy - zz) + vector.Z * (yz - wx),
+                vector.X * (xz - wy) + vector.Y * (yz + wx) + vector.Z * (ww - xx - yy + zz)
+            );
         }
 
         /// <summary>The rotation at length 1; an all-zero one counts as no rotation.</summary>
