@@ -205,6 +205,35 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_lit_camera_that_keeps_still_things_shows_what_moves_over_them_and_follows_a_change_of_their_look()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = AddCamera(Color.Black);
+        camera.KeepsStill = true;
+        var wall = AddSquare(Color.Red, distance: 3);
+        var mover = AddSquare(Color.Green, distance: 2).Object;
+        mover.LocalScale = new(0.4f);
+        var window = Pictures.Open();
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        var drawn = DrawingCounts.StillPicturesDrawn;
+
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.5f, 0.62f, Color.Red), (0.1f, 0.5f, Color.Black));
+        Assert.Equal(drawn, DrawingCounts.StillPicturesDrawn);
+
+        // Once it moves, the small square leaves the picture, which is drawn once more without it.
+        mover.Position = new(0f, 0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Green));
+        mover.Position = new(0f, -0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Red), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 1, DrawingCounts.StillPicturesDrawn);
+
+        wall.Material.Color = Color.Blue;
+        AssertScreen((0.5f, 0.5f, Color.Blue), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 2, DrawingCounts.StillPicturesDrawn);
+    }
+
+    [GameFact]
     public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
     {
         var camera = AddCamera(Color.Blue);

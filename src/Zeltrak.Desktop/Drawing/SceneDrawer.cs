@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
@@ -49,8 +51,8 @@ internal sealed unsafe class SceneDrawer
         into.Clear(shot.Background ?? Color.Black);
         lamps.Rank(shot);
         List(shot);
-        if (shot is { Replacement: not null, Camera: not null })
-            CopyStills(shot, into);
+        if (shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera)))
+            CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth();
         foreach (var item in items)
@@ -78,8 +80,35 @@ internal sealed unsafe class SceneDrawer
         return true;
     }
 
+    /// <summary>A lit camera keeps what stands still only while no shadow can fall on it from what moves.</summary>
+    private bool KeepsStill(Camera camera) => camera.KeepsStill && sunShadows == Features.None;
+
+    /// <summary>
+    /// What the still things of a lit shot are lit by: the sun, sky, fog and grade as the shaders see them (the clock aside),
+    /// the lamps and the level.
+    /// </summary>
+    private static int LightOf(Shot shot, SceneBlock scene)
+    {
+        scene.Clock = default;
+        var light = new HashCode();
+        light.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<SceneBlock>(in scene)));
+        light.Add(Graphics.Quality);
+        foreach (var lamp in shot.Lamps)
+            light.Add(
+                HashCode.Combine(
+                    lamp.Object.Position,
+                    lamp.Object.Forward,
+                    lamp.Color,
+                    lamp.Brightness,
+                    lamp.Range,
+                    lamp.ConeAngle
+                )
+            );
+        return light.ToHashCode();
+    }
+
     /// <summary>Takes what stands still out of the list, and starts the picture with them as they were drawn before.</summary>
-    private void CopyStills(Shot shot, Region into)
+    private void CopyStills(Shot shot, Region into, int light)
     {
         still.Clear();
         foreach (var item in items)
@@ -90,6 +119,7 @@ internal sealed unsafe class SceneDrawer
             into,
             shot,
             shot.Background ?? Color.Black,
+            light,
             still,
             renderer => Draw(new Item(Stage.Solid, 0, 0f, 0, renderer), shot)
         );

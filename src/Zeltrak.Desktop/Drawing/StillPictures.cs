@@ -1,9 +1,11 @@
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// For each camera that draws with a replacement shader (a light's depth, say), the picture of what has stood still in its view,
-/// colour and depth, so that a frame only copies it and draws what moves. Such a shader draws what things are, not how the light
-/// or the clock make them look, so the picture holds until the view or one of those renderers changes.
+/// For each camera that draws with a replacement shader (a light's depth, say), or that keeps what stands still in its lit view
+/// (<see cref="Camera.KeepsStill"/>), the picture of what has stood still in its view, colour and depth, so that a frame only
+/// copies it and draws what moves. A replacement shader draws what things are, not how the light or the clock make them look,
+/// so the picture holds until the view or one of those renderers changes; a lit picture also holds only while the light, the
+/// lamps and those renderers' materials stay as they were.
 /// </summary>
 internal sealed class StillPictures
 {
@@ -28,7 +30,7 @@ internal sealed class StillPictures
     /// Brings the camera's still picture up to date, drawing the still renderers into it if they or the view have changed, and
     /// copies it into the region, which is drawn into from then on.
     /// </summary>
-    public void CopyInto(Region into, Shot shot, Color background, List<Renderer> still, Action<Renderer> draw)
+    public void CopyInto(Region into, Shot shot, Color background, int light, List<Renderer> still, Action<Renderer> draw)
     {
         ForgetUnused();
         var camera = shot.Camera!;
@@ -45,12 +47,22 @@ internal sealed class StillPictures
         }
         kept.LastDrawn = Time.FrameCount;
         // A sum, since the renderers come in no fixed order.
-        var signature = HashCode.Combine(shot.View.WorldToClip, shot.Replacement, background);
+        var signature = HashCode.Combine(shot.View.WorldToClip, shot.Replacement, background, light);
         foreach (var renderer in still)
-            signature += HashCode.Combine(renderer, renderer.Object.PoseVersion, (renderer as MeshRenderer)?.Mesh?.Version);
+            signature += HashCode.Combine(
+                renderer,
+                renderer.Object.PoseVersion,
+                (renderer as MeshRenderer)?.Mesh?.Version,
+                // A replacement shader draws the same whatever the material's values.
+                shot.Replacement
+                    is null
+                    ? renderer.Material.Version
+                    : 0
+            );
         if (kept.Signature != signature || !kept.IsDrawn)
         {
             (kept.Signature, kept.IsDrawn) = (signature, true);
+            DrawingCounts.StillPicturesDrawn++;
             kept.Picture.Whole.Clear(background);
             foreach (var renderer in still)
                 draw(renderer);
