@@ -287,6 +287,42 @@ public sealed class DrawingTests
         }
     }
 
+    [GameFact]
+    public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
+    {
+        var camera = AddCamera(Color.White);
+        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
+            new RenderTexture(64, 64),
+            Shader.Find(GenerateDepthTexture2.CasterShaderName),
+            false
+        );
+        var square = AddSquare(Color.Red, distance: 2).Object;
+        (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        Pictures.Open();
+        // As a light's camera is drawn, in every frame; the square counts as still once it has stood for half a second.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames.Run();
+            camera.Render();
+        }
+        var kept = DrawingCounts.PicturesKept;
+
+        Frames.Run();
+        Assert.Equal([true, false], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        square.Position = new(0.5f, 0, 2);
+        Assert.Equal([false, true], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        bool[] Drawn()
+        {
+            camera.Render();
+            var picture = camera.Target!.Read();
+            return [.. new[] { 0.28f, 0.72f }.Select(x => picture.GetPixel((int)(x * 64), 32).B < 0.5f)];
+        }
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.High, 0)]
     [InlineData(GraphicsQuality.Low, 2)]

@@ -60,6 +60,26 @@ internal sealed unsafe class SceneDrawer
         Gl.Disable(Gl.PolygonOffsetFill);
     }
 
+    /// <summary>
+    /// Whether a camera that draws with a replacement shader into a texture would draw again just what the texture holds, so
+    /// that it can leave it alone: as a light's depth, which only changes when something in its view moves. The sky and world
+    /// canvases, which follow the clock, filters, and canvases drawn over the camera's picture, take it out of this.
+    /// </summary>
+    public bool IsUnchanged(Shot shot, Region into)
+    {
+        if (shot is not { Replacement: not null, Camera: { Target: not null } camera, Background: not null, Canvases.Count: 0 })
+            return false;
+        if (camera.Filters.Passes.Count > 0)
+            return false;
+        foreach (var canvas in UiLayers.All)
+            if (canvas.Space == UiSpace.Camera && canvas.Camera == camera)
+                return false;
+        if (!stills.IsUnchanged(shot, into))
+            return false;
+        DrawingCounts.PicturesKept++;
+        return true;
+    }
+
     /// <summary>A lit camera keeps what stands still only while no shadow can fall on it from what moves.</summary>
     private bool KeepsStill(Camera camera) => camera.KeepsStill && sunShadows == Features.None;
 

@@ -16,6 +16,9 @@ internal sealed class StillPictures
     private const int FramesToForget = 300;
 
     private readonly Dictionary<Camera, Kept> pictures = [];
+
+    /// <summary>For each camera, what its last whole picture was drawn of, and the frame in which it was last asked for.</summary>
+    private readonly Dictionary<Camera, (int Signature, int Frame)> wholes = [];
     private readonly List<Camera> forgotten = [];
     private int lastSweep;
 
@@ -67,6 +70,36 @@ internal sealed class StillPictures
         kept.Picture.Whole.CopyPictureTo(into);
     }
 
+    /// <summary>
+    /// Whether the camera's target already holds the picture that this shot would draw: everything that it draws has stood
+    /// still, and it sees the same things, from the same view, into the same place, as in its picture of this frame or the
+    /// last. A camera that was not asked for its picture in the last frame draws it, since what holds its target may have been
+    /// given back meanwhile.
+    /// </summary>
+    public bool IsUnchanged(Shot shot, Region into)
+    {
+        var camera = shot.Camera!;
+        var signature = HashCode.Combine(shot.View.WorldToClip, shot.Replacement, shot.Background, into.Framebuffer, into.Width);
+        signature += HashCode.Combine(into.X, into.Y, into.Height);
+        foreach (var renderer in shot.Visible)
+        {
+            // A replacement shader draws only solid things.
+            if (renderer.Material.Blending != Blending.Opaque)
+                continue;
+            if (!IsStill(renderer))
+            {
+                wholes.Remove(camera);
+                return false;
+            }
+            var mesh = (renderer as MeshRenderer)?.Mesh;
+            signature += HashCode.Combine(renderer, renderer.Object.PoseVersion, mesh, mesh?.Version);
+        }
+        var unchanged =
+            wholes.TryGetValue(camera, out var last) && last.Signature == signature && Time.FrameCount - last.Frame <= 1;
+        wholes[camera] = (signature, Time.FrameCount);
+        return unchanged;
+    }
+
     /// <summary>Gives back the pictures of cameras that have stopped drawing, once a frame.</summary>
     private void ForgetUnused()
     {
@@ -82,6 +115,12 @@ internal sealed class StillPictures
             pictures[camera].Picture.Dispose();
             pictures.Remove(camera);
         }
+        forgotten.Clear();
+        foreach (var (camera, whole) in wholes)
+            if (Time.FrameCount - whole.Frame > FramesToForget)
+                forgotten.Add(camera);
+        foreach (var camera in forgotten)
+            wholes.Remove(camera);
     }
 
     private sealed class Kept(Surface picture)
