@@ -39,17 +39,7 @@ public sealed class WindowTests
     public void A_window_lost_from_outside_saves_and_ends_the_game_without_an_error(string loss)
     {
         using var display = OwnDisplay.Start();
-        var data = Scratch.PathOf("data");
-        foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
-            File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
-        var progress = Path.Combine(data, SavedData.FILENAME);
-        var copied = File.GetLastWriteTimeUtc(progress);
-        using var game = display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
-        var (printed, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-        display.Send("search --sync --name Zeltrak");
-        // The boot saves once it has reached the main menu; from then on a quit saves too.
-        WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
-        WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+        using var game = QuietGame.Start(display);
 
         var lost = DateTime.UtcNow;
         if (loss == DisplayEnds)
@@ -57,10 +47,23 @@ public sealed class WindowTests
         else
             display.Send($"search --name Zeltrak {loss}");
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on without its window");
-        Assert.Equal("", errors.Result);
-        Assert.Equal(0, game.ExitCode);
-        Assert.True(File.GetLastWriteTimeUtc(progress) >= lost, $"The game ended without its quit save\n{printed.Result}");
+        game.AssertSavedAndEnded(lost);
+    }
+
+    /// <summary>Ctrl+C in the terminal, or the system's request to end the game, closes it as the window's close does.</summary>
+    [GameTheory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void A_signal_to_end_saves_and_ends_the_game_as_a_close_does(string signal)
+    {
+        using var display = OwnDisplay.Start();
+        using var game = QuietGame.Start(display);
+
+        var sent = DateTime.UtcNow;
+        using (var kill = Process.Start("kill", $"-{signal} {game.Process.Id}"))
+            kill.WaitForExit();
+
+        game.AssertSavedAndEnded(sent);
     }
 
     private const string DisplayEnds = "the display's end";
@@ -194,6 +197,56 @@ public sealed class WindowTests
             if (!server.HasExited)
                 End();
             server.Dispose();
+        }
+    }
+
+    /// <summary>The real game on a copy of a veteran's data, on its main menu, some time after the boot's save.</summary>
+    private sealed class QuietGame : IDisposable
+    {
+        private readonly string progress;
+        private readonly Task<string> printed;
+        private readonly Task<string> errors;
+
+        private QuietGame(Process process, string progress)
+        {
+            (Process, this.progress) = (process, progress);
+            (printed, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        }
+
+        public Process Process { get; }
+
+        public static QuietGame Start(OwnDisplay display)
+        {
+            var data = Scratch.PathOf("data");
+            foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
+                File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
+            var progress = Path.Combine(data, SavedData.FILENAME);
+            var copied = File.GetLastWriteTimeUtc(progress);
+            var game = new QuietGame(
+                display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\""),
+                progress
+            );
+            display.Send("search --sync --name Zeltrak");
+            // The boot saves once it has reached the main menu; from then on a quit saves too.
+            WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
+            WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+            return game;
+        }
+
+        /// <summary>The game ended within a while of the moment given, with success and nothing on its error stream, and saved.</summary>
+        public void AssertSavedAndEnded(DateTime since)
+        {
+            Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
+            Assert.Equal("", errors.Result);
+            Assert.Equal(0, Process.ExitCode);
+            Assert.True(File.GetLastWriteTimeUtc(progress) >= since, $"The game ended without its quit save\n{printed.Result}");
+        }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited)
+                Process.Kill();
+            Process.Dispose();
         }
     }
 

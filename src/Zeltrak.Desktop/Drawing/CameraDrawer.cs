@@ -39,6 +39,8 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (into.IsEmpty)
             return;
         shot.Of(camera);
+        if (camera.Target is not null && scene.IsUnchanged(shot, into))
+            return;
         var (overlays, filtered) = (camera.Background == CameraBackground.Keep, camera.Filters.Passes.Count > 0);
         if (overlays && shot.IsEmpty && !filtered)
             return;
