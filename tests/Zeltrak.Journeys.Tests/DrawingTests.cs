@@ -205,6 +205,35 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_lit_camera_that_keeps_still_things_shows_what_moves_over_them_and_follows_a_change_of_their_look()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = AddCamera(Color.Black);
+        camera.KeepsStill = true;
+        var wall = AddSquare(Color.Red, distance: 3);
+        var mover = AddSquare(Color.Green, distance: 2).Object;
+        mover.LocalScale = new(0.4f);
+        var window = Pictures.Open();
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        var drawn = DrawingCounts.StillPicturesDrawn;
+
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.5f, 0.62f, Color.Red), (0.1f, 0.5f, Color.Black));
+        Assert.Equal(drawn, DrawingCounts.StillPicturesDrawn);
+
+        // Once it moves, the small square leaves the picture, which is drawn once more without it.
+        mover.Position = new(0f, 0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Green));
+        mover.Position = new(0f, -0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Red), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 1, DrawingCounts.StillPicturesDrawn);
+
+        wall.Material.Color = Color.Blue;
+        AssertScreen((0.5f, 0.5f, Color.Blue), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 2, DrawingCounts.StillPicturesDrawn);
+    }
+
+    [GameFact]
     public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
     {
         var camera = AddCamera(Color.Blue);
@@ -255,6 +284,42 @@ public sealed class DrawingTests
             for (var x = left; x < left + 300; x++)
                 ink += picture.GetPixel(x, y).G > 0.9f && picture.GetPixel(x, y).B > 0.9f ? 1 : 0;
             return ink;
+        }
+    }
+
+    [GameFact]
+    public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
+    {
+        var camera = AddCamera(Color.White);
+        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
+            new RenderTexture(64, 64),
+            Shader.Find(GenerateDepthTexture2.CasterShaderName),
+            false
+        );
+        var square = AddSquare(Color.Red, distance: 2).Object;
+        (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        Pictures.Open();
+        // As a light's camera is drawn, in every frame; the square counts as still once it has stood for half a second.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames.Run();
+            camera.Render();
+        }
+        var kept = DrawingCounts.PicturesKept;
+
+        Frames.Run();
+        Assert.Equal([true, false], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        square.Position = new(0.5f, 0, 2);
+        Assert.Equal([false, true], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        bool[] Drawn()
+        {
+            camera.Render();
+            var picture = camera.Target!.Read();
+            return [.. new[] { 0.28f, 0.72f }.Select(x => picture.GetPixel((int)(x * 64), 32).B < 0.5f)];
         }
     }
 
@@ -317,15 +382,18 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
-    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality)
+    [InlineData(GraphicsQuality.High, "Probe")]
+    [InlineData(GraphicsQuality.Low, "Probe")]
+    [InlineData(GraphicsQuality.High, "Halve")]
+    [InlineData(GraphicsQuality.Low, "Halve")]
+    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality, string filter)
     {
+        // The probe reads the picture itself; the other reads only its own pixel, so it runs in the finish's pass.
         Graphics.Quality = quality;
-        AddCamera(Color.Blue).Object.Add(new Halving());
+        AddCamera(Color.Blue).Object.Add(new Halving { Shader = filter });
         var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
         (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
-        overlay.Object.Add(new Halving());
+        overlay.Object.Add(new Halving { Shader = filter });
         AddSquare(Color.White, distance: 4);
         AddSquare(Color.Green, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
 
@@ -662,9 +730,13 @@ public sealed class DrawingTests
     /// <summary>Halves the red of the picture.</summary>
     private sealed class Halving : Component, ICameraFilter
     {
-        private readonly Material half = new(Shader.Find("Probe")!);
+        public required string Shader;
 
-        public void OnFilter(FilterChain chain) => chain.Draw(half, 1);
+        [NotCopied]
+        private Material? half;
+
+        public void OnFilter(FilterChain chain) =>
+            chain.Draw(half ??= new Material(Zeltrak.Engine.Rendering.Shader.Find(Shader)!), Shader == "Probe" ? 1 : 0);
     }
 
     private sealed class Probe : Component, ICameraFilter
