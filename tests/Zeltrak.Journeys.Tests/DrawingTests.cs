@@ -1,4 +1,5 @@
 using Zeltrak.Content.Scenery;
+using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -203,6 +204,125 @@ public sealed class DrawingTests
         }
     }
 
+    [GameFact]
+    public void A_lit_camera_that_keeps_still_things_shows_what_moves_over_them_and_follows_a_change_of_their_look()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = AddCamera(Color.Black);
+        camera.KeepsStill = true;
+        var wall = AddSquare(Color.Red, distance: 3);
+        var mover = AddSquare(Color.Green, distance: 2).Object;
+        mover.LocalScale = new(0.4f);
+        var window = Pictures.Open();
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        var drawn = DrawingCounts.StillPicturesDrawn;
+
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.5f, 0.62f, Color.Red), (0.1f, 0.5f, Color.Black));
+        Assert.Equal(drawn, DrawingCounts.StillPicturesDrawn);
+
+        // Once it moves, the small square leaves the picture, which is drawn once more without it.
+        mover.Position = new(0f, 0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Green));
+        mover.Position = new(0f, -0.28f, 2f);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.5f, 0.62f, Color.Red), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 1, DrawingCounts.StillPicturesDrawn);
+
+        wall.Material.Color = Color.Blue;
+        AssertScreen((0.5f, 0.5f, Color.Blue), (0.5f, 0.38f, Color.Green));
+        Assert.Equal(drawn + 2, DrawingCounts.StillPicturesDrawn);
+    }
+
+    [GameFact]
+    public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
+    {
+        var camera = AddCamera(Color.Blue);
+        var screen = Ui.Screen("Still");
+        screen.AddChild("Plate").Sized(400f, 300f).At(Alignment.Left, 40f).Add(new Image { Color = Color.White });
+        var count = screen
+            .AddChild("Count")
+            .Sized(300f, 200f)
+            .At(Alignment.Right, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "1",
+                    FontSize = 150f,
+                    Color = Color.White,
+                }
+            );
+        var window = Pictures.Open();
+        Draw(frames: 3);
+        var (redrawn, one) = (DrawingCounts.CanvasPixelsRedrawn, Ink());
+
+        Draw(frames: 3);
+        camera.BackgroundColor = Color.Green;
+        Draw(frames: 1);
+        Assert.Equal(redrawn, DrawingCounts.CanvasPixelsRedrawn);
+        AssertScreen((0.2f, 0.5f, Color.White), (0.5f, 0.9f, Color.Green));
+
+        count.Text = "8";
+        Draw(frames: 1);
+        var patch = DrawingCounts.CanvasPixelsRedrawn - redrawn;
+        Assert.InRange(patch, 1, 300 * 200);
+        Assert.True(Ink() > one * 1.3f, $"the 8 shows {Ink()} pixels of ink, the 1 showed {one}");
+        AssertScreen((0.2f, 0.5f, Color.White), (0.5f, 0.9f, Color.Green));
+
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                GameLoop.Step(draw: window.Draw);
+        }
+
+        // White pixels where the label stands.
+        int Ink()
+        {
+            var picture = Pictures.Capture();
+            var (left, bottom) = (picture.Width - 340, picture.Height / 2 - 100);
+            var ink = 0;
+            for (var y = bottom; y < bottom + 200; y++)
+            for (var x = left; x < left + 300; x++)
+                ink += picture.GetPixel(x, y).G > 0.9f && picture.GetPixel(x, y).B > 0.9f ? 1 : 0;
+            return ink;
+        }
+    }
+
+    [GameFact]
+    public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
+    {
+        var camera = AddCamera(Color.White);
+        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
+            new RenderTexture(64, 64),
+            Shader.Find(GenerateDepthTexture2.CasterShaderName),
+            false
+        );
+        var square = AddSquare(Color.Red, distance: 2).Object;
+        (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        Pictures.Open();
+        // As a light's camera is drawn, in every frame; the square counts as still once it has stood for half a second.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames.Run();
+            camera.Render();
+        }
+        var kept = DrawingCounts.PicturesKept;
+
+        Frames.Run();
+        Assert.Equal([true, false], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        square.Position = new(0.5f, 0, 2);
+        Assert.Equal([false, true], Drawn());
+        Assert.Equal(kept + 1, DrawingCounts.PicturesKept);
+
+        bool[] Drawn()
+        {
+            camera.Render();
+            var picture = camera.Target!.Read();
+            return [.. new[] { 0.28f, 0.72f }.Select(x => picture.GetPixel((int)(x * 64), 32).B < 0.5f)];
+        }
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.High, 0)]
     [InlineData(GraphicsQuality.Low, 2)]
@@ -261,6 +381,41 @@ public sealed class DrawingTests
         AssertScreen((0.1f, 0.1f, Color.Red), (0.5f, 0.5f, Color.Green), (0.9f, 0.9f, Color.Red));
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, "Probe")]
+    [InlineData(GraphicsQuality.Low, "Probe")]
+    [InlineData(GraphicsQuality.High, "Halve")]
+    [InlineData(GraphicsQuality.Low, "Halve")]
+    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality, string filter)
+    {
+        // The probe reads the picture itself; the other reads only its own pixel, so it runs in the finish's pass.
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue).Object.Add(new Halving { Shader = filter });
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        overlay.Object.Add(new Halving { Shader = filter });
+        AddSquare(Color.White, distance: 4);
+        AddSquare(Color.Green, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
+
+        Frames.Run();
+        var kept = Pictures.Capture();
+        // A canvas between the two makes the overlay start from a copy of the screen and filter all of it again.
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        var copied = Pictures.Capture();
+
+        // Both filters halve the red of the world, and the overlay's halves the red of its own things.
+        AssertColor(new Color(0.25f, 1f, 1f), kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        AssertColor(Color.Blue, kept.GetPixel(kept.Width / 20, kept.Height * 19 / 20));
+        var right = 0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f;
+        AssertColor(Color.Green, kept.GetPixel((int)(right * kept.Width), (int)((0.5f - 1f / 4f / 0.5774f / 2f) * kept.Height)));
+        var apart = Enumerable
+            .Range(0, kept.Height)
+            .SelectMany(y => Enumerable.Range(0, kept.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(kept.GetPixel(at.x, at.y).ToVector(), copied.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -315,6 +470,37 @@ public sealed class DrawingTests
         Assert.True(lit > Middle() + 0.2f, $"{lit} is not well above the unlit ground");
 
         static float Middle() => Pictures.Capture().GetPixel(640, 360).R;
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_body_breaking_into_static_shows_it_and_a_whole_one_shows_none(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = Ungraded;
+        var body = new Modeller();
+        body.Sheet(0x202020, 8, 8, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        var material = body.ToObject("Body").Get<MeshRenderer>()!.Material;
+
+        var whole = MiddleBlue();
+        material.SetFloat("_NoiseScale", 1f);
+        var broken = MiddleBlue();
+        material.SetFloat("_NoiseScale", 0f);
+
+        Assert.True(broken > whole + 0.15f, $"{broken} is not well above the whole body's {whole}");
+        Assert.Equal(whole, MiddleBlue(), 0.01f);
+
+        // The static crawls in bands and grains, so it is judged over a patch of the screen.
+        static float MiddleBlue()
+        {
+            var screen = Pictures.Capture();
+            var sum = 0f;
+            for (var y = -50; y < 50; y += 5)
+            for (var x = -50; x < 50; x += 5)
+                sum += screen.GetPixel(screen.Width / 2 + x, screen.Height / 2 + y).B;
+            return sum / 400f;
+        }
     }
 
     [GameFact]
@@ -539,6 +725,18 @@ public sealed class DrawingTests
         private readonly Material copy = new(Shader.Find("engine/copy")!);
 
         public void OnFilter(FilterChain chain) => chain.Draw(copy);
+    }
+
+    /// <summary>Halves the red of the picture.</summary>
+    private sealed class Halving : Component, ICameraFilter
+    {
+        public required string Shader;
+
+        [NotCopied]
+        private Material? half;
+
+        public void OnFilter(FilterChain chain) =>
+            chain.Draw(half ??= new Material(Zeltrak.Engine.Rendering.Shader.Find(Shader)!), Shader == "Probe" ? 1 : 0);
     }
 
     private sealed class Probe : Component, ICameraFilter

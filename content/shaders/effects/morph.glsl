@@ -1,6 +1,7 @@
 // A lit figure that turns a sickly green in spreading patches, whose edges glow.
 #define KEEPS_OWN_PLACE
 #include "surface.glsl"
+#define COARSE_RIM 1.0
 #include "lighting.glsl"
 
 #ifdef FRAGMENT

@@ -14,6 +14,24 @@ void main()
 uniform sampler2D _MainTex;     // the picture so far
 uniform sampler2D BlurredScene; // the same, small and soft; only made for shaders that read it
 uniform sampler2D SceneDepth;
+uniform vec2 _PlacePixels = vec2(1280.0, 720.0); // the size of the place where the picture is shown, in pixels
+
+#ifdef FOLDS
+// This pass's colour, handed to the pass folded into the same program, which main() calls last.
+vec4 Folded;
+void folded();
+#endif
+
+// The picture at this pass's own pixel. A filter that reads the picture only through this, and reads no depth, can be
+// folded into the pass before it, and then has that pass's colour.
+vec4 picture()
+{
+#ifdef FOLDS
+    return Folded;
+#else
+    return texture(_MainTex, Uv);
+#endif
+}
 
 // How far ahead the thing at a point of the picture is, in metres.
 float depthAt(vec2 uv)

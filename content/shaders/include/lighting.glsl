@@ -55,15 +55,34 @@ vec3 skyLight(vec3 normal, float sunward)
 #endif
 
 #if defined(VERTEX) && defined(COARSE)
+// A shader may define these before it includes this file, as expressions of the vertex stage.
+#ifndef COARSE_SHINE
+#define COARSE_SHINE InShine
+#endif
+#ifndef COARSE_RIM
+#define COARSE_RIM 0.0
+#endif
+
+// The whole of the light at a corner, glints and rim too: on low graphics a pixel only blends, multiplies and fogs, since
+// with the small triangles of a picture drawn at half size every pixel's work is paid many times over.
 void lightVertex(vec3 place, vec3 normal)
 {
     float sunward = dot(normal, ToSun.xyz);
-    SunLit = SunLight.rgb * saturate(sunward * 8.0);
-    SkyLit = skyLight(normal, sunward);
-    Lit = SunLit * (0.12 + 0.88 * max(sunward, 0.0)) + SkyLit + lampLight(place, normal);
+    vec3 sun = SunLight.rgb * saturate(sunward * 8.0);
+    vec3 around = skyLight(normal, sunward);
     vec3 away = place - Eye.xyz;
-    float range = length(away);
-    Air = vec4(haze(away / range), fogAt(range));
+    float range = max(length(away), 1e-6);
+    vec3 toEye = -away / range;
+    float shine = COARSE_SHINE;
+    float glint = saturate(dot(normal, normalize(toEye + ToSun.xyz)));
+    glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);
+    float edge = 1.0 - saturate(dot(normal, toEye));
+    edge *= edge * edge;
+    vec3 gleam = shine * sun * (glint * glint);
+    vec3 rim = RimLight.rgb * (COARSE_RIM * edge * (0.65 + 0.35 * normal.y));
+    Lit = sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(place, normal) + gleam + 0.8 * rim;
+    Added = 0.35 * gleam + shine * around * (0.04 + 0.5 * edge) + 0.16 * rim;
+    Air = vec4(haze(-toEye), fogAt(range));
 }
 #endif
 
@@ -93,17 +112,14 @@ vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
 {
     vec3 base = color.rgb / max(color.a, 0.004);
     base *= base;
-    vec3 toEye = normalize(Eye.xyz - Place);
 #ifdef COARSE
-    vec3 sun = SunLit;
-    vec3 around = SkyLit;
-    vec3 light = base * (Lit + glow);
+    return vec4(toneMapped(base * (Lit + glow) + Added), 1.0) * color.a;
 #else
+    vec3 toEye = normalize(Eye.xyz - Place);
     float sunward = dot(normal, ToSun.xyz);
     vec3 sun = SunLight.rgb * (sunReaching(normal) * saturate(sunward * 8.0));
     vec3 around = skyLight(normal, sunward);
     vec3 light = base * (sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(Place, normal) + glow);
-#endif
 
     float glint = saturate(dot(normal, normalize(toEye + ToSun.xyz)));
     glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);
@@ -112,5 +128,6 @@ vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
     light += shine * (sun * (glint * glint) * (0.35 + base) + around * (0.04 + 0.5 * edge));
     light += RimLight.rgb * (rim * edge * (0.65 + 0.35 * normal.y)) * (0.16 + 0.8 * base);
     return vec4(toneMapped(light), 1.0) * color.a;
+#endif
 }
 #endif

@@ -11,7 +11,8 @@ uniform float _Darkness = 1.0;
 
 float grain()
 {
-    vec2 spot = fract((floor(gl_FragCoord.xy * 0.5) + floor(fract(Clock.x) * 24.0) * vec2(37.0, 91.0)) * vec2(0.1031, 0.0973));
+    // Each grain is two pixels of the screen across, also in a picture drawn smaller than the screen.
+    vec2 spot = fract((floor(Uv * _PlacePixels * 0.5) + floor(fract(Clock.x) * 24.0) * vec2(37.0, 91.0)) * vec2(0.1031, 0.0973));
     spot += dot(spot, spot.yx + 33.33);
     return fract((spot.x + spot.y) * spot.x) - 0.5;
 }

@@ -19,11 +19,10 @@ uniform vec4 Clip;
 SHARED vec3 OwnPlace; // in the mesh's own space
 #endif
 #ifdef COARSE
-// Worked out at the corners and blended across each triangle: the light that falls on the surface, the sun's and the sky's
-// parts of it (for glints), and the colour and amount of the air toward the eye.
+// Worked out at the corners and blended across each triangle: the light that the surface's colour is multiplied by, the
+// light that glints and rims add to it, and the colour and amount of the air toward the eye.
 SHARED vec3 Lit;
-SHARED vec3 SunLit;
-SHARED vec3 SkyLit;
+SHARED vec3 Added;
 SHARED vec4 Air;
 #endif
 

@@ -1,17 +1,23 @@
 namespace Zeltrak.Desktop.Drawing;
 
-/// <summary>Draws a canvas flat on the screen, with any cameras that it has among its widgets.</summary>
+/// <summary>
+/// Draws a canvas flat on the screen, with any cameras that it has among its widgets: through its kept picture when it can,
+/// else straight.
+/// </summary>
 internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
 {
     public static readonly Material Plain = new(Shader.Ui) { Blending = Blending.Alpha };
 
     private readonly QuadList quads = new();
+    private readonly CanvasPictures pictures = new(gpu);
 
     public void Draw(IUiLayer canvas, Region screen)
     {
         quads.Clear();
         canvas.Fill(quads);
         var (pose, ready) = (canvas.QuadsToSpace, false);
+        if (pictures.TryDraw(canvas, quads, pose, screen))
+            return;
         foreach (ref readonly var batch in quads.Batches)
         {
             if (batch.Camera is { } camera)

@@ -19,4 +19,10 @@ internal enum Features
 
     /// <summary>On low graphics, the scene's light and air are worked out at the corners of each triangle and blended across it.</summary>
     Coarse = 512,
+
+    /// <summary>
+    /// The lit shader's static that breaks a body up, only while its material has some: a pixel shader pays for both ways of
+    /// a branch, so the static is a variant of its own rather than a test in every pixel.
+    /// </summary>
+    Shimmer = 1024,
 }

@@ -60,8 +60,17 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             targetWanted = false;
             screen.Clear(Color.Black);
             ListTurns();
-            foreach (var turn in turns)
-                Log.Guard((drawer: this, turn.Thing, screen), static job => job.drawer.Draw(job.Thing, job.screen), turn.Thing);
+            for (var i = 0; i < turns.Count; i++)
+            {
+                var handsOn = i + 1 < turns.Count && HandsOn(turns[i].Thing, turns[i + 1].Thing);
+                Log.Guard(
+                    (drawer: this, turns[i].Thing, screen, handsOn),
+                    static job => job.drawer.Draw(job.Thing, job.screen, job.handsOn),
+                    turns[i].Thing
+                );
+                if (!handsOn)
+                    cameras.LetGo();
+            }
         } while ((complete && TakeSnapshots()) | targetWanted);
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
@@ -153,7 +162,22 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         return new Turn(stage, order, camera.Depth, index, int.MinValue, -1, camera);
     }
 
-    private void Draw(object thing, Region screen)
+    /// <summary>
+    /// Whether a camera keeps its picture off the screen for the overlay drawn next into the same place, which lays itself on
+    /// it: then the place is filled once. That saves an overlay with filters from copying the screen back and filtering the
+    /// whole of it again, and on a level that draws the world smaller than the screen, it saves an overlay's finish over
+    /// every pixel of the screen.
+    /// </summary>
+    private static bool HandsOn(object thing, object next) =>
+        (thing, next)
+            is (
+                Camera { Target: null, ReplacementShader: null } camera,
+                Camera { Target: null, Background: CameraBackground.Keep, ReplacementShader: null } overlay
+            )
+        && overlay.Viewport == camera.Viewport
+        && (overlay.Filters.Passes.Count > 0 || CameraDrawer.RenderScale(Graphics.Quality) < 1f);
+
+    private void Draw(object thing, Region screen, bool handsOn = false)
     {
         if (thing is IUiLayer canvas)
             canvases.Draw(canvas, CameraOf(canvas)?.Target is { } texture ? gpu.SurfaceOf(texture).Whole : screen);
@@ -167,7 +191,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                 shownAt.Value = PassedOver;
         }
         else
-            cameras.Draw((Camera)thing, screen);
+            cameras.Draw((Camera)thing, screen, handsOn: handsOn);
     }
 
     private void DrawIntoTarget(Camera camera, RenderTexture target)

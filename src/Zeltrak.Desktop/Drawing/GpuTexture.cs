@@ -57,7 +57,19 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    public void MarkDrawnInto() => mipmapsStale = true;
+    /// <summary>Reads each pixel as it is, for a picture that is only ever laid pixel for pixel.</summary>
+    public void SampleNearest()
+    {
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        SetSampling(smooth: false, repeats: false, mipmaps: false);
+    }
+
+    /// <summary>Rises each time something is drawn into it, across all textures, so that what shows it can tell when it changed.</summary>
+    public int DrawnAt { get; private set; }
+
+    private static int drawings;
+
+    public void MarkDrawnInto() => (mipmapsStale, DrawnAt) = (true, ++drawings);
 
     public void Dispose() => Gl.Free(Gl.DeleteTextures, Handle);
 

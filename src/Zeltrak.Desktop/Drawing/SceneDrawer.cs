@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
@@ -9,6 +11,9 @@ internal sealed unsafe class SceneDrawer
     private static readonly Material Sky = new(Shader.Find("engine/sky")!);
     private static readonly Material DepthOnly = new(Shader.Find("engine/depth")!);
     private static readonly Material Outline = new(Shader.Find("engine/outline")!) { Blending = Blending.Alpha };
+
+    /// <summary>How far a body has broken up into static, from 0 to 1, in the lit shader.</summary>
+    private const string ShimmerName = "_NoiseScale";
 
     private readonly Gpu gpu;
     private readonly MeshDrawer meshes;
@@ -46,8 +51,8 @@ internal sealed unsafe class SceneDrawer
         into.Clear(shot.Background ?? Color.Black);
         lamps.Rank(shot);
         List(shot);
-        if (shot is { Replacement: not null, Camera: not null })
-            CopyStills(shot, into);
+        if (shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera)))
+            CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth();
         foreach (var item in items)
@@ -55,8 +60,55 @@ internal sealed unsafe class SceneDrawer
         Gl.Disable(Gl.PolygonOffsetFill);
     }
 
+    /// <summary>
+    /// Whether a camera that draws with a replacement shader into a texture would draw again just what the texture holds, so
+    /// that it can leave it alone: as a light's depth, which only changes when something in its view moves. The sky and world
+    /// canvases, which follow the clock, filters, and canvases drawn over the camera's picture, take it out of this.
+    /// </summary>
+    public bool IsUnchanged(Shot shot, Region into)
+    {
+        if (shot is not { Replacement: not null, Camera: { Target: not null } camera, Background: not null, Canvases.Count: 0 })
+            return false;
+        if (camera.Filters.Passes.Count > 0)
+            return false;
+        foreach (var canvas in UiLayers.All)
+            if (canvas.Space == UiSpace.Camera && canvas.Camera == camera)
+                return false;
+        if (!stills.IsUnchanged(shot, into))
+            return false;
+        DrawingCounts.PicturesKept++;
+        return true;
+    }
+
+    /// <summary>A lit camera keeps what stands still only while no shadow can fall on it from what moves.</summary>
+    private bool KeepsStill(Camera camera) => camera.KeepsStill && sunShadows == Features.None;
+
+    /// <summary>
+    /// What the still things of a lit shot are lit by: the sun, sky, fog and grade as the shaders see them (the clock aside),
+    /// the lamps and the level.
+    /// </summary>
+    private static int LightOf(Shot shot, SceneBlock scene)
+    {
+        scene.Clock = default;
+        var light = new HashCode();
+        light.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<SceneBlock>(in scene)));
+        light.Add(Graphics.Quality);
+        foreach (var lamp in shot.Lamps)
+            light.Add(
+                HashCode.Combine(
+                    lamp.Object.Position,
+                    lamp.Object.Forward,
+                    lamp.Color,
+                    lamp.Brightness,
+                    lamp.Range,
+                    lamp.ConeAngle
+                )
+            );
+        return light.ToHashCode();
+    }
+
     /// <summary>Takes what stands still out of the list, and starts the picture with them as they were drawn before.</summary>
-    private void CopyStills(Shot shot, Region into)
+    private void CopyStills(Shot shot, Region into, int light)
     {
         still.Clear();
         foreach (var item in items)
@@ -67,6 +119,7 @@ internal sealed unsafe class SceneDrawer
             into,
             shot,
             shot.Background ?? Color.Black,
+            light,
             still,
             renderer => Draw(new Item(Stage.Solid, 0, 0f, 0, renderer), shot)
         );
@@ -185,6 +238,7 @@ internal sealed unsafe class SceneDrawer
         features |= lamps.PickFor(renderer.Bounds);
         features |= renderer.ReceivesShadows ? sunShadows : 0;
         features |= renderer.Material.TwoSided ? Features.Backfaces : 0;
+        features |= renderer.Material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0;
         var program = gpu.Use(renderer.Material, features, shader: shot.Replacement);
         lamps.Send(program);
         program.Set("Tint", Vector4.One);

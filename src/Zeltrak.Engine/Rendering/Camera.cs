@@ -51,6 +51,12 @@ public sealed partial class Camera : Component
     /// <summary>Lets its filters read "SceneDepth"; without it everything seems to be at the far distance.</summary>
     public bool KeepsDepth;
 
+    /// <summary>
+    /// For a camera whose view stays put, such as a menu's stage: keeps a picture of what has stood still, and draws only what
+    /// moves over it, while nothing that moves casts a shadow (without the sun's shadows) and the light stays as it is.
+    /// </summary>
+    public bool KeepsStill;
+
     /// <summary>Its own light, in place of the scene's.</summary>
     public Lighting? Lighting;
 

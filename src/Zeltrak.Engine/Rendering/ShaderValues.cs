@@ -17,27 +17,30 @@ public class ShaderValues : Asset
     /// <summary>The keywords that are on, sorted, with spaces between them. Each is a #define in the shader.</summary>
     public string Keywords { get; private set; } = "";
 
-    public void SetFloat(string name, float value) => vectors[name] = new Vector4(value, 0f, 0f, 0f);
+    /// <summary>Rises with every value or keyword that is set, so that a picture drawn with these values can tell it is out of date.</summary>
+    public int Version { get; private set; }
+
+    public void SetFloat(string name, float value) => Changed(vectors)[name] = new Vector4(value, 0f, 0f, 0f);
 
     public float GetFloat(string name) => GetVector(name).X;
 
-    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+    public void SetVector(string name, Vector4 value) => Changed(vectors)[name] = value;
 
-    public void SetVector(string name, Vector3 value) => vectors[name] = new Vector4(value, 0f);
+    public void SetVector(string name, Vector3 value) => Changed(vectors)[name] = new Vector4(value, 0f);
 
     public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
 
     public bool TryGetVector(string name, out Vector4 value) => vectors.TryGetValue(name, out value);
 
-    public void SetColor(string name, Color value) => vectors[name] = value.ToVector();
+    public void SetColor(string name, Color value) => Changed(vectors)[name] = value.ToVector();
 
     public Color GetColor(string name) => Color.FromVector(GetVector(name));
 
-    public void SetTexture(string name, Texture? value) => textures[name] = value;
+    public void SetTexture(string name, Texture? value) => Changed(textures)[name] = value;
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    public void SetMatrix(string name, Matrix4x4 value) => (matrices ??= [])[name] = value;
+    public void SetMatrix(string name, Matrix4x4 value) => Changed(matrices ??= [])[name] = value;
 
     public Matrix4x4? GetMatrix(string name) => matrices is not null && matrices.TryGetValue(name, out var value) ? value : null;
 
@@ -50,12 +53,12 @@ public class ShaderValues : Asset
     }
 
     public void SetTextureOffset(string name, Vector2 offset) =>
-        vectors[PlacementName(name)] = PlacementOf(name) with { Z = offset.X, W = offset.Y };
+        Changed(vectors)[PlacementName(name)] = PlacementOf(name) with { Z = offset.X, W = offset.Y };
 
     public Vector2 GetTextureTiling(string name) => PlacementOf(name).AsVector2();
 
     public void SetTextureTiling(string name, Vector2 tiling) =>
-        vectors[PlacementName(name)] = PlacementOf(name) with { X = tiling.X, Y = tiling.Y };
+        Changed(vectors)[PlacementName(name)] = PlacementOf(name) with { X = tiling.X, Y = tiling.Y };
 
     public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 
@@ -65,14 +68,22 @@ public class ShaderValues : Asset
             return;
         keywords = [.. (on ? keywords.Append(keyword) : keywords.Except([keyword])).Order(StringComparer.Ordinal)];
         Keywords = string.Join(' ', keywords);
+        Version++;
     }
 
     protected void CopyValuesFrom(ShaderValues source)
     {
+        Version++;
         vectors = new(source.vectors);
         textures = new(source.textures);
         matrices = source.matrices is null ? null : new(source.matrices);
         (keywords, Keywords) = (source.keywords, source.Keywords);
+    }
+
+    private T Changed<T>(T values)
+    {
+        Version++;
+        return values;
     }
 
     private Vector4 PlacementOf(string texture) => vectors.GetValueOrDefault(PlacementName(texture), Untiled);

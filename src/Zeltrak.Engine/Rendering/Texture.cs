@@ -234,11 +234,28 @@ public class Texture : Asset
 
     public void MarkChanged(int x, int y, int width, int height)
     {
+        if (!OnlyGrows)
+            Version++;
         // What is written from outside can only be read back from these bytes.
         written |= !repainting;
         var region = new Rectangle(x, y, width, height);
         changed = changed.IsEmpty ? region : Rectangle.Union(changed, region);
     }
+
+    /// <summary>
+    /// Rises whenever pixels are written, so that a picture drawn from this one can tell that it is out of date; for a texture
+    /// that <see cref="OnlyGrows"/>, only when it starts afresh.
+    /// </summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Whether pixels are only ever written where nothing was drawn from yet, as an atlas adds cells, so that what was drawn
+    /// from it stays true until it <see cref="StartsAfresh"/>.
+    /// </summary>
+    public bool OnlyGrows { get; init; }
+
+    /// <summary>For a texture that only grows: its old pixels are to be written over.</summary>
+    public void StartsAfresh() => Version++;
 
     /// <summary>For the device: whether pixels were written since it last asked.</summary>
     public bool HasChanges => !changed.IsEmpty;

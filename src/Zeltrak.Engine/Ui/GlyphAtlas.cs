@@ -58,11 +58,17 @@ internal static class GlyphAtlas
         Cells.Clear();
         (shelfX, shelfY, shelfHeight) = (SolidSide, 0, SolidSide);
         Generation++;
+        Texture.StartsAfresh();
     }
 
     private static Texture NewTexture()
     {
-        var texture = new Texture(Side, Side) { AssetName = "Glyphs", IsWhite = true };
+        var texture = new Texture(Side, Side)
+        {
+            AssetName = "Glyphs",
+            IsWhite = true,
+            OnlyGrows = true,
+        };
         for (var i = 0; i < SolidSide * SolidSide; i++)
             texture.SetPixel(i % SolidSide, i / SolidSide, Color.White);
         return texture;

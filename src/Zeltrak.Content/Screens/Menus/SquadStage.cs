@@ -57,7 +57,8 @@ public static class SquadStage
         var camera = stage.AddChild("Camera");
         (camera.Tag, camera.Position) = (Camera.MainTag, Eye);
         camera.LookAt(LookAt);
-        var lens = camera.Add(new Camera { FieldOfView = FieldOfView });
+        // The camp's view stays put, so what stands still in it is kept as a picture and only what moves is drawn each frame.
+        var lens = camera.Add(new Camera { FieldOfView = FieldOfView, KeepsStill = true });
         camera.Add(new KeepsWidth { Camera = lens, FieldOfView = FieldOfView });
         // The reward screen covers the whole window, so the camp need not be drawn behind it.
         stage.Add(new HideOnCanvasRecompensa { cam = lens });

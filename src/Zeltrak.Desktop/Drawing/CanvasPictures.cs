@@ -1,0 +1,407 @@
+using System.Runtime.InteropServices;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>
+/// For each canvas on the screen, the picture of its quads as they were last drawn, over nothing, so that a frame draws again
+/// only the patches whose quads changed and lays the picture over the screen wherever the canvas has anything. Quads drawn
+/// over nothing and then laid over the screen give what they give drawn straight onto it, with the usual blending and with
+/// the additive one. A canvas that shows a camera, draws with a material of its own, or changes over most of itself from one
+/// frame to the next is drawn straight.
+/// </summary>
+internal sealed unsafe class CanvasPictures(Gpu gpu)
+{
+    /// <summary>The side, in pixels, of the squares in which a picture is laid over the screen.</summary>
+    private const int Tile = 32;
+
+    /// <summary>A canvas that has not been drawn for this many frames gives its picture back.</summary>
+    private const int FramesToForget = 300;
+
+    /// <summary>Past this share of what a canvas covers, a change is drawn straight, since its picture would not pay.</summary>
+    private const float MostChanged = 0.6f;
+
+    /// <summary>Changed patches that lie apart are drawn apart, up to this many; more are joined.</summary>
+    private const int MostPatches = 4;
+
+    private readonly Dictionary<IUiLayer, Kept> pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IUiLayer> forgotten = [];
+    private readonly List<Box> patches = [];
+    private readonly List<Box> batchBoxes = [];
+    private readonly QuadList cover = new();
+    private Shape next = new();
+    private bool[] covered = [];
+    private int lastSweep = -1;
+    private int changing;
+
+    /// <summary>
+    /// Draws a canvas's quads through its picture, and says whether it did: when it did not, they are to be drawn straight. The
+    /// picture is the size of the screen, so it only serves a region of that size.
+    /// </summary>
+    public bool TryDraw(IUiLayer canvas, QuadList quads, Matrix4x4 pose, Region screen)
+    {
+        if (screen.Width != Display.Width || screen.Height != Display.Height || !CanKeep(quads))
+            return false;
+        ForgetUnused();
+        if (!pictures.TryGetValue(canvas, out var kept))
+            pictures[canvas] = kept = new Kept();
+        kept.LastDrawn = Time.FrameCount;
+
+        var coveredArea = Measure(quads, pose, screen.Width, screen.Height);
+        patches.Clear();
+        if (kept.Pose != pose)
+            Add(new Box(0, 0, screen.Width, screen.Height));
+        else
+            AddChanges(kept.Shape, next);
+        if (Area(patches) > MostChanged * coveredArea)
+        {
+            kept.Shows = false;
+            Keep(kept, pose);
+            return false;
+        }
+        if (kept.Picture is not { } picture || picture.Whole.Width != screen.Width || picture.Whole.Height != screen.Height)
+        {
+            kept.Picture?.Dispose();
+            var pixels = new GpuTexture(screen.Width, screen.Height);
+            pixels.SampleNearest();
+            kept.Picture = picture = new Surface(pixels);
+            kept.Shows = false;
+        }
+        if (!kept.Shows)
+        {
+            patches.Clear();
+            patches.Add(new Box(0, 0, screen.Width, screen.Height));
+        }
+        if (patches.Count > 0)
+            Redraw(picture, quads, pose);
+        LayOver(picture, screen);
+        kept.Shows = true;
+        Keep(kept, pose);
+        return true;
+    }
+
+    /// <summary>Only the quads of the usual program, with the usual or the additive blending, and no camera among them.</summary>
+    private static bool CanKeep(QuadList quads)
+    {
+        if (quads.QuadCount == 0)
+            return false;
+        foreach (ref readonly var batch in quads.Batches)
+            if (batch.Camera is not null || batch.Material is { } own && own != Image.Additive && own != Image.Greyed)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Finds the pixels of each quad and the look that it is drawn with, marks the squares that the canvas covers, and gives
+    /// the area of those squares.
+    /// </summary>
+    private float Measure(QuadList quads, Matrix4x4 pose, int width, int height)
+    {
+        var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
+        if (covered.Length != columns * rows)
+            covered = new bool[columns * rows];
+        Array.Clear(covered);
+        next.Clear(quads.QuadCount);
+        batchBoxes.Clear();
+        var screen = new Box(0, 0, width, height);
+        var vertices = quads.Vertices;
+        foreach (ref readonly var batch in quads.Batches)
+        {
+            next.Looks.Add(LookOf(batch));
+            var clip = batch.Clip is { } part
+                ? Box.Around(Vector2.Transform(part.Min, pose), Vector2.Transform(part.Max, pose))
+                : screen;
+            var all = default(Box);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                var box = Box.Of(vertices.Slice(quad * 4, 4), pose).Within(clip).Within(screen);
+                next.Boxes[quad] = box;
+                next.LookOf[quad] = next.Looks.Count - 1;
+                all = all.With(box);
+                Cover(box, columns);
+            }
+            batchBoxes.Add(all);
+        }
+        vertices.CopyTo(next.Vertices);
+
+        var area = 0f;
+        foreach (var square in covered)
+            area += square ? Tile * Tile : 0f;
+        return area;
+    }
+
+    private void Cover(Box box, int columns)
+    {
+        if (box.IsEmpty)
+            return;
+        for (var row = box.Bottom / Tile; row * Tile < box.Top; row++)
+        for (var column = box.Left / Tile; column * Tile < box.Right; column++)
+            covered[row * columns + column] = true;
+    }
+
+    /// <summary>The places of the quads that differ from those in the picture, where they were and where they are.</summary>
+    private void AddChanges(Shape was, Shape now)
+    {
+        var (before, after) = (was.QuadCount, now.QuadCount);
+        if (before == after)
+        {
+            for (var quad = 0; quad < after; quad++)
+                if (!Same(was, quad, now, quad))
+                {
+                    Add(was.Boxes[quad]);
+                    Add(now.Boxes[quad]);
+                }
+            return;
+        }
+        // Quads came or went: what leads and what trails unchanged is kept, the rest counts as changed.
+        var least = Math.Min(before, after);
+        var (leading, trailing) = (0, 0);
+        while (leading < least && Same(was, leading, now, leading))
+            leading++;
+        while (trailing < least - leading && Same(was, before - 1 - trailing, now, after - 1 - trailing))
+            trailing++;
+        for (var quad = leading; quad < before - trailing; quad++)
+            Add(was.Boxes[quad]);
+        for (var quad = leading; quad < after - trailing; quad++)
+            Add(now.Boxes[quad]);
+    }
+
+    private static bool Same(Shape was, int quad, Shape now, int other) =>
+        was.Looks[was.LookOf[quad]] == now.Looks[now.LookOf[other]]
+        && MemoryMarshal
+            .AsBytes(was.Vertices.AsSpan(quad * 4, 4))
+            .SequenceEqual(MemoryMarshal.AsBytes(now.Vertices.AsSpan(other * 4, 4)));
+
+    /// <summary>Joins a changed box to a patch that it meets or nearly meets, or starts a patch, or grows the one it grows least.</summary>
+    private void Add(Box box)
+    {
+        if (box.IsEmpty)
+            return;
+        for (var i = 0; i < patches.Count; i++)
+            if (patches[i].Grown(Tile).Overlaps(box))
+            {
+                box = box.With(patches[i]);
+                patches.RemoveAt(i);
+                Add(box);
+                return;
+            }
+        if (patches.Count < MostPatches)
+        {
+            patches.Add(box);
+            return;
+        }
+        var cheapest = 0;
+        for (var i = 1; i < patches.Count; i++)
+            if (patches[i].With(box).Area - patches[i].Area < patches[cheapest].With(box).Area - patches[cheapest].Area)
+                cheapest = i;
+        box = box.With(patches[cheapest]);
+        patches.RemoveAt(cheapest);
+        Add(box);
+    }
+
+    private static float Area(List<Box> boxes)
+    {
+        var area = 0f;
+        foreach (var box in boxes)
+            area += box.Area;
+        return area;
+    }
+
+    /// <summary>Clears each changed patch of the picture and draws into it again every batch that reaches it.</summary>
+    private void Redraw(Surface picture, QuadList quads, Matrix4x4 pose)
+    {
+        picture.Whole.DrawInto();
+        gpu.SetScene(SceneBlock.Flat(Display.Size));
+        Gpu.SetDepth(tests: false, writes: false);
+        gpu.Quads.Upload(quads);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.ClearColor(0f, 0f, 0f, 0f);
+        foreach (var patch in patches)
+        {
+            Gl.Scissor(patch.Left, patch.Bottom, patch.Right - patch.Left, patch.Top - patch.Bottom);
+            Gl.Clear(Gl.ColorBit);
+            var batches = quads.Batches;
+            for (var i = 0; i < batches.Length; i++)
+                if (batchBoxes[i].Overlaps(patch))
+                    gpu.Draw(batches[i], CanvasDrawer.Plain, pose);
+            DrawingCounts.CanvasPixelsRedrawn += (long)patch.Area;
+        }
+        Gl.Disable(Gl.ScissorTest);
+        picture.Color!.MarkDrawnInto();
+    }
+
+    /// <summary>Lays the picture over the screen in the squares that the canvas covers, a run of squares at a time.</summary>
+    private void LayOver(Surface picture, Region screen)
+    {
+        var (width, height) = (screen.Width, screen.Height);
+        var columns = (width + Tile - 1) / Tile;
+        var size = new Vector2(width, height);
+        cover.Clear();
+        cover.Use(null);
+        for (var row = 0; row * Tile < height; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            if (!covered[row * columns + column])
+                continue;
+            var first = column;
+            while (column + 1 < columns && covered[row * columns + column + 1])
+                column++;
+            var low = new Vector2(first * Tile, row * Tile);
+            var high = Vector2.Min(new Vector2((column + 1) * Tile, (row + 1) * Tile), size);
+            cover.Add(
+                ((low + high) / 2f).WithZ(),
+                new Vector3((high.X - low.X) / 2f, 0f, 0f),
+                new Vector3(0f, (high.Y - low.Y) / 2f, 0f),
+                Rect.Between(low / size, high / size),
+                Color.White
+            );
+        }
+        if (cover.QuadCount == 0)
+            return;
+        screen.DrawInto();
+        gpu.SetScene(SceneBlock.Flat(Display.Size));
+        Gpu.SetDepth(tests: false, writes: false);
+        gpu.Quads.Upload(cover);
+        var program = gpu.Use(CanvasDrawer.Plain, Features.Textured);
+        for (var i = 0; i < program.Values.Count; i++)
+            if (program.Values[i].Name == Material.TextureName)
+                Gpu.Bind(program.Values[i].Unit, picture.Color!);
+        program.Set("Pose", Matrix4x4.Identity);
+        program.Set("Tint", Vector4.One);
+        Gl.Disable(Gl.Culling);
+        gpu.Quads.Draw(cover.Batches[0]);
+    }
+
+    /// <summary>Remembers what the picture now shows, with the textures' changes as of now, for the next frame to compare.</summary>
+    private void Keep(Kept kept, Matrix4x4 pose)
+    {
+        for (var i = 0; i < next.Looks.Count; i++)
+            next.Looks[i] = next.Looks[i] with { Version = VersionOf(next.Looks[i].Texture) };
+        (kept.Shape, next) = (next, kept.Shape);
+        kept.Pose = pose;
+    }
+
+    /// <summary>Gives back the pictures of canvases that have stopped drawing, once a frame.</summary>
+    private void ForgetUnused()
+    {
+        if (lastSweep == Time.FrameCount)
+            return;
+        lastSweep = Time.FrameCount;
+        forgotten.Clear();
+        foreach (var (canvas, kept) in pictures)
+            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+                forgotten.Add(canvas);
+        foreach (var canvas in forgotten)
+        {
+            pictures[canvas].Picture?.Dispose();
+            pictures.Remove(canvas);
+        }
+    }
+
+    private sealed class Kept
+    {
+        public Surface? Picture;
+
+        /// <summary>Whether the picture shows <see cref="Shape"/>; when not, it is drawn whole before it is used.</summary>
+        public bool Shows;
+
+        public Shape Shape = new();
+        public Matrix4x4? Pose;
+        public int LastDrawn;
+    }
+
+    /// <summary>A canvas's quads as drawn in one frame: their corners, their pixels and their looks.</summary>
+    private sealed class Shape
+    {
+        public QuadVertex[] Vertices = [];
+        public Box[] Boxes = [];
+        public int[] LookOf = [];
+        public readonly List<Look> Looks = [];
+        public int QuadCount;
+
+        public void Clear(int quads)
+        {
+            QuadCount = quads;
+            Looks.Clear();
+            if (Boxes.Length >= quads)
+                return;
+            Vertices = new QuadVertex[2 * quads * 4];
+            Boxes = new Box[2 * quads];
+            LookOf = new int[2 * quads];
+        }
+    }
+
+    /// <summary>What a batch is drawn with: the same look is the same texture with the same pixels, material and clip.</summary>
+    private readonly record struct Look(Texture? Texture, int Version, Material? Material, Rect? Clip);
+
+    private Look LookOf(in QuadBatch batch) => new(batch.Texture, VersionOf(batch.Texture), batch.Material, batch.Clip);
+
+    /// <summary>
+    /// A texture's pixels as of now. A snapshot changes once, when it is taken; until then, and in a camera's picture at any
+    /// time, the pixels count as new in every frame, so that the batch is drawn, and so shown, in every frame.
+    /// </summary>
+    private int VersionOf(Texture? texture) =>
+        texture switch
+        {
+            Snapshot snapshot when gpu.SurfaceOf(snapshot).Color!.DrawnAt is > 0 and var taken => taken,
+            RenderTexture => --changing,
+            _ => texture?.Version ?? 0,
+        };
+
+    /// <summary>Whole pixels from the bottom left, the right and top sides outside.</summary>
+    private readonly record struct Box(int Left, int Bottom, int Right, int Top)
+    {
+        public bool IsEmpty => Right <= Left || Top <= Bottom;
+        public float Area => IsEmpty ? 0f : (float)(Right - Left) * (Top - Bottom);
+
+        /// <summary>The pixels that a quad's corners may touch, with one to spare for its soft edge.</summary>
+        public static Box Of(ReadOnlySpan<QuadVertex> corners, Matrix4x4 pose)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (ref readonly var corner in corners)
+            {
+                var place = Vector3.Transform(corner.Position, pose);
+                (low, high) = (Vector2.Min(low, new(place.X, place.Y)), Vector2.Max(high, new(place.X, place.Y)));
+            }
+            return Around(low, high);
+        }
+
+        public static Box Around(Vector2 a, Vector2 b)
+        {
+            var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            // Far outside the screen, or not a number: cut to a size that whole numbers hold.
+            const float Far = 1 << 20;
+            (low, high) = (Vector2.Clamp(low, new(-Far), new(Far)), Vector2.Clamp(high, new(-Far), new(Far)));
+            if (float.IsNaN(low.X + low.Y + high.X + high.Y))
+                return default;
+            return new Box(
+                float.FloorToInt(low.X) - 1,
+                float.FloorToInt(low.Y) - 1,
+                float.CeilingToInt(high.X) + 1,
+                float.CeilingToInt(high.Y) + 1
+            );
+        }
+
+        public Box Within(Box other) =>
+            new(
+                Math.Max(Left, other.Left),
+                Math.Max(Bottom, other.Bottom),
+                Math.Min(Right, other.Right),
+                Math.Min(Top, other.Top)
+            );
+
+        public Box With(Box other) =>
+            IsEmpty ? other
+            : other.IsEmpty ? this
+            : new(
+                Math.Min(Left, other.Left),
+                Math.Min(Bottom, other.Bottom),
+                Math.Max(Right, other.Right),
+                Math.Max(Top, other.Top)
+            );
+
+        public Box Grown(int pixels) => new(Left - pixels, Bottom - pixels, Right + pixels, Top + pixels);
+
+        public bool Overlaps(Box other) =>
+            !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+    }
+}

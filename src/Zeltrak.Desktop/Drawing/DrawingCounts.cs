@@ -1,0 +1,14 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>What the drawing has done since the game began, for tests to judge the work that it spares.</summary>
+public static class DrawingCounts
+{
+    /// <summary>Pixels of canvases' kept pictures cleared and drawn again.</summary>
+    public static long CanvasPixelsRedrawn { get; internal set; }
+
+    /// <summary>Pictures of cameras left as they were, since nothing that they would draw had changed.</summary>
+    public static long PicturesKept { get; internal set; }
+
+    /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
+    public static long StillPicturesDrawn { get; internal set; }
+}
