@@ -146,4 +146,11 @@ public static class Scene
             NewRoots = outer;
         }
     }
+
+    /// <summary>
+    /// Wakes, together, roots that <see cref="BuildDormant"/> gave and has kept for later: they join the scene as if made now, and
+    /// their hooks run. Roots that have already been woken or destroyed are passed over.
+    /// </summary>
+    public static void Wake(List<SceneObject> roots) =>
+        SceneObject.Release(roots.FindAll(root => !root.IsDestroyed && root.Parent is null && !LiveRoots.Contains(root)));
 }

@@ -35,6 +35,27 @@ public class ResultsTests
     }
 
     [GameFact]
+    public void The_results_made_with_the_scene_take_no_part_in_play_and_show_whole_at_its_end()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("proving/doors");
+        Frames.RunFor(1f);
+        Assert.Null(Scene.Find<CanvasUIFinal>(includeInactive: true));
+        Assert.Null(CanvasUIUpper.instance);
+
+        Driver.Fight();
+        Driver.UntilText("MISSION COMPLETED!");
+        Frames.RunFor(1f);
+
+        var results = director.uifinal!;
+        Assert.Same(results, Scene.Find<CanvasUIFinal>());
+        Assert.Same(CanvasUIUpper.instance, results.UpperUI);
+        Assert.Equal(1f, results.mycanvas.Alpha);
+        Assert.Contains(LoadLanguage.gettext(director.objetives[0].Name), Driver.VisibleTexts);
+        Assert.True(SavedData.LoadBool(MLoadMission.missionconfigData.missionstring + "_isplayed", false));
+    }
+
+    [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {
         var results = Results(won: false, godMode: true);

@@ -41,6 +41,7 @@ public static class MissionScene
         TroopEffects.Glint(director);
         TroopEffects.CastShadows(Lighting.Current.ToSun);
         PausePanel.Build();
+        director.PrepareResults();
 
         foreach (var prop in place.Breakables.ToList())
             Breakables.Attach(prop);

@@ -8,8 +8,27 @@ public sealed partial class SceneController
     /// <summary>The mission briefing; set in the scene, else made on first use.</summary>
     public CanvasUIInicio? uiinicial;
 
-    /// <summary>The results screen, made when the mission ends.</summary>
+    /// <summary>The results screen, woken or made when the mission ends.</summary>
     public CanvasUIFinal? uifinal;
+
+    // The results screen and a top bar for it, made with the scene but dormant, so that the mission's last frame only wakes and
+    // fills them rather than building them as well.
+    private CanvasUIFinal? readyResults;
+    private CanvasUIUpper? readyTopBar;
+    private List<SceneObject> readyRoots = [];
+
+    /// <summary>Makes the results screen ahead, with the scene: it stays out of the game until the mission ends.</summary>
+    public void PrepareResults()
+    {
+        if (readyRoots.Count > 0 || AssetStore.Find<Template>(CanvasUIFinal.TemplatePath) is not { } results)
+            return;
+        var bar = AssetStore.Find<Template>(CanvasUIUpper.TemplatePath);
+        readyRoots = Scene.BuildDormant(() =>
+        {
+            readyResults = results.Make<CanvasUIFinal>();
+            readyTopBar = bar?.Make<CanvasUIUpper>();
+        });
+    }
 
     /// <summary>Makes the briefing when there is none, and fills it from the loaded mission.</summary>
     public void UpdateCanvasMission()
@@ -71,7 +90,7 @@ public sealed partial class SceneController
             return;
         }
         if (!uifinal.IsAlive)
-            uifinal = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
+            uifinal = WakeResults() ?? Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
         uifinal!.SharePlay = SharePlay;
         uifinal.UpdateValues(objetives, cause);
         uifinal.ShowCanvas(ScreenFade);
@@ -88,6 +107,24 @@ public sealed partial class SceneController
             matchMaking.UpperUI = bar;
         else if (screen.Get<CanvasUIRecompensaTournament>() is { } older)
             older.UpperUI = bar;
+    }
+
+    /// <summary>
+    /// Wakes the results made ahead. Their top bar wakes with them only where the scene has none of its own, which the results
+    /// then use, as they would have before.
+    /// </summary>
+    private CanvasUIFinal? WakeResults()
+    {
+        if (readyResults is not { IsDestroyed: false } results)
+            return null;
+        var roots = readyRoots;
+        if (readyTopBar is { } bar && CanvasUIUpper.instance is null)
+            results.UpperUI = bar;
+        else
+            roots = roots.FindAll(root => root != readyTopBar?.Object);
+        (readyResults, readyTopBar, readyRoots) = (null, null, []);
+        Scene.Wake(roots);
+        return results;
     }
 
     private void HideResults() => uifinal.IfAlive()?.EndCanvas();
