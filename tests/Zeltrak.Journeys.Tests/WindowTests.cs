@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Zeltrak.Desktop;
 
 namespace Zeltrak.Journeys.Tests;
 
 /// <summary>Plays the proving ground in the real window, with the system's own mouse and key events.</summary>
-public sealed class WindowTests
+public sealed partial class WindowTests
 {
     private const float Patience = 30f;
 
@@ -39,17 +40,7 @@ public sealed class WindowTests
     public void A_window_lost_from_outside_saves_and_ends_the_game_without_an_error(string loss)
     {
         using var display = OwnDisplay.Start();
-        var data = Scratch.PathOf("data");
-        foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
-            File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
-        var progress = Path.Combine(data, SavedData.FILENAME);
-        var copied = File.GetLastWriteTimeUtc(progress);
-        using var game = display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
-        var (printed, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-        display.Send("search --sync --name Zeltrak");
-        // The boot saves once it has reached the main menu; from then on a quit saves too.
-        WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
-        WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+        using var game = QuietGame.Start(display);
 
         var lost = DateTime.UtcNow;
         if (loss == DisplayEnds)
@@ -57,10 +48,36 @@ public sealed class WindowTests
         else
             display.Send($"search --name Zeltrak {loss}");
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on without its window");
-        Assert.Equal("", errors.Result);
-        Assert.Equal(0, game.ExitCode);
-        Assert.True(File.GetLastWriteTimeUtc(progress) >= lost, $"The game ended without its quit save\n{printed.Result}");
+        game.AssertSavedAndEnded(lost);
+    }
+
+    /// <summary>
+    /// Ctrl+C in the terminal, or the system's request to end the game, closes it as the window's close does; so does either
+    /// one, or the window's destruction, while the window is minimised.
+    /// </summary>
+    [GameTheory]
+    [InlineData("INT", false)]
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
+    [InlineData("windowclose", true)]
+    public void A_signal_to_end_saves_and_ends_the_game_as_a_close_does(string end, bool minimised)
+    {
+        using var display = OwnDisplay.Start();
+        using var game = QuietGame.Start(display);
+        if (minimised)
+        {
+            display.Minimise(game.Process.Id);
+            Thread.Sleep(QuietBeforeLoss);
+        }
+
+        var sent = DateTime.UtcNow;
+        if (end == "windowclose")
+            display.Send($"search --name Zeltrak {end}");
+        else
+            using (var kill = Process.Start("kill", $"-{end} {game.Process.Id}")!)
+                kill.WaitForExit();
+
+        game.AssertSavedAndEnded(sent);
     }
 
     private const string DisplayEnds = "the display's end";
@@ -183,6 +200,21 @@ public sealed class WindowTests
             Assert.Equal(0, xdotool.ExitCode);
         }
 
+        /// <summary>
+        /// Marks the game's window as minimised, as a window manager does when the player minimises it; this screen has no
+        /// window manager to ask.
+        /// </summary>
+        public void Minimise(int game)
+        {
+            using var search = Run("xdotool", $"search --pid {game} --name Zeltrak");
+            var window = nuint.Parse(search.StandardOutput.ReadLine()!);
+            var connection = XOpenDisplay(name);
+            Assert.NotEqual(0, connection);
+            var state = XInternAtom(connection, "WM_STATE", 0);
+            XChangeProperty(connection, window, state, state, 32, 0, [IconicState, 0], 2);
+            XCloseDisplay(connection);
+        }
+
         public void End()
         {
             server.Kill();
@@ -196,6 +228,79 @@ public sealed class WindowTests
             server.Dispose();
         }
     }
+
+    /// <summary>The real game on a copy of a veteran's data, on its main menu, some time after the boot's save.</summary>
+    private sealed class QuietGame : IDisposable
+    {
+        private readonly string progress;
+        private readonly Task<string> printed;
+        private readonly Task<string> errors;
+
+        private QuietGame(Process process, string progress)
+        {
+            (Process, this.progress) = (process, progress);
+            (printed, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        }
+
+        public Process Process { get; }
+
+        public static QuietGame Start(OwnDisplay display)
+        {
+            var data = Scratch.PathOf("data");
+            foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
+                File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
+            var progress = Path.Combine(data, SavedData.FILENAME);
+            var copied = File.GetLastWriteTimeUtc(progress);
+            var game = new QuietGame(
+                display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\""),
+                progress
+            );
+            display.Send("search --sync --name Zeltrak");
+            // The boot saves once it has reached the main menu; from then on a quit saves too.
+            WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
+            WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+            return game;
+        }
+
+        /// <summary>The game ended within a while of the moment given, with success and nothing on its error stream, and saved.</summary>
+        public void AssertSavedAndEnded(DateTime since)
+        {
+            Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
+            Assert.Equal("", errors.Result);
+            Assert.Equal(0, Process.ExitCode);
+            Assert.True(File.GetLastWriteTimeUtc(progress) >= since, $"The game ended without its quit save\n{printed.Result}");
+        }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited)
+                Process.Kill();
+            Process.Dispose();
+        }
+    }
+
+    private const nint IconicState = 3;
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XChangeProperty(
+        nint display,
+        nuint window,
+        nuint property,
+        nuint type,
+        int format,
+        int mode,
+        nint[] data,
+        int count
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 
     private sealed class Hand : Component
     {

@@ -5,7 +5,23 @@ public static class RotationMaths
 {
     extension(Quaternion rotation)
     {
-        public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
+        /// <summary>
+        /// The same turn as <see cref="Vector3.Transform(Vector3, Quaternion)"/>, written out so that it is inlined into the
+        /// ahead-compiled code of the collision tests, which call it millions of times a second and would otherwise make a call
+        /// through three frames of the runtime for each.
+        /// </summary>
+        public static Vector3 operator *(Quaternion turn, Vector3 vector)
+        {
+            var (x, y, z, w) = (turn.X, turn.Y, turn.Z, turn.W);
+            var (xx, yy, zz, ww) = (x * x, y * y, z * z, w * w);
+            var (xy, xz, yz) = (2f * x * y, 2f * x * z, 2f * y * z);
+            var (wx, wy, wz) = (2f * w * x, 2f * w * y, 2f * w * z);
+            return new(
+                vector.X * (ww + xx - yy - zz) + vector.Y * (xy - wz) + vector.Z * (xz + wy),
+                vector.X * (xy + wz) + vector.Y * (ww - xx + yy - zz) + vector.Z * (yz - wx),
+                vector.X * (xz - wy) + vector.Y * (yz + wx) + vector.Z * (ww - xx - yy + zz)
+            );
+        }
 
         /// <summary>The rotation at length 1; an all-zero one counts as no rotation.</summary>
         public Quaternion Normalized => rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity;

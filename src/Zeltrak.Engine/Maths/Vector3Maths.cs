@@ -20,6 +20,12 @@ public static class Vector3Maths
         /// <summary>The vector without its height.</summary>
         public Vector3 Flat => vector with { Y = 0f };
 
+        /// <summary>
+        /// The sine of each component. <see cref="Vector3.Sin(Vector3)"/> gives the same, but its ahead-compiled form is many
+        /// times slower than this until the runtime compiles it again, which a particle's every step would wait for.
+        /// </summary>
+        public Vector3 Sines => new(MathF.Sin(vector.X), MathF.Sin(vector.Y), MathF.Sin(vector.Z));
+
         public Vector2 XY => new(vector.X, vector.Y);
         public Vector2 XZ => new(vector.X, vector.Z);
 

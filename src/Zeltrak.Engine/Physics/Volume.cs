@@ -55,11 +55,11 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
 
     public void SupportMap(in JVector direction, out JVector result)
     {
-        var local = Vector3.Transform(direction, Quaternion.Conjugate(Rotation));
+        var local = Quaternion.Conjugate(Rotation) * (Vector3)direction;
         var corner = Hull is null ? Vector3.CopySign(Half, local) : Farthest(Hull, local);
         var length = local.Length();
         var skin = length > 0f ? local * (Radius / length) : Vector3.Zero;
-        result = Center + Vector3.Transform(corner + skin, Rotation);
+        result = Center + Rotation * (corner + skin);
     }
 
     public void GetCenter(out JVector point) => point = Center;

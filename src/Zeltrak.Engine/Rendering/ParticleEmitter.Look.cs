@@ -29,7 +29,7 @@ public sealed partial class ParticleEmitter
     public (Matrix4x4 Pose, Color Color) MeshParticle(int index)
     {
         ref readonly var particle = ref Live[index];
-        var axis = (Vector3.Sin(new Vector3(31f, 57f, 83f) * particle.Lot) + new Vector3(0f, 0.01f, 0f)).Normalized;
+        var axis = ((new Vector3(31f, 57f, 83f) * particle.Lot).Sines + new Vector3(0f, 0.01f, 0f)).Normalized;
         var pose =
             Matrix4x4.CreateScale(SizeOf(particle) * Scale)
             * Matrix4x4.CreateFromAxisAngle(axis, float.DegreesToRadians(particle.Roll));

@@ -199,5 +199,5 @@ public sealed partial class ParticleEmitter
     }
 
     private static Vector3 Wandering(in Particle particle) =>
-        Vector3.Sin(new Vector3(2.3f, 1.7f, 2.9f) * particle.Age + new Vector3(40f, 70f, 110f) * particle.Lot);
+        (new Vector3(2.3f, 1.7f, 2.9f) * particle.Age + new Vector3(40f, 70f, 110f) * particle.Lot).Sines;
 }

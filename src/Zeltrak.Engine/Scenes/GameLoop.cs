@@ -8,6 +8,8 @@ public static class GameLoop
     /// <summary>Set once the game has asked to close; the host then calls <see cref="Shutdown"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
+    private static bool shuttingDown;
+
     /// <summary>Runs a frame that lasts the given real time. A window passes the call that draws it.</summary>
     public static void Step(float seconds = Time.ReferenceFrame, Action? draw = null)
     {
@@ -50,12 +52,25 @@ public static class GameLoop
 
     public static void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs the quit hooks and then destroys every object.</summary>
+    /// <summary>
+    /// Runs the quit hooks and then destroys every object. A call made while this runs, as when the window is found lost in the
+    /// middle of it, does nothing: the quit hooks have run, and running them again would save a game that is half taken down.
+    /// </summary>
     public static void Shutdown()
     {
-        Broadcast(component => component.RaiseQuit());
-        foreach (var root in Scene.Roots.ToArray())
-            root.DestroyNow();
+        if (shuttingDown)
+            return;
+        shuttingDown = true;
+        try
+        {
+            Broadcast(component => component.RaiseQuit());
+            foreach (var root in Scene.Roots.ToArray())
+                root.DestroyNow();
+        }
+        finally
+        {
+            shuttingDown = false;
+        }
     }
 
     private static void ReadInput()

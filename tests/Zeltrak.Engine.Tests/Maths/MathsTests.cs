@@ -19,6 +19,21 @@ public class MathsTests
     public void Euler_angles_read_back_in_0_to_360(float x, float y, float z, float pitch, float yaw, float roll) =>
         AssertNear(new(pitch, yaw, roll), Quaternion.Euler(x, y, z).EulerAngles);
 
+    [Theory]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(0.2f, -0.5f, 0.7f, 0.3f)]
+    [InlineData(0.9f, 0.1f, -0.3f, -0.2f)]
+    [InlineData(0.2f, 0.4f, 0.6f, 0.8f)] // longer than 1, as a blend of two rotations may be
+    public void A_turned_vector_and_a_sine_agree_with_the_library(float x, float y, float z, float w)
+    {
+        var turn = new Quaternion(x, y, z, w);
+        foreach (var vector in new Vector3[] { Vector3.Right, new(1.5f, -2f, 0.25f), new(-3f, 0.5f, 4f) })
+        {
+            AssertNear(Vector3.Transform(vector, turn), turn * vector);
+            AssertNear(Vector3.Sin(vector * w), (vector * w).Sines);
+        }
+    }
+
     [Fact]
     public void Degenerate_input_gives_no_NaN()
     {

@@ -79,6 +79,21 @@ public class LifecycleTests
     }
 
     [GameFact]
+    public void A_shutdown_asked_for_while_one_takes_the_scene_down_runs_the_quit_hooks_only_once()
+    {
+        // As when the window is found lost while the game is being taken down after a close.
+        new SceneObject("first").Add(new Probe { WhenDestroyed = GameLoop.Shutdown });
+        new SceneObject("second").Add(new Probe());
+        Frames.Run();
+        Probe.Take();
+
+        GameLoop.Shutdown();
+
+        Assert.Equal(["first.quit", "second.quit"], Probe.Take().Split(' ').Where(hook => hook.EndsWith(".quit")));
+        Assert.Empty(Scene.Roots);
+    }
+
+    [GameFact]
     public void An_exception_ends_one_hook_and_is_logged_with_its_path()
     {
         var frames = 0;

@@ -7,6 +7,8 @@ internal class Probe : Component
 
     public Action? WhenFrame;
 
+    public Action? WhenDestroyed;
+
     public static string Take()
     {
         var heard = string.Join(" ", Heard);
@@ -24,7 +26,13 @@ internal class Probe : Component
 
     protected override void OnDisable() => Note("disable");
 
-    protected override void OnDestroy() => Note("destroy");
+    protected override void OnDestroy()
+    {
+        Note("destroy");
+        WhenDestroyed?.Invoke();
+    }
+
+    protected override void OnQuit() => Note("quit");
 
     protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
 

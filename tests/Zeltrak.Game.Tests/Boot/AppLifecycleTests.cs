@@ -40,16 +40,19 @@ public sealed class AppLifecycleTests
     [GameTheory]
     [InlineData("intro", false)]
     [InlineData("main", true)]
-    public void Leaving_the_game_saves_it_unless_the_boot_is_still_running(string scene, bool saves)
+    public void Leaving_the_game_saves_it_once_unless_the_boot_is_still_running(string scene, bool saves)
     {
         SavedData.LoadAllData();
         SceneLoader.Load(scene);
         Frames.Run(3);
         SavedData.SaveInt("gold", 42);
+        var written = 0;
+        SavedData.OnProgressSaved += _ => written++;
 
-        AppExitManager.Instance.SaveAndQuit();
+        GameLoop.RequestQuit();
+        GameLoop.Shutdown();
 
-        Assert.True(GameLoop.QuitRequested);
+        Assert.Equal(saves ? 1 : 0, written);
         Assert.Equal(
             saves,
             StorageUtils.ExistsLocal(SavedData.FILENAME) && StorageUtils.ReadAllTextLocal(SavedData.FILENAME).Contains(">42<")

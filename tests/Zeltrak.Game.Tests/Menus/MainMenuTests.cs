@@ -99,6 +99,23 @@ public sealed class MainMenuTests
     }
 
     [GameFact]
+    public void Answering_yes_to_the_exit_question_leaves_the_game_with_one_save()
+    {
+        MenuScreen.OpenMainMenu();
+        SavedData.SaveInt("gold", 42);
+        var written = 0;
+        SavedData.OnProgressSaved += _ => written++;
+
+        MenuScreen.PressKey(Key.Escape);
+        MenuScreen.Press("Button2");
+        Assert.True(GameLoop.QuitRequested);
+        GameLoop.Shutdown();
+
+        Assert.Equal(1, written);
+        Assert.Contains(">42<", StorageUtils.ReadAllTextLocal(SavedData.FILENAME));
+    }
+
+    [GameFact]
     public void Escape_closes_what_the_top_bar_holds_before_it_asks_to_leave()
     {
         var hub = MenuScreen.OpenMainMenu();

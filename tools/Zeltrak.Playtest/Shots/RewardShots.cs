@@ -13,6 +13,7 @@ public sealed class RewardShots : IShotSet
         SavedData.SaveInt("tutorialMenuActivated", 999);
         ShootCrates(studio);
         ShootPicks(studio);
+        ShootDuplicates(studio);
         ShootRank(studio);
         ShootPopups(studio);
         ShootVip(studio);
@@ -89,6 +90,48 @@ public sealed class RewardShots : IShotSet
         }
         Studio.Wait(3f);
         studio.Shoot("picks-all");
+    }
+
+    /// <summary>
+    /// A veteran's reward, in English and in the languages with the longest words and other letterings: copies of a skill
+    /// card with their badge, and copies of a character and a weapon that the player has, each turned into gold.
+    /// </summary>
+    private static void ShootDuplicates(Studio studio)
+    {
+        foreach (var code in new[] { LoadLanguage.English, "de", "ru", "ja" })
+        {
+            var name = "duplicates-" + code;
+            if (!studio.Wants(name))
+                continue;
+            LoadLanguage.change_language_to(code);
+            ShootDuplicates(studio, name);
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+    }
+
+    private static void ShootDuplicates(Studio studio, string name)
+    {
+        LoadCartas.LoadAllCards();
+        List<DataCard> owned = [LoadCartas.FindCard(500)!, LoadCartas.FindCard(5106)!];
+        foreach (var card in owned)
+        {
+            var needed = card.character_owned?.numCardsToUnlock ?? card.weapon_owned!.numCardsToUnlock;
+            LoadCartas.AddSpecificCard(card, Math.Max(0, needed - LoadCartas.GetCombinedDataCard(card).count));
+            LoadCartas.SetCharacterOrWeaponUnlocked(card);
+        }
+        List<DataCard> cards = [LoadCartas.FindCard(103)!, .. owned];
+        var screen = Stage(
+            studio,
+            screen => screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, cards, [12, 3, 8])
+        );
+        Studio.Wait(Settling + 0.5f);
+        foreach (var card in screen.CartasSinMostrar.ToList())
+        {
+            Driver.Press(card.Object.Name);
+            Studio.Wait(0.3f);
+        }
+        Studio.Wait(3f);
+        studio.Shoot(name);
     }
 
     private static void ShootRank(Studio studio)

@@ -22,9 +22,7 @@ public static partial class Ui
             var art = inside.Art(fit: ImageFit.Cover);
             var emblem = inside.Art().Sized(width * 0.76f, width * 0.76f).At(Alignment.Top, 0f, width * 0.13f).Named("Emblem");
 
-            // The footer holds a line of the smallest text, however small the card.
-            var footerHeight = Math.Max(SmallestFooter, MathF.Round(width * 0.16f));
-            var nameHeight = Math.Max(34f, MathF.Round(width * 0.22f));
+            var (footerHeight, nameHeight) = PlateRows(width);
             var plate = inside
                 .Shape()
                 .Tinted(Palette.Backdrop.WithAlpha(0.9f))
@@ -52,6 +50,17 @@ public static partial class Ui
             return root;
         }
     }
+
+    /// <summary>The height of the plate at the foot of a card, that holds its name and footer.</summary>
+    public static float CardPlateHeight(float width)
+    {
+        var (footer, name) = PlateRows(width);
+        return footer + name;
+    }
+
+    // The footer holds a line of the smallest text, however small the card.
+    private static (float Footer, float Name) PlateRows(float width) =>
+        (Math.Max(SmallestFooter, MathF.Round(width * 0.16f)), Math.Max(34f, MathF.Round(width * 0.22f)));
 
     private static (SceneObject Root, Image Border, SceneObject Inside) CardBlank(SceneObject parent, Color color, float width)
     {

@@ -16,6 +16,26 @@ public static class CardWidget
     /// <summary>How far the unlock ribbon reaches down over the card's top edge, in units: onto its frame and no further.</summary>
     private const float RibbonOverlap = 4f;
 
+    /// <summary>The room that the level takes in the card's top left corner, in units; the kind label starts after it.</summary>
+    private const float LevelRoom = 24f;
+
+    /// <summary>How far the kind label keeps from the card's right edge, in units: inside its frame.</summary>
+    private const float KindInset = 5f;
+
+    private const float CopiesWidth = 36f;
+    private const float CopiesHeight = 22f;
+
+    /// <summary>
+    /// How far the copies badge reaches out past the card's right edge, in units: within the margin that a market's tile
+    /// leaves round its card, so that the rest, on the card, stays right of the emblem even on the reward screen's small cards.
+    /// </summary>
+    private const float CopiesOutside = 10f;
+
+    /// <summary>The copies badge's top, in units from the card's: under the kind label.</summary>
+    private const float CopiesTop = 32f;
+
+    private const float ConvertedHeight = 36f;
+
     /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
     public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
 
@@ -85,12 +105,8 @@ public static class CardWidget
             .Sized(44f, 24f)
             .Aligned(Alignment.Left);
 
-        var copies = front.Panel(Plates.Solid).Sized(46f, 26f).At(Alignment.TopRight, 6f, 34f).Named("Copies");
-        card.variascartas_bg = copies.Require<Image>();
-        card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 17f, Color = Palette.Ink }).Fill();
-        card.variascartasobj = copies.Hidden();
-
-        var kind = front.Box("Kind").Sized(width - 48f, 22f).At(Alignment.Top, 0f, 6f).Floating();
+        // The kind label takes the rest of the top row beside the level, so that the longer words of a kind keep to one line.
+        var kind = front.Box("Kind").Sized(width - LevelRoom - KindInset, 22f).At(Alignment.TopRight, KindInset, 6f).Floating();
         card.perkorteambg = kind.Shape(Plates.Leaning).Tinted(Palette.Accent);
         card.perkorteamtext = kind.Overline().Tinted(Palette.Ink).Fill();
         card.perkorteamobj = kind.Hidden();
@@ -110,7 +126,13 @@ public static class CardWidget
         card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
         card.newCardUnlock = unlocked.PopsIn().Hidden();
 
-        var converted = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 16f, 36f).At(Alignment.Centre, 0f, 30f);
+        // The conversion hides the name plate, and takes its place: the portrait above stays in view.
+        var plate = Ui.CardPlateHeight(width);
+        var converted = front
+            .Panel(Plates.Lit(Palette.Primary))
+            .Sized(width - 16f, ConvertedHeight)
+            .At(Alignment.Bottom, 0f, MathF.Round((plate - ConvertedHeight) / 2f))
+            .Named("Converted");
         var row = converted.Row(4f).Fill(4f);
         row.Icon("gold", 24f);
         card.conversioncash_text = row.Text(TextStyle.Number with { Size = 20f }).Snug();
@@ -128,6 +150,17 @@ public static class CardWidget
         card.counterdownOro_obj = waiting.Hidden();
         card.upgradeAvailableOro = card.counterdownOro_obj;
         card.obj_OnUpgradeCompleted = front.Tag(Palette.Good, "UPGRADED").Holder.At(Alignment.Top, 0f, 40f).Hidden();
+
+        // On the card's right edge under the kind label, partly off the card: it covers the frame and a strip of the art
+        // beside the emblem, so neither the emblem nor a portrait's face is hidden. It is made last, to lie over the borders.
+        var copies = front
+            .Panel(Plates.Solid)
+            .Sized(CopiesWidth, CopiesHeight)
+            .At(Alignment.TopRight, -CopiesOutside, CopiesTop)
+            .Named("Copies");
+        card.variascartas_bg = copies.Require<Image>();
+        card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 16f, Color = Palette.Ink }).Fill(2f, 0f, 2f, 0f);
+        card.variascartasobj = copies.Hidden();
     }
 
     private static SceneObject Border(SceneObject front, Color color, string name) =>

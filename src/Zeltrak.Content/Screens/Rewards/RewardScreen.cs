@@ -6,6 +6,9 @@ public static class RewardScreen
     /// <summary>The layer that only the reward screen's stage camera sees.</summary>
     public const int StageLayer = 30;
 
+    /// <summary>The width of the reward cards, in units: the smallest card that shows a card's name.</summary>
+    public const float CardWidth = 124f;
+
     /// <summary>Where the stage stands, far from any scene.</summary>
     private static readonly Vector3 StagePlace = new(0, 600, 0);
 
@@ -30,7 +33,7 @@ public static class RewardScreen
         canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
 
         var cards = canvas.Box("Cards");
-        screen.CartaTemplate = CardWidget.FaceDown(cards, 124f);
+        screen.CartaTemplate = CardWidget.FaceDown(cards, CardWidth);
         screen.CartaTemplate.Object.At(Alignment.Centre, 0f, -36f);
         var pick = canvas.Text(TextStyle.Subheading).At(Alignment.Centre, 0f, 112f).Sized(600f, 36f);
         screen.eligecartastext = pick;

@@ -25,18 +25,11 @@ public sealed partial class AppExitManager
             FocusLost();
     }
 
+    /// <summary>The game's one save on leaving, however it is left: a close, the exit question, or a window lost from outside.</summary>
     protected override void OnQuit()
     {
         if (ReferenceEquals(instance, this) && IsBootFinished)
             Save();
-    }
-
-    /// <summary>Saves everything and leaves the game.</summary>
-    public void SaveAndQuit()
-    {
-        if (IsBootFinished)
-            Save();
-        GameLoop.RequestQuit();
     }
 
     public void Save()

@@ -99,8 +99,7 @@ public sealed partial class CartaUI
     {
         if (name_text is null)
             return;
-        name_text.Text =
-            card.character_owned is not null || card.weapon_owned is not null ? card.name : LoadLanguage.gettext(card.name);
+        name_text.Text = ShownName(card);
         if (isCardMoney)
         {
             vnamemoneytext?.Color = Garrovar._color(enumcolores.verde);
@@ -343,7 +342,12 @@ public sealed partial class CartaUI
         perkorteamtext?.Text = LoadLanguage.gettext(key);
     }
 
-    private static string? KindKey(DataCard._categoria category) =>
+    /// <summary>The name a card shows: a character's or weapon's own name as it stands, any other card's in the chosen language.</summary>
+    public static string ShownName(DataCard card) =>
+        card.character_owned is not null || card.weapon_owned is not null ? card.name : LoadLanguage.gettext(card.name);
+
+    /// <summary>The text key of the label that tells a card's kind, or null for a kind that shows none.</summary>
+    public static string? KindKey(DataCard._categoria category) =>
         category switch
         {
             DataCard._categoria.carta_habilidad => "SKILL",

@@ -287,8 +287,8 @@ public sealed partial class MainMenuController : Component
             exitQuestion.Button1_Click();
     }
 
-    /// <summary>Saves first, so that nothing since the last save is lost.</summary>
-    private static void QuitGame() => AppExitManager.Instance.SaveAndQuit();
+    /// <summary>The game's quit hooks save it as the loop ends (<see cref="AppExitManager"/>), so nothing since the last save is lost.</summary>
+    private static void QuitGame() => GameLoop.RequestQuit();
 
     public void CheckUpperMenu()
     {
