@@ -382,15 +382,18 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
-    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality)
+    [InlineData(GraphicsQuality.High, "Probe")]
+    [InlineData(GraphicsQuality.Low, "Probe")]
+    [InlineData(GraphicsQuality.High, "Halve")]
+    [InlineData(GraphicsQuality.Low, "Halve")]
+    public void An_overlay_laid_on_the_picture_kept_for_it_looks_as_one_laid_on_the_screen(GraphicsQuality quality, string filter)
     {
+        // The probe reads the picture itself; the other reads only its own pixel, so it runs in the finish's pass.
         Graphics.Quality = quality;
-        AddCamera(Color.Blue).Object.Add(new Halving());
+        AddCamera(Color.Blue).Object.Add(new Halving { Shader = filter });
         var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
         (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
-        overlay.Object.Add(new Halving());
+        overlay.Object.Add(new Halving { Shader = filter });
         AddSquare(Color.White, distance: 4);
         AddSquare(Color.Green, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
 
@@ -727,9 +730,13 @@ public sealed class DrawingTests
     /// <summary>Halves the red of the picture.</summary>
     private sealed class Halving : Component, ICameraFilter
     {
-        private readonly Material half = new(Shader.Find("Probe")!);
+        public required string Shader;
 
-        public void OnFilter(FilterChain chain) => chain.Draw(half, 1);
+        [NotCopied]
+        private Material? half;
+
+        public void OnFilter(FilterChain chain) =>
+            chain.Draw(half ??= new Material(Zeltrak.Engine.Rendering.Shader.Find(Shader)!), Shader == "Probe" ? 1 : 0);
     }
 
     private sealed class Probe : Component, ICameraFilter

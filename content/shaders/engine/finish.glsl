@@ -1,8 +1,10 @@
-// Smooths edges (pass 0 only) and grades the picture.
+// Smooths edges (pass 0 only) and grades the picture. UNDER lays it over another picture, as an overlay is laid, and with a
+// filter folded in (FOLDS) the result goes through that filter in the same pass.
 #include "filter.glsl"
 
 #ifdef FRAGMENT
 uniform float _Vignette = 0.0;
+uniform sampler2D _Under; // what an overlay is laid on
 
 vec4 at(vec2 pixels) { return textureLod(_MainTex, Uv + pixels / Lens.xy, 0.0); }
 
@@ -43,5 +45,12 @@ void main()
     vec4 color = at(vec2(0.0));
 #endif
     Result = vec4(graded(color.rgb, color.a), color.a);
+#ifdef UNDER
+    Result += (1.0 - Result.a) * textureLod(_Under, Uv, 0.0);
+#endif
+#ifdef FOLDS
+    Folded = Result;
+    folded();
+#endif
 }
 #endif

@@ -16,8 +16,22 @@ uniform sampler2D BlurredScene; // the same, small and soft; only made for shade
 uniform sampler2D SceneDepth;
 uniform vec2 _PlacePixels = vec2(1280.0, 720.0); // the size of the place where the picture is shown, in pixels
 
-// The pixel of that place at a point of the picture, whatever size the pass draws at.
-vec2 placePixel(vec2 uv) { return floor(uv * _PlacePixels); }
+#ifdef FOLDS
+// This pass's colour, handed to the pass folded into the same program, which main() calls last.
+vec4 Folded;
+void folded();
+#endif
+
+// The picture at this pass's own pixel. A filter that reads the picture only through this, and reads no depth, can be
+// folded into the pass before it, and then has that pass's colour.
+vec4 picture()
+{
+#ifdef FOLDS
+    return Folded;
+#else
+    return texture(_MainTex, Uv);
+#endif
+}
 
 // How far ahead the thing at a point of the picture is, in metres.
 float depthAt(vec2 uv)

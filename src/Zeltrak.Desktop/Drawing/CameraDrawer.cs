@@ -12,7 +12,11 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>The size in pixels of the place where a camera's picture is shown, for filters whose grain is the screen's.</summary>
     private const string PlaceName = "_PlacePixels";
 
+    /// <summary>The picture that an overlay's finish is laid on.</summary>
+    private const string UnderName = "_Under";
+
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
+    private static readonly Material LaidFinish = Laid(new(Shader.Find("engine/finish")!));
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
@@ -189,47 +193,59 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             );
     }
 
-    /// <summary>The filters work at the size of the raw picture; the last of them stretches it into its place.</summary>
     /// <summary>
-    /// The filters work at the size of the raw picture. An overlay's start from what is in its place: the picture that the camera
-    /// before it kept for it, or else a copy of the screen. The last of them stretches the picture into its place, unless the
-    /// picture is kept for an overlay, or the world was drawn smaller than its place: then it runs at the picture's size, and
-    /// the picture is stretched by a copy, which costs less than a filter over every pixel of the place.
+    /// The filters work at the size of the raw picture. An overlay's start from what is in its place, the picture that the
+    /// camera before it kept for it or else a copy of the screen, with the overlay laid on it. A first filter that reads only
+    /// its own pixel runs in the same pass as the finish. The last pass stretches the picture into its place, so that a grain
+    /// or a line of the screen stays sharp, unless the picture is kept for an overlay.
     /// </summary>
     private void DrawFiltered(Camera camera, Surface raw, Step finish, Region into, Region? clip, Surface? under, bool keeps)
     {
         var (width, height) = (raw.Whole.Width, raw.Whole.Height);
-        var picture = under;
-        if (picture is null)
+        if (finish.Overlays && under is null)
         {
-            picture = gpu.Pool.Take(width, height);
-            if (finish.Overlays)
-                into.StretchTo(picture.Whole);
+            under = gpu.Pool.Take(width, height);
+            into.StretchTo(under.Whole);
         }
-        Run(finish, raw, picture.Whole);
         if (camera.KeepsDepth)
             Gpu.Bind((int)TextureUnit.SceneDepth, raw.Depth!);
         else
             gpu.Bind((int)TextureUnit.SceneDepth, Texture.White);
 
         var passes = camera.Filters.Passes;
-        for (var i = 0; i < passes.Count - 1; i++)
+        var graded = finish.Material == Finish;
+        var folded = graded && ShaderText.Folds(passes[0].Material.Shader) ? 1 : 0;
+        finish = finish with
         {
-            var next = gpu.Pool.Take(width, height);
-            RunFilter(new Step(passes[i].Material, passes[i].Pass), picture, next.Whole, null);
-            gpu.Pool.Return(picture);
-            picture = next;
-        }
-        var lastStep = new Step(passes[^1].Material, passes[^1].Pass);
-        if (keeps || (clip is null && (width, height) != (into.Width, into.Height)))
+            Material = graded && finish.Overlays ? LaidFinish : finish.Material,
+            Then = folded == 1 ? passes[0] : null,
+        };
+        var laid = finish.Material == LaidFinish ? under : null;
+        Surface? picture = null;
+        for (var i = folded - 1; i < passes.Count; i++)
         {
-            var done = gpu.Pool.Take(width, height);
-            RunFilter(lastStep, picture, done.Whole, null);
-            Lay(done, into, keeps);
+            if (i == folded - 1 && finish.Overlays && laid is null)
+            {
+                // A finish that cannot read what it is laid on is blended over it.
+                Run(finish, raw, under!.Whole);
+                (picture, under) = (under, null);
+                continue;
+            }
+            var inPlace = i == passes.Count - 1 && !keeps;
+            var made = inPlace ? null : gpu.Pool.Take(width, height);
+            var (target, only) = made is null ? (into, clip) : (made.Whole, null);
+            if (i == folded - 1)
+                Run(finish with { Under = laid }, raw, target, only);
+            else
+                RunFilter(new Step(passes[i].Material, passes[i].Pass), picture!, target, only);
+            if (picture is not null)
+                gpu.Pool.Return(picture);
+            picture = made;
         }
-        else
-            RunFilter(lastStep, picture, into, clip);
-        gpu.Pool.Return(picture);
+        if (laid is not null)
+            gpu.Pool.Return(laid);
+        if (picture is not null)
+            Lay(picture, into, keeps);
     }
 
     private void RunFilter(Step step, Surface from, Region into, Region? clip)
@@ -251,7 +267,15 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         gpu.Pool.Return(spare);
     }
 
-    private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass);
+    /// <summary>The finish of an overlay that reads the picture it is laid on, so that a filter can be folded in after it.</summary>
+    private static Material Laid(Material finish)
+    {
+        finish.SetKeyword("UNDER", true);
+        finish.SetFloat("_Vignette", 0f);
+        return finish;
+    }
+
+    private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass, then: step.Then);
 
     private void Run(Step step, Surface from, Region into, Region? clip = null)
     {
@@ -259,9 +283,11 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         for (var i = 0; i < program.Values.Count; i++)
             if (program.Values[i].Name == Material.TextureName)
                 Gpu.Bind(program.Values[i].Unit, from.Color!);
+            else if (program.Values[i].Name == UnderName && step.Under is { } under)
+                Gpu.Bind(program.Values[i].Unit, under.Color!);
         into.DrawInto();
         Gpu.SetDepth(tests: false, writes: false);
-        Gpu.SetBlending(step.Overlays ? Blending.Alpha : Blending.Opaque);
+        Gpu.SetBlending(step.Overlays && step.Under is null ? Blending.Alpha : Blending.Opaque);
         Gl.Switch(Gl.ScissorTest, clip is not null);
         if (clip is { } only)
             Gl.Scissor(only.X, only.Y, Math.Max(0, only.Width), Math.Max(0, only.Height));
@@ -269,6 +295,15 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         Gl.Disable(Gl.ScissorTest);
     }
 
-    /// <summary>One full-screen pass, which replaces what is there unless it overlays it.</summary>
-    private readonly record struct Step(Material Material, int Pass = 0, bool Overlays = false);
+    /// <summary>
+    /// One full-screen pass, which replaces what is there unless it overlays it. One that lays an overlay on a picture
+    /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it.
+    /// </summary>
+    private readonly record struct Step(
+        Material Material,
+        int Pass = 0,
+        bool Overlays = false,
+        (Material Material, int Pass)? Then = null,
+        Surface? Under = null
+    );
 }

@@ -66,18 +66,28 @@ internal sealed unsafe class Gpu
         Gl.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
     }
 
-    public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "")
+    public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "", FoldedPass? then = null)
     {
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
-        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords);
+        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then);
         if (!programs.TryGetValue(key, out var program))
             programs[key] = program = new GpuProgram(key);
         return program;
     }
 
-    /// <summary>Makes a material's program, values and blending current, with another main texture if one is given.</summary>
-    public GpuProgram Use(Material material, Features features, Texture? picture = null, Shader? shader = null, int pass = 0)
+    /// <summary>
+    /// Makes a material's program, values and blending current, with another main texture if one is given. A full-screen
+    /// pass may have another folded into it (see <see cref="ShaderText.Folds"/>), which takes the values of its own material.
+    /// </summary>
+    public GpuProgram Use(
+        Material material,
+        Features features,
+        Texture? picture = null,
+        Shader? shader = null,
+        int pass = 0,
+        (Material Material, int Pass)? then = null
+    )
     {
         picture ??= material.Texture;
         features |= picture is null ? 0 : Features.Textured;
@@ -87,9 +97,12 @@ internal sealed unsafe class Gpu
             Blending.Additive => Features.Additive,
             _ => Features.None,
         };
-        var program = ProgramFor(shader ?? material.Shader, features, pass, material.Keywords);
+        var folded = then is var (thenMaterial, thenPass)
+            ? new FoldedPass(thenMaterial.Shader, thenPass, thenMaterial.Keywords)
+            : (FoldedPass?)null;
+        var program = ProgramFor(shader ?? material.Shader, features, pass, material.Keywords, folded);
         Gl.UseProgram(program.Works ? program.Handle : 0);
-        SendValues(program, material, picture);
+        SendValues(program, material, picture, then?.Material);
         SetBlending(material.Blending);
         return program;
     }
@@ -161,7 +174,8 @@ internal sealed unsafe class Gpu
         FreedMemory.AfterSweep();
     }
 
-    private void SendValues(GpuProgram program, Material material, Texture? picture)
+    /// <summary>Each value comes from the material, else from the folded pass's material, else from the globals.</summary>
+    private void SendValues(GpuProgram program, Material material, Texture? picture, Material? then)
     {
         for (var i = 0; i < program.Values.Count; i++)
         {
@@ -170,15 +184,21 @@ internal sealed unsafe class Gpu
             if (value.Type == Gl.SamplerType)
                 Bind(
                     value.Unit,
-                    (name == Material.TextureName ? picture : material.GetTexture(name))
+                    (name == Material.TextureName ? picture : material.GetTexture(name) ?? then?.GetTexture(name))
                         ?? Shader.Globals.GetTexture(name)
                         ?? Texture.White
                 );
             else if (value.Type == Gl.MatrixType)
-                value.Set(material.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity);
+                value.Set(
+                    material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity
+                );
             else
                 value.Set(
-                    material.TryGetVector(name, out var set) || Shader.Globals.TryGetVector(name, out set) ? set : value.Default
+                    material.TryGetVector(name, out var set)
+                    || (then?.TryGetVector(name, out set) ?? false)
+                    || Shader.Globals.TryGetVector(name, out set)
+                        ? set
+                        : value.Default
                 );
         }
     }

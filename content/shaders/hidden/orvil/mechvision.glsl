@@ -7,7 +7,7 @@ uniform sampler2D _Mask;
 
 void main()
 {
-    vec3 color = texture(_MainTex, Uv).rgb;
+    vec3 color = picture().rgb;
     float warmth = saturate((color.r - color.g) * 2.5 - 0.3);
     color = mix(_VisionColor.rgb * (0.08 + 1.3 * luma(color)), color, 0.35 + 0.65 * warmth);
     Result = vec4(onMonitor(color) * texture(_Mask, Uv).rgb, 1.0);
