@@ -36,7 +36,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnComplaint);
-        Raylib.SetConfigFlags(options.Hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // A minimised window would otherwise stop the frame loop inside the window library's wait for events, where neither a
+        // close from outside nor a signal to end is ever answered; the loop runs on and only the drawing stops.
+        Raylib.SetConfigFlags(
+            options.Hidden
+                ? ConfigFlags.HiddenWindow
+                : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
+        );
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!options.Hidden)

@@ -553,6 +553,37 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void Each_piece_of_a_large_ground_has_the_lamps_that_reach_it_however_many_light_the_rest(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 90, -0.01f), Vector3.Zero, fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // As many bright lamps as a draw may have, at the west end, outrank a dim one at the east end, which lights only there.
+        for (var i = 0; i < mostLamps; i++)
+            new SceneObject("Bright lamp") { Position = new(-40 + i, 1, 0) }.Add(new PointLight { Range = 4, Intensity = 2 });
+        var dim = new SceneObject("Dim lamp") { Position = new(40, 1, 0) }.Add(new PointLight { Range = 4 });
+        var (west, east) = (camera.WorldToScreen(new(-37, 0, 0)), camera.WorldToScreen(new(40, 0, 0)));
+
+        var screen = Pictures.Capture();
+        var (lit, brightLit) = (Red(screen, east), Red(screen, west));
+        dim.Enabled = false;
+        var unlit = Red(Pictures.Capture(), east);
+
+        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
+
+        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+    }
+
     [GameFact]
     public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
     {

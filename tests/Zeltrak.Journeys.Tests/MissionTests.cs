@@ -47,6 +47,31 @@ public class MissionTests
         Assert.False(hero.TryGetTarget(out _));
     }
 
+    [GameFact]
+    public void A_mission_started_without_the_map_lets_go_of_the_menus_sprites_and_keeps_a_held_one_whole()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var held = TextureSpriteManager.GetSpriteFromAsset(new Picture(() => new Texture(4, 2)) { AssetName = "held" });
+        var cached = CachedSprite("cached");
+
+        Missions.Play("mission_1");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(TextureSpriteManager.listSpriteCreated, entry => entry.assetname is "held" or "cached");
+        Assert.False(cached.TryGetTarget(out _));
+        Assert.False(held.IsDestroyed || held.Texture.IsDestroyed);
+        Assert.NotSame(
+            held,
+            TextureSpriteManager.GetSpriteFromAsset(new Picture(() => new Texture(4, 2)) { AssetName = "held" })
+        );
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture> CachedSprite(string name) =>
+        new(TextureSpriteManager.GetSpriteFromAsset(new Picture(() => new Texture(4, 2)) { AssetName = name }).Texture);
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference<SceneObject> Hero, PlayerWeapon Weapon) HeroOf(string mission)
     {

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Zeltrak.Desktop;
 
 namespace Zeltrak.Journeys.Tests;
 
 /// <summary>Plays the proving ground in the real window, with the system's own mouse and key events.</summary>
-public sealed class WindowTests
+public sealed partial class WindowTests
 {
     private const float Patience = 30f;
 
@@ -50,18 +51,31 @@ public sealed class WindowTests
         game.AssertSavedAndEnded(lost);
     }
 
-    /// <summary>Ctrl+C in the terminal, or the system's request to end the game, closes it as the window's close does.</summary>
+    /// <summary>
+    /// Ctrl+C in the terminal, or the system's request to end the game, closes it as the window's close does; so does either
+    /// one, or the window's destruction, while the window is minimised.
+    /// </summary>
     [GameTheory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void A_signal_to_end_saves_and_ends_the_game_as_a_close_does(string signal)
+    [InlineData("INT", false)]
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
+    [InlineData("windowclose", true)]
+    public void A_signal_to_end_saves_and_ends_the_game_as_a_close_does(string end, bool minimised)
     {
         using var display = OwnDisplay.Start();
         using var game = QuietGame.Start(display);
+        if (minimised)
+        {
+            display.Minimise(game.Process.Id);
+            Thread.Sleep(QuietBeforeLoss);
+        }
 
         var sent = DateTime.UtcNow;
-        using (var kill = Process.Start("kill", $"-{signal} {game.Process.Id}"))
-            kill.WaitForExit();
+        if (end == "windowclose")
+            display.Send($"search --name Zeltrak {end}");
+        else
+            using (var kill = Process.Start("kill", $"-{end} {game.Process.Id}")!)
+                kill.WaitForExit();
 
         game.AssertSavedAndEnded(sent);
     }
@@ -186,6 +200,21 @@ public sealed class WindowTests
             Assert.Equal(0, xdotool.ExitCode);
         }
 
+        /// <summary>
+        /// Marks the game's window as minimised, as a window manager does when the player minimises it; this screen has no
+        /// window manager to ask.
+        /// </summary>
+        public void Minimise(int game)
+        {
+            using var search = Run("xdotool", $"search --pid {game} --name Zeltrak");
+            var window = nuint.Parse(search.StandardOutput.ReadLine()!);
+            var connection = XOpenDisplay(name);
+            Assert.NotEqual(0, connection);
+            var state = XInternAtom(connection, "WM_STATE", 0);
+            XChangeProperty(connection, window, state, state, 32, 0, [IconicState, 0], 2);
+            XCloseDisplay(connection);
+        }
+
         public void End()
         {
             server.Kill();
@@ -249,6 +278,29 @@ public sealed class WindowTests
             Process.Dispose();
         }
     }
+
+    private const nint IconicState = 3;
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XChangeProperty(
+        nint display,
+        nuint window,
+        nuint property,
+        nuint type,
+        int format,
+        int mode,
+        nint[] data,
+        int count
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 
     private sealed class Hand : Component
     {

@@ -25,10 +25,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindVertexArray(vertexArray);
         if (version != mesh.Version)
             Upload(mesh);
+        var counts = mesh.Counts;
         // Some drivers forget an attribute's default once an array has fed it.
-        if (mesh.Colors.Length == 0 || mesh.Glow.Length == 0 || mesh.Shine.Length == 0)
+        if (counts.Colors == 0 || counts.Glow == 0 || counts.Shine == 0)
             SetDefaults();
-        Gl.DrawElements(Gl.Triangles, mesh.Indices.Length, Gl.UnsignedInt, 0);
+        Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
     }
 
     public void Dispose()
@@ -57,6 +58,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         else
             Gl.DisableVertexAttribArray((int)VertexInput.Shares);
         Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw);
+        mesh.ReleaseArrays();
     }
 
     private void Feed<T>(VertexInput input, T[] values, Mesh mesh)

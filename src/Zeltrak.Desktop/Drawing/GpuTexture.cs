@@ -92,36 +92,23 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private int Layout => Format == Gl.R8 ? Gl.Red : Gl.Rgba;
 
+    /// <summary>Bytes to a pixel of what is sent: the asset's own, four or (for a white picture) one.</summary>
+    private int PixelSize => Format == Gl.R8 ? 1 : Texture.BytesPerPixel;
+
     /// <summary>
-    /// Hands a region of a level's RGBA bytes to the card, from a picture <paramref name="width"/> pixels wide; for one
-    /// channel, only the alpha of each pixel. A whole level is stored anew, a part of one is written over.
+    /// Hands a region of a level's bytes to the card, from a picture <paramref name="width"/> pixels wide. A whole level is
+    /// stored anew, a part of one is written over.
     /// </summary>
     private void Send(int level, Rectangle region, ReadOnlySpan<byte> pixels, int width, bool whole)
     {
-        if (Format != Gl.R8)
-        {
-            Gl.PixelStorei(Gl.UnpackRowLength, width);
-            fixed (byte* start = pixels[((region.Y * width + region.X) * Texture.BytesPerPixel)..])
-                SendBytes(level, region, start, whole);
-            Gl.PixelStorei(Gl.UnpackRowLength, 0);
-            return;
-        }
-        var coverage = ArrayPool<byte>.Shared.Rent(region.Width * region.Height);
-        for (var y = 0; y < region.Height; y++)
-        {
-            var row = pixels.Slice(
-                ((region.Y + y) * width + region.X) * Texture.BytesPerPixel,
-                region.Width * Texture.BytesPerPixel
-            );
-            var into = coverage.AsSpan(y * region.Width, region.Width);
-            for (var x = 0; x < into.Length; x++)
-                into[x] = row[x * Texture.BytesPerPixel + 3];
-        }
-        Gl.PixelStorei(Gl.UnpackAlignment, 1);
-        fixed (byte* start = coverage)
+        // Rows of one byte a pixel need not start on four.
+        var alignment = PixelSize == 1 ? 1 : Gl.DefaultAlignment;
+        Gl.PixelStorei(Gl.UnpackRowLength, width);
+        Gl.PixelStorei(Gl.UnpackAlignment, alignment);
+        fixed (byte* start = pixels[((region.Y * width + region.X) * PixelSize)..])
             SendBytes(level, region, start, whole);
+        Gl.PixelStorei(Gl.UnpackRowLength, 0);
         Gl.PixelStorei(Gl.UnpackAlignment, Gl.DefaultAlignment);
-        ArrayPool<byte>.Shared.Return(coverage);
     }
 
     private void SendBytes(int level, Rectangle region, byte* start, bool whole)
@@ -154,8 +141,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         for (var level = 1; width > 1 || height > 1; level++)
         {
             var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            var smaller = ArrayPool<byte>.Shared.Rent(smallerWidth * smallerHeight * Texture.BytesPerPixel);
-            Halve(larger, width, height, smaller, smallerWidth, smallerHeight);
+            var smaller = ArrayPool<byte>.Shared.Rent(smallerWidth * smallerHeight * PixelSize);
+            Halve(larger, width, height, smaller, smallerWidth, smallerHeight, PixelSize);
             Send(level, new Rectangle(0, 0, smallerWidth, smallerHeight), smaller, smallerWidth, whole: true);
             ArrayPool<byte>.Shared.Return(larger);
             (larger, width, height) = (smaller, smallerWidth, smallerHeight);
@@ -165,7 +152,15 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>Each pixel of the smaller picture is the mean of the two by two above it; an edge of one pixel is repeated.</summary>
-    internal static void Halve(byte[] larger, int width, int height, byte[] smaller, int smallerWidth, int smallerHeight)
+    internal static void Halve(
+        byte[] larger,
+        int width,
+        int height,
+        byte[] smaller,
+        int smallerWidth,
+        int smallerHeight,
+        int pixelSize
+    )
     {
         void Row(int y)
         {
@@ -174,14 +169,14 @@ internal sealed unsafe class GpuTexture : IDisposable
             for (var x = 0; x < smallerWidth; x++)
             {
                 var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
-                var into = (y * smallerWidth + x) * Texture.BytesPerPixel;
-                for (var channel = 0; channel < Texture.BytesPerPixel; channel++)
+                var into = (y * smallerWidth + x) * pixelSize;
+                for (var channel = 0; channel < pixelSize; channel++)
                     smaller[into + channel] = (byte)(
                         (
-                            larger[(below + left) * Texture.BytesPerPixel + channel]
-                            + larger[(below + right) * Texture.BytesPerPixel + channel]
-                            + larger[(above + left) * Texture.BytesPerPixel + channel]
-                            + larger[(above + right) * Texture.BytesPerPixel + channel]
+                            larger[(below + left) * pixelSize + channel]
+                            + larger[(below + right) * pixelSize + channel]
+                            + larger[(above + left) * pixelSize + channel]
+                            + larger[(above + right) * pixelSize + channel]
                             + 2
                         ) >> 2
                     );

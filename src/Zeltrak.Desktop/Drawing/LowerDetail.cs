@@ -66,7 +66,9 @@ internal static class LowerDetail
             var before = mesh;
             for (var i = 0; i < Copies; i++, cube *= 2f)
             {
-                var copy = mesh.Coarsened(cube);
+                var (copy, side) = (mesh.Coarsened(cube), cube);
+                // Only the card reads a copy; made again the same if anything else does.
+                copy.LetGoOnceSent(() => mesh.Coarsened(side));
                 Meshes[i] = before = copy.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? copy : before;
             }
             Version = mesh.Version;

@@ -20,7 +20,7 @@ internal static class MeshPieces
     /// <summary>The pieces of a mesh worth cutting, or none.</summary>
     public static IReadOnlyList<(Mesh Mesh, Bounds Bounds)>? Of(Mesh mesh)
     {
-        if (mesh.TriangleCount < FewestTriangles || mesh.Weights.Length > 0 || mesh.Bounds.Size.Length() < SmallestCut)
+        if (mesh.TriangleCount < FewestTriangles || mesh.Counts.Weights > 0 || mesh.Bounds.Size.Length() < SmallestCut)
             return null;
         var cut = Made.GetValue(mesh, static _ => new Cut());
         if (cut.Version != mesh.Version)
@@ -72,7 +72,15 @@ internal static class MeshPieces
         return [.. cubes.Values.Select(triangles => Piece(mesh, triangles))];
     }
 
+    /// <summary>A piece that only the card reads; it lets its arrays go once sent, and is cut again if they are read.</summary>
     private static (Mesh, Bounds) Piece(Mesh mesh, List<int> triangles)
+    {
+        var piece = CutOut(mesh, triangles);
+        piece.LetGoOnceSent(() => CutOut(mesh, triangles));
+        return (piece, piece.Bounds);
+    }
+
+    private static Mesh CutOut(Mesh mesh, List<int> triangles)
     {
         var renumbered = new Dictionary<int, int>();
         var indices = new int[triangles.Count * 3];
@@ -87,7 +95,7 @@ internal static class MeshPieces
         var kept = new int[renumbered.Count];
         foreach (var (old, now) in renumbered)
             kept[now] = old;
-        var piece = new Mesh
+        return new Mesh
         {
             AssetName = mesh.AssetName,
             Positions = Pick(mesh.Positions, kept),
@@ -98,7 +106,6 @@ internal static class MeshPieces
             Shine = Pick(mesh.Shine, kept),
             Indices = indices,
         };
-        return (piece, piece.Bounds);
     }
 
     private static T[] Pick<T>(T[] values, int[] kept) => values.Length == 0 ? [] : [.. kept.Select(old => values[old])];

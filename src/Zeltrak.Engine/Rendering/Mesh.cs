@@ -3,14 +3,29 @@ namespace Zeltrak.Engine.Rendering;
 /// <summary>
 /// Triangles. Every vertex array but <see cref="Positions"/> may be empty. A triangle (a, b, c) faces along
 /// cross(b - a, c - a), which is clockwise seen from its front. After writing into an array, assign it again.
+/// A mesh whose maker can make it again (<see cref="LetGoOnceSent"/>) lets its arrays go once the graphics card holds them,
+/// and makes them again, the same, when any of them is read.
 /// </summary>
 public sealed class Mesh : Asset
 {
     private Bounds? bounds;
 
+    /// <summary>Makes a mesh with the same arrays, for one that lets them go once sent.</summary>
+    private Func<Mesh>? remake;
+
+    /// <summary>The lengths of the arrays while they are let go; none while they are here.</summary>
+    private MeshCounts? released;
+
+    /// <summary>Arrays are being put in place as they were, which is no change.</summary>
+    private bool restoring;
+
     public Vector3[] Positions
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set
         {
             field = Changed(value);
@@ -20,13 +35,21 @@ public sealed class Mesh : Asset
 
     public Vector3[] Normals
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
     public Vector2[] Uvs
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
@@ -36,34 +59,54 @@ public sealed class Mesh : Asset
     /// <summary>Colours as seen on screen; white when empty.</summary>
     public Color[] Colors
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
     /// <summary>Light that a vertex gives off in its own colour: 0 none, 1 a lit panel, 3 a lamp.</summary>
     public float[] Glow
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
     /// <summary>From 0 for cloth and stone to 1 for polished metal and glass.</summary>
     public float[] Shine
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
     public BoneWeights[] Weights
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
     /// <summary>Three vertex indices to a triangle.</summary>
     public int[] Indices
     {
-        get;
+        get
+        {
+            MakeAgain();
+            return field;
+        }
         set => field = Changed(value);
     } = [];
 
@@ -73,14 +116,52 @@ public sealed class Mesh : Asset
     /// <summary>Grows with each change, so that the device knows when to fetch the mesh again.</summary>
     public int Version { get; private set; }
 
-    public int VertexCount => Positions.Length;
-    public int TriangleCount => Indices.Length / 3;
+    public int VertexCount => Counts.Vertices;
+    public int TriangleCount => Counts.Indices / 3;
+
+    /// <summary>The length of each array, read without making let-go arrays again.</summary>
+    public MeshCounts Counts =>
+        released
+        ?? new(
+            Positions.Length,
+            Indices.Length,
+            Normals.Length,
+            Uvs.Length,
+            Colors.Length,
+            Glow.Length,
+            Shine.Length,
+            Weights.Length
+        );
+
+    /// <summary>Whether the arrays are in memory now.</summary>
+    public bool HoldsArrays => released is null;
 
     /// <summary>The box around the positions, unless set after them.</summary>
     public Bounds Bounds
     {
         get => bounds ??= Bounds.Around(Positions);
         set => bounds = value;
+    }
+
+    /// <summary>
+    /// For a mesh that only the graphics card reads, such as a piece cut from a larger one: once the card holds it, its
+    /// arrays go, and <paramref name="remakeWith"/> makes a mesh with the same arrays if they are read after all.
+    /// </summary>
+    public void LetGoOnceSent(Func<Mesh> remakeWith) => remake = remakeWith;
+
+    /// <summary>
+    /// For the device, once the card holds every array: lets them go, if the maker said how to make them again. The counts
+    /// and the bounds stay.
+    /// </summary>
+    public void ReleaseArrays()
+    {
+        if (remake is null || released is not null)
+            return;
+        _ = Bounds;
+        var counts = Counts;
+        // The card holds this very version, so letting go is no change.
+        PutBack([], [], [], [], [], [], [], []);
+        released = counts;
     }
 
     /// <summary>A square of side 1 in the xy plane, facing back along z, as a canvas does.</summary>
@@ -126,7 +207,49 @@ public sealed class Mesh : Asset
 
     private T[] Changed<T>(T[] values)
     {
+        if (restoring)
+            return values;
+        // A mesh written after it was let go starts from what it was; its maker's copy is no longer the same.
+        MakeAgain();
+        remake = null;
         Version++;
         return values;
+    }
+
+    /// <summary>Makes the let-go arrays again, as the same version.</summary>
+    private void MakeAgain()
+    {
+        if (released is null)
+            return;
+        released = null;
+        var made = remake!();
+        PutBack(made.Positions, made.Normals, made.Uvs, made.Colors, made.Glow, made.Shine, made.Weights, made.Indices);
+    }
+
+    /// <summary>Puts arrays in place without counting a change, keeping the bounds.</summary>
+    private void PutBack(
+        Vector3[] positions,
+        Vector3[] normals,
+        Vector2[] uvs,
+        Color[] colors,
+        float[] glow,
+        float[] shine,
+        BoneWeights[] weights,
+        int[] indices
+    )
+    {
+        var box = bounds;
+        restoring = true;
+        (Positions, Normals, Uvs, Colors, Glow, Shine, Weights, Indices) = (
+            positions,
+            normals,
+            uvs,
+            colors,
+            glow,
+            shine,
+            weights,
+            indices
+        );
+        (restoring, bounds) = (false, box);
     }
 }

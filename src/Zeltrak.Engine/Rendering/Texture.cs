@@ -5,7 +5,8 @@ using Rectangle = System.Drawing.Rectangle;
 namespace Zeltrak.Engine.Rendering;
 
 /// <summary>
-/// A picture of RGBA bytes, with the colours already multiplied by alpha. Row 0 is the bottom row, as is v = 0.
+/// A picture of RGBA bytes, with the colours already multiplied by alpha. Row 0 is the bottom row, as is v = 0. A white
+/// picture keeps one byte a pixel, its coverage, since its four channels are all that one.
 /// </summary>
 public class Texture : Asset
 {
@@ -53,14 +54,21 @@ public class Texture : Asset
     public bool KeepsPixels { get; set; }
 
     /// <summary>
-    /// Every pixel is white, premultiplied by its alpha, as glyphs and masks are: the device may keep one channel of the four.
+    /// Every pixel is white, premultiplied by its alpha, as glyphs and masks are: its bytes are one a pixel, the alpha, and
+    /// the device keeps that one channel too. A colour written into it keeps only its alpha.
     /// </summary>
     public bool IsWhite { get; init; }
+
+    /// <summary>How many bytes of <see cref="Pixels"/> make one pixel: four (RGBA), or one for a white picture.</summary>
+    public int PixelSize => IsWhite ? 1 : BytesPerPixel;
 
     /// <summary>Whether the bytes are in memory now.</summary>
     public bool HoldsPixels => pixels is not null;
 
-    /// <summary>The bytes themselves. Call <see cref="MarkChanged()"/> after writing to a texture that has been shown.</summary>
+    /// <summary>
+    /// The bytes themselves, <see cref="PixelSize"/> to a pixel. Call <see cref="MarkChanged()"/> after writing to a texture
+    /// that has been shown.
+    /// </summary>
     public Span<byte> Pixels
     {
         get
@@ -90,22 +98,19 @@ public class Texture : Asset
     public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
     {
         var texture = new Texture(width, height) { painter = colorAt };
-        texture.pixels = PaintPixels(width, height, colorAt);
+        texture.pixels = PaintPixels(width, height, BytesPerPixel, colorAt);
         texture.changed = new Rectangle(0, 0, width, height);
         return texture;
     }
 
-    private static byte[] PaintPixels(int width, int height, Func<float, float, Color> colorAt)
+    private static byte[] PaintPixels(int width, int height, int pixelSize, Func<float, float, Color> colorAt)
     {
-        var pixels = new byte[width * height * BytesPerPixel];
+        var pixels = new byte[width * height * pixelSize];
         void PaintRow(int y)
         {
-            var row = pixels.AsSpan(y * width * BytesPerPixel, width * BytesPerPixel);
+            var row = pixels.AsSpan(y * width * pixelSize, width * pixelSize);
             for (var x = 0; x < width; x++)
-                BitConverter.TryWriteBytes(
-                    row[(x * BytesPerPixel)..],
-                    Premultiplied(colorAt((x + 0.5f) / width, (y + 0.5f) / height))
-                );
+                Write(row[(x * pixelSize)..], pixelSize, colorAt((x + 0.5f) / width, (y + 0.5f) / height));
         }
         if (width * height < PaintedAlone)
             for (var y = 0; y < height; y++)
@@ -121,10 +126,10 @@ public class Texture : Asset
     {
         var unsent = changed;
         if (painter is not null)
-            pixels = PaintPixels(Width, Height, painter);
+            pixels = PaintPixels(Width, Height, PixelSize, painter);
         else
         {
-            pixels = new byte[Width * Height * BytesPerPixel];
+            pixels = new byte[Width * Height * PixelSize];
             repainting = true;
             try
             {
@@ -158,30 +163,40 @@ public class Texture : Asset
 
     public Color GetPixel(int x, int y)
     {
-        var bytes = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        var bytes = Pixels.Slice((y * Width + x) * PixelSize, PixelSize);
+        if (IsWhite)
+            return bytes[0] == 0 ? Color.Clear : Color.White.WithAlpha(bytes[0] / 255f);
         float alpha = bytes[3];
         return alpha == 0 ? Color.Clear : new Color(bytes[0] / alpha, bytes[1] / alpha, bytes[2] / alpha, alpha / 255f);
     }
 
     public void SetPixel(int x, int y, Color color)
     {
-        BitConverter.TryWriteBytes(Pixels[((y * Width + x) * BytesPerPixel)..], Premultiplied(color));
+        Write(Pixels[((y * Width + x) * PixelSize)..], PixelSize, color);
         MarkChanged(x, y, 1, 1);
     }
 
-    private static uint Premultiplied(Color color) => color.Shaded(float.Clamp01(color.A)).Pack();
+    /// <summary>Writes one pixel, premultiplied: all four bytes, or for a white picture its alpha alone.</summary>
+    private static void Write(Span<byte> into, int pixelSize, Color color)
+    {
+        var packed = color.Shaded(float.Clamp01(color.A)).Pack();
+        if (pixelSize == 1)
+            into[0] = (byte)(packed >> 24);
+        else
+            BitConverter.TryWriteBytes(into, packed);
+    }
 
     /// <summary>Copies a bitmap in, upright, with its bottom left corner at (x, y).</summary>
     public unsafe void SetPixels(int x, int y, SKBitmap bitmap)
     {
-        var info = BitmapInfo(bitmap.Width, bitmap.Height);
+        var info = IsWhite ? CoverageInfo(bitmap.Width, bitmap.Height) : BitmapInfo(bitmap.Width, bitmap.Height);
         var rows = new byte[info.BytesSize];
         using var source = bitmap.PeekPixels();
         fixed (byte* start = rows)
             source.ReadPixels(info, (nint)start, info.RowBytes);
 
         for (var row = 0; row < info.Height; row++)
-            rows.AsSpan(row * info.RowBytes, info.RowBytes).CopyTo(Row(y + info.Height - 1 - row)[(x * BytesPerPixel)..]);
+            rows.AsSpan(row * info.RowBytes, info.RowBytes).CopyTo(Row(y + info.Height - 1 - row)[(x * PixelSize)..]);
         MarkChanged(x, y, info.Width, info.Height);
     }
 
@@ -190,7 +205,15 @@ public class Texture : Asset
         var bitmap = new SKBitmap(BitmapInfo(Width, Height));
         var rows = bitmap.GetPixelSpan();
         for (var row = 0; row < Height; row++)
-            Row(Height - 1 - row).CopyTo(rows[(row * bitmap.RowBytes)..]);
+        {
+            var from = Row(Height - 1 - row);
+            var into = rows[(row * bitmap.RowBytes)..];
+            if (IsWhite)
+                for (var x = 0; x < Width; x++)
+                    into.Slice(x * BytesPerPixel, BytesPerPixel).Fill(from[x]);
+            else
+                from.CopyTo(into);
+        }
         return bitmap;
     }
 
@@ -251,7 +274,9 @@ public class Texture : Asset
     /// <summary>Whether <see cref="PaintFirstPixels"/> makes the whole picture, so that it can be asked to make it again.</summary>
     protected virtual bool PaintsItself => false;
 
-    private Span<byte> Row(int y) => Pixels.Slice(y * Width * BytesPerPixel, Width * BytesPerPixel);
+    private Span<byte> Row(int y) => Pixels.Slice(y * Width * PixelSize, Width * PixelSize);
 
     private static SKImageInfo BitmapInfo(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static SKImageInfo CoverageInfo(int width, int height) => new(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
 }

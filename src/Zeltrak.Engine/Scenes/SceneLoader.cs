@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Zeltrak.Engine.Scenes;
 
 /// <summary>A scene's name, its number in the build, and the builder that makes its objects.</summary>
@@ -92,12 +90,12 @@ public static class SceneLoader
 
     /// <summary>
     /// The old scene's garbage is collected in one go between the scenes, behind the loading screen, so that play starts with
-    /// little left over and the runtime has no reason for a full collection in the middle of a fight.
+    /// little left over and the runtime has no reason for a full collection in the middle of a fight. The collection also
+    /// gives back to the system the memory that the old scene's objects took, rather than keeping it for later growth.
     /// </summary>
     private static void CollectGarbage()
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void Raise<T>(T? listeners, Action<T> call)

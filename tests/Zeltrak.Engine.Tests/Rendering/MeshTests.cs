@@ -118,4 +118,68 @@ public sealed class MeshTests
         Assert.True(texture.HoldsPixels);
         Assert.True(texture.HasChanges);
     }
+
+    [Fact]
+    public void A_white_texture_keeps_one_byte_a_pixel_and_reads_back_as_white_of_its_coverage()
+    {
+        var mask = new Texture(6, 4) { IsWhite = true };
+        mask.SetPixel(1, 2, Color.Red.WithAlpha(0.5f));
+        using var glyph = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(2, 1, SkiaSharp.SKColorType.Rgba8888));
+        glyph.SetPixel(0, 0, new SkiaSharp.SKColor(255, 255, 255, 255));
+        glyph.SetPixel(1, 0, new SkiaSharp.SKColor(255, 255, 255, 64));
+        mask.SetPixels(3, 0, glyph);
+
+        Assert.Equal(6 * 4, mask.Pixels.Length);
+        Assert.Equal(Color.White.WithAlpha(128 / 255f), mask.GetPixel(1, 2));
+        Assert.Equal([255, 64], mask.Pixels.Slice(3, 2).ToArray());
+        Assert.Equal(Color.Clear, mask.GetPixel(0, 0));
+        using var bitmap = mask.ToBitmap();
+        Assert.Equal(new SkiaSharp.SKColor(255, 255, 255, 64), bitmap.GetPixel(4, 3));
+    }
+
+    [Fact]
+    public void A_mesh_let_go_once_sent_gives_the_same_arrays_when_read_and_counts_without_them()
+    {
+        var whole = Mesh.Quad.Copy();
+        whole.Colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var piece = whole.Copy();
+        var remade = 0;
+        piece.LetGoOnceSent(() =>
+        {
+            remade++;
+            return whole.Copy();
+        });
+        var (version, bounds, counts) = (piece.Version, piece.Bounds, piece.Counts);
+
+        piece.ReleaseArrays();
+
+        Assert.False(piece.HoldsArrays);
+        Assert.Equal((counts, 2, bounds, version), (piece.Counts, piece.TriangleCount, piece.Bounds, piece.Version));
+        Assert.Equal(0, remade);
+        Assert.Equal(whole.Colors, piece.Colors);
+        Assert.Equal(whole.Positions, piece.Positions);
+        Assert.Equal(whole.Indices, piece.Indices);
+        Assert.Equal((1, version), (remade, piece.Version));
+        Assert.True(piece.HoldsArrays);
+    }
+
+    [Fact]
+    public void A_mesh_keeps_its_arrays_unless_its_maker_can_make_them_again_and_keeps_a_write_after_letting_go()
+    {
+        var plain = Mesh.Quad.Copy();
+        plain.ReleaseArrays();
+        Assert.True(plain.HoldsArrays);
+
+        var piece = Mesh.Quad.Copy();
+        piece.LetGoOnceSent(Mesh.Quad.Copy);
+        piece.ReleaseArrays();
+        var version = piece.Version;
+        piece.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
+        piece.ReleaseArrays();
+
+        Assert.True(piece.HoldsArrays);
+        Assert.Equal(Mesh.Quad.Positions, piece.Positions);
+        Assert.Equal(Color.Red, piece.Colors[3]);
+        Assert.True(piece.Version > version);
+    }
 }

@@ -26,11 +26,10 @@ public sealed class CardTextRule : IContentRule
             .Distinct()
             .Where(kind => CartaUI.KindKey(kind) is not null)
             .ToList();
-        // The reward screen shows every kind of card, and its cards are the smallest but the perk board's, which shows perks alone.
+        // The reward screen shows every kind of card, on the smallest cards that show a name or a kind: the perk board's are
+        // smaller, but it draws its perks with neither.
         var rewardCard = CardWidget.Face(new SceneObject("Probe"), RewardScreen.CardWidth);
-        var perkCard = CardWidget.Face(new SceneObject("Probe"), PerksScene.TileWidth);
         rewardCard.perkorteamobj!.Active = true;
-        perkCard.perkorteamobj!.Active = true;
         List<string> faults = [];
         var shown = LoadLanguage.language;
         try
@@ -43,13 +42,11 @@ public sealed class CardTextRule : IContentRule
                     named.SelectMany(card => Spills(rewardCard, rewardCard.name_text!, CartaUI.ShownName(card), code))
                 );
                 faults.AddRange(kinds.SelectMany(kind => Spills(rewardCard, rewardCard.perkorteamtext!, KindLabel(kind), code)));
-                faults.AddRange(Spills(perkCard, perkCard.perkorteamtext!, KindLabel(Category.carta_temporal), code));
             }
         }
         finally
         {
             rewardCard.Object.Parent!.DestroyNow();
-            perkCard.Object.Parent!.DestroyNow();
             var code = shown.Length > 0 ? shown : LoadLanguage.English;
             LoadLanguage.language = code;
             LoadLanguage.load_language(code);

@@ -1,8 +1,14 @@
 namespace Zeltrak.Game.Core.Catalogue;
 
-/// <summary>Turns pictures into sprites, and keeps them by name until a mission starts.</summary>
+/// <summary>
+/// Turns pictures into sprites, and keeps them by name until a mission starts. Leaving the map for a mission destroys them;
+/// a mission scene that loads any other way only lets go of them, so that what its own screens took stays drawn while the
+/// rest (portraits, card pictures) is freed, and the menus draw them again on return.
+/// </summary>
 public static class TextureSpriteManager
 {
+    static TextureSpriteManager() => SceneLoader.Loaded += _ => ForgetInMission();
+
     public sealed class TextureSpriteInfo
     {
         public required string assetname;
@@ -49,6 +55,13 @@ public static class TextureSpriteManager
         foreach (var entry in listSpriteCreated)
             Release(entry.spriteAssociated);
         listSpriteCreated.Clear();
+    }
+
+    /// <summary>Lets go of the cached sprites once a mission's director is in the new scene; whoever holds one keeps it.</summary>
+    private static void ForgetInMission()
+    {
+        if (listSpriteCreated.Count > 0 && Scene.Find<SceneController>() is not null)
+            listSpriteCreated.Clear();
     }
 
     public static void DumpData()
