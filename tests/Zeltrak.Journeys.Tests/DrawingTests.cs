@@ -288,6 +288,56 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_kept_canvas_shows_each_change_in_the_next_frame_wherever_it_lies_and_whatever_changed()
+    {
+        AddCamera(Color.Blue);
+        var swatch = Texture.Paint(2, 2, (_, _) => Color.Red);
+        // A plate in the middle keeps each change a small share of the canvas, so that it is drawn through its picture.
+        var canvas = new Swatches(
+            (new(0.3f, 0.3f, 0.4f, 0.4f), Color.White, null),
+            (new(0.02f, 0.85f, 0.1f, 0.1f), Color.White, swatch),
+            (new(0.88f, 0.05f, 0.1f, 0.1f), Color.White, null)
+        );
+        UiLayers.Add(canvas);
+        var window = Pictures.Open();
+        for (var i = 0; i < 3; i++)
+            GameLoop.Step(draw: window.Draw);
+        (float, float, Color) Top(Color color) => (0.07f, 0.9f, color);
+        (float, float, Color) Bottom(Color color) => (0.93f, 0.1f, color);
+        AssertScreen(Top(Color.Red), Bottom(Color.White), (0.5f, 0.5f, Color.White), (0.5f, 0.9f, Color.Blue));
+
+        // New pixels in a texture, and a new colour at the other corner: a patch drawn upside down would miss either.
+        var redrawn = DrawingCounts.CanvasPixelsRedrawn;
+        swatch.SetPixel(0, 0, Color.Green);
+        swatch.SetPixel(1, 0, Color.Green);
+        swatch.SetPixel(0, 1, Color.Green);
+        swatch.SetPixel(1, 1, Color.Green);
+        AssertScreen(Top(Color.Green), Bottom(Color.White));
+        canvas.Colors[2] = Color.Yellow;
+        AssertScreen(Top(Color.Green), Bottom(Color.Yellow), (0.5f, 0.5f, Color.White));
+        Assert.InRange(DrawingCounts.CanvasPixelsRedrawn - redrawn, 1, Display.Width * Display.Height / 4);
+
+        // Changed while it was not drawn, it shows the change when it is drawn again.
+        UiLayers.Remove(canvas);
+        AssertScreen(Bottom(Color.Blue), (0.5f, 0.5f, Color.Blue));
+        canvas.Colors[2] = Color.Cyan;
+        UiLayers.Add(canvas);
+        AssertScreen(Bottom(Color.Cyan), Top(Color.Green), (0.5f, 0.5f, Color.White));
+
+        // A new size of window makes a new picture, with nothing of the old one left in it.
+        var (width, height) = (Display.Width, Display.Height);
+        Pictures.Resize(1024, 768);
+        try
+        {
+            AssertScreen(Bottom(Color.Cyan), Top(Color.Green), (0.5f, 0.5f, Color.White), (0.5f, 0.9f, Color.Blue));
+        }
+        finally
+        {
+            Pictures.Resize(width, height);
+        }
+    }
+
+    [GameFact]
     public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
     {
         var camera = AddCamera(Color.White);
@@ -503,6 +553,37 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void Each_piece_of_a_large_ground_has_the_lamps_that_reach_it_however_many_light_the_rest(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 90, -0.01f), Vector3.Zero, fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // As many bright lamps as a draw may have, at the west end, outrank a dim one at the east end, which lights only there.
+        for (var i = 0; i < mostLamps; i++)
+            new SceneObject("Bright lamp") { Position = new(-40 + i, 1, 0) }.Add(new PointLight { Range = 4, Intensity = 2 });
+        var dim = new SceneObject("Dim lamp") { Position = new(40, 1, 0) }.Add(new PointLight { Range = 4 });
+        var (west, east) = (camera.WorldToScreen(new(-37, 0, 0)), camera.WorldToScreen(new(40, 0, 0)));
+
+        var screen = Pictures.Capture();
+        var (lit, brightLit) = (Red(screen, east), Red(screen, west));
+        dim.Enabled = false;
+        var unlit = Red(Pictures.Capture(), east);
+
+        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
+
+        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+    }
+
     [GameFact]
     public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
     {
@@ -703,6 +784,33 @@ public sealed class DrawingTests
 
     private static void AssertColor(Color expected, Color actual) =>
         Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"{actual} is not {expected}");
+
+    /// <summary>A canvas of a few plain or textured parts of the screen, whose colours can change.</summary>
+    private sealed class Swatches(params (Rect Part, Color Color, Texture? Picture)[] parts) : IUiLayer
+    {
+        public Color[] Colors { get; } = [.. parts.Select(part => part.Color)];
+        public SceneObject Object { get; } = new("Swatches");
+        public UiSpace Space => UiSpace.Screen;
+        public Camera? Camera => null;
+        public int Order => 0;
+        public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
+
+        public void Fill(QuadList quads)
+        {
+            foreach (var (i, (part, _, picture)) in parts.Index())
+            {
+                quads.Use(picture);
+                var half = new Vector3(part.Width, part.Height, 0) / 2;
+                quads.Add(
+                    new Vector3(part.X, part.Y, 0) + half,
+                    new Vector3(half.X, 0, 0),
+                    new Vector3(0, half.Y, 0),
+                    new(0, 0, 1, 1),
+                    Colors[i]
+                );
+            }
+        }
+    }
 
     /// <summary>A quad over the whole screen, clipped to a part of it.</summary>
     private sealed class Cover(int order, Color color, Rect part, Texture? picture = null, float tiles = 1) : IUiLayer

@@ -78,7 +78,12 @@ void lightVertex(vec3 place, vec3 normal)
     glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);
     float edge = 1.0 - saturate(dot(normal, toEye));
     edge *= edge * edge;
+#ifdef SOLID
     vec3 gleam = shine * sun * (glint * glint);
+#else
+    vec3 gleam = vec3(0.0);
+    SunLit = sun;
+#endif
     vec3 rim = RimLight.rgb * (COARSE_RIM * edge * (0.65 + 0.35 * normal.y));
     Lit = sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(place, normal) + gleam + 0.8 * rim;
     Added = 0.35 * gleam + shine * around * (0.04 + 0.5 * edge) + 0.16 * rim;
@@ -113,7 +118,14 @@ vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
     vec3 base = color.rgb / max(color.a, 0.004);
     base *= base;
 #ifdef COARSE
-    return vec4(toneMapped(base * (Lit + glow) + Added), 1.0) * color.a;
+    vec3 light = base * (Lit + glow) + Added;
+#ifndef SOLID
+    // Glass has few, large triangles, whose corners miss its glint, and covers few pixels: it keeps the glint of each pixel.
+    float glint = saturate(dot(normal, normalize(normalize(Eye.xyz - Place) + ToSun.xyz)));
+    glint /= glint + (1.0 - glint) * (24.0 + 70.0 * shine);
+    light += shine * SunLit * (glint * glint) * (0.35 + base);
+#endif
+    return vec4(toneMapped(light), 1.0) * color.a;
 #else
     vec3 toEye = normalize(Eye.xyz - Place);
     float sunward = dot(normal, ToSun.xyz);

@@ -24,6 +24,9 @@ SHARED vec3 OwnPlace; // in the mesh's own space
 SHARED vec3 Lit;
 SHARED vec3 Added;
 SHARED vec4 Air;
+#ifndef SOLID
+SHARED vec3 SunLit; // the sun on a see-through surface, whose glint is worked out in each pixel
+#endif
 #endif
 
 #ifdef VERTEX

@@ -280,7 +280,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         kept.Pose = pose;
     }
 
-    /// <summary>Gives back the pictures of canvases that have stopped drawing, once a frame.</summary>
+    /// <summary>Gives back the pictures of canvases that are gone or have stopped drawing, once a frame.</summary>
     private void ForgetUnused()
     {
         if (lastSweep == Time.FrameCount)
@@ -288,7 +288,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         lastSweep = Time.FrameCount;
         forgotten.Clear();
         foreach (var (canvas, kept) in pictures)
-            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+            if (Time.FrameCount - kept.LastDrawn > FramesToForget || !canvas.Object.IsAlive)
                 forgotten.Add(canvas);
         foreach (var canvas in forgotten)
         {

@@ -166,7 +166,8 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// Whether a camera keeps its picture off the screen for the overlay drawn next into the same place, which lays itself on
     /// it: then the place is filled once. That saves an overlay with filters from copying the screen back and filtering the
     /// whole of it again, and on a level that draws the world smaller than the screen, it saves an overlay's finish over
-    /// every pixel of the screen.
+    /// every pixel of the screen. A camera with filters of its own keeps its picture only for an overlay with filters, which
+    /// lays the whole in its place at full size, so that a grain or a line of the screen stays sharp.
     /// </summary>
     private static bool HandsOn(object thing, object next) =>
         (thing, next)
@@ -175,7 +176,10 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                 Camera { Target: null, Background: CameraBackground.Keep, ReplacementShader: null } overlay
             )
         && overlay.Viewport == camera.Viewport
-        && (overlay.Filters.Passes.Count > 0 || CameraDrawer.RenderScale(Graphics.Quality) < 1f);
+        && (
+            overlay.Filters.Passes.Count > 0
+            || (camera.Filters.Passes.Count == 0 && CameraDrawer.RenderScale(Graphics.Quality) < 1f)
+        );
 
     private void Draw(object thing, Region screen, bool handsOn = false)
     {

@@ -42,11 +42,17 @@ internal sealed class LampPicker
         return count > 0 ? Features.Lamps : Features.None;
     }
 
-    public void Send(GpuProgram program)
+    /// <summary>How many lamps the last <see cref="PickFor"/> chose.</summary>
+    public int Picked => count;
+
+    /// <param name="always">Sends even no lamps, to a program that has the lamps' lists.</param>
+    public void Send(GpuProgram program, bool always = false)
     {
-        if (count == 0)
+        if (count == 0 && !always)
             return;
         program.Set("LampCount", count);
+        if (count == 0)
+            return;
         program.Set("LampData", picked.AsSpan(0, count * VectorsPerLamp));
     }
 }

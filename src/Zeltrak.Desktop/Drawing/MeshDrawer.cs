@@ -9,7 +9,11 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
 
     public static Features FeaturesOf(MeshRenderer renderer) => BoneCount(renderer) > 0 ? Features.Skinned : Features.None;
 
-    public void Draw(GpuProgram program, MeshRenderer renderer, bool twoSided, bool insideOut = false)
+    /// <param name="lamps">
+    /// The lamps of the shot, for a lit draw: a mesh cut into pieces gives each piece only the lamps that reach it, so that
+    /// a large hall's pixels work out the few lamps near them rather than every lamp of the hall.
+    /// </param>
+    public void Draw(GpuProgram program, MeshRenderer renderer, bool twoSided, bool insideOut = false, LampPicker? lamps = null)
     {
         var bones = BoneCount(renderer);
         var pose = bones > 0 ? SendBones(program, (SkinnedMeshRenderer)renderer, bones) : renderer.Object.LocalToWorld;
@@ -17,9 +21,18 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         if (bones == 0 && MeshPieces.Of(mesh) is { } pieces)
         {
             var toClip = pose * gpu.WorldToClip;
+            // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
+            var lit = lamps is not null && lamps.Picked > 0;
             foreach (var (piece, bounds) in pieces)
                 if (MeshPieces.InView(bounds, toClip))
+                {
+                    if (lit)
+                    {
+                        lamps!.PickFor(bounds.Transformed(pose));
+                        lamps.Send(program, always: true);
+                    }
                     Draw(program, piece, pose, twoSided, insideOut);
+                }
         }
         else
             Draw(program, mesh, pose, twoSided, insideOut);

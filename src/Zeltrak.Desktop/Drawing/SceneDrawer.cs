@@ -211,7 +211,7 @@ internal sealed unsafe class SceneDrawer
                 meshes.Draw(gpu.Use(Outline, MeshDrawer.FeaturesOf(mesh)), mesh, twoSided: false, insideOut: true);
                 break;
             case MeshRenderer mesh:
-                meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided);
+                meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
             case ParticleEmitter { Mesh: { } piece } emitter:
                 DrawPieces(emitter, piece, shot);
