@@ -18,6 +18,7 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
         var (pose, ready) = (canvas.QuadsToSpace, false);
         if (pictures.TryDraw(canvas, quads, pose, screen))
             return;
+        Lay();
         foreach (ref readonly var batch in quads.Batches)
         {
             if (batch.Camera is { } camera)
@@ -31,6 +32,9 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
             ready = batch.Camera is null;
         }
     }
+
+    /// <summary>Lays the kept pictures of the canvases drawn so far; call it before anything else is drawn over them.</summary>
+    public void Lay() => pictures.Lay();
 
     private void Prepare(Region screen)
     {
