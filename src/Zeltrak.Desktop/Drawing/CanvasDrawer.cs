@@ -15,6 +15,9 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
     {
         quads.Clear();
         canvas.Fill(quads);
+        // An empty canvas leaves the pictures held back before it to be laid with those after it.
+        if (quads.Batches.Length == 0)
+            return;
         var (pose, ready) = (canvas.QuadsToSpace, false);
         if (pictures.TryDraw(canvas, quads, pose, screen))
             return;
