@@ -257,12 +257,25 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             Gl.Clear(Gl.ColorBit);
             var batches = quads.Batches;
             for (var i = 0; i < batches.Length; i++)
-                if (batchBoxes[i].Overlaps(patch))
-                    gpu.Draw(batches[i], CanvasDrawer.Plain, pose);
+                if (batchBoxes[i].Overlaps(patch) && QuadsWithin(batches[i], patch) is { QuadCount: > 0 } part)
+                    gpu.Draw(part, CanvasDrawer.Plain, pose);
             DrawingCounts.CanvasPixelsRedrawn += (long)patch.Area;
         }
         Gl.Disable(Gl.ScissorTest);
         picture.Color!.MarkDrawnInto();
+    }
+
+    /// <summary>
+    /// The run of a batch's quads from the first to the last that reach a patch: the quads before and after it cannot change
+    /// a pixel of the patch, and a batch none of whose quads reach it is not drawn at all.
+    /// </summary>
+    private QuadBatch QuadsWithin(in QuadBatch batch, Box patch)
+    {
+        var (first, last) = (-1, -1);
+        for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            if (next.Boxes[quad].Overlaps(patch))
+                (first, last) = (first < 0 ? quad : first, quad);
+        return batch with { FirstQuad = Math.Max(first, batch.FirstQuad), QuadCount = first < 0 ? 0 : last - first + 1 };
     }
 
     /// <summary>Holds a picture back, to be laid with those drawn after it over the squares that its canvas covers.</summary>
