@@ -15,8 +15,8 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
     {
         quads.Clear();
         canvas.Fill(quads);
-        // An empty canvas leaves the pictures held back before it to be laid with those after it.
-        if (quads.Batches.Length == 0)
+        // A canvas that draws nothing leaves the pictures held back before it to be laid with those after it.
+        if (quads.QuadCount == 0 && !ShowsCamera(quads))
             return;
         var (pose, ready) = (canvas.QuadsToSpace, false);
         if (pictures.TryDraw(canvas, quads, pose, screen))
@@ -34,6 +34,14 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
             }
             ready = batch.Camera is null;
         }
+    }
+
+    private static bool ShowsCamera(QuadList quads)
+    {
+        foreach (ref readonly var batch in quads.Batches)
+            if (batch.Camera is not null)
+                return true;
+        return false;
     }
 
     /// <summary>Lays the kept pictures of the canvases drawn so far; call it before anything else is drawn over them.</summary>
