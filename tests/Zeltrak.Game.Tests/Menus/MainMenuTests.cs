@@ -202,6 +202,7 @@ public sealed class MainMenuTests
             hub.NewsPanel!.tips.Where(tip => tip.shown is not null),
             tip => Assert.Equal(LoadLanguage.gettext(tip.shown!.text), tip.tipText!.Text)
         );
+        Assert.StartsWith($"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>", Scene.Find<CrateStackUI>()!.TimeLeft.Text);
         Assert.Equal(LoadLanguage.gettext("MUSIC: ON"), options.musictext.Text);
         Assert.Equal(LoadLanguage.gettext("SOUNDS FX: ON"), options.soundfxtext.Text);
         Assert.NotEqual(english, (hub.chapter_title.Text, hub.locked_tournament_text.Text, options.musictext.Text));
