@@ -494,6 +494,40 @@ public sealed class DrawingTests
         Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void An_overlay_with_a_filter_is_finished_in_its_cameras_pass_and_looks_as_one_finished_apart(GraphicsQuality quality)
+    {
+        // Two copies of one filter, each with its own tint: the camera's takes half the green of the world, the overlay's
+        // half the blue of everything.
+        Graphics.Quality = quality;
+        AddCamera(Color.White).Object.Add(new Tinting { Tint = new(1, 0.5f, 1, 1) });
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
+        AddSquare(Color.White, distance: 4, layer: 1);
+
+        Frames.Run();
+        var finished = DrawingCounts.OverlaysFinishedWithCamera;
+        var together = Pictures.Capture();
+        Assert.True(DrawingCounts.OverlaysFinishedWithCamera > finished, "the overlay had a pass of its own");
+        // A canvas between the two has the overlay start from a copy of the screen and filter all of it again.
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        finished = DrawingCounts.OverlaysFinishedWithCamera;
+        var apart = Pictures.Capture();
+        Assert.Equal(finished, DrawingCounts.OverlaysFinishedWithCamera);
+
+        AssertColor(new Color(1, 0.5f, 0.5f), together.GetPixel(together.Width / 20, together.Height / 20));
+        AssertColor(new Color(1, 1, 0.5f), together.GetPixel(together.Width / 2, together.Height / 2));
+        var distance = Enumerable
+            .Range(0, together.Height)
+            .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -874,6 +908,21 @@ public sealed class DrawingTests
 
         public void OnFilter(FilterChain chain) =>
             chain.Draw(half ??= new Material(Zeltrak.Engine.Rendering.Shader.Find(Shader)!), Shader == "Probe" ? 1 : 0);
+    }
+
+    private sealed class Tinting : Component, ICameraFilter
+    {
+        public Vector4 Tint;
+
+        [NotCopied]
+        private Material? tinted;
+
+        public void OnFilter(FilterChain chain)
+        {
+            tinted ??= new Material(Shader.Find("Tint")!);
+            tinted.SetVector("_Tint", Tint);
+            chain.Draw(tinted);
+        }
     }
 
     private sealed class Probe : Component, ICameraFilter
