@@ -64,6 +64,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             {
                 if (i + 1 < turns.Count && FinishedTogether(turns[i].Thing, turns[i + 1].Thing) is var (camera, overlay))
                 {
+                    canvases.Lay();
                     Log.Guard(
                         (cameras, camera, overlay, screen),
                         static job => job.cameras.Draw(job.camera, job.overlay, job.screen),
