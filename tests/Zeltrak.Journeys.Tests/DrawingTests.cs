@@ -126,6 +126,35 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        roof.ToObject("Roof toward the sun");
+        var far = new Modeller();
+        far.Box(0x808080, Vector3.Zero, new(2, 0.1f, 2));
+        var aside = far.ToObject("Roof far aside");
+        aside.Position = new(0, 20, 400);
+
+        Assert.Equal(2, CastersInFrame());
+        // On the sun's way to the middle of the picture, 40 m up.
+        aside.Position = new(38, 40, 0);
+        Assert.Equal(3, CastersInFrame());
+
+        static long CastersInFrame()
+        {
+            var before = DrawingCounts.ShadowCastersDrawn;
+            Pictures.Capture();
+            return DrawingCounts.ShadowCastersDrawn - before;
+        }
+    }
+
+    [GameFact]
     public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
     {
         const int Watched = 1;

@@ -12,6 +12,9 @@ public static class DrawingCounts
     /// <summary>Overlays finished, with their filter, in the pass of the camera under them.</summary>
     public static long OverlaysFinishedWithCamera { get; internal set; }
 
+    /// <summary>Meshes drawn into the sun's shadow maps.</summary>
+    public static long ShadowCastersDrawn { get; internal set; }
+
     /// <summary>Meshes drawn from a coarser copy of themselves.</summary>
     public static long CoarseCopiesDrawn { get; internal set; }
 
