@@ -35,18 +35,24 @@ internal static class LowerDetail
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (Graphics.Quality != GraphicsQuality.Low || mesh.TriangleCount < FewestTriangles || spread <= 0f)
+        if (KeepsWhole(renderer) || spread <= 0f)
             return mesh;
         var bounds = renderer.Bounds;
         var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
         var copy = (int)MathF.Floor(MathF.Log2(distance * spread * CubePixels / Cube));
-        if (copy < 0 || distance < Nearest || bounds.Size.Length() > LargestMesh)
+        if (copy < 0 || distance < Nearest)
             return mesh;
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
             coarse.Make(mesh, Cube * Scale(renderer));
         return coarse.Meshes[Math.Min(Copies - 1, copy)];
     }
+
+    /// <summary>Whether a renderer's mesh is drawn whole however far it is: all are but small ones of many triangles on low.</summary>
+    public static bool KeepsWhole(MeshRenderer renderer) =>
+        Graphics.Quality != GraphicsQuality.Low
+        || renderer.Mesh!.TriangleCount < FewestTriangles
+        || renderer.Bounds.Size.Length() > LargestMesh;
 
     /// <summary>How many world metres a metre of the mesh's own space covers, so that the cube is measured in the world.</summary>
     private static float Scale(MeshRenderer renderer)
