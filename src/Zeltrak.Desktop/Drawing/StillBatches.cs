@@ -133,8 +133,9 @@ internal sealed class StillBatches
     {
         lamps.Clear();
         lampPlaces.Clear();
-        foreach (var lamp in PointLight.All)
-            if (lamp.Brightness > 0f)
+        var all = PointLight.All;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is { Brightness: > 0f } lamp)
             {
                 if (lamps.Count == MostLamps)
                     return false;
