@@ -74,10 +74,20 @@ internal sealed class PlayCommand
         return 0;
     }
 
+    /// <summary>Errors go to the terminal, while it is there: a closed one refuses every write.</summary>
     private static void Print(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
+        if (level != LogLevel.Error || CloseSignals.TerminalGone)
+            return;
+        try
+        {
             Console.Error.WriteLine(message);
+        }
+        catch (IOException)
+        {
+            // The terminal went between the check and the write; its hang-up is on its way and ends the game with a save.
+            return;
+        }
     }
 
     private static WindowOptions? ParseSize(ArgumentResult argument)

@@ -10,14 +10,17 @@ namespace Zeltrak.Desktop;
 /// event queue before each frame is drawn and presented; a request that fails on the window, or a connection that drops,
 /// ends the game inside the failing call, since returning into the libraries would have them go on with the lost window.
 /// </summary>
-internal static unsafe partial class WindowWatch
+public static unsafe partial class WindowWatch
 {
     private const int DestroyNotify = 17;
     private const nint StructureNotifyMask = 1 << 17;
     private const nuint Cardinal = 6;
 
-    /// <summary>A window manager puts a frame around a window, so it may be a grandchild of the screen.</summary>
-    private const int WindowDepth = 2;
+    /// <summary>
+    /// A window manager puts frames of its own around a window, some several deep, so the search goes through the whole tree; a
+    /// screen has far fewer windows than this, and a tree that changes while it is read cannot keep the search going for ever.
+    /// </summary>
+    private const int MostWindowsSearched = 8192;
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
     private const string X11 = "libX11.so.6";
@@ -80,40 +83,49 @@ internal static unsafe partial class WindowWatch
     public static void Ended() => ended = true;
 
     /// <summary>The window library keeps the window's number to itself; the window says whose it is, as every X11 program's does.</summary>
-    private static nuint FindOwnWindow()
-    {
-        var owner = InternAtom(display, "_NET_WM_PID", onlyIfExists: 1);
-        return owner == 0 ? 0 : FindOwnWindow(DefaultRootWindow(display), owner, WindowDepth);
-    }
+    private static nuint FindOwnWindow() => FindWindowOf(display, (nuint)Environment.ProcessId);
 
-    private static nuint FindOwnWindow(nuint parent, nuint owner, int depth)
+    /// <summary>
+    /// The window of a process on a display, found breadth first from the screen down, the newest windows of each level first;
+    /// none when no window names that process.
+    /// </summary>
+    public static nuint FindWindowOf(nint on, nuint process)
     {
-        nuint root,
-            above;
-        nuint* children;
-        uint count;
-        if (QueryTree(display, parent, &root, &above, &children, &count) == 0)
+        var owner = InternAtom(on, "_NET_WM_PID", onlyIfExists: 1);
+        if (owner == 0)
             return 0;
-        nuint found = 0;
-        // The newest windows are last, and this game's is among them.
-        for (var i = (int)count - 1; i >= 0 && found == 0; i--)
-            if (OwnerOf(children[i], owner) == (nuint)Environment.ProcessId)
-                found = children[i];
-        for (var i = (int)count - 1; i >= 0 && found == 0 && depth > 1; i--)
-            found = FindOwnWindow(children[i], owner, depth - 1);
-        if (children != null)
-            Free(children);
-        return found;
+        var waiting = new Queue<nuint>([DefaultRootWindow(on)]);
+        for (var searched = 0; waiting.TryDequeue(out var parent) && searched < MostWindowsSearched; )
+        {
+            nuint root,
+                above;
+            nuint* children;
+            uint count;
+            // A window that went while the tree was read has no children to give.
+            if (QueryTree(on, parent, &root, &above, &children, &count) == 0)
+                continue;
+            nuint found = 0;
+            for (var i = (int)count - 1; i >= 0 && found == 0; i--, searched++)
+                if (OwnerOf(on, children[i], owner) == process)
+                    found = children[i];
+                else
+                    waiting.Enqueue(children[i]);
+            if (children != null)
+                Free(children);
+            if (found != 0)
+                return found;
+        }
+        return 0;
     }
 
-    private static nuint OwnerOf(nuint candidate, nuint owner)
+    private static nuint OwnerOf(nint on, nuint candidate, nuint owner)
     {
         nuint type,
             items,
             left;
         int format;
         byte* value;
-        if (GetWindowProperty(display, candidate, owner, 0, 1, 0, Cardinal, &type, &format, &items, &left, &value) != 0)
+        if (GetWindowProperty(on, candidate, owner, 0, 1, 0, Cardinal, &type, &format, &items, &left, &value) != 0)
             return 0;
         var pid = value != null && items == 1 && format == 32 ? *(nuint*)value : 0;
         if (value != null)

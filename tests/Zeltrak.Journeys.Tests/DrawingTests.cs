@@ -97,6 +97,34 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_small_pictures_shadow_map_draws_a_detailed_caster_from_a_coarser_copy_that_keeps_its_shadow(bool intoTexture)
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        if (intoTexture)
+            camera.Target = new RenderTexture(320, 180);
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        // Studs under the roof, each smaller than a texel of the small picture's map and than a pixel of its picture.
+        for (var i = 0; i < 25; i++)
+            roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
+        roof.ToObject("Studded roof, out of sight");
+
+        var copies = DrawingCounts.CoarseCopiesDrawn;
+        var screen = Pictures.Capture();
+        var picture = intoTexture ? camera.Target!.Read() : screen;
+        var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
+        Assert.InRange(picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R, 0.3f, 0.7f);
+        // The screen's map has texels of a few centimetres, finer than any copy's cubes.
+        Assert.Equal(intoTexture, DrawingCounts.CoarseCopiesDrawn > copies);
+    }
+
     [GameFact]
     public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
     {
@@ -466,6 +494,40 @@ public sealed class DrawingTests
         Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void An_overlay_with_a_filter_is_finished_in_its_cameras_pass_and_looks_as_one_finished_apart(GraphicsQuality quality)
+    {
+        // Two copies of one filter, each with its own tint: the camera's takes half the green of the world, the overlay's
+        // half the blue of everything.
+        Graphics.Quality = quality;
+        AddCamera(Color.White).Object.Add(new Tinting { Tint = new(1, 0.5f, 1, 1) });
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
+        AddSquare(Color.White, distance: 4, layer: 1);
+
+        Frames.Run();
+        var finished = DrawingCounts.OverlaysFinishedWithCamera;
+        var together = Pictures.Capture();
+        Assert.True(DrawingCounts.OverlaysFinishedWithCamera > finished, "the overlay had a pass of its own");
+        // A canvas between the two has the overlay start from a copy of the screen and filter all of it again.
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        finished = DrawingCounts.OverlaysFinishedWithCamera;
+        var apart = Pictures.Capture();
+        Assert.Equal(finished, DrawingCounts.OverlaysFinishedWithCamera);
+
+        AssertColor(new Color(1, 0.5f, 0.5f), together.GetPixel(together.Width / 20, together.Height / 20));
+        AssertColor(new Color(1, 1, 0.5f), together.GetPixel(together.Width / 2, together.Height / 2));
+        var distance = Enumerable
+            .Range(0, together.Height)
+            .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -602,14 +664,15 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
-    [InlineData(0f)]
-    [InlineData(135f)]
-    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading)
+    [InlineData(0f, 120f)]
+    [InlineData(135f, 120f)]
+    [InlineData(135f, 24f)]
+    public void A_large_ground_cut_into_pieces_shows_every_piece_in_view(float heading, float side)
     {
         var camera = AddCamera(Color.Blue);
-        camera.Object.SetPose(new(20, 3, -10), Quaternion.Euler(12, heading, 0));
+        camera.Object.SetPose(new(side / 6, 3, -side / 12), Quaternion.Euler(12, heading, 0));
         var ground = new Modeller();
-        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * side, 0, (u - 0.5f) * side));
         ground.ToObject("Ground", material: new Material(Shader.Unlit));
 
         AssertScreen(
@@ -922,6 +985,21 @@ public sealed class DrawingTests
 
         public void OnFilter(FilterChain chain) =>
             chain.Draw(half ??= new Material(Zeltrak.Engine.Rendering.Shader.Find(Shader)!), Shader == "Probe" ? 1 : 0);
+    }
+
+    private sealed class Tinting : Component, ICameraFilter
+    {
+        public Vector4 Tint;
+
+        [NotCopied]
+        private Material? tinted;
+
+        public void OnFilter(FilterChain chain)
+        {
+            tinted ??= new Material(Shader.Find("Tint")!);
+            tinted.SetVector("_Tint", Tint);
+            chain.Draw(tinted);
+        }
     }
 
     private sealed class Probe : Component, ICameraFilter

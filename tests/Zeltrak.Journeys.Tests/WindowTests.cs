@@ -52,12 +52,32 @@ public sealed partial class WindowTests
     }
 
     /// <summary>
-    /// Ctrl+C in the terminal, or the system's request to end the game, closes it as the window's close does; so does either
+    /// The terminal that started the game is closed while the game runs in it: the game is told that its terminal hung up, and
+    /// it may no longer write there. It saves as a close does and ends.
+    /// </summary>
+    [GameFact]
+    public void A_closed_terminal_saves_and_ends_the_game_as_a_close_does()
+    {
+        using var display = OwnDisplay.Start();
+        using var game = QuietGame.Start(display, inTerminal: true);
+        var player = game.GameInTerminal();
+
+        var closed = DateTime.UtcNow;
+        // The terminal's own program goes, and with it the terminal.
+        game.Process.Kill();
+
+        WaitFor(() => !Directory.Exists($"/proc/{player}"), "the game's end");
+        game.AssertSaved(closed);
+    }
+
+    /// <summary>
+    /// Ctrl+C in the terminal, a hang-up, or the system's request to end the game, closes it as the window's close does; so does either
     /// one, or the window's destruction, while the window is minimised.
     /// </summary>
     [GameTheory]
     [InlineData("INT", false)]
     [InlineData("TERM", false)]
+    [InlineData("HUP", false)]
     [InlineData("TERM", true)]
     [InlineData("windowclose", true)]
     public void A_signal_to_end_saves_and_ends_the_game_as_a_close_does(string end, bool minimised)
@@ -79,6 +99,47 @@ public sealed partial class WindowTests
 
         game.AssertSavedAndEnded(sent);
     }
+
+    /// <summary>
+    /// A window manager may nest the game's window several frames deep: the watch finds it at any depth, beside a window of
+    /// another program, and finds nothing for a process that has no window.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void The_watch_finds_the_games_window_however_deep_a_window_manager_nests_it(int depth)
+    {
+        const int Game = 4242;
+        using var display = OwnDisplay.Start();
+        var connection = display.Connect();
+        try
+        {
+            var root = XDefaultRootWindow(connection);
+            NameOwner(connection, NewWindow(connection, root), Game + 1);
+            var frame = root;
+            for (var level = 1; level < depth; level++)
+                frame = NewWindow(connection, frame);
+            var own = NewWindow(connection, frame);
+            NameOwner(connection, own, Game);
+            XSync(connection, 0);
+
+            Assert.Equal(own, WindowWatch.FindWindowOf(connection, Game));
+            Assert.Equal(0u, WindowWatch.FindWindowOf(connection, Game + 2));
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    private static nuint NewWindow(nint connection, nuint parent) =>
+        XCreateSimpleWindow(connection, parent, 0, 0, 64, 64, 0, 0, 0);
+
+    private static void NameOwner(nint connection, nuint window, int process) =>
+        XChangeProperty(connection, window, XInternAtom(connection, "_NET_WM_PID", 0), Cardinal, 32, 0, [process], 1);
+
+    private const nuint Cardinal = 6;
 
     private const string DisplayEnds = "the display's end";
 
@@ -189,9 +250,18 @@ public sealed partial class WindowTests
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
-                    Environment = { ["DISPLAY"] = name },
+                    // A terminal runs its command through this shell, which becomes the command.
+                    Environment = { ["DISPLAY"] = name, ["SHELL"] = "/bin/bash" },
                 }
             )!;
+
+        /// <summary>A connection of the test's own to this screen.</summary>
+        public nint Connect()
+        {
+            var connection = XOpenDisplay(name);
+            Assert.NotEqual(0, connection);
+            return connection;
+        }
 
         public void Send(string commands)
         {
@@ -244,15 +314,19 @@ public sealed partial class WindowTests
 
         public Process Process { get; }
 
-        public static QuietGame Start(OwnDisplay display)
+        /// <summary>With <paramref name="inTerminal"/>, the game runs in a terminal of its own, and the process is the terminal's.</summary>
+        public static QuietGame Start(OwnDisplay display, bool inTerminal = false)
         {
             var data = Scratch.PathOf("data");
             foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
                 File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
             var progress = Path.Combine(data, SavedData.FILENAME);
             var copied = File.GetLastWriteTimeUtc(progress);
+            var command = $"dotnet \"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"";
             var game = new QuietGame(
-                display.Run("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\""),
+                inTerminal
+                    ? display.Run("script", $"--quiet --flush --command \"{command.Replace("\"", "\\\"")}\" /dev/null")
+                    : display.Run("dotnet", command["dotnet ".Length..]),
                 progress
             );
             display.Send("search --sync --name Zeltrak");
@@ -268,7 +342,42 @@ public sealed partial class WindowTests
             Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
             Assert.Equal("", errors.Result);
             Assert.Equal(0, Process.ExitCode);
+            AssertSaved(since);
+        }
+
+        public void AssertSaved(DateTime since) =>
             Assert.True(File.GetLastWriteTimeUtc(progress) >= since, $"The game ended without its quit save\n{printed.Result}");
+
+        /// <summary>The id of the game that runs in the terminal: the terminal's child, once that has become the game.</summary>
+        public int GameInTerminal()
+        {
+            var game = 0;
+            WaitFor(
+                () =>
+                    (
+                        game = Directory
+                            .GetDirectories("/proc")
+                            .Select(folder => int.TryParse(Path.GetFileName(folder), out var id) ? id : 0)
+                            .FirstOrDefault(id => id > 0 && ParentOf(id) == Process.Id)
+                    ) > 0
+                    && File.ReadAllText($"/proc/{game}/cmdline").Contains("Zeltrak.Desktop"),
+                "the game in its terminal"
+            );
+            return game;
+        }
+
+        private static int ParentOf(int id)
+        {
+            try
+            {
+                // The name between brackets may hold blanks; the parent's id is the second field after it.
+                var status = File.ReadAllText($"/proc/{id}/stat");
+                return int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1]);
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
         }
 
         public void Dispose()
@@ -301,6 +410,25 @@ public sealed partial class WindowTests
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XCreateSimpleWindow(
+        nint display,
+        nuint parent,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        uint borderWidth,
+        nuint border,
+        nuint background
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
 
     private sealed class Hand : Component
     {

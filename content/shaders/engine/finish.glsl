@@ -1,56 +1,76 @@
 // Smooths edges (pass 0 only) and grades the picture. UNDER lays it over another picture, as an overlay is laid, and with a
-// filter folded in (FOLDS) the result goes through that filter in the same pass.
+// filter folded in (FOLDS_FIRST) the result goes through that filter in the same pass. OVER lays the raw picture of the overlay drawn
+// next in the same place over the result, smoothed and graded as the overlay's own finish would, and with its filter folded in
+// last (FOLDS_LAST) the whole goes through that one too: a camera and its overlay are then finished in one pass.
 #include "filter.glsl"
 
 #ifdef FRAGMENT
 uniform float _Vignette = 0.0;
 uniform sampler2D _Under; // what an overlay is laid on
+uniform sampler2D _Over;  // the raw picture of the overlay laid on this one
 
-vec4 at(vec2 pixels) { return textureLod(_MainTex, Uv + pixels / Lens.xy, 0.0); }
+#ifdef FOLDS_LAST
+void foldedLast();
+#endif
+
+vec4 at(sampler2D picture, vec2 pixels) { return textureLod(picture, Uv + pixels / Lens.xy, 0.0); }
 
 float brightness(vec4 color) { return luma(color.rgb) + 0.25 * color.a; }
 
 // Finds the way an edge runs from the four corners of the pixel, and blurs along it.
-vec4 smoothed()
+vec4 smoothed(sampler2D picture)
 {
-    float upLeft = brightness(at(vec2(-0.5, 0.5)));
-    float upRight = brightness(at(vec2(0.5, 0.5)));
-    float downLeft = brightness(at(vec2(-0.5, -0.5)));
-    float downRight = brightness(at(vec2(0.5, -0.5)));
+    float upLeft = brightness(at(picture, vec2(-0.5, 0.5)));
+    float upRight = brightness(at(picture, vec2(0.5, 0.5)));
+    float downLeft = brightness(at(picture, vec2(-0.5, -0.5)));
+    float downRight = brightness(at(picture, vec2(0.5, -0.5)));
     vec2 along = vec2(upLeft + upRight - downLeft - downRight, upLeft + downLeft - upRight - downRight);
     along *= 1.0 / (length(along) + 0.02);
-    vec4 near = (at(along * 0.5) + at(along * -0.5)) * 0.5;
+    vec4 near = (at(picture, along * 0.5) + at(picture, along * -0.5)) * 0.5;
 
     vec2 reach = clamp(along / (min(abs(along.x), abs(along.y)) * 4.0 + 0.3), -2.0, 2.0);
-    vec4 far = near * 0.5 + (at(reach) + at(-reach)) * 0.25;
+    vec4 far = near * 0.5 + (at(picture, reach) + at(picture, -reach)) * 0.25;
     float darkest = min(min(upLeft, upRight), min(downLeft, downRight));
     float brightest = max(max(upLeft, upRight), max(downLeft, downRight));
     return brightness(far) < darkest || brightness(far) > brightest ? near : far;
 }
 
-vec3 graded(vec3 color, float alpha)
+vec3 graded(vec3 color, float alpha, float vignette)
 {
     color = clamp(mix(vec3(luma(color)), color, Lift.w), 0.0, 1.0);
     color = mix(color, color * color * (3.0 - 2.0 * color), (Gain.w - 1.0) * 2.0 * alpha);
     vec2 outward = Uv - 0.5;
     float corner = 2.0 * dot(outward, outward);
-    return (Lift.rgb * alpha + color * (Gain.rgb - Lift.rgb)) * (1.0 - _Vignette * corner * (0.6 + corner));
+    return (Lift.rgb * alpha + color * (Gain.rgb - Lift.rgb)) * (1.0 - vignette * corner * (0.6 + corner));
+}
+
+vec4 finished(sampler2D picture, float vignette)
+{
+#if PASS == 0
+    vec4 color = smoothed(picture);
+#else
+    vec4 color = at(picture, vec2(0.0));
+#endif
+    return vec4(graded(color.rgb, color.a, vignette), color.a);
 }
 
 void main()
 {
-#if PASS == 0
-    vec4 color = smoothed();
-#else
-    vec4 color = at(vec2(0.0));
-#endif
-    Result = vec4(graded(color.rgb, color.a), color.a);
+    Result = finished(_MainTex, _Vignette);
 #ifdef UNDER
     Result += (1.0 - Result.a) * textureLod(_Under, Uv, 0.0);
 #endif
-#ifdef FOLDS
+#ifdef FOLDS_FIRST
     Folded = Result;
     folded();
+#endif
+#ifdef OVER
+    vec4 over = finished(_Over, 0.0);
+    Result = over + (1.0 - over.a) * Result;
+#ifdef FOLDS_LAST
+    Folded = Result;
+    foldedLast();
+#endif
 #endif
 }
 #endif

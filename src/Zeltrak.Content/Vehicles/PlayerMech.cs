@@ -177,6 +177,9 @@ public static class PlayerMech
             }
         );
         model.Layer = CabinLayer;
+        var frame = model.Get<MeshRenderer>()!;
+        frame.CastsShadows = false;
+        frame.OwnMaterial.SetKeyword("COARSE", true);
         return cabin;
     }
 }

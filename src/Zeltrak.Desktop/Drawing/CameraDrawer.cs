@@ -15,13 +15,18 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>The picture that an overlay's finish is laid on.</summary>
     private const string UnderName = "_Under";
 
+    /// <summary>The raw picture of an overlay that is finished in the pass of the camera under it.</summary>
+    private const string OverName = "_Over";
+
     private static readonly Material Finish = new(Shader.Find("engine/finish")!);
     private static readonly Material LaidFinish = Laid(new(Shader.Find("engine/finish")!));
+    private static readonly Material FinishUnder = Over(new(Shader.Find("engine/finish")!));
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
     private readonly SceneDrawer scene = new(gpu);
     private readonly Shot shot = new();
+    private readonly Shot overShot = new();
 
     /// <summary>
     /// The picture of the camera drawn last, at the size at which it drew its world, kept off the screen for the overlay drawn
@@ -68,6 +73,53 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         else
             Run(finish, raw, into, overlays ? Covered(into, clip) : clip);
         gpu.Pool.Return(raw);
+    }
+
+    /// <summary>
+    /// Whether an overlay drawn next into a camera's place can be finished in the camera's own pass: both draw the world at
+    /// the same size under the same light, the overlay has one filter and the camera at most one, each reading only its own
+    /// pixel of the picture. The overlay's filter covers the whole place anyway, so laying it there costs no pass of its own.
+    /// </summary>
+    public static bool FinishesWith(Camera camera, Camera overlay) =>
+        camera is { Target: null, ReplacementShader: null, Background: not CameraBackground.Keep }
+        && overlay is { Target: null, ReplacementShader: null, Background: CameraBackground.Keep }
+        && overlay.Viewport == camera.Viewport
+        && (overlay.Lighting ?? Lighting.Current) == (camera.Lighting ?? Lighting.Current)
+        && overlay.Filters.Passes is [var (laid, _)]
+        && ShaderText.Folds(laid.Shader)
+        && camera.Filters.Passes.Count <= 1
+        && camera.Filters.Passes.All(own => ShaderText.Folds(own.Material.Shader));
+
+    /// <summary>
+    /// Draws a camera and the overlay that <see cref="FinishesWith"/> it in one pass: the overlay's things first, into a
+    /// picture of their own, then the camera's world, and then one pass finishes the world, runs the camera's filter, lays
+    /// the overlay's things on the result, finished as their own pass would, and runs the overlay's filter over the whole.
+    /// </summary>
+    public void Draw(Camera camera, Camera overlay, Region whole)
+    {
+        var into = whole.Part(camera.Viewport);
+        if (into.IsEmpty)
+            return;
+        var (width, height) = Scaled(into, 1f);
+        var over = gpu.Pool.Take(width, height, withDepth: true);
+        overShot.Of(overlay);
+        scene.Draw(overShot, over.Whole);
+        shot.Of(camera);
+        var raw = gpu.Pool.Take(width, height, withDepth: true);
+        scene.Draw(shot, raw.Whole);
+        Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
+        FinishUnder.SetFloat("_Vignette", shot.Lighting.Vignette);
+        var step = new Step(
+            FinishUnder,
+            Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
+            Then: camera.Filters.Passes is [var own] ? own : null,
+            Last: overlay.Filters.Passes[0],
+            Over: over
+        );
+        Run(step, raw, into);
+        gpu.Pool.Return(raw);
+        gpu.Pool.Return(over);
+        DrawingCounts.OverlaysFinishedWithCamera++;
     }
 
     /// <summary>Lays the picture that a camera kept for an overlay in its place, if no overlay took it.</summary>
@@ -267,6 +319,13 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         gpu.Pool.Return(spare);
     }
 
+    /// <summary>The finish of a camera that lays the raw picture of the overlay drawn next on its own.</summary>
+    private static Material Over(Material finish)
+    {
+        finish.SetKeyword("OVER", true);
+        return finish;
+    }
+
     /// <summary>The finish of an overlay that reads the picture it is laid on, so that a filter can be folded in after it.</summary>
     private static Material Laid(Material finish)
     {
@@ -275,7 +334,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return finish;
     }
 
-    private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass, then: step.Then);
+    private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass, then: step.Then, last: step.Last);
 
     private void Run(Step step, Surface from, Region into, Region? clip = null)
     {
@@ -285,6 +344,8 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
                 Gpu.Bind(program.Values[i].Unit, from.Color!);
             else if (program.Values[i].Name == UnderName && step.Under is { } under)
                 Gpu.Bind(program.Values[i].Unit, under.Color!);
+            else if (program.Values[i].Name == OverName && step.Over is { } over)
+                Gpu.Bind(program.Values[i].Unit, over.Color!);
         into.DrawInto();
         Gpu.SetDepth(tests: false, writes: false);
         Gpu.SetBlending(step.Overlays && step.Under is null ? Blending.Alpha : Blending.Opaque);
@@ -297,13 +358,16 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
 
     /// <summary>
     /// One full-screen pass, which replaces what is there unless it overlays it. One that lays an overlay on a picture
-    /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it.
+    /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it. One
+    /// that lays the raw picture <see cref="Over"/> of an overlay on its own runs that overlay's filter <see cref="Last"/>.
     /// </summary>
     private readonly record struct Step(
         Material Material,
         int Pass = 0,
         bool Overlays = false,
         (Material Material, int Pass)? Then = null,
-        Surface? Under = null
+        Surface? Under = null,
+        (Material Material, int Pass)? Last = null,
+        Surface? Over = null
     );
 }

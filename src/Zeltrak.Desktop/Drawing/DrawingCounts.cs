@@ -9,6 +9,12 @@ public static class DrawingCounts
     /// <summary>Pictures of cameras left as they were, since nothing that they would draw had changed.</summary>
     public static long PicturesKept { get; internal set; }
 
+    /// <summary>Overlays finished, with their filter, in the pass of the camera under them.</summary>
+    public static long OverlaysFinishedWithCamera { get; internal set; }
+
+    /// <summary>Meshes drawn from a coarser copy of themselves.</summary>
+    public static long CoarseCopiesDrawn { get; internal set; }
+
     /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
     public static long StillPicturesDrawn { get; internal set; }
 

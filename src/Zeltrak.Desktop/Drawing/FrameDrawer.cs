@@ -62,6 +62,16 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             ListTurns();
             for (var i = 0; i < turns.Count; i++)
             {
+                if (i + 1 < turns.Count && FinishedTogether(turns[i].Thing, turns[i + 1].Thing) is var (camera, overlay))
+                {
+                    Log.Guard(
+                        (cameras, camera, overlay, screen),
+                        static job => job.cameras.Draw(job.camera, job.overlay, job.screen),
+                        camera
+                    );
+                    i++;
+                    continue;
+                }
                 var handsOn = i + 1 < turns.Count && HandsOn(turns[i].Thing, turns[i + 1].Thing);
                 Log.Guard(
                     (drawer: this, turns[i].Thing, screen, handsOn),
@@ -180,6 +190,10 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             overlay.Filters.Passes.Count > 0
             || (camera.Filters.Passes.Count == 0 && CameraDrawer.RenderScale(Graphics.Quality) < 1f)
         );
+
+    /// <summary>A camera and the overlay drawn next into its place, when one pass can finish both (see <see cref="CameraDrawer.FinishesWith"/>).</summary>
+    private static (Camera Camera, Camera Overlay)? FinishedTogether(object thing, object next) =>
+        (thing, next) is (Camera camera, Camera overlay) && CameraDrawer.FinishesWith(camera, overlay) ? (camera, overlay) : null;
 
     private void Draw(object thing, Region screen, bool handsOn = false)
     {

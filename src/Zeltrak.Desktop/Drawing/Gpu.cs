@@ -66,11 +66,18 @@ internal sealed unsafe class Gpu
         Gl.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
     }
 
-    public GpuProgram ProgramFor(Shader shader, Features features, int pass = 0, string keywords = "", FoldedPass? then = null)
+    public GpuProgram ProgramFor(
+        Shader shader,
+        Features features,
+        int pass = 0,
+        string keywords = "",
+        FoldedPass? then = null,
+        FoldedPass? last = null
+    )
     {
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
-        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then);
+        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then, last);
         if (!programs.TryGetValue(key, out var program))
             programs[key] = program = new GpuProgram(key);
         return program;
@@ -78,7 +85,8 @@ internal sealed unsafe class Gpu
 
     /// <summary>
     /// Makes a material's program, values and blending current, with another main texture if one is given. A full-screen
-    /// pass may have another folded into it (see <see cref="ShaderText.Folds"/>), which takes the values of its own material.
+    /// pass may have another folded into it (see <see cref="ShaderText.Folds"/>), and one more folded in last, each of which
+    /// takes the values of its own material.
     /// </summary>
     public GpuProgram Use(
         Material material,
@@ -86,7 +94,8 @@ internal sealed unsafe class Gpu
         Texture? picture = null,
         Shader? shader = null,
         int pass = 0,
-        (Material Material, int Pass)? then = null
+        (Material Material, int Pass)? then = null,
+        (Material Material, int Pass)? last = null
     )
     {
         picture ??= material.Texture;
@@ -97,12 +106,9 @@ internal sealed unsafe class Gpu
             Blending.Additive => Features.Additive,
             _ => Features.None,
         };
-        var folded = then is var (thenMaterial, thenPass)
-            ? new FoldedPass(thenMaterial.Shader, thenPass, thenMaterial.Keywords)
-            : (FoldedPass?)null;
-        var program = ProgramFor(shader ?? material.Shader, features, pass, material.Keywords, folded);
+        var program = ProgramFor(shader ?? material.Shader, features, pass, material.Keywords, Folded(then), Folded(last));
         Gl.UseProgram(program.Works ? program.Handle : 0);
-        SendValues(program, material, picture, then?.Material);
+        SendValues(program, material, picture, then?.Material, last?.Material);
         SetBlending(material.Blending);
         return program;
     }
@@ -174,32 +180,43 @@ internal sealed unsafe class Gpu
         FreedMemory.AfterSweep();
     }
 
-    /// <summary>Each value comes from the material, else from the folded pass's material, else from the globals.</summary>
-    private void SendValues(GpuProgram program, Material material, Texture? picture, Material? then)
+    private static FoldedPass? Folded((Material Material, int Pass)? pass) =>
+        pass is var (material, number) ? new FoldedPass(material.Shader, number, material.Keywords) : null;
+
+    /// <summary>
+    /// Each value comes from the material, else from the folded pass's material, else from the globals. The values of the pass
+    /// folded in last, whose names have an ending of their own, come from its material, else from the globals.
+    /// </summary>
+    private void SendValues(GpuProgram program, Material material, Texture? picture, Material? then, Material? last)
     {
         for (var i = 0; i < program.Values.Count; i++)
         {
             var value = program.Values[i];
-            var name = value.Name;
-            if (value.Type == Gl.SamplerType)
-                Bind(
-                    value.Unit,
-                    (name == Material.TextureName ? picture : material.GetTexture(name) ?? then?.GetTexture(name))
-                        ?? Shader.Globals.GetTexture(name)
-                        ?? Texture.White
-                );
-            else if (value.Type == Gl.MatrixType)
-                value.Set(
-                    material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity
-                );
+            if (last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal))
+                SendValue(value, value.Name[..^ShaderText.LastEnding.Length], last, null, picture);
             else
-                value.Set(
-                    material.TryGetVector(name, out var set)
-                    || (then?.TryGetVector(name, out set) ?? false)
-                    || Shader.Globals.TryGetVector(name, out set)
-                        ? set
-                        : value.Default
-                );
+                SendValue(value, value.Name, material, then, picture);
         }
+    }
+
+    private void SendValue(in GpuProgram.Value value, string name, Material material, Material? then, Texture? picture)
+    {
+        if (value.Type == Gl.SamplerType)
+            Bind(
+                value.Unit,
+                (name == Material.TextureName ? picture : material.GetTexture(name) ?? then?.GetTexture(name))
+                    ?? Shader.Globals.GetTexture(name)
+                    ?? Texture.White
+            );
+        else if (value.Type == Gl.MatrixType)
+            value.Set(material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity);
+        else
+            value.Set(
+                material.TryGetVector(name, out var set)
+                || (then?.TryGetVector(name, out set) ?? false)
+                || Shader.Globals.TryGetVector(name, out set)
+                    ? set
+                    : value.Default
+            );
     }
 }

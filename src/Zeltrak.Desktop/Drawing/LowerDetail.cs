@@ -6,7 +6,9 @@ namespace Zeltrak.Desktop.Drawing;
 /// On low graphics, a figure or a prop that covers few pixels is drawn from a coarser copy of its mesh, made once: at the world
 /// drawn at half size its small parts cover no pixel there, while every one of their triangles costs as much as a large one.
 /// What a scope magnifies covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left
-/// whole, since their distance says nothing about that of their parts.
+/// whole, since their distance says nothing about that of their parts. On every level, a flat view whose texels are wide (the
+/// sun's shadow map of a small picture) likewise draws its casters from the copy whose cubes span no more than a texel and a
+/// half: its shadows are softened over more than that, so they keep their shape.
 /// </summary>
 internal static class LowerDetail
 {
@@ -26,33 +28,56 @@ internal static class LowerDetail
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
 
+    /// <summary>How many texels of a flat view wide a cube of the copy in use may be, at most.</summary>
+    private const float CubeTexels = 1.5f;
+
     /// <summary>A copy is only used when it saves at least this share of the triangles of the one before it.</summary>
     private const float LeastSaving = 0.1f;
 
     private static readonly ConditionalWeakTable<Mesh, Coarse> Made = [];
 
-    /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view, which keeps every mesh whole.</param>
+    /// <summary>
+    /// The width in metres of a texel of the flat view being drawn, as a shadow map sets it while it draws its casters; 0 while
+    /// no such view is drawn, which keeps the meshes of every other flat view whole.
+    /// </summary>
+    public static float FlatTexel { get; set; }
+
+    /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view.</param>
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (KeepsWhole(renderer) || spread <= 0f)
+        if (mesh.TriangleCount < FewestTriangles || (spread > 0f ? Graphics.Quality != GraphicsQuality.Low : FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
-        var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
-        var copy = (int)MathF.Floor(MathF.Log2(distance * spread * CubePixels / Cube));
-        if (copy < 0 || distance < Nearest)
+        if (bounds.Size.Length() > LargestMesh)
+            return mesh;
+        var copy = spread > 0f ? Copy(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread) : Copy(FlatTexel);
+        if (copy < 0)
             return mesh;
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
             coarse.Make(mesh, Cube * Scale(renderer));
-        return coarse.Meshes[Math.Min(Copies - 1, copy)];
+        var drawn = coarse.Meshes[Math.Min(Copies - 1, copy)];
+        if (drawn != mesh)
+            DrawingCounts.CoarseCopiesDrawn++;
+        return drawn;
     }
 
-    /// <summary>Whether a renderer's mesh is drawn whole however far it is: all are but small ones of many triangles on low.</summary>
+    /// <summary>
+    /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is: all are, but small ones of many
+    /// triangles on low graphics.
+    /// </summary>
     public static bool KeepsWhole(MeshRenderer renderer) =>
         Graphics.Quality != GraphicsQuality.Low
         || renderer.Mesh!.TriangleCount < FewestTriangles
         || renderer.Bounds.Size.Length() > LargestMesh;
+
+    /// <summary>The copy whose cubes cover at most <see cref="CubePixels"/> at this distance; below 0, the mesh itself.</summary>
+    private static int Copy(float distance, float spread) =>
+        distance < Nearest ? -1 : (int)MathF.Floor(MathF.Log2(distance * spread * CubePixels / Cube));
+
+    /// <summary>The copy whose cubes cover at most <see cref="CubeTexels"/> texels of this width; below 0, the mesh itself.</summary>
+    private static int Copy(float texel) => (int)MathF.Floor(MathF.Log2(texel * CubeTexels / Cube));
 
     /// <summary>How many world metres a metre of the mesh's own space covers, so that the cube is measured in the world.</summary>
     private static float Scale(MeshRenderer renderer)

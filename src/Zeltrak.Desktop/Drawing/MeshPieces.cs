@@ -12,7 +12,7 @@ internal static class MeshPieces
     /// <summary>The side of the cubes, in the mesh's own metres, whose triangles make one piece.</summary>
     public const float Side = 16f;
 
-    private const float SmallestCut = 3f * Side;
+    private const float SmallestCut = 1.5f * Side;
     private const int FewestTriangles = 1000;
 
     private static readonly ConditionalWeakTable<Mesh, Cut> Made = [];

@@ -7,7 +7,8 @@ internal readonly record struct ProgramKey(
     int Pass,
     string Keywords,
     string GlobalKeywords,
-    FoldedPass? Then = null
+    FoldedPass? Then = null,
+    FoldedPass? Last = null
 );
 
 /// <summary>A full-screen pass that reads only its own pixel, run on the colour of the pass before it in the same program.</summary>

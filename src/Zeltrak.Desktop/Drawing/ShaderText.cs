@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Zeltrak.Desktop.Drawing;
@@ -8,9 +9,13 @@ internal static partial class ShaderText
     private static readonly Dictionary<Shader, bool> Lit = [];
     private static readonly Dictionary<Shader, bool> Foldable = [];
 
+    /// <summary>The ending given to the names of the pass folded in last, so that it can be the same shader as the first.</summary>
+    public const string LastEnding = "Laid";
+
     /// <summary>
     /// The source of a variant. With a pass folded in, the folded shader follows with its own pass and keywords, its main()
-    /// renamed folded(), which the first calls with its colour in <c>Folded</c>; a file that both include comes once.
+    /// renamed folded(), which the first calls with its colour in <c>Folded</c>; a file that both include comes once. A pass
+    /// folded in last follows as foldedLast(), with what it declares of its own renamed (see <see cref="LastEnding"/>).
     /// </summary>
     public static string Of(ProgramKey key)
     {
@@ -19,20 +24,53 @@ internal static partial class ShaderText
         [
             $"PASS {key.Pass}",
             .. features.Select(feature => feature.ToString().ToUpperInvariant()),
-            .. $"{key.Keywords} {key.GlobalKeywords}".Split(' ', StringSplitOptions.RemoveEmptyEntries).Distinct(),
+            .. $"{key.Keywords} {key.GlobalKeywords}".Split(' ', StringSplitOptions.RemoveEmptyEntries),
         ];
+        // A material may ask for what a level gives all of them, such as the light worked out at the corners.
+        defines = [.. defines.Distinct()];
         var included = new HashSet<string>();
         var text = Defined(defines) + WithIncludes(File.ReadAllText(key.Shader.File), included);
-        if (key.Then is not { } then)
+        if (key is { Then: null, Last: null })
             return text;
-        string[] thenDefines = [.. then.Keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Except(defines)];
-        return "#define FOLDS\n"
-            + text
-            + $"#undef PASS\n#define PASS {then.Pass}\n"
-            + Defined(thenDefines)
-            + "#define main folded\n"
-            + WithIncludes(File.ReadAllText(then.Shader.File), included)
-            + "#undef main\n";
+        var shared = new HashSet<string>(included);
+        var source = new StringBuilder("#define FOLDS\n");
+        source.Append(key.Then is null ? "" : "#define FOLDS_FIRST\n");
+        source.Append(key.Last is null ? "" : "#define FOLDS_LAST\n");
+        source.Append(text);
+        if (key.Then is { } then)
+            source.Append(Folded(then, "folded", defines, included));
+        if (key.Last is { } last)
+            source.Append(Renamed(Folded(last, "foldedLast", defines, shared)));
+        return source.ToString();
+    }
+
+    /// <summary>A pass's source with its main() renamed, after what the program has already included.</summary>
+    private static string Folded(FoldedPass pass, string name, string[] defines, HashSet<string> included)
+    {
+        string[] passDefines = [.. pass.Keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Except(defines)];
+        return $"#undef PASS\n#define PASS {pass.Pass}\n"
+            + Defined(passDefines)
+            + $"#define main {name}\n"
+            + WithIncludes(File.ReadAllText(pass.Shader.File), included)
+            + "#undef main\n"
+            + string.Concat(passDefines.Select(define => $"#undef {define.Split(' ')[0]}\n"));
+    }
+
+    /// <summary>
+    /// The source with every uniform and function that it declares renamed, so that it can follow another copy of itself in
+    /// one program. The uniforms keep their leading underscore, so materials still fill them.
+    /// </summary>
+    private static string Renamed(string source)
+    {
+        var names = Declared()
+            .Matches(source)
+            .Select(match => match.Groups["uniform"].Success ? match.Groups["uniform"].Value : match.Groups["function"].Value)
+            .Where(name => name is not ("main" or "folded" or "foldedLast"))
+            .Distinct()
+            .ToList();
+        return string.Concat(names.Select(name => $"#define {name} {name}{LastEnding}\n"))
+            + source
+            + string.Concat(names.Select(name => $"#undef {name}\n"));
     }
 
     /// <summary>
@@ -75,4 +113,10 @@ internal static partial class ShaderText
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex Include();
+
+    [GeneratedRegex(
+        @"^\s*uniform\s+\w+\s+(?<uniform>\w+)|^\s*(?:void|float|int|bool|[biu]?vec[234]|mat[234])\s+(?<function>\w+)\s*\(",
+        RegexOptions.Multiline
+    )]
+    private static partial Regex Declared();
 }

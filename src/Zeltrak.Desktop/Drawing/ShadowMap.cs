@@ -74,7 +74,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         var view = Viewpoint.Orthographic(center, rotation, radius, 1f, -radius, radius);
         SortCasters(shot, Viewpoint.Orthographic(center, rotation, radius, 1f, -radius - CasterReach, radius));
         var size = shot.Camera is null ? LargestSize : SizeFor(scene.Lens.X, scene.Lens.Y);
-        var drawn = DrawMaps(view, size, shot.Camera, shot.IsMainView);
+        var drawn = DrawMaps(view, 2f * radius / size, size, shot.Camera, shot.IsMainView);
         if (shot is { IsMainView: true, Camera: { } camera })
             main = new Main(Time.FrameCount, camera.Mask, light, view, radius, drawn);
         Use(ref scene, view, radius, drawn);
@@ -145,7 +145,8 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
     }
 
     /// <summary>The main view's map is kept apart from the others of its size, so that later pictures of the frame can share it.</summary>
-    private Surface DrawMaps(in Viewpoint view, int size, Camera? camera, bool isMainView)
+    /// <param name="texel">The width of a texel of the map, in metres.</param>
+    private Surface DrawMaps(in Viewpoint view, float texel, int size, Camera? camera, bool isMainView)
     {
         gpu.SetScene(new SceneBlock { WorldToClip = view.WorldToClip });
         Gpu.SetDepth(tests: true, writes: true);
@@ -154,12 +155,12 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         if (settled.Count == 0)
             map.Whole.Clear(Color.White);
         else
-            SettledMap(view, size, camera!).Whole.CopyDepthTo(map.Whole);
-        DrawCasters(moving);
+            SettledMap(view, texel, size, camera!).Whole.CopyDepthTo(map.Whole);
+        DrawCasters(moving, texel);
         return map;
     }
 
-    private Surface SettledMap(in Viewpoint view, int size, Camera camera)
+    private Surface SettledMap(in Viewpoint view, float texel, int size, Camera camera)
     {
         if (!settledMaps.TryGetValue(camera, out var kept) || kept.Map.Whole.Width != size)
         {
@@ -175,7 +176,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
             return kept.Map;
         (kept.Signature, kept.IsDrawn) = (signature, true);
         kept.Map.Whole.Clear(Color.White);
-        DrawCasters(settled);
+        DrawCasters(settled, texel);
         return kept.Map;
     }
 
@@ -196,8 +197,9 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         }
     }
 
-    private void DrawCasters(List<MeshRenderer> casters)
+    private void DrawCasters(List<MeshRenderer> casters, float texel)
     {
+        LowerDetail.FlatTexel = texel;
         Gl.Enable(Gl.DepthClamp);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 3f);
@@ -205,6 +207,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
             meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(caster)), caster, caster.Material.TwoSided);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.Disable(Gl.DepthClamp);
+        LowerDetail.FlatTexel = 0f;
     }
 
     private static Surface New(int size)

@@ -176,6 +176,84 @@ public sealed class MainMenuTests
         Assert.False(hub.objRewardForChangingSkirmish.Active);
     }
 
+    /// <summary>
+    /// The language row of the options, pressed over the main menu: in the frame after the click, the menu's texts that were
+    /// written once (the chapter, the locked entries, the news) and the options' own rows read in the new language.
+    /// </summary>
+    [GameFact]
+    public void After_a_switch_of_language_the_menu_and_the_options_read_in_it_the_next_frame()
+    {
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        var hub = MenuScreen.OpenMainMenu();
+        MenuScreen.Press("Options");
+        Frames.RunFor(0.5f);
+        var options = Scene.Find<OptionsMenu>()!;
+        var english = (hub.chapter_title!.Text, hub.locked_tournament_text!.Text, options.musictext.Text);
+
+        Click("language");
+
+        Assert.Equal("es", LoadLanguage.language);
+        MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
+        Assert.Equal(LoadLanguage.gettext(title), hub.chapter_title.Text);
+        Assert.Equal(LoadLanguage.gettext(description), hub.chapter_name!.Text);
+        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 3-12", hub.locked_tournament_text.Text);
+        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 4", hub.locked_team_text!.Text);
+        Assert.All(
+            hub.NewsPanel!.tips.Where(tip => tip.shown is not null),
+            tip => Assert.Equal(LoadLanguage.gettext(tip.shown!.text), tip.tipText!.Text)
+        );
+        Assert.StartsWith($"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>", Scene.Find<CrateStackUI>()!.TimeLeft.Text);
+        Assert.Equal(LoadLanguage.gettext("MUSIC: ON"), options.musictext.Text);
+        Assert.Equal(LoadLanguage.gettext("SOUNDS FX: ON"), options.soundfxtext.Text);
+        Assert.NotEqual(english, (hub.chapter_title.Text, hub.locked_tournament_text.Text, options.musictext.Text));
+    }
+
+    /// <summary>A click whose release is followed by one frame alone.</summary>
+    private static void Click(string name)
+    {
+        var target = UiProbe.Pressables().Last(widget => widget.Object.Name == name && widget.IsReachable);
+        Mouse.FeedPosition(target.Point);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run();
+    }
+
+    /// <summary>The events tile's band holds the longest state line of every language, and its name row an event's name.</summary>
+    [GameFact]
+    public void The_events_tile_s_lines_fit_their_rows_in_every_language()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var events = AssetStore.Load<DataEventsList>(DataEventsList.AssetPath).list_events;
+        var spilling = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            string[] lines =
+            [
+                LoadLanguage.gettext("GET REWARDS"),
+                LoadLanguage.gettext("WILL BE CLOSED IN") + " 23 h 59 min",
+                LoadLanguage.gettext("WILL BE CLOSED IN") + " 9 d 23 h",
+                LoadLanguage.gettext("AVAILABLE NOW") + "!",
+                LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 59 min 59 s",
+                LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 19 d 23 h",
+                LoadLanguage.gettext("Coming soon"),
+            ];
+            foreach (
+                var (label, text) in lines
+                    .Select(line => (hub.event_time_text!, line))
+                    .Concat(events.Select(shown => (hub.event_name_text!, shown.Title.ToUpperInvariant())))
+            )
+            {
+                label.Text = text;
+                if (label.Spills || label.CutsWord)
+                    spilling.Add($"{code}: {text}");
+            }
+        }
+        Assert.True(spilling.Count == 0, string.Join("\n", spilling));
+    }
+
     [GameFact]
     public void Every_chapter_s_line_fits_the_hub_s_progress_card_in_every_language()
     {

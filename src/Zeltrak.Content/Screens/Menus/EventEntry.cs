@@ -1,24 +1,45 @@
 namespace Zeltrak.Content.Screens.Menus;
 
-/// <summary>Dresses the hub's events tile with the chosen event: its picture, its name and its time line.</summary>
+/// <summary>
+/// Dresses the hub's events tile with the chosen event. Its state and time ride on a band across the tile's top; below it the
+/// event's name stands where the tile's icon would, over the event's picture, and the tile's title keeps its place at the
+/// foot, as on every other tile. With no event to show, the icon comes back under the band's "coming soon".
+/// </summary>
 public static class EventEntry
 {
+    private const float BandHeight = 24f;
+    private const float BandInset = 6f;
+    private const float PictureAlpha = 0.55f;
+
+    /// <summary>Between the band and the tile's title, which takes the bottom 38 units.</summary>
+    private const float MiddleTop = BandInset + BandHeight + 4f;
+    private const float MiddleBottom = 40f;
+
     public static Button Dress(Button tile, MainMenuController hub)
     {
         var dress = tile.Dress;
-        // The event's name goes above the icon and its time line below, so the icon makes room.
-        dress.Find("Icon")?.Fill(Ui.Gap, 28f, Ui.Gap, 56f);
+        var icon = dress.Find("Icon")!.Fill(Ui.Gap, MiddleTop, Ui.Gap, MiddleBottom);
         var picture = dress.Art().Fill(4f, 4f, 4f, 38f);
-        picture.Alpha = 0.55f;
+        picture.Alpha = PictureAlpha;
         picture.Enabled = false;
         picture.Object.SiblingIndex = 0;
         hub.event_image = picture;
+
+        var band = dress.Shape(Plates.Well).Along(Alignment.Top, BandHeight, BandInset, BandInset).Object.Named("State");
+        band.Require<Image>().BlocksPointer = false;
+        hub.event_time_text = band.Text(TextStyle.Overline with { Size = 15f }).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
+        hub.event_time_text.Aligned(Alignment.Centre);
         hub.event_name_text = dress
-            .Text(TextStyle.Overline with { Size = 15f })
-            .Along(Alignment.Top, 20f, 6f, Ui.Gap)
+            .Text(TextStyle.Subheading with { Size = 20f })
+            .Fill(Ui.Gap, MiddleTop, Ui.Gap, MiddleBottom)
             .Aligned(Alignment.Centre);
-        hub.event_time_text = dress.Caption().Along(Alignment.Bottom, 20f, 34f, Ui.Gap / 2).Aligned(Alignment.Centre);
+        dress.Add(new EventTileLook { Name = hub.event_name_text, Icon = icon });
         hub.event_canvasgroup = tile.Object.Group();
+        // The tile is dimmed while no event can be shown: over a plate of its own shape, so that it greys rather than lets the
+        // camp show through it.
+        var backing = tile.Object.Parent!.Shape(Plates.Panel with { GlowSize = 0f }).Tinted(Color.White.Shaded(0.7f)).Fill();
+        backing.BlocksPointer = false;
+        backing.Object.Named("Dimmed").SiblingIndex = 0;
         return tile;
     }
 }

@@ -13,5 +13,7 @@ public sealed class Orvil_MechVision : MonitorVision
     {
         base.SendValues();
         material.SetTexture("_Mask", Mask);
+        // Without a mask the shader leaves out the lookup, which each pixel of the screen would pay for.
+        material.SetKeyword("MASKED", Mask is not null);
     }
 }

@@ -10,7 +10,12 @@ public sealed class CarruselNews : Component
         public required SceneObject tipTransform;
         public Label? tipText;
         public string sceneToLoad = "";
+
+        /// <summary>The entry that the tip shows, so that a switch of language can show it again.</summary>
+        public News? shown;
     }
+
+    private bool languageChanged;
 
     public List<News> News = [];
 
@@ -44,10 +49,28 @@ public sealed class CarruselNews : Component
             if (tips.Count == 1)
                 createNewTip(0, true);
         }
+        LoadLanguage.Changed += NoteLanguageChange;
+    }
+
+    protected override void OnDestroy() => LoadLanguage.Changed -= NoteLanguageChange;
+
+    // The entries' owners rewrite the texts that they translated themselves when they are told, in any order; so the tips
+    // show theirs again in the frame after, once every owner has.
+    private void NoteLanguageChange() => languageChanged = true;
+
+    /// <summary>Each moving tip shows its entry again, in the current language, where it is.</summary>
+    public void ShowInLanguage()
+    {
+        languageChanged = false;
+        foreach (var tip in tips)
+            if (tip.shown is { } entry && tip.tipText.IsAlive)
+                tip.tipText!.Text = LoadLanguage.gettext(entry.text);
     }
 
     protected override void OnFrame()
     {
+        if (languageChanged)
+            ShowInLanguage();
         for (var i = 0; i < tips.Count; i++)
         {
             var tip = tips[i];
@@ -72,13 +95,13 @@ public sealed class CarruselNews : Component
         {
             if (tip.tipText.IsAlive)
                 tip.tipText!.Text = "";
-            tip.sceneToLoad = "";
+            (tip.sceneToLoad, tip.shown) = ("", null);
             return;
         }
         var entry = News[index_news];
         if (tip.tipText.IsAlive)
             tip.tipText!.Text = LoadLanguage.gettext(entry.text);
-        tip.sceneToLoad = entry.sceneToLoad;
+        (tip.sceneToLoad, tip.shown) = (entry.sceneToLoad, entry);
         index_news = (index_news + 1) % News.Count;
     }
 

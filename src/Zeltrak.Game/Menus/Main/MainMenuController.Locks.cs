@@ -62,31 +62,59 @@ public sealed partial class MainMenuController
         : Garrovar.isUserWithABTest_BigBalance01 ? " 2-5"
         : " 8";
 
+    /// <summary>An entry, its locked look and the mission whose first objective opens it.</summary>
+    private readonly record struct MenuLock(SceneObject? Entry, SceneObject? Locked, Label? Text, string OpenedBy, string Suffix)
+    {
+        public void Set(bool isOpen)
+        {
+            SetShown(Entry, isOpen);
+            SetShown(Locked, !isOpen);
+            if (!isOpen)
+                ShowText();
+        }
+
+        public void ShowText()
+        {
+            if (Text.IsAlive)
+                Text!.Text = LoadLanguage.gettext(LockTextKey) + Suffix;
+        }
+    }
+
+    /// <summary>The entries that missions open; the tournament's is last.</summary>
+    private MenuLock[] Locks =>
+        [
+            new(obj_team, obj_locked_team, locked_team_text, "mission_4_obj_0", " 4"),
+            new(obj_blackmarket, obj_locked_blackmarket, locked_blackmarket_text, "mission_5_obj_0", " 5"),
+            new(obj_crates, obj_locked_crates, locked_crates_text, "mission_5_obj_0", " 5"),
+            new(obj_cardcollection, obj_locked_cardcollection, locked_cardcollection_text, "mission_8_obj_0", " 8"),
+            new(obj_events, obj_locked_events, locked_events_text, "mission_8_obj_0", " 8"),
+            new(obj_tournament, obj_locked_tournament, locked_tournament_text, TournamentKey, TournamentLockSuffix),
+        ];
+
     /// <summary>Opens the entries that the player's missions have earned; the others show the mission that opens them.</summary>
     public void CheckLockedMenus()
     {
-        SetLock(obj_team, obj_locked_team, locked_team_text, IsDone("mission_4_obj_0"), " 4");
-        SetLock(obj_blackmarket, obj_locked_blackmarket, locked_blackmarket_text, IsDone("mission_5_obj_0"), " 5");
-        SetLock(obj_crates, obj_locked_crates, locked_crates_text, IsDone("mission_5_obj_0"), " 5");
-        SetLock(obj_cardcollection, obj_locked_cardcollection, locked_cardcollection_text, IsDone("mission_8_obj_0"), " 8");
-        SetLock(obj_events, obj_locked_events, locked_events_text, IsDone("mission_8_obj_0"), " 8");
-        var isTournamentOpen = IsDone(TournamentKey);
+        var locks = Locks;
+        foreach (var entry in locks[..^1])
+            entry.Set(IsDone(entry.OpenedBy));
+        var tournament = locks[^1];
+        var isTournamentOpen = IsDone(tournament.OpenedBy);
         if (isTournamentOpen && !SavedData.LoadBool("mf_t", false))
         {
-            SetLock(obj_tournament, obj_locked_tournament, locked_tournament_text, false, TournamentLockSuffix);
+            tournament.Set(false);
             SetShown(animationUnlockMenu_skirmish, true);
             SavedData.SaveBool("mf_t", true);
             return;
         }
-        SetLock(obj_tournament, obj_locked_tournament, locked_tournament_text, isTournamentOpen, TournamentLockSuffix);
+        tournament.Set(isTournamentOpen);
     }
 
-    private static void SetLock(SceneObject? entry, SceneObject? locked, Label? text, bool isOpen, string suffix)
+    /// <summary>The texts of the entries that show their locked look, in the current language.</summary>
+    private void ShowLockTexts()
     {
-        SetShown(entry, isOpen);
-        SetShown(locked, !isOpen);
-        if (!isOpen && text.IsAlive)
-            text!.Text = LoadLanguage.gettext(LockTextKey) + suffix;
+        foreach (var entry in Locks)
+            if (IsShown(entry.Locked))
+                entry.ShowText();
     }
 
     private static void SetShown(SceneObject? thing, bool shown)

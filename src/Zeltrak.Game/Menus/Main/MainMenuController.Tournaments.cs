@@ -136,26 +136,50 @@ public sealed partial class MainMenuController
             return;
         if (running.Rewards.Rewards.LastOrDefault(reward => reward.score <= points) is not { } tier)
             return;
+        shownTier = tier.name;
         if (SkirmishZozaziRovivuText.IsAlive)
             SkirmishZozaziRovivuText!.Text = LoadLanguage.gettext(tier.name);
         SetShown(SkirmishZozaziRovivuObj, true);
+    }
+
+    /// <summary>The key of the reward tier's name that the entry shows, and the place in the rival league; none until shown.</summary>
+    private string? shownTier;
+    private int? shownRivalPlace;
+
+    /// <summary>The key of the text in the hub's own news entry.</summary>
+    private string newsKey = "";
+
+    private static string RivalPlaceText(int? place) =>
+        place is { } shown ? $"{shown}<size=50>{LoadLanguage.gettext(RivalRankUtils.GetOrdinal(shown))}</size>" : "-";
+
+    /// <summary>The tournament entry's texts that were written once, in the current language; its countdown follows each frame.</summary>
+    private void ShowTournamentInLanguage()
+    {
+        if (!tournamentActived && tournament_time_text.IsAlive && tournament_time_text!.Text.Length > 0)
+            tournament_time_text.Text = LoadLanguage.gettext("REQUIRES INTERNET CONNECTION");
+        if (shownTier is not null && SkirmishZozaziRovivuText.IsAlive)
+            SkirmishZozaziRovivuText!.Text = LoadLanguage.gettext(shownTier);
+        if (IsShown(rivalRankObj) && rivalrankPosition.IsAlive)
+            rivalrankPosition!.Text = RivalPlaceText(shownRivalPlace);
+        if (newsIdx >= 0 && newsKey.Length > 0)
+            SetNewsEntry(newsKey);
     }
 
     private void ShowRivalPosition(DataTournament running, DateTime clock)
     {
         if (!Garrovar.isUserWithABTest_NewSkirmishRivalRank)
             return;
-        var text = "-";
+        shownRivalPlace = null;
         if (SavedData.LoadInt("TournamentPoints", 0) > 0)
         {
             var last = PlayerDataHelper.LastTournamentPlayed();
             var tournament =
                 running.id == last ? running : alltournaments?.list_tournaments.Find(candidate => candidate.id == last);
-            if (tournament is not null && RivalPlace(tournament, clock) is { } place)
-                text = $"{place}<size=50>{LoadLanguage.gettext(RivalRankUtils.GetOrdinal(place))}</size>";
+            if (tournament is not null)
+                shownRivalPlace = RivalPlace(tournament, clock);
         }
         if (rivalrankPosition.IsAlive)
-            rivalrankPosition!.Text = text;
+            rivalrankPosition!.Text = RivalPlaceText(shownRivalPlace);
         SetShown(rivalRankObj, true);
         SetShown(SkirmishZozaziRovivuObj, false);
     }
@@ -295,6 +319,7 @@ public sealed partial class MainMenuController
     {
         if (!NewsPanel.IsAlive)
             return;
+        newsKey = key;
         var text = LoadLanguage.gettext(key);
         if (newsIdx < 0 || newsIdx >= NewsPanel!.News.Count)
         {

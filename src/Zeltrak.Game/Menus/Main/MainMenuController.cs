@@ -87,6 +87,21 @@ public sealed partial class MainMenuController : Component
             levelcombat_text!.Text = LoadCartas.ActualLevelCombat.ToString(CultureInfo.InvariantCulture);
         Run(waitAndCall(BadgeCheckDelay, Checknotifications));
         AskForRating();
+        LoadLanguage.Changed += ShowInLanguage;
+    }
+
+    protected override void OnDestroy() => LoadLanguage.Changed -= ShowInLanguage;
+
+    /// <summary>
+    /// Writes every text that the hub wrote once again, in the language just chosen, so that the whole menu reads in it at once;
+    /// the texts that the hub rewrites each frame or second follow by themselves.
+    /// </summary>
+    private void ShowInLanguage()
+    {
+        ShowChapterTexts(MLoadMission.GetLastChapterindexInProgress(out var title, out var description), title, description);
+        ShowLockTexts();
+        ShowTournamentInLanguage();
+        checkEvents();
     }
 
     /// <summary>The event entry's first check and its refresh every second.</summary>
@@ -195,11 +210,11 @@ public sealed partial class MainMenuController : Component
 
     private void ShowCampaignProgress()
     {
-        var chapter = MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
-        if (chapter_title.IsAlive)
-            chapter_title!.Text = LoadLanguage.gettext(title);
-        if (chapter_name.IsAlive)
-            chapter_name!.Text = LoadLanguage.gettext(description);
+        var chapter = ShowChapterTexts(
+            MLoadMission.GetLastChapterindexInProgress(out var title, out var description),
+            title,
+            description
+        );
         var missions = MLoadMission.GetListMissionsFromChapterString(chapter);
         var (won, reached) = (0, 0);
         foreach (var mission in missions)
@@ -222,6 +237,15 @@ public sealed partial class MainMenuController : Component
             campaign_porcentaje_stars_text!.Color = hard;
         if (campaign_fillimage_stars.IsAlive)
             campaign_fillimage_stars!.Color = Garrovar._color(enumcolores.morado_claro);
+    }
+
+    private int ShowChapterTexts(int chapter, string title, string description)
+    {
+        if (chapter_title.IsAlive)
+            chapter_title!.Text = LoadLanguage.gettext(title);
+        if (chapter_name.IsAlive)
+            chapter_name!.Text = LoadLanguage.gettext(description);
+        return chapter;
     }
 
     private static int ObjectiveReached(string mission, int index) =>

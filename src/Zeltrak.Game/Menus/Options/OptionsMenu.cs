@@ -141,13 +141,14 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         CheckSound();
     }
 
-    /// <summary>The music and sound rows keep their words until they are next drawn.</summary>
+    /// <summary>Every row is drawn again, so that the whole screen reads in the new language at once.</summary>
     public void changeLanguage()
     {
         LoadLanguage.change_language();
         Scene.FindAll<LocalizableText>().ForEach(text => text.CheckText());
         Metricas.AddOptionsChange("Language", LoadLanguage.language);
         CheckLanguage();
+        CheckSound();
         CheckForceTouch();
         CheckGraphics();
         CheckHapticFeedback();
