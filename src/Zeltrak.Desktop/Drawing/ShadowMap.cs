@@ -205,6 +205,7 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         Gl.PolygonOffset(1.5f, 3f);
         foreach (var caster in casters)
             meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(caster)), caster, caster.Material.TwoSided);
+        DrawingCounts.ShadowCastersDrawn += casters.Count;
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.Disable(Gl.DepthClamp);
         LowerDetail.FlatTexel = 0f;
