@@ -719,6 +719,83 @@ public sealed class DrawingTests
         );
     }
 
+    private static readonly float[] Across = [0.3f, 0.5f, 0.7f];
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void Still_props_drawn_as_one_lose_a_piece_the_moment_it_breaks_and_keep_the_rest(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        var stone = new Material(Shader.Lit) { Color = Color.Red };
+        var pieces = Across.Select(x => AddPiece(camera.ViewportToWorld(new(x, 0.5f, 2f)), stone)).ToArray();
+        var window = Pictures.Open();
+        var made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 70; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.Equal(made + 1, DrawingCounts.StillBatchesMade);
+        Assert.Equal([true, true, true], Shown(Pictures.Capture(), 0.5f));
+
+        // Broken off within the frame: not drawn by the batch even before the next frame makes it again.
+        pieces[1].Object.Active = false;
+        Assert.Equal([true, false, true], Shown(Pictures.Capture(), 0.5f));
+        // Flying off, it is drawn where it is, and the rest of the batch where they stand.
+        pieces[0].Object.Position = camera.ViewportToWorld(new(Across[0], 0.75f, 2f));
+        var screen = Pictures.Capture();
+        Assert.Equal([false, false, true], Shown(screen, 0.5f));
+        Assert.Equal([true, false, false], Shown(screen, 0.75f));
+
+        GameLoop.Step(draw: window.Draw);
+        screen = Pictures.Capture();
+        Assert.Equal([false, false, true], Shown(screen, 0.5f));
+        Assert.Equal([true, false, false], Shown(screen, 0.75f));
+
+        static MeshRenderer AddPiece(Vector3 place, Material material) =>
+            new SceneObject("Piece") { Position = place, LocalScale = new(0.3f) }.Add(
+                new MeshRenderer { Mesh = Mesh.Quad, Material = material }
+            );
+
+        static bool[] Shown(Texture screen, float y) =>
+            [.. Across.Select(x => screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)).R > 0.1f)];
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void Still_props_drawn_as_one_keep_each_the_lamp_that_lights_it_alone(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        camera.Lighting = new() { SunStrength = 0 };
+        // Away from the world's origin, so that all of them lie in one cube of the batches.
+        camera.Object.Position = new(8, 8, 4);
+        var stone = new Material(Shader.Lit) { Color = Color.Red };
+        // More props side by side than a draw has lamps, each with a small lamp of its own; the last one has none.
+        var across = Enumerable.Range(0, 7).Select(i => 0.14f + i * 0.12f).ToArray();
+        foreach (var (i, x) in across.Index())
+        {
+            var place = camera.ViewportToWorld(new(x, 0.5f, 3f));
+            new SceneObject("Prop") { Position = place, LocalScale = new(0.3f) }.Add(
+                new MeshRenderer { Mesh = Mesh.Quad, Material = stone }
+            );
+            if (i < across.Length - 1)
+                new SceneObject("Lamp") { Position = place - new Vector3(0, 0, 0.2f) }.Add(
+                    new PointLight { Range = 0.55f, Intensity = 3 }
+                );
+        }
+        var window = Pictures.Open();
+        var made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 70; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(DrawingCounts.StillBatchesMade > made, "The props were not drawn as one");
+
+        var screen = Pictures.Capture();
+        var reds = across.Select(x => screen.GetPixel((int)(x * screen.Width), screen.Height / 2).R).ToArray();
+        foreach (var (i, red) in reds[..^1].Index())
+            Assert.True(red > reds[^1] + 0.1f, $"Prop {i} under its lamp shows {red}, no more than the unlit one's {reds[^1]}");
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {

@@ -17,4 +17,7 @@ public static class DrawingCounts
 
     /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
     public static long StillPicturesDrawn { get; internal set; }
+
+    /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
+    public static long StillBatchesMade { get; internal set; }
 }

@@ -63,6 +63,15 @@ internal static class LowerDetail
         return drawn;
     }
 
+    /// <summary>
+    /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is: all are, but small ones of many
+    /// triangles on low graphics.
+    /// </summary>
+    public static bool KeepsWhole(MeshRenderer renderer) =>
+        Graphics.Quality != GraphicsQuality.Low
+        || renderer.Mesh!.TriangleCount < FewestTriangles
+        || renderer.Bounds.Size.Length() > LargestMesh;
+
     /// <summary>The copy whose cubes cover at most <see cref="CubePixels"/> at this distance; below 0, the mesh itself.</summary>
     private static int Copy(float distance, float spread) =>
         distance < Nearest ? -1 : (int)MathF.Floor(MathF.Log2(distance * spread * CubePixels / Cube));

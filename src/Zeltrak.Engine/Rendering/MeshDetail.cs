@@ -18,16 +18,19 @@ public static class MeshDetail
             positions[i] =
                 new Vector3(MathF.Floor(place.X) + 0.5f, MathF.Floor(place.Y) + 0.5f, MathF.Floor(place.Z) + 0.5f) * cube;
         }
-        var (indices, kept) = (mesh.Indices, new List<int>(mesh.Indices.Length));
+        // Counted first, so that the kept indices go straight into an array of their own length: a copy is made while a
+        // frame is drawn, and a list grown to the whole mesh's indices would be thrown away with it.
+        var indices = mesh.Indices;
+        var count = 0;
         for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
-            if (a == b || b == c || c == a)
-                continue;
-            kept.Add(indices[i]);
-            kept.Add(indices[i + 1]);
-            kept.Add(indices[i + 2]);
-        }
+            count += Keeps(positions, indices, i) ? 3 : 0;
+        var kept = new int[count];
+        for (int i = 0, into = 0; i + 2 < indices.Length; i += 3)
+            if (Keeps(positions, indices, i))
+            {
+                (kept[into], kept[into + 1], kept[into + 2]) = (indices[i], indices[i + 1], indices[i + 2]);
+                into += 3;
+            }
         return new Mesh
         {
             AssetName = mesh.AssetName,
@@ -38,9 +41,16 @@ public static class MeshDetail
             Glow = mesh.Glow,
             Shine = mesh.Shine,
             Weights = mesh.Weights,
-            Indices = [.. kept],
+            Indices = kept,
             BindPoses = mesh.BindPoses,
             Bounds = mesh.Bounds,
         };
+    }
+
+    /// <summary>Whether the triangle that starts at <paramref name="first"/> keeps an area once its corners have moved.</summary>
+    private static bool Keeps(Vector3[] positions, int[] indices, int first)
+    {
+        var (a, b, c) = (positions[indices[first]], positions[indices[first + 1]], positions[indices[first + 2]]);
+        return a != b && b != c && c != a;
     }
 }

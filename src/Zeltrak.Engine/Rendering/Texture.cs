@@ -189,15 +189,15 @@ public class Texture : Asset
     /// <summary>Copies a bitmap in, upright, with its bottom left corner at (x, y).</summary>
     public unsafe void SetPixels(int x, int y, SKBitmap bitmap)
     {
-        var info = IsWhite ? CoverageInfo(bitmap.Width, bitmap.Height) : BitmapInfo(bitmap.Width, bitmap.Height);
-        var rows = new byte[info.BytesSize];
+        if (x < 0 || y < 0 || x + bitmap.Width > Width || y + bitmap.Height > Height)
+            throw new ArgumentOutOfRangeException(nameof(bitmap), "The bitmap does not fit inside the texture there");
+        // Each row is read straight into its place, turned upright, so that no copy of the whole picture is made on the way.
+        var row = IsWhite ? CoverageInfo(bitmap.Width, 1) : BitmapInfo(bitmap.Width, 1);
         using var source = bitmap.PeekPixels();
-        fixed (byte* start = rows)
-            source.ReadPixels(info, (nint)start, info.RowBytes);
-
-        for (var row = 0; row < info.Height; row++)
-            rows.AsSpan(row * info.RowBytes, info.RowBytes).CopyTo(Row(y + info.Height - 1 - row)[(x * PixelSize)..]);
-        MarkChanged(x, y, info.Width, info.Height);
+        for (var from = 0; from < bitmap.Height; from++)
+            fixed (byte* into = Row(y + bitmap.Height - 1 - from)[(x * PixelSize)..])
+                source.ReadPixels(row, (nint)into, row.RowBytes, 0, from);
+        MarkChanged(x, y, bitmap.Width, bitmap.Height);
     }
 
     public SKBitmap ToBitmap()

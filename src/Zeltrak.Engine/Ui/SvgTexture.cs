@@ -81,11 +81,17 @@ public sealed class SvgTexture : Texture
             };
             // Only a screen shows it; without one its pixels may never be asked for.
             if (Graphics.Device is not null)
-                copy.paintingAhead = Task.Run(() => Rasterise(copy.markup, copy.Width, copy.Height));
+                copy.PaintAhead();
         }
         copy.askedIn = SceneLoader.Builds;
         return copy;
     }
+
+    /// <summary>
+    /// Starts painting on a worker. Its own method, since a lambda that captured the copy inside <see cref="Scaled(float, bool)"/>
+    /// would make that method allocate its closure on every call, found or not, and images ask for their copy in every frame.
+    /// </summary>
+    private void PaintAhead() => paintingAhead = Task.Run(() => Rasterise(markup, Width, Height));
 
     /// <summary>
     /// Between two scenes: lets go of the copies for the screen that no image of the last few scenes asked for, such as the

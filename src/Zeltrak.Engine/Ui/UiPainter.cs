@@ -79,9 +79,11 @@ internal sealed class UiPainter
     {
         if (canvas.Root.Camera.IfAlive() is { } own)
             return own;
-        foreach (var camera in Rendering.Camera.All)
-            if (camera.Mask.Contains(canvas.Object.Layer))
-                return camera;
+        // By index: going through the list as an interface would box its enumerator, for every canvas of every frame.
+        var cameras = Rendering.Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Mask.Contains(canvas.Object.Layer))
+                return cameras[i];
         return canvas.WorldCamera;
     }
 

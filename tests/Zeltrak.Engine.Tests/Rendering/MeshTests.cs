@@ -120,6 +120,36 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void A_bitmap_is_copied_in_upright_at_its_place_and_one_that_does_not_fit_there_is_refused()
+    {
+        var texture = new Texture(4, 3);
+        // Stored blue first, so that each pixel is turned into the texture's order on the way in.
+        var info = new SkiaSharp.SKImageInfo(2, 2, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+        using var bitmap = new SkiaSharp.SKBitmap(info);
+        bitmap.SetPixel(0, 0, new SkiaSharp.SKColor(255, 0, 0));
+        bitmap.SetPixel(1, 0, new SkiaSharp.SKColor(0, 255, 0));
+        bitmap.SetPixel(0, 1, new SkiaSharp.SKColor(0, 0, 255));
+        bitmap.SetPixel(1, 1, new SkiaSharp.SKColor(255, 255, 255));
+
+        texture.SetPixels(1, 1, bitmap);
+
+        // A bitmap's first row is its top; a texture's is its bottom.
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Blue, Color.White, Color.Clear, Color.Clear],
+            [
+                texture.GetPixel(1, 2),
+                texture.GetPixel(2, 2),
+                texture.GetPixel(1, 1),
+                texture.GetPixel(2, 1),
+                texture.GetPixel(0, 2),
+                texture.GetPixel(3, 1),
+            ]
+        );
+        foreach (var (x, y) in new[] { (3, 0), (0, 2), (-1, 0) })
+            Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixels(x, y, bitmap));
+    }
+
+    [Fact]
     public void A_white_texture_keeps_one_byte_a_pixel_and_reads_back_as_white_of_its_coverage()
     {
         var mask = new Texture(6, 4) { IsWhite = true };

@@ -30,6 +30,24 @@ public sealed class PictureTests
     }
 
     [GameFact]
+    public void Asking_again_for_a_copy_already_made_allocates_nothing()
+    {
+        // Images ask for their copy in every frame that they are painted.
+        Graphics.Device = new Screen();
+        var picture = SvgTexture.Of(Documents[0]);
+        var made = picture.Scaled(3f, mipmaps: true);
+        picture.Scaled(3f, mipmaps: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = picture.Scaled(3f, mipmaps: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Graphics.Device = null;
+
+        Assert.Same(made, again);
+        Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
     public void A_copy_for_the_screen_that_no_recent_scene_asked_for_is_let_go_and_painted_again_the_same()
     {
         SceneLoader.Register("Yard", 1, () => { });

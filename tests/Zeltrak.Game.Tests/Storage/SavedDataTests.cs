@@ -88,6 +88,56 @@ public sealed class SavedDataTests
         );
     }
 
+    /// <summary>The whole-store save writes its text straight from the store; it must be the text of the store's document.</summary>
+    [GameFact]
+    public void The_saved_text_is_the_text_of_the_store_s_document()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        string[] texts = ["", " ", "<a & \"b\">", "'quoted'", "two\r\nlines\ttab", "]]>", "Çağrı 日本語 😀", "\u0007", "&amp;"];
+        List<SavedDataTuple> store =
+        [
+            .. texts.Select((text, i) => new SavedDataTuple($"key {i} {text}", i % 2 == 0 ? "string" : "type \"odd\"", text)),
+            new("none", "string", null),
+        ];
+
+        foreach (var list in new[] { store, [] })
+            Assert.Equal(SavedData.SerializeData(list).OuterXml, SavedData.TextOf(list));
+    }
+
+    /// <summary>The check of a file just written counts what a parse and a search of the entries' path would, or fails as it would.</summary>
+    [Theory]
+    [InlineData("<?xml version=\"1.0\"?><!--c--><datas><data id=\"a\">1</data><data/><other/><data>x<data/></data></datas>", 3)]
+    [InlineData("<datas>\n  <data>&#x7;</data>\n</datas>", 1)]
+    [InlineData("<stored><data/></stored>", 0)]
+    [InlineData("<datas xmlns=\"urn:other\"><data/></datas>", 0)]
+    [InlineData("<datas><x:data xmlns:x=\"urn:other\"/><data/></datas>", 1)]
+    [InlineData("<datas/>", 0)]
+    [InlineData("<datas><data id=\"a\">1</data>", -1)]
+    [InlineData("<datas><data id=\"a\">1</data></datas><datas/>", -1)]
+    [InlineData("<datas><data id=\"a\">1 & 2</data></datas>", -1)]
+    [InlineData("x", -1)]
+    [InlineData("", -1)]
+    public void The_check_of_a_written_file_counts_its_entries_as_its_document_holds_them(string text, int entries)
+    {
+        int Parsed() => SaveFiles.Parse(text).SelectNodes("datas/data")!.Count;
+        static int OrFailure(Func<int> count)
+        {
+            try
+            {
+                return count();
+            }
+            catch (System.Xml.XmlException)
+            {
+                return -1;
+            }
+        }
+
+        Assert.Equal(entries, OrFailure(Parsed));
+        Assert.Equal(entries, OrFailure(() => SaveFiles.CountEntries(text, "datas", "data")));
+        if (entries >= 0)
+            Assert.Equal(entries, SaveFiles.CountEntries(SaveFiles.Parse(text), "datas", "data"));
+    }
+
     [GameFact]
     public void A_store_is_not_saved_before_it_is_loaded_nor_from_inside_a_save()
     {

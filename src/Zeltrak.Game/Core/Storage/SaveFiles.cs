@@ -34,6 +34,50 @@ public static class SaveFiles
         return document;
     }
 
+    /// <summary>As lenient as the parse of a document, which takes the character references that the store's texts may need.</summary>
+    private static readonly XmlReaderSettings CheckingReader = new()
+    {
+        CheckCharacters = false,
+        DtdProcessing = DtdProcessing.Prohibit,
+        IgnoreComments = true,
+        IgnoreProcessingInstructions = true,
+        IgnoreWhitespace = true,
+    };
+
+    /// <summary>
+    /// Reads a document through to its end, without building it, and counts the elements named <paramref name="entry"/> right
+    /// under a root named <paramref name="root"/> (none under a root of another name), as a parse and a search of the same path
+    /// would; for the check of a file just written, which a save makes in the frame that asked for it.
+    /// </summary>
+    /// <exception cref="XmlException">The text is not a whole, well-formed document.</exception>
+    public static int CountEntries(string text, string root, string entry)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), CheckingReader);
+        var (count, rootMatches) = (0, false);
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element)
+                continue;
+            if (reader.Depth == 0)
+                rootMatches = reader.LocalName == root && reader.NamespaceURI.Length == 0;
+            else if (reader.Depth == 1 && rootMatches && reader.LocalName == entry && reader.NamespaceURI.Length == 0)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>The elements named <paramref name="entry"/> right under a document's root, counted without a search.</summary>
+    public static int CountEntries(XmlDocument document, string root, string entry)
+    {
+        if (document.DocumentElement is not { } top || top.LocalName != root || top.NamespaceURI.Length > 0)
+            return 0;
+        var count = 0;
+        for (var child = top.FirstChild; child is not null; child = child.NextSibling)
+            if (child is XmlElement element && element.LocalName == entry && element.NamespaceURI.Length == 0)
+                count++;
+        return count;
+    }
+
     /// <summary>The UTC time that a saved timestamp stands for; null when it is no file time.</summary>
     public static DateTime? DateOf(string? timestamp) =>
         long.TryParse(timestamp, CultureInfo.InvariantCulture, out var fileTime)

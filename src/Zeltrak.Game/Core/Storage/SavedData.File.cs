@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Zeltrak.Game.Core.Storage;
@@ -15,11 +16,13 @@ public static partial class SavedData
     public const float TIME_BETWEEN_BACKUPS = 60f;
 
     private const string EntriesPath = "datas/data";
+    private const string RootName = "datas";
+    private const string EntryName = "data";
 
     /// <summary>Keeps a save from starting inside another.</summary>
     public static bool issaving;
 
-    /// <summary>The document last parsed by the loader or by the check of a save.</summary>
+    /// <summary>The document last parsed by the loader; the check of a save reads its file without building one.</summary>
     public static XmlDocument? xmlData;
 
     /// <summary>Engine time of the last backup, plus a second for each save since.</summary>
@@ -105,11 +108,39 @@ public static partial class SavedData
     /// <summary>Writes the progress file, raises <see cref="OnProgressSaved"/> and now and then refreshes the backup.</summary>
     public static void saveAllDataLocal() => SaveStore(remote: false, backup: true);
 
-    /// <summary>Writes a document to the temporary file, checks it there, and only then copies it over <paramref name="file"/>.</summary>
-    public static void save(string file, XmlDocument doc, bool remote, bool backup)
+    /// <summary>
+    /// The text of <see cref="SerializeData"/>'s document, written straight from the list by the writer that gives a document's
+    /// text, with the same calls, but without the document in between: the whole-store save runs in the frame that asks for it.
+    /// </summary>
+    public static string TextOf(List<SavedDataTuple> data)
     {
-        var text = doc.OuterXml;
-        var sound = StorageUtils.WriteAllTextLocal(FILENAME_TMP, text) == 0 && HoldsEntries(FILENAME_TMP, CountEntries(doc));
+        var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new XmlTextWriter(text))
+        {
+            writer.WriteProcessingInstruction("xml", "version=\"1.0\" encoding=\"UTF-8\"");
+            writer.WriteComment("File created:" + WallClock.UtcNow.ToShortTimeString());
+            writer.WriteStartElement(RootName);
+            foreach (var entry in data)
+            {
+                writer.WriteStartElement(EntryName);
+                writer.WriteAttributeString("id", entry.variable);
+                writer.WriteAttributeString("type", entry.tipo);
+                writer.WriteString(entry.valor ?? "");
+                writer.WriteFullEndElement();
+            }
+            writer.WriteEndElement();
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Writes a document to the temporary file, checks it there, and only then copies it over <paramref name="file"/>.</summary>
+    public static void save(string file, XmlDocument doc, bool remote, bool backup) =>
+        Save(file, doc.OuterXml, CountEntries(doc), remote, backup);
+
+    /// <summary>Writes a document's text to the temporary file, checks that it holds its entries, and copies it over <paramref name="file"/>.</summary>
+    private static void Save(string file, string text, int entries, bool remote, bool backup)
+    {
+        var sound = StorageUtils.WriteAllTextLocal(FILENAME_TMP, text) == 0 && HoldsEntries(FILENAME_TMP, entries);
         var replaced = sound && StorageUtils.CopyFileLocal(FILENAME_TMP, file) == 0;
         if (backup)
             notifyProgressSaved(replaced);
@@ -191,7 +222,7 @@ public static partial class SavedData
         {
             Garrovar.SaveGameTicks++;
             SaveLong(TIMESTAMP_KEY, TimestampNow);
-            save(FILENAME, SerializeData(_datos), remote, backup);
+            Save(FILENAME, TextOf(_datos), _datos.Count, remote, backup);
         }
         catch (Exception error)
         {
@@ -203,14 +234,15 @@ public static partial class SavedData
         }
     }
 
-    private static int CountEntries(XmlDocument document) => document.SelectNodes(EntriesPath)!.Count;
+    private static int CountEntries(XmlDocument document) => SaveFiles.CountEntries(document, RootName, EntryName);
 
+    /// <summary>Whether a file reads back, whole and well formed, with as many entries as it should have.</summary>
     private static bool HoldsEntries(string file, int expected)
     {
         try
         {
-            xmlData = SaveFiles.Parse(StorageUtils.ExistsLocal(file) ? StorageUtils.ReadAllTextLocal(file) : "");
-            return CountEntries(xmlData) == expected;
+            var text = StorageUtils.ExistsLocal(file) ? StorageUtils.ReadAllTextLocal(file) : "";
+            return SaveFiles.CountEntries(text, RootName, EntryName) == expected;
         }
         catch (XmlException)
         {

@@ -48,7 +48,11 @@ public sealed partial class CrateStackUI : Component
     {
         CratesStack.LoadStackData();
         UpdateSpeedCrates();
+        // The count shows its heading in the language just chosen at once, not at its next second.
+        LoadLanguage.Changed += UpdateCounterDown;
     }
+
+    protected override void OnDestroy() => LoadLanguage.Changed -= UpdateCounterDown;
 
     public void UpdateSpeedCrates()
     {
