@@ -90,8 +90,7 @@ internal sealed class TextBlock
         return tallest * LineHeight;
     }
 
-    private static bool MayBreak(in Letter before, in Letter after) =>
-        LineBreaking.MayBreak(before.Character, after.Character);
+    private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
 
     /// <summary>
     /// Where a run with no break in it is cut when it is wider than its line: at the letter that overflows, moved back
@@ -101,8 +100,7 @@ internal sealed class TextBlock
     {
         var cut = overflowing;
         while (
-            cut > 1
-            && (LineBreaking.NeverStarts(letters[cut].Character) || LineBreaking.NeverEnds(letters[cut - 1].Character))
+            cut > 1 && (LineBreaking.NeverStarts(letters[cut].Character) || LineBreaking.NeverEnds(letters[cut - 1].Character))
         )
             cut--;
         return cut;
