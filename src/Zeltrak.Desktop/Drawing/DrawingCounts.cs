@@ -6,6 +6,9 @@ public static class DrawingCounts
     /// <summary>Pixels of canvases' kept pictures cleared and drawn again.</summary>
     public static long CanvasPixelsRedrawn { get; internal set; }
 
+    /// <summary>Pixels of the screen over which canvases' kept pictures were laid.</summary>
+    public static long CanvasPixelsLaid { get; internal set; }
+
     /// <summary>Pictures of cameras left as they were, since nothing that they would draw had changed.</summary>
     public static long PicturesKept { get; internal set; }
 
