@@ -20,6 +20,7 @@ internal sealed unsafe class SceneDrawer
     private readonly ShadowMap shadows;
     private readonly LampPicker lamps = new();
     private readonly StillPictures stills = new();
+    private readonly StillBatches batches = new();
     private readonly List<Renderer> still = [];
     private readonly QuadList quads = new();
     private readonly List<Item> items = [];
@@ -50,8 +51,9 @@ internal sealed unsafe class SceneDrawer
         gpu.SetScene(scene);
         into.Clear(shot.Background ?? Color.Black);
         lamps.Rank(shot);
-        List(shot);
-        if (shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera)))
+        var keepsStills = shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera));
+        List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null });
+        if (keepsStills)
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth();
@@ -157,6 +159,8 @@ internal sealed unsafe class SceneDrawer
         foreach (var item in items)
             if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } && LaysDepth(mesh.Material))
                 meshes.Draw(gpu.Use(DepthOnly, Features.None), mesh, mesh.Material.TwoSided);
+            else if (item is { Stage: Stage.Solid, Thing: StillBatches.Batch batch } && LaysDepth(batch.Material))
+                meshes.Draw(gpu.Use(DepthOnly, Features.None), batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);
     }
@@ -165,13 +169,17 @@ internal sealed unsafe class SceneDrawer
     private static bool LaysDepth(Material material) =>
         (material.Shader == Shader.Lit || material.Shader == Shader.Unlit) && !material.HasKeyword("CUTOUT");
 
-    private void List(Shot shot)
+    /// <param name="batched">Draws the still things that have joined a batch with their batch.</param>
+    private void List(Shot shot, bool batched)
     {
         items.Clear();
+        if (batched)
+            batches.StartShot();
         if (shot.Background is null)
             items.Add(new Item(Stage.Sky, 0, 0f, 0, Sky));
         foreach (var renderer in shot.Visible)
-            List(renderer, shot);
+            if (!batched || !ListBatchOf(renderer, shot))
+                List(renderer, shot);
         foreach (var canvas in shot.Canvases)
             items.Add(new Item(Stage.SeeThrough, canvas.Order, -shot.View.DepthOf(canvas.Object.Position), items.Count, canvas));
         items.Sort(static (a, b) => (a.Stage - b.Stage, a.Order, a.Distance, a.Turn).CompareTo((0, b.Order, b.Distance, b.Turn)));
@@ -187,6 +195,25 @@ internal sealed unsafe class SceneDrawer
 
         if (shot.Replacement is null && renderer is MeshRenderer && renderer.Material.GetColor(Material.OutlineColorName).A > 0f)
             items.Add(new Item(Stage.Outlines, 0, 0f, items.Count, renderer));
+    }
+
+    /// <summary>
+    /// Lists the batch that draws a renderer, once, at the distance of its nearest renderer in view, so that a batch is
+    /// drawn whenever one of its renderers is seen. False when the renderer is drawn alone.
+    /// </summary>
+    private bool ListBatchOf(Renderer renderer, Shot shot)
+    {
+        if (renderer is not MeshRenderer mesh || batches.Of(mesh, shot.Camera!, shot.View) is not { } batch)
+            return false;
+        var distance = Vector3.Distance(renderer.Bounds.Center, shot.View.Position);
+        if (batch.Listed.Shot != batches.Shot)
+        {
+            batch.Listed = (batches.Shot, items.Count);
+            items.Add(new Item(Stage.Solid, 0, distance, items.Count, batch));
+        }
+        else if (items[batch.Listed.Item] is var listed && distance < listed.Distance)
+            items[batch.Listed.Item] = listed with { Distance = distance };
+        return true;
     }
 
     private static Stage StageOf(Material material) =>
@@ -213,6 +240,10 @@ internal sealed unsafe class SceneDrawer
             case MeshRenderer mesh:
                 meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
+            case StillBatches.Batch batch:
+                var program = UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot);
+                meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                break;
             case ParticleEmitter { Mesh: { } piece } emitter:
                 DrawPieces(emitter, piece, shot);
                 break;
@@ -233,13 +264,16 @@ internal sealed unsafe class SceneDrawer
         }
     }
 
-    private GpuProgram UseLit(Renderer renderer, Features features, Shot shot)
+    private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>
+        UseLit(renderer.Material, renderer.ReceivesShadows, features | lamps.PickFor(renderer.Bounds), shot);
+
+    /// <param name="features">With the lamps already picked.</param>
+    private GpuProgram UseLit(Material material, bool receivesShadows, Features features, Shot shot)
     {
-        features |= lamps.PickFor(renderer.Bounds);
-        features |= renderer.ReceivesShadows ? sunShadows : 0;
-        features |= renderer.Material.TwoSided ? Features.Backfaces : 0;
-        features |= renderer.Material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0;
-        var program = gpu.Use(renderer.Material, features, shader: shot.Replacement);
+        features |= receivesShadows ? sunShadows : 0;
+        features |= material.TwoSided ? Features.Backfaces : 0;
+        features |= material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0;
+        var program = gpu.Use(material, features, shader: shot.Replacement);
         lamps.Send(program);
         program.Set("Tint", Vector4.One);
         return program;

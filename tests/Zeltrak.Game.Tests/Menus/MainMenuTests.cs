@@ -220,6 +220,40 @@ public sealed class MainMenuTests
         Frames.Run();
     }
 
+    /// <summary>The events tile's band holds the longest state line of every language, and its name row an event's name.</summary>
+    [GameFact]
+    public void The_events_tile_s_lines_fit_their_rows_in_every_language()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var events = AssetStore.Load<DataEventsList>(DataEventsList.AssetPath).list_events;
+        var spilling = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            string[] lines =
+            [
+                LoadLanguage.gettext("GET REWARDS"),
+                LoadLanguage.gettext("WILL BE CLOSED IN") + " 23 h 59 min",
+                LoadLanguage.gettext("WILL BE CLOSED IN") + " 9 d 23 h",
+                LoadLanguage.gettext("AVAILABLE NOW") + "!",
+                LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 59 min 59 s",
+                LoadLanguage.gettext("THIS EVENT WILL BE OPENED IN") + " 19 d 23 h",
+                LoadLanguage.gettext("Coming soon"),
+            ];
+            foreach (
+                var (label, text) in lines
+                    .Select(line => (hub.event_time_text!, line))
+                    .Concat(events.Select(shown => (hub.event_name_text!, shown.Title.ToUpperInvariant())))
+            )
+            {
+                label.Text = text;
+                if (label.Spills || label.CutsWord)
+                    spilling.Add($"{code}: {text}");
+            }
+        }
+        Assert.True(spilling.Count == 0, string.Join("\n", spilling));
+    }
+
     [GameFact]
     public void Every_chapter_s_line_fits_the_hub_s_progress_card_in_every_language()
     {
