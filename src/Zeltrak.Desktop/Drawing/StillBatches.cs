@@ -16,9 +16,12 @@ internal sealed class StillBatches
 
     /// <summary>
     /// The most triangles of a mesh that joins: a batch is for the many small meshes whose draws cost more than their
-    /// triangles. A larger one is drawn alone, and cut into pieces in view if it is large enough.
+    /// triangles, such as props and small merged scenery. A larger one is drawn alone, or in the pieces of it that are in view.
     /// </summary>
-    private const int MostTriangles = 600;
+    private const int MostTriangles = 1000;
+
+    /// <summary>The widest mesh that joins, in metres, so that a batch is drawn whole for little more than what is in view.</summary>
+    private const float Widest = 3f * MeshPieces.Side;
 
     /// <summary>The lamps are told apart in a mask of this many bits.</summary>
     private const int MostLamps = 64;
@@ -93,7 +96,8 @@ internal sealed class StillBatches
         && material is { Blending: Blending.Opaque, OnTop: false, DrawsLate: false, IsDecal: false }
         && material.Shader == Shader.Lit
         && material.GetColor(Material.OutlineColorName).A <= 0f
-        && renderer.Bounds.Size.Length() <= MeshPieces.Side
+        && renderer.Bounds.Size.Length() <= Widest
+        && MeshPieces.Of(mesh) is null
         && LowerDetail.KeepsWhole(meshRenderer);
 
     /// <summary>Once a frame: finds what stands still, where and under which lamps, and makes again the batches that changed.</summary>
