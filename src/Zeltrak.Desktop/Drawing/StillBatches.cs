@@ -39,6 +39,9 @@ internal sealed class StillBatches
     private int gatheredAt = -1;
     private int shots;
 
+    /// <summary>Forgets the renderers of a scene when another is loaded, so that nothing here keeps the old one alive.</summary>
+    public StillBatches() => SceneLoader.Loaded += _ => Forget();
+
     /// <summary>Counts the shots, each of which checks the batches that it draws.</summary>
     public int Shot => shots;
 
@@ -130,6 +133,18 @@ internal sealed class StillBatches
         foreach (var key in emptied)
             batches.Remove(key);
         emptied.Clear();
+    }
+
+    private void Forget()
+    {
+        foreach (var cube in batches.Values)
+        foreach (var batch in cube)
+            batch.Release();
+        batches.Clear();
+        members.Clear();
+        lamps.Clear();
+        lampPlaces.Clear();
+        gatheredAt = -1;
     }
 
     /// <summary>Lists the lamps that shine; false when there are more than the mask holds.</summary>
@@ -276,7 +291,7 @@ internal sealed class StillBatches
             return true;
         }
 
-        private void Release()
+        public void Release()
         {
             if (made.Length == 0)
                 return;
