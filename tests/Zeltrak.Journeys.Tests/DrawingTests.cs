@@ -126,6 +126,35 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        roof.ToObject("Roof toward the sun");
+        var far = new Modeller();
+        far.Box(0x808080, Vector3.Zero, new(2, 0.1f, 2));
+        var aside = far.ToObject("Roof far aside");
+        aside.Position = new(0, 20, 400);
+
+        Assert.Equal(2, CastersInFrame());
+        // On the sun's way to the middle of the picture, 40 m up.
+        aside.Position = new(38, 40, 0);
+        Assert.Equal(3, CastersInFrame());
+
+        static long CastersInFrame()
+        {
+            var before = DrawingCounts.ShadowCastersDrawn;
+            Pictures.Capture();
+            return DrawingCounts.ShadowCastersDrawn - before;
+        }
+    }
+
+    [GameFact]
     public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
     {
         const int Watched = 1;
@@ -366,6 +395,55 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Canvases_drawn_one_after_another_are_laid_together_once_where_they_show_and_under_what_comes_next()
+    {
+        AddCamera(Color.Blue);
+        // Between the second and the third canvas, a camera draws a red square in the middle.
+        var among = AddCamera(Color.Black, layer: 2);
+        (among.Background, among.UiOrder) = (CameraBackground.Keep, 1);
+        AddSquare(Color.Red, distance: 2, layer: 2);
+        var left = new Rect(0f, 0f, 0.5f, 1f);
+        var plate = new Rect(0.6f, 0.05f, 0.3f, 0.2f);
+        var lower = new Swatches((left, Color.White with { A = 0.5f }, null), (plate, Color.Yellow, null));
+        var upper = new Swatches(
+            (left, Color.Green with { A = 0.5f }, null),
+            (new(0.5f, 0.5f, 0.5f, 0.5f), Color.White with { A = 0f }, null)
+        )
+        {
+            Order = 1,
+        };
+        var top = new Swatches((new(0.6f, 0.8f, 0.1f, 0.1f), Color.Cyan, null)) { Order = 2 };
+        UiLayers.Add(lower);
+        UiLayers.Add(upper);
+        UiLayers.Add(top);
+        var window = Pictures.Open();
+        for (var i = 0; i < 3; i++)
+            GameLoop.Step(draw: window.Draw);
+
+        var laid = DrawingCounts.CanvasPixelsLaid;
+        GameLoop.Step(draw: window.Draw);
+        laid = DrawingCounts.CanvasPixelsLaid - laid;
+        // Each shown square once: the left half and the plates. Laid one by one, the left half alone would be twice this,
+        // and the clear quad would add a quarter of the screen.
+        var shown = (left.Width * left.Height + plate.Width * plate.Height + 0.01f) * Display.Width * Display.Height;
+        Assert.InRange(laid, (long)shown, (long)(1.25f * shown));
+        (float, float, Color)[] expected =
+        [
+            (0.1f, 0.9f, new Color(0.25f, 0.75f, 0.5f)),
+            (0.45f, 0.45f, Color.Red),
+            (0.75f, 0.15f, Color.Yellow),
+            (0.65f, 0.85f, Color.Cyan),
+            (0.9f, 0.6f, Color.Blue),
+        ];
+        AssertScreen(expected);
+
+        // A change in the lower canvas, under nothing of the upper one, shows in the next frame.
+        lower.Colors[1] = Color.Magenta;
+        expected[2] = (0.75f, 0.15f, Color.Magenta);
+        AssertScreen(expected);
+    }
+
+    [GameFact]
     public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
     {
         var camera = AddCamera(Color.White);
@@ -526,6 +604,42 @@ public sealed class DrawingTests
             .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
             .Average(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
         Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_camera_draws_its_world_only_through_its_opening_and_the_overlay_over_the_rest_hides_that(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        AddSquare(Color.Green, distance: 4);
+        AddSquare(Color.Red, distance: 4).Object.Position = new(0, -1.8f, 4);
+        camera.Opening = new Rect(0, 0.25f, 1, 0.75f);
+
+        Frames.Run();
+        var open = Pictures.Capture();
+        AssertColor(Color.Green, open.GetPixel(open.Width / 2, open.Height / 2));
+        Assert.NotEqual(Color.Red.ToVector(), open.GetPixel(open.Width / 2, open.Height / 10).ToVector());
+
+        // An overlay's solid band over the bottom, a little above where the opening starts, hides what was left undrawn.
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        overlay.Background = CameraBackground.Keep;
+        var band = AddSquare(Color.Black, distance: 3.9f, layer: 1).Object;
+        (band.Position, band.LocalScale) = (new(0, -1.9f, 3.9f), new(10, 2, 1));
+        Frames.Run();
+        var covered = Pictures.Capture();
+        camera.Opening = null;
+        Frames.Run();
+        var whole = Pictures.Capture();
+        AssertColor(Color.Black, whole.GetPixel(whole.Width / 2, whole.Height / 20));
+        var distance = Enumerable
+            .Range(0, whole.Height)
+            .SelectMany(y => Enumerable.Range(0, whole.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(covered.GetPixel(at.x, at.y).ToVector(), whole.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
     [GameFact]
@@ -932,7 +1046,7 @@ public sealed class DrawingTests
         public SceneObject Object { get; } = new("Swatches");
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
-        public int Order => 0;
+        public int Order { get; init; }
         public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
 
         public void Fill(QuadList quads)

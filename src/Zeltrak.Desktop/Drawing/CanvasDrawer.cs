@@ -15,9 +15,13 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
     {
         quads.Clear();
         canvas.Fill(quads);
+        // A canvas that draws nothing leaves the pictures held back before it to be laid with those after it.
+        if (quads.QuadCount == 0 && !ShowsCamera(quads))
+            return;
         var (pose, ready) = (canvas.QuadsToSpace, false);
         if (pictures.TryDraw(canvas, quads, pose, screen))
             return;
+        Lay();
         foreach (ref readonly var batch in quads.Batches)
         {
             if (batch.Camera is { } camera)
@@ -31,6 +35,17 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
             ready = batch.Camera is null;
         }
     }
+
+    private static bool ShowsCamera(QuadList quads)
+    {
+        foreach (ref readonly var batch in quads.Batches)
+            if (batch.Camera is not null)
+                return true;
+        return false;
+    }
+
+    /// <summary>Lays the kept pictures of the canvases drawn so far; call it before anything else is drawn over them.</summary>
+    public void Lay() => pictures.Lay();
 
     private void Prepare(Region screen)
     {

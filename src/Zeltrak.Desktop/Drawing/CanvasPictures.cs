@@ -7,7 +7,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// only the patches whose quads changed and lays the picture over the screen wherever the canvas has anything. Quads drawn
 /// over nothing and then laid over the screen give what they give drawn straight onto it, with the usual blending and with
 /// the additive one. A canvas that shows a camera, draws with a material of its own, or changes over most of itself from one
-/// frame to the next is drawn straight.
+/// frame to the next is drawn straight. The pictures of canvases drawn one after another are held back and laid together,
+/// in one pass that takes each square once, with the pictures that have anything in it.
 /// </summary>
 internal sealed unsafe class CanvasPictures(Gpu gpu)
 {
@@ -23,13 +24,30 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
     /// <summary>Changed patches that lie apart are drawn apart, up to this many; more are joined.</summary>
     private const int MostPatches = 4;
 
+    /// <summary>The most pictures that one pass lays, one over another.</summary>
+    private const int MostLaidTogether = 4;
+
+    /// <summary>The names of the pictures that a laying program takes, from the lowest up.</summary>
+    private static readonly string[] LaidNames = [Material.TextureName, "_Second", "_Third", "_Fourth"];
+
+    /// <summary>The programs that lay one, two, three or four pictures.</summary>
+    private static readonly Material[] Laying = [.. Enumerable.Range(1, MostLaidTogether).Select(LayingOf)];
+
     private readonly Dictionary<IUiLayer, Kept> pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<IUiLayer> forgotten = [];
     private readonly List<Box> patches = [];
     private readonly List<Box> batchBoxes = [];
     private readonly QuadList cover = new();
+    private readonly List<Surface> held = [];
+    private readonly int[] firstOfSet = new int[1 << MostLaidTogether];
+    private readonly int[] countOfSet = new int[1 << MostLaidTogether];
     private Shape next = new();
     private bool[] covered = [];
+
+    /// <summary>For each square, a bit for each held picture that has anything in it, the first picture's lowest.</summary>
+    private byte[] heldIn = [];
+
+    private Region heldOn;
     private int lastSweep = -1;
     private int changing;
 
@@ -45,6 +63,13 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         if (!pictures.TryGetValue(canvas, out var kept))
             pictures[canvas] = kept = new Kept();
         kept.LastDrawn = Time.FrameCount;
+        // A picture is held back only for pictures laid on the same place after it, and at most once.
+        if (
+            held.Count == MostLaidTogether
+            || held.Count > 0 && heldOn != screen
+            || kept.Picture is { } shown && held.Contains(shown)
+        )
+            Lay();
 
         var coveredArea = Measure(quads, pose, screen.Width, screen.Height);
         patches.Clear();
@@ -54,6 +79,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             AddChanges(kept.Shape, next);
         if (Area(patches) > MostChanged * coveredArea)
         {
+            Lay();
             kept.Shows = false;
             Keep(kept, pose);
             return false;
@@ -73,7 +99,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         }
         if (patches.Count > 0)
             Redraw(picture, quads, pose);
-        LayOver(picture, screen);
+        Hold(picture, screen);
         kept.Shows = true;
         Keep(kept, pose);
         return true;
@@ -117,7 +143,8 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
                 next.Boxes[quad] = box;
                 next.LookOf[quad] = next.Looks.Count - 1;
                 all = all.With(box);
-                Cover(box, columns);
+                if (Shows(vertices.Slice(quad * 4, 4)))
+                    Cover(box, columns);
             }
             batchBoxes.Add(all);
         }
@@ -127,6 +154,15 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         foreach (var square in covered)
             area += square ? Tile * Tile : 0f;
         return area;
+    }
+
+    /// <summary>Whether a quad leaves any colour: one whose corners are all wholly clear leaves none, with either blending.</summary>
+    private static bool Shows(ReadOnlySpan<QuadVertex> corners)
+    {
+        foreach (ref readonly var corner in corners)
+            if (corner.Color.A > 0f)
+                return true;
+        return false;
     }
 
     private void Cover(Box box, int columns)
@@ -221,54 +257,120 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             Gl.Clear(Gl.ColorBit);
             var batches = quads.Batches;
             for (var i = 0; i < batches.Length; i++)
-                if (batchBoxes[i].Overlaps(patch))
-                    gpu.Draw(batches[i], CanvasDrawer.Plain, pose);
+                if (batchBoxes[i].Overlaps(patch) && QuadsWithin(batches[i], patch) is { QuadCount: > 0 } part)
+                    gpu.Draw(part, CanvasDrawer.Plain, pose);
             DrawingCounts.CanvasPixelsRedrawn += (long)patch.Area;
         }
         Gl.Disable(Gl.ScissorTest);
         picture.Color!.MarkDrawnInto();
     }
 
-    /// <summary>Lays the picture over the screen in the squares that the canvas covers, a run of squares at a time.</summary>
-    private void LayOver(Surface picture, Region screen)
+    /// <summary>
+    /// The run of a batch's quads from the first to the last that reach a patch: the quads before and after it cannot change
+    /// a pixel of the patch, and a batch none of whose quads reach it is not drawn at all.
+    /// </summary>
+    private QuadBatch QuadsWithin(in QuadBatch batch, Box patch)
     {
-        var (width, height) = (screen.Width, screen.Height);
+        var (first, last) = (-1, -1);
+        for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            if (next.Boxes[quad].Overlaps(patch))
+                (first, last) = (first < 0 ? quad : first, quad);
+        return batch with { FirstQuad = Math.Max(first, batch.FirstQuad), QuadCount = first < 0 ? 0 : last - first + 1 };
+    }
+
+    /// <summary>Holds a picture back, to be laid with those drawn after it over the squares that its canvas covers.</summary>
+    private void Hold(Surface picture, Region screen)
+    {
+        if (held.Count == 0)
+        {
+            if (heldIn.Length != covered.Length)
+                heldIn = new byte[covered.Length];
+            Array.Clear(heldIn);
+            heldOn = screen;
+        }
+        var bit = (byte)(1 << held.Count);
+        for (var square = 0; square < covered.Length; square++)
+            if (covered[square])
+                heldIn[square] |= bit;
+        held.Add(picture);
+    }
+
+    /// <summary>
+    /// Lays the pictures held back over the screen, each square once, a run of squares at a time: the runs that the same
+    /// pictures reach go together, in one draw with a program for that many pictures.
+    /// </summary>
+    public void Lay()
+    {
+        if (held.Count == 0)
+            return;
+        var (width, height) = (heldOn.Width, heldOn.Height);
         var columns = (width + Tile - 1) / Tile;
         var size = new Vector2(width, height);
         cover.Clear();
         cover.Use(null);
-        for (var row = 0; row * Tile < height; row++)
-        for (var column = 0; column < columns; column++)
+        for (var set = 1; set < 1 << held.Count; set++)
         {
-            if (!covered[row * columns + column])
-                continue;
-            var first = column;
-            while (column + 1 < columns && covered[row * columns + column + 1])
-                column++;
-            var low = new Vector2(first * Tile, row * Tile);
-            var high = Vector2.Min(new Vector2((column + 1) * Tile, (row + 1) * Tile), size);
-            cover.Add(
-                ((low + high) / 2f).WithZ(),
-                new Vector3((high.X - low.X) / 2f, 0f, 0f),
-                new Vector3(0f, (high.Y - low.Y) / 2f, 0f),
-                Rect.Between(low / size, high / size),
-                Color.White
-            );
+            firstOfSet[set] = cover.QuadCount;
+            for (var row = 0; row * Tile < height; row++)
+            for (var column = 0; column < columns; column++)
+            {
+                if (heldIn[row * columns + column] != set)
+                    continue;
+                var first = column;
+                while (column + 1 < columns && heldIn[row * columns + column + 1] == set)
+                    column++;
+                var low = new Vector2(first * Tile, row * Tile);
+                var high = Vector2.Min(new Vector2((column + 1) * Tile, (row + 1) * Tile), size);
+                DrawingCounts.CanvasPixelsLaid += (long)((high.X - low.X) * (high.Y - low.Y));
+                cover.Add(
+                    ((low + high) / 2f).WithZ(),
+                    new Vector3((high.X - low.X) / 2f, 0f, 0f),
+                    new Vector3(0f, (high.Y - low.Y) / 2f, 0f),
+                    Rect.Between(low / size, high / size),
+                    Color.White
+                );
+            }
+            countOfSet[set] = cover.QuadCount - firstOfSet[set];
         }
-        if (cover.QuadCount == 0)
-            return;
-        screen.DrawInto();
+        if (cover.QuadCount > 0)
+            LaySets();
+        held.Clear();
+    }
+
+    private void LaySets()
+    {
+        heldOn.DrawInto();
         gpu.SetScene(SceneBlock.Flat(Display.Size));
         Gpu.SetDepth(tests: false, writes: false);
         gpu.Quads.Upload(cover);
-        var program = gpu.Use(CanvasDrawer.Plain, Features.Textured);
-        for (var i = 0; i < program.Values.Count; i++)
-            if (program.Values[i].Name == Material.TextureName)
-                Gpu.Bind(program.Values[i].Unit, picture.Color!);
-        program.Set("Pose", Matrix4x4.Identity);
-        program.Set("Tint", Vector4.One);
         Gl.Disable(Gl.Culling);
-        gpu.Quads.Draw(cover.Batches[0]);
+        for (var set = 1; set < 1 << held.Count; set++)
+        {
+            if (countOfSet[set] == 0)
+                continue;
+            var program = gpu.Use(Laying[BitOperations.PopCount((uint)set) - 1], Features.None);
+            for (var i = 0; i < program.Values.Count; i++)
+                if (Array.IndexOf(LaidNames, program.Values[i].Name) is >= 0 and var place)
+                    Gpu.Bind(program.Values[i].Unit, held[NthPicture(set, place)].Color!);
+            program.Set("Origin", new Vector4(heldOn.X, heldOn.Y, 0f, 0f));
+            gpu.Quads.Draw(new QuadBatch(firstOfSet[set], countOfSet[set], null, null, null, null));
+        }
+    }
+
+    /// <summary>The held picture that is the given one, from the lowest up, of those in a set.</summary>
+    private static int NthPicture(int set, int place)
+    {
+        for (var picture = 0; ; picture++)
+            if ((set & 1 << picture) != 0 && place-- == 0)
+                return picture;
+    }
+
+    private static Material LayingOf(int pictures)
+    {
+        var laying = new Material(Shader.Find("engine/lay")!) { Blending = Blending.Alpha };
+        for (var i = 1; i < pictures; i++)
+            laying.SetKeyword(LaidNames[i].TrimStart('_').ToUpperInvariant(), true);
+        return laying;
     }
 
     /// <summary>Remembers what the picture now shows, with the textures' changes as of now, for the next frame to compare.</summary>
@@ -286,6 +388,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         if (lastSweep == Time.FrameCount)
             return;
         lastSweep = Time.FrameCount;
+        Lay();
         forgotten.Clear();
         foreach (var (canvas, kept) in pictures)
             if (Time.FrameCount - kept.LastDrawn > FramesToForget || !canvas.Object.IsAlive)

@@ -6,11 +6,17 @@ public static class DrawingCounts
     /// <summary>Pixels of canvases' kept pictures cleared and drawn again.</summary>
     public static long CanvasPixelsRedrawn { get; internal set; }
 
+    /// <summary>Pixels of the screen over which canvases' kept pictures were laid.</summary>
+    public static long CanvasPixelsLaid { get; internal set; }
+
     /// <summary>Pictures of cameras left as they were, since nothing that they would draw had changed.</summary>
     public static long PicturesKept { get; internal set; }
 
     /// <summary>Overlays finished, with their filter, in the pass of the camera under them.</summary>
     public static long OverlaysFinishedWithCamera { get; internal set; }
+
+    /// <summary>Meshes drawn into the sun's shadow maps.</summary>
+    public static long ShadowCastersDrawn { get; internal set; }
 
     /// <summary>Meshes drawn from a coarser copy of themselves.</summary>
     public static long CoarseCopiesDrawn { get; internal set; }

@@ -64,6 +64,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             {
                 if (i + 1 < turns.Count && FinishedTogether(turns[i].Thing, turns[i + 1].Thing) is var (camera, overlay))
                 {
+                    canvases.Lay();
                     Log.Guard(
                         (cameras, camera, overlay, screen),
                         static job => job.cameras.Draw(job.camera, job.overlay, job.screen),
@@ -81,6 +82,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                 if (!handsOn)
                     cameras.LetGo();
             }
+            canvases.Lay();
         } while ((complete && TakeSnapshots()) | targetWanted);
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
@@ -98,6 +100,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             foreach (var turn in turns)
                 if (turn.Thing is IUiLayer canvas && CameraOf(canvas) == camera)
                     canvases.Draw(canvas, gpu.SurfaceOf(target).Whole);
+            canvases.Lay();
         } while (TakeSnapshots());
     }
 
@@ -198,8 +201,13 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private void Draw(object thing, Region screen, bool handsOn = false)
     {
         if (thing is IUiLayer canvas)
+        {
             canvases.Draw(canvas, CameraOf(canvas)?.Target is { } texture ? gpu.SurfaceOf(texture).Whole : screen);
-        else if (thing is Camera { Target: { } target } hidden)
+            return;
+        }
+        // The canvases' pictures held back so far go under what this draws.
+        canvases.Lay();
+        if (thing is Camera { Target: { } target } hidden)
         {
             // A picture that nothing showed in the last frame is not drawn until something shows it again.
             var shownAt = ShownAt(target);
