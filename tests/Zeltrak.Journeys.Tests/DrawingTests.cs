@@ -606,6 +606,42 @@ public sealed class DrawingTests
         Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_camera_draws_its_world_only_through_its_opening_and_the_overlay_over_the_rest_hides_that(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        AddSquare(Color.Green, distance: 4);
+        AddSquare(Color.Red, distance: 4).Object.Position = new(0, -1.8f, 4);
+        camera.Opening = new Rect(0, 0.25f, 1, 0.75f);
+
+        Frames.Run();
+        var open = Pictures.Capture();
+        AssertColor(Color.Green, open.GetPixel(open.Width / 2, open.Height / 2));
+        Assert.NotEqual(Color.Red.ToVector(), open.GetPixel(open.Width / 2, open.Height / 10).ToVector());
+
+        // An overlay's solid band over the bottom, a little above where the opening starts, hides what was left undrawn.
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        overlay.Background = CameraBackground.Keep;
+        var band = AddSquare(Color.Black, distance: 3.9f, layer: 1).Object;
+        (band.Position, band.LocalScale) = (new(0, -1.9f, 3.9f), new(10, 2, 1));
+        Frames.Run();
+        var covered = Pictures.Capture();
+        camera.Opening = null;
+        Frames.Run();
+        var whole = Pictures.Capture();
+        AssertColor(Color.Black, whole.GetPixel(whole.Width / 2, whole.Height / 20));
+        var distance = Enumerable
+            .Range(0, whole.Height)
+            .SelectMany(y => Enumerable.Range(0, whole.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(covered.GetPixel(at.x, at.y).ToVector(), whole.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {

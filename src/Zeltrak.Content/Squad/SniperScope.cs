@@ -7,7 +7,10 @@ internal static class SniperScope
     private const float Distance = 11f;
     private const int Sides = 96;
 
-    /// <summary>From the glass outwards: its darkening edge, a coated rim, the tube and the dark around it.</summary>
+    /// <summary>
+    /// From the glass outwards: its darkening edge, a coated rim, the tube and the dark around it, which hides the world, so
+    /// that the world is only drawn within the rim.
+    /// </summary>
     private static readonly (float Radius, Color Color)[] Bands =
     [
         (0.3f, Color.Hex(0x05080E, 0f)),
@@ -19,9 +22,12 @@ internal static class SniperScope
         (0.452f, Color.Hex(0x0C121C)),
         (0.456f, Color.Hex(0x344358)),
         (0.46f, Color.Hex(0x05080E)),
-        (0.52f, Color.Hex(0x05080E, 0.93f)),
+        (0.52f, Color.Hex(0x05080E)),
         (2f, Color.Hex(0x05080E)),
     ];
+
+    /// <summary>The radius beyond which every band is opaque.</summary>
+    private static float Rim => Bands[Array.FindLastIndex(Bands, band => band.Color.A < 1f) + 1].Radius;
 
     public static void FitTo(CameraPlayerLinks rig)
     {
@@ -46,6 +52,17 @@ internal static class SniperScope
                 CastsShadows = false,
             }
         );
+        // The eyepiece is opaque beyond its glass's edge, so the world is only drawn where that edge lets it show.
+        var opening = new ViewOpening { Overlay = camera, Sight = new Rect(-100f, -100f, 200f, 200f) };
+        scope.Add(
+            new EyepieceSight
+            {
+                Opening = opening,
+                Eyepiece = rig.Scope3dtr,
+                Radius = Rim,
+            }
+        );
+        scope.Add(opening);
         rig.planoDesenfoque = Glint(scope);
         rig.muzzle_flash_scope = Gunfire.SwitchedFlash(scope.AddChild("Muzzle", new(0f, -0.36f, Distance + 0.2f)), 0.9f);
 

@@ -177,9 +177,26 @@ public static class PlayerMech
             }
         );
         model.Layer = CabinLayer;
+        // Its faces are flat and near: the light worked out at their corners is the light of each pixel, and it is the only
+        // thing in its camera's view, so it throws no shadow but on itself.
         var frame = model.Get<MeshRenderer>()!;
         frame.CastsShadows = false;
         frame.OwnMaterial.SetKeyword("COARSE", true);
+        cabin.Add(new ViewOpening { Overlay = view.Get<Camera>()!, Sight = SightPast(frame.Mesh!) });
         return cabin;
+    }
+
+    /// <summary>
+    /// The lines of sight past the frame, as tangents in the view: everything over the console's top edge, which spans the
+    /// whole view. The roof bar does not reach the top corners, where the world shows between it and the struts.
+    /// </summary>
+    private static Rect SightPast(Mesh frame)
+    {
+        const float Beyond = 100f;
+        var lowest = float.MinValue;
+        foreach (var corner in frame.Positions)
+            if (corner.Y < 0f)
+                lowest = Math.Max(lowest, corner.Y / corner.Z);
+        return new Rect(-Beyond, lowest, 2f * Beyond, Beyond - lowest);
     }
 }

@@ -52,7 +52,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
 
         var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
-        scene.Draw(shot, raw.Whole);
+        scene.Draw(shot, Opened(raw.Whole, camera));
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
         var finish = new Step(
@@ -106,7 +106,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         scene.Draw(overShot, over.Whole);
         shot.Of(camera);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
-        scene.Draw(shot, raw.Whole);
+        scene.Draw(shot, Opened(raw.Whole, camera));
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         FinishUnder.SetFloat("_Vignette", shot.Lighting.Vignette);
         var step = new Step(
@@ -120,6 +120,23 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         gpu.Pool.Return(raw);
         gpu.Pool.Return(over);
         DrawingCounts.OverlaysFinishedWithCamera++;
+    }
+
+    /// <summary>
+    /// The raw picture of a camera, reaching only as far as its world is seen through the overlay over it, and a few pixels
+    /// beyond, for the smoothing and the stretch of its finish, which read around each pixel.
+    /// </summary>
+    private static Region Opened(Region raw, Camera camera)
+    {
+        if (camera.Opening is not { } opening)
+            return raw;
+        var seen = raw.Part(opening);
+        var (left, bottom) = (Math.Max(0, seen.X - CoverMargin), Math.Max(0, seen.Y - CoverMargin));
+        var (right, top) = (
+            Math.Min(raw.Width, seen.X + seen.Width + CoverMargin),
+            Math.Min(raw.Height, seen.Y + seen.Height + CoverMargin)
+        );
+        return raw with { Reach = (left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom)) };
     }
 
     /// <summary>Lays the picture that a camera kept for an overlay in its place, if no overlay took it.</summary>

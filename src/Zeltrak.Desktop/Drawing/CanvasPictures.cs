@@ -24,6 +24,8 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
     /// <summary>Changed patches that lie apart are drawn apart, up to this many; more are joined.</summary>
     private const int MostPatches = 4;
 
+    private const int MostSpareShapes = 16;
+
     /// <summary>The most pictures that one pass lays, one over another.</summary>
     private const int MostLaidTogether = 4;
 
@@ -35,6 +37,12 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
 
     private readonly Dictionary<IUiLayer, Kept> pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<IUiLayer> forgotten = [];
+
+    /// <summary>
+    /// The shapes of canvases no longer kept, for the next canvases to be kept: a new shape's arrays would be grown again, in a
+    /// drawn frame, each time a marker over an enemy comes into view.
+    /// </summary>
+    private readonly Stack<Shape> spareShapes = [];
     private readonly List<Box> patches = [];
     private readonly List<Box> batchBoxes = [];
     private readonly QuadList cover = new();
@@ -61,7 +69,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             return false;
         ForgetUnused();
         if (!pictures.TryGetValue(canvas, out var kept))
-            pictures[canvas] = kept = new Kept();
+            pictures[canvas] = kept = new Kept { Shape = spareShapes.TryPop(out var spare) ? spare : new() };
         kept.LastDrawn = Time.FrameCount;
         // A picture is held back only for pictures laid on the same place after it, and at most once.
         if (
@@ -394,9 +402,17 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
                 forgotten.Add(canvas);
         foreach (var canvas in forgotten)
         {
-            pictures[canvas].Picture?.Dispose();
+            var gone = pictures[canvas];
+            gone.Picture?.Dispose();
+            if (spareShapes.Count < MostSpareShapes)
+            {
+                gone.Shape.Looks.Clear();
+                spareShapes.Push(gone.Shape);
+            }
             pictures.Remove(canvas);
         }
+        // The list would otherwise keep the canvases it forgot last, and through them the scene they were in.
+        forgotten.Clear();
     }
 
     private sealed class Kept
@@ -406,7 +422,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         /// <summary>Whether the picture shows <see cref="Shape"/>; when not, it is drawn whole before it is used.</summary>
         public bool Shows;
 
-        public Shape Shape = new();
+        public required Shape Shape;
         public Matrix4x4? Pose;
         public int LastDrawn;
     }

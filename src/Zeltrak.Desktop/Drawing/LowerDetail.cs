@@ -56,8 +56,8 @@ internal static class LowerDetail
             return mesh;
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
-            coarse.Make(mesh, Cube * Scale(renderer));
-        var drawn = coarse.Meshes[Math.Min(Copies - 1, copy)];
+            coarse.Reset(mesh, Cube * Scale(renderer));
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy));
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
@@ -86,23 +86,37 @@ internal static class LowerDetail
         return 1f / MathF.Max(1e-4f, new Vector3(grown.M11, grown.M12, grown.M13).Length());
     }
 
-    /// <summary>The copies of one mesh, from the least coarse; where a copy saves too little, the one before stands in for it.</summary>
+    /// <summary>
+    /// The copies of one mesh, from the least coarse, each made when first asked for; where a copy saves too little, the one
+    /// before stands in for it.
+    /// </summary>
     private sealed class Coarse
     {
-        public readonly Mesh[] Meshes = new Mesh[Copies];
+        private readonly Mesh?[] made = new Mesh?[Copies];
+        private Mesh? source;
+        private float cube;
         public int Version = -1;
 
-        public void Make(Mesh mesh, float cube)
+        /// <summary>Forgets the copies of an earlier shape; the first of the next has cubes of this side.</summary>
+        public void Reset(Mesh mesh, float side)
         {
-            var before = mesh;
-            for (var i = 0; i < Copies; i++, cube *= 2f)
-            {
-                var (copy, side) = (mesh.Coarsened(cube), cube);
-                // Only the card reads a copy; made again the same if anything else does.
-                copy.LetGoOnceSent(() => mesh.Coarsened(side));
-                Meshes[i] = before = copy.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? copy : before;
-            }
-            Version = mesh.Version;
+            Array.Clear(made);
+            (source, cube, Version) = (mesh, side, mesh.Version);
+        }
+
+        public Mesh Get(int copy)
+        {
+            var mesh = source!;
+            for (var i = 0; i <= copy; i++)
+                if (made[i] is null)
+                {
+                    var (before, side) = (i == 0 ? mesh : made[i - 1]!, cube * (1 << i));
+                    var coarser = mesh.Coarsened(side);
+                    // Only the card reads a copy; made again the same if anything else does.
+                    coarser.LetGoOnceSent(() => mesh.Coarsened(side));
+                    made[i] = coarser.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? coarser : before;
+                }
+            return made[copy]!;
         }
     }
 }

@@ -55,46 +55,76 @@ internal static class MeshPieces
         return false;
     }
 
-    /// <summary>Gives each cube's triangles a mesh of their own, with only the vertices that they use.</summary>
+    /// <summary>
+    /// Gives each cube's triangles a mesh of their own, with only the vertices that they use. It may run while a frame is
+    /// drawn, so it counts first and fills arrays of their final sizes.
+    /// </summary>
     private static (Mesh, Bounds)[] CutUp(Mesh mesh)
     {
         var (positions, indices) = (mesh.Positions, mesh.Indices);
-        var cubes = new Dictionary<(int, int, int), List<int>>();
-        for (var first = 0; first + 2 < indices.Length; first += 3)
+        var cubeOf = new int[indices.Length / 3];
+        var cubes = new Dictionary<(int, int, int), int>();
+        var counts = new List<int>();
+        for (var triangle = 0; triangle < cubeOf.Length; triangle++)
         {
+            var first = triangle * 3;
             var middle =
                 (positions[indices[first]] + positions[indices[first + 1]] + positions[indices[first + 2]]) / (3f * Side);
             var key = (float.FloorToInt(middle.X), float.FloorToInt(middle.Y), float.FloorToInt(middle.Z));
-            if (!cubes.TryGetValue(key, out var triangles))
-                cubes[key] = triangles = [];
-            triangles.Add(first);
+            if (!cubes.TryGetValue(key, out var cube))
+            {
+                cubes[key] = cube = counts.Count;
+                counts.Add(0);
+            }
+            (cubeOf[triangle], counts[cube]) = (cube, counts[cube] + 1);
         }
-        return [.. cubes.Values.Select(triangles => Piece(mesh, triangles))];
+        var members = new int[counts.Count][];
+        for (var cube = 0; cube < members.Length; cube++)
+            members[cube] = new int[counts[cube]];
+        var filled = new int[counts.Count];
+        for (var triangle = 0; triangle < cubeOf.Length; triangle++)
+            members[cubeOf[triangle]][filled[cubeOf[triangle]]++] = triangle * 3;
+        var renumbered = NoneRenumbered(positions.Length);
+        var pieces = new (Mesh, Bounds)[members.Length];
+        for (var cube = 0; cube < members.Length; cube++)
+            pieces[cube] = Piece(mesh, members[cube], renumbered);
+        return pieces;
     }
 
     /// <summary>A piece that only the card reads; it lets its arrays go once sent, and is cut again if they are read.</summary>
-    private static (Mesh, Bounds) Piece(Mesh mesh, List<int> triangles)
+    private static (Mesh, Bounds) Piece(Mesh mesh, int[] triangles, int[] renumbered)
     {
-        var piece = CutOut(mesh, triangles);
-        piece.LetGoOnceSent(() => CutOut(mesh, triangles));
+        var piece = CutOut(mesh, triangles, renumbered);
+        piece.LetGoOnceSent(() => CutOut(mesh, triangles, NoneRenumbered(mesh.Counts.Vertices)));
         return (piece, piece.Bounds);
     }
 
-    private static Mesh CutOut(Mesh mesh, List<int> triangles)
+    /// <summary>For each vertex of the whole mesh, its number in the piece being cut, or -1.</summary>
+    private static int[] NoneRenumbered(int vertices)
     {
-        var renumbered = new Dictionary<int, int>();
-        var indices = new int[triangles.Count * 3];
-        for (var i = 0; i < triangles.Count; i++)
+        var renumbered = new int[vertices];
+        Array.Fill(renumbered, -1);
+        return renumbered;
+    }
+
+    /// <param name="renumbered">All -1, as it is again afterwards, so that the pieces of one mesh share it.</param>
+    private static Mesh CutOut(Mesh mesh, int[] triangles, int[] renumbered)
+    {
+        var source = mesh.Indices;
+        var indices = new int[triangles.Length * 3];
+        var used = new int[Math.Min(indices.Length, renumbered.Length)];
+        var count = 0;
+        for (var i = 0; i < triangles.Length; i++)
         for (var corner = 0; corner < 3; corner++)
         {
-            var old = mesh.Indices[triangles[i] + corner];
-            if (!renumbered.TryGetValue(old, out var now))
-                renumbered[old] = now = renumbered.Count;
-            indices[i * 3 + corner] = now;
+            var old = source[triangles[i] + corner];
+            if (renumbered[old] < 0)
+                (renumbered[old], used[count]) = (count++, old);
+            indices[i * 3 + corner] = renumbered[old];
         }
-        var kept = new int[renumbered.Count];
-        foreach (var (old, now) in renumbered)
-            kept[now] = old;
+        var kept = used.AsSpan(0, count).ToArray();
+        foreach (var old in kept)
+            renumbered[old] = -1;
         return new Mesh
         {
             AssetName = mesh.AssetName,
@@ -108,7 +138,15 @@ internal static class MeshPieces
         };
     }
 
-    private static T[] Pick<T>(T[] values, int[] kept) => values.Length == 0 ? [] : [.. kept.Select(old => values[old])];
+    private static T[] Pick<T>(T[] values, int[] kept)
+    {
+        if (values.Length == 0)
+            return [];
+        var picked = new T[kept.Length];
+        for (var i = 0; i < kept.Length; i++)
+            picked[i] = values[kept[i]];
+        return picked;
+    }
 
     private sealed class Cut
     {

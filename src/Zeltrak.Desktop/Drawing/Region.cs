@@ -24,11 +24,26 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
         return new Region(Framebuffer, left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 
+    /// <summary>
+    /// The only part of it that drawing reaches, in pixels of its framebuffer, while it is drawn into; none reaches all of it.
+    /// Drawing into another region afterwards reaches all of that one again. Whoever draws into it with a scissor of their own
+    /// sets that after <see cref="DrawInto"/>.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? Reach { get; init; }
+
     public void DrawInto()
     {
+        var reached = Current.Reach is not null;
         Current = this;
         Gl.BindFramebuffer(Gl.Framebuffer, Framebuffer);
         Gl.Viewport(X, Y, Width, Height);
+        if (Reach is var (x, y, width, height))
+        {
+            Gl.Enable(Gl.ScissorTest);
+            Gl.Scissor(x, y, width, height);
+        }
+        else if (reached)
+            Gl.Disable(Gl.ScissorTest);
     }
 
     /// <summary>Draws into it from now on, starting with the whole framebuffer in one colour and at the far distance.</summary>

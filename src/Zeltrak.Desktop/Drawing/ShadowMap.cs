@@ -41,7 +41,10 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
 
     private readonly List<MeshRenderer> settled = [];
     private readonly List<MeshRenderer> moving = [];
-    private readonly Dictionary<int, Surface> maps = [];
+
+    /// <summary>The maps that a frame draws into, by size (the main view's by its size below 0), and the frame that last did.</summary>
+    private readonly Dictionary<int, (Surface Map, int LastDrawn)> maps = [];
+    private readonly List<int> unusedSizes = [];
     private readonly Dictionary<Camera, Settled> settledMaps = [];
     private readonly List<Camera> forgotten = [];
     private Main? main;
@@ -151,7 +154,8 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         gpu.SetScene(new SceneBlock { WorldToClip = view.WorldToClip });
         Gpu.SetDepth(tests: true, writes: true);
         var key = isMainView ? -size : size;
-        var map = maps.TryGetValue(key, out var made) ? made : maps[key] = New(size);
+        var map = maps.TryGetValue(key, out var made) ? made.Map : New(size);
+        maps[key] = (map, Time.FrameCount);
         if (settled.Count == 0)
             map.Whole.Clear(Color.White);
         else
@@ -180,21 +184,34 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         return kept.Map;
     }
 
-    /// <summary>Gives back the maps of cameras that have stopped drawing, once a frame.</summary>
+    /// <summary>
+    /// Gives back, once a frame, the maps of cameras that have stopped drawing or are gone, and the maps of a size that no
+    /// picture has drawn into for as long.
+    /// </summary>
     private void ForgetUnused()
     {
         if (lastSweep == Time.FrameCount)
             return;
         lastSweep = Time.FrameCount;
-        forgotten.Clear();
         foreach (var (camera, kept) in settledMaps)
-            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+            if (!camera.IsAlive || Time.FrameCount - kept.LastDrawn > FramesToForget)
                 forgotten.Add(camera);
         foreach (var camera in forgotten)
         {
             settledMaps[camera].Map.Dispose();
             settledMaps.Remove(camera);
         }
+        // The list would otherwise hold the last cameras it forgot, and with them their scenes.
+        forgotten.Clear();
+        foreach (var (size, (map, lastDrawn)) in maps)
+            if (Time.FrameCount - lastDrawn > FramesToForget)
+                unusedSizes.Add(size);
+        foreach (var size in unusedSizes)
+        {
+            maps[size].Map.Dispose();
+            maps.Remove(size);
+        }
+        unusedSizes.Clear();
     }
 
     private void DrawCasters(List<MeshRenderer> casters, float texel)

@@ -16,9 +16,12 @@ internal sealed class StillBatches
 
     /// <summary>
     /// The most triangles of a mesh that joins: a batch is for the many small meshes whose draws cost more than their
-    /// triangles. A larger one is drawn alone, and cut into pieces in view if it is large enough.
+    /// triangles, such as props and small merged scenery. A larger one is drawn alone, or in the pieces of it that are in view.
     /// </summary>
-    private const int MostTriangles = 600;
+    private const int MostTriangles = 1000;
+
+    /// <summary>The widest mesh that joins, in metres, so that a batch is drawn whole for little more than what is in view.</summary>
+    private const float Widest = 3f * MeshPieces.Side;
 
     /// <summary>The lamps are told apart in a mask of this many bits.</summary>
     private const int MostLamps = 64;
@@ -35,6 +38,9 @@ internal sealed class StillBatches
     private readonly List<Key> emptied = [];
     private int gatheredAt = -1;
     private int shots;
+
+    /// <summary>Forgets the renderers of a scene when another is loaded, so that nothing here keeps the old one alive.</summary>
+    public StillBatches() => SceneLoader.Loaded += _ => Forget();
 
     /// <summary>Counts the shots, each of which checks the batches that it draws.</summary>
     public int Shot => shots;
@@ -93,7 +99,8 @@ internal sealed class StillBatches
         && material is { Blending: Blending.Opaque, OnTop: false, DrawsLate: false, IsDecal: false }
         && material.Shader == Shader.Lit
         && material.GetColor(Material.OutlineColorName).A <= 0f
-        && renderer.Bounds.Size.Length() <= MeshPieces.Side
+        && renderer.Bounds.Size.Length() <= Widest
+        && MeshPieces.Of(mesh) is null
         && LowerDetail.KeepsWhole(meshRenderer);
 
     /// <summary>Once a frame: finds what stands still, where and under which lamps, and makes again the batches that changed.</summary>
@@ -126,6 +133,18 @@ internal sealed class StillBatches
         foreach (var key in emptied)
             batches.Remove(key);
         emptied.Clear();
+    }
+
+    private void Forget()
+    {
+        foreach (var cube in batches.Values)
+        foreach (var batch in cube)
+            batch.Release();
+        batches.Clear();
+        members.Clear();
+        lamps.Clear();
+        lampPlaces.Clear();
+        gatheredAt = -1;
     }
 
     /// <summary>Lists the lamps that shine; false when there are more than the mask holds.</summary>
@@ -272,7 +291,7 @@ internal sealed class StillBatches
             return true;
         }
 
-        private void Release()
+        public void Release()
         {
             if (made.Length == 0)
                 return;

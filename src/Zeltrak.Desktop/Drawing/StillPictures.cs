@@ -78,6 +78,7 @@ internal sealed class StillPictures
     /// </summary>
     public bool IsUnchanged(Shot shot, Region into)
     {
+        ForgetUnused();
         var camera = shot.Camera!;
         var signature = HashCode.Combine(shot.View.WorldToClip, shot.Replacement, shot.Background, into.Framebuffer, into.Width);
         signature += HashCode.Combine(into.X, into.Y, into.Height);
@@ -100,15 +101,14 @@ internal sealed class StillPictures
         return unchanged;
     }
 
-    /// <summary>Gives back the pictures of cameras that have stopped drawing, once a frame.</summary>
+    /// <summary>Gives back the pictures of cameras that have stopped drawing or are gone, once a frame.</summary>
     private void ForgetUnused()
     {
         if (lastSweep == Time.FrameCount)
             return;
         lastSweep = Time.FrameCount;
-        forgotten.Clear();
         foreach (var (camera, kept) in pictures)
-            if (Time.FrameCount - kept.LastDrawn > FramesToForget)
+            if (Time.FrameCount - kept.LastDrawn > FramesToForget || !camera.IsAlive)
                 forgotten.Add(camera);
         foreach (var camera in forgotten)
         {
@@ -117,10 +117,12 @@ internal sealed class StillPictures
         }
         forgotten.Clear();
         foreach (var (camera, whole) in wholes)
-            if (Time.FrameCount - whole.Frame > FramesToForget)
+            if (Time.FrameCount - whole.Frame > FramesToForget || !camera.IsAlive)
                 forgotten.Add(camera);
         foreach (var camera in forgotten)
             wholes.Remove(camera);
+        // Holding a camera of a scene that has gone would keep the whole scene from being collected.
+        forgotten.Clear();
     }
 
     private sealed class Kept(Surface picture)

@@ -12,6 +12,18 @@ public static class PhysicsWorld
 
     internal static long StepCount { get; private set; }
 
+    static PhysicsWorld() => SceneLoader.Unloaded += _ => LetGoOfScene();
+
+    /// <summary>
+    /// Once the old scene's objects are gone, the lists that physics reuses from step to step let go of what they held last,
+    /// so that none of them keeps a collider, and through it the old scene, alive through the collection between scenes.
+    /// </summary>
+    private static void LetGoOfScene()
+    {
+        Simulation.LetGoOfScene();
+        TriggerWatch.ForgetStopped();
+    }
+
     /// <summary>Sets whether colliders of two layers touch and trip each other's triggers. All do at first. Casts use their own masks.</summary>
     public static void SetLayersCollide(int first, int second, bool collide)
     {

@@ -23,13 +23,36 @@ internal static class Simulation
 
     public static List<Wheel> Wheels { get; } = [];
 
+    private static World? world;
+
     public static World World =>
-        field ??= new World
+        world ??= new World
         {
             SolveMode = SolveMode.Deterministic,
             SolverIterations = (6, 2),
             BroadPhaseFilter = new PairFilter(),
         };
+
+    /// <summary>
+    /// Once a scene's objects are gone: empties the lists that a step fills and reads again, which otherwise keep the last
+    /// step's colliders, drops the obstacles of colliders that went with the scene, and, when nothing is left to simulate,
+    /// starts the next scene with a new solver, whose tree keeps no node of a removed body (the solver's own tree does, for
+    /// reuse, and with it the body's colliders and their whole scene).
+    /// </summary>
+    public static void LetGoOfScene()
+    {
+        looseSolids.Clear();
+        nearby.Clear();
+        for (var i = obstacles.Count - 1; i >= 0; i--)
+            if (!IsSolid(obstacles[i].Entry))
+            {
+                World.Remove(obstacles[i].Solver);
+                obstacles[i].Entry.Obstacle = null;
+                obstacles.RemoveAt(i);
+            }
+        if (motions.Count + obstacles.Count + Joints.Count + Wheels.Count == 0)
+            world = null;
+    }
 
     public static bool IsSolid(ColliderEntry entry) =>
         entry.IsListed && !entry.Collider.IsTrigger && entry.Collider.Body?.DetectCollisions != false;

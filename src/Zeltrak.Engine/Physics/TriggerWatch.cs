@@ -21,6 +21,13 @@ internal sealed class TriggerWatch(Component owner, ITriggerListener listener)
             Begin(component, listener);
     }
 
+    /// <summary>Drops the watches of components that have stopped, and the colliders that the last search found.</summary>
+    public static void ForgetStopped()
+    {
+        watches.RemoveAll(watch => !watch.owner.IsRunning);
+        nearby.Clear();
+    }
+
     public static void ReportAll()
     {
         watches.RemoveAll(watch => !watch.owner.IsRunning);

@@ -30,6 +30,13 @@ public sealed partial class Camera : Component
     /// <summary>Cameras are drawn from the lowest depth to the highest.</summary>
     public float Depth;
 
+    /// <summary>
+    /// The part of its viewport, from 0 to 1, through which its world is seen, when an overlay drawn over it hides the rest
+    /// with solid things, as a cockpit's frame or a scope's eyepiece does: only that part of the world is drawn. None draws all
+    /// of it. Whoever sets it clears it as soon as the overlay no longer hides the rest.
+    /// </summary>
+    public Rect? Opening;
+
     /// <summary>When set, it is drawn among the screen canvases instead of under them: after those whose order is not higher.</summary>
     public int? UiOrder;
 

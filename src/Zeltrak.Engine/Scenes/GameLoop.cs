@@ -38,6 +38,7 @@ public static class GameLoop
         Routine.Resume(WaitKind.EndOfFrame);
         Destruction.RunDue();
         SoundSystem.Step(Time.UnscaledDelta);
+        SceneLoader.CollectAfterSwitch(drawn: draw is not null);
     }
 
     /// <summary>Losing the focus also pauses, and regaining it resumes.</summary>

@@ -11,6 +11,7 @@ public static class SceneLoader
 
     private static readonly Dictionary<string, SceneDefinition> Known = new(StringComparer.OrdinalIgnoreCase);
     private static SceneLoad? pending;
+    private static bool collectionDue;
 
     /// <summary>Raised with the old scene and the new, after the new one's created hooks and before its start hooks.</summary>
     public static event Action<SceneDefinition, SceneDefinition>? ActiveChanged;
@@ -78,7 +79,7 @@ public static class SceneLoader
         Raise(Unloaded, listener => listener(previous));
         AssetStore.ForgetUnused();
         SvgTexture.ForgetUnusedCopies();
-        CollectGarbage();
+        collectionDue = true;
 
         Active = load.Definition;
         Time.MarkSceneLoad();
@@ -92,9 +93,16 @@ public static class SceneLoader
     /// The old scene's garbage is collected in one go between the scenes, behind the loading screen, so that play starts with
     /// little left over and the runtime has no reason for a full collection in the middle of a fight. The collection also
     /// gives back to the system the memory that the old scene's objects took, rather than keeping it for later growth.
+    /// It waits for the end of the first frame that shows the new scene (without a screen, the frame that switched): until
+    /// the new scene's objects have woken and started, the statics that name the scene in play (its director, its camera, its
+    /// pools) still point into the old one, as do the pictures that drawing keeps for the old cameras until a frame is drawn
+    /// without them; the old scene would then outlive the collection whole and stay in the heap as garbage through the new one.
     /// </summary>
-    private static void CollectGarbage()
+    internal static void CollectAfterSwitch(bool drawn)
     {
+        if (!collectionDue || !drawn && Graphics.Device is not null)
+            return;
+        collectionDue = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

@@ -108,6 +108,14 @@ public sealed partial class Label : UiVisual, ILayout
     }
 
     /// <summary>The middle of the gap before a letter, or after the last one, in the object's space.</summary>
+    /// <summary>The text's lines as they are shown, each without the blanks that end it.</summary>
+    internal IEnumerable<string> ShownLines =>
+        Block
+            .Letters.GroupBy(letter => letter.Pen.Y)
+            .Select(line =>
+                string.Concat(line.Select(letter => char.ConvertFromUtf32(letter.Character))).TrimEnd(' ', '\n', '\u3000')
+            );
+
     internal Vector2 GapBefore(int index)
     {
         const float MiddleAboveBaseline = 0.36f;

@@ -11,8 +11,6 @@ internal sealed class TextBlock
 
     /// <summary>Leeway for rounding, so that a text fits a rectangle that was sized from it.</summary>
     private const float Slack = 0.05f;
-    private const string NeverStartsLine = "、。，．！？：；）」』】・ーっゃゅょッャュョ!?,.:;)%";
-    private const string NeverEndsLine = "（「『【(";
 
     public readonly List<Letter> Letters = [];
 
@@ -66,7 +64,7 @@ internal sealed class TextBlock
             if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
                 continue;
             CutsWord |= lastBreak == 0;
-            return lastBreak > 0 ? lastBreak : i;
+            return lastBreak > 0 ? lastBreak : CutBefore(letters, i);
         }
         return letters.Length;
     }
@@ -92,16 +90,19 @@ internal sealed class TextBlock
         return tallest * LineHeight;
     }
 
-    private static bool MayBreak(in Letter before, in Letter after)
+    private static bool MayBreak(in Letter before, in Letter after) => LineBreaking.MayBreak(before.Character, after.Character);
+
+    /// <summary>
+    /// Where a run with no break in it is cut when it is wider than its line: at the letter that overflows, moved back
+    /// so that the next line starts with no closing mark and this one ends with no opening one, while a letter is left.
+    /// </summary>
+    private static int CutBefore(ReadOnlySpan<Letter> letters, int overflowing)
     {
-        if (after.IsBlank || IsAmong(NeverStartsLine, after) || IsAmong(NeverEndsLine, before))
-            return false;
-        return before.IsBlank || before.Character == '-' || IsIdeographic(before) || IsIdeographic(after);
+        var cut = overflowing;
+        while (
+            cut > 1 && (LineBreaking.NeverStarts(letters[cut].Character) || LineBreaking.NeverEnds(letters[cut - 1].Character))
+        )
+            cut--;
+        return cut;
     }
-
-    private static bool IsAmong(string marks, in Letter letter) =>
-        letter.Character <= char.MaxValue && marks.Contains((char)letter.Character);
-
-    private static bool IsIdeographic(in Letter letter) =>
-        letter.Character is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 }

@@ -21,6 +21,32 @@ public sealed class BodyTests
     }
 
     [GameFact]
+    public void A_scene_whose_crates_fell_and_tripped_a_trigger_is_all_let_go_by_the_collection_between_scenes()
+    {
+        SceneLoader.Register("next", 7, () => Crate(Vector3.Up * 2f));
+        var old = Dropped();
+        Frames.RunFor(2f);
+
+        SceneLoader.Load("next");
+        Frames.Run();
+
+        // Only the engine's own collection has run: nothing of physics (solver, triggers, scratch lists) kept the old scene.
+        Assert.False(old.IsAlive);
+    }
+
+    /// <summary>A crate that lands on the ground next to a trigger that it falls through.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Dropped()
+    {
+        var ground = Ground();
+        Crate(Vector3.Up * 3f, ground.Object);
+        Put(new BoxCollider { IsTrigger = true, Size = new(2f, 6f, 2f) }, Vector3.Up * 2f, ground.Object).Object.Add<Sensor>();
+        return new WeakReference(ground.Object);
+    }
+
+    private sealed class Sensor : Component, ITriggerListener;
+
+    [GameFact]
     public void A_body_takes_its_childrens_colliders_as_they_come_and_grow()
     {
         Ground();

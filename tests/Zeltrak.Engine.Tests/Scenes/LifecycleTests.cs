@@ -169,6 +169,33 @@ public class LifecycleTests
         Assert.Equal([(true, false), (false, true), (true, false), (false, true)], seen);
     }
 
+    [GameFact]
+    public void The_collection_between_scenes_frees_an_old_scene_that_a_static_named_until_the_new_one_woke()
+    {
+        SceneLoader.Register("first", 5, () => new SceneObject("director").Add<Director>());
+        SceneLoader.Register("second", 6, () => new SceneObject("director").Add<Director>());
+        SceneLoader.Load("first");
+        Frames.Run();
+        var old = WeakDirector();
+
+        SceneLoader.Load("second");
+        Frames.Run();
+
+        // No collection here but the engine's own: the old director was named by the static until the new one's wake.
+        Assert.False(old.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WeakDirector() => new(Director.Current!.Object);
+
+    /// <summary>Names itself as the scene's one director while it is awake, as a mission's does.</summary>
+    private sealed class Director : Component
+    {
+        public static Director? Current;
+
+        protected override void OnCreate() => Current = this;
+    }
+
     private sealed class Early : Probe
     {
         protected override int Order => -1;

@@ -79,6 +79,28 @@ public sealed class LayoutTests
     }
 
     [GameTheory]
+    [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。")]
+    [InlineData("「ショット」を押して、チームのスキルをアップグレードしよう！（まだ間に合う）")]
+    [InlineData("ジャングルでは、ゆっくりと進め。敵のドローンがちょっと見ている……")]
+    [InlineData("总局一夜之间夺取了城市。一条街一条街地夺回来！（不要停下）")]
+    [InlineData("「ZELTRAKZELTRAKZELTRAKZELTRAK」。")]
+    public void Chinese_and_japanese_lines_never_start_with_a_closing_mark_nor_end_with_an_opening_one(string text)
+    {
+        // From a width that holds five letters, more than the rule ever keeps together here.
+        var canvas = Bench.NewCanvas();
+        for (var width = 100f; width <= 400f; width += 7f)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.ToList();
+
+            Assert.Equal(text, string.Concat(lines));
+            Assert.DoesNotContain(lines.Skip(1), line => LineBreaking.NeverStarts(line[0]));
+            Assert.DoesNotContain(lines.SkipLast(1), line => LineBreaking.NeverEnds(line[^1]));
+            label.Object.Destroy();
+        }
+    }
+
+    [GameTheory]
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
     [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]

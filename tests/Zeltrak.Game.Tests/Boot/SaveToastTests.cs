@@ -55,4 +55,46 @@ public sealed class SaveToastTests
         Assert.True(AppExitManager.Instance.NotificationUILocal!.HasPendingNotifications());
         Assert.Equal("Progress saved", AppExitManager.Instance.NotificationUILocal.ResultText.Text);
     }
+
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1440)]
+    public void The_risen_toast_covers_nothing_that_the_main_menu_lets_a_player_press(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            Menus.MenuScreen.OpenMainMenu();
+            var local = AppExitManager.Instance.NotificationUILocal!;
+            local.EnqueueNotification("Progress", true);
+            Frames.RunFor(0.5f);
+            Assert.True(local.Root.Active);
+            var toast = OnScreen(local.Root.Rect);
+            var pressables = UiProbe.Pressables().Where(widget => widget.IsReachable).ToList();
+
+            // A press on any point of the toast would reach what lies under it, since the toast lets presses through.
+            var covered =
+                from column in Enumerable.Range(0, 13)
+                from row in Enumerable.Range(0, 5)
+                let point = toast.Min + toast.Size * new Vector2((column + 0.5f) / 13f, (row + 0.5f) / 5f)
+                let hit = Pointer.HitAt(point)
+                from widget in pressables
+                where hit is not null && hit.IsInside(widget.Object)
+                select widget.Object.Name;
+
+            Assert.Empty(covered.Distinct());
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    private static Rect OnScreen(UiRect rect)
+    {
+        var (a, b) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

@@ -115,9 +115,10 @@ public static class BootDialogs
     {
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
-        // It rests below the screen's bottom left corner and rises into view there, clear of the screens' buttons; the cloud one
-        // stops above the local one.
-        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomLeft, 2 * Ui.Gap, -ToastHeight);
+        // It rests below the screen's bottom right corner and rises into view there: the menus keep their settings, exit, back
+        // and mission buttons on the left and leave that corner free, under the play and continue buttons. The cloud one stops
+        // above the local one.
+        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomRight, 2 * Ui.Gap, -ToastHeight);
         root.Named("Root");
         var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         var spinner = row.Spinner(32f);

@@ -11,6 +11,10 @@ public static class CrateStackWidget
     private const int PictureSize = 160;
 
     private const float TrackHeight = 96f;
+    private const float ButtonWidth = 112f;
+
+    /// <summary>The countdown's width: from the left margin to a gap before the buttons at the right.</summary>
+    private const float TimeWidth = Width - 16f - 12f - ButtonWidth - 2 * Ui.Gap;
 
     /// <summary>
     /// The stack's path from the start of a crate's time to its end, in units from the track's top, where the track's
@@ -34,17 +38,18 @@ public static class CrateStackWidget
             glows[slot] = stack.Glow(Palette.Primary, size * 1.5f).At(Alignment.BottomLeft, x - size * 0.25f, -size * 0.2f);
             crates[slot] = stack.Art().Sized(size, size).At(Alignment.BottomLeft, x, 0f);
         }
-        var time = root.Caption().Sized(180f, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
-        var premium = root.Caption().Sized(180f, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
+        // The countdown keeps a gap before the claim and gold buttons; a longer heading shrinks to it.
+        var time = root.Caption().Sized(TimeWidth, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
+        var premium = root.Caption().Sized(TimeWidth, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
         premium.Object.Active = false;
         var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 64f, 14f).Object;
         premiumMark.Active = false;
-        var claim = root.PrimaryButton("CLAIM").Sized(112f, 44f).At(Alignment.BottomRight, 12f, 10f);
+        var claim = root.PrimaryButton("CLAIM").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
         claim.Object.Pulses();
         var badge = root.Badge();
         badge.Showing("!");
-        var offer = root.Box("ReceiveNow").Sized(112f, 44f).At(Alignment.BottomRight, 12f, 10f);
-        var buyNow = offer.PriceButton("gold").Sized(112f, 44f);
+        var offer = root.Box("ReceiveNow").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
+        var buyNow = offer.PriceButton("gold").Sized(ButtonWidth, 44f);
         var widget = root.Add(
             new CrateStackUI
             {

@@ -44,6 +44,10 @@ public sealed class SyncingNotification : Component
     private ConcurrentQueue<Notification> notifQueue = new();
     private bool isRunning;
     private bool visible;
+
+    /// <summary>The text keys that the two labels show, so that a switch of language can show them again.</summary>
+    private string? syncingKey;
+    private string? resultKey;
     private Vector3 startPosition;
 
     [NotCopied]
@@ -65,6 +69,7 @@ public sealed class SyncingNotification : Component
         ErrorImg.Object.Active = false;
         SyncImg.Object.Active = true;
         ResultText.Object.Active = false;
+        syncingKey = text;
         SyncingText.Text = LoadLanguage.gettext(text);
         SyncingText.Object.Active = true;
         StopAllRoutines();
@@ -101,6 +106,7 @@ public sealed class SyncingNotification : Component
 
     protected override void OnStart()
     {
+        LoadLanguage.Changed += ShowInLanguage;
         if (Local)
         {
             SavedData.OnProgressSaved += OnProgressSaved;
@@ -114,6 +120,7 @@ public sealed class SyncingNotification : Component
 
     protected override void OnDestroy()
     {
+        LoadLanguage.Changed -= ShowInLanguage;
         if (Local)
         {
             SavedData.OnProgressSaved -= OnProgressSaved;
@@ -144,7 +151,8 @@ public sealed class SyncingNotification : Component
     /// <summary>A failure of a named file says that it was not saved, so that the mark is not all that tells it apart.</summary>
     public void ShowResult(string text, bool success)
     {
-        ResultText.Text = LoadLanguage.gettext(success || text.Length == 0 ? text : text + NotSavedSuffix);
+        resultKey = success || text.Length == 0 ? text : text + NotSavedSuffix;
+        ResultText.Text = LoadLanguage.gettext(resultKey);
         ResultText.Object.Active = true;
         SyncingText.Object.Active = false;
         SyncImg.Object.Active = false;
@@ -152,12 +160,21 @@ public sealed class SyncingNotification : Component
         ErrorImg.Object.Active = !success;
     }
 
-    // The syncing state keeps whatever its label says; its key is not known any more.
+    // The syncing state keeps whatever its label says, and the key that it was written from.
     private void ShowSyncingAgain()
     {
-        var shown = SyncingText.Text;
+        var (shown, key) = (SyncingText.Text, syncingKey);
         ShowSyncing(shown);
-        SyncingText.Text = shown;
+        (SyncingText.Text, syncingKey) = (shown, key);
+    }
+
+    /// <summary>A toast that shows while the language is switched reads in the new one at once, not from its next result.</summary>
+    private void ShowInLanguage()
+    {
+        if (syncingKey is not null)
+            SyncingText.Text = LoadLanguage.gettext(syncingKey);
+        if (resultKey is not null)
+            ResultText.Text = LoadLanguage.gettext(resultKey);
     }
 
     private string? AliasOf(string file) =>

@@ -1,0 +1,47 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>
+/// Where a wrapped line may end. Between words at a blank or after a hyphen; in Chinese and Japanese between any two
+/// letters, except that a line never starts with a closing mark, a stop, a small kana or a length mark, and never ends
+/// with an opening mark.
+/// </summary>
+public static class LineBreaking
+{
+    /// <summary>Letters that never start a line.</summary>
+    public const string NeverStartsLine =
+        "、。，．！？：；）」』】〕〗〙〛］｝〉》・ー～〜…‥ゝゞヽヾ々〻"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ"
+        + "ｧｨｩｪｫｯｬｭｮｰ｡､｣"
+        + "!?,.:;)]}%’”";
+
+    /// <summary>Letters that never end a line.</summary>
+    public const string NeverEndsLine = "（「『【〔〖〘〚［｛〈《｢([{‘“";
+
+    public static bool NeverStarts(int letter) => IsAmong(NeverStartsLine, letter);
+
+    public static bool NeverEnds(int letter) => IsAmong(NeverEndsLine, letter);
+
+    /// <summary>A line may end between these two letters.</summary>
+    public static bool MayBreak(int before, int after)
+    {
+        if (IsBlank(after) || NeverStarts(after) || NeverEnds(before))
+            return false;
+        return IsBlank(before) || before == '-' || IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    /// <summary>
+    /// The lines of a text, as its own line breaks give them, that start with a letter that never starts a line or end
+    /// with one that never ends a line.
+    /// </summary>
+    public static IEnumerable<string> BadLines(string text) =>
+        text.Split('\n')
+            .Select(line => line.Trim(' ', '\u3000', '\t', '\r'))
+            .Where(line => line.Length > 0 && (NeverStarts(line[0]) || NeverEnds(line[^1])));
+
+    internal static bool IsBlank(int letter) => letter is ' ' or '\n' or '\t' or '\u3000';
+
+    private static bool IsAmong(string marks, int letter) =>
+        letter <= char.MaxValue && marks.Contains((char)letter, StringComparison.Ordinal);
+
+    private static bool IsIdeographic(int letter) => letter is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+}

@@ -1,0 +1,33 @@
+using Zeltrak.Game.Fx.Drawing;
+
+namespace Zeltrak.Game.Combat.Cameras;
+
+/// <summary>
+/// Keeps a scope's opening where its eyepiece is: the eyepiece sways, kicks and comes nearer with the scope's extensions, so
+/// the lines of sight past it are worked out each frame from where it stands in its camera's view.
+/// </summary>
+public sealed class EyepieceSight : Component
+{
+    /// <summary>The opening that follows the eyepiece.</summary>
+    public required ViewOpening Opening;
+
+    /// <summary>The eyepiece, a child of the camera that draws it, with its glass round its middle.</summary>
+    public required SceneObject Eyepiece;
+
+    /// <summary>How far from its middle the world shows through it, in metres; beyond that it is opaque.</summary>
+    public float Radius;
+
+    /// <summary>Room beyond <see cref="Radius"/> for how far the eyepiece may move in a frame, in metres.</summary>
+    public float Sway = 0.05f;
+
+    protected override void OnLateFrame()
+    {
+        var place = Eyepiece.LocalPosition;
+        var reach = Radius + Sway;
+        // An eyepiece at or behind the eye hides nothing.
+        Opening.Sight =
+            place.Z > reach
+                ? new Rect((place.X - reach) / place.Z, (place.Y - reach) / place.Z, 2f * reach / place.Z, 2f * reach / place.Z)
+                : new Rect(-100f, -100f, 200f, 200f);
+    }
+}
