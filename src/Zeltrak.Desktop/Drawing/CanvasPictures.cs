@@ -87,7 +87,6 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             AddChanges(kept.Shape, next);
         if (Area(patches) > MostChanged * coveredArea)
         {
-            Lay();
             kept.Shows = false;
             Keep(kept, pose);
             return false;
