@@ -220,6 +220,31 @@ public sealed class MainMenuTests
         Frames.Run();
     }
 
+    /// <summary>The crate stack's countdown, at its longest, fits its box in every language and stops short of its buttons.</summary>
+    [GameFact]
+    public void The_crate_countdown_fits_before_its_buttons_in_every_language()
+    {
+        MenuScreen.OpenMainMenu();
+        var stack = Scene.Find<CrateStackUI>()!;
+        // In the stack's own units, where the left edge of its first button lies.
+        var buttons = new[] { stack.ClaimBt, stack.receive_now_obj! }.Min(button => LeftInStack(button.Rect));
+        var faults = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            foreach (var label in new[] { stack.TimeLeft, stack.TimeLeftPremiumSimulated! })
+            {
+                label.Text = $"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>\n23:59:59<size=16>\n( 7d 23h 59m )</size>";
+                var right = LeftInStack(label.Rect) + label.TextSize.X;
+                if (label.Spills || label.CutsWord || right > buttons - Zeltrak.Content.Screens.Kit.Ui.Gap)
+                    faults.Add($"{code}: {label.PlainText} ends at {right}, the buttons start at {buttons}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static float LeftInStack(UiRect rect) => rect.Object.LocalPosition.X + rect.Area.Min.X;
+
     /// <summary>The events tile's band holds the longest state line of every language, and its name row an event's name.</summary>
     [GameFact]
     public void The_events_tile_s_lines_fit_their_rows_in_every_language()

@@ -38,10 +38,13 @@ public static class CrateStackWidget
             glows[slot] = stack.Glow(Palette.Primary, size * 1.5f).At(Alignment.BottomLeft, x - size * 0.25f, -size * 0.2f);
             crates[slot] = stack.Art().Sized(size, size).At(Alignment.BottomLeft, x, 0f);
         }
-        // The countdown keeps a gap before the claim and gold buttons; a longer heading shrinks to it.
+        // The countdown keeps a gap before the claim and gold buttons.
         var time = root.Caption().Sized(TimeWidth, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
         var premium = root.Caption().Sized(TimeWidth, 48f).At(Alignment.BottomLeft, 16f, 10f).Aligned(Alignment.Left);
         premium.Object.Active = false;
+        // The heading keeps to its own line: a longer one, as in Russian, shrinks to the width instead of wrapping.
+        foreach (var label in new[] { time, premium })
+            (label.Wraps, label.MinFontSize) = (false, 12f);
         var premiumMark = root.Icon("vip", 24f).At(Alignment.TopRight, 64f, 14f).Object;
         premiumMark.Active = false;
         var claim = root.PrimaryButton("CLAIM").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
