@@ -20,6 +20,11 @@ public static class PlayerMech
     private static readonly Paint Sand = 0xC9B48A;
     private static readonly Paint Console = 0x1E2630;
 
+    /// <summary>The middle and the size of the console along the foot of the cockpit's view, in centimetres of the view.</summary>
+    private static readonly Vector3 ConsoleMiddle = new(0, -56, 125);
+
+    private static readonly Vector3 ConsoleSize = new(260, 26, 60);
+
     /// <summary>
     /// Builds the ride over a path whose children are the stops. The ride starts its intro flight from <paramref name="from"/>
     /// into the cockpit as soon as the scene opens.
@@ -161,7 +166,7 @@ public static class PlayerMech
             m =>
             {
                 // In the view's own centimetres: it looks along +z, and the edge of a 44-degree view lies at 0.4 of the distance.
-                m.Box(Console, new(0, -56, 125), new(260, 26, 60), 6).Turn(pitch: 20);
+                m.Box(Console, ConsoleMiddle, ConsoleSize, 6).Turn(pitch: 20);
                 m.Box(Teal, new(0, -70, 118), new(300, 16, 70), 4);
                 foreach (var x in (float[])[-70, -35, 35, 70])
                     m.Box(Paint.Light(x < 0 ? 0x2FD4E8 : 0x5BD66B, 1.3f), new(x, -45, 104), new(26, 9, 2)).Turn(pitch: 20);
@@ -182,13 +187,21 @@ public static class PlayerMech
         var frame = model.Get<MeshRenderer>()!;
         frame.CastsShadows = false;
         frame.OwnMaterial.SetKeyword("COARSE", true);
-        cabin.Add(new ViewOpening { Overlay = view.Get<Camera>()!, Sight = SightPast(frame.Mesh!) });
+        cabin.Add(
+            new ViewOpening
+            {
+                Overlay = view.Get<Camera>()!,
+                Sight = SightPast(frame.Mesh!),
+                // However it is tilted, no corner of the console lies farther ahead than its middle and half its diagonal.
+                Across = ConsoleSize.X * 0.5f / (ConsoleMiddle.Z + new Vector2(ConsoleSize.Y, ConsoleSize.Z).Length() * 0.5f),
+            }
+        );
         return cabin;
     }
 
     /// <summary>
     /// The lines of sight past the frame, as tangents in the view: everything over the console's top edge, which spans the
-    /// whole view. The roof bar does not reach the top corners, where the world shows between it and the struts.
+    /// view as far across as a screen of 16:9 or a little wider sees. The roof bar does not reach the top corners, where the world shows between it and the struts.
     /// </summary>
     private static Rect SightPast(Mesh frame)
     {

@@ -20,6 +20,12 @@ public sealed class ViewOpening : Component
     /// </summary>
     public Rect Sight;
 
+    /// <summary>
+    /// How far across the frame closes the view outside <see cref="Sight"/>, as the tangent of the angle from the line of
+    /// sight: a wider view, as on a wider screen, sees past the frame's ends and gets no opening.
+    /// </summary>
+    public float Across = float.PositiveInfinity;
+
     [NotCopied]
     private Camera? under;
 
@@ -52,16 +58,21 @@ public sealed class ViewOpening : Component
             || Quaternion.Dot(Overlay.Object.LocalRotation, Quaternion.Identity) < 1f - Seated
         )
             return null;
+        if (HalfHeight(Overlay) * Overlay.Aspect > Across)
+            return null;
         return
             Overlay.Object.Parent?.Get<Camera>() is { Enabled: true, Target: null } camera && camera.Viewport == Overlay.Viewport
             ? camera
             : null;
     }
 
+    /// <summary>The tangent of half a camera's vertical angle of view.</summary>
+    private static float HalfHeight(Camera camera) => MathF.Tan(camera.FieldOfView * 0.5f * (MathF.PI / 180f));
+
     /// <summary>The part of the view, from 0 to 1, that <see cref="Sight"/> covers through the overlay's lens.</summary>
     private Rect OpeningIn(Camera camera)
     {
-        var up = MathF.Tan(camera.FieldOfView * 0.5f * (MathF.PI / 180f));
+        var up = HalfHeight(camera);
         var across = up * camera.Aspect;
         var (left, right) = (Share(Sight.X, across), Share(Sight.Right, across));
         var (bottom, top) = (Share(Sight.Y, up), Share(Sight.Top, up));
