@@ -9,7 +9,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Below this many pixels a smaller copy is not worth sharing out among threads.</summary>
     private const int HalvedAlone = 128 * 128;
 
-    private (bool Smooth, bool Repeats, bool Mipmaps) sampling;
+    private (bool Smooth, bool Repeats, bool Mipmaps, bool OneLevel) sampling;
     private bool uploaded;
     private bool mipmapsStale = true;
 
@@ -45,7 +45,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind(Texture source)
     {
         Gl.BindTexture(Gl.Texture2D, Handle);
-        if (sampling != (source.Smooth, source.Repeats, source.Mipmaps))
+        if (sampling != (source.Smooth, source.Repeats, source.Mipmaps, ReadsOneLevel))
             SetSampling(source.Smooth, source.Repeats, source.Mipmaps);
         if (source is not RenderTexture)
             UploadChanges(source);
@@ -189,12 +189,24 @@ internal sealed unsafe class GpuTexture : IDisposable
             Parallel.For(0, smallerHeight, Row);
     }
 
+    /// <summary>
+    /// On low graphics a texture with smaller copies reads the nearest one alone, not a blend of two: the software rasteriser
+    /// pays for each level it reads, and the world is drawn at half size there.
+    /// </summary>
+    private static bool ReadsOneLevel => Graphics.Quality == GraphicsQuality.Low;
+
     private void SetSampling(bool smooth, bool repeats, bool mipmaps)
     {
-        sampling = (smooth, repeats, mipmaps);
+        sampling = (smooth, repeats, mipmaps, ReadsOneLevel);
         var (filter, wrap) = (smooth ? Gl.Linear : Gl.Nearest, repeats ? Gl.Repeat : Gl.ClampToEdge);
         Gl.TexParameteri(Gl.Texture2D, Gl.MagnifyFilter, filter);
-        Gl.TexParameteri(Gl.Texture2D, Gl.MinifyFilter, mipmaps ? Gl.LinearMipmaps : filter);
+        Gl.TexParameteri(
+            Gl.Texture2D,
+            Gl.MinifyFilter,
+            !mipmaps ? filter
+                : sampling.OneLevel ? Gl.LinearNearestMipmap
+                : Gl.LinearMipmaps
+        );
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapU, wrap);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapV, wrap);
     }
