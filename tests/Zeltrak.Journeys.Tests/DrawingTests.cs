@@ -68,17 +68,11 @@ public sealed class DrawingTests
     [InlineData(true)]
     public void Shadows_follow_their_casters_and_are_dropped_on_low_graphics(bool intoTexture)
     {
-        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
-        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var camera = SunlitGround();
         // A small picture has a coarser map of its own, kept apart from the screen's.
         if (intoTexture)
             camera.Target = new RenderTexture(320, 180);
-        var m = new Modeller();
-        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
-        m.ToObject("Ground");
-        var roof = new Modeller();
-        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
-        var caster = roof.ToObject("Roof, out of sight");
+        var caster = Roof().ToObject("Roof, out of sight");
 
         Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
         Frames.RunFor(1);
@@ -88,13 +82,7 @@ public sealed class DrawingTests
         Graphics.Quality = GraphicsQuality.Low;
         Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
 
-        float ShadeOverLight()
-        {
-            var screen = Pictures.Capture();
-            var picture = intoTexture ? camera.Target!.Read() : screen;
-            var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
-            return picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R;
-        }
+        float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
 
     [GameTheory]
@@ -102,25 +90,17 @@ public sealed class DrawingTests
     [InlineData(true)]
     public void A_small_pictures_shadow_map_draws_a_detailed_caster_from_a_coarser_copy_that_keeps_its_shadow(bool intoTexture)
     {
-        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
-        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var camera = SunlitGround();
         if (intoTexture)
             camera.Target = new RenderTexture(320, 180);
-        var m = new Modeller();
-        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
-        m.ToObject("Ground");
-        var roof = new Modeller();
-        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        var roof = Roof();
         // Studs under the roof, each smaller than a texel of the small picture's map and than a pixel of its picture.
         for (var i = 0; i < 25; i++)
             roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
         roof.ToObject("Studded roof, out of sight");
 
         var copies = DrawingCounts.CoarseCopiesDrawn;
-        var screen = Pictures.Capture();
-        var picture = intoTexture ? camera.Target!.Read() : screen;
-        var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
-        Assert.InRange(picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R, 0.3f, 0.7f);
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture), 0.3f, 0.7f);
         // The screen's map has texels of a few centimetres, finer than any copy's cubes.
         Assert.Equal(intoTexture, DrawingCounts.CoarseCopiesDrawn > copies);
     }
@@ -128,14 +108,8 @@ public sealed class DrawingTests
     [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
-        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
-        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
-        var m = new Modeller();
-        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
-        m.ToObject("Ground");
-        var roof = new Modeller();
-        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
-        roof.ToObject("Roof toward the sun");
+        SunlitGround();
+        Roof().ToObject("Roof toward the sun");
         var far = new Modeller();
         far.Box(0x808080, Vector3.Zero, new(2, 0.1f, 2));
         var aside = far.ToObject("Roof far aside");
@@ -192,18 +166,12 @@ public sealed class DrawingTests
     public void An_inset_beside_the_main_view_has_the_shadows_of_what_it_draws(bool seesCaster)
     {
         const int RoofLayer = 3;
-        var main = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
-        main.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var main = SunlitGround();
         var inset = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
         (inset.Object.Tag, inset.Depth, inset.Far, inset.Lighting) = ("Untagged", 1, 10, main.Lighting);
         inset.Viewport = new(0.7f, 0.7f, 0.25f, 0.25f);
         inset.Mask = seesCaster ? LayerMask.All : ~LayerMask.Of(RoofLayer);
-        var m = new Modeller();
-        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
-        m.ToObject("Ground");
-        var roof = new Modeller();
-        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
-        var caster = roof.ToObject("Roof, out of sight");
+        var caster = Roof().ToObject("Roof, out of sight");
         caster.SetLayerOfTree(RoofLayer);
 
         var (low, high) = seesCaster ? (0.3f, 0.7f) : (0.98f, 1.02f);
@@ -228,14 +196,7 @@ public sealed class DrawingTests
     [GameFact]
     public void A_camera_with_a_replacement_shader_keeps_what_stands_still_and_follows_what_moves()
     {
-        var camera = AddCamera(Color.White);
-        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
-            new RenderTexture(64, 64),
-            Shader.Find(GenerateDepthTexture2.CasterShaderName),
-            false
-        );
-        var first = AddSquare(Color.Red, distance: 2).Object;
-        (first.Position, first.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        var (camera, first) = LightCameraOverSquare();
         Pictures.Open();
         Assert.Equal([true, false, false], Drawn());
 
@@ -446,14 +407,7 @@ public sealed class DrawingTests
     [GameFact]
     public void A_light_camera_that_sees_nothing_move_keeps_its_picture_until_something_does()
     {
-        var camera = AddCamera(Color.White);
-        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
-            new RenderTexture(64, 64),
-            Shader.Find(GenerateDepthTexture2.CasterShaderName),
-            false
-        );
-        var square = AddSquare(Color.Red, distance: 2).Object;
-        (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        var (camera, square) = LightCameraOverSquare();
         Pictures.Open();
         // As a light's camera is drawn, in every frame; the square counts as still once it has stood for half a second.
         for (var frame = 0; frame < 40; frame++)
@@ -1005,6 +959,48 @@ public sealed class DrawingTests
         AssertScreen((0.2f, 0.5f, Color.Red), (0.8f, 0.5f, purple));
         mask.SetPixel(7, 7, Color.Clear);
         AssertScreen((0.97f, 0.97f, Color.Blue), (0.8f, 0.5f, purple), (0.2f, 0.97f, Color.Red));
+    }
+
+    /// <summary>A camera looking down on a grey ground, under a sun from the east 45 degrees up.</summary>
+    private static Camera SunlitGround()
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunHeight = 45, SunBearing = 90 };
+        var m = new Modeller();
+        m.Box(0x808080, Vector3.Zero, new(30, 0.1f, 30));
+        m.ToObject("Ground");
+        return camera;
+    }
+
+    /// <summary>A roof high up toward the sun, out of the camera's sight, whose shadow falls left of the picture's middle.</summary>
+    private static Modeller Roof()
+    {
+        var roof = new Modeller();
+        roof.Box(0x808080, new(19, 20, 0), new(2, 0.1f, 2));
+        return roof;
+    }
+
+    /// <summary>The red of the picture a little left of its middle, in the roof's shadow, over that of as far right of it.</summary>
+    private static float ShadeOverLightOf(Camera camera, bool intoTexture)
+    {
+        var screen = Pictures.Capture();
+        var picture = intoTexture ? camera.Target!.Read() : screen;
+        var (left, right, middle) = (picture.Width * 3 / 8, picture.Width * 5 / 8, picture.Height / 2);
+        return picture.GetPixel(left, middle).R / picture.GetPixel(right, middle).R;
+    }
+
+    /// <summary>A camera drawn as a light's is, into a small picture through the casters' shader, and a square before it.</summary>
+    private static (Camera Camera, SceneObject Square) LightCameraOverSquare()
+    {
+        var camera = AddCamera(Color.White);
+        (camera.Target, camera.ReplacementShader, camera.Enabled) = (
+            new RenderTexture(64, 64),
+            Shader.Find(GenerateDepthTexture2.CasterShaderName),
+            false
+        );
+        var square = AddSquare(Color.Red, distance: 2).Object;
+        (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
+        return (camera, square);
     }
 
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>
