@@ -113,6 +113,7 @@ public static class DrawingBench
         var met = new List<bool> { Goal.AtMost($"loading the main menu, {level}", openMainMenu(), MostMenuLoad, "s") };
         Driver.Wait(MenuSettlingSeconds);
         var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
+        Console.WriteLine($"main menu, {level}: empty frame {empty.Says()}, drawn frame {drawn.Says()}");
         met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));
         foreach (var scene in Menus)
         {
@@ -136,7 +137,7 @@ public static class DrawingBench
         var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw);
         bot.Stop();
         Console.WriteLine(
-            $"{id}, {level}: {ProvingGround.Triangles} triangles, empty frame {empty.Milliseconds:0.00} ms, drawn frame {drawn.Milliseconds:0.00} ms, {drawn.Bytes:0} bytes"
+            $"{id}, {level}: {ProvingGround.Triangles} triangles, empty frame {empty.Says()}, drawn frame {drawn.Says()}, {drawn.Bytes:0} bytes"
         );
         bool[] met =
         [

@@ -2,8 +2,13 @@ using System.Diagnostics;
 
 namespace Zeltrak.Playtest.Proving;
 
-/// <summary>The median time of a run of frames, and the bytes that they allocated on average.</summary>
-public readonly record struct FrameCost(double Milliseconds, double Bytes)
+/// <summary>
+/// The median time of a run of frames, and on average the bytes that they allocated and the processor time that they took: on
+/// the thread that runs the frames, and on the process's other threads, where a software rasteriser shades the pixels. A
+/// frame can take no less than its own thread's share, however many cores the machine has; where the system does not tell
+/// the times of threads, both are zero.
+/// </summary>
+public readonly record struct FrameCost(double Milliseconds, double Bytes, double OwnThread = 0, double OtherThreads = 0)
 {
     private const int Rounds = 9;
     private const int FramesInRound = 9;
@@ -16,6 +21,7 @@ public readonly record struct FrameCost(double Milliseconds, double Bytes)
     {
         frame();
         var times = new double[frames];
+        var (ownBefore, allBefore) = ThreadTimes.Now();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -24,8 +30,10 @@ public readonly record struct FrameCost(double Milliseconds, double Bytes)
             times[i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var (ownAfter, allAfter) = ThreadTimes.Now();
         Array.Sort(times);
-        return new(times[frames / 2], (double)allocated / frames);
+        var own = (ownAfter - ownBefore) / frames;
+        return new(times[frames / 2], (double)allocated / frames, own, (allAfter - allBefore) / frames - own);
     }
 
     /// <summary>
@@ -60,4 +68,10 @@ public readonly record struct FrameCost(double Milliseconds, double Bytes)
         views.ForEach(view => view.Enabled = true);
         return cost;
     }
+
+    /// <summary>What a cost says of its time, for the bench's lines.</summary>
+    public string Says() =>
+        OwnThread > 0
+            ? $"{Milliseconds:0.00} ms (its own thread busy {OwnThread:0.0} ms, the other threads {OtherThreads:0.0} ms)"
+            : $"{Milliseconds:0.00} ms";
 }

@@ -20,7 +20,7 @@ public static class GroundBench
         var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
         ground.Topple();
         var windowless = FrameCost.Of(WindowlessFrames, () => GameLoop.Step());
-        Console.WriteLine($"empty frame {empty.Milliseconds:0.00} ms, drawn frame {drawn.Milliseconds:0.00} ms");
+        Console.WriteLine($"empty frame {empty.Says()}, drawn frame {drawn.Says()}");
         bool[] met =
         [
             Goal.AtMost("drawn frame", drawn.Milliseconds / empty.Milliseconds, MostEmptyFrames, "empty frames"),
@@ -43,7 +43,7 @@ public static class GroundBench
         var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw);
         var windowless = FrameCost.Of(WindowlessFrames, () => bot.Step());
         bot.Stop();
-        Console.WriteLine($"empty frame {empty.Milliseconds:0.00} ms, drawn frame {drawn.Milliseconds:0.00} ms");
+        Console.WriteLine($"empty frame {empty.Says()}, drawn frame {drawn.Says()}");
         Console.WriteLine($"drawn frame: {drawn.Milliseconds / empty.Milliseconds:0.##} empty frames");
         Console.WriteLine($"windowless frame: {windowless.Milliseconds:0.##} ms, {windowless.Bytes:0} bytes");
         Console.WriteLine($"steady drawn frame: {drawn.Bytes:0} bytes");
