@@ -21,6 +21,12 @@ public sealed class BenchVerb : IVerb
     public Command Describe()
     {
         var mission = new Option<string>("--mission") { Description = "Measures this mission instead, without goals." };
+        var level = new Option<string>("--level")
+        {
+            Description = "The graphics level at which --mission is measured, as a player would save it in the options.",
+            DefaultValueFactory = _ => "high",
+        };
+        level.AcceptOnlyFromAmong([.. ShotsVerb.Levels.Keys]);
         var part = new Option<string>("--part")
         {
             Description = "Measures one part: " + string.Join(", ", Parts.Select(part => $"{part.Name} ({part.Says})")),
@@ -34,13 +40,14 @@ public sealed class BenchVerb : IVerb
         var command = new Command("bench", "Measures frames, loads and memory against their goals.")
         {
             mission,
+            level,
             part,
             rank,
             boot,
         };
         command.SetAction(given =>
             given.GetValue(boot) is { } data ? StartBench.Boot(data)
-            : given.GetValue(mission) is { } id ? GroundBench.MeasureMission(id)
+            : given.GetValue(mission) is { } id ? GroundBench.MeasureMission(id, ShotsVerb.Levels[given.GetValue(level)!])
             : given.GetValue(rank) ? DrawingBench.Rank()
             : given.GetValue(part) is { } name ? RunPart(name)
             : RunAll()

@@ -32,9 +32,11 @@ public static class GroundBench
     }
 
     /// <summary>One mission's frames, printed without goals, for whoever is making it lighter.</summary>
-    public static int MeasureMission(string id)
+    public static int MeasureMission(string id, int level)
     {
         using var game = new PlaytestGame();
+        SavedData.SaveInt(GraphicsLevel.Key, level);
+        GraphicsLevel.Apply();
         var draw = Pictures.Open().DrawAndFinish;
         var bot = new Bot(Missions.Play(id));
         Console.WriteLine($"{id}: {ProvingGround.Triangles} triangles at {Display.Width} x {Display.Height}");

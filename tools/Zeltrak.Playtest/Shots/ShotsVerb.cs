@@ -5,7 +5,8 @@ namespace Zeltrak.Playtest.Shots;
 public sealed class ShotsVerb : IVerb
 {
     /// <summary>The graphics levels by the names that the command line gives them.</summary>
-    private static readonly Dictionary<string, int> Levels = new()
+    /// <summary>The graphics levels by the names that the command line gives them.</summary>
+    internal static readonly Dictionary<string, int> Levels = new()
     {
         ["high"] = GraphicsLevel.High,
         ["medium"] = GraphicsLevel.Medium,
