@@ -106,6 +106,42 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_steady_drawn_frame_of_a_lit_scene_with_shadows_allocates_nothing()
+    {
+        const int Warming = 120;
+        const int Measured = 30;
+        var main = SunlitGround();
+        // A small view of the same ground with a map of its own, coarse enough for the studs' coarser copies.
+        var small = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (small.Object.Tag, small.Depth, small.Lighting) = ("Untagged", 1, main.Lighting);
+        (small.Viewport, small.Mask) = (new(0.7f, 0.7f, 0.25f, 0.25f), ~LayerMask.Of(30));
+        var roof = Roof();
+        for (var i = 0; i < 25; i++)
+            roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
+        var caster = roof.ToObject("Studded roof, out of sight");
+        var draw = Pictures.Open().DrawAndFinish;
+        // The roof keeps moving, so that its shadow is drawn again into both maps in every frame.
+        var step = new Vector3(0.001f, 0, 0);
+        for (var i = 0; i < Warming; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var copies = DrawingCounts.CoarseCopiesDrawn;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Measured; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
+        Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
         SunlitGround();
