@@ -106,6 +106,42 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_steady_drawn_frame_of_a_lit_scene_with_shadows_allocates_nothing()
+    {
+        const int Warming = 120;
+        const int Measured = 30;
+        var main = SunlitGround();
+        // A small view of the same ground with a map of its own, coarse enough for the studs' coarser copies.
+        var small = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (small.Object.Tag, small.Depth, small.Lighting) = ("Untagged", 1, main.Lighting);
+        (small.Viewport, small.Mask) = (new(0.7f, 0.7f, 0.25f, 0.25f), ~LayerMask.Of(30));
+        var roof = Roof();
+        for (var i = 0; i < 25; i++)
+            roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
+        var caster = roof.ToObject("Studded roof, out of sight");
+        var draw = Pictures.Open().DrawAndFinish;
+        // The roof keeps moving, so that its shadow is drawn again into both maps in every frame.
+        var step = new Vector3(0.001f, 0, 0);
+        for (var i = 0; i < Warming; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var copies = DrawingCounts.CoarseCopiesDrawn;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Measured; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
+        Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
         SunlitGround();
@@ -748,6 +784,53 @@ public sealed class DrawingTests
         var (lit, brightLit) = (Red(screen, east), Red(screen, west));
         dim.Enabled = false;
         var unlit = Red(Pictures.Capture(), east);
+
+        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
+
+        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+    }
+
+    [GameFact]
+    public void A_sparse_ground_far_and_wide_is_drawn_whole_in_a_few_pieces()
+    {
+        AddCamera(Color.Blue).Object.SetPose(new(0, 200, -0.01f), Quaternion.Euler(90, 0, 0));
+        var ground = new Modeller();
+        // A triangle or two in each cube of 16 m, as open snow or far hills have.
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 480, 0, (u - 0.5f) * 480));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+        Frames.Run();
+        var drawn = DrawingCounts.PiecesDrawn;
+
+        AssertScreen((0.02f, 0.02f, Color.White), (0.5f, 0.5f, Color.White), (0.98f, 0.98f, Color.White));
+        Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(16, 40, 15.99f), new(16, 0, 16), fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        // Quads of 3 m: each cube of 16 m holds few enough triangles that the four of 0..32 m are drawn as one piece.
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // As many bright lamps as a draw may have in the cube of 0..16 m, which outrank a dim one in the next, 16..32 m.
+        for (var i = 0; i < mostLamps; i++)
+            new SceneObject("Bright lamp") { Position = new(4 + i, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 3 });
+        var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
+        var (bright, dimmed) = (camera.WorldToScreen(new(6, 0, 8)), camera.WorldToScreen(new(24, 0, 8)));
+
+        var screen = Pictures.Capture();
+        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
+        dim.Enabled = false;
+        var unlit = Red(Pictures.Capture(), dimmed);
 
         Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
         Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");

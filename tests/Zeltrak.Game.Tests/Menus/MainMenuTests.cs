@@ -21,6 +21,19 @@ public sealed class MainMenuTests
         Assert.DoesNotContain(UiProbe.Pressables(), widget => widget.Object.Name == "HUB_TEAM" && widget.IsReachable);
     }
 
+    /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>
+    [GameTheory]
+    [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER MISSION 3-12")]
+    [InlineData("zh", "完成任务4后解锁", "完成任务3-12后解锁")]
+    [InlineData("tr", "4. GÖREVDEN SONRA AÇILIR", "3-12. GÖREVDEN SONRA AÇILIR")]
+    public void A_locked_entry_names_its_mission_in_the_sentence_of_the_language(string code, string team, string tournament)
+    {
+        LoadLanguage.change_language_to(code);
+        var hub = MenuScreen.OpenMainMenu();
+
+        Assert.Equal((team, tournament), (LockText(hub.locked_team_text), LockText(hub.locked_tournament_text)));
+    }
+
     [GameTheory]
     [InlineData(false, false, "mission_8_obj_0", " 8")]
     [InlineData(false, true, "mission_trendesierto_5_obj_0", " 2-5")]
@@ -196,8 +209,8 @@ public sealed class MainMenuTests
         MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
         Assert.Equal(LoadLanguage.gettext(title), hub.chapter_title.Text);
         Assert.Equal(LoadLanguage.gettext(description), hub.chapter_name!.Text);
-        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 3-12", hub.locked_tournament_text.Text);
-        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 4", hub.locked_team_text!.Text);
+        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 3-12", hub.locked_tournament_text.Text);
+        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 4", hub.locked_team_text!.Text);
         Assert.All(
             hub.NewsPanel!.tips.Where(tip => tip.shown is not null),
             tip => Assert.Equal(LoadLanguage.gettext(tip.shown!.text), tip.tipText!.Text)
