@@ -144,7 +144,7 @@ public static unsafe class Rehearsal
         do
         {
             Drawn.Add(way);
-            Log.Guard(() => Draw(gpu, way), "drawing ahead");
+            Log.Guard((gpu, way), static job => Draw(job.gpu, job.way), "drawing ahead");
         } while (Stopwatch.GetElapsedTime(began) < PerFrame && (way = Next()) is not null);
         Restore(saved);
     }

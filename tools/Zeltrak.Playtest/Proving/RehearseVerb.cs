@@ -42,16 +42,21 @@ public sealed class RehearseVerb : IVerb
             using var game = new PlaytestGame(profile);
             var draw = Pictures.Open().DrawAndFinish;
             Rehearsal.Record();
-            foreach (var (level, everyPlace) in Levels)
+            // Every level's boot and menus first, as a new process meets them, before any mission has set the globals of the
+            // shaders, which the menus then draw with.
+            foreach (var (level, _) in Levels)
             {
                 DrawingBench.SetLevel(level);
                 DrawingBench.Boot(draw);
                 // The boot reads the saved progress again, and with it the level that the profile was saved with.
                 DrawingBench.SetLevel(level);
                 Menus(draw);
+            }
+            foreach (var (level, everyPlace) in Levels)
+            {
+                DrawingBench.SetLevel(level);
                 foreach (var id in Chosen(everyPlace))
                     Fight(id, draw);
-                // A mission leaves its mark on the globals of the shaders, which the menus then draw with.
                 DrawingBench.Load(MenuScenes.Main, draw);
                 Menus(draw);
                 Console.WriteLine($"{Graphics.Quality}: {Rehearsal.Recorded.Count()} ways of drawing so far");
