@@ -85,6 +85,18 @@ public sealed class DrawingTests
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
 
+    [GameFact]
+    public void A_wide_caster_nearer_the_sun_than_its_map_reaches_throws_its_shadow_from_every_piece()
+    {
+        var camera = SunlitGround();
+        // 60 m up toward the sun, far before the map's depth, and cut into pieces: its shadow ends at the picture's middle.
+        var roof = new Modeller();
+        roof.Sheet(0x808080, 40, 40, (u, v) => new(20 + v * 40, 60, (u - 0.5f) * 60));
+        roof.ToObject("High roof, out of sight");
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
