@@ -85,6 +85,18 @@ public sealed class DrawingTests
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
 
+    [GameFact]
+    public void A_wide_caster_nearer_the_sun_than_its_map_reaches_throws_its_shadow_from_every_piece()
+    {
+        var camera = SunlitGround();
+        // 60 m up toward the sun, far before the map's depth, and cut into pieces: its shadow ends at the picture's middle.
+        var roof = new Modeller();
+        roof.Sheet(0x808080, 40, 40, (u, v) => new(20 + v * 40, 60, (u - 0.5f) * 60));
+        roof.ToObject("High roof, out of sight");
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -574,11 +586,7 @@ public sealed class DrawingTests
         AssertColor(Color.Blue, kept.GetPixel(kept.Width / 20, kept.Height * 19 / 20));
         var right = 0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f;
         AssertColor(Color.Green, kept.GetPixel((int)(right * kept.Width), (int)((0.5f - 1f / 4f / 0.5774f / 2f) * kept.Height)));
-        var apart = Enumerable
-            .Range(0, kept.Height)
-            .SelectMany(y => Enumerable.Range(0, kept.Width).Select(x => (x, y)))
-            .Average(at => Vector4.Distance(kept.GetPixel(at.x, at.y).ToVector(), copied.GetPixel(at.x, at.y).ToVector()));
-        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
+        AssertAlike(kept, copied);
     }
 
     [GameTheory]
@@ -595,24 +603,69 @@ public sealed class DrawingTests
         overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
         AddSquare(Color.White, distance: 4, layer: 1);
 
-        Frames.Run();
-        var finished = DrawingCounts.OverlaysFinishedWithCamera;
-        var together = Pictures.Capture();
-        Assert.True(DrawingCounts.OverlaysFinishedWithCamera > finished, "the overlay had a pass of its own");
         // A canvas between the two has the overlay start from a copy of the screen and filter all of it again.
-        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
-        Frames.Run();
-        finished = DrawingCounts.OverlaysFinishedWithCamera;
-        var apart = Pictures.Capture();
-        Assert.Equal(finished, DrawingCounts.OverlaysFinishedWithCamera);
+        var (together, apart) = TogetherAndApart(() => DrawingCounts.OverlaysFinishedWithCamera);
 
         AssertColor(new Color(1, 0.5f, 0.5f), together.GetPixel(together.Width / 20, together.Height / 20));
         AssertColor(new Color(1, 1, 0.5f), together.GetPixel(together.Width / 2, together.Height / 2));
-        var distance = Enumerable
-            .Range(0, together.Height)
-            .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
-            .Average(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
-        Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
+        AssertAlike(together, apart);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, 1)]
+    [InlineData(GraphicsQuality.Low, 2)]
+    [InlineData(GraphicsQuality.Medium, 1)]
+    [InlineData(GraphicsQuality.Medium, 2)]
+    public void Overlays_without_filters_are_laid_in_the_finish_of_the_camera_under_them_and_look_as_laid_apart(
+        GraphicsQuality quality,
+        int overlays
+    )
+    {
+        // One light halves the red of everything; the world also darkens towards the corners, the overlays' things do not.
+        Graphics.Quality = quality;
+        var light = HalfRed(vignette: 0.5f);
+        AddCamera(Color.Blue).Lighting = light;
+        AddSquare(Color.White, distance: 4);
+        for (var layer = 1; layer <= overlays; layer++)
+        {
+            var overlay = AddCamera(Color.Black, layer, depth: layer);
+            (overlay.Background, overlay.UiOrder, overlay.Lighting) = (CameraBackground.Keep, 0, light);
+            AddSquare(Color.White, distance: 4, layer).Object.Position = new(layer == 1 ? 1.2f : -1.2f, -1f, 4);
+        }
+
+        // A canvas between the camera and its overlays has each of them finished and laid by itself.
+        var (together, apart) = TogetherAndApart(() => DrawingCounts.OverlaysLaidInCamerasFinish);
+
+        var halfRed = new Color(0.5f, 1, 1);
+        AssertColor(halfRed, together.GetPixel(together.Width / 2, together.Height / 2));
+        AssertColor(new Color(0, 0, 0.43f), together.GetPixel(together.Width / 20, together.Height / 20));
+        var (right, below) = (0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f, 0.5f - 1f / 4f / 0.5774f / 2f);
+        AssertColor(halfRed, together.GetPixel((int)(right * together.Width), (int)(below * together.Height)));
+        if (overlays == 2)
+            AssertColor(halfRed, together.GetPixel((int)((1 - right) * together.Width), (int)(below * together.Height)));
+        AssertAlike(together, apart);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.Medium)]
+    public void An_overlay_under_a_light_of_its_own_is_finished_apart_from_the_camera_under_it(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder, overlay.Lighting) = (CameraBackground.Keep, 0, HalfRed(vignette: 0));
+        AddSquare(Color.White, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
+
+        Frames.Run();
+        var laid = DrawingCounts.OverlaysLaidInCamerasFinish;
+        var screen = Pictures.Capture();
+
+        AssertColor(Color.White, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+        var (right, below) = (0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f, 0.5f - 1f / 4f / 0.5774f / 2f);
+        AssertColor(new Color(0.5f, 1, 1), screen.GetPixel((int)(right * screen.Width), (int)(below * screen.Height)));
+        Assert.Equal(laid, DrawingCounts.OverlaysLaidInCamerasFinish);
     }
 
     [GameTheory]
@@ -756,17 +809,26 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(-40 + i, 1, 0) }.Add(new PointLight { Range = 4, Intensity = 2 });
         var dim = new SceneObject("Dim lamp") { Position = new(40, 1, 0) }.Add(new PointLight { Range = 4 });
-        var (west, east) = (camera.WorldToScreen(new(-37, 0, 0)), camera.WorldToScreen(new(40, 0, 0)));
 
+        AssertBothLampsShine(camera, bright: new(-37, 0, 0), dim, dimmed: new(40, 0, 0));
+    }
+
+    /// <summary>The ground shows the light of the bright lamps, and where the dim one shines, of that one too.</summary>
+    private static void AssertBothLampsShine(Camera camera, Vector3 bright, PointLight dim, Vector3 dimmed)
+    {
         var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, east), Red(screen, west));
+        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
         dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), east);
+        var unlit = Red(Pictures.Capture(), dimmed);
 
         Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
         Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
 
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        float Red(Texture picture, Vector3 at)
+        {
+            var place = camera.WorldToScreen(at);
+            return picture.GetPixel((int)place.X, (int)place.Y).R;
+        }
     }
 
     [GameFact]
@@ -803,17 +865,8 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(4 + i, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 3 });
         var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
-        var (bright, dimmed) = (camera.WorldToScreen(new(6, 0, 8)), camera.WorldToScreen(new(24, 0, 8)));
 
-        var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
-        dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), dimmed);
-
-        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
-        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
-
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        AssertBothLampsShine(camera, bright: new(6, 0, 8), dim, dimmed: new(24, 0, 8));
     }
 
     [GameFact]
@@ -1132,6 +1185,46 @@ public sealed class DrawingTests
         var screen = Pictures.Capture();
         foreach (var (x, y, color) in expected)
             AssertColor(color, screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)));
+    }
+
+    /// <summary>
+    /// A frame in which the overlay is finished in its camera's pass, as the count tells, and one in which a canvas laid
+    /// between the two keeps them apart.
+    /// </summary>
+    private static (Texture Together, Texture Apart) TogetherAndApart(Func<long> merged)
+    {
+        Frames.Run();
+        var before = merged();
+        var together = Pictures.Capture();
+        Assert.True(merged() > before, "the overlay had a pass of its own");
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        before = merged();
+        var apart = Pictures.Capture();
+        Assert.Equal(before, merged());
+        return (together, apart);
+    }
+
+    /// <summary>A light that takes half the red of every colour and grades nothing else, with dark corners as strong as asked.</summary>
+    private static Lighting HalfRed(float vignette) =>
+        new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Gain = new(0.5f, 1, 1),
+            Vignette = vignette,
+            FogAmount = 0,
+        };
+
+    /// <summary>Two pictures of the same size whose pixels lie close together on average.</summary>
+    private static void AssertAlike(Texture one, Texture other)
+    {
+        var apart = Enumerable
+            .Range(0, one.Height)
+            .SelectMany(y => Enumerable.Range(0, one.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(one.GetPixel(at.x, at.y).ToVector(), other.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
     }
 
     private static void AssertColor(Color expected, Color actual) =>

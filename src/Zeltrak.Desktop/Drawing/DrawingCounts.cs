@@ -15,6 +15,9 @@ public static class DrawingCounts
     /// <summary>Overlays finished, with their filter, in the pass of the camera under them.</summary>
     public static long OverlaysFinishedWithCamera { get; internal set; }
 
+    /// <summary>Overlays without filters whose things were laid in the finishing pass of the camera under them.</summary>
+    public static long OverlaysLaidInCamerasFinish { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 

@@ -233,6 +233,9 @@ public sealed class MainMenuTests
         Frames.Run();
     }
 
+    /// <summary>The longest wait that the sped-up stack writes at normal speed: a second short of eight days.</summary>
+    private const long LongestNormalSpeed = 8 * 86400 - 1;
+
     /// <summary>The crate stack's countdown, at its longest, fits its box in every language and stops short of its buttons.</summary>
     [GameFact]
     public void The_crate_countdown_fits_before_its_buttons_in_every_language()
@@ -247,7 +250,8 @@ public sealed class MainMenuTests
             LoadLanguage.change_language_to(code);
             foreach (var label in new[] { stack.TimeLeft, stack.TimeLeftPremiumSimulated! })
             {
-                label.Text = $"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>\n23:59:59<size=16>\n( 7d 23h 59m )</size>";
+                label.Text =
+                    $"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>\n23:59:59<size=16>\n( {ConvertTime.convertLongToTimeString(LongestNormalSpeed)} )</size>";
                 var right = LeftInStack(label.Rect) + label.TextSize.X;
                 if (label.Spills || label.CutsWord || right > buttons - Zeltrak.Content.Screens.Kit.Ui.Gap)
                     faults.Add($"{code}: {label.PlainText} ends at {right}, the buttons start at {buttons}");
