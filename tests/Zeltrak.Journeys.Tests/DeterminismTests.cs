@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeltrak.Journeys.Tests.Cards;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests;

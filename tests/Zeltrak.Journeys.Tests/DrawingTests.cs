@@ -106,6 +106,42 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_steady_drawn_frame_of_a_lit_scene_with_shadows_allocates_nothing()
+    {
+        const int Warming = 120;
+        const int Measured = 30;
+        var main = SunlitGround();
+        // A small view of the same ground with a map of its own, coarse enough for the studs' coarser copies.
+        var small = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        (small.Object.Tag, small.Depth, small.Lighting) = ("Untagged", 1, main.Lighting);
+        (small.Viewport, small.Mask) = (new(0.7f, 0.7f, 0.25f, 0.25f), ~LayerMask.Of(30));
+        var roof = Roof();
+        for (var i = 0; i < 25; i++)
+            roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
+        var caster = roof.ToObject("Studded roof, out of sight");
+        var draw = Pictures.Open().DrawAndFinish;
+        // The roof keeps moving, so that its shadow is drawn again into both maps in every frame.
+        var step = new Vector3(0.001f, 0, 0);
+        for (var i = 0; i < Warming; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var copies = DrawingCounts.CoarseCopiesDrawn;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Measured; i++)
+        {
+            caster.Position += step;
+            GameLoop.Step(draw: draw);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
+        Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
         SunlitGround();
@@ -519,11 +555,7 @@ public sealed class DrawingTests
         AssertColor(Color.Blue, kept.GetPixel(kept.Width / 20, kept.Height * 19 / 20));
         var right = 0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f;
         AssertColor(Color.Green, kept.GetPixel((int)(right * kept.Width), (int)((0.5f - 1f / 4f / 0.5774f / 2f) * kept.Height)));
-        var apart = Enumerable
-            .Range(0, kept.Height)
-            .SelectMany(y => Enumerable.Range(0, kept.Width).Select(x => (x, y)))
-            .Average(at => Vector4.Distance(kept.GetPixel(at.x, at.y).ToVector(), copied.GetPixel(at.x, at.y).ToVector()));
-        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
+        AssertAlike(kept, copied);
     }
 
     [GameTheory]
@@ -540,24 +572,69 @@ public sealed class DrawingTests
         overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
         AddSquare(Color.White, distance: 4, layer: 1);
 
-        Frames.Run();
-        var finished = DrawingCounts.OverlaysFinishedWithCamera;
-        var together = Pictures.Capture();
-        Assert.True(DrawingCounts.OverlaysFinishedWithCamera > finished, "the overlay had a pass of its own");
         // A canvas between the two has the overlay start from a copy of the screen and filter all of it again.
-        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
-        Frames.Run();
-        finished = DrawingCounts.OverlaysFinishedWithCamera;
-        var apart = Pictures.Capture();
-        Assert.Equal(finished, DrawingCounts.OverlaysFinishedWithCamera);
+        var (together, apart) = TogetherAndApart(() => DrawingCounts.OverlaysFinishedWithCamera);
 
         AssertColor(new Color(1, 0.5f, 0.5f), together.GetPixel(together.Width / 20, together.Height / 20));
         AssertColor(new Color(1, 1, 0.5f), together.GetPixel(together.Width / 2, together.Height / 2));
-        var distance = Enumerable
-            .Range(0, together.Height)
-            .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
-            .Average(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
-        Assert.True(distance < 0.01f, $"the pictures are {distance} apart on average");
+        AssertAlike(together, apart);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, 1)]
+    [InlineData(GraphicsQuality.Low, 2)]
+    [InlineData(GraphicsQuality.Medium, 1)]
+    [InlineData(GraphicsQuality.Medium, 2)]
+    public void Overlays_without_filters_are_laid_in_the_finish_of_the_camera_under_them_and_look_as_laid_apart(
+        GraphicsQuality quality,
+        int overlays
+    )
+    {
+        // One light halves the red of everything; the world also darkens towards the corners, the overlays' things do not.
+        Graphics.Quality = quality;
+        var light = HalfRed(vignette: 0.5f);
+        AddCamera(Color.Blue).Lighting = light;
+        AddSquare(Color.White, distance: 4);
+        for (var layer = 1; layer <= overlays; layer++)
+        {
+            var overlay = AddCamera(Color.Black, layer, depth: layer);
+            (overlay.Background, overlay.UiOrder, overlay.Lighting) = (CameraBackground.Keep, 0, light);
+            AddSquare(Color.White, distance: 4, layer).Object.Position = new(layer == 1 ? 1.2f : -1.2f, -1f, 4);
+        }
+
+        // A canvas between the camera and its overlays has each of them finished and laid by itself.
+        var (together, apart) = TogetherAndApart(() => DrawingCounts.OverlaysLaidInCamerasFinish);
+
+        var halfRed = new Color(0.5f, 1, 1);
+        AssertColor(halfRed, together.GetPixel(together.Width / 2, together.Height / 2));
+        AssertColor(new Color(0, 0, 0.43f), together.GetPixel(together.Width / 20, together.Height / 20));
+        var (right, below) = (0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f, 0.5f - 1f / 4f / 0.5774f / 2f);
+        AssertColor(halfRed, together.GetPixel((int)(right * together.Width), (int)(below * together.Height)));
+        if (overlays == 2)
+            AssertColor(halfRed, together.GetPixel((int)((1 - right) * together.Width), (int)(below * together.Height)));
+        AssertAlike(together, apart);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.Medium)]
+    public void An_overlay_under_a_light_of_its_own_is_finished_apart_from_the_camera_under_it(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder, overlay.Lighting) = (CameraBackground.Keep, 0, HalfRed(vignette: 0));
+        AddSquare(Color.White, distance: 4, layer: 1).Object.Position = new(1.2f, -1f, 4);
+
+        Frames.Run();
+        var laid = DrawingCounts.OverlaysLaidInCamerasFinish;
+        var screen = Pictures.Capture();
+
+        AssertColor(Color.White, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+        var (right, below) = (0.5f + 1.2f / 4f / 0.5774f / 16f * 9f / 2f, 0.5f - 1f / 4f / 0.5774f / 2f);
+        AssertColor(new Color(0.5f, 1, 1), screen.GetPixel((int)(right * screen.Width), (int)(below * screen.Height)));
+        Assert.Equal(laid, DrawingCounts.OverlaysLaidInCamerasFinish);
     }
 
     [GameTheory]
@@ -743,6 +820,53 @@ public sealed class DrawingTests
         var (lit, brightLit) = (Red(screen, east), Red(screen, west));
         dim.Enabled = false;
         var unlit = Red(Pictures.Capture(), east);
+
+        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
+
+        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+    }
+
+    [GameFact]
+    public void A_sparse_ground_far_and_wide_is_drawn_whole_in_a_few_pieces()
+    {
+        AddCamera(Color.Blue).Object.SetPose(new(0, 200, -0.01f), Quaternion.Euler(90, 0, 0));
+        var ground = new Modeller();
+        // A triangle or two in each cube of 16 m, as open snow or far hills have.
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 480, 0, (u - 0.5f) * 480));
+        ground.ToObject("Ground", material: new Material(Shader.Unlit));
+        Frames.Run();
+        var drawn = DrawingCounts.PiecesDrawn;
+
+        AssertScreen((0.02f, 0.02f, Color.White), (0.5f, 0.5f, Color.White), (0.98f, 0.98f, Color.White));
+        Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(16, 40, 15.99f), new(16, 0, 16), fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        // Quads of 3 m: each cube of 16 m holds few enough triangles that the four of 0..32 m are drawn as one piece.
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // As many bright lamps as a draw may have in the cube of 0..16 m, which outrank a dim one in the next, 16..32 m.
+        for (var i = 0; i < mostLamps; i++)
+            new SceneObject("Bright lamp") { Position = new(4 + i, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 3 });
+        var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
+        var (bright, dimmed) = (camera.WorldToScreen(new(6, 0, 8)), camera.WorldToScreen(new(24, 0, 8)));
+
+        var screen = Pictures.Capture();
+        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
+        dim.Enabled = false;
+        var unlit = Red(Pictures.Capture(), dimmed);
 
         Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
         Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
@@ -1066,6 +1190,46 @@ public sealed class DrawingTests
         var screen = Pictures.Capture();
         foreach (var (x, y, color) in expected)
             AssertColor(color, screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)));
+    }
+
+    /// <summary>
+    /// A frame in which the overlay is finished in its camera's pass, as the count tells, and one in which a canvas laid
+    /// between the two keeps them apart.
+    /// </summary>
+    private static (Texture Together, Texture Apart) TogetherAndApart(Func<long> merged)
+    {
+        Frames.Run();
+        var before = merged();
+        var together = Pictures.Capture();
+        Assert.True(merged() > before, "the overlay had a pass of its own");
+        UiLayers.Add(new Cover(order: -1, Color.Clear, new(0, 0, 1, 1)));
+        Frames.Run();
+        before = merged();
+        var apart = Pictures.Capture();
+        Assert.Equal(before, merged());
+        return (together, apart);
+    }
+
+    /// <summary>A light that takes half the red of every colour and grades nothing else, with dark corners as strong as asked.</summary>
+    private static Lighting HalfRed(float vignette) =>
+        new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Gain = new(0.5f, 1, 1),
+            Vignette = vignette,
+            FogAmount = 0,
+        };
+
+    /// <summary>Two pictures of the same size whose pixels lie close together on average.</summary>
+    private static void AssertAlike(Texture one, Texture other)
+    {
+        var apart = Enumerable
+            .Range(0, one.Height)
+            .SelectMany(y => Enumerable.Range(0, one.Width).Select(x => (x, y)))
+            .Average(at => Vector4.Distance(one.GetPixel(at.x, at.y).ToVector(), other.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(apart < 0.01f, $"the pictures are {apart} apart on average");
     }
 
     private static void AssertColor(Color expected, Color actual) =>

@@ -318,7 +318,7 @@ public sealed partial class WindowTests
         public static QuietGame Start(OwnDisplay display, bool inTerminal = false)
         {
             var data = Scratch.PathOf("data");
-            foreach (var file in Directory.GetFiles(Cards.Profiles.Find("hub-veteran")))
+            foreach (var file in Directory.GetFiles(Profiles.Find("hub-veteran")))
                 File.Copy(file, Path.Combine(Directory.CreateDirectory(data).FullName, Path.GetFileName(file)));
             var progress = Path.Combine(data, SavedData.FILENAME);
             var copied = File.GetLastWriteTimeUtc(progress);

@@ -35,6 +35,13 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private (Surface Picture, Region Place)? held;
 
     /// <summary>
+    /// The raw picture of the camera drawn last, not yet finished, kept for the overlays drawn next into the same place, with
+    /// the raw picture of the first of them that has things to show and no filter. Whatever follows decides how the two are
+    /// finished: one pass lays them in their place, or finishes them for an overlay that lays itself on the result.
+    /// </summary>
+    private Unfinished? unfinished;
+
+    /// <summary>
     /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
     /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays the two in their place.
     /// </summary>
@@ -51,17 +58,32 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             return;
 
         var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
+        var beneath = overlays && clip is null && !filtered ? TakeUnfinished(into, width, height, shot) : null;
+        var under = overlays && clip is null && beneath is null ? TakeHeld(into, width, height) : null;
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, Opened(raw.Whole, camera));
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
-        Finish.SetFloat("_Vignette", overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette);
-        var finish = new Step(
-            shot.Replacement is null ? Finish : Copy,
-            Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
-            overlays
-        );
-        var under = overlays && clip is null ? TakeHeld(into, width, height) : null;
+        if (beneath is { } below)
+        {
+            // The overlay's things wait, with the camera's world, for what comes next, or are finished with it now.
+            unfinished = below with
+            {
+                Over = raw,
+            };
+            if (!handsOn)
+                LetGo();
+            return;
+        }
+        var vignette = overlays || camera.Target is not null ? 0f : shot.Lighting.Vignette;
+        Finish.SetFloat("_Vignette", vignette);
+        var finish = new Step(shot.Replacement is null ? Finish : Copy, FinishPass, overlays);
         var keeps = handsOn && clip is null && (under is not null || !overlays);
+        if (keeps && !overlays && !filtered && shot.Replacement is null)
+        {
+            // Its finish waits for the overlay drawn next, which may be finished in the same pass.
+            unfinished = new Unfinished(raw, null, into, shot.Lighting, vignette);
+            return;
+        }
         if (filtered)
             DrawFiltered(camera, raw, finish, into, clip, under, keeps);
         else if (under is not null || keeps)
@@ -111,12 +133,20 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         FinishUnder.SetFloat("_Vignette", shot.Lighting.Vignette);
         var step = new Step(
             FinishUnder,
-            Graphics.Quality == GraphicsQuality.Low ? 1 : 0,
+            FinishPass,
             Then: camera.Filters.Passes is [var own] ? own : null,
             Last: overlay.Filters.Passes[0],
             Over: over
         );
-        Run(step, raw, into);
+        if (Graphics.Quality == GraphicsQuality.Low)
+        {
+            // On low the filters' pass runs at the world's size, a quarter of the screen's pixels, and is stretched once.
+            var picture = gpu.Pool.Take(width, height);
+            Run(step, raw, picture.Whole);
+            Lay(picture, into, keeps: false);
+        }
+        else
+            Run(step, raw, into);
         gpu.Pool.Return(raw);
         gpu.Pool.Return(over);
         DrawingCounts.OverlaysFinishedWithCamera++;
@@ -142,6 +172,11 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <summary>Lays the picture that a camera kept for an overlay in its place, if no overlay took it.</summary>
     public void LetGo()
     {
+        if (unfinished is { } waiting)
+        {
+            unfinished = null;
+            FinishUnfinished(waiting, waiting.Place, keeps: false);
+        }
         if (held is not { } kept)
             return;
         held = null;
@@ -160,9 +195,51 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         gpu.Pool.Return(picture);
     }
 
+    /// <summary>
+    /// The unfinished picture of the camera under an overlay without filters drawn into <paramref name="place"/> at this size
+    /// under the same light, which the overlay now owns, if no other overlay's things wait on it already.
+    /// </summary>
+    private Unfinished? TakeUnfinished(Region place, int width, int height, Shot overlay)
+    {
+        if (
+            unfinished is not { Over: null } waiting
+            || waiting.Place != place
+            || (waiting.Raw.Whole.Width, waiting.Raw.Whole.Height) != (width, height)
+            || waiting.Lighting != overlay.Lighting
+            || overlay.Replacement is not null
+        )
+            return null;
+        unfinished = null;
+        return waiting;
+    }
+
+    /// <summary>
+    /// Finishes the camera's picture, and the overlay's things that wait on it, in one pass at the world's size: the result
+    /// is stretched into its place, or kept for an overlay that lays itself on it.
+    /// </summary>
+    private void FinishUnfinished(Unfinished waiting, Region place, bool keeps)
+    {
+        var (width, height) = (waiting.Raw.Whole.Width, waiting.Raw.Whole.Height);
+        var material = waiting.Over is null ? Finish : FinishUnder;
+        material.SetFloat("_Vignette", waiting.Vignette);
+        var picture = gpu.Pool.Take(width, height);
+        Run(new Step(material, FinishPass, Over: waiting.Over), waiting.Raw, picture.Whole);
+        Lay(picture, place, keeps);
+        gpu.Pool.Return(waiting.Raw);
+        if (waiting.Over is not { } over)
+            return;
+        gpu.Pool.Return(over);
+        DrawingCounts.OverlaysLaidInCamerasFinish++;
+    }
+
     /// <summary>The picture kept for an overlay drawn into <paramref name="place"/> at this size, which it now owns.</summary>
     private Surface? TakeHeld(Region place, int width, int height)
     {
+        if (unfinished is { } waiting)
+        {
+            unfinished = null;
+            FinishUnfinished(waiting, waiting.Place, keeps: true);
+        }
         if (
             held is not { Picture: var picture, Place: var kept }
             || kept != place
@@ -351,6 +428,9 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return finish;
     }
 
+    /// <summary>The finish's pass on this level: on low it neither smooths nor reads around a pixel.</summary>
+    private static int FinishPass => Graphics.Quality == GraphicsQuality.Low ? 1 : 0;
+
     private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass, then: step.Then, last: step.Last);
 
     private void Run(Step step, Surface from, Region into, Region? clip = null)
@@ -378,6 +458,12 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it. One
     /// that lays the raw picture <see cref="Over"/> of an overlay on its own runs that overlay's filter <see cref="Last"/>.
     /// </summary>
+    /// <summary>
+    /// A camera's raw picture whose finish waits for what is drawn next into its place, with the raw picture of the overlay's
+    /// things that are to be laid on it in the same pass, if there is one yet.
+    /// </summary>
+    private readonly record struct Unfinished(Surface Raw, Surface? Over, Region Place, Lighting Lighting, float Vignette);
+
     private readonly record struct Step(
         Material Material,
         int Pass = 0,

@@ -15,6 +15,9 @@ public static class DrawingCounts
     /// <summary>Overlays finished, with their filter, in the pass of the camera under them.</summary>
     public static long OverlaysFinishedWithCamera { get; internal set; }
 
+    /// <summary>Overlays without filters whose things were laid in the finishing pass of the camera under them.</summary>
+    public static long OverlaysLaidInCamerasFinish { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 
@@ -23,6 +26,9 @@ public static class DrawingCounts
 
     /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
     public static long StillPicturesDrawn { get; internal set; }
+
+    /// <summary>Pieces of large meshes cut into pieces that were drawn.</summary>
+    public static long PiecesDrawn { get; internal set; }
 
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }

@@ -69,7 +69,15 @@ internal static partial class FreedMemory
     {
         if (unavailable || Interlocked.Exchange(ref givingBack, 1) == 1)
             return;
-        Task.Run(() =>
+        // One job queued again and again, so that a sweep in play allocates nothing.
+        ThreadPool.UnsafeQueueUserWorkItem(Job.Once, preferLocal: false);
+    }
+
+    private sealed class Job : IThreadPoolWorkItem
+    {
+        public static readonly Job Once = new();
+
+        public void Execute()
         {
             try
             {
@@ -84,7 +92,7 @@ internal static partial class FreedMemory
             {
                 Volatile.Write(ref givingBack, 0);
             }
-        });
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

@@ -37,9 +37,15 @@ internal sealed class LampPicker
     public Features PickFor(in Bounds bounds)
     {
         count = 0;
+        Overflowed = false;
         foreach (var (lamp, _) in ranked)
-            if (count < Allowed && Reaches(lamp, bounds))
-                Pick(lamp);
+            if (Reaches(lamp, bounds))
+            {
+                if (count < Allowed)
+                    Pick(lamp);
+                else
+                    Overflowed = true;
+            }
         return count > 0 ? Features.Lamps : Features.None;
     }
 
@@ -64,6 +70,9 @@ internal sealed class LampPicker
         picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Brightness, 0f);
         picked[first + 2] = new Vector4(lamp.Object.Forward, coneEdge);
     }
+
+    /// <summary>Whether more lamps reached the box of the last <see cref="PickFor(in Bounds)"/> than a draw may have.</summary>
+    public bool Overflowed { get; private set; }
 
     /// <summary>How many lamps the last <see cref="PickFor"/> chose.</summary>
     public int Picked => count;

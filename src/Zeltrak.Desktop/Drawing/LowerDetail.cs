@@ -106,10 +106,11 @@ internal static class LowerDetail
 
         public Mesh Get(int copy)
         {
-            var mesh = source!;
             for (var i = 0; i <= copy; i++)
                 if (made[i] is null)
                 {
+                    // Named here, not for the whole method, so that the remake's closure is made only with a copy.
+                    var mesh = source!;
                     var (before, side) = (i == 0 ? mesh : made[i - 1]!, cube * (1 << i));
                     var coarser = mesh.Coarsened(side);
                     // Only the card reads a copy; made again the same if anything else does.

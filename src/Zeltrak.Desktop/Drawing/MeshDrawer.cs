@@ -30,24 +30,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         }
         var pose = renderer.Object.LocalToWorld;
         if (MeshPieces.Of(mesh) is { } pieces)
-        {
-            var toClip = pose * gpu.WorldToClip;
             // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
-            var lit = lamps is not null && lamps.Picked > 0;
-            // By index, since walking the list through its interface would allocate in every pass.
-            for (var i = 0; i < pieces.Count; i++)
-            {
-                var (piece, bounds) = pieces[i];
-                if (!MeshPieces.InView(bounds, toClip))
-                    continue;
-                if (lit)
-                {
-                    lamps!.PickFor(bounds.Transformed(pose));
-                    lamps.Send(program, always: true);
-                }
-                Draw(program, piece, pose, twoSided, insideOut);
-            }
-        }
+            pieces.Draw(this, program, pose, gpu.WorldToClip, twoSided, insideOut, lamps is { Picked: > 0 } ? lamps : null);
         else
             Draw(program, mesh, pose, twoSided, insideOut);
     }

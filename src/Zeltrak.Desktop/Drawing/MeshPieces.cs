@@ -5,7 +5,10 @@ namespace Zeltrak.Desktop.Drawing;
 /// <summary>
 /// A large rigid mesh (merged scenery, a skyline around the map, a long hall) cut once into pieces of a few metres, so that
 /// only the pieces in view are drawn: the whole mesh is in view whenever any corner of it is, and every triangle that is sent
-/// costs its setup even when it is off the picture.
+/// costs its setup even when it is off the picture. Where the mesh is sparse (open ground, far hills), neighbouring cubes
+/// are joined into pieces of up to <see cref="Widest"/> metres while they hold few triangles together, since every draw costs
+/// as much as a few dozen triangles sent; a joined piece keeps its finer pieces, which are drawn instead when more lamps reach
+/// it than a draw may have.
 /// </summary>
 internal static class MeshPieces
 {
@@ -15,17 +18,26 @@ internal static class MeshPieces
     private const float SmallestCut = 1.5f * Side;
     private const int FewestTriangles = 1000;
 
+    /// <summary>Cubes are joined, eight into one, while together they hold no more triangles than this.</summary>
+    private const int MostJoined = 256;
+
+    /// <summary>How many times cubes are joined into ones twice as wide, at most.</summary>
+    private const int Joinings = 4;
+
+    /// <summary>The side of the widest joined piece.</summary>
+    private const float Widest = Side * (1 << Joinings);
+
     private static readonly ConditionalWeakTable<Mesh, Cut> Made = [];
 
     /// <summary>The pieces of a mesh worth cutting, or none.</summary>
-    public static IReadOnlyList<(Mesh Mesh, Bounds Bounds)>? Of(Mesh mesh)
+    public static Cut? Of(Mesh mesh)
     {
         if (mesh.TriangleCount < FewestTriangles || mesh.Counts.Weights > 0 || mesh.Bounds.Size.Length() < SmallestCut)
             return null;
         var cut = Made.GetValue(mesh, static _ => new Cut());
         if (cut.Version != mesh.Version)
-            (cut.Pieces, cut.Version) = (CutUp(mesh), mesh.Version);
-        return cut.Pieces;
+            (cut.Pieces, cut.Version) = (CutUp(mesh, cut), mesh.Version);
+        return cut;
     }
 
     /// <summary>Whether any of a box in a mesh's own space can be in the picture that a matrix from that space to clip space makes.</summary>
@@ -56,14 +68,15 @@ internal static class MeshPieces
     }
 
     /// <summary>
-    /// Gives each cube's triangles a mesh of their own, with only the vertices that they use. It may run while a frame is
-    /// drawn, so it counts first and fills arrays of their final sizes.
+    /// Gives each cube's triangles a mesh of their own, with only the vertices that they use, and joins the cubes of sparse
+    /// parts. It may run while a frame is drawn, so it counts first and fills arrays of their final sizes.
     /// </summary>
-    private static (Mesh, Bounds)[] CutUp(Mesh mesh)
+    private static Piece[] CutUp(Mesh mesh, Cut cut)
     {
         var (positions, indices) = (mesh.Positions, mesh.Indices);
         var cubeOf = new int[indices.Length / 3];
         var cubes = new Dictionary<(int, int, int), int>();
+        var keys = new List<(int, int, int)>();
         var counts = new List<int>();
         for (var triangle = 0; triangle < cubeOf.Length; triangle++)
         {
@@ -74,6 +87,7 @@ internal static class MeshPieces
             if (!cubes.TryGetValue(key, out var cube))
             {
                 cubes[key] = cube = counts.Count;
+                keys.Add(key);
                 counts.Add(0);
             }
             (cubeOf[triangle], counts[cube]) = (cube, counts[cube] + 1);
@@ -84,19 +98,43 @@ internal static class MeshPieces
         var filled = new int[counts.Count];
         for (var triangle = 0; triangle < cubeOf.Length; triangle++)
             members[cubeOf[triangle]][filled[cubeOf[triangle]]++] = triangle * 3;
-        var renumbered = NoneRenumbered(positions.Length);
-        var pieces = new (Mesh, Bounds)[members.Length];
+        var pieces = new List<((int, int, int) Key, Piece Piece)>(members.Length);
         for (var cube = 0; cube < members.Length; cube++)
-            pieces[cube] = Piece(mesh, members[cube], renumbered);
-        return pieces;
+            pieces.Add((keys[cube], new Piece(mesh, members[cube], [], cut)));
+        return Joined(mesh, pieces, cut);
     }
 
-    /// <summary>A piece that only the card reads; it lets its arrays go once sent, and is cut again if they are read.</summary>
-    private static (Mesh, Bounds) Piece(Mesh mesh, int[] triangles, int[] renumbered)
+    /// <summary>
+    /// Joins the pieces of each cube twice as wide while they hold few triangles together, as often as <see cref="Joinings"/>.
+    /// A piece whose neighbours hold too many stays as it is; the pieces come in the order of their first triangles.
+    /// </summary>
+    private static Piece[] Joined(Mesh mesh, List<((int, int, int) Key, Piece Piece)> pieces, Cut cut)
     {
-        var piece = CutOut(mesh, triangles, renumbered);
-        piece.LetGoOnceSent(() => CutOut(mesh, triangles, NoneRenumbered(mesh.Counts.Vertices)));
-        return (piece, piece.Bounds);
+        var done = new List<Piece>();
+        for (var joining = 0; joining < Joinings && pieces.Count > 1; joining++)
+        {
+            var next = new List<((int, int, int) Key, Piece Piece)>();
+            foreach (var group in pieces.GroupBy(piece => Half(piece.Key), piece => piece.Piece))
+            {
+                var parts = group.ToArray();
+                var triangles = parts.Sum(part => part.Triangles.Length);
+                if (parts.Length == 1)
+                    next.Add((group.Key, parts[0]));
+                else if (triangles <= MostJoined)
+                {
+                    // Cube after cube, as they were drawn apart, so that where two faces lie on one another the same one shows.
+                    var joined = parts.OrderBy(part => part.Triangles[0]).SelectMany(part => part.Triangles).ToArray();
+                    next.Add((group.Key, new Piece(mesh, joined, parts, cut)));
+                }
+                else
+                    done.AddRange(parts);
+            }
+            pieces = next;
+        }
+        done.AddRange(pieces.Select(piece => piece.Piece));
+        return [.. done.OrderBy(piece => piece.Triangles[0])];
+
+        static (int, int, int) Half((int X, int Y, int Z) key) => (key.X >> 1, key.Y >> 1, key.Z >> 1);
     }
 
     /// <summary>For each vertex of the whole mesh, its number in the piece being cut, or -1.</summary>
@@ -148,9 +186,104 @@ internal static class MeshPieces
         return picked;
     }
 
-    private sealed class Cut
+    /// <summary>The pieces of one mesh, and how they are drawn.</summary>
+    public sealed class Cut
     {
-        public (Mesh Mesh, Bounds Bounds)[] Pieces = [];
+        public Piece[] Pieces = [];
         public int Version = -1;
+
+        /// <summary>For each vertex of the whole mesh, its number in the piece being made, or -1; shared by its pieces.</summary>
+        private int[]? renumbered;
+
+        public int[] Renumbered(int vertices) =>
+            renumbered is { } made && made.Length == vertices ? made : renumbered = NoneRenumbered(vertices);
+
+        /// <summary>
+        /// Draws the pieces in view, each with the lamps that reach it: a joined piece that more lamps reach than a draw may
+        /// have is drawn as its finer pieces.
+        /// </summary>
+        /// <param name="lamps">The lamps of the shot, for a lit draw whose mesh some lamp reaches.</param>
+        public void Draw(
+            MeshDrawer drawer,
+            GpuProgram program,
+            in Matrix4x4 pose,
+            in Matrix4x4 worldToClip,
+            bool twoSided,
+            bool insideOut,
+            LampPicker? lamps
+        ) => Draw(Pieces, drawer, program, pose, pose * worldToClip, twoSided, insideOut, lamps);
+
+        private static void Draw(
+            Piece[] pieces,
+            MeshDrawer drawer,
+            GpuProgram program,
+            in Matrix4x4 pose,
+            in Matrix4x4 toClip,
+            bool twoSided,
+            bool insideOut,
+            LampPicker? lamps
+        )
+        {
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var piece = pieces[i];
+                if (!InView(piece.Bounds, toClip))
+                    continue;
+                if (lamps is not null)
+                {
+                    lamps.PickFor(piece.Bounds.Transformed(pose));
+                    if (lamps.Overflowed && piece.Parts.Length > 0)
+                    {
+                        Draw(piece.Parts, drawer, program, pose, toClip, twoSided, insideOut, lamps);
+                        continue;
+                    }
+                    lamps.Send(program, always: true);
+                }
+                drawer.Draw(program, piece.Mesh, pose, twoSided, insideOut);
+                DrawingCounts.PiecesDrawn++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The triangles of one or more cubes (each given by its first index, in the order of the whole mesh) and the mesh made of
+    /// them when first drawn; a joined piece also keeps the finer pieces that it was joined from.
+    /// </summary>
+    public sealed class Piece
+    {
+        private readonly Mesh source;
+        private readonly Cut cut;
+        private Mesh? mesh;
+
+        public Piece(Mesh source, int[] triangles, Piece[] parts, Cut cut)
+        {
+            (this.source, this.cut, Triangles, Parts) = (source, cut, triangles, parts);
+            var (positions, indices) = (source.Positions, source.Indices);
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var first in triangles)
+                for (var corner = 0; corner < 3; corner++)
+                {
+                    var place = positions[indices[first + corner]];
+                    (min, max) = (Vector3.Min(min, place), Vector3.Max(max, place));
+                }
+            Bounds = Bounds.Between(min, max);
+        }
+
+        public int[] Triangles { get; }
+        public Piece[] Parts { get; }
+        public Bounds Bounds { get; }
+
+        /// <summary>Only the card reads it; it lets its arrays go once sent, and is cut again if they are read.</summary>
+        public Mesh Mesh
+        {
+            get
+            {
+                if (mesh is not null)
+                    return mesh;
+                mesh = CutOut(source, Triangles, cut.Renumbered(source.Counts.Vertices));
+                mesh.LetGoOnceSent(() => CutOut(source, Triangles, NoneRenumbered(source.Counts.Vertices)));
+                return mesh;
+            }
+        }
     }
 }

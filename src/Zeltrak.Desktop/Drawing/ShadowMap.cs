@@ -235,8 +235,8 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         return new Surface(null, depth);
     }
 
-    /// <summary>The main view's map in a frame, and what it was drawn of.</summary>
-    private sealed record Main(int Frame, LayerMask Mask, Lighting Lighting, Viewpoint View, float Radius, Surface Map);
+    /// <summary>The main view's map in a frame, and what it was drawn of. A value, since every frame makes one.</summary>
+    private readonly record struct Main(int Frame, LayerMask Mask, Lighting Lighting, Viewpoint View, float Radius, Surface Map);
 
     /// <summary>A camera's map of what stands still, and the renderers and view that it was drawn from.</summary>
     private sealed class Settled(Surface map)

@@ -12,7 +12,12 @@ public interface IDevice
     /// <summary>Tells this installation from every other.</summary>
     string Id { get; }
     DeviceLanguage Language { get; }
+
+    /// <summary>The processor's kind, such as "X64".</summary>
     string Processor { get; }
+
+    /// <summary>How many processors the game may run on.</summary>
+    int ProcessorCount { get; }
     string SystemDescription { get; }
     string AppVersion { get; }
     bool HasTouchPressure { get; }

@@ -15,7 +15,8 @@ internal sealed class LocalDevice(PlatformSettings.DeviceSettings settings, Data
     public string Name => Environment.MachineName;
     public string Id => settings.Id is "" ? drawnId : settings.Id;
     public DeviceLanguage Language => LanguageOf(settings.Language is "" ? CultureInfo.CurrentUICulture.Name : settings.Language);
-    public string Processor => $"{RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores";
+    public string Processor => RuntimeInformation.ProcessArchitecture.ToString();
+    public int ProcessorCount => Environment.ProcessorCount;
     public string SystemDescription => RuntimeInformation.OSDescription;
     public string AppVersion => typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
     public bool HasTouchPressure => false;

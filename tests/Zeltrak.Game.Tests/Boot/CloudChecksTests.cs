@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Zeltrak.Game.Tests.Boot;
 
 public sealed class CloudChecksTests
@@ -25,7 +23,7 @@ public sealed class CloudChecksTests
         LoadCartas.AddSpecificCard(LoadCartas.FindCard(104)!, 3);
         LoadCartas.Save_TusCartas_local();
         var before = StorageUtils.ReadAllTextLocal(Cards);
-        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
 
         var check = manager.Run(manager.CheckCloudSynchronization());
         Answer(() => manager.ReplaceDialog, first: true);
@@ -40,10 +38,10 @@ public sealed class CloudChecksTests
     [GameFact]
     public void A_download_given_up_keeps_the_cloud_off_for_the_run_so_nothing_overwrites_the_copy()
     {
-        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
-        UploadFromElsewhere(Cards, "<cartas><broken");
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(Cards, "<cartas><broken");
         SavedData.SaveBool(CloudFlows.CloudStorageKey, true);
-        var cloudCopy = CloudText(SavedData.FILENAME);
+        var cloudCopy = OtherDevice.CloudText(SavedData.FILENAME);
 
         var check = manager.Run(manager.CheckCloudSynchronization());
         Frames.RunUntil(() => manager.Error is { Object.Active: true });
@@ -57,7 +55,7 @@ public sealed class CloudChecksTests
         Frames.Run(10);
 
         Assert.False(StorageUtils.IsCloudStorageAvailable());
-        Assert.Equal(cloudCopy, CloudText(SavedData.FILENAME));
+        Assert.Equal(cloudCopy, OtherDevice.CloudText(SavedData.FILENAME));
     }
 
     [GameFact]
@@ -165,17 +163,5 @@ public sealed class CloudChecksTests
         else
             dialog()!.Button2_Click();
         Frames.Run();
-    }
-
-    private static string CloudText(string name) => File.ReadAllText(Scratch.PathOf($"cloud/{name}.save"));
-
-    private static void UploadFromElsewhere(string name, string text)
-    {
-        var cloud = PlatformServices.Cloud;
-        cloud.Open(
-            name,
-            (_, save) => cloud.Commit(save!, new("Other PC", TimeSpan.Zero, [0]), Encoding.UTF8.GetBytes(text), (_, _) => { })
-        );
-        Frames.Run(2);
     }
 }

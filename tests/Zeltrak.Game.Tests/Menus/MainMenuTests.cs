@@ -21,6 +21,19 @@ public sealed class MainMenuTests
         Assert.DoesNotContain(UiProbe.Pressables(), widget => widget.Object.Name == "HUB_TEAM" && widget.IsReachable);
     }
 
+    /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>
+    [GameTheory]
+    [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER MISSION 3-12")]
+    [InlineData("zh", "完成任务4后解锁", "完成任务3-12后解锁")]
+    [InlineData("tr", "4. GÖREVDEN SONRA AÇILIR", "3-12. GÖREVDEN SONRA AÇILIR")]
+    public void A_locked_entry_names_its_mission_in_the_sentence_of_the_language(string code, string team, string tournament)
+    {
+        LoadLanguage.change_language_to(code);
+        var hub = MenuScreen.OpenMainMenu();
+
+        Assert.Equal((team, tournament), (LockText(hub.locked_team_text), LockText(hub.locked_tournament_text)));
+    }
+
     [GameTheory]
     [InlineData(false, false, "mission_8_obj_0", " 8")]
     [InlineData(false, true, "mission_trendesierto_5_obj_0", " 2-5")]
@@ -196,8 +209,8 @@ public sealed class MainMenuTests
         MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
         Assert.Equal(LoadLanguage.gettext(title), hub.chapter_title.Text);
         Assert.Equal(LoadLanguage.gettext(description), hub.chapter_name!.Text);
-        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 3-12", hub.locked_tournament_text.Text);
-        Assert.Equal(LoadLanguage.gettext(MainMenuController.LockTextKey) + " 4", hub.locked_team_text!.Text);
+        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 3-12", hub.locked_tournament_text.Text);
+        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 4", hub.locked_team_text!.Text);
         Assert.All(
             hub.NewsPanel!.tips.Where(tip => tip.shown is not null),
             tip => Assert.Equal(LoadLanguage.gettext(tip.shown!.text), tip.tipText!.Text)
@@ -220,6 +233,9 @@ public sealed class MainMenuTests
         Frames.Run();
     }
 
+    /// <summary>The longest wait that the sped-up stack writes at normal speed: a second short of eight days.</summary>
+    private const long LongestNormalSpeed = 8 * 86400 - 1;
+
     /// <summary>The crate stack's countdown, at its longest, fits its box in every language and stops short of its buttons.</summary>
     [GameFact]
     public void The_crate_countdown_fits_before_its_buttons_in_every_language()
@@ -234,7 +250,8 @@ public sealed class MainMenuTests
             LoadLanguage.change_language_to(code);
             foreach (var label in new[] { stack.TimeLeft, stack.TimeLeftPremiumSimulated! })
             {
-                label.Text = $"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>\n23:59:59<size=16>\n( 7d 23h 59m )</size>";
+                label.Text =
+                    $"<size=20>{LoadLanguage.gettext("NEXT CRATE")}</size>\n23:59:59<size=16>\n( {ConvertTime.convertLongToTimeString(LongestNormalSpeed)} )</size>";
                 var right = LeftInStack(label.Rect) + label.TextSize.X;
                 if (label.Spills || label.CutsWord || right > buttons - Zeltrak.Content.Screens.Kit.Ui.Gap)
                     faults.Add($"{code}: {label.PlainText} ends at {right}, the buttons start at {buttons}");

@@ -4,7 +4,9 @@ namespace Zeltrak.Game.Tests.State;
 
 public sealed class ConvertTimeTests
 {
-    [Theory]
+    public ConvertTimeTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameTheory]
     [InlineData(-5, "00:00:00")]
     [InlineData(86399, "23:59:59")]
     [InlineData(86400, "1d 00:00:00")]
@@ -13,7 +15,7 @@ public sealed class ConvertTimeTests
     public void The_long_countdown_counts_days(long seconds, string text) =>
         Assert.Equal(text, ConvertTime.convertLongToTimeString(seconds));
 
-    [Theory]
+    [GameTheory]
     [InlineData(59, "00:59", "00h:00m:59s", "00m 59s ", "00h:00m:59s")]
     [InlineData(18429, "05:07:09", "05h:07m:09s", "05h 07m ", "05h:07m:09s")]
     [InlineData(97629, "27:07:09", "27h:07m:09s", "1d 3h", "03h:07m:09s")]
@@ -29,6 +31,24 @@ public sealed class ConvertTimeTests
         Assert.Equal(units, ConvertTime.convertLongToTimeStringText(seconds));
         Assert.Equal(span, ConvertTime.TimeSpanToString(TimeSpan.FromSeconds(seconds)));
         Assert.Equal(briefSpan, ConvertTime.TimeSpanToStringShortVersion(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [GameTheory]
+    [InlineData("ru", "2д 23ч", "05ч 07м ", "1д 04:47:09")]
+    [InlineData("ja", "2日23時間", "05時間07分 ", "1日 04:47:09")]
+    [InlineData("fr", "2j 23h", "05h 07min ", "1j 04:47:09")]
+    public void Countdowns_write_their_units_in_the_language(string code, string days, string hours, string clock)
+    {
+        LoadLanguage.change_language_to(code);
+
+        Assert.Equal(
+            (days, hours, clock),
+            (
+                ConvertTime.TimeSpanToString(new TimeSpan(2, 23, 0, 0)),
+                ConvertTime.TimeSpanToString(new TimeSpan(5, 7, 9)),
+                ConvertTime.convertLongToTimeString(103629)
+            )
+        );
     }
 
     [GameFact]

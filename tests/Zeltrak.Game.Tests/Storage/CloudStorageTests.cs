@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Zeltrak.Game.Tests.Storage;
 
 public sealed class CloudStorageTests
@@ -67,7 +65,7 @@ public sealed class CloudStorageTests
     public void Reading_the_cloud_copy_gives_its_entries_or_the_reason_why_not(string? text, ServiceMode mode, int code)
     {
         if (text is not null)
-            UploadFromElsewhere(Progress, text);
+            OtherDevice.Upload(Progress, text);
         Service.Mode = mode;
 
         var request = LoadRemote();
@@ -78,7 +76,7 @@ public sealed class CloudStorageTests
     [GameFact]
     public void A_read_that_timed_out_can_be_completed_when_the_cloud_answers()
     {
-        UploadFromElsewhere(Progress, OtherDevicesGame);
+        OtherDevice.Upload(Progress, OtherDevicesGame);
         Service.Mode = ServiceMode.Slow;
         var request = LoadRemote();
         SavedData.FillRemoteDataRequest(request);
@@ -96,9 +94,9 @@ public sealed class CloudStorageTests
     public void A_failed_download_is_made_again_by_the_next_synchronisation_and_a_good_one_is_not(bool wholeStore)
     {
         SynchronizationState Synchronize() => Finish(wholeStore ? remote.Synchronize() : remote.SynchronizeFile(Progress));
-        UploadFromElsewhere(Progress, "old");
+        OtherDevice.Upload(Progress, "old");
         Synchronize();
-        UploadFromElsewhere(Progress, "new");
+        OtherDevice.Upload(Progress, "new");
 
         using (new FaultyFiles(operation => operation.File.Contains(".gpg")))
             Assert.Equal(SynchronizationState.FAILED, Synchronize());
@@ -115,8 +113,8 @@ public sealed class CloudStorageTests
     [GameFact]
     public void A_fetch_skips_names_that_lead_out_of_the_folder_and_keeps_the_files_that_arrived()
     {
-        UploadFromElsewhere(Progress, "progress");
-        UploadFromElsewhere("miscartas.dat", "cards");
+        OtherDevice.Upload(Progress, "progress");
+        OtherDevice.Upload("miscartas.dat", "cards");
         File.Copy(Scratch.PathOf("cloud/misdatos.dat.save"), Scratch.PathOf("cloud/...save"));
 
         using (new FaultyFiles(operation => operation.File.StartsWith("miscartas.dat.gpg")))
@@ -146,7 +144,7 @@ public sealed class CloudStorageTests
     [GameFact]
     public void Copying_down_replaces_only_an_older_local_file_and_tells_when_it_failed()
     {
-        UploadFromElsewhere(Progress, "cloud");
+        OtherDevice.Upload(Progress, "cloud");
         Finish(remote.Synchronize());
         StorageUtils.WriteAllTextLocal(Progress, "local");
         var path = StorageUtils.BuildLocalPath(Progress);
@@ -167,7 +165,7 @@ public sealed class CloudStorageTests
     [GameFact]
     public void Removing_the_game_removes_its_cloud_copy_only_when_asked()
     {
-        UploadFromElsewhere(Progress, OtherDevicesGame);
+        OtherDevice.Upload(Progress, OtherDevicesGame);
         foreach (var removeRemote in new[] { false, true })
         {
             Finish(remote.Synchronize());
@@ -207,13 +205,13 @@ public sealed class CloudStorageTests
         var handler = host.Run(usable.Of(manager.handleProgressDownloadFailure(request)));
         Frames.RunUntil(() => manager.ModalDialog!.Object.Active);
         Service.Mode = ServiceMode.Works;
-        UploadFromElsewhere(Progress, OtherDevicesGame);
+        OtherDevice.Upload(Progress, OtherDevicesGame);
         SavedData.LastTimeQuery = -1f;
         manager.ModalDialog!.Button1_Click();
         Frames.RunUntil(() => !handler.IsRunning);
         Assert.Equal((true, 0, 77), (usable.Value, request.rc, GoldIn(request)));
 
-        UploadFromElsewhere(Progress, "<datas><da");
+        OtherDevice.Upload(Progress, "<datas><da");
         SavedData.LastTimeQuery = -1f;
         request = LoadRemote();
         Assert.Equal(-1, request.rc);
@@ -225,16 +223,6 @@ public sealed class CloudStorageTests
         Assert.False(usable.Value);
         Assert.False(StorageUtils.IsCloudStorageAvailable());
         Assert.False(SavedData.LoadBool(CloudFlows.CloudStorageKey, true));
-    }
-
-    private static void UploadFromElsewhere(string name, string text)
-    {
-        var cloud = PlatformServices.Cloud;
-        cloud.Open(
-            name,
-            (_, save) => cloud.Commit(save!, new("Other PC", TimeSpan.Zero, [0]), Encoding.UTF8.GetBytes(text), (_, _) => { })
-        );
-        Frames.Run(2);
     }
 
     private SynchronizationState Finish(IEnumerator routine) => ResultOf<SynchronizationState>(routine);

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Zeltrak.Journeys.Tests.Boot;
 
 public sealed class BootTests
@@ -34,15 +32,15 @@ public sealed class BootTests
         GameBoot.Prepare(Scratch.Folder);
         File.WriteAllText(Scratch.PathOf(SavedData.FILENAME), "<datas><data id=\"gold\"");
         ConsentAndSignIn();
-        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
-        UploadFromElsewhere(LoadCartas._filename, """<cartas><carta id="104" count="6" level="1" /></cartas>""");
-        var cloudCopy = CloudText(SavedData.FILENAME);
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(LoadCartas._filename, """<cartas><carta id="104" count="6" level="1" /></cartas>""");
+        var cloudCopy = OtherDevice.CloudText(SavedData.FILENAME);
         GameBoot.LoadFirstScene();
 
         Driver.UntilText("SAVED GAME ERROR");
         Driver.Press("OK");
         Driver.UntilText("GAME IN THE CLOUD");
-        Assert.Equal(cloudCopy, CloudText(SavedData.FILENAME));
+        Assert.Equal(cloudCopy, OtherDevice.CloudText(SavedData.FILENAME));
         Driver.Press("TAKE THE CLOUD COPY");
         Driver.UntilScene(Garrovar.MainMenuScene);
 
@@ -56,7 +54,7 @@ public sealed class BootTests
     {
         GameBoot.Prepare(Scratch.Folder);
         ConsentAndSignIn();
-        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
         GameBoot.LoadFirstScene();
 
         Driver.UntilText("GAME IN THE CLOUD");
@@ -73,7 +71,7 @@ public sealed class BootTests
     {
         GameBoot.Prepare(Scratch.Folder);
         ConsentAndSignIn();
-        UploadFromElsewhere(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
         GameBoot.LoadFirstScene();
         Driver.UntilText("GAME IN THE CLOUD");
 
@@ -165,16 +163,4 @@ public sealed class BootTests
             <data id="DEVICEID_SESSION_KEY" type="string">{id}</data>
             </datas>
             """;
-
-    private static string CloudText(string name) => File.ReadAllText(Scratch.PathOf($"cloud/{name}.save"));
-
-    private static void UploadFromElsewhere(string name, string text)
-    {
-        var cloud = PlatformServices.Cloud;
-        cloud.Open(
-            name,
-            (_, save) => cloud.Commit(save!, new("Other PC", TimeSpan.Zero, [0]), Encoding.UTF8.GetBytes(text), (_, _) => { })
-        );
-        Frames.Run(2);
-    }
 }

@@ -55,6 +55,31 @@ public class ResultsTests
         Assert.True(SavedData.LoadBool(MLoadMission.missionconfigData.missionstring + "_isplayed", false));
     }
 
+    /// <summary>
+    /// A won mission's CONTINUE puts the rewards in the results' place at once: under the top bar the first frame shows the
+    /// reward screen, not the black of a fight that is no longer drawn.
+    /// </summary>
+    [GameFact]
+    public void After_continue_the_rewards_are_whole_from_their_first_frame()
+    {
+        Results(won: true, godMode: false);
+        Pictures.Open();
+
+        Driver.Press("CONTINUE");
+        var screen = Pictures.Capture();
+
+        Assert.NotNull(Scene.Find<CanvasUIRecompensa>());
+        var points = new[] { (0.1f, 0.5f), (0.5f, 0.25f), (0.9f, 0.5f), (0.5f, 0.7f) };
+        Assert.All(
+            points,
+            point =>
+            {
+                var pixel = screen.GetPixel((int)(point.Item1 * screen.Width), (int)(point.Item2 * screen.Height));
+                Assert.True(pixel.R + pixel.G + pixel.B > 0.05f, $"black at {point}");
+            }
+        );
+    }
+
     [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Xml;
-using Zeltrak.Journeys.Tests.Cards;
 
 namespace Zeltrak.Journeys.Tests.Disk;
 

@@ -8,7 +8,7 @@ public class DeveloperMenuJourneys
     [GameFact]
     public void On_an_early_clock_the_wrench_opens_the_panel_and_its_switches_reach_the_saved_game()
     {
-        using var game = Journey.Start(Profile("hub-veteran"), date: EarlyClock);
+        using var game = Journey.Start(Profiles.Find("hub-veteran"), date: EarlyClock);
         OpenPanel(game);
         Assert.Contains("BUILD: 234  COUNTRY:XX", game.VisibleTexts);
 
@@ -29,7 +29,7 @@ public class DeveloperMenuJourneys
     [GameFact]
     public void On_todays_clock_there_is_no_way_into_the_panel()
     {
-        using var game = Journey.Start(Profile("hub-veteran"));
+        using var game = Journey.Start(Profiles.Find("hub-veteran"));
         game.UntilScene("main").Wait(3f);
 
         Assert.DoesNotContain(game.Pressables, widget => widget.StartsWith("Developer", StringComparison.Ordinal));
@@ -46,13 +46,5 @@ public class DeveloperMenuJourneys
             game.Press("CLOSE").Wait(1f);
         game.Press("Developer").Wait(0.5f);
         Assert.Contains("DEVELOPER", game.VisibleTexts);
-    }
-
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
     }
 }

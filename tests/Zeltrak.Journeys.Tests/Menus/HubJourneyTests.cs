@@ -3,7 +3,7 @@ namespace Zeltrak.Journeys.Tests.Menus;
 public class HubJourneyTests
 {
     /// <summary>A player who has won the first eight missions: every menu but the tournament is open.</summary>
-    private static string Veteran => Profile("hub-veteran");
+    private static string Veteran => Profiles.Find("hub-veteran");
 
     [GameFact]
     public void Energy_spent_on_a_mission_comes_back_while_the_game_is_closed()
@@ -43,13 +43,5 @@ public class HubJourneyTests
             offer++
         )
             game.Press("CLOSE").Wait(1f);
-    }
-
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
     }
 }

@@ -41,7 +41,7 @@ public class PendingRewardsJourneyTests
     }
 
     /// <summary>Ten rewards pending from a lost run, VIP level 2 with 340 points.</summary>
-    private static string PendingAndVip => Profile("pending-rewards-and-vip");
+    private static string PendingAndVip => Profiles.Find("pending-rewards-and-vip");
 
     [Fact]
     public void Ten_pending_rewards_come_seven_at_a_time_and_the_rest_at_the_next_start()
@@ -54,13 +54,5 @@ public class PendingRewardsJourneyTests
         Assert.Equal(3, SavedInt(game, "NUM_PENDING_REWARDS"));
 
         game.KillAndRestart().UntilText("CHOOSE 3 CARDS");
-    }
-
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
     }
 }

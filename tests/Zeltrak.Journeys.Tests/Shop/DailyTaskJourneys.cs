@@ -1,5 +1,3 @@
-using Zeltrak.Journeys.Tests.Cards;
-
 namespace Zeltrak.Journeys.Tests.Shop;
 
 /// <summary>The daily tasks of the top bar, played from a squad past mission 6 with the clock moved on.</summary>

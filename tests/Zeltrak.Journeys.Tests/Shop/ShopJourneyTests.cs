@@ -3,14 +3,6 @@ namespace Zeltrak.Journeys.Tests.Shop;
 /// <summary>A veteran's black market and gallery: what is paid is paid once, and what is bought survives a kill.</summary>
 public class ShopJourneyTests
 {
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
-    }
-
     private static string SavedGold(Journey game)
     {
         var text = Saved(game);
@@ -30,7 +22,7 @@ public class ShopJourneyTests
     [Fact]
     public void A_crate_bought_in_the_black_market_is_paid_once_and_its_cards_come_back_after_a_kill()
     {
-        using var game = Journey.Start(Profile("shop-veteran"));
+        using var game = Journey.Start(Profiles.Find("shop-veteran"));
         ToMarket(game).Press("LATER").Wait(0.5f).Press("Buy1").UntilText("REWARDS");
         Assert.Equal("330", SavedGold(game));
 
@@ -42,7 +34,7 @@ public class ShopJourneyTests
     [Fact]
     public void A_scrap_market_purchase_is_saved_sold_and_its_card_comes_back_after_a_kill()
     {
-        using var game = Journey.Start(Profile("shop-veteran"));
+        using var game = Journey.Start(Profiles.Find("shop-veteran"));
         ToMarket(game).Press("LATER").Wait(0.5f).Press("OPEN").UntilText("SCRAP MARKET").Wait(2f);
         game.Press("Item0").UntilText("REWARDS");
 
@@ -54,7 +46,7 @@ public class ShopJourneyTests
     [Fact]
     public void The_gambles_winnings_survive_a_kill_and_the_free_play_is_used()
     {
-        using var game = Journey.Start(Profile("shop-veteran"));
+        using var game = Journey.Start(Profiles.Find("shop-veteran"));
         game.UntilScene("main").Wait(2f);
         for (var offers = 0; offers < 5 && game.VisibleTexts.Contains("CLOSE"); offers++)
             game.Press("CLOSE").Wait(1f);

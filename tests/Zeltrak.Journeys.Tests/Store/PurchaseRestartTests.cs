@@ -3,21 +3,11 @@ namespace Zeltrak.Journeys.Tests.Store;
 public class PurchaseRestartTests
 {
     // The prepared profiles are in the repository, above the test's output folder.
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var profile = Path.Combine(folder.FullName, "tests", "profiles", name);
-            if (Directory.Exists(profile))
-                return profile;
-        }
-        throw new DirectoryNotFoundException(name);
-    }
 
     private static Journey OpenStore()
     {
         // The store answers everything 20 s late, connecting included.
-        var game = Journey.Start(Profile("store-slow")).UntilScene(MenuScenes.Main).Wait(25f);
+        var game = Journey.Start(Profiles.Find("store-slow")).UntilScene(MenuScenes.Main).Wait(25f);
         while (game.VisibleTexts.Contains("CLOSE"))
             game.Press("STORE_CLOSE").Wait(1f);
         game.Press("TOPBAR_STORE").Wait(6f);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Store;
@@ -92,5 +94,32 @@ public class StorePanelTests
 
         Assert.Equal(0, without);
         Assert.Equal("PIGGY_BANK_1", Assert.Single(with).pack!.packname);
+    }
+
+    [GameFact]
+    public void Every_price_on_the_panel_is_written_the_regions_way()
+    {
+        var region = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var panel = Panel();
+            SavedData.SaveInt("mission_3_nplayed_OK", 1);
+            Listed<PurchaseableItemUI>(panel, true);
+            Frames.Run(2);
+
+            var prices = panel
+                .Object.Tree()
+                .Where(thing => thing.Active)
+                .Select(thing => thing.Get<Label>()?.Text ?? "")
+                .Where(text => Regex.IsMatch(text, @"^\d+[.,]\d\d ?\$$"))
+                .ToList();
+            Assert.Contains(panel.advancedusergold!.PrizeText!.Text, prices);
+            Assert.All(prices, price => Assert.Contains(",", price));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = region;
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeltrak.Journeys.Tests.Cards;
 
 namespace Zeltrak.Journeys.Tests.Store;
 

@@ -2,14 +2,6 @@ namespace Zeltrak.Journeys.Tests.Tournaments;
 
 public class RivalLeagueJourneys
 {
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
-    }
-
     /// <summary>The points that the promotion line asks for.</summary>
     private static int PointsToClimb(Journey game)
     {
@@ -27,7 +19,7 @@ public class RivalLeagueJourneys
     [GameFact]
     public void The_rival_league_stands_in_for_the_ladder_and_counts_a_won_match()
     {
-        using var game = Journey.Start(Profile("rival-league"));
+        using var game = Journey.Start(Profiles.Find("rival-league"));
         game.UntilScene("main").Wait(2f);
         for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
             game.Press("CLOSE").Wait(1f);
@@ -50,7 +42,7 @@ public class RivalLeagueJourneys
     [GameFact]
     public void An_ended_season_shows_the_final_standings_and_pays_the_place_s_prize()
     {
-        using var game = Journey.Start(Profile("rival-league-season-end"));
+        using var game = Journey.Start(Profiles.Find("rival-league-season-end"));
         game.UntilScene("main").Wait(2f);
         for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
             game.Press("CLOSE").Wait(1f);

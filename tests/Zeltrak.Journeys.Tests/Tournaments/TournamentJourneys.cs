@@ -2,17 +2,9 @@ namespace Zeltrak.Journeys.Tests.Tournaments;
 
 public class TournamentJourneys
 {
-    private static string Profile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
-                return Path.Combine(folder.FullName, "tests", "profiles", name);
-        throw new DirectoryNotFoundException(name);
-    }
-
     private static Journey InTournament(string profile)
     {
-        var game = Journey.Start(Profile(profile));
+        var game = Journey.Start(Profiles.Find(profile));
         game.UntilScene("main").Wait(2f);
         for (var offers = 0; offers < 4 && game.VisibleTexts.Contains("CLOSE"); offers++)
             game.Press("CLOSE").Wait(1f);
@@ -42,7 +34,7 @@ public class TournamentJourneys
     [GameFact]
     public void On_the_older_flow_the_average_opponent_starts_chosen_and_the_match_books_its_crowns()
     {
-        using var game = Journey.Start(Profile("tournament-old-flow"));
+        using var game = Journey.Start(Profiles.Find("tournament-old-flow"));
         // This profile's hub plays the entry's unlock on its first opening; the entry opens on the next.
         game.UntilScene("main").Wait(3f).Press("TOPBAR_MAP").UntilScene("missions").Wait(1f).Press("TOPBAR_HOME");
         game.UntilScene("main").Wait(3f).Press("HUB_TOURNAMENT").UntilScene("tournament").UntilText("YOUR STANDING");

@@ -46,9 +46,9 @@ public sealed class Monkey(int seed, float minutes, string? profile)
     {
         using var game = Journey.Start(Profile, seed);
         Keep(Profile);
-        lifeDate = game.Answer("date")[0];
         try
         {
+            lifeDate = game.Answer("date")[0];
             while (played < minutes * 60)
             {
                 var (mode, scene, spots) = RandomInput.Look(game);

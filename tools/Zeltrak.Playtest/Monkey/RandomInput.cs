@@ -90,8 +90,21 @@ public sealed class RandomInput(int seed)
         };
     }
 
-    private static string Service(string name, string mode) =>
-        $"service {name} {(name == "store" && mode == "silent" ? "slow" : mode)}";
+    /// <summary>
+    /// The errors that the game logs, as it must, when a service fails: the analytics service that is unavailable when a boot
+    /// scene starts. They are the monkey's own doing, not a fault of the game, so its command expects them.
+    /// </summary>
+    private static readonly Dictionary<string, string> FailureErrors = new(StringComparer.Ordinal)
+    {
+        ["analytics"] = "Could not resolve all Firebase dependencies",
+    };
+
+    /// <summary>The command that makes a service misbehave, with the errors that its failure makes the game log.</summary>
+    public static string Service(string name, string mode)
+    {
+        var command = $"service {name} {(name == "store" && mode == "silent" ? "slow" : mode)}";
+        return mode == "fails" && FailureErrors.TryGetValue(name, out var error) ? $"{command}\nexpect error {error}" : command;
+    }
 
     private string Click(Vector2 at) => $"click {Pixel(at)}";
 

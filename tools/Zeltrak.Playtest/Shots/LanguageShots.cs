@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
 /// The main screens in the languages with the longest words and the other letterings (German, Russian and Japanese, each
-/// also on a narrow or a wide screen, then French, Chinese, Turkish, Spanish, Italian and Portuguese), and in English on a narrow screen and on a wide
+/// also on a narrow and on a wide screen, then French, Chinese, Turkish, Spanish, Italian and Portuguese), and in English on a narrow screen and on a wide
 /// one: boot, main menu with its top bar, campaign map, briefing, the fight's HUD and pause, the results and a crate,
 /// squad, cards, store, tournaments and options. Pictures are named LANGUAGE-WIDTHxHEIGHT-SCREEN, so
 /// <c>shots DIR languages/ru-</c> takes one language alone.
@@ -19,6 +19,9 @@ public sealed class LanguageShots : IShotSet
         ("de", 1024, 768),
         ("ru", 2560, 1080),
         ("ja", 1024, 768),
+        ("de", 2560, 1080),
+        ("ru", 1024, 768),
+        ("ja", 2560, 1080),
         ("fr", 1280, 720),
         ("zh", 1280, 720),
         ("tr", 1280, 720),

@@ -85,7 +85,7 @@ public static class MissionTutorial
         tutorial.tut2_hideonOK_3DTouch = [pressureHint];
         tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
 
-        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(300, 96).At(Alignment.BottomRight, 120, 120).Hidden();
+        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(300, 96).At(Alignment.BottomRight, 168, 24).Hidden();
         var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         column.IconText("mouse", key: "TUT_REMEMBER_FIRE");
         column.IconText("reload", key: "TUT_REMEMBER_RELOAD");

@@ -176,7 +176,7 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
         if (request.rc >= 0 && request.state.Count > 0)
         {
             var date = SavedData.GetSaveGameDate(request.state) is { } saved
-                ? GameStateUI.DateText(saved.ToLocalTime())
+                ? DateUtils.LongDateAndTime(saved.ToLocalTime())
                 : SavedData.RemoteSaveModificationDate();
             LastSyncDate.Text = LoadLanguage.gettext("LAST SYNCHRONIZATION: {0}").Replace("{0}", date);
             DownloadDate.Text = date;
@@ -429,7 +429,7 @@ public sealed partial class CloudMenuUI : Component, IBackButtonHandler
 
     private static string LocalSaveDate() =>
         SavedData.GetCurrentSaveDate() is { } saved
-            ? GameStateUI.DateText(saved.ToLocalTime())
+            ? DateUtils.LongDateAndTime(saved.ToLocalTime())
             : SavedData.LocalSaveModificationDate();
 
     private static string ActiveLine(string state, string colour) =>

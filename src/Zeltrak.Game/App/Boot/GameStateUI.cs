@@ -58,9 +58,7 @@ public sealed class GameStateUI : Component
 
     /// <summary>A save's date in the player's own time and words, or "--".</summary>
     public static string DateOf(List<SavedDataTuple> state) =>
-        SavedData.GetSaveGameDate(state) is { } date ? DateText(date.ToLocalTime()) : NoDate;
-
-    public static string DateText(DateTime local) => $"{local.ToLongDateString()}, {local.ToShortTimeString()}";
+        SavedData.GetSaveGameDate(state) is { } date ? DateUtils.LongDateAndTime(date.ToLocalTime()) : NoDate;
 
     // A cap that was never raised is not saved; the game then plays with the base cap, or the start value, so that is shown.
     private static string Cap(string current, string baseCap, int start, List<SavedDataTuple> state) =>

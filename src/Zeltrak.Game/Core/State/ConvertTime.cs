@@ -12,6 +12,11 @@ public static class ConvertTime
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 3600;
     private const int SecondsPerDay = 86400;
+    private const string DaysAndClock = "{0}d {1}";
+    private const string DaysAndHours = "{0}d {1}h";
+    private const string HoursAndMinutes = "{0}h {1}m ";
+    private const string MinutesAndSeconds = "{0}m {1}s ";
+    private const string HoursMinutesSeconds = "{0}h:{1}m:{2}s";
 
     internal static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
@@ -48,7 +53,7 @@ public static class ConvertTime
         var total = (int)Math.Max(0, diference_inseconds);
         var (hours, minutes, seconds) = Split(total % SecondsPerDay);
         var clock = $"{hours:00}:{minutes:00}:{seconds:00}";
-        return total < SecondsPerDay ? clock : $"{total / SecondsPerDay}d {clock}";
+        return total < SecondsPerDay ? clock : InLanguage(DaysAndClock, total / SecondsPerDay, clock);
     }
 
     /// <summary>"07:09", or "27:07:09" from one hour on.</summary>
@@ -67,15 +72,19 @@ public static class ConvertTime
 
     /// <summary>The two largest units: "2d 5h", "05h 07m " or "07m 09s ".</summary>
     public static string TimeSpanToString(TimeSpan ts) =>
-        ts.Days >= 1 ? $"{ts.Days}d {ts.Hours}h"
-        : ts.Hours >= 1 ? $"{ts.Hours:00}h {ts.Minutes:00}m "
-        : $"{ts.Minutes:00}m {ts.Seconds:00}s ";
+        ts.Days >= 1 ? InLanguage(DaysAndHours, ts.Days, ts.Hours)
+        : ts.Hours >= 1 ? InLanguage(HoursAndMinutes, $"{ts.Hours:00}", $"{ts.Minutes:00}")
+        : InLanguage(MinutesAndSeconds, $"{ts.Minutes:00}", $"{ts.Seconds:00}");
 
     /// <summary>"02h:03m:04s"; whole days are dropped.</summary>
     public static string TimeSpanToStringShortVersion(TimeSpan ts) => WithUnits(ts.Hours, ts.Minutes, ts.Seconds);
 
     private static string WithUnits(int hours, int minutes, int seconds) =>
-        $"{Math.Max(0, hours):00}h:{minutes:00}m:{seconds:00}s";
+        InLanguage(HoursMinutesSeconds, $"{Math.Max(0, hours):00}", $"{minutes:00}", $"{seconds:00}");
+
+    // The units' letters are the language's own: each form is a text of the language table, its English text its key.
+    private static string InLanguage(string form, params object[] numbers) =>
+        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(form), numbers);
 
     private static (int Hours, int Minutes, int Seconds) Split(int seconds) =>
         (seconds / SecondsPerHour, seconds % SecondsPerHour / SecondsPerMinute, seconds % SecondsPerMinute);

@@ -60,9 +60,9 @@ public static partial class SavedData
 
     public static string? RemoteSaveGameOwner() => StorageUtils.GetRemoteFileOwner(FILENAME);
 
-    public static string RemoteSaveModificationDate() => DateText(StorageUtils.GetRemoteFileDate(FILENAME));
+    public static string RemoteSaveModificationDate() => DateUtils.LongDateAndTime(StorageUtils.GetRemoteFileDate(FILENAME));
 
-    public static string LocalSaveModificationDate() => DateText(StorageUtils.GetLocalFileDate(FILENAME));
+    public static string LocalSaveModificationDate() => DateUtils.LongDateAndTime(StorageUtils.GetLocalFileDate(FILENAME));
 
     /// <summary>When a list was saved, in UTC; null when it has no usable timestamp.</summary>
     public static DateTime? GetSaveGameDate(List<SavedDataTuple> data) =>
@@ -82,8 +82,6 @@ public static partial class SavedData
     }
 
     public static string GetLocalizedLoadingError(int error_code) => SaveFiles.CloudErrorText(error_code);
-
-    private static string DateText(DateTime date) => $"{date.ToLongDateString()}, {date.ToShortTimeString()}";
 
     private static void UploadWhenAllowed(string file, string text)
     {

@@ -34,8 +34,10 @@ public sealed partial class CanvasUIRecompensa
         isActivo = true;
         TargetAlpha = 1f;
         showFrom = Time.UnscaledNow + timetoshow;
+        // A mission's rewards take the place of its results in the frame of the press, and the fight behind them is most
+        // often no longer drawn: they start whole, where elsewhere they fade in over the menu that opened them.
         if (mycanvas is not null)
-            mycanvas.Alpha = 0f;
+            mycanvas.Alpha = MissionRewards ? 1f : 0f;
         WritePickText();
         LayOutCards();
         if (cofrePrevio)

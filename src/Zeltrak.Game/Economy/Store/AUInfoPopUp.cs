@@ -32,18 +32,14 @@ public sealed partial class AUInfoPopUp : Component
         if (p.metadata is { } data)
         {
             AUDescription?.Text = LoadLanguage.gettext(p.DefaultDescription);
-            PrizeBtText?.Text =
-                data.localizedPriceString.Length > 0
-                    ? data.localizedPriceString
-                    : data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture) + data.isoCurrencyCode;
+            PrizeBtText?.Text = data.localizedPriceString.Length > 0 ? data.localizedPriceString : PriceText.Of(data);
         }
         else
         {
             p.OnLocalize_Product -= OnLocalizedProduct;
             p.OnLocalize_Product += OnLocalizedProduct;
             AUDescription?.Text = LoadLanguage.gettext(p.DefaultDescription).Replace("\\n", "\n");
-            PrizeBtText?.Text =
-                p.DefaultPrize.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + p.DefaultCurrency;
+            PrizeBtText?.Text = PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency);
         }
         var doubled = p.Level == DoubleTier;
         var shade = doubled ? 1 : 0;

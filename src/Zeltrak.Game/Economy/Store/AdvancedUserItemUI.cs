@@ -37,19 +37,13 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
         if (p.metadata is { } data)
         {
             Log.Info($"[AdvancedUserItemUI:SetProduct] Metadata found: {data.localizedPrice} currency: {data.isoCurrencyCode}");
-            PrizeText?.Text = Price(
-                data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                data.isoCurrencyCode
-            );
+            PrizeText?.Text = PriceText.Of(data);
             Refresh();
         }
         else
         {
             Log.Info($"[AdvancedUserItemUI:SetProduct] Metadata NOT found: {p.DefaultPrize} currency: {p.DefaultCurrency}");
-            PrizeText?.Text = Price(
-                p.DefaultPrize.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                p.DefaultCurrency
-            );
+            PrizeText?.Text = PriceText.Of(p.DefaultPrize, p.DefaultCurrency);
             Refresh();
             p.OnLocalize_Product -= OnLocalizedProduct;
             p.OnLocalize_Product += OnLocalizedProduct;
@@ -83,10 +77,7 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
             Log.Info(
                 $"[AdvancedUserItemUI:OnLocalizedProduct] Metadata found: {data.localizedPrice} currency: {data.isoCurrencyCode}"
             );
-            PrizeText?.Text = Price(
-                data.localizedPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                data.isoCurrencyCode
-            );
+            PrizeText?.Text = PriceText.Of(data);
         }
         Refresh();
     }
@@ -112,8 +103,6 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
 
     private void Report(string interaction) =>
         Metricas.AddUIInteraction(product?.Id ?? "", Garrovar.CurrentScreen.ToString(), interaction);
-
-    private static string Price(string price, string currency) => price + currency;
 
     public void Purchase_Click()
     {

@@ -4,6 +4,7 @@ public sealed partial class MainMenuController
 {
     public const string RewardScreenPath = "GarrovarPrefabs/CanvasUIRecompensa";
     public const string LockTextKey = "unlock after mission";
+    private const string NumberPlace = "{0}";
 
     private const float NewCharacterCheckEvery = 2f;
     private const float UpgradeCheckAfterDetail = 0.1f;
@@ -76,9 +77,16 @@ public sealed partial class MainMenuController
         public void ShowText()
         {
             if (Text.IsAlive)
-                Text!.Text = LoadLanguage.gettext(LockTextKey) + Suffix;
+                Text!.Text = LockText(LoadLanguage.gettext(LockTextKey), Suffix);
         }
     }
+
+    /// <summary>
+    /// The lock text with the mission that opens the entry. A language puts the number where its sentence wants it, at "{0}";
+    /// a text without that place has the number after it.
+    /// </summary>
+    public static string LockText(string text, string suffix) =>
+        text.Contains(NumberPlace, StringComparison.Ordinal) ? text.Replace(NumberPlace, suffix.Trim()) : text + suffix;
 
     /// <summary>The entries that missions open; the tournament's is last.</summary>
     private MenuLock[] Locks =>

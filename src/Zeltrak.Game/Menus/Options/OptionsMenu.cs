@@ -15,6 +15,8 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
     private const int DeveloperCups = 100;
     private const int DeveloperMoney = 50000;
     private const int DeveloperGold = 100;
+    private const string CoresKey = "DEVICE_CORES";
+    private const string OneCoreKey = "DEVICE_ONE_CORE";
 
     /// <summary>The top bar; found in the scene when left empty.</summary>
     public CanvasUIUpper? UIUpper;
@@ -154,6 +156,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         CheckHapticFeedback();
         CheckInvertControls();
         CheckYAxis();
+        CheckDevice();
     }
 
     public override void ChangeInvertControls()
@@ -257,7 +260,22 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         Run(RefreshCloudStatus());
         versiontext.Text = "v" + PlatformServices.Device.AppVersion;
         ShowNotificationsState();
-        cputext.IfAlive()?.ShowTyped(PlatformServices.Device.Model + " - " + PlatformServices.Device.Processor);
+        CheckDevice();
+    }
+
+    // The processor's kind is the device's own word; its count is written in the player's language.
+    private void CheckDevice()
+    {
+        var device = PlatformServices.Device;
+        var cores =
+            device.ProcessorCount == 1
+                ? LoadLanguage.gettext(OneCoreKey)
+                : string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    LoadLanguage.gettext(CoresKey),
+                    device.ProcessorCount
+                );
+        cputext.IfAlive()?.ShowTyped($"{device.Model} - {device.Processor}, {cores}");
     }
 
     // The cloud panel does not call back when it closes, so its closing is noticed here.

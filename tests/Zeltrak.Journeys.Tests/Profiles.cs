@@ -1,6 +1,6 @@
-namespace Zeltrak.Journeys.Tests.Cards;
+namespace Zeltrak.Journeys.Tests;
 
-/// <summary>The prepared profiles of the card screens, in <c>tests/profiles</c>.</summary>
+/// <summary>The prepared profiles, in <c>tests/profiles</c>.</summary>
 internal static class Profiles
 {
     /// <summary>A squad past mission 6 with cards to upgrade, cash and gold, and a sniper ready to unlock.</summary>
@@ -15,7 +15,8 @@ internal static class Profiles
         return game;
     }
 
-    internal static string Find(string name)
+    /// <summary>The folder of a prepared profile, found up from the tests' own folder.</summary>
+    public static string Find(string name)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (Directory.Exists(Path.Combine(folder.FullName, "tests", "profiles", name)))
