@@ -85,6 +85,18 @@ public sealed class DrawingTests
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
 
+    [GameFact]
+    public void A_wide_caster_nearer_the_sun_than_its_map_reaches_throws_its_shadow_from_every_piece()
+    {
+        var camera = SunlitGround();
+        // 60 m up toward the sun, far before the map's depth, and cut into pieces: its shadow ends at the picture's middle.
+        var roof = new Modeller();
+        roof.Sheet(0x808080, 40, 40, (u, v) => new(20 + v * 40, 60, (u - 0.5f) * 60));
+        roof.ToObject("High roof, out of sight");
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -814,17 +826,26 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(-40 + i, 1, 0) }.Add(new PointLight { Range = 4, Intensity = 2 });
         var dim = new SceneObject("Dim lamp") { Position = new(40, 1, 0) }.Add(new PointLight { Range = 4 });
-        var (west, east) = (camera.WorldToScreen(new(-37, 0, 0)), camera.WorldToScreen(new(40, 0, 0)));
 
+        AssertBothLampsShine(camera, bright: new(-37, 0, 0), dim, dimmed: new(40, 0, 0));
+    }
+
+    /// <summary>The ground shows the light of the bright lamps, and where the dim one shines, of that one too.</summary>
+    private static void AssertBothLampsShine(Camera camera, Vector3 bright, PointLight dim, Vector3 dimmed)
+    {
         var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, east), Red(screen, west));
+        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
         dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), east);
+        var unlit = Red(Pictures.Capture(), dimmed);
 
         Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
         Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
 
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        float Red(Texture picture, Vector3 at)
+        {
+            var place = camera.WorldToScreen(at);
+            return picture.GetPixel((int)place.X, (int)place.Y).R;
+        }
     }
 
     [GameFact]
@@ -861,17 +882,8 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(4 + i, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 3 });
         var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
-        var (bright, dimmed) = (camera.WorldToScreen(new(6, 0, 8)), camera.WorldToScreen(new(24, 0, 8)));
 
-        var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
-        dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), dimmed);
-
-        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
-        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
-
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        AssertBothLampsShine(camera, bright: new(6, 0, 8), dim, dimmed: new(24, 0, 8));
     }
 
     [GameFact]
