@@ -791,6 +791,42 @@ public sealed class DrawingTests
         }
     }
 
+    [GameFact]
+    public void A_figure_is_skinned_once_for_all_the_passes_of_a_pose_and_shows_each_new_pose_with_its_shadow()
+    {
+        var camera = SunlitGround();
+        // A figure of two parts on two bones: the roof out of sight toward the sun, and a red plate in sight.
+        var model = Roof();
+        model.Box(0xFF0000, new(-1.5f, 0.3f, 1f), new(1f, 0.1f, 1f));
+        var figure = new SceneObject("Figure");
+        var bones = new[] { figure.AddChild("Roof's bone"), figure.AddChild("Plate's bone") };
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(place => BoneWeights.One(place.Y > 10f ? 0 : 1))];
+        figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = bones }).Bind();
+        var plate = new Vector3(-1.5f, 0.35f, 1f);
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.True(IsRed(plate));
+        // Its shadow and the view draw it in one pose, which is kept while the figure holds it.
+        var skinned = DrawingCounts.FiguresSkinned;
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned, DrawingCounts.FiguresSkinned);
+
+        bones[0].Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned + 1, DrawingCounts.FiguresSkinned);
+        bones[1].Position += new Vector3(3, 0, 0);
+        Assert.True(IsRed(plate + new Vector3(3, 0, 0)));
+        Assert.False(IsRed(plate));
+
+        bool IsRed(Vector3 place)
+        {
+            var at = camera.WorldToScreen(place);
+            var pixel = Pictures.Capture().GetPixel((int)at.X, (int)at.Y);
+            return pixel.R > 2 * pixel.G + 0.1f;
+        }
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.High, 8)]
     [InlineData(GraphicsQuality.Low, 4)]
