@@ -154,6 +154,25 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Leaving_a_graphics_level_lets_go_of_its_lit_programs_and_coming_back_draws_the_same()
+    {
+        SunlitGround();
+        Roof().ToObject("Roof, out of sight");
+        var high = Pictures.Capture();
+
+        var letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.Low;
+        Pictures.Capture();
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of high graphics was let go on low");
+        letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.High;
+        var again = Pictures.Capture();
+
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of low graphics was let go on high");
+        Assert.True(high.Pixels.SequenceEqual(again.Pixels), "High graphics drew another picture after coming back");
+    }
+
+    [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
         SunlitGround();

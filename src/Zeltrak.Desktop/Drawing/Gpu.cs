@@ -6,6 +6,8 @@ internal sealed unsafe class Gpu
     private const int FramesBetweenSweeps = 120;
 
     private readonly Dictionary<ProgramKey, GpuProgram> programs = [];
+    private readonly List<ProgramKey> left = [];
+    private GraphicsQuality programsLevel = Graphics.Quality;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
     private readonly GpuCache<SkinnedMeshRenderer, GpuPose.Pair> poses = new(_ => new GpuPose.Pair());
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(
@@ -178,6 +180,8 @@ internal sealed unsafe class Gpu
 
     public void EndFrame()
     {
+        if (Graphics.Quality != programsLevel)
+            ForgetProgramsOfLevelLeft();
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;
@@ -185,6 +189,27 @@ internal sealed unsafe class Gpu
         poses.Sweep();
         textures.Sweep();
         targets.Sweep();
+        FreedMemory.AfterSweep();
+    }
+
+    /// <summary>
+    /// Lets go of the lit programs of the graphics level that was left, which draw nothing until the player goes back to it:
+    /// the software rasteriser keeps about a megabyte of compiled code for each. Going back compiles them again.
+    /// </summary>
+    private void ForgetProgramsOfLevelLeft()
+    {
+        programsLevel = Graphics.Quality;
+        var coarse = programsLevel == GraphicsQuality.Low;
+        foreach (var (key, _) in programs)
+            if (ShaderText.IsLit(key.Shader) && key.Features.HasFlag(Features.Coarse) != coarse)
+                left.Add(key);
+        foreach (var key in left)
+        {
+            programs[key].Dispose();
+            programs.Remove(key);
+        }
+        DrawingCounts.ProgramsLetGo += left.Count;
+        left.Clear();
         FreedMemory.AfterSweep();
     }
 
