@@ -154,6 +154,25 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Leaving_a_graphics_level_lets_go_of_its_lit_programs_and_coming_back_draws_the_same()
+    {
+        SunlitGround();
+        Roof().ToObject("Roof, out of sight");
+        var high = Pictures.Capture();
+
+        var letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.Low;
+        Pictures.Capture();
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of high graphics was let go on low");
+        letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.High;
+        var again = Pictures.Capture();
+
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of low graphics was let go on high");
+        Assert.True(high.Pixels.SequenceEqual(again.Pixels), "High graphics drew another picture after coming back");
+    }
+
+    [GameFact]
     public void Only_casters_whose_shadow_can_reach_the_picture_are_drawn_into_its_map()
     {
         SunlitGround();
@@ -769,6 +788,42 @@ public sealed class DrawingTests
             for (var x = -50; x < 50; x += 5)
                 sum += screen.GetPixel(screen.Width / 2 + x, screen.Height / 2 + y).B;
             return sum / 400f;
+        }
+    }
+
+    [GameFact]
+    public void A_figure_is_skinned_once_for_all_the_passes_of_a_pose_and_shows_each_new_pose_with_its_shadow()
+    {
+        var camera = SunlitGround();
+        // A figure of two parts on two bones: the roof out of sight toward the sun, and a red plate in sight.
+        var model = Roof();
+        model.Box(0xFF0000, new(-1.5f, 0.3f, 1f), new(1f, 0.1f, 1f));
+        var figure = new SceneObject("Figure");
+        var bones = new[] { figure.AddChild("Roof's bone"), figure.AddChild("Plate's bone") };
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(place => BoneWeights.One(place.Y > 10f ? 0 : 1))];
+        figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = bones }).Bind();
+        var plate = new Vector3(-1.5f, 0.35f, 1f);
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.True(IsRed(plate));
+        // Its shadow and the view draw it in one pose, which is kept while the figure holds it.
+        var skinned = DrawingCounts.FiguresSkinned;
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned, DrawingCounts.FiguresSkinned);
+
+        bones[0].Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned + 1, DrawingCounts.FiguresSkinned);
+        bones[1].Position += new Vector3(3, 0, 0);
+        Assert.True(IsRed(plate + new Vector3(3, 0, 0)));
+        Assert.False(IsRed(plate));
+
+        bool IsRed(Vector3 place)
+        {
+            var at = camera.WorldToScreen(place);
+            var pixel = Pictures.Capture().GetPixel((int)at.X, (int)at.Y);
+            return pixel.R > 2 * pixel.G + 0.1f;
         }
     }
 
