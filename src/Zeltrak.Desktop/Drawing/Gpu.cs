@@ -9,7 +9,7 @@ internal sealed unsafe class Gpu
     private readonly List<ProgramKey> left = [];
     private GraphicsQuality programsLevel = Graphics.Quality;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
-    private readonly GpuCache<SkinnedMeshRenderer, GpuPose> poses = new(_ => new GpuPose());
+    private readonly GpuCache<SkinnedMeshRenderer, GpuPose.Pair> poses = new(_ => new GpuPose.Pair());
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(
         texture.Width,
         texture.Height,
@@ -121,8 +121,8 @@ internal sealed unsafe class Gpu
     /// <summary>What the card holds of a mesh's own arrays.</summary>
     public GpuMesh HeldFor(Mesh mesh) => meshes.For(mesh);
 
-    /// <summary>The corners of a figure as last skinned.</summary>
-    public GpuPose PoseOf(SkinnedMeshRenderer figure) => poses.For(figure);
+    /// <summary>The corners of a figure's mesh (or of its coarser copy) as last skinned.</summary>
+    public GpuPose PoseOf(SkinnedMeshRenderer figure, Mesh mesh) => poses.For(figure).For(mesh);
 
     /// <summary>Draws the uploaded quads of one batch with the material that it names, or else with the given one.</summary>
     public void Draw(in QuadBatch batch, Material material, in Matrix4x4 pose)

@@ -96,6 +96,34 @@ internal sealed unsafe class GpuPose : IDisposable
     private static float Dot(Vector4 a, Vector4 b) =>
         MathF.FusedMultiplyAdd(a.X, b.X, MathF.FusedMultiplyAdd(a.Y, b.Y, MathF.FusedMultiplyAdd(a.Z, b.Z, a.W * b.W)));
 
+    /// <summary>
+    /// The poses kept for one figure: two, since a pass may draw its coarser copy (the shadow map of a small picture) between
+    /// two that draw it whole, and each would otherwise skin it again.
+    /// </summary>
+    public sealed class Pair : IDisposable
+    {
+        private readonly GpuPose first = new();
+        private readonly GpuPose second = new();
+        private GpuPose? lastUsed;
+
+        /// <summary>The pose kept of this mesh, or else the one used less lately, to be skinned anew.</summary>
+        public GpuPose For(Mesh mesh)
+        {
+            var pose =
+                ReferenceEquals(first.mesh, mesh) ? first
+                : ReferenceEquals(second.mesh, mesh) ? second
+                : lastUsed == first ? second
+                : first;
+            return lastUsed = pose;
+        }
+
+        public void Dispose()
+        {
+            first.Dispose();
+            second.Dispose();
+        }
+    }
+
     /// <summary>A skinned corner as the vertex arrays read it.</summary>
     private readonly record struct Corner(Vector3 Place, Vector3 Normal);
 }

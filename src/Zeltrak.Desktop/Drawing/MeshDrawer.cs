@@ -59,7 +59,7 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             gpu.Draw(mesh);
             return;
         }
-        var pose = gpu.PoseOf(figure);
+        var pose = gpu.PoseOf(figure, mesh);
         if (!pose.Holds(mesh, rows))
             pose.Skin(gpu.HeldFor(mesh), mesh, rows);
         pose.Draw(mesh);

@@ -139,6 +139,10 @@ internal static class MeshPieces
             pieces = next;
         }
         done.AddRange(pieces.Select(piece => piece.Piece));
+        // The pieces drawn are made now, so that a frame that first sees one makes nothing; the finer pieces of a joined
+        // one only when lamps first make it fall back to them.
+        foreach (var piece in done)
+            _ = piece.Mesh;
         return [.. done.OrderBy(piece => piece.Triangles[0])];
 
         static (int, int, int) Half((int X, int Y, int Z) key) => (key.X >> 1, key.Y >> 1, key.Z >> 1);
