@@ -85,6 +85,18 @@ public sealed class DrawingTests
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
 
+    [GameFact]
+    public void A_wide_caster_nearer_the_sun_than_its_map_reaches_throws_its_shadow_from_every_piece()
+    {
+        var camera = SunlitGround();
+        // 60 m up toward the sun, far before the map's depth, and cut into pieces: its shadow ends at the picture's middle.
+        var roof = new Modeller();
+        roof.Sheet(0x808080, 40, 40, (u, v) => new(20 + v * 40, 60, (u - 0.5f) * 60));
+        roof.ToObject("High roof, out of sight");
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -139,6 +151,25 @@ public sealed class DrawingTests
 
         Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
         Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
+    public void Leaving_a_graphics_level_lets_go_of_its_lit_programs_and_coming_back_draws_the_same()
+    {
+        SunlitGround();
+        Roof().ToObject("Roof, out of sight");
+        var high = Pictures.Capture();
+
+        var letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.Low;
+        Pictures.Capture();
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of high graphics was let go on low");
+        letGo = DrawingCounts.ProgramsLetGo;
+        Graphics.Quality = GraphicsQuality.High;
+        var again = Pictures.Capture();
+
+        Assert.True(DrawingCounts.ProgramsLetGo > letGo, "No program of low graphics was let go on high");
+        Assert.True(high.Pixels.SequenceEqual(again.Pixels), "High graphics drew another picture after coming back");
     }
 
     [GameFact]
@@ -760,6 +791,42 @@ public sealed class DrawingTests
         }
     }
 
+    [GameFact]
+    public void A_figure_is_skinned_once_for_all_the_passes_of_a_pose_and_shows_each_new_pose_with_its_shadow()
+    {
+        var camera = SunlitGround();
+        // A figure of two parts on two bones: the roof out of sight toward the sun, and a red plate in sight.
+        var model = Roof();
+        model.Box(0xFF0000, new(-1.5f, 0.3f, 1f), new(1f, 0.1f, 1f));
+        var figure = new SceneObject("Figure");
+        var bones = new[] { figure.AddChild("Roof's bone"), figure.AddChild("Plate's bone") };
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(place => BoneWeights.One(place.Y > 10f ? 0 : 1))];
+        figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = bones }).Bind();
+        var plate = new Vector3(-1.5f, 0.35f, 1f);
+
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.True(IsRed(plate));
+        // Its shadow and the view draw it in one pose, which is kept while the figure holds it.
+        var skinned = DrawingCounts.FiguresSkinned;
+        Assert.InRange(ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned, DrawingCounts.FiguresSkinned);
+
+        bones[0].Position += new Vector3(2, 0, 0);
+        Assert.InRange(1 / ShadeOverLightOf(camera, intoTexture: false), 0.3f, 0.7f);
+        Assert.Equal(skinned + 1, DrawingCounts.FiguresSkinned);
+        bones[1].Position += new Vector3(3, 0, 0);
+        Assert.True(IsRed(plate + new Vector3(3, 0, 0)));
+        Assert.False(IsRed(plate));
+
+        bool IsRed(Vector3 place)
+        {
+            var at = camera.WorldToScreen(place);
+            var pixel = Pictures.Capture().GetPixel((int)at.X, (int)at.Y);
+            return pixel.R > 2 * pixel.G + 0.1f;
+        }
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.High, 8)]
     [InlineData(GraphicsQuality.Low, 4)]
@@ -778,17 +845,26 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(-40 + i, 1, 0) }.Add(new PointLight { Range = 4, Intensity = 2 });
         var dim = new SceneObject("Dim lamp") { Position = new(40, 1, 0) }.Add(new PointLight { Range = 4 });
-        var (west, east) = (camera.WorldToScreen(new(-37, 0, 0)), camera.WorldToScreen(new(40, 0, 0)));
 
+        AssertBothLampsShine(camera, bright: new(-37, 0, 0), dim, dimmed: new(40, 0, 0));
+    }
+
+    /// <summary>The ground shows the light of the bright lamps, and where the dim one shines, of that one too.</summary>
+    private static void AssertBothLampsShine(Camera camera, Vector3 bright, PointLight dim, Vector3 dimmed)
+    {
         var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, east), Red(screen, west));
+        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
         dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), east);
+        var unlit = Red(Pictures.Capture(), dimmed);
 
         Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
         Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
 
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        float Red(Texture picture, Vector3 at)
+        {
+            var place = camera.WorldToScreen(at);
+            return picture.GetPixel((int)place.X, (int)place.Y).R;
+        }
     }
 
     [GameFact]
@@ -825,17 +901,8 @@ public sealed class DrawingTests
         for (var i = 0; i < mostLamps; i++)
             new SceneObject("Bright lamp") { Position = new(4 + i, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 3 });
         var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
-        var (bright, dimmed) = (camera.WorldToScreen(new(6, 0, 8)), camera.WorldToScreen(new(24, 0, 8)));
 
-        var screen = Pictures.Capture();
-        var (lit, brightLit) = (Red(screen, dimmed), Red(screen, bright));
-        dim.Enabled = false;
-        var unlit = Red(Pictures.Capture(), dimmed);
-
-        Assert.True(brightLit > unlit + 0.2f, $"{brightLit} under the bright lamps is not well above the unlit ground");
-        Assert.True(lit > unlit + 0.1f, $"{lit} under the dim lamp is not well above the unlit ground's {unlit}");
-
-        static float Red(Texture screen, Vector3 at) => screen.GetPixel((int)at.X, (int)at.Y).R;
+        AssertBothLampsShine(camera, bright: new(6, 0, 8), dim, dimmed: new(24, 0, 8));
     }
 
     [GameFact]

@@ -39,7 +39,14 @@ layout(location = 5) in float InShine;
 
 uniform vec4 Tint = vec4(1.0);
 
-#ifdef SKINNED
+#if defined(SKINNED) && defined(POSED) && !defined(KEEPS_OWN_PLACE)
+// The figure's corners were skinned into the world once for every pass of this pose (the SKINNING program below).
+void placeInWorld(out vec3 place, out vec3 normal)
+{
+    place = InPosition;
+    normal = InNormal;
+}
+#elif defined(SKINNED)
 layout(location = 6) in vec4 InBones;
 layout(location = 7) in vec4 InShares;
 uniform vec4 BoneRows[192];

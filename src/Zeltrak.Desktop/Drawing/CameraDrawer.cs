@@ -454,16 +454,16 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     }
 
     /// <summary>
-    /// One full-screen pass, which replaces what is there unless it overlays it. One that lays an overlay on a picture
-    /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it. One
-    /// that lays the raw picture <see cref="Over"/> of an overlay on its own runs that overlay's filter <see cref="Last"/>.
-    /// </summary>
-    /// <summary>
     /// A camera's raw picture whose finish waits for what is drawn next into its place, with the raw picture of the overlay's
     /// things that are to be laid on it in the same pass, if there is one yet.
     /// </summary>
     private readonly record struct Unfinished(Surface Raw, Surface? Over, Region Place, Lighting Lighting, float Vignette);
 
+    /// <summary>
+    /// One full-screen pass, which replaces what is there unless it overlays it. One that lays an overlay on a picture
+    /// <see cref="Under"/> reads that picture and replaces what is there; <see cref="Then"/> is a filter folded into it. One
+    /// that lays the raw picture <see cref="Over"/> of an overlay on its own runs that overlay's filter <see cref="Last"/>.
+    /// </summary>
     private readonly record struct Step(
         Material Material,
         int Pass = 0,

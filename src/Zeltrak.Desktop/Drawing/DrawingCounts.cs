@@ -35,4 +35,10 @@ public static class DrawingCounts
 
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }
+
+    /// <summary>Programs let go because the graphics level that drew with them was left.</summary>
+    public static long ProgramsLetGo { get; internal set; }
+
+    /// <summary>Times that a figure's corners were skinned into the world, for the passes that draw it in that pose.</summary>
+    public static long FiguresSkinned { get; internal set; }
 }

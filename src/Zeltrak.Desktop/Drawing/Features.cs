@@ -25,4 +25,11 @@ internal enum Features
     /// a branch, so the static is a variant of its own rather than a test in every pixel.
     /// </summary>
     Shimmer = 1024,
+
+    /// <summary>
+    /// A skinned figure whose corners arrive already in the world, skinned once for every pass that draws it in that pose
+    /// (see <see cref="GpuPose"/>); the shader still knows it for a figure. A shader that reads a corner's own place skins
+    /// it itself.
+    /// </summary>
+    Posed = 2048,
 }

@@ -108,6 +108,7 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int*, void> DeleteBuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteBuffers");
     public static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteFramebuffers");
     public static readonly delegate* unmanaged<int, void> DeleteShader = (delegate* unmanaged<int, void>)Find("glDeleteShader");
+    public static readonly delegate* unmanaged<int, void> DeleteProgram = (delegate* unmanaged<int, void>)Find("glDeleteProgram");
     public static readonly delegate* unmanaged<int, int*, void> DeleteTextures = (delegate* unmanaged<int, int*, void>)Find("glDeleteTextures");
     public static readonly delegate* unmanaged<int, int*, void> DeleteVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glDeleteVertexArrays");
     public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)Find("glDepthFunc");

@@ -6,7 +6,10 @@ internal sealed unsafe class Gpu
     private const int FramesBetweenSweeps = 120;
 
     private readonly Dictionary<ProgramKey, GpuProgram> programs = [];
+    private readonly List<ProgramKey> left = [];
+    private GraphicsQuality programsLevel = Graphics.Quality;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
+    private readonly GpuCache<SkinnedMeshRenderer, GpuPose.Pair> poses = new(_ => new GpuPose.Pair());
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(
         texture.Width,
         texture.Height,
@@ -123,6 +126,12 @@ internal sealed unsafe class Gpu
 
     public void Draw(Mesh mesh) => meshes.For(mesh).Draw(mesh);
 
+    /// <summary>What the card holds of a mesh's own arrays.</summary>
+    public GpuMesh HeldFor(Mesh mesh) => meshes.For(mesh);
+
+    /// <summary>The corners of a figure's mesh (or of its coarser copy) as last skinned.</summary>
+    public GpuPose PoseOf(SkinnedMeshRenderer figure, Mesh mesh) => poses.For(figure).For(mesh);
+
     /// <summary>Draws the uploaded quads of one batch with the material that it names, or else with the given one.</summary>
     public void Draw(in QuadBatch batch, Material material, in Matrix4x4 pose)
     {
@@ -179,13 +188,37 @@ internal sealed unsafe class Gpu
 
     public void EndFrame()
     {
+        if (Graphics.Quality != programsLevel)
+            ForgetProgramsOfLevelLeft();
         Rehearsal.Run(this);
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();
+        poses.Sweep();
         textures.Sweep();
         targets.Sweep();
+        FreedMemory.AfterSweep();
+    }
+
+    /// <summary>
+    /// Lets go of the lit programs of the graphics level that was left, which draw nothing until the player goes back to it:
+    /// the software rasteriser keeps about a megabyte of compiled code for each. Going back compiles them again.
+    /// </summary>
+    private void ForgetProgramsOfLevelLeft()
+    {
+        programsLevel = Graphics.Quality;
+        var coarse = programsLevel == GraphicsQuality.Low;
+        foreach (var (key, _) in programs)
+            if (ShaderText.IsLit(key.Shader) && key.Features.HasFlag(Features.Coarse) != coarse)
+                left.Add(key);
+        foreach (var key in left)
+        {
+            programs[key].Dispose();
+            programs.Remove(key);
+        }
+        DrawingCounts.ProgramsLetGo += left.Count;
+        left.Clear();
         FreedMemory.AfterSweep();
     }
 

@@ -3,9 +3,11 @@ using System.Runtime.InteropServices;
 
 namespace Zeltrak.Desktop.Drawing;
 
-/// <summary>What the graphics card holds for each asset. It is freed once the asset is destroyed or no longer referenced.</summary>
+/// <summary>
+/// What the graphics card holds for each asset (or renderer). It is freed once the asset is destroyed or no longer referenced.
+/// </summary>
 internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
-    where TAsset : Asset
+    where TAsset : class, IDestroyable
     where THeld : class, IDisposable
 {
     private readonly ConditionalWeakTable<TAsset, THeld> byAsset = [];

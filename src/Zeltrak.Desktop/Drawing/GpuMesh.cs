@@ -10,6 +10,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly int[] buffers = new int[(int)VertexInput.Shares];
     private int version = -1;
 
+    /// <summary>One bit for each input that has an array of its own, and how many floats it has at each corner.</summary>
+    private int fed;
+    private readonly int[] floats = new int[(int)VertexInput.Shares];
+
     /// <summary>Sets what shaders read for the arrays that a mesh lacks.</summary>
     public static void SetDefaults()
     {
@@ -20,16 +24,54 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4f((int)VertexInput.Shine, 0f, 0f, 0f, 0f);
     }
 
+    /// <summary>The version of the mesh that the buffers hold.</summary>
+    public int Version => version;
+
     public void Draw(Mesh mesh)
+    {
+        Bind(mesh);
+        DrawTriangles(mesh.Counts);
+    }
+
+    /// <summary>Makes the mesh's own arrays current, sending them first if the mesh has changed.</summary>
+    public void Bind(Mesh mesh)
     {
         Gl.BindVertexArray(vertexArray);
         if (version != mesh.Version)
             Upload(mesh);
-        var counts = mesh.Counts;
+    }
+
+    /// <summary>Draws the triangles of the current arrays.</summary>
+    public static void DrawTriangles(in MeshCounts counts)
+    {
         // Some drivers forget an attribute's default once an array has fed it.
         if (counts.Colors == 0 || counts.Glow == 0 || counts.Shine == 0)
             SetDefaults();
         Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
+    }
+
+    /// <summary>
+    /// Sets up another vertex array that reads the place and normal of each corner from a buffer of skinned corners, and
+    /// everything else from this mesh's own buffers, as last sent.
+    /// </summary>
+    public void ShareWith(int posedArray, int corners, int stride)
+    {
+        Gl.BindVertexArray(posedArray);
+        Gl.BindBuffer(Gl.VertexBuffer, corners);
+        Gl.VertexAttribPointer((int)VertexInput.Position, 3, Gl.Float, 0, stride, 0);
+        Gl.VertexAttribPointer((int)VertexInput.Normal, 3, Gl.Float, 0, stride, 3 * sizeof(float));
+        Gl.EnableVertexAttribArray((int)VertexInput.Position);
+        Gl.EnableVertexAttribArray((int)VertexInput.Normal);
+        for (var input = VertexInput.Uv; input <= VertexInput.Shine; input++)
+            if (((fed >> (int)input) & 1) != 0)
+            {
+                Gl.BindBuffer(Gl.VertexBuffer, buffers[(int)input]);
+                Gl.VertexAttribPointer((int)input, floats[(int)input], Gl.Float, 0, 0, 0);
+                Gl.EnableVertexAttribArray((int)input);
+            }
+            else
+                Gl.DisableVertexAttribArray((int)input);
+        Gl.BindBuffer(Gl.IndexBuffer, indexBuffer);
     }
 
     public void Dispose()
@@ -43,6 +85,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private void Upload(Mesh mesh)
     {
         version = mesh.Version;
+        fed = 0;
         Feed(VertexInput.Position, mesh.Positions, mesh);
         Feed(VertexInput.Normal, mesh.Normals, mesh);
         Feed(VertexInput.Uv, mesh.Uvs, mesh);
@@ -64,8 +107,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private void Feed<T>(VertexInput input, T[] values, Mesh mesh)
         where T : unmanaged
     {
-        if (Store(input, values, mesh))
-            Gl.VertexAttribPointer((int)input, sizeof(T) / sizeof(float), Gl.Float, 0, 0, 0);
+        if (!Store(input, values, mesh))
+            return;
+        Gl.VertexAttribPointer((int)input, floats[(int)input] = sizeof(T) / sizeof(float), Gl.Float, 0, 0, 0);
+        fed |= 1 << (int)input;
     }
 
     private bool Store<T>(VertexInput input, T[] values, Mesh mesh)

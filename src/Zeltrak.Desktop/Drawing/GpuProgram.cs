@@ -3,7 +3,7 @@ using System.Text;
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>One compiled variant of a shader, and where its values go.</summary>
-internal sealed unsafe class GpuProgram
+internal sealed unsafe class GpuProgram : IDisposable
 {
     private const int LongestText = 4096;
 
@@ -25,6 +25,8 @@ internal sealed unsafe class GpuProgram
 
     public int Handle { get; } = Gl.CreateProgram();
     public bool Works { get; }
+
+    public void Dispose() => Gl.DeleteProgram(Handle);
 
     /// <summary>The uniforms that materials fill: those whose names start with an underscore.</summary>
     public IReadOnlyList<Value> Values => values;

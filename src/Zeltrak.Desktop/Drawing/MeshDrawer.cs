@@ -3,11 +3,17 @@ namespace Zeltrak.Desktop.Drawing;
 /// <summary>Draws one mesh, rigid or skinned, with the program that the caller chose.</summary>
 internal sealed unsafe class MeshDrawer(Gpu gpu)
 {
-    private const int RowsPerBone = 3;
+    public const int RowsPerBone = 3;
+    private const string BoneRowsName = "BoneRows";
 
     private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
 
-    public static Features FeaturesOf(MeshRenderer renderer) => BoneCount(renderer) > 0 ? Features.Skinned : Features.None;
+    /// <summary>
+    /// What a renderer's program needs. On the software rasteriser a figure's corners are skinned once for each pose and
+    /// kept (see <see cref="GpuPose"/>), and every program that draws it reads them; a graphics card skins them in each pass.
+    /// </summary>
+    public static Features FeaturesOf(MeshRenderer renderer) =>
+        BoneCount(renderer) > 0 ? Features.Skinned | (Gl.IsSoftware ? Features.Posed : 0) : Features.None;
 
     /// <param name="lamps">
     /// The lamps of the shot, for a lit draw: a mesh cut into pieces gives each piece only the lamps that reach it, so that
@@ -16,9 +22,14 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     public void Draw(GpuProgram program, MeshRenderer renderer, bool twoSided, bool insideOut = false, LampPicker? lamps = null)
     {
         var bones = BoneCount(renderer);
-        var pose = bones > 0 ? SendBones(program, (SkinnedMeshRenderer)renderer, bones) : renderer.Object.LocalToWorld;
         var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
-        if (bones == 0 && MeshPieces.Of(mesh) is { } pieces)
+        if (bones > 0)
+        {
+            DrawFigure(program, (SkinnedMeshRenderer)renderer, mesh, bones, twoSided, insideOut);
+            return;
+        }
+        var pose = renderer.Object.LocalToWorld;
+        if (MeshPieces.Of(mesh) is { } pieces)
             // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
             pieces.Draw(this, program, pose, gpu.WorldToClip, twoSided, insideOut, lamps is { Picked: > 0 } ? lamps : null);
         else
@@ -28,9 +39,36 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     public void Draw(GpuProgram program, Mesh mesh, in Matrix4x4 pose, bool twoSided, bool insideOut = false)
     {
         program.Set("Pose", pose);
+        SetFaces(pose, twoSided, insideOut);
+        gpu.Draw(mesh);
+    }
+
+    /// <summary>
+    /// Draws a figure from its corners as skinned in this pose, skinning them first if no pass has yet: the bones' rows are
+    /// the pose, so a figure that has moved since is skinned again. A program that reads the corners' own places skins them
+    /// itself.
+    /// </summary>
+    private void DrawFigure(GpuProgram program, SkinnedMeshRenderer figure, Mesh mesh, int bones, bool twoSided, bool insideOut)
+    {
+        var rows = RowsOf(figure, bones);
+        // The first bone tells whether the figure is mirrored.
+        SetFaces(figure.SkinMatrix(0), twoSided, insideOut);
+        if (program.Uses(BoneRowsName))
+        {
+            program.Set(BoneRowsName, rows);
+            gpu.Draw(mesh);
+            return;
+        }
+        var pose = gpu.PoseOf(figure, mesh);
+        if (!pose.Holds(mesh, rows))
+            pose.Skin(gpu.HeldFor(mesh), mesh, rows);
+        pose.Draw(mesh);
+    }
+
+    private static void SetFaces(in Matrix4x4 pose, bool twoSided, bool insideOut)
+    {
         Gl.Switch(Gl.Culling, !twoSided);
         Gl.FrontFace(pose.GetDeterminant() < 0f != insideOut ? Gl.CounterClockwise : Gl.Clockwise);
-        gpu.Draw(mesh);
     }
 
     private static int BoneCount(MeshRenderer renderer) =>
@@ -38,8 +76,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             ? Math.Min(SkinnedMeshRenderer.MostBones, Math.Min(skin.Bones.Length, mesh.BindPoses.Length))
             : 0;
 
-    /// <summary>Returns the first bone's matrix, which tells whether the figure is mirrored.</summary>
-    private Matrix4x4 SendBones(GpuProgram program, SkinnedMeshRenderer skin, int bones)
+    /// <summary>The first three rows of each bone's skin matrix, as the shader reads them.</summary>
+    private ReadOnlySpan<Vector4> RowsOf(SkinnedMeshRenderer skin, int bones)
     {
         for (var bone = 0; bone < bones; bone++)
         {
@@ -47,7 +85,6 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             var first = bone * RowsPerBone;
             (boneRows[first], boneRows[first + 1], boneRows[first + 2]) = (columns.X, columns.Y, columns.Z);
         }
-        program.Set("BoneRows", boneRows.AsSpan(0, bones * RowsPerBone));
-        return skin.SkinMatrix(0);
+        return boneRows.AsSpan(0, bones * RowsPerBone);
     }
 }

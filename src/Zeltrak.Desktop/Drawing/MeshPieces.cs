@@ -40,11 +40,15 @@ internal static class MeshPieces
         return cut;
     }
 
-    /// <summary>Whether any of a box in a mesh's own space can be in the picture that a matrix from that space to clip space makes.</summary>
+    /// <summary>
+    /// Whether any of a box in a mesh's own space can be in the picture that a matrix from that space to clip space makes. A
+    /// flat view is taken to keep what lies nearer than its depth reaches, as the sun's map does: it clamps the depth of the
+    /// casters between it and the sun rather than leave out their shadows.
+    /// </summary>
     public static bool InView(in Bounds box, in Matrix4x4 toClip)
     {
         // The six planes of the clip box, each as the bit of the corners outside it; a box is out when all eight share a bit.
-        var outsideAll = 0b111111;
+        var outsideAll = IsFlat(toClip) ? 0b101111 : 0b111111;
         for (var corner = 0; corner < 8; corner++)
         {
             var place = new Vector3(
@@ -66,6 +70,9 @@ internal static class MeshPieces
         }
         return false;
     }
+
+    /// <summary>Whether a matrix to clip space makes a flat view, whose w is the same everywhere.</summary>
+    private static bool IsFlat(in Matrix4x4 toClip) => toClip is { M14: 0f, M24: 0f, M34: 0f };
 
     /// <summary>
     /// Gives each cube's triangles a mesh of their own, with only the vertices that they use, and joins the cubes of sparse
@@ -132,6 +139,10 @@ internal static class MeshPieces
             pieces = next;
         }
         done.AddRange(pieces.Select(piece => piece.Piece));
+        // The pieces drawn are made now, so that a frame that first sees one makes nothing; the finer pieces of a joined
+        // one only when lamps first make it fall back to them.
+        foreach (var piece in done)
+            _ = piece.Mesh;
         return [.. done.OrderBy(piece => piece.Triangles[0])];
 
         static (int, int, int) Half((int X, int Y, int Z) key) => (key.X >> 1, key.Y >> 1, key.Z >> 1);

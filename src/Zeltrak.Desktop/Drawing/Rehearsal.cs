@@ -132,8 +132,8 @@ public static unsafe class Rehearsal
     }
 
     /// <summary>
-    /// Draws ahead, within the frame's share of time, what is still waiting: the ways of the level in use first, then those of
-    /// the others, which a player who changes the level in the options would otherwise meet.
+    /// Draws ahead, within the frame's share of time, what the level in use still has waiting. The other levels wait until the
+    /// player changes to them, since the programs of a level left are let go (see <see cref="Gpu.EndFrame"/>).
     /// </summary>
     internal static void Run(Gpu gpu)
     {
@@ -149,13 +149,7 @@ public static unsafe class Rehearsal
         Restore(saved);
     }
 
-    private static string[]? Next()
-    {
-        var all = Waiting();
-        if (all.TryGetValue(Graphics.Quality, out var level) && NextOf(level) is { } way)
-            return way;
-        return all.Values.Select(NextOf).FirstOrDefault(other => other is not null);
-    }
+    private static string[]? Next() => Waiting().TryGetValue(Graphics.Quality, out var level) ? NextOf(level) : null;
 
     private static string[]? NextOf(Queue<string[]> queue)
     {

@@ -59,6 +59,22 @@ public sealed class CloudChecksTests
     }
 
     [GameFact]
+    public void A_cloud_copy_that_cannot_be_read_is_told_on_the_toast_as_not_downloaded_not_as_not_saved()
+    {
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        OtherDevice.Upload(Cards, "<cartas><broken");
+        var toast = manager.NotificationUI!;
+
+        var check = manager.Run(manager.CheckCloudSynchronization());
+        Frames.RunUntil(() => manager.Error is { Object.Active: true });
+
+        Assert.Equal("Cards not downloaded", toast.ResultText.Text);
+        Assert.True(toast.ErrorImg.Object.Active);
+        manager.Error!.Close();
+        Frames.RunUntil(() => !check.IsRunning);
+    }
+
+    [GameFact]
     public void A_cloud_that_never_answers_holds_the_return_check_for_thirty_seconds_at_most()
     {
         Cloud.Mode = ServiceMode.Silent;

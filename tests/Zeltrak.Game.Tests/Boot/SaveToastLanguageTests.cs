@@ -17,7 +17,7 @@ public sealed class SaveToastLanguageTests
             LoadLanguage.change_language_to("de");
             Assert.Equal(LoadLanguage.gettext("Progress"), toast.SyncingText.Text);
 
-            toast.EnqueueNotification("Cards", false);
+            toast.OnCloudStorageWritten("miscartas.dat", false);
             Frames.Run();
             var german = toast.ResultText.Text;
             LoadLanguage.change_language_to("es");

@@ -32,7 +32,7 @@ public sealed class SaveToastTests
         toast.EnqueueNotification("Progress", true);
         toast.EnqueueNotification("Cards", true);
         toast.EnqueueNotification("Cards", true);
-        toast.EnqueueNotification("Cards", false);
+        toast.OnCloudStorageWritten("miscartas.dat", false);
         for (var frame = 0; frame < 300 && toast.HasPendingNotifications(); frame++)
         {
             var now = $"{toast.ResultText.Text} {toast.SuccessImg.Object.Active}";

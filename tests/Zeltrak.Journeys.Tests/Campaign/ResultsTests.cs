@@ -80,6 +80,27 @@ public class ResultsTests
         );
     }
 
+    [GameTheory]
+    [InlineData("en", "{0} REWARDS")]
+    [InlineData("ja", "報酬 x{0}")]
+    [InlineData("tr", "{0} ÖDÜL")]
+    public void The_reward_count_stands_where_the_language_puts_it(string code, string form)
+    {
+        var results = Results(won: true, godMode: false);
+        LoadLanguage.change_language_to(code);
+        try
+        {
+            Assert.True(results.totalstars > 1);
+            Frames.RunFor(2.2f + 0.6f * results.totalstars + 0.5f);
+
+            Assert.Equal(string.Format(form, results.totalstars), results.objetive_reward_Text.Text);
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+    }
+
     [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {

@@ -60,10 +60,11 @@ public static class MainMenuScene
     private static void Progress(SceneObject screen, MainMenuController hub)
     {
         var card = screen.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
-        var column = card.Column(2f).Fill(24f, 14f, 24f, 12f);
+        var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
-        // A chapter's line takes two lines of caption.
+        // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
         hub.chapter_name = column.Caption().Sized(320f, 40f).Aligned(Alignment.Left);
+        column.Spacer();
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
             column,
             "HUB_MISSIONS_WON",

@@ -13,7 +13,7 @@ public static partial class CloudFlows
             switch (failure.Code())
             {
                 case -1:
-                    manager.NotificationUI?.EnqueueNotification(failure.Label, false);
+                    manager.NotificationUI?.EnqueueDownloadFailure(failure.Label);
                     if (manager.Error is { } panel)
                     {
                         var text = $"{SaveFiles.CloudErrorText(-1)}. {Text("CLOUD_ERROR_ACTION1")}";

@@ -22,7 +22,7 @@ public static class CloudSessionSync
             yield return usable.Of(CloudFlows.HandleProgress(owner, download.Value!, isBoot: !hideToastAtEnd));
             if (!usable.Value)
             {
-                toast?.EnqueueNotification("Progress", false);
+                toast?.EnqueueDownloadFailure("Progress");
                 yield break;
             }
             if (SavedData.IsNewerThanCurrentSaveGame(download.Value!.state))
@@ -41,7 +41,7 @@ public static class CloudSessionSync
             yield return usable.Of(CloudFlows.HandleCards(owner, download.Value!, isBoot: !hideToastAtEnd));
             if (!usable.Value)
             {
-                toast?.EnqueueNotification("Cards", false);
+                toast?.EnqueueDownloadFailure("Cards");
                 yield break;
             }
             var (local, cloud) = (LoadCartas.LastModificationDate, download.Value!.date);

@@ -16,6 +16,7 @@ public sealed class SyncingNotification : Component
     private const string UnlistedLocalText = "progress";
     private const string ProgressFile = "misdatos.dat";
     private const string NotSavedSuffix = "_NOT_SAVED";
+    private const string NotDownloadedSuffix = "_NOT_DOWNLOADED";
 
     /// <summary>Files whose cloud writes are shown; <see cref="Alias"/> holds the text key of each, at the same index.</summary>
     public List<string> Files = [];
@@ -132,10 +133,10 @@ public sealed class SyncingNotification : Component
         }
     }
 
-    public void OnProgressSaved(bool result) => EnqueueNotification(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
+    public void OnProgressSaved(bool result) => EnqueueSaved(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
 
     // The card file is shown under the progress file's name, as both make up the one saved game.
-    public void OnDeckSaved(bool result) => EnqueueNotification(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
+    public void OnDeckSaved(bool result) => EnqueueSaved(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
 
     public void OnCloudStorageWritten(string file, bool result)
     {
@@ -145,13 +146,18 @@ public sealed class SyncingNotification : Component
                 return;
             file = alias;
         }
-        EnqueueNotification(file, result);
+        EnqueueSaved(file, result);
     }
 
-    /// <summary>A failure of a named file says that it was not saved, so that the mark is not all that tells it apart.</summary>
+    /// <summary>
+    /// Queues the failed download of the cloud copy of <paramref name="label"/> ("Progress" or "Cards"). Nothing was being
+    /// saved then, so its text says that the copy did not come, not that the game was not saved.
+    /// </summary>
+    public void EnqueueDownloadFailure(string label) => EnqueueNotification(label + NotDownloadedSuffix, false);
+
     public void ShowResult(string text, bool success)
     {
-        resultKey = success || text.Length == 0 ? text : text + NotSavedSuffix;
+        resultKey = text;
         ResultText.Text = LoadLanguage.gettext(resultKey);
         ResultText.Object.Active = true;
         SyncingText.Object.Active = false;
@@ -176,6 +182,10 @@ public sealed class SyncingNotification : Component
         if (resultKey is not null)
             ResultText.Text = LoadLanguage.gettext(resultKey);
     }
+
+    // A failed save of a named file says that it was not saved, so that the mark is not all that tells it apart.
+    private void EnqueueSaved(string text, bool result) =>
+        EnqueueNotification(result || text.Length == 0 ? text : text + NotSavedSuffix, result);
 
     private string? AliasOf(string file) =>
         Files.IndexOf(file) is var index and >= 0 ? Alias.ElementAtOrDefault(index) ?? file : null;

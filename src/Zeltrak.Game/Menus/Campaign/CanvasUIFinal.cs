@@ -462,7 +462,11 @@ public sealed partial class CanvasUIFinal : Component
     public void ani_counter_stars()
     {
         counterstars = Math.Min(counterstars + 1, totalstars);
-        objetive_reward_Text.Text = $"{counterstars} {LoadLanguage.gettext(counterstars == 1 ? "REWARD" : "REWARDS")}";
+        // The count stands where each language puts it: before the word in English, after it in Japanese.
+        objetive_reward_Text.Text = string.Format(
+            LoadLanguage.gettext(counterstars == 1 ? "{0} REWARD" : "{0} REWARDS"),
+            counterstars
+        );
         if (counterstars < totalstars)
             CallAfter(CounterStep, ani_counter_stars);
     }

@@ -1,0 +1,129 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>
+/// A figure's corners skinned into the world in one pose, kept on the card so that every pass that draws the figure in that
+/// pose (the shadow maps, the view, an inset, an outline, a heat camera) reads them rather than skinning them again: a
+/// software rasteriser works out the corners on the drawing thread, once for each pass, while skinning them here once costs
+/// less than one such pass. The pose is told by the bones' rows themselves, so a figure that has moved since, between two
+/// passes or two frames, is skinned again.
+/// </summary>
+internal sealed unsafe class GpuPose : IDisposable
+{
+    private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
+    private readonly int corners = Gl.New(Gl.GenBuffers);
+    private readonly Vector4[] rows = new Vector4[SkinnedMeshRenderer.MostBones * MeshDrawer.RowsPerBone];
+    private int rowCount = -1;
+    private Mesh? mesh;
+    private int meshVersion = -1;
+
+    /// <summary>Where the corners are worked out before they are sent, shared by all figures: drawing has one thread.</summary>
+    private static Corner[] skinned = [];
+
+    /// <summary>Whether the corners are those of this mesh, in its present version, skinned by these rows.</summary>
+    public bool Holds(Mesh mesh, ReadOnlySpan<Vector4> rows) =>
+        ReferenceEquals(this.mesh, mesh)
+        && meshVersion == mesh.Version
+        && rows.SequenceEqual(this.rows.AsSpan(0, Math.Max(rowCount, 0)));
+
+    /// <summary>
+    /// Skins the mesh's corners by the bones' rows (three for each bone, as the shader reads them) and sends them to the
+    /// card, with the mesh's own arrays for the rest.
+    /// </summary>
+    public void Skin(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    {
+        var count = mesh.VertexCount;
+        if (skinned.Length < count)
+            skinned = new Corner[count];
+        SkinInto(skinned.AsSpan(0, count), mesh, rows);
+        Gl.BindVertexArray(0);
+        Gl.Upload<Corner>(Gl.VertexBuffer, corners, skinned.AsSpan(0, count), Gl.StreamDraw);
+        held.Bind(mesh);
+        if (!ReferenceEquals(this.mesh, mesh) || meshVersion != held.Version)
+            held.ShareWith(vertexArray, corners, sizeof(Corner));
+        (this.mesh, meshVersion) = (mesh, held.Version);
+        rows.CopyTo(this.rows);
+        rowCount = rows.Length;
+        DrawingCounts.FiguresSkinned++;
+    }
+
+    /// <summary>Draws the triangles of the mesh from the skinned corners.</summary>
+    public void Draw(Mesh mesh)
+    {
+        Gl.BindVertexArray(vertexArray);
+        GpuMesh.DrawTriangles(mesh.Counts);
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteVertexArrays, vertexArray);
+        Gl.Free(Gl.DeleteBuffers, corners);
+    }
+
+    /// <summary>
+    /// Each corner carried by the blend of its bones, as surface.glsl skins it: a corner without a normal has the shader's
+    /// default one, and one without weights follows the first bone.
+    /// </summary>
+    private static void SkinInto(Span<Corner> into, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    {
+        var (positions, normals, weights) = (mesh.Positions, mesh.Normals, mesh.Weights);
+        for (var i = 0; i < into.Length; i++)
+        {
+            var (bones, shares) = i < weights.Length ? (weights[i], weights[i].Shares) : (default, Vector4.UnitW);
+            var (a, b, c, d) = (bones.Bone0 * 3, bones.Bone1 * 3, bones.Bone2 * 3, bones.Bone3 * 3);
+            var x = Blend(Row(rows, a), Row(rows, b), Row(rows, c), Row(rows, d), shares);
+            var y = Blend(Row(rows, a + 1), Row(rows, b + 1), Row(rows, c + 1), Row(rows, d + 1), shares);
+            var z = Blend(Row(rows, a + 2), Row(rows, b + 2), Row(rows, c + 2), Row(rows, d + 2), shares);
+            var place = new Vector4(positions[i], 1f);
+            var normal = new Vector4(i < normals.Length ? normals[i] : Vector3.UnitY, 0f);
+            into[i] = new Corner(
+                new(Dot(place, x), Dot(place, y), Dot(place, z)),
+                new(Dot(normal, x), Dot(normal, y), Dot(normal, z))
+            );
+        }
+    }
+
+    /// <summary>A weight on a bone beyond those that the figure has counts for nothing.</summary>
+    private static Vector4 Row(ReadOnlySpan<Vector4> rows, int at) => at < rows.Length ? rows[at] : default;
+
+    // Each product added in one rounding, in the order that gives the corners that the shader's own skinning gives.
+    private static Vector4 Blend(Vector4 a, Vector4 b, Vector4 c, Vector4 d, Vector4 shares) =>
+        Vector4.FusedMultiplyAdd(
+            d,
+            new(shares.W),
+            Vector4.FusedMultiplyAdd(c, new(shares.Z), Vector4.FusedMultiplyAdd(b, new(shares.Y), a * shares.X))
+        );
+
+    private static float Dot(Vector4 a, Vector4 b) =>
+        MathF.FusedMultiplyAdd(a.X, b.X, MathF.FusedMultiplyAdd(a.Y, b.Y, MathF.FusedMultiplyAdd(a.Z, b.Z, a.W * b.W)));
+
+    /// <summary>
+    /// The poses kept for one figure: two, since a pass may draw its coarser copy (the shadow map of a small picture) between
+    /// two that draw it whole, and each would otherwise skin it again.
+    /// </summary>
+    public sealed class Pair : IDisposable
+    {
+        private readonly GpuPose first = new();
+        private readonly GpuPose second = new();
+        private GpuPose? lastUsed;
+
+        /// <summary>The pose kept of this mesh, or else the one used less lately, to be skinned anew.</summary>
+        public GpuPose For(Mesh mesh)
+        {
+            var pose =
+                ReferenceEquals(first.mesh, mesh) ? first
+                : ReferenceEquals(second.mesh, mesh) ? second
+                : lastUsed == first ? second
+                : first;
+            return lastUsed = pose;
+        }
+
+        public void Dispose()
+        {
+            first.Dispose();
+            second.Dispose();
+        }
+    }
+
+    /// <summary>A skinned corner as the vertex arrays read it.</summary>
+    private readonly record struct Corner(Vector3 Place, Vector3 Normal);
+}
