@@ -83,8 +83,9 @@ internal static partial class FreedMemory
             {
                 GiveBack(0);
             }
-            // A C library other than the usual one has no such call, and needs none.
-            catch (EntryPointNotFoundException)
+            // A C library other than the usual one has no such call, or goes by another name, and needs none. The job runs
+            // on the pool, where anything it lets through would end the game.
+            catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
             {
                 unavailable = true;
             }
