@@ -27,6 +27,9 @@ public static class DrawingCounts
     /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
     public static long StillPicturesDrawn { get; internal set; }
 
+    /// <summary>Programs compiled for the graphics card, ahead or when first drawn with.</summary>
+    public static long ProgramsMade { get; internal set; }
+
     /// <summary>Pieces of large meshes cut into pieces that were drawn.</summary>
     public static long PiecesDrawn { get; internal set; }
 

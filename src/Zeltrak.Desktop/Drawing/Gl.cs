@@ -115,9 +115,10 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glDisableVertexAttribArray");
-    public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
+    private static readonly delegate* unmanaged<int, int, int, void> drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
-    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    private static readonly delegate* unmanaged<int, int, int, nint, void> drawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Find("glIsEnabled");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
@@ -129,7 +130,13 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glGenVertexArrays");
     public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
     public static readonly delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void> GetActiveUniform = (delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void>)Find("glGetActiveUniform");
+    public static readonly delegate* unmanaged<int, int, int, int*, void> GetFramebufferAttachmentParameteriv = (delegate* unmanaged<int, int, int, int*, void>)Find("glGetFramebufferAttachmentParameteriv");
     public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<int, int, int, int*, void> GetTexLevelParameteriv = (delegate* unmanaged<int, int, int, int*, void>)Find("glGetTexLevelParameteriv");
+    public static readonly delegate* unmanaged<int, int, int*, void> GetTexParameteriv = (delegate* unmanaged<int, int, int*, void>)Find("glGetTexParameteriv");
+    public static readonly delegate* unmanaged<int, int, int*, void> GetUniformiv = (delegate* unmanaged<int, int, int*, void>)Find("glGetUniformiv");
+    public static readonly delegate* unmanaged<int, int, int*, void> GetVertexAttribiv = (delegate* unmanaged<int, int, int*, void>)Find("glGetVertexAttribiv");
+    public static readonly delegate* unmanaged<int, int, nint*, void> GetVertexAttribPointerv = (delegate* unmanaged<int, int, nint*, void>)Find("glGetVertexAttribPointerv");
     public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetProgramInfoLog = (delegate* unmanaged<int, int, int*, byte*, void>)Find("glGetProgramInfoLog");
     public static readonly delegate* unmanaged<int, int, int*, void> GetProgramiv = (delegate* unmanaged<int, int, int*, void>)Find("glGetProgramiv");
     public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetShaderInfoLog = (delegate* unmanaged<int, int, int*, byte*, void>)Find("glGetShaderInfoLog");
@@ -162,6 +169,29 @@ internal static unsafe class Gl
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public static bool IsSoftware { get; } = Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("pipe") ?? false;
+
+    /// <summary>Draws triangles from the bound index buffer; while the drawing is recorded, notes what it was drawn with.</summary>
+    public static void DrawElements(int mode, int count, int type, nint offset)
+    {
+        if (Rehearsal.Records)
+            Rehearsal.Note(indexed: true);
+        drawElements(mode, count, type, offset);
+    }
+
+    /// <summary>Draws triangles from the vertices in order; while the drawing is recorded, notes what it was drawn with.</summary>
+    public static void DrawArrays(int mode, int first, int count)
+    {
+        if (Rehearsal.Records)
+            Rehearsal.Note(indexed: false);
+        drawArrays(mode, first, count);
+    }
+
+    public static int Ask(int property)
+    {
+        int answer;
+        GetIntegerv(property, &answer);
+        return answer;
+    }
 
     public static int New(delegate* unmanaged<int, int*, void> generate)
     {

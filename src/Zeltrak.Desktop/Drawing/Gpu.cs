@@ -80,9 +80,17 @@ internal sealed unsafe class Gpu
     {
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
-        var key = new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then, last);
+        return ProgramFor(new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then, last));
+    }
+
+    /// <summary>The program of a whole key, made the first time it is asked for.</summary>
+    public GpuProgram ProgramFor(in ProgramKey key)
+    {
         if (!programs.TryGetValue(key, out var program))
+        {
             programs[key] = program = new GpuProgram(key);
+            Rehearsal.Made(key, program);
+        }
         return program;
     }
 
@@ -182,6 +190,7 @@ internal sealed unsafe class Gpu
     {
         if (Graphics.Quality != programsLevel)
             ForgetProgramsOfLevelLeft();
+        Rehearsal.Run(this);
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;

@@ -12,13 +12,8 @@ public sealed class ExportVerb : IVerb
     }
 
     /// <summary>The game reads a copy of the content, which the build makes.</summary>
-    private static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Zeltrak.slnx")))
-            folder = folder.Parent;
-        return folder is null ? MLoadMission.AuthoringFolder : Path.Combine(folder.FullName, "content", "missions");
-    }
+    private static string SourceFolder() =>
+        ContentSource.Folder is { } content ? Path.Combine(content, "missions") : MLoadMission.AuthoringFolder;
 
     private static int Export(string mission)
     {

@@ -28,7 +28,7 @@ public static class DrawingBench
     public static readonly string[] Heaviest = ["mission_bunker_3", "mission_7", "mission_nieve_5"];
 
     /// <summary>The menu scenes that the main menu opens.</summary>
-    private static readonly string[] Menus =
+    internal static readonly string[] Menus =
     [
         MenuScenes.Campaign,
         MenuScenes.Team,
@@ -102,7 +102,7 @@ public static class DrawingBench
         return game.Finish($"{ranks.Count} missions ranked");
     }
 
-    private static void SetLevel(int level)
+    internal static void SetLevel(int level)
     {
         SavedData.SaveInt(GraphicsLevel.Key, level);
         GraphicsLevel.Apply();
@@ -157,7 +157,7 @@ public static class DrawingBench
     /// Starts the game as a player does and draws the boot's frames until the boot asks for the main menu. Gives the seconds from
     /// the start of the frame that asks for it, through the loading screen, to the end of the main menu's first drawn frame.
     /// </summary>
-    private static double Boot(Action draw)
+    internal static double Boot(Action draw)
     {
         GameBoot.LoadFirstScene();
         Driver.Until(() => SceneLoader.Active.Name == introScript.SceneName, () => "The boot did not begin");
@@ -178,7 +178,7 @@ public static class DrawingBench
     }
 
     /// <summary>Seconds from the call, through the saving and the loading screen, to the end of the scene's first drawn frame.</summary>
-    private static double Load(string scene, Action draw)
+    internal static double Load(string scene, Action draw)
     {
         var began = Stopwatch.GetTimestamp();
         Garrovar.LoadSceneAsync(scene, false);

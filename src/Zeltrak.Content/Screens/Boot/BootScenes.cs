@@ -8,6 +8,8 @@ public static class BootScenes
     public static void Permissions()
     {
         Camera();
+        // While the boot waits, the programs that the scenes after it draw with are made ahead.
+        DrawingAhead.InScene();
         Fixtures.SceneWatchers();
         var screen = Ui.Screen("Permissions");
         screen.Backdrop();
@@ -60,6 +62,8 @@ public static class BootScenes
     public static void Intro()
     {
         Camera();
+        // While the boot waits, the programs that the scenes after it draw with are made ahead.
+        DrawingAhead.InScene();
         LoadingScreen.Build();
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();

@@ -12,6 +12,8 @@ public static class MenuScene
         LoadingScreen.Build();
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();
+        // While the player looks at a menu, the programs of the scenes to come are made ahead.
+        DrawingAhead.InScene();
         if (painted)
         {
             new SceneObject("Camera") { Tag = Camera.MainTag }.Add(

@@ -1,0 +1,45 @@
+using Zeltrak.Desktop.Drawing;
+using Zeltrak.Journeys.Tests.Cards;
+using Zeltrak.Playtest.Proving;
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Journeys.Tests;
+
+/// <summary>What the boot and the menus draw ahead, so that a scene's first frame compiles nothing.</summary>
+public sealed class DrawingAheadTests
+{
+    [GameFact]
+    public void Once_a_menu_has_drawn_ahead_a_scene_not_yet_seen_draws_its_first_frame_with_programs_made_for_it()
+    {
+        foreach (var file in Directory.GetFiles(Profiles.Find(BenchProfile.Veteran)))
+            File.Copy(file, Path.Combine(Scratch.Folder, Path.GetFileName(file)));
+        using var game = new PlaytestGame(Scratch.Folder);
+        var draw = Pictures.Open().DrawAndFinish;
+        GraphicsLevel.Apply();
+        GameBoot.LoadFirstScene();
+        Driver.Until(() => SceneLoader.Active.Name == MenuScenes.Main, () => "The boot did not reach the main menu");
+        var recorded = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath)).Select(Way).ToHashSet();
+        Assert.NotEqual(0, Rehearsal.Left);
+        Driver.Until(
+            () =>
+            {
+                GameLoop.Step(draw: draw);
+                return Rehearsal.Left == 0;
+            },
+            () => $"{Rehearsal.Left} ways of drawing were still waiting"
+        );
+
+        var made = DrawingCounts.ProgramsMade;
+        Garrovar.LoadSceneAsync(MenuScenes.Characters, false);
+        Driver.UntilScene(MenuScenes.Characters);
+        Rehearsal.Record();
+        GameLoop.Step(draw: draw);
+
+        Assert.NotEmpty(Rehearsal.Recorded);
+        Assert.Equal([], Rehearsal.Recorded.Select(Way).Where(way => !recorded.Contains(way)));
+        Assert.Equal(made, DrawingCounts.ProgramsMade);
+    }
+
+    /// <summary>A line of the list without the levels on which it was met.</summary>
+    private static string Way(string line) => line[(line.IndexOf('\t') + 1)..];
+}
