@@ -19,6 +19,8 @@ public sealed class DrawingAheadTests
         GameBoot.LoadFirstScene();
         Driver.Until(() => SceneLoader.Active.Name == MenuScenes.Main, () => "The boot did not reach the main menu");
         var recorded = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath)).Select(Way).ToHashSet();
+        // A line left from a shader or feature renamed or taken out makes nothing ahead, and its program is made mid-scene.
+        Assert.Equal([], Rehearsal.Unknown);
         Assert.NotEqual(0, Rehearsal.Left);
         Driver.Until(
             () =>

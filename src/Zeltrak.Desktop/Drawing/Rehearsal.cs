@@ -91,6 +91,8 @@ public static unsafe class Rehearsal
     internal static void Made(in ProgramKey key, GpuProgram program)
     {
         Keys[program.Handle] = key;
+        // The name may be one of a program let go, whose samplers were other.
+        SamplerUnits.Remove(program.Handle);
         DrawingCounts.ProgramsMade++;
     }
 
@@ -164,24 +166,40 @@ public static unsafe class Rehearsal
         if (waiting is not null)
             return waiting;
         waiting = [];
-        var file = ContentFolder.FullPath(FilePath);
-        if (!File.Exists(file))
-            return waiting;
-        foreach (var line in File.ReadLines(file))
+        foreach (var line in ListLines())
         {
-            var levels = line.Split(Field, 2);
-            var fields = levels[^1].Split(Field);
-            if (levels.Length != 2 || fields.Length != 12)
+            if (Read(line) is not { } way)
                 continue;
-            foreach (var name in levels[0].Split(','))
+            foreach (var name in way.Levels.Split(','))
                 if (Enum.TryParse<GraphicsQuality>(name, out var level))
                 {
                     if (!waiting.TryGetValue(level, out var queue))
                         waiting[level] = queue = [];
-                    queue.Enqueue(fields);
+                    queue.Enqueue(way.Fields);
                 }
         }
         return waiting;
+    }
+
+    /// <summary>
+    /// The lines of the list that draw nothing ahead: those that name a shader, a pass or a feature that the game no longer has,
+    /// and those it cannot read. The game passes over them; `./playtest rehearse` writes the list again without them.
+    /// </summary>
+    public static IEnumerable<string> Unknown =>
+        ListLines().Where(line => Read(line) is not { } way || KeyOf(way.Fields) is null).ToList();
+
+    private static IEnumerable<string> ListLines()
+    {
+        var file = ContentFolder.FullPath(FilePath);
+        return File.Exists(file) ? File.ReadLines(file) : [];
+    }
+
+    /// <summary>A line's levels and the fields of its way, or nothing when it is not a line of the list.</summary>
+    private static (string Levels, string[] Fields)? Read(string line)
+    {
+        var levels = line.Split(Field, 2);
+        var fields = levels[^1].Split(Field);
+        return levels.Length == 2 && fields.Length == 12 ? (levels[0], fields) : null;
     }
 
     private static string Written(FoldedPass? pass) =>
