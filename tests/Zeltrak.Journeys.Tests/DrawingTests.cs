@@ -1046,13 +1046,23 @@ public sealed class DrawingTests
         {
             var turn = i * MathF.Tau / (mostLamps + 1);
             new SceneObject("Wide lamp") { Position = middle + new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) }.Add(
-                new PointLight { Range = 12, Intensity = 0.25f, Color = hues[i % hues.Length] }
+                new PointLight
+                {
+                    Range = 12,
+                    Intensity = 0.25f,
+                    Color = hues[i % hues.Length],
+                }
             );
         }
-        // The third also has a bright small lamp of its own, which outranks the farthest wide one, and must not push it out
+        // The third also has a bright small lamp of its own, which outranks the wide ones and must not push one of them out
         // of the other two.
         new SceneObject("Small lamp") { Position = places[2] - new Vector3(0, 0, 0.3f) }.Add(
-            new PointLight { Range = 0.6f, Intensity = 12, Color = Color.Red }
+            new PointLight
+            {
+                Range = 0.6f,
+                Intensity = 12,
+                Color = Color.Red,
+            }
         );
         var window = Pictures.Open();
         window.Draw();
