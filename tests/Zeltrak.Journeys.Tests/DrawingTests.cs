@@ -1064,6 +1064,67 @@ public sealed class DrawingTests
             Assert.True(red > reds[^1] + 0.1f, $"Prop {i} under its lamp shows {red}, no more than the unlit one's {reds[^1]}");
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void Still_props_that_more_lamps_reach_than_a_draw_has_are_drawn_as_one_only_with_those_under_the_same_lamps(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        camera.Lighting = new() { SunStrength = 0 };
+        camera.Object.Position = new(8, 8, 4);
+        var stone = new Material(Shader.Lit) { Color = Color.Grey };
+        // Two props under one more wide lamp of many colours than a draw has, in a ring before them, so that each is lit by
+        // the nearest of them.
+        (float X, float Y)[] props = [(0.3f, 0.6f), (0.7f, 0.6f), (0.5f, 0.3f)];
+        var places = props.Select(prop => camera.ViewportToWorld(new(prop.X, prop.Y, 3f))).ToArray();
+        foreach (var place in places)
+            new SceneObject("Prop") { Position = place, LocalScale = new(0.3f) }.Add(
+                new MeshRenderer { Mesh = Mesh.Quad, Material = stone }
+            );
+        Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0), new(0, 1, 1), new(1, 0, 1), Color.White];
+        var middle = camera.ViewportToWorld(new(0.5f, 0.5f, 2f));
+        for (var i = 0; i <= mostLamps; i++)
+        {
+            var turn = i * MathF.Tau / (mostLamps + 1);
+            new SceneObject("Wide lamp") { Position = middle + new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) }.Add(
+                new PointLight
+                {
+                    Range = 12,
+                    Intensity = 0.25f,
+                    Color = hues[i % hues.Length],
+                }
+            );
+        }
+        // The third also has a bright small lamp of its own, which outranks the wide ones and must not push one of them out
+        // of the other two.
+        new SceneObject("Small lamp") { Position = places[2] - new Vector3(0, 0, 0.3f) }.Add(
+            new PointLight
+            {
+                Range = 0.6f,
+                Intensity = 12,
+                Color = Color.Red,
+            }
+        );
+        var window = Pictures.Open();
+        window.Draw();
+        var alone = Colours(Pictures.Capture());
+        var made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 70; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.Equal(made + 1, DrawingCounts.StillBatchesMade);
+
+        var joined = Colours(Pictures.Capture());
+        foreach (var (i, colour) in joined.Index())
+            AssertColor(alone[i], colour);
+
+        Color[] Colours(Texture screen) =>
+            [.. props.Select(prop => screen.GetPixel((int)(prop.X * screen.Width), (int)(prop.Y * screen.Height)))];
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
