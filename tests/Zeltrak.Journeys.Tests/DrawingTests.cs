@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
@@ -151,6 +152,50 @@ public sealed class DrawingTests
 
         Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
         Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
+    public void Steady_drawn_frames_of_detailed_meshes_take_no_fresh_memory_from_the_system()
+    {
+        const int Warming = 60;
+        const int Measured = 30;
+        var camera = SunlitGround();
+        camera.Object.Position = new(0, 14, -12);
+        camera.Object.LookAt(Vector3.Zero);
+        // Domes of some thousands of corners each, which the rasteriser shades into scratch memory of its own for each draw.
+        var domes = new Modeller();
+        for (var i = 0; i < 16; i++)
+        {
+            var centre = new Vector3(i % 4 * 4 - 6, 0.5f, i / 4 * 4 - 6);
+            domes.Sheet(0x6080a0, 60, 60, (u, v) => centre + Dome(u, v));
+        }
+        domes.ToObject("Domes");
+        var draw = Pictures.Open().DrawAndFinish;
+        for (var i = 0; i < Warming; i++)
+            GameLoop.Step(draw: draw);
+
+        var before = FaultsOfThisThread();
+        for (var i = 0; i < Measured; i++)
+            GameLoop.Step(draw: draw);
+        var faults = FaultsOfThisThread() - before;
+
+        // A page or two a frame may come of the game's own growth; the heap shrinking and growing again at each draw took
+        // hundreds.
+        Assert.InRange(faults, 0, 2 * Measured);
+
+        static Vector3 Dome(float u, float v)
+        {
+            var (around, up) = (u * MathF.Tau, v * MathF.PI / 2);
+            return new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up), MathF.Sin(around) * MathF.Cos(up)) * 1.5f;
+        }
+    }
+
+    /// <summary>The pages that this thread has had to be given for the first time, as the system counts them.</summary>
+    private static long FaultsOfThisThread()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        // The fields after the name, which is in brackets and may hold spaces; the minor faults are the eighth of them.
+        return long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7], CultureInfo.InvariantCulture);
     }
 
     [GameFact]
