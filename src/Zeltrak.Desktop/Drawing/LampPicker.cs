@@ -15,9 +15,16 @@ internal sealed class LampPicker
     /// <summary>How many lamps a draw may have at this level.</summary>
     public static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
 
+    /// <summary>
+    /// While set, the picks leave out the lamps that stand still, whose light the still mesh being drawn carries at its
+    /// corners (see <see cref="StillLamps"/>).
+    /// </summary>
+    public bool LeavesBaked { get; private set; }
+
     /// <summary>Puts the lamps that fill most of the view first.</summary>
     public void Rank(Shot shot)
     {
+        StillLamps.Update();
         ranked.Clear();
         foreach (var lamp in shot.Lamps)
             ranked.Add(
@@ -33,13 +40,44 @@ internal sealed class LampPicker
         return Vector3.Distance(bounds.ClosestPoint(place), place) < lamp.Range;
     }
 
-    /// <summary>Picks the first lamps of the ranking that reach the box, as many as a draw may have.</summary>
+    /// <summary>
+    /// Picks the lamps of a renderer. On low graphics a rigid lit mesh that stands still, in a camera's lit picture, carries
+    /// the light of the lamps that stand still at its corners, and is given the others alone: the mesh must be its own, since
+    /// its corners are baked where it stands.
+    /// </summary>
+    public Features PickFor(Renderer renderer, Shot shot)
+    {
+        var bounds = renderer.Bounds;
+        LeavesBaked = Bakes(renderer, shot) && AnyStillReaches(bounds);
+        return PickFor(bounds) | (LeavesBaked ? Features.Baked : Features.None);
+    }
+
+    private static bool Bakes(Renderer renderer, Shot shot) =>
+        StillLamps.AreBaked
+        && shot is { Camera: not null, Replacement: null }
+        && renderer is MeshRenderer { Mesh: { } mesh, Material.Shader: var shader } still
+        && shader == Shader.Lit
+        && StillPictures.IsStill(still)
+        && StillLamps.HoldsAlone(still, mesh);
+
+    private static bool AnyStillReaches(in Bounds bounds)
+    {
+        foreach (var lamp in StillLamps.All)
+            if (Reaches(lamp, bounds))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
+    /// or a part of it, and so without the lamps it carries if it carries any.
+    /// </summary>
     public Features PickFor(in Bounds bounds)
     {
         count = 0;
         Overflowed = false;
         foreach (var (lamp, _) in ranked)
-            if (Reaches(lamp, bounds))
+            if ((!LeavesBaked || !StillLamps.IsStill(lamp)) && Reaches(lamp, bounds))
             {
                 if (count < Allowed)
                     Pick(lamp);
@@ -51,24 +89,58 @@ internal sealed class LampPicker
 
     /// <summary>
     /// Picks the first lamps of the ranking among those that reach a batch's renderers, which are those that each of them
-    /// would be picked from alone: a lamp that reaches a renderer in view is always ranked.
+    /// would be picked from alone: a lamp that reaches a renderer in view is always ranked. On low graphics the lamps that
+    /// stand still are baked into the batch's corners instead, every one that reaches it.
     /// </summary>
     public Features PickFor(StillBatches.Batch batch, StillBatches batches)
     {
         count = 0;
+        LeavesBaked = StillLamps.AreBaked && AnyStillReaches(batch.Mesh.Bounds);
         foreach (var (lamp, _) in ranked)
-            if (count < Allowed && batches.PlaceOf(lamp) is >= 0 and var bit && (batch.Lamps & (1ul << bit)) != 0)
+            if (
+                count < Allowed
+                && (!LeavesBaked || !StillLamps.IsStill(lamp))
+                && batches.PlaceOf(lamp) is >= 0 and var bit
+                && (batch.Lamps & (1ul << bit)) != 0
+            )
                 Pick(lamp);
-        return count > 0 ? Features.Lamps : Features.None;
+        return (count > 0 ? Features.Lamps : Features.None) | (LeavesBaked ? Features.Baked : Features.None);
     }
 
     private void Pick(PointLight lamp)
     {
-        var coneEdge = lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f));
+        var shine = ShineOf(lamp);
         var first = count++ * VectorsPerLamp;
-        picked[first] = new Vector4(lamp.Object.Position, 1f / (lamp.Range * lamp.Range));
-        picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Brightness, 0f);
-        picked[first + 2] = new Vector4(lamp.Object.Forward, coneEdge);
+        picked[first] = new Vector4(shine.Place, shine.ReachFactor);
+        picked[first + 1] = new Vector4(shine.Light, 0f);
+        picked[first + 2] = new Vector4(shine.Way, shine.ConeEdge);
+    }
+
+    /// <summary>A lamp as the lit shader's lamp loop reads it.</summary>
+    public static Shine ShineOf(PointLight lamp) =>
+        new(
+            lamp.Object.Position,
+            1f / (lamp.Range * lamp.Range),
+            SceneBlock.Linear(lamp.Color) * lamp.Brightness,
+            lamp.Object.Forward,
+            lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f))
+        );
+
+    /// <param name="ReachFactor">1 / range squared.</param>
+    /// <param name="Light">Linear colour times brightness.</param>
+    /// <param name="ConeEdge">The cosine of the cone's edge; below -1 for a lamp that shines all round.</param>
+    public readonly record struct Shine(Vector3 Place, float ReachFactor, Vector3 Light, Vector3 Way, float ConeEdge)
+    {
+        /// <summary>Its light on a corner, as lampLight() in lighting.glsl works it out; the normal is of unit length.</summary>
+        public Vector3 On(Vector3 place, Vector3 normal)
+        {
+            var toLamp = Place - place;
+            var squared = MathF.Max(Vector3.Dot(toLamp, toLamp), 1e-6f);
+            toLamp /= MathF.Sqrt(squared);
+            var near = Math.Clamp(1f - squared * ReachFactor, 0f, 1f);
+            var cone = Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
+            return Light * (near * near * near * cone * Math.Clamp(Vector3.Dot(normal, toLamp) * 0.85f + 0.15f, 0f, 1f));
+        }
     }
 
     /// <summary>Whether more lamps reached the box of the last <see cref="PickFor(in Bounds)"/> than a draw may have.</summary>
