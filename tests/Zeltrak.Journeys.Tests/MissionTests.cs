@@ -48,6 +48,20 @@ public class MissionTests
     }
 
     [GameFact]
+    public void A_mission_whose_fight_left_marks_keeps_none_of_its_scene_in_the_next_one()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var hero = MarkedHeroOf("mission_1");
+
+        Missions.Play("mission_trendesierto_8");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(hero.TryGetTarget(out _));
+    }
+
+    [GameFact]
     public void A_mission_started_without_the_map_lets_go_of_the_menus_sprites_and_keeps_a_held_one_whole()
     {
         GameBoot.Prepare(Scratch.Folder);
@@ -71,6 +85,20 @@ public class MissionTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<Texture> CachedSprite(string name) =>
         new(TextureSpriteManager.GetSpriteFromAsset(new Picture(() => new Texture(4, 2)) { AssetName = name }).Texture);
+
+    /// <summary>
+    /// Plays a mission until a mark of snow, which neither it nor the menus leave again, stuck to the hero, has gone to the
+    /// spares; its time is up after 8 s.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> MarkedHeroOf(string mission)
+    {
+        var hero = Missions.Play(mission).myplayercontrol.Object;
+        var mark = BulletHoles.createdbulletHole(hero.Position, Quaternion.Identity, BulletHoles.Superficie.snow, hero);
+        Frames.RunFor(9f);
+        Assert.False(mark!.Active);
+        return new(hero);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference<SceneObject> Hero, PlayerWeapon Weapon) HeroOf(string mission)

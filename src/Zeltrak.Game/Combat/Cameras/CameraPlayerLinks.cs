@@ -5,6 +5,14 @@ public sealed class CameraPlayerLinks : Component
 {
     public static CameraPlayerLinks _instance = null!;
 
+    // The menus after a mission have no rig of their own, and the one left would hold the whole mission scene.
+    static CameraPlayerLinks() =>
+        SceneLoader.Unloaded += _ =>
+        {
+            if (!_instance.IsAlive)
+                _instance = null!;
+        };
+
     /// <summary>Follows the player, and carries the pitch and yaw of his aim.</summary>
     public required SceneObject CamaraPlayerRoot;
 

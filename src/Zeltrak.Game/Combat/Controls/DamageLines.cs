@@ -12,6 +12,14 @@ public sealed class DamageLines : Component
 
     public static DamageLines? _instance;
 
+    // The menus after a mission have none of their own, and the one left would hold the whole mission scene.
+    static DamageLines() =>
+        SceneLoader.Unloaded += _ =>
+        {
+            if (!_instance.IsAlive)
+                _instance = null;
+        };
+
     /// <summary>The line, which points down before it is turned.</summary>
     public required SceneObject damageline_template;
 

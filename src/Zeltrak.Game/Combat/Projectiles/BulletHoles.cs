@@ -27,6 +27,8 @@ public static class BulletHoles
     /// <summary>For each mark, the copies whose time is up.</summary>
     private static readonly Dictionary<Template, Stack<SceneObject>> Spares = [];
 
+    static BulletHoles() => SceneLoader.Unloaded += _ => ForgetSparesOfSceneLeft();
+
     public enum Superficie
     {
         concrete,
@@ -90,6 +92,24 @@ public static class BulletHoles
         copy.Get<ReusedMark>()?.Show();
         copy.SetParent(parent);
         return copy;
+    }
+
+    /// <summary>
+    /// The spares of a scene that has gone went with it. A mark of a kind that the next scenes do not leave would otherwise stay
+    /// in its stack, and through the object that it stuck to hold that whole scene in memory until such a mark is left again.
+    /// </summary>
+    private static void ForgetSparesOfSceneLeft()
+    {
+        foreach (var spares in Spares.Values)
+        {
+            if (spares.All(spare => spare.IsAlive))
+                continue;
+            // The stack lists its top first, so the kept ones go back bottom first; each mark still pushes into this stack.
+            var kept = spares.Where(spare => spare.IsAlive).Reverse().ToArray();
+            spares.Clear();
+            foreach (var spare in kept)
+                spares.Push(spare);
+        }
     }
 
     private static Stack<SceneObject> SparesOf(Template mark)

@@ -5,6 +5,14 @@ public sealed class SmartObjectsGlobalBlackboard : Component
 {
     public static SmartObjectsGlobalBlackboard? _instance;
 
+    // The menus after a mission have none of their own, and the one left would hold the whole mission scene.
+    static SmartObjectsGlobalBlackboard() =>
+        SceneLoader.Unloaded += _ =>
+        {
+            if (!_instance.IsAlive)
+                _instance = null;
+        };
+
     private readonly Dictionary<string, BlackBoardData> bb = [];
 
     /// <summary>The two boolean kinds differ only in how a write combines with the stored value.</summary>
