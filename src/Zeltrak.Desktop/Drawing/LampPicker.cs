@@ -8,7 +8,8 @@ internal sealed class LampPicker
 
     private const int VectorsPerLamp = 3;
 
-    private readonly List<(PointLight Lamp, float Weight)> ranked = [];
+    /// <summary>The lamps of the shot, the one that fills most of the view first, and whether each stands still.</summary>
+    private readonly List<(PointLight Lamp, float Weight, bool Still)> ranked = [];
     private readonly Vector4[] picked = new Vector4[MostLamps * VectorsPerLamp];
     private int count;
 
@@ -28,7 +29,11 @@ internal sealed class LampPicker
         ranked.Clear();
         foreach (var lamp in shot.Lamps)
             ranked.Add(
-                (lamp, lamp.Brightness * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)))
+                (
+                    lamp,
+                    lamp.Brightness * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)),
+                    StillLamps.IsStill(lamp)
+                )
             );
         ranked.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
     }
@@ -76,8 +81,8 @@ internal sealed class LampPicker
     {
         count = 0;
         Overflowed = false;
-        foreach (var (lamp, _) in ranked)
-            if ((!LeavesBaked || !StillLamps.IsStill(lamp)) && Reaches(lamp, bounds))
+        foreach (var (lamp, _, still) in ranked)
+            if (!(LeavesBaked && still) && Reaches(lamp, bounds))
             {
                 if (count < Allowed)
                     Pick(lamp);
@@ -96,10 +101,10 @@ internal sealed class LampPicker
     {
         count = 0;
         LeavesBaked = StillLamps.AreBaked && AnyStillReaches(batch.Mesh.Bounds);
-        foreach (var (lamp, _) in ranked)
+        foreach (var (lamp, _, still) in ranked)
             if (
                 count < Allowed
-                && (!LeavesBaked || !StillLamps.IsStill(lamp))
+                && !(LeavesBaked && still)
                 && batches.PlaceOf(lamp) is >= 0 and var bit
                 && (batch.Lamps & (1ul << bit)) != 0
             )
