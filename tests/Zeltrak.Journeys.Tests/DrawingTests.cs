@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
@@ -151,6 +152,50 @@ public sealed class DrawingTests
 
         Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
         Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
+    public void Steady_drawn_frames_of_detailed_meshes_take_no_fresh_memory_from_the_system()
+    {
+        const int Warming = 60;
+        const int Measured = 30;
+        var camera = SunlitGround();
+        camera.Object.Position = new(0, 14, -12);
+        camera.Object.LookAt(Vector3.Zero);
+        // Domes of some thousands of corners each, which the rasteriser shades into scratch memory of its own for each draw.
+        var domes = new Modeller();
+        for (var i = 0; i < 16; i++)
+        {
+            var centre = new Vector3(i % 4 * 4 - 6, 0.5f, i / 4 * 4 - 6);
+            domes.Sheet(0x6080a0, 60, 60, (u, v) => centre + Dome(u, v));
+        }
+        domes.ToObject("Domes");
+        var draw = Pictures.Open().DrawAndFinish;
+        for (var i = 0; i < Warming; i++)
+            GameLoop.Step(draw: draw);
+
+        var before = FaultsOfThisThread();
+        for (var i = 0; i < Measured; i++)
+            GameLoop.Step(draw: draw);
+        var faults = FaultsOfThisThread() - before;
+
+        // A page or two a frame may come of the game's own growth; the heap shrinking and growing again at each draw took
+        // hundreds.
+        Assert.InRange(faults, 0, 2 * Measured);
+
+        static Vector3 Dome(float u, float v)
+        {
+            var (around, up) = (u * MathF.Tau, v * MathF.PI / 2);
+            return new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up), MathF.Sin(around) * MathF.Cos(up)) * 1.5f;
+        }
+    }
+
+    /// <summary>The pages that this thread has had to be given for the first time, as the system counts them.</summary>
+    private static long FaultsOfThisThread()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        // The fields after the name, which is in brackets and may hold spaces; the minor faults are the eighth of them.
+        return long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7], CultureInfo.InvariantCulture);
     }
 
     [GameFact]
@@ -1017,6 +1062,67 @@ public sealed class DrawingTests
         var reds = across.Select(x => screen.GetPixel((int)(x * screen.Width), screen.Height / 2).R).ToArray();
         foreach (var (i, red) in reds[..^1].Index())
             Assert.True(red > reds[^1] + 0.1f, $"Prop {i} under its lamp shows {red}, no more than the unlit one's {reds[^1]}");
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 8)]
+    [InlineData(GraphicsQuality.Low, 4)]
+    public void Still_props_that_more_lamps_reach_than_a_draw_has_are_drawn_as_one_only_with_those_under_the_same_lamps(
+        GraphicsQuality quality,
+        int mostLamps
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        camera.Lighting = new() { SunStrength = 0 };
+        camera.Object.Position = new(8, 8, 4);
+        var stone = new Material(Shader.Lit) { Color = Color.Grey };
+        // Two props under one more wide lamp of many colours than a draw has, in a ring before them, so that each is lit by
+        // the nearest of them.
+        (float X, float Y)[] props = [(0.3f, 0.6f), (0.7f, 0.6f), (0.5f, 0.3f)];
+        var places = props.Select(prop => camera.ViewportToWorld(new(prop.X, prop.Y, 3f))).ToArray();
+        foreach (var place in places)
+            new SceneObject("Prop") { Position = place, LocalScale = new(0.3f) }.Add(
+                new MeshRenderer { Mesh = Mesh.Quad, Material = stone }
+            );
+        Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0), new(0, 1, 1), new(1, 0, 1), Color.White];
+        var middle = camera.ViewportToWorld(new(0.5f, 0.5f, 2f));
+        for (var i = 0; i <= mostLamps; i++)
+        {
+            var turn = i * MathF.Tau / (mostLamps + 1);
+            new SceneObject("Wide lamp") { Position = middle + new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) }.Add(
+                new PointLight
+                {
+                    Range = 12,
+                    Intensity = 0.25f,
+                    Color = hues[i % hues.Length],
+                }
+            );
+        }
+        // The third also has a bright small lamp of its own, which outranks the wide ones and must not push one of them out
+        // of the other two.
+        new SceneObject("Small lamp") { Position = places[2] - new Vector3(0, 0, 0.3f) }.Add(
+            new PointLight
+            {
+                Range = 0.6f,
+                Intensity = 12,
+                Color = Color.Red,
+            }
+        );
+        var window = Pictures.Open();
+        window.Draw();
+        var alone = Colours(Pictures.Capture());
+        var made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 70; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.Equal(made + 1, DrawingCounts.StillBatchesMade);
+
+        var joined = Colours(Pictures.Capture());
+        foreach (var (i, colour) in joined.Index())
+            AssertColor(alone[i], colour);
+
+        Color[] Colours(Texture screen) =>
+            [.. props.Select(prop => screen.GetPixel((int)(prop.X * screen.Width), (int)(prop.Y * screen.Height)))];
     }
 
     [GameTheory]

@@ -24,6 +24,7 @@ internal sealed unsafe class Gpu
 
     public Gpu()
     {
+        FreedMemory.HoldUntilGivenBack();
         Gl.Disable(Gl.Dither);
         Gl.DepthFunc(Gl.LessOrEqual);
         GpuMesh.SetDefaults();

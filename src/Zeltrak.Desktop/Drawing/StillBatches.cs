@@ -5,9 +5,11 @@ namespace Zeltrak.Desktop.Drawing;
 /// each cube of <see cref="MeshPieces.Side"/> metres and material, so that such a cube costs one draw instead of one for each
 /// of them: every draw costs the rasteriser its setup, however few triangles it sends. The renderers of a batch are reached
 /// by no more lamps between them than a draw may have, so each is lit by every lamp that would light it alone (a lamp adds
-/// nothing beyond its range). A batch holds just the renderers that are running and still in this frame: one that moves, is
-/// switched off, changes its mesh or material or is destroyed is left out of its batch at once and drawn alone, and the batch
-/// is made again without it; one that has stood still in its cube for a while joins again.
+/// nothing beyond its range); those that more lamps reach, as props among street lamps are, share a batch only with those
+/// reached by the very same lamps, so that each is lit by the nearest of them, as alone. A batch holds just the renderers
+/// that are running and still in this frame: one that moves, is switched off, changes its mesh or material or is destroyed
+/// is left out of its batch at once and drawn alone, and the batch is made again without it; one that has stood still in its
+/// cube for a while joins again.
 /// </summary>
 internal sealed class StillBatches
 {
@@ -170,14 +172,13 @@ internal sealed class StillBatches
         if (!members.TryGetValue(renderer, out var member) || member.Key != key)
             members[renderer] = member = new Member(key, gatheredAt);
         (member.SeenAt, member.Batch) = (gatheredAt, null);
-        var reach = ReachOf(renderer);
-        // One lit by more lamps than a draw has is given the nearest of them alone.
-        if (gatheredAt - member.Since < FramesToJoin || BitOperations.PopCount(reach) > LampPicker.Allowed)
+        if (gatheredAt - member.Since < FramesToJoin)
             return;
+        var reach = ReachOf(renderer);
         if (!batches.TryGetValue(key, out var cube))
             batches[key] = cube = [];
         foreach (var batch in cube)
-            if (BitOperations.PopCount(batch.Lamps | reach) <= LampPicker.Allowed)
+            if (batch.Takes(reach))
             {
                 batch.Add(renderer, member, reach);
                 return;
@@ -246,6 +247,19 @@ internal sealed class StillBatches
 
         /// <summary>The layers of its renderers, as bits.</summary>
         public int Layers { get; private set; }
+
+        /// <summary>
+        /// Whether a renderer reached by these lamps may join it. Those of a batch are reached by no more lamps between them
+        /// than a draw may have; or, for a renderer that more reach, by just the same lamps, so that the batch is given the
+        /// nearest of them as each of its renderers would be alone.
+        /// </summary>
+        public bool Takes(ulong reach)
+        {
+            if (joining.Count == 0)
+                return true;
+            var crowded = BitOperations.PopCount(reach) > LampPicker.Allowed;
+            return crowded ? reach == Lamps : BitOperations.PopCount(Lamps | reach) <= LampPicker.Allowed;
+        }
 
         public void Start()
         {

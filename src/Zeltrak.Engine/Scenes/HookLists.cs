@@ -33,6 +33,19 @@ internal static class HookLists
         TriggerWatch.Offer(component);
     }
 
+    /// <summary>
+    /// Lets go, between two scenes, of the components that no longer run, as the next run of each hook would. Until then a
+    /// list would hold the old scene through the collection that follows the switch: the first frame of a scene may have no
+    /// physics step.
+    /// </summary>
+    public static void DropStopped()
+    {
+        Starts.DropStopped();
+        PhysicsSteps.DropStopped();
+        Frames.DropStopped();
+        LateFrames.DropStopped();
+    }
+
     /// <summary>Starts all that wait for it, and then those that these have made.</summary>
     public static void RunStarts()
     {
@@ -92,6 +105,21 @@ internal static class HookLists
             }
             members.RemoveRange(kept, members.Count - kept);
         }
+
+        public void DropStopped()
+        {
+            Drop(members);
+            Drop(newcomers);
+        }
+
+        private void Drop(List<Component> list) =>
+            list.RemoveAll(component =>
+            {
+                if (component.IsRunning)
+                    return false;
+                component.Listed &= ~hook;
+                return true;
+            });
 
         /// <summary>Calls the hook if it is due, and says whether the component stays in the list.</summary>
         private bool Visit(Component component)

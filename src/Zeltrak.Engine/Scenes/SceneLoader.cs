@@ -76,6 +76,7 @@ public static class SceneLoader
         var previous = Active;
         while (Scene.LiveRoots.Find(root => !root.SurvivesLoads) is { } leaving)
             leaving.DestroyNow();
+        HookLists.DropStopped();
         Raise(Unloaded, listener => listener(previous));
         AssetStore.ForgetUnused();
         SvgTexture.ForgetUnusedCopies();

@@ -185,8 +185,34 @@ public class LifecycleTests
         Assert.False(old.IsAlive);
     }
 
+    [GameFact]
+    public void The_collection_between_scenes_frees_an_old_scene_whose_physics_step_has_not_come_round_again()
+    {
+        SceneLoader.Register("stepping", 5, () => new SceneObject("director").With(new Director()).With(new Stepper()));
+        SceneLoader.Register("still", 6, () => new SceneObject("menu"));
+        SceneLoader.Load("stepping");
+        Frames.Run(3);
+        var old = WeakDirector();
+
+        // A paused game, as under a mission's briefing, takes no physics step in the new scene's first frame.
+        Time.Scale = 0f;
+        SceneLoader.Load("still");
+        Frames.Run();
+        Director.Current = null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(old.IsAlive);
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference WeakDirector() => new(Director.Current!.Object);
+
+    private sealed class Stepper : Component
+    {
+        protected override void OnPhysicsStep() { }
+    }
 
     /// <summary>Names itself as the scene's one director while it is awake, as a mission's does.</summary>
     private sealed class Director : Component
