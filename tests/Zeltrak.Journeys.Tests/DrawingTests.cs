@@ -228,6 +228,9 @@ public sealed class DrawingTests
         aside.Position = new(0, 20, 400);
 
         Assert.Equal(2, CastersInFrame());
+        // Within the map's reach, but its shadow falls on the ground far behind the picture's lower edge.
+        aside.Position = new(0, 1, -20);
+        Assert.Equal(2, CastersInFrame());
         // On the sun's way to the middle of the picture, 40 m up.
         aside.Position = new(38, 40, 0);
         Assert.Equal(3, CastersInFrame());
@@ -237,6 +240,66 @@ public sealed class DrawingTests
             var before = DrawingCounts.ShadowCastersDrawn;
             Pictures.Capture();
             return DrawingCounts.ShadowCastersDrawn - before;
+        }
+    }
+
+    [GameFact]
+    public void What_moves_is_drawn_over_the_kept_map_of_still_shadows_which_follows_the_view_and_the_sun()
+    {
+        var camera = SunlitGround();
+        Roof().ToObject("Roof, out of sight");
+        var slab = new Modeller();
+        slab.Box(0x808080, Vector3.Zero, new(1.2f, 0.1f, 1.2f));
+        // 3 m up, so that its shadow falls 3 m toward the picture's left, on one of two spots right of the middle.
+        var mover = slab.ToObject("Moving slab");
+        var (roofShadow, light) = (new Vector3(-1, 0, 0), new Vector3(0.5f, 0, 1.8f));
+        var (first, second) = (new Vector3(1.5f, 0, 0.8f), new Vector3(1.5f, 0, -0.8f));
+        var place = new Vector3(4.5f, 3, 0.8f);
+        Settle();
+
+        Assert.Equal((true, true, false), Shaded());
+        var copied = DrawingCounts.ShadowTexelsCopied;
+        place.Z = -0.8f;
+        Assert.Equal((true, false, true), Shaded());
+        // Only where the slab was drawn is the still shadows' map copied again, so nothing of its shadow stays behind.
+        Assert.InRange(DrawingCounts.ShadowTexelsCopied - copied, 1, 2048 * 2048 / 100);
+
+        var aside = new Vector3(-4.5f, 0, 0);
+        camera.Object.Position += aside;
+        camera.Object.LookAt(aside);
+        (place, first, second, light) = (place + aside, first + aside, second + aside, light + aside);
+        copied = DrawingCounts.ShadowTexelsCopied;
+        Settle();
+        // The picture's patch has moved on, so the map of the still shadows is drawn anew: the roof's is now at the right.
+        Assert.Equal((true, false, true), Shaded());
+        Assert.True(DrawingCounts.ShadowTexelsCopied - copied >= 2048 * 2048, "The map of the moved patch was not copied whole");
+        camera.Lighting = new() { SunHeight = 70, SunBearing = 90 };
+        Assert.False(Shaded().Roof, "The roof's shadow stayed where the lower sun threw it");
+
+        // The roof is seen standing still long enough to be kept, while the slab moves a hair in every frame.
+        void Settle()
+        {
+            var draw = Pictures.Open().DrawAndFinish;
+            for (var i = 0; i < 40; i++)
+            {
+                mover.Position = place + new Vector3(0.001f * (i % 2), 0, 0);
+                GameLoop.Step(draw: draw);
+            }
+        }
+
+        (bool Roof, bool First, bool Second) Shaded()
+        {
+            mover.Position = place;
+            Frames.Run();
+            var screen = Pictures.Capture();
+            var lit = Red(light);
+            return (Red(roofShadow) < 0.7f * lit, Red(first) < 0.7f * lit, Red(second) < 0.7f * lit);
+
+            float Red(Vector3 at)
+            {
+                var seen = camera.WorldToScreen(at);
+                return screen.GetPixel((int)seen.X, (int)seen.Y).R;
+            }
         }
     }
 
