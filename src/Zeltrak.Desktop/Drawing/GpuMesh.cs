@@ -102,24 +102,33 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// Makes the mesh's arrays current with the light of the still lamps that reach it where the pose puts it, baked into its
-    /// corners: worked out again only when the mesh, the pose or those lamps have changed. A mesh that none reaches reads none.
+    /// corners: worked out again only when the mesh, the pose or those lamps have changed. A mesh that none reaches reads
+    /// none, and so does one whose lamp pick took the still lamps itself (<see cref="StillLamps.LeftToCorners"/>).
     /// </summary>
     public void Bake(Mesh mesh, in Matrix4x4 pose)
     {
         Bind(mesh);
-        if (baked is { } made && made.Generation == StillLamps.Generation && made.Pose == pose && made.Version == version)
+        var carries = StillLamps.LeftToCorners;
+        if (
+            baked is { } made
+            && made.Generation == StillLamps.Generation
+            && made.Carries == carries
+            && made.Pose == pose
+            && made.Version == version
+        )
             return;
         Reaching.Clear();
         var bounds = mesh.Bounds.Transformed(pose);
-        foreach (var lamp in StillLamps.All)
-            if (LampPicker.Reaches(lamp, bounds))
-                Reaching.Add(lamp);
-        if (baked is { } kept && kept.Pose == pose && kept.Version == version && kept.Holds(Reaching))
+        if (carries)
+            foreach (var lamp in StillLamps.All)
+                if (LampPicker.Reaches(lamp, bounds))
+                    Reaching.Add(lamp);
+        if (baked is { } kept && kept.Carries == carries && kept.Pose == pose && kept.Version == version && kept.Holds(Reaching))
         {
             kept.Generation = StillLamps.Generation;
             return;
         }
-        baked = new Baking(pose, version, StillLamps.Generation, Reaching);
+        baked = new Baking(carries, pose, version, StillLamps.Generation, Reaching);
         if (Reaching.Count == 0)
         {
             Gl.Free(Gl.DeleteBuffers, bakedBuffer);
@@ -147,10 +156,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>What the baked corners hold: the pose and version of the mesh, and the lamps, each since it stood still.</summary>
-    private sealed class Baking(Matrix4x4 pose, int version, int generation, List<PointLight> lamps)
+    private sealed class Baking(bool carries, Matrix4x4 pose, int version, int generation, List<PointLight> lamps)
     {
         private readonly (PointLight Lamp, int Since)[] lamps = [.. lamps.Select(lamp => (lamp, StillLamps.StillSince(lamp)))];
 
+        public readonly bool Carries = carries;
         public readonly Matrix4x4 Pose = pose;
         public readonly int Version = version;
 

@@ -16,11 +16,8 @@ internal sealed class LampPicker
     /// <summary>How many lamps a draw may have at this level.</summary>
     public static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
 
-    /// <summary>
-    /// While set, the picks leave out the lamps that stand still, whose light the still mesh being drawn carries at its
-    /// corners (see <see cref="StillLamps"/>).
-    /// </summary>
-    public bool LeavesBaked { get; private set; }
+    /// <summary>Whether the renderer last picked for may carry the light of the lamps that stand still at its corners.</summary>
+    private bool carries;
 
     /// <summary>Puts the lamps that fill most of the view first.</summary>
     public void Rank(Shot shot)
@@ -53,8 +50,8 @@ internal sealed class LampPicker
     public Features PickFor(Renderer renderer, Shot shot)
     {
         var bounds = renderer.Bounds;
-        LeavesBaked = Bakes(renderer, shot) && AnyStillReaches(bounds);
-        return PickFor(bounds) | (LeavesBaked ? Features.Baked : Features.None);
+        carries = Bakes(renderer, shot) && StillReaching(bounds) > 0;
+        return PickFor(bounds) | (carries ? Features.Baked : Features.None);
     }
 
     private static bool Bakes(Renderer renderer, Shot shot) =>
@@ -65,24 +62,34 @@ internal sealed class LampPicker
         && StillPictures.IsStill(still)
         && StillLamps.HoldsAlone(still, mesh);
 
-    private static bool AnyStillReaches(in Bounds bounds)
+    /// <summary>How many of the lamps that stand still reach a box.</summary>
+    private static int StillReaching(in Bounds bounds)
     {
+        var reaching = 0;
         foreach (var lamp in StillLamps.All)
             if (Reaches(lamp, bounds))
-                return true;
-        return false;
+                reaching++;
+        return reaching;
     }
 
     /// <summary>
+    /// Whether the corners in a box carry the still lamps that reach it: those of a mesh that may carry them, unless more
+    /// reach it than a draw may have, since it is then lit as it would be in each frame, by those that matter most to the
+    /// view, and no more. <see cref="StillLamps.LeftToCorners"/> tells the draw that follows.
+    /// </summary>
+    private bool LeavesToCorners(in Bounds bounds) => StillLamps.LeftToCorners = carries && StillReaching(bounds) <= Allowed;
+
+    /// <summary>
     /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
-    /// or a part of it, and so without the lamps it carries if it carries any.
+    /// or a part of it, and so without the lamps that its corners carry if they carry any.
     /// </summary>
     public Features PickFor(in Bounds bounds)
     {
         count = 0;
         Overflowed = false;
+        var leaves = LeavesToCorners(bounds);
         foreach (var (lamp, _, still) in ranked)
-            if (!(LeavesBaked && still) && Reaches(lamp, bounds))
+            if (!(leaves && still) && Reaches(lamp, bounds))
             {
                 if (count < Allowed)
                     Pick(lamp);
@@ -95,21 +102,23 @@ internal sealed class LampPicker
     /// <summary>
     /// Picks the first lamps of the ranking among those that reach a batch's renderers, which are those that each of them
     /// would be picked from alone: a lamp that reaches a renderer in view is always ranked. On low graphics the lamps that
-    /// stand still are baked into the batch's corners instead, every one that reaches it.
+    /// stand still are baked into the batch's corners instead, while no more reach it than a draw may have.
     /// </summary>
     public Features PickFor(StillBatches.Batch batch, StillBatches batches)
     {
         count = 0;
-        LeavesBaked = StillLamps.AreBaked && AnyStillReaches(batch.Mesh.Bounds);
+        var bounds = batch.Mesh.Bounds;
+        carries = StillLamps.AreBaked && StillReaching(bounds) > 0;
+        var leaves = LeavesToCorners(bounds);
         foreach (var (lamp, _, still) in ranked)
             if (
                 count < Allowed
-                && !(LeavesBaked && still)
+                && !(leaves && still)
                 && batches.PlaceOf(lamp) is >= 0 and var bit
                 && (batch.Lamps & (1ul << bit)) != 0
             )
                 Pick(lamp);
-        return (count > 0 ? Features.Lamps : Features.None) | (LeavesBaked ? Features.Baked : Features.None);
+        return (count > 0 ? Features.Lamps : Features.None) | (carries ? Features.Baked : Features.None);
     }
 
     private void Pick(PointLight lamp)

@@ -43,6 +43,12 @@ internal static class StillLamps
     /// <summary>Whether the lamps that stand still are baked into still meshes: on low, where the light is worked out at the corners.</summary>
     public static bool AreBaked => Graphics.Quality == GraphicsQuality.Low;
 
+    /// <summary>
+    /// Whether the lamp pick for the draw that follows left the lamps that stand still to its mesh's corners: when more of
+    /// them reach it than a draw may have, they are picked in each frame instead, and the corners carry none.
+    /// </summary>
+    public static bool LeftToCorners { get; set; }
+
     public static bool IsStill(PointLight lamp) => Seen.TryGetValue(lamp, out var entry) && entry.IsStill;
 
     /// <summary>The frame since which a lamp has stood still, which tells one standing still again after a change.</summary>
