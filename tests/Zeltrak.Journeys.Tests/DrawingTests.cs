@@ -1013,6 +1013,69 @@ public sealed class DrawingTests
         AssertBothLampsShine(camera, bright: new(6, 0, 8), dim, dimmed: new(24, 0, 8));
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Medium)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_figure_small_on_the_screen_is_drawn_from_a_coarser_copy_and_keeps_one_copy_about_its_threshold(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1));
+        camera.Lighting = Ungraded;
+        var model = new Modeller();
+        model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
+        // Studs smaller than the cubes of the first coarser copy, which drops them.
+        for (var i = 0; i < 40; i++)
+            model.Box(0x808080, new(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(0.006f));
+        var figure = new SceneObject("Figure");
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Bones = [figure.AddChild("Bone")],
+                Material = new Material(Shader.Unlit),
+                // Its shadow would count the copies that a shadow map draws.
+                CastsShadows = false,
+            }
+        );
+        skin.Bind();
+        var draw = Pictures.Open().DrawAndFinish;
+
+        Assert.False(DrawnCoarse(3f), "A near figure was drawn from a coarser copy");
+        var far = 0f;
+        for (var distance = 3f; far == 0f && distance < 1000f; distance *= 1.03f)
+            if (DrawnCoarse(distance))
+                far = distance;
+        Assert.NotEqual(0f, far);
+        // It turns coarse once its studs are a fraction of a pixel on the screen, and shows whole there.
+        var (stud, across) = (camera.WorldToScreen(new(0, 0.9f, far)), camera.WorldToScreen(new(0.006f, 0.9f, far)));
+        Assert.InRange(across.X - stud.X, 0.05f, quality == GraphicsQuality.Low ? 1f : 0.5f);
+        var screen = Pictures.Capture();
+        var middle = camera.WorldToScreen(new(0, 0.9f, far));
+        AssertColor(Color.Red, screen.GetPixel((int)middle.X, (int)middle.Y));
+
+        // Swaying about where it turned coarse, it keeps that copy in every frame, and takes its own mesh again only once
+        // it has come well nearer.
+        for (var i = 0; i < 8; i++)
+            Assert.True(DrawnCoarse(i % 2 == 0 ? far / 1.05f : far), $"Frame {i} at the threshold drew the figure whole");
+        var near = far;
+        while (DrawnCoarse(near) && near > 3f)
+            near /= 1.03f;
+        Assert.InRange(near, far / 1.8f, far / 1.1f);
+
+        bool DrawnCoarse(float distance)
+        {
+            figure.Position = new(0, 0, distance);
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
+    }
+
     [GameFact]
     public void On_low_graphics_a_far_figure_seen_through_a_scope_keeps_its_small_parts()
     {
