@@ -46,6 +46,7 @@ internal sealed unsafe class SceneDrawer
 
     public void Draw(Shot shot, Region into)
     {
+        LowerDetail.View = shot.Camera;
         var scene = new SceneBlock(shot.View, shot.Lighting, new Vector2(into.Width, into.Height));
         sunShadows = shot.Replacement is null && shadows.Draw(shot, ref scene) ? Features.Shadowed : Features.None;
         gpu.SetScene(scene);
