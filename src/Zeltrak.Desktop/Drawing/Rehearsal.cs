@@ -81,6 +81,11 @@ public static unsafe class Rehearsal
     private static readonly HashSet<string[]> Drawn = new(ReferenceEqualityComparer.Instance);
     private static Dictionary<GraphicsQuality, Queue<string[]>>? waiting;
 
+    // The first frame of a scene ends its load: the player waits for that picture, so nothing is drawn ahead in it.
+    private static bool sceneShown = true;
+
+    static Rehearsal() => SceneLoader.Loaded += _ => sceneShown = false;
+
     /// <summary>Whether each draw is noted.</summary>
     public static bool Records { get; private set; }
 
@@ -139,6 +144,11 @@ public static unsafe class Rehearsal
     /// </summary>
     internal static void Run(Gpu gpu)
     {
+        if (!sceneShown)
+        {
+            sceneShown = true;
+            return;
+        }
         if (!DrawingAhead.Now || Records || Next() is not { } way)
             return;
         var began = Stopwatch.GetTimestamp();
