@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
@@ -154,6 +155,50 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Steady_drawn_frames_of_detailed_meshes_take_no_fresh_memory_from_the_system()
+    {
+        const int Warming = 60;
+        const int Measured = 30;
+        var camera = SunlitGround();
+        camera.Object.Position = new(0, 14, -12);
+        camera.Object.LookAt(Vector3.Zero);
+        // Domes of some thousands of corners each, which the rasteriser shades into scratch memory of its own for each draw.
+        var domes = new Modeller();
+        for (var i = 0; i < 16; i++)
+        {
+            var centre = new Vector3(i % 4 * 4 - 6, 0.5f, i / 4 * 4 - 6);
+            domes.Sheet(0x6080a0, 60, 60, (u, v) => centre + Dome(u, v));
+        }
+        domes.ToObject("Domes");
+        var draw = Pictures.Open().DrawAndFinish;
+        for (var i = 0; i < Warming; i++)
+            GameLoop.Step(draw: draw);
+
+        var before = FaultsOfThisThread();
+        for (var i = 0; i < Measured; i++)
+            GameLoop.Step(draw: draw);
+        var faults = FaultsOfThisThread() - before;
+
+        // A page or two a frame may come of the game's own growth; the heap shrinking and growing again at each draw took
+        // hundreds.
+        Assert.InRange(faults, 0, 2 * Measured);
+
+        static Vector3 Dome(float u, float v)
+        {
+            var (around, up) = (u * MathF.Tau, v * MathF.PI / 2);
+            return new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up), MathF.Sin(around) * MathF.Cos(up)) * 1.5f;
+        }
+    }
+
+    /// <summary>The pages that this thread has had to be given for the first time, as the system counts them.</summary>
+    private static long FaultsOfThisThread()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        // The fields after the name, which is in brackets and may hold spaces; the minor faults are the eighth of them.
+        return long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7], CultureInfo.InvariantCulture);
+    }
+
+    [GameFact]
     public void Leaving_a_graphics_level_lets_go_of_its_lit_programs_and_coming_back_draws_the_same()
     {
         SunlitGround();
@@ -183,6 +228,9 @@ public sealed class DrawingTests
         aside.Position = new(0, 20, 400);
 
         Assert.Equal(2, CastersInFrame());
+        // Within the map's reach, but its shadow falls on the ground far behind the picture's lower edge.
+        aside.Position = new(0, 1, -20);
+        Assert.Equal(2, CastersInFrame());
         // On the sun's way to the middle of the picture, 40 m up.
         aside.Position = new(38, 40, 0);
         Assert.Equal(3, CastersInFrame());
@@ -192,6 +240,66 @@ public sealed class DrawingTests
             var before = DrawingCounts.ShadowCastersDrawn;
             Pictures.Capture();
             return DrawingCounts.ShadowCastersDrawn - before;
+        }
+    }
+
+    [GameFact]
+    public void What_moves_is_drawn_over_the_kept_map_of_still_shadows_which_follows_the_view_and_the_sun()
+    {
+        var camera = SunlitGround();
+        Roof().ToObject("Roof, out of sight");
+        var slab = new Modeller();
+        slab.Box(0x808080, Vector3.Zero, new(1.2f, 0.1f, 1.2f));
+        // 3 m up, so that its shadow falls 3 m toward the picture's left, on one of two spots right of the middle.
+        var mover = slab.ToObject("Moving slab");
+        var (roofShadow, light) = (new Vector3(-1, 0, 0), new Vector3(0.5f, 0, 1.8f));
+        var (first, second) = (new Vector3(1.5f, 0, 0.8f), new Vector3(1.5f, 0, -0.8f));
+        var place = new Vector3(4.5f, 3, 0.8f);
+        Settle();
+
+        Assert.Equal((true, true, false), Shaded());
+        var copied = DrawingCounts.ShadowTexelsCopied;
+        place.Z = -0.8f;
+        Assert.Equal((true, false, true), Shaded());
+        // Only where the slab was drawn is the still shadows' map copied again, so nothing of its shadow stays behind.
+        Assert.InRange(DrawingCounts.ShadowTexelsCopied - copied, 1, 2048 * 2048 / 100);
+
+        var aside = new Vector3(-4.5f, 0, 0);
+        camera.Object.Position += aside;
+        camera.Object.LookAt(aside);
+        (place, first, second, light) = (place + aside, first + aside, second + aside, light + aside);
+        copied = DrawingCounts.ShadowTexelsCopied;
+        Settle();
+        // The picture's patch has moved on, so the map of the still shadows is drawn anew: the roof's is now at the right.
+        Assert.Equal((true, false, true), Shaded());
+        Assert.True(DrawingCounts.ShadowTexelsCopied - copied >= 2048 * 2048, "The map of the moved patch was not copied whole");
+        camera.Lighting = new() { SunHeight = 70, SunBearing = 90 };
+        Assert.False(Shaded().Roof, "The roof's shadow stayed where the lower sun threw it");
+
+        // The roof is seen standing still long enough to be kept, while the slab moves a hair in every frame.
+        void Settle()
+        {
+            var draw = Pictures.Open().DrawAndFinish;
+            for (var i = 0; i < 40; i++)
+            {
+                mover.Position = place + new Vector3(0.001f * (i % 2), 0, 0);
+                GameLoop.Step(draw: draw);
+            }
+        }
+
+        (bool Roof, bool First, bool Second) Shaded()
+        {
+            mover.Position = place;
+            Frames.Run();
+            var screen = Pictures.Capture();
+            var lit = Red(light);
+            return (Red(roofShadow) < 0.7f * lit, Red(first) < 0.7f * lit, Red(second) < 0.7f * lit);
+
+            float Red(Vector3 at)
+            {
+                var seen = camera.WorldToScreen(at);
+                return screen.GetPixel((int)seen.X, (int)seen.Y).R;
+            }
         }
     }
 
@@ -941,6 +1049,69 @@ public sealed class DrawingTests
         var dim = new SceneObject("Dim lamp") { Position = new(24, 1, 8) }.Add(new PointLight { Range = 3, Intensity = 1.5f });
 
         AssertBothLampsShine(camera, bright: new(6, 0, 8), dim, dimmed: new(24, 0, 8));
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Medium)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_figure_small_on_the_screen_is_drawn_from_a_coarser_copy_and_keeps_one_copy_about_its_threshold(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1));
+        camera.Lighting = Ungraded;
+        var model = new Modeller();
+        model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
+        // Studs smaller than the cubes of the first coarser copy, which drops them.
+        for (var i = 0; i < 40; i++)
+            model.Box(0x808080, new(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(0.006f));
+        var figure = new SceneObject("Figure");
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Bones = [figure.AddChild("Bone")],
+                Material = new Material(Shader.Unlit),
+                // Its shadow would count the copies that a shadow map draws.
+                CastsShadows = false,
+            }
+        );
+        skin.Bind();
+        var draw = Pictures.Open().DrawAndFinish;
+
+        Assert.False(DrawnCoarse(3f), "A near figure was drawn from a coarser copy");
+        var far = 0f;
+        for (var distance = 3f; far == 0f && distance < 1000f; distance *= 1.03f)
+            if (DrawnCoarse(distance))
+                far = distance;
+        Assert.NotEqual(0f, far);
+        // It turns coarse once its studs are a fraction of a pixel on the screen, and shows whole there.
+        var (stud, across) = (camera.WorldToScreen(new(0, 0.9f, far)), camera.WorldToScreen(new(0.006f, 0.9f, far)));
+        Assert.InRange(across.X - stud.X, 0.05f, quality == GraphicsQuality.Low ? 1f : 0.5f);
+        var screen = Pictures.Capture();
+        var middle = camera.WorldToScreen(new(0, 0.9f, far));
+        AssertColor(Color.Red, screen.GetPixel((int)middle.X, (int)middle.Y));
+
+        // Swaying about where it turned coarse, it keeps that copy in every frame, and takes its own mesh again only once
+        // it has come well nearer.
+        for (var i = 0; i < 8; i++)
+            Assert.True(DrawnCoarse(i % 2 == 0 ? far / 1.05f : far), $"Frame {i} at the threshold drew the figure whole");
+        var near = far;
+        while (DrawnCoarse(near) && near > 3f)
+            near /= 1.03f;
+        Assert.InRange(near, far / 1.8f, far / 1.1f);
+
+        bool DrawnCoarse(float distance)
+        {
+            figure.Position = new(0, 0, distance);
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
     }
 
     [GameFact]

@@ -21,6 +21,9 @@ public static class DrawingCounts
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 
+    /// <summary>Texels of cameras' kept maps of what stands still copied into the maps that frames draw what moves over.</summary>
+    public static long ShadowTexelsCopied { get; internal set; }
+
     /// <summary>Meshes drawn from a coarser copy of themselves.</summary>
     public static long CoarseCopiesDrawn { get; internal set; }
 

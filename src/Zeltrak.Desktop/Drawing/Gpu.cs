@@ -9,7 +9,7 @@ internal sealed unsafe class Gpu
     private readonly List<ProgramKey> left = [];
     private GraphicsQuality programsLevel = Graphics.Quality;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
-    private readonly GpuCache<SkinnedMeshRenderer, GpuPose.Pair> poses = new(_ => new GpuPose.Pair());
+    private readonly GpuCache<SkinnedMeshRenderer, GpuPose.Kept> poses = new(_ => new GpuPose.Kept());
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(
         texture.Width,
         texture.Height,
@@ -24,6 +24,7 @@ internal sealed unsafe class Gpu
 
     public Gpu()
     {
+        FreedMemory.HoldUntilGivenBack();
         Gl.Disable(Gl.Dither);
         Gl.DepthFunc(Gl.LessOrEqual);
         GpuMesh.SetDefaults();

@@ -57,11 +57,43 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
 /// </summary>
 internal static partial class FreedMemory
 {
+    /// <summary>
+    /// How much freed memory the top of a heap may hold before the heap gives it back by itself. The library's own measure
+    /// is far smaller than the scratch memory that the rasteriser takes and frees for each draw, so the heap shrank after a
+    /// draw and the next draw took the same pages from the system again, each one cleared, on the drawing thread.
+    /// </summary>
+    private const int HeldAtTop = 16 << 20;
+
+    /// <summary>How much more than it asks for a heap takes from the system when it grows, so that it grows seldom.</summary>
+    private const int GrownBy = 4 << 20;
+
+    private const int TrimThreshold = -1;
+    private const int TopPad = -2;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static int givingBack;
 
-    // Scene loads count from the first sweep.
+    // Scene loads count from the first sweep, or from the start of the drawing.
     static FreedMemory() => SceneLoader.Loaded += _ => GiveBackOnWorker();
+
+    /// <summary>
+    /// Lets the heaps keep what is freed between one giving back and the next, rather than give it back at every free; call
+    /// it once, before the first frame is drawn.
+    /// </summary>
+    public static void HoldUntilGivenBack()
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            Hold(TrimThreshold, HeldAtTop);
+            Hold(TopPad, GrownBy);
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
 
     public static void AfterSweep() => GiveBackOnWorker();
 
@@ -98,4 +130,7 @@ internal static partial class FreedMemory
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int GiveBack(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Hold(int setting, int value);
 }

@@ -97,30 +97,36 @@ internal sealed unsafe class GpuPose : IDisposable
         MathF.FusedMultiplyAdd(a.X, b.X, MathF.FusedMultiplyAdd(a.Y, b.Y, MathF.FusedMultiplyAdd(a.Z, b.Z, a.W * b.W)));
 
     /// <summary>
-    /// The poses kept for one figure: two, since a pass may draw its coarser copy (the shadow map of a small picture) between
-    /// two that draw it whole, and each would otherwise skin it again.
+    /// The poses kept for one figure: three, since the passes of a frame may draw it from its mesh (the screen's shadow map),
+    /// from the copy that its size in the view asks for, and from a coarser one (the shadow map of a small picture), and each
+    /// would otherwise skin it again.
     /// </summary>
-    public sealed class Pair : IDisposable
+    public sealed class Kept : IDisposable
     {
-        private readonly GpuPose first = new();
-        private readonly GpuPose second = new();
-        private GpuPose? lastUsed;
+        private readonly GpuPose[] kept = [new(), new(), new()];
+        private readonly int[] lastUsed = new int[3];
+        private int uses;
 
-        /// <summary>The pose kept of this mesh, or else the one used less lately, to be skinned anew.</summary>
+        /// <summary>The pose kept of this mesh, or else the one used least lately, to be skinned anew.</summary>
         public GpuPose For(Mesh mesh)
         {
-            var pose =
-                ReferenceEquals(first.mesh, mesh) ? first
-                : ReferenceEquals(second.mesh, mesh) ? second
-                : lastUsed == first ? second
-                : first;
-            return lastUsed = pose;
+            var found = 0;
+            for (var i = 0; i < kept.Length; i++)
+                if (ReferenceEquals(kept[i].mesh, mesh))
+                {
+                    found = i;
+                    break;
+                }
+                else if (lastUsed[i] < lastUsed[found])
+                    found = i;
+            lastUsed[found] = ++uses;
+            return kept[found];
         }
 
         public void Dispose()
         {
-            first.Dispose();
-            second.Dispose();
+            foreach (var pose in kept)
+                pose.Dispose();
         }
     }
 

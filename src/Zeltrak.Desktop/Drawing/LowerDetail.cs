@@ -3,38 +3,58 @@ using System.Runtime.CompilerServices;
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// On low graphics, a figure or a prop that covers few pixels is drawn from a coarser copy of its mesh, made once: at the world
-/// drawn at half size its small parts cover no pixel there, while every one of their triangles costs as much as a large one.
-/// What a scope magnifies covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left
-/// whole, since their distance says nothing about that of their parts. On every level, a flat view whose texels are wide (the
-/// sun's shadow map of a small picture) likewise draws its casters from the copy whose cubes span no more than a texel and a
-/// half: its shadows are softened over more than that, so they keep their shape.
+/// A figure or a prop is drawn from the copy of its mesh whose detail its size on the screen can show: each copy gathers the
+/// corners into cubes twice as large as the one before, and the copy drawn is the coarsest whose cubes are no wider than
+/// <see cref="CubePixels"/> where the mesh is. Every one of a far figure's triangles costs the drawing thread as much as a
+/// near one's, while its small parts cover no pixel. On low graphics, where the world is drawn at half size, a cube may be
+/// two pixels, and the far detail that goes is what a player expects of it; on medium and high a cube stays within half a
+/// pixel, so that no corner moves by more than a quarter of one and the switch is not seen. What a scope magnifies
+/// covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left whole, since their
+/// distance says nothing about that of their parts. A flat view whose texels are wide (the sun's shadow map of a small
+/// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
+/// softened over more than that, so they keep their shape.
 /// </summary>
 internal static class LowerDetail
 {
-    /// <summary>Nearer than this a mesh is always drawn whole, so that nothing changes close to the player.</summary>
+    /// <summary>
+    /// Nearer than this a mesh is drawn whole in a view in perspective, however small its parts are on the screen, so that
+    /// nothing changes close to the player (the hero, the squad on a menu's stage). The copy asked for falls steeply, not at
+    /// once, inside it (<see cref="NearFall"/> copies for each halving of the distance), so that a figure that stands there
+    /// keeps one copy as it does at any other threshold.
+    /// </summary>
     public const float Nearest = 12f;
 
-    /// <summary>
-    /// The side of the cubes into which the first copy gathers corners. Each time a pixel grows twice as wide where the mesh
-    /// is, the next copy's cubes are twice as large.
-    /// </summary>
-    private const float Cube = 0.05f;
+    private const float NearFall = 2f;
 
-    /// <summary>How many pixels wide a cube of the copy in use may be, at most.</summary>
-    private const float CubePixels = 1.3f;
+    /// <summary>The side of the cubes into which the first copy gathers corners.</summary>
+    private const float Cube = 0.0125f;
 
-    private const int Copies = 3;
+    /// <summary>The copies, from cubes of 1.25 cm to 40 cm.</summary>
+    private const int Copies = 6;
+
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
 
     /// <summary>How many texels of a flat view wide a cube of the copy in use may be, at most.</summary>
     private const float CubeTexels = 1.5f;
 
+    /// <summary>The side of the smallest cubes of a copy that a flat view draws.</summary>
+    private const float FlatCube = 0.05f;
+
     /// <summary>A copy is only used when it saves at least this share of the triangles of the one before it.</summary>
     private const float LeastSaving = 0.1f;
 
+    /// <summary>
+    /// How far past its bounds, in doublings of the distance, a mesh keeps the copy that it was drawn with: a figure that
+    /// stands at a copy's threshold, or sways across it, keeps one copy rather than flickering between two.
+    /// </summary>
+    public const float Margin = 0.3f;
+
+    /// <summary>How many views' choices a renderer keeps: the view, an inset, a feed and a scope or kill camera.</summary>
+    private const int Views = 4;
+
     private static readonly ConditionalWeakTable<Mesh, Coarse> Made = [];
+    private static readonly ConditionalWeakTable<MeshRenderer, Choices> Chosen = [];
 
     /// <summary>
     /// The width in metres of a texel of the flat view being drawn, as a shadow map sets it while it draws its casters; 0 while
@@ -42,16 +62,36 @@ internal static class LowerDetail
     /// </summary>
     public static float FlatTexel { get; set; }
 
+    /// <summary>
+    /// The camera whose view is being drawn, which keeps its own choice of copy for each mesh; without one, views are told
+    /// apart by the spread of their pixels. Held weakly, as the choices hold it, so that a scene left is not kept by them.
+    /// </summary>
+    public static object? View
+    {
+        get => view.TryGetTarget(out var camera) ? camera : null;
+        set => view.SetTarget(value!);
+    }
+
+    private static readonly WeakReference<object> view = new(null!);
+
+    /// <summary>How many pixels wide a cube of the copy in use may be, at most, on the level in use.</summary>
+    public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
+
     /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view.</param>
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (mesh.TriangleCount < FewestTriangles || (spread > 0f ? Graphics.Quality != GraphicsQuality.Low : FlatTexel <= 0f))
+        if (mesh.TriangleCount < FewestTriangles || (spread <= 0f && FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
         if (bounds.Size.Length() > LargestMesh)
             return mesh;
-        var copy = spread > 0f ? Copy(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread) : Copy(FlatTexel);
+        var copy =
+            spread > 0f
+                ? Chosen
+                    .GetValue(renderer, static _ => new Choices())
+                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread))
+                : FlatCopy();
         if (copy < 0)
             return mesh;
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
@@ -64,26 +104,86 @@ internal static class LowerDetail
     }
 
     /// <summary>
-    /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is: all are, but small ones of many
-    /// triangles on low graphics.
+    /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is, as the still batches need of what
+    /// they join: on medium and high all are, since there their copies differ from them by less than a pixel; on low all but
+    /// small ones of many triangles.
     /// </summary>
     public static bool KeepsWhole(MeshRenderer renderer) =>
         Graphics.Quality != GraphicsQuality.Low
         || renderer.Mesh!.TriangleCount < FewestTriangles
         || renderer.Bounds.Size.Length() > LargestMesh;
 
-    /// <summary>The copy whose cubes cover at most <see cref="CubePixels"/> at this distance; below 0, the mesh itself.</summary>
-    private static int Copy(float distance, float spread) =>
-        distance < Nearest ? -1 : (int)MathF.Floor(MathF.Log2(distance * spread * CubePixels / Cube));
+    /// <summary>
+    /// Which copy this distance asks for, as a fraction: its whole part is the copy whose cubes cover at most
+    /// <see cref="CubePixels"/>; below 0, the mesh itself.
+    /// </summary>
+    private static float Wanted(float distance, float spread)
+    {
+        distance = MathF.Max(distance, 1e-3f);
+        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / Nearest));
+    }
 
-    /// <summary>The copy whose cubes cover at most <see cref="CubeTexels"/> texels of this width; below 0, the mesh itself.</summary>
-    private static int Copy(float texel) => (int)MathF.Floor(MathF.Log2(texel * CubeTexels / Cube));
+    /// <summary>
+    /// The copy whose cubes cover at most <see cref="CubeTexels"/> texels of the flat view; below 0, the mesh itself. Cubes
+    /// under <see cref="FlatCube"/> are left to views in perspective: the screen's own map, whose texels are a few centimetres,
+    /// keeps its casters whole.
+    /// </summary>
+    private static int FlatCopy()
+    {
+        var copy = (int)MathF.Floor(MathF.Log2(FlatTexel * CubeTexels / Cube));
+        return Cube * (1 << Math.Max(copy, 0)) < FlatCube ? -1 : copy;
+    }
 
     /// <summary>How many world metres a metre of the mesh's own space covers, so that the cube is measured in the world.</summary>
     private static float Scale(MeshRenderer renderer)
     {
         var grown = renderer.Object.LocalToWorld;
         return 1f / MathF.Max(1e-4f, new Vector3(grown.M11, grown.M12, grown.M13).Length());
+    }
+
+    /// <summary>The copy that a renderer was last drawn with in each of the views that drew it lately.</summary>
+    private sealed class Choices
+    {
+        private readonly WeakReference<object>?[] views = new WeakReference<object>?[Views];
+        private readonly float[] spreads = new float[Views];
+        private readonly int[] copies = new int[Views];
+        private int used;
+        private int next;
+
+        /// <summary>
+        /// The copy last drawn in this view while the distance asks for one within <see cref="Margin"/> of it; else the one
+        /// asked for.
+        /// </summary>
+        public int Choose(object? camera, float spread, float wanted)
+        {
+            var slot = SlotOf(camera, spread);
+            if (
+                slot >= 0
+                && copies[slot] is var kept
+                && wanted >= kept - Margin
+                && (wanted < kept + 1 + Margin || kept == Copies - 1)
+            )
+                return kept;
+            if (slot < 0)
+            {
+                slot = used < Views ? used++ : next;
+                next = (slot + 1) % Views;
+                if (views[slot] is { } held)
+                    held.SetTarget(camera!);
+                else
+                    views[slot] = new(camera!);
+                spreads[slot] = spread;
+            }
+            return copies[slot] = (int)Math.Clamp(MathF.Floor(wanted), -1f, Copies - 1);
+        }
+
+        private int SlotOf(object? camera, float spread)
+        {
+            for (var i = 0; i < used; i++)
+                if (views[i]!.TryGetTarget(out var held) ? ReferenceEquals(held, camera) : camera is null && spreads[i] == spread)
+                    return i;
+            return -1;
+        }
     }
 
     /// <summary>

@@ -46,6 +46,7 @@ internal sealed unsafe class SceneDrawer
 
     public void Draw(Shot shot, Region into)
     {
+        LowerDetail.View = shot.Camera;
         // Once a frame, whether or not a picture of this frame keeps its still things.
         stills.ForgetUnused();
         var scene = new SceneBlock(shot.View, shot.Lighting, new Vector2(into.Width, into.Height));

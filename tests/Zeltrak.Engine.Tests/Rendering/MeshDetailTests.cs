@@ -13,14 +13,19 @@ public sealed class MeshDetailTests
         var coarse = mesh.Coarsened(0.05f);
 
         Assert.Equal(12, coarse.TriangleCount);
-        Assert.All(coarse.Indices, index => Assert.Equal(Color.Red, coarse.Colors[index]));
+        // It holds only the vertices of the large box, each near the one it was, with that one's normal and colour.
+        Assert.Equal(24, coarse.VertexCount);
+        Assert.Equal(Enumerable.Range(0, 24), coarse.Indices.Distinct().Order());
         Assert.All(
-            coarse.Indices,
-            index =>
-                Assert.InRange(
-                    Vector3.Distance(coarse.Positions[index], mesh.Positions[index]),
-                    0f,
-                    0.025f * MathF.Sqrt(3f) + 1e-4f
+            Enumerable.Range(0, coarse.VertexCount),
+            vertex =>
+                Assert.Contains(
+                    Enumerable.Range(0, mesh.VertexCount),
+                    original =>
+                        mesh.Normals[original] == coarse.Normals[vertex]
+                        && mesh.Colors[original] == Color.Red
+                        && coarse.Colors[vertex] == Color.Red
+                        && Vector3.Distance(coarse.Positions[vertex], mesh.Positions[original]) <= 0.025f * MathF.Sqrt(3f) + 1e-4f
                 )
         );
         // Closed: every edge of the copy, by place, borders exactly two of its triangles.
@@ -40,7 +45,6 @@ public sealed class MeshDetailTests
             )
             .GroupBy(edge => edge);
         Assert.All(edges, edge => Assert.Equal(2, edge.Count()));
-        Assert.Same(mesh.Normals, coarse.Normals);
         Assert.Equal(mesh.Bounds, coarse.Bounds);
         Assert.Equal(24, mesh.TriangleCount);
     }
