@@ -1,5 +1,6 @@
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Journeys.Tests.Cards;
+using Zeltrak.Playtest.Fighting;
 using Zeltrak.Playtest.Proving;
 using Zeltrak.Playtest.Shots;
 
@@ -11,13 +12,7 @@ public sealed class DrawingAheadTests
     [GameFact]
     public void Once_a_menu_has_drawn_ahead_a_scene_not_yet_seen_draws_its_first_frame_with_programs_made_for_it()
     {
-        foreach (var file in Directory.GetFiles(Profiles.Find(BenchProfile.Veteran)))
-            File.Copy(file, Path.Combine(Scratch.Folder, Path.GetFileName(file)));
-        using var game = new PlaytestGame(Scratch.Folder);
-        var draw = Pictures.Open().DrawAndFinish;
-        GraphicsLevel.Apply();
-        GameBoot.LoadFirstScene();
-        Driver.Until(() => SceneLoader.Active.Name == MenuScenes.Main, () => "The boot did not reach the main menu");
+        using var game = BootVeteran(out var draw);
         var recorded = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath)).Select(Way).ToHashSet();
         // A line left from a shader or feature renamed or taken out makes nothing ahead, and its program is made mid-scene.
         Assert.Equal([], Rehearsal.Unknown);
@@ -40,6 +35,67 @@ public sealed class DrawingAheadTests
         Assert.NotEmpty(Rehearsal.Recorded);
         Assert.Equal([], Rehearsal.Recorded.Select(Way).Where(way => !recorded.Contains(way)));
         Assert.Equal(made, DrawingCounts.ProgramsMade);
+    }
+
+    /// <summary>
+    /// Every way that the first seconds of the first fight draw with is in the list, so that the boot and the menus draw it
+    /// ahead: a shader, feature or way that lands without the list recorded again is otherwise made in the middle of play.
+    /// </summary>
+    [GameFact]
+    public void The_list_holds_every_way_that_the_first_fight_draws_with()
+    {
+        using var game = BootVeteran(out var draw);
+
+        Rehearsal.Record();
+        var bot = new Bot(Missions.Play("mission_1"));
+        for (var until = Time.Now + 3f; Time.Now < until && !bot.IsOver; )
+            bot.Step(() => GameLoop.Step(draw: draw));
+
+        var listed = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath)).Select(Way).ToHashSet();
+        var missing = Rehearsal.Recorded.Select(Way).Where(way => !listed.Contains(way)).ToList();
+        Assert.NotEmpty(Rehearsal.Recorded);
+        Assert.True(missing.Count == 0, $"Not in the list ({missing.Count}):\n{string.Join('\n', missing)}");
+    }
+
+    /// <summary>A mission draws nothing ahead while it is played, and what a level chosen in its pause panel needs while that shows.</summary>
+    [GameFact]
+    public void A_level_chosen_in_the_pause_panel_is_drawn_ahead_while_the_panel_shows()
+    {
+        using var game = BootVeteran(out var draw);
+        Missions.Play("mission_1");
+        var pause = Scene.Find<PauseMenu>()!;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                GameLoop.Step(draw: draw);
+        }
+
+        pause.PauseGame();
+        pause.ChangeGraphics();
+        Frames(2);
+        var waiting = Rehearsal.Left;
+        Frames(5);
+        Assert.InRange(Rehearsal.Left, 0, waiting - 5);
+
+        pause.GotoResume();
+        Frames(1);
+        waiting = Rehearsal.Left;
+        Frames(5);
+        Assert.NotEqual(0, waiting);
+        Assert.Equal(waiting, Rehearsal.Left);
+    }
+
+    /// <summary>Starts a veteran's game in a window, and runs its boot up to the main menu.</summary>
+    private static PlaytestGame BootVeteran(out Action draw)
+    {
+        foreach (var file in Directory.GetFiles(Profiles.Find(BenchProfile.Veteran)))
+            File.Copy(file, Path.Combine(Scratch.Folder, Path.GetFileName(file)));
+        var game = new PlaytestGame(Scratch.Folder);
+        draw = Pictures.Open().DrawAndFinish;
+        GraphicsLevel.Apply();
+        GameBoot.LoadFirstScene();
+        Driver.Until(() => SceneLoader.Active.Name == MenuScenes.Main, () => "The boot did not reach the main menu");
+        return game;
     }
 
     /// <summary>A line of the list without the levels on which it was met.</summary>

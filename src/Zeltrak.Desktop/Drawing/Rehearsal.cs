@@ -81,6 +81,11 @@ public static unsafe class Rehearsal
     private static readonly HashSet<string[]> Drawn = new(ReferenceEqualityComparer.Instance);
     private static Dictionary<GraphicsQuality, Queue<string[]>>? waiting;
 
+    // The first frame of a scene ends its load: the player waits for that picture, so nothing is drawn ahead in it.
+    private static bool sceneShown = true;
+
+    static Rehearsal() => SceneLoader.Loaded += _ => sceneShown = false;
+
     /// <summary>Whether each draw is noted.</summary>
     public static bool Records { get; private set; }
 
@@ -135,10 +140,16 @@ public static unsafe class Rehearsal
 
     /// <summary>
     /// Draws ahead, within the frame's share of time, what the level in use still has waiting. The other levels wait until the
-    /// player changes to them, since the programs of a level left are let go (see <see cref="Gpu.EndFrame"/>).
+    /// player changes to them, since the programs of a level left are let go (see <see cref="Gpu.EndFrame"/>). It runs once the
+    /// window's frame is shown.
     /// </summary>
     internal static void Run(Gpu gpu)
     {
+        if (!sceneShown)
+        {
+            sceneShown = true;
+            return;
+        }
         if (!DrawingAhead.Now || Records || Next() is not { } way)
             return;
         var began = Stopwatch.GetTimestamp();

@@ -16,6 +16,9 @@ public sealed class Mesh : Asset
     /// <summary>The lengths of the arrays while they are let go; none while they are here.</summary>
     private MeshCounts? released;
 
+    /// <summary>The lengths of the arrays that are here, once asked for, until one of them is set again.</summary>
+    private MeshCounts? counted;
+
     /// <summary>Arrays are being put in place as they were, which is no change.</summary>
     private bool restoring;
 
@@ -120,18 +123,7 @@ public sealed class Mesh : Asset
     public int TriangleCount => Counts.Indices / 3;
 
     /// <summary>The length of each array, read without making let-go arrays again.</summary>
-    public MeshCounts Counts =>
-        released
-        ?? new(
-            Positions.Length,
-            Indices.Length,
-            Normals.Length,
-            Uvs.Length,
-            Colors.Length,
-            Glow.Length,
-            Shine.Length,
-            Weights.Length
-        );
+    public MeshCounts Counts => released ?? counted ?? Count();
 
     /// <summary>Whether the arrays are in memory now.</summary>
     public bool HoldsArrays => released is null;
@@ -205,8 +197,26 @@ public sealed class Mesh : Asset
         Normals = Array.ConvertAll(normals, normal => normal.Normalized);
     }
 
+    /// <summary>Asked for in every frame for every mesh that is listed or drawn.</summary>
+    private MeshCounts Count()
+    {
+        var counts = new MeshCounts(
+            Positions.Length,
+            Indices.Length,
+            Normals.Length,
+            Uvs.Length,
+            Colors.Length,
+            Glow.Length,
+            Shine.Length,
+            Weights.Length
+        );
+        counted = counts;
+        return counts;
+    }
+
     private T[] Changed<T>(T[] values)
     {
+        counted = null;
         if (restoring)
             return values;
         // A mesh written after it was let go starts from what it was; its maker's copy is no longer the same.

@@ -3,7 +3,8 @@ namespace Zeltrak.Engine.Ui;
 /// <summary>
 /// Where a wrapped line may end. Between words at a blank or after a hyphen; in Chinese and Japanese between any two
 /// letters, except that a line never starts with a closing mark, a stop, a small kana or a length mark, and never ends
-/// with an opening mark.
+/// with an opening mark. Where a Japanese line can end both inside a word and between two, it ends between them (see
+/// <see cref="EndsPhrase"/>).
 /// </summary>
 public static class LineBreaking
 {
@@ -29,6 +30,26 @@ public static class LineBreaking
         return IsBlank(before) || before == '-' || IsIdeographic(before) || IsIdeographic(after);
     }
 
+    /// <summary>Hiragana that stand alone after a word: the particles, between which and the next word a line ends well.</summary>
+    private const string Particles = "はがをにでともへやの";
+
+    /// <summary>
+    /// Whether a break allowed between <paramref name="before"/> and <paramref name="after"/> falls between two Japanese words
+    /// rather than inside one, as far as the letters tell: not within a katakana word or a run of hiragana, not between a
+    /// word and its hiragana ending or particle, and not after a single hiragana between two kanji (取り戻せ) unless it is a
+    /// particle. Every other allowed break, Chinese ones between any two letters included, ends a phrase.
+    /// </summary>
+    public static bool EndsPhrase(int beforeThat, int before, int after)
+    {
+        if (IsHiragana(after))
+            return !(IsKanji(before) || IsKatakana(before) || IsHiragana(before));
+        if (IsKatakana(before) && IsKatakana(after))
+            return false;
+        if (IsHiragana(before) && (IsKanji(after) || IsKatakana(after)))
+            return IsHiragana(beforeThat) || !IsKanji(beforeThat) || IsAmong(Particles, before);
+        return true;
+    }
+
     /// <summary>
     /// The lines of a text, as its own line breaks give them, that start with a letter that never starts a line or end
     /// with one that never ends a line.
@@ -42,6 +63,12 @@ public static class LineBreaking
 
     private static bool IsAmong(string marks, int letter) =>
         letter <= char.MaxValue && marks.Contains((char)letter, StringComparison.Ordinal);
+
+    private static bool IsHiragana(int letter) => letter is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKatakana(int letter) => letter is >= 0x30A1 and <= 0x30FF and not 0x30FB;
+
+    private static bool IsKanji(int letter) => letter is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
     private static bool IsIdeographic(int letter) => letter is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 }

@@ -53,17 +53,30 @@ internal sealed class TextBlock
     private int LineLength(ReadOnlySpan<Letter> letters, float lineWidth)
     {
         var width = -Tracking * FontSize;
-        var lastBreak = 0;
+        var (lastBreak, lastPhrase, phraseWidth) = (0, 0, 0f);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
                 return i + 1;
             if (i > 0 && MayBreak(letters[i - 1], letters[i]))
+            {
                 lastBreak = i;
+                if (
+                    LineBreaking.EndsPhrase(
+                        i > 1 ? letters[i - 2].Character : ' ',
+                        letters[i - 1].Character,
+                        letters[i].Character
+                    )
+                )
+                    (lastPhrase, phraseWidth) = (i, width);
+            }
             width += AdvanceOf(letters[i]);
             if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
                 continue;
             CutsWord |= lastBreak == 0;
+            // A line ends between two words rather than inside one, while that leaves it at least a third full.
+            if (lastPhrase > 0 && phraseWidth >= lineWidth / 3)
+                return lastPhrase;
             return lastBreak > 0 ? lastBreak : CutBefore(letters, i);
         }
         return letters.Length;

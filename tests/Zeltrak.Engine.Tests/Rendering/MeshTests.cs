@@ -194,6 +194,25 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void A_meshs_counts_follow_each_array_set_after_they_were_read()
+    {
+        var mesh = Mesh.Quad.Copy();
+        Assert.Equal(new MeshCounts(4, 6, 4, 4, 0, 0, 0, 0), mesh.Counts);
+
+        mesh.Positions = [.. mesh.Positions, Vector3.One];
+        mesh.Indices = [.. mesh.Indices, 0, 1, 4];
+        mesh.Normals = [];
+        mesh.Uvs = [.. mesh.Uvs, Vector2.One];
+        Assert.Equal(new MeshCounts(5, 9, 0, 5, 0, 0, 0, 0), mesh.Counts);
+        mesh.Colors = [Color.Red, Color.Red, Color.Red, Color.Red, Color.Red];
+        mesh.Glow = [0, 0, 0, 0, 1];
+        mesh.Shine = [1, 1, 1, 1, 1];
+        mesh.Weights = new BoneWeights[5];
+        Assert.Equal(new MeshCounts(5, 9, 0, 5, 5, 5, 5, 5), mesh.Counts);
+        Assert.Equal((5, 3), (mesh.VertexCount, mesh.TriangleCount));
+    }
+
+    [Fact]
     public void A_mesh_keeps_its_arrays_unless_its_maker_can_make_them_again_and_keeps_a_write_after_letting_go()
     {
         var plain = Mesh.Quad.Copy();

@@ -101,6 +101,31 @@ public sealed class LayoutTests
     }
 
     [GameTheory]
+    [InlineData("総局は一夜で街を奪った。一街区ずつ取り戻せ。", "取り戻せ", "奪った")]
+    [InlineData("総局が街を支配している。マップを開き、一つずつ取り戻せ。", "マップ", "取り戻せ")]
+    public void A_japanese_line_ends_between_words_where_it_can(string text, params string[] words)
+    {
+        var canvas = Bench.NewCanvas();
+        for (var width = 100f; width <= 400f; width += 7f)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.ToList();
+            var ends = lines.Select((line, i) => lines.Take(i + 1).Sum(shown => shown.Length)).SkipLast(1).ToList();
+
+            Assert.Equal(text, string.Concat(lines));
+            foreach (var word in words)
+            {
+                var at = text.IndexOf(word, StringComparison.Ordinal);
+                Assert.False(
+                    ends.Any(end => end > at && end < at + word.Length),
+                    $"'{word}' broken at {width}: {string.Join(" / ", lines)}"
+                );
+            }
+            label.Object.Destroy();
+        }
+    }
+
+    [GameTheory]
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
     [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]

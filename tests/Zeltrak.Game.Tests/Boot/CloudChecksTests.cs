@@ -75,6 +75,27 @@ public sealed class CloudChecksTests
     }
 
     [GameFact]
+    public void A_sync_that_writes_no_file_tells_the_progress_as_synced_not_as_saved()
+    {
+        OtherDevice.Upload(SavedData.FILENAME, ProgressOf("Other PC", "other-id", gold: 77));
+        SavedData.SaveBool(CloudFlows.CloudStorageKey, true);
+        var start = manager.Run(manager.InitRemoteStorage());
+        Frames.RunUntil(() => !start.IsRunning);
+        var toast = manager.NotificationUI!;
+        var shown = new List<string>();
+
+        var sync = manager.Run(manager.SynchronizeSession());
+        Frames.RunUntil(() =>
+        {
+            if (toast.ResultText.Object.Active && !shown.Contains(toast.ResultText.Text))
+                shown.Add(toast.ResultText.Text);
+            return !sync.IsRunning && !toast.HasPendingNotifications();
+        });
+
+        Assert.Equal(["Progress synced"], shown);
+    }
+
+    [GameFact]
     public void A_cloud_that_never_answers_holds_the_return_check_for_thirty_seconds_at_most()
     {
         Cloud.Mode = ServiceMode.Silent;

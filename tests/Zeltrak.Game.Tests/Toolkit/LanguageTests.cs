@@ -123,4 +123,19 @@ public sealed class LanguageTests
         LoadLanguage.change_language_to(code);
         Assert.Equal(code, LoadLanguage.language);
     }
+
+    [GameTheory]
+    [InlineData("en", "1 REWARD, 2 REWARDS, 5 REWARDS, 11 REWARDS, 21 REWARDS, 22 REWARDS")]
+    [InlineData("ru", "1 НАГРАДА, 2 НАГРАДЫ, 5 НАГРАД, 11 НАГРАД, 21 НАГРАДА, 22 НАГРАДЫ")]
+    [InlineData("tr", "1 ÖDÜL, 2 ÖDÜL, 5 ÖDÜL, 11 ÖDÜL, 21 ÖDÜL, 22 ÖDÜL")]
+    public void A_count_takes_the_form_that_its_number_asks_for_in_the_language(string code, string forms)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadLanguage.change_language_to(code);
+
+        int[] counts = [1, 2, 5, 11, 21, 22];
+        var texts = counts.Select(count => LoadLanguage.CountText(count, "{0} REWARD", "{0} REWARDS", "{0} MANY REWARDS"));
+
+        Assert.Equal(forms, string.Join(", ", texts));
+    }
 }

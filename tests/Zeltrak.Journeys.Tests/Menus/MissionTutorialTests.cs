@@ -37,6 +37,25 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void While_the_training_holds_the_counts_back_the_ammunition_counter_is_gone_and_comes_back_with_them()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1", withTutorial: true);
+        Driver.UntilText("BASIC TRAINING");
+        Driver.Press("CONTINUE");
+        Driver.Wait(2f);
+        var counter = director.Hud.bulletsCounterCanvasGroup;
+
+        Assert.Equal(1, SavedStep);
+        Assert.InRange(counter.Alpha, 0f, 0.01f);
+        var bot = new Bot(director);
+        bot.Fight(until: () => director.gameControls.btn_disparar.Interactable);
+        Driver.Wait(1f);
+        Assert.InRange(counter.Alpha, 0.99f, 1f);
+        Assert.Contains(director.Hud.txt_bulletsRemain.Text, Driver.VisibleTexts);
+    }
+
+    [GameFact]
     public void A_pause_during_the_training_shows_its_panel_over_the_training_hint()
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeltrak.Desktop.Drawing;
 
 namespace Zeltrak.Playtest.Proving;
 
@@ -6,7 +7,8 @@ namespace Zeltrak.Playtest.Proving;
 /// Drawn frames at 1280 x 720 against empty frames of the same run, on low and on high graphics: the main menu, and the three
 /// missions whose drawn frames cost most (as <c>bench --rank</c> measures them) while the bot fights in them. Also how long each
 /// menu scene and each of those missions takes to load, up to its first drawn frame. The run begins as a player's does, with
-/// the boot, so the main menu's first load is the one that follows the boot; the second follows a mission.
+/// the boot, so the main menu's first load is the one that follows the boot; the second follows a mission, left from its pause
+/// panel after the graphics level was changed there.
 /// </summary>
 public static class DrawingBench
 {
@@ -17,6 +19,9 @@ public static class DrawingBench
 
     /// <summary>Game seconds of fighting before the frames count, so that the fight is on and its effects are out.</summary>
     private const float SettlingSeconds = 8f;
+
+    /// <summary>Real time that a player spends in a mission's pause panel to change the graphics level and leave.</summary>
+    private static readonly TimeSpan PauseShown = TimeSpan.FromSeconds(2);
 
     /// <summary>Game seconds of a menu before its frames count, so that its panels have come in.</summary>
     private const float MenuSettlingSeconds = 3f;
@@ -52,8 +57,9 @@ public static class DrawingBench
         var booted = false;
         foreach (var (name, level, most) in Levels)
         {
-            SetLevel(level);
-            met.Add(MeasureMenus(draw, name, most, booted ? () => Load(MenuScenes.Main, draw) : () => Boot(draw)));
+            if (!booted)
+                SetLevel(level);
+            met.Add(MeasureMenus(draw, name, most, booted ? () => LeaveMission(level, draw) : () => Boot(draw)));
             booted = true;
             // The boot reads the saved progress again, and with it the level that the profile was saved with.
             SetLevel(level);
@@ -175,6 +181,27 @@ public static class DrawingBench
                 return UntilDrawn(MenuScenes.Main, draw, began);
         }
         throw new DriveFailure("The boot did not ask for the main menu");
+    }
+
+    /// <summary>
+    /// Changes the graphics level as a player does in the middle of a mission, in its pause panel, which stands a few seconds
+    /// before they leave it for the main menu. Gives the seconds from leaving to the end of the main menu's first drawn frame.
+    /// </summary>
+    private static double LeaveMission(int level, Action draw)
+    {
+        var pause = Scene.Find<PauseMenu>() ?? throw new DriveFailure("The mission has no pause panel");
+        pause.PauseGame();
+        while (GraphicsSettings.Level != level)
+            pause.ChangeGraphics();
+        var (frames, waiting) = (0, Rehearsal.Left);
+        for (var shown = Stopwatch.StartNew(); shown.Elapsed < PauseShown; frames++)
+            GameLoop.Step(draw: draw);
+        Console.WriteLine(
+            $"pause panel, {PauseShown.TotalSeconds:0} s: {frames} frames drew ahead {waiting - Rehearsal.Left} of {waiting} ways"
+        );
+        var began = Stopwatch.GetTimestamp();
+        pause.GotoMenu();
+        return UntilDrawn(MenuScenes.Main, draw, began);
     }
 
     /// <summary>Seconds from the call, through the saving and the loading screen, to the end of the scene's first drawn frame.</summary>

@@ -30,7 +30,7 @@ public static class CloudSessionSync
                 SavedData.CreateBackup();
                 SavedData.SetData(download.Value.state);
             }
-            toast?.EnqueueNotification("Progress", true);
+            toast?.EnqueueSynced("Progress");
         }
         Log.Info("Synchronizing cards");
         if (LoadCartas.ExistRemoteSaveGame())
@@ -51,7 +51,7 @@ public static class CloudSessionSync
                 LoadCartas.SetDeck(download.Value.state);
                 LoadCartas.LastModificationDate = cloud;
             }
-            toast?.EnqueueNotification("Cards", true);
+            toast?.EnqueueSynced("Cards");
         }
         if (hideToastAtEnd && toast is not null && !toast.HasPendingNotifications())
             toast.Hide();

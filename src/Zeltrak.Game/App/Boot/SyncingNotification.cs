@@ -17,6 +17,7 @@ public sealed class SyncingNotification : Component
     private const string ProgressFile = "misdatos.dat";
     private const string NotSavedSuffix = "_NOT_SAVED";
     private const string NotDownloadedSuffix = "_NOT_DOWNLOADED";
+    private const string SyncedSuffix = "_SYNCED";
 
     /// <summary>Files whose cloud writes are shown; <see cref="Alias"/> holds the text key of each, at the same index.</summary>
     public List<string> Files = [];
@@ -154,6 +155,12 @@ public sealed class SyncingNotification : Component
     /// saved then, so its text says that the copy did not come, not that the game was not saved.
     /// </summary>
     public void EnqueueDownloadFailure(string label) => EnqueueNotification(label + NotDownloadedSuffix, false);
+
+    /// <summary>
+    /// Queues the synchronisation of <paramref name="label"/> ("Progress" or "Cards") with its cloud copy: the two agree now,
+    /// and the text says so; it says "saved" only when a save has written the file.
+    /// </summary>
+    public void EnqueueSynced(string label) => EnqueueNotification(label + SyncedSuffix, true);
 
     public void ShowResult(string text, bool success)
     {

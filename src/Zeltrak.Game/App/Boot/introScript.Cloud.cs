@@ -205,7 +205,7 @@ public sealed partial class introScript
     {
         var toast = AppExitManager.Instance.NotificationUI;
         toast?.ShowSyncing("Syncing");
-        toast?.EnqueueNotification("Progress", true);
+        toast?.EnqueueSynced("Progress");
         var cloudRecord = GameSessionUtils.GetSessionFromData(cloudProgress);
         GameSessionUtils.InitSession();
         // A copy without a record cannot show that this device saved it, so it counts as shared.
@@ -217,7 +217,7 @@ public sealed partial class introScript
         Log.Info("Synchronizing cards");
         if (cloudCards is not null)
         {
-            toast?.EnqueueNotification("Cards", true);
+            toast?.EnqueueSynced("Cards");
             LoadCartas.SetDeck(cloudCards);
             LoadCartas.Save_TusCartas();
         }

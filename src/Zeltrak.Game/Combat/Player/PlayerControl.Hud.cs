@@ -63,7 +63,9 @@ public sealed partial class PlayerControl
     {
         offsetUIPanel = PanelOffset();
         var counters = Hud.bulletsCounterCanvasGroup;
-        counters.Alpha = Approach.To(counters.Alpha, isMovingBetweenSpawns ? 0f : 1f, BulletCounterFadeRate);
+        // While the training keeps the counts hidden, the counter goes with them rather than stand empty.
+        var countersShown = !isMovingBetweenSpawns && !Hud.forceHideTxt;
+        counters.Alpha = Approach.To(counters.Alpha, countersShown ? 1f : 0f, BulletCounterFadeRate);
         Hud.UpdateLifeBar(LifeShare);
         Fade(Hud.franja_downCanvasGroup, franjas_activas, BarsFadeInRate, BarsFadeOutRate);
         FadeSkipButton();

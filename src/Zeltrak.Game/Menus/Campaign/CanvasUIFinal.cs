@@ -462,11 +462,9 @@ public sealed partial class CanvasUIFinal : Component
     public void ani_counter_stars()
     {
         counterstars = Math.Min(counterstars + 1, totalstars);
-        // The count stands where each language puts it: before the word in English, after it in Japanese.
-        objetive_reward_Text.Text = string.Format(
-            LoadLanguage.gettext(counterstars == 1 ? "{0} REWARD" : "{0} REWARDS"),
-            counterstars
-        );
+        // The count stands where each language puts it, before the word in English, after it in Japanese, and the word takes
+        // the form that the number asks for.
+        objetive_reward_Text.Text = LoadLanguage.CountText(counterstars, "{0} REWARD", "{0} REWARDS", "{0} MANY REWARDS");
         if (counterstars < totalstars)
             CallAfter(CounterStep, ani_counter_stars);
     }

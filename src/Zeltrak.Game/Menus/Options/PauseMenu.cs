@@ -22,6 +22,9 @@ public sealed class PauseMenu : SettingsPanel
 
     private float previousScaleTime = 1f;
 
+    // While the mission stands still behind the panel, the programs of a graphics level chosen in it are made ahead.
+    private DrawingAhead? drawingAhead;
+
     public bool IsShown { get; private set; }
 
     public void PauseGame()
@@ -91,6 +94,7 @@ public sealed class PauseMenu : SettingsPanel
     protected override void OnStart()
     {
         mastercanvasgroup.SetShown(false);
+        drawingAhead = Object.Add(new DrawingAhead { Enabled = false });
         CallAfter(DeviceCheckDelay, CheckForceTouch);
         CallAfter(DeviceCheckDelay, CheckHapticFeedback);
         gameControls ??= Scene.Find<GameControlsUI>();
@@ -112,6 +116,7 @@ public sealed class PauseMenu : SettingsPanel
         IsShown = paused;
         RunningMission.Director?.isPaused = paused;
         mastercanvasgroup.SetShown(paused);
+        drawingAhead?.Enabled = paused;
     }
 
     private void CheckGraphics()

@@ -64,6 +64,24 @@ public static partial class LoadLanguage
         return key is null ? "" : TextsByKey.GetValueOrDefault(key, key);
     }
 
+    /// <summary>
+    /// The text of a count in the current language, with "{0}" for the number: <paramref name="one"/> after 1 and
+    /// <paramref name="several"/> after any other number; in Russian <paramref name="one"/> after 1, 21, 31 and so on,
+    /// <paramref name="several"/> after 2 to 4, 22 to 24 and so on, and <paramref name="many"/> after the rest (5 to 20, 25 to 30...).
+    /// </summary>
+    public static string CountText(int count, string one, string several, string many)
+    {
+        check_language();
+        if (language != "ru")
+            return string.Format(CultureInfo.InvariantCulture, gettext(count == 1 ? one : several), count);
+        var (units, tens) = (Math.Abs(count) % 10, Math.Abs(count) % 100);
+        var form =
+            units == 1 && tens != 11 ? one
+            : units is >= 2 and <= 4 && tens is < 12 or > 14 ? several
+            : many;
+        return string.Format(CultureInfo.InvariantCulture, gettext(form), count);
+    }
+
     /// <summary>Whether the table has an entry for this key.</summary>
     public static bool HasText(string key)
     {
