@@ -99,8 +99,11 @@ public sealed unsafe class GameWindow : IDisposable
         if (WindowWatch.CheckLost())
             return;
         frames.Draw(new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y)));
-        if (!WindowWatch.CheckLost())
-            Raylib.SwapScreenBuffer();
+        if (WindowWatch.CheckLost())
+            return;
+        Raylib.SwapScreenBuffer();
+        // The picture is out before the programs are made, and their few milliseconds fall in the wait for the next frame.
+        frames.DrawAhead();
     }
 
     /// <summary>Draws, and waits until the picture is complete: for measuring.</summary>

@@ -57,6 +57,34 @@ public sealed class DrawingAheadTests
         Assert.True(missing.Count == 0, $"Not in the list ({missing.Count}):\n{string.Join('\n', missing)}");
     }
 
+    /// <summary>A mission draws nothing ahead while it is played, and what a level chosen in its pause panel needs while that shows.</summary>
+    [GameFact]
+    public void A_level_chosen_in_the_pause_panel_is_drawn_ahead_while_the_panel_shows()
+    {
+        using var game = BootVeteran(out var draw);
+        Missions.Play("mission_1");
+        var pause = Scene.Find<PauseMenu>()!;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                GameLoop.Step(draw: draw);
+        }
+
+        pause.PauseGame();
+        pause.ChangeGraphics();
+        Frames(2);
+        var waiting = Rehearsal.Left;
+        Frames(5);
+        Assert.InRange(Rehearsal.Left, 0, waiting - 5);
+
+        pause.GotoResume();
+        Frames(1);
+        waiting = Rehearsal.Left;
+        Frames(5);
+        Assert.NotEqual(0, waiting);
+        Assert.Equal(waiting, Rehearsal.Left);
+    }
+
     /// <summary>Starts a veteran's game in a window, and runs its boot up to the main menu.</summary>
     private static PlaytestGame BootVeteran(out Action draw)
     {

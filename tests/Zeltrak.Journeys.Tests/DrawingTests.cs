@@ -1251,6 +1251,53 @@ public sealed class DrawingTests
             [.. props.Select(prop => screen.GetPixel((int)(prop.X * screen.Width), (int)(prop.Y * screen.Height)))];
     }
 
+    [GameTheory]
+    [InlineData(8f)]
+    [InlineData(60f)]
+    public void On_low_graphics_a_still_ground_carries_a_still_lamps_light_and_shows_it_go_out_or_move_at_once(float side)
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunStrength = 0 };
+        // A ground drawn whole, or one cut into pieces, with corners every half metre, which the light is worked out at.
+        var ground = new Modeller();
+        var quads = (int)(side * 2);
+        ground.Sheet(0x808080, quads, quads, (u, v) => new((v - 0.5f) * side, 0, (u - 0.5f) * side));
+        ground.ToObject("Ground");
+        var lamp = new SceneObject("Lamp") { Position = new(-1, 1, 0) }.Add(new PointLight { Range = 3 });
+        // Another that stays, lighting a corner out of sight, so that the ground keeps baked lamps when the first changes.
+        new SceneObject("Corner lamp") { Position = new(3.5f, 1, -3.5f) }.Add(new PointLight { Range = 1.5f });
+        var (under, beside) = (new Vector3(-1, 0, 0), new Vector3(1.5f, 0, 0.5f));
+        var window = Pictures.Open();
+
+        // Lit frame by frame until the ground has stood still a while, then from its corners.
+        var fresh = Pictures.Capture();
+        var baked = DrawingCounts.MeshesBaked;
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(DrawingCounts.MeshesBaked > baked, "The still lamp's light was not baked into the ground");
+        var carried = Pictures.Capture();
+        foreach (var at in new[] { under, beside, new Vector3(-0.3f, 0, 0.4f), new Vector3(-2f, 0, -0.8f) })
+            Assert.Equal(Red(fresh, at), Red(carried, at), 2f / 255f);
+        Assert.True(Red(carried, under) > Red(carried, beside) + 0.2f, "The lamp does not light the ground under it");
+
+        lamp.Enabled = false;
+        var dark = Pictures.Capture();
+        Assert.Equal(Red(carried, beside), Red(dark, under), 2f / 255f);
+
+        lamp.Enabled = true;
+        lamp.Object.Position = beside + Vector3.UnitY;
+        var moved = Pictures.Capture();
+        Assert.Equal(Red(carried, under), Red(moved, beside), 2f / 255f);
+        Assert.Equal(Red(carried, beside), Red(moved, under), 2f / 255f);
+
+        float Red(Texture picture, Vector3 place)
+        {
+            var at = camera.WorldToScreen(place);
+            return picture.GetPixel((int)at.X, (int)at.Y).R;
+        }
+    }
+
     [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {

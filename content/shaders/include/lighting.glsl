@@ -85,7 +85,13 @@ void lightVertex(vec3 place, vec3 normal)
     SunLit = sun;
 #endif
     vec3 rim = RimLight.rgb * (COARSE_RIM * edge * (0.65 + 0.35 * normal.y));
-    Lit = sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lampLight(place, normal) + gleam + 0.8 * rim;
+#ifdef BAKED
+    // A still mesh carries the light of the lamps that stand still; the loop adds those that move or change.
+    vec3 lamps = InBaked + lampLight(place, normal);
+#else
+    vec3 lamps = lampLight(place, normal);
+#endif
+    Lit = sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lamps + gleam + 0.8 * rim;
     Added = 0.35 * gleam + shine * around * (0.04 + 0.5 * edge) + 0.16 * rim;
     Air = vec4(haze(-toEye), fogAt(range));
 }

@@ -38,6 +38,10 @@ layout(location = 4) in float InGlow;
 layout(location = 5) in float InShine;
 
 uniform vec4 Tint = vec4(1.0);
+#ifdef BAKED
+// The light of the lamps that stand still, worked out once for this corner of a still mesh.
+layout(location = 8) in vec3 InBaked;
+#endif
 
 #if defined(SKINNED) && defined(POSED) && !defined(KEEPS_OWN_PLACE)
 // The figure's corners were skinned into the world once for every pass of this pose (the SKINNING program below).

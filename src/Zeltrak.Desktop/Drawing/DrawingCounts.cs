@@ -33,6 +33,9 @@ public static class DrawingCounts
     /// <summary>Programs compiled for the graphics card, ahead or when first drawn with.</summary>
     public static long ProgramsMade { get; internal set; }
 
+    /// <summary>Times that the light of the still lamps was baked into a still mesh's corners.</summary>
+    public static long MeshesBaked { get; internal set; }
+
     /// <summary>Pieces of large meshes cut into pieces that were drawn.</summary>
     public static long PiecesDrawn { get; internal set; }
 

@@ -32,4 +32,10 @@ internal enum Features
     /// it itself.
     /// </summary>
     Posed = 2048,
+
+    /// <summary>
+    /// On low graphics, a still mesh whose corners carry the light of the lamps that stand still (see <see cref="StillLamps"/>);
+    /// the lamps that move or change, if any, are added in the loop of <see cref="Lamps"/>.
+    /// </summary>
+    Baked = 4096,
 }

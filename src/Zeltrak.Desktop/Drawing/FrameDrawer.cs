@@ -48,6 +48,9 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// </summary>
     public void Draw(Region screen) => Draw(screen, complete: false);
 
+    /// <summary>Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>).</summary>
+    public void DrawAhead() => Rehearsal.Run(gpu);
+
     /// <param name="complete">Takes every snapshot that the frame shows and draws the frame over with them.</param>
     private void Draw(Region screen, bool complete)
     {

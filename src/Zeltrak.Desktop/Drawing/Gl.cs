@@ -9,6 +9,7 @@ internal static unsafe class Gl
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
+    public const int HalfFloat = 0x140B;
     public const int Zero = 0;
     public const int One = 1;
     public const int OneMinusSourceAlpha = 0x0303;

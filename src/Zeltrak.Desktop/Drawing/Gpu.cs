@@ -191,7 +191,6 @@ internal sealed unsafe class Gpu
     {
         if (Graphics.Quality != programsLevel)
             ForgetProgramsOfLevelLeft();
-        Rehearsal.Run(this);
         Pool.EndFrame();
         if (++frames % FramesBetweenSweeps != 0)
             return;

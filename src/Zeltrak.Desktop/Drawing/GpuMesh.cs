@@ -5,6 +5,17 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int BonesPerVertex = 4;
 
+    /// <summary>A baked corner's light, in half floats: red, green, blue and one more, for the card's alignment of four bytes.</summary>
+    private const int HalvesPerCorner = 4;
+
+    /// <summary>Room for the baked light of the largest mesh yet, shared by all meshes, which are baked on one thread.</summary>
+    private static Vector3[] bakingRoom = [];
+
+    private static Half[] sendingRoom = [];
+
+    /// <summary>The still lamps that reach the mesh where it stands, for the one that is being baked.</summary>
+    private static readonly List<PointLight> Reaching = [];
+
     private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
     private readonly int indexBuffer = Gl.New(Gl.GenBuffers);
     private readonly int[] buffers = new int[(int)VertexInput.Shares];
@@ -14,6 +25,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int fed;
     private readonly int[] floats = new int[(int)VertexInput.Shares];
 
+    /// <summary>The light of the still lamps at each corner, when any reaches the mesh (see <see cref="StillLamps"/>).</summary>
+    private int bakedBuffer;
+
+    private Baking? baked;
+
     /// <summary>Sets what shaders read for the arrays that a mesh lacks.</summary>
     public static void SetDefaults()
     {
@@ -22,6 +38,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4f((int)VertexInput.Color, 1f, 1f, 1f, 1f);
         Gl.VertexAttrib4f((int)VertexInput.Glow, 0f, 0f, 0f, 0f);
         Gl.VertexAttrib4f((int)VertexInput.Shine, 0f, 0f, 0f, 0f);
+        Gl.VertexAttrib4f((int)VertexInput.Baked, 0f, 0f, 0f, 0f);
     }
 
     /// <summary>The version of the mesh that the buffers hold.</summary>
@@ -80,11 +97,94 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Free(Gl.DeleteBuffers, indexBuffer);
         foreach (var buffer in buffers)
             Gl.Free(Gl.DeleteBuffers, buffer);
+        Gl.Free(Gl.DeleteBuffers, bakedBuffer);
+    }
+
+    /// <summary>
+    /// Makes the mesh's arrays current with the light of the still lamps that reach it where the pose puts it, baked into its
+    /// corners: worked out again only when the mesh, the pose or those lamps have changed. A mesh that none reaches reads
+    /// none, and so does one whose lamp pick took the still lamps itself (<see cref="StillLamps.LeftToCorners"/>).
+    /// </summary>
+    public void Bake(Mesh mesh, in Matrix4x4 pose)
+    {
+        Bind(mesh);
+        var carries = StillLamps.LeftToCorners;
+        if (
+            baked is { } made
+            && made.Generation == StillLamps.Generation
+            && made.Carries == carries
+            && made.Pose == pose
+            && made.Version == version
+        )
+            return;
+        Reaching.Clear();
+        var bounds = mesh.Bounds.Transformed(pose);
+        if (carries)
+            foreach (var lamp in StillLamps.All)
+                if (LampPicker.Reaches(lamp, bounds))
+                    Reaching.Add(lamp);
+        if (baked is { } kept && kept.Carries == carries && kept.Pose == pose && kept.Version == version && kept.Holds(Reaching))
+        {
+            kept.Generation = StillLamps.Generation;
+            return;
+        }
+        baked = new Baking(carries, pose, version, StillLamps.Generation, Reaching);
+        if (Reaching.Count == 0)
+        {
+            Gl.Free(Gl.DeleteBuffers, bakedBuffer);
+            bakedBuffer = 0;
+            Gl.DisableVertexAttribArray((int)VertexInput.Baked);
+            Gl.VertexAttrib4f((int)VertexInput.Baked, 0f, 0f, 0f, 0f);
+            return;
+        }
+        var corners = mesh.VertexCount;
+        if (bakingRoom.Length < corners)
+            (bakingRoom, sendingRoom) = (new Vector3[corners], new Half[corners * HalvesPerCorner]);
+        var light = bakingRoom.AsSpan(0, corners);
+        StillLamps.Light(mesh.Positions, mesh.Normals, pose, Reaching, light);
+        // Reading the arrays made them again if the card had them alone; they go again.
+        mesh.ReleaseArrays();
+        var sent = sendingRoom.AsSpan(0, corners * HalvesPerCorner);
+        for (var i = 0; i < corners; i++)
+            (sent[i * 4], sent[i * 4 + 1], sent[i * 4 + 2]) = ((Half)light[i].X, (Half)light[i].Y, (Half)light[i].Z);
+        if (bakedBuffer == 0)
+            bakedBuffer = Gl.New(Gl.GenBuffers);
+        Gl.Upload<Half>(Gl.VertexBuffer, bakedBuffer, sent, Gl.StaticDraw);
+        Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.HalfFloat, 0, HalvesPerCorner * sizeof(Half), 0);
+        Gl.EnableVertexAttribArray((int)VertexInput.Baked);
+        DrawingCounts.MeshesBaked++;
+    }
+
+    /// <summary>What the baked corners hold: the pose and version of the mesh, and the lamps, each since it stood still.</summary>
+    private sealed class Baking(bool carries, Matrix4x4 pose, int version, int generation, List<PointLight> lamps)
+    {
+        private readonly (PointLight Lamp, int Since)[] lamps = [.. lamps.Select(lamp => (lamp, StillLamps.StillSince(lamp)))];
+
+        public readonly bool Carries = carries;
+        public readonly Matrix4x4 Pose = pose;
+        public readonly int Version = version;
+
+        /// <summary>The lamps' generation in which it was last found up to date.</summary>
+        public int Generation = generation;
+
+        /// <summary>Whether it holds just these lamps, as they have stood since it was made.</summary>
+        public bool Holds(List<PointLight> reaching)
+        {
+            if (reaching.Count != lamps.Length)
+                return false;
+            foreach (var (lamp, since) in lamps)
+                if (!reaching.Contains(lamp) || StillLamps.StillSince(lamp) != since)
+                    return false;
+            return true;
+        }
     }
 
     private void Upload(Mesh mesh)
     {
         version = mesh.Version;
+        // The baked light belongs to the corners as they were; the next bake makes it again.
+        baked = null;
+        Gl.DisableVertexAttribArray((int)VertexInput.Baked);
         fed = 0;
         Feed(VertexInput.Position, mesh.Positions, mesh);
         Feed(VertexInput.Normal, mesh.Normals, mesh);

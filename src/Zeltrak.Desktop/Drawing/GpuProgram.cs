@@ -13,6 +13,7 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     public GpuProgram(ProgramKey key)
     {
+        Features = key.Features;
         var source = ShaderText.Of(key);
         var complaints = Attach(Gl.VertexShader, "VERTEX", source) + Attach(Gl.FragmentShader, "FRAGMENT", source);
         Gl.LinkProgram(Handle);
@@ -25,6 +26,9 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     public int Handle { get; } = Gl.CreateProgram();
     public bool Works { get; }
+
+    /// <summary>What the draws with it need of it.</summary>
+    public Features Features { get; }
 
     public void Dispose() => Gl.DeleteProgram(Handle);
 

@@ -8,20 +8,29 @@ internal sealed class LampPicker
 
     private const int VectorsPerLamp = 3;
 
-    private readonly List<(PointLight Lamp, float Weight)> ranked = [];
+    /// <summary>The lamps of the shot, the one that fills most of the view first, and whether each stands still.</summary>
+    private readonly List<(PointLight Lamp, float Weight, bool Still)> ranked = [];
     private readonly Vector4[] picked = new Vector4[MostLamps * VectorsPerLamp];
     private int count;
 
     /// <summary>How many lamps a draw may have at this level.</summary>
     public static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
 
+    /// <summary>Whether the renderer last picked for may carry the light of the lamps that stand still at its corners.</summary>
+    private bool carries;
+
     /// <summary>Puts the lamps that fill most of the view first.</summary>
     public void Rank(Shot shot)
     {
+        StillLamps.Update();
         ranked.Clear();
         foreach (var lamp in shot.Lamps)
             ranked.Add(
-                (lamp, lamp.Brightness * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)))
+                (
+                    lamp,
+                    lamp.Brightness * lamp.Range / (lamp.Range + Vector3.Distance(lamp.Object.Position, shot.View.Position)),
+                    StillLamps.IsStill(lamp)
+                )
             );
         ranked.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
     }
@@ -33,13 +42,54 @@ internal sealed class LampPicker
         return Vector3.Distance(bounds.ClosestPoint(place), place) < lamp.Range;
     }
 
-    /// <summary>Picks the first lamps of the ranking that reach the box, as many as a draw may have.</summary>
+    /// <summary>
+    /// Picks the lamps of a renderer. On low graphics a rigid lit mesh that stands still, in a camera's lit picture, carries
+    /// the light of the lamps that stand still at its corners, and is given the others alone: the mesh must be its own, since
+    /// its corners are baked where it stands.
+    /// </summary>
+    public Features PickFor(Renderer renderer, Shot shot)
+    {
+        var bounds = renderer.Bounds;
+        carries = Bakes(renderer, shot) && StillReaching(bounds) > 0;
+        return PickFor(bounds) | (carries ? Features.Baked : Features.None);
+    }
+
+    private static bool Bakes(Renderer renderer, Shot shot) =>
+        StillLamps.AreBaked
+        && shot is { Camera: not null, Replacement: null }
+        && renderer is MeshRenderer { Mesh: { } mesh, Material.Shader: var shader } still
+        && shader == Shader.Lit
+        && StillPictures.IsStill(still)
+        && StillLamps.HoldsAlone(still, mesh);
+
+    /// <summary>How many of the lamps that stand still reach a box.</summary>
+    private static int StillReaching(in Bounds bounds)
+    {
+        var reaching = 0;
+        foreach (var lamp in StillLamps.All)
+            if (Reaches(lamp, bounds))
+                reaching++;
+        return reaching;
+    }
+
+    /// <summary>
+    /// Whether the corners in a box carry the still lamps that reach it: those of a mesh that may carry them, unless more
+    /// reach it than a draw may have, since it is then lit as it would be in each frame, by those that matter most to the
+    /// view, and no more. <see cref="StillLamps.LeftToCorners"/> tells the draw that follows.
+    /// </summary>
+    private bool LeavesToCorners(in Bounds bounds) => StillLamps.LeftToCorners = carries && StillReaching(bounds) <= Allowed;
+
+    /// <summary>
+    /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
+    /// or a part of it, and so without the lamps that its corners carry if they carry any.
+    /// </summary>
     public Features PickFor(in Bounds bounds)
     {
         count = 0;
         Overflowed = false;
-        foreach (var (lamp, _) in ranked)
-            if (Reaches(lamp, bounds))
+        var leaves = LeavesToCorners(bounds);
+        foreach (var (lamp, _, still) in ranked)
+            if (!(leaves && still) && Reaches(lamp, bounds))
             {
                 if (count < Allowed)
                     Pick(lamp);
@@ -51,24 +101,60 @@ internal sealed class LampPicker
 
     /// <summary>
     /// Picks the first lamps of the ranking among those that reach a batch's renderers, which are those that each of them
-    /// would be picked from alone: a lamp that reaches a renderer in view is always ranked.
+    /// would be picked from alone: a lamp that reaches a renderer in view is always ranked. On low graphics the lamps that
+    /// stand still are baked into the batch's corners instead, while no more reach it than a draw may have.
     /// </summary>
     public Features PickFor(StillBatches.Batch batch, StillBatches batches)
     {
         count = 0;
-        foreach (var (lamp, _) in ranked)
-            if (count < Allowed && batches.PlaceOf(lamp) is >= 0 and var bit && (batch.Lamps & (1ul << bit)) != 0)
+        var bounds = batch.Mesh.Bounds;
+        carries = StillLamps.AreBaked && StillReaching(bounds) > 0;
+        var leaves = LeavesToCorners(bounds);
+        foreach (var (lamp, _, still) in ranked)
+            if (
+                count < Allowed
+                && !(leaves && still)
+                && batches.PlaceOf(lamp) is >= 0 and var bit
+                && (batch.Lamps & (1ul << bit)) != 0
+            )
                 Pick(lamp);
-        return count > 0 ? Features.Lamps : Features.None;
+        return (count > 0 ? Features.Lamps : Features.None) | (carries ? Features.Baked : Features.None);
     }
 
     private void Pick(PointLight lamp)
     {
-        var coneEdge = lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f));
+        var shine = ShineOf(lamp);
         var first = count++ * VectorsPerLamp;
-        picked[first] = new Vector4(lamp.Object.Position, 1f / (lamp.Range * lamp.Range));
-        picked[first + 1] = new Vector4(SceneBlock.Linear(lamp.Color) * lamp.Brightness, 0f);
-        picked[first + 2] = new Vector4(lamp.Object.Forward, coneEdge);
+        picked[first] = new Vector4(shine.Place, shine.ReachFactor);
+        picked[first + 1] = new Vector4(shine.Light, 0f);
+        picked[first + 2] = new Vector4(shine.Way, shine.ConeEdge);
+    }
+
+    /// <summary>A lamp as the lit shader's lamp loop reads it.</summary>
+    public static Shine ShineOf(PointLight lamp) =>
+        new(
+            lamp.Object.Position,
+            1f / (lamp.Range * lamp.Range),
+            SceneBlock.Linear(lamp.Color) * lamp.Brightness,
+            lamp.Object.Forward,
+            lamp.ConeAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(lamp.ConeAngle / 2f))
+        );
+
+    /// <param name="ReachFactor">1 / range squared.</param>
+    /// <param name="Light">Linear colour times brightness.</param>
+    /// <param name="ConeEdge">The cosine of the cone's edge; below -1 for a lamp that shines all round.</param>
+    public readonly record struct Shine(Vector3 Place, float ReachFactor, Vector3 Light, Vector3 Way, float ConeEdge)
+    {
+        /// <summary>Its light on a corner, as lampLight() in lighting.glsl works it out; the normal is of unit length.</summary>
+        public Vector3 On(Vector3 place, Vector3 normal)
+        {
+            var toLamp = Place - place;
+            var squared = MathF.Max(Vector3.Dot(toLamp, toLamp), 1e-6f);
+            toLamp /= MathF.Sqrt(squared);
+            var near = Math.Clamp(1f - squared * ReachFactor, 0f, 1f);
+            var cone = Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
+            return Light * (near * near * near * cone * Math.Clamp(Vector3.Dot(normal, toLamp) * 0.85f + 0.15f, 0f, 1f));
+        }
     }
 
     /// <summary>Whether more lamps reached the box of the last <see cref="PickFor(in Bounds)"/> than a draw may have.</summary>

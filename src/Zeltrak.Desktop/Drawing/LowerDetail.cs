@@ -17,12 +17,11 @@ namespace Zeltrak.Desktop.Drawing;
 internal static class LowerDetail
 {
     /// <summary>
-    /// Nearer than this a mesh is drawn whole in a view in perspective, however small its parts are on the screen, so that
-    /// nothing changes close to the player (the hero, the squad on a menu's stage). The copy asked for falls steeply, not at
-    /// once, inside it (<see cref="NearFall"/> copies for each halving of the distance), so that a figure that stands there
-    /// keeps one copy as it does at any other threshold.
+    /// Nearer than this the copy asked for falls by <see cref="NearFall"/> copies for each halving of the distance, so that
+    /// what is close to the player (the hero, the squad on a menu's stage) keeps its detail. It falls steeply, not at once,
+    /// so that a figure that stands there keeps one copy as at any other threshold.
     /// </summary>
-    public const float Nearest = 12f;
+    private const float Nearest = 12f;
 
     private const float NearFall = 2f;
 

@@ -40,6 +40,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     {
         program.Set("Pose", pose);
         SetFaces(pose, twoSided, insideOut);
+        if (program.Features.HasFlag(Features.Baked))
+            gpu.HeldFor(mesh).Bake(mesh, pose);
         gpu.Draw(mesh);
     }
 

@@ -140,7 +140,8 @@ public static unsafe class Rehearsal
 
     /// <summary>
     /// Draws ahead, within the frame's share of time, what the level in use still has waiting. The other levels wait until the
-    /// player changes to them, since the programs of a level left are let go (see <see cref="Gpu.EndFrame"/>).
+    /// player changes to them, since the programs of a level left are let go (see <see cref="Gpu.EndFrame"/>). It runs once the
+    /// window's frame is shown.
     /// </summary>
     internal static void Run(Gpu gpu)
     {

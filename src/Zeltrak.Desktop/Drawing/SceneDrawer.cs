@@ -266,7 +266,7 @@ internal sealed unsafe class SceneDrawer
     }
 
     private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>
-        UseLit(renderer.Material, renderer.ReceivesShadows, features | lamps.PickFor(renderer.Bounds), shot);
+        UseLit(renderer.Material, renderer.ReceivesShadows, features | lamps.PickFor(renderer, shot), shot);
 
     /// <param name="features">With the lamps already picked.</param>
     private GpuProgram UseLit(Material material, bool receivesShadows, Features features, Shot shot)

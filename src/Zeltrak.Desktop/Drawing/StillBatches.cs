@@ -374,12 +374,7 @@ internal sealed class StillBatches
         public void Add(Mesh mesh, in Matrix4x4 pose)
         {
             var count = mesh.VertexCount;
-            var squaredScale = new Vector3(
-                new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
-                new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(),
-                new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared()
-            );
-            squaredScale = Vector3.Max(squaredScale, new Vector3(1e-12f));
+            var squaredScale = PosedCorners.SquaredScale(pose);
             var (ownPositions, ownNormals) = (mesh.Positions, mesh.Normals);
             for (var i = 0; i < count; i++)
                 positions[vertex + i] = Vector3.Transform(ownPositions[i], pose);
@@ -387,7 +382,7 @@ internal sealed class StillBatches
                 for (var i = 0; i < count; i++)
                 {
                     var normal = ownNormals.Length > 0 ? ownNormals[i] : Vector3.UnitY;
-                    normals[vertex + i] = Vector3.TransformNormal(normal / squaredScale, pose);
+                    normals[vertex + i] = PosedCorners.Normal(normal, pose, squaredScale);
                 }
             Copy(mesh.Uvs, uvs, Vector2.Zero);
             Copy(mesh.Colors, colors, Color.White);

@@ -11,4 +11,7 @@ internal enum VertexInput
     Shine,
     Bones,
     Shares,
+
+    /// <summary>The light of the lamps that stand still, baked into a still mesh's corners on low graphics.</summary>
+    Baked,
 }
