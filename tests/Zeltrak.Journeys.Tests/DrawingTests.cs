@@ -429,6 +429,44 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_scene_whose_camera_kept_its_still_things_is_freed_whole_by_the_collection_after_it_is_left()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        WeakReference? wall = null;
+        SceneLoader.Register(
+            "stage",
+            5,
+            () =>
+            {
+                AddCamera(Color.Black).KeepsStill = true;
+                wall = new WeakReference(AddSquare(Color.Red, distance: 3).Object);
+            }
+        );
+        SceneLoader.Register(
+            "plain",
+            6,
+            () =>
+            {
+                AddCamera(Color.Blue);
+                AddSquare(Color.Green, distance: 3);
+            }
+        );
+        var window = Pictures.Open();
+        SceneLoader.Load("stage");
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(wall!.IsAlive);
+
+        SceneLoader.Load("plain");
+        for (var i = 0; i < 3; i++)
+            GameLoop.Step(draw: window.Draw);
+
+        // No collection here but the engine's own, after the first frame of the new scene.
+        Assert.False(wall.IsAlive);
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.1f, 0.5f, Color.Blue));
+    }
+
+    [GameFact]
     public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
     {
         var camera = AddCamera(Color.Blue);

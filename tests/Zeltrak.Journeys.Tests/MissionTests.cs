@@ -62,6 +62,22 @@ public class MissionTests
     }
 
     [GameFact]
+    public void A_mission_whose_fight_left_marks_keeps_none_of_its_scene_in_the_menus_after_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var hero = MarkedHeroOf("mission_1");
+
+        Garrovar.LoadSceneAsync(MenuScenes.Main, false);
+        Driver.UntilScene(MenuScenes.Main);
+        Frames.Run();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(hero.TryGetTarget(out _));
+    }
+
+    [GameFact]
     public void A_mission_started_without_the_map_lets_go_of_the_menus_sprites_and_keeps_a_held_one_whole()
     {
         GameBoot.Prepare(Scratch.Folder);

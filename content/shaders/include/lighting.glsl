@@ -29,10 +29,21 @@ float sunReaching(vec3 normal) { return 1.0; }
 uniform int LampCount;
 uniform vec4 LampData[24]; // for each lamp: place and 1 / range squared; light; way and cosine of the cone's edge
 
+#ifdef COARSE
+// At the corners the loop runs over as many lamps as a draw on low may have (LampPicker.Allowed), those not picked being
+// dark: the software rasteriser runs a loop of known length over known places in the list much faster than one of
+// LampCount, even when fewer lamps shine.
+const int LampsAtCorners = 4;
+#endif
+
 vec3 lampLight(vec3 place, vec3 normal)
 {
     vec3 sum = vec3(0.0);
+#ifdef COARSE
+    for (int i = 0; i < LampsAtCorners * 3; i += 3)
+#else
     for (int i = 0; i < LampCount * 3; i += 3)
+#endif
     {
         vec3 toLamp = LampData[i].xyz - place;
         float squared = max(dot(toLamp, toLamp), 1e-6);

@@ -126,6 +126,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var over = gpu.Pool.Take(width, height, withDepth: true);
         overShot.Of(overlay);
         scene.Draw(overShot, over.Whole);
+        overShot.Forget();
         shot.Of(camera);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, Opened(raw.Whole, camera));

@@ -62,10 +62,10 @@ internal static partial class FreedMemory
     /// is far smaller than the scratch memory that the rasteriser takes and frees for each draw, so the heap shrank after a
     /// draw and the next draw took the same pages from the system again, each one cleared, on the drawing thread.
     /// </summary>
-    private const int HeldAtTop = 16 << 20;
+    private const int HeldAtTop = 64 << 20;
 
     /// <summary>How much more than it asks for a heap takes from the system when it grows, so that it grows seldom.</summary>
-    private const int GrownBy = 4 << 20;
+    private const int GrownBy = 16 << 20;
 
     private const int TrimThreshold = -1;
     private const int TopPad = -2;

@@ -169,8 +169,11 @@ internal sealed class LampPicker
         if (count == 0 && !always)
             return;
         program.Set("LampCount", count);
-        if (count == 0)
+        // Light worked out at the corners runs over every lamp that a draw may have, and those not picked must be dark.
+        var sent = program.Features.HasFlag(Features.Coarse) ? Allowed : count;
+        if (sent == 0)
             return;
-        program.Set("LampData", picked.AsSpan(0, count * VectorsPerLamp));
+        picked.AsSpan(count * VectorsPerLamp, (sent - count) * VectorsPerLamp).Clear();
+        program.Set("LampData", picked.AsSpan(0, sent * VectorsPerLamp));
     }
 }

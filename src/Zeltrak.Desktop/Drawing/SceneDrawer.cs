@@ -47,6 +47,8 @@ internal sealed unsafe class SceneDrawer
     public void Draw(Shot shot, Region into)
     {
         LowerDetail.View = shot.Camera;
+        // Once a frame, whether or not a picture of this frame keeps its still things.
+        stills.ForgetUnused();
         var scene = new SceneBlock(shot.View, shot.Lighting, new Vector2(into.Width, into.Height));
         sunShadows = shot.Replacement is null && shadows.Draw(shot, ref scene) ? Features.Shadowed : Features.None;
         gpu.SetScene(scene);
@@ -126,6 +128,8 @@ internal sealed unsafe class SceneDrawer
             still,
             renderer => Draw(new Item(Stage.Solid, 0, 0f, 0, renderer), shot)
         );
+        // Kept, it would hold the last scene that kept a still picture after that scene has gone.
+        still.Clear();
 
         static bool IsStill(Item item) =>
             item is { Stage: Stage.Solid, Thing: Renderer renderer } && StillPictures.IsStill(renderer);

@@ -69,6 +69,9 @@ internal sealed class Shot
             Add(lamp);
     }
 
+    /// <summary>Lets go of what it was filled with, for a shot that may not be filled again before its scene has gone.</summary>
+    public void Forget() => Start(default, Lighting.Studio, null);
+
     private static Color? BackgroundOf(Camera camera) =>
         camera.Background switch
         {

@@ -102,7 +102,7 @@ internal sealed class StillPictures
     }
 
     /// <summary>Gives back the pictures of cameras that have stopped drawing or are gone, once a frame.</summary>
-    private void ForgetUnused()
+    public void ForgetUnused()
     {
         if (lastSweep == Time.FrameCount)
             return;
