@@ -1,5 +1,7 @@
 using System.Globalization;
+using Zeltrak.Content.Ordnance;
 using Zeltrak.Content.Scenery;
+using Zeltrak.Content.Scenery.Props;
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
 
@@ -1190,6 +1192,76 @@ public sealed class DrawingTests
 
         static bool[] Shown(Texture screen, float y) =>
             [.. Across.Select(x => screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)).R > 0.1f)];
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High)]
+    [InlineData(GraphicsQuality.Low)]
+    public void A_broken_props_pieces_and_remains_at_rest_among_street_lamps_are_drawn_as_one_and_a_piece_knocked_off_alone(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        camera.Mask = LayerMask.All;
+        camera.Object.Position = new(0, 1.6f, -3.2f);
+        camera.Object.LookAt(new(0, 0.5f, 0));
+        var prop = CoverProps.SupplyCases.Build();
+        var wiring = Breakables.Attach(prop);
+        // More lamps reach it than a draw has, as the camps' street lamps reach their cover.
+        for (var i = 0; i < 9; i++)
+        {
+            var turn = i * MathF.Tau / 9;
+            new SceneObject("Street lamp") { Position = new(5 * MathF.Cos(turn), 4, 5 * MathF.Sin(turn)) }.Add(
+                new PointLight { Range = 14, Intensity = 0.3f }
+            );
+        }
+        // The first stage breaks off its first piece, which flies, sinks and is gone.
+        GameLoop.Step();
+        wiring.ApplyDamage(wiring.actualDamage * 0.35f, prop.Object.Position, Vector3.Forward, Quaternion.Identity);
+        for (var i = 0; i < 20 * 60; i++)
+            GameLoop.Step();
+        Assert.False(prop.Pieces[0].IsAlive);
+        var standing = prop.Pieces.FindAll(piece => piece.IsAlive);
+        Assert.NotEmpty(standing);
+
+        var window = Pictures.Open();
+        window.Draw();
+        var alone = Pictures.Capture();
+        var made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 70; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(DrawingCounts.StillBatchesMade > made, "The standing pieces and the remains were not drawn as one");
+        made = DrawingCounts.StillBatchesMade;
+        for (var i = 0; i < 10; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.Equal(made, DrawingCounts.StillBatchesMade);
+        AssertSamePicture(alone, Pictures.Capture());
+
+        // Knocked off, a piece flies and is drawn alone where it is, and its batch is made again once, without it.
+        var knocked = standing[0];
+        var from = knocked.Position;
+        knocked.Get<DestructionSimple>()!.AutoDestruction(from + Vector3.Back, 0f);
+        for (var i = 0; i < 20; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(Vector3.Distance(from, knocked.Position) > 0.05f, "The knocked piece did not fly");
+        Assert.Equal(made + 1, DrawingCounts.StillBatchesMade);
+        var at = camera.WorldToViewport(knocked.Get<MeshRenderer>()!.Bounds.Center);
+        var screen = Pictures.Capture();
+        Assert.True(
+            screen.GetPixel((int)(at.X * screen.Width), (int)(at.Y * screen.Height)).ToVector().Length() > 0.3f,
+            "The knocked piece is not drawn where it is"
+        );
+
+        static void AssertSamePicture(Texture expected, Texture actual)
+        {
+            for (var y = 0.1f; y < 1f; y += 0.1f)
+            for (var x = 0.1f; x < 1f; x += 0.1f)
+            {
+                var (u, v) = ((int)(x * expected.Width), (int)(y * expected.Height));
+                AssertColor(expected.GetPixel(u, v), actual.GetPixel(u, v));
+            }
+        }
     }
 
     [GameTheory]
