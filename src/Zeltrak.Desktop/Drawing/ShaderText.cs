@@ -102,7 +102,14 @@ internal static partial class ShaderText
         var key = (shader, then?.Shader, last?.Shader);
         if (Tested.TryGetValue(key, out var known) && ReferenceEquals(known.Given, keywords))
             return known.Read;
-        var read = string.Join(
+        var read = Read(shader, then, last, keywords);
+        Tested[key] = (keywords, read);
+        return read;
+    }
+
+    /// <summary>The keywords that one of the shaders names: apart from the look-up, which would otherwise make a closure at every call.</summary>
+    private static string Read(Shader shader, FoldedPass? then, FoldedPass? last, string keywords) =>
+        string.Join(
             ' ',
             keywords
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -112,9 +119,6 @@ internal static partial class ShaderText
                     || (last is { } laid && WordsOf(laid.Shader).Contains(keyword))
                 )
         );
-        Tested[key] = (keywords, read);
-        return read;
-    }
 
     private static HashSet<string> WordsOf(Shader shader)
     {
