@@ -86,6 +86,42 @@ public sealed class DrawingAheadTests
     }
 
     /// <summary>Starts a veteran's game in a window, and runs its boot up to the main menu.</summary>
+    /// <summary>
+    /// A global keyword that no shader tests, such as the shadow keyword that a mission leaves set in the menus after it, makes
+    /// no second program of the same source; one that a shader tests does.
+    /// </summary>
+    [GameFact]
+    public void A_global_keyword_makes_programs_only_of_the_shaders_that_test_it()
+    {
+        using var game = BootVeteran(out var draw);
+        Driver.Until(
+            () =>
+            {
+                GameLoop.Step(draw: draw);
+                return Rehearsal.Left == 0;
+            },
+            () => $"{Rehearsal.Left} ways of drawing were still waiting"
+        );
+        GameLoop.Step(draw: draw);
+        var made = DrawingCounts.ProgramsMade;
+        try
+        {
+            Shader.Globals.SetKeyword("HARD_SHADOW", true);
+            for (var frame = 0; frame < 3; frame++)
+                GameLoop.Step(draw: draw);
+            Assert.Equal(made, DrawingCounts.ProgramsMade);
+
+            Shader.Globals.SetKeyword("DRONEVISION_ON", true);
+            GameLoop.Step(draw: draw);
+            Assert.True(DrawingCounts.ProgramsMade > made, "A keyword that the lit shader tests made no program of its own");
+        }
+        finally
+        {
+            Shader.Globals.SetKeyword("HARD_SHADOW", false);
+            Shader.Globals.SetKeyword("DRONEVISION_ON", false);
+        }
+    }
+
     private static PlaytestGame BootVeteran(out Action draw)
     {
         foreach (var file in Directory.GetFiles(Profiles.Find(BenchProfile.Veteran)))

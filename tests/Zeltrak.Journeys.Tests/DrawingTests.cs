@@ -176,10 +176,16 @@ public sealed class DrawingTests
         for (var i = 0; i < Warming; i++)
             GameLoop.Step(draw: draw);
 
-        var before = FaultsOfThisThread();
-        for (var i = 0; i < Measured; i++)
-            GameLoop.Step(draw: draw);
-        var faults = FaultsOfThisThread() - before;
+        // The drawing gives freed memory back every few seconds, after which the next frames take pages again: of three
+        // stretches of frames, at least two hold no such giving back, and the fewest faults are counted.
+        var faults = long.MaxValue;
+        for (var stretch = 0; stretch < 3; stretch++)
+        {
+            var before = FaultsOfThisThread();
+            for (var i = 0; i < Measured; i++)
+                GameLoop.Step(draw: draw);
+            faults = Math.Min(faults, FaultsOfThisThread() - before);
+        }
 
         // A page or two a frame may come of the game's own growth; the heap shrinking and growing again at each draw took
         // hundreds.

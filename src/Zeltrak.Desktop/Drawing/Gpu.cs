@@ -81,7 +81,8 @@ internal sealed unsafe class Gpu
     {
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
-        return ProgramFor(new ProgramKey(shader, features, pass, keywords, Shader.Globals.Keywords, then, last));
+        var globals = ShaderText.GlobalKeywordsRead(shader, then, last, Shader.Globals.Keywords);
+        return ProgramFor(new ProgramKey(shader, features, pass, keywords, globals, then, last));
     }
 
     /// <summary>The program of a whole key, made the first time it is asked for.</summary>

@@ -8,6 +8,8 @@ internal static partial class ShaderText
 {
     private static readonly Dictionary<Shader, bool> Lit = [];
     private static readonly Dictionary<Shader, bool> Foldable = [];
+    private static readonly Dictionary<Shader, HashSet<string>> Words = [];
+    private static readonly Dictionary<(Shader, Shader?, Shader?), (string Given, string Read)> Tested = [];
 
     /// <summary>The ending given to the names of the pass folded in last, so that it can be the same shader as the first.</summary>
     public const string LastEnding = "Laid";
@@ -91,6 +93,42 @@ internal static partial class ShaderText
         return folds;
     }
 
+    /// <summary>
+    /// Those of the scene's global keywords that the shader, or a pass folded into it, can test: one that none of them names
+    /// would only make a second program of the same source (a mission's shadow keyword stays set in the menus after it).
+    /// </summary>
+    public static string GlobalKeywordsRead(Shader shader, FoldedPass? then, FoldedPass? last, string keywords)
+    {
+        var key = (shader, then?.Shader, last?.Shader);
+        if (Tested.TryGetValue(key, out var known) && ReferenceEquals(known.Given, keywords))
+            return known.Read;
+        var read = Read(shader, then, last, keywords);
+        Tested[key] = (keywords, read);
+        return read;
+    }
+
+    /// <summary>The keywords that one of the shaders names: apart from the look-up, which would otherwise make a closure at every call.</summary>
+    private static string Read(Shader shader, FoldedPass? then, FoldedPass? last, string keywords) =>
+        string.Join(
+            ' ',
+            keywords
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Where(keyword =>
+                    WordsOf(shader).Contains(keyword)
+                    || (then is { } first && WordsOf(first.Shader).Contains(keyword))
+                    || (last is { } laid && WordsOf(laid.Shader).Contains(keyword))
+                )
+        );
+
+    private static HashSet<string> WordsOf(Shader shader)
+    {
+        if (!Words.TryGetValue(shader, out var words))
+            Words[shader] = words = [
+                .. Word().Matches(WithIncludes(File.ReadAllText(shader.File), [])).Select(word => word.Value),
+            ];
+        return words;
+    }
+
     private static string Defined(IEnumerable<string> names) => string.Concat(names.Select(name => $"#define {name}\n"));
 
     /// <summary>Whether the shader takes the scene's light, which it then has from lighting.glsl.</summary>
@@ -110,6 +148,9 @@ internal static partial class ShaderText
                         ? WithIncludes(ContentFolder.ReadText($"shaders/include/{line.Groups[1].Value}"), included)
                         : ""
             );
+
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex Word();
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex Include();

@@ -38,9 +38,6 @@ public sealed class GenerateDepthTexture2 : Component
 
     private bool _isActive = true;
 
-    /// <summary>How many live components cast shadows.</summary>
-    private static int casting;
-
     public RenderTexture? depthTexture { get; private set; }
 
     protected override void OnCreate()
@@ -48,7 +45,6 @@ public sealed class GenerateDepthTexture2 : Component
         (depthCamera.Background, depthCamera.BackgroundColor) = (CameraBackground.Color, Color.White);
         MakeTexture();
         (depthCamera.ReplacementShader, depthCamera.Enabled) = (shader, false);
-        casting++;
         Shader.Globals.SetKeyword("HARD_SHADOW", true);
         foreach (var keyword in SoftKeywords)
             Shader.Globals.SetKeyword(keyword, false);
@@ -64,13 +60,7 @@ public sealed class GenerateDepthTexture2 : Component
         Publish(Shader.Globals);
     }
 
-    protected override void OnDestroy()
-    {
-        depthTexture?.Destroy();
-        // The keyword belongs to the scene that casts the shadows: the menus after a mission draw with the boot's programs.
-        if (--casting == 0)
-            Shader.Globals.SetKeyword("HARD_SHADOW", false);
-    }
+    protected override void OnDestroy() => depthTexture?.Destroy();
 
     private void FollowSwitch()
     {
