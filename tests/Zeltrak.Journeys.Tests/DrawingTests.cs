@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using Xunit.Sdk;
 using Zeltrak.Content.Ordnance;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Content.Scenery.Props;
@@ -678,9 +680,7 @@ public sealed class DrawingTests
             Enumerable.Range(0, screen.Width / 2).Count(x => screen.GetPixel(x, row).R is > 0.1f and < 0.9f);
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void An_overlay_is_laid_over_the_picture_wherever_its_things_are(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -743,9 +743,7 @@ public sealed class DrawingTests
         AssertAlike(kept, copied);
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void An_overlay_with_a_filter_is_finished_in_its_cameras_pass_and_looks_as_one_finished_apart(GraphicsQuality quality)
     {
         // Two copies of one filter, each with its own tint: the camera's takes half the green of the world, the overlay's
@@ -822,9 +820,7 @@ public sealed class DrawingTests
         Assert.Equal(laid, DrawingCounts.OverlaysLaidInCamerasFinish);
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void A_camera_draws_its_world_only_through_its_opening_and_the_overlay_over_the_rest_hides_that(
         GraphicsQuality quality
     )
@@ -876,9 +872,7 @@ public sealed class DrawingTests
         AssertColor(Color.Green, screen.GetPixel(screen.Width / 2, screen.Height / 2));
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void A_picture_in_a_screen_sized_texture_is_shown_and_read_whole_on_every_level(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -895,9 +889,7 @@ public sealed class DrawingTests
         AssertColor(Color.Blue, read.GetPixel(read.Width * 19 / 20, read.Height * 19 / 20));
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void A_lamp_lights_the_ground_under_it_on_every_level(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -914,9 +906,7 @@ public sealed class DrawingTests
         static float Middle() => Pictures.Capture().GetPixel(640, 360).R;
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void A_body_breaking_into_static_shows_it_and_a_whole_one_shows_none(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -981,9 +971,7 @@ public sealed class DrawingTests
         }
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, 8)]
-    [InlineData(GraphicsQuality.Low, 4)]
+    [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void Each_piece_of_a_large_ground_has_the_lamps_that_reach_it_however_many_light_the_rest(
         GraphicsQuality quality,
         int mostLamps
@@ -1036,9 +1024,7 @@ public sealed class DrawingTests
         Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, 8)]
-    [InlineData(GraphicsQuality.Low, 4)]
+    [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,
         int mostLamps
@@ -1161,9 +1147,7 @@ public sealed class DrawingTests
 
     private static readonly float[] Across = [0.3f, 0.5f, 0.7f];
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void Still_props_drawn_as_one_lose_a_piece_the_moment_it_breaks_and_keep_the_rest(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -1200,9 +1184,7 @@ public sealed class DrawingTests
             [.. Across.Select(x => screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height)).R > 0.1f)];
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void A_broken_props_pieces_and_remains_at_rest_among_street_lamps_are_drawn_as_one_and_a_piece_knocked_off_alone(
         GraphicsQuality quality
     )
@@ -1270,9 +1252,7 @@ public sealed class DrawingTests
         }
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High)]
-    [InlineData(GraphicsQuality.Low)]
+    [GameTheory, HighAndLow]
     public void Still_props_drawn_as_one_keep_each_the_lamp_that_lights_it_alone(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
@@ -1306,9 +1286,7 @@ public sealed class DrawingTests
             Assert.True(red > reds[^1] + 0.1f, $"Prop {i} under its lamp shows {red}, no more than the unlit one's {reds[^1]}");
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, 8)]
-    [InlineData(GraphicsQuality.Low, 4)]
+    [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void Still_props_that_more_lamps_reach_than_a_draw_has_are_drawn_as_one_only_with_those_under_the_same_lamps(
         GraphicsQuality quality,
         int mostLamps
@@ -1747,4 +1725,24 @@ public sealed class DrawingTests
             chain.Draw(material, 1);
         }
     }
+}
+
+/// <summary>The cases of a drawing test that must hold on high graphics and on low, which draws otherwise (see docs/rendering.md).</summary>
+internal sealed class HighAndLowAttribute : DataAttribute
+{
+    /// <summary>Gives each case also the most lamps that one draw has at its level: eight on high, four on low.</summary>
+    public bool WithLampsADraw { get; init; }
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        WithLampsADraw
+            ?
+            [
+                [GraphicsQuality.High, 8],
+                [GraphicsQuality.Low, 4],
+            ]
+            :
+            [
+                [GraphicsQuality.High],
+                [GraphicsQuality.Low],
+            ];
 }

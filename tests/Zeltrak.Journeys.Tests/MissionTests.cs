@@ -39,9 +39,7 @@ public class MissionTests
         var (hero, weapon) = HeroOf("mission_1");
 
         var sniper = Missions.Play("mission_trendesierto_8").myplayercontrol;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.CollectAll();
 
         Assert.NotSame(weapon, sniper.CurrentWeapon);
         Assert.False(hero.TryGetTarget(out _));
@@ -54,9 +52,7 @@ public class MissionTests
         var hero = MarkedHeroOf("mission_1");
 
         Missions.Play("mission_trendesierto_8");
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.CollectAll();
 
         Assert.False(hero.TryGetTarget(out _));
     }
@@ -70,9 +66,7 @@ public class MissionTests
         Garrovar.LoadSceneAsync(MenuScenes.Main, false);
         Driver.UntilScene(MenuScenes.Main);
         Frames.Run();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.CollectAll();
 
         Assert.False(hero.TryGetTarget(out _));
     }
@@ -85,9 +79,7 @@ public class MissionTests
         var cached = CachedSprite("cached");
 
         Missions.Play("mission_1");
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.CollectAll();
 
         Assert.DoesNotContain(TextureSpriteManager.listSpriteCreated, entry => entry.assetname is "held" or "cached");
         Assert.False(cached.TryGetTarget(out _));

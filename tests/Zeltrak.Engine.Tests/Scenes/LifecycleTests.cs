@@ -199,9 +199,7 @@ public class LifecycleTests
         SceneLoader.Load("still");
         Frames.Run();
         Director.Current = null;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.CollectAll();
 
         Assert.False(old.IsAlive);
     }
