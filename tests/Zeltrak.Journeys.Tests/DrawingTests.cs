@@ -475,6 +475,52 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_scene_left_is_freed_whole_though_a_mesh_that_outlives_it_carried_the_light_of_its_still_lamps()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        // A template's mesh: the store keeps it after the scene that showed it is left, and the next scene does not show it.
+        var ground = Modeller.MeshOf(m => m.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8)));
+        WeakReference? lamp = null;
+        SceneLoader.Register(
+            "lamplit",
+            5,
+            () =>
+            {
+                Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+                new SceneObject("Ground").Add(new MeshRenderer { Mesh = ground, Material = Material.Standard });
+                lamp = new(
+                    new SceneObject("Lamp") { Position = new(-1, 1, 0) }
+                        .Add(new PointLight { Range = 3 })
+                        .Object
+                );
+            }
+        );
+        SceneLoader.Register(
+            "plain",
+            6,
+            () =>
+            {
+                AddCamera(Color.Blue);
+                AddSquare(Color.Green, distance: 3);
+            }
+        );
+        var window = Pictures.Open();
+        SceneLoader.Load("lamplit");
+        var baked = DrawingCounts.MeshesBaked;
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(DrawingCounts.MeshesBaked > baked, "The still lamp's light was not baked into the ground");
+
+        SceneLoader.Load("plain");
+        for (var i = 0; i < 3; i++)
+            GameLoop.Step(draw: window.Draw);
+
+        // No collection here but the engine's own, after the first frame of the new scene.
+        Assert.False(lamp!.IsAlive, "The scene left lives on through the mesh that carried its lamp's light");
+        GC.KeepAlive(ground);
+    }
+
+    [GameFact]
     public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
     {
         var camera = AddCamera(Color.Blue);
