@@ -809,6 +809,32 @@ public sealed class DrawingTests
         AssertAlike(together, apart);
     }
 
+    [GameTheory, HighAndLow]
+    public void Cameras_of_one_frame_that_finish_with_one_material_each_show_the_values_it_had_for_them(GraphicsQuality quality)
+    {
+        // The finish darkens the corners as each camera's light asks, set on the same material just before its pass.
+        Graphics.Quality = quality;
+        var (left, right) = (AddCamera(Color.White), AddCamera(Color.White, depth: 1));
+        (left.Viewport, right.Viewport) = (new(0, 0, 0.5f, 1), new(0.5f, 0, 0.5f, 1));
+        right.Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 1,
+            FogAmount = 0,
+        };
+        var third = AddCamera(Color.White, depth: 2);
+        third.Viewport = new(0.4f, 0.9f, 0.2f, 0.1f);
+
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        AssertColor(Color.White, screen.GetPixel(1, 1));
+        Assert.True(screen.GetPixel(screen.Width - 2, 1).R < 0.9f, "the second camera's corner is not darkened");
+        AssertColor(Color.White, screen.GetPixel(screen.Width / 2, screen.Height - 2));
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.Low, 1)]
     [InlineData(GraphicsQuality.Low, 2)]
