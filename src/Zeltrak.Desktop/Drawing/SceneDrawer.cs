@@ -165,7 +165,7 @@ internal sealed unsafe class SceneDrawer
             if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } && LaysDepth(mesh.Material))
                 meshes.Draw(gpu.Use(DepthOnly, Features.None), mesh, mesh.Material.TwoSided);
             else if (item is { Stage: Stage.Solid, Thing: StillBatches.Batch batch } && LaysDepth(batch.Material))
-                meshes.Draw(gpu.Use(DepthOnly, Features.None), batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawBatch(gpu.Use(DepthOnly, Features.None), batch);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);
     }
@@ -246,8 +246,7 @@ internal sealed unsafe class SceneDrawer
                 meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
             case StillBatches.Batch batch:
-                var program = UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot);
-                meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawBatch(UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot), batch);
                 break;
             case ParticleEmitter { Mesh: { } piece } emitter:
                 DrawPieces(emitter, piece, shot);
@@ -267,6 +266,15 @@ internal sealed unsafe class SceneDrawer
                 gpu.DrawEverywhere();
                 break;
         }
+    }
+
+    /// <summary>Draws the part of a still batch that is in view and faces the eye.</summary>
+    private void DrawBatch(GpuProgram program, StillBatches.Batch batch)
+    {
+        var twoSided = batch.Material.TwoSided;
+        var runs = batch.Groups?.RunsFor(gpu.WorldToClip, culled: !twoSided);
+        if (runs is not { Count: 0 })
+            meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, twoSided, ranges: runs);
     }
 
     private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>
