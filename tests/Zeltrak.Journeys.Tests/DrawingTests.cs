@@ -1047,7 +1047,7 @@ public sealed class DrawingTests
         // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
         void Blocks(Modeller m, int i) =>
             m.Block(Paints[i % Paints.Length], new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f), new(1.6f, 1 + i % 3, 1.2f), 0.08f)
-                .Turn(yaw: i % 4 * 20);
+                .Turn(yaw: i % 2 * 30);
         var alone = Enumerable
             .Range(0, 80)
             .Select(i =>
@@ -1068,9 +1068,10 @@ public sealed class DrawingTests
 
         var together = Pictures.Capture();
 
-        // About half face away; the near rows' blocks at the left and right edges lie out of the view.
+        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
+        // the view; a bevel's corners, too few to face one way in a piece, are sent.
         Assert.True(
-            DrawingCounts.TrianglesLeftOut - leftOut > triangles / 3,
+            DrawingCounts.TrianglesLeftOut - leftOut > triangles / 4,
             $"{DrawingCounts.TrianglesLeftOut - leftOut} of {triangles} triangles left out"
         );
         var differing = 0;
@@ -1078,7 +1079,7 @@ public sealed class DrawingTests
         for (var x = 0; x < apart.Width; x++)
             if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
                 differing++;
-        Assert.True(differing <= apart.Width * apart.Height / 2000, $"{differing} pixels differ");
+        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
 
         static bool Differs(Color a, Color b) =>
             MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;

@@ -15,11 +15,22 @@ internal sealed class FacingGroups
     /// <summary>Normals that agree to within this share of a unit, in each axis, face one way.</summary>
     private const float Step = 1f / 256f;
 
-    /// <summary>A way of facing that fewer triangles share joins the others that face toward the same side of a cube.</summary>
-    private const int FewestFacingOneWay = 2;
+    /// <summary>
+    /// A way of facing that fewer triangles share joins the others that face within <see cref="NearStep"/> of it, and those
+    /// still too few the others that face toward the same side of a cube.
+    /// </summary>
+    private const int FewestFacingOneWay = 8;
+
+    /// <summary>Normals that agree to within this share of a unit, in each axis, face nearly one way.</summary>
+    private const float NearStep = 1f / 8f;
 
     /// <summary>The most triangles of a cluster: smaller ones cull closer to the view's edges and cost more runs to send.</summary>
     private const int MostInCluster = 32;
+
+    /// <summary>
+    /// Triangles between two runs to send that are sent with them, as a run costs as much as a few triangles (in indices).
+    /// </summary>
+    private const int Gap = 6 * 3;
 
     /// <summary>How near, in metres, the eye may come to the plane of a cluster before it is taken to face it.</summary>
     private const float Slack = 0.01f;
@@ -58,15 +69,17 @@ internal sealed class FacingGroups
                 ways[way] = members = [];
             members.Add(i);
         }
-        // Few triangles that face one way (a rock's, a round pole's) are gathered by the side of a cube that they face.
+        // Few triangles that face one way (a turned prop's, a rock's, a round pole's) are gathered with those that face
+        // nearly that way, and what is left by the side of a cube that they face.
         var groups = new SortedDictionary<(int, int, int), List<int>>();
+        var near = new SortedDictionary<(int, int, int), List<int>>();
         foreach (var (way, members) in ways)
-        {
-            var key = members.Count >= FewestFacingOneWay || way.Item1 == int.MaxValue ? way : Side(normals[members[0]]);
-            if (!groups.TryGetValue(key, out var group))
-                groups[key] = group = [];
-            group.AddRange(members);
-        }
+            if (members.Count >= FewestFacingOneWay || way.Item1 == int.MaxValue)
+                groups[way] = members;
+            else
+                Gather(near, Near(normals[members[0]]), members);
+        foreach (var (way, members) in near)
+            Gather(groups, members.Count >= FewestFacingOneWay ? way : Side(normals[members[0]]), members);
         var order = new List<int>(count);
         var made = new List<Cluster>();
         var turn = 0;
@@ -87,6 +100,13 @@ internal sealed class FacingGroups
         }
         sorted = [.. order.Select(i => triangles[i])];
         return new FacingGroups([.. made], count * 3);
+    }
+
+    private static void Gather(SortedDictionary<(int, int, int), List<int>> groups, (int, int, int) key, List<int> members)
+    {
+        if (!groups.TryGetValue(key, out var group))
+            groups[key] = group = [];
+        group.AddRange(members);
     }
 
     /// <summary>
@@ -122,7 +142,7 @@ internal sealed class FacingGroups
         planes = planes[..planeCount];
         foreach (ref readonly var cluster in clusters.AsSpan())
             if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
-                into.Add(cluster.First, cluster.Indices);
+                into.Add(cluster.First, cluster.Indices, Gap);
     }
 
     private static bool InView(in Cluster cluster, ReadOnlySpan<Vector4> planes)
@@ -177,6 +197,14 @@ internal sealed class FacingGroups
 
     private static (int, int, int) Way(Vector3 normal) =>
         ((int)MathF.Round(normal.X / Step), (int)MathF.Round(normal.Y / Step), (int)MathF.Round(normal.Z / Step));
+
+    /// <summary>The way that a normal nearly faces, as a key that no way of facing has.</summary>
+    private static (int, int, int) Near(Vector3 normal) =>
+        (
+            int.MinValue / 2 + (int)MathF.Round(normal.X / NearStep),
+            (int)MathF.Round(normal.Y / NearStep),
+            (int)MathF.Round(normal.Z / NearStep)
+        );
 
     /// <summary>The side of a cube that a normal faces, as a key that no way of facing has.</summary>
     private static (int, int, int) Side(Vector3 normal)
@@ -259,13 +287,15 @@ internal sealed class MeshRanges
 
     public void Clear() => (Count, Indices) = (0, 0);
 
-    /// <summary>Adds a run, joined to the last one where it follows on from it.</summary>
-    public void Add(int first, int length)
+    /// <summary>Adds a run, joined to the last one where it begins no more than so many indices after it.</summary>
+    public void Add(int first, int length, int gap = 0)
     {
         Indices += length;
-        if (Count > 0 && firsts[Count - 1] + lengths[Count - 1] == first)
+        if (Count > 0 && firsts[Count - 1] + lengths[Count - 1] + gap >= first)
         {
-            lengths[Count - 1] += length;
+            // The indices between them are sent too.
+            Indices += first - (firsts[Count - 1] + lengths[Count - 1]);
+            lengths[Count - 1] = first + length - firsts[Count - 1];
             return;
         }
         if (Count == firsts.Length)
