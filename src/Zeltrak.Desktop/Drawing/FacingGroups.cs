@@ -210,7 +210,10 @@ internal sealed class FacingGroups
     private static (int, int, int) Side(Vector3 normal)
     {
         var size = Vector3.Abs(normal);
-        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
         return (int.MinValue, axis, normal[axis] >= 0f ? 1 : -1);
     }
 
@@ -252,7 +255,10 @@ internal sealed class FacingGroups
         foreach (var i in members)
         {
             var (a, b, c) = Corners(positions, indices, triangles[i]);
-            (min, max) = (Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c))), Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c))));
+            (min, max) = (
+                Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c))),
+                Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)))
+            );
             nearest = MathF.Min(nearest, Nearest(positions, indices, triangles[i], axis));
         }
         return new Cluster(first, members.Count * 3, axis, spread, nearest, (min + max) / 2f, Vector3.Distance(min, max) / 2f);
