@@ -1126,6 +1126,28 @@ public sealed class DrawingTests
         Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
     }
 
+    [GameFact]
+    public void Only_what_is_drawn_of_large_triangles_lays_its_depth_before_it_is_lit_and_hides_the_same()
+    {
+        Graphics.Quality = GraphicsQuality.High;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4).Object.LocalScale = new(8);
+        // Half a metre of small triangles before the wall, and the same behind it.
+        foreach (var (name, distance) in (ReadOnlySpan<(string, float)>)[("Near", 3f), ("Hidden", 4.5f)])
+        {
+            var patch = new Modeller();
+            patch.Sheet(0xFF0000, 40, 40, (u, v) => new((u - 0.5f) * 0.5f, (v - 0.5f) * 0.5f, 0));
+            patch.ToObject(name, material: new Material(Shader.Unlit) { TwoSided = true }).Position = new(0, 0, distance);
+        }
+        Frames.Run();
+        var laid = DrawingCounts.DepthsLaid;
+        var screen = Pictures.Capture();
+
+        Assert.Equal(1, DrawingCounts.DepthsLaid - laid);
+        AssertColor(Color.Red, screen.GetPixel(640, 360));
+        AssertColor(Color.White, screen.GetPixel(100, 100));
+    }
+
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,
