@@ -810,6 +810,36 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
+    public void A_material_whose_keywords_change_is_drawn_with_the_program_of_its_new_ones_at_once(GraphicsQuality quality)
+    {
+        // Thick fog a little ahead, which a keyword of the unlit shader lifts.
+        Graphics.Quality = quality;
+        AddCamera(Color.Black).Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 0,
+            FogStart = 0,
+            FogDistance = 0.5f,
+            FogAmount = 1,
+        };
+        var square = AddSquare(Color.Red, distance: 4);
+        Frames.Run();
+        var fogged = Middle(Pictures.Capture());
+        Assert.True(Vector4.Distance(fogged.ToVector(), Color.Red.ToVector()) > 0.3f, $"{fogged} shows no fog");
+
+        square.Material.SetKeyword("NO_FOG", true);
+        Frames.Run();
+        AssertColor(Color.Red, Middle(Pictures.Capture()));
+        square.Material.SetKeyword("NO_FOG", false);
+        Frames.Run();
+        AssertColor(fogged, Middle(Pictures.Capture()));
+
+        static Color Middle(Texture screen) => screen.GetPixel(screen.Width / 2, screen.Height / 2);
+    }
+
+    [GameTheory, HighAndLow]
     public void Cameras_of_one_frame_that_finish_with_one_material_each_show_the_values_it_had_for_them(GraphicsQuality quality)
     {
         // The finish darkens the corners as each camera's light asks, set on the same material just before its pass.
