@@ -146,6 +146,13 @@ internal sealed unsafe class Gpu
 
     public void Draw(Mesh mesh) => meshes.For(mesh).Draw(mesh);
 
+    /// <summary>Draws some runs of a mesh's triangles.</summary>
+    public void Draw(Mesh mesh, MeshRanges ranges)
+    {
+        meshes.For(mesh).Bind(mesh);
+        GpuMesh.DrawTriangles(mesh.Counts, ranges.Firsts, ranges.Lengths);
+    }
+
     /// <summary>What the card holds of a mesh's own arrays.</summary>
     public GpuMesh HeldFor(Mesh mesh) => meshes.For(mesh);
 
