@@ -197,7 +197,7 @@ internal static unsafe class Gl
     /// </summary>
     private const int HandOverPixels = 1280 * 720;
 
-    private static readonly int DrawsPerHandOver = int.TryParse(Environment.GetEnvironmentVariable("HANDOVER"), out var k) ? k : 15;
+    private const int DrawsPerHandOver = 15;
 
     /// <summary>Draws since the last handing over; a switch of target hands over by itself.</summary>
     public static int DrawsHeld { get; set; }
@@ -205,10 +205,11 @@ internal static unsafe class Gl
     private static void HandOverEveryFewDraws()
     {
         var target = Region.Current;
-        if (IsSoftware && DrawsPerHandOver > 0 && target.Width * target.Height >= HandOverPixels && ++DrawsHeld >= DrawsPerHandOver)
+        if (IsSoftware && target.Width * target.Height >= HandOverPixels && ++DrawsHeld >= DrawsPerHandOver)
         {
             flush();
             DrawsHeld = 0;
+            DrawingCounts.DrawsHandedOver++;
         }
     }
 
