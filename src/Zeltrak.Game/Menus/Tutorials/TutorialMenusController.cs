@@ -141,11 +141,11 @@ public sealed partial class TutorialMenusController : Component
         textoelige
             .IfAlive()
             ?.Text = LoadLanguage.CountText(
-            _canvasrecompensa.totalstars,
-            "Congratulations! Choose {0} reward!",
-            "Congratulations! Choose {0} rewards!",
-            "Congratulations! Choose {0} many rewards!"
-        );
+                _canvasrecompensa.totalstars,
+                "Congratulations! Choose {0} reward!",
+                "Congratulations! Choose {0} rewards!",
+                "Congratulations! Choose {0} many rewards!"
+            );
         Visibility.Show(tut0_obj);
         Visibility.Hide(tut0_ok);
         Visibility.Hide(tut0_animationOut);
