@@ -450,24 +450,10 @@ public sealed class DrawingTests
                 wall = new WeakReference(AddSquare(Color.Red, distance: 3).Object);
             }
         );
-        SceneLoader.Register(
-            "plain",
-            6,
-            () =>
-            {
-                AddCamera(Color.Blue);
-                AddSquare(Color.Green, distance: 3);
-            }
-        );
-        var window = Pictures.Open();
-        SceneLoader.Load("stage");
-        for (var i = 0; i < 40; i++)
-            GameLoop.Step(draw: window.Draw);
+        Show("stage", frames: 40);
         Assert.True(wall!.IsAlive);
 
-        SceneLoader.Load("plain");
-        for (var i = 0; i < 3; i++)
-            GameLoop.Step(draw: window.Draw);
+        LeaveForAPlainScene();
 
         // No collection here but the engine's own, after the first frame of the new scene.
         Assert.False(wall.IsAlive);
@@ -495,25 +481,11 @@ public sealed class DrawingTests
                 );
             }
         );
-        SceneLoader.Register(
-            "plain",
-            6,
-            () =>
-            {
-                AddCamera(Color.Blue);
-                AddSquare(Color.Green, distance: 3);
-            }
-        );
-        var window = Pictures.Open();
-        SceneLoader.Load("lamplit");
         var baked = DrawingCounts.MeshesBaked;
-        for (var i = 0; i < 40; i++)
-            GameLoop.Step(draw: window.Draw);
+        Show("lamplit", frames: 40);
         Assert.True(DrawingCounts.MeshesBaked > baked, "The still lamp's light was not baked into the ground");
 
-        SceneLoader.Load("plain");
-        for (var i = 0; i < 3; i++)
-            GameLoop.Step(draw: window.Draw);
+        LeaveForAPlainScene();
 
         // No collection here but the engine's own, after the first frame of the new scene.
         Assert.False(lamp!.IsAlive, "The scene left lives on through the mesh that carried its lamp's light");
@@ -1211,6 +1183,40 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, true)]
+    [InlineData(GraphicsQuality.Low, false)]
+    public void Draws_into_a_picture_as_large_as_the_screen_go_to_the_rasteriser_every_few_draws_and_all_are_seen(
+        GraphicsQuality quality,
+        bool handedOver
+    )
+    {
+        // On low the world is drawn into a picture of half the screen's size, whose pass hands its draws over when it ends.
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        var squares = Enumerable
+            .Range(0, 40)
+            .Select(i =>
+            {
+                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4);
+                square.Object.LocalScale = new(0.2f);
+                return square;
+            })
+            .ToList();
+        Frames.Run();
+        var before = DrawingCounts.DrawsHandedOver;
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        Assert.Equal(handedOver, DrawingCounts.DrawsHandedOver - before >= 2);
+        foreach (var square in squares)
+        {
+            var at = camera.WorldToScreen(square.Object.Position);
+            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
+        }
+    }
+
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,
@@ -1752,6 +1758,30 @@ public sealed class DrawingTests
         var square = AddSquare(Color.Red, distance: 2).Object;
         (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
         return (camera, square);
+    }
+
+    /// <summary>Loads a scene and draws its first frames in the window.</summary>
+    private static void Show(string scene, int frames)
+    {
+        var window = Pictures.Open();
+        SceneLoader.Load(scene);
+        for (var i = 0; i < frames; i++)
+            GameLoop.Step(draw: window.Draw);
+    }
+
+    /// <summary>Leaves the scene shown for one of a blue camera and a green square, and draws its first few frames.</summary>
+    private static void LeaveForAPlainScene()
+    {
+        SceneLoader.Register(
+            "plain",
+            6,
+            () =>
+            {
+                AddCamera(Color.Blue);
+                AddSquare(Color.Green, distance: 3);
+            }
+        );
+        Show("plain", frames: 3);
     }
 
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>

@@ -204,7 +204,7 @@ internal sealed unsafe class Gpu
     /// </summary>
     private void Bind(int unit, Texture texture, ref GpuTexture? held)
     {
-        if (texture is RenderTexture)
+        if (held is null && texture is RenderTexture)
         {
             Bind(unit, texture);
             return;
