@@ -7,8 +7,11 @@ namespace Zeltrak.Desktop.Drawing;
 /// less than one such pass. The pose is told by the bones' rows themselves, so a figure that has moved since, between two
 /// passes or two frames, is skinned again.
 /// </summary>
-internal sealed unsafe class GpuPose : IDisposable
+internal sealed unsafe class GpuPose : IDisposable, SideBySide.IWork
 {
+    /// <summary>Corners fewer than this are worked out on the drawing thread alone.</summary>
+    private const int CornersToShare = 768;
+
     private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
     private readonly int corners = Gl.New(Gl.GenBuffers);
     private readonly Vector4[] rows = new Vector4[SkinnedMeshRenderer.MostBones * MeshDrawer.RowsPerBone];
@@ -16,8 +19,20 @@ internal sealed unsafe class GpuPose : IDisposable
     private Mesh? mesh;
     private int meshVersion = -1;
 
-    /// <summary>Where the corners are worked out before they are sent, shared by all figures: drawing has one thread.</summary>
-    private static Corner[] skinned = [];
+    /// <summary>
+    /// The corners as last sent, kept with the figure so that a change of its lamps alone (a lamp moved, switched or failing,
+    /// or a pass that picks others) lights them again without skinning them again.
+    /// </summary>
+    private Corner[] skinned = [];
+
+    /// <summary>The lamps whose light the corners carry, or a count of -1 when they carry none yet in this pose.</summary>
+    private readonly LampPicker.Shine[] litBy = new LampPicker.Shine[LampPicker.MostLamps];
+    private int litCount = -1;
+
+    /// <summary>What the work in hand does: skins the corners from these rows, lights them by these lamps, or both.</summary>
+    private Vector4[] skinningBy = [];
+    private bool skinning;
+    private bool lighting;
 
     /// <summary>Whether the corners are those of this mesh, in its present version, skinned by these rows.</summary>
     public bool Holds(Mesh mesh, ReadOnlySpan<Vector4> rows) =>
@@ -25,25 +40,77 @@ internal sealed unsafe class GpuPose : IDisposable
         && meshVersion == mesh.Version
         && rows.SequenceEqual(this.rows.AsSpan(0, Math.Max(rowCount, 0)));
 
+    /// <summary>Whether the corners carry the light of just these lamps, as they are now.</summary>
+    public bool IsLitBy(ReadOnlySpan<LampPicker.Shine> lamps) =>
+        litCount == lamps.Length && lamps.SequenceEqual(litBy.AsSpan(0, litCount));
+
     /// <summary>
-    /// Skins the mesh's corners by the bones' rows (three for each bone, as the shader reads them) and sends them to the
-    /// card, with the mesh's own arrays for the rest.
+    /// Makes the corners on the card those of the mesh skinned by the bones' rows (three for each bone, as the shader reads
+    /// them), with the mesh's own arrays for the rest; and, when <paramref name="lit"/>, carrying the light of these lamps
+    /// at each corner, as the lit shader's lamp loop would work it out there (see <see cref="StillLamps.At"/>). Only what has
+    /// changed is worked out again, on the drawing thread and the helpers of <see cref="SideBySide"/>.
     /// </summary>
-    public void Skin(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    public void Pose(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
     {
+        skinning = !Holds(mesh, rows);
+        lighting = lit && (skinning || !IsLitBy(lamps));
+        if (!skinning && !lighting)
+            return;
         var count = mesh.VertexCount;
         if (skinned.Length < count)
             skinned = new Corner[count];
-        SkinInto(skinned.AsSpan(0, count), mesh, rows);
+        if (skinning)
+        {
+            rows.CopyTo(this.rows);
+            (rowCount, litCount, this.mesh) = (rows.Length, -1, mesh);
+            DrawingCounts.FiguresSkinned++;
+        }
+        if (lighting)
+        {
+            lamps.CopyTo(litBy);
+            litCount = lamps.Length;
+            DrawingCounts.FiguresLit++;
+        }
+        // The mesh's arrays are read while the work is shared, and they are made again first if the card alone had them.
+        _ = (mesh.Positions, mesh.Normals, mesh.Weights);
+        (working, skinningBy) = (mesh, this.rows);
+        SideBySide.Run(this, count, CornersToShare);
+        working = null;
         Gl.BindVertexArray(0);
         Gl.Upload<Corner>(Gl.VertexBuffer, corners, skinned.AsSpan(0, count), Gl.StreamDraw);
+        if (!skinning)
+            return;
         held.Bind(mesh);
-        if (!ReferenceEquals(this.mesh, mesh) || meshVersion != held.Version)
+        if (!ReferenceEquals(shared, mesh) || meshVersion != held.Version)
+        {
             held.ShareWith(vertexArray, corners, sizeof(Corner));
-        (this.mesh, meshVersion) = (mesh, held.Version);
-        rows.CopyTo(this.rows);
-        rowCount = rows.Length;
-        DrawingCounts.FiguresSkinned++;
+            // The light at each corner comes with it, where a program reads it.
+            Gl.BindBuffer(Gl.VertexBuffer, corners);
+            Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.Float, 0, sizeof(Corner), 2 * sizeof(Vector3));
+            Gl.EnableVertexAttribArray((int)VertexInput.Baked);
+            shared = mesh;
+        }
+        meshVersion = held.Version;
+    }
+
+    /// <summary>The mesh whose arrays the vertex array reads, as sent in <see cref="meshVersion"/>.</summary>
+    private Mesh? shared;
+
+    private Mesh? working;
+
+    /// <summary>Works out the corners from <paramref name="from"/> up to <paramref name="to"/>, on any thread.</summary>
+    void SideBySide.IWork.Do(int from, int to)
+    {
+        var mesh = working!;
+        var into = skinned.AsSpan(from, to - from);
+        if (skinning)
+            SkinInto(into, from, mesh, skinningBy.AsSpan(0, rowCount));
+        if (lighting)
+        {
+            var lamps = litBy.AsSpan(0, litCount);
+            for (var i = 0; i < into.Length; i++)
+                into[i].Light = StillLamps.At(into[i].Place, Vector3.Normalize(into[i].Normal), lamps);
+        }
     }
 
     /// <summary>Draws the triangles of the mesh from the skinned corners.</summary>
@@ -61,13 +128,14 @@ internal sealed unsafe class GpuPose : IDisposable
 
     /// <summary>
     /// Each corner carried by the blend of its bones, as surface.glsl skins it: a corner without a normal has the shader's
-    /// default one, and one without weights follows the first bone.
+    /// default one, and one without weights follows the first bone. The corners are those from <paramref name="first"/> on.
     /// </summary>
-    private static void SkinInto(Span<Corner> into, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    private static void SkinInto(Span<Corner> into, int first, Mesh mesh, ReadOnlySpan<Vector4> rows)
     {
         var (positions, normals, weights) = (mesh.Positions, mesh.Normals, mesh.Weights);
-        for (var i = 0; i < into.Length; i++)
+        for (var at = 0; at < into.Length; at++)
         {
+            var i = first + at;
             var (bones, shares) = i < weights.Length ? (weights[i], weights[i].Shares) : (default, Vector4.UnitW);
             var (a, b, c, d) = (bones.Bone0 * 3, bones.Bone1 * 3, bones.Bone2 * 3, bones.Bone3 * 3);
             var x = Blend(Row(rows, a), Row(rows, b), Row(rows, c), Row(rows, d), shares);
@@ -75,10 +143,8 @@ internal sealed unsafe class GpuPose : IDisposable
             var z = Blend(Row(rows, a + 2), Row(rows, b + 2), Row(rows, c + 2), Row(rows, d + 2), shares);
             var place = new Vector4(positions[i], 1f);
             var normal = new Vector4(i < normals.Length ? normals[i] : Vector3.UnitY, 0f);
-            into[i] = new Corner(
-                new(Dot(place, x), Dot(place, y), Dot(place, z)),
-                new(Dot(normal, x), Dot(normal, y), Dot(normal, z))
-            );
+            into[at].Place = new(Dot(place, x), Dot(place, y), Dot(place, z));
+            into[at].Normal = new(Dot(normal, x), Dot(normal, y), Dot(normal, z));
         }
     }
 
@@ -130,6 +196,11 @@ internal sealed unsafe class GpuPose : IDisposable
         }
     }
 
-    /// <summary>A skinned corner as the vertex arrays read it.</summary>
-    private readonly record struct Corner(Vector3 Place, Vector3 Normal);
+    /// <summary>A skinned corner as the vertex arrays read it, with the light of its lamps where it carries them.</summary>
+    private struct Corner
+    {
+        public Vector3 Place;
+        public Vector3 Normal;
+        public Vector3 Light;
+    }
 }
