@@ -19,19 +19,14 @@ internal sealed unsafe class GpuPose : IDisposable, SideBySide.IWork
     private Mesh? mesh;
     private int meshVersion = -1;
 
-    /// <summary>
-    /// The corners as last sent, kept with the figure so that a change of its lamps alone (a lamp moved, switched or failing,
-    /// or a pass that picks others) lights them again without skinning them again.
-    /// </summary>
-    private Corner[] skinned = [];
+    /// <summary>Where the corners are worked out before they are sent, shared by all figures: they are posed one at a time.</summary>
+    private static Corner[] skinned = [];
 
     /// <summary>The lamps whose light the corners carry, or a count of -1 when they carry none yet in this pose.</summary>
     private readonly LampPicker.Shine[] litBy = new LampPicker.Shine[LampPicker.MostLamps];
     private int litCount = -1;
 
-    /// <summary>What the work in hand does: skins the corners from these rows, lights them by these lamps, or both.</summary>
-    private Vector4[] skinningBy = [];
-    private bool skinning;
+    /// <summary>Whether the work in hand lights the corners that it skins.</summary>
     private bool lighting;
 
     /// <summary>Whether the corners are those of this mesh, in its present version, skinned by these rows.</summary>
@@ -47,39 +42,26 @@ internal sealed unsafe class GpuPose : IDisposable, SideBySide.IWork
     /// <summary>
     /// Makes the corners on the card those of the mesh skinned by the bones' rows (three for each bone, as the shader reads
     /// them), with the mesh's own arrays for the rest; and, when <paramref name="lit"/>, carrying the light of these lamps
-    /// at each corner, as the lit shader's lamp loop would work it out there (see <see cref="StillLamps.At"/>). Only what has
-    /// changed is worked out again, on the drawing thread and the helpers of <see cref="SideBySide"/>.
+    /// at each corner, as the lit shader's lamp loop would work it out there (see <see cref="StillLamps.At"/>). They are
+    /// worked out again when the pose has changed, or the lamps of a lit draw have (a lamp moved, switched or failing, or a
+    /// pass that picks others), on the drawing thread and the helpers of <see cref="SideBySide"/>.
     /// </summary>
     public void Pose(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
     {
-        skinning = !Holds(mesh, rows);
-        lighting = lit && (skinning || !IsLitBy(lamps));
-        if (!skinning && !lighting)
+        if (Holds(mesh, rows) && (!lit || IsLitBy(lamps)))
             return;
         var count = mesh.VertexCount;
         if (skinned.Length < count)
             skinned = new Corner[count];
-        if (skinning)
-        {
-            rows.CopyTo(this.rows);
-            (rowCount, litCount, this.mesh) = (rows.Length, -1, mesh);
-            DrawingCounts.FiguresSkinned++;
-        }
-        if (lighting)
-        {
-            lamps.CopyTo(litBy);
-            litCount = lamps.Length;
-            DrawingCounts.FiguresLit++;
-        }
+        rows.CopyTo(this.rows);
+        (rowCount, this.mesh, lighting) = (rows.Length, mesh, lit);
+        lamps.CopyTo(litBy);
+        litCount = lit ? lamps.Length : -1;
         // The mesh's arrays are read while the work is shared, and they are made again first if the card alone had them.
         _ = (mesh.Positions, mesh.Normals, mesh.Weights);
-        (working, skinningBy) = (mesh, this.rows);
         SideBySide.Run(this, count, CornersToShare);
-        working = null;
         Gl.BindVertexArray(0);
         Gl.Upload<Corner>(Gl.VertexBuffer, corners, skinned.AsSpan(0, count), Gl.StreamDraw);
-        if (!skinning)
-            return;
         held.Bind(mesh);
         if (!ReferenceEquals(shared, mesh) || meshVersion != held.Version)
         {
@@ -91,26 +73,24 @@ internal sealed unsafe class GpuPose : IDisposable, SideBySide.IWork
             shared = mesh;
         }
         meshVersion = held.Version;
+        DrawingCounts.FiguresSkinned++;
+        if (lit)
+            DrawingCounts.FiguresLit++;
     }
 
     /// <summary>The mesh whose arrays the vertex array reads, as sent in <see cref="meshVersion"/>.</summary>
     private Mesh? shared;
 
-    private Mesh? working;
-
-    /// <summary>Works out the corners from <paramref name="from"/> up to <paramref name="to"/>, on any thread.</summary>
+    /// <summary>Skins and lights the corners from <paramref name="from"/> up to <paramref name="to"/>, on any thread.</summary>
     void SideBySide.IWork.Do(int from, int to)
     {
-        var mesh = working!;
         var into = skinned.AsSpan(from, to - from);
-        if (skinning)
-            SkinInto(into, from, mesh, skinningBy.AsSpan(0, rowCount));
-        if (lighting)
-        {
-            var lamps = litBy.AsSpan(0, litCount);
-            for (var i = 0; i < into.Length; i++)
-                into[i].Light = StillLamps.At(into[i].Place, Vector3.Normalize(into[i].Normal), lamps);
-        }
+        SkinInto(into, from, mesh!, rows.AsSpan(0, rowCount));
+        if (!lighting)
+            return;
+        var lamps = litBy.AsSpan(0, litCount);
+        for (var i = 0; i < into.Length; i++)
+            into[i].Light = StillLamps.At(into[i].Place, Vector3.Normalize(into[i].Normal), lamps);
     }
 
     /// <summary>Draws the triangles of the mesh from the skinned corners.</summary>
