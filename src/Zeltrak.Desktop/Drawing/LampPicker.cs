@@ -164,9 +164,13 @@ internal sealed class LampPicker
         {
             var toLamp = Place - place;
             var squared = MathF.Max(Vector3.Dot(toLamp, toLamp), 1e-6f);
-            toLamp /= MathF.Sqrt(squared);
             var near = Math.Clamp(1f - squared * ReachFactor, 0f, 1f);
-            var cone = Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
+            // Most corners of a figure or a hall lie beyond most of their lamps' reach, where the rest comes to nothing.
+            if (near == 0f)
+                return Vector3.Zero;
+            toLamp /= MathF.Sqrt(squared);
+            // A lamp that shines all round has a cone of at least 1 everywhere.
+            var cone = ConeEdge < -1f ? 1f : Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
             return Light * (near * near * near * cone * Math.Clamp(Vector3.Dot(normal, toLamp) * 0.85f + 0.15f, 0f, 1f));
         }
     }
