@@ -77,6 +77,20 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         pose.Draw(mesh);
     }
 
+    /// <summary>
+    /// Starts posing a figure that this picture is about to draw, and lighting it as its draw will (see
+    /// <see cref="DrawFigure"/>), on a helper thread while the drawing thread draws what comes before it.
+    /// </summary>
+    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot)
+    {
+        var bones = BoneCount(figure);
+        if (bones == 0 || !Gl.IsSoftware)
+            return;
+        var mesh = LowerDetail.For(figure, gpu.Eye, gpu.PixelSpread);
+        var lit = lamps.PickFor(figure, shot).HasFlag(Features.Baked);
+        gpu.PoseOf(figure, mesh).Ahead(mesh, RowsOf(figure, bones), lit, lit ? lamps.PickedShines : default);
+    }
+
     private static void SetFaces(in Matrix4x4 pose, bool twoSided, bool insideOut)
     {
         Gl.Switch(Gl.Culling, !twoSided);

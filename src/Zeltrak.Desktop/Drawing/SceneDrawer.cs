@@ -60,6 +60,10 @@ internal sealed unsafe class SceneDrawer
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth();
+        // The figures are posed on the helper threads while what comes before them is drawn.
+        foreach (var item in items)
+            if (item is { Stage: not Stage.Outlines, Thing: SkinnedMeshRenderer figure })
+                meshes.PoseAhead(figure, lamps, shot);
         foreach (var item in items)
             Draw(item, shot);
         Gl.Disable(Gl.PolygonOffsetFill);

@@ -1,80 +1,90 @@
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// Work on many like items shared between the drawing thread and a few helper threads of the drawing's own, started once and
-/// woken for each piece of work, so that sharing allocates nothing in a frame. The drawing thread takes a part too, and goes
-/// on once every part is done. A machine of one or two cores has no helpers, and the drawing thread does it all.
+/// Work handed to a few helper threads of the drawing's own, started once and woken for each piece, so that the drawing
+/// thread goes on with other draws meanwhile and a frame allocates nothing. The drawing thread finishes a piece that it needs:
+/// it waits for one that a helper has in hand, and does one that no helper has taken yet itself.
 /// </summary>
 internal static class SideBySide
 {
-    /// <summary>Work whose items from one index up to another can be done on any thread, apart from the others.</summary>
-    public interface IWork
+    /// <summary>A piece of work that can be done on any thread, once handed over.</summary>
+    public abstract class Work
     {
-        void Do(int from, int to);
+        /// <summary><see cref="Idle"/>, <see cref="Waiting"/> or <see cref="Running"/>.</summary>
+        internal int State;
+
+        /// <summary>Does the work; it reads only what was set before it was handed over.</summary>
+        protected internal abstract void Do();
     }
+
+    private const int Idle = 0;
+    private const int Waiting = 1;
+    private const int Running = 2;
+
+    /// <summary>One or two cores left to the pixels' threads while the drawing thread runs, on a machine of four or more.</summary>
+    private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     private static readonly Lock Gate = new();
     private static readonly SemaphoreSlim Wake = new(0);
-    private static readonly ManualResetEventSlim Done = new(false);
-    private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
+
+    /// <summary>The pieces handed over and not yet taken, in order; a piece finished on the drawing thread meanwhile is skipped.</summary>
+    private static readonly Work?[] Queue = new Work?[256];
+    private static int first;
+    private static int count;
     private static int started;
 
-    private static IWork? work;
-    private static int items;
-    private static int parts;
-    private static int nextPart;
-    private static int partsLeft;
+    /// <summary>Marks a piece of work as due, to be done when it is finished, or handed over.</summary>
+    public static void Owe(Work work) => Volatile.Write(ref work.State, Waiting);
 
-    /// <summary>
-    /// Does the work on <paramref name="count"/> items, in parts of at least <paramref name="smallest"/> items, and returns once
-    /// all are done.
-    /// </summary>
-    public static void Run(IWork job, int count, int smallest)
+    /// <summary>Hands a piece of work that is due over, to be done on a helper thread unless it is finished first.</summary>
+    public static void Hand(Work work)
     {
-        var helping = Math.Min(Helpers, count / Math.Max(smallest, 1) - 1);
-        if (helping <= 0)
-        {
-            job.Do(0, count);
-            return;
-        }
         Start();
         lock (Gate)
         {
-            (work, items, parts, nextPart, partsLeft) = (job, count, helping + 1, 0, helping + 1);
-            Done.Reset();
+            // A full queue leaves the piece to the drawing thread.
+            if (count == Queue.Length)
+                return;
+            Queue[(first + count++) % Queue.Length] = work;
         }
-        Wake.Release(helping);
-        DoParts();
-        Done.Wait();
-        lock (Gate)
-            work = null;
+        Wake.Release();
     }
 
-    /// <summary>Takes parts of the work in hand until none is left; a helper woken late finds none and goes back to sleep.</summary>
-    private static void DoParts()
+    /// <summary>Returns once the piece is done, doing it here if no helper has taken it yet.</summary>
+    public static void Finish(Work work)
     {
-        while (true)
+        if (Interlocked.CompareExchange(ref work.State, Running, Waiting) == Waiting)
         {
-            IWork job;
-            int from,
-                to;
-            lock (Gate)
-            {
-                if (work is null || nextPart >= parts)
-                    return;
-                (job, from, to) = (work, (int)((long)items * nextPart / parts), (int)((long)items * (nextPart + 1) / parts));
-                nextPart++;
-            }
-            job.Do(from, to);
-            lock (Gate)
-                if (--partsLeft == 0)
-                    Done.Set();
+            DoNow(work);
+            return;
+        }
+        var spinner = new SpinWait();
+        while (Volatile.Read(ref work.State) != Idle)
+            spinner.SpinOnce(sleep1Threshold: -1);
+    }
+
+    /// <summary>Takes back a piece that no helper has taken yet, or else returns once it is done.</summary>
+    public static void Withdraw(Work work)
+    {
+        if (Interlocked.CompareExchange(ref work.State, Idle, Waiting) != Waiting)
+            Finish(work);
+    }
+
+    private static void DoNow(Work work)
+    {
+        try
+        {
+            work.Do();
+        }
+        finally
+        {
+            Volatile.Write(ref work.State, Idle);
         }
     }
 
     private static void Start()
     {
-        if (Interlocked.Exchange(ref started, 1) != 0)
+        if (started != 0 || Interlocked.Exchange(ref started, 1) != 0)
             return;
         for (var i = 0; i < Helpers; i++)
             new Thread(Help) { IsBackground = true, Name = "Drawing's helper " + (i + 1) }.Start();
@@ -85,7 +95,17 @@ internal static class SideBySide
         while (true)
         {
             Wake.Wait();
-            DoParts();
+            Work? work;
+            lock (Gate)
+            {
+                if (count == 0)
+                    continue;
+                work = Queue[first];
+                Queue[first] = null;
+                (first, count) = ((first + 1) % Queue.Length, count - 1);
+            }
+            if (work is not null && Interlocked.CompareExchange(ref work.State, Running, Waiting) == Waiting)
+                DoNow(work);
         }
     }
 }
