@@ -475,6 +475,52 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_scene_left_is_freed_whole_though_a_mesh_that_outlives_it_carried_the_light_of_its_still_lamps()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        // A template's mesh: the store keeps it after the scene that showed it is left, and the next scene does not show it.
+        var ground = Modeller.MeshOf(m => m.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8)));
+        WeakReference? lamp = null;
+        SceneLoader.Register(
+            "lamplit",
+            5,
+            () =>
+            {
+                Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+                new SceneObject("Ground").Add(new MeshRenderer { Mesh = ground, Material = Material.Standard });
+                lamp = new(
+                    new SceneObject("Lamp") { Position = new(-1, 1, 0) }
+                        .Add(new PointLight { Range = 3 })
+                        .Object
+                );
+            }
+        );
+        SceneLoader.Register(
+            "plain",
+            6,
+            () =>
+            {
+                AddCamera(Color.Blue);
+                AddSquare(Color.Green, distance: 3);
+            }
+        );
+        var window = Pictures.Open();
+        SceneLoader.Load("lamplit");
+        var baked = DrawingCounts.MeshesBaked;
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+        Assert.True(DrawingCounts.MeshesBaked > baked, "The still lamp's light was not baked into the ground");
+
+        SceneLoader.Load("plain");
+        for (var i = 0; i < 3; i++)
+            GameLoop.Step(draw: window.Draw);
+
+        // No collection here but the engine's own, after the first frame of the new scene.
+        Assert.False(lamp!.IsAlive, "The scene left lives on through the mesh that carried its lamp's light");
+        GC.KeepAlive(ground);
+    }
+
+    [GameFact]
     public void A_still_canvas_is_drawn_again_only_where_it_changes_and_shows_its_new_text_over_the_world_of_each_frame()
     {
         var camera = AddCamera(Color.Blue);
@@ -763,6 +809,32 @@ public sealed class DrawingTests
         AssertAlike(together, apart);
     }
 
+    [GameTheory, HighAndLow]
+    public void Cameras_of_one_frame_that_finish_with_one_material_each_show_the_values_it_had_for_them(GraphicsQuality quality)
+    {
+        // The finish darkens the corners as each camera's light asks, set on the same material just before its pass.
+        Graphics.Quality = quality;
+        var (left, right) = (AddCamera(Color.White), AddCamera(Color.White, depth: 1));
+        (left.Viewport, right.Viewport) = (new(0, 0, 0.5f, 1), new(0.5f, 0, 0.5f, 1));
+        right.Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 1,
+            FogAmount = 0,
+        };
+        var third = AddCamera(Color.White, depth: 2);
+        third.Viewport = new(0.4f, 0.9f, 0.2f, 0.1f);
+
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        AssertColor(Color.White, screen.GetPixel(1, 1));
+        Assert.True(screen.GetPixel(screen.Width - 2, 1).R < 0.9f, "the second camera's corner is not darkened");
+        AssertColor(Color.White, screen.GetPixel(screen.Width / 2, screen.Height - 2));
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.Low, 1)]
     [InlineData(GraphicsQuality.Low, 2)]
@@ -1022,6 +1094,28 @@ public sealed class DrawingTests
 
         AssertScreen((0.02f, 0.02f, Color.White), (0.5f, 0.5f, Color.White), (0.98f, 0.98f, Color.White));
         Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
+    }
+
+    [GameFact]
+    public void Only_what_is_drawn_of_large_triangles_lays_its_depth_before_it_is_lit_and_hides_the_same()
+    {
+        Graphics.Quality = GraphicsQuality.High;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4).Object.LocalScale = new(8);
+        // Half a metre of small triangles before the wall, and the same behind it.
+        foreach (var (name, distance) in (ReadOnlySpan<(string, float)>)[("Near", 3f), ("Hidden", 4.5f)])
+        {
+            var patch = new Modeller();
+            patch.Sheet(0xFF0000, 40, 40, (u, v) => new((u - 0.5f) * 0.5f, (v - 0.5f) * 0.5f, 0));
+            patch.ToObject(name, material: new Material(Shader.Unlit) { TwoSided = true }).Position = new(0, 0, distance);
+        }
+        Frames.Run();
+        var laid = DrawingCounts.DepthsLaid;
+        var screen = Pictures.Capture();
+
+        Assert.Equal(1, DrawingCounts.DepthsLaid - laid);
+        AssertColor(Color.Red, screen.GetPixel(640, 360));
+        AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
     [GameTheory, HighAndLow(WithLampsADraw = true)]

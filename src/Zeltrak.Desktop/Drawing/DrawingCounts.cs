@@ -45,6 +45,9 @@ public static class DrawingCounts
     /// <summary>Programs let go because the graphics level that drew with them was left.</summary>
     public static long ProgramsLetGo { get; internal set; }
 
+    /// <summary>Meshes and batches whose depth was laid before the lit pass.</summary>
+    public static long DepthsLaid { get; internal set; }
+
     /// <summary>Times that a figure's corners were skinned into the world, for the passes that draw it in that pose.</summary>
     public static long FiguresSkinned { get; internal set; }
 

@@ -193,6 +193,8 @@ internal sealed unsafe class Gpu
         if (Graphics.Quality != programsLevel)
             ForgetProgramsOfLevelLeft();
         Pool.EndFrame();
+        foreach (var program in programs.Values)
+            program.ForgetSendings();
         if (++frames % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();
@@ -228,38 +230,70 @@ internal sealed unsafe class Gpu
 
     /// <summary>
     /// Each value comes from the material, else from the folded pass's material, else from the globals. The values of the pass
-    /// folded in last, whose names have an ending of their own, come from its material, else from the globals.
+    /// folded in last, whose names have an ending of their own, come from its material, else from the globals. They are worked
+    /// out once a frame for each set of materials as they are (a value set on any of them works them out again), and sent
+    /// again only when the program's uniforms were last given another set; the textures are bound at every draw.
     /// </summary>
     private void SendValues(GpuProgram program, Material material, Texture? picture, Material? then, Material? last)
+    {
+        var sending = program.SendingOf(material, then, last, frames);
+        if (!sending.IsFilled)
+            WorkOut(program, sending, material, then, last);
+        var resend = !program.Holds(sending);
+        for (var i = 0; i < program.Values.Count; i++)
+        {
+            var value = program.Values[i];
+            ref readonly var kept = ref sending.Values[i];
+            if (value.Type == Gl.SamplerType)
+                Bind(value.Unit, kept.IsPicture && picture is not null ? picture : kept.Texture!);
+            else if (!resend)
+                continue;
+            else if (value.Type == Gl.MatrixType)
+                value.Set(kept.Matrix);
+            else
+                value.Set(kept.Vector);
+        }
+    }
+
+    private static void WorkOut(GpuProgram program, GpuProgram.Sending sending, Material material, Material? then, Material? last)
     {
         for (var i = 0; i < program.Values.Count; i++)
         {
             var value = program.Values[i];
-            if (last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal))
-                SendValue(value, value.Name[..^ShaderText.LastEnding.Length], last, null, picture);
-            else
-                SendValue(value, value.Name, material, then, picture);
+            sending.Values[i] =
+                last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal)
+                    ? WorkOut(value, value.Name[..^ShaderText.LastEnding.Length], last, null)
+                    : WorkOut(value, value.Name, material, then);
         }
+        sending.IsFilled = true;
     }
 
-    private void SendValue(in GpuProgram.Value value, string name, Material material, Material? then, Texture? picture)
+    private static GpuProgram.Kept WorkOut(in GpuProgram.Value value, string name, Material material, Material? then)
     {
         if (value.Type == Gl.SamplerType)
-            Bind(
-                value.Unit,
-                (name == Material.TextureName ? picture : material.GetTexture(name) ?? then?.GetTexture(name))
-                    ?? Shader.Globals.GetTexture(name)
-                    ?? Texture.White
-            );
-        else if (value.Type == Gl.MatrixType)
-            value.Set(material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity);
-        else
-            value.Set(
+        {
+            var isPicture = name == Material.TextureName;
+            var texture = (isPicture ? null : material.GetTexture(name) ?? then?.GetTexture(name));
+            return new GpuProgram.Kept
+            {
+                Texture = texture ?? Shader.Globals.GetTexture(name) ?? Texture.White,
+                IsPicture = isPicture,
+            };
+        }
+        if (value.Type == Gl.MatrixType)
+            return new GpuProgram.Kept
+            {
+                Matrix =
+                    material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity,
+            };
+        return new GpuProgram.Kept
+        {
+            Vector =
                 material.TryGetVector(name, out var set)
                 || (then?.TryGetVector(name, out set) ?? false)
                 || Shader.Globals.TryGetVector(name, out set)
                     ? set
-                    : value.Default
-            );
+                    : value.Default,
+        };
     }
 }
