@@ -24,6 +24,13 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
 
     /// <summary>The corners as worked out, on whichever thread, to be sent when the figure is drawn.</summary>
     private Corner[] worked = [];
+    private int cornerCount;
+
+    /// <summary>
+    /// The mesh's arrays as the work reads them, taken on the drawing thread: a mesh that the card alone reads lets its
+    /// arrays go once sent, and makes them again when they are read.
+    /// </summary>
+    private (Vector3[] Positions, Vector3[] Normals, BoneWeights[] Weights) arrays = ([], [], []);
     private bool unsent;
 
     /// <summary>The mesh whose arrays the vertex array reads, as sent in <see cref="sharedVersion"/>.</summary>
@@ -75,7 +82,8 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
         SideBySide.Finish(this);
         unsent = false;
         Gl.BindVertexArray(0);
-        Gl.Upload<Corner>(Gl.VertexBuffer, corners, worked.AsSpan(0, mesh.VertexCount), Gl.StreamDraw);
+        Gl.Upload<Corner>(Gl.VertexBuffer, corners, worked.AsSpan(0, cornerCount), Gl.StreamDraw);
+        arrays = ([], [], []);
         held.Bind(mesh);
         if (ReferenceEquals(shared, mesh) && sharedVersion == held.Version)
             return;
@@ -100,10 +108,10 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
         (rowCount, this.mesh, meshVersion) = (rows.Length, mesh, mesh.Version);
         lamps.CopyTo(litBy);
         litCount = lit ? lamps.Length : -1;
-        if (worked.Length < mesh.VertexCount)
-            worked = new Corner[mesh.VertexCount];
-        // The helper reads the mesh's arrays, which are made again here first if the card alone had them.
-        _ = (mesh.Positions, mesh.Normals, mesh.Weights);
+        cornerCount = mesh.VertexCount;
+        if (worked.Length < cornerCount)
+            worked = new Corner[cornerCount];
+        arrays = (mesh.Positions, mesh.Normals, mesh.Weights);
         unsent = true;
         SideBySide.Owe(this);
         DrawingCounts.FiguresSkinned++;
@@ -115,8 +123,8 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     /// <summary>Skins the corners and, when asked, lights them.</summary>
     protected internal override void Do()
     {
-        var into = worked.AsSpan(0, mesh!.VertexCount);
-        SkinInto(into, mesh, rows.AsSpan(0, rowCount));
+        var into = worked.AsSpan(0, cornerCount);
+        SkinInto(into, arrays, rows.AsSpan(0, rowCount));
         if (litCount < 0)
             return;
         var lamps = litBy.AsSpan(0, litCount);
@@ -142,9 +150,13 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     /// Each corner carried by the blend of its bones, as surface.glsl skins it: a corner without a normal has the shader's
     /// default one, and one without weights follows the first bone.
     /// </summary>
-    private static void SkinInto(Span<Corner> into, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    private static void SkinInto(
+        Span<Corner> into,
+        (Vector3[] Positions, Vector3[] Normals, BoneWeights[] Weights) mesh,
+        ReadOnlySpan<Vector4> rows
+    )
     {
-        var (positions, normals, weights) = (mesh.Positions, mesh.Normals, mesh.Weights);
+        var (positions, normals, weights) = mesh;
         for (var i = 0; i < into.Length; i++)
         {
             var (bones, shares) = i < weights.Length ? (weights[i], weights[i].Shares) : (default, Vector4.UnitW);
