@@ -39,6 +39,12 @@ public static class DrawingCounts
     /// <summary>Pieces of large meshes cut into pieces that were drawn.</summary>
     public static long PiecesDrawn { get; internal set; }
 
+    /// <summary>
+    /// Triangles of merged scenery's pieces and of still batches in view that were not sent, since they lay out of the view
+    /// or faced away from its eye.
+    /// </summary>
+    public static long TrianglesLeftOut { get; internal set; }
+
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }
 
@@ -53,4 +59,7 @@ public static class DrawingCounts
 
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
+
+    /// <summary>Times that the draws so far into a large picture were handed to the rasteriser's threads before its pass ended.</summary>
+    public static long DrawsHandedOver { get; internal set; }
 }

@@ -67,6 +67,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
     }
 
+    /// <summary>Draws runs of the triangles of the current arrays, each given by its first index and its number of indices.</summary>
+    public static void DrawTriangles(in MeshCounts counts, ReadOnlySpan<int> firsts, ReadOnlySpan<int> lengths)
+    {
+        if (counts.Colors == 0 || counts.Glow == 0 || counts.Shine == 0)
+            SetDefaults();
+        for (var i = 0; i < firsts.Length; i++)
+            Gl.DrawElements(Gl.Triangles, lengths[i], Gl.UnsignedInt, firsts[i] * sizeof(uint));
+    }
+
     /// <summary>
     /// Sets up another vertex array that reads the place and normal of each corner from a buffer of skinned corners, and
     /// everything else from this mesh's own buffers, as last sent.

@@ -192,7 +192,7 @@ internal sealed unsafe class GpuProgram : IDisposable
                 return;
             (material, then, last, frame, IsFilled) = (default, default, default, -1, false);
             for (var i = 0; i < Values.Length; i++)
-                Values[i].Texture = null;
+                (Values[i].Texture, Values[i].Held) = (null, null);
         }
     }
 
@@ -202,6 +202,9 @@ internal sealed unsafe class GpuProgram : IDisposable
         public Vector4 Vector;
         public Matrix4x4 Matrix;
         public Texture? Texture;
+
+        /// <summary>What the card holds for <see cref="Texture"/>, once it has been bound in the frame.</summary>
+        public GpuTexture? Held;
 
         /// <summary>The main texture, which each draw may replace with a picture of its own.</summary>
         public bool IsPicture;

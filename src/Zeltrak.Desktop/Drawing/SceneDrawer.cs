@@ -182,7 +182,7 @@ internal sealed unsafe class SceneDrawer
                 && DepthPays(batch.Mesh.Bounds, batch.Mesh.TriangleCount, view, into)
             )
             {
-                meshes.Draw(gpu.Use(DepthOnly, Features.None), batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawBatch(gpu.Use(DepthOnly, Features.None), batch);
                 DrawingCounts.DepthsLaid++;
             }
         Gl.Disable(Gl.PolygonOffsetFill);
@@ -286,8 +286,7 @@ internal sealed unsafe class SceneDrawer
                 meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
             case StillBatches.Batch batch:
-                var program = UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot);
-                meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawBatch(UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot), batch);
                 break;
             case ParticleEmitter { Mesh: { } piece } emitter:
                 DrawPieces(emitter, piece, shot);
@@ -307,6 +306,15 @@ internal sealed unsafe class SceneDrawer
                 gpu.DrawEverywhere();
                 break;
         }
+    }
+
+    /// <summary>Draws the part of a still batch that is in view and faces the eye.</summary>
+    private void DrawBatch(GpuProgram program, StillBatches.Batch batch)
+    {
+        var twoSided = batch.Material.TwoSided;
+        var runs = batch.Groups?.RunsFor(gpu.WorldToClip, culled: !twoSided);
+        if (runs is not { Count: 0 })
+            meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, twoSided, ranges: runs);
     }
 
     private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>

@@ -168,7 +168,7 @@ internal sealed class UiPainter
     private void PaintTree(SceneObject owner, float alpha, bool isCanvas = false)
     {
         // One look through the components finds the group, the mask and whether a canvas of its own takes this branch.
-        var (components, group, mask) = (owner.Components, default(UiGroup), default(UiMask));
+        var (components, group, mask) = (owner.ComponentList, default(UiGroup), default(UiMask));
         for (var i = 0; i < components.Count; i++)
             switch (components[i])
             {
@@ -193,9 +193,10 @@ internal sealed class UiPainter
         var outerPlanes = maskPlanes.Count;
         if (mask is { Enabled: true })
             AddPlanes(mask);
-        for (var i = 0; i < owner.Children.Count; i++)
-            if (owner.Children[i].Active)
-                PaintTree(owner.Children[i], alpha);
+        var children = owner.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Active)
+                PaintTree(children[i], alpha);
         maskPlanes.RemoveRange(outerPlanes, maskPlanes.Count - outerPlanes);
     }
 
