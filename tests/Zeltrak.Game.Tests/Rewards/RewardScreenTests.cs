@@ -56,6 +56,27 @@ public sealed class RewardScreenTests
         Assert.Equal(after, screen.eligecartastext.Text);
     }
 
+    [GameTheory]
+    [InlineData("en", 4, "Congratulations! Choose 4 rewards!")]
+    [InlineData("ru", 5, "Поздравляем! Выберите 5 наград!")]
+    [InlineData("ja", 4, "おめでとう！報酬を4個選ぼう！")]
+    public void The_menu_tutorial_over_the_rewards_says_how_many_to_choose_in_a_sentence_of_the_language(
+        string code,
+        int picks,
+        string text
+    )
+    {
+        LoadLanguage.change_language_to(code);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.totalstars = picks;
+        var tutorial = TutorialMenusController.Create();
+        tutorial._canvasrecompensa = screen;
+
+        tutorial.tut0();
+
+        Assert.Equal(text, tutorial.textoelige!.Text);
+    }
+
     [GameFact]
     public void After_the_picks_a_card_left_opens_once_for_its_gold_and_not_within_a_second_of_the_offer()
     {
