@@ -450,28 +450,46 @@ public sealed class DrawingTests
                 wall = new WeakReference(AddSquare(Color.Red, distance: 3).Object);
             }
         );
-        SceneLoader.Register(
-            "plain",
-            6,
-            () =>
-            {
-                AddCamera(Color.Blue);
-                AddSquare(Color.Green, distance: 3);
-            }
-        );
-        var window = Pictures.Open();
-        SceneLoader.Load("stage");
-        for (var i = 0; i < 40; i++)
-            GameLoop.Step(draw: window.Draw);
+        Show("stage", frames: 40);
         Assert.True(wall!.IsAlive);
 
-        SceneLoader.Load("plain");
-        for (var i = 0; i < 3; i++)
-            GameLoop.Step(draw: window.Draw);
+        LeaveForAPlainScene();
 
         // No collection here but the engine's own, after the first frame of the new scene.
         Assert.False(wall.IsAlive);
         AssertScreen((0.5f, 0.5f, Color.Green), (0.1f, 0.5f, Color.Blue));
+    }
+
+    [GameFact]
+    public void A_scene_left_is_freed_whole_though_a_mesh_that_outlives_it_carried_the_light_of_its_still_lamps()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        // A template's mesh: the store keeps it after the scene that showed it is left, and the next scene does not show it.
+        var ground = Modeller.MeshOf(m => m.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8)));
+        WeakReference? lamp = null;
+        SceneLoader.Register(
+            "lamplit",
+            5,
+            () =>
+            {
+                Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+                new SceneObject("Ground").Add(new MeshRenderer { Mesh = ground, Material = Material.Standard });
+                lamp = new(
+                    new SceneObject("Lamp") { Position = new(-1, 1, 0) }
+                        .Add(new PointLight { Range = 3 })
+                        .Object
+                );
+            }
+        );
+        var baked = DrawingCounts.MeshesBaked;
+        Show("lamplit", frames: 40);
+        Assert.True(DrawingCounts.MeshesBaked > baked, "The still lamp's light was not baked into the ground");
+
+        LeaveForAPlainScene();
+
+        // No collection here but the engine's own, after the first frame of the new scene.
+        Assert.False(lamp!.IsAlive, "The scene left lives on through the mesh that carried its lamp's light");
+        GC.KeepAlive(ground);
     }
 
     [GameFact]
@@ -763,6 +781,62 @@ public sealed class DrawingTests
         AssertAlike(together, apart);
     }
 
+    [GameTheory, HighAndLow]
+    public void A_material_whose_keywords_change_is_drawn_with_the_program_of_its_new_ones_at_once(GraphicsQuality quality)
+    {
+        // Thick fog a little ahead, which a keyword of the unlit shader lifts.
+        Graphics.Quality = quality;
+        AddCamera(Color.Black).Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 0,
+            FogStart = 0,
+            FogDistance = 0.5f,
+            FogAmount = 1,
+        };
+        var square = AddSquare(Color.Red, distance: 4);
+        Frames.Run();
+        var fogged = Middle(Pictures.Capture());
+        Assert.True(Vector4.Distance(fogged.ToVector(), Color.Red.ToVector()) > 0.3f, $"{fogged} shows no fog");
+
+        square.Material.SetKeyword("NO_FOG", true);
+        Frames.Run();
+        AssertColor(Color.Red, Middle(Pictures.Capture()));
+        square.Material.SetKeyword("NO_FOG", false);
+        Frames.Run();
+        AssertColor(fogged, Middle(Pictures.Capture()));
+
+        static Color Middle(Texture screen) => screen.GetPixel(screen.Width / 2, screen.Height / 2);
+    }
+
+    [GameTheory, HighAndLow]
+    public void Cameras_of_one_frame_that_finish_with_one_material_each_show_the_values_it_had_for_them(GraphicsQuality quality)
+    {
+        // The finish darkens the corners as each camera's light asks, set on the same material just before its pass.
+        Graphics.Quality = quality;
+        var (left, right) = (AddCamera(Color.White), AddCamera(Color.White, depth: 1));
+        (left.Viewport, right.Viewport) = (new(0, 0, 0.5f, 1), new(0.5f, 0, 0.5f, 1));
+        right.Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 1,
+            FogAmount = 0,
+        };
+        var third = AddCamera(Color.White, depth: 2);
+        third.Viewport = new(0.4f, 0.9f, 0.2f, 0.1f);
+
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        AssertColor(Color.White, screen.GetPixel(1, 1));
+        Assert.True(screen.GetPixel(screen.Width - 2, 1).R < 0.9f, "the second camera's corner is not darkened");
+        AssertColor(Color.White, screen.GetPixel(screen.Width / 2, screen.Height - 2));
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.Low, 1)]
     [InlineData(GraphicsQuality.Low, 2)]
@@ -1022,6 +1096,125 @@ public sealed class DrawingTests
 
         AssertScreen((0.02f, 0.02f, Color.White), (0.5f, 0.5f, Color.White), (0.98f, 0.98f, Color.White));
         Assert.InRange(DrawingCounts.PiecesDrawn - drawn, 1, 64);
+    }
+
+    [GameTheory, HighAndLow]
+    public void Merged_scenery_sends_only_what_is_in_view_and_faces_the_eye_and_looks_as_its_parts_drawn_alone(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(2, 9, -26), new(0, 0, 8), fieldOfView: 50f);
+        camera.Lighting = new()
+        {
+            SunHeight = 40,
+            SunBearing = 120,
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 0,
+            FogAmount = 0,
+        };
+        var ground = new Modeller();
+        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
+        ground.ToObject("Ground");
+        // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
+        void Blocks(Modeller m, int i) =>
+            m.Block(Paints[i % Paints.Length], new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f), new(1.6f, 1 + i % 3, 1.2f), 0.08f)
+                .Turn(yaw: i % 2 * 30);
+        var alone = Enumerable
+            .Range(0, 80)
+            .Select(i =>
+            {
+                var m = new Modeller();
+                Blocks(m, i);
+                return m.ToObject($"Block {i}");
+            })
+            .ToList();
+        var apart = Pictures.Capture();
+        foreach (var block in alone)
+            block.Active = false;
+        var merged = new Modeller();
+        for (var i = 0; i < 80; i++)
+            Blocks(merged, i);
+        var street = merged.ToObject("Street");
+        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, street.Get<MeshRenderer>()!.Mesh!.TriangleCount);
+
+        var together = Pictures.Capture();
+
+        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
+        // the view; a bevel's corners, too few to face one way in a piece, are sent.
+        Assert.True(
+            DrawingCounts.TrianglesLeftOut - leftOut > triangles / 4,
+            $"{DrawingCounts.TrianglesLeftOut - leftOut} of {triangles} triangles left out"
+        );
+        var differing = 0;
+        for (var y = 0; y < apart.Height; y++)
+        for (var x = 0; x < apart.Width; x++)
+            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
+                differing++;
+        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+
+        static bool Differs(Color a, Color b) =>
+            MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
+    }
+
+    private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
+
+    [GameFact]
+    public void Only_what_is_drawn_of_large_triangles_lays_its_depth_before_it_is_lit_and_hides_the_same()
+    {
+        Graphics.Quality = GraphicsQuality.High;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4).Object.LocalScale = new(8);
+        // Half a metre of small triangles before the wall, and the same behind it.
+        foreach (var (name, distance) in (ReadOnlySpan<(string, float)>)[("Near", 3f), ("Hidden", 4.5f)])
+        {
+            var patch = new Modeller();
+            patch.Sheet(0xFF0000, 40, 40, (u, v) => new((u - 0.5f) * 0.5f, (v - 0.5f) * 0.5f, 0));
+            patch.ToObject(name, material: new Material(Shader.Unlit) { TwoSided = true }).Position = new(0, 0, distance);
+        }
+        Frames.Run();
+        var laid = DrawingCounts.DepthsLaid;
+        var screen = Pictures.Capture();
+
+        Assert.Equal(1, DrawingCounts.DepthsLaid - laid);
+        AssertColor(Color.Red, screen.GetPixel(640, 360));
+        AssertColor(Color.White, screen.GetPixel(100, 100));
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, true)]
+    [InlineData(GraphicsQuality.Low, false)]
+    public void Draws_into_a_picture_as_large_as_the_screen_go_to_the_rasteriser_every_few_draws_and_all_are_seen(
+        GraphicsQuality quality,
+        bool handedOver
+    )
+    {
+        // On low the world is drawn into a picture of half the screen's size, whose pass hands its draws over when it ends.
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        var squares = Enumerable
+            .Range(0, 40)
+            .Select(i =>
+            {
+                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4);
+                square.Object.LocalScale = new(0.2f);
+                return square;
+            })
+            .ToList();
+        Frames.Run();
+        var before = DrawingCounts.DrawsHandedOver;
+        Frames.Run();
+        var screen = Pictures.Capture();
+
+        Assert.Equal(handedOver, DrawingCounts.DrawsHandedOver - before >= 2);
+        foreach (var square in squares)
+        {
+            var at = camera.WorldToScreen(square.Object.Position);
+            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
+        }
     }
 
     [GameTheory, HighAndLow(WithLampsADraw = true)]
@@ -1648,6 +1841,30 @@ public sealed class DrawingTests
         var square = AddSquare(Color.Red, distance: 2).Object;
         (square.Position, square.LocalScale) = (new(-0.5f, 0, 2), new(0.5f));
         return (camera, square);
+    }
+
+    /// <summary>Loads a scene and draws its first frames in the window.</summary>
+    private static void Show(string scene, int frames)
+    {
+        var window = Pictures.Open();
+        SceneLoader.Load(scene);
+        for (var i = 0; i < frames; i++)
+            GameLoop.Step(draw: window.Draw);
+    }
+
+    /// <summary>Leaves the scene shown for one of a blue camera and a green square, and draws its first few frames.</summary>
+    private static void LeaveForAPlainScene()
+    {
+        SceneLoader.Register(
+            "plain",
+            6,
+            () =>
+            {
+                AddCamera(Color.Blue);
+                AddSquare(Color.Green, distance: 3);
+            }
+        );
+        Show("plain", frames: 3);
     }
 
     private static Camera AddCamera(Color background, int layer = 0, float depth = 0) =>

@@ -79,9 +79,10 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         )
             Lay();
 
-        var coveredArea = Measure(quads, pose, screen.Width, screen.Height);
+        var samePose = kept.Pose == pose;
+        var coveredArea = Measure(quads, pose, screen.Width, screen.Height, samePose ? kept.Shape : null);
         patches.Clear();
-        if (kept.Pose != pose)
+        if (!samePose)
             Add(new Box(0, 0, screen.Width, screen.Height));
         else
             AddChanges(kept.Shape, next);
@@ -125,9 +126,10 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
 
     /// <summary>
     /// Finds the pixels of each quad and the look that it is drawn with, marks the squares that the canvas covers, and gives
-    /// the area of those squares.
+    /// the area of those squares. A quad that is as it was in the picture, under the same pose, keeps the pixels it had.
     /// </summary>
-    private float Measure(QuadList quads, Matrix4x4 pose, int width, int height)
+    /// <param name="was">The picture's quads, when they were drawn under the same pose.</param>
+    private float Measure(QuadList quads, Matrix4x4 pose, int width, int height, Shape? was)
     {
         var (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
         if (covered.Length != columns * rows)
@@ -136,6 +138,8 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         next.Clear(quads.QuadCount);
         batchBoxes.Clear();
         var screen = new Box(0, 0, width, height);
+        next.Screen = screen;
+        var known = was is not null && was.Screen == screen ? was.QuadCount : 0;
         var vertices = quads.Vertices;
         foreach (ref readonly var batch in quads.Batches)
         {
@@ -146,9 +150,11 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             var all = default(Box);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                var box = Box.Of(vertices.Slice(quad * 4, 4), pose).Within(clip).Within(screen);
-                next.Boxes[quad] = box;
                 next.LookOf[quad] = next.Looks.Count - 1;
+                var same = quad < known && Same(was!, quad, next, vertices.Slice(quad * 4, 4), quad);
+                var box = same ? was!.Boxes[quad] : Box.Of(vertices.Slice(quad * 4, 4), pose).Within(clip).Within(screen);
+                next.Boxes[quad] = box;
+                next.Unchanged[quad] = same;
                 all = all.With(box);
                 if (Shows(vertices.Slice(quad * 4, 4)))
                     Cover(box, columns);
@@ -181,14 +187,17 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             covered[row * columns + column] = true;
     }
 
-    /// <summary>The places of the quads that differ from those in the picture, where they were and where they are.</summary>
+    /// <summary>
+    /// The places of the quads that differ from those in the picture, where they were and where they are. Those at the same
+    /// places in both were told apart as they were measured.
+    /// </summary>
     private void AddChanges(Shape was, Shape now)
     {
         var (before, after) = (was.QuadCount, now.QuadCount);
         if (before == after)
         {
             for (var quad = 0; quad < after; quad++)
-                if (!Same(was, quad, now, quad))
+                if (!now.Unchanged[quad])
                 {
                     Add(was.Boxes[quad]);
                     Add(now.Boxes[quad]);
@@ -198,7 +207,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         // Quads came or went: what leads and what trails unchanged is kept, the rest counts as changed.
         var least = Math.Min(before, after);
         var (leading, trailing) = (0, 0);
-        while (leading < least && Same(was, leading, now, leading))
+        while (leading < least && now.Unchanged[leading])
             leading++;
         while (trailing < least - leading && Same(was, before - 1 - trailing, now, after - 1 - trailing))
             trailing++;
@@ -209,10 +218,12 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
     }
 
     private static bool Same(Shape was, int quad, Shape now, int other) =>
+        Same(was, quad, now, now.Vertices.AsSpan(other * 4, 4), other);
+
+    /// <summary>Whether a quad of the picture is drawn as one of the new quads, whose corners are given, would be.</summary>
+    private static bool Same(Shape was, int quad, Shape now, ReadOnlySpan<QuadVertex> corners, int other) =>
         was.Looks[was.LookOf[quad]] == now.Looks[now.LookOf[other]]
-        && MemoryMarshal
-            .AsBytes(was.Vertices.AsSpan(quad * 4, 4))
-            .SequenceEqual(MemoryMarshal.AsBytes(now.Vertices.AsSpan(other * 4, 4)));
+        && MemoryMarshal.AsBytes(was.Vertices.AsSpan(quad * 4, 4)).SequenceEqual(MemoryMarshal.AsBytes(corners));
 
     /// <summary>Joins a changed box to a patch that it meets or nearly meets, or starts a patch, or grows the one it grows least.</summary>
     private void Add(Box box)
@@ -433,8 +444,15 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
         public QuadVertex[] Vertices = [];
         public Box[] Boxes = [];
         public int[] LookOf = [];
+
+        /// <summary>For each quad, whether it is as the same quad of the picture before it was.</summary>
+        public bool[] Unchanged = [];
+
         public readonly List<Look> Looks = [];
         public int QuadCount;
+
+        /// <summary>The screen that the boxes were measured on.</summary>
+        public Box Screen;
 
         public void Clear(int quads)
         {
@@ -445,6 +463,7 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             Vertices = new QuadVertex[2 * quads * 4];
             Boxes = new Box[2 * quads];
             LookOf = new int[2 * quads];
+            Unchanged = new bool[2 * quads];
         }
     }
 

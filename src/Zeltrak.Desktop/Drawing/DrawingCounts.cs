@@ -39,15 +39,27 @@ public static class DrawingCounts
     /// <summary>Pieces of large meshes cut into pieces that were drawn.</summary>
     public static long PiecesDrawn { get; internal set; }
 
+    /// <summary>
+    /// Triangles of merged scenery's pieces and of still batches in view that were not sent, since they lay out of the view
+    /// or faced away from its eye.
+    /// </summary>
+    public static long TrianglesLeftOut { get; internal set; }
+
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }
 
     /// <summary>Programs let go because the graphics level that drew with them was left.</summary>
     public static long ProgramsLetGo { get; internal set; }
 
+    /// <summary>Meshes and batches whose depth was laid before the lit pass.</summary>
+    public static long DepthsLaid { get; internal set; }
+
     /// <summary>Times that a figure's corners were skinned into the world, for the passes that draw it in that pose.</summary>
     public static long FiguresSkinned { get; internal set; }
 
     /// <summary>Bytes of meshes' own corners (not skinned or baked ones) sent to the graphics card.</summary>
     public static long CornerBytesSent { get; internal set; }
+
+    /// <summary>Times that the draws so far into a large picture were handed to the rasteriser's threads before its pass ended.</summary>
+    public static long DrawsHandedOver { get; internal set; }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>The graphics card as the drawers share it: what it holds for our assets, and how a material is set on it.</summary>
@@ -5,7 +7,17 @@ internal sealed unsafe class Gpu
 {
     private const int FramesBetweenSweeps = 120;
 
+    /// <summary>How many of the questions last asked of <see cref="ProgramFor(Shader, Features, int, string, FoldedPass?, FoldedPass?)"/> are remembered.</summary>
+    private const int AnswersKept = 256;
+
     private readonly Dictionary<ProgramKey, GpuProgram> programs = [];
+
+    /// <summary>
+    /// The program last given for a question, in the slot of its hash: most draws of a frame ask what a draw before them
+    /// asked, and working the key out again (the level, the lit shaders, the global keywords that a shader reads) and
+    /// finding it costs more than the draw's own set-up.
+    /// </summary>
+    private readonly (Question Question, GpuProgram? Program)[] answers = new (Question, GpuProgram?)[AnswersKept];
     private readonly List<ProgramKey> left = [];
     private GraphicsQuality programsLevel = Graphics.Quality;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new GpuMesh());
@@ -79,10 +91,16 @@ internal sealed unsafe class Gpu
         FoldedPass? last = null
     )
     {
+        var question = new Question(shader, features, pass, keywords, Shader.Globals.Keywords, then, last, Graphics.Quality);
+        ref var answered = ref answers[question.Slot];
+        if (answered.Program is { } known && answered.Question.Is(question))
+            return known;
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
         var globals = ShaderText.GlobalKeywordsRead(shader, then, last, Shader.Globals.Keywords);
-        return ProgramFor(new ProgramKey(shader, features, pass, keywords, globals, then, last));
+        var program = ProgramFor(new ProgramKey(shader, features, pass, keywords, globals, then, last));
+        answered = (question, program);
+        return program;
     }
 
     /// <summary>The program of a whole key, made the first time it is asked for.</summary>
@@ -127,6 +145,13 @@ internal sealed unsafe class Gpu
     }
 
     public void Draw(Mesh mesh) => meshes.For(mesh).Draw(mesh);
+
+    /// <summary>Draws some runs of a mesh's triangles.</summary>
+    public void Draw(Mesh mesh, MeshRanges ranges)
+    {
+        meshes.For(mesh).Bind(mesh);
+        GpuMesh.DrawTriangles(mesh.Counts, ranges.Firsts, ranges.Lengths);
+    }
 
     /// <summary>What the card holds of a mesh's own arrays.</summary>
     public GpuMesh HeldFor(Mesh mesh) => meshes.For(mesh);
@@ -173,6 +198,23 @@ internal sealed unsafe class Gpu
         Gl.ActiveTexture(Gl.Texture0);
     }
 
+    /// <summary>
+    /// Binds a texture that is not a camera's picture through what the card holds for it, found once a frame: that stays the
+    /// same until the sweep at a frame's end.
+    /// </summary>
+    private void Bind(int unit, Texture texture, ref GpuTexture? held)
+    {
+        if (held is null && texture is RenderTexture)
+        {
+            Bind(unit, texture);
+            return;
+        }
+        held ??= textures.For(texture);
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        held.Bind(texture);
+        Gl.ActiveTexture(Gl.Texture0);
+    }
+
     public static void SetBlending(Blending blending)
     {
         Gl.Switch(Gl.Blend, blending != Blending.Opaque);
@@ -193,6 +235,8 @@ internal sealed unsafe class Gpu
         if (Graphics.Quality != programsLevel)
             ForgetProgramsOfLevelLeft();
         Pool.EndFrame();
+        foreach (var program in programs.Values)
+            program.ForgetSendings();
         if (++frames % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();
@@ -220,6 +264,7 @@ internal sealed unsafe class Gpu
         }
         DrawingCounts.ProgramsLetGo += left.Count;
         left.Clear();
+        Array.Clear(answers);
         FreedMemory.AfterSweep();
     }
 
@@ -228,38 +273,113 @@ internal sealed unsafe class Gpu
 
     /// <summary>
     /// Each value comes from the material, else from the folded pass's material, else from the globals. The values of the pass
-    /// folded in last, whose names have an ending of their own, come from its material, else from the globals.
+    /// folded in last, whose names have an ending of their own, come from its material, else from the globals. They are worked
+    /// out once a frame for each set of materials as they are (a value set on any of them works them out again), and sent
+    /// again only when the program's uniforms were last given another set; the textures are bound at every draw.
     /// </summary>
     private void SendValues(GpuProgram program, Material material, Texture? picture, Material? then, Material? last)
+    {
+        var sending = program.SendingOf(material, then, last, frames);
+        if (!sending.IsFilled)
+            WorkOut(program, sending, material, then, last);
+        var resend = !program.Holds(sending);
+        for (var i = 0; i < program.Values.Count; i++)
+        {
+            var value = program.Values[i];
+            ref var kept = ref sending.Values[i];
+            if (value.Type == Gl.SamplerType && kept.IsPicture && picture is not null)
+                Bind(value.Unit, picture);
+            else if (value.Type == Gl.SamplerType)
+                Bind(value.Unit, kept.Texture!, ref kept.Held);
+            else if (!resend)
+                continue;
+            else if (value.Type == Gl.MatrixType)
+                value.Set(kept.Matrix);
+            else
+                value.Set(kept.Vector);
+        }
+    }
+
+    private static void WorkOut(GpuProgram program, GpuProgram.Sending sending, Material material, Material? then, Material? last)
     {
         for (var i = 0; i < program.Values.Count; i++)
         {
             var value = program.Values[i];
-            if (last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal))
-                SendValue(value, value.Name[..^ShaderText.LastEnding.Length], last, null, picture);
-            else
-                SendValue(value, value.Name, material, then, picture);
+            sending.Values[i] =
+                last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal)
+                    ? WorkOut(value, value.Name[..^ShaderText.LastEnding.Length], last, null)
+                    : WorkOut(value, value.Name, material, then);
         }
+        sending.IsFilled = true;
     }
 
-    private void SendValue(in GpuProgram.Value value, string name, Material material, Material? then, Texture? picture)
+    private static GpuProgram.Kept WorkOut(in GpuProgram.Value value, string name, Material material, Material? then)
     {
         if (value.Type == Gl.SamplerType)
-            Bind(
-                value.Unit,
-                (name == Material.TextureName ? picture : material.GetTexture(name) ?? then?.GetTexture(name))
-                    ?? Shader.Globals.GetTexture(name)
-                    ?? Texture.White
-            );
-        else if (value.Type == Gl.MatrixType)
-            value.Set(material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity);
-        else
-            value.Set(
+        {
+            var isPicture = name == Material.TextureName;
+            var texture = (isPicture ? null : material.GetTexture(name) ?? then?.GetTexture(name));
+            return new GpuProgram.Kept
+            {
+                Texture = texture ?? Shader.Globals.GetTexture(name) ?? Texture.White,
+                IsPicture = isPicture,
+            };
+        }
+        if (value.Type == Gl.MatrixType)
+            return new GpuProgram.Kept
+            {
+                Matrix =
+                    material.GetMatrix(name) ?? then?.GetMatrix(name) ?? Shader.Globals.GetMatrix(name) ?? Matrix4x4.Identity,
+            };
+        return new GpuProgram.Kept
+        {
+            Vector =
                 material.TryGetVector(name, out var set)
                 || (then?.TryGetVector(name, out set) ?? false)
                 || Shader.Globals.TryGetVector(name, out set)
                     ? set
-                    : value.Default
-            );
+                    : value.Default,
+        };
+    }
+
+    /// <summary>What a program is asked for by, with the global keywords and the level as they were.</summary>
+    private readonly record struct Question(
+        Shader Shader,
+        Features Features,
+        int Pass,
+        string Keywords,
+        string Globals,
+        FoldedPass? Then,
+        FoldedPass? Last,
+        GraphicsQuality Quality
+    )
+    {
+        public int Slot =>
+            HashCode.Combine(
+                RuntimeHelpers.GetHashCode(Shader),
+                Features,
+                Pass,
+                RuntimeHelpers.GetHashCode(Keywords),
+                RuntimeHelpers.GetHashCode(Globals),
+                Then is { } then ? RuntimeHelpers.GetHashCode(then.Shader) ^ then.Pass : 0,
+                Last is { } last ? RuntimeHelpers.GetHashCode(last.Shader) ^ last.Pass : 0,
+                Quality
+            ) & (AnswersKept - 1);
+
+        /// <summary>The same question: the texts the same ones, not only alike, so that telling costs nothing.</summary>
+        public bool Is(in Question other) =>
+            Shader == other.Shader
+            && Features == other.Features
+            && Pass == other.Pass
+            && ReferenceEquals(Keywords, other.Keywords)
+            && ReferenceEquals(Globals, other.Globals)
+            && Same(Then, other.Then)
+            && Same(Last, other.Last)
+            && Quality == other.Quality;
+
+        private static bool Same(FoldedPass? one, FoldedPass? other) =>
+            one is { } a
+                ? other is { } b && a.Shader == b.Shader && a.Pass == b.Pass && ReferenceEquals(a.Keywords, b.Keywords)
+                : other is null;
     }
 }

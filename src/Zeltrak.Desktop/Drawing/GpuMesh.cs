@@ -55,6 +55,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4f((int)VertexInput.Baked, 0f, 0f, 0f, 0f);
     }
 
+    /// <summary>Some drivers forget an attribute's default once an array has fed it: sets them again for a mesh that lacks one.</summary>
+    private static void SetDefaultsLacking(in MeshCounts counts)
+    {
+        if (counts.Colors == 0 || (counts.Glow == 0 && counts.Shine == 0))
+            SetDefaults();
+    }
+
     /// <summary>The version of the mesh that the buffers hold.</summary>
     public int Version => version;
 
@@ -75,10 +82,16 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws the triangles of the current arrays.</summary>
     public static void DrawTriangles(in MeshCounts counts)
     {
-        // Some drivers forget an attribute's default once an array has fed it.
-        if (counts.Colors == 0 || (counts.Glow == 0 && counts.Shine == 0))
-            SetDefaults();
+        SetDefaultsLacking(counts);
         Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
+    }
+
+    /// <summary>Draws runs of the triangles of the current arrays, each given by its first index and its number of indices.</summary>
+    public static void DrawTriangles(in MeshCounts counts, ReadOnlySpan<int> firsts, ReadOnlySpan<int> lengths)
+    {
+        SetDefaultsLacking(counts);
+        for (var i = 0; i < firsts.Length; i++)
+            Gl.DrawElements(Gl.Triangles, lengths[i], Gl.UnsignedInt, firsts[i] * sizeof(uint));
     }
 
     /// <summary>
@@ -140,6 +153,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (baked is { } kept && kept.Carries == carries && kept.Pose == pose && kept.Version == version && kept.Holds(Reaching))
         {
             kept.Generation = StillLamps.Generation;
+            Reaching.Clear();
             return;
         }
         baked = new Baking(carries, pose, version, StillLamps.Generation, Reaching);
@@ -167,12 +181,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.HalfFloat, 0, HalvesPerCorner * sizeof(Half), 0);
         Gl.EnableVertexAttribArray((int)VertexInput.Baked);
         DrawingCounts.MeshesBaked++;
+        // Emptied after each bake, so that the last lamps baked do not keep their scene once it is left.
+        Reaching.Clear();
     }
 
     /// <summary>What the baked corners hold: the pose and version of the mesh, and the lamps, each since it stood still.</summary>
     private sealed class Baking(bool carries, Matrix4x4 pose, int version, int generation, List<PointLight> lamps)
     {
-        private readonly (PointLight Lamp, int Since)[] lamps = [.. lamps.Select(lamp => (lamp, StillLamps.StillSince(lamp)))];
+        /// <summary>
+        /// Held weakly: a mesh that outlives the scene it was baked in (a template's, drawn again on another level, where
+        /// nothing is baked) would otherwise keep that scene's lamps, and through them the whole scene.
+        /// </summary>
+        private readonly (WeakReference<PointLight> Lamp, int Since)[] lamps =
+        [
+            .. lamps.Select(lamp => (new WeakReference<PointLight>(lamp), StillLamps.StillSince(lamp))),
+        ];
 
         public readonly bool Carries = carries;
         public readonly Matrix4x4 Pose = pose;
@@ -186,8 +209,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             if (reaching.Count != lamps.Length)
                 return false;
-            foreach (var (lamp, since) in lamps)
-                if (!reaching.Contains(lamp) || StillLamps.StillSince(lamp) != since)
+            foreach (var (held, since) in lamps)
+                if (!held.TryGetTarget(out var lamp) || !reaching.Contains(lamp) || StillLamps.StillSince(lamp) != since)
                     return false;
             return true;
         }

@@ -7,9 +7,18 @@ internal sealed unsafe class GpuProgram : IDisposable
 {
     private const int LongestText = 4096;
 
+    /// <summary>How many sets of materials a program remembers the values of, within a frame.</summary>
+    private const int KeptSendings = 4;
+
     private readonly Dictionary<string, int> locations = [];
     private readonly List<Value> values = [];
+    private readonly Sending[] sendings = new Sending[KeptSendings];
     private int nextUnit = (int)TextureUnit.FirstFree;
+
+    /// <summary>The sending whose values the program's uniforms hold, if any.</summary>
+    private Sending? held;
+
+    private int nextSending;
 
     public GpuProgram(ProgramKey key)
     {
@@ -36,6 +45,40 @@ internal sealed unsafe class GpuProgram : IDisposable
     public IReadOnlyList<Value> Values => values;
 
     public bool Uses(string name) => locations.ContainsKey(name);
+
+    /// <summary>
+    /// The values of <see cref="Values"/> as last worked out in this frame for these materials, with them and the globals as
+    /// they are now; else the oldest sending, emptied for them, which the caller fills.
+    /// </summary>
+    public Sending SendingOf(Material material, Material? then, Material? last, int frame)
+    {
+        var globals = Shader.Globals.Version;
+        foreach (var sending in sendings)
+            if (sending is not null && sending.IsOf(material, then, last, globals, frame))
+                return sending;
+        var taken = sendings[nextSending] ??= new Sending(values.Count);
+        nextSending = (nextSending + 1) % KeptSendings;
+        if (held == taken)
+            held = null;
+        taken.Take(material, then, last, globals, frame);
+        return taken;
+    }
+
+    /// <summary>Whether the program's uniforms hold a sending's values; from now on they do.</summary>
+    public bool Holds(Sending sending)
+    {
+        var holds = held == sending;
+        held = sending;
+        return holds;
+    }
+
+    /// <summary>Forgets the materials of past frames, so that no scene outlives its frames through a program.</summary>
+    public void ForgetSendings()
+    {
+        foreach (var sending in sendings)
+            sending?.Forget();
+        held = null;
+    }
 
     public void Set(string name, int value) => Gl.Uniform1i(LocationOf(name), value);
 
@@ -109,6 +152,62 @@ internal sealed unsafe class GpuProgram : IDisposable
         int length;
         fetch(handle, LongestText, &length, text);
         return Encoding.UTF8.GetString(text, length);
+    }
+
+    /// <summary>What a program's values were worked out to be for one set of materials, in one frame.</summary>
+    internal sealed class Sending(int count)
+    {
+        private (Material? Material, int Version) material;
+        private (Material? Material, int Version) then;
+        private (Material? Material, int Version) last;
+        private int globals;
+        private int frame = -1;
+
+        public readonly Kept[] Values = new Kept[count];
+
+        /// <summary>Whether its values have been worked out since it was taken.</summary>
+        public bool IsFilled { get; set; }
+
+        public bool IsOf(Material material, Material? then, Material? last, int globals, int frame) =>
+            IsFilled
+            && this.frame == frame
+            && this.globals == globals
+            && this.material == (material, material.Version)
+            && this.then == (then, then?.Version ?? 0)
+            && this.last == (last, last?.Version ?? 0);
+
+        public void Take(Material material, Material? then, Material? last, int globals, int frame)
+        {
+            (this.material, this.then, this.last) = (
+                (material, material.Version),
+                (then, then?.Version ?? 0),
+                (last, last?.Version ?? 0)
+            );
+            (this.globals, this.frame, IsFilled) = (globals, frame, false);
+        }
+
+        public void Forget()
+        {
+            if (frame < 0)
+                return;
+            (material, then, last, frame, IsFilled) = (default, default, default, -1, false);
+            for (var i = 0; i < Values.Length; i++)
+                (Values[i].Texture, Values[i].Held) = (null, null);
+        }
+    }
+
+    /// <summary>A value as worked out: a texture for a sampler (unless <see cref="IsPicture"/> and a picture is given), else a vector or a matrix.</summary>
+    internal struct Kept
+    {
+        public Vector4 Vector;
+        public Matrix4x4 Matrix;
+        public Texture? Texture;
+
+        /// <summary>What the card holds for <see cref="Texture"/>, once it has been bound in the frame.</summary>
+        public GpuTexture? Held;
+
+        /// <summary>The main texture, which each draw may replace with a picture of its own.</summary>
+        public bool IsPicture;
     }
 
     /// <param name="Unit">The texture unit, for a sampler.</param>

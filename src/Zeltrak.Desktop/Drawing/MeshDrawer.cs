@@ -36,13 +36,24 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             Draw(program, mesh, pose, twoSided, insideOut);
     }
 
-    public void Draw(GpuProgram program, Mesh mesh, in Matrix4x4 pose, bool twoSided, bool insideOut = false)
+    /// <param name="ranges">The runs of the mesh's indices to send, or none for all of them.</param>
+    public void Draw(
+        GpuProgram program,
+        Mesh mesh,
+        in Matrix4x4 pose,
+        bool twoSided,
+        bool insideOut = false,
+        MeshRanges? ranges = null
+    )
     {
         program.Set("Pose", pose);
         SetFaces(pose, twoSided, insideOut);
         if (program.Features.HasFlag(Features.Baked))
             gpu.HeldFor(mesh).Bake(mesh, pose);
-        gpu.Draw(mesh);
+        if (ranges is null)
+            gpu.Draw(mesh);
+        else
+            gpu.Draw(mesh, ranges);
     }
 
     /// <summary>

@@ -250,7 +250,11 @@ internal static class MeshPieces
                     }
                     lamps.Send(program, always: true);
                 }
-                drawer.Draw(program, piece.Mesh, pose, twoSided, insideOut);
+                var mesh = piece.Mesh;
+                var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut);
+                if (runs is { Count: 0 })
+                    continue;
+                drawer.Draw(program, mesh, pose, twoSided, insideOut, runs);
                 DrawingCounts.PiecesDrawn++;
             }
         }
@@ -258,13 +262,15 @@ internal static class MeshPieces
 
     /// <summary>
     /// The triangles of one or more cubes (each given by its first index, in the order of the whole mesh) and the mesh made of
-    /// them when first drawn; a joined piece also keeps the finer pieces that it was joined from.
+    /// them when first drawn, sorted by the way they face, so that a view sends only those in it that face its eye; a joined
+    /// piece also keeps the finer pieces that it was joined from.
     /// </summary>
     public sealed class Piece
     {
         private readonly Mesh source;
         private readonly Cut cut;
         private Mesh? mesh;
+        private FacingGroups? groups;
 
         public Piece(Mesh source, int[] triangles, Piece[] parts, Cut cut)
         {
@@ -284,16 +290,30 @@ internal static class MeshPieces
         public Piece[] Parts { get; }
         public Bounds Bounds { get; }
 
-        /// <summary>Only the card reads it; it lets its arrays go once sent, and is cut again if they are read.</summary>
+        /// <summary>
+        /// Only the card reads it; it lets its arrays go once sent, and is cut again if they are read. Its triangles come in
+        /// the order of its <see cref="Groups"/>.
+        /// </summary>
         public Mesh Mesh
         {
             get
             {
                 if (mesh is not null)
                     return mesh;
-                mesh = CutOut(source, Triangles, cut.Renumbered(source.Counts.Vertices));
-                mesh.LetGoOnceSent(() => CutOut(source, Triangles, NoneRenumbered(source.Counts.Vertices)));
+                groups = FacingGroups.Sort(source.Positions, source.Indices, Triangles, out var sorted);
+                mesh = CutOut(source, sorted, cut.Renumbered(source.Counts.Vertices));
+                mesh.LetGoOnceSent(() => CutOut(source, sorted, NoneRenumbered(source.Counts.Vertices)));
                 return mesh;
+            }
+        }
+
+        /// <summary>Its triangles by the way they face, as its mesh holds them.</summary>
+        public FacingGroups Groups
+        {
+            get
+            {
+                _ = Mesh;
+                return groups!;
             }
         }
     }

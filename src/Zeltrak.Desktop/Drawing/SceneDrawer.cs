@@ -59,7 +59,7 @@ internal sealed unsafe class SceneDrawer
         if (keepsStills)
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
-            LayDepth();
+            LayDepth(shot.View, into);
         foreach (var item in items)
             Draw(item, shot);
         Gl.Disable(Gl.PolygonOffsetFill);
@@ -153,22 +153,58 @@ internal sealed unsafe class SceneDrawer
     /// Lays the depth of the plainly solid meshes first, so that each pixel is then lit once, by the nearest of them, however
     /// the near-to-far order of whole meshes errs. It sits a hair behind, so that the lit pass, which makes the same depths, is
     /// never turned away by its own. Skinned figures are left out: moving their corners costs as much again as the pixels
-    /// that they cover, which are few and mostly drawn before what lies behind them.
+    /// that they cover, which are few and mostly drawn before what lies behind them. So is every mesh whose triangles are
+    /// small in the picture (see <see cref="DepthPays"/>).
     /// </summary>
-    private void LayDepth()
+    private void LayDepth(in Viewpoint view, Region into)
     {
         Gpu.SetDepth(tests: true, writes: true);
         Gl.ColorMask(0, 0, 0, 0);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1f, 1f);
         foreach (var item in items)
-            if (item is { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } && LaysDepth(mesh.Material))
+            if (
+                item is { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer }
+                && LaysDepth(mesh.Material)
+                && DepthPays(mesh.Bounds, mesh.Mesh!.TriangleCount, view, into)
+            )
+            {
                 meshes.Draw(gpu.Use(DepthOnly, Features.None), mesh, mesh.Material.TwoSided);
-            else if (item is { Stage: Stage.Solid, Thing: StillBatches.Batch batch } && LaysDepth(batch.Material))
-                meshes.Draw(gpu.Use(DepthOnly, Features.None), batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawingCounts.DepthsLaid++;
+            }
+            else if (
+                item is { Stage: Stage.Solid, Thing: StillBatches.Batch batch }
+                && LaysDepth(batch.Material)
+                && DepthPays(batch.Mesh.Bounds, batch.Mesh.TriangleCount, view, into)
+            )
+            {
+                DrawBatch(gpu.Use(DepthOnly, Features.None), batch);
+                DrawingCounts.DepthsLaid++;
+            }
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);
     }
+
+    /// <summary>
+    /// Whether laying a mesh's depth first spares more than it costs: its bounding sphere may cover at least
+    /// <see cref="PixelsForLaidTriangle"/> pixels of the picture for each of its triangles, or holds the eye. Sending a
+    /// triangle twice costs the drawing thread about as much as lighting that many pixels costs the rasteriser's threads
+    /// together, and only the pixels that the near-to-far order gets wrong are spared. So the ground, walls and buildings
+    /// near the eye pay, and a yard of small crates or a rifle, whose triangles cover a few pixels each, does not. The
+    /// sphere's share of the picture errs large, and then the depth is laid as before.
+    /// </summary>
+    private static bool DepthPays(in Bounds box, int triangles, in Viewpoint view, Region into)
+    {
+        var (radius, depth) = (box.Extents.Length(), view.DepthOf(box.Center));
+        if (depth <= radius)
+            return true;
+        var pixel = 2f * view.HalfSizeAt(depth).Y / into.Height;
+        var covered = Math.Min(MathF.PI * radius * radius / (pixel * pixel), (float)into.Width * into.Height);
+        return covered >= PixelsForLaidTriangle * Math.Max(1, triangles);
+    }
+
+    /// <summary>Pixels of the picture that a mesh must be able to cover for each triangle, for its depth to be laid first.</summary>
+    private const float PixelsForLaidTriangle = 64f;
 
     /// <summary>Whether a material's depth is that of its mesh: none that moves vertices in its shader or cuts holes.</summary>
     private static bool LaysDepth(Material material) =>
@@ -246,8 +282,7 @@ internal sealed unsafe class SceneDrawer
                 meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
             case StillBatches.Batch batch:
-                var program = UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot);
-                meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, batch.Material.TwoSided);
+                DrawBatch(UseLit(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches), shot), batch);
                 break;
             case ParticleEmitter { Mesh: { } piece } emitter:
                 DrawPieces(emitter, piece, shot);
@@ -267,6 +302,15 @@ internal sealed unsafe class SceneDrawer
                 gpu.DrawEverywhere();
                 break;
         }
+    }
+
+    /// <summary>Draws the part of a still batch that is in view and faces the eye.</summary>
+    private void DrawBatch(GpuProgram program, StillBatches.Batch batch)
+    {
+        var twoSided = batch.Material.TwoSided;
+        var runs = batch.Groups?.RunsFor(gpu.WorldToClip, culled: !twoSided);
+        if (runs is not { Count: 0 })
+            meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, twoSided, ranges: runs);
     }
 
     private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>

@@ -235,6 +235,9 @@ internal sealed class StillBatches
 
         public Mesh Mesh { get; private set; } = new();
 
+        /// <summary>Its triangles by the way they face, as its mesh holds them.</summary>
+        public FacingGroups? Groups { get; private set; }
+
         /// <summary>The shot in which it was last checked, and whether it was found as it was made.</summary>
         public int CheckedIn;
 
@@ -312,7 +315,7 @@ internal sealed class StillBatches
             made = [];
             madeOf = 0;
             Mesh.Destroy();
-            Mesh = new Mesh();
+            (Mesh, Groups) = (new Mesh(), null);
         }
 
         private void Make()
@@ -321,9 +324,10 @@ internal sealed class StillBatches
             madeOf = joiningOf;
             Mesh.Destroy();
             var parts = made.Select(entry => (entry.Mesh, entry.Renderer.Object.LocalToWorld)).ToArray();
-            Mesh = Joined(parts);
+            Mesh = Joined(parts, out var groups);
+            Groups = groups;
             // Only the card reads it; made again the same if anything else does.
-            Mesh.LetGoOnceSent(() => Joined(parts));
+            Mesh.LetGoOnceSent(() => Joined(parts, out _));
             DrawingCounts.StillBatchesMade++;
         }
 
@@ -332,10 +336,10 @@ internal sealed class StillBatches
     }
 
     /// <summary>
-    /// The meshes in world space, one after another: each corner placed and its normal turned as the lit shader would for the
-    /// mesh alone, and the triangles of a mirrored one turned over, since the batch is drawn unmirrored.
+    /// The meshes in world space: each corner placed and its normal turned as the lit shader would for the mesh alone, and the
+    /// triangles of a mirrored one turned over, since the batch is drawn unmirrored; the triangles sorted by the way they face.
     /// </summary>
-    private static Mesh Joined((Mesh Mesh, Matrix4x4 Pose)[] parts)
+    private static Mesh Joined((Mesh Mesh, Matrix4x4 Pose)[] parts, out FacingGroups groups)
     {
         var (vertices, indices) = (0, 0);
         bool normals = false,
@@ -356,7 +360,7 @@ internal sealed class StillBatches
         var joined = new Joining(vertices, indices, normals, uvs, colors, glow, shine);
         foreach (var (mesh, pose) in parts)
             joined.Add(mesh, pose);
-        return joined.ToMesh();
+        return joined.ToMesh(out groups);
     }
 
     private sealed class Joining(int vertices, int indices, bool normals, bool uvs, bool colors, bool glow, bool shine)
@@ -409,8 +413,16 @@ internal sealed class StillBatches
             }
         }
 
-        public Mesh ToMesh() =>
-            new()
+        public Mesh ToMesh(out FacingGroups groups)
+        {
+            var triangles = new int[indices.Length / 3];
+            for (var i = 0; i < triangles.Length; i++)
+                triangles[i] = i * 3;
+            groups = FacingGroups.Sort(positions, indices, triangles, out var sorted);
+            var sortedIndices = new int[indices.Length];
+            for (var i = 0; i < sorted.Length; i++)
+                indices.AsSpan(sorted[i], 3).CopyTo(sortedIndices.AsSpan(i * 3));
+            return new()
             {
                 AssetName = "Still batch",
                 Positions = positions,
@@ -419,7 +431,8 @@ internal sealed class StillBatches
                 Colors = colors,
                 Glow = glow,
                 Shine = shine,
-                Indices = indices,
+                Indices = sortedIndices,
             };
+        }
     }
 }

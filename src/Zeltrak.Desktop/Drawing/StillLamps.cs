@@ -30,6 +30,7 @@ internal static class StillLamps
         SceneLoader.Loaded += _ =>
         {
             Seen.Clear();
+            All.Clear();
             startedAt = -1;
             Generation++;
         };
@@ -62,16 +63,23 @@ internal static class StillLamps
     {
         if (!Holders.TryGetValue(mesh, out var holder))
         {
-            Holders.Add(mesh, new Holder { Renderer = renderer });
+            Holders.Add(mesh, new Holder { Renderer = new(renderer) });
             return true;
         }
-        if (holder.Renderer == renderer)
-            return true;
-        if (holder.Renderer is { } other && other.IsAlive && other.Mesh == mesh)
-            holder.Renderer = null;
-        else if (holder.Renderer is not null)
-            holder.Renderer = renderer;
-        return holder.Renderer == renderer;
+        if (holder.Renderer is not { } held)
+            return false;
+        if (held.TryGetTarget(out var other))
+        {
+            if (other == renderer)
+                return true;
+            if (other.IsAlive && other.Mesh == mesh)
+            {
+                holder.Renderer = null;
+                return false;
+            }
+        }
+        held.SetTarget(renderer);
+        return true;
     }
 
     /// <summary>Looks at every lamp, before each picture, so that a lamp changed between two pictures of a frame is seen.</summary>
@@ -165,10 +173,13 @@ internal static class StillLamps
             lamp.ConeAngle
         );
 
-    /// <summary>The renderer that shows a mesh, or none once two have.</summary>
+    /// <summary>
+    /// The renderer that shows a mesh, or none once two have. Held weakly: a template's mesh outlives the scenes that showed
+    /// it, and would otherwise keep the first of them whole.
+    /// </summary>
     private sealed class Holder
     {
-        public MeshRenderer? Renderer;
+        public WeakReference<MeshRenderer>? Renderer;
     }
 
     /// <param name="since">The frame since which it has been seen the same.</param>

@@ -6,6 +6,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, for the engine's loops that go through every tree in every frame.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Attaches a component. On an active object its created and enabled hooks run inside this call.</summary>
     public T Add<T>(T component)
         where T : Component

@@ -79,6 +79,9 @@ public sealed partial class SceneObject : IDestroyable
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
     public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>The children as the list itself, for the engine's loops that go through every tree in every frame.</summary>
+    internal List<SceneObject> ChildList => children;
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>Its place among its parent's children. A number past the end means last.</summary>

@@ -26,11 +26,25 @@ public sealed class Canvas : UiComponent, IUiLayer
     [NotCopied]
     private long enabledAt;
 
+    [NotCopied]
+    private (Canvas? Canvas, int Version) root;
+
     /// <summary>Pixels to a unit, on the outermost canvas.</summary>
     public float PixelsPerUnit { get; private set; } = 1f;
 
-    /// <summary>The outermost canvas of this tree.</summary>
-    public Canvas Root => Object.Parent?.GetInParents<Canvas>()?.Root ?? this;
+    /// <summary>
+    /// The outermost canvas of this tree. It is asked for many times in every frame (sorting, painting, placing), so it is
+    /// found again only after the tree has changed somewhere.
+    /// </summary>
+    public Canvas Root
+    {
+        get
+        {
+            if (root.Version != SceneObject.HierarchyVersion || root.Canvas is null)
+                root = (Object.Parent?.GetInParents<Canvas>()?.Root ?? this, SceneObject.HierarchyVersion);
+            return root.Canvas;
+        }
+    }
 
     UiSpace IUiLayer.Space => Root.Space;
     Camera? IUiLayer.Camera => Root.Camera.IfAlive();

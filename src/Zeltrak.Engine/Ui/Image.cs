@@ -112,7 +112,7 @@ public sealed class Image : UiVisual
     {
         painter.Use(GlyphAtlas.Texture, Material);
         if (Plate != null)
-            new PlatePainter(painter, Plate, painter.Snap(area)).Paint();
+            (plateShape ??= new PlateShape()).Paint(painter, Plate, painter.Snap(area));
         else
             painter.Quad(painter.Snap(area), new Rect(GlyphAtlas.SolidSpot, Vector2.Zero));
     }
@@ -149,6 +149,9 @@ public sealed class Image : UiVisual
 
     /// <summary>In the world: the most screen pixels a pixel of the picture has spanned so far.</summary>
     private float largestShown;
+
+    [NotCopied]
+    private PlateShape? plateShape;
 
     /// <summary>Starts a picture on a pixel's corner and keeps its size, so that one made for that size stays sharp.</summary>
     private static Rect OnWholePixels(UiPainter painter, Rect area)

@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Engine.Ui;
 
-/// <summary>Draws a <see cref="Plate"/> as rings of quads, one pixel of which fades out to smooth the outline.</summary>
-internal readonly struct PlatePainter(UiPainter painter, Plate plate, Rect area)
+/// <summary>
+/// Draws a <see cref="Plate"/> as rings of quads, one pixel of which fades out to smooth the outline, into the polygons of a
+/// <see cref="PlateShape"/>.
+/// </summary>
+internal readonly struct PlatePainter(PlateShape into, float pixel, Plate plate, Rect area)
 {
     public const int CornerCount = 8;
 
@@ -40,7 +45,6 @@ internal readonly struct PlatePainter(UiPainter painter, Plate plate, Rect area)
 
     public void Paint()
     {
-        var pixel = painter.PixelSize;
         var inset = pixel / 2f;
         if (plate.Glow.A > 0f && plate.GlowSize > 0f)
         {
@@ -67,7 +71,7 @@ internal readonly struct PlatePainter(UiPainter painter, Plate plate, Rect area)
     {
         Span<UiPoint> body = stackalloc UiPoint[CornerCount];
         Loop(inset, Ink.Body, body);
-        painter.Polygon(body);
+        into.Add(body);
     }
 
     private void Ring(float outerInset, Ink outerInk, float innerInset, Ink innerInk)
@@ -80,7 +84,7 @@ internal readonly struct PlatePainter(UiPainter painter, Plate plate, Rect area)
         {
             var next = (i + 1) % CornerCount;
             if (outer[i].Position != outer[next].Position)
-                painter.Polygon([outer[i], outer[next], inner[next], inner[i]]);
+                into.Add([outer[i], outer[next], inner[next], inner[i]]);
         }
     }
 
@@ -117,5 +121,41 @@ internal readonly struct PlatePainter(UiPainter painter, Plate plate, Rect area)
         var edge = plate.Edge.A * float.Blend(EdgeAtBottom, 1f, SharesOf(point).Y);
         var alpha = edge + body.A * (1f - edge);
         return alpha > 0f ? Color.Blend(body, plate.Edge, edge / alpha) with { A = alpha } : body;
+    }
+}
+
+/// <summary>
+/// The polygons of a plate as painted for one image, kept while the plate, its area and the size of a pixel stay as they were,
+/// so that a plate that does not change is not worked out again in every frame.
+/// </summary>
+internal sealed class PlateShape
+{
+    private readonly List<UiPoint> corners = [];
+    private readonly List<int> counts = [];
+    private (Plate? Plate, Rect Area, float Pixel) paintedFor;
+
+    public void Paint(UiPainter painter, Plate plate, Rect area)
+    {
+        if (paintedFor.Plate is null || paintedFor != (plate, area, painter.PixelSize))
+        {
+            paintedFor = (plate, area, painter.PixelSize);
+            corners.Clear();
+            counts.Clear();
+            new PlatePainter(this, painter.PixelSize, plate, area).Paint();
+        }
+        var all = CollectionsMarshal.AsSpan(corners);
+        var first = 0;
+        foreach (var count in counts)
+        {
+            painter.Polygon(all.Slice(first, count));
+            first += count;
+        }
+    }
+
+    public void Add(ReadOnlySpan<UiPoint> polygon)
+    {
+        foreach (ref readonly var corner in polygon)
+            corners.Add(corner);
+        counts.Add(polygon.Length);
     }
 }

@@ -23,12 +23,25 @@ public sealed class UiGroup : Component
     {
         var (alpha, interactable, blocks) = (1f, true, true);
         for (var at = start; at != null; at = at.Parent)
-            if (at.Get<UiGroup>() is { Enabled: true } group)
+            if (On(at) is { Enabled: true } group)
                 (alpha, interactable, blocks) = (
                     alpha * group.Alpha,
                     interactable && group.Interactable,
                     blocks && group.BlocksPointer
                 );
         return (alpha, interactable, blocks);
+    }
+
+    /// <summary>
+    /// An object's first group. Widgets and canvases ask for all the groups above them in every frame, and telling this
+    /// class apart by hand costs a comparison where the search by any type goes through the runtime's cast.
+    /// </summary>
+    private static UiGroup? On(SceneObject owner)
+    {
+        var components = owner.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGroup group)
+                return group;
+        return null;
     }
 }

@@ -45,7 +45,7 @@ internal sealed class UiPainter
         Instance.worldCamera = Instance.InWorld ? CameraShowing(canvas) : null;
         Instance.PixelsPerUnit = canvas.Root.PixelsPerUnit;
         Instance.maskPlanes.Clear();
-        Instance.PaintTree(canvas.Object, UiGroup.Over(canvas.Object.Parent).Alpha);
+        Instance.PaintTree(canvas.Object, UiGroup.Over(canvas.Object.Parent).Alpha, isCanvas: true);
     }
 
     public void Use(Texture texture, Material? material = null) => quads.Use(texture, material);
@@ -164,23 +164,39 @@ internal sealed class UiPainter
         return new QuadVertex(Vector3.Transform(point.Position.WithZ(), toWorld), point.Uv, Color.FromVector(color));
     }
 
-    private void PaintTree(SceneObject owner, float alpha)
+    /// <param name="isCanvas">For the canvas's own object; any other object with a canvas draws at that canvas's order.</param>
+    private void PaintTree(SceneObject owner, float alpha, bool isCanvas = false)
     {
-        if (owner.Get<UiGroup>() is { Enabled: true } group)
+        // One look through the components finds the group, the mask and whether a canvas of its own takes this branch.
+        var (components, group, mask) = (owner.ComponentList, default(UiGroup), default(UiMask));
+        for (var i = 0; i < components.Count; i++)
+            switch (components[i])
+            {
+                case Canvas when !isCanvas:
+                    return;
+                case UiGroup found:
+                    group ??= found;
+                    break;
+                case UiMask found:
+                    mask ??= found;
+                    break;
+            }
+        if (group is { Enabled: true })
             alpha *= group.Alpha;
         if (alpha <= 0f)
             return;
 
-        for (var i = 0; i < owner.Components.Count; i++)
-            if (owner.Components[i] is UiVisual { IsRunning: true, Color.A: > 0f } visual && Begin(visual, alpha))
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiVisual { IsRunning: true, Color.A: > 0f } visual && Begin(visual, alpha))
                 visual.Paint(this);
 
         var outerPlanes = maskPlanes.Count;
-        if (owner.Get<UiMask>() is { Enabled: true } mask)
+        if (mask is { Enabled: true })
             AddPlanes(mask);
-        for (var i = 0; i < owner.Children.Count; i++)
-            if (Canvas.Continues(owner.Children[i]))
-                PaintTree(owner.Children[i], alpha);
+        var children = owner.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Active)
+                PaintTree(children[i], alpha);
         maskPlanes.RemoveRange(outerPlanes, maskPlanes.Count - outerPlanes);
     }
 

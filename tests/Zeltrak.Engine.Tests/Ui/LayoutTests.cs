@@ -32,6 +32,27 @@ public sealed class LayoutTests
     }
 
     [GameFact]
+    public void A_canvas_inside_another_takes_the_outer_ones_space_and_follows_each_change_of_the_tree_at_once()
+    {
+        var world = new SceneObject("World").With(new Canvas { Space = UiSpace.World });
+        var inner = world.AddChild("Inner").With(new Canvas { SortOrder = 3 });
+        var layer = inner.Require<IUiLayer>();
+        Assert.Equal(UiSpace.World, layer.Space);
+
+        inner.SetParent(null);
+        Assert.Equal(UiSpace.Screen, layer.Space);
+
+        var holder = new SceneObject("Holder");
+        inner.SetParent(holder);
+        Assert.Equal(UiSpace.Screen, layer.Space);
+        holder.Add(new Canvas { Space = UiSpace.Camera });
+        Assert.Equal(UiSpace.Camera, layer.Space);
+        holder.Require<Canvas>().DestroyComponent();
+        Frames.Run();
+        Assert.Equal(UiSpace.Screen, layer.Space);
+    }
+
+    [GameFact]
     public void A_column_grows_around_wrapped_text_and_skips_hidden_children()
     {
         var column = Bench
@@ -219,6 +240,61 @@ public sealed class LayoutTests
         dead.Destroy();
 
         Assert.Equal(6000f, Bench.PaintedArea(canvas), 1f);
+    }
+
+    [GameFact]
+    public void A_plate_painted_again_shows_each_change_of_its_look_its_size_and_its_scale_at_once()
+    {
+        var canvas = Bench.NewCanvas();
+        var image = canvas.Child(120f, 40f).AddChild("Plate").Rect.Stretch().Object.Add(new Image());
+        var looks = new Plate[]
+        {
+            new()
+            {
+                Cut = Corners.All(8f),
+                Edge = Color.Red,
+                Glow = Color.Blue,
+                GlowSize = 6f,
+            },
+            new()
+            {
+                Cut = Corners.All(8f),
+                Edge = Color.Green,
+                Glow = Color.Blue,
+                GlowSize = 6f,
+            },
+            new()
+            {
+                Cut = Corners.All(2f),
+                Edge = Color.Green,
+                From = Color.Black,
+                To = Color.White,
+            },
+        };
+
+        foreach (var look in looks)
+        {
+            image.Plate = look;
+            Assert.Equal(PaintedAfresh(), Bench.Painted(canvas));
+        }
+        image.Object.Parent!.Rect.Size = new Vector2(200f, 60f);
+        Frames.Run();
+        Assert.Equal(PaintedAfresh(), Bench.Painted(canvas));
+        image.Object.Parent!.LocalScale = new Vector3(0.5f);
+        Frames.Run();
+        Assert.Equal(PaintedAfresh(), Bench.Painted(canvas));
+
+        // The same canvas with a new image in the place of the one that was painted before.
+        QuadVertex[] PaintedAfresh()
+        {
+            var fresh = image.Object.Add(new Image { Plate = image.Plate });
+            image.Enabled = false;
+            var painted = Bench.Painted(canvas);
+            image.Enabled = true;
+            fresh.DestroyComponent();
+            Frames.Run();
+            return painted;
+        }
     }
 
     [GameFact]

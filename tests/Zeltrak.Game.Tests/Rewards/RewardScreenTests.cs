@@ -38,6 +38,45 @@ public sealed class RewardScreenTests
         Assert.True(screen.buttoncontinue!.Active);
     }
 
+    [GameTheory]
+    [InlineData("ja", "カードを2枚選べ", "カードを2枚選べ (残り1枚)")]
+    [InlineData("ru", "ВЫБЕРИ 2 КАРТЫ", "ВЫБЕРИ 2 КАРТЫ (ОСТАЛОСЬ 1)")]
+    [InlineData("tr", "2 KART SEÇ", "2 KART SEÇ (1 KALDI)")]
+    public void The_pick_text_is_a_sentence_of_the_language_with_its_numbers_in_place(string code, string before, string after)
+    {
+        LoadLanguage.change_language_to(code);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(300, 2, 0, 0, 0, 0, 0, 0, 0, null, null);
+        Frames.RunFor(1.5f);
+        Assert.Equal(before, screen.eligecartastext!.Text);
+
+        screen.SelectCard(screen.CartasSinMostrar[1]);
+        Frames.RunFor(0.2f);
+
+        Assert.Equal(after, screen.eligecartastext.Text);
+    }
+
+    [GameTheory]
+    [InlineData("en", 4, "Congratulations! Choose 4 rewards!")]
+    [InlineData("ru", 5, "Поздравляем! Выберите 5 наград!")]
+    [InlineData("ja", 4, "おめでとう！報酬を4個選ぼう！")]
+    public void The_menu_tutorial_over_the_rewards_says_how_many_to_choose_in_a_sentence_of_the_language(
+        string code,
+        int picks,
+        string text
+    )
+    {
+        LoadLanguage.change_language_to(code);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.totalstars = picks;
+        var tutorial = TutorialMenusController.Create();
+        tutorial._canvasrecompensa = screen;
+
+        tutorial.tut0();
+
+        Assert.Equal(text, tutorial.textoelige!.Text);
+    }
+
     [GameFact]
     public void After_the_picks_a_card_left_opens_once_for_its_gold_and_not_within_a_second_of_the_offer()
     {

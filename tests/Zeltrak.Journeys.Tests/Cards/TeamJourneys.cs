@@ -21,5 +21,19 @@ public class TeamJourneys
         Assert.Contains("9/15", game.VisibleTexts);
     }
 
+    [GameFact]
+    public void The_squads_roster_shows_with_the_characters_and_leaves_the_weapons_skill_bars_alone()
+    {
+        using var game = Journey.Start(Profiles.SquadAfterMission6);
+        Profiles.InMainMenu(game).Press("HUB_CHARACTERS").UntilScene("Characters").Wait(1f);
+        Assert.Contains(game.Pressables.Select(Name), name => name.StartsWith("Roster ", StringComparison.Ordinal));
+
+        game.Press("WEAPONS").Wait(1f);
+        Assert.DoesNotContain(game.Pressables.Select(Name), name => name.StartsWith("Roster ", StringComparison.Ordinal));
+
+        game.Press("CHARACTERS").Wait(1f);
+        Assert.Contains(game.Pressables.Select(Name), name => name.StartsWith("Roster ", StringComparison.Ordinal));
+    }
+
     private static string Name(string pressable) => pressable.Split(" [")[0];
 }

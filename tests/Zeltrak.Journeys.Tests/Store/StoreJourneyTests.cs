@@ -6,7 +6,7 @@ public class StoreJourneyTests
 {
     private static List<KeyValuePair<int, int>> Pending => RewardsHelper.PendingRewards.pendingcards;
 
-    private static void OpenStore()
+    private static void OpenStore(bool atGold = true)
     {
         GameBoot.Prepare(Scratch.Folder);
         StoreProfile.Veteran();
@@ -19,7 +19,10 @@ public class StoreJourneyTests
             Driver.Press("STORE_CLOSE");
             Driver.Wait(1f);
         }
-        OpenStoreAgain();
+        if (atGold)
+            OpenStoreAgain();
+        else
+            Driver.Press("TOPBAR_STORE");
     }
 
     private static void Buy(string price, string answer)
@@ -70,6 +73,21 @@ public class StoreJourneyTests
         Driver.Press("Confirm");
         Driver.Wait(1.5f);
         Assert.Equal(1, SavedData.LoadInt("gold_500_PURCHASED_TIMES", 0));
+    }
+
+    [GameFact]
+    public void A_subscriptions_purchase_question_shows_its_description_in_lines()
+    {
+        OpenStore(atGold: false);
+        Driver.UntilText("PREMIUM WEEK");
+
+        Driver.Press("2.99$");
+        Driver.UntilText("No real money is used");
+
+        var lines = LoadLanguage.gettext("PREMIUMSUBSCRIPTION1_DESCRIPTION").Split("\\n");
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(string.Join(' ', lines), Driver.VisibleTexts); // a line break reads as a space here
+        Assert.DoesNotContain(Driver.VisibleTexts, text => text.Contains("\\n"));
     }
 
     // The panel lays its items out once the store has answered; gold comes last, at the strip's end.

@@ -90,14 +90,16 @@ public static class EquipmentScene
             .At(Alignment.TopLeft, 24f, 104f)
             .Aligned(Alignment.TopLeft);
         scene.description_selected.Tinted(Palette.Quiet).FitsHeight = false;
-        var perks = panel.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 36f).At(Alignment.TopLeft, 24f, 176f).Named("Perks");
+        // The perks and the squad's roster belong to the characters' view: the weapons' view puts its skill bars here.
+        var view = panel.AddChild("Hero").Sized(InfoWidth - 48f, 36f + Ui.Gap + BadgeSize).At(Alignment.TopLeft, 24f, 176f);
+        scene.PerksPanel = view;
+        var perks = view.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 36f).At(Alignment.TopLeft).Named("Perks");
         perks.Overline("PERKS").Snug();
-        scene.PerksPanel = perks;
         scene.perks_availables_seleted =
         [
             .. LoadCartas.myperks.perkslist.OrderBy(perk => perk.id).Select(perk => PerkMark(perks, perk)),
         ];
-        Roster(panel, scene);
+        Roster(view, scene);
         scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 2);
         scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 208f);
         scene.panelskill_selected.simboloencasocero = "-";
@@ -109,9 +111,9 @@ public static class EquipmentScene
     }
 
     /// <summary>The whole squad at a glance, a round face for each hero, locked ones behind a padlock; a press shows that hero.</summary>
-    private static void Roster(SceneObject panel, SceneEquipmentController scene)
+    private static void Roster(SceneObject view, SceneEquipmentController scene)
     {
-        var row = panel.Row(6f, Alignment.Left).Sized(InfoWidth - 48f, BadgeSize).At(Alignment.TopLeft, 24f, 176f + 36f + Ui.Gap);
+        var row = view.Row(6f, Alignment.Left).Sized(InfoWidth - 48f, BadgeSize).At(Alignment.BottomLeft);
         row.Named("Roster");
         foreach (var (index, hero) in LoadCartas.mycharacters.characterslist.Index())
         {

@@ -211,10 +211,11 @@ public sealed partial class CanvasUIRecompensa
     {
         if (eligecartastext is null)
             return;
-        var cards = LoadLanguage.gettext(totalstars == 1 ? "CARD" : "CARDS");
-        var text = $"{LoadLanguage.gettext("CHOOSE")} {totalstars} {cards}";
+        // Whole sentences with the number in their place, since the word order and the noun's form after a number differ
+        // between languages ("カードを4枚選べ", "ВЫБЕРИ 5 КАРТ"); English reads as the words put together would.
+        var text = LoadLanguage.CountText(totalstars, "CHOOSE {0} CARD", "CHOOSE {0} CARDS", "CHOOSE {0} MANY CARDS");
         if (CartasElegidas.Count > 0)
-            text += $" ({PicksLeft} {LoadLanguage.gettext("LEFT")})";
+            text += " " + string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext("({0} LEFT)"), PicksLeft);
         eligecartastext.Text = text;
         eligecartastext.Object.Active = PicksLeft > 0;
     }

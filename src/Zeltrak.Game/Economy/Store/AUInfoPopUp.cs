@@ -38,7 +38,7 @@ public sealed partial class AUInfoPopUp : Component
         {
             p.OnLocalize_Product -= OnLocalizedProduct;
             p.OnLocalize_Product += OnLocalizedProduct;
-            AUDescription?.Text = LoadLanguage.gettext(p.DefaultDescription).Replace("\\n", "\n");
+            AUDescription?.Text = PriceText.Paragraph(p.DefaultDescription);
             PrizeBtText?.Text = PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency);
         }
         var doubled = p.Level == DoubleTier;

@@ -28,7 +28,7 @@ public static class StoreListing
                 [AmazonStore] = product.GetAmazonId ?? "",
             },
             Title = LoadLanguage.gettext(title),
-            Description = LoadLanguage.gettext(description),
+            Description = PriceText.Paragraph(description),
             Price = (decimal)price,
             CurrencyCode = CurrencyCode(currency),
         };

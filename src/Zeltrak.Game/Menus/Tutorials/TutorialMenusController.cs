@@ -137,10 +137,15 @@ public sealed partial class TutorialMenusController : Component
     {
         if (!_canvasrecompensa.IsAlive)
             return;
+        // One sentence with the number in its place, as the reward screen's pick text has it.
         textoelige
             .IfAlive()
-            ?.Text =
-                $"{LoadLanguage.gettext("Congratulations!, Choose")} {_canvasrecompensa.totalstars} {LoadLanguage.gettext("rewards")}!";
+            ?.Text = LoadLanguage.CountText(
+                _canvasrecompensa.totalstars,
+                "Congratulations! Choose {0} reward!",
+                "Congratulations! Choose {0} rewards!",
+                "Congratulations! Choose {0} many rewards!"
+            );
         Visibility.Show(tut0_obj);
         Visibility.Hide(tut0_ok);
         Visibility.Hide(tut0_animationOut);

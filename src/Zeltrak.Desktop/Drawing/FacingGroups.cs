@@ -1,0 +1,315 @@
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>
+/// The triangles of a still mesh (a piece of merged scenery, a still batch) sorted by the way they face, and cut into clusters
+/// of a few dozen that face nearly one way and lie near one another, so that a draw sends only the clusters that are in view
+/// and face the eye of the pass that draws them. Back faces are culled anyway, so the picture is the same; but every triangle
+/// sent costs the drawing thread its corners, clipping and set-up, even one that faces away or lies off the picture, and
+/// about half of a street's or a hall's triangles face away from wherever the eye stands. Within each way of facing the
+/// triangles run from the plane farthest ahead of it to the nearest (or back), so the eye stands behind the planes of a run
+/// of clusters; and the sorting keeps the order of triangles that lie in one plane, so that where two faces lie on one
+/// another the same one shows.
+/// </summary>
+internal sealed class FacingGroups
+{
+    /// <summary>Normals that agree to within this share of a unit, in each axis, face one way.</summary>
+    private const float Step = 1f / 256f;
+
+    /// <summary>
+    /// A way of facing that fewer triangles share joins the others that face within <see cref="NearStep"/> of it, and those
+    /// still too few the others that face toward the same side of a cube.
+    /// </summary>
+    private const int FewestFacingOneWay = 8;
+
+    /// <summary>Normals that agree to within this share of a unit, in each axis, face nearly one way.</summary>
+    private const float NearStep = 1f / 8f;
+
+    /// <summary>The most triangles of a cluster: smaller ones cull closer to the view's edges and cost more runs to send.</summary>
+    private const int MostInCluster = 32;
+
+    /// <summary>
+    /// Triangles between two runs to send that are sent with them, as a run costs as much as a few triangles (in indices).
+    /// </summary>
+    private const int Gap = 6 * 3;
+
+    /// <summary>How near, in metres, the eye may come to the plane of a cluster before it is taken to face it.</summary>
+    private const float Slack = 0.01f;
+
+    /// <summary>A spread of normals at which a cluster is never taken to face away.</summary>
+    private const float Unbounded = 2f;
+
+    /// <summary>The runs that the draw being made sends; drawing is done on one thread, one mesh at a time.</summary>
+    private static readonly MeshRanges Runs = new();
+
+    private readonly Cluster[] clusters;
+    private readonly int indices;
+
+    private FacingGroups(Cluster[] clusters, int indices) => (this.clusters, this.indices) = (clusters, indices);
+
+    /// <summary>How many clusters the mesh is cut into.</summary>
+    public int Count => clusters.Length;
+
+    /// <summary>
+    /// Sorts triangles, each given by the place of its first index in <paramref name="indices"/>, into the order in which they
+    /// are to be sent, and gives the clusters of that order; the first cluster begins at index 0 of the sorted mesh.
+    /// </summary>
+    public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, out int[] sorted)
+    {
+        var count = triangles.Length;
+        var normals = new Vector3[count];
+        var ways = new Dictionary<(int, int, int), List<int>>();
+        for (var i = 0; i < count; i++)
+        {
+            var (a, b, c) = Corners(positions, indices, triangles[i]);
+            var cross = Vector3.Cross(b - a, c - a);
+            var length = cross.Length();
+            normals[i] = length > 1e-12f ? cross / length : Vector3.Zero;
+            var way = length > 1e-12f ? Way(normals[i]) : (int.MaxValue, 0, 0);
+            if (!ways.TryGetValue(way, out var members))
+                ways[way] = members = [];
+            members.Add(i);
+        }
+        // Few triangles that face one way (a turned prop's, a rock's, a round pole's) are gathered with those that face
+        // nearly that way, and what is left by the side of a cube that they face.
+        var groups = new SortedDictionary<(int, int, int), List<int>>();
+        var near = new SortedDictionary<(int, int, int), List<int>>();
+        foreach (var (way, members) in ways)
+            if (members.Count >= FewestFacingOneWay || way.Item1 == int.MaxValue)
+                groups[way] = members;
+            else
+                Gather(near, Near(normals[members[0]]), members);
+        foreach (var (way, members) in near)
+            Gather(groups, members.Count >= FewestFacingOneWay ? way : Side(normals[members[0]]), members);
+        var order = new List<int>(count);
+        var made = new List<Cluster>();
+        var turn = 0;
+        foreach (var (key, group) in groups)
+        {
+            group.Sort();
+            var (axis, spread) = key.Item1 == int.MaxValue ? (Vector3.UnitY, Unbounded) : AxisOf(group, normals);
+            // Runs one way and the next the other, so that the parts of two neighbouring runs that face the eye meet.
+            var sign = turn++ % 2 == 0 ? -1f : 1f;
+            var ahead = group.ToDictionary(i => i, i => sign * Nearest(positions, indices, triangles[i], axis));
+            group.Sort((x, y) => ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y]) : x.CompareTo(y));
+            for (var from = 0; from < group.Count; from += MostInCluster)
+            {
+                var members = group.GetRange(from, Math.Min(MostInCluster, group.Count - from));
+                made.Add(ClusterOf(positions, indices, triangles, members, order.Count * 3, axis, spread));
+                order.AddRange(members);
+            }
+        }
+        sorted = [.. order.Select(i => triangles[i])];
+        return new FacingGroups([.. made], count * 3);
+    }
+
+    private static void Gather(SortedDictionary<(int, int, int), List<int>> groups, (int, int, int) key, List<int> members)
+    {
+        if (!groups.TryGetValue(key, out var group))
+            groups[key] = group = [];
+        group.AddRange(members);
+    }
+
+    /// <summary>
+    /// The runs of indices to send for a view (see <see cref="Pick"/>): none when the whole mesh is to be sent, and an empty
+    /// list when nothing of it is. The list is the same for every call, good until the next.
+    /// </summary>
+    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled)
+    {
+        Pick(toClip, culled, Runs);
+        DrawingCounts.TrianglesLeftOut += (indices - Runs.Indices) / 3;
+        return Runs.Indices == indices ? null : Runs;
+    }
+
+    /// <summary>
+    /// Lists the runs of indices to send for a view, given by the matrix from the mesh's own space to its clip space: the
+    /// clusters that lie in it and may face its eye (for a flat view, such as the sun's, the side it looks from), with
+    /// neighbouring ones joined into one run.
+    /// </summary>
+    /// <param name="culled">False for a mesh whose back faces are drawn, which keeps every cluster in view.</param>
+    public void Pick(in Matrix4x4 toClip, bool culled, MeshRanges into)
+    {
+        into.Clear();
+        Matrix4x4.Invert(toClip, out var fromClip);
+        var toward = new Vector4(fromClip.M31, fromClip.M32, fromClip.M33, fromClip.M34);
+        var length = new Vector3(toward.X, toward.Y, toward.Z).Length();
+        var flat = MathF.Abs(toward.W) <= 1e-6f * length;
+        // The eye as a point, or for a flat view the way toward it, as a point far off.
+        var eye = flat
+            ? new Vector4(-new Vector3(toward.X, toward.Y, toward.Z) / length, 0f)
+            : new Vector4(new Vector3(toward.X, toward.Y, toward.Z) / toward.W, 1f);
+        Span<Vector4> planes = stackalloc Vector4[6];
+        var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
+        planes = planes[..planeCount];
+        foreach (ref readonly var cluster in clusters.AsSpan())
+            if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
+                into.Add(cluster.First, cluster.Indices, Gap);
+    }
+
+    private static bool InView(in Cluster cluster, ReadOnlySpan<Vector4> planes)
+    {
+        foreach (var plane in planes)
+            if (Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), cluster.Center) + plane.W < -cluster.Radius)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every triangle of the cluster faces away from the eye: it stands behind each of their planes. A triangle's
+    /// normal lies within the spread of the axis, so the eye's height over its plane is at most its height over the axis'
+    /// plane through the triangle's lowest corner plus the spread times its distance.
+    /// </summary>
+    private static bool FacesAway(in Cluster cluster, Vector4 eye)
+    {
+        if (cluster.Spread >= Unbounded)
+            return false;
+        var place = new Vector3(eye.X, eye.Y, eye.Z);
+        var along = Vector3.Dot(cluster.Axis, place);
+        if (eye.W == 0f)
+            return along + cluster.Spread + 1e-4f <= 0f;
+        var reach = cluster.Spread * (Vector3.Distance(place, cluster.Center) + cluster.Radius);
+        return along + reach + Slack + 1e-5f * MathF.Abs(along) <= cluster.Nearest;
+    }
+
+    /// <summary>The planes of the clip box in the mesh's space, each scaled so that its normal is a unit; a flat view's near one left out.</summary>
+    private static int ViewPlanes(in Matrix4x4 m, bool keepsNear, Span<Vector4> planes)
+    {
+        var (x, y, z, w) = (
+            new Vector4(m.M11, m.M21, m.M31, m.M41),
+            new Vector4(m.M12, m.M22, m.M32, m.M42),
+            new Vector4(m.M13, m.M23, m.M33, m.M43),
+            new Vector4(m.M14, m.M24, m.M34, m.M44)
+        );
+        var count = 0;
+        planes[count++] = w + x;
+        planes[count++] = w - x;
+        planes[count++] = w + y;
+        planes[count++] = w - y;
+        planes[count++] = w - z;
+        if (keepsNear)
+            planes[count++] = w + z;
+        for (var i = 0; i < count; i++)
+        {
+            var length = new Vector3(planes[i].X, planes[i].Y, planes[i].Z).Length();
+            planes[i] = length > 0f ? planes[i] / length : new Vector4(0f, 0f, 0f, 1f);
+        }
+        return count;
+    }
+
+    private static (int, int, int) Way(Vector3 normal) =>
+        ((int)MathF.Round(normal.X / Step), (int)MathF.Round(normal.Y / Step), (int)MathF.Round(normal.Z / Step));
+
+    /// <summary>The way that a normal nearly faces, as a key that no way of facing has.</summary>
+    private static (int, int, int) Near(Vector3 normal) =>
+        (
+            int.MinValue / 2 + (int)MathF.Round(normal.X / NearStep),
+            (int)MathF.Round(normal.Y / NearStep),
+            (int)MathF.Round(normal.Z / NearStep)
+        );
+
+    /// <summary>The side of a cube that a normal faces, as a key that no way of facing has.</summary>
+    private static (int, int, int) Side(Vector3 normal)
+    {
+        var size = Vector3.Abs(normal);
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
+        return (int.MinValue, axis, normal[axis] >= 0f ? 1 : -1);
+    }
+
+    private static (Vector3 Axis, float Spread) AxisOf(List<int> group, Vector3[] normals)
+    {
+        var sum = Vector3.Zero;
+        foreach (var i in group)
+            sum += normals[i];
+        if (sum.Length() < 1e-3f * group.Count)
+            return (Vector3.UnitY, Unbounded);
+        var axis = Vector3.Normalize(sum);
+        var spread = 0f;
+        foreach (var i in group)
+            spread = MathF.Max(spread, Vector3.Distance(normals[i], axis));
+        return (axis, spread);
+    }
+
+    private static (Vector3, Vector3, Vector3) Corners(Vector3[] positions, int[] indices, int first) =>
+        (positions[indices[first]], positions[indices[first + 1]], positions[indices[first + 2]]);
+
+    /// <summary>How far ahead along the axis the lowest corner of a triangle lies.</summary>
+    private static float Nearest(Vector3[] positions, int[] indices, int first, Vector3 axis)
+    {
+        var (a, b, c) = Corners(positions, indices, first);
+        return MathF.Min(Vector3.Dot(axis, a), MathF.Min(Vector3.Dot(axis, b), Vector3.Dot(axis, c)));
+    }
+
+    private static Cluster ClusterOf(
+        Vector3[] positions,
+        int[] indices,
+        int[] triangles,
+        List<int> members,
+        int first,
+        Vector3 axis,
+        float spread
+    )
+    {
+        var (min, max, nearest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), float.MaxValue);
+        foreach (var i in members)
+        {
+            var (a, b, c) = Corners(positions, indices, triangles[i]);
+            (min, max) = (
+                Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c))),
+                Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)))
+            );
+            nearest = MathF.Min(nearest, Nearest(positions, indices, triangles[i], axis));
+        }
+        return new Cluster(first, members.Count * 3, axis, spread, nearest, (min + max) / 2f, Vector3.Distance(min, max) / 2f);
+    }
+
+    /// <param name="First">Its first index in the sorted mesh.</param>
+    /// <param name="Nearest">How far ahead along the axis the lowest corner of its triangles lies.</param>
+    private readonly record struct Cluster(
+        int First,
+        int Indices,
+        Vector3 Axis,
+        float Spread,
+        float Nearest,
+        Vector3 Center,
+        float Radius
+    );
+}
+
+/// <summary>Runs of a mesh's indices to send in one draw, each by its first index and its number of indices.</summary>
+internal sealed class MeshRanges
+{
+    private int[] firsts = new int[16];
+    private int[] lengths = new int[16];
+
+    public int Count { get; private set; }
+
+    /// <summary>How many indices the runs hold together.</summary>
+    public int Indices { get; private set; }
+
+    public ReadOnlySpan<int> Firsts => firsts.AsSpan(0, Count);
+    public ReadOnlySpan<int> Lengths => lengths.AsSpan(0, Count);
+
+    public void Clear() => (Count, Indices) = (0, 0);
+
+    /// <summary>Adds a run, joined to the last one where it begins no more than so many indices after it.</summary>
+    public void Add(int first, int length, int gap = 0)
+    {
+        Indices += length;
+        if (Count > 0 && firsts[Count - 1] + lengths[Count - 1] + gap >= first)
+        {
+            // The indices between them are sent too.
+            Indices += first - (firsts[Count - 1] + lengths[Count - 1]);
+            lengths[Count - 1] = first + length - firsts[Count - 1];
+            return;
+        }
+        if (Count == firsts.Length)
+        {
+            Array.Resize(ref firsts, Count * 2);
+            Array.Resize(ref lengths, Count * 2);
+        }
+        (firsts[Count], lengths[Count]) = (first, length);
+        Count++;
+    }
+}
