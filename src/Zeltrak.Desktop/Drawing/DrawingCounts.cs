@@ -60,6 +60,9 @@ public static class DrawingCounts
     /// <summary>Bytes of meshes' own corners (not skinned or baked ones) sent to the graphics card.</summary>
     public static long CornerBytesSent { get; internal set; }
 
+    /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
+    public static long FiguresLit { get; internal set; }
+
     /// <summary>Times that the draws so far into a large picture were handed to the rasteriser's threads before its pass ended.</summary>
     public static long DrawsHandedOver { get; internal set; }
 }

@@ -7,8 +7,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// sent costs the drawing thread its corners, clipping and set-up, even one that faces away or lies off the picture, and
 /// about half of a street's or a hall's triangles face away from wherever the eye stands. Within each way of facing the
 /// triangles run from the plane farthest ahead of it to the nearest (or back), so the eye stands behind the planes of a run
-/// of clusters; and the sorting keeps the order of triangles that lie in one plane, so that where two faces lie on one
-/// another the same one shows.
+/// of clusters; and the sorting keeps the order of triangles that lie in one plane, and the ways come in the order of their
+/// first triangles, so that where two faces lie on one another, or meet at one depth, the same one mostly shows.
 /// </summary>
 internal sealed class FacingGroups
 {
@@ -83,7 +83,9 @@ internal sealed class FacingGroups
         var order = new List<int>(count);
         var made = new List<Cluster>();
         var turn = 0;
-        foreach (var (key, group) in groups)
+        // The ways come in the order of their first triangles, so that where two faces of different ways meet at one depth
+        // the one drawn first before is drawn first still.
+        foreach (var (key, group) in groups.OrderBy(way => way.Value.Min()))
         {
             group.Sort();
             var (axis, spread) = key.Item1 == int.MaxValue ? (Vector3.UnitY, Unbounded) : AxisOf(group, normals);
