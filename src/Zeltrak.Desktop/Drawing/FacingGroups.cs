@@ -44,7 +44,20 @@ internal sealed class FacingGroups
     private readonly Cluster[] clusters;
     private readonly int indices;
 
-    private FacingGroups(Cluster[] clusters, int indices) => (this.clusters, this.indices) = (clusters, indices);
+    /// <summary>A ball about all the clusters, to tell when all lie in view.</summary>
+    private readonly (Vector3 Center, float Radius) whole;
+
+    private FacingGroups(Cluster[] clusters, int indices)
+    {
+        (this.clusters, this.indices) = (clusters, indices);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var cluster in clusters)
+            (min, max) = (
+                Vector3.Min(min, cluster.Center - new Vector3(cluster.Radius)),
+                Vector3.Max(max, cluster.Center + new Vector3(cluster.Radius))
+            );
+        whole = clusters.Length > 0 ? ((min + max) / 2f, Vector3.Distance(min, max) / 2f) : (Vector3.Zero, 0f);
+    }
 
     /// <summary>How many clusters the mesh is cut into.</summary>
     public int Count => clusters.Length;
@@ -141,10 +154,20 @@ internal sealed class FacingGroups
             : new Vector4(new Vector3(toward.X, toward.Y, toward.Z) / toward.W, 1f);
         Span<Vector4> planes = stackalloc Vector4[6];
         var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
-        planes = planes[..planeCount];
+        // When all lie in view, only the way they face is asked.
+        planes = Within(whole.Center, whole.Radius, planes[..planeCount]) ? [] : planes[..planeCount];
         foreach (ref readonly var cluster in clusters.AsSpan())
             if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
                 into.Add(cluster.First, cluster.Indices, Gap);
+    }
+
+    /// <summary>Whether a ball lies wholly on the inner side of each plane.</summary>
+    private static bool Within(Vector3 center, float radius, ReadOnlySpan<Vector4> planes)
+    {
+        foreach (var plane in planes)
+            if (Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), center) + plane.W < radius)
+                return false;
+        return true;
     }
 
     private static bool InView(in Cluster cluster, ReadOnlySpan<Vector4> planes)
