@@ -1620,6 +1620,83 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_a_figure_carries_its_lamps_light_from_its_skinning_and_looks_as_a_mesh_lit_at_its_corners()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunStrength = 0 };
+        // Two like sheets in one place with corners every quarter metre, shown in turn: a figure on one bone, and a rigid
+        // mesh whose light is worked out at its corners by the lamp loop.
+        Mesh Sheet()
+        {
+            var model = new Modeller();
+            model.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 4, 0, (u - 0.5f) * 4));
+            return model.ToMesh();
+        }
+        var figure = new SceneObject("Figure");
+        var bone = figure.AddChild("Bone");
+        var mesh = Sheet();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Bones = [bone],
+                Reach = 3,
+            }
+        );
+        skin.Bind();
+        skin.OwnMaterial.SetFloat("_Rim", 0f);
+        var twin = new SceneObject("Twin").Add(new MeshRenderer { Mesh = Sheet(), Enabled = false });
+        var lamp = new SceneObject("Lamp") { Position = new(-0.6f, 0.8f, 0.3f) }.Add(
+            new PointLight { Range = 2.2f, Intensity = 1.5f }
+        );
+        Pictures.Open();
+
+        Vector3[] spots = [new(-1.2f, 0, -0.6f), new(-0.5f, 0, 0.4f), new(0.2f, 0, 0), new(0.9f, 0, 0.8f), new(1.5f, 0, -1.4f)];
+        var lit = DrawingCounts.FiguresLit;
+        var before = Reds();
+        Assert.True(DrawingCounts.FiguresLit > lit, "The figure's lamp was not worked out with its skinning");
+        Assert.True(before.Max() > before.Min() + 0.2f, "The lamp does not light the figure");
+        AssertLikeTwin(before);
+        // The lamp moves, step by step, and so does the figure a little; it shows each step in the frame that draws it.
+        for (var step = 0; step < 3; step++)
+        {
+            lamp.Object.Position += new Vector3(0.45f, 0, -0.2f);
+            bone.Position += new Vector3(0, step % 2 * 0.001f, 0);
+            var moved = Reds();
+            AssertLikeTwin(moved);
+            Assert.True(
+                moved.Zip(before, (now, then) => MathF.Abs(now - then)).Max() > 0.04f,
+                $"Step {step} left the light where it was"
+            );
+            before = moved;
+        }
+
+        void AssertLikeTwin(float[] figureReds)
+        {
+            (skin.Enabled, twin.Enabled) = (false, true);
+            var twinReds = Reds();
+            (skin.Enabled, twin.Enabled) = (true, false);
+            foreach (var (i, red) in figureReds.Index())
+                Assert.Equal(twinReds[i], red, 2f / 255f);
+        }
+
+        float[] Reds()
+        {
+            var picture = Pictures.Capture();
+            return
+            [
+                .. spots.Select(spot =>
+                {
+                    var at = camera.WorldToScreen(spot);
+                    return picture.GetPixel((int)at.X, (int)at.Y).R;
+                }),
+            ];
+        }
+    }
+
+    [GameFact]
     public void A_snapshot_is_built_once_when_first_shown_and_textures_follow_their_changes()
     {
         var built = 0;

@@ -7,8 +7,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// sent costs the drawing thread its corners, clipping and set-up, even one that faces away or lies off the picture, and
 /// about half of a street's or a hall's triangles face away from wherever the eye stands. Within each way of facing the
 /// triangles run from the plane farthest ahead of it to the nearest (or back), so the eye stands behind the planes of a run
-/// of clusters; and the sorting keeps the order of triangles that lie in one plane, so that where two faces lie on one
-/// another the same one shows.
+/// of clusters; and the sorting keeps the order of triangles that lie in one plane, and the ways come in the order of their
+/// first triangles, so that where two faces lie on one another, or meet at one depth, the same one mostly shows.
 /// </summary>
 internal sealed class FacingGroups
 {
@@ -44,7 +44,20 @@ internal sealed class FacingGroups
     private readonly Cluster[] clusters;
     private readonly int indices;
 
-    private FacingGroups(Cluster[] clusters, int indices) => (this.clusters, this.indices) = (clusters, indices);
+    /// <summary>A ball about all the clusters, to tell when all lie in view.</summary>
+    private readonly (Vector3 Center, float Radius) whole;
+
+    private FacingGroups(Cluster[] clusters, int indices)
+    {
+        (this.clusters, this.indices) = (clusters, indices);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var cluster in clusters)
+            (min, max) = (
+                Vector3.Min(min, cluster.Center - new Vector3(cluster.Radius)),
+                Vector3.Max(max, cluster.Center + new Vector3(cluster.Radius))
+            );
+        whole = clusters.Length > 0 ? ((min + max) / 2f, Vector3.Distance(min, max) / 2f) : (Vector3.Zero, 0f);
+    }
 
     /// <summary>How many clusters the mesh is cut into.</summary>
     public int Count => clusters.Length;
@@ -83,7 +96,9 @@ internal sealed class FacingGroups
         var order = new List<int>(count);
         var made = new List<Cluster>();
         var turn = 0;
-        foreach (var (key, group) in groups)
+        // The ways come in the order of their first triangles, so that where two faces of different ways meet at one depth
+        // the one drawn first before is drawn first still.
+        foreach (var (key, group) in groups.OrderBy(way => way.Value.Min()))
         {
             group.Sort();
             var (axis, spread) = key.Item1 == int.MaxValue ? (Vector3.UnitY, Unbounded) : AxisOf(group, normals);
@@ -139,10 +154,20 @@ internal sealed class FacingGroups
             : new Vector4(new Vector3(toward.X, toward.Y, toward.Z) / toward.W, 1f);
         Span<Vector4> planes = stackalloc Vector4[6];
         var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
-        planes = planes[..planeCount];
+        // When all lie in view, only the way they face is asked.
+        planes = Within(whole.Center, whole.Radius, planes[..planeCount]) ? [] : planes[..planeCount];
         foreach (ref readonly var cluster in clusters.AsSpan())
             if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
                 into.Add(cluster.First, cluster.Indices, Gap);
+    }
+
+    /// <summary>Whether a ball lies wholly on the inner side of each plane.</summary>
+    private static bool Within(Vector3 center, float radius, ReadOnlySpan<Vector4> planes)
+    {
+        foreach (var plane in planes)
+            if (Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), center) + plane.W < radius)
+                return false;
+        return true;
     }
 
     private static bool InView(in Cluster cluster, ReadOnlySpan<Vector4> planes)

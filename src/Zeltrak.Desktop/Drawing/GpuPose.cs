@@ -7,17 +7,35 @@ namespace Zeltrak.Desktop.Drawing;
 /// less than one such pass. The pose is told by the bones' rows themselves, so a figure that has moved since, between two
 /// passes or two frames, is skinned again.
 /// </summary>
-internal sealed unsafe class GpuPose : IDisposable
+internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
 {
     private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
     private readonly int corners = Gl.New(Gl.GenBuffers);
     private readonly Vector4[] rows = new Vector4[SkinnedMeshRenderer.MostBones * MeshDrawer.RowsPerBone];
     private int rowCount = -1;
     private Mesh? mesh;
+
+    /// <summary>The version of the mesh that the corners are worked out for.</summary>
     private int meshVersion = -1;
 
-    /// <summary>Where the corners are worked out before they are sent, shared by all figures: drawing has one thread.</summary>
-    private static Corner[] skinned = [];
+    /// <summary>The lamps whose light the corners carry, or a count of -1 when they carry none in this pose.</summary>
+    private readonly LampPicker.Shine[] litBy = new LampPicker.Shine[LampPicker.MostLamps];
+    private int litCount = -1;
+
+    /// <summary>The corners as worked out, on whichever thread, to be sent when the figure is drawn.</summary>
+    private Corner[] worked = [];
+    private int cornerCount;
+
+    /// <summary>
+    /// The mesh's arrays as the work reads them, taken on the drawing thread: a mesh that the card alone reads lets its
+    /// arrays go once sent, and makes them again when they are read.
+    /// </summary>
+    private (Vector3[] Positions, Vector3[] Normals, BoneWeights[] Weights) arrays = ([], [], []);
+    private bool unsent;
+
+    /// <summary>The mesh whose arrays the vertex array reads, as sent in <see cref="sharedVersion"/>.</summary>
+    private Mesh? shared;
+    private int sharedVersion = -1;
 
     /// <summary>Whether the corners are those of this mesh, in its present version, skinned by these rows.</summary>
     public bool Holds(Mesh mesh, ReadOnlySpan<Vector4> rows) =>
@@ -26,24 +44,92 @@ internal sealed unsafe class GpuPose : IDisposable
         && rows.SequenceEqual(this.rows.AsSpan(0, Math.Max(rowCount, 0)));
 
     /// <summary>
-    /// Skins the mesh's corners by the bones' rows (three for each bone, as the shader reads them) and sends them to the
-    /// card, with the mesh's own arrays for the rest.
+    /// Whether the corners carry the light of just these lamps, as they are now, in any order: two pictures of a frame rank
+    /// the same lamps from their own eyes.
     /// </summary>
-    public void Skin(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    public bool IsLitBy(ReadOnlySpan<LampPicker.Shine> lamps)
     {
-        var count = mesh.VertexCount;
-        if (skinned.Length < count)
-            skinned = new Corner[count];
-        SkinInto(skinned.AsSpan(0, count), mesh, rows);
+        if (litCount != lamps.Length)
+            return false;
+        foreach (ref readonly var lamp in lamps)
+            if (!litBy.AsSpan(0, litCount).Contains(lamp))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Starts working out the corners of a figure that a picture is about to draw, on a helper thread, while the drawing
+    /// thread draws the rest: as <see cref="Pose"/> would, which then only waits for them, if need be, and sends them.
+    /// </summary>
+    public void Ahead(Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
+    {
+        if (Take(mesh, rows, lit, lamps))
+            SideBySide.Hand(this);
+    }
+
+    /// <summary>
+    /// Makes the corners on the card those of the mesh skinned by the bones' rows (three for each bone, as the shader reads
+    /// them), with the mesh's own arrays for the rest; and, when <paramref name="lit"/>, carrying the light of these lamps
+    /// at each corner, as the lit shader's lamp loop would work it out there (see <see cref="StillLamps.At"/>). They are
+    /// worked out again when the pose has changed, or the lamps of a lit draw have (a lamp moved, switched or failing, or a
+    /// pass that picks others).
+    /// </summary>
+    public void Pose(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
+    {
+        Take(mesh, rows, lit, lamps);
+        if (!unsent)
+            return;
+        SideBySide.Finish(this);
+        unsent = false;
         Gl.BindVertexArray(0);
-        Gl.Upload<Corner>(Gl.VertexBuffer, corners, skinned.AsSpan(0, count), Gl.StreamDraw);
+        Gl.Upload<Corner>(Gl.VertexBuffer, corners, worked.AsSpan(0, cornerCount), Gl.StreamDraw);
+        arrays = ([], [], []);
         held.Bind(mesh);
-        if (!ReferenceEquals(this.mesh, mesh) || meshVersion != held.Version)
-            held.ShareWith(vertexArray, corners, sizeof(Corner));
-        (this.mesh, meshVersion) = (mesh, held.Version);
+        if (ReferenceEquals(shared, mesh) && sharedVersion == held.Version)
+            return;
+        held.ShareWith(vertexArray, corners, sizeof(Corner));
+        // The light at each corner comes with it, where a program reads it.
+        Gl.BindBuffer(Gl.VertexBuffer, corners);
+        Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.Float, 0, sizeof(Corner), 2 * sizeof(Vector3));
+        Gl.EnableVertexAttribArray((int)VertexInput.Baked);
+        (shared, sharedVersion) = (mesh, held.Version);
+    }
+
+    /// <summary>
+    /// Takes these as the corners to work out, unless they already are: the work in hand for others, if any, is taken back
+    /// or waited for first.
+    /// </summary>
+    private bool Take(Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
+    {
+        if (Holds(mesh, rows) && (!lit || IsLitBy(lamps)))
+            return false;
+        SideBySide.Withdraw(this);
         rows.CopyTo(this.rows);
-        rowCount = rows.Length;
+        (rowCount, this.mesh, meshVersion) = (rows.Length, mesh, mesh.Version);
+        lamps.CopyTo(litBy);
+        litCount = lit ? lamps.Length : -1;
+        cornerCount = mesh.VertexCount;
+        if (worked.Length < cornerCount)
+            worked = new Corner[cornerCount];
+        arrays = (mesh.Positions, mesh.Normals, mesh.Weights);
+        unsent = true;
+        SideBySide.Owe(this);
         DrawingCounts.FiguresSkinned++;
+        if (lit)
+            DrawingCounts.FiguresLit++;
+        return true;
+    }
+
+    /// <summary>Skins the corners and, when asked, lights them.</summary>
+    protected internal override void Do()
+    {
+        var into = worked.AsSpan(0, cornerCount);
+        SkinInto(into, arrays, rows.AsSpan(0, rowCount));
+        if (litCount < 0)
+            return;
+        var lamps = litBy.AsSpan(0, litCount);
+        for (var i = 0; i < into.Length; i++)
+            into[i].Light = StillLamps.At(into[i].Place, Vector3.Normalize(into[i].Normal), lamps);
     }
 
     /// <summary>Draws the triangles of the mesh from the skinned corners.</summary>
@@ -55,6 +141,7 @@ internal sealed unsafe class GpuPose : IDisposable
 
     public void Dispose()
     {
+        SideBySide.Withdraw(this);
         Gl.Free(Gl.DeleteVertexArrays, vertexArray);
         Gl.Free(Gl.DeleteBuffers, corners);
     }
@@ -63,9 +150,13 @@ internal sealed unsafe class GpuPose : IDisposable
     /// Each corner carried by the blend of its bones, as surface.glsl skins it: a corner without a normal has the shader's
     /// default one, and one without weights follows the first bone.
     /// </summary>
-    private static void SkinInto(Span<Corner> into, Mesh mesh, ReadOnlySpan<Vector4> rows)
+    private static void SkinInto(
+        Span<Corner> into,
+        (Vector3[] Positions, Vector3[] Normals, BoneWeights[] Weights) mesh,
+        ReadOnlySpan<Vector4> rows
+    )
     {
-        var (positions, normals, weights) = (mesh.Positions, mesh.Normals, mesh.Weights);
+        var (positions, normals, weights) = mesh;
         for (var i = 0; i < into.Length; i++)
         {
             var (bones, shares) = i < weights.Length ? (weights[i], weights[i].Shares) : (default, Vector4.UnitW);
@@ -75,10 +166,8 @@ internal sealed unsafe class GpuPose : IDisposable
             var z = Blend(Row(rows, a + 2), Row(rows, b + 2), Row(rows, c + 2), Row(rows, d + 2), shares);
             var place = new Vector4(positions[i], 1f);
             var normal = new Vector4(i < normals.Length ? normals[i] : Vector3.UnitY, 0f);
-            into[i] = new Corner(
-                new(Dot(place, x), Dot(place, y), Dot(place, z)),
-                new(Dot(normal, x), Dot(normal, y), Dot(normal, z))
-            );
+            into[i].Place = new(Dot(place, x), Dot(place, y), Dot(place, z));
+            into[i].Normal = new(Dot(normal, x), Dot(normal, y), Dot(normal, z));
         }
     }
 
@@ -130,6 +219,11 @@ internal sealed unsafe class GpuPose : IDisposable
         }
     }
 
-    /// <summary>A skinned corner as the vertex arrays read it.</summary>
-    private readonly record struct Corner(Vector3 Place, Vector3 Normal);
+    /// <summary>A skinned corner as the vertex arrays read it, with the light of its lamps where it carries them.</summary>
+    private struct Corner
+    {
+        public Vector3 Place;
+        public Vector3 Normal;
+        public Vector3 Light;
+    }
 }

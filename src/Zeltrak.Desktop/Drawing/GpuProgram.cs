@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Zeltrak.Desktop.Drawing;
@@ -7,8 +8,11 @@ internal sealed unsafe class GpuProgram : IDisposable
 {
     private const int LongestText = 4096;
 
-    /// <summary>How many sets of materials a program remembers the values of, within a frame.</summary>
-    private const int KeptSendings = 4;
+    /// <summary>
+    /// How many sets of materials a program remembers the values of, within a frame, each in the place of its material's hash:
+    /// the still scenery's program draws with many materials in turn, from near to far.
+    /// </summary>
+    private const int KeptSendings = 32;
 
     private readonly Dictionary<string, int> locations = [];
     private readonly List<Value> values = [];
@@ -18,7 +22,8 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>The sending whose values the program's uniforms hold, if any.</summary>
     private Sending? held;
 
-    private int nextSending;
+    /// <summary>Whether any sending was asked for since they were last forgotten.</summary>
+    private bool sent;
 
     public GpuProgram(ProgramKey key)
     {
@@ -48,16 +53,16 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     /// <summary>
     /// The values of <see cref="Values"/> as last worked out in this frame for these materials, with them and the globals as
-    /// they are now; else the oldest sending, emptied for them, which the caller fills.
+    /// they are now; else the sending in their place, emptied for them, which the caller fills.
     /// </summary>
     public Sending SendingOf(Material material, Material? then, Material? last, int frame)
     {
         var globals = Shader.Globals.Version;
-        foreach (var sending in sendings)
-            if (sending is not null && sending.IsOf(material, then, last, globals, frame))
-                return sending;
-        var taken = sendings[nextSending] ??= new Sending(values.Count);
-        nextSending = (nextSending + 1) % KeptSendings;
+        sent = true;
+        ref var taken = ref sendings[RuntimeHelpers.GetHashCode(material) & (KeptSendings - 1)];
+        if (taken is not null && taken.IsOf(material, then, last, globals, frame))
+            return taken;
+        taken ??= new Sending(values.Count);
         if (held == taken)
             held = null;
         taken.Take(material, then, last, globals, frame);
@@ -75,6 +80,9 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>Forgets the materials of past frames, so that no scene outlives its frames through a program.</summary>
     public void ForgetSendings()
     {
+        if (!sent)
+            return;
+        sent = false;
         foreach (var sending in sendings)
             sending?.Forget();
         held = null;

@@ -4,13 +4,14 @@ namespace Zeltrak.Desktop.Drawing;
 internal sealed class LampPicker
 {
     /// <summary>The length of the lists in lighting.glsl.</summary>
-    private const int MostLamps = 8;
+    public const int MostLamps = 8;
 
     private const int VectorsPerLamp = 3;
 
     /// <summary>The lamps of the shot, the one that fills most of the view first, and whether each stands still.</summary>
     private readonly List<(PointLight Lamp, float Weight, bool Still)> ranked = [];
     private readonly Vector4[] picked = new Vector4[MostLamps * VectorsPerLamp];
+    private readonly Shine[] shines = new Shine[MostLamps];
     private int count;
 
     /// <summary>How many lamps a draw may have at this level.</summary>
@@ -45,14 +46,27 @@ internal sealed class LampPicker
     /// <summary>
     /// Picks the lamps of a renderer. On low graphics a rigid lit mesh that stands still, in a camera's lit picture, carries
     /// the light of the lamps that stand still at its corners, and is given the others alone: the mesh must be its own, since
-    /// its corners are baked where it stands.
+    /// its corners are baked where it stands. A posed figure there carries the light of every lamp picked for it, worked out
+    /// with its skinning (see <see cref="GpuPose"/>), and its program has no lamp loop at all.
     /// </summary>
     public Features PickFor(Renderer renderer, Shot shot)
     {
         var bounds = renderer.Bounds;
         carries = Bakes(renderer, shot) && StillReaching(bounds) > 0;
-        return PickFor(bounds) | (carries ? Features.Baked : Features.None);
+        var features = PickFor(bounds) | (carries ? Features.Baked : Features.None);
+        return features == Features.Lamps && LightsPosed(renderer, shot) ? Features.Baked : features;
     }
+
+    /// <summary>
+    /// Whether a figure's lamps are worked out with its skinning, on the processor: on low graphics, where the light is worked
+    /// out at the corners, for a figure that the software rasteriser draws from corners skinned ahead, in a lit picture.
+    /// </summary>
+    private static bool LightsPosed(Renderer renderer, Shot shot) =>
+        StillLamps.AreBaked
+        && shot is { Camera: not null, Replacement: null }
+        && renderer is SkinnedMeshRenderer { Material.Shader: var shader } figure
+        && shader == Shader.Lit
+        && MeshDrawer.FeaturesOf(figure).HasFlag(Features.Posed);
 
     private static bool Bakes(Renderer renderer, Shot shot) =>
         StillLamps.AreBaked
@@ -123,7 +137,7 @@ internal sealed class LampPicker
 
     private void Pick(PointLight lamp)
     {
-        var shine = ShineOf(lamp);
+        var shine = shines[count] = ShineOf(lamp);
         var first = count++ * VectorsPerLamp;
         picked[first] = new Vector4(shine.Place, shine.ReachFactor);
         picked[first + 1] = new Vector4(shine.Light, 0f);
@@ -150,9 +164,13 @@ internal sealed class LampPicker
         {
             var toLamp = Place - place;
             var squared = MathF.Max(Vector3.Dot(toLamp, toLamp), 1e-6f);
-            toLamp /= MathF.Sqrt(squared);
             var near = Math.Clamp(1f - squared * ReachFactor, 0f, 1f);
-            var cone = Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
+            // Most corners of a figure or a hall lie beyond most of their lamps' reach, where the rest comes to nothing.
+            if (near == 0f)
+                return Vector3.Zero;
+            toLamp /= MathF.Sqrt(squared);
+            // A lamp that shines all round has a cone of at least 1 everywhere.
+            var cone = ConeEdge < -1f ? 1f : Math.Clamp((Vector3.Dot(-toLamp, Way) - ConeEdge) * 3f / (1f - ConeEdge), 0f, 1f);
             return Light * (near * near * near * cone * Math.Clamp(Vector3.Dot(normal, toLamp) * 0.85f + 0.15f, 0f, 1f));
         }
     }
@@ -163,10 +181,14 @@ internal sealed class LampPicker
     /// <summary>How many lamps the last <see cref="PickFor"/> chose.</summary>
     public int Picked => count;
 
+    /// <summary>The lamps that the last <see cref="PickFor"/> chose, as the lamp loop reads them.</summary>
+    public ReadOnlySpan<Shine> PickedShines => shines.AsSpan(0, count);
+
     /// <param name="always">Sends even no lamps, to a program that has the lamps' lists.</param>
     public void Send(GpuProgram program, bool always = false)
     {
-        if (count == 0 && !always)
+        // A program without the loop has its lamps at the corners, if any.
+        if (count == 0 && !always || !program.Features.HasFlag(Features.Lamps))
             return;
         program.Set("LampCount", count);
         // Light worked out at the corners runs over every lamp that a draw may have, and those not picked must be dark.

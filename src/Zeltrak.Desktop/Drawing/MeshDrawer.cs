@@ -25,7 +25,7 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
         if (bones > 0)
         {
-            DrawFigure(program, (SkinnedMeshRenderer)renderer, mesh, bones, twoSided, insideOut);
+            DrawFigure(program, (SkinnedMeshRenderer)renderer, mesh, bones, twoSided, insideOut, lamps);
             return;
         }
         var pose = renderer.Object.LocalToWorld;
@@ -59,9 +59,19 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     /// <summary>
     /// Draws a figure from its corners as skinned in this pose, skinning them first if no pass has yet: the bones' rows are
     /// the pose, so a figure that has moved since is skinned again. A program that reads the corners' own places skins them
-    /// itself.
+    /// itself. One that reads baked light (a figure on low graphics, see <see cref="LampPicker.PickFor(Renderer, Shot)"/>)
+    /// reads the light of the lamps picked for it at the corners, worked out with the skinning, or alone when only the lamps
+    /// have changed.
     /// </summary>
-    private void DrawFigure(GpuProgram program, SkinnedMeshRenderer figure, Mesh mesh, int bones, bool twoSided, bool insideOut)
+    private void DrawFigure(
+        GpuProgram program,
+        SkinnedMeshRenderer figure,
+        Mesh mesh,
+        int bones,
+        bool twoSided,
+        bool insideOut,
+        LampPicker? lamps
+    )
     {
         var rows = RowsOf(figure, bones);
         // The first bone tells whether the figure is mirrored.
@@ -73,9 +83,23 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             return;
         }
         var pose = gpu.PoseOf(figure, mesh);
-        if (!pose.Holds(mesh, rows))
-            pose.Skin(gpu.HeldFor(mesh), mesh, rows);
+        var lit = lamps is not null && program.Features.HasFlag(Features.Baked);
+        pose.Pose(gpu.HeldFor(mesh), mesh, rows, lit, lit ? lamps!.PickedShines : default);
         pose.Draw(mesh);
+    }
+
+    /// <summary>
+    /// Starts posing a figure that this picture is about to draw, and lighting it as its draw will (see
+    /// <see cref="DrawFigure"/>), on a helper thread while the drawing thread draws what comes before it.
+    /// </summary>
+    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot)
+    {
+        var bones = BoneCount(figure);
+        if (bones == 0 || !Gl.IsSoftware)
+            return;
+        var mesh = LowerDetail.For(figure, gpu.Eye, gpu.PixelSpread);
+        var lit = lamps.PickFor(figure, shot).HasFlag(Features.Baked);
+        gpu.PoseOf(figure, mesh).Ahead(mesh, RowsOf(figure, bones), lit, lit ? lamps.PickedShines : default);
     }
 
     private static void SetFaces(in Matrix4x4 pose, bool twoSided, bool insideOut)

@@ -56,6 +56,10 @@ internal sealed unsafe class SceneDrawer
         lamps.Rank(shot);
         var keepsStills = shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera));
         List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null });
+        // The figures are posed on the helper threads while what comes before them is drawn.
+        foreach (var item in items)
+            if (item is { Stage: not Stage.Outlines, Thing: SkinnedMeshRenderer figure })
+                meshes.PoseAhead(figure, lamps, shot);
         if (keepsStills)
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))

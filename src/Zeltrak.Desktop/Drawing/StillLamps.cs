@@ -155,12 +155,17 @@ internal static class StillLamps
         {
             var place = Vector3.Transform(positions[corner], pose);
             var own = normals.Length > corner ? normals[corner] : Vector3.UnitY;
-            var normal = Vector3.Normalize(PosedCorners.Normal(own, pose, squaredScale));
-            var sum = Vector3.Zero;
-            foreach (ref readonly var shine in shines)
-                sum += shine.On(place, normal);
-            into[corner] = sum;
+            into[corner] = At(place, Vector3.Normalize(PosedCorners.Normal(own, pose, squaredScale)), shines);
         }
+    }
+
+    /// <summary>The light of the lamps at one corner in the world, as the lamp loop works it out; the normal is of unit length.</summary>
+    public static Vector3 At(Vector3 place, Vector3 normal, ReadOnlySpan<LampPicker.Shine> shines)
+    {
+        var sum = Vector3.Zero;
+        foreach (ref readonly var shine in shines)
+            sum += shine.On(place, normal);
+        return sum;
     }
 
     private static int StateOf(PointLight lamp) =>
