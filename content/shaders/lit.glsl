@@ -1,17 +1,19 @@
+#define PAINT_IN_LIGHT
 #include "surface.glsl"
 
 uniform float _Shine = 0.0;
+uniform float _Glow = 0.0;
 #ifdef SKINNED
 uniform float _Rim = 1.0;
 #else
 uniform float _Rim = 0.0;
 #endif
-#define COARSE_SHINE (InShine + _Shine)
+#define COARSE_SHINE (InFinish.y + _Shine)
 #define COARSE_RIM _Rim
+#define COARSE_GLOW (InFinish.x + _Glow)
 #include "lighting.glsl"
 
 #ifdef FRAGMENT
-uniform float _Glow = 0.0;
 uniform float _MultiplierDamage = 0.0; // the red-hot flash of a part that is hit, from 0 to about 1
 uniform float _NoiseScale = 0.0;       // a body breaking up into shimmering static, from 0 to 1 (SHIMMER)
 

@@ -1620,6 +1620,89 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_a_solid_surface_has_its_paint_and_glow_lit_at_its_corners_and_looks_as_on_high_where_they_agree()
+    {
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = Ungraded;
+        // A square painted and glowing alike at every corner, and one whose paint goes from black on its left to white.
+        var even = Square(-3.2f, new(0.8f, 0.45f, 0.3f), new(0.8f, 0.45f, 0.3f), glow: 0.3f);
+        var graded = Square(0.2f, Color.Black, Color.White, glow: 0f);
+
+        Graphics.Quality = GraphicsQuality.High;
+        var high = Pictures.Capture();
+        Graphics.Quality = GraphicsQuality.Low;
+        var low = Pictures.Capture();
+
+        var (evenHigh, evenLow) = (At(high, even), At(low, even));
+        foreach (var (a, b) in new[] { (evenHigh.R, evenLow.R), (evenHigh.G, evenLow.G), (evenHigh.B, evenLow.B) })
+            Assert.Equal(a, b, 3f / 255f);
+        // On high each pixel lights its blend of the paint; on low it blends the light of the painted corners, brighter
+        // halfway between black and white.
+        Assert.True(
+            At(low, graded).R > At(high, graded).R + 0.1f,
+            $"{At(low, graded).R} on low is not well above {At(high, graded).R} on high"
+        );
+
+        Color At(Texture picture, Vector3 place)
+        {
+            var at = camera.WorldToScreen(place);
+            return picture.GetPixel((int)at.X, (int)at.Y);
+        }
+    }
+
+    [GameTheory, HighAndLow]
+    public void A_meshs_normals_and_colours_go_to_the_card_in_16_bits_where_they_fit_and_look_as_when_sent_whole(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = Ungraded;
+        var paint = new Color(0.7f, 0.5f, 0.2f);
+        var fits = Square(-3.2f, paint, paint, glow: 0.2f);
+        var before = DrawingCounts.CornerBytesSent;
+        Pictures.Capture();
+        var fitting = DrawingCounts.CornerBytesSent - before;
+        // The same, but for a corner that no triangle uses, whose colour and normal go past 1: it goes in floats.
+        var whole = Square(0.2f, paint, paint, glow: 0.2f, unused: new(1.5f, 1.5f, 1.5f));
+        before = DrawingCounts.CornerBytesSent;
+        var picture = Pictures.Capture();
+        var inFloats = DrawingCounts.CornerBytesSent - before;
+
+        Assert.True(fitting <= inFloats * 3 / 4, $"{fitting} bytes against {inFloats} in floats");
+        var (a, b) = (camera.WorldToScreen(fits), camera.WorldToScreen(whole));
+        var (small, large) = (picture.GetPixel((int)a.X, (int)a.Y), picture.GetPixel((int)b.X, (int)b.Y));
+        foreach (var (x, y) in new[] { (small.R, large.R), (small.G, large.G), (small.B, large.B) })
+            Assert.Equal(x, y, 1f / 255f);
+    }
+
+    /// <summary>
+    /// A square of ground 3 m wide, its left edge at the given x, painted at its left and right corners; a fifth corner,
+    /// which no triangle uses, may have a colour of its own. Gives its middle.
+    /// </summary>
+    private static Vector3 Square(float left, Color leftPaint, Color rightPaint, float glow, Color? unused = null)
+    {
+        var (right, near, far) = (left + 3f, -1.5f, 1.5f);
+        var mesh = new Mesh
+        {
+            Positions = [new(left, 0, near), new(left, 0, far), new(right, 0, near), new(right, 0, far), new(left, 0, near)],
+            Normals =
+            [
+                Vector3.UnitY,
+                Vector3.UnitY,
+                Vector3.UnitY,
+                Vector3.UnitY,
+                unused is null ? Vector3.UnitY : 2f * Vector3.UnitY,
+            ],
+            Colors = [leftPaint, leftPaint, rightPaint, rightPaint, unused ?? leftPaint],
+            Glow = [glow, glow, glow, glow, glow],
+            Indices = [0, 1, 2, 2, 1, 3],
+        };
+        new SceneObject("Square").Add(new MeshRenderer { Mesh = mesh });
+        return new((left + right) / 2f, 0, 0);
+    }
+
+    [GameFact]
     public void On_low_graphics_a_figure_carries_its_lamps_light_from_its_skinning_and_looks_as_a_mesh_lit_at_its_corners()
     {
         Graphics.Quality = GraphicsQuality.Low;

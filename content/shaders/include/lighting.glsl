@@ -68,10 +68,13 @@ vec3 skyLight(vec3 normal, float sunward)
 #if defined(VERTEX) && defined(COARSE)
 // A shader may define these before it includes this file, as expressions of the vertex stage.
 #ifndef COARSE_SHINE
-#define COARSE_SHINE InShine
+#define COARSE_SHINE InFinish.y
 #endif
 #ifndef COARSE_RIM
 #define COARSE_RIM 0.0
+#endif
+#ifndef COARSE_GLOW
+#define COARSE_GLOW InFinish.x
 #endif
 
 // The whole of the light at a corner, glints and rim too: on low graphics a pixel only blends, multiplies and fogs, since
@@ -103,6 +106,10 @@ void lightVertex(vec3 place, vec3 normal)
     vec3 lamps = lampLight(place, normal);
 #endif
     Lit = sun * (0.12 + 0.88 * max(sunward, 0.0)) + around + lamps + gleam + 0.8 * rim;
+#ifdef PAINTED_AT_CORNERS
+    // What a pixel multiplies its texture by: the paint, squared into linear light, under the light and the glow.
+    Lit = Paint.rgb * Paint.rgb * (Lit + COARSE_GLOW);
+#endif
     Added = 0.35 * gleam + shine * around * (0.04 + 0.5 * edge) + 0.16 * rim;
     Air = vec4(haze(-toEye), fogAt(range));
 }
@@ -135,7 +142,11 @@ vec4 shaded(vec4 color, vec3 normal, float glow, float shine, float rim)
     vec3 base = color.rgb / max(color.a, 0.004);
     base *= base;
 #ifdef COARSE
+#ifdef PAINTED_AT_CORNERS
+    vec3 light = base * Lit + Added; // the paint and glow are in Lit
+#else
     vec3 light = base * (Lit + glow) + Added;
+#endif
 #ifndef SOLID
     // Glass has few, large triangles, whose corners miss its glint, and covers few pixels: it keeps the glint of each pixel.
     float glint = saturate(dot(normal, normalize(normalize(Eye.xyz - Place) + ToSun.xyz)));

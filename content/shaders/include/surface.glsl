@@ -1,6 +1,12 @@
 // The start of a shader for meshes or quads: it has the vertex stage, and leaves the fragment's main() to the file.
 // Define MOVE_VERTEX(place, normal) before including it to shift vertices in the world, or AFTER_PLACING to act on gl_Position.
+// A lit shader that shades painted() as it is defines PAINT_IN_LIGHT first: on low graphics a solid surface's paint and glow
+// are then folded into the light worked out at its corners (see lighting.glsl), so that fewer values are blended.
 #include "scene.glsl"
+
+#if defined(PAINT_IN_LIGHT) && defined(COARSE) && defined(SOLID)
+#define PAINTED_AT_CORNERS
+#endif
 
 uniform vec4 _Color = vec4(1.0);
 uniform sampler2D _MainTex;
@@ -34,8 +40,7 @@ layout(location = 0) in vec3 InPosition;
 layout(location = 1) in vec3 InNormal;
 layout(location = 2) in vec2 InUv;
 layout(location = 3) in vec4 InColor;
-layout(location = 4) in float InGlow;
-layout(location = 5) in float InShine;
+layout(location = 4) in vec2 InFinish; // glow, shine
 
 uniform vec4 Tint = vec4(1.0);
 #ifdef BAKED
@@ -51,8 +56,8 @@ void placeInWorld(out vec3 place, out vec3 normal)
     normal = InNormal;
 }
 #elif defined(SKINNED)
-layout(location = 6) in vec4 InBones;
-layout(location = 7) in vec4 InShares;
+layout(location = 5) in vec4 InBones;
+layout(location = 6) in vec4 InShares;
 uniform vec4 BoneRows[192];
 
 vec4 blendedRow(ivec4 rows)
@@ -94,7 +99,7 @@ void main()
     Normal = normal;
     Uv = InUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
     Paint = InColor * _Color * Tint;
-    Finish = vec2(InGlow, InShine);
+    Finish = InFinish;
 #ifdef KEEPS_OWN_PLACE
     OwnPlace = InPosition;
 #endif
@@ -111,7 +116,9 @@ void main()
 // Paint x texture, premultiplied.
 vec4 painted()
 {
-#ifdef SOLID
+#if defined(PAINTED_AT_CORNERS)
+    vec4 color = vec4(1.0); // the paint is in the light
+#elif defined(SOLID)
     vec4 color = vec4(Paint.rgb, 1.0);
 #else
     vec4 color = vec4(Paint.rgb, 1.0) * saturate(Paint.a);

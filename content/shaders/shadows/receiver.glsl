@@ -1,4 +1,5 @@
 // A lit surface that also takes the shadows of a projected shadow map.
+#define PAINT_IN_LIGHT
 #include "surface.glsl"
 #include "lighting.glsl"
 

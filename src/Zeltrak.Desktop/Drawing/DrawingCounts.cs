@@ -57,6 +57,9 @@ public static class DrawingCounts
     /// <summary>Times that a figure's corners were skinned into the world, for the passes that draw it in that pose.</summary>
     public static long FiguresSkinned { get; internal set; }
 
+    /// <summary>Bytes of meshes' own corners (not skinned or baked ones) sent to the graphics card.</summary>
+    public static long CornerBytesSent { get; internal set; }
+
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
 

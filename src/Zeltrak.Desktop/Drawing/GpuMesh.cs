@@ -1,9 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Desktop.Drawing;
 
-/// <summary>A mesh's buffers on the graphics card, one for each of its arrays.</summary>
+/// <summary>
+/// A mesh's buffers on the graphics card, one for each of its inputs. Normals and colours go in whole numbers of 16 bits where
+/// they fit, and glow and shine in one input: a software rasteriser fetches and converts every input of every corner on the
+/// drawing thread, once for each draw.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int BonesPerVertex = 4;
+
+    /// <summary>The card's names for whole numbers of 16 bits, read as -1 to 1 and 0 to 1.</summary>
+    private const int Short = 0x1402,
+        UnsignedShort = 0x1403;
 
     /// <summary>A baked corner's light, in half floats: red, green, blue and one more, for the card's alignment of four bytes.</summary>
     private const int HalvesPerCorner = 4;
@@ -13,6 +23,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static Half[] sendingRoom = [];
 
+    /// <summary>Room for the inputs of the largest mesh yet as they are sent, shared by all meshes, which are sent on one thread.</summary>
+    private static short[] shortRoom = [];
+
+    private static Vector2[] finishRoom = [];
+
     /// <summary>The still lamps that reach the mesh where it stands, for the one that is being baked.</summary>
     private static readonly List<PointLight> Reaching = [];
 
@@ -21,9 +36,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly int[] buffers = new int[(int)VertexInput.Shares];
     private int version = -1;
 
-    /// <summary>One bit for each input that has an array of its own, and how many floats it has at each corner.</summary>
+    /// <summary>One bit for each input that has an array of its own, and how it is laid out.</summary>
     private int fed;
-    private readonly int[] floats = new int[(int)VertexInput.Shares];
+    private readonly Layout[] layouts = new Layout[(int)VertexInput.Shares];
 
     /// <summary>The light of the still lamps at each corner, when any reaches the mesh (see <see cref="StillLamps"/>).</summary>
     private int bakedBuffer;
@@ -36,9 +51,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4f((int)VertexInput.Normal, 0f, 1f, 0f, 0f);
         Gl.VertexAttrib4f((int)VertexInput.Uv, 0f, 0f, 0f, 0f);
         Gl.VertexAttrib4f((int)VertexInput.Color, 1f, 1f, 1f, 1f);
-        Gl.VertexAttrib4f((int)VertexInput.Glow, 0f, 0f, 0f, 0f);
-        Gl.VertexAttrib4f((int)VertexInput.Shine, 0f, 0f, 0f, 0f);
+        Gl.VertexAttrib4f((int)VertexInput.Finish, 0f, 0f, 0f, 0f);
         Gl.VertexAttrib4f((int)VertexInput.Baked, 0f, 0f, 0f, 0f);
+    }
+
+    /// <summary>Some drivers forget an attribute's default once an array has fed it: sets them again for a mesh that lacks one.</summary>
+    private static void SetDefaultsLacking(in MeshCounts counts)
+    {
+        if (counts.Colors == 0 || (counts.Glow == 0 && counts.Shine == 0))
+            SetDefaults();
     }
 
     /// <summary>The version of the mesh that the buffers hold.</summary>
@@ -61,17 +82,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws the triangles of the current arrays.</summary>
     public static void DrawTriangles(in MeshCounts counts)
     {
-        // Some drivers forget an attribute's default once an array has fed it.
-        if (counts.Colors == 0 || counts.Glow == 0 || counts.Shine == 0)
-            SetDefaults();
+        SetDefaultsLacking(counts);
         Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
     }
 
     /// <summary>Draws runs of the triangles of the current arrays, each given by its first index and its number of indices.</summary>
     public static void DrawTriangles(in MeshCounts counts, ReadOnlySpan<int> firsts, ReadOnlySpan<int> lengths)
     {
-        if (counts.Colors == 0 || counts.Glow == 0 || counts.Shine == 0)
-            SetDefaults();
+        SetDefaultsLacking(counts);
         for (var i = 0; i < firsts.Length; i++)
             Gl.DrawElements(Gl.Triangles, lengths[i], Gl.UnsignedInt, firsts[i] * sizeof(uint));
     }
@@ -88,11 +106,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttribPointer((int)VertexInput.Normal, 3, Gl.Float, 0, stride, 3 * sizeof(float));
         Gl.EnableVertexAttribArray((int)VertexInput.Position);
         Gl.EnableVertexAttribArray((int)VertexInput.Normal);
-        for (var input = VertexInput.Uv; input <= VertexInput.Shine; input++)
+        for (var input = VertexInput.Uv; input <= VertexInput.Finish; input++)
             if (((fed >> (int)input) & 1) != 0)
             {
                 Gl.BindBuffer(Gl.VertexBuffer, buffers[(int)input]);
-                Gl.VertexAttribPointer((int)input, floats[(int)input], Gl.Float, 0, 0, 0);
+                layouts[(int)input].Describe(input);
                 Gl.EnableVertexAttribArray((int)input);
             }
             else
@@ -205,13 +223,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         baked = null;
         Gl.DisableVertexAttribArray((int)VertexInput.Baked);
         fed = 0;
-        Feed(VertexInput.Position, mesh.Positions, mesh);
-        Feed(VertexInput.Normal, mesh.Normals, mesh);
-        Feed(VertexInput.Uv, mesh.Uvs, mesh);
-        Feed(VertexInput.Color, mesh.Colors, mesh);
-        Feed(VertexInput.Glow, mesh.Glow, mesh);
-        Feed(VertexInput.Shine, mesh.Shine, mesh);
-        if (Store(VertexInput.Bones, mesh.Weights, mesh))
+        var corners = mesh.VertexCount;
+        Feed(VertexInput.Position, mesh.Positions, corners);
+        FeedNormals(mesh.Normals, corners);
+        Feed(VertexInput.Uv, mesh.Uvs, corners);
+        FeedColors(mesh.Colors, corners);
+        FeedFinish(mesh.Glow, mesh.Shine, corners);
+        if (Store<BoneWeights>(VertexInput.Bones, mesh.Weights, corners))
         {
             Gl.VertexAttribPointer((int)VertexInput.Bones, BonesPerVertex, Gl.UnsignedByte, 0, sizeof(BoneWeights), 0);
             Gl.VertexAttribPointer((int)VertexInput.Shares, BonesPerVertex, Gl.Float, 0, sizeof(BoneWeights), BonesPerVertex);
@@ -223,19 +241,79 @@ internal sealed unsafe class GpuMesh : IDisposable
         mesh.ReleaseArrays();
     }
 
-    private void Feed<T>(VertexInput input, T[] values, Mesh mesh)
+    /// <summary>Normals in 16 bits each, with one more for the card's alignment of four bytes, when none is longer than 1 on any axis.</summary>
+    private void FeedNormals(Vector3[] normals, int corners)
+    {
+        if (normals.Length < corners || !Within(MemoryMarshal.Cast<Vector3, float>(normals.AsSpan(0, corners)), -1f))
+        {
+            Feed(VertexInput.Normal, normals, corners);
+            return;
+        }
+        var sent = Room(ref shortRoom, corners * 4);
+        for (var i = 0; i < corners; i++)
+            (sent[i * 4], sent[i * 4 + 1], sent[i * 4 + 2]) = (Signed(normals[i].X), Signed(normals[i].Y), Signed(normals[i].Z));
+        Feed(VertexInput.Normal, sent, corners, new(3, Short, 1, 4 * sizeof(short)), 4);
+    }
+
+    /// <summary>Colours in 16 bits each, when every one lies between 0 and 1.</summary>
+    private void FeedColors(Color[] colors, int corners)
+    {
+        if (colors.Length < corners || !Within(MemoryMarshal.Cast<Color, float>(colors.AsSpan(0, corners)), 0f))
+        {
+            Feed(VertexInput.Color, colors, corners);
+            return;
+        }
+        var sent = MemoryMarshal.Cast<short, ushort>(Room(ref shortRoom, corners * 4));
+        for (var i = 0; i < corners; i++)
+            (sent[i * 4], sent[i * 4 + 1], sent[i * 4 + 2], sent[i * 4 + 3]) = (
+                Unsigned(colors[i].R),
+                Unsigned(colors[i].G),
+                Unsigned(colors[i].B),
+                Unsigned(colors[i].A)
+            );
+        Feed(VertexInput.Color, sent, corners, new(4, UnsignedShort, 1, 4 * sizeof(ushort)), 4);
+    }
+
+    /// <summary>Glow and shine side by side, the one that the mesh lacks at 0.</summary>
+    private void FeedFinish(float[] glow, float[] shine, int corners)
+    {
+        var (glows, shines) = (glow.Length >= corners, shine.Length >= corners);
+        if (!glows && !shines)
+        {
+            Gl.DisableVertexAttribArray((int)VertexInput.Finish);
+            return;
+        }
+        var sent = Room(ref finishRoom, corners);
+        for (var i = 0; i < corners; i++)
+            sent[i] = new(glows ? glow[i] : 0f, shines ? shine[i] : 0f);
+        Feed<Vector2>(VertexInput.Finish, sent, corners);
+    }
+
+    private void Feed<T>(VertexInput input, ReadOnlySpan<T> values, int corners)
+        where T : unmanaged => Feed(input, values, corners, new(sizeof(T) / sizeof(float), Gl.Float, 0, sizeof(T)), 1);
+
+    /// <param name="each">How many of the values each corner has.</param>
+    private void Feed<T>(VertexInput input, ReadOnlySpan<T> values, int corners, Layout layout, int each)
         where T : unmanaged
     {
-        if (!Store(input, values, mesh))
+        if (!Store(input, values, corners * each))
             return;
-        Gl.VertexAttribPointer((int)input, floats[(int)input] = sizeof(T) / sizeof(float), Gl.Float, 0, 0, 0);
+        (layouts[(int)input] = layout).Describe(input);
         fed |= 1 << (int)input;
     }
 
-    private bool Store<T>(VertexInput input, T[] values, Mesh mesh)
+    /// <summary>How an input's buffer holds it: how many values a corner has, their kind, and the bytes from one corner to the next.</summary>
+    private readonly record struct Layout(int Size, int Type, byte Normalised, int Stride)
+    {
+        /// <summary>Tells the card, for the buffer bound now.</summary>
+        public void Describe(VertexInput input) => Gl.VertexAttribPointer((int)input, Size, Type, Normalised, Stride, 0);
+    }
+
+    /// <summary>Sends the first of the values, when there are as many as asked for; the input reads none otherwise.</summary>
+    private bool Store<T>(VertexInput input, ReadOnlySpan<T> values, int count)
         where T : unmanaged
     {
-        if (values.Length < mesh.VertexCount)
+        if (values.Length < count)
         {
             Gl.DisableVertexAttribArray((int)input);
             return false;
@@ -243,8 +321,29 @@ internal sealed unsafe class GpuMesh : IDisposable
         ref var buffer = ref buffers[(int)input];
         if (buffer == 0)
             buffer = Gl.New(Gl.GenBuffers);
-        Gl.Upload<T>(Gl.VertexBuffer, buffer, values, Gl.StaticDraw);
+        Gl.Upload(Gl.VertexBuffer, buffer, values[..count], Gl.StaticDraw);
         Gl.EnableVertexAttribArray((int)input);
+        DrawingCounts.CornerBytesSent += count * sizeof(T);
         return true;
+    }
+
+    /// <summary>Whether every value lies between the lowest given and 1.</summary>
+    private static bool Within(ReadOnlySpan<float> values, float lowest)
+    {
+        foreach (var value in values)
+            if (!(value >= lowest && value <= 1f))
+                return false;
+        return true;
+    }
+
+    private static short Signed(float value) => (short)MathF.Round(value * short.MaxValue);
+
+    private static ushort Unsigned(float value) => (ushort)MathF.Round(value * ushort.MaxValue);
+
+    private static Span<T> Room<T>(ref T[] room, int length)
+    {
+        if (room.Length < length)
+            room = new T[length];
+        return room.AsSpan(0, length);
     }
 }

@@ -7,11 +7,12 @@ internal enum VertexInput
     Normal,
     Uv,
     Color,
-    Glow,
-    Shine,
+
+    /// <summary>Glow and shine, in one input: each input that a corner has is fetched apart.</summary>
+    Finish,
     Bones,
     Shares,
 
     /// <summary>The light of the lamps that stand still, baked into a still mesh's corners on low graphics.</summary>
-    Baked,
+    Baked = 8,
 }
