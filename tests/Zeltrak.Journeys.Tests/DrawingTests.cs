@@ -1254,25 +1254,7 @@ public sealed class DrawingTests
         Graphics.Quality = quality;
         var camera = Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1));
         camera.Lighting = Ungraded;
-        var model = new Modeller();
-        model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
-        // Studs smaller than the cubes of the first coarser copy, which drops them.
-        for (var i = 0; i < 40; i++)
-            model.Box(0x808080, new(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(0.006f));
-        var figure = new SceneObject("Figure");
-        var mesh = model.ToMesh();
-        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-        var skin = figure.Add(
-            new SkinnedMeshRenderer
-            {
-                Mesh = mesh,
-                Bones = [figure.AddChild("Bone")],
-                Material = new Material(Shader.Unlit),
-                // Its shadow would count the copies that a shadow map draws.
-                CastsShadows = false,
-            }
-        );
-        skin.Bind();
+        var figure = StuddedFigure();
         var draw = Pictures.Open().DrawAndFinish;
 
         Assert.False(DrawnCoarse(3f), "A near figure was drawn from a coarser copy");
@@ -1304,6 +1286,58 @@ public sealed class DrawingTests
             GameLoop.Step(draw: draw);
             return DrawingCounts.CoarseCopiesDrawn > copies;
         }
+    }
+
+    [GameFact]
+    public void A_figure_near_the_eye_keeps_its_detail_on_the_screen_and_is_drawn_from_a_coarser_copy_in_a_small_picture()
+    {
+        Graphics.Quality = GraphicsQuality.High;
+        var screen = Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1));
+        screen.Lighting = Ungraded;
+        StuddedFigure().Position = new(0, 0, 6);
+        var draw = Pictures.Open().DrawAndFinish;
+
+        Assert.Equal(0L, CoarseCopiesOfAFrame());
+        // An inset from the same eye, a sixth of the screen's height: there the figure's studs are under half a pixel.
+        var inset = Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1));
+        (inset.Object.Tag, inset.Depth, inset.Lighting) = ("Untagged", 1, Ungraded);
+        inset.Viewport = new(0.7f, 0.8f, 0.15f, 0.15f);
+        for (var frame = 0; frame < 3; frame++)
+            Assert.True(CoarseCopiesOfAFrame() > 0, $"Frame {frame} of the inset drew the figure whole");
+        // A portrait's texture of that height is as small a picture.
+        (inset.Target, inset.Viewport) = (new RenderTexture(192, 108), Rect.Unit);
+        Assert.True(CoarseCopiesOfAFrame() > 0, "A portrait's texture drew the near figure whole");
+
+        long CoarseCopiesOfAFrame()
+        {
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn - copies;
+        }
+    }
+
+    /// <summary>A skinned block of a figure's size whose studs are smaller than the cubes of its first coarser copy.</summary>
+    private static SceneObject StuddedFigure()
+    {
+        var model = new Modeller();
+        model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
+        for (var i = 0; i < 40; i++)
+            model.Box(0x808080, new(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(0.006f));
+        var figure = new SceneObject("Figure");
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Bones = [figure.AddChild("Bone")],
+                Material = new Material(Shader.Unlit),
+                // Its shadow would count the copies that a shadow map draws.
+                CastsShadows = false,
+            }
+        );
+        skin.Bind();
+        return figure;
     }
 
     [GameFact]

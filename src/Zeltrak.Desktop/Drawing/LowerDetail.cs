@@ -17,9 +17,11 @@ namespace Zeltrak.Desktop.Drawing;
 internal static class LowerDetail
 {
     /// <summary>
-    /// Nearer than this the copy asked for falls by <see cref="NearFall"/> copies for each halving of the distance, so that
-    /// what is close to the player (the hero, the squad on a menu's stage) keeps its detail. It falls steeply, not at once,
-    /// so that a figure that stands there keeps one copy as at any other threshold.
+    /// Nearer than this, in a picture as tall as the screen, the copy asked for falls by <see cref="NearFall"/> copies for
+    /// each halving of the distance, so that what is close to the player (the hero, the squad on a menu's stage) keeps its
+    /// detail. It falls steeply, not at once, so that a figure that stands there keeps one copy as at any other threshold.
+    /// A smaller picture (an inset, a monitor's feed, a portrait) shows what is near its eye smaller by its share of the
+    /// screen's height, and the distance shrinks with it.
     /// </summary>
     private const float Nearest = 12f;
 
@@ -68,10 +70,17 @@ internal static class LowerDetail
     public static object? View
     {
         get => view.TryGetTarget(out var camera) ? camera : null;
-        set => view.SetTarget(value!);
+        set
+        {
+            view.SetTarget(value!);
+            nearest = Nearest * ShareOfScreen(value as Camera);
+        }
     }
 
     private static readonly WeakReference<object> view = new(null!);
+
+    /// <summary>Within how many metres of the eye the copy asked for falls off, in the view being drawn.</summary>
+    private static float nearest = Nearest;
 
     /// <summary>How many pixels wide a cube of the copy in use may be, at most, on the level in use.</summary>
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
@@ -119,8 +128,15 @@ internal static class LowerDetail
     private static float Wanted(float distance, float spread)
     {
         distance = MathF.Max(distance, 1e-3f);
-        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / Nearest));
+        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / nearest));
     }
+
+    /// <summary>
+    /// How tall a camera's picture is against the screen, at most 1: its share of the screen, or of its texture and the
+    /// texture's height against the screen's. The level's drawing size scales both alike, so it does not count here.
+    /// </summary>
+    private static float ShareOfScreen(Camera? camera) =>
+        camera is null ? 1f : Math.Clamp(camera.PixelRect.Height / Display.Height, 1e-3f, 1f);
 
     /// <summary>
     /// The copy whose cubes cover at most <see cref="CubeTexels"/> texels of the flat view; below 0, the mesh itself. Cubes
