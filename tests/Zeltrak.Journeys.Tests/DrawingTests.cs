@@ -136,6 +136,10 @@ public sealed class DrawingTests
         for (var i = 0; i < 25; i++)
             roof.Box(0x808080, new(18.2f + i % 5 * 0.4f, 19.93f, -0.8f + i / 5 * 0.4f), new(0.04f));
         var caster = roof.ToObject("Studded roof, out of sight");
+        // A street of many triangles under the ground, wide enough to be cut into pieces, each drawn by the ways it faces.
+        var street = new Modeller();
+        street.Sheet(0x606060, 24, 24, (u, v) => new((v - 0.5f) * 40, -0.2f, (u - 0.5f) * 40));
+        street.ToObject("Street");
         var draw = Pictures.Open().DrawAndFinish;
         // The roof keeps moving, so that its shadow is drawn again into both maps in every frame.
         var step = new Vector3(0.001f, 0, 0);
@@ -144,7 +148,7 @@ public sealed class DrawingTests
             caster.Position += step;
             GameLoop.Step(draw: draw);
         }
-        var copies = DrawingCounts.CoarseCopiesDrawn;
+        var (copies, pieces) = (DrawingCounts.CoarseCopiesDrawn, DrawingCounts.PiecesDrawn);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Measured; i++)
@@ -155,6 +159,7 @@ public sealed class DrawingTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(DrawingCounts.CoarseCopiesDrawn > copies, "The small view drew no coarser copy");
+        Assert.True(DrawingCounts.PiecesDrawn > pieces, "The street was not drawn in pieces");
         Assert.Equal(0, allocated);
     }
 

@@ -294,18 +294,7 @@ internal static class MeshPieces
         /// Only the card reads it; it lets its arrays go once sent, and is cut again if they are read. Its triangles come in
         /// the order of its <see cref="Groups"/>.
         /// </summary>
-        public Mesh Mesh
-        {
-            get
-            {
-                if (mesh is not null)
-                    return mesh;
-                groups = FacingGroups.Sort(source.Positions, source.Indices, Triangles, out var sorted);
-                mesh = CutOut(source, sorted, cut.Renumbered(source.Counts.Vertices));
-                mesh.LetGoOnceSent(() => CutOut(source, sorted, NoneRenumbered(source.Counts.Vertices)));
-                return mesh;
-            }
-        }
+        public Mesh Mesh => mesh ?? Made();
 
         /// <summary>Its triangles by the way they face, as its mesh holds them.</summary>
         public FacingGroups Groups
@@ -315,6 +304,19 @@ internal static class MeshPieces
                 _ = Mesh;
                 return groups!;
             }
+        }
+
+        /// <summary>
+        /// Cuts the mesh out when it is first drawn. It is kept out of <see cref="Mesh"/>, which every draw asks for: its
+        /// remaking holds the sorted order in a lambda, and a method whose own values a lambda holds makes their holder as it
+        /// is entered, which would allocate in every frame.
+        /// </summary>
+        private Mesh Made()
+        {
+            groups = FacingGroups.Sort(source.Positions, source.Indices, Triangles, out var sorted);
+            mesh = CutOut(source, sorted, cut.Renumbered(source.Counts.Vertices));
+            mesh.LetGoOnceSent(() => CutOut(source, sorted, NoneRenumbered(source.Counts.Vertices)));
+            return mesh;
         }
     }
 }
