@@ -1188,40 +1188,6 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, true)]
-    [InlineData(GraphicsQuality.Low, false)]
-    public void Draws_into_a_picture_as_large_as_the_screen_go_to_the_rasteriser_every_few_draws_and_all_are_seen(
-        GraphicsQuality quality,
-        bool handedOver
-    )
-    {
-        // On low the world is drawn into a picture of half the screen's size, whose pass hands its draws over when it ends.
-        Graphics.Quality = quality;
-        var camera = AddCamera(Color.Blue);
-        var squares = Enumerable
-            .Range(0, 40)
-            .Select(i =>
-            {
-                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
-                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4);
-                square.Object.LocalScale = new(0.2f);
-                return square;
-            })
-            .ToList();
-        Frames.Run();
-        var before = DrawingCounts.DrawsHandedOver;
-        Frames.Run();
-        var screen = Pictures.Capture();
-
-        Assert.Equal(handedOver, DrawingCounts.DrawsHandedOver - before >= 2);
-        foreach (var square in squares)
-        {
-            var at = camera.WorldToScreen(square.Object.Position);
-            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
-        }
-    }
-
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,

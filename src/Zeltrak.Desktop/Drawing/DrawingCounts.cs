@@ -62,7 +62,4 @@ public static class DrawingCounts
 
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
-
-    /// <summary>Times that the draws so far into a large picture were handed to the rasteriser's threads before its pass ended.</summary>
-    public static long DrawsHandedOver { get; internal set; }
 }

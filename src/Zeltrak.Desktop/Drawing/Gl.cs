@@ -118,7 +118,6 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glDisableVertexAttribArray");
     private static readonly delegate* unmanaged<int, int, int, void> drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
-    private static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
     private static readonly delegate* unmanaged<int, int, int, nint, void> drawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
     public static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Find("glIsEnabled");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
@@ -178,7 +177,6 @@ internal static unsafe class Gl
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
         drawElements(mode, count, type, offset);
-        HandOverEveryFewDraws();
     }
 
     /// <summary>Draws triangles from the vertices in order; while the drawing is recorded, notes what it was drawn with.</summary>
@@ -187,30 +185,6 @@ internal static unsafe class Gl
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: false);
         drawArrays(mode, first, count);
-        HandOverEveryFewDraws();
-    }
-
-    /// <summary>
-    /// A picture at least this large (the screen's at 1280 x 720, and the shadow maps of high) has so many pixels to shade that
-    /// they are handed to the rasteriser's threads every few draws, to be shaded while this thread works out the corners of the
-    /// next draws, rather than all after the pass; for a smaller one a handing over costs more than it wins.
-    /// </summary>
-    private const int HandOverPixels = 1280 * 720;
-
-    private const int DrawsPerHandOver = 15;
-
-    /// <summary>Draws since the last handing over; a switch of target hands over by itself.</summary>
-    public static int DrawsHeld { get; set; }
-
-    private static void HandOverEveryFewDraws()
-    {
-        var target = Region.Current;
-        if (IsSoftware && target.Width * target.Height >= HandOverPixels && ++DrawsHeld >= DrawsPerHandOver)
-        {
-            flush();
-            DrawsHeld = 0;
-            DrawingCounts.DrawsHandedOver++;
-        }
     }
 
     public static int Ask(int property)

@@ -35,7 +35,6 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
     {
         var reached = Current.Reach is not null;
         Current = this;
-        Gl.DrawsHeld = 0;
         Gl.BindFramebuffer(Gl.Framebuffer, Framebuffer);
         Gl.Viewport(X, Y, Width, Height);
         if (Reach is var (x, y, width, height))
