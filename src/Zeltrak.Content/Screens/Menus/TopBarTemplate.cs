@@ -60,6 +60,8 @@ public static class TopBarTemplate
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "");
         var store = Tab(tabs, "TOPBAR_STORE", "store", "");
         store.Marker.Require<TabMarker>().IsStore = true;
+        map.Marker.Require<TabMarker>().OnlyHere = true;
+        map.Marker.Active = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
         bar.btn_campaign = map.Button.Object;
         (bar.btn_equipo, bar.btn_equipo_selected) = (team.Button.Object, team.Marker);
