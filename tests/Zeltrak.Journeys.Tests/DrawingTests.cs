@@ -1311,6 +1311,41 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, true)]
+    [InlineData(GraphicsQuality.Medium, false)]
+    public void On_low_graphics_a_small_falling_piece_far_away_is_drawn_from_a_coarser_copy_and_one_that_settles_keeps_its_own(
+        GraphicsQuality quality,
+        bool coarse
+    )
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1)).Lighting = Ungraded;
+        // A broken piece of some eighty triangles: a slab with studs of 2 cm, under a pixel of the picture 30 m away.
+        var model = new Modeller();
+        model.Block(0xFF0000, new(0, 0, 0), new(0.3f, 0.2f, 0.1f));
+        for (var i = 0; i < 6; i++)
+            model.Box(0x808080, new(i % 3 * 0.08f - 0.08f, 0.05f + i / 3 * 0.1f, -0.06f), new(0.02f));
+        var piece = model.ToObject("Piece", material: new Material(Shader.Lit));
+        var draw = Pictures.Open().DrawAndFinish;
+
+        // Falling, it is drawn alone, and from a copy on low.
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(coarse, DrawnCoarse(new(0, 0.9f - frame * 0.01f, 30)));
+        // Once at rest it may join the still things of its cube, which draw every member whole, and is whole alone too.
+        for (var frame = 0; frame < 60; frame++)
+            DrawnCoarse(new(0, 0.85f, 30));
+        Assert.False(DrawnCoarse(new(0, 0.85f, 30)), "The piece at rest was drawn from a copy");
+
+        bool DrawnCoarse(Vector3 place)
+        {
+            piece.Position = place;
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
+    }
+
     /// <summary>
     /// A skinned block of a figure's size with studs of the given side, by default smaller than the cubes of its first coarser
     /// copy; given the side of a copy's cubes, each stud sits within one of them, so that copy is the first to lose them.

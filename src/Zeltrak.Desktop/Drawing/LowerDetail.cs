@@ -38,6 +38,16 @@ internal static class LowerDetail
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
 
+    /// <summary>
+    /// On low, a mesh of fewer triangles than <see cref="FewestTriangles"/> but at least these that no still batch takes (the
+    /// pieces of a broken crate, a rocket in flight) also draws from a copy once it is no wider than <see cref="SmallPixels"/>
+    /// pixels of the picture: each of its triangles costs as much as a figure's, and the picture shows it in a few pixels. A
+    /// copy whose cubes have swallowed it whole sends nothing.
+    /// </summary>
+    private const int FewestOnLow = 32;
+
+    private const float SmallPixels = 16f;
+
     /// <summary>How many texels of a flat view wide a cube of the copy in use may be, at most.</summary>
     private const float CubeTexels = 1.5f;
 
@@ -103,10 +113,11 @@ internal static class LowerDetail
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (mesh.TriangleCount < FewestTriangles || (spread <= 0f && FlatTexel <= 0f))
+        var few = mesh.TriangleCount < FewestTriangles;
+        if ((few && !MayCopySmall(mesh, spread)) || (spread <= 0f && FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
-        if (bounds.Size.Length() > LargestMesh)
+        if (bounds.Size.Length() > LargestMesh || (few && !CopiesSmall(renderer, bounds, eye, spread)))
             return mesh;
         var copy =
             spread > 0f
@@ -124,6 +135,20 @@ internal static class LowerDetail
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
     }
+
+    /// <summary>
+    /// Whether a mesh of fewer triangles than <see cref="FewestTriangles"/> may be drawn from a copy in a view in perspective:
+    /// only on low, and with at least <see cref="FewestOnLow"/>.
+    /// </summary>
+    private static bool MayCopySmall(Mesh mesh, float spread) =>
+        spread > 0f && Graphics.Quality == GraphicsQuality.Low && mesh.TriangleCount >= FewestOnLow;
+
+    /// <summary>
+    /// Whether such a mesh is drawn from a copy here: when it is small in the picture and no still batch takes it, since
+    /// those draw their members whole.
+    /// </summary>
+    private static bool CopiesSmall(MeshRenderer renderer, in Bounds bounds, Vector3 eye, float spread) =>
+        bounds.Size.Length() <= SmallPixels * spread * Vector3.Distance(bounds.Center, eye) && !StillBatches.Joins(renderer);
 
     /// <summary>
     /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is, as the still batches need of what
