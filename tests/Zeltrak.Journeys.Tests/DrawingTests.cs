@@ -1374,7 +1374,9 @@ public sealed class DrawingTests
 
         // The middle of the cube of that side nearest the place.
         Vector3 StudAt(float x, float y, float z) =>
-            at <= 0f ? new(x, y, z) : (new Vector3(MathF.Floor(x / at), MathF.Floor(y / at), MathF.Floor(z / at)) + new Vector3(0.5f)) * at;
+            at <= 0f
+                ? new(x, y, z)
+                : (new Vector3(MathF.Floor(x / at), MathF.Floor(y / at), MathF.Floor(z / at)) + new Vector3(0.5f)) * at;
     }
 
     [GameFact]
