@@ -1,3 +1,4 @@
+using Zeltrak.Content.Screens.Menus;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Store;
@@ -88,6 +89,25 @@ public class StoreJourneyTests
         Assert.Equal(2, lines.Length);
         Assert.Contains(string.Join(' ', lines), Driver.VisibleTexts); // a line break reads as a space here
         Assert.DoesNotContain(Driver.VisibleTexts, text => text.Contains("\\n"));
+    }
+
+    [GameFact]
+    public void While_the_store_is_open_its_tab_alone_says_here()
+    {
+        OpenStore(atGold: false);
+        Driver.UntilText("PREMIUM WEEK");
+        var markers = Scene.FindAll<TabMarker>();
+        var home = markers.Single(marker => marker.Scene == MenuScenes.Main);
+        var store = markers.Single(marker => marker.IsStore);
+        Assert.True(store.Current.ActiveInTree);
+        Assert.False(home.Current.ActiveInTree);
+        Assert.False(home.Locked.ActiveInTree);
+
+        Driver.Press(Key.Escape);
+        Driver.Until(() => Scene.Find<GoldPanelUI>() is not { Object.Active: true }, () => "the store stayed open");
+        Driver.Wait(0.5f);
+        Assert.True(home.Current.ActiveInTree);
+        Assert.False(store.Current.ActiveInTree);
     }
 
     // The panel lays its items out once the store has answered; gold comes last, at the strip's end.

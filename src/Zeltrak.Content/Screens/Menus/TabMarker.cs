@@ -2,7 +2,8 @@ namespace Zeltrak.Content.Screens.Menus;
 
 /// <summary>
 /// The marker over a top-bar tab means "here" on its own scene, or for the store tab while the store is open, and "locked"
-/// anywhere else; it shows the look that fits.
+/// anywhere else; it shows the look that fits. The store's panel opens over a scene, so while it is open the store is the one
+/// tab that says "here", and the tab of the scene under it says nothing.
 /// </summary>
 public sealed class TabMarker : Component
 {
@@ -21,10 +22,13 @@ public sealed class TabMarker : Component
 
     private void ShowLook()
     {
-        var isHere = IsStore ? CanvasUIUpper.instance?.GoldPanel is { Object.Active: true } : SceneLoader.Active.Name == Scene;
+        var storeOpen = CanvasUIUpper.instance?.GoldPanel is { Object.Active: true };
+        var onItsScene = !IsStore && SceneLoader.Active.Name == Scene;
+        var isHere = IsStore ? storeOpen : onItsScene && !storeOpen;
+        var isLocked = !isHere && !onItsScene;
         if (Current.Active != isHere)
             Current.Active = isHere;
-        if (Locked.Active == isHere)
-            Locked.Active = !isHere;
+        if (Locked.Active != isLocked)
+            Locked.Active = isLocked;
     }
 }
