@@ -71,8 +71,7 @@ internal static unsafe class StreamBuffer
     }
 
     /// <summary>Whether a slice written at <paramref name="turn"/> of <paramref name="generation"/> still holds what was written.</summary>
-    public static bool Holds(int generation, long turn) =>
-        buffer != 0 && generation == Generation && Turns - turn < Segments;
+    public static bool Holds(int generation, long turn) => buffer != 0 && generation == Generation && Turns - turn < Segments;
 
     /// <summary>The frame's picture is out: its draws are fenced, and the next frame writes into the next segment.</summary>
     public static void FrameShown()
