@@ -35,8 +35,7 @@ public class ResultsTests
 
         Assert.False(SceneController._instance.winpose is { Active: true });
         Assert.True(
-            CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled
-                || Scene.Find<DisparoFinal>() is { MainCam.Enabled: true }
+            CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled || Scene.Find<DisparoFinal>() is { MainCam.Enabled: true }
         );
     }
 
