@@ -21,7 +21,9 @@ internal static class LowerDetail
     /// each halving of the distance, so that what is close to the player (the hero, the squad on a menu's stage) keeps its
     /// detail. It falls steeply, not at once, so that a figure that stands there keeps one copy as at any other threshold.
     /// A smaller picture (an inset, a monitor's feed, a portrait) shows what is near its eye smaller by its share of the
-    /// screen's height, and the distance shrinks with it.
+    /// screen's height, and the distance shrinks with it. On low the world is drawn into a picture of half its place's
+    /// height, and what is near is judged by that picture's own pixels: a soldier 8 m away there is as small as one 16 m
+    /// away on the screen, and draws from the copy that its size in the picture asks for.
     /// </summary>
     private const float Nearest = 12f;
 
@@ -35,6 +37,16 @@ internal static class LowerDetail
 
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
+
+    /// <summary>
+    /// On low, a mesh of fewer triangles than <see cref="FewestTriangles"/> but at least these that no still batch takes (the
+    /// pieces of a broken crate, a rocket in flight) also draws from a copy once it is no wider than <see cref="SmallPixels"/>
+    /// pixels of the picture: each of its triangles costs as much as a figure's, and the picture shows it in a few pixels. A
+    /// copy whose cubes have swallowed it whole sends nothing.
+    /// </summary>
+    private const int FewestOnLow = 32;
+
+    private const float SmallPixels = 16f;
 
     /// <summary>How many texels of a flat view wide a cube of the copy in use may be, at most.</summary>
     private const float CubeTexels = 1.5f;
@@ -73,14 +85,26 @@ internal static class LowerDetail
         set
         {
             view.SetTarget(value!);
-            nearest = Nearest * ShareOfScreen(value as Camera);
+            var camera = value as Camera;
+            shareOfScreen = ShareOfScreen(camera);
+            halfHeight = camera is { Orthographic: false } ? camera.View.HalfSizeAt(1f).Y : 0f;
+            nearestFor = 0f;
         }
     }
 
     private static readonly WeakReference<object> view = new(null!);
 
+    /// <summary>How tall the view being drawn is against the screen, at most 1 (see <see cref="ShareOfScreen"/>).</summary>
+    private static float shareOfScreen = 1f;
+
+    /// <summary>Half the height, in metres, that the view being drawn shows a metre ahead of its eye; 0 when it is flat.</summary>
+    private static float halfHeight;
+
     /// <summary>Within how many metres of the eye the copy asked for falls off, in the view being drawn.</summary>
-    private static float nearest = Nearest;
+    private static float nearest;
+
+    /// <summary>The spread of the pixels for which <see cref="nearest"/> was worked out; 0 before the first mesh of a view.</summary>
+    private static float nearestFor;
 
     /// <summary>How many pixels wide a cube of the copy in use may be, at most, on the level in use.</summary>
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
@@ -89,16 +113,17 @@ internal static class LowerDetail
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (mesh.TriangleCount < FewestTriangles || (spread <= 0f && FlatTexel <= 0f))
+        var few = mesh.TriangleCount < FewestTriangles;
+        if ((few && !MayCopySmall(mesh, spread)) || (spread <= 0f && FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
-        if (bounds.Size.Length() > LargestMesh)
+        if (bounds.Size.Length() > LargestMesh || (few && !CopiesSmall(renderer, bounds, eye, spread)))
             return mesh;
         var copy =
             spread > 0f
                 ? Chosen
                     .GetValue(renderer, static _ => new Choices())
-                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread))
+                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread, NearestFor(spread)))
                 : FlatCopy();
         if (copy < 0)
             return mesh;
@@ -110,6 +135,20 @@ internal static class LowerDetail
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
     }
+
+    /// <summary>
+    /// Whether a mesh of fewer triangles than <see cref="FewestTriangles"/> may be drawn from a copy in a view in perspective:
+    /// only on low, and with at least <see cref="FewestOnLow"/>.
+    /// </summary>
+    private static bool MayCopySmall(Mesh mesh, float spread) =>
+        spread > 0f && Graphics.Quality == GraphicsQuality.Low && mesh.TriangleCount >= FewestOnLow;
+
+    /// <summary>
+    /// Whether such a mesh is drawn from a copy here: when it is small in the picture and no still batch takes it, since
+    /// those draw their members whole.
+    /// </summary>
+    private static bool CopiesSmall(MeshRenderer renderer, in Bounds bounds, Vector3 eye, float spread) =>
+        bounds.Size.Length() <= SmallPixels * spread * Vector3.Distance(bounds.Center, eye) && !StillBatches.Joins(renderer);
 
     /// <summary>
     /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is, as the still batches need of what
@@ -125,10 +164,27 @@ internal static class LowerDetail
     /// Which copy this distance asks for, as a fraction: its whole part is the copy whose cubes cover at most
     /// <see cref="CubePixels"/>; below 0, the mesh itself.
     /// </summary>
-    private static float Wanted(float distance, float spread)
+    private static float Wanted(float distance, float spread, float fallsWithin)
     {
         distance = MathF.Max(distance, 1e-3f);
-        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / nearest));
+        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / fallsWithin));
+    }
+
+    /// <summary>
+    /// Within how many metres of the eye the copy asked for falls off, for pixels of this spread in the view being drawn. On
+    /// low that is judged by the height of the picture that the pixels make (see <see cref="Nearest"/>); on medium and high
+    /// by the view's share of the screen alone, since there the copies differ from the mesh by less than a pixel.
+    /// </summary>
+    private static float NearestFor(float spread)
+    {
+        if (spread == nearestFor)
+            return nearest;
+        var picture =
+            Graphics.Quality == GraphicsQuality.Low && halfHeight > 0f
+                ? Math.Clamp(2f * halfHeight / spread / Display.Height, 1e-3f, 1f)
+                : 1f;
+        (nearest, nearestFor) = (Nearest * MathF.Min(shareOfScreen, picture), spread);
+        return nearest;
     }
 
     /// <summary>
