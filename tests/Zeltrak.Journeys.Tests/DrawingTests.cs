@@ -4,6 +4,7 @@ using Xunit.Sdk;
 using Zeltrak.Content.Ordnance;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Content.Scenery.Props;
+using Zeltrak.Desktop;
 using Zeltrak.Desktop.Drawing;
 using Zeltrak.Playtest.Shots;
 
@@ -1821,6 +1822,76 @@ public sealed class DrawingTests
                     return picture.GetPixel((int)at.X, (int)at.Y).R;
                 }),
             ];
+        }
+    }
+
+    [GameTheory, HighAndLow]
+    public void Steady_frames_write_quads_and_figures_straight_into_the_kept_buffer_and_look_as_when_the_GL_copies_them(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 1, -5), new(0, 1, 0));
+        // The sky's clouds drift as the frames go by.
+        (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
+        // A figure that stands still, whose corners were written many frames before the last, beside one that moves in every
+        // frame, and a canvas: the ring comes round over the still one's corners.
+        var (_, _) = Figure(-0.9f);
+        var (_, bone) = Figure(0.9f);
+        var screen = Ui.Screen("Counter");
+        var label = screen
+            .AddChild("Count")
+            .Sized(300f, 120f)
+            .At(Alignment.Left, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "0",
+                    FontSize = 90f,
+                    Color = Color.White,
+                }
+            );
+        var window = Pictures.Open();
+
+        var streamed = DrawingCounts.BytesStreamed;
+        var straight = Steady(writes: true);
+        Assert.True(DrawingCounts.BytesStreamed > streamed, "Nothing was written straight into the kept buffer");
+        streamed = DrawingCounts.BytesStreamed;
+        // As on a GL without such buffers.
+        var copied = Steady(writes: false);
+        Assert.Equal(streamed, DrawingCounts.BytesStreamed);
+        GameWindow.WritesStraightToCard = true;
+        Assert.True(straight.Pixels.SequenceEqual(copied.Pixels), "The kept buffer drew another picture than the GL's copies");
+        foreach (var x in (float[])[-0.9f, 0.9f])
+        {
+            var at = camera.WorldToScreen(new(x, 1, 0));
+            var paint = straight.GetPixel((int)at.X, (int)at.Y);
+            Assert.True(paint.R > paint.B + 0.2f, $"The figure at {x} is not drawn");
+        }
+
+        Texture Steady(bool writes)
+        {
+            GameWindow.WritesStraightToCard = writes;
+            for (var frame = 0; frame < 24; frame++)
+            {
+                bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
+                label.Text = (frame % 3).ToString(CultureInfo.InvariantCulture);
+                GameLoop.Step(draw: window.Draw);
+            }
+            return Pictures.Capture();
+        }
+
+        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(float x)
+        {
+            var figure = new SceneObject("Figure") { Position = new(x, 0, 0) };
+            var bone = figure.AddChild("Bone");
+            var model = new Modeller();
+            model.Sheet(0xC08040, 8, 16, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
+            var mesh = model.ToMesh();
+            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
+            skin.Bind();
+            return (skin, bone);
         }
     }
 

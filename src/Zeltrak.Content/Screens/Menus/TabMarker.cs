@@ -13,6 +13,9 @@ public sealed class TabMarker : Component
     /// <summary>The store's tab, which is "here" while the store panel is open.</summary>
     public bool IsStore;
 
+    /// <summary>A tab that the bar never marks (the map's): it stays shown, and only says "here" on its own scene.</summary>
+    public bool OnlyHere;
+
     public required SceneObject Current;
     public required SceneObject Locked;
 
@@ -25,7 +28,7 @@ public sealed class TabMarker : Component
         var storeOpen = CanvasUIUpper.instance?.GoldPanel is { Object.Active: true };
         var onItsScene = !IsStore && SceneLoader.Active.Name == Scene;
         var isHere = IsStore ? storeOpen : onItsScene && !storeOpen;
-        var isLocked = !isHere && !onItsScene;
+        var isLocked = !isHere && !onItsScene && !OnlyHere;
         if (Current.Active != isHere)
             Current.Active = isHere;
         if (Locked.Active != isLocked)
