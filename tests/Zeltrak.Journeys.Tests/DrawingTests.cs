@@ -1288,7 +1288,8 @@ public sealed class DrawingTests
     public void On_low_graphics_a_figure_a_few_metres_away_is_drawn_from_the_copy_that_the_half_size_picture_needs()
     {
         Graphics.Quality = GraphicsQuality.Low;
-        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1)).Lighting = Ungraded;
+        // The lens of a fight, through which a soldier 8 m away is a quarter of the picture's height.
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1), fieldOfView: 50f).Lighting = Ungraded;
         // Studs that only the copy of 2.5 cm cubes loses: in the picture of half the screen's height they are under a
         // pixel 8 m away, where a picture as tall as the screen would still show them.
         var figure = StuddedFigure(studs: 0.015f, at: 0.025f);
