@@ -62,4 +62,7 @@ public static class DrawingCounts
 
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
+
+    /// <summary>Bytes of quads and skinned corners written straight into the buffer that stays mapped, not copied by the GL.</summary>
+    public static long BytesStreamed { get; internal set; }
 }
