@@ -104,8 +104,10 @@ public sealed class CardScreenTests
         return (low.X, low.Y, high.X, high.Y);
     }
 
-    private static bool Overlap((float Left, float Bottom, float Right, float Top) a, (float Left, float Bottom, float Right, float Top) b) =>
-        a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
+    private static bool Overlap(
+        (float Left, float Bottom, float Right, float Top) a,
+        (float Left, float Bottom, float Right, float Top) b
+    ) => a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
 
     [GameTheory]
     [InlineData("perks")]
