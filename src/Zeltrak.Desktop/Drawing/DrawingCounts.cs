@@ -62,4 +62,7 @@ public static class DrawingCounts
 
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
+
+    /// <summary>Times that a large picture's draws so far were handed to the rasteriser's threads before its list ended.</summary>
+    public static long PicturesHandedOver { get; internal set; }
 }
