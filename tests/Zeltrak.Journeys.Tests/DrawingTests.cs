@@ -1189,7 +1189,7 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
-    public void A_large_picture_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
+    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
         GraphicsQuality quality
     )
     {
@@ -1212,8 +1212,8 @@ public sealed class DrawingTests
         var before = DrawingCounts.PicturesHandedOver;
         var screen = Pictures.Capture();
 
-        // Twice, half-way and four fifths of the way through the world's list.
-        Assert.Equal(2, DrawingCounts.PicturesHandedOver - before);
+        // On low twice, half-way and four fifths of the way through the world's list; on high only at its end.
+        Assert.Equal(quality == GraphicsQuality.Low ? 2 : 0, DrawingCounts.PicturesHandedOver - before);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);

@@ -79,12 +79,13 @@ internal sealed unsafe class SceneDrawer
     }
 
     /// <summary>
-    /// The places in a large lit picture's list, as shares of it, where the draws so far are handed to the software
+    /// The places in the world's list on low graphics, as shares of it, where the draws so far are handed to the software
     /// rasteriser's threads. It shades a picture only once its draws are handed over, which a change of target does, and a
     /// pass that reads the picture (its finish) waits until every pixel is shaded: handed over only at its end, the whole
     /// world would be shaded while the drawing thread waits. Handed over on its way, the first draws' pixels are shaded while
     /// the rest are sent, and fewer are left when the finish reads it. Each handing over costs the drawing thread a little
-    /// (the rasteriser starts a new set of bins), so there are two.
+    /// (the rasteriser starts a new set of bins), so there are two. On high, whose world fills the screen with dearer pixels,
+    /// the drawing thread came out busier with them and the frame no quicker, so there the world is handed over at its end.
     /// </summary>
     private static readonly float[] HandOverAt = [0.5f, 0.8f];
 
@@ -92,11 +93,12 @@ internal sealed unsafe class SceneDrawer
     private const int FewestHandedOver = 16;
 
     /// <summary>
-    /// Whether a shot's list is handed over on its way: a lit picture of at least an eighth of the screen's pixels (the
-    /// world's picture on every level) on the software rasteriser; a light's depth, an inset or a monitor's feed are small.
+    /// Whether a shot's list is handed over on its way: on low graphics, a lit picture of at least an eighth of the screen's
+    /// pixels (the world's) on the software rasteriser; a light's depth, an inset or a monitor's feed are smaller.
     /// </summary>
     private bool HandsOver(Shot shot, Region into) =>
         Gl.IsSoftware
+        && Graphics.Quality == GraphicsQuality.Low
         && shot.Replacement is null
         && items.Count >= FewestHandedOver
         && 8L * into.Width * into.Height >= (long)Display.Width * Display.Height;
