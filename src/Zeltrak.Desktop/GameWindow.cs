@@ -29,13 +29,33 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly FrameDrawer frames = new();
 
+    /// <summary>
+    /// The option, read from the environment when a GL context is made, that has the system's GL run the driver's work
+    /// (vertex shading, clipping, triangle set-up and binning, state) on a thread of its own beside the game's; a GL that does
+    /// not know it ignores it.
+    /// </summary>
+    private const string ThreadedDriver = "mesa_glthread";
+
+    private const string DriverMessages = "MESA_DEBUG";
+
     private GameWindow() => Graphics.Device = frames;
+
+    /// <summary>
+    /// Whether what changes every frame (quads, figures' corners) is written straight into a buffer that stays mapped, where
+    /// the GL offers one; off, it is handed to the GL to copy, as on a GL without such buffers.
+    /// </summary>
+    public static bool WritesStraightToCard
+    {
+        get => StreamBuffer.Allowed;
+        set => StreamBuffer.Allowed = value;
+    }
 
     /// <summary>Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
     public static GameWindow Open(WindowOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnComplaint);
+        RunDriverBeside();
         // A minimised window would otherwise stop the frame loop inside the window library's wait for events, where neither a
         // close from outside nor a signal to end is ever answered; the loop runs on and only the drawing stops.
         Raylib.SetConfigFlags(
@@ -102,6 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (WindowWatch.CheckLost())
             return;
         Raylib.SwapScreenBuffer();
+        StreamBuffer.FrameShown();
         // The picture is out before the programs are made, and their few milliseconds fall in the wait for the next frame.
         frames.DrawAhead();
     }
@@ -117,10 +138,32 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Graphics.Device = null;
+        StreamBuffer.Forget();
         // Closing a window that is gone would ask the display to tear down what it no longer has.
         if (!WindowWatch.IsLost)
             Raylib.CloseWindow();
     }
+
+    /// <summary>
+    /// Asks the GL, before its context is made, to run the driver's work on a thread of its own, unless the user has set the
+    /// option either way. The process's own environment is the one the GL reads, not the runtime's copy of it.
+    /// </summary>
+    private static void RunDriverBeside()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(ThreadedDriver) is not null)
+            return;
+        SetEnvironment(ThreadedDriver, "true", replace: 0);
+        // Else the GL tells the terminal, at every start, that the option was set from outside; its other messages are
+        // the same with this as without it.
+        SetEnvironment(DriverMessages, "silent", replace: 0);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string value,
+        int replace
+    );
 
     private static void FitDisplay()
     {

@@ -4,7 +4,9 @@ using Xunit.Sdk;
 using Zeltrak.Content.Ordnance;
 using Zeltrak.Content.Scenery;
 using Zeltrak.Content.Scenery.Props;
+using Zeltrak.Desktop;
 using Zeltrak.Desktop.Drawing;
+using Zeltrak.Game.Fx.Filters;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -933,6 +935,61 @@ public sealed class DrawingTests
         Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
+    [GameTheory]
+    [InlineData(0.8f, 0.2f, 0.1f, true)]
+    [InlineData(0.8f, 0.2f, 0.6f, false)]
+    [InlineData(1f, 0f, 0f, false)]
+    public void A_television_that_zooms_in_has_its_camera_draw_only_what_its_tube_shows_and_looks_the_same(
+        float scale,
+        float distortion,
+        float cubicDistortion,
+        bool zoomsIn
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Graphics.Quality = GraphicsQuality.High;
+        var camera = AddCamera(Color.Blue);
+        AddSquare(Color.Green, distance: 4);
+        // A mark in the picture's corner, partly where a tube that zooms in never looks.
+        AddSquare(Color.Red, distance: 4).Object.Position = new(3.6f, 2f, 4);
+        var television = camera.Object.Add(
+            new CC_AnalogTV
+            {
+                shader = Shader.Find(CC_AnalogTV.ShaderName),
+                scale = scale,
+                distortion = distortion,
+                cubicDistortion = cubicDistortion,
+            }
+        );
+
+        Frames.Run();
+        var drawnInPart = Pictures.Capture();
+        if (zoomsIn)
+        {
+            // The corners of the screen are bent to 0.454 of the way out from the middle, the red read 0.0015 beside them.
+            var opening = Assert.NotNull(camera.Opening);
+            Assert.InRange(opening.X, 0.03f, 0.046f);
+            Assert.InRange(opening.Width, 0.908f, 0.94f);
+            Assert.Equal(opening.X, opening.Y, 3);
+        }
+        else
+            Assert.Null(camera.Opening);
+
+        // An opening that someone else sets, here the whole view, is left as it is, and so is the picture.
+        camera.Opening = Rect.Unit;
+        Frames.Run();
+        Assert.Equal(Rect.Unit, camera.Opening);
+        var drawnWhole = Pictures.Capture();
+        for (var y = 0; y < drawnWhole.Height; y++)
+        for (var x = 0; x < drawnWhole.Width; x++)
+            Assert.True(
+                Vector4.Distance(drawnWhole.GetPixel(x, y).ToVector(), drawnInPart.GetPixel(x, y).ToVector()) < 1.5f / 255f,
+                $"({x}, {y}) is {drawnInPart.GetPixel(x, y)} drawn in part and {drawnWhole.GetPixel(x, y)} drawn whole"
+            );
+        television.Enabled = false;
+        Assert.Equal(Rect.Unit, camera.Opening);
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -1264,7 +1321,8 @@ public sealed class DrawingTests
         Assert.NotEqual(0f, far);
         // It turns coarse once its studs are a fraction of a pixel on the screen, and shows whole there.
         var (stud, across) = (camera.WorldToScreen(new(0, 0.9f, far)), camera.WorldToScreen(new(0.006f, 0.9f, far)));
-        Assert.InRange(across.X - stud.X, 0.05f, quality == GraphicsQuality.Low ? 1f : 0.5f);
+        // On low that is a pixel of the picture of half the screen's height that it is drawn in.
+        Assert.InRange(across.X - stud.X, 0.05f, quality == GraphicsQuality.Low ? 2f : 0.5f);
         var screen = Pictures.Capture();
         var middle = camera.WorldToScreen(new(0, 0.9f, far));
         AssertColor(Color.Red, screen.GetPixel((int)middle.X, (int)middle.Y));
@@ -1315,13 +1373,80 @@ public sealed class DrawingTests
         }
     }
 
-    /// <summary>A skinned block of a figure's size whose studs are smaller than the cubes of its first coarser copy.</summary>
-    private static SceneObject StuddedFigure()
+    [GameFact]
+    public void On_low_graphics_a_figure_a_few_metres_away_is_drawn_from_the_copy_that_the_half_size_picture_needs()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        // The lens of a fight, through which a soldier 8 m away is a quarter of the picture's height.
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1), fieldOfView: 50f).Lighting = Ungraded;
+        // Studs that only the copy of 2.5 cm cubes loses: in the picture of half the screen's height they are under a
+        // pixel 8 m away, where a picture as tall as the screen would still show them.
+        var figure = StuddedFigure(studs: 0.015f, at: 0.025f);
+        var draw = Pictures.Open().DrawAndFinish;
+
+        Assert.False(DrawnCoarse(1.5f), "The figure at the hero's distance was drawn from a coarser copy");
+        Assert.True(DrawnCoarse(8f), "The figure 8 m away was drawn whole");
+        // Coming from near, it keeps its own mesh a little past the threshold, and from there on swaying keeps one copy.
+        var far = 1.5f;
+        while (!DrawnCoarse(far) && far < 16f)
+            far *= 1.03f;
+        for (var i = 0; i < 8; i++)
+            Assert.True(DrawnCoarse(i % 2 == 0 ? far / 1.05f : far), $"Frame {i} at the threshold drew the figure whole");
+
+        bool DrawnCoarse(float distance)
+        {
+            figure.Position = new(0, 0, distance);
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, true)]
+    [InlineData(GraphicsQuality.Medium, false)]
+    public void On_low_graphics_a_small_falling_piece_far_away_is_drawn_from_a_coarser_copy_and_one_that_settles_keeps_its_own(
+        GraphicsQuality quality,
+        bool coarse
+    )
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1)).Lighting = Ungraded;
+        // A broken piece of some eighty triangles: a slab with studs of 2 cm, under a pixel of the picture 30 m away.
+        var model = new Modeller();
+        model.Block(0xFF0000, new(0, 0, 0), new(0.3f, 0.2f, 0.1f));
+        for (var i = 0; i < 6; i++)
+            model.Box(0x808080, new(i % 3 * 0.08f - 0.08f, 0.05f + i / 3 * 0.1f, -0.06f), new(0.02f));
+        var piece = model.ToObject("Piece", material: new Material(Shader.Lit));
+        var draw = Pictures.Open().DrawAndFinish;
+
+        // Falling, it is drawn alone, and from a copy on low.
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(coarse, DrawnCoarse(new(0, 0.9f - frame * 0.01f, 30)));
+        // Once at rest it may join the still things of its cube, which draw every member whole, and is whole alone too.
+        for (var frame = 0; frame < 60; frame++)
+            DrawnCoarse(new(0, 0.85f, 30));
+        Assert.False(DrawnCoarse(new(0, 0.85f, 30)), "The piece at rest was drawn from a copy");
+
+        bool DrawnCoarse(Vector3 place)
+        {
+            piece.Position = place;
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
+    }
+
+    /// <summary>
+    /// A skinned block of a figure's size with studs of the given side, by default smaller than the cubes of its first coarser
+    /// copy; given the side of a copy's cubes, each stud sits within one of them, so that copy is the first to lose them.
+    /// </summary>
+    private static SceneObject StuddedFigure(float studs = 0.006f, float at = 0f)
     {
         var model = new Modeller();
         model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
         for (var i = 0; i < 40; i++)
-            model.Box(0x808080, new(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(0.006f));
+            model.Box(0x808080, StudAt(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(studs));
         var figure = new SceneObject("Figure");
         var mesh = model.ToMesh();
         mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
@@ -1337,6 +1462,12 @@ public sealed class DrawingTests
         );
         skin.Bind();
         return figure;
+
+        // The middle of the cube of that side nearest the place.
+        Vector3 StudAt(float x, float y, float z) =>
+            at <= 0f
+                ? new(x, y, z)
+                : (new Vector3(MathF.Floor(x / at), MathF.Floor(y / at), MathF.Floor(z / at)) + new Vector3(0.5f)) * at;
     }
 
     [GameFact]
@@ -1780,6 +1911,76 @@ public sealed class DrawingTests
                     return picture.GetPixel((int)at.X, (int)at.Y).R;
                 }),
             ];
+        }
+    }
+
+    [GameTheory, HighAndLow]
+    public void Steady_frames_write_quads_and_figures_straight_into_the_kept_buffer_and_look_as_when_the_GL_copies_them(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(0, 1, -5), new(0, 1, 0));
+        // The sky's clouds drift as the frames go by.
+        (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
+        // A figure that stands still, whose corners were written many frames before the last, beside one that moves in every
+        // frame, and a canvas: the ring comes round over the still one's corners.
+        var (_, _) = Figure(-0.9f);
+        var (_, bone) = Figure(0.9f);
+        var screen = Ui.Screen("Counter");
+        var label = screen
+            .AddChild("Count")
+            .Sized(300f, 120f)
+            .At(Alignment.Left, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "0",
+                    FontSize = 90f,
+                    Color = Color.White,
+                }
+            );
+        var window = Pictures.Open();
+
+        var streamed = DrawingCounts.BytesStreamed;
+        var straight = Steady(writes: true);
+        Assert.True(DrawingCounts.BytesStreamed > streamed, "Nothing was written straight into the kept buffer");
+        streamed = DrawingCounts.BytesStreamed;
+        // As on a GL without such buffers.
+        var copied = Steady(writes: false);
+        Assert.Equal(streamed, DrawingCounts.BytesStreamed);
+        GameWindow.WritesStraightToCard = true;
+        Assert.True(straight.Pixels.SequenceEqual(copied.Pixels), "The kept buffer drew another picture than the GL's copies");
+        foreach (var x in (float[])[-0.9f, 0.9f])
+        {
+            var at = camera.WorldToScreen(new(x, 1, 0));
+            var paint = straight.GetPixel((int)at.X, (int)at.Y);
+            Assert.True(paint.R > paint.B + 0.2f, $"The figure at {x} is not drawn");
+        }
+
+        Texture Steady(bool writes)
+        {
+            GameWindow.WritesStraightToCard = writes;
+            for (var frame = 0; frame < 24; frame++)
+            {
+                bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
+                label.Text = (frame % 3).ToString(CultureInfo.InvariantCulture);
+                GameLoop.Step(draw: window.Draw);
+            }
+            return Pictures.Capture();
+        }
+
+        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(float x)
+        {
+            var figure = new SceneObject("Figure") { Position = new(x, 0, 0) };
+            var bone = figure.AddChild("Bone");
+            var model = new Modeller();
+            model.Sheet(0xC08040, 8, 16, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
+            var mesh = model.ToMesh();
+            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
+            skin.Bind();
+            return (skin, bone);
         }
     }
 

@@ -68,7 +68,19 @@ internal static unsafe class Gl
     public const int VertexBuffer = 0x8892;
     public const int IndexBuffer = 0x8893;
     public const int UniformBuffer = 0x8A11;
+    public const int CopyWriteBuffer = 0x8F37;
     public const int StreamDraw = 0x88E0;
+    public const int MapWrite = 0x0002;
+    public const int MapPersistent = 0x0040;
+    public const int MapCoherent = 0x0080;
+    public const int GpuCommandsComplete = 0x9117;
+    public const int FlushCommands = 0x0001;
+    public const int WaitFailed = 0x911D;
+    public const int TimeoutExpired = 0x911B;
+    public const int Extensions = 0x1F03;
+    public const int ExtensionCount = 0x821D;
+    public const int MajorVersion = 0x821B;
+    public const int MinorVersion = 0x821C;
     public const int StaticDraw = 0x88E4;
 
     public const int FragmentShader = 0x8B30;
@@ -98,6 +110,13 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> BindVertexArray = (delegate* unmanaged<int, void>)Find("glBindVertexArray");
     public static readonly delegate* unmanaged<int, int, int, int, void> BlendFuncSeparate = (delegate* unmanaged<int, int, int, int, void>)Find("glBlendFuncSeparate");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferStorage = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferStorage");
+    public static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<nint, int, ulong, int>)Find("glClientWaitSync");
+    public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find("glDeleteSync");
+    private static readonly delegate* unmanaged<int, int, int, nint, int, void> drawElementsBaseVertex = (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsBaseVertex");
+    public static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Find("glFenceSync");
+    public static readonly delegate* unmanaged<int, int, nint> GetStringi = (delegate* unmanaged<int, int, nint>)Find("glGetStringi");
+    public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange = (delegate* unmanaged<int, nint, nint, int, void*>)Find("glMapBufferRange");
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
@@ -180,6 +199,17 @@ internal static unsafe class Gl
         drawElements(mode, count, type, offset);
     }
 
+    /// <summary>
+    /// Draws triangles from the bound index buffer, each index counted from the vertex <paramref name="first"/>; while the
+    /// drawing is recorded, notes what it was drawn with.
+    /// </summary>
+    public static void DrawElements(int mode, int count, int type, nint offset, int first)
+    {
+        if (Rehearsal.Records)
+            Rehearsal.Note(indexed: true);
+        drawElementsBaseVertex(mode, count, type, offset, first);
+    }
+
     /// <summary>Draws triangles from the vertices in order; while the drawing is recorded, notes what it was drawn with.</summary>
     public static void DrawArrays(int mode, int first, int count)
     {
@@ -193,6 +223,17 @@ internal static unsafe class Gl
         int answer;
         GetIntegerv(property, &answer);
         return answer;
+    }
+
+    /// <summary>Whether the GL offers this version, or else this extension.</summary>
+    public static bool Offers(int major, int minor, string extension)
+    {
+        if (Ask(MajorVersion) * 10 + Ask(MinorVersion) >= major * 10 + minor)
+            return true;
+        for (var i = 0; i < Ask(ExtensionCount); i++)
+            if (Marshal.PtrToStringUTF8(GetStringi(Extensions, i)) == extension)
+                return true;
+        return false;
     }
 
     public static int New(delegate* unmanaged<int, int*, void> generate)

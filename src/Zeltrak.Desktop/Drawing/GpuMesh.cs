@@ -95,17 +95,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// Sets up another vertex array that reads the place and normal of each corner from a buffer of skinned corners, and
-    /// everything else from this mesh's own buffers, as last sent.
+    /// Sets up another vertex array to read everything but the place and normal of each corner (which the caller points at
+    /// a buffer of skinned corners) from this mesh's own buffers, as last sent.
     /// </summary>
-    public void ShareWith(int posedArray, int corners, int stride)
+    public void ShareWith(int posedArray)
     {
         Gl.BindVertexArray(posedArray);
-        Gl.BindBuffer(Gl.VertexBuffer, corners);
-        Gl.VertexAttribPointer((int)VertexInput.Position, 3, Gl.Float, 0, stride, 0);
-        Gl.VertexAttribPointer((int)VertexInput.Normal, 3, Gl.Float, 0, stride, 3 * sizeof(float));
-        Gl.EnableVertexAttribArray((int)VertexInput.Position);
-        Gl.EnableVertexAttribArray((int)VertexInput.Normal);
         for (var input = VertexInput.Uv; input <= VertexInput.Finish; input++)
             if (((fed >> (int)input) & 1) != 0)
             {

@@ -37,6 +37,12 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     private Mesh? shared;
     private int sharedVersion = -1;
 
+    /// <summary>
+    /// Where the corners were last sent: this pose's own buffer, or a slice of the kept buffer written at that turn of that
+    /// generation, which is sent again once the ring has come round to it.
+    /// </summary>
+    private (int Buffer, int Generation, long Turn, nint Offset) sentTo;
+
     /// <summary>Whether the corners are those of this mesh, in its present version, skinned by these rows.</summary>
     public bool Holds(Mesh mesh, ReadOnlySpan<Vector4> rows) =>
         ReferenceEquals(this.mesh, mesh)
@@ -77,22 +83,36 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     public void Pose(GpuMesh held, Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
     {
         Take(mesh, rows, lit, lamps);
-        if (!unsent)
+        if (!unsent && (sentTo.Buffer == corners || StreamBuffer.Holds(sentTo.Generation, sentTo.Turn)))
             return;
-        SideBySide.Finish(this);
+        if (unsent)
+            SideBySide.Finish(this);
         unsent = false;
-        Gl.BindVertexArray(0);
-        Gl.Upload<Corner>(Gl.VertexBuffer, corners, worked.AsSpan(0, cornerCount), Gl.StreamDraw);
         arrays = ([], [], []);
+        var at = StreamBuffer.Write<Corner>(worked.AsSpan(0, cornerCount), sizeof(Corner));
+        var into = at < 0 ? corners : StreamBuffer.Buffer;
+        if (at < 0)
+        {
+            Gl.BindVertexArray(0);
+            Gl.Upload<Corner>(Gl.VertexBuffer, corners, worked.AsSpan(0, cornerCount), Gl.StreamDraw);
+            at = 0;
+        }
+        sentTo = (into, StreamBuffer.Generation, StreamBuffer.Turns, at);
         held.Bind(mesh);
-        if (ReferenceEquals(shared, mesh) && sharedVersion == held.Version)
-            return;
-        held.ShareWith(vertexArray, corners, sizeof(Corner));
-        // The light at each corner comes with it, where a program reads it.
-        Gl.BindBuffer(Gl.VertexBuffer, corners);
-        Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.Float, 0, sizeof(Corner), 2 * sizeof(Vector3));
+        if (!ReferenceEquals(shared, mesh) || sharedVersion != held.Version)
+        {
+            held.ShareWith(vertexArray);
+            (shared, sharedVersion) = (mesh, held.Version);
+        }
+        // The place and normal of each corner, and its light where a program reads it, from where they were sent.
+        Gl.BindVertexArray(vertexArray);
+        Gl.BindBuffer(Gl.VertexBuffer, into);
+        Gl.VertexAttribPointer((int)VertexInput.Position, 3, Gl.Float, 0, sizeof(Corner), at);
+        Gl.VertexAttribPointer((int)VertexInput.Normal, 3, Gl.Float, 0, sizeof(Corner), at + sizeof(Vector3));
+        Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.Float, 0, sizeof(Corner), at + 2 * sizeof(Vector3));
+        Gl.EnableVertexAttribArray((int)VertexInput.Position);
+        Gl.EnableVertexAttribArray((int)VertexInput.Normal);
         Gl.EnableVertexAttribArray((int)VertexInput.Baked);
-        (shared, sharedVersion) = (mesh, held.Version);
     }
 
     /// <summary>

@@ -10,19 +10,27 @@ internal sealed unsafe class GpuQuads
     private readonly int indexBuffer = Gl.New(Gl.GenBuffers);
     private int capacity;
 
-    public GpuQuads()
-    {
-        Gl.BindVertexArray(vertexArray);
-        Gl.BindBuffer(Gl.VertexBuffer, vertexBuffer);
-        Describe(VertexInput.Position, floats: 3, after: 0);
-        Describe(VertexInput.Uv, floats: 2, after: 3);
-        Describe(VertexInput.Color, floats: 4, after: 5);
-    }
+    /// <summary>The buffer that the vertex array reads, and the kept buffer's generation when that is the one.</summary>
+    private (int Buffer, int Generation) read = (-1, 0);
+
+    /// <summary>The vertex of the list's first quad in the buffer read.</summary>
+    private int first;
 
     public void Upload(QuadList quads)
     {
         Gl.BindVertexArray(vertexArray);
-        Gl.Upload(Gl.VertexBuffer, vertexBuffer, quads.Vertices, Gl.StreamDraw);
+        var at = StreamBuffer.Write(quads.Vertices, sizeof(QuadVertex));
+        if (at < 0)
+        {
+            Read(vertexBuffer, 0);
+            Gl.Upload(Gl.VertexBuffer, vertexBuffer, quads.Vertices, Gl.StreamDraw);
+            first = 0;
+        }
+        else
+        {
+            Read(StreamBuffer.Buffer, StreamBuffer.Generation);
+            first = (int)(at / sizeof(QuadVertex));
+        }
         if (quads.QuadCount <= capacity)
             return;
         capacity = 2 * quads.QuadCount;
@@ -39,8 +47,21 @@ internal sealed unsafe class GpuQuads
             Gl.Triangles,
             batch.QuadCount * Corners.Length,
             Gl.UnsignedInt,
-            batch.FirstQuad * Corners.Length * sizeof(int)
+            batch.FirstQuad * Corners.Length * sizeof(int),
+            first
         );
+    }
+
+    /// <summary>Points the vertex array at the buffer that holds the quads, where it does not already read that one.</summary>
+    private void Read(int buffer, int generation)
+    {
+        if (read == (buffer, generation))
+            return;
+        read = (buffer, generation);
+        Gl.BindBuffer(Gl.VertexBuffer, buffer);
+        Describe(VertexInput.Position, floats: 3, after: 0);
+        Describe(VertexInput.Uv, floats: 2, after: 3);
+        Describe(VertexInput.Color, floats: 4, after: 5);
     }
 
     private static void Describe(VertexInput input, int floats, int after)

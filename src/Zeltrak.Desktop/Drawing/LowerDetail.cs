@@ -21,9 +21,15 @@ internal static class LowerDetail
     /// each halving of the distance, so that what is close to the player (the hero, the squad on a menu's stage) keeps its
     /// detail. It falls steeply, not at once, so that a figure that stands there keeps one copy as at any other threshold.
     /// A smaller picture (an inset, a monitor's feed, a portrait) shows what is near its eye smaller by its share of the
-    /// screen's height, and the distance shrinks with it.
+    /// screen's height, and the distance shrinks with it. On low the world is drawn into a picture of half its place's
+    /// height, and what is near is judged by that picture's own pixels: it falls off only where a metre spans more than
+    /// <see cref="NearPixels"/> of them, so that a soldier 8 m away draws from the copy that its size in the picture asks
+    /// for, while what a narrow lens fills the picture with (a menu's squad) keeps its detail as before.
     /// </summary>
     private const float Nearest = 12f;
+
+    /// <summary>Pixels of the picture that a metre spans where, on low, the copy asked for begins to fall off.</summary>
+    private const float NearPixels = 48f;
 
     private const float NearFall = 2f;
 
@@ -35,6 +41,16 @@ internal static class LowerDetail
 
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
+
+    /// <summary>
+    /// On low, a mesh of fewer triangles than <see cref="FewestTriangles"/> but at least these that no still batch takes (the
+    /// pieces of a broken crate, a rocket in flight) also draws from a copy once it is no wider than <see cref="SmallPixels"/>
+    /// pixels of the picture: each of its triangles costs as much as a figure's, and the picture shows it in a few pixels. A
+    /// copy whose cubes have swallowed it whole sends nothing.
+    /// </summary>
+    private const int FewestOnLow = 32;
+
+    private const float SmallPixels = 16f;
 
     /// <summary>How many texels of a flat view wide a cube of the copy in use may be, at most.</summary>
     private const float CubeTexels = 1.5f;
@@ -73,14 +89,21 @@ internal static class LowerDetail
         set
         {
             view.SetTarget(value!);
-            nearest = Nearest * ShareOfScreen(value as Camera);
+            shareOfScreen = ShareOfScreen(value as Camera);
+            nearestFor = 0f;
         }
     }
 
     private static readonly WeakReference<object> view = new(null!);
 
+    /// <summary>How tall the view being drawn is against the screen, at most 1 (see <see cref="ShareOfScreen"/>).</summary>
+    private static float shareOfScreen = 1f;
+
     /// <summary>Within how many metres of the eye the copy asked for falls off, in the view being drawn.</summary>
-    private static float nearest = Nearest;
+    private static float nearest;
+
+    /// <summary>The spread of the pixels for which <see cref="nearest"/> was worked out; 0 before the first mesh of a view.</summary>
+    private static float nearestFor;
 
     /// <summary>How many pixels wide a cube of the copy in use may be, at most, on the level in use.</summary>
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
@@ -89,16 +112,17 @@ internal static class LowerDetail
     public static Mesh For(MeshRenderer renderer, Vector3 eye, float spread)
     {
         var mesh = renderer.Mesh!;
-        if (mesh.TriangleCount < FewestTriangles || (spread <= 0f && FlatTexel <= 0f))
+        var few = mesh.TriangleCount < FewestTriangles;
+        if ((few && !MayCopySmall(mesh, spread)) || (spread <= 0f && FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
-        if (bounds.Size.Length() > LargestMesh)
+        if (bounds.Size.Length() > LargestMesh || (few && !CopiesSmall(renderer, bounds, eye, spread)))
             return mesh;
         var copy =
             spread > 0f
                 ? Chosen
                     .GetValue(renderer, static _ => new Choices())
-                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread))
+                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread, NearestFor(spread)))
                 : FlatCopy();
         if (copy < 0)
             return mesh;
@@ -110,6 +134,20 @@ internal static class LowerDetail
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
     }
+
+    /// <summary>
+    /// Whether a mesh of fewer triangles than <see cref="FewestTriangles"/> may be drawn from a copy in a view in perspective:
+    /// only on low, and with at least <see cref="FewestOnLow"/>.
+    /// </summary>
+    private static bool MayCopySmall(Mesh mesh, float spread) =>
+        spread > 0f && Graphics.Quality == GraphicsQuality.Low && mesh.TriangleCount >= FewestOnLow;
+
+    /// <summary>
+    /// Whether such a mesh is drawn from a copy here: when it is small in the picture and no still batch takes it, since
+    /// those draw their members whole.
+    /// </summary>
+    private static bool CopiesSmall(MeshRenderer renderer, in Bounds bounds, Vector3 eye, float spread) =>
+        bounds.Size.Length() <= SmallPixels * spread * Vector3.Distance(bounds.Center, eye) && !StillBatches.Joins(renderer);
 
     /// <summary>
     /// Whether a renderer's mesh is drawn whole in a view in perspective however far it is, as the still batches need of what
@@ -125,10 +163,26 @@ internal static class LowerDetail
     /// Which copy this distance asks for, as a fraction: its whole part is the copy whose cubes cover at most
     /// <see cref="CubePixels"/>; below 0, the mesh itself.
     /// </summary>
-    private static float Wanted(float distance, float spread)
+    private static float Wanted(float distance, float spread, float fallsWithin)
     {
         distance = MathF.Max(distance, 1e-3f);
-        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / nearest));
+        return MathF.Log2(distance * spread * CubePixels / Cube) + NearFall * MathF.Min(0f, MathF.Log2(distance / fallsWithin));
+    }
+
+    /// <summary>
+    /// Within how many metres of the eye the copy asked for falls off, for pixels of this spread in the view being drawn: by
+    /// the view's share of the screen, and on low no farther than where a metre spans <see cref="NearPixels"/> pixels of the
+    /// picture (see <see cref="Nearest"/>). On medium and high the copies differ from the mesh by less than a pixel, and the
+    /// share alone counts.
+    /// </summary>
+    private static float NearestFor(float spread)
+    {
+        if (spread == nearestFor)
+            return nearest;
+        var share = Nearest * shareOfScreen;
+        nearest = Graphics.Quality == GraphicsQuality.Low ? MathF.Min(share, 1f / (NearPixels * spread)) : share;
+        nearestFor = spread;
+        return nearest;
     }
 
     /// <summary>

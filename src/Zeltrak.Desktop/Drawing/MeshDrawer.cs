@@ -23,6 +23,9 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     {
         var bones = BoneCount(renderer);
         var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
+        // A copy that has gathered a small thing into no triangle at all: the picture could not show it.
+        if (mesh.TriangleCount == 0)
+            return;
         if (bones > 0)
         {
             DrawFigure(program, (SkinnedMeshRenderer)renderer, mesh, bones, twoSided, insideOut, lamps);

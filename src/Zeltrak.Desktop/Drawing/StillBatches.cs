@@ -92,7 +92,7 @@ internal sealed class StillBatches
     }
 
     /// <summary>Whether a renderer may join a batch: a small rigid lit mesh that has stood still, drawn as a solid.</summary>
-    private static bool Joins(Renderer renderer) =>
+    public static bool Joins(Renderer renderer) =>
         renderer is MeshRenderer { Mesh: { HoldsArrays: true, IsDestroyed: false } mesh, Material: var material } meshRenderer
         && renderer.GetType() == typeof(MeshRenderer)
         && StillPictures.IsStill(meshRenderer)

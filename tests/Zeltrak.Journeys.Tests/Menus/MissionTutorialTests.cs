@@ -37,6 +37,26 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void The_trainings_reminder_names_the_reload_key_only_where_the_key_reloads()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1", withTutorial: true);
+        Driver.UntilText("BASIC TRAINING");
+        Driver.Press("CONTINUE");
+        var bot = new Bot(director);
+        bot.Fight(until: () => SavedStep == 3);
+        Driver.Wait(1f);
+        Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
+
+        var weapon = director.myplayercontrol.CurrentWeapon;
+        weapon.CurrentClip = weapon.CalculateClipSize() / 2;
+        Driver.Press(Key.R);
+        Driver.Wait(4f);
+        var reloaded = weapon.CurrentClip == weapon.CalculateClipSize();
+        Assert.Equal(reloaded, Driver.VisibleTexts.Any(text => text.StartsWith("R:")));
+    }
+
+    [GameFact]
     public void While_the_training_holds_the_counts_back_the_ammunition_counter_is_gone_and_comes_back_with_them()
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -1,3 +1,5 @@
+using Zeltrak.Content.Screens.Kit;
+using Zeltrak.Content.Screens.Menus;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Store;
@@ -88,6 +90,45 @@ public class StoreJourneyTests
         Assert.Equal(2, lines.Length);
         Assert.Contains(string.Join(' ', lines), Driver.VisibleTexts); // a line break reads as a space here
         Assert.DoesNotContain(Driver.VisibleTexts, text => text.Contains("\\n"));
+    }
+
+    [GameFact]
+    public void While_the_store_is_open_its_tab_alone_says_here()
+    {
+        OpenStore(atGold: false);
+        Driver.UntilText("PREMIUM WEEK");
+        var markers = Scene.FindAll<TabMarker>();
+        var home = markers.Single(marker => marker.Scene == MenuScenes.Main);
+        var store = markers.Single(marker => marker.IsStore);
+        Assert.True(store.Current.ActiveInTree);
+        Assert.False(home.Current.ActiveInTree);
+        Assert.False(home.Locked.ActiveInTree);
+
+        Driver.Press(Key.Escape);
+        Driver.Until(() => Scene.Find<GoldPanelUI>() is not { Object.Active: true }, () => "the store stayed open");
+        Driver.Wait(0.5f);
+        Assert.True(home.Current.ActiveInTree);
+        Assert.False(store.Current.ActiveInTree);
+    }
+
+    [GameFact]
+    public void The_map_tab_says_here_on_the_map_and_while_the_bar_is_held_only_the_tabs_that_unlock_show_a_lock()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Driver.Open(MenuScenes.Campaign);
+        Driver.Wait(1f);
+        var markers = CanvasUIUpper.instance!.Object.GetAllInChildren<TabMarker>(includeInactive: true);
+        TabMarker Of(string scene) => markers.Single(marker => marker.Scene == scene);
+        Assert.True(Of(MenuScenes.Campaign).Current.ActiveInTree);
+
+        CanvasUIUpper.instance.temporalDisabled(true);
+        Driver.Wait(0.2f);
+
+        var lockSprite = Ui.IconSprite("lock");
+        bool ShowsLock(TabMarker marker) =>
+            marker.Locked.ActiveInTree && marker.Locked.GetAllInChildren<Image>().Any(image => image.Sprite == lockSprite);
+        Assert.False(ShowsLock(Of(MenuScenes.Main)));
+        Assert.True(ShowsLock(Of(MenuScenes.Team)));
     }
 
     // The panel lays its items out once the store has answered; gold comes last, at the strip's end.

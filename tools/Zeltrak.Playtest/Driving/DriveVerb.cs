@@ -8,7 +8,7 @@ public sealed class DriveVerb : IVerb
     public const string Done = "ok";
 
     private const string Commands =
-        "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y, drag X Y X Y, wheel NOTCHES, "
+        "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, balance, shot FILE, "
         + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent, disk works|full|read-only";
 
@@ -115,6 +115,8 @@ public sealed class DriveVerb : IVerb
             ["until", "text", .. var text] => () => Driver.UntilText(Join(text)),
             ["press", .. var name] => () => Driver.Press(Join(name)),
             ["click", var x, var y] => () => Driver.Click(Point(x, y)),
+            ["click", var x, var y, var button] => () =>
+                Driver.Click(Point(x, y), Enum.Parse<MouseButton>(button, ignoreCase: true)),
             ["drag", var x, var y, var toX, var toY] => () => Driver.Drag(Point(x, y), Point(toX, toY)),
             ["wheel", var notches] => () => Mouse.FeedWheel(Number(notches)),
             ["key", var key] => () => Driver.Press(Enum.Parse<Key>(char.IsDigit(key[0]) ? $"Digit{key}" : key, ignoreCase: true)),

@@ -7,6 +7,7 @@ public static class BriefingPanel
     private const float Width = 960f;
     private const float Height = 560f;
     private const float RewardRowScale = 0.6f;
+    private const float ProgressStep = 45f;
 
     public static SceneObject Build()
     {
@@ -59,10 +60,7 @@ public static class BriefingPanel
         var tipButton = tip.IconButton("upgrade", 44f).At(Alignment.Right, 10f, 0f);
         var tipBadge = tipButton.Object.Badge().Holder.Hidden();
         var steps = right.Box("Steps").Sized(420f, 12f).AsRow(4f, 0f).Hidden();
-        var stepMarks = Enumerable
-            .Range(0, 6)
-            .Select(_ => steps.Shape(Plates.Lit(Palette.Danger)).Sized(64f, 8f).Object)
-            .ToArray();
+        var stepMarks = StepColours.Select(colour => StepMark(steps, colour)).ToArray();
         var rewardsTitle = right.Overline().Sized(420f, 24f);
         var rewards = right.Box("Rewards").Sized(420f, 150f).With(new UiMask());
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, 230f);
@@ -185,10 +183,31 @@ public static class BriefingPanel
         return screen;
     }
 
+    // The gap's gauge: from the normal band's green to the nightmare's purple, each mark in the colour of its band's name.
+    private static readonly enumcolores[] StepColours =
+    [
+        enumcolores.verde_radiactivo,
+        enumcolores.amarillo,
+        enumcolores.naranja,
+        enumcolores.naranja,
+        enumcolores.rojo,
+        enumcolores.morado_claro,
+    ];
+
+    /// <summary>A step of the gauge: a dim slot that stays, and its lit mark, which the briefing shows up to the gap's step.</summary>
+    private static SceneObject StepMark(SceneObject steps, enumcolores colour)
+    {
+        var slot = steps.Box("Step").Sized(64f, 8f);
+        slot.Shape(Plates.Well).Fill();
+        return slot.Shape(Plates.Lit(Garrovar._color(colour))).Fill().Object;
+    }
+
     private static missionprogressindicator ProgressRow(SceneObject column)
     {
         var row = column.Box("Progress").Sized(440f, 40f);
-        var circle = row.AddChild("Circle").At(Alignment.Centre).Sized(18f, 18f);
+        // The chapter's circles are laid around the template's place, their middle half a step left of it: the template
+        // stands half a step right of the row's middle, so that they are centred in the column.
+        var circle = row.AddChild("Circle").At(Alignment.Centre, ProgressStep / 2f, 0f).Sized(18f, 18f);
         circle.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/ring"), Color = Palette.Quiet });
         var boss = row.AddChild("Boss").At(Alignment.Centre).Sized(24f, 24f);
         boss.Add(new Image { Sprite = Ui.IconSprite("skull"), Color = Palette.Quiet });

@@ -2,7 +2,8 @@ namespace Zeltrak.Content.Screens.Menus;
 
 /// <summary>
 /// The marker over a top-bar tab means "here" on its own scene, or for the store tab while the store is open, and "locked"
-/// anywhere else; it shows the look that fits.
+/// anywhere else; it shows the look that fits. The store's panel opens over a scene, so while it is open the store is the one
+/// tab that says "here", and the tab of the scene under it says nothing.
 /// </summary>
 public sealed class TabMarker : Component
 {
@@ -11,6 +12,9 @@ public sealed class TabMarker : Component
 
     /// <summary>The store's tab, which is "here" while the store panel is open.</summary>
     public bool IsStore;
+
+    /// <summary>A tab that the bar never marks (the map's): it stays shown, and only says "here" on its own scene.</summary>
+    public bool OnlyHere;
 
     public required SceneObject Current;
     public required SceneObject Locked;
@@ -21,10 +25,13 @@ public sealed class TabMarker : Component
 
     private void ShowLook()
     {
-        var isHere = IsStore ? CanvasUIUpper.instance?.GoldPanel is { Object.Active: true } : SceneLoader.Active.Name == Scene;
+        var storeOpen = CanvasUIUpper.instance?.GoldPanel is { Object.Active: true };
+        var onItsScene = !IsStore && SceneLoader.Active.Name == Scene;
+        var isHere = IsStore ? storeOpen : onItsScene && !storeOpen;
+        var isLocked = !isHere && !onItsScene && !OnlyHere;
         if (Current.Active != isHere)
             Current.Active = isHere;
-        if (Locked.Active == isHere)
-            Locked.Active = !isHere;
+        if (Locked.Active != isLocked)
+            Locked.Active = isLocked;
     }
 }

@@ -53,13 +53,15 @@ public static class TopBarTemplate
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
         var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 436f);
-        var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
+        var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main, unlocks: false);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
         var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team);
         var crates = Tab(tabs, "TOPBAR_CRATES", "market", MenuScenes.Market);
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "");
         var store = Tab(tabs, "TOPBAR_STORE", "store", "");
         store.Marker.Require<TabMarker>().IsStore = true;
+        map.Marker.Require<TabMarker>().OnlyHere = true;
+        map.Marker.Active = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
         bar.btn_campaign = map.Button.Object;
         (bar.btn_equipo, bar.btn_equipo_selected) = (team.Button.Object, team.Marker);
@@ -174,8 +176,12 @@ public static class TopBarTemplate
 
     private sealed record TabParts(Button Button, SceneObject Marker);
 
-    /// <summary>A tab with its icon over its name, and a marker that says "here" or "locked".</summary>
-    private static TabParts Tab(SceneObject row, string key, string icon, string scene)
+    /// <summary>
+    /// A tab with its icon over its name, and a marker that says "here" or "locked". A tab that is open from the start
+    /// (<paramref name="unlocks"/> false) is only dimmed where the bar marks it off its scene, as while the bar is held
+    /// behind a reward: a lock there would read as one that the campaign lifts.
+    /// </summary>
+    private static TabParts Tab(SceneObject row, string key, string icon, string scene, bool unlocks = true)
     {
         var button = row.BlankButton(ButtonLook.Bare).Sized(TabWidth, TabHeight).Unstretched().Named(key);
         button.Dress.Icon(icon, 30f).At(Alignment.Top, 0f, 6f).Tinted(Palette.Text);
@@ -186,7 +192,8 @@ public static class TopBarTemplate
         current.Shape().Tinted(Palette.Accent).Along(Alignment.Bottom, 3f, 0f, 8f).BlocksPointer = false;
         var locked = marker.AddChild("Locked").Fill();
         locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.55f)).Fill().BlocksPointer = false;
-        locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f).BlocksPointer = false;
+        if (unlocks)
+            locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f).BlocksPointer = false;
         marker.Add(
             new TabMarker
             {
