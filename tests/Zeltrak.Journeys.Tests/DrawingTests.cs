@@ -1245,6 +1245,39 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
+    [GameTheory, HighAndLow]
+    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
+        GraphicsQuality quality
+    )
+    {
+        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not.
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        var inset = AddCamera(Color.Black, depth: 1);
+        inset.Viewport = new(0.8f, 0.8f, 0.2f, 0.2f);
+        var squares = Enumerable
+            .Range(0, 40)
+            .Select(i =>
+            {
+                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4 + i * 0.01f);
+                square.Object.LocalScale = new(0.2f);
+                return square;
+            })
+            .ToList();
+        Pictures.Capture();
+        var before = DrawingCounts.PicturesHandedOver;
+        var screen = Pictures.Capture();
+
+        // On low twice, half-way and four fifths of the way through the world's list; on high only at its end.
+        Assert.Equal(quality == GraphicsQuality.Low ? 2 : 0, DrawingCounts.PicturesHandedOver - before);
+        foreach (var square in squares)
+        {
+            var at = camera.WorldToScreen(square.Object.Position);
+            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
+        }
+    }
+
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,
