@@ -6,6 +6,7 @@ using Zeltrak.Content.Scenery;
 using Zeltrak.Content.Scenery.Props;
 using Zeltrak.Desktop;
 using Zeltrak.Desktop.Drawing;
+using Zeltrak.Game.Fx.Filters;
 using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests;
@@ -934,6 +935,61 @@ public sealed class DrawingTests
         Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
+    [GameTheory]
+    [InlineData(0.8f, 0.2f, 0.1f, true)]
+    [InlineData(0.8f, 0.2f, 0.6f, false)]
+    [InlineData(1f, 0f, 0f, false)]
+    public void A_television_that_zooms_in_has_its_camera_draw_only_what_its_tube_shows_and_looks_the_same(
+        float scale,
+        float distortion,
+        float cubicDistortion,
+        bool zoomsIn
+    )
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Graphics.Quality = GraphicsQuality.High;
+        var camera = AddCamera(Color.Blue);
+        AddSquare(Color.Green, distance: 4);
+        // A mark in the picture's corner, partly where a tube that zooms in never looks.
+        AddSquare(Color.Red, distance: 4).Object.Position = new(3.6f, 2f, 4);
+        var television = camera.Object.Add(
+            new CC_AnalogTV
+            {
+                shader = Shader.Find(CC_AnalogTV.ShaderName),
+                scale = scale,
+                distortion = distortion,
+                cubicDistortion = cubicDistortion,
+            }
+        );
+
+        Frames.Run();
+        var drawnInPart = Pictures.Capture();
+        if (zoomsIn)
+        {
+            // The corners of the screen are bent to 0.454 of the way out from the middle, the red read 0.0015 beside them.
+            var opening = Assert.NotNull(camera.Opening);
+            Assert.InRange(opening.X, 0.03f, 0.046f);
+            Assert.InRange(opening.Width, 0.908f, 0.94f);
+            Assert.Equal(opening.X, opening.Y, 3);
+        }
+        else
+            Assert.Null(camera.Opening);
+
+        // An opening that someone else sets, here the whole view, is left as it is, and so is the picture.
+        camera.Opening = Rect.Unit;
+        Frames.Run();
+        Assert.Equal(Rect.Unit, camera.Opening);
+        var drawnWhole = Pictures.Capture();
+        for (var y = 0; y < drawnWhole.Height; y++)
+        for (var x = 0; x < drawnWhole.Width; x++)
+            Assert.True(
+                Vector4.Distance(drawnWhole.GetPixel(x, y).ToVector(), drawnInPart.GetPixel(x, y).ToVector()) < 1.5f / 255f,
+                $"({x}, {y}) is {drawnInPart.GetPixel(x, y)} drawn in part and {drawnWhole.GetPixel(x, y)} drawn whole"
+            );
+        television.Enabled = false;
+        Assert.Equal(Rect.Unit, camera.Opening);
+    }
+
     [GameFact]
     public void A_picture_that_nothing_shows_is_up_to_date_when_it_is_shown_again()
     {
@@ -1189,6 +1245,39 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
+    [GameTheory, HighAndLow]
+    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
+        GraphicsQuality quality
+    )
+    {
+        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not.
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Blue);
+        var inset = AddCamera(Color.Black, depth: 1);
+        inset.Viewport = new(0.8f, 0.8f, 0.2f, 0.2f);
+        var squares = Enumerable
+            .Range(0, 40)
+            .Select(i =>
+            {
+                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4 + i * 0.01f);
+                square.Object.LocalScale = new(0.2f);
+                return square;
+            })
+            .ToList();
+        Pictures.Capture();
+        var before = DrawingCounts.PicturesHandedOver;
+        var screen = Pictures.Capture();
+
+        // On low twice, half-way and four fifths of the way through the world's list; on high only at its end.
+        Assert.Equal(quality == GraphicsQuality.Low ? 2 : 0, DrawingCounts.PicturesHandedOver - before);
+        foreach (var square in squares)
+        {
+            var at = camera.WorldToScreen(square.Object.Position);
+            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
+        }
+    }
+
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,
@@ -1288,7 +1377,8 @@ public sealed class DrawingTests
     public void On_low_graphics_a_figure_a_few_metres_away_is_drawn_from_the_copy_that_the_half_size_picture_needs()
     {
         Graphics.Quality = GraphicsQuality.Low;
-        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1)).Lighting = Ungraded;
+        // The lens of a fight, through which a soldier 8 m away is a quarter of the picture's height.
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1), fieldOfView: 50f).Lighting = Ungraded;
         // Studs that only the copy of 2.5 cm cubes loses: in the picture of half the screen's height they are under a
         // pixel 8 m away, where a picture as tall as the screen would still show them.
         var figure = StuddedFigure(studs: 0.015f, at: 0.025f);

@@ -63,6 +63,9 @@ public static class DrawingCounts
     /// <summary>Times that the light of a figure's lamps was worked out at its skinned corners, on low graphics.</summary>
     public static long FiguresLit { get; internal set; }
 
+    /// <summary>Times that the world's draws so far on low were handed to the rasteriser's threads before its list ended.</summary>
+    public static long PicturesHandedOver { get; internal set; }
+
     /// <summary>Bytes of quads and skinned corners written straight into the buffer that stays mapped, not copied by the GL.</summary>
     public static long BytesStreamed { get; internal set; }
 }

@@ -22,10 +22,14 @@ internal static class LowerDetail
     /// detail. It falls steeply, not at once, so that a figure that stands there keeps one copy as at any other threshold.
     /// A smaller picture (an inset, a monitor's feed, a portrait) shows what is near its eye smaller by its share of the
     /// screen's height, and the distance shrinks with it. On low the world is drawn into a picture of half its place's
-    /// height, and what is near is judged by that picture's own pixels: a soldier 8 m away there is as small as one 16 m
-    /// away on the screen, and draws from the copy that its size in the picture asks for.
+    /// height, and what is near is judged by that picture's own pixels: it falls off only where a metre spans more than
+    /// <see cref="NearPixels"/> of them, so that a soldier 8 m away draws from the copy that its size in the picture asks
+    /// for, while what a narrow lens fills the picture with (a menu's squad) keeps its detail as before.
     /// </summary>
     private const float Nearest = 12f;
+
+    /// <summary>Pixels of the picture that a metre spans where, on low, the copy asked for begins to fall off.</summary>
+    private const float NearPixels = 48f;
 
     private const float NearFall = 2f;
 
@@ -85,9 +89,7 @@ internal static class LowerDetail
         set
         {
             view.SetTarget(value!);
-            var camera = value as Camera;
-            shareOfScreen = ShareOfScreen(camera);
-            halfHeight = camera is { Orthographic: false } ? camera.View.HalfSizeAt(1f).Y : 0f;
+            shareOfScreen = ShareOfScreen(value as Camera);
             nearestFor = 0f;
         }
     }
@@ -96,9 +98,6 @@ internal static class LowerDetail
 
     /// <summary>How tall the view being drawn is against the screen, at most 1 (see <see cref="ShareOfScreen"/>).</summary>
     private static float shareOfScreen = 1f;
-
-    /// <summary>Half the height, in metres, that the view being drawn shows a metre ahead of its eye; 0 when it is flat.</summary>
-    private static float halfHeight;
 
     /// <summary>Within how many metres of the eye the copy asked for falls off, in the view being drawn.</summary>
     private static float nearest;
@@ -171,19 +170,18 @@ internal static class LowerDetail
     }
 
     /// <summary>
-    /// Within how many metres of the eye the copy asked for falls off, for pixels of this spread in the view being drawn. On
-    /// low that is judged by the height of the picture that the pixels make (see <see cref="Nearest"/>); on medium and high
-    /// by the view's share of the screen alone, since there the copies differ from the mesh by less than a pixel.
+    /// Within how many metres of the eye the copy asked for falls off, for pixels of this spread in the view being drawn: by
+    /// the view's share of the screen, and on low no farther than where a metre spans <see cref="NearPixels"/> pixels of the
+    /// picture (see <see cref="Nearest"/>). On medium and high the copies differ from the mesh by less than a pixel, and the
+    /// share alone counts.
     /// </summary>
     private static float NearestFor(float spread)
     {
         if (spread == nearestFor)
             return nearest;
-        var picture =
-            Graphics.Quality == GraphicsQuality.Low && halfHeight > 0f
-                ? Math.Clamp(2f * halfHeight / spread / Display.Height, 1e-3f, 1f)
-                : 1f;
-        (nearest, nearestFor) = (Nearest * MathF.Min(shareOfScreen, picture), spread);
+        var share = Nearest * shareOfScreen;
+        nearest = Graphics.Quality == GraphicsQuality.Low ? MathF.Min(share, 1f / (NearPixels * spread)) : share;
+        nearestFor = spread;
         return nearest;
     }
 

@@ -64,10 +64,44 @@ internal sealed unsafe class SceneDrawer
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth(shot.View, into);
-        foreach (var item in items)
-            Draw(item, shot);
+        var handedOver = HandsOver(shot, into) ? 0 : HandOverAt.Length;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (handedOver < HandOverAt.Length && i >= HandOverAt[handedOver] * items.Count)
+            {
+                Gl.Flush();
+                DrawingCounts.PicturesHandedOver++;
+                handedOver++;
+            }
+            Draw(items[i], shot);
+        }
         Gl.Disable(Gl.PolygonOffsetFill);
     }
+
+    /// <summary>
+    /// The places in the world's list on low graphics, as shares of it, where the draws so far are handed to the software
+    /// rasteriser's threads. It shades a picture only once its draws are handed over, which a change of target does, and a
+    /// pass that reads the picture (its finish) waits until every pixel is shaded: handed over only at its end, the whole
+    /// world would be shaded while the drawing thread waits. Handed over on its way, the first draws' pixels are shaded while
+    /// the rest are sent, and fewer are left when the finish reads it. Each handing over costs the drawing thread a little
+    /// (the rasteriser starts a new set of bins), so there are two. On high, whose world fills the screen with dearer pixels,
+    /// the drawing thread came out busier with them and the frame no quicker, so there the world is handed over at its end.
+    /// </summary>
+    private static readonly float[] HandOverAt = [0.5f, 0.8f];
+
+    /// <summary>A list shorter than this is handed over when it ends: its draws are too few to hide any shading behind.</summary>
+    private const int FewestHandedOver = 16;
+
+    /// <summary>
+    /// Whether a shot's list is handed over on its way: on low graphics, a lit picture of at least an eighth of the screen's
+    /// pixels (the world's) on the software rasteriser; a light's depth, an inset or a monitor's feed are smaller.
+    /// </summary>
+    private bool HandsOver(Shot shot, Region into) =>
+        Gl.IsSoftware
+        && Graphics.Quality == GraphicsQuality.Low
+        && shot.Replacement is null
+        && items.Count >= FewestHandedOver
+        && 8L * into.Width * into.Height >= (long)Display.Width * Display.Height;
 
     /// <summary>
     /// Whether a camera that draws with a replacement shader into a texture would draw again just what the texture holds, so

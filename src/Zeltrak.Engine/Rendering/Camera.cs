@@ -32,8 +32,9 @@ public sealed partial class Camera : Component
 
     /// <summary>
     /// The part of its viewport, from 0 to 1, through which its world is seen, when an overlay drawn over it hides the rest
-    /// with solid things, as a cockpit's frame or a scope's eyepiece does: only that part of the world is drawn. None draws all
-    /// of it. Whoever sets it clears it as soon as the overlay no longer hides the rest.
+    /// with solid things, as a cockpit's frame or a scope's eyepiece does, or a filter shows only that part, as a television
+    /// tube that zooms in does: only that part of the world is drawn. None draws all of it. Whoever sets it clears it as soon
+    /// as the rest is seen again.
     /// </summary>
     public Rect? Opening;
 

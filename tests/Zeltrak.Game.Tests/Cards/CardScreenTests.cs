@@ -73,6 +73,43 @@ public sealed class CardScreenTests
     }
 
     [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_perk_boards_tiles_lie_apart_and_inside_the_board_at_every_shape_of_screen(int width, int height)
+    {
+        Display.Resize(width, height);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(1f);
+        var board = UIMenuRareCards._instance!;
+
+        var content = board.scrollrect!.Content.Object;
+        var tiles = content
+            .GetAllInChildren<UiRect>()
+            .Where(rect => rect.Object.Parent == content || rect.Object.Parent == board.activePerksParent)
+            .Where(rect => rect.Object.ActiveInTree && rect.Width == PerksScene.TileWidth)
+            .Select(ScreenBox)
+            .ToList();
+        var inside = ScreenBox(board.scrollrect.Object.Rect);
+
+        Assert.True(tiles.Count >= 9, $"{tiles.Count} tiles");
+        Assert.All(tiles, tile => Assert.InRange(tile.Right, inside.Left, inside.Right + 0.5f));
+        foreach (var (tile, index) in tiles.Select((tile, index) => (tile, index)))
+            Assert.DoesNotContain(tiles.Skip(index + 1), other => Overlap(tile, other));
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect)
+    {
+        var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
+        return (low.X, low.Y, high.X, high.Y);
+    }
+
+    private static bool Overlap(
+        (float Left, float Bottom, float Right, float Top) a,
+        (float Left, float Bottom, float Right, float Top) b
+    ) => a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
+
+    [GameTheory]
     [InlineData("perks")]
     [InlineData("equipo")]
     [InlineData("Characters")]

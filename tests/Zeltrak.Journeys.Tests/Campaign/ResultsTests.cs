@@ -20,18 +20,23 @@ public class ResultsTests
         return results;
     }
 
-    [GameFact]
-    public void Without_an_end_pose_the_results_stand_over_the_missions_last_view()
+    // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void Without_an_end_pose_the_results_stand_over_the_missions_last_view(string mission)
     {
         GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_1");
+        Missions.Play(mission);
 
         Driver.Fight();
         Driver.UntilText("MISSION COMPLETED!");
         Frames.RunFor(2f);
 
         Assert.False(SceneController._instance.winpose is { Active: true });
-        Assert.True(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled);
+        Assert.True(
+            CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled || Scene.Find<DisparoFinal>() is { MainCam.Enabled: true }
+        );
     }
 
     [GameFact]

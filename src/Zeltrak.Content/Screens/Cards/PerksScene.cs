@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class PerksScene
 {
     public const float TileWidth = 120f;
+    private const float BoardWidth = 1160f;
 
     public static void Build()
     {
@@ -20,14 +21,17 @@ public static class PerksScene
         scroll.Object.Fill(48f, 144f, 48f, 24f);
         board.scrollrect = scroll;
         var content = scroll.Content.Object;
-        content.Sized(1160f, 600f);
+        content.Sized(BoardWidth, 600f);
         board.category_template = Header(content);
         board.card_template = PerkTiles.Card(content);
         board.empty_slot = PerkTiles.EmptySlot(content);
         board.extraslotinfo = PerkTiles.ExtraSlot(content);
         // Shares the content's frame, so that a tile keeps its place when it moves in.
         board.activePerksParent = content.AddChild("Active").Along(Alignment.Top, 0f);
-        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (TileWidth + 20f, 214f, 8);
+        // A tile and its caption's room; a narrower screen spaces them no closer.
+        var span = new Vector2(TileWidth + 20f, 214f);
+        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (span.X, span.Y, 8);
+        (board.TileSpan, board.BoardWidth) = (span, BoardWidth);
         screen.Add(board);
         screen.Add(new PerksMenuBack());
     }

@@ -179,9 +179,11 @@ public sealed partial class CanvasUIFinal : Component
             camera.Enabled = false;
     }
 
+    // The end pose's camera takes over from the kill camera. Without a pose the kill camera keeps its last view, since the
+    // player's camera went off when it started and the results would stand over an empty screen.
     private void StopKillCamera()
     {
-        if (Scene.Find<DisparoFinal>() is { } killCamera)
+        if (IsEndPoseShown && Scene.Find<DisparoFinal>() is { } killCamera)
             killCamera.MainCam.IfAlive()?.Enabled = false;
         if (SharePlay is { IsRecording: true })
             SharePlay.StopRecording();

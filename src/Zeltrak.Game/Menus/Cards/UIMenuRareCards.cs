@@ -38,6 +38,12 @@ public sealed partial class UIMenuRareCards : Component
 
     public int num_columnas = 4;
 
+    /// <summary>The least column and row spacing that keeps the tiles apart, in units.</summary>
+    public Vector2 TileSpan;
+
+    /// <summary>The width the columns must fit in, in units (0 for no limit).</summary>
+    public float BoardWidth;
+
     /// <summary>The grid's cursor: column, row, tiles placed, and the height that headers add.</summary>
     public int counter_cardsinfila,
         counter_filas,
@@ -57,6 +63,16 @@ public sealed partial class UIMenuRareCards : Component
         var spread = (Display.Aspect - DesignAspect) * AspectSpread + 1f;
         DistanceBetweenCards *= spread;
         DistanceBetweenCardsY *= spread;
+        FitSpacingToTiles();
+    }
+
+    // The spread is made for a board that stretches with the screen; these tiles keep their size, so at 4:3 they would lie
+    // over each other and at 21:9 the last column would run out of the board.
+    private void FitSpacingToTiles()
+    {
+        var widest = BoardWidth > 0f ? Math.Max(TileSpan.X, BoardWidth / num_columnas) : float.MaxValue;
+        DistanceBetweenCards = Math.Clamp(DistanceBetweenCards, TileSpan.X, widest);
+        DistanceBetweenCardsY = Math.Max(DistanceBetweenCardsY, TileSpan.Y);
     }
 
     protected override void OnStart()
