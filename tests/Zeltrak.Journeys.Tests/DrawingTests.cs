@@ -1915,7 +1915,7 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
-    public void Steady_frames_write_quads_and_figures_straight_into_the_kept_buffer_and_look_as_when_the_GL_copies_them(
+    public void Steady_frames_write_quads_figures_and_pixels_straight_into_the_kept_buffer_and_look_as_when_the_GL_copies_them(
         GraphicsQuality quality
     )
     {
@@ -1940,6 +1940,9 @@ public sealed class DrawingTests
                     Color = Color.White,
                 }
             );
+        // And a picture whose rows change in every frame.
+        var board = new Texture(64, 64);
+        screen.AddChild("Board").Sized(128f, 128f).At(Alignment.Right, 40f).Add(new Image { Texture = board });
         var window = Pictures.Open();
 
         var streamed = DrawingCounts.BytesStreamed;
@@ -1958,6 +1961,11 @@ public sealed class DrawingTests
         Assert.Equal(streamed, DrawingCounts.BytesStreamed);
         GameWindow.WritesStraightToCard = true;
         Assert.True(straight.Pixels.SequenceEqual(copied.Pixels), "The kept buffer drew another picture than the GL's copies");
+        // The row written red two frames before the last, between two written yellow.
+        var reds = Enumerable
+            .Range(0, straight.Height)
+            .Count(y => straight.GetPixel(straight.Width - 100, y) is { R: > 0.5f, G: < 0.3f });
+        Assert.InRange(reds, 1, 4);
         foreach (var x in (float[])[-0.9f, 0.9f])
         {
             var at = camera.WorldToScreen(new(x, 1, 0));
@@ -1972,6 +1980,8 @@ public sealed class DrawingTests
             {
                 bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
                 label.Text = (frame % 3).ToString(CultureInfo.InvariantCulture);
+                for (var x = 0; x < board.Width; x++)
+                    board.SetPixel(x, frame % 3 * 20, new Color(1, frame % 2, 0, 1));
                 var before = DrawingCounts.BytesStreamed;
                 GameLoop.Step(draw: window.Draw);
                 if (writes)

@@ -69,6 +69,7 @@ internal static unsafe class Gl
     public const int IndexBuffer = 0x8893;
     public const int UniformBuffer = 0x8A11;
     public const int CopyWriteBuffer = 0x8F37;
+    public const int PixelUnpackBuffer = 0x88EC;
     public const int StreamDraw = 0x88E0;
     public const int MapWrite = 0x0002;
     public const int MapPersistent = 0x0040;

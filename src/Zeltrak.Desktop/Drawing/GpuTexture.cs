@@ -90,6 +90,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         source.ReleasePixels();
     }
 
+    /// <summary>Where a slice of pixels in the kept buffer may start, for any row alignment.</summary>
+    private const int RowStart = 16;
+
     private int Layout => Format == Gl.R8 ? Gl.Red : Gl.Rgba;
 
     /// <summary>Bytes to a pixel of what is sent: the asset's own, four or (for a white picture) one.</summary>
@@ -105,8 +108,21 @@ internal sealed unsafe class GpuTexture : IDisposable
         var alignment = PixelSize == 1 ? 1 : Gl.DefaultAlignment;
         Gl.PixelStorei(Gl.UnpackRowLength, width);
         Gl.PixelStorei(Gl.UnpackAlignment, alignment);
-        fixed (byte* start = pixels[((region.Y * width + region.X) * PixelSize)..])
-            SendBytes(level, region, start, whole);
+        var from = pixels[((region.Y * width + region.X) * PixelSize)..][
+            ..(((region.Height - 1) * width + region.Width) * PixelSize)
+        ];
+        // Bytes in the kept buffer are read by the card in its own time; bytes of the processor's own memory would make a GL
+        // that runs on a thread of its own wait here until all the work queued before them is done.
+        var at = StreamBuffer.WriteIfRoom(from, RowStart);
+        if (at >= 0)
+        {
+            Gl.BindBuffer(Gl.PixelUnpackBuffer, StreamBuffer.Buffer);
+            SendBytes(level, region, (byte*)at, whole);
+            Gl.BindBuffer(Gl.PixelUnpackBuffer, 0);
+        }
+        else
+            fixed (byte* start = from)
+                SendBytes(level, region, start, whole);
         Gl.PixelStorei(Gl.UnpackRowLength, 0);
         Gl.PixelStorei(Gl.UnpackAlignment, Gl.DefaultAlignment);
     }

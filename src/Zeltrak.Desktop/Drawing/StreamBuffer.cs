@@ -2,7 +2,7 @@ namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
 /// One buffer on the card that the processor keeps mapped, into which what changes in every frame (the quads of canvases and
-/// particles, figures' skinned corners) is written straight, where the GL offers such buffers. Handed to the GL to copy
+/// particles, figures' skinned corners, changed pixels of pictures) is written straight, where the GL offers such buffers. Handed to the GL to copy
 /// instead, such data makes a GL that runs its work on a thread of its own wait, at each copy, until all the work queued
 /// before it is done, so that the drawing thread and the GL's thread take turns rather than working side by side.
 /// </summary>
@@ -47,6 +47,16 @@ internal static unsafe class StreamBuffer
     /// <see cref="Buffer"/>, where they lie; -1 where they are to be sent as before (no kept buffer, or more than a segment).
     /// </summary>
     public static nint Write<T>(ReadOnlySpan<T> values, int align)
+        where T : unmanaged => Write(values, align, mayTurn: true);
+
+    /// <summary>
+    /// As <see cref="Write{T}"/>, but only where the values fit in what is left of the frame's segment: for what comes in
+    /// bursts (pictures' pixels as a scene loads), which would otherwise make the ring large for good.
+    /// </summary>
+    public static nint WriteIfRoom<T>(ReadOnlySpan<T> values, int align)
+        where T : unmanaged => Write(values, align, mayTurn: false);
+
+    private static nint Write<T>(ReadOnlySpan<T> values, int align, bool mayTurn)
         where T : unmanaged
     {
         var bytes = (long)values.Length * sizeof(T);
@@ -54,12 +64,14 @@ internal static unsafe class StreamBuffer
             return -1;
         if (bytes + align > segmentBytes)
         {
-            filled = true;
+            filled |= mayTurn;
             return -1;
         }
         var at = Align(Start + used, align);
         if (at + bytes > Start + segmentBytes)
         {
+            if (!mayTurn)
+                return -1;
             filled = true;
             Turn();
             at = Align(Start, align);
