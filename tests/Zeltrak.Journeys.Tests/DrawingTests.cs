@@ -1946,8 +1946,15 @@ public sealed class DrawingTests
         var window = Pictures.Open();
 
         var streamed = DrawingCounts.BytesStreamed;
+        var written = new List<long>();
         var straight = Steady(writes: true);
         Assert.True(DrawingCounts.BytesStreamed > streamed, "Nothing was written straight into the kept buffer");
+        // The still figure's corners go into every frame's segment, as the moving one's do: drawn from a slice of an older
+        // segment, a queued draw would be covered by no fence that the ring waits for before it writes over that slice.
+        Assert.True(
+            written.Skip(4).Distinct().Count() == 1,
+            $"The frames wrote {string.Join(", ", written)} bytes: some drew a figure from an earlier frame's slice"
+        );
         streamed = DrawingCounts.BytesStreamed;
         // As on a GL without such buffers.
         var copied = Steady(writes: false);
@@ -1975,7 +1982,10 @@ public sealed class DrawingTests
                 label.Text = (frame % 3).ToString(CultureInfo.InvariantCulture);
                 for (var x = 0; x < board.Width; x++)
                     board.SetPixel(x, frame % 3 * 20, new Color(1, frame % 2, 0, 1));
+                var before = DrawingCounts.BytesStreamed;
                 GameLoop.Step(draw: window.Draw);
+                if (writes)
+                    written.Add(DrawingCounts.BytesStreamed - before);
             }
             return Pictures.Capture();
         }

@@ -39,7 +39,7 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
 
     /// <summary>
     /// Where the corners were last sent: this pose's own buffer, or a slice of the kept buffer written at that turn of that
-    /// generation, which is sent again once the ring has come round to it.
+    /// generation, which other cameras of the same frame draw from and the next segment's frame writes again.
     /// </summary>
     private (int Buffer, int Generation, long Turn, nint Offset) sentTo;
 

@@ -363,10 +363,14 @@ public static unsafe class Rehearsal
         return [.. units.Distinct().Where(unit => unit is >= 0 and < Units).Order()];
     }
 
-    /// <summary>Each array that feeds the vertices: its input, size, type, whether normalised, stride, offset, and which of the draw's buffers it is in.</summary>
+    /// <summary>
+    /// Each array that feeds the vertices: its input, size, type, whether normalised, stride, offset, and which of the draw's
+    /// buffers it is in. The offset is counted from the first of that buffer's arrays: what changes every frame is written
+    /// wherever the kept buffer has room, and the rasteriser's code depends only on where each value lies within a vertex.
+    /// </summary>
     private static string ReadLayout()
     {
-        var inputs = new List<string>();
+        var inputs = new List<(int Input, int Size, int Type, int Normalised, int Stride, long Offset, int Buffer)>();
         var buffers = new List<int>();
         for (var input = 0; input < (int)VertexInput.Shares + 1; input++)
         {
@@ -388,9 +392,23 @@ public static unsafe class Rehearsal
             Gl.GetVertexAttribiv(input, AttributeBuffer, &buffer);
             if (!buffers.Contains(buffer))
                 buffers.Add(buffer);
-            inputs.Add(string.Join(':', input, size, type, normalised, stride, (long)offset, buffers.IndexOf(buffer)));
+            inputs.Add((input, size, type, normalised, stride, offset, buffers.IndexOf(buffer)));
         }
-        return string.Join(';', inputs);
+        return string.Join(
+            ';',
+            inputs.Select(read =>
+                string.Join(
+                    ':',
+                    read.Input,
+                    read.Size,
+                    read.Type,
+                    read.Normalised,
+                    read.Stride,
+                    read.Offset - inputs.Where(other => other.Buffer == read.Buffer).Min(other => other.Offset),
+                    read.Buffer
+                )
+            )
+        );
     }
 
     private static void Draw(Gpu gpu, string[] fields)

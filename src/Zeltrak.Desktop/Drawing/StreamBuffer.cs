@@ -39,7 +39,7 @@ internal static unsafe class StreamBuffer
     /// <summary>Changes whenever the buffer is made anew, so that vertex arrays that read it are pointed at it again.</summary>
     public static int Generation { get; private set; }
 
-    /// <summary>Segments taken since the buffer was made: a slice written at one count is whole until it is <see cref="Segments"/> more.</summary>
+    /// <summary>Segments taken since the buffer was made: a slice written at one count may be read only at that count.</summary>
     public static long Turns { get; private set; }
 
     /// <summary>
@@ -82,8 +82,13 @@ internal static unsafe class StreamBuffer
         return (nint)at;
     }
 
-    /// <summary>Whether a slice written at <paramref name="turn"/> of <paramref name="generation"/> still holds what was written.</summary>
-    public static bool Holds(int generation, long turn) => buffer != 0 && generation == Generation && Turns - turn < Segments;
+    /// <summary>
+    /// Whether a slice written at <paramref name="turn"/> of <paramref name="generation"/> may be drawn from again. Only in the
+    /// segment it was written in: a segment's fence marks the draws queued while it was being written, so a draw queued
+    /// later from an older segment's slice would be covered by no fence that its reuse waits for, and a card that runs a
+    /// frame or two behind would read what has been written over it since.
+    /// </summary>
+    public static bool Holds(int generation, long turn) => buffer != 0 && generation == Generation && turn == Turns;
 
     /// <summary>The frame's picture is out: its draws are fenced, and the next frame writes into the next segment.</summary>
     public static void FrameShown()
