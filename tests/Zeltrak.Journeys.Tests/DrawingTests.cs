@@ -1336,13 +1336,7 @@ public sealed class DrawingTests
             near /= 1.03f;
         Assert.InRange(near, far / 1.8f, far / 1.1f);
 
-        bool DrawnCoarse(float distance)
-        {
-            figure.Position = new(0, 0, distance);
-            var copies = DrawingCounts.CoarseCopiesDrawn;
-            GameLoop.Step(draw: draw);
-            return DrawingCounts.CoarseCopiesDrawn > copies;
-        }
+        bool DrawnCoarse(float distance) => DrawnFromCopy(figure, new(0, 0, distance), draw);
     }
 
     [GameFact]
@@ -1393,13 +1387,7 @@ public sealed class DrawingTests
         for (var i = 0; i < 8; i++)
             Assert.True(DrawnCoarse(i % 2 == 0 ? far / 1.05f : far), $"Frame {i} at the threshold drew the figure whole");
 
-        bool DrawnCoarse(float distance)
-        {
-            figure.Position = new(0, 0, distance);
-            var copies = DrawingCounts.CoarseCopiesDrawn;
-            GameLoop.Step(draw: draw);
-            return DrawingCounts.CoarseCopiesDrawn > copies;
-        }
+        bool DrawnCoarse(float distance) => DrawnFromCopy(figure, new(0, 0, distance), draw);
     }
 
     [GameTheory]
@@ -1428,13 +1416,16 @@ public sealed class DrawingTests
             DrawnCoarse(new(0, 0.85f, 30));
         Assert.False(DrawnCoarse(new(0, 0.85f, 30)), "The piece at rest was drawn from a copy");
 
-        bool DrawnCoarse(Vector3 place)
-        {
-            piece.Position = place;
-            var copies = DrawingCounts.CoarseCopiesDrawn;
-            GameLoop.Step(draw: draw);
-            return DrawingCounts.CoarseCopiesDrawn > copies;
-        }
+        bool DrawnCoarse(Vector3 place) => DrawnFromCopy(piece, place, draw);
+    }
+
+    /// <summary>Puts the thing there, draws a frame, and tells whether anything was drawn from a coarser copy.</summary>
+    private static bool DrawnFromCopy(SceneObject thing, Vector3 place, Action draw)
+    {
+        thing.Position = place;
+        var copies = DrawingCounts.CoarseCopiesDrawn;
+        GameLoop.Step(draw: draw);
+        return DrawingCounts.CoarseCopiesDrawn > copies;
     }
 
     /// <summary>
