@@ -505,18 +505,7 @@ public sealed class DrawingTests
         var camera = AddCamera(Color.Blue);
         var screen = Ui.Screen("Still");
         screen.AddChild("Plate").Sized(400f, 300f).At(Alignment.Left, 40f).Add(new Image { Color = Color.White });
-        var count = screen
-            .AddChild("Count")
-            .Sized(300f, 200f)
-            .At(Alignment.Right, 40f)
-            .Add(
-                new Label
-                {
-                    Text = "1",
-                    FontSize = 150f,
-                    Color = Color.White,
-                }
-            );
+        var count = WhiteCount(screen, new(300f, 200f), Alignment.Right, "1", 150f);
         var window = Pictures.Open();
         Draw(frames: 3);
         var (redrawn, one) = (DrawingCounts.CanvasPixelsRedrawn, Ink());
@@ -1419,6 +1408,21 @@ public sealed class DrawingTests
         bool DrawnCoarse(Vector3 place) => DrawnFromCopy(piece, place, draw);
     }
 
+    /// <summary>A white count in a box of its own on the screen, 40 pixels in from the given side.</summary>
+    private static Label WhiteCount(SceneObject screen, Vector2 size, Alignment side, string text, float fontSize) =>
+        screen
+            .AddChild("Count")
+            .Sized(size.X, size.Y)
+            .At(side, 40f)
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = fontSize,
+                    Color = Color.White,
+                }
+            );
+
     /// <summary>Puts the thing there, draws a frame, and tells whether anything was drawn from a coarser copy.</summary>
     private static bool DrawnFromCopy(SceneObject thing, Vector3 place, Action draw)
     {
@@ -1919,18 +1923,7 @@ public sealed class DrawingTests
         var (_, _) = Figure(-0.9f);
         var (_, bone) = Figure(0.9f);
         var screen = Ui.Screen("Counter");
-        var label = screen
-            .AddChild("Count")
-            .Sized(300f, 120f)
-            .At(Alignment.Left, 40f)
-            .Add(
-                new Label
-                {
-                    Text = "0",
-                    FontSize = 90f,
-                    Color = Color.White,
-                }
-            );
+        var label = WhiteCount(screen, new(300f, 120f), Alignment.Left, "0", 90f);
         // And a picture whose rows change in every frame.
         var board = new Texture(64, 64);
         screen.AddChild("Board").Sized(128f, 128f).At(Alignment.Right, 40f).Add(new Image { Texture = board });
