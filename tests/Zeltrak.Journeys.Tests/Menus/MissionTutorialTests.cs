@@ -6,12 +6,19 @@ public class MissionTutorialTests
 {
     private static int SavedStep => SavedData.LoadInt(TutorialController.StepKey, -1);
 
-    [GameFact]
-    public void The_first_mission_teaches_aiming_then_firing_and_saves_each_step()
+    /// <summary>A new player's first mission, with its training, up to the training's first words.</summary>
+    private static SceneController TrainingShown()
     {
         GameBoot.Prepare(Scratch.Folder);
         var director = Missions.Play("mission_1", withTutorial: true);
         Driver.UntilText("BASIC TRAINING");
+        return director;
+    }
+
+    [GameFact]
+    public void The_first_mission_teaches_aiming_then_firing_and_saves_each_step()
+    {
+        var director = TrainingShown();
         var fire = director.gameControls.btn_disparar;
         Assert.False(fire.Interactable);
 
@@ -39,9 +46,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_trainings_reminder_names_the_reload_key_only_where_the_key_reloads()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1", withTutorial: true);
-        Driver.UntilText("BASIC TRAINING");
+        var director = TrainingShown();
         Driver.Press("CONTINUE");
         var bot = new Bot(director);
         bot.Fight(until: () => SavedStep == 3);
@@ -59,9 +64,7 @@ public class MissionTutorialTests
     [GameFact]
     public void While_the_training_holds_the_counts_back_the_ammunition_counter_is_gone_and_comes_back_with_them()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1", withTutorial: true);
-        Driver.UntilText("BASIC TRAINING");
+        var director = TrainingShown();
         Driver.Press("CONTINUE");
         Driver.Wait(2f);
         var counter = director.Hud.bulletsCounterCanvasGroup;
@@ -78,9 +81,7 @@ public class MissionTutorialTests
     [GameFact]
     public void A_pause_during_the_training_shows_its_panel_over_the_training_hint()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_1", withTutorial: true);
-        Driver.UntilText("BASIC TRAINING");
+        TrainingShown();
         Driver.Press("CONTINUE");
         Driver.Wait(2f);
         Driver.Press(Key.Escape);
