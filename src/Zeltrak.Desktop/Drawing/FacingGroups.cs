@@ -24,6 +24,9 @@ internal sealed class FacingGroups
     /// <summary>Normals that agree to within this share of a unit, in each axis, face nearly one way.</summary>
     private const float NearStep = 1f / 8f;
 
+    /// <summary>The side, in metres, of the cubes that cut each way of facing on low graphics.</summary>
+    private const float Cube = 2f;
+
     /// <summary>The most triangles of a cluster: smaller ones cull closer to the view's edges and cost more runs to send.</summary>
     private const int MostInCluster = 32;
 
@@ -66,7 +69,11 @@ internal sealed class FacingGroups
     /// Sorts triangles, each given by the place of its first index in <paramref name="indices"/>, into the order in which they
     /// are to be sent, and gives the clusters of that order; the first cluster begins at index 0 of the sorted mesh.
     /// </summary>
-    public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, out int[] sorted)
+    /// <param name="compact">
+    /// Whether each way of facing is cut by cubes of <see cref="Cube"/> metres first, so that a cluster lies within one and
+    /// culls closely by view and behind walls, at the cost of the order of triangles in one plane (see <see cref="Compacts"/>).
+    /// </param>
+    public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, bool compact, out int[] sorted)
     {
         var count = triangles.Length;
         var normals = new Vector3[count];
@@ -105,16 +112,46 @@ internal sealed class FacingGroups
             // Runs one way and the next the other, so that the parts of two neighbouring runs that face the eye meet.
             var sign = turn++ % 2 == 0 ? -1f : 1f;
             var ahead = group.ToDictionary(i => i, i => sign * Nearest(positions, indices, triangles[i], axis));
-            group.Sort((x, y) => ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y]) : x.CompareTo(y));
-            for (var from = 0; from < group.Count; from += MostInCluster)
+            var cube = compact ? group.ToDictionary(i => i, i => CubeOf(positions, indices, triangles[i])) : null;
+            group.Sort(
+                (x, y) =>
+                    cube is not null && cube[x] != cube[y] ? cube[x].CompareTo(cube[y])
+                    : ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y])
+                    : x.CompareTo(y)
+            );
+            for (var from = 0; from < group.Count; )
             {
-                var members = group.GetRange(from, Math.Min(MostInCluster, group.Count - from));
+                var length = Math.Min(MostInCluster, group.Count - from);
+                if (cube is not null)
+                    for (var i = 1; i < length; i++)
+                        if (cube[group[from + i]] != cube[group[from]])
+                        {
+                            length = i;
+                            break;
+                        }
+                var members = group.GetRange(from, length);
                 made.Add(ClusterOf(positions, indices, triangles, members, order.Count * 3, axis, spread));
                 order.AddRange(members);
+                from += length;
             }
         }
         sorted = [.. order.Select(i => triangles[i])];
         return new FacingGroups([.. made], count * 3);
+    }
+
+    /// <summary>
+    /// Whether meshes sorted now are to be cut by cubes: on low graphics, where every triangle sent counts and walls hide
+    /// rooms. On medium and high the triangles of one plane keep their order, so that where two faces lie on one another the
+    /// same one shows as before.
+    /// </summary>
+    public static bool Compacts => Graphics.Quality == GraphicsQuality.Low;
+
+    /// <summary>The cube of <see cref="Cube"/> metres that holds the middle of a triangle.</summary>
+    private static (int, int, int) CubeOf(Vector3[] positions, int[] indices, int first)
+    {
+        var (a, b, c) = Corners(positions, indices, first);
+        var middle = (a + b + c) / (3f * Cube);
+        return (float.FloorToInt(middle.X), float.FloorToInt(middle.Y), float.FloorToInt(middle.Z));
     }
 
     private static void Gather(SortedDictionary<(int, int, int), List<int>> groups, (int, int, int) key, List<int> members)
@@ -128,9 +165,12 @@ internal sealed class FacingGroups
     /// The runs of indices to send for a view (see <see cref="Pick"/>): none when the whole mesh is to be sent, and an empty
     /// list when nothing of it is. The list is the same for every call, good until the next.
     /// </summary>
-    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled)
+    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled) => RunsFor(toClip, culled, Matrix4x4.Identity);
+
+    /// <param name="pose">From the mesh's space to the world's, where the walls that may hide its clusters stand.</param>
+    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled, in Matrix4x4 pose)
     {
-        Pick(toClip, culled, Runs);
+        Pick(toClip, culled, pose, Runs);
         DrawingCounts.TrianglesLeftOut += (indices - Runs.Indices) / 3;
         return Runs.Indices == indices ? null : Runs;
     }
@@ -141,7 +181,11 @@ internal sealed class FacingGroups
     /// neighbouring ones joined into one run.
     /// </summary>
     /// <param name="culled">False for a mesh whose back faces are drawn, which keeps every cluster in view.</param>
-    public void Pick(in Matrix4x4 toClip, bool culled, MeshRanges into)
+    /// <param name="pose">
+    /// From the mesh's space to the world's: on low graphics a cluster that a wall hides from the camera's eye is left out
+    /// too (see <see cref="Occlusion"/>).
+    /// </param>
+    public void Pick(in Matrix4x4 toClip, bool culled, in Matrix4x4 pose, MeshRanges into)
     {
         into.Clear();
         Matrix4x4.Invert(toClip, out var fromClip);
@@ -156,8 +200,15 @@ internal sealed class FacingGroups
         var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
         // When all lie in view, only the way they face is asked.
         planes = Within(whole.Center, whole.Radius, planes[..planeCount]) ? [] : planes[..planeCount];
+        var hiding = flat ? [] : Occlusion.Walls(new Vector3(eye.X, eye.Y, eye.Z), pose);
+        if (Occlusion.Hides(hiding, whole.Center, whole.Radius))
+            return;
         foreach (ref readonly var cluster in clusters.AsSpan())
-            if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
+            if (
+                InView(cluster, planes)
+                && !(culled && FacesAway(cluster, eye))
+                && !(hiding.Length > 0 && Occlusion.Hides(hiding, cluster.Center, cluster.Radius))
+            )
                 into.Add(cluster.First, cluster.Indices, Gap);
     }
 
