@@ -27,6 +27,9 @@ internal sealed class FacingGroups
     /// <summary>The side, in metres, of the cubes that cut each way of facing on low graphics.</summary>
     private const float Cube = 2f;
 
+    /// <summary>Triangles of one way of facing whose planes lie within this many metres of one another lie in one plane.</summary>
+    private const float OnePlane = 0.001f;
+
     /// <summary>The most triangles of a cluster: smaller ones cull closer to the view's edges and cost more runs to send.</summary>
     private const int MostInCluster = 32;
 
@@ -70,8 +73,9 @@ internal sealed class FacingGroups
     /// are to be sent, and gives the clusters of that order; the first cluster begins at index 0 of the sorted mesh.
     /// </summary>
     /// <param name="compact">
-    /// Whether each way of facing is cut by cubes of <see cref="Cube"/> metres first, so that a cluster lies within one and
-    /// culls closely by view and behind walls, at the cost of the order of triangles in one plane (see <see cref="Compacts"/>).
+    /// Whether the planes of each way of facing are put in the order of the cubes of <see cref="Cube"/> metres that hold
+    /// them, and cut where the cube changes, so that a cluster lies within one and culls closely by view and behind walls
+    /// (see <see cref="Compacts"/>).
     /// </param>
     public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, bool compact, out int[] sorted)
     {
@@ -112,19 +116,14 @@ internal sealed class FacingGroups
             // Runs one way and the next the other, so that the parts of two neighbouring runs that face the eye meet.
             var sign = turn++ % 2 == 0 ? -1f : 1f;
             var ahead = group.ToDictionary(i => i, i => sign * Nearest(positions, indices, triangles[i], axis));
-            var cube = compact ? group.ToDictionary(i => i, i => CubeOf(positions, indices, triangles[i])) : null;
-            group.Sort(
-                (x, y) =>
-                    cube is not null && cube[x] != cube[y] ? cube[x].CompareTo(cube[y])
-                    : ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y])
-                    : x.CompareTo(y)
-            );
+            group.Sort((x, y) => ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y]) : x.CompareTo(y));
+            var cubes = compact ? ByCubes(positions, indices, triangles, group, ahead) : null;
             for (var from = 0; from < group.Count; )
             {
                 var length = Math.Min(MostInCluster, group.Count - from);
-                if (cube is not null)
+                if (cubes is not null)
                     for (var i = 1; i < length; i++)
-                        if (cube[group[from + i]] != cube[group[from]])
+                        if (cubes[from + i] != cubes[from])
                         {
                             length = i;
                             break;
@@ -141,10 +140,44 @@ internal sealed class FacingGroups
 
     /// <summary>
     /// Whether meshes sorted now are to be cut by cubes: on low graphics, where every triangle sent counts and walls hide
-    /// rooms. On medium and high the triangles of one plane keep their order, so that where two faces lie on one another the
-    /// same one shows as before.
+    /// rooms. On medium and high the planes keep the order of their distance, so that where two faces of nearly one depth
+    /// meet, the same one shows as before.
     /// </summary>
     public static bool Compacts => Graphics.Quality == GraphicsQuality.Low;
+
+    /// <summary>
+    /// Puts the planes of a way of facing, sorted from the farthest ahead, in the order of the cubes that hold their first
+    /// triangles, each plane's triangles together and in their order, so that where two faces lie on one another the same one
+    /// shows as before; gives the cube of each place in the new order.
+    /// </summary>
+    private static (int, int, int)[] ByCubes(
+        Vector3[] positions,
+        int[] indices,
+        int[] triangles,
+        List<int> group,
+        Dictionary<int, float> ahead
+    )
+    {
+        var planes = new List<((int, int, int) Cube, int From, int Length)>();
+        for (var from = 0; from < group.Count; )
+        {
+            var (length, first) = (1, group[from]);
+            while (from + length < group.Count && ahead[group[from + length]] - ahead[group[from + length - 1]] <= OnePlane)
+                first = Math.Min(first, group[from + length++]);
+            planes.Add((CubeOf(positions, indices, triangles[first]), from, length));
+            from += length;
+        }
+        var ordered = planes.OrderBy(plane => plane.Cube).ThenBy(plane => plane.From).ToList();
+        var (sorted, cubes) = (new List<int>(group.Count), new (int, int, int)[group.Count]);
+        foreach (var (cube, from, length) in ordered)
+        {
+            cubes.AsSpan(sorted.Count, length).Fill(cube);
+            sorted.AddRange(group.GetRange(from, length));
+        }
+        group.Clear();
+        group.AddRange(sorted);
+        return cubes;
+    }
 
     /// <summary>The cube of <see cref="Cube"/> metres that holds the middle of a triangle.</summary>
     private static (int, int, int) CubeOf(Vector3[] positions, int[] indices, int first)
