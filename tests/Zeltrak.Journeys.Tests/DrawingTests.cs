@@ -320,10 +320,17 @@ public sealed class DrawingTests
         }
     }
 
-    [GameFact]
-    public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 3)]
+    [InlineData(GraphicsQuality.Medium, 3)]
+    [InlineData(GraphicsQuality.Low, 6)]
+    public void A_feed_draws_at_a_monitors_rate_while_its_screen_is_seen_and_none_while_not(
+        GraphicsQuality quality,
+        int framesPerPicture
+    )
     {
         const int Watched = 1;
+        Graphics.Quality = quality;
         Pictures.Open();
         var eye = AddCamera(Color.Black);
         var feed = AddCamera(Color.Black, Watched);
@@ -333,23 +340,47 @@ public sealed class DrawingTests
         screen.Material.Texture = feed.Target;
         screen.Object.Add(new FeedWhileSeen { Feed = feed });
 
-        Assert.Equal(3, PicturesIn(frames: 9));
+        Assert.Equal(3, PicturesIn(feed, subject, frames: 3 * framesPerPicture));
         eye.Object.Rotation = Quaternion.Euler(0, 180, 0);
         Frames.Run();
-        Assert.Equal(1, PicturesIn(frames: 6));
+        Assert.Equal(1, PicturesIn(feed, subject, frames: 2 * framesPerPicture));
+    }
 
-        // Each frame the subject turns another grey; the feed shows as many of them as it drew.
-        int PicturesIn(int frames)
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 6)]
+    [InlineData(GraphicsQuality.Low, 3)]
+    public void A_death_views_camera_draws_while_shown_and_on_low_one_frame_in_two(GraphicsQuality quality, int pictures)
+    {
+        const int Watched = 1;
+        Graphics.Quality = quality;
+        Pictures.Open();
+        AddCamera(Color.Black);
+        var view = AddCamera(Color.Black, Watched);
+        view.Target = new RenderTexture(64, 64);
+        view.Object.Add(new ShownAtRate { Feed = view });
+        AddSquare(Color.White, 2).Material.Texture = view.Target;
+        var subject = AddSquare(Color.Black, 3, Watched);
+        view.Object.Active = false;
+        Frames.Run();
+        view.Object.Active = true;
+
+        Assert.Equal(pictures, PicturesIn(view, subject, frames: 6));
+        view.Object.Active = false;
+        Assert.Equal(1, PicturesIn(view, subject, frames: 4));
+    }
+
+    /// <summary>Each frame the subject turns another red; the camera's picture shows as many of them as it drew.</summary>
+    private static int PicturesIn(Camera camera, MeshRenderer subject, int frames)
+    {
+        var reds = new HashSet<Color>();
+        for (var i = 0; i < frames; i++)
         {
-            var greys = new HashSet<Color>();
-            for (var i = 0; i < frames; i++)
-            {
-                subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
-                Frames.Run();
-                greys.Add(feed.Target!.Read().GetPixel(32, 32));
-            }
-            return greys.Count;
+            subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
+            Frames.Run();
+            Pictures.Capture();
+            reds.Add(camera.Target!.Read().GetPixel(32, 32));
         }
+        return reds.Count;
     }
 
     [GameTheory]
