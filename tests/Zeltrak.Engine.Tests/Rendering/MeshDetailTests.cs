@@ -28,23 +28,7 @@ public sealed class MeshDetailTests
                         && Vector3.Distance(coarse.Positions[vertex], mesh.Positions[original]) <= 0.025f * MathF.Sqrt(3f) + 1e-4f
                 )
         );
-        // Closed: every edge of the copy, by place, borders exactly two of its triangles.
-        var edges = Enumerable
-            .Range(0, coarse.TriangleCount)
-            .SelectMany(triangle =>
-                Enumerable
-                    .Range(0, 3)
-                    .Select(corner =>
-                    {
-                        var (a, b) = (
-                            coarse.Positions[coarse.Indices[triangle * 3 + corner]],
-                            coarse.Positions[coarse.Indices[triangle * 3 + (corner + 1) % 3]]
-                        );
-                        return a.X < b.X || (a.X == b.X && (a.Y < b.Y || (a.Y == b.Y && a.Z < b.Z))) ? (a, b) : (b, a);
-                    })
-            )
-            .GroupBy(edge => edge);
-        Assert.All(edges, edge => Assert.Equal(2, edge.Count()));
+        AssertClosed(coarse);
         Assert.Equal(mesh.Bounds, coarse.Bounds);
         Assert.Equal(24, mesh.TriangleCount);
     }
