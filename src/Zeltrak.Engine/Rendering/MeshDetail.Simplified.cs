@@ -8,6 +8,15 @@ public static partial class MeshDetail
     private const float PaintStep = 0.06f;
 
     /// <summary>
+    /// How many times closer to the mesh a glowing part is kept (a visor, a lamp, a weak point): what glows is seen from
+    /// farther than its size, so it keeps its shape until the rest has gone much coarser.
+    /// </summary>
+    private const float GlowKept = 4f;
+
+    /// <summary>Corners that glow at least this much are kept closer (see <see cref="GlowKept"/>).</summary>
+    private const float Glowing = 0.1f;
+
+    /// <summary>
     /// How far, in degrees, a triangle may turn when one of its corners moves: a fold past it would show its back or a spike.
     /// </summary>
     private const float MostTurn = 50f;
@@ -60,6 +69,9 @@ public static partial class MeshDetail
         private readonly List<int> neighbours = [];
         private readonly List<int> around = [];
 
+        /// <summary>Whether a corner at the place glows (see <see cref="GlowKept"/>).</summary>
+        private readonly bool[] glows;
+
         /// <summary>The vertex that each vertex has become: itself, or one of the place it moved onto (see <see cref="Fold"/>).</summary>
         private readonly int[] becomes;
         private readonly int[] seenAt;
@@ -91,6 +103,9 @@ public static partial class MeshDetail
             versions = new int[places.Length];
             seenAt = new int[places.Length];
             becomes = [.. Enumerable.Range(0, positions.Length)];
+            glows = new bool[places.Length];
+            for (var i = 0; i < mesh.Glow.Length && i < positions.Length; i++)
+                glows[placeOf[i]] |= mesh.Glow[i] >= Glowing;
             Weld();
             Measure();
             for (var place = 0; place < places.Length; place++)
@@ -362,6 +377,8 @@ public static partial class MeshDetail
             }
             if (!PaintRunsOn(from, to))
                 cost = MathF.Max(cost, Vector3.DistanceSquared(places[from], places[to]));
+            if (glows[from])
+                cost *= GlowKept * GlowKept;
             moves.Enqueue(new(from, to, versions[from], versions[to]), MathF.Max(0f, cost));
         }
 
