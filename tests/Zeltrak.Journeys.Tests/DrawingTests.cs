@@ -1212,6 +1212,38 @@ public sealed class DrawingTests
 
     private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
 
+    [GameTheory, HighAndLow]
+    public void The_runs_of_a_pieces_triangles_that_face_the_eye_go_to_the_card_in_one_call(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(2, 9, -26), new(0, 0, 8), fieldOfView: 50f);
+        // Blocks turned this way and that, so that what faces the eye in a piece lies in many runs.
+        var blocks = new Modeller();
+        for (var i = 0; i < 80; i++)
+            blocks
+                .Block(
+                    Paints[i % Paints.Length],
+                    new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f),
+                    new(1.6f, 1 + i % 3, 1.2f),
+                    0.08f
+                )
+                .Turn(yaw: i % 4 * 30);
+        var street = blocks.ToObject("Street");
+        street.Active = false;
+        Pictures.Capture();
+        var calls = DrawingCounts.DrawCalls;
+        Pictures.Capture();
+        var without = DrawingCounts.DrawCalls - calls;
+        street.Active = true;
+        Pictures.Capture();
+        (calls, var pieces) = (DrawingCounts.DrawCalls, DrawingCounts.PiecesDrawn);
+
+        Pictures.Capture();
+
+        Assert.True(DrawingCounts.PiecesDrawn > pieces, "The street was not drawn in pieces");
+        Assert.Equal(DrawingCounts.PiecesDrawn - pieces, DrawingCounts.DrawCalls - calls - without);
+    }
+
     [GameFact]
     public void Only_what_is_drawn_of_large_triangles_lays_its_depth_before_it_is_lit_and_hides_the_same()
     {

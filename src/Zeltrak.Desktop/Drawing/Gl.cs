@@ -139,6 +139,7 @@ internal static unsafe class Gl
     private static readonly delegate* unmanaged<int, int, int, void> drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
     private static readonly delegate* unmanaged<int, int, int, nint, void> drawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+    private static readonly delegate* unmanaged<int, int*, int, nint*, int, void> multiDrawElements = (delegate* unmanaged<int, int*, int, nint*, int, void>)Find("glMultiDrawElements");
     public static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Find("glIsEnabled");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
@@ -195,6 +196,7 @@ internal static unsafe class Gl
     /// <summary>Draws triangles from the bound index buffer; while the drawing is recorded, notes what it was drawn with.</summary>
     public static void DrawElements(int mode, int count, int type, nint offset)
     {
+        DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
         drawElements(mode, count, type, offset);
@@ -206,14 +208,28 @@ internal static unsafe class Gl
     /// </summary>
     public static void DrawElements(int mode, int count, int type, nint offset, int first)
     {
+        DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
         drawElementsBaseVertex(mode, count, type, offset, first);
     }
 
+    /// <summary>
+    /// Draws several runs of the bound index buffer in one call, each by its number of indices and its offset in bytes; while
+    /// the drawing is recorded, notes what they were drawn with.
+    /// </summary>
+    public static void MultiDrawElements(int mode, int* counts, int type, nint* offsets, int runs)
+    {
+        DrawingCounts.DrawCalls++;
+        if (Rehearsal.Records)
+            Rehearsal.Note(indexed: true);
+        multiDrawElements(mode, counts, type, offsets, runs);
+    }
+
     /// <summary>Draws triangles from the vertices in order; while the drawing is recorded, notes what it was drawn with.</summary>
     public static void DrawArrays(int mode, int first, int count)
     {
+        DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: false);
         drawArrays(mode, first, count);

@@ -86,13 +86,30 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.DrawElements(Gl.Triangles, counts.Indices, Gl.UnsignedInt, 0);
     }
 
-    /// <summary>Draws runs of the triangles of the current arrays, each given by its first index and its number of indices.</summary>
+    /// <summary>
+    /// Draws runs of the triangles of the current arrays, each given by its first index and its number of indices, in one call:
+    /// the driver sets up a draw once however many runs it holds.
+    /// </summary>
     public static void DrawTriangles(in MeshCounts counts, ReadOnlySpan<int> firsts, ReadOnlySpan<int> lengths)
     {
         SetDefaultsLacking(counts);
+        if (firsts.Length == 1)
+        {
+            Gl.DrawElements(Gl.Triangles, lengths[0], Gl.UnsignedInt, firsts[0] * sizeof(uint));
+            return;
+        }
+        if (firsts.Length == 0)
+            return;
+        Span<nint> offsets = firsts.Length <= MostRunsOnStack ? stackalloc nint[firsts.Length] : new nint[firsts.Length];
         for (var i = 0; i < firsts.Length; i++)
-            Gl.DrawElements(Gl.Triangles, lengths[i], Gl.UnsignedInt, firsts[i] * sizeof(uint));
+            offsets[i] = firsts[i] * sizeof(uint);
+        fixed (int* count = lengths)
+        fixed (nint* offset = offsets)
+            Gl.MultiDrawElements(Gl.Triangles, count, Gl.UnsignedInt, offset, firsts.Length);
     }
+
+    /// <summary>Runs of one draw whose offsets are gathered on the stack; a mesh with more (none so far) takes an array.</summary>
+    private const int MostRunsOnStack = 256;
 
     /// <summary>
     /// Sets up another vertex array to read everything but the place and normal of each corner (which the caller points at

@@ -82,6 +82,34 @@ public sealed class DailyTaskTests
     }
 
     [GameFact]
+    public void A_claim_button_that_cannot_be_pressed_yet_still_shows_a_word_that_stands_out_from_its_plate()
+    {
+        var row = Scene.Build(() => new Template(DailyTasksPanel.Row).Make()).Require<DailyRewardItemUI>();
+        Frames.Run(1);
+        row.Populate(Task(ComparisonTypeEnum.GE, 3));
+        Frames.Run(2);
+        Assert.False(row.ClaimBt.Interactable);
+
+        var plate = row.ClaimBt.Face.Plate!;
+        var under = Color.Blend(plate.From, plate.To, 0.5f);
+        var ink = row.ClaimBtText!.Color;
+        var shown = ink.A * row.ClaimBt.Dress.Require<UiGroup>().Alpha;
+        var word = Color.Blend(under, ink, shown);
+        Assert.True(Contrast(word, under) >= 2f, $"contrast {Contrast(word, under):F2}");
+    }
+
+    /// <summary>The ratio of the lighter colour's light to the darker's, as readers of screens measure it.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        static float Light(Color colour) =>
+            0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B) + 0.05f;
+        var (x, y) = (Light(a), Light(b));
+        return MathF.Max(x, y) / MathF.Min(x, y);
+    }
+
+    [GameFact]
     public void Opening_the_panel_twice_builds_one_row_per_task()
     {
         var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;

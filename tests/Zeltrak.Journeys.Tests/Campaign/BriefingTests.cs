@@ -50,6 +50,33 @@ public class BriefingTests
         Assert.Equal(7, seen.Count);
     }
 
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_perk_strip_stands_beside_the_briefing_and_its_button_opens_the_perks(int width, int height)
+    {
+        Display.Resize(width, height);
+        MapTests.OpenMap(() => SavedData.SaveInt("mission_6_obj_0", 1));
+        Driver.Press("mission_1");
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+        Frames.RunFor(1f);
+        var strip = CanvasUIUpper.instance!.PerksUI!;
+        Assert.True(strip.ActiveInTree);
+
+        var window = briefing.Object.Find("Window")!;
+        var (a, b) = (ScreenBox(strip.Rect), ScreenBox(window.Rect));
+        Assert.True(a.Right <= b.Left || a.Top <= b.Bottom || a.Bottom >= b.Top, $"strip {a} over window {b}");
+        Driver.Press("info");
+        Frames.RunFor(0.5f);
+        Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect)
+    {
+        var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
+        return (low.X, low.Y, high.X, high.Y);
+    }
+
     /// <summary>The least contrast at which large or bold text still reads.</summary>
     private const float LegibleContrast = 3f;
 

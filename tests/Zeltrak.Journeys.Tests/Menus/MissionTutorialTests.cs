@@ -44,6 +44,50 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void A_word_of_praise_stands_clear_of_the_crosshair_and_gives_way_to_the_next_hint()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Frames.Run(2);
+        var tutorial = Scene.Find<TutorialController>()!;
+        var praise = tutorial.tut1_ok![0];
+        Assert.True(praise.ActiveInTree);
+
+        var rect = praise.Rect;
+        var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
+        var (nearest, farthest) = (MathF.Min(low.Y, high.Y), MathF.Max(low.Y, high.Y));
+        var middle = Display.Height / 2f;
+        // The crosshair's ring reaches some 14 of 720 units from the middle of the screen.
+        var clearance = Display.Height * 40f / 720f;
+        Assert.True(
+            nearest > middle + clearance || farthest < middle - clearance,
+            $"praise from {nearest} to {farthest}, middle {middle}"
+        );
+
+        var nextHint = tutorial.tut2_objs![0];
+        Frames.RunUntil(() => nextHint.ActiveInTree, limit: 5f);
+        Assert.False(praise.ActiveInTree);
+    }
+
+    [GameFact]
+    public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        var bars = director.Hud.franja_downCanvasGroup;
+        Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable);
+        Driver.Press(Key.Escape);
+        Assert.Equal(0f, Time.Scale);
+        var leftAtPause = bars.Alpha;
+
+        Frames.RunFor(5f);
+        Assert.True(director.isPaused);
+        Assert.True(leftAtPause > 0.05f, $"the bars had gone before the pause ({leftAtPause})");
+        Assert.Equal(0f, bars.Alpha);
+    }
+
+    [GameFact]
     public void The_trainings_reminder_names_the_reload_key_only_where_the_key_reloads()
     {
         var director = TrainingShown();
@@ -105,8 +149,12 @@ public class MissionTutorialTests
             title => Assert.NotEmpty(title!.Text)
         );
 
+        var barsAtLesson = director.Hud.franja_downCanvasGroup.Alpha;
         Driver.Press("START");
         Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);
+        // The intro's cinema bars, still fading out when the lesson stopped play, do not stay caught behind it.
+        Assert.True(barsAtLesson > 0.1f, $"the bars had gone before the lesson ({barsAtLesson})");
+        Assert.InRange(director.Hud.franja_downCanvasGroup.Alpha, 0f, 0.02f);
         var flownAt = Time.Now;
         Frames.RunUntil(() => SavedStep == 7);
         Assert.InRange(Time.Now - flownAt, 0.45f, 0.6f);

@@ -7,7 +7,8 @@ public static class PerkPopup
 
     public static SceneObject Build()
     {
-        var root = Ui.Screen("CanvasUIPerks", SortOrders.Popup);
+        // Over the briefing and the top bar's perk strip that opens it.
+        var root = Ui.Screen("CanvasUIPerks", SortOrders.Popup + 10);
         root.Scrim();
         var list = new CanvasUIMenuPerk { distancebet = EntryWidth + 16f };
         var window = root.Panel(Plates.Window).Sized(1200f, 520f).At(Alignment.Centre, 0f, -24f).Named("Perks");

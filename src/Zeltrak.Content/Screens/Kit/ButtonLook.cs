@@ -60,10 +60,11 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
 
     private readonly Plate pressed = rest with { From = rest.To.Shaded(0.8f), To = rest.To, Edge = highlight, GlowSize = 0f };
 
+    /// <summary>Grey, and pale under dark ink (the amber button's), so that what is written on it still reads.</summary>
     private readonly Plate disabled = rest with
     {
-        From = Color.Hex(0x3A455A, rest.From.A),
-        To = Color.Hex(0x2B3446, rest.To.A),
+        From = IsDark(ink) ? Color.Hex(0xC2CAD6, rest.From.A) : Color.Hex(0x3A455A, rest.From.A),
+        To = IsDark(ink) ? Color.Hex(0xA3ADBD, rest.To.A) : Color.Hex(0x2B3446, rest.To.A),
         Edge = Palette.Quiet.WithAlpha(rest.Edge.A * 0.4f),
         GlowSize = 0f,
     };
@@ -78,6 +79,8 @@ public sealed class ButtonLook(Plate rest, Color ink, Color highlight)
             WidgetState.Disabled => disabled,
             _ => rest,
         };
+
+    private static bool IsDark(Color ink) => 0.3f * ink.R + 0.59f * ink.G + 0.11f * ink.B < 0.35f;
 
     private static ButtonLook Bright(Color top, Color bottom, Color ink) =>
         new(

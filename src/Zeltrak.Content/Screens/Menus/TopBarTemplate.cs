@@ -4,9 +4,12 @@ namespace Zeltrak.Content.Screens.Menus;
 public static class TopBarTemplate
 {
     private const float BandHeight = 80f;
+    private const float PerkCellWidth = 60f;
+    private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
     private const float CounterWidth = 120f;
+    private const int GoldPlace = 3;
 
     public static SceneObject Build()
     {
@@ -94,7 +97,7 @@ public static class TopBarTemplate
         bar.eventtickets_text = Counter(band, "event-ticket", 1, out var eventTicketsFill);
         bar.money_text = Counter(band, "cash", 2, out _, withPlus: false);
         bar.cups_text = Counter(band, "cups", 2, out _, withPlus: false);
-        bar.gold_text = Counter(band, "gold", 3, out var goldPlus);
+        bar.gold_text = Counter(band, "gold", GoldPlace, out var goldPlus);
         bar.obj_energy = bar.health_text.Holder;
         bar.obj_tickets = bar.tickets_text.Holder.Hidden();
         bar.obj_eventtickets = bar.eventtickets_text.Holder.Hidden();
@@ -116,8 +119,9 @@ public static class TopBarTemplate
     {
         bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
         bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.Top, 0f, BandHeight + 8f).Hidden();
+        // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.
         bar.tag_get_more_gold = root.Tag(Palette.Primary, "TOPBAR_MORE_GOLD")
-            .Holder.At(Alignment.TopRight, 24f, BandHeight + 4f)
+            .Holder.At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight - 10f)
             .Hidden();
         bar.tag_get_more_cards = root.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
             .Holder.At(Alignment.Top, 0f, BandHeight + 40f)
@@ -127,15 +131,20 @@ public static class TopBarTemplate
             .Hidden();
     }
 
-    /// <summary>The perks' stock, shown on a mission's briefing; its button opens the perks pop-up.</summary>
+    /// <summary>
+    /// The perks' stock, shown on a mission's briefing; its button opens the perks pop-up. It stands upright along the screen's
+    /// left edge, beside the briefing's window, which would cover a row under the band, and over the briefing's scrim, which would
+    /// dim it and take its button's clicks. The perks pop-up opens over it.
+    /// </summary>
     private static void PerkStrip(SceneObject root, CanvasUIUpper bar)
     {
         string[] icons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
-        var strip = root.Panel(Plates.Glass)
-            .Sized(icons.Length * 64f + 72f, 64f)
-            .At(Alignment.TopLeft, 24f, BandHeight + 8f)
+        var strip = Ui.Screen("Perk strip", SortOrders.Popup + 5, root)
+            .Panel(Plates.Glass)
+            .Sized(PerkCellWidth + 8f, icons.Length * (PerkCellHeight + 4f) + 56f)
+            .At(Alignment.TopLeft, 16f, BandHeight + 24f)
             .Named("Perks");
-        var row = strip.Row(4f, Alignment.Left).Fill(8f, 4f, 8f, 4f);
+        var row = strip.Column(4f, Alignment.Top).Fill(4f, 6f, 4f, 6f);
         bar.PerksUIValuesText = [.. icons.Select(icon => PerkStock(row, icon))];
         row.IconButton("info", 44f, ButtonLook.Bare).Does(bar.OpenPopUpPerks);
         (bar.PerksUI, bar.PerksUIcanvas, bar.PerkUIobjs, bar.refPosPerks) = (strip.Hidden(), strip.Group(), row, strip);
@@ -143,7 +152,7 @@ public static class TopBarTemplate
 
     private static Label PerkStock(SceneObject row, string icon)
     {
-        var cell = row.AddChild(icon).Sized(60f, 56f);
+        var cell = row.AddChild(icon).Sized(PerkCellWidth, PerkCellHeight);
         cell.Icon(icon, 36f).At(Alignment.Left, 0f);
         return cell.Text(TextStyle.Number with { Size = 18f })
             .Showing("x0")
@@ -207,10 +216,12 @@ public static class TopBarTemplate
     }
 
     /// <summary>A balance in one of the bar's three places from the right, with its "+" button.</summary>
+    private static float CounterFromRight(int placeFromRight) => 16f + (placeFromRight - 1) * (CounterWidth + 8f);
+
     private static Label Counter(SceneObject band, string icon, int placeFromRight, out Button? plus, bool withPlus = true)
     {
         var amount = band.Amount(icon, CounterWidth);
-        amount.Holder.At(Alignment.Right, 16f + (placeFromRight - 1) * (CounterWidth + 8f)).Named(icon);
+        amount.Holder.At(Alignment.Right, CounterFromRight(placeFromRight)).Named(icon);
         plus = null;
         if (!withPlus)
             return amount;

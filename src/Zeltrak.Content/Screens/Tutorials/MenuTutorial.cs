@@ -33,7 +33,7 @@ public static class MenuTutorial
         tutorial.tut0_obj = prompt;
         tutorial.textoelige = choose;
         tutorial.tut0_ok = Praise(screen, "TUT_GOOD");
-        tutorial.tut0_animationOut = screen.Box("Prompt out").Sized(0f, 0f).Hidden().With(new HideOnShow { target = prompt });
+        tutorial.tut0_animationOut = screen.Box("Prompt out").Sized(0f, 0f).Hidden().With(new HideOnShow { targets = [prompt] });
 
         var (upgrade, improve) = Banner(screen, "upgrade", low: true);
         tutorial.tut1_obj = upgrade;

@@ -10,12 +10,14 @@ public static class MissionTutorial
 
     /// <summary>
     /// The hints stand right of centre, clear of the objectives and the mission clock at the top left, and below the HUD's two
-    /// message bands (112 and 160 units from the top, 40 high), which can show during a step.
+    /// message bands (112 and 160 units from the top, 40 high), which can show during a step. A word of praise takes its hint's
+    /// place, well above the crosshair, and goes as soon as the next hint comes.
     /// </summary>
     private const float BannerRightOfCentre = 120f;
     private const float BannerHeight = 72f;
     private const float BannerFromTop = 212f;
-    private const float PraiseFromTop = 292f;
+    private const float PraiseHeight = 56f;
+    private const float PraiseFromTop = BannerFromTop + (BannerHeight - PraiseHeight) / 2f;
     private const float CardWidth = 200f;
     private const float CardHeight = 236f;
     private const float CardGap = 24f;
@@ -42,6 +44,9 @@ public static class MissionTutorial
         tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
         tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
         tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER");
+        var praises = screen.Children.Where(child => child.Get<HideAfter>() != null).ToList();
+        foreach (var hint in screen.GetAllInChildren<HideOnShow>(includeInactive: true))
+            hint.targets = praises;
         return screen.With(tutorial);
     }
 
@@ -215,7 +220,7 @@ public static class MissionTutorial
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
         row.Subheading(key).Grow();
-        return banner.PopsIn();
+        return banner.PopsIn().With(new HideOnShow());
     }
 
     private static SceneObject Praise(SceneObject screen, string key)
@@ -223,7 +228,7 @@ public static class MissionTutorial
         var praise = screen
             .Panel(Plates.Lit(Palette.Good))
             .Named(key)
-            .Sized(420, 56)
+            .Sized(420, PraiseHeight)
             .At(Alignment.Top, BannerRightOfCentre, PraiseFromTop)
             .Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);

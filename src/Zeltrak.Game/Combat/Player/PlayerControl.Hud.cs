@@ -74,6 +74,19 @@ public sealed partial class PlayerControl
         Hud.ControlsUICanvasGroup.Interactable = showsControls;
     }
 
+    /// <summary>
+    /// While the mission stands paused, cinema bars that were on their way out go on fading, at the real clock's pace, so that no
+    /// pause panel or lesson sits over bars caught half-way. Nothing else of the frame step runs.
+    /// </summary>
+    private void FinishBarsFadeOut()
+    {
+        var bars = Hud.franja_downCanvasGroup;
+        if (franjas_activas || bars.Alpha <= 0f)
+            return;
+        var alpha = float.Blend(bars.Alpha, 0f, BarsFadeOutRate * Time.UnscaledDelta);
+        bars.Alpha = alpha <= FadeSnap ? 0f : alpha;
+    }
+
     /// <summary>Shows what is left of the current cover's pieces.</summary>
     public void updateSliderCover()
     {

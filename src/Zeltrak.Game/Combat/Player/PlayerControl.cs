@@ -125,8 +125,13 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
 
     protected override void OnFrame()
     {
-        if (IsMissionPaused || !isActivo)
+        if (!isActivo)
             return;
+        if (IsMissionPaused)
+        {
+            FinishBarsFadeOut();
+            return;
+        }
         check_UI();
         KeepAnimationAtRealSpeed();
         moveCam();

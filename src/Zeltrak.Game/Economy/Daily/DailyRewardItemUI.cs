@@ -6,7 +6,6 @@ public sealed partial class DailyRewardItemUI : Component
     private const int GoldKind = 0;
     private const int CashKind = 1;
     private const int ExperienceKind = 2;
-    private const byte DimmedAlpha = 75;
 
     public DailyReward? data;
 
@@ -75,9 +74,9 @@ public sealed partial class DailyRewardItemUI : Component
         TimerLabel?.Enabled = !claimed;
         ClaimedMark?.Active = claimed;
         ClaimBt.Interactable = claimable && !claimed;
-        ClaimBtText?.Color = claimable
-            ? Garrovar._color(enumcolores.azul_oscuro_casinegro)
-            : Garrovar._color(enumcolores.azul_oscuro, DimmedAlpha);
+        // The word keeps its dark colour: a button that cannot be pressed yet is greyed and dimmed as a whole, and a faint
+        // word on top of that could not be read at all.
+        ClaimBtText?.Color = Garrovar._color(enumcolores.azul_oscuro_casinegro);
         ClaimBt.Object.Active = !claimed;
         ToggleClaimed?.Active = claimed;
         Rewards?.Active = !claimed;

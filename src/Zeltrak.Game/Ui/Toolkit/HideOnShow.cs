@@ -1,9 +1,9 @@
 namespace Zeltrak.Game.Ui.Toolkit;
 
-/// <summary>Hides another object when this one is shown: an answer that takes the question's place.</summary>
+/// <summary>Hides other objects when this one is shown: an answer that takes the question's place, or the next words that take the place of the last.</summary>
 public sealed class HideOnShow : Component
 {
-    public SceneObject? target;
+    public List<SceneObject> targets = [];
 
-    protected override void OnEnable() => Combat.Destructibles.Visibility.Hide(target);
+    protected override void OnEnable() => Combat.Destructibles.Visibility.HideAll(targets);
 }
