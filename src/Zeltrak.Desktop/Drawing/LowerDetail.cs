@@ -59,6 +59,12 @@ internal static class LowerDetail
     /// <summary>The side of the smallest cubes of a copy that a flat view draws.</summary>
     private const float FlatCube = 0.05f;
 
+    /// <summary>
+    /// On low, the copies up to cubes of 5 cm are folded (see <see cref="Coarse"/>); the coarser ones stay gathered, since a
+    /// far figure folded that coarsely loses the bulk of its limbs and gear, while gathered it keeps them as blocks.
+    /// </summary>
+    private const int FoldedCopies = 3;
+
     /// <summary>A copy is only used when it saves at least this share of the triangles of the one before it.</summary>
     private const float LeastSaving = 0.1f;
 
@@ -259,9 +265,9 @@ internal static class LowerDetail
     /// <summary>
     /// The copies of one mesh, from the least coarse, each made when first asked for; where a copy saves too little, the one
     /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
-    /// (<see cref="MeshDetail.Simplified"/>), made together on a worker thread the first time one is asked for, each within
-    /// the side of the cubes of the gathered copy it stands for: as close to the mesh as that one, with a third to a half
-    /// fewer triangles. Until they are made the gathered copies stand in.
+    /// (<see cref="MeshDetail.Simplified"/>) up to the <see cref="FoldedCopies"/>th, made together on a worker thread the first
+    /// time one is asked for, each within the side of the cubes of the gathered copy it stands for: as close to the mesh as
+    /// that one, with a tenth to nearly a half fewer triangles. Until they are made the gathered copies stand in.
     /// </summary>
     private sealed class Coarse
     {
@@ -280,7 +286,8 @@ internal static class LowerDetail
         }
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
-        public Mesh Get(int copy, bool folds) => folds && Folded() is { } copies ? copies[copy] : Gathered(copy);
+        public Mesh Get(int copy, bool folds) =>
+            folds && copy < FoldedCopies && Folded() is { } copies ? copies[copy] : Gathered(copy);
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()
@@ -315,7 +322,7 @@ internal static class LowerDetail
                 BindPoses = mesh.BindPoses,
                 Bounds = mesh.Bounds,
             };
-            var errors = new float[Copies];
+            var errors = new float[FoldedCopies];
             for (var i = 0; i < errors.Length; i++)
                 errors[i] = cube * (1 << i);
             return Task.Run(() => still.Simplified(errors));
