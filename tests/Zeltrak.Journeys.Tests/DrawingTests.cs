@@ -320,10 +320,17 @@ public sealed class DrawingTests
         }
     }
 
-    [GameFact]
-    public void A_feed_draws_one_frame_in_three_while_its_screen_is_seen_and_none_while_not()
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 3)]
+    [InlineData(GraphicsQuality.Medium, 3)]
+    [InlineData(GraphicsQuality.Low, 6)]
+    public void A_feed_draws_at_a_monitors_rate_while_its_screen_is_seen_and_none_while_not(
+        GraphicsQuality quality,
+        int framesPerPicture
+    )
     {
         const int Watched = 1;
+        Graphics.Quality = quality;
         Pictures.Open();
         var eye = AddCamera(Color.Black);
         var feed = AddCamera(Color.Black, Watched);
@@ -333,23 +340,47 @@ public sealed class DrawingTests
         screen.Material.Texture = feed.Target;
         screen.Object.Add(new FeedWhileSeen { Feed = feed });
 
-        Assert.Equal(3, PicturesIn(frames: 9));
+        Assert.Equal(3, PicturesIn(feed, subject, frames: 3 * framesPerPicture));
         eye.Object.Rotation = Quaternion.Euler(0, 180, 0);
         Frames.Run();
-        Assert.Equal(1, PicturesIn(frames: 6));
+        Assert.Equal(1, PicturesIn(feed, subject, frames: 2 * framesPerPicture));
+    }
 
-        // Each frame the subject turns another grey; the feed shows as many of them as it drew.
-        int PicturesIn(int frames)
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, 6)]
+    [InlineData(GraphicsQuality.Low, 3)]
+    public void A_death_views_camera_draws_while_shown_and_on_low_one_frame_in_two(GraphicsQuality quality, int pictures)
+    {
+        const int Watched = 1;
+        Graphics.Quality = quality;
+        Pictures.Open();
+        AddCamera(Color.Black);
+        var view = AddCamera(Color.Black, Watched);
+        view.Target = new RenderTexture(64, 64);
+        view.Object.Add(new ShownAtRate { Feed = view });
+        AddSquare(Color.White, 2).Material.Texture = view.Target;
+        var subject = AddSquare(Color.Black, 3, Watched);
+        view.Object.Active = false;
+        Frames.Run();
+        view.Object.Active = true;
+
+        Assert.Equal(pictures, PicturesIn(view, subject, frames: 6));
+        view.Object.Active = false;
+        Assert.Equal(1, PicturesIn(view, subject, frames: 4));
+    }
+
+    /// <summary>Each frame the subject turns another red; the camera's picture shows as many of them as it drew.</summary>
+    private static int PicturesIn(Camera camera, MeshRenderer subject, int frames)
+    {
+        var reds = new HashSet<Color>();
+        for (var i = 0; i < frames; i++)
         {
-            var greys = new HashSet<Color>();
-            for (var i = 0; i < frames; i++)
-            {
-                subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
-                Frames.Run();
-                greys.Add(feed.Target!.Read().GetPixel(32, 32));
-            }
-            return greys.Count;
+            subject.Material.Color = new Color(0.1f + 0.08f * (Time.FrameCount % 10), 0, 0);
+            Frames.Run();
+            Pictures.Capture();
+            reds.Add(camera.Target!.Read().GetPixel(32, 32));
         }
+        return reds.Count;
     }
 
     [GameTheory]
@@ -1211,6 +1242,71 @@ public sealed class DrawingTests
     }
 
     private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_scenery_that_a_wall_hides_but_for_its_doorway_is_not_sent_and_the_picture_stays(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
+        camera.Lighting = Ungraded;
+        var floor = new Modeller();
+        floor.Box(0x606060, new(0, -0.05f, 10), new(24, 0.1f, 44));
+        floor.ToObject("Floor");
+        // A wall across the hall with a doorway 6 m wide and 4.6 m high, as the bunker's bulkheads are built.
+        var wall = new Modeller();
+        foreach (var x in (float[])[-1, 1])
+            wall.Block(0x808890, new(x * 7, 0, 0), new(8, 13, 0.8f), 0.06f);
+        wall.Block(0x808890, new(0, 4.6f, 0), new(6, 8.4f, 0.8f), 0.06f);
+        wall.ToObject("Wall");
+        // The room behind it, as one mesh of blocks: some are seen through the doorway, most are hidden.
+        var room = new Modeller();
+        for (var i = 0; i < 120; i++)
+            room.Block(
+                    Paints[i % Paints.Length],
+                    new(-9 + i % 8 * 2.6f, i / 8 % 3 * 3.5f, 3 + i / 24 * 4.5f),
+                    new(1.2f, 1.5f, 1.2f),
+                    0.08f
+                )
+                .Turn(yaw: i % 3 * 20);
+        room.ToObject("Room");
+        var occluder = new SceneObject("Occluder") { Position = new(0, 6.5f, 0) };
+        occluder.Add(
+            new Occluder
+            {
+                Size = new(22, 13),
+                Thickness = 0.8f,
+                Opening = new(-3, -6.5f, 6, 4.6f),
+            }
+        );
+        occluder.Active = false;
+        Pictures.Capture();
+        var leftOut = DrawingCounts.TrianglesLeftOut;
+        var open = Pictures.Capture();
+        var openLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
+        occluder.Active = true;
+        Pictures.Capture();
+        leftOut = DrawingCounts.TrianglesLeftOut;
+
+        var walled = Pictures.Capture();
+
+        var walledLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
+        if (quality == GraphicsQuality.Low)
+            Assert.True(
+                walledLeftOut > openLeftOut + 300,
+                $"{walledLeftOut} triangles left out with the wall, {openLeftOut} without"
+            );
+        else
+            Assert.Equal(openLeftOut, walledLeftOut);
+        // What is seen through the doorway is still drawn, and the rest was hidden anyway.
+        var differing = 0;
+        for (var y = 0; y < open.Height; y++)
+        for (var x = 0; x < open.Width; x++)
+            if (open.GetPixel(x, y) != walled.GetPixel(x, y))
+                differing++;
+        Assert.Equal(0, differing);
+    }
 
     [GameTheory, HighAndLow]
     public void The_runs_of_a_pieces_triangles_that_face_the_eye_go_to_the_card_in_one_call(GraphicsQuality quality)

@@ -101,6 +101,23 @@ public sealed partial class Site
         Solid(substance, foot, size);
     }
 
+    /// <summary>
+    /// Marks a wall across the frame's z that stands on a point, drawn here and opaque but for a doorway, so that on low
+    /// graphics the scenery it hides is not drawn. The doorway is given by its middle's x and its sill's height over the foot.
+    /// </summary>
+    public void Occlude(Vector3 foot, Vector2 size, float thickness, Rect doorway = default)
+    {
+        var wall = Pose(fittings.AddChild("Occluder"), foot + new Vector3(0, size.Y / 2, 0));
+        wall.Add(
+            new Occluder
+            {
+                Size = size,
+                Thickness = thickness,
+                Opening = doorway with { Y = doorway.Y - size.Y / 2 },
+            }
+        );
+    }
+
     /// <summary>An empty object, to carry smoke, fire or something that moves.</summary>
     public SceneObject Anchor(float x, float y, float z) => Pose(fittings.AddChild("Anchor"), new(x, y, z));
 

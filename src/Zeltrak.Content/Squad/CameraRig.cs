@@ -89,7 +89,10 @@ public static class CameraRig
         return new(panel, picture);
     }
 
-    /// <summary>A camera that watches a cover from a point on the hero's side of it, for the death view.</summary>
+    /// <summary>
+    /// A camera that watches a cover from a point on the hero's side of it, for the death view: while shown it draws every
+    /// frame, and on low graphics one frame in two.
+    /// </summary>
     public static DeathCam DeathCamera(SceneObject cover, Vector3 eye, DeathView view)
     {
         var eyepoint = new SceneObject("Death camera", cover) { Position = eye };
@@ -97,6 +100,7 @@ public static class CameraRig
         var camera = eyepoint.Add(OnTheFight());
         (camera.Target, camera.FieldOfView) = (view.Picture, 38f);
         eyepoint.Add(new CameraPreRenderTexture());
+        eyepoint.Add(new ShownAtRate { Feed = camera });
         return cover.AddChild("Death view").Add(new DeathCam { DeathCamera = camera, SplitCanvas = view.Panel });
     }
 

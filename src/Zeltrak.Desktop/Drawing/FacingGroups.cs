@@ -24,6 +24,12 @@ internal sealed class FacingGroups
     /// <summary>Normals that agree to within this share of a unit, in each axis, face nearly one way.</summary>
     private const float NearStep = 1f / 8f;
 
+    /// <summary>The side, in metres, of the cubes that cut each way of facing on low graphics.</summary>
+    private const float Cube = 2f;
+
+    /// <summary>Triangles of one way of facing whose planes lie within this many metres of one another lie in one plane.</summary>
+    private const float OnePlane = 0.001f;
+
     /// <summary>The most triangles of a cluster: smaller ones cull closer to the view's edges and cost more runs to send.</summary>
     private const int MostInCluster = 32;
 
@@ -66,7 +72,12 @@ internal sealed class FacingGroups
     /// Sorts triangles, each given by the place of its first index in <paramref name="indices"/>, into the order in which they
     /// are to be sent, and gives the clusters of that order; the first cluster begins at index 0 of the sorted mesh.
     /// </summary>
-    public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, out int[] sorted)
+    /// <param name="compact">
+    /// Whether the planes of each way of facing are put in the order of the cubes of <see cref="Cube"/> metres that hold
+    /// them, and cut where the cube changes, so that a cluster lies within one and culls closely by view and behind walls
+    /// (see <see cref="Compacts"/>).
+    /// </param>
+    public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, bool compact, out int[] sorted)
     {
         var count = triangles.Length;
         var normals = new Vector3[count];
@@ -106,15 +117,74 @@ internal sealed class FacingGroups
             var sign = turn++ % 2 == 0 ? -1f : 1f;
             var ahead = group.ToDictionary(i => i, i => sign * Nearest(positions, indices, triangles[i], axis));
             group.Sort((x, y) => ahead[x] != ahead[y] ? ahead[x].CompareTo(ahead[y]) : x.CompareTo(y));
-            for (var from = 0; from < group.Count; from += MostInCluster)
+            var cubes = compact ? ByCubes(positions, indices, triangles, group, ahead) : null;
+            for (var from = 0; from < group.Count; )
             {
-                var members = group.GetRange(from, Math.Min(MostInCluster, group.Count - from));
+                var length = Math.Min(MostInCluster, group.Count - from);
+                if (cubes is not null)
+                    for (var i = 1; i < length; i++)
+                        if (cubes[from + i] != cubes[from])
+                        {
+                            length = i;
+                            break;
+                        }
+                var members = group.GetRange(from, length);
                 made.Add(ClusterOf(positions, indices, triangles, members, order.Count * 3, axis, spread));
                 order.AddRange(members);
+                from += length;
             }
         }
         sorted = [.. order.Select(i => triangles[i])];
         return new FacingGroups([.. made], count * 3);
+    }
+
+    /// <summary>
+    /// Whether meshes sorted now are to be cut by cubes: on low graphics, where every triangle sent counts and walls hide
+    /// rooms. On medium and high the planes keep the order of their distance, so that where two faces of nearly one depth
+    /// meet, the same one shows as before.
+    /// </summary>
+    public static bool Compacts => Graphics.Quality == GraphicsQuality.Low;
+
+    /// <summary>
+    /// Puts the planes of a way of facing, sorted from the farthest ahead, in the order of the cubes that hold their first
+    /// triangles, each plane's triangles together and in their order, so that where two faces lie on one another the same one
+    /// shows as before; gives the cube of each place in the new order.
+    /// </summary>
+    private static (int, int, int)[] ByCubes(
+        Vector3[] positions,
+        int[] indices,
+        int[] triangles,
+        List<int> group,
+        Dictionary<int, float> ahead
+    )
+    {
+        var planes = new List<((int, int, int) Cube, int From, int Length)>();
+        for (var from = 0; from < group.Count; )
+        {
+            var (length, first) = (1, group[from]);
+            while (from + length < group.Count && ahead[group[from + length]] - ahead[group[from + length - 1]] <= OnePlane)
+                first = Math.Min(first, group[from + length++]);
+            planes.Add((CubeOf(positions, indices, triangles[first]), from, length));
+            from += length;
+        }
+        var ordered = planes.OrderBy(plane => plane.Cube).ThenBy(plane => plane.From).ToList();
+        var (sorted, cubes) = (new List<int>(group.Count), new (int, int, int)[group.Count]);
+        foreach (var (cube, from, length) in ordered)
+        {
+            cubes.AsSpan(sorted.Count, length).Fill(cube);
+            sorted.AddRange(group.GetRange(from, length));
+        }
+        group.Clear();
+        group.AddRange(sorted);
+        return cubes;
+    }
+
+    /// <summary>The cube of <see cref="Cube"/> metres that holds the middle of a triangle.</summary>
+    private static (int, int, int) CubeOf(Vector3[] positions, int[] indices, int first)
+    {
+        var (a, b, c) = Corners(positions, indices, first);
+        var middle = (a + b + c) / (3f * Cube);
+        return (float.FloorToInt(middle.X), float.FloorToInt(middle.Y), float.FloorToInt(middle.Z));
     }
 
     private static void Gather(SortedDictionary<(int, int, int), List<int>> groups, (int, int, int) key, List<int> members)
@@ -128,9 +198,12 @@ internal sealed class FacingGroups
     /// The runs of indices to send for a view (see <see cref="Pick"/>): none when the whole mesh is to be sent, and an empty
     /// list when nothing of it is. The list is the same for every call, good until the next.
     /// </summary>
-    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled)
+    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled) => RunsFor(toClip, culled, Matrix4x4.Identity);
+
+    /// <param name="pose">From the mesh's space to the world's, where the walls that may hide its clusters stand.</param>
+    public MeshRanges? RunsFor(in Matrix4x4 toClip, bool culled, in Matrix4x4 pose)
     {
-        Pick(toClip, culled, Runs);
+        Pick(toClip, culled, pose, Runs);
         DrawingCounts.TrianglesLeftOut += (indices - Runs.Indices) / 3;
         return Runs.Indices == indices ? null : Runs;
     }
@@ -141,7 +214,11 @@ internal sealed class FacingGroups
     /// neighbouring ones joined into one run.
     /// </summary>
     /// <param name="culled">False for a mesh whose back faces are drawn, which keeps every cluster in view.</param>
-    public void Pick(in Matrix4x4 toClip, bool culled, MeshRanges into)
+    /// <param name="pose">
+    /// From the mesh's space to the world's: on low graphics a cluster that a wall hides from the camera's eye is left out
+    /// too (see <see cref="Occlusion"/>).
+    /// </param>
+    public void Pick(in Matrix4x4 toClip, bool culled, in Matrix4x4 pose, MeshRanges into)
     {
         into.Clear();
         Matrix4x4.Invert(toClip, out var fromClip);
@@ -156,8 +233,15 @@ internal sealed class FacingGroups
         var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
         // When all lie in view, only the way they face is asked.
         planes = Within(whole.Center, whole.Radius, planes[..planeCount]) ? [] : planes[..planeCount];
+        var hiding = flat ? [] : Occlusion.Walls(new Vector3(eye.X, eye.Y, eye.Z), pose);
+        if (Occlusion.Hides(hiding, whole.Center, whole.Radius))
+            return;
         foreach (ref readonly var cluster in clusters.AsSpan())
-            if (InView(cluster, planes) && !(culled && FacesAway(cluster, eye)))
+            if (
+                InView(cluster, planes)
+                && !(culled && FacesAway(cluster, eye))
+                && !(hiding.Length > 0 && Occlusion.Hides(hiding, cluster.Center, cluster.Radius))
+            )
                 into.Add(cluster.First, cluster.Indices, Gap);
     }
 

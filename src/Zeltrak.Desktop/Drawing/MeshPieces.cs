@@ -35,8 +35,12 @@ internal static class MeshPieces
         if (mesh.TriangleCount < FewestTriangles || mesh.Counts.Weights > 0 || mesh.Bounds.Size.Length() < SmallestCut)
             return null;
         var cut = Made.GetValue(mesh, static _ => new Cut());
-        if (cut.Version != mesh.Version)
+        if (cut.Version != mesh.Version || cut.Compact != FacingGroups.Compacts)
+        {
+            // Its pieces are sorted as they are cut, which reads this.
+            cut.Compact = FacingGroups.Compacts;
             (cut.Pieces, cut.Version) = (CutUp(mesh, cut), mesh.Version);
+        }
         return cut;
     }
 
@@ -203,6 +207,9 @@ internal static class MeshPieces
         public Piece[] Pieces = [];
         public int Version = -1;
 
+        /// <summary>Whether its pieces' triangles were sorted for low graphics (see <see cref="FacingGroups.Compacts"/>).</summary>
+        public bool Compact;
+
         /// <summary>For each vertex of the whole mesh, its number in the piece being made, or -1; shared by its pieces.</summary>
         private int[]? renumbered;
 
@@ -251,7 +258,7 @@ internal static class MeshPieces
                     lamps.Send(program, always: true);
                 }
                 var mesh = piece.Mesh;
-                var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut);
+                var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
                 if (runs is { Count: 0 })
                     continue;
                 drawer.Draw(program, mesh, pose, twoSided, insideOut, runs);
@@ -313,7 +320,7 @@ internal static class MeshPieces
         /// </summary>
         private Mesh Made()
         {
-            groups = FacingGroups.Sort(source.Positions, source.Indices, Triangles, out var sorted);
+            groups = FacingGroups.Sort(source.Positions, source.Indices, Triangles, cut.Compact, out var sorted);
             mesh = CutOut(source, sorted, cut.Renumbered(source.Counts.Vertices));
             mesh.LetGoOnceSent(() => CutOut(source, sorted, NoneRenumbered(source.Counts.Vertices)));
             return mesh;

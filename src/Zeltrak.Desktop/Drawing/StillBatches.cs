@@ -227,6 +227,9 @@ internal sealed class StillBatches
         private long madeOf;
         private long joiningOf;
 
+        /// <summary>Whether its triangles were sorted for low graphics (see <see cref="FacingGroups.Compacts"/>).</summary>
+        private bool compact;
+
         public Material Material { get; } = material;
         public bool ReceivesShadows { get; } = receivesShadows;
 
@@ -286,7 +289,7 @@ internal sealed class StillBatches
                 Release();
                 return joining.Count > 0;
             }
-            if (joining.Count != made.Length || joiningOf != madeOf)
+            if (joining.Count != made.Length || joiningOf != madeOf || compact != FacingGroups.Compacts)
                 Make();
             foreach (var (_, member) in joining)
                 member.Batch = this;
@@ -324,10 +327,11 @@ internal sealed class StillBatches
             madeOf = joiningOf;
             Mesh.Destroy();
             var parts = made.Select(entry => (entry.Mesh, entry.Renderer.Object.LocalToWorld)).ToArray();
-            Mesh = Joined(parts, out var groups);
+            var cubes = compact = FacingGroups.Compacts;
+            Mesh = Joined(parts, cubes, out var groups);
             Groups = groups;
             // Only the card reads it; made again the same if anything else does.
-            Mesh.LetGoOnceSent(() => Joined(parts, out _));
+            Mesh.LetGoOnceSent(() => Joined(parts, cubes, out _));
             DrawingCounts.StillBatchesMade++;
         }
 
@@ -339,7 +343,7 @@ internal sealed class StillBatches
     /// The meshes in world space: each corner placed and its normal turned as the lit shader would for the mesh alone, and the
     /// triangles of a mirrored one turned over, since the batch is drawn unmirrored; the triangles sorted by the way they face.
     /// </summary>
-    private static Mesh Joined((Mesh Mesh, Matrix4x4 Pose)[] parts, out FacingGroups groups)
+    private static Mesh Joined((Mesh Mesh, Matrix4x4 Pose)[] parts, bool compact, out FacingGroups groups)
     {
         var (vertices, indices) = (0, 0);
         bool normals = false,
@@ -360,7 +364,7 @@ internal sealed class StillBatches
         var joined = new Joining(vertices, indices, normals, uvs, colors, glow, shine);
         foreach (var (mesh, pose) in parts)
             joined.Add(mesh, pose);
-        return joined.ToMesh(out groups);
+        return joined.ToMesh(compact, out groups);
     }
 
     private sealed class Joining(int vertices, int indices, bool normals, bool uvs, bool colors, bool glow, bool shine)
@@ -413,12 +417,12 @@ internal sealed class StillBatches
             }
         }
 
-        public Mesh ToMesh(out FacingGroups groups)
+        public Mesh ToMesh(bool compact, out FacingGroups groups)
         {
             var triangles = new int[indices.Length / 3];
             for (var i = 0; i < triangles.Length; i++)
                 triangles[i] = i * 3;
-            groups = FacingGroups.Sort(positions, indices, triangles, out var sorted);
+            groups = FacingGroups.Sort(positions, indices, triangles, compact, out var sorted);
             var sortedIndices = new int[indices.Length];
             for (var i = 0; i < sorted.Length; i++)
                 indices.AsSpan(sorted[i], 3).CopyTo(sortedIndices.AsSpan(i * 3));

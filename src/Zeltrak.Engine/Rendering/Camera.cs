@@ -65,6 +65,9 @@ public sealed partial class Camera : Component
     /// </summary>
     public bool KeepsStill;
 
+    /// <summary>Leaves out what an <see cref="Occluder"/> hides from it.</summary>
+    public bool UsesOcclusion = true;
+
     /// <summary>Its own light, in place of the scene's.</summary>
     public Lighting? Lighting;
 

@@ -18,6 +18,9 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    /// <summary>How far a square's corner lies from its middle, in halves of its side.</summary>
+    private const float Diagonal = 1.4143f;
+
     private Matrix4x4 ParticlesToWorld => WorldSpace ? Matrix4x4.Identity : Object.LocalToWorld;
 
     public override bool ShowsTo(Camera camera) => count > 0;
@@ -36,6 +39,10 @@ public sealed partial class ParticleEmitter
         return (pose with { Translation = PositionOf(index) }, ColorOf(particle));
     }
 
+    /// <summary>
+    /// Lists the quads of the particles that may be in the view; one wholly out of it would only cost the drawing its corners
+    /// and its clipping, as snow or dust all round the camera would for most of their particles.
+    /// </summary>
     public override void Fill(QuadList quads, in Viewpoint view)
     {
         var (toWorld, scale) = (ParticlesToWorld, Scale);
@@ -55,11 +62,14 @@ public sealed partial class ParticleEmitter
                 var across = Vector3.Cross(velocity, view.Position - center).Normalized * half;
                 // It grows out of its birthplace instead of reaching back through it.
                 var lead = velocity * (Math.Max(0f, Stretch - particle.Age) - Stretch / 2f);
-                quads.Add(center + lead, along, across, FrameOf(particle), ColorOf(particle));
+                if (view.Sees(center + lead, along.Length() + across.Length()))
+                    quads.Add(center + lead, along, across, FrameOf(particle), ColorOf(particle));
                 continue;
             }
             if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
                 BringForward(ref center, ref half, view.Position);
+            if (!view.Sees(center, half * Diagonal))
+                continue;
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
             quads.Add(
                 center,

@@ -103,6 +103,18 @@ public readonly struct Viewpoint
             && Reaches(top, center, half);
     }
 
+    /// <summary>Whether any of a ball may be in view (tested as the box around it).</summary>
+    public bool Sees(Vector3 center, float radius)
+    {
+        var (depth, half) = (DepthOf(center), new Vector3(radius));
+        return depth + radius >= Near
+            && depth - radius <= Far
+            && Reaches(left, center, half)
+            && Reaches(right, center, half)
+            && Reaches(bottom, center, half)
+            && Reaches(top, center, half);
+    }
+
     private static bool Reaches(Plane side, Vector3 center, Vector3 half) =>
         Plane.DotCoordinate(side, center) + Vector3.Dot(Vector3.Abs(side.Normal), half) >= 0f;
 }

@@ -175,6 +175,46 @@ public sealed class ParticleTests
         Assert.Equal(4, puffs[2].ParticleCount);
     }
 
+    [GameTheory]
+    [InlineData(ParticleFacing.Camera)]
+    [InlineData(ParticleFacing.Motion)]
+    public void Particles_all_round_the_eye_send_the_quads_of_those_in_view_and_no_others(ParticleFacing facing)
+    {
+        var camera = new SceneObject("Camera") { Position = new(0, 1, 0), Euler = new(10, 30, 0) }.Add(new Camera { Far = 12 });
+        var snow = new SceneObject("Snow").Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(600)],
+                MostParticles = 600,
+                Shape = EmitterShape.Box(new(30, 10, 30)),
+                Speed = 0,
+                Wind = new(0.5f, -1, 0),
+                Lifetime = 10,
+                Size = 0.3f,
+                Facing = facing,
+            }
+        );
+        Frames.RunFor(0.2f);
+        var view = camera.View;
+        var quads = new QuadList();
+
+        snow.Fill(quads, view);
+
+        // The quads' middles, each near its particle; the particles whose middles lie in view, each with a quad.
+        var middles = Enumerable
+            .Range(0, quads.QuadCount)
+            .Select(quad => quads.Vertices.Slice(quad * 4, 4).ToArray().Aggregate(Vector3.Zero, (sum, v) => sum + v.Position) / 4)
+            .ToList();
+        var inView = Enumerable
+            .Range(0, snow.ParticleCount)
+            .Select(snow.PositionOf)
+            .Where(at => view.WorldToViewport(at) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0.3f and < 12 })
+            .ToList();
+        Assert.InRange(quads.QuadCount, inView.Count, snow.ParticleCount / 2);
+        Assert.All(inView, at => Assert.Contains(middles, middle => Vector3.Distance(middle, at) < 0.5f));
+        Assert.All(middles, middle => Assert.True(view.Sees(middle, 0.5f), $"{middle} is out of view"));
+    }
+
     [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {

@@ -5,6 +5,7 @@ public static class EventsScene
 {
     private const float CardWidth = 210f;
     private const float CardHeight = 420f;
+    private const float VeilSignRise = 70f;
 
     public static void Build()
     {
@@ -83,11 +84,12 @@ public static class EventsScene
         var claim = root.PriceButton("gold").Along(Alignment.Bottom, 48f, 12f, 12f).Named("Claim").Hidden();
         var locked = root.Box("Locked").With(new Image { Color = Palette.Backdrop.WithAlpha(0.85f) }).Hidden();
         var lockedTitle = locked.Heading().Along(Alignment.Top, 72f, 40f, 8f).Aligned(Alignment.Centre);
-        locked.Icon("clock", 56f).At(Alignment.Centre).Tinted(Palette.Quiet);
+        // The veiled card's sign stands on its picture, above the prize, which shows through the veil.
+        locked.Icon("clock", 56f).At(Alignment.Centre, 0f, VeilSignRise).Tinted(Palette.Quiet);
         var openIn = locked.Body().Along(Alignment.Bottom, 56f, 24f, 8f).Aligned(Alignment.Centre);
         var previous = root.Box("Previous").With(new Image { Color = Palette.Backdrop.WithAlpha(0.85f) }).Hidden();
         var previousTitle = previous.Heading().Along(Alignment.Top, 72f, 40f, 8f).Aligned(Alignment.Centre);
-        previous.Icon("lock", 56f).At(Alignment.Centre).Tinted(Palette.Quiet);
+        previous.Icon("lock", 56f).At(Alignment.Centre, 0f, VeilSignRise).Tinted(Palette.Quiet);
         var previousText = previous.Body().Along(Alignment.Bottom, 56f, 24f, 8f).Aligned(Alignment.Centre);
         var card = root.Add(
             new event_ui_controller

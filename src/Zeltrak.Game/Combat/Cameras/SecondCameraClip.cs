@@ -15,7 +15,12 @@ public sealed class SecondCameraClip : Component
     {
         mycam = Object.Require<Camera>();
         if (firstCamera.IsAlive)
-            (firstCamera.Background, mycam.Mask) = (CameraBackground.Keep, firstCamera.Mask);
+            (firstCamera.Background, mycam.Mask, firstCamera.UsesOcclusion, mycam.UsesOcclusion) = (
+                CameraBackground.Keep,
+                firstCamera.Mask,
+                false,
+                false
+            );
         else
             Object.Active = Enabled = false;
     }
