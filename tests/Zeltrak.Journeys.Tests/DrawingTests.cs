@@ -1386,8 +1386,8 @@ public sealed class DrawingTests
         var before = DrawingCounts.PicturesHandedOver;
         var screen = Pictures.Capture();
 
-        // On low twice, half-way and four fifths of the way through the world's list; on high only at its end.
-        Assert.Equal(quality == GraphicsQuality.Low ? 2 : 0, DrawingCounts.PicturesHandedOver - before);
+        // On low six times, from a fifth of the way through the world's list to nine tenths; on high only at its end.
+        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, DrawingCounts.PicturesHandedOver - before);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);

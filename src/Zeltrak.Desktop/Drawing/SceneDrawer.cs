@@ -83,11 +83,13 @@ internal sealed unsafe class SceneDrawer
     /// rasteriser's threads. It shades a picture only once its draws are handed over, which a change of target does, and a
     /// pass that reads the picture (its finish) waits until every pixel is shaded: handed over only at its end, the whole
     /// world would be shaded while the drawing thread waits. Handed over on its way, the first draws' pixels are shaded while
-    /// the rest are sent, and fewer are left when the finish reads it. Each handing over costs the drawing thread a little
-    /// (the rasteriser starts a new set of bins), so there are two. On high, whose world fills the screen with dearer pixels,
-    /// the drawing thread came out busier with them and the frame no quicker, so there the world is handed over at its end.
+    /// the rest are sent, and fewer are left when the finish reads it. Each handing over costs the drawing a little (the
+    /// rasteriser starts a new set of bins), but the driver's own thread now sends while the drawing thread goes on, and six
+    /// places from a fifth of the way on let the rasteriser's threads shade more of the world before the finish waits for it
+    /// than two did. On high, whose world fills the screen with dearer pixels, the drawing thread came out busier with them and
+    /// the frame no quicker, so there the world is handed over at its end.
     /// </summary>
-    private static readonly float[] HandOverAt = [0.5f, 0.8f];
+    private static readonly float[] HandOverAt = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.9f];
 
     /// <summary>A list shorter than this is handed over when it ends: its draws are too few to hide any shading behind.</summary>
     private const int FewestHandedOver = 16;
