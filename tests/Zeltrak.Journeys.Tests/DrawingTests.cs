@@ -1509,6 +1509,39 @@ public sealed class DrawingTests
 
     [GameTheory]
     [InlineData(GraphicsQuality.Low, true)]
+    [InlineData(GraphicsQuality.High, false)]
+    public void On_low_graphics_a_smooth_figure_some_metres_away_is_drawn_from_a_folded_copy_that_keeps_its_paint(
+        GraphicsQuality quality,
+        bool folded
+    )
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 0.9f, 0), new(0, 0.9f, 1), fieldOfView: 50f).Lighting = Ungraded;
+        // A column of rings 10 cm apart, its corners farther apart than the cubes of any copy that gathers them at this
+        // distance, so that only folding its straight sides can spare triangles.
+        var model = new Modeller();
+        model.Lathe(0xFF0000, Vector3.Zero, 24, [.. Enumerable.Range(0, 19).Select(ring => (0.35f, ring * 0.1f))]);
+        var figure = Skinned(model.ToMesh());
+        var draw = Pictures.Open().DrawAndFinish;
+
+        Assert.False(DrawnCoarse(1.5f), "The figure at the hero's distance was drawn from a copy");
+        // The copies are folded on a worker thread, and drawn once they are made.
+        var coarse = false;
+        for (var frame = 0; frame < 200 && !coarse; frame++)
+        {
+            coarse = DrawnCoarse(10f);
+            if (!coarse)
+                Thread.Sleep(5);
+        }
+        Assert.Equal(folded, coarse);
+        var screen = Pictures.Capture();
+        AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+
+        bool DrawnCoarse(float distance) => DrawnFromCopy(figure, new(0, 0, distance), draw);
+    }
+
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, true)]
     [InlineData(GraphicsQuality.Medium, false)]
     public void On_low_graphics_a_small_falling_piece_far_away_is_drawn_from_a_coarser_copy_and_one_that_settles_keeps_its_own(
         GraphicsQuality quality,
@@ -1570,27 +1603,32 @@ public sealed class DrawingTests
         model.Block(0xFF0000, new(0, 0, 0), new(0.6f, 1.8f, 0.3f));
         for (var i = 0; i < 40; i++)
             model.Box(0x808080, StudAt(i % 8 * 0.07f - 0.25f, 0.3f + i / 8 * 0.25f, -0.16f), new(studs));
-        var figure = new SceneObject("Figure");
-        var mesh = model.ToMesh();
-        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-        var skin = figure.Add(
-            new SkinnedMeshRenderer
-            {
-                Mesh = mesh,
-                Bones = [figure.AddChild("Bone")],
-                Material = new Material(Shader.Unlit),
-                // Its shadow would count the copies that a shadow map draws.
-                CastsShadows = false,
-            }
-        );
-        skin.Bind();
-        return figure;
+        return Skinned(model.ToMesh());
 
         // The middle of the cube of that side nearest the place.
         Vector3 StudAt(float x, float y, float z) =>
             at <= 0f
                 ? new(x, y, z)
                 : (new Vector3(MathF.Floor(x / at), MathF.Floor(y / at), MathF.Floor(z / at)) + new Vector3(0.5f)) * at;
+    }
+
+    /// <summary>A figure of one bone, unlit, that casts no shadow (which would count the copies that a shadow map draws).</summary>
+    private static SceneObject Skinned(Mesh mesh)
+    {
+        var figure = new SceneObject("Figure");
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        figure
+            .Add(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = mesh,
+                    Bones = [figure.AddChild("Bone")],
+                    Material = new Material(Shader.Unlit),
+                    CastsShadows = false,
+                }
+            )
+            .Bind();
+        return figure;
     }
 
     [GameFact]

@@ -12,7 +12,8 @@ namespace Zeltrak.Desktop.Drawing;
 /// covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left whole, since their
 /// distance says nothing about that of their parts. A flat view whose texels are wide (the sun's shadow map of a small
 /// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
-/// softened over more than that, so they keep their shape.
+/// softened over more than that, so they keep their shape. On low, the copies of a mesh of many triangles in a view in
+/// perspective are folded rather than gathered (see <see cref="Coarse"/>): as close to the mesh, with far fewer triangles.
 /// </summary>
 internal static class LowerDetail
 {
@@ -57,6 +58,12 @@ internal static class LowerDetail
 
     /// <summary>The side of the smallest cubes of a copy that a flat view draws.</summary>
     private const float FlatCube = 0.05f;
+
+    /// <summary>
+    /// On low, the copies up to cubes of 5 cm are folded (see <see cref="Coarse"/>); the coarser ones stay gathered, since a
+    /// far figure folded that coarsely loses the bulk of its limbs and gear, while gathered it keeps them as blocks.
+    /// </summary>
+    private const int FoldedCopies = 3;
 
     /// <summary>A copy is only used when it saves at least this share of the triangles of the one before it.</summary>
     private const float LeastSaving = 0.1f;
@@ -129,7 +136,7 @@ internal static class LowerDetail
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
             coarse.Reset(mesh, Cube * Scale(renderer));
-        var drawn = coarse.Get(Math.Min(Copies - 1, copy));
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: spread > 0f && !few && Graphics.Quality == GraphicsQuality.Low);
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
@@ -257,23 +264,71 @@ internal static class LowerDetail
 
     /// <summary>
     /// The copies of one mesh, from the least coarse, each made when first asked for; where a copy saves too little, the one
-    /// before stands in for it.
+    /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
+    /// (<see cref="MeshDetail.Simplified"/>) up to the <see cref="FoldedCopies"/>th, made together on a worker thread the first
+    /// time one is asked for, each within the side of the cubes of the gathered copy it stands for: as close to the mesh as
+    /// that one, with a tenth to nearly a half fewer triangles. Until they are made the gathered copies stand in.
     /// </summary>
     private sealed class Coarse
     {
         private readonly Mesh?[] made = new Mesh?[Copies];
         private Mesh? source;
         private float cube;
+        private Task<Mesh[]>? folding;
+        private Mesh[]? folded;
         public int Version = -1;
 
         /// <summary>Forgets the copies of an earlier shape; the first of the next has cubes of this side.</summary>
         public void Reset(Mesh mesh, float side)
         {
             Array.Clear(made);
-            (source, cube, Version) = (mesh, side, mesh.Version);
+            (source, cube, Version, folding, folded) = (mesh, side, mesh.Version, null, null);
         }
 
-        public Mesh Get(int copy)
+        /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
+        public Mesh Get(int copy, bool folds) =>
+            folds && copy < FoldedCopies && Folded() is { } copies ? copies[copy] : Gathered(copy);
+
+        /// <summary>The folded copies, once made; the first call starts making them.</summary>
+        private Mesh[]? Folded()
+        {
+            if (folded is not null || !(folding ??= Fold(source!, cube)).IsCompleted)
+                return folded;
+            var copies = folding.GetAwaiter().GetResult();
+            // Where a copy saves too little, the one before it (or the mesh) stands in, as for the gathered ones.
+            for (var i = 0; i < copies.Length; i++)
+                if (copies[i].TriangleCount > (i == 0 ? source!.TriangleCount : copies[i - 1].TriangleCount) * (1f - LeastSaving))
+                    copies[i] = i == 0 ? source! : copies[i - 1];
+            return folded = copies;
+        }
+
+        /// <summary>
+        /// Folds a mesh on a worker thread. It reads a mesh of the same arrays, taken here, so that it never asks one that
+        /// lets its arrays go to make them again while the drawing thread does.
+        /// </summary>
+        private static Task<Mesh[]> Fold(Mesh mesh, float cube)
+        {
+            var still = new Mesh
+            {
+                AssetName = mesh.AssetName,
+                Positions = mesh.Positions,
+                Normals = mesh.Normals,
+                Uvs = mesh.Uvs,
+                Colors = mesh.Colors,
+                Glow = mesh.Glow,
+                Shine = mesh.Shine,
+                Weights = mesh.Weights,
+                Indices = mesh.Indices,
+                BindPoses = mesh.BindPoses,
+                Bounds = mesh.Bounds,
+            };
+            var errors = new float[FoldedCopies];
+            for (var i = 0; i < errors.Length; i++)
+                errors[i] = cube * (1 << i);
+            return Task.Run(() => still.Simplified(errors));
+        }
+
+        private Mesh Gathered(int copy)
         {
             for (var i = 0; i <= copy; i++)
                 if (made[i] is null)

@@ -1,7 +1,7 @@
 namespace Zeltrak.Engine.Rendering;
 
 /// <summary>Lower-detail copies of meshes, for things seen from so far that their small parts cover no pixel.</summary>
-public static class MeshDetail
+public static partial class MeshDetail
 {
     /// <summary>
     /// A copy whose corners are moved to the centres of cubes of the given side. A part smaller than a cube (a buckle, a
@@ -32,7 +32,7 @@ public static class MeshDetail
                 (kept[into], kept[into + 1], kept[into + 2]) = (indices[i], indices[i + 1], indices[i + 2]);
                 into += 3;
             }
-        return Compact(mesh, moved, kept);
+        return Compact(mesh, moved, mesh.Weights, kept);
     }
 
     /// <summary>Whether the triangle that starts at <paramref name="first"/> keeps an area once its corners have moved.</summary>
@@ -43,10 +43,10 @@ public static class MeshDetail
     }
 
     /// <summary>
-    /// A mesh of the kept triangles that holds only the vertices that they use, numbered in the order they are first used;
-    /// the kept indices are numbered anew in place.
+    /// A mesh of the kept triangles, with the corners at these places and with these bones, that holds only the vertices
+    /// that they use, numbered in the order they are first used; the kept indices are numbered anew in place.
     /// </summary>
-    private static Mesh Compact(Mesh mesh, Vector3[] positions, int[] kept)
+    private static Mesh Compact(Mesh mesh, Vector3[] positions, BoneWeights[] weights, int[] kept)
     {
         var (renumbered, used) = (new int[positions.Length], 0);
         Array.Fill(renumbered, -1);
@@ -66,7 +66,7 @@ public static class MeshDetail
             Colors = Gather(mesh.Colors, renumbered, used),
             Glow = Gather(mesh.Glow, renumbered, used),
             Shine = Gather(mesh.Shine, renumbered, used),
-            Weights = Gather(mesh.Weights, renumbered, used),
+            Weights = Gather(weights, renumbered, used),
             Indices = kept,
             BindPoses = mesh.BindPoses,
             Bounds = mesh.Bounds,

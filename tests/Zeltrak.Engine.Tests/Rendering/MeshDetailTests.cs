@@ -28,25 +28,207 @@ public sealed class MeshDetailTests
                         && Vector3.Distance(coarse.Positions[vertex], mesh.Positions[original]) <= 0.025f * MathF.Sqrt(3f) + 1e-4f
                 )
         );
-        // Closed: every edge of the copy, by place, borders exactly two of its triangles.
+        AssertClosed(coarse);
+        Assert.Equal(mesh.Bounds, coarse.Bounds);
+        Assert.Equal(24, mesh.TriangleCount);
+    }
+
+    [GameFact]
+    public void A_folded_copy_keeps_a_faceted_box_its_outline_its_painted_band_and_its_bones()
+    {
+        var mesh = GridBox(cells: 8, bandRows: (3, 5));
+
+        var copy = mesh.Simplified(0.01f)[0];
+
+        Assert.InRange(copy.TriangleCount, 12, mesh.TriangleCount / 4);
+        // Its corners are the box's: every one on the box's faces, so the outline and the bounds are the same.
+        Assert.All(copy.Positions, place => Assert.Equal(0f, DistanceToBox(place), 1e-5f));
+        Assert.Equal(mesh.Bounds, Bounds.Around(copy.Positions));
+        // Faces stay flat and face out: each triangle faces the way its corners' normals do.
+        for (var t = 0; t < copy.TriangleCount; t++)
+        {
+            var (a, b, c) = (copy.Indices[t * 3], copy.Indices[t * 3 + 1], copy.Indices[t * 3 + 2]);
+            var facing = Vector3.Normalize(
+                Vector3.Cross(copy.Positions[b] - copy.Positions[a], copy.Positions[c] - copy.Positions[a])
+            );
+            Assert.All(new[] { a, b, c }, corner => Assert.True(Vector3.Dot(facing, copy.Normals[corner]) > 0.999f));
+        }
+        // The red band covers what it covered, and every corner is skinned as the corners of its place were.
+        Assert.Equal(PaintedArea(mesh, Color.Red), PaintedArea(copy, Color.Red), 1e-4f);
+        Assert.Equal(PaintedArea(mesh, Color.White), PaintedArea(copy, Color.White), 1e-4f);
+        Assert.All(
+            Enumerable.Range(0, copy.VertexCount),
+            vertex => Assert.Equal(copy.Weights[vertex], BonesAt(copy.Positions[vertex]))
+        );
+        AssertClosed(copy);
+    }
+
+    [GameFact]
+    public void A_folded_copy_of_a_smooth_ball_stays_within_its_error_and_keeps_it_smooth()
+    {
+        const float radius = 0.5f;
+        var mesh = Ball(radius, rings: 24, sides: 48);
+
+        var copies = mesh.Simplified(0.01f, 0.04f);
+
+        Assert.True(copies[0].TriangleCount < mesh.TriangleCount * 0.7f, $"{copies[0].TriangleCount} of {mesh.TriangleCount}");
+        Assert.True(copies[1].TriangleCount < copies[0].TriangleCount * 0.6f, $"{copies[1].TriangleCount}");
+        foreach (var (copy, error) in copies.Zip(new[] { 0.01f, 0.04f }))
+        {
+            for (var t = 0; t < copy.TriangleCount; t++)
+            {
+                var middle =
+                    (
+                        copy.Positions[copy.Indices[t * 3]]
+                        + copy.Positions[copy.Indices[t * 3 + 1]]
+                        + copy.Positions[copy.Indices[t * 3 + 2]]
+                    ) / 3f;
+                Assert.InRange(middle.Length(), radius - error, radius + 1e-4f);
+            }
+            // A corner of a smooth surface that moves becomes the one it moves onto, normal and all.
+            Assert.All(
+                Enumerable.Range(0, copy.VertexCount),
+                vertex => Assert.True(Vector3.Dot(copy.Normals[vertex], Vector3.Normalize(copy.Positions[vertex])) > 0.9999f)
+            );
+            AssertClosed(copy);
+        }
+    }
+
+    /// <summary>Every edge of the mesh, by place, borders exactly two of its triangles.</summary>
+    private static void AssertClosed(Mesh mesh)
+    {
         var edges = Enumerable
-            .Range(0, coarse.TriangleCount)
+            .Range(0, mesh.TriangleCount)
             .SelectMany(triangle =>
                 Enumerable
                     .Range(0, 3)
                     .Select(corner =>
                     {
                         var (a, b) = (
-                            coarse.Positions[coarse.Indices[triangle * 3 + corner]],
-                            coarse.Positions[coarse.Indices[triangle * 3 + (corner + 1) % 3]]
+                            mesh.Positions[mesh.Indices[triangle * 3 + corner]],
+                            mesh.Positions[mesh.Indices[triangle * 3 + (corner + 1) % 3]]
                         );
                         return a.X < b.X || (a.X == b.X && (a.Y < b.Y || (a.Y == b.Y && a.Z < b.Z))) ? (a, b) : (b, a);
                     })
             )
             .GroupBy(edge => edge);
         Assert.All(edges, edge => Assert.Equal(2, edge.Count()));
-        Assert.Equal(mesh.Bounds, coarse.Bounds);
-        Assert.Equal(24, mesh.TriangleCount);
+    }
+
+    private static readonly Vector3 BoxHalf = new(0.3f, 0.9f, 0.15f);
+
+    private static float DistanceToBox(Vector3 place)
+    {
+        var inside = BoxHalf - Vector3.Abs(place);
+        return MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z)) is var nearest && nearest >= -1e-6f
+            ? nearest
+            : Vector3.Max(-inside, Vector3.Zero).Length();
+    }
+
+    /// <summary>The lower half follows bone 0, the upper bone 1, and a corner at the middle half of each.</summary>
+    private static BoneWeights BonesAt(Vector3 place) =>
+        place.Y < -1e-5f ? BoneWeights.One(0)
+        : place.Y > 1e-5f ? BoneWeights.One(1)
+        : BoneWeights.Two(0, 1, 0.5f);
+
+    private static float PaintedArea(Mesh mesh, Color paint)
+    {
+        var area = 0f;
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[t * 3], mesh.Indices[t * 3 + 1], mesh.Indices[t * 3 + 2]);
+            if (mesh.Colors[a] == paint && mesh.Colors[b] == paint && mesh.Colors[c] == paint)
+                area += Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]).Length() / 2f;
+        }
+        return area;
+    }
+
+    /// <summary>
+    /// A box of a figure's size whose faces are grids of cells, each face with vertices of its own, as modelled figures have;
+    /// the rows of its front between the two given are painted red with vertices of their own, and the rest white.
+    /// </summary>
+    private static Mesh GridBox(int cells, (int From, int To) bandRows)
+    {
+        var (positions, normals, colors, weights, indices) = (
+            new List<Vector3>(),
+            new List<Vector3>(),
+            new List<Color>(),
+            new List<BoneWeights>(),
+            new List<int>()
+        );
+        foreach (
+            var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ }
+        )
+        {
+            var (side, up) =
+                normal.X != 0 ? (new Vector3(0, 0, -normal.X), Vector3.UnitY)
+                : normal.Y != 0 ? (Vector3.UnitX, new Vector3(0, 0, -normal.Y))
+                : (new Vector3(normal.Z, 0, 0), Vector3.UnitY);
+            var bands =
+                normal == -Vector3.UnitZ ? new[] { (0, bandRows.From), bandRows, (bandRows.To, cells) } : new[] { (0, cells) };
+            foreach (var (from, to) in bands)
+            {
+                var first = positions.Count;
+                for (var row = from; row <= to; row++)
+                for (var column = 0; column <= cells; column++)
+                {
+                    var (s, u) = (column * 2f / cells - 1f, row * 2f / cells - 1f);
+                    var place = (normal + side * s + up * u) * BoxHalf;
+                    positions.Add(place);
+                    normals.Add(normal);
+                    colors.Add(from == bandRows.From && bands.Length > 1 ? Color.Red : Color.White);
+                    weights.Add(BonesAt(place));
+                }
+                for (var row = 0; row < to - from; row++)
+                for (var column = 0; column < cells; column++)
+                {
+                    var corner = first + row * (cells + 1) + column;
+                    indices.AddRange([corner, corner + cells + 2, corner + cells + 1, corner, corner + 1, corner + cells + 2]);
+                }
+            }
+        }
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. colors],
+            Weights = [.. weights],
+            Indices = [.. indices],
+        };
+    }
+
+    /// <summary>A ball of shared corners whose normals point out from its middle, as a smooth round shape has.</summary>
+    private static Mesh Ball(float radius, int rings, int sides)
+    {
+        var (positions, indices) = (new List<Vector3>(), new List<int>());
+        for (var ring = 0; ring <= rings; ring++)
+        for (var side = 0; side < sides; side++)
+        {
+            var (down, around) = (ring * MathF.PI / rings, side * MathF.Tau / sides);
+            // The poles' corners share one place each.
+            positions.Add(
+                ring % rings == 0
+                    ? new Vector3(0, ring == 0 ? radius : -radius, 0)
+                    : new Vector3(MathF.Sin(down) * MathF.Cos(around), MathF.Cos(down), MathF.Sin(down) * MathF.Sin(around))
+                        * radius
+            );
+        }
+        for (var ring = 0; ring < rings; ring++)
+        for (var side = 0; side < sides; side++)
+        {
+            var (a, b) = (ring * sides + side, ring * sides + (side + 1) % sides);
+            var (c, d) = (a + sides, b + sides);
+            if (ring > 0)
+                indices.AddRange([a, b, c]);
+            if (ring < rings - 1)
+                indices.AddRange([b, d, c]);
+        }
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = [.. positions.Select(Vector3.Normalize)],
+            Indices = [.. indices],
+        };
     }
 
     /// <summary>Boxes with a vertex of their own at each corner of each face, as modelled figures have.</summary>
