@@ -93,22 +93,19 @@ public readonly struct Viewpoint
     /// <summary>Whether any of the box may be in view.</summary>
     public bool Sees(in Bounds box)
     {
-        var (center, half) = (box.Center, box.Size / 2f);
-        var (depth, reach) = (DepthOf(center), Vector3.Dot(Vector3.Abs(Forward), half));
-        return depth + reach >= Near
-            && depth - reach <= Far
-            && Reaches(left, center, half)
-            && Reaches(right, center, half)
-            && Reaches(bottom, center, half)
-            && Reaches(top, center, half);
+        var half = box.Size / 2f;
+        return Sees(box.Center, half, Vector3.Dot(Vector3.Abs(Forward), half));
     }
 
     /// <summary>Whether any of a ball may be in view (tested as the box around it).</summary>
-    public bool Sees(Vector3 center, float radius)
+    public bool Sees(Vector3 center, float radius) => Sees(center, new Vector3(radius), radius);
+
+    /// <param name="reach">How far the box reaches along the view's forward axis from its middle.</param>
+    private bool Sees(Vector3 center, Vector3 half, float reach)
     {
-        var (depth, half) = (DepthOf(center), new Vector3(radius));
-        return depth + radius >= Near
-            && depth - radius <= Far
+        var depth = DepthOf(center);
+        return depth + reach >= Near
+            && depth - reach <= Far
             && Reaches(left, center, half)
             && Reaches(right, center, half)
             && Reaches(bottom, center, half)
