@@ -90,6 +90,29 @@ public class RideTests
         );
     }
 
+    [GameFact]
+    public void The_door_gunner_camera_stays_under_the_cabin_roof_through_the_fight()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_nieve_exterior_2");
+        var helicopter = director.helicopterController!;
+        var begun = Time.Now;
+        var (highest, when) = (float.MinValue, 0f);
+        // The fight looks down at the pines and up at the station, past the first pass of the orbit.
+        new Bot(director).Fight(() =>
+        {
+            var height = helicopter.Object.ToLocal(Camera.Main!.Object.Position).Y;
+            // The first second is the step into the seat.
+            if (Time.Now - begun > 1f && height > highest)
+                (highest, when) = (height, Time.Now - begun);
+            return Time.Now - begun > 75f;
+        });
+        Assert.True(
+            highest < Helicopters.RoofHeight - 0.1f,
+            FormattableString.Invariant($"The camera rose to {highest:F2} m above the floor at {when:F0} s")
+        );
+    }
+
     private static SceneController Enter(string mission, bool play = true)
     {
         GameBoot.Prepare(Scratch.Folder);

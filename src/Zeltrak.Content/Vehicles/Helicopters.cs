@@ -13,6 +13,9 @@ public static class Helicopters
 
     private const float RotorHeight = 2.45f;
 
+    /// <summary>The middle of the cabin's roof, above the floor; its underside is at 1.93 m.</summary>
+    public const float RoofHeight = 2.03f;
+
     /// <summary>The tail rotor's turn, in degrees a second.</summary>
     private const float TailSpin = 1900f;
 
@@ -35,6 +38,9 @@ public static class Helicopters
         body.Part("Cabin", Vector3.Zero, CabinInside);
         foreach (var side in (float[])[-1, 1])
             body.Part("Door gun", new(1.05f * side, 1.05f, 1.2f), m => DoorGun(m, side));
+        // The roof holds the rider's camera under it when he looks down out of the door, or it would rise into the airframe.
+        var roof = new SceneObject("Roof", body) { LocalPosition = new(0, RoofHeight, 0.6f), Layer = CombatLayers.Metal };
+        roof.Add(new BoxCollider { Size = new(2.2f, 0.2f, 4.4f) });
         var rotor = MainRotor(root, SquadTrim * 0.5f);
         TailRotor(root);
         var engine = root.Add(Sfx.Helicopter.Source(0.5f, 0.4f));
