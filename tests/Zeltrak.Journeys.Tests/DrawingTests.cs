@@ -1300,12 +1300,7 @@ public sealed class DrawingTests
         else
             Assert.Equal(openLeftOut, walledLeftOut);
         // What is seen through the doorway is still drawn, and the rest was hidden anyway.
-        var differing = 0;
-        for (var y = 0; y < open.Height; y++)
-        for (var x = 0; x < open.Width; x++)
-            if (open.GetPixel(x, y) != walled.GetPixel(x, y))
-                differing++;
-        Assert.Equal(0, differing);
+        Assert.Equal(0, PixelsDiffering(open, walled));
     }
 
     [GameTheory, HighAndLow]
@@ -1339,12 +1334,18 @@ public sealed class DrawingTests
             Assert.True(sortedLeftOut > mesh.TriangleCount / 3, $"{sortedLeftOut} of {mesh.TriangleCount} triangles left out");
         else
             Assert.Equal(0, sortedLeftOut);
-        var differing = 0;
-        for (var y = 0; y < whole.Height; y++)
-        for (var x = 0; x < whole.Width; x++)
-            if (whole.GetPixel(x, y) != sorted.GetPixel(x, y))
-                differing++;
+        var differing = PixelsDiffering(whole, sorted);
         Assert.True(differing <= whole.Width * whole.Height / 10000, $"{differing} pixels differ");
+    }
+
+    private static int PixelsDiffering(Texture one, Texture other)
+    {
+        var differing = 0;
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+            if (one.GetPixel(x, y) != other.GetPixel(x, y))
+                differing++;
+        return differing;
     }
 
     [GameTheory, HighAndLow]
