@@ -53,16 +53,14 @@ internal static class Occlusion
     /// <param name="pose">From the mesh's space to the world.</param>
     public static ReadOnlySpan<Wall> Walls(Vector3 eye, in Matrix4x4 pose)
     {
-        if (Graphics.Quality != GraphicsQuality.Low || LowerDetail.View is not Camera { UsesOcclusion: true } camera)
+        if (LowerDetail.View is not Camera camera)
             return [];
         var inWorld = Vector3.Transform(eye, pose);
-        var view = camera.View;
-        if (Vector3.DistanceSquared(inWorld, view.Position) > Astray * Astray)
+        if (Vector3.DistanceSquared(inWorld, camera.View.Position) > Astray * Astray)
             return [];
-        if (madeFor != (RuntimeHelpers.GetHashCode(camera), Time.FrameCount, Occluder.Changes, view.Position))
-            Make(camera, view.Position);
-        if (count == 0 || pose.IsIdentity)
-            return world.AsSpan(0, count);
+        var walls = Walls(camera);
+        if (walls.IsEmpty || pose.IsIdentity)
+            return walls;
         // A plane is carried into the mesh's space by the transpose of the matrix that carries points out of it.
         var transposed = Matrix4x4.Transpose(pose);
         if (local.Length < count)
@@ -80,6 +78,37 @@ internal static class Occlusion
             }
         }
         return local.AsSpan(0, count);
+    }
+
+    /// <summary>
+    /// The walls that hide things from a camera's own eye, in the world: none on medium and high, for a camera that does not
+    /// use occlusion, and for a flat view.
+    /// </summary>
+    public static ReadOnlySpan<Wall> Walls(Camera camera)
+    {
+        if (Graphics.Quality != GraphicsQuality.Low || !camera.UsesOcclusion)
+            return [];
+        var view = camera.View;
+        if (view.IsOrthographic)
+            return [];
+        if (madeFor != (RuntimeHelpers.GetHashCode(camera), Time.FrameCount, Occluder.Changes, view.Position))
+            Make(camera, view.Position);
+        return world.AsSpan(0, count);
+    }
+
+    /// <summary>
+    /// Whether a renderer is wholly hidden by one of the walls, so that neither its depth nor its picture need be drawn: a
+    /// figure or prop whose mesh is drawn as it is (a shader that moves its corners, or a material drawn over everything,
+    /// is never taken for hidden). Its shadow is cast as before.
+    /// </summary>
+    public static bool Hides(ReadOnlySpan<Wall> walls, Renderer renderer)
+    {
+        if (walls.IsEmpty || renderer is not MeshRenderer { Material: var material } || material.OnTop)
+            return false;
+        if (material.Shader != Shader.Lit && material.Shader != Shader.Unlit)
+            return false;
+        var bounds = renderer.Bounds;
+        return Hides(walls, bounds.Center, bounds.Size.Length() / 2);
     }
 
     /// <summary>Whether a ball lies wholly where one of the walls hides it.</summary>
