@@ -108,33 +108,44 @@ internal static class Occlusion
         if (material.Shader != Shader.Lit && material.Shader != Shader.Unlit)
             return false;
         var bounds = renderer.Bounds;
-        return Hides(walls, bounds.Center, bounds.Size.Length() / 2);
+        foreach (ref readonly var wall in walls)
+            if (Hides(wall, bounds.Center, bounds.Extents, bounds.Extents.Length()))
+                return true;
+        return false;
     }
 
     /// <summary>Whether a ball lies wholly where one of the walls hides it.</summary>
     public static bool Hides(ReadOnlySpan<Wall> walls, Vector3 center, float radius)
     {
         foreach (ref readonly var wall in walls)
-            if (Hides(wall, center, radius))
+            if (Hides(wall, center, new Vector3(radius), radius))
                 return true;
         return false;
     }
 
-    private static bool Hides(in Wall wall, Vector3 center, float radius)
+    /// <summary>
+    /// Whether a box along the world's axes, or a ball (whose extents are its radius each way), lies wholly where a wall hides
+    /// it: the hidden space is the part of what lies behind the wall within its rim that is beyond a side of its opening.
+    /// </summary>
+    private static bool Hides(in Wall wall, Vector3 center, Vector3 extents, float radius)
     {
-        if (Height(wall.Behind, center) < radius)
+        if (Height(wall.Behind, center) < Reach(wall.Behind, extents, radius))
             return false;
         for (var side = 0; side < 4; side++)
-            if (Height(wall.Rim[side], center) < radius)
+            if (Height(wall.Rim[side], center) < Reach(wall.Rim[side], extents, radius))
                 return false;
         if (!wall.HasOpening)
             return true;
         // Wholly outside what the opening lets through: beyond one of its sides.
         for (var side = 0; side < 4; side++)
-            if (Height(wall.Opening[side], center) <= -radius)
+            if (Height(wall.Opening[side], center) <= -Reach(wall.Opening[side], extents, radius))
                 return true;
         return false;
     }
+
+    /// <summary>How far a box or ball reaches from its middle across a plane: for a ball its radius, for a box less across most.</summary>
+    private static float Reach(Vector4 plane, Vector3 extents, float radius) =>
+        MathF.Min(radius, MathF.Abs(plane.X) * extents.X + MathF.Abs(plane.Y) * extents.Y + MathF.Abs(plane.Z) * extents.Z);
 
     private static float Height(Vector4 plane, Vector3 point) => Vector3.Dot(new(plane.X, plane.Y, plane.Z), point) + plane.W;
 
