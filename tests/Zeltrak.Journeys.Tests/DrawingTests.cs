@@ -1282,12 +1282,52 @@ public sealed class DrawingTests
         else
             Assert.Equal(openLeftOut, walledLeftOut);
         // What is seen through the doorway is still drawn, and the rest was hidden anyway.
+        Assert.Equal(0, PixelsDiffering(open, walled));
+    }
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_a_prop_drawn_alone_sends_only_what_faces_the_eye_and_looks_the_same(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(1.2f, 2.4f, -3.5f), new(0, 0.4f, 0.3f), fieldOfView: 50f);
+        // A stack of supply cases, turned, as one mesh of under 200 triangles, which no coarser copy or still batch takes.
+        var stack = new Modeller();
+        for (var i = 0; i < 4; i++)
+            stack.Block(Paints[i % Paints.Length], new(-0.5f + i % 2 * 1f, i / 2 * 0.62f, 0), new(0.8f, 0.6f, 0.7f), 0.04f);
+        var cases = stack.ToObject("Cases", material: new Material(Shader.Unlit));
+        cases.Turn(new(0, 25, 0));
+        var renderer = cases.Get<MeshRenderer>()!;
+        var mesh = renderer.Mesh!;
+        Assert.InRange(mesh.TriangleCount, 64, 199);
+        Pictures.Capture();
+        var leftOut = DrawingCounts.TrianglesLeftOut;
+        var sorted = Pictures.Capture();
+        var sortedLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
+        // A mesh that changes once drawn is sent whole from then on, as every mesh is on medium and high.
+        mesh.Positions = mesh.Positions;
+        Pictures.Capture();
+        leftOut = DrawingCounts.TrianglesLeftOut;
+
+        var whole = Pictures.Capture();
+
+        Assert.Equal(0, DrawingCounts.TrianglesLeftOut - leftOut);
+        // The bottoms, the far sides and their bevels face away.
+        if (quality == GraphicsQuality.Low)
+            Assert.True(sortedLeftOut > mesh.TriangleCount / 3, $"{sortedLeftOut} of {mesh.TriangleCount} triangles left out");
+        else
+            Assert.Equal(0, sortedLeftOut);
+        var differing = PixelsDiffering(whole, sorted);
+        Assert.True(differing <= whole.Width * whole.Height / 10000, $"{differing} pixels differ");
+    }
+
+    private static int PixelsDiffering(Texture one, Texture other)
+    {
         var differing = 0;
-        for (var y = 0; y < open.Height; y++)
-        for (var x = 0; x < open.Width; x++)
-            if (open.GetPixel(x, y) != walled.GetPixel(x, y))
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+            if (one.GetPixel(x, y) != other.GetPixel(x, y))
                 differing++;
-        Assert.Equal(0, differing);
+        return differing;
     }
 
     [GameTheory, HighAndLow]

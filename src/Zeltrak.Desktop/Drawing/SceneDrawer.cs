@@ -329,7 +329,11 @@ internal sealed unsafe class SceneDrawer
                 break;
             case QuadRenderer renderer:
                 quads.Clear();
-                renderer.Fill(quads, shot.View);
+                // On low, particles narrower than a pixel of the picture are thinned out, as many pixels lit.
+                if (renderer is ParticleEmitter particles && Graphics.Quality == GraphicsQuality.Low)
+                    particles.Fill(quads, shot.View, gpu.PixelSpread);
+                else
+                    renderer.Fill(quads, shot.View);
                 DrawQuads(renderer.Material, Matrix4x4.Identity);
                 break;
             case IUiLayer canvas:

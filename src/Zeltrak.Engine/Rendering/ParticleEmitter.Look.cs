@@ -43,7 +43,13 @@ public sealed partial class ParticleEmitter
     /// Lists the quads of the particles that may be in the view; one wholly out of it would only cost the drawing its corners
     /// and its clipping, as snow or dust all round the camera would for most of their particles.
     /// </summary>
-    public override void Fill(QuadList quads, in Viewpoint view)
+    public override void Fill(QuadList quads, in Viewpoint view) => Fill(quads, view, pixelSpread: 0f);
+
+    /// <summary>
+    /// Lists the quads as <see cref="Fill(QuadList, in Viewpoint)"/> does; with the width of a pixel a metre ahead of the eye
+    /// (above 0), particles that face the camera and are narrower than a pixel are thinned out (see <see cref="KeptWhenSmall"/>).
+    /// </summary>
+    public void Fill(QuadList quads, in Viewpoint view, float pixelSpread)
     {
         var (toWorld, scale) = (ParticlesToWorld, Scale);
         var (right, up) =
@@ -67,7 +73,11 @@ public sealed partial class ParticleEmitter
                 continue;
             }
             if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
+            {
                 BringForward(ref center, ref half, view.Position);
+                if (pixelSpread > 0f && !KeptWhenSmall(particle, view.DepthOf(center) * pixelSpread, ref half))
+                    continue;
+            }
             if (!view.Sees(center, half * Diagonal))
                 continue;
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
@@ -80,6 +90,26 @@ public sealed partial class ParticleEmitter
             );
         }
     }
+
+    /// <summary>
+    /// Whether a particle that faces the camera is drawn, given the width of a pixel where it is; one narrower than a pixel is
+    /// drawn a pixel wide. Such a small particle lights a pixel only when it happens to cover that pixel's middle, about as often
+    /// as its share of a pixel's area; so only that share of them, chosen by their lots (a particle keeps its lot for life), is
+    /// drawn, a pixel wide each. The picture is lit as often and in the same colours, from far fewer quads: most flakes of snow
+    /// a few tens of metres away are smaller than a pixel of a small picture.
+    /// </summary>
+    private static bool KeptWhenSmall(in Particle particle, float pixel, ref float half)
+    {
+        var side = 2f * half / pixel;
+        if (side >= 1f)
+            return true;
+        half = pixel / 2f;
+        return Scattered(particle.Lot) < side * side;
+    }
+
+    /// <summary>A lot stirred into another between 0 and 1, so that the thinning is unrelated to what the lot picks.</summary>
+    private static float Scattered(float lot) =>
+        ((uint)BitConverter.SingleToInt32Bits(lot) * 0x9E3779B9u >> 8) / (float)(1 << 24);
 
     /// <summary>Draws a round thing at its near side, at the same size on screen, so that a wall or the ground does not slice it.</summary>
     private static void BringForward(ref Vector3 center, ref float half, Vector3 eye)

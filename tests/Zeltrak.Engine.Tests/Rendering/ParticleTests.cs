@@ -216,6 +216,60 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void Particles_narrower_than_a_pixel_are_thinned_to_as_many_pixels_lit_and_the_rest_are_kept_as_they_are()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { Far = 100 });
+        var snow = new SceneObject("Snow") { Position = new(0, 0, 30) }.Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(3000)],
+                MostParticles = 3000,
+                Shape = EmitterShape.Box(new(8, 6, 50)),
+                Speed = 0,
+                Lifetime = 10,
+                Size = 0.05f,
+            }
+        );
+        Frames.Run();
+        var view = camera.View;
+        // A pixel 0.005 m wide a metre ahead: the flakes are a pixel wide 10 m away, a fifth of one 50 m away.
+        const float Spread = 0.005f;
+        var whole = new QuadList();
+        snow.Fill(whole, view);
+        var thinned = new QuadList();
+        snow.Fill(thinned, view, Spread);
+
+        static float Side(QuadList quads, int quad) =>
+            Vector3.Distance(quads.Vertices[quad * 4].Position, quads.Vertices[quad * 4 + 1].Position);
+        static Vector3 Middle(QuadList quads, int quad) =>
+            (quads.Vertices[quad * 4].Position + quads.Vertices[quad * 4 + 2].Position) / 2;
+        var lit = Enumerable
+            .Range(0, whole.QuadCount)
+            .Sum(quad => MathF.Min(1, MathF.Pow(Side(whole, quad) / (Spread * view.DepthOf(Middle(whole, quad))), 2)));
+        var near = Enumerable
+            .Range(0, whole.QuadCount)
+            .Count(quad => Side(whole, quad) >= Spread * view.DepthOf(Middle(whole, quad)));
+        Assert.InRange(whole.QuadCount, 1000, 3000);
+        Assert.InRange(near, 20, whole.QuadCount / 3);
+        Assert.InRange(thinned.QuadCount, lit * 0.85f, lit * 1.15f);
+        Assert.True(thinned.QuadCount < whole.QuadCount / 2, $"{thinned.QuadCount} of {whole.QuadCount} quads sent");
+        // Each quad sent is at least a pixel wide, and those that already were are all sent, the same as before.
+        Assert.All(
+            Enumerable.Range(0, thinned.QuadCount),
+            quad => Assert.True(Side(thinned, quad) >= Spread * view.DepthOf(Middle(thinned, quad)) * 0.99f)
+        );
+        var sent = Enumerable.Range(0, thinned.QuadCount).Select(quad => thinned.Vertices.Slice(quad * 4, 4).ToArray()).ToList();
+        Assert.All(
+            Enumerable.Range(0, whole.QuadCount).Where(quad => Side(whole, quad) >= Spread * view.DepthOf(Middle(whole, quad))),
+            quad => Assert.Contains(sent, corners => corners.SequenceEqual(whole.Vertices.Slice(quad * 4, 4).ToArray()))
+        );
+        // A particle keeps its lot, so the same ones are drawn in the next picture.
+        var again = new QuadList();
+        snow.Fill(again, view, Spread);
+        Assert.Equal(thinned.Vertices.ToArray(), again.Vertices.ToArray());
+    }
+
+    [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {
         var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());

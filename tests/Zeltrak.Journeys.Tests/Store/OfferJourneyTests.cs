@@ -50,6 +50,19 @@ public class OfferJourneyTests
     }
 
     [GameFact]
+    public void A_player_who_reaches_the_menu_with_two_offers_due_is_greeted_by_one()
+    {
+        // The year's-end offer and the starter pack are both due to this player when the main menu opens.
+        using var game = Journey.Start(Profiles.Find("events-open"), date: new(2026, 12, 28, 17, 45, 0, TimeSpan.Zero));
+        game.UntilScene(MenuScenes.Main).UntilText("YEAR-END ARSENAL").Wait(1f);
+        Assert.DoesNotContain("STARTER PACK", game.VisibleTexts);
+
+        game.Press("STORE_CLOSE").Wait(4f);
+        Assert.DoesNotContain("YEAR-END ARSENAL", game.VisibleTexts);
+        Assert.DoesNotContain("STARTER PACK", game.VisibleTexts);
+    }
+
+    [GameFact]
     public void Buying_an_offer_at_its_last_chance_closes_it_once_without_the_question()
     {
         OnLastChance();

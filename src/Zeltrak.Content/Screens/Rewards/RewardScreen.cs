@@ -9,6 +9,9 @@ public static class RewardScreen
     /// <summary>The width of the reward cards, in units: the smallest card that shows a card's name.</summary>
     public const float CardWidth = 124f;
 
+    /// <summary>The height of the crate's slot, from the top of the screen: the crate stands 340 units down it.</summary>
+    public const float CrateSlotHeight = 640f;
+
     /// <summary>Where the stage stands, far from any scene.</summary>
     private static readonly Vector3 StagePlace = new(0, 600, 0);
 
@@ -28,9 +31,11 @@ public static class RewardScreen
         screen.mycanvas = canvas.Group();
         canvas.Backdrop();
         canvas.Rays(Palette.Primary.WithAlpha(0.22f), 980f, 60f).At(Alignment.Centre, 0f, 90f);
-        var crate = canvas.Box("Crate").Sized(1000f, 600f).At(Alignment.Centre, 0f, 20f);
-        crate.Add(new CameraSlot { Camera = screen.Cameraui! });
+        // The title lies under the crate's slot, which reaches the top of the screen: the lid thrown back and the burst rise
+        // in front of it, whole.
         canvas.Text(TextStyle.Banner, "REWARDS").At(Alignment.Top, 0f, 76f).Sized(720f, 72f);
+        var crate = canvas.Box("Crate").Sized(1000f, CrateSlotHeight).At(Alignment.Top, 0f, 0f);
+        crate.Add(new CameraSlot { Camera = screen.Cameraui! });
 
         var cards = canvas.Box("Cards");
         screen.CartaTemplate = CardWidget.FaceDown(cards, CardWidth);
@@ -51,19 +56,20 @@ public static class RewardScreen
         stage.Position = StagePlace;
         var eye = stage.AddChild("Stage camera");
         eye.LocalPosition = new(0, 1.25f, -3.9f);
-        eye.LookAt(StagePlace + new Vector3(0, 0.1f, 0));
+        // Aimed a little above the crate, so that it stands 20 units under the middle of its slot.
+        eye.LookAt(StagePlace + new Vector3(0, 0.3f, 0));
         screen.Cameraui = eye.Add(
             new Camera
             {
                 Enabled = false,
-                FieldOfView = 30f,
+                FieldOfView = 31.9f,
                 Background = CameraBackground.Keep,
                 Mask = 1 << StageLayer,
                 Lighting = StageLight,
             }
         );
         var crates = stage.AddChild("Crates");
-        crates.LocalScale = new Vector3(0.01f);
+        crates.LocalScale = new Vector3(0.0085f);
         crates.Layer = StageLayer;
         screen.cofres_root = crates;
     }

@@ -164,6 +164,8 @@ public static class StoreScreens
             notificationTime_text = button.Caption,
             NotificationMark = mark.Holder,
             icon_packs = button.Object.FindDeep("Icon"),
+            // One offer greets a player who reaches the menu; the others wait behind this button.
+            MaxOffersPopUp = 0,
         };
         mark.Holder.Active = false;
         button.Does(offers.ShowCurrentOffer);
