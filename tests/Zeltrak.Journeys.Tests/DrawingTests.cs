@@ -1375,12 +1375,7 @@ public sealed class DrawingTests
             Assert.True(walledCalls <= openCalls - 4, $"{walledCalls} draws with the wall, {openCalls} without");
         else
             Assert.Equal(openCalls, walledCalls);
-        var differing = 0;
-        for (var y = 0; y < open.Height; y++)
-        for (var x = 0; x < open.Width; x++)
-            if (open.GetPixel(x, y) != walled.GetPixel(x, y))
-                differing++;
-        Assert.Equal(0, differing);
+        Assert.Equal(0, PixelsDiffering(open, walled));
     }
 
     /// <summary>
