@@ -1310,17 +1310,9 @@ public sealed class DrawingTests
                 .Turn(yaw: i % 3 * 20);
         room.ToObject("Room");
         var occluder = Bulkhead();
-        Pictures.Capture();
-        var leftOut = DrawingCounts.TrianglesLeftOut;
-        var open = Pictures.Capture();
-        var openLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
-        occluder.Active = true;
-        Pictures.Capture();
-        leftOut = DrawingCounts.TrianglesLeftOut;
 
-        var walled = Pictures.Capture();
+        var (open, openLeftOut, walled, walledLeftOut) = WithoutAndWith(occluder, () => DrawingCounts.TrianglesLeftOut);
 
-        var walledLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
         if (quality == GraphicsQuality.Low)
             Assert.True(
                 walledLeftOut > openLeftOut + 300,
@@ -1407,22 +1399,34 @@ public sealed class DrawingTests
             else
                 Skinned(model.ToMesh()).Position = places[i];
         }
-        Pictures.Capture();
-        var calls = DrawingCounts.DrawCalls;
-        var open = Pictures.Capture();
-        var openCalls = DrawingCounts.DrawCalls - calls;
-        occluder.Active = true;
-        Pictures.Capture();
-        calls = DrawingCounts.DrawCalls;
 
-        var walled = Pictures.Capture();
+        var (open, openCalls, walled, walledCalls) = WithoutAndWith(occluder, () => DrawingCounts.DrawCalls);
 
-        var walledCalls = DrawingCounts.DrawCalls - calls;
         if (quality == GraphicsQuality.Low)
             Assert.True(walledCalls <= openCalls - 4, $"{walledCalls} draws with the wall, {openCalls} without");
         else
             Assert.Equal(openCalls, walledCalls);
         Assert.Equal(0, PixelsDiffering(open, walled));
+    }
+
+    /// <summary>
+    /// The picture and what a count rose by in drawing it, once with the wall's occluder inactive and once active; each is
+    /// drawn twice, so that what is made the first time a thing is drawn is not counted.
+    /// </summary>
+    private static (Texture Open, long OpenCount, Texture Walled, long WalledCount) WithoutAndWith(
+        SceneObject occluder,
+        Func<long> count
+    )
+    {
+        Pictures.Capture();
+        var before = count();
+        var open = Pictures.Capture();
+        var openCount = count() - before;
+        occluder.Active = true;
+        Pictures.Capture();
+        before = count();
+        var walled = Pictures.Capture();
+        return (open, openCount, walled, count() - before);
     }
 
     /// <summary>
