@@ -48,6 +48,7 @@ internal sealed class PlayCommand
 
     private int Play(ParseResult given)
     {
+        StartCode.CompileAhead();
         using var signals = new CloseSignals();
         Log.Written += Print;
         if (given.GetValue(date) is { } start)

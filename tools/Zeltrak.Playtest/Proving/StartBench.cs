@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zeltrak.Desktop;
 
 namespace Zeltrak.Playtest.Proving;
 
@@ -7,6 +8,7 @@ namespace Zeltrak.Playtest.Proving;
 /// From the start of a new process to the end of the main menu's first drawn frame, for a returning player, with the screen
 /// already there as a player's is. The frames before it run without drawing, one 60th of a game second each, so that the
 /// waits that the boot sets itself cost only the frames that they take; the game time that passed is printed beside it.
+/// Each start, as the game's, compiles ahead what the start before it noted (<see cref="StartCode"/>).
 /// </summary>
 public static class StartBench
 {
@@ -55,6 +57,7 @@ public static class StartBench
     /// <summary>The started process's side: it boots on the data folder and says when the main menu was drawn.</summary>
     public static int Boot(string data)
     {
+        StartCode.CompileAhead();
         using var game = new PlaytestGame(data);
         var draw = Pictures.Open().DrawAndFinish;
         GraphicsLevel.Apply();
