@@ -1251,15 +1251,6 @@ public sealed class DrawingTests
         Graphics.Quality = quality;
         var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
         camera.Lighting = Ungraded;
-        var floor = new Modeller();
-        floor.Box(0x606060, new(0, -0.05f, 10), new(24, 0.1f, 44));
-        floor.ToObject("Floor");
-        // A wall across the hall with a doorway 6 m wide and 4.6 m high, as the bunker's bulkheads are built.
-        var wall = new Modeller();
-        foreach (var x in (float[])[-1, 1])
-            wall.Block(0x808890, new(x * 7, 0, 0), new(8, 13, 0.8f), 0.06f);
-        wall.Block(0x808890, new(0, 4.6f, 0), new(6, 8.4f, 0.8f), 0.06f);
-        wall.ToObject("Wall");
         // The room behind it, as one mesh of blocks: some are seen through the doorway, most are hidden.
         var room = new Modeller();
         for (var i = 0; i < 120; i++)
@@ -1271,27 +1262,10 @@ public sealed class DrawingTests
                 )
                 .Turn(yaw: i % 3 * 20);
         room.ToObject("Room");
-        var occluder = new SceneObject("Occluder") { Position = new(0, 6.5f, 0) };
-        occluder.Add(
-            new Occluder
-            {
-                Size = new(22, 13),
-                Thickness = 0.8f,
-                Opening = new(-3, -6.5f, 6, 4.6f),
-            }
-        );
-        occluder.Active = false;
-        Pictures.Capture();
-        var leftOut = DrawingCounts.TrianglesLeftOut;
-        var open = Pictures.Capture();
-        var openLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
-        occluder.Active = true;
-        Pictures.Capture();
-        leftOut = DrawingCounts.TrianglesLeftOut;
+        var occluder = Bulkhead();
 
-        var walled = Pictures.Capture();
+        var (open, openLeftOut, walled, walledLeftOut) = WithoutAndWith(occluder, () => DrawingCounts.TrianglesLeftOut);
 
-        var walledLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
         if (quality == GraphicsQuality.Low)
             Assert.True(
                 walledLeftOut > openLeftOut + 300,
@@ -1346,6 +1320,93 @@ public sealed class DrawingTests
             if (one.GetPixel(x, y) != other.GetPixel(x, y))
                 differing++;
         return differing;
+    }
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_figures_and_props_that_a_wall_hides_but_for_its_doorway_are_not_drawn_and_the_picture_stays(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
+        camera.Lighting = Ungraded;
+        var occluder = Bulkhead();
+        // Crates and soldiers in the room behind the wall: two seen through the doorway, the rest hidden, one of them
+        // standing close beside the doorway's edge. Each is a metre tall about its middle, where a soldier's bone is.
+        var places = new Vector3[]
+        {
+            new(0, 0.5f, 6),
+            new(-1, 0.5f, 12),
+            new(-7, 0.5f, 4),
+            new(6, 0.5f, 5),
+            new(4.4f, 1.2f, 2),
+            new(-10, 2, 8),
+        };
+        for (var i = 0; i < places.Length; i++)
+        {
+            var model = new Modeller();
+            model.Block(Paints[i % Paints.Length], new(0, -0.5f, 0), new(0.8f, 1, 0.8f), 0.05f);
+            // Unlit, the crates are drawn alone, as props that do not join a still batch are.
+            if (i % 2 == 0)
+                model.ToObject("Crate", material: new Material(Shader.Unlit)).Position = places[i];
+            else
+                Skinned(model.ToMesh()).Position = places[i];
+        }
+
+        var (open, openCalls, walled, walledCalls) = WithoutAndWith(occluder, () => DrawingCounts.DrawCalls);
+
+        if (quality == GraphicsQuality.Low)
+            Assert.True(walledCalls <= openCalls - 4, $"{walledCalls} draws with the wall, {openCalls} without");
+        else
+            Assert.Equal(openCalls, walledCalls);
+        Assert.Equal(0, PixelsDiffering(open, walled));
+    }
+
+    /// <summary>
+    /// The picture and what a count rose by in drawing it, once with the wall's occluder inactive and once active; each is
+    /// drawn twice, so that what is made the first time a thing is drawn is not counted.
+    /// </summary>
+    private static (Texture Open, long OpenCount, Texture Walled, long WalledCount) WithoutAndWith(
+        SceneObject occluder,
+        Func<long> count
+    )
+    {
+        Pictures.Capture();
+        var before = count();
+        var open = Pictures.Capture();
+        var openCount = count() - before;
+        occluder.Active = true;
+        Pictures.Capture();
+        before = count();
+        var walled = Pictures.Capture();
+        return (open, openCount, walled, count() - before);
+    }
+
+    /// <summary>
+    /// A floor and a wall across it at z 0 with a doorway 6 m wide and 4.6 m high, as the bunker's bulkheads are built; its
+    /// occluder is given inactive.
+    /// </summary>
+    private static SceneObject Bulkhead()
+    {
+        var floor = new Modeller();
+        floor.Box(0x606060, new(0, -0.05f, 10), new(24, 0.1f, 44));
+        floor.ToObject("Floor");
+        var wall = new Modeller();
+        foreach (var x in (float[])[-1, 1])
+            wall.Block(0x808890, new(x * 7, 0, 0), new(8, 13, 0.8f), 0.06f);
+        wall.Block(0x808890, new(0, 4.6f, 0), new(6, 8.4f, 0.8f), 0.06f);
+        wall.ToObject("Wall");
+        var occluder = new SceneObject("Occluder") { Position = new(0, 6.5f, 0) };
+        occluder.Add(
+            new Occluder
+            {
+                Size = new(22, 13),
+                Thickness = 0.8f,
+                Opening = new(-3, -6.5f, 6, 4.6f),
+            }
+        );
+        occluder.Active = false;
+        return occluder;
     }
 
     [GameTheory, HighAndLow]
