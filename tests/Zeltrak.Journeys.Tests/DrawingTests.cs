@@ -1236,12 +1236,59 @@ public sealed class DrawingTests
             if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
                 differing++;
         Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
-
-        static bool Differs(Color a, Color b) =>
-            MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
     }
 
+    /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
+    private static bool Differs(Color a, Color b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
+
     private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
+
+    [GameFact]
+    public void On_low_graphics_the_far_sides_of_rounds_in_merged_scenery_are_not_sent_and_the_picture_stays()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 5, -22), new(0, 0, 6), fieldOfView: 50f);
+        camera.Lighting = Ungraded;
+        var ground = new Modeller();
+        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
+        ground.ToObject("Ground");
+        // A yard of barrels fallen every way, across 40 m: their sides face so many ways that few share one.
+        void Barrel(Modeller m, int i)
+        {
+            using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
+            m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
+        }
+        var alone = Enumerable
+            .Range(0, 80)
+            .Select(i =>
+            {
+                var m = new Modeller();
+                Barrel(m, i);
+                return m.ToObject($"Barrel {i}");
+            })
+            .ToList();
+        var apart = Pictures.Capture();
+        foreach (var barrel in alone)
+            barrel.Active = false;
+        var merged = new Modeller();
+        for (var i = 0; i < 80; i++)
+            Barrel(merged, i);
+        var yard = merged.ToObject("Yard");
+        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, yard.Get<MeshRenderer>()!.Mesh!.TriangleCount);
+
+        var together = Pictures.Capture();
+
+        // Each barrel's far half faces away from the eye, which a cluster of all that face one side of a cube never did.
+        var left = DrawingCounts.TrianglesLeftOut - leftOut;
+        Assert.True(left > triangles / 2, $"{left} of {triangles} triangles left out");
+        var differing = 0;
+        for (var y = 0; y < apart.Height; y++)
+        for (var x = 0; x < apart.Width; x++)
+            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
+                differing++;
+        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+    }
 
     [GameTheory, HighAndLow]
     public void On_low_graphics_scenery_that_a_wall_hides_but_for_its_doorway_is_not_sent_and_the_picture_stays(
