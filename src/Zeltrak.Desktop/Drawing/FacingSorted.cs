@@ -8,10 +8,11 @@ namespace Zeltrak.Desktop.Drawing;
 /// <see cref="MeshPieces.Piece"/>): its triangles sorted by the way they face into clusters (<see cref="FacingGroups"/>), and
 /// its corners numbered in that order, so that a draw sends only the clusters that lie in view and may face the eye of its
 /// pass, and the corners that those use lie together. Back faces are culled anyway, so the picture is the same (but for a
-/// pixel where two faces meet at one depth, which the new order may settle the other way). The software rasteriser's driver
-/// works out the corners of the span that a run reaches, whichever triangles use them, so a mesh sent whole pays for the
-/// corners of its back and of what lies off the picture, and so did its clusters while they shared the mesh's own order.
-/// On medium and high a mesh is drawn as it is.
+/// pixel where two faces meet at one depth, which the new order may settle the other way). A triangle that faces away or
+/// lies off the picture costs the software rasteriser's driver little in itself, but it works out the corners that a run
+/// reaches whichever of its triangles are drawn: with the mesh's own numbering, leaving clusters out saved it nearly nothing.
+/// On medium and high a mesh is drawn as it is, and so on low is one that covers by its alpha, whose triangles blend in
+/// their order where they overlap.
 /// </summary>
 internal static class FacingSorted
 {

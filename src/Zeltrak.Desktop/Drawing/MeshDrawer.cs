@@ -35,7 +35,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         if (MeshPieces.Of(mesh) is { } pieces)
             // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
             pieces.Draw(this, program, pose, gpu.WorldToClip, twoSided, insideOut, lamps is { Picked: > 0 } ? lamps : null);
-        else if (FacingSorted.For(mesh) is { } sorted)
+        // What covers by its alpha blends its own triangles in their order where they overlap, so it keeps that order.
+        else if (renderer.Material.Blending != Blending.Alpha && FacingSorted.For(mesh) is { } sorted)
             Draw(program, sorted, pose, twoSided, insideOut);
         else
             Draw(program, mesh, pose, twoSided, insideOut);
