@@ -2086,8 +2086,8 @@ public sealed class DrawingTests
         (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
         // A figure that stands still, whose corners were written many frames before the last, beside one that moves in every
         // frame, and a canvas: the ring comes round over the still one's corners.
-        var (_, _) = Figure(-0.9f);
-        var (_, bone) = Figure(0.9f);
+        var (_, _) = SkinnedSheet(new(-0.9f, 0, 0), 8, 16);
+        var (_, bone) = SkinnedSheet(new(0.9f, 0, 0), 8, 16);
         var screen = Ui.Screen("Counter");
         var label = WhiteCount(screen, new(300f, 120f), Alignment.Left, "0", 90f);
         // And a picture whose rows change in every frame.
@@ -2139,29 +2139,16 @@ public sealed class DrawingTests
             }
             return Pictures.Capture();
         }
-
-        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(float x)
-        {
-            var figure = new SceneObject("Figure") { Position = new(x, 0, 0) };
-            var bone = figure.AddChild("Bone");
-            var model = new Modeller();
-            model.Sheet(0xC08040, 8, 16, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
-            var mesh = model.ToMesh();
-            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
-            skin.Bind();
-            return (skin, bone);
-        }
     }
 
     [GameFact]
     public void The_kept_ring_grows_for_a_frame_that_fills_it_and_halves_again_once_frames_write_little()
     {
-        const int CalmFrames = 300;
+        const int CalmFrames = 120;
         var camera = Studio.AddCamera(new(0, 1, -8), new(0, 1, 0));
         (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
         var window = Pictures.Open();
-        var (_, bone) = Figure(new(0, 0, 0), 8);
+        var (_, bone) = SkinnedSheet(new(0, 0, 0), 8, 8);
         // Earlier frames of this process may have left the ring larger: it settles first.
         Step(0);
         var steady = DrawingCounts.StreamSegmentBytes;
@@ -2173,7 +2160,8 @@ public sealed class DrawingTests
                 (steady, calm) = (DrawingCounts.StreamSegmentBytes, 0);
         }
         // A burst, as a scene's first frame poses every figure: more corners in one frame than a segment holds.
-        var burst = Enumerable.Range(0, 4).Select(i => Figure(new(i - 1.5f, 0, 1), (int)Math.Sqrt(steady / 64))).ToList();
+        var side = (int)Math.Sqrt(steady / 64);
+        var burst = Enumerable.Range(0, 4).Select(i => SkinnedSheet(new(i - 1.5f, 0, 1), side, side)).ToList();
         Step(0);
         foreach (var (skin, _) in burst)
             skin.Object.Destroy();
@@ -2200,19 +2188,20 @@ public sealed class DrawingTests
             bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
             GameLoop.Step(draw: window.Draw);
         }
+    }
 
-        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(Vector3 at, int side)
-        {
-            var figure = new SceneObject("Figure") { Position = at };
-            var bone = figure.AddChild("Bone");
-            var model = new Modeller();
-            model.Sheet(0xC08040, side, side, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
-            var mesh = model.ToMesh();
-            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
-            skin.Bind();
-            return (skin, bone);
-        }
+    /// <summary>A figure of one bone: a sheet of this many squares across and up, every corner skinned to the bone.</summary>
+    private static (SkinnedMeshRenderer Skin, SceneObject Bone) SkinnedSheet(Vector3 at, int across, int up)
+    {
+        var figure = new SceneObject("Figure") { Position = at };
+        var bone = figure.AddChild("Bone");
+        var model = new Modeller();
+        model.Sheet(0xC08040, across, up, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
+        skin.Bind();
+        return (skin, bone);
     }
 
     [GameFact]

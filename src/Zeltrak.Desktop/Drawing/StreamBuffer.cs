@@ -26,7 +26,7 @@ internal static unsafe class StreamBuffer
     private const ulong WaitNanoseconds = 1_000_000_000;
 
     /// <summary>Frames shown in a row, each writing at most a quarter of a segment, after which the ring is halved.</summary>
-    private const int CalmFrames = 300;
+    private const int CalmFrames = 120;
 
     private static readonly nint[] Fences = new nint[Segments];
     private static bool? offered;
