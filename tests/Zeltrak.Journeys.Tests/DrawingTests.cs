@@ -1236,12 +1236,59 @@ public sealed class DrawingTests
             if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
                 differing++;
         Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
-
-        static bool Differs(Color a, Color b) =>
-            MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
     }
 
+    /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
+    private static bool Differs(Color a, Color b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
+
     private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
+
+    [GameFact]
+    public void On_low_graphics_the_far_sides_of_rounds_in_merged_scenery_are_not_sent_and_the_picture_stays()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 5, -22), new(0, 0, 6), fieldOfView: 50f);
+        camera.Lighting = Ungraded;
+        var ground = new Modeller();
+        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
+        ground.ToObject("Ground");
+        // A yard of barrels fallen every way, across 40 m: their sides face so many ways that few share one.
+        void Barrel(Modeller m, int i)
+        {
+            using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
+            m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
+        }
+        var alone = Enumerable
+            .Range(0, 80)
+            .Select(i =>
+            {
+                var m = new Modeller();
+                Barrel(m, i);
+                return m.ToObject($"Barrel {i}");
+            })
+            .ToList();
+        var apart = Pictures.Capture();
+        foreach (var barrel in alone)
+            barrel.Active = false;
+        var merged = new Modeller();
+        for (var i = 0; i < 80; i++)
+            Barrel(merged, i);
+        var yard = merged.ToObject("Yard");
+        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, yard.Get<MeshRenderer>()!.Mesh!.TriangleCount);
+
+        var together = Pictures.Capture();
+
+        // Each barrel's far half faces away from the eye, which a cluster of all that face one side of a cube never did.
+        var left = DrawingCounts.TrianglesLeftOut - leftOut;
+        Assert.True(left > triangles / 2, $"{left} of {triangles} triangles left out");
+        var differing = 0;
+        for (var y = 0; y < apart.Height; y++)
+        for (var x = 0; x < apart.Width; x++)
+            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
+                differing++;
+        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+    }
 
     [GameTheory, HighAndLow]
     public void On_low_graphics_scenery_that_a_wall_hides_but_for_its_doorway_is_not_sent_and_the_picture_stays(
@@ -1251,15 +1298,6 @@ public sealed class DrawingTests
         Graphics.Quality = quality;
         var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
         camera.Lighting = Ungraded;
-        var floor = new Modeller();
-        floor.Box(0x606060, new(0, -0.05f, 10), new(24, 0.1f, 44));
-        floor.ToObject("Floor");
-        // A wall across the hall with a doorway 6 m wide and 4.6 m high, as the bunker's bulkheads are built.
-        var wall = new Modeller();
-        foreach (var x in (float[])[-1, 1])
-            wall.Block(0x808890, new(x * 7, 0, 0), new(8, 13, 0.8f), 0.06f);
-        wall.Block(0x808890, new(0, 4.6f, 0), new(6, 8.4f, 0.8f), 0.06f);
-        wall.ToObject("Wall");
         // The room behind it, as one mesh of blocks: some are seen through the doorway, most are hidden.
         var room = new Modeller();
         for (var i = 0; i < 120; i++)
@@ -1271,6 +1309,140 @@ public sealed class DrawingTests
                 )
                 .Turn(yaw: i % 3 * 20);
         room.ToObject("Room");
+        var occluder = Bulkhead();
+
+        var (open, openLeftOut, walled, walledLeftOut) = WithoutAndWith(occluder, () => DrawingCounts.TrianglesLeftOut);
+
+        if (quality == GraphicsQuality.Low)
+            Assert.True(
+                walledLeftOut > openLeftOut + 300,
+                $"{walledLeftOut} triangles left out with the wall, {openLeftOut} without"
+            );
+        else
+            Assert.Equal(openLeftOut, walledLeftOut);
+        // What is seen through the doorway is still drawn, and the rest was hidden anyway.
+        Assert.Equal(0, PixelsDiffering(open, walled));
+    }
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_a_prop_drawn_alone_sends_only_what_faces_the_eye_and_looks_the_same(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(1.2f, 2.4f, -3.5f), new(0, 0.4f, 0.3f), fieldOfView: 50f);
+        // A stack of supply cases, turned, as one mesh of under 200 triangles, which no coarser copy or still batch takes.
+        var stack = new Modeller();
+        for (var i = 0; i < 4; i++)
+            stack.Block(Paints[i % Paints.Length], new(-0.5f + i % 2 * 1f, i / 2 * 0.62f, 0), new(0.8f, 0.6f, 0.7f), 0.04f);
+        var cases = stack.ToObject("Cases", material: new Material(Shader.Unlit));
+        cases.Turn(new(0, 25, 0));
+        var renderer = cases.Get<MeshRenderer>()!;
+        var mesh = renderer.Mesh!;
+        Assert.InRange(mesh.TriangleCount, 64, 199);
+        Pictures.Capture();
+        var leftOut = DrawingCounts.TrianglesLeftOut;
+        var sorted = Pictures.Capture();
+        var sortedLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
+        // A mesh that changes once drawn is sent whole from then on, as every mesh is on medium and high.
+        mesh.Positions = mesh.Positions;
+        Pictures.Capture();
+        leftOut = DrawingCounts.TrianglesLeftOut;
+
+        var whole = Pictures.Capture();
+
+        Assert.Equal(0, DrawingCounts.TrianglesLeftOut - leftOut);
+        // The bottoms, the far sides and their bevels face away.
+        if (quality == GraphicsQuality.Low)
+            Assert.True(sortedLeftOut > mesh.TriangleCount / 3, $"{sortedLeftOut} of {mesh.TriangleCount} triangles left out");
+        else
+            Assert.Equal(0, sortedLeftOut);
+        var differing = PixelsDiffering(whole, sorted);
+        Assert.True(differing <= whole.Width * whole.Height / 10000, $"{differing} pixels differ");
+    }
+
+    private static int PixelsDiffering(Texture one, Texture other)
+    {
+        var differing = 0;
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+            if (one.GetPixel(x, y) != other.GetPixel(x, y))
+                differing++;
+        return differing;
+    }
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_figures_and_props_that_a_wall_hides_but_for_its_doorway_are_not_drawn_and_the_picture_stays(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
+        camera.Lighting = Ungraded;
+        var occluder = Bulkhead();
+        // Crates and soldiers in the room behind the wall: two seen through the doorway, the rest hidden, one of them
+        // standing close beside the doorway's edge. Each is a metre tall about its middle, where a soldier's bone is.
+        var places = new Vector3[]
+        {
+            new(0, 0.5f, 6),
+            new(-1, 0.5f, 12),
+            new(-7, 0.5f, 4),
+            new(6, 0.5f, 5),
+            new(4.4f, 1.2f, 2),
+            new(-10, 2, 8),
+        };
+        for (var i = 0; i < places.Length; i++)
+        {
+            var model = new Modeller();
+            model.Block(Paints[i % Paints.Length], new(0, -0.5f, 0), new(0.8f, 1, 0.8f), 0.05f);
+            // Unlit, the crates are drawn alone, as props that do not join a still batch are.
+            if (i % 2 == 0)
+                model.ToObject("Crate", material: new Material(Shader.Unlit)).Position = places[i];
+            else
+                Skinned(model.ToMesh()).Position = places[i];
+        }
+
+        var (open, openCalls, walled, walledCalls) = WithoutAndWith(occluder, () => DrawingCounts.DrawCalls);
+
+        if (quality == GraphicsQuality.Low)
+            Assert.True(walledCalls <= openCalls - 4, $"{walledCalls} draws with the wall, {openCalls} without");
+        else
+            Assert.Equal(openCalls, walledCalls);
+        Assert.Equal(0, PixelsDiffering(open, walled));
+    }
+
+    /// <summary>
+    /// The picture and what a count rose by in drawing it, once with the wall's occluder inactive and once active; each is
+    /// drawn twice, so that what is made the first time a thing is drawn is not counted.
+    /// </summary>
+    private static (Texture Open, long OpenCount, Texture Walled, long WalledCount) WithoutAndWith(
+        SceneObject occluder,
+        Func<long> count
+    )
+    {
+        Pictures.Capture();
+        var before = count();
+        var open = Pictures.Capture();
+        var openCount = count() - before;
+        occluder.Active = true;
+        Pictures.Capture();
+        before = count();
+        var walled = Pictures.Capture();
+        return (open, openCount, walled, count() - before);
+    }
+
+    /// <summary>
+    /// A floor and a wall across it at z 0 with a doorway 6 m wide and 4.6 m high, as the bunker's bulkheads are built; its
+    /// occluder is given inactive.
+    /// </summary>
+    private static SceneObject Bulkhead()
+    {
+        var floor = new Modeller();
+        floor.Box(0x606060, new(0, -0.05f, 10), new(24, 0.1f, 44));
+        floor.ToObject("Floor");
+        var wall = new Modeller();
+        foreach (var x in (float[])[-1, 1])
+            wall.Block(0x808890, new(x * 7, 0, 0), new(8, 13, 0.8f), 0.06f);
+        wall.Block(0x808890, new(0, 4.6f, 0), new(6, 8.4f, 0.8f), 0.06f);
+        wall.ToObject("Wall");
         var occluder = new SceneObject("Occluder") { Position = new(0, 6.5f, 0) };
         occluder.Add(
             new Occluder
@@ -1281,31 +1453,7 @@ public sealed class DrawingTests
             }
         );
         occluder.Active = false;
-        Pictures.Capture();
-        var leftOut = DrawingCounts.TrianglesLeftOut;
-        var open = Pictures.Capture();
-        var openLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
-        occluder.Active = true;
-        Pictures.Capture();
-        leftOut = DrawingCounts.TrianglesLeftOut;
-
-        var walled = Pictures.Capture();
-
-        var walledLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
-        if (quality == GraphicsQuality.Low)
-            Assert.True(
-                walledLeftOut > openLeftOut + 300,
-                $"{walledLeftOut} triangles left out with the wall, {openLeftOut} without"
-            );
-        else
-            Assert.Equal(openLeftOut, walledLeftOut);
-        // What is seen through the doorway is still drawn, and the rest was hidden anyway.
-        var differing = 0;
-        for (var y = 0; y < open.Height; y++)
-        for (var x = 0; x < open.Width; x++)
-            if (open.GetPixel(x, y) != walled.GetPixel(x, y))
-                differing++;
-        Assert.Equal(0, differing);
+        return occluder;
     }
 
     [GameTheory, HighAndLow]

@@ -20,7 +20,7 @@ public sealed record Bulkhead(
         foreach (var x in (float[])[-1, 1])
             site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Height, Thickness), material: Style.Surface);
         site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Height - Lintel, Thickness), material: Style.Surface);
-        site.Occlude(new(0, 0, z), new(HallWidth, Height), Thickness, new(-Doorway, 0, 2 * Doorway, Lintel));
+        site.Occlude(new(0, 0, z), new(HallWidth, Height), Thickness, new(-Doorway, 0, 2 * Doorway, Lintel), IndoorHall.Shell);
         var face = z - Thickness / 2;
         site.Draw(m =>
         {

@@ -8,6 +8,12 @@ public sealed record IndoorHall(HallStyle Style, float Width, float Height, floa
 {
     public float NorthWall => Start + Bays * Interiors.Bay;
 
+    /// <summary>
+    /// How far a wall across the hall may be taken to reach on into its floor, ceiling and side walls, which close it without
+    /// a gap (see <see cref="Site.Occlude"/>).
+    /// </summary>
+    public const float Shell = 2;
+
     /// <summary>How far the bounds reach beyond the side walls and beyond the end walls, in metres.</summary>
     public float SideMargin { get; init; } = 5;
 

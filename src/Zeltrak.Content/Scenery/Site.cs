@@ -103,15 +103,21 @@ public sealed partial class Site
 
     /// <summary>
     /// Marks a wall across the frame's z that stands on a point, drawn here and opaque but for a doorway, so that on low
-    /// graphics the scenery it hides is not drawn. The doorway is given by its middle's x and its sill's height over the foot.
+    /// graphics the scenery and the figures it hides are not drawn. The doorway is given by its middle's x and its sill's
+    /// height over the foot.
     /// </summary>
-    public void Occlude(Vector3 foot, Vector2 size, float thickness, Rect doorway = default)
+    /// <param name="past">
+    /// How far the wall is taken to reach on beyond each of its edges, where it meets the floor, the ceiling and the side
+    /// walls of a closed hall: whatever the eye sees there from inside the hall, it sees through them, so that the hall's
+    /// own floor, ceiling and walls beyond the wall are hidden with it.
+    /// </param>
+    public void Occlude(Vector3 foot, Vector2 size, float thickness, Rect doorway = default, float past = 0)
     {
         var wall = Pose(fittings.AddChild("Occluder"), foot + new Vector3(0, size.Y / 2, 0));
         wall.Add(
             new Occluder
             {
-                Size = size,
+                Size = size + new Vector2(2 * past),
                 Thickness = thickness,
                 Opening = doorway with { Y = doorway.Y - size.Y / 2 },
             }

@@ -17,7 +17,8 @@ internal sealed class FacingGroups
 
     /// <summary>
     /// A way of facing that fewer triangles share joins the others that face within <see cref="NearStep"/> of it, and those
-    /// still too few the others that face toward the same side of a cube.
+    /// still too few the others that face toward the same side of a cube; on low graphics, where each way of facing is cut
+    /// by cubes anyway, they stay with those that face nearly their way (see <see cref="Sort"/>).
     /// </summary>
     private const int FewestFacingOneWay = 8;
 
@@ -75,7 +76,8 @@ internal sealed class FacingGroups
     /// <param name="compact">
     /// Whether the planes of each way of facing are put in the order of the cubes of <see cref="Cube"/> metres that hold
     /// them, and cut where the cube changes, so that a cluster lies within one and culls closely by view and behind walls
-    /// (see <see cref="Compacts"/>).
+    /// (see <see cref="Compacts"/>); and whether the few triangles of a way of facing stay with those that face nearly their
+    /// way, however few, rather than join all that face one side of a cube.
     /// </param>
     public static FacingGroups Sort(Vector3[] positions, int[] indices, int[] triangles, bool compact, out int[] sorted)
     {
@@ -94,7 +96,10 @@ internal sealed class FacingGroups
             members.Add(i);
         }
         // Few triangles that face one way (a turned prop's, a rock's, a round pole's) are gathered with those that face
-        // nearly that way, and what is left by the side of a cube that they face.
+        // nearly that way, and what is left by the side of a cube that they face. A cluster of a cube's side spreads its
+        // normals so wide that it is hardly ever found to face away, so the rounds of a hall, a yard of barrels or a wood
+        // were sent whole; when compact, their clusters are cut by cubes, so those that face nearly one way stay together,
+        // however few, and a round's far side is left out.
         var groups = new SortedDictionary<(int, int, int), List<int>>();
         var near = new SortedDictionary<(int, int, int), List<int>>();
         foreach (var (way, members) in ways)
@@ -103,7 +108,7 @@ internal sealed class FacingGroups
             else
                 Gather(near, Near(normals[members[0]]), members);
         foreach (var (way, members) in near)
-            Gather(groups, members.Count >= FewestFacingOneWay ? way : Side(normals[members[0]]), members);
+            Gather(groups, members.Count >= FewestFacingOneWay || compact ? way : Side(normals[members[0]]), members);
         var order = new List<int>(count);
         var made = new List<Cluster>();
         var turn = 0;

@@ -35,8 +35,20 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         if (MeshPieces.Of(mesh) is { } pieces)
             // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
             pieces.Draw(this, program, pose, gpu.WorldToClip, twoSided, insideOut, lamps is { Picked: > 0 } ? lamps : null);
+        // What covers by its alpha blends its own triangles in their order where they overlap, so it keeps that order.
+        else if (renderer.Material.Blending != Blending.Alpha && FacingSorted.For(mesh) is { } sorted)
+            Draw(program, sorted, pose, twoSided, insideOut);
         else
             Draw(program, mesh, pose, twoSided, insideOut);
+    }
+
+    /// <summary>Sends the clusters of a mesh's sorted copy that lie in view and may face the eye of the pass.</summary>
+    private void Draw(GpuProgram program, MeshPieces.Piece sorted, in Matrix4x4 pose, bool twoSided, bool insideOut)
+    {
+        var runs = sorted.Groups.RunsFor(pose * gpu.WorldToClip, culled: !twoSided && !insideOut, pose);
+        if (runs is { Count: 0 })
+            return;
+        Draw(program, sorted.Mesh, pose, twoSided, insideOut, runs);
     }
 
     /// <param name="ranges">The runs of the mesh's indices to send, or none for all of them.</param>

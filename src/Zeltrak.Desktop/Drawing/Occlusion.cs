@@ -53,16 +53,14 @@ internal static class Occlusion
     /// <param name="pose">From the mesh's space to the world.</param>
     public static ReadOnlySpan<Wall> Walls(Vector3 eye, in Matrix4x4 pose)
     {
-        if (Graphics.Quality != GraphicsQuality.Low || LowerDetail.View is not Camera { UsesOcclusion: true } camera)
+        if (LowerDetail.View is not Camera camera)
             return [];
         var inWorld = Vector3.Transform(eye, pose);
-        var view = camera.View;
-        if (Vector3.DistanceSquared(inWorld, view.Position) > Astray * Astray)
+        if (Vector3.DistanceSquared(inWorld, camera.View.Position) > Astray * Astray)
             return [];
-        if (madeFor != (RuntimeHelpers.GetHashCode(camera), Time.FrameCount, Occluder.Changes, view.Position))
-            Make(camera, view.Position);
-        if (count == 0 || pose.IsIdentity)
-            return world.AsSpan(0, count);
+        var walls = Walls(camera);
+        if (walls.IsEmpty || pose.IsIdentity)
+            return walls;
         // A plane is carried into the mesh's space by the transpose of the matrix that carries points out of it.
         var transposed = Matrix4x4.Transpose(pose);
         if (local.Length < count)
@@ -82,30 +80,72 @@ internal static class Occlusion
         return local.AsSpan(0, count);
     }
 
-    /// <summary>Whether a ball lies wholly where one of the walls hides it.</summary>
-    public static bool Hides(ReadOnlySpan<Wall> walls, Vector3 center, float radius)
+    /// <summary>
+    /// The walls that hide things from a camera's own eye, in the world: none on medium and high, for a camera that does not
+    /// use occlusion, and for a flat view.
+    /// </summary>
+    public static ReadOnlySpan<Wall> Walls(Camera camera)
     {
+        if (Graphics.Quality != GraphicsQuality.Low || !camera.UsesOcclusion)
+            return [];
+        var view = camera.View;
+        if (view.IsOrthographic)
+            return [];
+        if (madeFor != (RuntimeHelpers.GetHashCode(camera), Time.FrameCount, Occluder.Changes, view.Position))
+            Make(camera, view.Position);
+        return world.AsSpan(0, count);
+    }
+
+    /// <summary>
+    /// Whether a renderer is wholly hidden by one of the walls, so that neither its depth nor its picture need be drawn: a
+    /// figure or prop whose mesh is drawn as it is (a shader that moves its corners, or a material drawn over everything,
+    /// is never taken for hidden). Its shadow is cast as before.
+    /// </summary>
+    public static bool Hides(ReadOnlySpan<Wall> walls, Renderer renderer)
+    {
+        if (walls.IsEmpty || renderer is not MeshRenderer { Material: var material } || material.OnTop)
+            return false;
+        if (material.Shader != Shader.Lit && material.Shader != Shader.Unlit)
+            return false;
+        var bounds = renderer.Bounds;
         foreach (ref readonly var wall in walls)
-            if (Hides(wall, center, radius))
+            if (Hides(wall, bounds.Center, bounds.Extents, bounds.Extents.Length()))
                 return true;
         return false;
     }
 
-    private static bool Hides(in Wall wall, Vector3 center, float radius)
+    /// <summary>Whether a ball lies wholly where one of the walls hides it.</summary>
+    public static bool Hides(ReadOnlySpan<Wall> walls, Vector3 center, float radius)
     {
-        if (Height(wall.Behind, center) < radius)
+        foreach (ref readonly var wall in walls)
+            if (Hides(wall, center, new Vector3(radius), radius))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a box along the world's axes, or a ball (whose extents are its radius each way), lies wholly where a wall hides
+    /// it: the hidden space is the part of what lies behind the wall within its rim that is beyond a side of its opening.
+    /// </summary>
+    private static bool Hides(in Wall wall, Vector3 center, Vector3 extents, float radius)
+    {
+        if (Height(wall.Behind, center) < Reach(wall.Behind, extents, radius))
             return false;
         for (var side = 0; side < 4; side++)
-            if (Height(wall.Rim[side], center) < radius)
+            if (Height(wall.Rim[side], center) < Reach(wall.Rim[side], extents, radius))
                 return false;
         if (!wall.HasOpening)
             return true;
         // Wholly outside what the opening lets through: beyond one of its sides.
         for (var side = 0; side < 4; side++)
-            if (Height(wall.Opening[side], center) <= -radius)
+            if (Height(wall.Opening[side], center) <= -Reach(wall.Opening[side], extents, radius))
                 return true;
         return false;
     }
+
+    /// <summary>How far a box or ball reaches from its middle across a plane: for a ball its radius, for a box less across most.</summary>
+    private static float Reach(Vector4 plane, Vector3 extents, float radius) =>
+        MathF.Min(radius, MathF.Abs(plane.X) * extents.X + MathF.Abs(plane.Y) * extents.Y + MathF.Abs(plane.Z) * extents.Z);
 
     private static float Height(Vector4 plane, Vector3 point) => Vector3.Dot(new(plane.X, plane.Y, plane.Z), point) + plane.W;
 

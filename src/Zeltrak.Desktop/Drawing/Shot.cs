@@ -32,11 +32,12 @@ internal sealed class Shot
         (Replacement, Camera) = (camera.ReplacementShader, camera);
         IsMainView =
             camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
+        var walls = Occlusion.Walls(camera);
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
             if (camera.Mask.Contains(renderer.Object.Layer) && (renderer is not QuadRenderer quads || quads.ShowsTo(camera)))
-                Add(renderer, camera.Sees(renderer, View));
+                Add(renderer, camera.Sees(renderer, View) && !Occlusion.Hides(walls, renderer));
         }
         for (var i = 0; i < PointLight.All.Count; i++)
             Add(PointLight.All[i]);

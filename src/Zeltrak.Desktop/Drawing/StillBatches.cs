@@ -426,17 +426,55 @@ internal sealed class StillBatches
             var sortedIndices = new int[indices.Length];
             for (var i = 0; i < sorted.Length; i++)
                 indices.AsSpan(sorted[i], 3).CopyTo(sortedIndices.AsSpan(i * 3));
+            // On low the corners are numbered in the order of the sorted triangles, as a piece of merged scenery's are:
+            // the driver works out the corners of the span that a run's indices reach, so a run of clusters that face
+            // the eye then reaches only their own corners, not those of the members' other sides between them.
+            var order = compact ? FirstUses(sortedIndices, positions.Length) : null;
             return new()
             {
                 AssetName = "Still batch",
-                Positions = positions,
-                Normals = normals,
-                Uvs = uvs,
-                Colors = colors,
-                Glow = glow,
-                Shine = shine,
+                Positions = InOrder(positions, order),
+                Normals = InOrder(normals, order),
+                Uvs = InOrder(uvs, order),
+                Colors = InOrder(colors, order),
+                Glow = InOrder(glow, order),
+                Shine = InOrder(shine, order),
                 Indices = sortedIndices,
             };
+        }
+
+        /// <summary>
+        /// Numbers the corners anew in the order in which the indices first use them, changing the indices to match; gives
+        /// for each new number the old one.
+        /// </summary>
+        private static int[] FirstUses(int[] indices, int vertices)
+        {
+            var renumbered = new int[vertices];
+            Array.Fill(renumbered, -1);
+            var order = new int[vertices];
+            var count = 0;
+            for (var i = 0; i < indices.Length; i++)
+            {
+                var old = indices[i];
+                if (renumbered[old] < 0)
+                    (renumbered[old], order[count]) = (count++, old);
+                indices[i] = renumbered[old];
+            }
+            // Corners that no triangle uses keep a place after the rest.
+            for (var old = 0; old < vertices; old++)
+                if (renumbered[old] < 0)
+                    (renumbered[old], order[count]) = (count++, old);
+            return order;
+        }
+
+        private static T[] InOrder<T>(T[] values, int[]? order)
+        {
+            if (order is null || values.Length == 0)
+                return values;
+            var ordered = new T[values.Length];
+            for (var i = 0; i < order.Length; i++)
+                ordered[i] = values[order[i]];
+            return ordered;
         }
     }
 }

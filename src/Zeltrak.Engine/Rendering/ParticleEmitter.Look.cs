@@ -75,7 +75,13 @@ public sealed partial class ParticleEmitter
             if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
             {
                 BringForward(ref center, ref half, view.Position);
-                if (pixelSpread > 0f && !KeptWhenSmall(particle, view.DepthOf(center) * pixelSpread, ref half))
+                // One whose middle is level with the eye or behind it, as a puff of smoke that the camera is in, reaches
+                // into the view only by its size, and is never small.
+                if (
+                    pixelSpread > 0f
+                    && view.DepthOf(center) is > 0f and var depth
+                    && !KeptWhenSmall(particle, depth * pixelSpread, ref half)
+                )
                     continue;
             }
             if (!view.Sees(center, half * Diagonal))

@@ -267,6 +267,24 @@ public sealed class ParticleTests
         var again = new QuadList();
         snow.Fill(again, view, Spread);
         Assert.Equal(thinned.Vertices.ToArray(), again.Vertices.ToArray());
+
+        // A puff whose middle is just behind the eye still reaches into the view, and is drawn as it was.
+        snow.Object.Active = false;
+        var smoke = new SceneObject("Smoke") { Position = new(0, 0, -0.2f) }.Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(1)],
+                Speed = 0,
+                Lifetime = 10,
+                Size = 3,
+            }
+        );
+        Frames.Run();
+        var (puff, thinnedPuff) = (new QuadList(), new QuadList());
+        smoke.Fill(puff, camera.View);
+        smoke.Fill(thinnedPuff, camera.View, Spread);
+        Assert.Equal(1, puff.QuadCount);
+        Assert.Equal(puff.Vertices.ToArray(), thinnedPuff.Vertices.ToArray());
     }
 
     [GameFact]

@@ -126,4 +126,22 @@ public sealed class DailyTaskTests
         Assert.True(tasks > 0);
         Assert.Equal(tasks, panel.DailyRewardsContent.GetAllInChildren<DailyRewardItemUI>().Count(row => !row.IsDestroyed));
     }
+
+    [GameTheory]
+    [InlineData("en", "6H 14MIN", "6H:14MIN")]
+    [InlineData("tr", "6SA 14DK", "6SA:14DK")]
+    [InlineData("zh", "6小时14分", "6小时:14分")]
+    public void The_daily_clock_reads_in_the_players_language(string code, string steady, string blinking)
+    {
+        LoadLanguage.change_language_to(code);
+        var left = new TimeSpan(1, 6, 14, 30);
+        Assert.Equal(
+            (steady, blinking),
+            (
+                DailyRewardUtils.TimeLeftText(left, DailyRewardsUI.TimerFormat(0)),
+                DailyRewardUtils.TimeLeftText(left, DailyRewardsUI.TimerFormat(1))
+            )
+        );
+        LoadLanguage.change_language_to(LoadLanguage.English);
+    }
 }

@@ -21,7 +21,7 @@ public class ObjectiveTests
             (BULLETS, 7, null, true, " (2 left)"),
             (SHOOTS, 4, false, false, " (5/4)"),
             (SURVIVE_TIME, 60, null, false, " (15s)"),
-            (PRECISSION, 0.6f, null, true, " (60% 3/5) )"),
+            (PRECISSION, 0.6f, null, true, " (60% 3/5)"),
             (BOSS, 1, null, false, ""),
         ];
         foreach (var finished in new[] { false, true })

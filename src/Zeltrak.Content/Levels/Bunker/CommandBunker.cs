@@ -81,7 +81,7 @@ public static class CommandBunker
         foreach (var x in (float[])[-1, 1])
             site.Block(Style.Wall, new(x * (Doorway + side), 0, z), new(2 * side, Hall.Height, 0.8f), material: Style.Surface);
         site.Block(Style.Wall, new(0, Lintel, z), new(2 * Doorway, Hall.Height - Lintel, 0.8f), material: Style.Surface);
-        site.Occlude(new(0, 0, z), new(Hall.Width, Hall.Height), 0.8f, new(-Doorway, 0, 2 * Doorway, Lintel));
+        site.Occlude(new(0, 0, z), new(Hall.Width, Hall.Height), 0.8f, new(-Doorway, 0, 2 * Doorway, Lintel), IndoorHall.Shell);
         site.Draw(m =>
         {
             m.Hazard(new(0, Lintel - 0.18f, z - 0.41f), 2 * Doorway, 0.36f);

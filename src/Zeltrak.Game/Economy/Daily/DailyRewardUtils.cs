@@ -118,9 +118,9 @@ public static class DailyRewardUtils
 
     public static string TimeLeftToString() => TimeLeftText(TimeLeft(), "{0}H {1}MIN");
 
-    /// <summary>The hours and minutes of a span, without its days.</summary>
+    /// <summary>The hours and minutes of a span, without its days, in the player's language.</summary>
     public static string TimeLeftText(TimeSpan left, string format) =>
-        string.Format(CultureInfo.InvariantCulture, format, left.Hours, left.Minutes);
+        string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext(format), left.Hours, left.Minutes);
 
     private static DateTime Today() => WallClock.Now.Date;
 

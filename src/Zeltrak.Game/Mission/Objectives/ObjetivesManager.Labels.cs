@@ -18,7 +18,8 @@ public static partial class ObjetivesManager
             STEALTH or STEALTH_FIRSTOBJETIVE => $" ({LoadLanguage.gettext(scene.estadoescena.ToString())})",
             BOSS => "",
             SURVIVE_TIME => $" ({Math.Max(0, float.CeilingToInt(objetive.Value - stats.tiempojuego))}s)",
-            PRECISSION => $" ({AccuracyPercent(stats)}% {stats.disparos_Certeros}/{stats.num_disparos}) )",
+            // One closing parenthesis, as every other label has: " (80% 8/10)".
+            PRECISSION => $" ({AccuracyPercent(stats)}% {stats.disparos_Certeros}/{stats.num_disparos})",
             ENEMIESDIED_WHENPLAYERDIES => $" ({count}/{target}) ",
             CIVS_KILLED or CIVS_KILLED_REQUIRED or DONT_BREAK_ANYTHING or PIERCING_BULLET => null,
             _ => count is null ? null : $" ({count}/{target})",
