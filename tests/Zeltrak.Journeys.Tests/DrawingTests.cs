@@ -1197,45 +1197,57 @@ public sealed class DrawingTests
             Vignette = 0,
             FogAmount = 0,
         };
+        // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
+        var (left, triangles, differing) = DrawnApartThenMerged(
+            (m, i) =>
+                m.Block(
+                        Paints[i % Paints.Length],
+                        new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f),
+                        new(1.6f, 1 + i % 3, 1.2f),
+                        0.08f
+                    )
+                    .Turn(yaw: i % 2 * 30)
+        );
+
+        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
+        // the view; a bevel's corners, too few to face one way in a piece, are sent.
+        Assert.True(left > triangles / 4, $"{left} of {triangles} triangles left out");
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
+    }
+
+    /// <summary>
+    /// Draws 80 shapes on a ground, each alone and then as one mesh of scenery; gives the triangles of that mesh left out of
+    /// its picture, its triangles, and the pixels of the two pictures that differ.
+    /// </summary>
+    private static (long LeftOut, int Triangles, int Differing) DrawnApartThenMerged(Action<Modeller, int> shape)
+    {
         var ground = new Modeller();
         ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
         ground.ToObject("Ground");
-        // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
-        void Blocks(Modeller m, int i) =>
-            m.Block(Paints[i % Paints.Length], new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f), new(1.6f, 1 + i % 3, 1.2f), 0.08f)
-                .Turn(yaw: i % 2 * 30);
         var alone = Enumerable
             .Range(0, 80)
             .Select(i =>
             {
                 var m = new Modeller();
-                Blocks(m, i);
-                return m.ToObject($"Block {i}");
+                shape(m, i);
+                return m.ToObject($"Shape {i}");
             })
             .ToList();
         var apart = Pictures.Capture();
-        foreach (var block in alone)
-            block.Active = false;
+        foreach (var one in alone)
+            one.Active = false;
         var merged = new Modeller();
         for (var i = 0; i < 80; i++)
-            Blocks(merged, i);
-        var street = merged.ToObject("Street");
-        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, street.Get<MeshRenderer>()!.Mesh!.TriangleCount);
-
+            shape(merged, i);
+        var scenery = merged.ToObject("Scenery");
+        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, scenery.Get<MeshRenderer>()!.Mesh!.TriangleCount);
         var together = Pictures.Capture();
-
-        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
-        // the view; a bevel's corners, too few to face one way in a piece, are sent.
-        Assert.True(
-            DrawingCounts.TrianglesLeftOut - leftOut > triangles / 4,
-            $"{DrawingCounts.TrianglesLeftOut - leftOut} of {triangles} triangles left out"
-        );
         var differing = 0;
         for (var y = 0; y < apart.Height; y++)
         for (var x = 0; x < apart.Width; x++)
             if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
                 differing++;
-        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+        return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, differing);
     }
 
     /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
@@ -1250,44 +1262,18 @@ public sealed class DrawingTests
         Graphics.Quality = GraphicsQuality.Low;
         var camera = Studio.AddCamera(new(0, 5, -22), new(0, 0, 6), fieldOfView: 50f);
         camera.Lighting = Ungraded;
-        var ground = new Modeller();
-        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
-        ground.ToObject("Ground");
         // A yard of barrels fallen every way, across 40 m: their sides face so many ways that few share one.
-        void Barrel(Modeller m, int i)
-        {
-            using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
-            m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
-        }
-        var alone = Enumerable
-            .Range(0, 80)
-            .Select(i =>
+        var (left, triangles, differing) = DrawnApartThenMerged(
+            (m, i) =>
             {
-                var m = new Modeller();
-                Barrel(m, i);
-                return m.ToObject($"Barrel {i}");
-            })
-            .ToList();
-        var apart = Pictures.Capture();
-        foreach (var barrel in alone)
-            barrel.Active = false;
-        var merged = new Modeller();
-        for (var i = 0; i < 80; i++)
-            Barrel(merged, i);
-        var yard = merged.ToObject("Yard");
-        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, yard.Get<MeshRenderer>()!.Mesh!.TriangleCount);
-
-        var together = Pictures.Capture();
+                using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
+                m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
+            }
+        );
 
         // Each barrel's far half faces away from the eye, which a cluster of all that face one side of a cube never did.
-        var left = DrawingCounts.TrianglesLeftOut - leftOut;
         Assert.True(left > triangles / 2, $"{left} of {triangles} triangles left out");
-        var differing = 0;
-        for (var y = 0; y < apart.Height; y++)
-        for (var x = 0; x < apart.Width; x++)
-            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
-                differing++;
-        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
     }
 
     [GameTheory, HighAndLow]
