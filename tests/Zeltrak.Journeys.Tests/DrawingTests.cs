@@ -2220,8 +2220,8 @@ public sealed class DrawingTests
         (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
         // A figure that stands still, whose corners were written many frames before the last, beside one that moves in every
         // frame, and a canvas: the ring comes round over the still one's corners.
-        var (_, _) = Figure(-0.9f);
-        var (_, bone) = Figure(0.9f);
+        var (_, _) = SkinnedSheet(new(-0.9f, 0, 0), 8, 16);
+        var (_, bone) = SkinnedSheet(new(0.9f, 0, 0), 8, 16);
         var screen = Ui.Screen("Counter");
         var label = WhiteCount(screen, new(300f, 120f), Alignment.Left, "0", 90f);
         // And a picture whose rows change in every frame.
@@ -2273,19 +2273,69 @@ public sealed class DrawingTests
             }
             return Pictures.Capture();
         }
+    }
 
-        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(float x)
+    [GameFact]
+    public void The_kept_ring_grows_for_a_frame_that_fills_it_and_halves_again_once_frames_write_little()
+    {
+        const int CalmFrames = 120;
+        var camera = Studio.AddCamera(new(0, 1, -8), new(0, 1, 0));
+        (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
+        var window = Pictures.Open();
+        var (_, bone) = SkinnedSheet(new(0, 0, 0), 8, 8);
+        // Earlier frames of this process may have left the ring larger: it settles first.
+        Step(0);
+        var steady = DrawingCounts.StreamSegmentBytes;
+        Assert.True(steady > 0, "The GL gives no kept buffer");
+        for (var calm = 0; calm <= CalmFrames; calm++)
         {
-            var figure = new SceneObject("Figure") { Position = new(x, 0, 0) };
-            var bone = figure.AddChild("Bone");
-            var model = new Modeller();
-            model.Sheet(0xC08040, 8, 16, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
-            var mesh = model.ToMesh();
-            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
-            skin.Bind();
-            return (skin, bone);
+            Step(calm);
+            if (DrawingCounts.StreamSegmentBytes != steady)
+                (steady, calm) = (DrawingCounts.StreamSegmentBytes, 0);
         }
+        // A burst, as a scene's first frame poses every figure: more corners in one frame than a segment holds.
+        var side = (int)Math.Sqrt(steady / 64);
+        var burst = Enumerable.Range(0, 4).Select(i => SkinnedSheet(new(i - 1.5f, 0, 1), side, side)).ToList();
+        Step(0);
+        foreach (var (skin, _) in burst)
+            skin.Object.Destroy();
+        // What is destroyed goes at the end of the frame, so the next may still draw it.
+        Step(1);
+        var grown = DrawingCounts.StreamSegmentBytes;
+        Assert.True(grown > steady, $"The ring stayed at {steady} bytes a segment through a frame that filled it");
+        // The small figure alone writes far less than a quarter of a segment: the ring halves after its calm frames, and
+        // not before them.
+        for (var frame = 0; frame < CalmFrames - 2; frame++)
+        {
+            Step(frame);
+            Assert.Equal(grown, DrawingCounts.StreamSegmentBytes);
+        }
+        for (var frame = 0; frame < 4 * (CalmFrames + 1) && DrawingCounts.StreamSegmentBytes > steady; frame++)
+            Step(frame);
+        Assert.Equal(steady, DrawingCounts.StreamSegmentBytes);
+        var picture = Pictures.Capture();
+        var at = camera.WorldToScreen(new(0, 1, 0));
+        Assert.True(picture.GetPixel((int)at.X, (int)at.Y).R > 0.5f, "The figure is not drawn from the halved ring");
+
+        void Step(int frame)
+        {
+            bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
+            GameLoop.Step(draw: window.Draw);
+        }
+    }
+
+    /// <summary>A figure of one bone: a sheet of this many squares across and up, every corner skinned to the bone.</summary>
+    private static (SkinnedMeshRenderer Skin, SceneObject Bone) SkinnedSheet(Vector3 at, int across, int up)
+    {
+        var figure = new SceneObject("Figure") { Position = at };
+        var bone = figure.AddChild("Bone");
+        var model = new Modeller();
+        model.Sheet(0xC08040, across, up, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
+        skin.Bind();
+        return (skin, bone);
     }
 
     [GameFact]
