@@ -1220,45 +1220,57 @@ public sealed class DrawingTests
             Vignette = 0,
             FogAmount = 0,
         };
+        // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
+        var (left, triangles, differing) = DrawnApartThenMerged(
+            (m, i) =>
+                m.Block(
+                        Paints[i % Paints.Length],
+                        new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f),
+                        new(1.6f, 1 + i % 3, 1.2f),
+                        0.08f
+                    )
+                    .Turn(yaw: i % 2 * 30)
+        );
+
+        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
+        // the view; a bevel's corners, too few to face one way in a piece, are sent.
+        Assert.True(left > triangles / 4, $"{left} of {triangles} triangles left out");
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
+    }
+
+    /// <summary>
+    /// Draws 80 shapes on a ground, each alone and then as one mesh of scenery; gives the triangles of that mesh left out of
+    /// its picture, its triangles, and the pixels of the two pictures that differ.
+    /// </summary>
+    private static (long LeftOut, int Triangles, int Differing) DrawnApartThenMerged(Action<Modeller, int> shape)
+    {
         var ground = new Modeller();
         ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
         ground.ToObject("Ground");
-        // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
-        void Blocks(Modeller m, int i) =>
-            m.Block(Paints[i % Paints.Length], new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f), new(1.6f, 1 + i % 3, 1.2f), 0.08f)
-                .Turn(yaw: i % 2 * 30);
         var alone = Enumerable
             .Range(0, 80)
             .Select(i =>
             {
                 var m = new Modeller();
-                Blocks(m, i);
-                return m.ToObject($"Block {i}");
+                shape(m, i);
+                return m.ToObject($"Shape {i}");
             })
             .ToList();
         var apart = Pictures.Capture();
-        foreach (var block in alone)
-            block.Active = false;
+        foreach (var one in alone)
+            one.Active = false;
         var merged = new Modeller();
         for (var i = 0; i < 80; i++)
-            Blocks(merged, i);
-        var street = merged.ToObject("Street");
-        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, street.Get<MeshRenderer>()!.Mesh!.TriangleCount);
-
+            shape(merged, i);
+        var scenery = merged.ToObject("Scenery");
+        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, scenery.Get<MeshRenderer>()!.Mesh!.TriangleCount);
         var together = Pictures.Capture();
-
-        // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
-        // the view; a bevel's corners, too few to face one way in a piece, are sent.
-        Assert.True(
-            DrawingCounts.TrianglesLeftOut - leftOut > triangles / 4,
-            $"{DrawingCounts.TrianglesLeftOut - leftOut} of {triangles} triangles left out"
-        );
         var differing = 0;
         for (var y = 0; y < apart.Height; y++)
         for (var x = 0; x < apart.Width; x++)
             if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
                 differing++;
-        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+        return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, differing);
     }
 
     /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
@@ -1273,44 +1285,18 @@ public sealed class DrawingTests
         Graphics.Quality = GraphicsQuality.Low;
         var camera = Studio.AddCamera(new(0, 5, -22), new(0, 0, 6), fieldOfView: 50f);
         camera.Lighting = Ungraded;
-        var ground = new Modeller();
-        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
-        ground.ToObject("Ground");
         // A yard of barrels fallen every way, across 40 m: their sides face so many ways that few share one.
-        void Barrel(Modeller m, int i)
-        {
-            using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
-            m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
-        }
-        var alone = Enumerable
-            .Range(0, 80)
-            .Select(i =>
+        var (left, triangles, differing) = DrawnApartThenMerged(
+            (m, i) =>
             {
-                var m = new Modeller();
-                Barrel(m, i);
-                return m.ToObject($"Barrel {i}");
-            })
-            .ToList();
-        var apart = Pictures.Capture();
-        foreach (var barrel in alone)
-            barrel.Active = false;
-        var merged = new Modeller();
-        for (var i = 0; i < 80; i++)
-            Barrel(merged, i);
-        var yard = merged.ToObject("Yard");
-        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, yard.Get<MeshRenderer>()!.Mesh!.TriangleCount);
-
-        var together = Pictures.Capture();
+                using var frame = m.At(-20 + i % 10 * 4.4f, 0.7f, -12 + i / 10 * 3f, pitch: i * 37 % 90, yaw: i * 53.7f);
+                m.Lathe(Paints[i % Paints.Length], Vector3.Zero, 16, (0.6f, 0), (0.66f, 0.9f), (0.6f, 1.8f));
+            }
+        );
 
         // Each barrel's far half faces away from the eye, which a cluster of all that face one side of a cube never did.
-        var left = DrawingCounts.TrianglesLeftOut - leftOut;
         Assert.True(left > triangles / 2, $"{left} of {triangles} triangles left out");
-        var differing = 0;
-        for (var y = 0; y < apart.Height; y++)
-        for (var x = 0; x < apart.Width; x++)
-            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
-                differing++;
-        Assert.True(differing <= apart.Width * apart.Height / 10000, $"{differing} pixels differ");
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
     }
 
     [GameTheory, HighAndLow]
@@ -2257,8 +2243,8 @@ public sealed class DrawingTests
         (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
         // A figure that stands still, whose corners were written many frames before the last, beside one that moves in every
         // frame, and a canvas: the ring comes round over the still one's corners.
-        var (_, _) = Figure(-0.9f);
-        var (_, bone) = Figure(0.9f);
+        var (_, _) = SkinnedSheet(new(-0.9f, 0, 0), 8, 16);
+        var (_, bone) = SkinnedSheet(new(0.9f, 0, 0), 8, 16);
         var screen = Ui.Screen("Counter");
         var label = WhiteCount(screen, new(300f, 120f), Alignment.Left, "0", 90f);
         // And a picture whose rows change in every frame.
@@ -2310,19 +2296,69 @@ public sealed class DrawingTests
             }
             return Pictures.Capture();
         }
+    }
 
-        static (SkinnedMeshRenderer Skin, SceneObject Bone) Figure(float x)
+    [GameFact]
+    public void The_kept_ring_grows_for_a_frame_that_fills_it_and_halves_again_once_frames_write_little()
+    {
+        const int CalmFrames = 120;
+        var camera = Studio.AddCamera(new(0, 1, -8), new(0, 1, 0));
+        (camera.Background, camera.BackgroundColor) = (CameraBackground.Color, Color.Blue);
+        var window = Pictures.Open();
+        var (_, bone) = SkinnedSheet(new(0, 0, 0), 8, 8);
+        // Earlier frames of this process may have left the ring larger: it settles first.
+        Step(0);
+        var steady = DrawingCounts.StreamSegmentBytes;
+        Assert.True(steady > 0, "The GL gives no kept buffer");
+        for (var calm = 0; calm <= CalmFrames; calm++)
         {
-            var figure = new SceneObject("Figure") { Position = new(x, 0, 0) };
-            var bone = figure.AddChild("Bone");
-            var model = new Modeller();
-            model.Sheet(0xC08040, 8, 16, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
-            var mesh = model.ToMesh();
-            mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
-            var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
-            skin.Bind();
-            return (skin, bone);
+            Step(calm);
+            if (DrawingCounts.StreamSegmentBytes != steady)
+                (steady, calm) = (DrawingCounts.StreamSegmentBytes, 0);
         }
+        // A burst, as a scene's first frame poses every figure: more corners in one frame than a segment holds.
+        var side = (int)Math.Sqrt(steady / 64);
+        var burst = Enumerable.Range(0, 4).Select(i => SkinnedSheet(new(i - 1.5f, 0, 1), side, side)).ToList();
+        Step(0);
+        foreach (var (skin, _) in burst)
+            skin.Object.Destroy();
+        // What is destroyed goes at the end of the frame, so the next may still draw it.
+        Step(1);
+        var grown = DrawingCounts.StreamSegmentBytes;
+        Assert.True(grown > steady, $"The ring stayed at {steady} bytes a segment through a frame that filled it");
+        // The small figure alone writes far less than a quarter of a segment: the ring halves after its calm frames, and
+        // not before them.
+        for (var frame = 0; frame < CalmFrames - 2; frame++)
+        {
+            Step(frame);
+            Assert.Equal(grown, DrawingCounts.StreamSegmentBytes);
+        }
+        for (var frame = 0; frame < 4 * (CalmFrames + 1) && DrawingCounts.StreamSegmentBytes > steady; frame++)
+            Step(frame);
+        Assert.Equal(steady, DrawingCounts.StreamSegmentBytes);
+        var picture = Pictures.Capture();
+        var at = camera.WorldToScreen(new(0, 1, 0));
+        Assert.True(picture.GetPixel((int)at.X, (int)at.Y).R > 0.5f, "The figure is not drawn from the halved ring");
+
+        void Step(int frame)
+        {
+            bone.LocalPosition = new(0, frame % 3 * 0.02f, 0);
+            GameLoop.Step(draw: window.Draw);
+        }
+    }
+
+    /// <summary>A figure of one bone: a sheet of this many squares across and up, every corner skinned to the bone.</summary>
+    private static (SkinnedMeshRenderer Skin, SceneObject Bone) SkinnedSheet(Vector3 at, int across, int up)
+    {
+        var figure = new SceneObject("Figure") { Position = at };
+        var bone = figure.AddChild("Bone");
+        var model = new Modeller();
+        model.Sheet(0xC08040, across, up, (u, v) => new((0.5f - u) * 1.2f, v * 2, 0));
+        var mesh = model.ToMesh();
+        mesh.Weights = [.. mesh.Positions.Select(_ => BoneWeights.One(0))];
+        var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone] });
+        skin.Bind();
+        return (skin, bone);
     }
 
     [GameFact]

@@ -72,6 +72,9 @@ public static class DrawingCounts
     /// <summary>Bytes of quads and skinned corners written straight into the buffer that stays mapped, not copied by the GL.</summary>
     public static long BytesStreamed { get; internal set; }
 
+    /// <summary>The size of each segment of that buffer's ring now; 0 while there is none.</summary>
+    public static int StreamSegmentBytes => StreamBuffer.SegmentBytes;
+
     /// <summary>Draw calls sent to the GL, however many runs of triangles each holds.</summary>
     public static long DrawCalls { get; internal set; }
 }

@@ -11,8 +11,11 @@ namespace Zeltrak.Desktop.Drawing;
 /// segment's draws and the next segment is taken, once the fence of the draws that last read it has passed. Written a
 /// frame after it was shown, a segment's draws are long done, so that wait costs nothing; and since the GL's queue has
 /// just been drained for the picture, neither does the fence. A frame that fills its segment moves on to the next at once
-/// (a wait for the GL there), and the next frame shown makes the ring twice as large. Where the GL has no such buffers, or
-/// <see cref="Allowed"/> is off, <see cref="Write{T}"/> gives -1 and the caller sends its data as before.
+/// (a wait for the GL there), and the next frame shown makes the ring twice as large. A scene's first frame can write ten
+/// to twenty times what its later frames do (the corners of every figure in it), so after <see cref="CalmFrames"/> frames
+/// in a row that each wrote at most a quarter of a segment the ring is made half as large again: the halved segments
+/// still hold twice what those frames wrote, and the ring keeps no more memory than play needs. Where the GL has no such
+/// buffers, or <see cref="Allowed"/> is off, <see cref="Write{T}"/> gives -1 and the caller sends its data as before.
 /// </remarks>
 internal static unsafe class StreamBuffer
 {
@@ -22,6 +25,9 @@ internal static unsafe class StreamBuffer
     private const int Flags = Gl.MapWrite | Gl.MapPersistent | Gl.MapCoherent;
     private const ulong WaitNanoseconds = 1_000_000_000;
 
+    /// <summary>Frames shown in a row, each writing at most a quarter of a segment, after which the ring is halved.</summary>
+    private const int CalmFrames = 120;
+
     private static readonly nint[] Fences = new nint[Segments];
     private static bool? offered;
     private static int buffer;
@@ -29,6 +35,8 @@ internal static unsafe class StreamBuffer
     private static int segmentBytes = FirstSegmentBytes;
     private static int used;
     private static bool filled;
+    private static long frameBytes;
+    private static int calm;
 
     /// <summary>Whether data that changes every frame may go through the kept buffer, where the GL offers one.</summary>
     public static bool Allowed { get; set; } = true;
@@ -78,6 +86,7 @@ internal static unsafe class StreamBuffer
         }
         values.CopyTo(new Span<T>(mapped + at, values.Length));
         used = (int)(at + bytes - Start);
+        frameBytes += bytes;
         DrawingCounts.BytesStreamed += bytes;
         return (nint)at;
     }
@@ -95,20 +104,31 @@ internal static unsafe class StreamBuffer
     {
         if (buffer == 0)
             return;
+        var wrote = frameBytes;
+        frameBytes = 0;
         if (filled && segmentBytes < LargestSegmentBytes)
         {
             Make(segmentBytes * 2);
             return;
         }
         filled = false;
+        calm = wrote <= segmentBytes / 4 ? calm + 1 : 0;
+        if (calm >= CalmFrames && segmentBytes > FirstSegmentBytes)
+        {
+            Make(segmentBytes / 2);
+            return;
+        }
         if (used > 0)
             Turn();
     }
 
+    /// <summary>The size of each of the ring's segments; 0 while there is no ring.</summary>
+    public static int SegmentBytes => buffer == 0 ? 0 : segmentBytes;
+
     /// <summary>The window and its GL are gone with everything they held.</summary>
     public static void Forget()
     {
-        (offered, buffer, used, filled) = (null, 0, 0, false);
+        (offered, buffer, used, filled, frameBytes, calm) = (null, 0, 0, false, 0, 0);
         mapped = null;
         Array.Clear(Fences);
     }
@@ -159,7 +179,7 @@ internal static unsafe class StreamBuffer
             offered = false;
             return false;
         }
-        (buffer, segmentBytes, used, filled, Turns) = (made, bytes, 0, false, 0);
+        (buffer, segmentBytes, used, filled, Turns, calm) = (made, bytes, 0, false, 0, 0);
         mapped = memory;
         Generation++;
         return true;
