@@ -899,6 +899,29 @@ public sealed class DrawingTests
         AssertAlike(together, apart);
     }
 
+    [GameFact]
+    public void On_low_a_picture_finished_at_the_worlds_size_takes_each_texel_whole_and_looks_as_one_finished_in_its_stretch()
+    {
+        // The light halves the red of everything, so that the grade before the stretch and the grade after it agree; a
+        // texel read from the wrong place would move the square's edges by two pixels of the screen.
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Blue).Lighting = HalfRed(vignette: 0.5f);
+        AddSquare(Color.White, distance: 4).Object.Position = new(0.3f, 0.2f, 4);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+
+        // Kept for the overlay, which shows nothing, the world is finished at its own size and stretched; with a canvas
+        // between the two, the finish itself stretches it onto the screen.
+        var (together, apart) = TogetherAndApart(() => DrawingCounts.FinishesInPlace);
+
+        AssertColor(new Color(0.5f, 1, 1), together.GetPixel(together.Width * 11 / 20, together.Height * 11 / 20));
+        var farthest = Enumerable
+            .Range(0, together.Height)
+            .SelectMany(y => Enumerable.Range(0, together.Width).Select(x => (x, y)))
+            .Max(at => Vector4.Distance(together.GetPixel(at.x, at.y).ToVector(), apart.GetPixel(at.x, at.y).ToVector()));
+        Assert.True(farthest < 0.05f, $"a pixel is {farthest} away from the picture finished in its stretch");
+    }
+
     [GameTheory]
     [InlineData(GraphicsQuality.Low)]
     [InlineData(GraphicsQuality.Medium)]

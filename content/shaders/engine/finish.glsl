@@ -15,6 +15,17 @@ void foldedLast();
 
 vec4 at(sampler2D picture, vec2 pixels) { return textureLod(picture, Uv + pixels / Lens.xy, 0.0); }
 
+// The picture's own texel at this pixel. IN_PLACE: the pass is as large as the picture, so each pixel reads its texel whole,
+// with no blend of four to work out.
+vec4 own(sampler2D picture)
+{
+#ifdef IN_PLACE
+    return texelFetch(picture, ivec2(Uv * vec2(textureSize(picture, 0))), 0);
+#else
+    return textureLod(picture, Uv, 0.0);
+#endif
+}
+
 float brightness(vec4 color) { return luma(color.rgb) + 0.25 * color.a; }
 
 // Finds the way an edge runs from the four corners of the pixel, and blurs along it.
@@ -49,7 +60,7 @@ vec4 finished(sampler2D picture, float vignette)
 #if PASS == 0
     vec4 color = smoothed(picture);
 #else
-    vec4 color = at(picture, vec2(0.0));
+    vec4 color = own(picture);
 #endif
     return vec4(graded(color.rgb, color.a, vignette), color.a);
 }
@@ -58,7 +69,7 @@ void main()
 {
     Result = finished(_MainTex, _Vignette);
 #ifdef UNDER
-    Result += (1.0 - Result.a) * textureLod(_Under, Uv, 0.0);
+    Result += (1.0 - Result.a) * own(_Under);
 #endif
 #ifdef FOLDS_FIRST
     Folded = Result;

@@ -22,6 +22,19 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private static readonly Material LaidFinish = Laid(new(Shader.Find("engine/finish")!));
     private static readonly Material FinishUnder = Over(new(Shader.Find("engine/finish")!));
     private static readonly Material Copy = new(Shader.Find("engine/copy")!);
+
+    /// <summary>
+    /// Each finish with its twin for a pass as large as the picture it reads, which takes each pixel's texel whole rather than
+    /// working out a blend of four that comes to the same: on low, the finish of a picture kept at the world's size, which a
+    /// stretch or a filter puts in its place afterwards. Only the pass that reads no pixel but its own has a twin.
+    /// </summary>
+    private static readonly Dictionary<Material, Material> InPlace = new()
+    {
+        [Finish] = Placed(new(Shader.Find("engine/finish")!)),
+        [LaidFinish] = Placed(Laid(new(Shader.Find("engine/finish")!))),
+        [FinishUnder] = Placed(Over(new(Shader.Find("engine/finish")!))),
+    };
+
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
     private readonly SceneDrawer scene = new(gpu);
@@ -421,6 +434,13 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return finish;
     }
 
+    /// <summary>A finish for a pass as large as the picture it reads (see <see cref="InPlace"/>).</summary>
+    private static Material Placed(Material finish)
+    {
+        finish.SetKeyword("IN_PLACE", true);
+        return finish;
+    }
+
     /// <summary>The finish of an overlay that reads the picture it is laid on, so that a filter can be folded in after it.</summary>
     private static Material Laid(Material finish)
     {
@@ -436,6 +456,16 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
 
     private void Run(Step step, Surface from, Region into, Region? clip = null)
     {
+        if (
+            step.Pass == 1
+            && (from.Whole.Width, from.Whole.Height) == (into.Width, into.Height)
+            && InPlace.TryGetValue(step.Material, out var placed)
+        )
+        {
+            placed.SetFloat("_Vignette", step.Material.GetFloat("_Vignette"));
+            step = step with { Material = placed };
+            DrawingCounts.FinishesInPlace++;
+        }
         var program = Use(step);
         for (var i = 0; i < program.Values.Count; i++)
             if (program.Values[i].Name == Material.TextureName)

@@ -18,6 +18,9 @@ public static class DrawingCounts
     /// <summary>Overlays without filters whose things were laid in the finishing pass of the camera under them.</summary>
     public static long OverlaysLaidInCamerasFinish { get; internal set; }
 
+    /// <summary>Finishing passes as large as the picture they read, which took each pixel's texel whole.</summary>
+    public static long FinishesInPlace { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 
