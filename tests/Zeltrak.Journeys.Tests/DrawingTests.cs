@@ -1299,8 +1299,7 @@ public sealed class DrawingTests
     )
     {
         Graphics.Quality = quality;
-        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
-        camera.Lighting = Ungraded;
+        DoorwayCamera();
         // The room behind it, as one mesh of blocks: some are seen through the doorway, most are hidden.
         var room = new Modeller();
         for (var i = 0; i < 120; i++)
@@ -1386,8 +1385,7 @@ public sealed class DrawingTests
     )
     {
         Graphics.Quality = quality;
-        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
-        camera.Lighting = Ungraded;
+        DoorwayCamera();
         var occluder = Bulkhead();
         // Crates and soldiers in the room behind the wall: two seen through the doorway, the rest hidden, one of them
         // standing close beside the doorway's edge. Each is a metre tall about its middle, where a soldier's bone is.
@@ -1433,6 +1431,14 @@ public sealed class DrawingTests
         occluder.Active = true;
         var (walled, walledCount) = Counted(count);
         return (open, openCount, walled, walledCount);
+    }
+
+    /// <summary>The eye 9 m before the wall that <see cref="Bulkhead"/> builds, looking through its doorway, ungraded.</summary>
+    private static Camera DoorwayCamera()
+    {
+        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
+        camera.Lighting = Ungraded;
+        return camera;
     }
 
     /// <summary>
@@ -1526,12 +1532,10 @@ public sealed class DrawingTests
                 return square;
             })
             .ToList();
-        Pictures.Capture();
-        var before = DrawingCounts.PicturesHandedOver;
-        var screen = Pictures.Capture();
+        var (screen, handedOver) = Counted(() => DrawingCounts.PicturesHandedOver);
 
         // On low six times, from a fifth of the way through the world's list to nine tenths; on high only at its end.
-        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, DrawingCounts.PicturesHandedOver - before);
+        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, handedOver);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);
