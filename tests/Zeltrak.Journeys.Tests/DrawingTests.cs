@@ -1209,7 +1209,7 @@ public sealed class DrawingTests
     )
     {
         Graphics.Quality = quality;
-        var camera = Studio.AddCamera(new(2, 9, -26), new(0, 0, 8), fieldOfView: 50f);
+        var camera = StreetCamera();
         camera.Lighting = new()
         {
             SunHeight = 40,
@@ -1221,16 +1221,7 @@ public sealed class DrawingTests
             FogAmount = 0,
         };
         // Rows of bevelled blocks, some turned, across 40 m: each alone, then as one mesh, which is cut into pieces.
-        var (left, triangles, differing) = DrawnApartThenMerged(
-            (m, i) =>
-                m.Block(
-                        Paints[i % Paints.Length],
-                        new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f),
-                        new(1.6f, 1 + i % 3, 1.2f),
-                        0.08f
-                    )
-                    .Turn(yaw: i % 2 * 30)
-        );
+        var (left, triangles, differing) = DrawnApartThenMerged((m, i) => StreetBlock(m, i, yaw: i % 2 * 30));
 
         // Nearly half face away (bottoms, backs, the far sides and their bevels), and some blocks at the edges lie out of
         // the view; a bevel's corners, too few to face one way in a piece, are sent.
@@ -1265,12 +1256,7 @@ public sealed class DrawingTests
         var scenery = merged.ToObject("Scenery");
         var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, scenery.Get<MeshRenderer>()!.Mesh!.TriangleCount);
         var together = Pictures.Capture();
-        var differing = 0;
-        for (var y = 0; y < apart.Height; y++)
-        for (var x = 0; x < apart.Width; x++)
-            if (Differs(apart.GetPixel(x, y), together.GetPixel(x, y)))
-                differing++;
-        return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, differing);
+        return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, PixelsDiffering(apart, together, Differs));
     }
 
     /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
@@ -1278,6 +1264,14 @@ public sealed class DrawingTests
         MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;
 
     private static readonly Paint[] Paints = [0xC04030, 0x30A050, 0x3050C0, 0xD0C040];
+
+    /// <summary>The eye over a street of 80 blocks across 40 m (see <see cref="StreetBlock"/>), looking along it.</summary>
+    private static Camera StreetCamera() => Studio.AddCamera(new(2, 9, -26), new(0, 0, 8), fieldOfView: 50f);
+
+    /// <summary>The i-th of the street's 80 bevelled blocks, in rows of ten, of three heights, turned by a yaw.</summary>
+    private static void StreetBlock(Modeller m, int i, float yaw) =>
+        m.Block(Paints[i % Paints.Length], new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f), new(1.6f, 1 + i % 3, 1.2f), 0.08f)
+            .Turn(yaw: yaw);
 
     [GameFact]
     public void On_low_graphics_the_far_sides_of_rounds_in_merged_scenery_are_not_sent_and_the_picture_stays()
@@ -1305,8 +1299,7 @@ public sealed class DrawingTests
     )
     {
         Graphics.Quality = quality;
-        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
-        camera.Lighting = Ungraded;
+        DoorwayCamera();
         // The room behind it, as one mesh of blocks: some are seen through the doorway, most are hidden.
         var room = new Modeller();
         for (var i = 0; i < 120; i++)
@@ -1347,18 +1340,13 @@ public sealed class DrawingTests
         var renderer = cases.Get<MeshRenderer>()!;
         var mesh = renderer.Mesh!;
         Assert.InRange(mesh.TriangleCount, 64, 199);
-        Pictures.Capture();
-        var leftOut = DrawingCounts.TrianglesLeftOut;
-        var sorted = Pictures.Capture();
-        var sortedLeftOut = DrawingCounts.TrianglesLeftOut - leftOut;
+        var (sorted, sortedLeftOut) = Counted(() => DrawingCounts.TrianglesLeftOut);
         // A mesh that changes once drawn is sent whole from then on, as every mesh is on medium and high.
         mesh.Positions = mesh.Positions;
-        Pictures.Capture();
-        leftOut = DrawingCounts.TrianglesLeftOut;
 
-        var whole = Pictures.Capture();
+        var (whole, wholeLeftOut) = Counted(() => DrawingCounts.TrianglesLeftOut);
 
-        Assert.Equal(0, DrawingCounts.TrianglesLeftOut - leftOut);
+        Assert.Equal(0, wholeLeftOut);
         // The bottoms, the far sides and their bevels face away.
         if (quality == GraphicsQuality.Low)
             Assert.True(sortedLeftOut > mesh.TriangleCount / 3, $"{sortedLeftOut} of {mesh.TriangleCount} triangles left out");
@@ -1368,14 +1356,27 @@ public sealed class DrawingTests
         Assert.True(differing <= whole.Width * whole.Height / 10000, $"{differing} pixels differ");
     }
 
-    private static int PixelsDiffering(Texture one, Texture other)
+    /// <summary>How many pixels of two pictures differ: by any amount, or as <paramref name="differs"/> judges them.</summary>
+    private static int PixelsDiffering(Texture one, Texture other, Func<Color, Color, bool>? differs = null)
     {
         var differing = 0;
         for (var y = 0; y < one.Height; y++)
         for (var x = 0; x < one.Width; x++)
-            if (one.GetPixel(x, y) != other.GetPixel(x, y))
+            if (differs?.Invoke(one.GetPixel(x, y), other.GetPixel(x, y)) ?? one.GetPixel(x, y) != other.GetPixel(x, y))
                 differing++;
         return differing;
+    }
+
+    /// <summary>
+    /// The picture and what a count rose by in drawing it; it is drawn twice, so that what is made the first time a thing is
+    /// drawn is not counted.
+    /// </summary>
+    private static (Texture Picture, long Rise) Counted(Func<long> count)
+    {
+        Pictures.Capture();
+        var before = count();
+        var picture = Pictures.Capture();
+        return (picture, count() - before);
     }
 
     [GameTheory, HighAndLow]
@@ -1384,8 +1385,7 @@ public sealed class DrawingTests
     )
     {
         Graphics.Quality = quality;
-        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
-        camera.Lighting = Ungraded;
+        DoorwayCamera();
         var occluder = Bulkhead();
         // Crates and soldiers in the room behind the wall: two seen through the doorway, the rest hidden, one of them
         // standing close beside the doorway's edge. Each is a metre tall about its middle, where a soldier's bone is.
@@ -1427,15 +1427,18 @@ public sealed class DrawingTests
         Func<long> count
     )
     {
-        Pictures.Capture();
-        var before = count();
-        var open = Pictures.Capture();
-        var openCount = count() - before;
+        var (open, openCount) = Counted(count);
         occluder.Active = true;
-        Pictures.Capture();
-        before = count();
-        var walled = Pictures.Capture();
-        return (open, openCount, walled, count() - before);
+        var (walled, walledCount) = Counted(count);
+        return (open, openCount, walled, walledCount);
+    }
+
+    /// <summary>The eye 9 m before the wall that <see cref="Bulkhead"/> builds, looking through its doorway, ungraded.</summary>
+    private static Camera DoorwayCamera()
+    {
+        var camera = Studio.AddCamera(new(1.5f, 1.7f, -9), new(0, 2.5f, 10), fieldOfView: 60f);
+        camera.Lighting = Ungraded;
+        return camera;
     }
 
     /// <summary>
@@ -1469,32 +1472,22 @@ public sealed class DrawingTests
     public void The_runs_of_a_pieces_triangles_that_face_the_eye_go_to_the_card_in_one_call(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
-        Studio.AddCamera(new(2, 9, -26), new(0, 0, 8), fieldOfView: 50f);
+        StreetCamera();
         // Blocks turned this way and that, so that what faces the eye in a piece lies in many runs.
         var blocks = new Modeller();
         for (var i = 0; i < 80; i++)
-            blocks
-                .Block(
-                    Paints[i % Paints.Length],
-                    new(-20 + i % 10 * 4.4f, 0, -12 + i / 10 * 4f),
-                    new(1.6f, 1 + i % 3, 1.2f),
-                    0.08f
-                )
-                .Turn(yaw: i % 4 * 30);
+            StreetBlock(blocks, i, yaw: i % 4 * 30);
         var street = blocks.ToObject("Street");
         street.Active = false;
-        Pictures.Capture();
-        var calls = DrawingCounts.DrawCalls;
-        Pictures.Capture();
-        var without = DrawingCounts.DrawCalls - calls;
+        var (_, without) = Counted(() => DrawingCounts.DrawCalls);
         street.Active = true;
-        Pictures.Capture();
-        (calls, var pieces) = (DrawingCounts.DrawCalls, DrawingCounts.PiecesDrawn);
 
-        Pictures.Capture();
+        var (_, pieces) = Counted(() => DrawingCounts.PiecesDrawn);
+        var (_, others) = Counted(() => DrawingCounts.DrawCalls - DrawingCounts.PiecesDrawn);
 
-        Assert.True(DrawingCounts.PiecesDrawn > pieces, "The street was not drawn in pieces");
-        Assert.Equal(DrawingCounts.PiecesDrawn - pieces, DrawingCounts.DrawCalls - calls - without);
+        Assert.True(pieces > 0, "The street was not drawn in pieces");
+        // Each piece drawn is one call: beyond the pieces, the frame makes as many calls as it did without the street.
+        Assert.Equal(without, others);
     }
 
     [GameFact]
@@ -1539,12 +1532,10 @@ public sealed class DrawingTests
                 return square;
             })
             .ToList();
-        Pictures.Capture();
-        var before = DrawingCounts.PicturesHandedOver;
-        var screen = Pictures.Capture();
+        var (screen, handedOver) = Counted(() => DrawingCounts.PicturesHandedOver);
 
         // On low six times, from a fifth of the way through the world's list to nine tenths; on high only at its end.
-        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, DrawingCounts.PicturesHandedOver - before);
+        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, handedOver);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);
