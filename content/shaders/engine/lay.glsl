@@ -54,9 +54,11 @@ void main()
     color = over(color, texelFetch(_Fourth, pixel, 0));
 #endif
 #ifdef STRETCHED
-    // Held as the screen holds it, in steps of a byte, before the canvases go over it.
-    vec4 world = floor(texture(_Stretched, (gl_FragCoord.xy - Origin.xy) / Origin.zw) * 255.0 + 0.5) / 255.0;
-    color = over(world, color);
+    // In whole steps of a byte, as a copy onto the screen and the screen's blending would give it: the stretched picture and
+    // the canvases each held in bytes, and the one under scaled by what the canvases leave of it, rounded.
+    vec4 world = floor(texture(_Stretched, (gl_FragCoord.xy - Origin.xy) / Origin.zw) * 255.0 + 0.5);
+    vec4 top = floor(color * 255.0 + 0.5);
+    color = (top + floor(world * (255.0 - top.a) / 255.0 + 0.5)) / 255.0;
 #endif
     Result = color;
 }
