@@ -85,9 +85,14 @@ public sealed class DrawingTests
         Frames.RunFor(1);
         Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
         caster.Position += new Vector3(2, 0, 0);
+        var listed = DrawingCounts.ShadowCastersListed;
         Assert.InRange(1 / ShadeOverLight(), 0.3f, 0.7f);
+        Assert.True(DrawingCounts.ShadowCastersListed > listed);
         Graphics.Quality = GraphicsQuality.Low;
+        listed = DrawingCounts.ShadowCastersListed;
         Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
+        // Without shadows, the shot goes through nothing for them.
+        Assert.Equal(listed, DrawingCounts.ShadowCastersListed);
 
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
