@@ -85,9 +85,14 @@ public sealed class DrawingTests
         Frames.RunFor(1);
         Assert.InRange(ShadeOverLight(), 0.3f, 0.7f);
         caster.Position += new Vector3(2, 0, 0);
+        var listed = DrawingCounts.ShadowCastersListed;
         Assert.InRange(1 / ShadeOverLight(), 0.3f, 0.7f);
+        Assert.True(DrawingCounts.ShadowCastersListed > listed);
         Graphics.Quality = GraphicsQuality.Low;
+        listed = DrawingCounts.ShadowCastersListed;
         Assert.InRange(ShadeOverLight(), 0.98f, 1.02f);
+        // Without shadows, the shot goes through nothing for them.
+        Assert.Equal(listed, DrawingCounts.ShadowCastersListed);
 
         float ShadeOverLight() => ShadeOverLightOf(camera, intoTexture);
     }
@@ -1557,35 +1562,54 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
-    [GameTheory, HighAndLow]
-    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
-        GraphicsQuality quality
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, false, 8)]
+    [InlineData(GraphicsQuality.High, false, 0)]
+    [InlineData(GraphicsQuality.Low, true, 1)]
+    [InlineData(GraphicsQuality.High, true, 0)]
+    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_by_the_work_they_give_it_and_all_are_seen(
+        GraphicsQuality quality,
+        bool nearWall,
+        int handedOverTimes
     )
     {
-        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not.
+        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not. Forty
+        // squares alike give the rasteriser alike work: on low they are handed over at eight places, from a twentieth of the
+        // way through it to nine tenths; on high only at the end. A near wall under them is drawn first and holds far more of
+        // the work than all of them: it is handed over as soon as it is sent, and the squares at the end (placed by the share
+        // of the list, it would have waited with the first seven of them for a fifth of the list).
         Graphics.Quality = quality;
         var camera = AddCamera(Color.Blue);
         var inset = AddCamera(Color.Black, depth: 1);
         inset.Viewport = new(0.8f, 0.8f, 0.2f, 0.2f);
+        if (nearWall)
+        {
+            var wall = AddSquare(Color.White, distance: 2);
+            (wall.Object.Position, wall.Object.LocalScale) = (new(0, -1.2f, 2), new(3f, 2f, 1f));
+        }
         var squares = Enumerable
             .Range(0, 40)
             .Select(i =>
             {
                 var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
-                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4 + i * 0.01f);
+                var y = nearWall ? 0.3f + i / 8 * 0.2f : (i / 8 - 2) * 0.3f;
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, y, 4 + i * 0.01f);
                 square.Object.LocalScale = new(0.2f);
                 return square;
             })
             .ToList();
         var (screen, handedOver) = Counted(() => DrawingCounts.PicturesHandedOver);
 
-        // On low six times, from a fifth of the way through the world's list to nine tenths; on high only at its end.
-        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, handedOver);
+        Assert.Equal(handedOverTimes, handedOver);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);
             AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
         }
+        if (!nearWall)
+            return;
+        var wallAt = camera.WorldToScreen(new(0, -0.6f, 2));
+        AssertColor(Color.White, screen.GetPixel((int)wallAt.X, (int)wallAt.Y));
     }
 
     [GameTheory, HighAndLow(WithLampsADraw = true)]

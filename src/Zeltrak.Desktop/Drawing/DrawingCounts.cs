@@ -24,6 +24,9 @@ public static class DrawingCounts
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 
+    /// <summary>Meshes listed in shots as what may throw a shadow into them, drawn into a map or not.</summary>
+    public static long ShadowCastersListed { get; internal set; }
+
     /// <summary>Texels of cameras' kept maps of what stands still copied into the maps that frames draw what moves over.</summary>
     public static long ShadowTexelsCopied { get; internal set; }
 

@@ -14,6 +14,9 @@ namespace Zeltrak.Desktop.Drawing;
 /// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
 /// softened over more than that, so they keep their shape. On low, the copies of a mesh of many triangles in a view in
 /// perspective are folded rather than gathered (see <see cref="Coarse"/>): as close to the mesh, with far fewer triangles.
+/// There a gathered copy paints each cube with what covers it most and keeps thin layers in their order (see
+/// <see cref="MeshDetail.Coarsened"/>), since its cubes are a pixel or two: a visor stays a band on a dark helmet, an emblem
+/// on its shield, a lamp on its cabinet.
 /// </summary>
 internal static class LowerDetail
 {
@@ -60,10 +63,18 @@ internal static class LowerDetail
     private const float FlatCube = 0.05f;
 
     /// <summary>
-    /// On low, the copies up to cubes of 5 cm are folded (see <see cref="Coarse"/>); the coarser ones stay gathered, since a
-    /// far figure folded that coarsely loses the bulk of its limbs and gear, while gathered it keeps them as blocks.
+    /// On low, the copies up to cubes of 5 cm are folded from the mesh (see <see cref="Coarse"/>); the coarser ones are
+    /// gathered first, since a far figure folded that coarsely loses the bulk of its limbs and gear, while gathered it keeps
+    /// them as blocks, and then folded within <see cref="FarFold"/> of their cubes' side.
     /// </summary>
     private const int FoldedCopies = 3;
+
+    /// <summary>
+    /// How far, as a share of its cubes' side, a gathered copy on low is folded: its blocks' flat sides and steps lose a
+    /// quarter of its triangles, while the limbs, the visor and the paint stay (folded within a whole side, the head shrank
+    /// and the visor went).
+    /// </summary>
+    private const float FarFold = 0.5f;
 
     /// <summary>A copy is only used when it saves at least this share of the triangles of the one before it.</summary>
     private const float LeastSaving = 0.1f;
@@ -136,7 +147,8 @@ internal static class LowerDetail
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
             coarse.Reset(mesh, Cube * Scale(renderer));
-        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: spread > 0f && !few && Graphics.Quality == GraphicsQuality.Low);
+        var inPaint = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: inPaint && !few, inPaint);
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
@@ -265,13 +277,15 @@ internal static class LowerDetail
     /// <summary>
     /// The copies of one mesh, from the least coarse, each made when first asked for; where a copy saves too little, the one
     /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
-    /// (<see cref="MeshDetail.Simplified"/>) up to the <see cref="FoldedCopies"/>th, made together on a worker thread the first
-    /// time one is asked for, each within the side of the cubes of the gathered copy it stands for: as close to the mesh as
-    /// that one, with a tenth to nearly a half fewer triangles. Until they are made the gathered copies stand in.
+    /// (<see cref="MeshDetail.Simplified"/>), made together on a worker thread the first time one is asked for: up to the
+    /// <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it stands for, as close to
+    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, the gathered copies painted by cubes, each
+    /// folded within <see cref="FarFold"/> of its side. Until they are made the gathered copies stand in, painted by cubes.
     /// </summary>
     private sealed class Coarse
     {
         private readonly Mesh?[] made = new Mesh?[Copies];
+        private readonly Mesh?[] madeInPaint = new Mesh?[Copies];
         private Mesh? source;
         private float cube;
         private Task<Mesh[]>? folding;
@@ -282,12 +296,17 @@ internal static class LowerDetail
         public void Reset(Mesh mesh, float side)
         {
             Array.Clear(made);
+            Array.Clear(madeInPaint);
             (source, cube, Version, folding, folded) = (mesh, side, mesh.Version, null, null);
         }
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
-        public Mesh Get(int copy, bool folds) =>
-            folds && copy < FoldedCopies && Folded() is { } copies ? copies[copy] : Gathered(copy);
+        /// <param name="inPaint">
+        /// Whether gathered copies paint each cube with what covers it most (on low graphics, in perspective), as a picture
+        /// whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the mesh's paint.
+        /// </param>
+        public Mesh Get(int copy, bool folds, bool inPaint) =>
+            folds && Folded() is { } copies ? copies[copy] : Gathered(copy, inPaint);
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()
@@ -325,23 +344,34 @@ internal static class LowerDetail
             var errors = new float[FoldedCopies];
             for (var i = 0; i < errors.Length; i++)
                 errors[i] = cube * (1 << i);
-            return Task.Run(() => still.Simplified(errors));
+            return Task.Run(() =>
+            {
+                var copies = new Mesh[Copies];
+                still.Simplified(errors).CopyTo(copies, 0);
+                for (var i = FoldedCopies; i < Copies; i++)
+                {
+                    var side = cube * (1 << i);
+                    copies[i] = still.Coarsened(side, paintsCubes: true).Simplified(side * FarFold)[0];
+                }
+                return copies;
+            });
         }
 
-        private Mesh Gathered(int copy)
+        private Mesh Gathered(int copy, bool inPaint)
         {
+            var copies = inPaint ? madeInPaint : made;
             for (var i = 0; i <= copy; i++)
-                if (made[i] is null)
+                if (copies[i] is null)
                 {
                     // Named here, not for the whole method, so that the remake's closure is made only with a copy.
-                    var mesh = source!;
-                    var (before, side) = (i == 0 ? mesh : made[i - 1]!, cube * (1 << i));
-                    var coarser = mesh.Coarsened(side);
+                    var (mesh, painted) = (source!, inPaint);
+                    var (before, side) = (i == 0 ? mesh : copies[i - 1]!, cube * (1 << i));
+                    var coarser = mesh.Coarsened(side, painted);
                     // Only the card reads a copy; made again the same if anything else does.
-                    coarser.LetGoOnceSent(() => mesh.Coarsened(side));
-                    made[i] = coarser.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? coarser : before;
+                    coarser.LetGoOnceSent(() => mesh.Coarsened(side, painted));
+                    copies[i] = coarser.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? coarser : before;
                 }
-            return made[copy]!;
+            return copies[copy]!;
         }
     }
 }

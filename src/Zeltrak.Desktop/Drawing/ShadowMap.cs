@@ -66,11 +66,14 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
             _ => 1024,
         };
 
+    /// <summary>Whether the sun throws shadows at the present graphics level: never on low.</summary>
+    public static bool AreDrawn => Graphics.Quality != GraphicsQuality.Low;
+
     /// <summary>Draws the map and tells the scene block of it. False when the picture has no shadows.</summary>
     public bool Draw(Shot shot, ref SceneBlock scene)
     {
         var light = shot.Lighting;
-        if (Graphics.Quality == GraphicsQuality.Low || light.SunStrength * light.ShadowStrength <= 0f || shot.Casters.Count == 0)
+        if (!AreDrawn || light.SunStrength * light.ShadowStrength <= 0f || shot.Casters.Count == 0)
             return false;
 
         ForgetUnused();

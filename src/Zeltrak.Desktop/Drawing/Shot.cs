@@ -19,7 +19,7 @@ internal sealed class Shot
 
     public List<Renderer> Visible { get; } = [];
 
-    /// <summary>Whatever may throw a shadow into the picture, seen or not.</summary>
+    /// <summary>Whatever may throw a shadow into the picture, seen or not; none where no shadow is drawn.</summary>
     public List<MeshRenderer> Casters { get; } = [];
 
     public List<PointLight> Lamps { get; } = [];
@@ -33,11 +33,16 @@ internal sealed class Shot
         IsMainView =
             camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
         var walls = Occlusion.Walls(camera);
+        // Without shadows, what is out of view has nothing to add.
+        var casters = ShadowMap.AreDrawn;
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
-            if (camera.Mask.Contains(renderer.Object.Layer) && (renderer is not QuadRenderer quads || quads.ShowsTo(camera)))
-                Add(renderer, camera.Sees(renderer, View) && !Occlusion.Hides(walls, renderer));
+            if (!camera.Mask.Contains(renderer.Object.Layer) || (renderer is QuadRenderer quads && !quads.ShowsTo(camera)))
+                continue;
+            var seen = camera.Sees(renderer, View) && !Occlusion.Hides(walls, renderer);
+            if (seen || casters)
+                Add(renderer, seen, casters);
         }
         for (var i = 0; i < PointLight.All.Count; i++)
             Add(PointLight.All[i]);
@@ -65,7 +70,7 @@ internal sealed class Shot
         Start(view, snapshot.Lighting, snapshot.Background);
 
         foreach (var renderer in subject.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled))
-            Add(renderer, visible: true);
+            Add(renderer, visible: true, casters: ShadowMap.AreDrawn);
         foreach (var lamp in subject.GetAllInChildren<PointLight>().Where(lamp => lamp.Enabled))
             Add(lamp);
     }
@@ -90,14 +95,17 @@ internal sealed class Shot
         Canvases.Clear();
     }
 
-    private void Add(Renderer renderer, bool visible)
+    private void Add(Renderer renderer, bool visible, bool casters)
     {
         if (renderer is MeshRenderer { Mesh: null or { IsDestroyed: true } or { TriangleCount: 0 } })
             return;
         if (visible)
             Visible.Add(renderer);
-        if (renderer is MeshRenderer { CastsShadows: true, Material.Blending: Blending.Opaque } caster)
+        if (casters && renderer is MeshRenderer { CastsShadows: true, Material.Blending: Blending.Opaque } caster)
+        {
             Casters.Add(caster);
+            DrawingCounts.ShadowCastersListed++;
+        }
     }
 
     private void Add(PointLight lamp)

@@ -2,20 +2,38 @@ namespace Zeltrak.Engine.Rendering;
 
 public sealed partial class ParticleEmitter
 {
+    /// <summary>
+    /// The box around the particles. It is measured again only once they, the emitter's pose or what sizes them have changed,
+    /// since every camera's culling, the frame's list and the watch on what is seen each ask for it in a frame.
+    /// </summary>
     public override Bounds Bounds
     {
         get
         {
             if (count == 0)
                 return new Bounds(Object.Position, Vector3.Zero);
-            var (min, max) = (Live[0].Position, Live[0].Position);
-            foreach (ref readonly var particle in Live)
-            {
-                var reach = new Vector3(SizeOf(particle) * (WorldSpace ? Scale : 1f)) + Vector3.Abs(particle.Velocity) * Stretch;
-                (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
-            }
-            return Bounds.Between(min, max).Transformed(ParticlesToWorld);
+            var key = new MeasuredKey(moves, count, Object.PoseVersion, SizeOverLife, Stretch, WorldSpace);
+            if (measured is not { } known || known.Key != key)
+                measured = known = (key, Measure());
+            return known.Bounds;
         }
+    }
+
+    /// <summary>What the box around the particles was last measured from.</summary>
+    private readonly record struct MeasuredKey(int Moves, int Count, int Pose, Curve? Sizes, float Stretch, bool WorldSpace);
+
+    [NotCopied]
+    private (MeasuredKey Key, Bounds Bounds)? measured;
+
+    private Bounds Measure()
+    {
+        var (min, max) = (Live[0].Position, Live[0].Position);
+        foreach (ref readonly var particle in Live)
+        {
+            var reach = new Vector3(SizeOf(particle) * (WorldSpace ? Scale : 1f)) + Vector3.Abs(particle.Velocity) * Stretch;
+            (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
+        }
+        return Bounds.Between(min, max).Transformed(ParticlesToWorld);
     }
 
     /// <summary>How far a square's corner lies from its middle, in halves of its side.</summary>

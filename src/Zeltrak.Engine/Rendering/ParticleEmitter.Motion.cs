@@ -27,6 +27,10 @@ public sealed partial class ParticleEmitter
     [NotCopied]
     private Vector3 lastPlace;
 
+    /// <summary>Counts the moves and births of particles, which change where they are and how large.</summary>
+    [NotCopied]
+    private int moves;
+
     private Span<Particle> Live => particles.AsSpan(0, count);
 
     /// <summary>An emitter's scale enlarges the whole effect.</summary>
@@ -131,6 +135,7 @@ public sealed partial class ParticleEmitter
             Grow(Math.Max(FirstCapacity, Math.Max(count + number, 2 * count)));
         for (var i = 0; i < number; i++)
             particles![count++] = NewParticle((cameFrom - Object.Position) * (1f - (i + 1f) / number));
+        moves++;
     }
 
     private void Grow(int room)
@@ -196,6 +201,7 @@ public sealed partial class ParticleEmitter
             particles![kept++] = particle;
         }
         count = kept;
+        moves++;
     }
 
     private static Vector3 Wandering(in Particle particle) =>

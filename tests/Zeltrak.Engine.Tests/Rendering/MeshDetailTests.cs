@@ -34,6 +34,65 @@ public sealed class MeshDetailTests
     }
 
     [GameFact]
+    public void A_copy_painted_by_cubes_keeps_thin_layers_before_a_face_in_their_order_and_one_paint_to_a_cube()
+    {
+        // A cabinet's face with a poster half a centimetre before it and a lamp a centimetre before the poster, all within
+        // one of the copy's cubes in depth; and a helmet of fine cells with a band over its front.
+        var mesh = Boxes(
+            (new(0f, 0f, 0.15f), new(0.6f, 0.6f, 0.3f), Color.Grey),
+            (new(0f, 0f, -0.0075f), new(0.3f, 0.3f, 0.005f), Color.Red),
+            (new(0f, 0f, -0.0175f), new(0.1f, 0.1f, 0.005f), Color.Yellow)
+        );
+
+        var copy = mesh.Coarsened(0.05f, paintsCubes: true);
+
+        // Seen from before the face, the lamp is nearest where it is, then the poster, then the face.
+        var (lamp, poster, face) = (
+            NearestFromFront(copy, new(0.01f, 0.01f)),
+            NearestFromFront(copy, new(0.11f, 0.11f)),
+            NearestFromFront(copy, new(0.26f, 0.26f))
+        );
+        Assert.Equal(Color.Yellow, lamp.Paint);
+        Assert.Equal(Color.Red, poster.Paint);
+        Assert.Equal(Color.Grey, face.Paint);
+        Assert.True(
+            lamp.Depth < NearestFromFront(copy, new(0.01f, 0.01f), except: Color.Yellow).Depth,
+            "The lamp sank into the poster"
+        );
+        Assert.True(
+            poster.Depth < NearestFromFront(copy, new(0.11f, 0.11f), except: Color.Red).Depth,
+            "The poster sank into the face"
+        );
+
+        // Where a band and the shell under it land in the same cubes, each cube side shows one paint: the one that covers it most.
+        var helmet = GridBox(cells: 12, bandRows: (5, 8)).Coarsened(0.3f, paintsCubes: true);
+        var paints = Enumerable
+            .Range(0, helmet.VertexCount)
+            .GroupBy(vertex => (helmet.Positions[vertex], helmet.Normals[vertex]))
+            .Select(corners => corners.Select(vertex => helmet.Colors[vertex]).Distinct().Count());
+        Assert.All(paints, count => Assert.Equal(1, count));
+        // The band, a quarter of the front, neither goes nor spreads over the whole of it.
+        Assert.InRange(CornersCover(helmet, Color.Red) / CornersCover(helmet, null), 0.1f, 0.5f);
+    }
+
+    /// <summary>The area of the front (the side facing -z) that corners of this paint cover, a third of a triangle each.</summary>
+    private static float CornersCover(Mesh mesh, Color? paint)
+    {
+        var area = 0f;
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var corners = mesh.Indices.AsSpan(t * 3, 3);
+            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+            var facing = Vector3.Cross(b - a, c - a);
+            if (facing.Z >= -0.5f * facing.Length())
+                continue;
+            foreach (var corner in corners)
+                area += paint is null || mesh.Colors[corner] == paint ? facing.Length() / 6f : 0f;
+        }
+        return area;
+    }
+
+    [GameFact]
     public void A_folded_copy_keeps_a_faceted_box_its_outline_its_painted_band_and_its_bones()
     {
         var mesh = GridBox(cells: 8, bandRows: (3, 5));
@@ -92,6 +151,36 @@ public sealed class MeshDetailTests
             );
             AssertClosed(copy);
         }
+    }
+
+    /// <summary>
+    /// The paint and depth of the nearest of the mesh's triangles that face -z, seen along +z at a point of the plane (x, y),
+    /// leaving out those of one paint; all three corners of the one found must be painted alike.
+    /// </summary>
+    private static (Color Paint, float Depth) NearestFromFront(Mesh mesh, Vector2 at, Color? except = null)
+    {
+        var (paint, depth) = (default(Color), float.MaxValue);
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[t * 3], mesh.Indices[t * 3 + 1], mesh.Indices[t * 3 + 2]);
+            var (p, q, r) = (mesh.Positions[a], mesh.Positions[b], mesh.Positions[c]);
+            var facing = Vector3.Cross(q - p, r - p);
+            if (facing.Z >= 0f || mesh.Colors[a] == except)
+                continue;
+            // The point's share of each corner, in the plane (x, y).
+            var area = Cross2(q - p, r - p);
+            var (u, v) = (Cross2(new Vector3(at, 0) - p, r - p) / area, Cross2(q - p, new Vector3(at, 0) - p) / area);
+            if (u < 0f || v < 0f || u + v > 1f)
+                continue;
+            var z = p.Z + u * (q.Z - p.Z) + v * (r.Z - p.Z);
+            if (z >= depth)
+                continue;
+            Assert.True(mesh.Colors[b] == mesh.Colors[a] && mesh.Colors[c] == mesh.Colors[a], "A triangle of mixed paint");
+            (paint, depth) = (mesh.Colors[a], z);
+        }
+        return (paint, depth);
+
+        static float Cross2(Vector3 one, Vector3 other) => one.X * other.Y - one.Y * other.X;
     }
 
     /// <summary>Every edge of the mesh, by place, borders exactly two of its triangles.</summary>

@@ -142,6 +142,43 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void An_effects_box_follows_its_particles_its_pose_and_what_sizes_them_however_often_it_is_asked_for()
+    {
+        var jet = new SceneObject("Jet").Add(
+            new ParticleEmitter
+            {
+                Loops = true,
+                Rate = 30,
+                Lifetime = 5,
+                Speed = 2,
+                Shape = EmitterShape.Box(new(0.1f, 0.1f, 0.1f)),
+                WorldSpace = false,
+                Size = 0.2f,
+            }
+        );
+        Frames.RunFor(0.5f);
+        var first = jet.Bounds;
+        Assert.Equal(first, jet.Bounds);
+
+        Frames.Run();
+        var moved = jet.Bounds;
+        Assert.True(moved.Max.Z > first.Max.Z + 0.02f, $"{moved} after {first}");
+
+        jet.Object.Position += new Vector3(10, 0, 0);
+        Assert.InRange(Vector3.Distance(moved.Center + new Vector3(10, 0, 0), jet.Bounds.Center), 0f, 1e-3f);
+
+        jet.Pause();
+        var stretched = jet.Bounds;
+        jet.Stretch = 1f;
+        Assert.True(jet.Bounds.Size.Length() > stretched.Size.Length() + 1f, $"{jet.Bounds} against {stretched}");
+        jet.SizeOverLife = Curve.Constant(20f);
+        Assert.True(jet.Bounds.Size.X > 3f, $"{jet.Bounds}");
+
+        jet.Clear();
+        Assert.Equal(new Bounds(jet.Object.Position, Vector3.Zero), jet.Bounds);
+    }
+
+    [GameFact]
     public void A_spent_effect_costs_a_frame_nothing_until_it_plays_or_lets_particles_out_again()
     {
         var puffs = Enumerable

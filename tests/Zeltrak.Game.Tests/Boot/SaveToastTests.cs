@@ -41,7 +41,10 @@ public sealed class SaveToastTests
             Frames.Run();
         }
 
-        Assert.Equal(["Progress saved True", "Cards saved True", "Cards not saved False"], shown);
+        Assert.Equal(
+            ["Progress copied to the cloud True", "Cards copied to the cloud True", "Cards not copied to the cloud False"],
+            shown
+        );
         Assert.False(toast.Visible);
     }
 
@@ -53,7 +56,7 @@ public sealed class SaveToastTests
         Frames.Run(2);
 
         Assert.True(AppExitManager.Instance.NotificationUILocal!.HasPendingNotifications());
-        Assert.Equal("Progress saved", AppExitManager.Instance.NotificationUILocal.ResultText.Text);
+        Assert.Equal("Game saved", AppExitManager.Instance.NotificationUILocal.ResultText.Text);
     }
 
     [GameTheory]

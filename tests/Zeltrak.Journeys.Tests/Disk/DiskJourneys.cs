@@ -44,11 +44,11 @@ public sealed class DiskJourneys : IDisposable
         var progress = Path.Combine(game.DataFolder, "misdatos.dat");
         var lastSaved = File.ReadAllText(progress);
 
-        game.Do("set gold 4321").UntilText("Progress not saved");
+        game.Do("set gold 4321").UntilText("Game not saved");
         Assert.Equal(lastSaved, File.ReadAllText(progress));
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.new"));
 
-        game.Wait(8f).Do("disk works").Do("set gold 5555").UntilText("Progress saved");
+        game.Wait(8f).Do("disk works").Do("set gold 5555").UntilText("Game saved");
         Assert.Contains(">5555<", File.ReadAllText(progress));
 
         // The reserve is written again at the start, so the warning does not come back.
@@ -64,7 +64,7 @@ public sealed class DiskJourneys : IDisposable
         var reserve = Path.Combine(game.DataFolder, "mem0");
         Assert.Equal(2_000_000, new FileInfo(reserve).Length);
 
-        game.Do("disk full").Do("set gold 4321").UntilText("Progress saved");
+        game.Do("disk full").Do("set gold 4321").UntilText("Game saved");
 
         Assert.Contains(">4321<", File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat")));
         Assert.InRange(new FileInfo(reserve).Length, 1, 2_000_000 - 1);

@@ -55,7 +55,7 @@ public sealed class BootShots : IShotSet
         Studio.Wait(0.6f);
         studio.Shoot("toast-saving");
         manager.NotificationUI.EnqueueNotification("Progress", true);
-        manager.NotificationUILocal!.EnqueueNotification("Cards", false);
+        manager.NotificationUILocal!.OnProgressSaved(false);
         Studio.Wait(0.5f);
         studio.Shoot("toast-results");
         Studio.Wait(3f);

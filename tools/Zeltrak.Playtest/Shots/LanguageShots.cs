@@ -92,9 +92,20 @@ public sealed class LanguageShots : IShotSet
     {
         if (studio.Wants(look + "consent"))
         {
-            Driver.Open(AndroidPermissions.SceneName);
-            Studio.Wait(0.5f);
-            studio.Shoot(look + "consent");
+            // The consent shows before the language table is read, in the device's language: here a device set to the look's.
+            var device = PlatformServices.Settings.Device;
+            var system = device.Language;
+            device.Language = look[..look.IndexOf('-')];
+            try
+            {
+                Driver.Open(AndroidPermissions.SceneName);
+                Studio.Wait(0.5f);
+                studio.Shoot(look + "consent");
+            }
+            finally
+            {
+                device.Language = system;
+            }
         }
         if (studio.Wants(look + "loading"))
         {

@@ -137,8 +137,10 @@ public static class BootDialogs
                 ErrorImg = error,
                 Local = local,
                 LocalYUp = ToastHeight + Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap),
-                Files = ["misdatos.dat", "miscartas.dat"],
-                Alias = ["Progress", "Cards"],
+                // The two rise together after a save that also reaches the cloud, so each says which copy it tells of: the
+                // game on this device, or the progress and the cards in the cloud.
+                Files = local ? ["misdatos.dat"] : ["misdatos.dat", "miscartas.dat"],
+                Alias = local ? ["SavedGame"] : ["Progress", "Cards"],
             }
         );
     }

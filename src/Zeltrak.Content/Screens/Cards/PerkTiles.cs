@@ -6,9 +6,13 @@ public static class PerkTiles
     private const float Width = PerksScene.TileWidth;
     private static float Height => Width * Ui.CardShape;
 
+    // How far below a section's heading its first row starts: the board moves each row on by a fixed span, so a row placed
+    // lower leaves less room before the next section's heading.
+    private const float TileTop = 24f;
+
     public static SceneObject Card(SceneObject parent)
     {
-        var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, 72f);
+        var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop);
         CardWidget.Face(tile, Width).Object.Fill();
         return tile.Hidden();
     }
@@ -18,7 +22,7 @@ public static class PerkTiles
         var slot = parent
             .Shape(Plates.Frame(Palette.Edge.WithAlpha(0.35f)))
             .Sized(Width, Height)
-            .At(Alignment.TopLeft, 8f, 72f)
+            .At(Alignment.TopLeft, 8f, TileTop)
             .Named("Free slot")
             .Object;
         slot.Icon("plus", 40f).Tinted(Palette.Quiet);
@@ -28,7 +32,7 @@ public static class PerkTiles
 
     public static SceneObject ExtraSlot(SceneObject parent)
     {
-        var slot = parent.Shape(Plates.Well).Sized(Width, Height).At(Alignment.TopLeft, 8f, 72f).Named("Extra slot").Object;
+        var slot = parent.Shape(Plates.Well).Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop).Named("Extra slot").Object;
         slot.Icon("vip", 40f).At(Alignment.Top, 0f, 36f);
         slot.Caption("MORE SLOTS WITH VIP").Sized(Width - 16f, 48f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
         slot.Group().Alpha = 0.7f;

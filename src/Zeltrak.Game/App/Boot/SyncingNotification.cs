@@ -162,6 +162,21 @@ public sealed class SyncingNotification : Component
     /// </summary>
     public void EnqueueSynced(string label) => EnqueueNotification(label + SyncedSuffix, true);
 
+    /// <summary>The text keys that the syncing state is shown with.</summary>
+    public static readonly string[] SyncingKeys = ["Saving", "Syncing"];
+
+    /// <summary>Every text key that this toast can show as a result.</summary>
+    public IEnumerable<string> ResultKeys() =>
+        [
+            UnlistedLocalText,
+            UnlistedLocalText + NotSavedSuffix,
+            .. Alias.SelectMany(alias =>
+                Local
+                    ? [alias, alias + NotSavedSuffix]
+                    : new[] { alias, alias + NotSavedSuffix, alias + SyncedSuffix, alias + NotDownloadedSuffix }
+            ),
+        ];
+
     public void ShowResult(string text, bool success)
     {
         resultKey = text;

@@ -1,0 +1,75 @@
+namespace Zeltrak.Journeys.Tests.Boot;
+
+public sealed class SaveToastJourneyTests
+{
+    /// <summary>
+    /// The boot's save reaches the device and the cloud, and each of the two toasts rises with its own result; a scene change
+    /// soon after saves on the device only, since the cloud waits two minutes between copies.
+    /// </summary>
+    [GameFact]
+    public void The_two_save_toasts_say_which_copy_each_tells_of_and_a_scene_change_soon_after_raises_only_the_devices()
+    {
+        foreach (var file in Directory.GetFiles(Profiles.Find("hub-veteran")))
+            File.Copy(file, Scratch.PathOf(Path.GetFileName(file)));
+        GameBoot.Start(Scratch.Folder);
+        List<(string Cloud, string Local)> together = [];
+        HashSet<string> cloudResults = [];
+        Driver.Until(
+            () =>
+            {
+                if (Results() is ({ Length: > 0 } cloud, var local))
+                {
+                    cloudResults.Add(cloud);
+                    if (local is { Length: > 0 })
+                        together.Add((cloud, local));
+                }
+                return SceneLoader.Active.Name == Garrovar.MainMenuScene && together.Count > 0 && !AnyUp();
+            },
+            () => "The boot's save raised no two toasts together"
+        );
+
+        Assert.Equal(["Cards copied to the cloud", "Progress copied to the cloud"], cloudResults.Order());
+        Assert.All(together, pair => Assert.Equal("Game saved", pair.Local));
+
+        for (var offers = 0; offers < 4 && Driver.Shows("CLOSE"); offers++)
+        {
+            Driver.Press("CLOSE");
+            Driver.Wait(1f);
+        }
+        HashSet<string> afterChange = [];
+        var cloudRose = false;
+        Driver.Press("MAP");
+        Driver.Until(
+            () =>
+            {
+                var manager = AppExitManager.Instance;
+                cloudRose |= manager.NotificationUI!.Root.Active;
+                if (Results() is (_, { Length: > 0 } local))
+                    afterChange.Add(local);
+                return SceneLoader.Active.Name == MenuScenes.Campaign && afterChange.Count > 0 && !AnyUp();
+            },
+            () => "The scene change raised no toast"
+        );
+
+        Assert.Equal(["Game saved"], afterChange);
+        Assert.False(cloudRose);
+    }
+
+    /// <summary>What each toast shows as a result now: empty while it is down or in its syncing state.</summary>
+    private static (string? Cloud, string? Local) Results()
+    {
+        if (!AppExitManager.HasInstance)
+            return (null, null);
+        var manager = AppExitManager.Instance;
+        return (Shown(manager.NotificationUI), Shown(manager.NotificationUILocal));
+    }
+
+    private static string? Shown(SyncingNotification? toast) =>
+        toast is null ? null
+        : toast.Root.Active && toast.ResultText.Object.Active ? toast.ResultText.Text
+        : "";
+
+    private static bool AnyUp() =>
+        AppExitManager.HasInstance
+        && (AppExitManager.Instance.NotificationUI!.Root.Active || AppExitManager.Instance.NotificationUILocal!.Root.Active);
+}
