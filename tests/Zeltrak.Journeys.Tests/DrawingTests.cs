@@ -1209,6 +1209,28 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
+    public void A_sparse_ground_with_more_lamps_at_one_end_than_a_draw_may_have_is_drawn_whole(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue).Object.SetPose(new(0, 200, -0.01f), Quaternion.Euler(90, 0, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 480, 0, (u - 0.5f) * 480));
+        ground.ToObject("Ground");
+        // More lamps than a draw may have on any level, in one of the first pieces in view: it is drawn as its finer ones.
+        for (var i = 0; i < 9; i++)
+            new SceneObject("Lamp") { Position = new(-150 + i, 1, -50) }.Add(new PointLight { Range = 6 });
+        Frames.Run();
+
+        var screen = Pictures.Capture();
+        for (var x = 0.05f; x < 1f; x += 0.1f)
+        for (var y = 0.05f; y < 1f; y += 0.1f)
+        {
+            var pixel = screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height));
+            Assert.True(pixel.R > 0.3f, $"No ground at ({x:0.00}, {y:0.00}): {pixel}");
+        }
+    }
+
+    [GameTheory, HighAndLow]
     public void Merged_scenery_sends_only_what_is_in_view_and_faces_the_eye_and_looks_as_its_parts_drawn_alone(
         GraphicsQuality quality
     )
@@ -1474,7 +1496,29 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
-    public void The_runs_of_a_pieces_triangles_that_face_the_eye_go_to_the_card_in_one_call(GraphicsQuality quality)
+    public void Merged_scenery_lit_here_and_there_sends_its_pieces_together_and_looks_as_its_parts_drawn_alone(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        StreetCamera().Lighting = Ungraded;
+        // Lamps along the street, each reaching a few of its blocks, so that its pieces have lamps of their own.
+        for (var i = 0; i < 6; i++)
+            new SceneObject("Lamp") { Position = new(-18 + i * 7, 2.5f, -10 + i * 4) }.Add(
+                new PointLight { Range = 5, Intensity = 2 }
+            );
+        var (_, _, differing) = DrawnApartThenMerged((m, i) => StreetBlock(m, i, yaw: i % 2 * 30));
+
+        var (_, pieces) = Counted(() => DrawingCounts.PiecesDrawn);
+        var (_, calls) = Counted(() => DrawingCounts.DrawCalls);
+
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
+        // Drawn one by one, the pieces alone would make more calls than the whole frame makes.
+        Assert.True(2 * calls <= pieces, $"{calls} calls for {pieces} pieces");
+    }
+
+    [GameTheory, HighAndLow]
+    public void The_pieces_of_merged_scenery_in_view_go_to_the_card_in_one_call(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
         StreetCamera();
@@ -1484,15 +1528,16 @@ public sealed class DrawingTests
             StreetBlock(blocks, i, yaw: i % 4 * 30);
         var street = blocks.ToObject("Street");
         street.Active = false;
-        var (_, without) = Counted(() => DrawingCounts.DrawCalls);
+        // Beyond the lit pass, each shadow map and laid depth that draws the street is a call of its own.
+        long Calls() => DrawingCounts.DrawCalls - DrawingCounts.ShadowCastersDrawn - DrawingCounts.DepthsLaid;
+        var (_, without) = Counted(Calls);
         street.Active = true;
 
         var (_, pieces) = Counted(() => DrawingCounts.PiecesDrawn);
-        var (_, others) = Counted(() => DrawingCounts.DrawCalls - DrawingCounts.PiecesDrawn);
+        var (_, calls) = Counted(Calls);
 
-        Assert.True(pieces > 0, "The street was not drawn in pieces");
-        // Each piece drawn is one call: beyond the pieces, the frame makes as many calls as it did without the street.
-        Assert.Equal(without, others);
+        Assert.True(pieces > 2, $"The street was drawn in {pieces} pieces");
+        Assert.Equal(without + 1, calls);
     }
 
     [GameFact]
@@ -1517,35 +1562,54 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel(100, 100));
     }
 
-    [GameTheory, HighAndLow]
-    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_while_the_rest_are_sent_and_all_are_seen(
-        GraphicsQuality quality
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, false, 8)]
+    [InlineData(GraphicsQuality.High, false, 0)]
+    [InlineData(GraphicsQuality.Low, true, 1)]
+    [InlineData(GraphicsQuality.High, true, 0)]
+    public void The_world_on_low_hands_its_first_draws_to_the_rasteriser_by_the_work_they_give_it_and_all_are_seen(
+        GraphicsQuality quality,
+        bool nearWall,
+        int handedOverTimes
     )
     {
-        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not.
+        // The world's picture (half the screen's width and height on low) is handed over on its way; an inset's is not. Forty
+        // squares alike give the rasteriser alike work: on low they are handed over at eight places, from a twentieth of the
+        // way through it to nine tenths; on high only at the end. A near wall under them is drawn first and holds far more of
+        // the work than all of them: it is handed over as soon as it is sent, and the squares at the end (placed by the share
+        // of the list, it would have waited with the first seven of them for a fifth of the list).
         Graphics.Quality = quality;
         var camera = AddCamera(Color.Blue);
         var inset = AddCamera(Color.Black, depth: 1);
         inset.Viewport = new(0.8f, 0.8f, 0.2f, 0.2f);
+        if (nearWall)
+        {
+            var wall = AddSquare(Color.White, distance: 2);
+            (wall.Object.Position, wall.Object.LocalScale) = (new(0, -1.2f, 2), new(3f, 2f, 1f));
+        }
         var squares = Enumerable
             .Range(0, 40)
             .Select(i =>
             {
                 var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
-                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, (i / 8 - 2) * 0.3f, 4 + i * 0.01f);
+                var y = nearWall ? 0.3f + i / 8 * 0.2f : (i / 8 - 2) * 0.3f;
+                square.Object.Position = new((i % 8 - 3.5f) * 0.3f, y, 4 + i * 0.01f);
                 square.Object.LocalScale = new(0.2f);
                 return square;
             })
             .ToList();
         var (screen, handedOver) = Counted(() => DrawingCounts.PicturesHandedOver);
 
-        // On low six times, from a fifth of the way through the world's list to nine tenths; on high only at its end.
-        Assert.Equal(quality == GraphicsQuality.Low ? 6 : 0, handedOver);
+        Assert.Equal(handedOverTimes, handedOver);
         foreach (var square in squares)
         {
             var at = camera.WorldToScreen(square.Object.Position);
             AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
         }
+        if (!nearWall)
+            return;
+        var wallAt = camera.WorldToScreen(new(0, -0.6f, 2));
+        AssertColor(Color.White, screen.GetPixel((int)wallAt.X, (int)wallAt.Y));
     }
 
     [GameTheory, HighAndLow(WithLampsADraw = true)]

@@ -24,6 +24,9 @@ internal sealed unsafe class SceneDrawer
     private readonly List<Renderer> still = [];
     private readonly QuadList quads = new();
     private readonly List<Item> items = [];
+
+    /// <summary>What each listed thing may cost the rasteriser, in the order of the list, for the world on low.</summary>
+    private readonly List<float> work = [];
     private Features sunShadows;
 
     public SceneDrawer(Gpu gpu)
@@ -64,32 +67,67 @@ internal sealed unsafe class SceneDrawer
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth(shot.View, into);
-        var handedOver = HandsOver(shot, into) ? 0 : HandOverAt.Length;
+        var handsOver = HandsOver(shot, into);
+        var (handedOver, total, done) = handsOver ? (0, Weigh(shot.View, into), 0f) : (HandOverAt.Length, 0f, 0f);
         for (var i = 0; i < items.Count; i++)
         {
-            if (handedOver < HandOverAt.Length && i >= HandOverAt[handedOver] * items.Count)
+            if (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
             {
                 Gl.Flush();
                 DrawingCounts.PicturesHandedOver++;
-                handedOver++;
+                // A dear draw may carry the work past several places: the draws after it are handed over at the next.
+                while (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
+                    handedOver++;
             }
             Draw(items[i], shot);
+            if (handsOver)
+                done += work[i];
         }
         Gl.Disable(Gl.PolygonOffsetFill);
     }
 
     /// <summary>
-    /// The places in the world's list on low graphics, as shares of it, where the draws so far are handed to the software
-    /// rasteriser's threads. It shades a picture only once its draws are handed over, which a change of target does, and a
-    /// pass that reads the picture (its finish) waits until every pixel is shaded: handed over only at its end, the whole
-    /// world would be shaded while the drawing thread waits. Handed over on its way, the first draws' pixels are shaded while
-    /// the rest are sent, and fewer are left when the finish reads it. Each handing over costs the drawing a little (the
-    /// rasteriser starts a new set of bins), but the driver's own thread now sends while the drawing thread goes on, and six
-    /// places from a fifth of the way on let the rasteriser's threads shade more of the world before the finish waits for it
-    /// than two did. On high, whose world fills the screen with dearer pixels, the drawing thread came out busier with them and
-    /// the frame no quicker, so there the world is handed over at its end.
+    /// Weighs what each listed thing may cost the rasteriser's threads, in pixels: as many as its ball may cover in the
+    /// picture, and <see cref="PixelsForDraw"/> for the setup of its draw. Gives the sum.
     /// </summary>
-    private static readonly float[] HandOverAt = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.9f];
+    private float Weigh(in Viewpoint view, Region into)
+    {
+        work.Clear();
+        var total = 0f;
+        foreach (var item in items)
+        {
+            var weight =
+                PixelsForDraw
+                + item.Thing switch
+                {
+                    Renderer renderer => CoveredPixels(renderer.Bounds, view, into),
+                    StillBatches.Batch batch => CoveredPixels(batch.Mesh.Bounds, view, into),
+                    // The sky lights only where nothing stands, and a canvas in the world is a few small quads.
+                    _ => 0f,
+                };
+            work.Add(weight);
+            total += weight;
+        }
+        return total;
+    }
+
+    /// <summary>What a draw costs the rasteriser's threads however few pixels it lights, as so many pixels lit.</summary>
+    private const float PixelsForDraw = 64f;
+
+    /// <summary>
+    /// The places in the world's list on low graphics, as shares of the work that its draws give the software rasteriser's
+    /// threads (see <see cref="Weigh"/>), where the draws so far are handed to them. It shades a picture only once its draws
+    /// are handed over, which a change of target does, and a pass that reads the picture (its finish) waits until every pixel
+    /// is shaded: handed over only at its end, the whole world would be shaded while the drawing thread waits. Handed over on
+    /// its way, the first draws' pixels are shaded while the rest are sent, and fewer are left when the finish reads it. Each
+    /// handing over costs the drawing a little (the rasteriser starts a new set of bins), but the driver's own thread now sends
+    /// while the drawing thread goes on. The near things that the list starts with cover most of the picture: placed by the
+    /// share of the list, the places kept the rasteriser waiting until a fifth of the list was sent, and the last of them fell
+    /// among specks and canvases that light few pixels; placed by the work, the near walls are handed over as soon as they
+    /// are sent. On high, whose world fills the screen with dearer pixels, the drawing thread came out busier with them
+    /// and the frame no quicker, so there the world is handed over at its end.
+    /// </summary>
+    private static readonly float[] HandOverAt = [0.05f, 0.1f, 0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.9f];
 
     /// <summary>A list shorter than this is handed over when it ends: its draws are too few to hide any shading behind.</summary>
     private const int FewestHandedOver = 16;
@@ -233,14 +271,20 @@ internal sealed unsafe class SceneDrawer
     /// near the eye pay, and a yard of small crates or a rifle, whose triangles cover a few pixels each, does not. The
     /// sphere's share of the picture errs large, and then the depth is laid as before.
     /// </summary>
-    private static bool DepthPays(in Bounds box, int triangles, in Viewpoint view, Region into)
+    private static bool DepthPays(in Bounds box, int triangles, in Viewpoint view, Region into) =>
+        view.DepthOf(box.Center) <= box.Extents.Length()
+        || CoveredPixels(box, view, into) >= PixelsForLaidTriangle * Math.Max(1, triangles);
+
+    /// <summary>
+    /// The pixels of the picture that a box's ball may cover, at most all of them (so also when it holds the eye). It errs large.
+    /// </summary>
+    private static float CoveredPixels(in Bounds box, in Viewpoint view, Region into)
     {
-        var (radius, depth) = (box.Extents.Length(), view.DepthOf(box.Center));
+        var (radius, depth, whole) = (box.Extents.Length(), view.DepthOf(box.Center), (float)into.Width * into.Height);
         if (depth <= radius)
-            return true;
+            return whole;
         var pixel = 2f * view.HalfSizeAt(depth).Y / into.Height;
-        var covered = Math.Min(MathF.PI * radius * radius / (pixel * pixel), (float)into.Width * into.Height);
-        return covered >= PixelsForLaidTriangle * Math.Max(1, triangles);
+        return Math.Min(MathF.PI * radius * radius / (pixel * pixel), whole);
     }
 
     /// <summary>Pixels of the picture that a mesh must be able to cover for each triangle, for its depth to be laid first.</summary>
