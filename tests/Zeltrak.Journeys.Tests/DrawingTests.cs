@@ -1209,6 +1209,28 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
+    public void A_sparse_ground_with_more_lamps_at_one_end_than_a_draw_may_have_is_drawn_whole(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue).Object.SetPose(new(0, 200, -0.01f), Quaternion.Euler(90, 0, 0));
+        var ground = new Modeller();
+        ground.Sheet(0xFFFFFF, 40, 40, (u, v) => new((v - 0.5f) * 480, 0, (u - 0.5f) * 480));
+        ground.ToObject("Ground");
+        // More lamps than a draw may have on any level, in one of the first pieces in view: it is drawn as its finer ones.
+        for (var i = 0; i < 9; i++)
+            new SceneObject("Lamp") { Position = new(-150 + i, 1, -50) }.Add(new PointLight { Range = 6 });
+        Frames.Run();
+
+        var screen = Pictures.Capture();
+        for (var x = 0.05f; x < 1f; x += 0.1f)
+        for (var y = 0.05f; y < 1f; y += 0.1f)
+        {
+            var pixel = screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height));
+            Assert.True(pixel.R > 0.3f, $"No ground at ({x:0.00}, {y:0.00}): {pixel}");
+        }
+    }
+
+    [GameTheory, HighAndLow]
     public void Merged_scenery_sends_only_what_is_in_view_and_faces_the_eye_and_looks_as_its_parts_drawn_alone(
         GraphicsQuality quality
     )
@@ -1474,7 +1496,29 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
-    public void The_runs_of_a_pieces_triangles_that_face_the_eye_go_to_the_card_in_one_call(GraphicsQuality quality)
+    public void Merged_scenery_lit_here_and_there_sends_its_pieces_together_and_looks_as_its_parts_drawn_alone(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        StreetCamera().Lighting = Ungraded;
+        // Lamps along the street, each reaching a few of its blocks, so that its pieces have lamps of their own.
+        for (var i = 0; i < 6; i++)
+            new SceneObject("Lamp") { Position = new(-18 + i * 7, 2.5f, -10 + i * 4) }.Add(
+                new PointLight { Range = 5, Intensity = 2 }
+            );
+        var (_, _, differing) = DrawnApartThenMerged((m, i) => StreetBlock(m, i, yaw: i % 2 * 30));
+
+        var (_, pieces) = Counted(() => DrawingCounts.PiecesDrawn);
+        var (_, calls) = Counted(() => DrawingCounts.DrawCalls);
+
+        Assert.True(differing <= Display.Width * Display.Height / 10000, $"{differing} pixels differ");
+        // Drawn one by one, the pieces alone would make more calls than the whole frame makes.
+        Assert.True(2 * calls <= pieces, $"{calls} calls for {pieces} pieces");
+    }
+
+    [GameTheory, HighAndLow]
+    public void The_pieces_of_merged_scenery_in_view_go_to_the_card_in_one_call(GraphicsQuality quality)
     {
         Graphics.Quality = quality;
         StreetCamera();
@@ -1484,15 +1528,16 @@ public sealed class DrawingTests
             StreetBlock(blocks, i, yaw: i % 4 * 30);
         var street = blocks.ToObject("Street");
         street.Active = false;
-        var (_, without) = Counted(() => DrawingCounts.DrawCalls);
+        // Beyond the lit pass, each shadow map and laid depth that draws the street is a call of its own.
+        long Calls() => DrawingCounts.DrawCalls - DrawingCounts.ShadowCastersDrawn - DrawingCounts.DepthsLaid;
+        var (_, without) = Counted(Calls);
         street.Active = true;
 
         var (_, pieces) = Counted(() => DrawingCounts.PiecesDrawn);
-        var (_, others) = Counted(() => DrawingCounts.DrawCalls - DrawingCounts.PiecesDrawn);
+        var (_, calls) = Counted(Calls);
 
-        Assert.True(pieces > 0, "The street was not drawn in pieces");
-        // Each piece drawn is one call: beyond the pieces, the frame makes as many calls as it did without the street.
-        Assert.Equal(without, others);
+        Assert.True(pieces > 2, $"The street was drawn in {pieces} pieces");
+        Assert.Equal(without + 1, calls);
     }
 
     [GameFact]

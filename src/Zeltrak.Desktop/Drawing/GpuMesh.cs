@@ -31,6 +31,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The still lamps that reach the mesh where it stands, for the one that is being baked.</summary>
     private static readonly List<PointLight> Reaching = [];
 
+    /// <summary>The still lamps that reach one span of the mesh being baked.</summary>
+    private static readonly List<PointLight> SpanReaching = [];
+
     private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
     private readonly int indexBuffer = Gl.New(Gl.GenBuffers);
     private readonly int[] buffers = new int[(int)VertexInput.Shares];
@@ -100,7 +103,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         if (firsts.Length == 0)
             return;
-        Span<nint> offsets = firsts.Length <= MostRunsOnStack ? stackalloc nint[firsts.Length] : new nint[firsts.Length];
+        if (offsetRoom.Length < firsts.Length)
+            offsetRoom = new nint[Math.Max(firsts.Length, 2 * offsetRoom.Length)];
+        var offsets = offsetRoom.AsSpan(0, firsts.Length);
         for (var i = 0; i < firsts.Length; i++)
             offsets[i] = firsts[i] * sizeof(uint);
         fixed (int* count = lengths)
@@ -108,8 +113,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             Gl.MultiDrawElements(Gl.Triangles, count, Gl.UnsignedInt, offset, firsts.Length);
     }
 
-    /// <summary>Runs of one draw whose offsets are gathered on the stack; a mesh with more (none so far) takes an array.</summary>
-    private const int MostRunsOnStack = 256;
+    /// <summary>
+    /// The byte offsets of a draw's runs, kept for the next: the pieces of a large mesh in view go to the card in one call,
+    /// some hundreds of runs.
+    /// </summary>
+    private static nint[] offsetRoom = new nint[256];
 
     /// <summary>
     /// Sets up another vertex array to read everything but the place and normal of each corner (which the caller points at
@@ -144,10 +152,20 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// corners: worked out again only when the mesh, the pose or those lamps have changed. A mesh that none reaches reads
     /// none, and so does one whose lamp pick took the still lamps itself (<see cref="StillLamps.LeftToCorners"/>).
     /// </summary>
-    public void Bake(Mesh mesh, in Matrix4x4 pose)
+    public void Bake(Mesh mesh, in Matrix4x4 pose) => Bake(mesh, pose, []);
+
+    /// <summary>A run of a mesh's corners and the box around them, in the mesh's own space.</summary>
+    public readonly record struct CornerSpan(Bounds Bounds, int First, int Count);
+
+    /// <param name="spans">
+    /// The runs of corners of a mesh made of pieces that were each baked by themselves: each carries the still lamps that
+    /// reach its box while no more reach it than a draw may have, and none otherwise, as its piece alone would. None for a
+    /// mesh baked whole.
+    /// </param>
+    public void Bake(Mesh mesh, in Matrix4x4 pose, ReadOnlySpan<CornerSpan> spans)
     {
         Bind(mesh);
-        var carries = StillLamps.LeftToCorners;
+        var carries = spans.Length > 0 || StillLamps.LeftToCorners;
         if (
             baked is { } made
             && made.Generation == StillLamps.Generation
@@ -181,7 +199,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (bakingRoom.Length < corners)
             (bakingRoom, sendingRoom) = (new Vector3[corners], new Half[corners * HalvesPerCorner]);
         var light = bakingRoom.AsSpan(0, corners);
-        StillLamps.Light(mesh.Positions, mesh.Normals, pose, Reaching, light);
+        if (spans.Length == 0)
+            StillLamps.Light(mesh.Positions, mesh.Normals, pose, Reaching, light);
+        else
+            LightSpans(mesh, pose, spans, light);
         // Reading the arrays made them again if the card had them alone; they go again.
         mesh.ReleaseArrays();
         var sent = sendingRoom.AsSpan(0, corners * HalvesPerCorner);
@@ -195,6 +216,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         DrawingCounts.MeshesBaked++;
         // Emptied after each bake, so that the last lamps baked do not keep their scene once it is left.
         Reaching.Clear();
+    }
+
+    /// <summary>The light of each span's own still lamps, of those that reach the whole mesh, at its corners.</summary>
+    private static void LightSpans(Mesh mesh, in Matrix4x4 pose, ReadOnlySpan<CornerSpan> spans, Span<Vector3> light)
+    {
+        var (positions, normals, own) = (mesh.Positions, mesh.Normals, SpanReaching);
+        foreach (var span in spans)
+        {
+            own.Clear();
+            var box = span.Bounds.Transformed(pose);
+            foreach (var lamp in Reaching)
+                if (LampPicker.Reaches(lamp, box))
+                    own.Add(lamp);
+            var into = light.Slice(span.First, span.Count);
+            if (own.Count > LampPicker.Allowed)
+                into.Clear();
+            else
+                StillLamps.Light(
+                    positions.AsSpan(span.First, span.Count),
+                    normals.Length > 0 ? normals.AsSpan(span.First, span.Count) : [],
+                    pose,
+                    own,
+                    into
+                );
+        }
+        own.Clear();
     }
 
     /// <summary>What the baked corners hold: the pose and version of the mesh, and the lamps, each since it stood still.</summary>

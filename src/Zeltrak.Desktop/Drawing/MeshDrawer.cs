@@ -52,19 +52,21 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     }
 
     /// <param name="ranges">The runs of the mesh's indices to send, or none for all of them.</param>
+    /// <param name="pieces">The runs of corners of a mesh joined of pieces, each baked as its piece would be alone.</param>
     public void Draw(
         GpuProgram program,
         Mesh mesh,
         in Matrix4x4 pose,
         bool twoSided,
         bool insideOut = false,
-        MeshRanges? ranges = null
+        MeshRanges? ranges = null,
+        ReadOnlySpan<GpuMesh.CornerSpan> pieces = default
     )
     {
         program.Set("Pose", pose);
         SetFaces(pose, twoSided, insideOut);
         if (program.Features.HasFlag(Features.Baked))
-            gpu.HeldFor(mesh).Bake(mesh, pose);
+            gpu.HeldFor(mesh).Bake(mesh, pose, pieces);
         if (ranges is null)
             gpu.Draw(mesh);
         else

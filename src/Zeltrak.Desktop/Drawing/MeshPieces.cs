@@ -40,6 +40,8 @@ internal static class MeshPieces
             // Its pieces are sorted as they are cut, which reads this.
             cut.Compact = FacingGroups.Compacts;
             (cut.Pieces, cut.Version) = (CutUp(mesh, cut), mesh.Version);
+            // Joined now, so that a frame that first sees the mesh makes nothing more.
+            _ = cut.Joined;
         }
         return cut;
     }
@@ -204,7 +206,21 @@ internal static class MeshPieces
     /// <summary>The pieces of one mesh, and how they are drawn.</summary>
     public sealed class Cut
     {
-        public Piece[] Pieces = [];
+        /// <summary>The runs of the joined mesh that the draw being made sends; drawing is done on one thread.</summary>
+        private static readonly MeshRanges Together = new();
+
+        private Piece[] pieces = [];
+        private Mesh? joined;
+
+        /// <summary>Every piece, each joined one followed by its finer ones, as <see cref="Joined"/> holds them.</summary>
+        private Piece[] all = [];
+
+        /// <summary>Where each of <see cref="all"/> lies in <see cref="Joined"/>, and the box of its corners.</summary>
+        private GpuMesh.CornerSpan[] spans = [];
+
+        /// <summary>Where each of <see cref="all"/> begins in the indices of <see cref="Joined"/>.</summary>
+        private int[] firstIndices = [];
+
         public int Version = -1;
 
         /// <summary>Whether its pieces' triangles were sorted for low graphics (see <see cref="FacingGroups.Compacts"/>).</summary>
@@ -213,12 +229,113 @@ internal static class MeshPieces
         /// <summary>For each vertex of the whole mesh, its number in the piece being made, or -1; shared by its pieces.</summary>
         private int[]? renumbered;
 
+        /// <summary>The lamps sent for the gathered runs, as the picker gave them.</summary>
+        private static readonly LampPicker.Shine[] Shared = new LampPicker.Shine[LampPicker.MostLamps];
+
+        /// <summary>
+        /// The box in the world around the pieces of the gathered runs, the box whose lamps they share, whether their corners
+        /// carry the still lamps, and how many lamps they share (-1 for a piece that more reach than a draw may have).
+        /// </summary>
+        private Bounds gathered;
+        private Bounds picked;
+        private bool gatheredCarry;
+        private int gatheredLamps;
+
+        public Piece[] Pieces
+        {
+            get => pieces;
+            set => (pieces, joined) = (value, null);
+        }
+
+        /// <summary>
+        /// The meshes of all the pieces one after another, in one set of buffers on the card, so that the runs of the pieces
+        /// in view go to it in one call: a draw costs the driver as much as some hundreds of triangles sent. Only the card
+        /// reads it; it lets its arrays go once sent, and so do the pieces' own meshes, which it was made of.
+        /// </summary>
+        public Mesh Joined => joined ?? JoinPieces();
+
         public int[] Renumbered(int vertices) =>
             renumbered is { } made && made.Length == vertices ? made : renumbered = NoneRenumbered(vertices);
 
+        private Mesh JoinPieces()
+        {
+            var listed = new List<Piece>();
+            List(pieces, listed);
+            all = [.. listed];
+            (spans, firstIndices) = (new GpuMesh.CornerSpan[all.Length], new int[all.Length]);
+            joined = Join(all, spans, firstIndices);
+            var (joinedOf, count) = (all, all.Length);
+            joined.LetGoOnceSent(() => Join(joinedOf, new GpuMesh.CornerSpan[count], new int[count]));
+            for (var i = 0; i < all.Length; i++)
+                all[i].Joined = i;
+            return joined;
+
+            // Each piece followed by its finer ones, so that the runs of the pieces drawn, in their order, lie in order.
+            static void List(Piece[] pieces, List<Piece> into)
+            {
+                foreach (var piece in pieces)
+                {
+                    into.Add(piece);
+                    List(piece.Parts, into);
+                }
+            }
+        }
+
+        private static Mesh Join(Piece[] pieces, GpuMesh.CornerSpan[] spans, int[] firstIndices)
+        {
+            var meshes = Array.ConvertAll(pieces, piece => piece.Mesh);
+            var (vertices, indices) = (0, 0);
+            foreach (var mesh in meshes)
+                (vertices, indices) = (vertices + mesh.Counts.Vertices, indices + mesh.Counts.Indices);
+            var joinedIndices = new int[indices];
+            var (vertex, index) = (0, 0);
+            for (var i = 0; i < meshes.Length; i++)
+            {
+                (firstIndices[i], spans[i]) = (index, new(pieces[i].Bounds, vertex, meshes[i].Counts.Vertices));
+                foreach (var old in meshes[i].Indices)
+                    joinedIndices[index++] = vertex + old;
+                vertex += meshes[i].Counts.Vertices;
+            }
+            var joined = new Mesh
+            {
+                AssetName = meshes[0].AssetName,
+                Positions = Concatenated(meshes, mesh => mesh.Positions, vertices),
+                Normals = Concatenated(meshes, mesh => mesh.Normals, vertices),
+                Uvs = Concatenated(meshes, mesh => mesh.Uvs, vertices),
+                Colors = Concatenated(meshes, mesh => mesh.Colors, vertices),
+                Glow = Concatenated(meshes, mesh => mesh.Glow, vertices),
+                Shine = Concatenated(meshes, mesh => mesh.Shine, vertices),
+                Indices = joinedIndices,
+            };
+            // The pieces' own arrays are made again only if they are read.
+            foreach (var mesh in meshes)
+                mesh.ReleaseArrays();
+            return joined;
+        }
+
+        /// <summary>One array of the pieces' meshes, one after another; none when they have none.</summary>
+        private static T[] Concatenated<T>(Mesh[] meshes, Func<Mesh, T[]> of, int vertices)
+        {
+            if (of(meshes[0]).Length == 0)
+                return [];
+            var joined = new T[vertices];
+            var at = 0;
+            foreach (var mesh in meshes)
+            {
+                var values = of(mesh);
+                values.CopyTo(joined, at);
+                at += values.Length;
+            }
+            return joined;
+        }
+
         /// <summary>
         /// Draws the pieces in view, each with the lamps that reach it: a joined piece that more lamps reach than a draw may
-        /// have is drawn as its finer pieces.
+        /// have is drawn as its finer pieces. The runs of neighbouring pieces go to the card in one call, in the pieces'
+        /// order, while one set of lamps serves them all: the lamps that reach the box around them, if no more than a draw may
+        /// have and their corners carry the still lamps alike. A lamp that reaches the box but not a piece adds nothing to
+        /// that piece's light, so the picture is that of the pieces drawn one by one; on medium and high, whose pixels work
+        /// out every lamp sent, only pieces with the very same lamps share a call.
         /// </summary>
         /// <param name="lamps">The lamps of the shot, for a lit draw whose mesh some lamp reaches.</param>
         public void Draw(
@@ -229,12 +346,21 @@ internal static class MeshPieces
             bool twoSided,
             bool insideOut,
             LampPicker? lamps
-        ) => Draw(Pieces, drawer, program, pose, pose * worldToClip, twoSided, insideOut, lamps);
+        )
+        {
+            var mesh = Joined;
+            Together.Clear();
+            var toClip = pose * worldToClip;
+            foreach (var piece in pieces)
+                Gather(piece, drawer, program, mesh, pose, toClip, twoSided, insideOut, lamps);
+            DrawGathered(drawer, program, mesh, pose, twoSided, insideOut, lamps);
+        }
 
-        private static void Draw(
-            Piece[] pieces,
+        private void Gather(
+            Piece piece,
             MeshDrawer drawer,
             GpuProgram program,
+            Mesh mesh,
             in Matrix4x4 pose,
             in Matrix4x4 toClip,
             bool twoSided,
@@ -242,28 +368,96 @@ internal static class MeshPieces
             LampPicker? lamps
         )
         {
-            for (var i = 0; i < pieces.Length; i++)
+            if (!InView(piece.Bounds, toClip))
+                return;
+            var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
+            if (runs is { Count: 0 })
+                return;
+            if (lamps is not null)
             {
-                var piece = pieces[i];
-                if (!InView(piece.Bounds, toClip))
-                    continue;
-                if (lamps is not null)
+                var box = piece.Bounds.Transformed(pose);
+                lamps.PickFor(box);
+                if (lamps.Overflowed && piece.Parts.Length > 0)
                 {
-                    lamps.PickFor(piece.Bounds.Transformed(pose));
-                    if (lamps.Overflowed && piece.Parts.Length > 0)
-                    {
-                        Draw(piece.Parts, drawer, program, pose, toClip, twoSided, insideOut, lamps);
-                        continue;
-                    }
-                    lamps.Send(program, always: true);
+                    foreach (var part in piece.Parts)
+                        Gather(part, drawer, program, mesh, pose, toClip, twoSided, insideOut, lamps);
+                    return;
                 }
-                var mesh = piece.Mesh;
-                var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
-                if (runs is { Count: 0 })
-                    continue;
-                drawer.Draw(program, mesh, pose, twoSided, insideOut, runs);
-                DrawingCounts.PiecesDrawn++;
+                var (carries, overflowed) = (StillLamps.LeftToCorners, lamps.Overflowed);
+                if (Together.Count > 0 && !overflowed && carries == gatheredCarry && SharesLamps(lamps, program, box))
+                    gathered = gathered.Including(box);
+                else
+                {
+                    if (Together.Count > 0)
+                    {
+                        DrawGathered(drawer, program, mesh, pose, twoSided, insideOut, lamps);
+                        lamps.PickFor(box);
+                    }
+                    (gathered, picked, gatheredCarry) = (box, box, carries);
+                    gatheredLamps = overflowed ? -1 : Keep(lamps);
+                }
             }
+            var first = firstIndices[piece.Joined];
+            if (runs is null)
+                Together.Add(first, piece.Mesh.Counts.Indices);
+            else
+                for (var run = 0; run < runs.Count; run++)
+                    Together.Add(first + runs.Firsts[run], runs.Lengths[run]);
+            DrawingCounts.PiecesDrawn++;
+        }
+
+        /// <summary>
+        /// Whether a piece, just picked for, can share the lamps of the pieces gathered so far: the very same, or on low graphics
+        /// those that reach the box around them all, picked as the pieces' own are, from the ranking, whose corners carry the
+        /// still lamps alike (the picker then leaves those out of both). Pixels that work out every lamp sent pay for each
+        /// one more, so on medium and high only the very same are shared.
+        /// </summary>
+        private bool SharesLamps(LampPicker lamps, GpuProgram program, in Bounds box)
+        {
+            if (gatheredLamps < 0)
+                return false;
+            if (lamps.PickedShines.SequenceEqual(Shared.AsSpan(0, gatheredLamps)))
+                return true;
+            if (!program.Features.HasFlag(Features.Coarse))
+                return false;
+            var carries = StillLamps.LeftToCorners;
+            var around = gathered.Including(box);
+            lamps.PickFor(around);
+            if (lamps.Overflowed || StillLamps.LeftToCorners != carries)
+                return false;
+            picked = around;
+            gatheredLamps = Keep(lamps);
+            return true;
+        }
+
+        /// <summary>Keeps the lamps last picked as those that the gathered runs share; gives how many they are.</summary>
+        private static int Keep(LampPicker lamps)
+        {
+            lamps.PickedShines.CopyTo(Shared);
+            return lamps.Picked;
+        }
+
+        /// <summary>Sends the runs gathered so far, with the lamps that they share.</summary>
+        private void DrawGathered(
+            MeshDrawer drawer,
+            GpuProgram program,
+            Mesh mesh,
+            in Matrix4x4 pose,
+            bool twoSided,
+            bool insideOut,
+            LampPicker? lamps
+        )
+        {
+            if (Together.Count == 0)
+                return;
+            if (lamps is not null)
+            {
+                // A piece with more lamps than a draw may have was gathered alone, and keeps its own pick.
+                lamps.PickFor(picked);
+                lamps.Send(program, always: true);
+            }
+            drawer.Draw(program, mesh, pose, twoSided, insideOut, Together, spans);
+            Together.Clear();
         }
     }
 
@@ -295,6 +489,9 @@ internal static class MeshPieces
 
         public int[] Triangles { get; }
         public Piece[] Parts { get; }
+
+        /// <summary>Its place among the pieces of its cut's joined mesh.</summary>
+        public int Joined { get; set; }
         public Bounds Bounds { get; }
 
         /// <summary>

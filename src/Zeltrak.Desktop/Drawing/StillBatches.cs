@@ -35,6 +35,9 @@ internal sealed class StillBatches
     /// <summary>The batches of each cube and material, filled in turn.</summary>
     private readonly Dictionary<Key, List<Batch>> batches = [];
     private readonly List<PointLight> lamps = [];
+
+    /// <summary>Where each of <see cref="lamps"/> stands in this frame and how far it reaches, read once for all renderers.</summary>
+    private readonly List<(Vector3 Place, float Range)> reaches = [];
     private readonly Dictionary<PointLight, int> lampPlaces = [];
     private readonly List<MeshRenderer> gone = [];
     private readonly List<Key> emptied = [];
@@ -145,6 +148,7 @@ internal sealed class StillBatches
         batches.Clear();
         members.Clear();
         lamps.Clear();
+        reaches.Clear();
         lampPlaces.Clear();
         gatheredAt = -1;
     }
@@ -153,6 +157,7 @@ internal sealed class StillBatches
     private bool ListLamps()
     {
         lamps.Clear();
+        reaches.Clear();
         lampPlaces.Clear();
         var all = PointLight.All;
         for (var i = 0; i < all.Count; i++)
@@ -162,6 +167,7 @@ internal sealed class StillBatches
                     return false;
                 lampPlaces[lamp] = lamps.Count;
                 lamps.Add(lamp);
+                reaches.Add((lamp.Object.Position, lamp.Range));
             }
         return true;
     }
@@ -193,8 +199,9 @@ internal sealed class StillBatches
     {
         var bounds = renderer.Bounds;
         var reach = 0ul;
-        for (var i = 0; i < lamps.Count; i++)
-            if (LampPicker.Reaches(lamps[i], bounds))
+        // As LampPicker.Reaches tells it, from the places read once a frame rather than once for each renderer.
+        for (var i = 0; i < reaches.Count; i++)
+            if (reaches[i] is var (place, range) && Vector3.Distance(bounds.ClosestPoint(place), place) < range)
                 reach |= 1ul << i;
         return reach;
     }
