@@ -928,6 +928,49 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void On_low_the_worlds_picture_is_stretched_onto_the_screen_in_the_pass_that_lays_the_canvases_and_looks_the_same(
+        int canvases
+    )
+    {
+        // Kept for an overlay that shows nothing, the world's half-size picture waits to be stretched; the canvases' kept
+        // pictures are laid on it in that pass, and the squares they leave take it alone. A canvas drawn straight, with a
+        // material of its own, has it stretched by a copy first and is blended over that.
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Blue);
+        AddSquare(Color.White, distance: 4).Object.Position = new(0.3f, 0.2f, 4);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        Swatches Canvas(int order, Material? material) =>
+            new(
+                (new(0f, 0f, 0.5f, 1f), Color.Green with { A = 0.5f }, null),
+                (new(0.55f, 0.45f, 0.2f, 0.3f), Color.Yellow with { A = 0.75f }, null)
+            )
+            {
+                Order = order,
+                Material = material,
+            };
+        var kept = Enumerable.Range(1, canvases).Select(order => Canvas(order, null)).ToList();
+        kept.ForEach(UiLayers.Add);
+
+        var (together, stretched) = Counted(() => DrawingCounts.PicturesStretchedUnderCanvases);
+        Assert.Equal(1, stretched);
+        kept.ForEach(canvas => UiLayers.Remove(canvas));
+        var plain = new Material(Shader.Ui) { Blending = Blending.Alpha };
+        Enumerable.Range(1, canvases).Select(order => Canvas(order, plain)).ToList().ForEach(UiLayers.Add);
+        var (apart, none) = Counted(() => DrawingCounts.PicturesStretchedUnderCanvases);
+        Assert.Equal(0, none);
+
+        var lit = canvases == 1 ? new Color(0, 0.5f, 0.5f) : new Color(0, 0.75f, 0.25f);
+        AssertColor(lit, together.GetPixel(together.Width / 10, together.Height / 10));
+        AssertColor(Color.Blue, together.GetPixel(together.Width * 9 / 10, together.Height / 10));
+        AssertColor(Color.White, together.GetPixel(together.Width * 52 / 100, together.Height * 47 / 100));
+        // The same to the byte, the square's edges smoothed by the stretch and the plate over its corner too.
+        Assert.Equal(0, PixelsDiffering(together, apart));
+    }
+
+    [GameTheory]
     [InlineData(GraphicsQuality.Low)]
     [InlineData(GraphicsQuality.Medium)]
     public void An_overlay_under_a_light_of_its_own_is_finished_apart_from_the_camera_under_it(GraphicsQuality quality)
@@ -2700,13 +2743,17 @@ public sealed class DrawingTests
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
         public int Order { get; init; }
+
+        /// <summary>A material of its own, which has the canvas drawn straight rather than through a kept picture.</summary>
+        public Material? Material { get; init; }
+
         public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
 
         public void Fill(QuadList quads)
         {
             foreach (var (i, (part, _, picture)) in parts.Index())
             {
-                quads.Use(picture);
+                quads.Use(picture, Material);
                 var half = new Vector3(part.Width, part.Height, 0) / 2;
                 quads.Add(
                     new Vector3(part.X, part.Y, 0) + half,

@@ -55,11 +55,20 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private Unfinished? unfinished;
 
     /// <summary>
+    /// The finished picture of the camera drawn last, smaller than its place, waiting to be stretched into it: the canvases'
+    /// kept pictures laid next over that place lay themselves on it in the same pass (see <see cref="TakeStretched"/>), so
+    /// that the screen is written once rather than by a copy and then by the canvases. Whatever else draws there stretches it
+    /// first (<see cref="Stretch"/>).
+    /// </summary>
+    private (Surface Picture, Region Place)? stretching;
+
+    /// <summary>
     /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
     /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays the two in their place.
     /// </summary>
     public void Draw(Camera camera, Region whole, Region? clip = null, bool handsOn = false)
     {
+        Stretch();
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
             return;
@@ -132,6 +141,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     /// </summary>
     public void Draw(Camera camera, Camera overlay, Region whole)
     {
+        Stretch();
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
             return;
@@ -197,7 +207,10 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         Lay(kept.Picture, kept.Place, keeps: false);
     }
 
-    /// <summary>Keeps a finished picture for the overlay drawn next, or else stretches it into its place.</summary>
+    /// <summary>
+    /// Keeps a finished picture for the overlay drawn next, or else has it stretched into its place, by the canvases laid
+    /// next over it or before anything else is drawn there.
+    /// </summary>
     private void Lay(Surface picture, Region place, bool keeps)
     {
         if (keeps)
@@ -205,8 +218,30 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             held = (picture, place);
             return;
         }
-        picture.Whole.StretchTo(place);
-        gpu.Pool.Return(picture);
+        Stretch();
+        stretching = (picture, place);
+    }
+
+    /// <summary>Stretches the picture that waits for the canvases into its place, if one waits.</summary>
+    public void Stretch()
+    {
+        if (stretching is not { } waiting)
+            return;
+        stretching = null;
+        waiting.Picture.Whole.StretchTo(waiting.Place);
+        gpu.Pool.Return(waiting.Picture);
+    }
+
+    /// <summary>
+    /// The picture that waits to be stretched into exactly <paramref name="place"/>, which the caller now owns and gives back
+    /// to the pool once it has laid it there; none when no picture waits for that place.
+    /// </summary>
+    public Surface? TakeStretched(Region place)
+    {
+        if (stretching is not { } waiting || waiting.Place != place)
+            return null;
+        stretching = null;
+        return waiting.Picture;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
     public static readonly Material Plain = new(Shader.Ui) { Blending = Blending.Alpha };
 
     private readonly QuadList quads = new();
-    private readonly CanvasPictures pictures = new(gpu);
+    private readonly CanvasPictures pictures = new(gpu, cameras);
 
     public void Draw(IUiLayer canvas, Region screen)
     {
@@ -44,11 +44,19 @@ internal sealed class CanvasDrawer(Gpu gpu, CameraDrawer cameras)
         return false;
     }
 
-    /// <summary>Lays the kept pictures of the canvases drawn so far; call it before anything else is drawn over them.</summary>
-    public void Lay() => pictures.Lay();
+    /// <summary>
+    /// Lays the kept pictures of the canvases drawn so far, and stretches a camera's picture that waits for them into its
+    /// place; call it before anything else is drawn over them.
+    /// </summary>
+    public void Lay()
+    {
+        pictures.Lay();
+        cameras.Stretch();
+    }
 
     private void Prepare(Region screen)
     {
+        cameras.Stretch();
         screen.DrawInto();
         gpu.SetScene(SceneBlock.Flat(Display.Size));
         Gpu.SetDepth(tests: false, writes: false);

@@ -8,9 +8,10 @@ namespace Zeltrak.Desktop.Drawing;
 /// over nothing and then laid over the screen give what they give drawn straight onto it, with the usual blending and with
 /// the additive one. A canvas that shows a camera, draws with a material of its own, or changes over most of itself from one
 /// frame to the next is drawn straight. The pictures of canvases drawn one after another are held back and laid together,
-/// in one pass that takes each square once, with the pictures that have anything in it.
+/// in one pass that takes each square once, with the pictures that have anything in it. When a camera's picture waits to be
+/// stretched into the same place, that pass stretches it as well and lays the canvases on it, writing each pixel once.
 /// </summary>
-internal sealed unsafe class CanvasPictures(Gpu gpu)
+internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
 {
     /// <summary>The side, in pixels, of the squares in which a picture is laid over the screen.</summary>
     private const int Tile = 32;
@@ -32,8 +33,20 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
     /// <summary>The names of the pictures that a laying program takes, from the lowest up.</summary>
     private static readonly string[] LaidNames = [Material.TextureName, "_Second", "_Third", "_Fourth"];
 
+    /// <summary>The name of the camera's picture that a laying program stretches under the canvases' pictures.</summary>
+    private const string StretchedName = "_Stretched";
+
     /// <summary>The programs that lay one, two, three or four pictures.</summary>
-    private static readonly Material[] Laying = [.. Enumerable.Range(1, MostLaidTogether).Select(LayingOf)];
+    private static readonly Material[] Laying =
+    [
+        .. Enumerable.Range(1, MostLaidTogether).Select(pictures => LayingOf(pictures, stretched: false)),
+    ];
+
+    /// <summary>The programs that stretch a camera's picture and lay none, one, two, three or four pictures on it.</summary>
+    private static readonly Material[] Stretching =
+    [
+        .. Enumerable.Range(0, MostLaidTogether + 1).Select(pictures => LayingOf(pictures, stretched: true)),
+    ];
 
     private readonly Dictionary<IUiLayer, Kept> pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<IUiLayer> forgotten = [];
@@ -315,18 +328,23 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
 
     /// <summary>
     /// Lays the pictures held back over the screen, each square once, a run of squares at a time: the runs that the same
-    /// pictures reach go together, in one draw with a program for that many pictures.
+    /// pictures reach go together, in one draw with a program for that many pictures. A camera's picture that waits to be
+    /// stretched into the whole of that screen is stretched in the same pass, under them, and the squares that no picture
+    /// reaches take it alone; one that waits for another place is stretched there first.
     /// </summary>
     public void Lay()
     {
         if (held.Count == 0)
             return;
+        var world = cameras.TakeStretched(heldOn);
+        if (world is null)
+            cameras.Stretch();
         var (width, height) = (heldOn.Width, heldOn.Height);
         var columns = (width + Tile - 1) / Tile;
         var size = new Vector2(width, height);
         cover.Clear();
         cover.Use(null);
-        for (var set = 1; set < 1 << held.Count; set++)
+        for (var set = world is null ? 1 : 0; set < 1 << held.Count; set++)
         {
             firstOfSet[set] = cover.QuadCount;
             for (var row = 0; row * Tile < height; row++)
@@ -339,7 +357,8 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
                     column++;
                 var low = new Vector2(first * Tile, row * Tile);
                 var high = Vector2.Min(new Vector2((column + 1) * Tile, (row + 1) * Tile), size);
-                DrawingCounts.CanvasPixelsLaid += (long)((high.X - low.X) * (high.Y - low.Y));
+                if (set > 0)
+                    DrawingCounts.CanvasPixelsLaid += (long)((high.X - low.X) * (high.Y - low.Y));
                 cover.Add(
                     ((low + high) / 2f).WithZ(),
                     new Vector3((high.X - low.X) / 2f, 0f, 0f),
@@ -351,26 +370,33 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
             countOfSet[set] = cover.QuadCount - firstOfSet[set];
         }
         if (cover.QuadCount > 0)
-            LaySets();
+            LaySets(world);
         held.Clear();
+        if (world is null)
+            return;
+        gpu.Pool.Return(world);
+        DrawingCounts.PicturesStretchedUnderCanvases++;
     }
 
-    private void LaySets()
+    private void LaySets(Surface? world)
     {
         heldOn.DrawInto();
         gpu.SetScene(SceneBlock.Flat(Display.Size));
         Gpu.SetDepth(tests: false, writes: false);
         gpu.Quads.Upload(cover);
         Gl.Disable(Gl.Culling);
-        for (var set = 1; set < 1 << held.Count; set++)
+        for (var set = world is null ? 1 : 0; set < 1 << held.Count; set++)
         {
             if (countOfSet[set] == 0)
                 continue;
-            var program = gpu.Use(Laying[BitOperations.PopCount((uint)set) - 1], Features.None);
+            var pictures = BitOperations.PopCount((uint)set);
+            var program = gpu.Use(world is null ? Laying[pictures - 1] : Stretching[pictures], Features.None);
             for (var i = 0; i < program.Values.Count; i++)
                 if (Array.IndexOf(LaidNames, program.Values[i].Name) is >= 0 and var place)
                     Gpu.Bind(program.Values[i].Unit, held[NthPicture(set, place)].Color!);
-            program.Set("Origin", new Vector4(heldOn.X, heldOn.Y, 0f, 0f));
+                else if (program.Values[i].Name == StretchedName && world is not null)
+                    Gpu.Bind(program.Values[i].Unit, world.Color!);
+            program.Set("Origin", new Vector4(heldOn.X, heldOn.Y, heldOn.Width, heldOn.Height));
             gpu.Quads.Draw(new QuadBatch(firstOfSet[set], countOfSet[set], null, null, null, null));
         }
     }
@@ -383,11 +409,17 @@ internal sealed unsafe class CanvasPictures(Gpu gpu)
                 return picture;
     }
 
-    private static Material LayingOf(int pictures)
+    /// <summary>
+    /// A program that lays so many pictures over what is there, or, <paramref name="stretched"/>, on a camera's picture that it
+    /// stretches into the place, replacing what is there.
+    /// </summary>
+    private static Material LayingOf(int pictures, bool stretched)
     {
-        var laying = new Material(Shader.Find("engine/lay")!) { Blending = Blending.Alpha };
+        var laying = new Material(Shader.Find("engine/lay")!) { Blending = stretched ? Blending.Opaque : Blending.Alpha };
         for (var i = 1; i < pictures; i++)
             laying.SetKeyword(LaidNames[i].TrimStart('_').ToUpperInvariant(), true);
+        laying.SetKeyword("STRETCHED", stretched);
+        laying.SetKeyword("BARE", pictures == 0);
         return laying;
     }
 

@@ -9,6 +9,9 @@ public static class DrawingCounts
     /// <summary>Pixels of the screen over which canvases' kept pictures were laid.</summary>
     public static long CanvasPixelsLaid { get; internal set; }
 
+    /// <summary>Cameras' pictures stretched onto the screen in the pass that laid the canvases' kept pictures on them.</summary>
+    public static long PicturesStretchedUnderCanvases { get; internal set; }
+
     /// <summary>Pictures of cameras left as they were, since nothing that they would draw had changed.</summary>
     public static long PicturesKept { get; internal set; }
 

@@ -70,9 +70,9 @@ internal static class LowerDetail
     private const int FoldedCopies = 3;
 
     /// <summary>
-    /// How far, as a share of its cubes' side, a gathered copy on low is folded: its blocks' flat sides and steps lose a
-    /// quarter of its triangles, while the limbs, the visor and the paint stay (folded within a whole side, the head shrank
-    /// and the visor went).
+    /// How far, as a share of its cubes' side, a gathered copy on low is folded: some of its blocks' flat sides and steps
+    /// go (a soldier's 836 triangles at 10 cm: 799), while the limbs, the visor and the paint stay (folded within a whole
+    /// side, 701, the head shrank and the visor went).
     /// </summary>
     private const float FarFold = 0.5f;
 

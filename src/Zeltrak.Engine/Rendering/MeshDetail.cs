@@ -94,7 +94,8 @@ public static partial class MeshDetail
     /// <summary>
     /// For each corner, the paint that covers most of the mesh's surface that faces its way (the nearest of the six sides
     /// of a cube) within the cube it moved to, each triangle's area shared among its corners' paints, and what glows counting
-    /// <see cref="GlowCovers"/> times its area. So a visor's band and the helmet under it, or an emblem and its shield, show
+    /// <see cref="GlowCovers"/> times its area, and each paint with those alike to it (see <see cref="MostCovering"/>). So a
+    /// visor's band and the helmet under it, or an emblem and its shield, show
     /// one paint where they meet in a cube, the one that covers it most, rather than the band's spread over the whole helmet.
     /// </summary>
     private static (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(Mesh mesh, Vector3[] moved)
@@ -123,10 +124,16 @@ public static partial class MeshDetail
                 cover[key] = cover.GetValueOrDefault(key) + (paint.Glow >= Glowing ? share * GlowCovers : share);
             }
         }
-        var most = new Dictionary<(Vector3, int), (Paint Paint, float Cover)>();
+        var paints = new Dictionary<(Vector3, int), List<(Paint Paint, float Cover)>>();
         foreach (var ((place, side, paint), covered) in cover)
-            if (!most.TryGetValue((place, side), out var best) || covered > best.Cover)
-                most[(place, side)] = (paint, covered);
+        {
+            if (!paints.TryGetValue((place, side), out var list))
+                paints[(place, side)] = list = [];
+            list.Add((paint, covered));
+        }
+        var most = new Dictionary<(Vector3, int), (Paint Paint, float Cover)>();
+        foreach (var (key, list) in paints)
+            most[key] = MostCovering(list);
         var colors = mesh.Colors.Length > 0 ? new Color[positions.Length] : mesh.Colors;
         var glow = mesh.Glow.Length > 0 ? new float[positions.Length] : mesh.Glow;
         var shine = mesh.Shine.Length > 0 ? new float[positions.Length] : mesh.Shine;
@@ -141,6 +148,42 @@ public static partial class MeshDetail
                 shine[i] = paint.Shine;
         }
         return (colors, glow, shine);
+    }
+
+    /// <summary>
+    /// The paint that covers most of a cube's side, counting with each paint the cover of those alike to it: a mottled
+    /// surface (hair, cloth, rock) is many paints a little lighter or darker, each of which covers less than a plain one
+    /// beside it, so counted apart a head of hair would lose to the face under it.
+    /// </summary>
+    private static (Paint Paint, float Cover) MostCovering(List<(Paint Paint, float Cover)> paints)
+    {
+        var (best, bestLike) = (paints[0], -1f);
+        foreach (var one in paints)
+        {
+            var like = 0f;
+            foreach (var other in paints)
+                if (Alike(one.Paint, other.Paint))
+                    like += other.Cover;
+            if (like > bestLike || (like == bestLike && one.Cover > best.Cover))
+                (best, bestLike) = (one, like);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// How far apart, as a share of the brighter, each of two paints' red, green and blue may lie for them to count as one
+    /// paint mottled: a mottle makes a face up to a tenth lighter or darker, so two of its faces lie up to a fifth apart.
+    /// </summary>
+    private const float MottleSpread = 0.25f;
+
+    private static bool Alike(in Paint one, in Paint other)
+    {
+        if (one.Glow >= Glowing != other.Glow >= Glowing)
+            return false;
+        var (a, b) = (one.Color, other.Color);
+        var brightest = MathF.Max(MathF.Max(MathF.Max(a.R, a.G), MathF.Max(a.B, b.R)), MathF.Max(b.G, b.B));
+        var apart = MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B));
+        return apart <= MottleSpread * brightest;
     }
 
     private static Paint PaintAt(Mesh mesh, int vertex) =>

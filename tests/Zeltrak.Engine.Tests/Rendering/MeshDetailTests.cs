@@ -75,6 +75,28 @@ public sealed class MeshDetailTests
         Assert.InRange(CornersCover(helmet, Color.Red) / CornersCover(helmet, null), 0.1f, 0.5f);
     }
 
+    [GameFact]
+    public void A_copy_painted_by_cubes_counts_a_mottled_paint_as_one()
+    {
+        // A band over two thirds of each cube of the front whose cells are each a little lighter or darker, as a head of
+        // hair is; the plain white covers the rest.
+        var helmet = GridBox(cells: 12, bandRows: (2, 10));
+        for (var i = 0; i < helmet.VertexCount; i++)
+            if (helmet.Colors[i] == Color.Red)
+                helmet.Colors[i] = new Color(1f - 0.05f * (i % 4), 0f, 0f);
+
+        var copy = helmet.Coarsened(0.9f, paintsCubes: true);
+
+        var band = Enumerable
+            .Range(0, copy.VertexCount)
+            .Select(vertex => copy.Colors[vertex])
+            .Where(paint => paint.R > 0.8f && paint.G == 0f);
+        Assert.NotEmpty(band);
+        var front = CornersCover(copy, null);
+        var red = band.Distinct().Sum(paint => CornersCover(copy, paint));
+        Assert.InRange(red / front, 0.5f, 1f);
+    }
+
     /// <summary>The area of the front (the side facing -z) that corners of this paint cover, a third of a triangle each.</summary>
     private static float CornersCover(Mesh mesh, Color? paint)
     {
