@@ -212,13 +212,10 @@ internal static class MeshPieces
         private Piece[] pieces = [];
         private Mesh? joined;
 
-        /// <summary>Every piece, each joined one followed by its finer ones, as <see cref="Joined"/> holds them.</summary>
-        private Piece[] all = [];
-
-        /// <summary>Where each of <see cref="all"/> lies in <see cref="Joined"/>, and the box of its corners.</summary>
+        /// <summary>Where each piece lies in <see cref="Joined"/>, and the box of its corners.</summary>
         private GpuMesh.CornerSpan[] spans = [];
 
-        /// <summary>Where each of <see cref="all"/> begins in the indices of <see cref="Joined"/>.</summary>
+        /// <summary>Where each piece begins in the indices of <see cref="Joined"/>.</summary>
         private int[] firstIndices = [];
 
         public int Version = -1;
@@ -248,9 +245,10 @@ internal static class MeshPieces
         }
 
         /// <summary>
-        /// The meshes of all the pieces one after another, in one set of buffers on the card, so that the runs of the pieces
-        /// in view go to it in one call: a draw costs the driver as much as some hundreds of triangles sent. Only the card
-        /// reads it; it lets its arrays go once sent, and so do the pieces' own meshes, which it was made of.
+        /// The meshes of the pieces one after another, in one set of buffers on the card, so that the runs of the pieces in
+        /// view go to it in one call: a draw costs the driver as much as some hundreds of triangles sent. Only the card reads
+        /// it; it lets its arrays go once sent, and so do the pieces' own meshes, which it was made of. The finer pieces of a
+        /// joined one are left out: they are drawn, each by itself, only where more lamps reach it than a draw may have.
         /// </summary>
         public Mesh Joined => joined ?? JoinPieces();
 
@@ -259,26 +257,13 @@ internal static class MeshPieces
 
         private Mesh JoinPieces()
         {
-            var listed = new List<Piece>();
-            List(pieces, listed);
-            all = [.. listed];
-            (spans, firstIndices) = (new GpuMesh.CornerSpan[all.Length], new int[all.Length]);
-            joined = Join(all, spans, firstIndices);
-            var (joinedOf, count) = (all, all.Length);
-            joined.LetGoOnceSent(() => Join(joinedOf, new GpuMesh.CornerSpan[count], new int[count]));
-            for (var i = 0; i < all.Length; i++)
-                all[i].Joined = i;
+            (spans, firstIndices) = (new GpuMesh.CornerSpan[pieces.Length], new int[pieces.Length]);
+            joined = Join(pieces, spans, firstIndices);
+            var joinedOf = pieces;
+            joined.LetGoOnceSent(() => Join(joinedOf, new GpuMesh.CornerSpan[joinedOf.Length], new int[joinedOf.Length]));
+            for (var i = 0; i < pieces.Length; i++)
+                pieces[i].Joined = i;
             return joined;
-
-            // Each piece followed by its finer ones, so that the runs of the pieces drawn, in their order, lie in order.
-            static void List(Piece[] pieces, List<Piece> into)
-            {
-                foreach (var piece in pieces)
-                {
-                    into.Add(piece);
-                    List(piece.Parts, into);
-                }
-            }
         }
 
         private static Mesh Join(Piece[] pieces, GpuMesh.CornerSpan[] spans, int[] firstIndices)
@@ -370,19 +355,23 @@ internal static class MeshPieces
         {
             if (!InView(piece.Bounds, toClip))
                 return;
+            var box = piece.Bounds.Transformed(pose);
+            if (lamps is not null)
+            {
+                lamps.PickFor(box);
+                if (lamps.Overflowed && piece.Parts.Length > 0)
+                {
+                    DrawGathered(drawer, program, mesh, pose, twoSided, insideOut, lamps);
+                    foreach (var part in piece.Parts)
+                        DrawAlone(part, drawer, program, pose, toClip, twoSided, insideOut, lamps);
+                    return;
+                }
+            }
             var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
             if (runs is { Count: 0 })
                 return;
             if (lamps is not null)
             {
-                var box = piece.Bounds.Transformed(pose);
-                lamps.PickFor(box);
-                if (lamps.Overflowed && piece.Parts.Length > 0)
-                {
-                    foreach (var part in piece.Parts)
-                        Gather(part, drawer, program, mesh, pose, toClip, twoSided, insideOut, lamps);
-                    return;
-                }
                 var (carries, overflowed) = (StillLamps.LeftToCorners, lamps.Overflowed);
                 if (Together.Count > 0 && !overflowed && carries == gatheredCarry && SharesLamps(lamps, program, box))
                     gathered = gathered.Including(box);
@@ -435,6 +424,35 @@ internal static class MeshPieces
         {
             lamps.PickedShines.CopyTo(Shared);
             return lamps.Picked;
+        }
+
+        /// <summary>Draws a piece from its own mesh with the lamps that reach it, or its finer pieces when too many do.</summary>
+        private static void DrawAlone(
+            Piece piece,
+            MeshDrawer drawer,
+            GpuProgram program,
+            in Matrix4x4 pose,
+            in Matrix4x4 toClip,
+            bool twoSided,
+            bool insideOut,
+            LampPicker lamps
+        )
+        {
+            if (!InView(piece.Bounds, toClip))
+                return;
+            lamps.PickFor(piece.Bounds.Transformed(pose));
+            if (lamps.Overflowed && piece.Parts.Length > 0)
+            {
+                foreach (var part in piece.Parts)
+                    DrawAlone(part, drawer, program, pose, toClip, twoSided, insideOut, lamps);
+                return;
+            }
+            lamps.Send(program, always: true);
+            var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
+            if (runs is { Count: 0 })
+                return;
+            drawer.Draw(program, piece.Mesh, pose, twoSided, insideOut, runs);
+            DrawingCounts.PiecesDrawn++;
         }
 
         /// <summary>Sends the runs gathered so far, with the lamps that they share.</summary>
