@@ -14,9 +14,10 @@ namespace Zeltrak.Desktop.Drawing;
 /// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
 /// softened over more than that, so they keep their shape. On low, the copies of a mesh of many triangles in a view in
 /// perspective are folded rather than gathered (see <see cref="Coarse"/>): as close to the mesh, with far fewer triangles.
-/// There a gathered copy paints each cube with what covers it most and keeps thin layers in their order (see
-/// <see cref="MeshDetail.Coarsened"/>), since its cubes are a pixel or two: a visor stays a band on a dark helmet, an emblem
-/// on its shield, a lamp on its cabinet.
+/// There a gathered copy of a rigid mesh paints each cube with what covers it most and keeps thin layers in their order
+/// (see <see cref="MeshDetail.Coarsened"/>), since its cubes are a pixel or two: a poster stays on its cabinet, a lamp on
+/// the poster. A figure keeps the paint of each corner and its far copies stay gathered: painted by cubes, the plain head
+/// under a hood's shell or the coat under a clerk's marks showed through, and folded, a halo's floating spikes went.
 /// </summary>
 internal static class LowerDetail
 {
@@ -70,9 +71,8 @@ internal static class LowerDetail
     private const int FoldedCopies = 3;
 
     /// <summary>
-    /// How far, as a share of its cubes' side, a gathered copy on low is folded: some of its blocks' flat sides and steps
-    /// go (a soldier's 836 triangles at 10 cm: 799), while the limbs, the visor and the paint stay (folded within a whole
-    /// side, 701, the head shrank and the visor went).
+    /// How far, as a share of its cubes' side, a rigid mesh's gathered copy on low is folded: some of its blocks' flat sides
+    /// and steps go, while its paint stays.
     /// </summary>
     private const float FarFold = 0.5f;
 
@@ -147,8 +147,8 @@ internal static class LowerDetail
         var coarse = Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
             coarse.Reset(mesh, Cube * Scale(renderer));
-        var inPaint = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
-        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: inPaint && !few, inPaint);
+        var lowInView = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, lowInView && mesh.Weights.Length == 0);
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
@@ -279,8 +279,9 @@ internal static class LowerDetail
     /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
     /// (<see cref="MeshDetail.Simplified"/>), made together on a worker thread the first time one is asked for: up to the
     /// <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it stands for, as close to
-    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, the gathered copies painted by cubes, each
-    /// folded within <see cref="FarFold"/> of its side. Until they are made the gathered copies stand in, painted by cubes.
+    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, for a rigid mesh, the gathered copies
+    /// painted by cubes, each folded within <see cref="FarFold"/> of its side, and for a figure the gathered copies. Until
+    /// they are made the gathered copies stand in, a rigid mesh's painted by cubes.
     /// </summary>
     private sealed class Coarse
     {
@@ -302,11 +303,12 @@ internal static class LowerDetail
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
         /// <param name="inPaint">
-        /// Whether gathered copies paint each cube with what covers it most (on low graphics, in perspective), as a picture
-        /// whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the mesh's paint.
+        /// Whether gathered copies paint each cube with what covers it most (on low graphics, in perspective, for a rigid
+        /// mesh), as a picture whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the
+        /// mesh's paint. Only then are the copies beyond <see cref="FoldedCopies"/> folded.
         /// </param>
         public Mesh Get(int copy, bool folds, bool inPaint) =>
-            folds && Folded() is { } copies ? copies[copy] : Gathered(copy, inPaint);
+            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies ? copies[copy] : Gathered(copy, inPaint);
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()
@@ -351,7 +353,10 @@ internal static class LowerDetail
                 for (var i = FoldedCopies; i < Copies; i++)
                 {
                     var side = cube * (1 << i);
-                    copies[i] = still.Coarsened(side, paintsCubes: true).Simplified(side * FarFold)[0];
+                    copies[i] =
+                        still.Weights.Length == 0
+                            ? still.Coarsened(side, paintsCubes: true).Simplified(side * FarFold)[0]
+                            : copies[i - 1];
                 }
                 return copies;
             });
