@@ -53,13 +53,21 @@ build_in_turn() {
   exec 8>&-
 }
 
-# running_from LOCK: lists the processes, other than this shell, that have LOCK open.
+# running_from LOCK: lists the processes, other than this shell, that have LOCK open. They are found before anything else is
+# started here, since every process that this shell starts holds it too while it runs.
 running_from() {
-  local descriptor pid
-  for descriptor in $(find /proc/[0-9]*/fd -maxdepth 1 -lname "$1" 2>/dev/null); do
+  local descriptors descriptor pid pids=()
+  descriptors=$(find /proc/[0-9]*/fd -maxdepth 1 -lname "$1" 2>/dev/null) || true
+  for descriptor in $descriptors; do
     pid=${descriptor#/proc/}
     pid=${pid%%/*}
-    [[ $pid == "$$" ]] && continue
-    echo "  $pid $(tr '\0' ' ' <"/proc/$pid/cmdline" 2>/dev/null | cut -c1-160)"
-  done | sort -un
+    if [[ $pid != "$$" && " ${pids[*]} " != *" $pid "* ]]; then
+      pids+=("$pid")
+    fi
+  done
+  for pid in "${pids[@]}"; do
+    if [[ -r /proc/$pid/cmdline ]]; then
+      echo "  $pid $(tr '\0' ' ' <"/proc/$pid/cmdline" 2>/dev/null | cut -c1-160)"
+    fi
+  done
 }
