@@ -309,8 +309,9 @@ internal static class LowerDetail
         /// then are the copies beyond <see cref="FoldedCopies"/> drawn from those made on the worker thread.
         /// </param>
         public Mesh Get(int copy, bool folds, bool inPaint) =>
-            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies ? copies[copy]
-            : Gathered(copy, inPaint && source!.Weights.Length == 0);
+            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies
+                ? copies[copy]
+                : Gathered(copy, inPaint && source!.Weights.Length == 0);
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()

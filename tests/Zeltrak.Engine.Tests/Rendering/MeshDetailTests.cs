@@ -181,7 +181,12 @@ public sealed class MeshDetailTests
         foreach (var block in blocks)
         {
             indices.AddRange(block.Indices.Select(index => index + positions.Count));
-            (positions, normals, colors, glow) = ([.. positions, .. block.Positions], [.. normals, .. block.Normals], [.. colors, .. block.Colors], [.. glow, .. block.Glow]);
+            (positions, normals, colors, glow) = (
+                [.. positions, .. block.Positions],
+                [.. normals, .. block.Normals],
+                [.. colors, .. block.Colors],
+                [.. glow, .. block.Glow]
+            );
         }
         return new Mesh
         {
