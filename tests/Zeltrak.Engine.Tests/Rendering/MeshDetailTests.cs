@@ -228,12 +228,7 @@ public sealed class MeshDetailTests
                 positions.Add(center + (normal + side * (column * 2f / across - 1f) + up * (row * 2f / high - 1f)) * size / 2f);
                 normals.Add(normal);
             }
-            for (var row = 0; row < high; row++)
-            for (var column = 0; column < across; column++)
-            {
-                var corner = first + row * (across + 1) + column;
-                indices.AddRange([corner, corner + across + 2, corner + across + 1, corner, corner + 1, corner + across + 2]);
-            }
+            AddCells(indices, first, across, high);
         }
         return new Mesh
         {
@@ -438,12 +433,7 @@ public sealed class MeshDetailTests
                     colors.Add(from == bandRows.From && bands.Length > 1 ? Color.Red : Color.White);
                     weights.Add(BonesAt(place));
                 }
-                for (var row = 0; row < to - from; row++)
-                for (var column = 0; column < cells; column++)
-                {
-                    var corner = first + row * (cells + 1) + column;
-                    indices.AddRange([corner, corner + cells + 2, corner + cells + 1, corner, corner + 1, corner + cells + 2]);
-                }
+                AddCells(indices, first, cells, to - from);
             }
         }
         return new Mesh
@@ -454,6 +444,17 @@ public sealed class MeshDetailTests
             Weights = [.. weights],
             Indices = [.. indices],
         };
+    }
+
+    /// <summary>The two triangles of each cell of a grid of corners laid out row by row from the first.</summary>
+    private static void AddCells(List<int> indices, int first, int across, int high)
+    {
+        for (var row = 0; row < high; row++)
+        for (var column = 0; column < across; column++)
+        {
+            var corner = first + row * (across + 1) + column;
+            indices.AddRange([corner, corner + across + 2, corner + across + 1, corner, corner + 1, corner + across + 2]);
+        }
     }
 
     /// <summary>A ball of shared corners whose normals point out from its middle, as a smooth round shape has.</summary>
