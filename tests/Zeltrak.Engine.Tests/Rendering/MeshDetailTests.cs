@@ -171,29 +171,19 @@ public sealed class MeshDetailTests
     /// <summary>Blocks joined into one mesh, skinned as <see cref="BonesAt"/> has it, as a figure's shells are.</summary>
     private static Mesh Figure(params Mesh[] blocks)
     {
-        var (positions, normals, colors, glow, indices) = (
-            new List<Vector3>(),
-            new List<Vector3>(),
-            new List<Color>(),
-            new List<float>(),
-            new List<int>()
-        );
+        var (indices, first) = (new List<int>(), 0);
         foreach (var block in blocks)
         {
-            indices.AddRange(block.Indices.Select(index => index + positions.Count));
-            (positions, normals, colors, glow) = (
-                [.. positions, .. block.Positions],
-                [.. normals, .. block.Normals],
-                [.. colors, .. block.Colors],
-                [.. glow, .. block.Glow]
-            );
+            indices.AddRange(block.Indices.Select(index => index + first));
+            first += block.VertexCount;
         }
+        Vector3[] positions = [.. blocks.SelectMany(block => block.Positions)];
         return new Mesh
         {
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Colors = [.. colors],
-            Glow = [.. glow],
+            Positions = positions,
+            Normals = [.. blocks.SelectMany(block => block.Normals)],
+            Colors = [.. blocks.SelectMany(block => block.Colors)],
+            Glow = [.. blocks.SelectMany(block => block.Glow)],
             Weights = [.. positions.Select(BonesAt)],
             Indices = [.. indices],
         };
