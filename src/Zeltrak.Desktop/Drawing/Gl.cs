@@ -276,13 +276,17 @@ internal static unsafe class Gl
         Driver.DisableVertexAttribArray(input);
     }
 
-    public static void Uniform1fv(int location, int count, void* values) => Uniform(Driver.Uniform1fv, 1, location, count, values);
+    public static void Uniform1fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform1fv, 1, location, count, values);
 
-    public static void Uniform2fv(int location, int count, void* values) => Uniform(Driver.Uniform2fv, 2, location, count, values);
+    public static void Uniform2fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform2fv, 2, location, count, values);
 
-    public static void Uniform3fv(int location, int count, void* values) => Uniform(Driver.Uniform3fv, 3, location, count, values);
+    public static void Uniform3fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform3fv, 3, location, count, values);
 
-    public static void Uniform4fv(int location, int count, void* values) => Uniform(Driver.Uniform4fv, 4, location, count, values);
+    public static void Uniform4fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform4fv, 4, location, count, values);
 
     public static void UniformMatrix4fv(int location, int count, byte transpose, void* values)
     {
@@ -320,7 +324,18 @@ internal static unsafe class Gl
             Driver.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
     }
 
-    public static void BlitFramebuffer(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int planes, int filter)
+    public static void BlitFramebuffer(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        int planes,
+        int filter
+    )
     {
         Refuse();
         Driver.BlitFramebuffer(x0, y0, x1, y1, toX0, toY0, toX1, toY1, planes, filter);
@@ -468,7 +483,17 @@ internal static unsafe class Gl
         Driver.Scissor(x, y, width, height);
     }
 
-    public static void TexImage2D(int kind, int level, int format, int width, int height, int border, int layout, int type, void* pixels)
+    public static void TexImage2D(
+        int kind,
+        int level,
+        int format,
+        int width,
+        int height,
+        int border,
+        int layout,
+        int type,
+        void* pixels
+    )
     {
         Refuse();
         Driver.TexImage2D(kind, level, format, width, height, border, layout, type, pixels);

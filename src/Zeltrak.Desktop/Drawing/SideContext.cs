@@ -65,7 +65,13 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     }
 
     /// <summary>A program to link beside, or (without a text) one to forget.</summary>
-    private sealed record Link(int Handle, int Generation, string? Source, (string Name, int Location)[] Names, (string, int)[] Units);
+    private sealed record Link(
+        int Handle,
+        int Generation,
+        string? Source,
+        (string Name, int Location)[] Names,
+        (string, int)[] Units
+    );
 
     /// <summary>
     /// Opens the context beside the window's, on the drawing thread with the window's context current, and makes it current
