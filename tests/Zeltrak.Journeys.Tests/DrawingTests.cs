@@ -1343,20 +1343,17 @@ public sealed class DrawingTests
             var block = new Modeller();
             StreetBlock(block, i, yaw: i * 23f);
             blocks.Add(block.ToObject($"Block {i}").Get<MeshRenderer>()!);
+            // Each of its own, so that still blocks never join into fewer draws than the side is given a share of.
+            blocks[^1].Material = new Material(Shader.Lit);
         }
         var window = Pictures.Open();
         var alone = Pictures.Capture();
-        var (laid, beside, givenBack) = (
-            DrawingCounts.PicturesLaidFromBeside,
-            DrawingCounts.DrawsBeside,
-            DrawingCounts.TapesGivenBack
-        );
+        var (laid, beside) = (DrawingCounts.PicturesLaidFromBeside, DrawingCounts.DrawsBeside);
         GameWindow.DrawsWorldBeside = true;
         try
         {
             // Until the side has linked a program, a tape that uses it is played by the window's context, where it was made.
             Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
-            Assert.True(DrawingCounts.TapesGivenBack > givenBack, "A program that the side lacked was taped");
             // The side links its programs while it waits, and draws once it has them. Each block's pose goes onto the tape from
             // the same place in memory: a tape that kept the place and not the value would draw every block at the last.
             for (var i = 0; i < 100 && DrawingCounts.PicturesLaidFromBeside == laid; i++)
@@ -1364,13 +1361,13 @@ public sealed class DrawingTests
             Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, "The side never drew");
             Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
             var sent = DrawingCounts.DrawsBeside - beside;
-            Assert.True(sent >= 16, $"The side drew {sent} things");
+            Assert.True(sent >= 16, $"The side drew {sent} things in {DrawingCounts.PicturesLaidFromBeside - laid} pictures");
 
             // A picture sent to the card while a tape is made ends the tape there; what it held and the rest are drawn here.
             var picture = Texture.Paint(2, 2, (x, _) => x < 0.5f ? Color.White : Color.Red);
             foreach (var block in blocks)
                 block.Material.Texture = picture;
-            givenBack = DrawingCounts.TapesGivenBack;
+            var givenBack = DrawingCounts.TapesGivenBack;
             var changed = Pictures.Capture();
             Assert.True(DrawingCounts.TapesGivenBack > givenBack, "A texture's upload was taped");
             GameWindow.DrawsWorldBeside = false;

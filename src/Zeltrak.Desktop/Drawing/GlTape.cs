@@ -41,6 +41,9 @@ internal sealed unsafe class GlTape
     /// <summary>The draws on it.</summary>
     public int Draws { get; private set; }
 
+    /// <summary>What is to be forgotten once the window's context has played it: what it holds, as the drawing thread knew it.</summary>
+    public Action? GivenBackTo { get; set; }
+
     /// <summary>What another context needs to play it: whether a program is ready there.</summary>
     public Func<int, bool> Knows { get; set; } = static _ => true;
 
@@ -69,6 +72,7 @@ internal sealed unsafe class GlTape
         // Another context never saw the arrays that this tape defined.
         Gl.Arrays.Resend();
         Play(null);
+        GivenBackTo?.Invoke();
     }
 
     public void UseProgram(int program)

@@ -22,6 +22,12 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>The sending whose values the program's uniforms hold, if any.</summary>
     private Sending? held;
 
+    /// <summary>The same for the program's copy in the context beside the window's, whose uniforms are its own.</summary>
+    private Sending? heldBeside;
+
+    /// <summary>What the context that the drawing goes to holds: the one beside while its tape is recorded.</summary>
+    private ref Sending? Held => ref Gl.Taping is null ? ref held : ref heldBeside;
+
     /// <summary>Whether any sending was asked for since they were last forgotten.</summary>
     private bool sent;
 
@@ -62,7 +68,7 @@ internal sealed unsafe class GpuProgram : IDisposable
     }
 
     /// <summary>Forgets which sending its uniforms hold: from now on they are sent again at the next use.</summary>
-    public void ForgetHeld() => held = null;
+    public void ForgetHeld() => (held, heldBeside) = (null, null);
 
     /// <summary>The uniforms that materials fill: those whose names start with an underscore.</summary>
     public IReadOnlyList<Value> Values => values;
@@ -83,6 +89,8 @@ internal sealed unsafe class GpuProgram : IDisposable
         taken ??= new Sending(values.Count);
         if (held == taken)
             held = null;
+        if (heldBeside == taken)
+            heldBeside = null;
         taken.Take(material, then, last, globals, frame);
         return taken;
     }
@@ -90,8 +98,9 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>Whether the program's uniforms hold a sending's values; from now on they do.</summary>
     public bool Holds(Sending sending)
     {
-        var holds = held == sending;
-        held = sending;
+        ref var current = ref Held;
+        var holds = current == sending;
+        current = sending;
         return holds;
     }
 
@@ -103,7 +112,7 @@ internal sealed unsafe class GpuProgram : IDisposable
         sent = false;
         foreach (var sending in sendings)
             sending?.Forget();
-        held = null;
+        ForgetHeld();
     }
 
     public void Set(string name, int value) => Gl.Uniform1i(LocationOf(name), value);

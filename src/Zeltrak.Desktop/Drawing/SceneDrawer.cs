@@ -78,7 +78,7 @@ internal sealed unsafe class SceneDrawer
         {
             if (!laid && items[i].Stage != Stage.Solid)
                 laid = LayBeside(side!, into);
-            if (besideDrawn && beside[i])
+            if (besideDrawn && i < beside.Count && beside[i])
                 continue;
             HandOver(ref handedOver, done, share);
             Draw(items[i], shot);
@@ -151,6 +151,7 @@ internal sealed unsafe class SceneDrawer
                 taken += cost;
                 besideWork += work[i];
             }
+            beside.Add(goes);
             any |= goes;
         }
         if (!any)
@@ -164,13 +165,13 @@ internal sealed unsafe class SceneDrawer
         var picture = BesidePicture(into.X + into.Width, into.Y + into.Height);
         (frame.Color, frame.Depth) = (picture.Color.Handle, picture.Depth.Handle);
         Gl.BoundTextures.CopyTo(frame.Textures.AsSpan());
-        frame.Tape.Knows = side.Knows;
-        // Each context's programs hold values of their own.
-        gpu.ForgetHeld();
+        // The window's context now holds the values that the drawing thread took for the side's.
+        frame.Tape.GivenBackTo ??= gpu.ForgetHeld;
         frame.Tape.Record();
         GpuMesh.SetDefaults();
         var (handedOver, done) = (0, 0f);
-        for (var i = 0; i < items.Count; i++)
+        // A picture that a draw shows may have its camera drawn first, which lists that camera's things in the list.
+        for (var i = 0; i < items.Count && i < beside.Count; i++)
         {
             if (!beside[i])
                 continue;
@@ -179,7 +180,6 @@ internal sealed unsafe class SceneDrawer
             done += work[i];
         }
         frame.Tape.Stop();
-        gpu.ForgetHeld();
         if (frame.Tape.GivenBack)
             return false;
         DrawingCounts.DrawsBeside += frame.Tape.Draws;

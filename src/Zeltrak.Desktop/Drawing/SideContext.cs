@@ -48,6 +48,7 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     {
         (this.display, this.context, this.drawable) = (display, context, drawable);
         thread = new Thread(Run) { IsBackground = true, Name = "Drawing beside" };
+        frame.Tape.Knows = Knows;
     }
 
     /// <summary>What a frame's share needs besides its tape.</summary>
