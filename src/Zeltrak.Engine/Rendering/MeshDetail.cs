@@ -13,8 +13,9 @@ public static partial class MeshDetail
     /// </summary>
     /// <param name="paintsCubes">
     /// Whether the copy is for a picture in which a cube is about a pixel: there each corner takes the paint that covers
-    /// most of the surface facing its way in its cube (see <see cref="PaintOfCubes"/>), a triangle that repeats another's
-    /// three places is dropped, and a rigid mesh's thin layers keep their order (see <see cref="LayersKept"/>). Else a thin
+    /// most of the surface facing its way in its cube (see <see cref="PaintOfCubes"/>; for a figure, a mesh with bones, the
+    /// surface seen from outside, see <see cref="SeenCovers"/>), a triangle that repeats another's three places is dropped,
+    /// and a rigid mesh's thin layers keep their order (see <see cref="LayersKept"/>). Else a thin
     /// band of paint over a surface (a visor over a helmet, an emblem on a shield, a poster on a cabinet) lands on the
     /// surface's places with its own paint and covers the whole of those cubes, or loses to the surface where the two meet
     /// at one depth.
@@ -47,7 +48,7 @@ public static partial class MeshDetail
             }
         if (!paintsCubes)
             return Compact(mesh, moved, mesh.Weights, kept);
-        var paint = PaintOfCubes(mesh, moved);
+        var paint = PaintOfCubes(mesh, moved, mesh.Weights.Length > 0 ? SeenCovers(mesh, cube) : null);
         if (mesh.Weights.Length == 0)
             for (var i = 0; i < moved.Length; i++)
                 moved[i] = Vector3.Lerp(moved[i], source[i], LayersKept);
@@ -98,7 +99,10 @@ public static partial class MeshDetail
     /// visor's band and the helmet under it, or an emblem and its shield, show
     /// one paint where they meet in a cube, the one that covers it most, rather than the band's spread over the whole helmet.
     /// </summary>
-    private static (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(Mesh mesh, Vector3[] moved)
+    /// <param name="covers">
+    /// How much each triangle covers, where not its plain area: for a figure, what of it is seen (see <see cref="SeenCovers"/>).
+    /// </param>
+    private static (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(Mesh mesh, Vector3[] moved, float[]? covers)
     {
         var (positions, indices, normals) = (mesh.Positions, mesh.Indices, mesh.Normals);
         var sideOf = new int[positions.Length];
@@ -113,7 +117,7 @@ public static partial class MeshDetail
             var facing = Vector3.Cross(b - a, c - a);
             if (facing == Vector3.Zero)
                 continue;
-            var (side, share) = (SideOf(facing), facing.Length() / 6f);
+            var (side, share) = (SideOf(facing), covers is null ? facing.Length() / 6f : covers[i / 3] / 3f);
             for (var corner = i; corner < i + 3; corner++)
             {
                 var vertex = indices[corner];
@@ -121,7 +125,7 @@ public static partial class MeshDetail
                     sideOf[vertex] = side;
                 var paint = PaintAt(mesh, vertex);
                 var key = (moved[vertex], side, paint);
-                cover[key] = cover.GetValueOrDefault(key) + (paint.Glow >= Glowing ? share * GlowCovers : share);
+                cover[key] = cover.GetValueOrDefault(key) + share * Counts(paint, onFigure: covers is not null);
             }
         }
         var paints = new Dictionary<(Vector3, int), List<(Paint Paint, float Cover)>>();
