@@ -6,9 +6,9 @@ public static partial class MeshDetail
     /// Makes a mesh's copies painted by cubes (see <see cref="Coarsened"/>), one for each side of cube asked for. What every
     /// copy reads alike (the side of a cube that each corner faces, and the cover that each triangle's corners bring to
     /// their paint) is worked out once, and a copy sorts arrays of numbers rather than filling tables keyed by places and
-    /// paints: a scene's first frame makes the copies of all that it shows far away, and the tables' own code, made for
-    /// their keys when first called, cost that frame more than the copies themselves. It only reads the mesh, so one may
-    /// make copies on several threads at once.
+    /// paints: a scene's first frame makes the copies of all that it shows far away, and the tables' own code, which the
+    /// runtime makes for their keys when first called, cost that frame more than the copies themselves. It only reads the
+    /// mesh, so one may make copies on several threads at once.
     /// </summary>
     public sealed class CubePaint
     {
@@ -147,7 +147,10 @@ public static partial class MeshDetail
 
             static int Order(int[] turned, int one, int other)
             {
-                var corner = turned[one * 3] != turned[other * 3] ? 0 : turned[one * 3 + 1] != turned[other * 3 + 1] ? 1 : 2;
+                var corner =
+                    turned[one * 3] != turned[other * 3] ? 0
+                    : turned[one * 3 + 1] != turned[other * 3 + 1] ? 1
+                    : 2;
                 return turned[one * 3 + corner] - turned[other * 3 + corner];
             }
         }
@@ -162,8 +165,9 @@ public static partial class MeshDetail
         /// </summary>
         private (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(int[] placeOf, int places)
         {
-            // The corners of the triangles with an area, side by side of the cubes (six to a place), each side's in their
-            // order: counted, then laid from the last on, so that each side's entry ends as where its corners begin.
+            // The corners of the triangles with an area, by the side of a cube that they face (six to a place), each side's in
+            // their order: counted, summed into where each side's corners end, then laid in from the last corner on, which
+            // brings each side's entry back to where its corners begin.
             var starts = new int[places * 6 + 1];
             for (var corner = 0; corner < cover.Length; corner++)
                 if (facing[corner / 3] >= 0)
@@ -189,7 +193,10 @@ public static partial class MeshDetail
                     while (one < count && paints[found[one]] != paints[vertex])
                         one++;
                     if (one == count)
-                        (found[count], covered[count++]) = (vertex, 0f);
+                    {
+                        found[count] = vertex;
+                        covered[count++] = 0f;
+                    }
                     covered[one] += cover[bySide[at]];
                 }
                 most[side] = count > 0 ? MostCovering(paints, found.AsSpan(0, count), covered.AsSpan(0, count)) : -1;

@@ -65,7 +65,9 @@ public sealed class MeshDetailOfPropsTests
     {
         var (positions, indices, normals) = (mesh.Positions, mesh.Indices, mesh.Normals);
         var moved = positions
-            .Select(p => new Vector3(MathF.Floor(p.X / cube) + 0.5f, MathF.Floor(p.Y / cube) + 0.5f, MathF.Floor(p.Z / cube) + 0.5f) * cube)
+            .Select(p =>
+                new Vector3(MathF.Floor(p.X / cube) + 0.5f, MathF.Floor(p.Y / cube) + 0.5f, MathF.Floor(p.Z / cube) + 0.5f) * cube
+            )
             .ToArray();
         var paints = Enumerable.Range(0, positions.Length).Select(vertex => PaintOf(mesh, vertex)).ToArray();
         var sideOf = Enumerable
@@ -90,14 +92,24 @@ public sealed class MeshDetailOfPropsTests
         }
         var most = corners
             .GroupBy(corner => (corner.Place, corner.Side, corner.Paint))
-            .Select(paint => (paint.Key.Place, paint.Key.Side, paint.Key.Paint, Cover: paint.Aggregate(0f, (sum, corner) => sum + corner.Cover)))
+            .Select(paint =>
+                (
+                    paint.Key.Place,
+                    paint.Key.Side,
+                    paint.Key.Paint,
+                    Cover: paint.Aggregate(0f, (sum, corner) => sum + corner.Cover)
+                )
+            )
             .GroupBy(paint => (paint.Place, paint.Side))
             .ToDictionary(side => side.Key, side => MostCovering([.. side.Select(paint => (paint.Paint, paint.Cover))]));
         var painted = Enumerable
             .Range(0, positions.Length)
             .Select(vertex => most.TryGetValue((moved[vertex], sideOf[vertex]), out var paint) ? paint : paints[vertex])
             .ToArray();
-        var places = mesh.Weights.Length > 0 ? moved : [.. moved.Select((place, vertex) => Vector3.Lerp(place, positions[vertex], LayersKept))];
+        var places =
+            mesh.Weights.Length > 0
+                ? moved
+                : [.. moved.Select((place, vertex) => Vector3.Lerp(place, positions[vertex], LayersKept))];
 
         var (seen, kept, repeated) = (new HashSet<(Vector3, Vector3, Vector3)>(), new List<int>(), 0);
         for (var first = 0; first + 2 < indices.Length; first += 3)
@@ -105,7 +117,13 @@ public sealed class MeshDetailOfPropsTests
             var (a, b, c) = (moved[indices[first]], moved[indices[first + 1]], moved[indices[first + 2]]);
             if (a == b || b == c || c == a)
                 continue;
-            if (!seen.Add(Before(a, b) && Before(a, c) ? (a, b, c) : Before(b, c) ? (b, c, a) : (c, a, b)))
+            if (
+                !seen.Add(
+                    Before(a, b) && Before(a, c) ? (a, b, c)
+                    : Before(b, c) ? (b, c, a)
+                    : (c, a, b)
+                )
+            )
             {
                 repeated++;
                 continue;
@@ -157,10 +175,11 @@ public sealed class MeshDetailOfPropsTests
         }
     }
 
+    /// <summary>Which of a cube's six sides a direction faces most, the first axis of the greatest: +x, -x, +y, -y, +z, -z.</summary>
     private static int SideOf(Vector3 facing)
     {
-        var along = Vector3.Abs(facing);
-        var axis = along.X >= along.Y && along.X >= along.Z ? 0 : along.Y >= along.Z ? 1 : 2;
+        float[] along = [MathF.Abs(facing.X), MathF.Abs(facing.Y), MathF.Abs(facing.Z)];
+        var axis = Array.IndexOf(along, along.Max());
         return axis * 2 + (facing[axis] < 0f ? 1 : 0);
     }
 
