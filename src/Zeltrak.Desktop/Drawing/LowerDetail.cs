@@ -14,10 +14,10 @@ namespace Zeltrak.Desktop.Drawing;
 /// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
 /// softened over more than that, so they keep their shape. On low, the copies of a mesh of many triangles in a view in
 /// perspective are folded rather than gathered (see <see cref="Coarse"/>): as close to the mesh, with far fewer triangles.
-/// There a gathered copy of a rigid mesh paints each cube with what covers it most and keeps thin layers in their order
-/// (see <see cref="MeshDetail.Coarsened"/>), since its cubes are a pixel or two: a poster stays on its cabinet, a lamp on
-/// the poster. A figure keeps the paint of each corner and its far copies stay gathered: painted by cubes, the plain head
-/// under a hood's shell or the coat under a clerk's marks showed through, and folded, a halo's floating spikes went.
+/// There a gathered copy paints each cube with what covers it most (see <see cref="MeshDetail.Coarsened"/>), since its
+/// cubes are a pixel or two: a rigid mesh keeps its thin layers in their order, so a poster stays on its cabinet, a lamp on
+/// the poster; a figure counts only what of each layer is seen from outside, so a helmet stays dark under its red visor and
+/// a hood over the head. A figure's far copies are not folded, as a halo's floating spikes would go.
 /// </summary>
 internal static class LowerDetail
 {
@@ -148,7 +148,7 @@ internal static class LowerDetail
         if (coarse.Version != mesh.Version)
             coarse.Reset(mesh, Cube * Scale(renderer));
         var lowInView = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
-        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, lowInView && mesh.Weights.Length == 0);
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, inPaint: lowInView);
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
@@ -279,9 +279,10 @@ internal static class LowerDetail
     /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
     /// (<see cref="MeshDetail.Simplified"/>), made together on a worker thread the first time one is asked for: up to the
     /// <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it stands for, as close to
-    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, for a rigid mesh, the gathered copies
-    /// painted by cubes, each folded within <see cref="FarFold"/> of its side, and for a figure the gathered copies. Until
-    /// they are made the gathered copies stand in, a rigid mesh's painted by cubes.
+    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, the gathered copies painted by cubes, a
+    /// rigid mesh's each folded within <see cref="FarFold"/> of its side. Until they are made the gathered copies stand in,
+    /// a rigid mesh's painted by cubes and a figure's with each corner's paint, since seeing a figure's layers takes some
+    /// milliseconds more than a frame may spend.
     /// </summary>
     private sealed class Coarse
     {
@@ -303,12 +304,14 @@ internal static class LowerDetail
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
         /// <param name="inPaint">
-        /// Whether gathered copies paint each cube with what covers it most (on low graphics, in perspective, for a rigid
-        /// mesh), as a picture whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the
-        /// mesh's paint. Only then are the copies beyond <see cref="FoldedCopies"/> folded.
+        /// Whether gathered copies paint each cube with what covers it most (on low graphics, in perspective), as a picture
+        /// whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the mesh's paint. Only
+        /// then are the copies beyond <see cref="FoldedCopies"/> drawn from those made on the worker thread.
         /// </param>
         public Mesh Get(int copy, bool folds, bool inPaint) =>
-            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies ? copies[copy] : Gathered(copy, inPaint);
+            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies
+                ? copies[copy]
+                : Gathered(copy, inPaint && source!.Weights.Length == 0);
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()
@@ -350,11 +353,12 @@ internal static class LowerDetail
             {
                 var copies = new Mesh[Copies];
                 still.Simplified(errors).CopyTo(copies, 0);
-                var paint = still.Weights.Length == 0 ? new MeshDetail.CubePaint(still) : null;
+                var paint = new MeshDetail.CubePaint(still);
                 for (var i = FoldedCopies; i < Copies; i++)
                 {
                     var side = cube * (1 << i);
-                    copies[i] = paint is null ? copies[i - 1] : paint.Coarsened(side).Simplified(side * FarFold)[0];
+                    var painted = paint.Coarsened(side);
+                    copies[i] = still.Weights.Length == 0 ? painted.Simplified(side * FarFold)[0] : painted;
                 }
                 return copies;
             });

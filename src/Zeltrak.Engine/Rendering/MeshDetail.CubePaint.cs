@@ -4,8 +4,8 @@ public static partial class MeshDetail
 {
     /// <summary>
     /// Makes a mesh's copies painted by cubes (see <see cref="Coarsened"/>), one for each side of cube asked for. What every
-    /// copy reads alike (the side of a cube that each corner faces, and the cover that each triangle's corners bring to
-    /// their paint) is worked out once, and a copy sorts arrays of numbers rather than filling tables keyed by places and
+    /// copy reads alike (the side of a cube that each corner faces, each triangle's area and what each paint counts) is
+    /// worked out once, and a copy sorts arrays of numbers rather than filling tables keyed by places and
     /// paints: a scene's first frame makes the copies of all that it shows far away, and the tables' own code, which the
     /// runtime makes for their keys when first called, cost that frame more than the copies themselves. It only reads the
     /// mesh, so one may make copies on several threads at once.
@@ -26,11 +26,14 @@ public static partial class MeshDetail
         /// <summary>The side that each triangle faces; -1 for one without an area, which covers nothing.</summary>
         private readonly int[] facing;
 
-        /// <summary>
-        /// The cover that each corner brings to its paint in its cube: a third of its triangle's area, and
-        /// <see cref="GlowCovers"/> times that where it glows.
-        /// </summary>
-        private readonly float[] cover;
+        /// <summary>A third of each triangle's area, the share of it that each of its corners brings to its paint.</summary>
+        private readonly float[] shares;
+
+        /// <summary>How many times its share each corner's paint counts (see <see cref="Counts"/>).</summary>
+        private readonly float[] counts;
+
+        /// <summary>Whether the mesh is a figure's, whose triangles count by what of them is seen (see <see cref="SeenCovers"/>).</summary>
+        private readonly bool figure;
 
         public CubePaint(Mesh mesh)
         {
@@ -50,24 +53,22 @@ public static partial class MeshDetail
             for (var i = 0; i < normals.Length && i < sideOf.Length; i++)
                 if (normals[i] != Vector3.Zero)
                     sideOf[i] = SideOf(normals[i]);
+            figure = mesh.Weights.Length > 0;
+            counts = new float[positions.Length];
+            for (var i = 0; i < counts.Length; i++)
+                counts[i] = Counts(paints[i], figure);
             facing = new int[indices.Length / 3];
-            cover = new float[facing.Length * 3];
+            shares = new float[facing.Length];
             for (var t = 0; t < facing.Length; t++)
             {
-                var first = t * 3;
-                var (a, b, c) = (positions[indices[first]], positions[indices[first + 1]], positions[indices[first + 2]]);
-                var across = Vector3.Cross(b - a, c - a);
+                var across = Facing(positions, indices, t * 3);
                 facing[t] = across == Vector3.Zero ? -1 : SideOf(across);
                 if (facing[t] < 0)
                     continue;
-                var share = across.Length() / 6f;
-                for (var corner = first; corner < first + 3; corner++)
-                {
-                    var vertex = indices[corner];
-                    if (sideOf[vertex] < 0)
-                        sideOf[vertex] = facing[t];
-                    cover[corner] = paints[vertex].Glow >= Glowing ? share * GlowCovers : share;
-                }
+                shares[t] = across.Length() / 6f;
+                for (var corner = t * 3; corner < t * 3 + 3; corner++)
+                    if (sideOf[indices[corner]] < 0)
+                        sideOf[indices[corner]] = facing[t];
             }
         }
 
@@ -77,7 +78,7 @@ public static partial class MeshDetail
             var moved = Moved(positions, cube);
             var (placeOf, places) = PlacesOf(moved);
             var kept = KeptOnce(placeOf);
-            var paint = PaintOfCubes(placeOf, places);
+            var paint = PaintOfCubes(placeOf, places, CoversAt(cube));
             if (mesh.Weights.Length == 0)
                 for (var i = 0; i < moved.Length; i++)
                     moved[i] = Vector3.Lerp(moved[i], positions[i], LayersKept);
@@ -156,14 +157,28 @@ public static partial class MeshDetail
         }
 
         /// <summary>
-        /// For each corner, the paint that covers most of the mesh's surface that faces its way (the nearest of the six sides
-        /// of a cube) within the cube it moved to, each triangle's area shared among its corners' paints, and what glows
-        /// counting <see cref="GlowCovers"/> times its area, and each paint with those alike to it (see
-        /// <see cref="MostCovering"/>). So a visor's band and the helmet under it, or an emblem and its shield, show one
-        /// paint where they meet in a cube, the one that covers it most, rather than the band's spread over the whole helmet.
-        /// A corner that faces no side, or a side that no triangle in its cube faces, keeps its own.
+        /// The cover that each corner of a triangle with an area brings to its paint in its cube: its share of its triangle,
+        /// on a figure of what of it is seen with cubes of this side, times what its paint counts.
         /// </summary>
-        private (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(int[] placeOf, int places)
+        private float[] CoversAt(float cube)
+        {
+            var seen = figure ? SeenCovers(mesh, cube) : null;
+            var covers = new float[facing.Length * 3];
+            for (var corner = 0; corner < covers.Length; corner++)
+                if (facing[corner / 3] >= 0)
+                    covers[corner] = (seen is null ? shares[corner / 3] : seen[corner / 3] / 3f) * counts[indices[corner]];
+            return covers;
+        }
+
+        /// <summary>
+        /// For each corner, the paint that covers most of the mesh's surface that faces its way (the nearest of the six sides
+        /// of a cube) within the cube it moved to, each triangle's cover shared among its corners' paints (see
+        /// <see cref="CoversAt"/>), and each paint counting with those alike to it (see <see cref="MostCovering"/>). So a
+        /// visor's band and the helmet under it, or an emblem and its shield, show one paint where they meet in a cube, the
+        /// one that covers it most, rather than the band's spread over the whole helmet. A corner that faces no side, or a
+        /// side that no triangle in its cube faces, keeps its own.
+        /// </summary>
+        private (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(int[] placeOf, int places, float[] cover)
         {
             // The corners of the triangles with an area, by the side of a cube that they face (six to a place), each side's in
             // their order: counted, summed into where each side's corners end, then laid in from the last corner on, which

@@ -13,8 +13,9 @@ public static partial class MeshDetail
     /// </summary>
     /// <param name="paintsCubes">
     /// Whether the copy is for a picture in which a cube is about a pixel: there each corner takes the paint that covers
-    /// most of the surface facing its way in its cube (see <see cref="CubePaint"/>), a triangle that repeats another's
-    /// three places is dropped, and a rigid mesh's thin layers keep their order (see <see cref="LayersKept"/>). Else a thin
+    /// most of the surface facing its way in its cube (see <see cref="CubePaint"/>; for a figure, a mesh with bones, the
+    /// surface seen from outside, see <see cref="SeenCovers"/>), a triangle that repeats another's three places is dropped,
+    /// and a rigid mesh's thin layers keep their order (see <see cref="LayersKept"/>). Else a thin
     /// band of paint over a surface (a visor over a helmet, an emblem on a shield, a poster on a cabinet) lands on the
     /// surface's places with its own paint and covers the whole of those cubes, or loses to the surface where the two meet
     /// at one depth.

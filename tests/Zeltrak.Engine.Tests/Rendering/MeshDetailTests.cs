@@ -97,6 +97,139 @@ public sealed class MeshDetailTests
         Assert.InRange(red / front, 0.5f, 1f);
     }
 
+    [GameFact]
+    public void A_figures_copy_painted_by_cubes_shows_each_layer_where_it_is_seen_a_visor_on_its_helmet_and_a_hood_over_the_head()
+    {
+        var (dark, red, skin, cloth) = (
+            new Color(0.15f, 0.15f, 0.17f),
+            new Color(1f, 0.1f, 0.05f),
+            new Color(0.85f, 0.65f, 0.5f),
+            new Color(0.2f, 0.3f, 0.15f)
+        );
+        // A helmet with a glowing band a centimetre and a half before its front, across a boundary of the cubes and a fifth
+        // of the front's height: each corner keeping its own paint, the helmet under the band showed through where the two
+        // met at one depth.
+        var helmet = Figure(
+            Block(new(0, 0, 0), new(0.34f, 0.34f, 0.34f), dark),
+            Block(new(0, 0.1f, -0.1825f), new(0.3f, 0.07f, 0.015f), red, glows: true)
+        );
+        // A head with ears under a hood open at the front: the head and its ears, seen nowhere but through the opening, have
+        // more area than the hood in the cubes of the hood's sides.
+        var head = Figure(
+            Block(new(0, 0, 0), new(0.21f, 0.21f, 0.21f), skin),
+            Block(new(0.115f, 0, 0), new(0.02f, 0.08f, 0.06f), skin),
+            Block(new(-0.115f, 0, 0), new(0.02f, 0.08f, 0.06f), skin),
+            Block(new(0, 0, 0.02f), new(0.28f, 0.28f, 0.28f), cloth, open: -Vector3.UnitZ)
+        );
+
+        var (visor, hood) = (helmet.Coarsened(0.1f, paintsCubes: true), head.Coarsened(0.1f, paintsCubes: true));
+
+        // The band's row shows red from the front, the helmet's other rows dark.
+        Assert.Equal(red, SeenFrom(visor, new(0.02f, 0.14f, -1f), Vector3.UnitZ));
+        Assert.All(
+            new[] { -0.06f, 0.06f }.SelectMany(y => new[] { -0.08f, 0.02f }.Select(x => new Vector3(x, y, -1f))),
+            eye => Assert.Equal(dark, SeenFrom(visor, eye, Vector3.UnitZ))
+        );
+        // The hood from its sides, its top and its back, the face through its opening.
+        foreach (var axis in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            Assert.Equal(cloth, SeenFrom(hood, new Vector3(0.02f, 0.03f, 0.04f) + axis, -axis));
+        Assert.Equal(skin, SeenFrom(hood, new(0.02f, 0.03f, -1f), Vector3.UnitZ));
+        Assert.True(visor.TriangleCount < helmet.Coarsened(0.1f).TriangleCount, "Repeated triangles were kept");
+    }
+
+    /// <summary>
+    /// The paint seen along a ray: that of the corner nearest the point where it meets the nearest triangle facing back.
+    /// </summary>
+    private static Color SeenFrom(Mesh mesh, Vector3 eye, Vector3 along)
+    {
+        var (paint, nearest) = (default(Color?), float.MaxValue);
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[t * 3], mesh.Indices[t * 3 + 1], mesh.Indices[t * 3 + 2]);
+            var (p, q, r) = (mesh.Positions[a], mesh.Positions[b], mesh.Positions[c]);
+            var facing = Vector3.Cross(q - p, r - p);
+            var towards = Vector3.Dot(facing, along);
+            if (towards >= 0f)
+                continue;
+            var distance = Vector3.Dot(facing, p - eye) / towards;
+            var hit = eye + along * distance;
+            if (
+                distance < 0f
+                || distance >= nearest
+                || Vector3.Dot(Vector3.Cross(q - p, hit - p), facing) < 0f
+                || Vector3.Dot(Vector3.Cross(r - q, hit - q), facing) < 0f
+                || Vector3.Dot(Vector3.Cross(p - r, hit - r), facing) < 0f
+            )
+                continue;
+            var corner = new[] { a, b, c }.MinBy(corner => Vector3.Distance(mesh.Positions[corner], hit));
+            (paint, nearest) = (mesh.Colors[corner], distance);
+        }
+        Assert.NotNull(paint);
+        return paint.Value;
+    }
+
+    /// <summary>Blocks joined into one mesh, skinned as <see cref="BonesAt"/> has it, as a figure's shells are.</summary>
+    private static Mesh Figure(params Mesh[] blocks)
+    {
+        var (indices, first) = (new List<int>(), 0);
+        foreach (var block in blocks)
+        {
+            indices.AddRange(block.Indices.Select(index => index + first));
+            first += block.VertexCount;
+        }
+        Vector3[] positions = [.. blocks.SelectMany(block => block.Positions)];
+        return new Mesh
+        {
+            Positions = positions,
+            Normals = [.. blocks.SelectMany(block => block.Normals)],
+            Colors = [.. blocks.SelectMany(block => block.Colors)],
+            Glow = [.. blocks.SelectMany(block => block.Glow)],
+            Weights = [.. positions.Select(BonesAt)],
+            Indices = [.. indices],
+        };
+    }
+
+    /// <summary>
+    /// A box whose faces are grids of cells a centimetre or so across, each face with vertices of its own; the face that
+    /// looks the way given is left open.
+    /// </summary>
+    private static Mesh Block(Vector3 center, Vector3 size, Color color, bool glows = false, Vector3 open = default)
+    {
+        const float cell = 0.0125f;
+        var (positions, normals, indices) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
+        foreach (
+            var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ }
+        )
+        {
+            if (normal == open)
+                continue;
+            var (side, up) =
+                normal.X != 0 ? (new Vector3(0, 0, -normal.X), Vector3.UnitY)
+                : normal.Y != 0 ? (Vector3.UnitX, new Vector3(0, 0, -normal.Y))
+                : (new Vector3(normal.Z, 0, 0), Vector3.UnitY);
+            var (across, high) = (
+                Math.Max(1, (int)MathF.Round(Vector3.Dot(Vector3.Abs(side), size) / cell)),
+                Math.Max(1, (int)MathF.Round(Vector3.Dot(Vector3.Abs(up), size) / cell))
+            );
+            var first = positions.Count;
+            for (var row = 0; row <= high; row++)
+            for (var column = 0; column <= across; column++)
+            {
+                positions.Add(center + (normal + side * (column * 2f / across - 1f) + up * (row * 2f / high - 1f)) * size / 2f);
+                normals.Add(normal);
+            }
+            AddCells(indices, first, across, high);
+        }
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. positions.Select(_ => color)],
+            Glow = [.. positions.Select(_ => glows ? 1f : 0f)],
+            Indices = [.. indices],
+        };
+    }
+
     /// <summary>The area of the front (the side facing -z) that corners of this paint cover, a third of a triangle each.</summary>
     private static float CornersCover(Mesh mesh, Color? paint)
     {
@@ -290,12 +423,7 @@ public sealed class MeshDetailTests
                     colors.Add(from == bandRows.From && bands.Length > 1 ? Color.Red : Color.White);
                     weights.Add(BonesAt(place));
                 }
-                for (var row = 0; row < to - from; row++)
-                for (var column = 0; column < cells; column++)
-                {
-                    var corner = first + row * (cells + 1) + column;
-                    indices.AddRange([corner, corner + cells + 2, corner + cells + 1, corner, corner + 1, corner + cells + 2]);
-                }
+                AddCells(indices, first, cells, to - from);
             }
         }
         return new Mesh
@@ -306,6 +434,17 @@ public sealed class MeshDetailTests
             Weights = [.. weights],
             Indices = [.. indices],
         };
+    }
+
+    /// <summary>The two triangles of each cell of a grid of corners laid out row by row from the first.</summary>
+    private static void AddCells(List<int> indices, int first, int across, int high)
+    {
+        for (var row = 0; row < high; row++)
+        for (var column = 0; column < across; column++)
+        {
+            var corner = first + row * (across + 1) + column;
+            indices.AddRange([corner, corner + across + 2, corner + across + 1, corner, corner + 1, corner + across + 2]);
+        }
     }
 
     /// <summary>A ball of shared corners whose normals point out from its middle, as a smooth round shape has.</summary>

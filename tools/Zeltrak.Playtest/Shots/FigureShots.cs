@@ -115,6 +115,10 @@ public sealed class FigureShots : IShotSet
             foreach (var (i, person) in everybody.Index())
                 Stand(person, new((i - everybody.Length / 2) * spacing, 0, 0), 180, Stances.Braced, hold => hold.Ready);
         });
+        // On low, far copies are made on worker threads once the first frame asks for them, and plainer ones stand in until
+        // then: the picture is of what a player sees a moment later.
+        Pictures.Capture();
+        Thread.Sleep(TimeSpan.FromSeconds(8));
         studio.Shoot("at-40-m");
     }
 }
