@@ -105,6 +105,12 @@ internal sealed unsafe class SceneDrawer
     /// <summary>Which listed things the context beside draws, in this shot.</summary>
     private readonly List<bool> beside = [];
 
+    /// <summary>
+    /// The figures in the shot, by the root of each: what they carry or wear stays with them, in the window's context, where
+    /// the parts that lie on one another at the same depth are drawn in the same order as ever.
+    /// </summary>
+    private readonly HashSet<SceneObject> figures = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The rasteriser's work of the things drawn beside (see <see cref="Weigh"/>).</summary>
     private float besideWork;
 
@@ -121,7 +127,8 @@ internal sealed unsafe class SceneDrawer
     /// Records the draws of a share of the world's solid things onto the side's tape and hands it over, to be drawn into a
     /// picture of the side's own while the window's context draws the rest. Only still things go: meshes that are neither
     /// figures nor pictures of cameras, and still batches; each is given to the side while the side's share of the driver's
-    /// work so far (triangles and draws) is short of <see cref="BesideShare"/>, so both keep the near-to-far order. False
+    /// work so far (triangles and draws) is short of <see cref="BesideShare"/>, so both keep the near-to-far order; what a
+    /// figure carries stays with it (see <see cref="figures"/>). False
     /// when nothing was handed over: a call that the tape cannot take (an upload, a program that the side has not linked
     /// yet) had the window's context draw the share after all.
     /// </summary>
@@ -129,6 +136,10 @@ internal sealed unsafe class SceneDrawer
     {
         beside.Clear();
         besideWork = 0f;
+        figures.Clear();
+        foreach (var item in items)
+            if (item.Thing is SkinnedMeshRenderer figure)
+                figures.Add(figure.Object.Root);
         var (all, taken) = (0f, 0f);
         var any = false;
         for (var i = 0; i < items.Count; i++)
@@ -136,7 +147,7 @@ internal sealed unsafe class SceneDrawer
             var (goes, triangles) = items[i] switch
             {
                 { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } => (
-                    mesh.Material.Texture is not (RenderTexture or Snapshot),
+                    mesh.Material.Texture is not (RenderTexture or Snapshot) && !figures.Contains(mesh.Object.Root),
                     mesh.Mesh?.TriangleCount ?? 0
                 ),
                 { Stage: Stage.Solid, Thing: StillBatches.Batch batch } => (true, batch.Mesh.TriangleCount / 2),
@@ -154,6 +165,8 @@ internal sealed unsafe class SceneDrawer
             beside.Add(goes);
             any |= goes;
         }
+        // Kept, it would hold the figures of a scene after it has gone.
+        figures.Clear();
         if (!any)
             return false;
         var frame = side.Next;
