@@ -1,8 +1,9 @@
 # Taking turns at the build folder (artifacts/), for the commands that build into it and run from it: tools/launch and ./test
 # source this file. Two locks, held with flock:
 # - artifacts/.build.lock, held by whoever builds, so that two builds never write the folder at once;
-# - artifacts/.run.lock, held shared by every program that runs from the folder (the command that builds hands it on to the program
-#   it runs, which keeps it, with every process that it starts, until it ends), and alone by a build.
+# - artifacts/.run.lock, held shared for every program that runs from the folder, and alone by a build. The command that runs the
+#   program holds it (./test in its own shell; tools/launch in a small process that lasts as long as the program that it became),
+#   and not the program: what a program starts may outlive it (a display server that no window ever reached).
 # A build that has nothing to do writes nothing, so while programs run from the folder it is skipped when no source is newer than
 # the last build of the same kind; when one is, the build waits, and says so, until they end.
 # Where flock is missing, the commands build and run as they would alone.
@@ -20,6 +21,7 @@ build_in_turn() {
   shift
   artifacts=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)/artifacts
   build_alone=1
+  run_lock_held=0
   if ! command -v flock >/dev/null; then
     "$@"
     return
@@ -37,6 +39,7 @@ build_in_turn() {
       # Nothing changed since the build that the running programs came from.
       flock -s 9
       exec 8>&-
+      run_lock_held=1
       return
     fi
     echo "These programs run from this build folder, and the build would change files under them:" >&2
@@ -51,6 +54,14 @@ build_in_turn() {
   # Another build can take the run lock only after the build lock, so nothing slips in between these two.
   flock -s 9
   exec 8>&-
+  run_lock_held=1
+}
+
+# keep_run_lock: before this shell becomes the program (exec ... 9>&-), leaves the run lock with a process of its own that ends
+# within a second of the program.
+keep_run_lock() {
+  ((run_lock_held)) || return 0
+  (while kill -0 $$ 2>/dev/null; do sleep 1 9>&-; done) </dev/null >/dev/null 2>&1 &
 }
 
 # running_from LOCK: lists the processes, other than this shell, that have LOCK open. They are found before anything else is
@@ -66,7 +77,11 @@ running_from() {
     fi
   done
   for pid in "${pids[@]}"; do
-    if [[ -r /proc/$pid/cmdline ]]; then
+    # A launch's keeper stands for the program that the launch became, its parent.
+    if [[ $(tr '\0' ' ' <"/proc/$pid/cmdline" 2>/dev/null) == *tools/launch* ]]; then
+      pid=$(sed -n 's/^PPid:\s*//p' "/proc/$pid/status" 2>/dev/null)
+    fi
+    if [[ -n $pid && -r /proc/$pid/cmdline ]]; then
       echo "  $pid $(tr '\0' ' ' <"/proc/$pid/cmdline" 2>/dev/null | cut -c1-160)"
     fi
   done

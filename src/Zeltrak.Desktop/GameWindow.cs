@@ -50,6 +50,16 @@ public sealed unsafe class GameWindow : IDisposable
         set => StreamBuffer.Allowed = value;
     }
 
+    /// <summary>
+    /// Whether the world's solid things are drawn by two GL contexts side by side on the software rasteriser at low graphics,
+    /// where the machine has the cores: each does the driver's work of its own share on its own thread.
+    /// </summary>
+    public static bool DrawsWorldBeside
+    {
+        get => SideContext.Enabled;
+        set => SideContext.Enabled = value;
+    }
+
     /// <summary>Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
     public static GameWindow Open(WindowOptions options)
     {
@@ -73,6 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
             FitDisplay();
         }
         var opened = new GameWindow();
+
         WindowWatch.Start(EndWithoutWindow, options.LossIsAClose);
         return opened;
     }
@@ -138,6 +149,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Graphics.Device = null;
+        SideContext.Close();
         StreamBuffer.Forget();
         // Closing a window that is gone would ask the display to tear down what it no longer has.
         if (!WindowWatch.IsLost)

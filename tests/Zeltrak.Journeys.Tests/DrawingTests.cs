@@ -1329,6 +1329,56 @@ public sealed class DrawingTests
         return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, PixelsDiffering(apart, together, Differs));
     }
 
+    [GameFact]
+    public void On_low_graphics_a_world_drawn_in_two_contexts_side_by_side_is_the_same_picture_and_the_side_draws_its_share()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        StreetCamera().Lighting = Ungraded;
+        var ground = new Modeller();
+        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
+        ground.ToObject("Ground");
+        var blocks = new List<MeshRenderer>();
+        for (var i = 0; i < 80; i++)
+        {
+            var block = new Modeller();
+            StreetBlock(block, i, yaw: i * 23f);
+            blocks.Add(block.ToObject($"Block {i}").Get<MeshRenderer>()!);
+            // Each of its own, so that still blocks never join into fewer draws than the side is given a share of.
+            blocks[^1].Material = new Material(Shader.Lit);
+        }
+        var window = Pictures.Open();
+        var alone = Pictures.Capture();
+        var (laid, beside) = (DrawingCounts.PicturesLaidFromBeside, DrawingCounts.DrawsBeside);
+        GameWindow.DrawsWorldBeside = true;
+        try
+        {
+            // Until the side has linked a program, a tape that uses it is played by the window's context, where it was made.
+            Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
+            // The side links its programs while it waits, and draws once it has them. Each block's pose goes onto the tape from
+            // the same place in memory: a tape that kept the place and not the value would draw every block at the last.
+            for (var i = 0; i < 100 && DrawingCounts.PicturesLaidFromBeside == laid; i++)
+                window.DrawAndFinish();
+            Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, "The side never drew");
+            Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
+            var sent = DrawingCounts.DrawsBeside - beside;
+            Assert.True(sent >= 16, $"The side drew {sent} things in {DrawingCounts.PicturesLaidFromBeside - laid} pictures");
+
+            // A picture sent to the card while a tape is made ends the tape there; what it held and the rest are drawn here.
+            var picture = Texture.Paint(2, 2, (x, _) => x < 0.5f ? Color.White : Color.Red);
+            foreach (var block in blocks)
+                block.Material.Texture = picture;
+            var givenBack = DrawingCounts.TapesGivenBack;
+            var changed = Pictures.Capture();
+            Assert.True(DrawingCounts.TapesGivenBack > givenBack, "A texture's upload was taped");
+            GameWindow.DrawsWorldBeside = false;
+            Assert.Equal(0, PixelsDiffering(changed, Pictures.Capture()));
+        }
+        finally
+        {
+            GameWindow.DrawsWorldBeside = false;
+        }
+    }
+
     /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>
     private static bool Differs(Color a, Color b) =>
         MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 3f / 255f;

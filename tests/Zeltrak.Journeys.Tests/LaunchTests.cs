@@ -71,9 +71,12 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(
             Path.Combine(folder, "tools", "LateLoad", "Program.cs"),
             """
+            using System.Diagnostics;
             using System.Runtime.CompilerServices;
 
             Console.WriteLine("started");
+            if (args.Length > 1)
+                Console.WriteLine($"left {Process.Start("sleep", args[1]).Id}");
             Thread.Sleep(int.Parse(args[0]));
             Console.WriteLine(Step());
 
@@ -84,9 +87,9 @@ public sealed class LaunchTests : IDisposable
         return folder;
     }
 
-    private static Process Launch(string folder, int milliseconds) =>
+    private static Process Launch(string folder, int milliseconds, string leaving = "") =>
         Process.Start(
-            new ProcessStartInfo(Path.Combine(folder, "tools", "launch"), $"LateLoad {milliseconds}")
+            new ProcessStartInfo(Path.Combine(folder, "tools", "launch"), $"LateLoad {milliseconds} {leaving}")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -160,5 +163,30 @@ public sealed class LaunchTests : IDisposable
         var told = await errors;
         Assert.Contains("would change files under them", told);
         Assert.Contains($"{running.Id} dotnet", told);
+    }
+
+    [Fact]
+    public void A_process_that_a_program_left_running_does_not_hold_back_the_next_build()
+    {
+        var folder = LaunchFolder();
+        using var leaving = Launch(folder, 0, leaving: "60");
+        Assert.True(Started(leaving));
+        var left = int.Parse(leaving.StandardOutput.ReadLine()!.Split(' ')[1]);
+        try
+        {
+            Assert.True(leaving.WaitForExit(TimeSpan.FromMinutes(1)));
+            File.AppendAllText(
+                Path.Combine(folder, "tools", "LateLoad", "Program.cs"),
+                "\n// Changed after the first one ended.\n"
+            );
+
+            using var next = Launch(folder, 0);
+            Assert.True(next.WaitForExit(TimeSpan.FromMinutes(1)), "The build waited for what the program left running");
+            Assert.Equal(0, next.ExitCode);
+        }
+        finally
+        {
+            Process.GetProcessById(left).Kill();
+        }
     }
 }

@@ -83,4 +83,13 @@ public static class DrawingCounts
 
     /// <summary>Draw calls sent to the GL, however many runs of triangles each holds.</summary>
     public static long DrawCalls { get; internal set; }
+
+    /// <summary>Tapes of the world's draws played by the window's own context, for a call that a tape cannot hold.</summary>
+    public static long TapesGivenBack { get; internal set; }
+
+    /// <summary>Draws of the world sent by the context beside the window's.</summary>
+    public static long DrawsBeside { get; internal set; }
+
+    /// <summary>Pictures of the world's solid things drawn beside the window's context and laid into its own.</summary>
+    public static long PicturesLaidFromBeside { get; internal set; }
 }

@@ -102,29 +102,12 @@ internal static unsafe class Gl
     );
 
     // csharpier-ignore-start
-    public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)Find("glActiveTexture");
     public static readonly delegate* unmanaged<int, int, void> AttachShader = (delegate* unmanaged<int, int, void>)Find("glAttachShader");
-    public static readonly delegate* unmanaged<int, int, void> BindBuffer = (delegate* unmanaged<int, int, void>)Find("glBindBuffer");
-    public static readonly delegate* unmanaged<int, int, int, void> BindBufferBase = (delegate* unmanaged<int, int, int, void>)Find("glBindBufferBase");
-    public static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<int, int, void>)Find("glBindFramebuffer");
-    public static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Find("glBindTexture");
-    public static readonly delegate* unmanaged<int, void> BindVertexArray = (delegate* unmanaged<int, void>)Find("glBindVertexArray");
-    public static readonly delegate* unmanaged<int, int, int, int, void> BlendFuncSeparate = (delegate* unmanaged<int, int, int, int, void>)Find("glBlendFuncSeparate");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
-    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferStorage = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferStorage");
     public static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<nint, int, ulong, int>)Find("glClientWaitSync");
     public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find("glDeleteSync");
     private static readonly delegate* unmanaged<int, int, int, nint, int, void> drawElementsBaseVertex = (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsBaseVertex");
-    public static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Find("glFenceSync");
     public static readonly delegate* unmanaged<int, int, nint> GetStringi = (delegate* unmanaged<int, int, nint>)Find("glGetStringi");
-    public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange = (delegate* unmanaged<int, nint, nint, int, void*>)Find("glMapBufferRange");
-    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
-    public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
-    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
-    public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
     public static readonly delegate* unmanaged<int, void> CompileShader = (delegate* unmanaged<int, void>)Find("glCompileShader");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
-    public static readonly delegate* unmanaged<int> CreateProgram = (delegate* unmanaged<int>)Find("glCreateProgram");
     public static readonly delegate* unmanaged<int, int> CreateShader = (delegate* unmanaged<int, int>)Find("glCreateShader");
     public static readonly delegate* unmanaged<int, int*, void> DeleteBuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteBuffers");
     public static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Find("glDeleteFramebuffers");
@@ -132,26 +115,16 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> DeleteProgram = (delegate* unmanaged<int, void>)Find("glDeleteProgram");
     public static readonly delegate* unmanaged<int, int*, void> DeleteTextures = (delegate* unmanaged<int, int*, void>)Find("glDeleteTextures");
     public static readonly delegate* unmanaged<int, int*, void> DeleteVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glDeleteVertexArrays");
-    public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)Find("glDepthFunc");
-    public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
-    public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
-    public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glDisableVertexAttribArray");
     private static readonly delegate* unmanaged<int, int, int, void> drawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
     private static readonly delegate* unmanaged<int, int, int, nint, void> drawElements = (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
     private static readonly delegate* unmanaged<int, int*, int, nint*, int, void> multiDrawElements = (delegate* unmanaged<int, int*, int, nint*, int, void>)Find("glMultiDrawElements");
     public static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Find("glIsEnabled");
-    public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
-    public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
-    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
-    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D = (delegate* unmanaged<int, int, int, int, int, void>)Find("glFramebufferTexture2D");
-    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<int, int*, void> GenBuffers = (delegate* unmanaged<int, int*, void>)Find("glGenBuffers");
     public static readonly delegate* unmanaged<int, int*, void> GenFramebuffers = (delegate* unmanaged<int, int*, void>)Find("glGenFramebuffers");
     public static readonly delegate* unmanaged<int, int*, void> GenTextures = (delegate* unmanaged<int, int*, void>)Find("glGenTextures");
     public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays = (delegate* unmanaged<int, int*, void>)Find("glGenVertexArrays");
-    public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
     public static readonly delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void> GetActiveUniform = (delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void>)Find("glGetActiveUniform");
     public static readonly delegate* unmanaged<int, int, int, int*, void> GetFramebufferAttachmentParameteriv = (delegate* unmanaged<int, int, int, int*, void>)Find("glGetFramebufferAttachmentParameteriv");
     public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
@@ -168,27 +141,405 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, byte*, int> GetUniformLocation = (delegate* unmanaged<int, byte*, int>)Find("glGetUniformLocation");
     public static readonly delegate* unmanaged<int, int, void*, void> GetUniformfv = (delegate* unmanaged<int, int, void*, void>)Find("glGetUniformfv");
     public static readonly delegate* unmanaged<int, void> LinkProgram = (delegate* unmanaged<int, void>)Find("glLinkProgram");
-    public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
-    public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<float, float, void>)Find("glPolygonOffset");
     public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
-    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
     public static readonly delegate* unmanaged<int, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<int, int, byte**, int*, void>)Find("glShaderSource");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
-    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
-    public static readonly delegate* unmanaged<int, int, void*, void> Uniform1fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform1fv");
-    public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find("glUniform1i");
-    public static readonly delegate* unmanaged<int, int, void*, void> Uniform2fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform2fv");
-    public static readonly delegate* unmanaged<int, int, void*, void> Uniform3fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform3fv");
-    public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
     public static readonly delegate* unmanaged<int, int, int, void> UniformBlockBinding = (delegate* unmanaged<int, int, int, void>)Find("glUniformBlockBinding");
-    public static readonly delegate* unmanaged<int, int, byte, void*, void> UniformMatrix4fv = (delegate* unmanaged<int, int, byte, void*, void>)Find("glUniformMatrix4fv");
-    public static readonly delegate* unmanaged<int, void> UseProgram = (delegate* unmanaged<int, void>)Find("glUseProgram");
-    public static readonly delegate* unmanaged<int, float, float, float, float, void> VertexAttrib4f = (delegate* unmanaged<int, float, float, float, float, void>)Find("glVertexAttrib4f");
-    public static readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer = (delegate* unmanaged<int, int, int, byte, int, nint, void>)Find("glVertexAttribPointer");
-    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
     // csharpier-ignore-end
+
+    /// <summary>The driver's own entry points of the calls that a tape takes or refuses.</summary>
+    internal static class Driver
+    {
+        // csharpier-ignore-start
+        public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)Find("glActiveTexture");
+        public static readonly delegate* unmanaged<int, int, void> BindBuffer = (delegate* unmanaged<int, int, void>)Find("glBindBuffer");
+        public static readonly delegate* unmanaged<int, int, int, void> BindBufferBase = (delegate* unmanaged<int, int, int, void>)Find("glBindBufferBase");
+        public static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<int, int, void>)Find("glBindFramebuffer");
+        public static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Find("glBindTexture");
+        public static readonly delegate* unmanaged<int, void> BindVertexArray = (delegate* unmanaged<int, void>)Find("glBindVertexArray");
+        public static readonly delegate* unmanaged<int, int, int, int, void> BlendFuncSeparate = (delegate* unmanaged<int, int, int, int, void>)Find("glBlendFuncSeparate");
+        public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+        public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferStorage = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferStorage");
+        public static readonly delegate* unmanaged<int, int, nint> FenceSync = (delegate* unmanaged<int, int, nint>)Find("glFenceSync");
+        public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange = (delegate* unmanaged<int, nint, nint, int, void*>)Find("glMapBufferRange");
+        public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
+        public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+        public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
+        public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
+        public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
+        public static readonly delegate* unmanaged<int> CreateProgram = (delegate* unmanaged<int>)Find("glCreateProgram");
+        public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)Find("glDepthFunc");
+        public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
+        public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
+        public static readonly delegate* unmanaged<int, void> DisableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glDisableVertexAttribArray");
+        public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
+        public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
+        public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+        public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+        public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
+        public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
+        public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
+        public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<float, float, void>)Find("glPolygonOffset");
+        public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
+        public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
+        public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+        public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
+        public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
+        public static readonly delegate* unmanaged<int, int, void*, void> Uniform1fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform1fv");
+        public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find("glUniform1i");
+        public static readonly delegate* unmanaged<int, int, void*, void> Uniform2fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform2fv");
+        public static readonly delegate* unmanaged<int, int, void*, void> Uniform3fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform3fv");
+        public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
+        public static readonly delegate* unmanaged<int, int, byte, void*, void> UniformMatrix4fv = (delegate* unmanaged<int, int, byte, void*, void>)Find("glUniformMatrix4fv");
+        public static readonly delegate* unmanaged<int, void> UseProgram = (delegate* unmanaged<int, void>)Find("glUseProgram");
+        public static readonly delegate* unmanaged<int, float, float, float, float, void> VertexAttrib4f = (delegate* unmanaged<int, float, float, float, float, void>)Find("glVertexAttrib4f");
+        public static readonly delegate* unmanaged<int, int, int, byte, int, nint, void> VertexAttribPointer = (delegate* unmanaged<int, int, int, byte, int, nint, void>)Find("glVertexAttribPointer");
+        public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
+        // csharpier-ignore-end
+    }
+
+    /// <summary>
+    /// The tape that the world's draws go onto instead of the driver while one is recorded (see <see cref="GlTape"/>); only
+    /// the drawing thread records, and only it calls these methods.
+    /// </summary>
+    internal static GlTape? Taping;
+
+    /// <summary>The texture bound at each unit of the window's context, as last bound there.</summary>
+    internal static readonly int[] BoundTextures = new int[(int)TextureUnit.FirstFree + 16];
+
+    /// <summary>What the window's context has set on each of its vertex arrays.</summary>
+    internal static readonly VertexArrays Arrays = new();
+
+    private static int activeUnit;
+
+    /// <summary>A call that a tape cannot hold ends the recording: the tape is played here first, and the call follows it.</summary>
+    private static void Refuse() => Taping?.GiveBack();
+
+    public static void ActiveTexture(int unit)
+    {
+        if (Taping is { } tape)
+            tape.ActiveTexture(unit);
+        else
+        {
+            activeUnit = unit - Texture0;
+            Driver.ActiveTexture(unit);
+        }
+    }
+
+    public static void BindTexture(int kind, int texture)
+    {
+        if (Taping is { } tape)
+            tape.BindTexture(kind, texture);
+        else
+        {
+            if ((uint)activeUnit < (uint)BoundTextures.Length)
+                BoundTextures[activeUnit] = texture;
+            Driver.BindTexture(kind, texture);
+        }
+    }
+
+    public static void BindVertexArray(int array)
+    {
+        if (Taping is { } tape)
+            tape.BindVertexArray(array);
+        else
+        {
+            Arrays.Bind(array);
+            Driver.BindVertexArray(array);
+        }
+    }
+
+    public static void BindBuffer(int kind, int buffer)
+    {
+        Refuse();
+        Arrays.BindBuffer(kind, buffer);
+        Driver.BindBuffer(kind, buffer);
+    }
+
+    public static void VertexAttribPointer(int input, int size, int type, byte normalized, int stride, nint offset)
+    {
+        Refuse();
+        Arrays.Point(input, size, type, normalized, stride, offset);
+        Driver.VertexAttribPointer(input, size, type, normalized, stride, offset);
+    }
+
+    public static void EnableVertexAttribArray(int input)
+    {
+        Refuse();
+        Arrays.Feed(input, true);
+        Driver.EnableVertexAttribArray(input);
+    }
+
+    public static void DisableVertexAttribArray(int input)
+    {
+        Refuse();
+        Arrays.Feed(input, false);
+        Driver.DisableVertexAttribArray(input);
+    }
+
+    public static void Uniform1fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform1fv, 1, location, count, values);
+
+    public static void Uniform2fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform2fv, 2, location, count, values);
+
+    public static void Uniform3fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform3fv, 3, location, count, values);
+
+    public static void Uniform4fv(int location, int count, void* values) =>
+        Uniform(Driver.Uniform4fv, 4, location, count, values);
+
+    public static void UniformMatrix4fv(int location, int count, byte transpose, void* values)
+    {
+        if (Taping is { } tape)
+            tape.Uniform(16, location, count, (float*)values);
+        else
+            Driver.UniformMatrix4fv(location, count, transpose, values);
+    }
+
+    private static void Uniform(delegate* unmanaged<int, int, void*, void> send, int size, int location, int count, void* values)
+    {
+        if (Taping is { } tape)
+            tape.Uniform(size, location, count, (float*)values);
+        else
+            send(location, count, values);
+    }
+
+    public static void BindBufferBase(int kind, int index, int buffer)
+    {
+        Refuse();
+        Driver.BindBufferBase(kind, index, buffer);
+    }
+
+    public static void BindFramebuffer(int kind, int framebuffer)
+    {
+        Refuse();
+        Driver.BindFramebuffer(kind, framebuffer);
+    }
+
+    public static void BlendFuncSeparate(int source, int target, int sourceAlpha, int targetAlpha)
+    {
+        if (Taping is { } tape)
+            tape.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
+        else
+            Driver.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
+    }
+
+    public static void BlitFramebuffer(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        int planes,
+        int filter
+    )
+    {
+        Refuse();
+        Driver.BlitFramebuffer(x0, y0, x1, y1, toX0, toY0, toX1, toY1, planes, filter);
+    }
+
+    public static void BufferStorage(int kind, nint size, void* data, int flags)
+    {
+        Refuse();
+        Driver.BufferStorage(kind, size, data, flags);
+    }
+
+    public static nint FenceSync(int condition, int flags)
+    {
+        Refuse();
+        return Driver.FenceSync(condition, flags);
+    }
+
+    public static void* MapBufferRange(int kind, nint offset, nint length, int access)
+    {
+        Refuse();
+        return Driver.MapBufferRange(kind, offset, length, access);
+    }
+
+    public static void BufferData(int kind, nint size, void* data, int usage)
+    {
+        Refuse();
+        Driver.BufferData(kind, size, data, usage);
+    }
+
+    public static void Clear(int planes)
+    {
+        Refuse();
+        Driver.Clear(planes);
+    }
+
+    public static void ClearColor(float red, float green, float blue, float alpha)
+    {
+        Refuse();
+        Driver.ClearColor(red, green, blue, alpha);
+    }
+
+    public static void ColorMask(byte red, byte green, byte blue, byte alpha)
+    {
+        if (Taping is { } tape)
+            tape.ColorMask(red, green, blue, alpha);
+        else
+            Driver.ColorMask(red, green, blue, alpha);
+    }
+
+    public static void CopyTexSubImage2D(int kind, int level, int x, int y, int fromX, int fromY, int width, int height)
+    {
+        Refuse();
+        Driver.CopyTexSubImage2D(kind, level, x, y, fromX, fromY, width, height);
+    }
+
+    public static int CreateProgram()
+    {
+        Refuse();
+        return Driver.CreateProgram();
+    }
+
+    public static void DepthFunc(int test)
+    {
+        if (Taping is { } tape)
+            tape.DepthFunc(test);
+        else
+            Driver.DepthFunc(test);
+    }
+
+    public static void DepthMask(byte writes)
+    {
+        if (Taping is { } tape)
+            tape.DepthMask(writes);
+        else
+            Driver.DepthMask(writes);
+    }
+
+    public static void Disable(int feature)
+    {
+        if (Taping is { } tape)
+            tape.Disable(feature);
+        else
+            Driver.Disable(feature);
+    }
+
+    public static void Enable(int feature)
+    {
+        if (Taping is { } tape)
+            tape.Enable(feature);
+        else
+            Driver.Enable(feature);
+    }
+
+    public static void Finish()
+    {
+        Refuse();
+        Driver.Finish();
+    }
+
+    public static void Flush()
+    {
+        if (Taping is { } tape)
+            tape.Flush();
+        else
+            Driver.Flush();
+    }
+
+    public static void FrontFace(int winding)
+    {
+        if (Taping is { } tape)
+            tape.FrontFace(winding);
+        else
+            Driver.FrontFace(winding);
+    }
+
+    public static void GenerateMipmap(int kind)
+    {
+        Refuse();
+        Driver.GenerateMipmap(kind);
+    }
+
+    public static void PixelStorei(int name, int value)
+    {
+        Refuse();
+        Driver.PixelStorei(name, value);
+    }
+
+    public static void PolygonOffset(float factor, float units)
+    {
+        if (Taping is { } tape)
+            tape.PolygonOffset(factor, units);
+        else
+            Driver.PolygonOffset(factor, units);
+    }
+
+    public static void ReadPixels(int x, int y, int width, int height, int layout, int type, void* into)
+    {
+        Refuse();
+        Driver.ReadPixels(x, y, width, height, layout, type, into);
+    }
+
+    public static void Scissor(int x, int y, int width, int height)
+    {
+        Refuse();
+        Driver.Scissor(x, y, width, height);
+    }
+
+    public static void TexImage2D(
+        int kind,
+        int level,
+        int format,
+        int width,
+        int height,
+        int border,
+        int layout,
+        int type,
+        void* pixels
+    )
+    {
+        Refuse();
+        Driver.TexImage2D(kind, level, format, width, height, border, layout, type, pixels);
+    }
+
+    public static void TexParameteri(int kind, int name, int value)
+    {
+        Refuse();
+        Driver.TexParameteri(kind, name, value);
+    }
+
+    public static void TexSubImage2D(int kind, int level, int x, int y, int width, int height, int layout, int type, void* pixels)
+    {
+        Refuse();
+        Driver.TexSubImage2D(kind, level, x, y, width, height, layout, type, pixels);
+    }
+
+    public static void Uniform1i(int location, int value)
+    {
+        if (Taping is { } tape)
+            tape.Uniform1i(location, value);
+        else
+            Driver.Uniform1i(location, value);
+    }
+
+    public static void UseProgram(int program)
+    {
+        if (Taping is { } tape)
+            tape.UseProgram(program);
+        else
+            Driver.UseProgram(program);
+    }
+
+    public static void VertexAttrib4f(int input, float x, float y, float z, float w)
+    {
+        if (Taping is { } tape)
+            tape.VertexAttrib4f(input, x, y, z, w);
+        else
+            Driver.VertexAttrib4f(input, x, y, z, w);
+    }
+
+    public static void Viewport(int x, int y, int width, int height)
+    {
+        Refuse();
+        Driver.Viewport(x, y, width, height);
+    }
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public static bool IsSoftware { get; } = Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("pipe") ?? false;
@@ -199,7 +550,10 @@ internal static unsafe class Gl
         DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
-        drawElements(mode, count, type, offset);
+        if (Taping is { } tape)
+            tape.DrawElements(mode, count, type, offset, 0);
+        else
+            drawElements(mode, count, type, offset);
     }
 
     /// <summary>
@@ -211,7 +565,10 @@ internal static unsafe class Gl
         DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
-        drawElementsBaseVertex(mode, count, type, offset, first);
+        if (Taping is { } tape)
+            tape.DrawElements(mode, count, type, offset, first);
+        else
+            drawElementsBaseVertex(mode, count, type, offset, first);
     }
 
     /// <summary>
@@ -223,17 +580,34 @@ internal static unsafe class Gl
         DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: true);
-        multiDrawElements(mode, counts, type, offsets, runs);
+        if (Taping is { } tape)
+            tape.MultiDrawElements(mode, counts, type, offsets, runs);
+        else
+            multiDrawElements(mode, counts, type, offsets, runs);
     }
 
     /// <summary>Draws triangles from the vertices in order; while the drawing is recorded, notes what it was drawn with.</summary>
     public static void DrawArrays(int mode, int first, int count)
     {
+        Refuse();
         DrawingCounts.DrawCalls++;
         if (Rehearsal.Records)
             Rehearsal.Note(indexed: false);
         drawArrays(mode, first, count);
     }
+
+    /// <summary>Draws from the bound index buffer as a tape holds it, in the context current on this thread.</summary>
+    internal static void DrawDriven(int mode, int count, int type, nint offset, int first)
+    {
+        if (first == 0)
+            drawElements(mode, count, type, offset);
+        else
+            drawElementsBaseVertex(mode, count, type, offset, first);
+    }
+
+    /// <summary>Draws runs of the bound index buffer as a tape holds them, in the context current on this thread.</summary>
+    internal static void MultiDrawDriven(int mode, int* counts, int type, nint* offsets, int runs) =>
+        multiDrawElements(mode, counts, type, offsets, runs);
 
     public static int Ask(int property)
     {
@@ -255,14 +629,27 @@ internal static unsafe class Gl
 
     public static int New(delegate* unmanaged<int, int*, void> generate)
     {
+        Refuse();
         int handle;
         generate(1, &handle);
         return handle;
     }
 
-    public static void Free(delegate* unmanaged<int, int*, void> delete, int handle) => delete(1, &handle);
+    public static void Free(delegate* unmanaged<int, int*, void> delete, int handle)
+    {
+        Refuse();
+        if ((nint)delete == (nint)DeleteVertexArrays)
+            Arrays.Forget(handle);
+        delete(1, &handle);
+    }
 
-    public static void Switch(int feature, bool on) => (on ? Enable : Disable)(feature);
+    public static void Switch(int feature, bool on)
+    {
+        if (on)
+            Enable(feature);
+        else
+            Disable(feature);
+    }
 
     public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage)
         where T : unmanaged

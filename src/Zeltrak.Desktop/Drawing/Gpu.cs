@@ -110,6 +110,7 @@ internal sealed unsafe class Gpu
         {
             programs[key] = program = new GpuProgram(key);
             Rehearsal.Made(key, program);
+            SideContext.Current?.Learn(program);
         }
         return program;
     }
@@ -228,6 +229,16 @@ internal sealed unsafe class Gpu
     {
         Gl.Switch(Gl.DepthTest, tests);
         Gl.DepthMask(writes ? (byte)1 : (byte)0);
+    }
+
+    /// <summary>The context beside the window's, opened the first time it is asked for (see <see cref="SideContext"/>).</summary>
+    public SideContext? Beside() => SideContext.Current ?? SideContext.Open(programs.Values);
+
+    /// <summary>Has every program send all its values again at its next use, as when another context's are taped.</summary>
+    public void ForgetHeld()
+    {
+        foreach (var program in programs.Values)
+            program.ForgetHeld();
     }
 
     public void EndFrame()

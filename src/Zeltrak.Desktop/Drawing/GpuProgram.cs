@@ -22,13 +22,19 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>The sending whose values the program's uniforms hold, if any.</summary>
     private Sending? held;
 
+    /// <summary>The same for the program's copy in the context beside the window's, whose uniforms are its own.</summary>
+    private Sending? heldBeside;
+
+    /// <summary>What the context that the drawing goes to holds: the one beside while its tape is recorded.</summary>
+    private ref Sending? Held => ref Gl.Taping is null ? ref held : ref heldBeside;
+
     /// <summary>Whether any sending was asked for since they were last forgotten.</summary>
     private bool sent;
 
     public GpuProgram(ProgramKey key)
     {
         Features = key.Features;
-        var source = ShaderText.Of(key);
+        var source = Source = ShaderText.Of(key);
         var complaints = Attach(Gl.VertexShader, "VERTEX", source) + Attach(Gl.FragmentShader, "FRAGMENT", source);
         Gl.LinkProgram(Handle);
         Works = Ask(Gl.LinkStatus) != 0;
@@ -44,7 +50,25 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>What the draws with it need of it.</summary>
     public Features Features { get; }
 
-    public void Dispose() => Gl.DeleteProgram(Handle);
+    /// <summary>The text that it was compiled from, with both stages.</summary>
+    public string Source { get; }
+
+    /// <summary>Where each uniform is, by name.</summary>
+    public IReadOnlyDictionary<string, int> Locations => locations;
+
+    /// <summary>The unit of each sampler, set once when it was made.</summary>
+    public IReadOnlyList<(string Name, int Unit)> Units => units;
+
+    private readonly List<(string Name, int Unit)> units = [];
+
+    public void Dispose()
+    {
+        Gl.DeleteProgram(Handle);
+        SideContext.Current?.Forget(Handle);
+    }
+
+    /// <summary>Forgets which sending its uniforms hold: from now on they are sent again at the next use.</summary>
+    public void ForgetHeld() => (held, heldBeside) = (null, null);
 
     /// <summary>The uniforms that materials fill: those whose names start with an underscore.</summary>
     public IReadOnlyList<Value> Values => values;
@@ -65,6 +89,8 @@ internal sealed unsafe class GpuProgram : IDisposable
         taken ??= new Sending(values.Count);
         if (held == taken)
             held = null;
+        if (heldBeside == taken)
+            heldBeside = null;
         taken.Take(material, then, last, globals, frame);
         return taken;
     }
@@ -72,8 +98,9 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>Whether the program's uniforms hold a sending's values; from now on they do.</summary>
     public bool Holds(Sending sending)
     {
-        var holds = held == sending;
-        held = sending;
+        ref var current = ref Held;
+        var holds = current == sending;
+        current = sending;
         return holds;
     }
 
@@ -85,7 +112,7 @@ internal sealed unsafe class GpuProgram : IDisposable
         sent = false;
         foreach (var sending in sendings)
             sending?.Forget();
-        held = null;
+        ForgetHeld();
     }
 
     public void Set(string name, int value) => Gl.Uniform1i(LocationOf(name), value);
@@ -102,14 +129,17 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     private int LocationOf(string name) => locations.GetValueOrDefault(name, -1);
 
-    private string Attach(int stage, string stageName, string source)
+    private string Attach(int stage, string stageName, string source) => Attach(Handle, stage, stageName, source);
+
+    /// <summary>Compiles one stage of a program's text and attaches it, in the context current on this thread.</summary>
+    public static string Attach(int program, int stage, string stageName, string source)
     {
         var shader = Gl.CreateShader(stage);
         fixed (byte* text = Gl.Text($"#version 330 core\n#define {stageName}\n{source}"))
             Gl.ShaderSource(shader, 1, &text, null);
         Gl.CompileShader(shader);
         var complaints = LogOf(Gl.GetShaderInfoLog, shader);
-        Gl.AttachShader(Handle, shader);
+        Gl.AttachShader(program, shader);
         Gl.DeleteShader(shader);
         return complaints;
     }
@@ -137,11 +167,17 @@ internal sealed unsafe class GpuProgram : IDisposable
     {
         locations[name] = location;
         if (Enum.TryParse<TextureUnit>(name, out var unit))
+        {
             Gl.Uniform1i(location, (int)unit);
+            units.Add((name, (int)unit));
+        }
         if (!name.StartsWith('_'))
             return;
         if (type == Gl.SamplerType)
+        {
+            units.Add((name, nextUnit));
             Gl.Uniform1i(location, nextUnit++);
+        }
         var written = default(Matrix4x4);
         Gl.GetUniformfv(Handle, location, &written);
         values.Add(new Value(name, location, type, nextUnit - 1, written.X));
@@ -224,14 +260,21 @@ internal sealed unsafe class GpuProgram : IDisposable
     {
         public void Set(Vector4 value)
         {
-            var send = Type switch
+            switch (Type)
             {
-                Gl.Float => Gl.Uniform1fv,
-                Gl.Vector2Type => Gl.Uniform2fv,
-                Gl.Vector3Type => Gl.Uniform3fv,
-                _ => Gl.Uniform4fv,
-            };
-            send(Location, 1, &value);
+                case Gl.Float:
+                    Gl.Uniform1fv(Location, 1, &value);
+                    break;
+                case Gl.Vector2Type:
+                    Gl.Uniform2fv(Location, 1, &value);
+                    break;
+                case Gl.Vector3Type:
+                    Gl.Uniform3fv(Location, 1, &value);
+                    break;
+                default:
+                    Gl.Uniform4fv(Location, 1, &value);
+                    break;
+            }
         }
 
         public void Set(Matrix4x4 value) => Gl.UniformMatrix4fv(Location, 1, 0, &value);

@@ -334,7 +334,7 @@ internal static class LowerDetail
         private static Task<Mesh> See(Mesh mesh, float side)
         {
             var still = Still(mesh);
-            return Task.Run(() => still.Coarsened(side, paintsCubes: true));
+            return Task.Run(() => new MeshDetail.CubePaint(still).Coarsened(side));
         }
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
@@ -361,13 +361,11 @@ internal static class LowerDetail
             {
                 var copies = new Mesh[Copies];
                 still.Simplified(errors).CopyTo(copies, 0);
+                var paint = still.Weights.Length == 0 ? new MeshDetail.CubePaint(still) : null;
                 for (var i = FoldedCopies; i < Copies; i++)
                 {
                     var side = cube * (1 << i);
-                    copies[i] =
-                        still.Weights.Length == 0
-                            ? still.Coarsened(side, paintsCubes: true).Simplified(side * FarFold)[0]
-                            : copies[i - 1];
+                    copies[i] = paint is null ? copies[i - 1] : paint.Coarsened(side).Simplified(side * FarFold)[0];
                 }
                 return copies;
             });
@@ -393,16 +391,21 @@ internal static class LowerDetail
                 Bounds = mesh.Bounds,
             };
 
+        /// <summary>
+        /// The gathered copy, made with those before it that are not made yet; those painted by cubes share what every copy
+        /// of the mesh reads alike.
+        /// </summary>
         private Mesh Gathered(int copy, bool inPaint)
         {
             var copies = inPaint ? madeInPaint : made;
+            MeshDetail.CubePaint? paint = null;
             for (var i = 0; i <= copy; i++)
                 if (copies[i] is null)
                 {
                     // Named here, not for the whole method, so that the remake's closure is made only with a copy.
                     var (mesh, painted) = (source!, inPaint);
                     var (before, side) = (i == 0 ? mesh : copies[i - 1]!, cube * (1 << i));
-                    var coarser = mesh.Coarsened(side, painted);
+                    var coarser = painted ? (paint ??= new(mesh)).Coarsened(side) : mesh.Coarsened(side);
                     // Only the card reads a copy; made again the same if anything else does.
                     coarser.LetGoOnceSent(() => mesh.Coarsened(side, painted));
                     copies[i] = coarser.TriangleCount <= before.TriangleCount * (1f - LeastSaving) ? coarser : before;

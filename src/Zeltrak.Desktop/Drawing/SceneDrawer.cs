@@ -68,22 +68,176 @@ internal sealed unsafe class SceneDrawer
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth(shot.View, into);
         var handsOver = HandsOver(shot, into);
-        var (handedOver, total, done) = handsOver ? (0, Weigh(shot.View, into), 0f) : (HandOverAt.Length, 0f, 0f);
+        var total = handsOver ? Weigh(shot.View, into) : 0f;
+        var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? gpu.Beside() : null;
+        var besideDrawn = side is not null && DrawBeside(side, shot, scene, into);
+        var laid = !besideDrawn;
+        var share = besideDrawn ? total - besideWork : total;
+        var (handedOver, done) = handsOver ? (0, 0f) : (HandOverAt.Length, 0f);
         for (var i = 0; i < items.Count; i++)
         {
-            if (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
-            {
-                Gl.Flush();
-                DrawingCounts.PicturesHandedOver++;
-                // A dear draw may carry the work past several places: the draws after it are handed over at the next.
-                while (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
-                    handedOver++;
-            }
+            if (!laid && items[i].Stage != Stage.Solid)
+                laid = LayBeside(side!, into);
+            if (besideDrawn && i < beside.Count && beside[i])
+                continue;
+            HandOver(ref handedOver, done, share);
             Draw(items[i], shot);
             if (handsOver)
                 done += work[i];
         }
+        if (!laid)
+            LayBeside(side!, into);
         Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    /// <summary>Hands the draws so far to the rasteriser's threads at each place of <see cref="HandOverAt"/> that the work has passed.</summary>
+    private static void HandOver(ref int handedOver, float done, float total)
+    {
+        if (handedOver >= HandOverAt.Length || done < HandOverAt[handedOver] * total)
+            return;
+        Gl.Flush();
+        DrawingCounts.PicturesHandedOver++;
+        // A dear draw may carry the work past several places: the draws after it are handed over at the next.
+        while (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
+            handedOver++;
+    }
+
+    /// <summary>Which listed things the context beside draws, in this shot.</summary>
+    private readonly List<bool> beside = [];
+
+    /// <summary>
+    /// The figures in the shot, by the root of each: what they carry or wear stays with them, in the window's context, where
+    /// the parts that lie on one another at the same depth are drawn in the same order as ever.
+    /// </summary>
+    private readonly HashSet<SceneObject> figures = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The rasteriser's work of the things drawn beside (see <see cref="Weigh"/>).</summary>
+    private float besideWork;
+
+    /// <summary>
+    /// The share of the driver's work of the world's solid things that the context beside takes: the window's context draws
+    /// the rest of them, and then all that the world has besides (the sky, see-through things, particles, canvases).
+    /// </summary>
+    public static float BesideShare { get; set; } = 0.45f;
+
+    /// <summary>What a draw costs the driver's thread however few triangles it sends, as so many triangles.</summary>
+    private const int TrianglesForDraw = 30;
+
+    /// <summary>
+    /// Records the draws of a share of the world's solid things onto the side's tape and hands it over, to be drawn into a
+    /// picture of the side's own while the window's context draws the rest. Only still things go: meshes that are neither
+    /// figures nor pictures of cameras, and still batches; each is given to the side while the side's share of the driver's
+    /// work so far (triangles and draws) is short of <see cref="BesideShare"/>, so both keep the near-to-far order; what a
+    /// figure carries stays with it (see <see cref="figures"/>). False
+    /// when nothing was handed over: a call that the tape cannot take (an upload, a program that the side has not linked
+    /// yet) had the window's context draw the share after all.
+    /// </summary>
+    private bool DrawBeside(SideContext side, Shot shot, in SceneBlock scene, Region into)
+    {
+        beside.Clear();
+        besideWork = 0f;
+        figures.Clear();
+        foreach (var item in items)
+            if (item.Thing is SkinnedMeshRenderer figure)
+                figures.Add(figure.Object.Root);
+        var (all, taken) = (0f, 0f);
+        var any = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var (goes, triangles) = items[i] switch
+            {
+                { Stage: Stage.Solid, Thing: MeshRenderer mesh and not SkinnedMeshRenderer } => (
+                    mesh.Material.Texture is not (RenderTexture or Snapshot) && !figures.Contains(mesh.Object.Root),
+                    mesh.Mesh?.TriangleCount ?? 0
+                ),
+                { Stage: Stage.Solid, Thing: StillBatches.Batch batch } => (true, batch.Mesh.TriangleCount / 2),
+                { Thing: SkinnedMeshRenderer figure } => (false, figure.Mesh?.TriangleCount ?? 0),
+                _ => (false, 0),
+            };
+            var cost = TrianglesForDraw + triangles;
+            all += cost;
+            goes &= taken < BesideShare * all;
+            if (goes)
+            {
+                taken += cost;
+                besideWork += work[i];
+            }
+            beside.Add(goes);
+            any |= goes;
+        }
+        // Kept, it would hold the figures of a scene after it has gone.
+        figures.Clear();
+        if (!any)
+            return false;
+        var frame = side.Next;
+        frame.Scene = scene;
+        var clear = shot.Background ?? Color.Black;
+        frame.Clear = (clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
+        frame.Viewport = (into.X, into.Y, into.Width, into.Height);
+        frame.Scissor = into.Reach;
+        var picture = BesidePicture(into.X + into.Width, into.Y + into.Height);
+        (frame.Color, frame.Depth) = (picture.Color.Handle, picture.Depth.Handle);
+        Gl.BoundTextures.CopyTo(frame.Textures.AsSpan());
+        // The window's context now holds the values that the drawing thread took for the side's.
+        frame.Tape.GivenBackTo ??= gpu.ForgetHeld;
+        frame.Tape.Record();
+        GpuMesh.SetDefaults();
+        var (handedOver, done) = (0, 0f);
+        // A picture that a draw shows may have its camera drawn first, which lists that camera's things in the list.
+        for (var i = 0; i < items.Count && i < beside.Count; i++)
+        {
+            if (!beside[i])
+                continue;
+            HandOver(ref handedOver, done, besideWork);
+            Draw(items[i], shot);
+            done += work[i];
+        }
+        frame.Tape.Stop();
+        if (frame.Tape.GivenBack)
+            return false;
+        DrawingCounts.DrawsBeside += frame.Tape.Draws;
+        side.Hand();
+        return true;
+    }
+
+    /// <summary>The side's picture, colour and depth, at least as large as the world's.</summary>
+    private (GpuTexture Color, GpuTexture Depth) BesidePicture(int width, int height)
+    {
+        if (besidePicture is { } held && held.Color.Width == width && held.Color.Height == height)
+            return held;
+        besidePicture?.Color.Dispose();
+        besidePicture?.Depth.Dispose();
+        besidePicture = (new GpuTexture(width, height), new GpuTexture(width, height, Gl.Depth24));
+        return besidePicture.Value;
+    }
+
+    private (GpuTexture Color, GpuTexture Depth)? besidePicture;
+
+    private static readonly Shader Nearer = Shader.Find("engine/nearer")!;
+
+    /// <summary>The sampler of the side's depth in <see cref="Nearer"/>; its colour is the main texture's.</summary>
+    private const string BesideDepthName = "_Depth";
+
+    /// <summary>
+    /// Lays the side's picture into the world's once the side has drawn it, in one pass over the world that keeps, pixel by
+    /// pixel, the nearer of the two, its depth too. True, for the caller's note that it is laid.
+    /// </summary>
+    private bool LayBeside(SideContext side, Region into)
+    {
+        side.WaitDrawn();
+        into.DrawInto();
+        var program = gpu.ProgramFor(Nearer, Features.None);
+        Gl.UseProgram(program.Works ? program.Handle : 0);
+        var (color, depth) = besidePicture!.Value;
+        foreach (var (name, unit) in program.Units)
+            if (name == Material.TextureName || name == BesideDepthName)
+                Gpu.Bind(unit, name == Material.TextureName ? color : depth);
+        Gpu.SetBlending(Blending.Opaque);
+        Gpu.SetDepth(tests: true, writes: true);
+        Gl.Disable(Gl.PolygonOffsetFill);
+        gpu.DrawEverywhere();
+        DrawingCounts.PicturesLaidFromBeside++;
+        return true;
     }
 
     /// <summary>

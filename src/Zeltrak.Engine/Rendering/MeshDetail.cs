@@ -13,7 +13,7 @@ public static partial class MeshDetail
     /// </summary>
     /// <param name="paintsCubes">
     /// Whether the copy is for a picture in which a cube is about a pixel: there each corner takes the paint that covers
-    /// most of the surface facing its way in its cube (see <see cref="PaintOfCubes"/>; for a figure, a mesh with bones, the
+    /// most of the surface facing its way in its cube (see <see cref="CubePaint"/>; for a figure, a mesh with bones, the
     /// surface seen from outside, see <see cref="SeenCovers"/>), a triangle that repeats another's three places is dropped,
     /// and a rigid mesh's thin layers keep their order (see <see cref="LayersKept"/>). Else a thin
     /// band of paint over a surface (a visor over a helmet, an emblem on a shield, a poster on a cabinet) lands on the
@@ -22,23 +22,37 @@ public static partial class MeshDetail
     /// </param>
     public static Mesh Coarsened(this Mesh mesh, float cube, bool paintsCubes = false)
     {
-        var (source, indices) = (mesh.Positions, mesh.Indices);
+        if (paintsCubes)
+            return new CubePaint(mesh).Coarsened(cube);
+        var (moved, indices) = (Moved(mesh.Positions, cube), mesh.Indices);
+        var (keeps, count) = (new bool[indices.Length / 3], 0);
+        for (var t = 0; t < keeps.Length; t++)
+        {
+            keeps[t] = Keeps(moved, indices, t * 3);
+            count += keeps[t] ? 3 : 0;
+        }
+        return Compact(mesh, moved, mesh.Weights, KeptIndices(indices, keeps, count));
+    }
+
+    /// <summary>The places moved to the centres of the cubes of this side that they lie in.</summary>
+    private static Vector3[] Moved(Vector3[] source, float cube)
+    {
         var moved = new Vector3[source.Length];
         for (var i = 0; i < moved.Length; i++)
         {
             var place = source[i] / cube;
             moved[i] = new Vector3(MathF.Floor(place.X) + 0.5f, MathF.Floor(place.Y) + 0.5f, MathF.Floor(place.Z) + 0.5f) * cube;
         }
-        // Counted first, so that the kept indices go straight into an array of their own length: a copy may be made while a
-        // frame is drawn, and a list grown to the whole mesh's indices would be thrown away with it.
-        var keeps = new bool[indices.Length / 3];
-        var repeated = paintsCubes ? new HashSet<(Vector3, Vector3, Vector3)>() : null;
-        var count = 0;
-        for (var t = 0; t < keeps.Length; t++)
-        {
-            keeps[t] = Keeps(moved, indices, t * 3) && (repeated is null || repeated.Add(PlacesOf(moved, indices, t * 3)));
-            count += keeps[t] ? 3 : 0;
-        }
+        return moved;
+    }
+
+    /// <summary>
+    /// The indices of the triangles kept, in their order. Counted first, so that they go straight into an array of their own
+    /// length: a copy may be made while a frame is drawn, and a list grown to the whole mesh's indices would be thrown away
+    /// with it.
+    /// </summary>
+    private static int[] KeptIndices(int[] indices, bool[] keeps, int count)
+    {
         var kept = new int[count];
         for (int t = 0, into = 0; t < keeps.Length; t++)
             if (keeps[t])
@@ -46,13 +60,7 @@ public static partial class MeshDetail
                 (kept[into], kept[into + 1], kept[into + 2]) = (indices[t * 3], indices[t * 3 + 1], indices[t * 3 + 2]);
                 into += 3;
             }
-        if (!paintsCubes)
-            return Compact(mesh, moved, mesh.Weights, kept);
-        var paint = PaintOfCubes(mesh, moved, mesh.Weights.Length > 0 ? SeenCovers(mesh, cube) : null);
-        if (mesh.Weights.Length == 0)
-            for (var i = 0; i < moved.Length; i++)
-                moved[i] = Vector3.Lerp(moved[i], source[i], LayersKept);
-        return Compact(mesh, moved, mesh.Weights, kept, paint);
+        return kept;
     }
 
     /// <summary>
@@ -67,23 +75,6 @@ public static partial class MeshDetail
     private const float LayersKept = 0.25f;
 
     /// <summary>
-    /// The three places of a triangle, from the least of them on in its own turn, so that a triangle that repeats another's
-    /// places the same way round gives the same three.
-    /// </summary>
-    private static (Vector3, Vector3, Vector3) PlacesOf(Vector3[] positions, int[] indices, int first)
-    {
-        var (a, b, c) = (positions[indices[first]], positions[indices[first + 1]], positions[indices[first + 2]]);
-        return Before(a, b) && Before(a, c) ? (a, b, c)
-            : Before(b, c) ? (b, c, a)
-            : (c, a, b);
-
-        static bool Before(Vector3 one, Vector3 other) =>
-            one.X != other.X ? one.X < other.X
-            : one.Y != other.Y ? one.Y < other.Y
-            : one.Z < other.Z;
-    }
-
-    /// <summary>
     /// How many times its area what glows counts in a copy painted by cubes: it is seen from farther than its size, but not
     /// so far that a visor should outshine the helmet around it.
     /// </summary>
@@ -93,85 +84,24 @@ public static partial class MeshDetail
     private readonly record struct Paint(Color Color, float Glow, float Shine);
 
     /// <summary>
-    /// For each corner, the paint that covers most of the mesh's surface that faces its way (the nearest of the six sides
-    /// of a cube) within the cube it moved to, each triangle's area shared among its corners' paints, and what glows counting
-    /// <see cref="GlowCovers"/> times its area, and each paint with those alike to it (see <see cref="MostCovering"/>). So a
-    /// visor's band and the helmet under it, or an emblem and its shield, show
-    /// one paint where they meet in a cube, the one that covers it most, rather than the band's spread over the whole helmet.
-    /// </summary>
-    /// <param name="covers">
-    /// How much each triangle covers, where not its plain area: for a figure, what of it is seen (see <see cref="SeenCovers"/>).
-    /// </param>
-    private static (Color[] Colors, float[] Glow, float[] Shine) PaintOfCubes(Mesh mesh, Vector3[] moved, float[]? covers)
-    {
-        var (positions, indices, normals) = (mesh.Positions, mesh.Indices, mesh.Normals);
-        var sideOf = new int[positions.Length];
-        Array.Fill(sideOf, -1);
-        for (var i = 0; i < normals.Length && i < sideOf.Length; i++)
-            if (normals[i] != Vector3.Zero)
-                sideOf[i] = SideOf(normals[i]);
-        var cover = new Dictionary<(Vector3 Cube, int Side, Paint Paint), float>();
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
-            var facing = Vector3.Cross(b - a, c - a);
-            if (facing == Vector3.Zero)
-                continue;
-            var (side, share) = (SideOf(facing), covers is null ? facing.Length() / 6f : covers[i / 3] / 3f);
-            for (var corner = i; corner < i + 3; corner++)
-            {
-                var vertex = indices[corner];
-                if (sideOf[vertex] < 0)
-                    sideOf[vertex] = side;
-                var paint = PaintAt(mesh, vertex);
-                var key = (moved[vertex], side, paint);
-                cover[key] = cover.GetValueOrDefault(key) + share * Counts(paint, onFigure: covers is not null);
-            }
-        }
-        var paints = new Dictionary<(Vector3, int), List<(Paint Paint, float Cover)>>();
-        foreach (var ((place, side, paint), covered) in cover)
-        {
-            if (!paints.TryGetValue((place, side), out var list))
-                paints[(place, side)] = list = [];
-            list.Add((paint, covered));
-        }
-        var most = new Dictionary<(Vector3, int), (Paint Paint, float Cover)>();
-        foreach (var (key, list) in paints)
-            most[key] = MostCovering(list);
-        var colors = mesh.Colors.Length > 0 ? new Color[positions.Length] : mesh.Colors;
-        var glow = mesh.Glow.Length > 0 ? new float[positions.Length] : mesh.Glow;
-        var shine = mesh.Shine.Length > 0 ? new float[positions.Length] : mesh.Shine;
-        for (var i = 0; i < positions.Length; i++)
-        {
-            var paint = most.TryGetValue((moved[i], sideOf[i]), out var best) ? best.Paint : PaintAt(mesh, i);
-            if (colors.Length > 0)
-                colors[i] = paint.Color;
-            if (glow.Length > 0)
-                glow[i] = paint.Glow;
-            if (shine.Length > 0)
-                shine[i] = paint.Shine;
-        }
-        return (colors, glow, shine);
-    }
-
-    /// <summary>
     /// The paint that covers most of a cube's side, counting with each paint the cover of those alike to it: a mottled
     /// surface (hair, cloth, rock) is many paints a little lighter or darker, each of which covers less than a plain one
     /// beside it, so counted apart a head of hair would lose to the face under it.
     /// </summary>
-    private static (Paint Paint, float Cover) MostCovering(List<(Paint Paint, float Cover)> paints)
+    /// <returns>Which of <paramref name="found"/>, a vertex of each paint, it is.</returns>
+    private static int MostCovering(Paint[] paints, ReadOnlySpan<int> found, ReadOnlySpan<float> covered)
     {
-        var (best, bestLike) = (paints[0], -1f);
-        foreach (var one in paints)
+        var (best, bestLike) = (0, -1f);
+        for (var one = 0; one < found.Length; one++)
         {
             var like = 0f;
-            foreach (var other in paints)
-                if (Alike(one.Paint, other.Paint))
-                    like += other.Cover;
-            if (like > bestLike || (like == bestLike && one.Cover > best.Cover))
+            for (var other = 0; other < found.Length; other++)
+                if (Alike(paints[found[one]], paints[found[other]]))
+                    like += covered[other];
+            if (like > bestLike || (like == bestLike && covered[one] > covered[best]))
                 (best, bestLike) = (one, like);
         }
-        return best;
+        return found[best];
     }
 
     /// <summary>
@@ -189,13 +119,6 @@ public static partial class MeshDetail
         var apart = MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B));
         return apart <= MottleSpread * brightest;
     }
-
-    private static Paint PaintAt(Mesh mesh, int vertex) =>
-        new(
-            vertex < mesh.Colors.Length ? mesh.Colors[vertex] : default,
-            vertex < mesh.Glow.Length ? mesh.Glow[vertex] : 0f,
-            vertex < mesh.Shine.Length ? mesh.Shine[vertex] : 0f
-        );
 
     /// <summary>Which of a cube's six sides a direction faces most: 0 and 1 for +x and -x, then y, then z.</summary>
     private static int SideOf(Vector3 facing)

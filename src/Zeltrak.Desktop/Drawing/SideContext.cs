@@ -1,0 +1,458 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Zeltrak.Desktop.Drawing;
+
+/// <summary>
+/// A second GL context beside the window's, sharing its textures, buffers and programs' texts, current on a thread of its
+/// own, that draws a share of the world's solid things into a picture of its own while the window's context draws the rest.
+/// On the software rasteriser each context does the driver's work of its draws (vertex work, clipping, set-up and binning)
+/// on its own thread, so two contexts send a world in about half the time of one. It plays tapes of the drawing thread's own
+/// calls (see <see cref="GlTape"/>), so that only the drawing thread ever works out a draw; what belongs to a context alone
+/// is its own here: programs, linked again from the same texts, with their own uniforms; vertex arrays, made alike; the
+/// framebuffer and the scene's uniform buffer.
+/// </summary>
+internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
+{
+    /// <summary>The context beside the window's, once one is open.</summary>
+    public static SideContext? Current { get; private set; }
+
+    /// <summary>Whether the world is drawn by two contexts where one is open: off, the window's draws it all, as without.</summary>
+    public static bool Enabled { get; set; }
+
+    private readonly nint display;
+    private readonly nint context;
+    private readonly nint drawable;
+    private readonly Thread thread;
+
+    private readonly SemaphoreSlim work = new(0);
+    private readonly SemaphoreSlim done = new(0);
+    private readonly ConcurrentQueue<Link> links = new();
+    private readonly ConcurrentDictionary<int, int> linked = new();
+    private readonly Dictionary<int, int> generations = [];
+    private volatile bool ending;
+
+    // What the side's own thread alone touches.
+    private readonly Dictionary<int, (int Handle, int[] Locations)> programs = [];
+    private readonly Dictionary<int, int> arrays = [];
+    private int[] locations = [];
+    private int framebuffer;
+    private (int Color, int Depth) attached;
+    private int sceneBuffer;
+
+    /// <summary>The frame handed over: set by the drawing thread before <see cref="work"/> is released, read after.</summary>
+    private readonly Frame frame = new();
+    private volatile bool framePending;
+
+    private SideContext(nint display, nint context, nint drawable)
+    {
+        (this.display, this.context, this.drawable) = (display, context, drawable);
+        thread = new Thread(Run) { IsBackground = true, Name = "Drawing beside" };
+        frame.Tape.Knows = Knows;
+    }
+
+    /// <summary>What a frame's share needs besides its tape.</summary>
+    public sealed class Frame
+    {
+        public readonly GlTape Tape = new();
+        public SceneBlock Scene;
+        public (float R, float G, float B, float A) Clear;
+        public (int X, int Y, int Width, int Height) Viewport;
+        public (int X, int Y, int Width, int Height)? Scissor;
+        public int Color;
+        public int Depth;
+        public readonly int[] Textures = new int[Gl.BoundTextures.Length];
+        public nint Ready;
+    }
+
+    /// <summary>A program to link beside, or (without a text) one to forget.</summary>
+    private sealed record Link(
+        int Handle,
+        int Generation,
+        string? Source,
+        (string Name, int Location)[] Names,
+        (string, int)[] Units
+    );
+
+    /// <summary>
+    /// Opens the context beside the window's, on the drawing thread with the window's context current, and makes it current
+    /// on its own thread while this one waits, so that the display's connection is never used by two threads at once. Does
+    /// nothing where none can be made: on a graphics card, off the software rasteriser, or where the window system's GL will
+    /// not make one.
+    /// </summary>
+    public static SideContext? Open(IEnumerable<GpuProgram> made)
+    {
+        if (Current is not null || tried)
+            return Current;
+        tried = true;
+        if (!OperatingSystem.IsLinux() || !Gl.IsSoftware)
+            return null;
+        if (WindowGl.Make() is not var (display, context, drawable))
+            return null;
+        var side = new SideContext(display, context, drawable);
+        side.thread.Start();
+        side.done.Wait();
+        if (side.ending)
+        {
+            WindowGl.Free(display, context, drawable);
+            return null;
+        }
+        Current = side;
+        foreach (var program in made)
+            side.Learn(program);
+        return side;
+    }
+
+    /// <summary>Whether a context beside was asked for since the window opened: one that cannot be made is not asked for again.</summary>
+    private static bool tried;
+
+    /// <summary>Closes the context beside the window's, if one is open, before the window closes.</summary>
+    public static void Close()
+    {
+        Current?.Dispose();
+        tried = false;
+    }
+
+    /// <summary>Has a program linked beside, when the side's thread is idle.</summary>
+    public void Learn(GpuProgram program)
+    {
+        if (!program.Works)
+            return;
+        var generation = generations[program.Handle] = generations.GetValueOrDefault(program.Handle) + 1;
+        links.Enqueue(
+            new Link(
+                program.Handle,
+                generation,
+                program.Source,
+                [.. program.Locations.Select(pair => (pair.Key, pair.Value))],
+                [.. program.Units]
+            )
+        );
+        work.Release();
+    }
+
+    /// <summary>Forgets a program that the window's context has let go of.</summary>
+    public void Forget(int program)
+    {
+        generations[program] = generations.GetValueOrDefault(program) + 1;
+        linked.TryRemove(program, out _);
+        links.Enqueue(new Link(program, 0, null, [], []));
+        work.Release();
+    }
+
+    /// <summary>Whether the side has linked this program as the window's context has it now.</summary>
+    public bool Knows(int program) =>
+        linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program);
+
+    /// <summary>The frame to fill for the next hand-over; its tape is recorded by the drawing thread.</summary>
+    public Frame Next => frame;
+
+    /// <summary>Hands the frame's tape over, to be played once what the window's context has sent so far is done.</summary>
+    public void Hand()
+    {
+        frame.Ready = Gl.FenceSync(Gl.GpuCommandsComplete, 0);
+        Gl.Flush();
+        framePending = true;
+        work.Release();
+    }
+
+    /// <summary>Waits until the side has drawn the frame handed over, every pixel of it.</summary>
+    public void WaitDrawn() => done.Wait();
+
+    public void Dispose()
+    {
+        if (Current == this)
+            Current = null;
+        ending = true;
+        work.Release();
+        thread.Join();
+        WindowGl.Free(display, context, drawable);
+    }
+
+    private void Run()
+    {
+        if (!WindowGl.MakeCurrent(display, drawable, context))
+            ending = true;
+        done.Release();
+        if (ending)
+            return;
+        Gl.Driver.Disable(Gl.Dither);
+        Gl.Driver.DepthFunc(Gl.LessOrEqual);
+        sceneBuffer = Made(Gl.GenBuffers);
+        while (true)
+        {
+            work.Wait();
+            if (ending)
+                break;
+            if (framePending)
+            {
+                framePending = false;
+                Draw(frame);
+                done.Release();
+            }
+            // Programs are linked while the drawing thread has nothing for this one.
+            else if (links.TryDequeue(out var link))
+                LinkOrForget(link);
+        }
+        foreach (var (handle, _) in programs.Values)
+            Gl.DeleteProgram(handle);
+        WindowGl.MakeCurrent(display, 0, 0);
+    }
+
+    private void Draw(Frame frame)
+    {
+        while (Gl.ClientWaitSync(frame.Ready, Gl.FlushCommands, 1_000_000_000) == Gl.TimeoutExpired) { }
+        Gl.DeleteSync(frame.Ready);
+        Attach(frame.Color, frame.Depth);
+        var (x, y, width, height) = frame.Viewport;
+        Gl.Driver.Viewport(x, y, width, height);
+        if (frame.Scissor is var (sx, sy, sw, sh))
+        {
+            Gl.Driver.Enable(Gl.ScissorTest);
+            Gl.Driver.Scissor(sx, sy, sw, sh);
+        }
+        else
+            Gl.Driver.Disable(Gl.ScissorTest);
+        Gl.Driver.DepthMask(1);
+        Gl.Driver.ColorMask(1, 1, 1, 1);
+        Gl.Driver.ClearColor(frame.Clear.R, frame.Clear.G, frame.Clear.B, frame.Clear.A);
+        Gl.Driver.Clear(Gl.ColorBit | Gl.DepthBit);
+        Gl.Driver.BindBuffer(Gl.UniformBuffer, sceneBuffer);
+        fixed (SceneBlock* scene = &frame.Scene)
+            Gl.Driver.BufferData(Gl.UniformBuffer, sizeof(SceneBlock), scene, Gl.StreamDraw);
+        Gl.Driver.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
+        for (var unit = 0; unit < frame.Textures.Length; unit++)
+        {
+            Gl.Driver.ActiveTexture(Gl.Texture0 + unit);
+            Gl.Driver.BindTexture(Gl.Texture2D, frame.Textures[unit]);
+        }
+        Gl.Driver.ActiveTexture(Gl.Texture0);
+        frame.Tape.Play(this);
+        // Every pixel is in before the window's context reads the picture.
+        Gl.Driver.Finish();
+    }
+
+    private void Attach(int color, int depth)
+    {
+        if (attached == (color, depth) && framebuffer != 0)
+        {
+            Gl.Driver.BindFramebuffer(Gl.Framebuffer, framebuffer);
+            return;
+        }
+        if (framebuffer != 0)
+        {
+            var old = framebuffer;
+            Gl.DeleteFramebuffers(1, &old);
+        }
+        framebuffer = Made(Gl.GenFramebuffers);
+        attached = (color, depth);
+        Gl.Driver.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth, 0);
+    }
+
+    private void LinkOrForget(Link link)
+    {
+        if (programs.Remove(link.Handle, out var old))
+            Gl.DeleteProgram(old.Handle);
+        if (link.Source is null)
+            return;
+        var handle = Gl.Driver.CreateProgram();
+        GpuProgram.Attach(handle, Gl.VertexShader, "VERTEX", link.Source);
+        GpuProgram.Attach(handle, Gl.FragmentShader, "FRAGMENT", link.Source);
+        Gl.LinkProgram(handle);
+        int status;
+        Gl.GetProgramiv(handle, Gl.LinkStatus, &status);
+        if (status == 0)
+        {
+            Gl.DeleteProgram(handle);
+            return;
+        }
+        Gl.Driver.UseProgram(handle);
+        fixed (byte* block = Gl.Text(SceneBlock.Name))
+            if (Gl.GetUniformBlockIndex(handle, block) is >= 0 and var index)
+                Gl.UniformBlockBinding(handle, index, SceneBlock.Binding);
+        var map = new int[link.Names.Length == 0 ? 0 : link.Names.Max(name => name.Location) + 1];
+        Array.Fill(map, -1);
+        foreach (var (name, location) in link.Names)
+            fixed (byte* text = Gl.Text(name))
+                map[location] = Gl.GetUniformLocation(handle, text);
+        foreach (var (name, unit) in link.Units)
+            if (link.Names.FirstOrDefault(named => named.Name == name) is { Name: not null } named && map[named.Location] >= 0)
+                Gl.Driver.Uniform1i(map[named.Location], unit);
+        Gl.Driver.UseProgram(0);
+        programs[link.Handle] = (handle, map);
+        linked[link.Handle] = link.Generation;
+    }
+
+    /// <summary>A new object of the side's own; not <see cref="Gl.New"/>, which belongs to the drawing thread.</summary>
+    private static int Made(delegate* unmanaged<int, int*, void> generate)
+    {
+        int handle;
+        generate(1, &handle);
+        return handle;
+    }
+
+    int GlTape.IMap.Program(int program)
+    {
+        if (program != 0 && programs.TryGetValue(program, out var made))
+        {
+            locations = made.Locations;
+            return made.Handle;
+        }
+        locations = [];
+        return 0;
+    }
+
+    int GlTape.IMap.Location(int location) => (uint)location < (uint)locations.Length ? locations[location] : -1;
+
+    int GlTape.IMap.Array(int array) => arrays.GetValueOrDefault(array);
+
+    void GlTape.IMap.Define(int array, int elements, ReadOnlySpan<int> attribs)
+    {
+        if (!arrays.TryGetValue(array, out var own))
+            arrays[array] = own = Made(Gl.GenVertexArrays);
+        Gl.Driver.BindVertexArray(own);
+        for (var input = 0; input < VertexArrays.Inputs; input++)
+        {
+            var at = attribs.Slice(input * VertexArrays.Attrib.Words, VertexArrays.Attrib.Words);
+            if (at[0] == 0)
+            {
+                Gl.Driver.DisableVertexAttribArray(input);
+                continue;
+            }
+            Gl.Driver.BindBuffer(Gl.VertexBuffer, at[1]);
+            var offset = (nint)((long)(uint)at[6] | ((long)at[7] << 32));
+            Gl.Driver.VertexAttribPointer(input, at[2], at[3], (byte)at[4], at[5], offset);
+            Gl.Driver.EnableVertexAttribArray(input);
+        }
+        Gl.Driver.BindBuffer(Gl.IndexBuffer, elements);
+    }
+
+    /// <summary>The few calls of the window system's GL that a context of our own beside the window's needs.</summary>
+    private static class WindowGl
+    {
+        private const string Library = "libGL.so.1";
+        private const int FbConfigId = 0x8013;
+        private const int ScreenNumber = 0x800C;
+        private const int DrawableType = 0x8010;
+        private const int PbufferBit = 0x4;
+        private const int RenderType = 0x8011;
+        private const int RgbaBit = 0x1;
+        private const int PbufferWidth = 0x8041;
+        private const int PbufferHeight = 0x8040;
+        private const int MajorVersion = 0x2091;
+        private const int MinorVersion = 0x2092;
+        private const int ProfileMask = 0x9126;
+        private const int CoreProfile = 0x1;
+
+        /// <summary>The driver option that runs a context's driver work on a thread of its own: the side's own is that thread.</summary>
+        private const string ThreadedDriver = "mesa_glthread";
+
+        private static int errors;
+
+        /// <summary>A context sharing the current one's objects and a drawable of one pixel for it; none if either fails.</summary>
+        public static (nint Display, nint Context, nint Drawable)? Make()
+        {
+            var (display, shared) = (glXGetCurrentDisplay(), glXGetCurrentContext());
+            if (display == 0 || shared == 0)
+                return null;
+            int screen,
+                count;
+            glXQueryContext(display, shared, ScreenNumber, &screen);
+            var wanted = stackalloc int[] { DrawableType, PbufferBit, RenderType, RgbaBit, 0 };
+            var configs = glXChooseFBConfig(display, screen, wanted, &count);
+            if (configs == null || count == 0)
+                return null;
+            var config = configs[0];
+            XFree(configs);
+            nint create;
+            fixed (byte* name = Gl.Text("glXCreateContextAttribsARB"))
+                create = glXGetProcAddress(name);
+            if (create == 0)
+                return null;
+            var asked = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfile, 0 };
+            var size = stackalloc int[] { PbufferWidth, 1, PbufferHeight, 1, 0 };
+            var threaded = Environment.GetEnvironmentVariable(ThreadedDriver);
+            var before = XSetErrorHandler(&OnError);
+            errors = 0;
+            setenv(ThreadedDriver, "false", 1);
+            var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(display, config, shared, 1, asked);
+            if (threaded is null)
+                unsetenv(ThreadedDriver);
+            else
+                setenv(ThreadedDriver, threaded, 1);
+            var drawable = context == 0 ? 0 : glXCreatePbuffer(display, config, size);
+            XSync(display, 0);
+            XSetErrorHandler((delegate* unmanaged<nint, nint, int>)before);
+            if (context != 0 && drawable != 0 && errors == 0)
+                return (display, context, drawable);
+            Free(display, context, drawable);
+            return null;
+        }
+
+        public static bool MakeCurrent(nint display, nint drawable, nint context) =>
+            glXMakeContextCurrent(display, drawable, drawable, context) != 0;
+
+        public static void Free(nint display, nint context, nint drawable)
+        {
+            if (drawable != 0)
+                glXDestroyPbuffer(display, drawable);
+            if (context != 0)
+                glXDestroyContext(display, context);
+        }
+
+        [UnmanagedCallersOnly]
+        private static int OnError(nint display, nint error)
+        {
+            errors++;
+            return 0;
+        }
+
+        [DllImport(Library)]
+        private static extern nint glXGetCurrentDisplay();
+
+        [DllImport(Library)]
+        private static extern nint glXGetCurrentContext();
+
+        [DllImport(Library)]
+        private static extern int glXQueryContext(nint display, nint context, int attribute, int* value);
+
+        [DllImport(Library)]
+        private static extern nint* glXChooseFBConfig(nint display, int screen, int* attributes, int* count);
+
+        [DllImport(Library)]
+        private static extern nint glXGetProcAddress(byte* name);
+
+        [DllImport(Library)]
+        private static extern nint glXCreatePbuffer(nint display, nint config, int* attributes);
+
+        [DllImport(Library)]
+        private static extern void glXDestroyPbuffer(nint display, nint drawable);
+
+        [DllImport(Library)]
+        private static extern void glXDestroyContext(nint display, nint context);
+
+        [DllImport(Library)]
+        private static extern int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFree(void* data);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSync(nint display, int discard);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+        [DllImport("libc")]
+        private static extern int setenv(
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string value,
+            int replace
+        );
+
+        [DllImport("libc")]
+        private static extern int unsetenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    }
+}
