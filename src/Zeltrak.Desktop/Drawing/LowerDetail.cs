@@ -279,15 +279,16 @@ internal static class LowerDetail
     /// before stands in for it. On low graphics a mesh of many triangles seen in perspective is drawn from folded copies
     /// (<see cref="MeshDetail.Simplified"/>), made together on a worker thread the first time one is asked for: up to the
     /// <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it stands for, as close to
-    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, the gathered copies painted by cubes, a
-    /// rigid mesh's each folded within <see cref="FarFold"/> of its side. Until they are made the gathered copies stand in,
-    /// a rigid mesh's painted by cubes and a figure's with each corner's paint, since seeing a figure's layers takes some
-    /// milliseconds more than a frame may spend.
+    /// the mesh as that one with a tenth to nearly a half fewer triangles; beyond, for a rigid mesh, the gathered copies
+    /// painted by cubes, each folded within <see cref="FarFold"/> of its side, and for a figure each gathered copy painted
+    /// by what is seen of it, made alone when first asked for. Until they are made the gathered copies stand in, a rigid
+    /// mesh's painted by cubes.
     /// </summary>
     private sealed class Coarse
     {
         private readonly Mesh?[] made = new Mesh?[Copies];
         private readonly Mesh?[] madeInPaint = new Mesh?[Copies];
+        private readonly Task<Mesh>?[] seeing = new Task<Mesh>?[Copies];
         private Mesh? source;
         private float cube;
         private Task<Mesh[]>? folding;
@@ -299,6 +300,7 @@ internal static class LowerDetail
         {
             Array.Clear(made);
             Array.Clear(madeInPaint);
+            Array.Clear(seeing);
             (source, cube, Version, folding, folded) = (mesh, side, mesh.Version, null, null);
         }
 
@@ -308,10 +310,32 @@ internal static class LowerDetail
         /// whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the mesh's paint. Only
         /// then are the copies beyond <see cref="FoldedCopies"/> drawn from those made on the worker thread.
         /// </param>
-        public Mesh Get(int copy, bool folds, bool inPaint) =>
-            folds && (copy < FoldedCopies || inPaint) && Folded() is { } copies
-                ? copies[copy]
-                : Gathered(copy, inPaint && source!.Weights.Length == 0);
+        public Mesh Get(int copy, bool folds, bool inPaint)
+        {
+            var rigid = source!.Weights.Length == 0;
+            if (folds && (copy < FoldedCopies || (inPaint && rigid)) && Folded() is { } copies)
+                return copies[copy];
+            return inPaint && !rigid && copy >= FoldedCopies ? Seen(copy) : Gathered(copy, inPaint && rigid);
+        }
+
+        /// <summary>
+        /// A figure's copy painted by what is seen of it, made alone on a worker thread the first time it is asked for, since
+        /// that takes some milliseconds more than a frame may spend; until then the gathered copy stands in.
+        /// </summary>
+        private Mesh Seen(int copy)
+        {
+            var gathered = Gathered(copy, inPaint: false);
+            if (gathered == made[copy - 1])
+                return gathered;
+            var task = seeing[copy] ??= See(source!, cube * (1 << copy));
+            return task.IsCompleted ? task.GetAwaiter().GetResult() : gathered;
+        }
+
+        private static Task<Mesh> See(Mesh mesh, float side)
+        {
+            var still = Still(mesh);
+            return Task.Run(() => new MeshDetail.CubePaint(still).Coarsened(side));
+        }
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
         private Mesh[]? Folded()
@@ -326,13 +350,33 @@ internal static class LowerDetail
             return folded = copies;
         }
 
-        /// <summary>
-        /// Folds a mesh on a worker thread. It reads a mesh of the same arrays, taken here, so that it never asks one that
-        /// lets its arrays go to make them again while the drawing thread does.
-        /// </summary>
+        /// <summary>Folds a mesh on a worker thread, from a mesh of the same arrays (see <see cref="Still"/>).</summary>
         private static Task<Mesh[]> Fold(Mesh mesh, float cube)
         {
-            var still = new Mesh
+            var still = Still(mesh);
+            var errors = new float[FoldedCopies];
+            for (var i = 0; i < errors.Length; i++)
+                errors[i] = cube * (1 << i);
+            return Task.Run(() =>
+            {
+                var copies = new Mesh[Copies];
+                still.Simplified(errors).CopyTo(copies, 0);
+                var paint = still.Weights.Length == 0 ? new MeshDetail.CubePaint(still) : null;
+                for (var i = FoldedCopies; i < Copies; i++)
+                {
+                    var side = cube * (1 << i);
+                    copies[i] = paint is null ? copies[i - 1] : paint.Coarsened(side).Simplified(side * FarFold)[0];
+                }
+                return copies;
+            });
+        }
+
+        /// <summary>
+        /// A mesh of the same arrays, for a worker thread to read, so that it never asks one that lets its arrays go to make
+        /// them again while the drawing thread does.
+        /// </summary>
+        private static Mesh Still(Mesh mesh) =>
+            new Mesh
             {
                 AssetName = mesh.AssetName,
                 Positions = mesh.Positions,
@@ -346,23 +390,6 @@ internal static class LowerDetail
                 BindPoses = mesh.BindPoses,
                 Bounds = mesh.Bounds,
             };
-            var errors = new float[FoldedCopies];
-            for (var i = 0; i < errors.Length; i++)
-                errors[i] = cube * (1 << i);
-            return Task.Run(() =>
-            {
-                var copies = new Mesh[Copies];
-                still.Simplified(errors).CopyTo(copies, 0);
-                var paint = new MeshDetail.CubePaint(still);
-                for (var i = FoldedCopies; i < Copies; i++)
-                {
-                    var side = cube * (1 << i);
-                    var painted = paint.Coarsened(side);
-                    copies[i] = still.Weights.Length == 0 ? painted.Simplified(side * FarFold)[0] : painted;
-                }
-                return copies;
-            });
-        }
 
         /// <summary>
         /// The gathered copy, made with those before it that are not made yet; those painted by cubes share what every copy
