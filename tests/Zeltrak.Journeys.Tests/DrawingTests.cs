@@ -1363,6 +1363,24 @@ public sealed class DrawingTests
             var sent = DrawingCounts.DrawsBeside - beside;
             Assert.True(sent >= 16, $"The side drew {sent} things in {DrawingCounts.PicturesLaidFromBeside - laid} pictures");
 
+            // A new size of window gives the side a new picture to draw into, whatever names the card gives it.
+            var (width, height) = (Display.Width, Display.Height);
+            Pictures.Resize(width - 64, height - 48);
+            try
+            {
+                GameWindow.DrawsWorldBeside = false;
+                var smaller = Pictures.Capture();
+                GameWindow.DrawsWorldBeside = true;
+                var laidBefore = DrawingCounts.PicturesLaidFromBeside;
+                var smallerBeside = Pictures.Capture();
+                Assert.True(DrawingCounts.PicturesLaidFromBeside > laidBefore, "The side did not draw at the new size");
+                Assert.Equal(0, PixelsDiffering(smaller, smallerBeside));
+            }
+            finally
+            {
+                Pictures.Resize(width, height);
+            }
+
             // A picture sent to the card while a tape is made ends the tape there; what it held and the rest are drawn here.
             var picture = Texture.Paint(2, 2, (x, _) => x < 0.5f ? Color.White : Color.Red);
             foreach (var block in blocks)

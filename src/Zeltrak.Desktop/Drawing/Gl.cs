@@ -639,7 +639,10 @@ internal static unsafe class Gl
     {
         Refuse();
         if ((nint)delete == (nint)DeleteVertexArrays)
+        {
             Arrays.Forget(handle);
+            SideContext.Current?.ForgetArray(handle);
+        }
         delete(1, &handle);
     }
 

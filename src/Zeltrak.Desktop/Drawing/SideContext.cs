@@ -63,7 +63,13 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         public int Depth;
         public readonly int[] Textures = new int[Gl.BoundTextures.Length];
         public nint Ready;
+
+        /// <summary>The window's vertex arrays deleted before the frame was handed over, whose like the side lets go of first.</summary>
+        public readonly List<int> ArraysGone = [];
     }
+
+    /// <summary>The window's vertex arrays deleted since the last hand-over; only the drawing thread touches it.</summary>
+    private readonly List<int> arraysGone = [];
 
     /// <summary>A program to link beside, or (without a text) one to forget.</summary>
     private sealed record Link(
@@ -144,12 +150,21 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     public bool Knows(int program) =>
         linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program);
 
+    /// <summary>
+    /// Has the side let go of its own vertex array made like one that the window's context has deleted: kept, it would hold
+    /// on to the buffers that it reads, which a context lets go of only once no array of any context uses them.
+    /// </summary>
+    public void ForgetArray(int array) => arraysGone.Add(array);
+
     /// <summary>The frame to fill for the next hand-over; its tape is recorded by the drawing thread.</summary>
     public Frame Next => frame;
 
     /// <summary>Hands the frame's tape over, to be played once what the window's context has sent so far is done.</summary>
     public void Hand()
     {
+        frame.ArraysGone.Clear();
+        frame.ArraysGone.AddRange(arraysGone);
+        arraysGone.Clear();
         frame.Ready = Gl.FenceSync(Gl.GpuCommandsComplete, 0);
         Gl.Flush();
         framePending = true;
@@ -166,7 +181,8 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         ending = true;
         work.Release();
         thread.Join();
-        WindowGl.Free(display, context, drawable);
+        if (!WindowWatch.IsLost)
+            WindowGl.Free(display, context, drawable);
     }
 
     private void Run()
@@ -196,13 +212,20 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         }
         foreach (var (handle, _) in programs.Values)
             Gl.DeleteProgram(handle);
-        WindowGl.MakeCurrent(display, 0, 0);
+        var buffer = sceneBuffer;
+        Gl.DeleteBuffers(1, &buffer);
+        // A display that is gone is asked nothing more (see WindowWatch).
+        if (!WindowWatch.IsLost)
+            WindowGl.MakeCurrent(display, 0, 0);
     }
 
     private void Draw(Frame frame)
     {
         while (Gl.ClientWaitSync(frame.Ready, Gl.FlushCommands, 1_000_000_000) == Gl.TimeoutExpired) { }
         Gl.DeleteSync(frame.Ready);
+        foreach (var gone in frame.ArraysGone)
+            if (arrays.Remove(gone, out var own))
+                Gl.DeleteVertexArrays(1, &own);
         Attach(frame.Color, frame.Depth);
         var (x, y, width, height) = frame.Viewport;
         Gl.Driver.Viewport(x, y, width, height);
