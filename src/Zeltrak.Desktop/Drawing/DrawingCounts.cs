@@ -81,6 +81,9 @@ public static class DrawingCounts
     /// <summary>The size of each segment of that buffer's ring now; 0 while there is none.</summary>
     public static int StreamSegmentBytes => StreamBuffer.SegmentBytes;
 
+    /// <summary>How many meshes' coarser copies are being made on worker threads now, with plainer ones drawn meanwhile.</summary>
+    public static int CopiesBeingMade => LowerDetail.CopiesBeingMade;
+
     /// <summary>Draw calls sent to the GL, however many runs of triangles each holds.</summary>
     public static long DrawCalls { get; internal set; }
 

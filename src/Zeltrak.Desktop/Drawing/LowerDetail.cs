@@ -124,6 +124,11 @@ internal static class LowerDetail
     private static float nearestFor;
 
     /// <summary>How many pixels wide a cube of the copy in use may be, at most, on the level in use.</summary>
+    private static int making;
+
+    /// <summary>How many meshes' copies are being made on worker threads now; plainer copies stand in for them meanwhile.</summary>
+    public static int CopiesBeingMade => Volatile.Read(ref making);
+
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
 
     /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view.</param>
@@ -334,7 +339,7 @@ internal static class LowerDetail
         private static Task<Mesh> See(Mesh mesh, float side)
         {
             var still = Still(mesh);
-            return Task.Run(() => new MeshDetail.CubePaint(still).Coarsened(side));
+            return OnWorker(() => new MeshDetail.CubePaint(still).Coarsened(side));
         }
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
@@ -357,7 +362,7 @@ internal static class LowerDetail
             var errors = new float[FoldedCopies];
             for (var i = 0; i < errors.Length; i++)
                 errors[i] = cube * (1 << i);
-            return Task.Run(() =>
+            return OnWorker(() =>
             {
                 var copies = new Mesh[Copies];
                 still.Simplified(errors).CopyTo(copies, 0);
@@ -368,6 +373,23 @@ internal static class LowerDetail
                     copies[i] = paint is null ? copies[i - 1] : paint.Coarsened(side).Simplified(side * FarFold)[0];
                 }
                 return copies;
+            });
+        }
+
+        /// <summary>Makes copies on a worker thread, counted in <see cref="CopiesBeingMade"/> until they are made.</summary>
+        private static Task<T> OnWorker<T>(Func<T> make)
+        {
+            Interlocked.Increment(ref making);
+            return Task.Run(() =>
+            {
+                try
+                {
+                    return make();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref making);
+                }
             });
         }
 
