@@ -47,6 +47,12 @@ internal sealed unsafe class GlTape
     /// <summary>What another context needs to play it: whether a program is ready there.</summary>
     public Func<int, bool> Knows { get; set; } = static _ => true;
 
+    /// <summary>What another context needs to play it: whether it holds a copy of a texture.</summary>
+    public Func<int, bool> KnowsTexture { get; set; } = static _ => true;
+
+    /// <summary>What another context needs to play it: whether it holds a copy of each buffer that a vertex array reads.</summary>
+    public Func<int, bool> KnowsArray { get; set; } = static _ => true;
+
     /// <summary>Starts writing the window's world calls onto it, empty.</summary>
     public void Record()
     {
@@ -103,10 +109,25 @@ internal sealed unsafe class GlTape
 
     public void ActiveTexture(int unit) => Put(Op.ActiveTexture, unit);
 
-    public void BindTexture(int kind, int texture) => Put(Op.BindTexture, kind, texture);
+    public void BindTexture(int kind, int texture)
+    {
+        if (!KnowsTexture(texture))
+        {
+            GiveBack();
+            Gl.BindTexture(kind, texture);
+            return;
+        }
+        Put(Op.BindTexture, kind, texture);
+    }
 
     public void BindVertexArray(int array)
     {
+        if (!KnowsArray(array))
+        {
+            GiveBack();
+            Gl.BindVertexArray(array);
+            return;
+        }
         if (Gl.Arrays.TakeChanged(array) is { } state)
         {
             Room(3 + VertexArrays.Inputs * VertexArrays.Attrib.Words);
@@ -176,6 +197,7 @@ internal sealed unsafe class GlTape
         int Program(int program);
         int Location(int location);
         int Array(int array);
+        int Texture(int texture);
         void Define(int array, int elements, ReadOnlySpan<int> attribs);
     }
 
@@ -221,11 +243,19 @@ internal sealed unsafe class GlTape
                     at += size * count;
                     break;
                 }
+                // Played on the window's context, what it binds is followed as if it had been bound there at once.
+                case Op.ActiveTexture when map is null:
+                    Gl.ActiveTexture(w[at++]);
+                    break;
                 case Op.ActiveTexture:
                     Gl.Driver.ActiveTexture(w[at++]);
                     break;
+                case Op.BindTexture when map is null:
+                    Gl.BindTexture(w[at], w[at + 1]);
+                    at += 2;
+                    break;
                 case Op.BindTexture:
-                    Gl.Driver.BindTexture(w[at], w[at + 1]);
+                    Gl.Driver.BindTexture(w[at], map.Texture(w[at + 1]));
                     at += 2;
                     break;
                 case Op.DefineArray:
@@ -235,9 +265,11 @@ internal sealed unsafe class GlTape
                     at += 2 + span;
                     break;
                 }
+                case Op.BindVertexArray when map is null:
+                    Gl.BindVertexArray(w[at++]);
+                    break;
                 case Op.BindVertexArray:
-                    Gl.Driver.BindVertexArray(map?.Array(w[at]) ?? w[at]);
-                    at++;
+                    Gl.Driver.BindVertexArray(map.Array(w[at++]));
                     break;
                 case Op.Enable:
                     Gl.Driver.Enable(w[at++]);
@@ -380,6 +412,9 @@ internal sealed class VertexArrays
         public int Elements;
         public int Version;
         public int Sent = -1;
+
+        /// <summary>The version and the side's count of copies let go of when all that it reads was last found copied beside.</summary>
+        public (int Version, int Gone) KnownBeside = (-1, -1);
     }
 
     public void Bind(int array) => bound = array;
@@ -439,7 +474,8 @@ internal sealed class VertexArrays
             state.Sent = -1;
     }
 
-    private State? Of(int array)
+    /// <summary>What the window's context has set on an array, as followed here; none for no array.</summary>
+    public State? Of(int array)
     {
         if (array == 0)
             return null;

@@ -231,8 +231,24 @@ internal sealed unsafe class Gpu
         Gl.DepthMask(writes ? (byte)1 : (byte)0);
     }
 
-    /// <summary>The context beside the window's, opened the first time it is asked for (see <see cref="SideContext"/>).</summary>
-    public SideContext? Beside() => SideContext.Current ?? SideContext.Open(programs.Values);
+    /// <summary>The context beside the window's, once one is open (see <see cref="SideContext"/>).</summary>
+    public static SideContext? Beside() => SideContext.Current;
+
+    /// <summary>
+    /// Opens the context beside the window's at a frame's end, the first time that the world would be drawn with it, and lets
+    /// go of the meshes and pictures held so far: the side holds copies only of what the window's context is given while it
+    /// is open, so they are sent again, to both, as they are next drawn.
+    /// </summary>
+    private void OpenBeside()
+    {
+        if (!SideContext.Enabled || SideContext.Current is not null || Graphics.Quality != GraphicsQuality.Low)
+            return;
+        if (SideContext.Open(programs.Values) is null)
+            return;
+        meshes.Clear();
+        textures.Clear();
+        Bind((int)TextureUnit.SoftNoise, SoftNoise.Picture);
+    }
 
     /// <summary>Has every program send all its values again at its next use, as when another context's are taped.</summary>
     public void ForgetHeld()
@@ -248,6 +264,8 @@ internal sealed unsafe class Gpu
         Pool.EndFrame();
         foreach (var program in programs.Values)
             program.ForgetSendings();
+        OpenBeside();
+        SideContext.Current?.HandCopies();
         if (++frames % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();

@@ -33,6 +33,15 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         old.Dispose();
     }
 
+    /// <summary>Frees all that it holds: each asset is given its own again when next asked for.</summary>
+    public void Clear()
+    {
+        byAsset.Clear();
+        foreach (var (_, held) in all)
+            held.Dispose();
+        all.Clear();
+    }
+
     /// <summary>Frees what belongs to assets that are gone.</summary>
     public void Sweep()
     {

@@ -69,7 +69,7 @@ internal sealed unsafe class SceneDrawer
             LayDepth(shot.View, into);
         var handsOver = HandsOver(shot, into);
         var total = handsOver ? Weigh(shot.View, into) : 0f;
-        var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? gpu.Beside() : null;
+        var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? Gpu.Beside() : null;
         var besideDrawn = side is not null && DrawBeside(side, shot, scene, into);
         var laid = !besideDrawn;
         var share = besideDrawn ? total - besideWork : total;
@@ -175,8 +175,7 @@ internal sealed unsafe class SceneDrawer
         frame.Clear = (clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
         frame.Viewport = (into.X, into.Y, into.Width, into.Height);
         frame.Scissor = into.Reach;
-        var picture = BesidePicture(into.X + into.Width, into.Y + into.Height);
-        (frame.Color, frame.Depth) = (picture.Color.Handle, picture.Depth.Handle);
+        frame.Size = (into.X + into.Width, into.Y + into.Height);
         Gl.BoundTextures.CopyTo(frame.Textures.AsSpan());
         // The window's context now holds the values that the drawing thread took for the side's.
         frame.Tape.GivenBackTo ??= gpu.ForgetHeld;
@@ -225,10 +224,11 @@ internal sealed unsafe class SceneDrawer
     private bool LayBeside(SideContext side, Region into)
     {
         side.WaitDrawn();
+        var (color, depth) = BesidePicture(into.X + into.Width, into.Y + into.Height);
+        side.Bring(color, depth);
         into.DrawInto();
         var program = gpu.ProgramFor(Nearer, Features.None);
         Gl.UseProgram(program.Works ? program.Handle : 0);
-        var (color, depth) = besidePicture!.Value;
         foreach (var (name, unit) in program.Units)
             if (name == Material.TextureName || name == BesideDepthName)
                 Gpu.Bind(unit, name == Material.TextureName ? color : depth);
