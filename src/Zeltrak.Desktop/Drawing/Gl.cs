@@ -679,14 +679,14 @@ internal static unsafe class Gl
             Disable(feature);
     }
 
-    public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage)
+    /// <param name="copyBeside">Whether the context beside the window's keeps a copy of the buffer (see <see cref="SideContext"/>).</param>
+    public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage, bool copyBeside = false)
         where T : unmanaged
     {
         BindBuffer(kind, buffer);
         fixed (T* start = values)
             BufferData(kind, values.Length * sizeof(T), start, usage);
-        // What is sent once is what the side may draw; what is sent every frame it never draws.
-        if (usage == StaticDraw)
+        if (copyBeside)
             SideContext.Current?.CopyBuffer(buffer, MemoryMarshal.AsBytes(values));
     }
 

@@ -38,6 +38,13 @@ internal sealed unsafe class GlTape
     /// <summary>Whether the window's context played it, for a call that it could not take.</summary>
     public bool GivenBack { get; private set; }
 
+    /// <summary>
+    /// Whether another context lacks something that it holds (a program, a texture, a vertex array's buffers): it is then
+    /// played on the window's context once it is recorded. It is recorded to its end all the same, so that all that the
+    /// other context lacks is known at once and it can be given that in one go.
+    /// </summary>
+    public bool Lacks { get; private set; }
+
     /// <summary>The draws on it.</summary>
     public int Draws { get; private set; }
 
@@ -58,7 +65,7 @@ internal sealed unsafe class GlTape
     {
         if (Gl.Taping is not null)
             throw new InvalidOperationException("A tape is already being recorded.");
-        (length, GivenBack, Draws) = (0, false, 0);
+        (length, GivenBack, Draws, Lacks) = (0, false, 0, false);
         Gl.Taping = this;
     }
 
@@ -83,12 +90,7 @@ internal sealed unsafe class GlTape
 
     public void UseProgram(int program)
     {
-        if (program != 0 && !Knows(program))
-        {
-            GiveBack();
-            Gl.UseProgram(program);
-            return;
-        }
+        Lacks |= program != 0 && !Knows(program);
         Put(Op.UseProgram, program);
     }
 
@@ -111,23 +113,13 @@ internal sealed unsafe class GlTape
 
     public void BindTexture(int kind, int texture)
     {
-        if (!KnowsTexture(texture))
-        {
-            GiveBack();
-            Gl.BindTexture(kind, texture);
-            return;
-        }
+        Lacks |= !KnowsTexture(texture);
         Put(Op.BindTexture, kind, texture);
     }
 
     public void BindVertexArray(int array)
     {
-        if (!KnowsArray(array))
-        {
-            GiveBack();
-            Gl.BindVertexArray(array);
-            return;
-        }
+        Lacks |= !KnowsArray(array);
         if (Gl.Arrays.TakeChanged(array) is { } state)
         {
             Room(3 + VertexArrays.Inputs * VertexArrays.Attrib.Words);

@@ -33,13 +33,12 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         old.Dispose();
     }
 
-    /// <summary>Frees all that it holds: each asset is given its own again when next asked for.</summary>
-    public void Clear()
+    /// <summary>Each asset that is still there, with what the card holds for it.</summary>
+    public IEnumerable<(TAsset Asset, THeld Held)> All()
     {
-        byAsset.Clear();
-        foreach (var (_, held) in all)
-            held.Dispose();
-        all.Clear();
+        foreach (var (asset, held) in all)
+            if (asset.TryGetTarget(out var alive) && !alive.IsDestroyed)
+                yield return (alive, held);
     }
 
     /// <summary>Frees what belongs to assets that are gone.</summary>

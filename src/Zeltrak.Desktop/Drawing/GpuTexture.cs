@@ -13,6 +13,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     private bool uploaded;
     private bool mipmapsStale = true;
 
+    /// <summary>Whether the context beside the window's keeps a copy of it, since it was found to draw with it.</summary>
+    private bool copiedBeside;
+
     public GpuTexture(int width, int height, int format = Gl.Rgba8)
     {
         (Width, Height, Format) = (width, height, format);
@@ -36,13 +39,20 @@ internal sealed unsafe class GpuTexture : IDisposable
                 Gl.TexParameteri(Gl.Texture2D, channel, Gl.Red);
     }
 
+    /// <summary>Sends an asset's picture again, at the active unit, with a copy beside, and so from now on (see <see cref="SideContext"/>).</summary>
+    public void CopyBeside(Texture source)
+    {
+        (copiedBeside, uploaded) = (true, false);
+        Bind(source);
+    }
+
     /// <summary>
     /// Has the context beside the window's keep a copy of an asset's picture, made as this one was, with its settings: from
-    /// here on what it is given is copied there too (see <see cref="SideContext"/>).
+    /// here on what it is given is copied there too.
     /// </summary>
-    private void CopyBeside()
+    private void AdoptBeside()
     {
-        if (SideContext.Current is not { } side)
+        if (!copiedBeside || SideContext.Current is not { } side)
             return;
         side.Adopt(Handle, Format, Width, Height, Layout, Gl.UnsignedByte);
         SetChannels();
@@ -102,7 +112,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (!uploaded)
         {
             region = new Rectangle(0, 0, Width, Height);
-            CopyBeside();
+            AdoptBeside();
         }
         (uploaded, mipmapsStale) = (true, true);
         Send(0, region, pixels, Width, whole: false);

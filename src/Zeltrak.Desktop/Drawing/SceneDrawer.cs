@@ -176,7 +176,10 @@ internal sealed unsafe class SceneDrawer
         frame.Viewport = (into.X, into.Y, into.Width, into.Height);
         frame.Scissor = into.Reach;
         frame.Size = (into.X + into.Width, into.Y + into.Height);
-        Gl.BoundTextures.CopyTo(frame.Textures.AsSpan());
+        // What is bound at each unit goes too, where the side holds a copy; the scratch unit is for making and filling alone.
+        for (var unit = 0; unit < frame.Textures.Length; unit++)
+            frame.Textures[unit] =
+                unit != (int)TextureUnit.Scratch && side.KnowsTexture(Gl.BoundTextures[unit]) ? Gl.BoundTextures[unit] : 0;
         // The window's context now holds the values that the drawing thread took for the side's.
         frame.Tape.GivenBackTo ??= gpu.ForgetHeld;
         frame.Tape.Record();
@@ -192,6 +195,8 @@ internal sealed unsafe class SceneDrawer
             done += work[i];
         }
         frame.Tape.Stop();
+        if (frame.Tape.Lacks && !frame.Tape.GivenBack)
+            frame.Tape.GiveBack();
         if (frame.Tape.GivenBack)
             return false;
         DrawingCounts.DrawsBeside += frame.Tape.Draws;

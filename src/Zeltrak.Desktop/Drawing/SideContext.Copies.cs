@@ -35,21 +35,53 @@ internal sealed unsafe partial class SideContext
     /// <summary>Buffers and textures of which the side holds a copy.</summary>
     public static int CopiesHeld { get; private set; }
 
-    /// <summary>Whether the side holds a copy of this texture of the window's (none is no texture, and known).</summary>
-    public bool KnowsTexture(int texture) => texture == 0 || texturesCopied.Contains(texture);
+    /// <summary>What the side was found to lack for its share, by the window's names: given to it at the frame's end.</summary>
+    private readonly HashSet<int> programsWanted = [];
 
-    /// <summary>Whether the side holds a copy of each buffer that this vertex array of the window's reads.</summary>
+    private readonly HashSet<int> arraysWanted = [];
+    private readonly HashSet<int> texturesWanted = [];
+
+    /// <summary>Whether the side lacked anything for its share since it was last given what it wanted.</summary>
+    public bool WantsAny => programsWanted.Count + arraysWanted.Count + texturesWanted.Count > 0;
+
+    public bool Wants(GpuProgram program) => programsWanted.Contains(program.Handle);
+
+    public bool WantsArray(int array) => arraysWanted.Contains(array);
+
+    public bool WantsTexture(int texture) => texturesWanted.Contains(texture);
+
+    /// <summary>What it wanted is on its way, or else is not the drawing thread's to give (a camera's picture).</summary>
+    public void HasWhatItWanted()
+    {
+        programsWanted.Clear();
+        arraysWanted.Clear();
+        texturesWanted.Clear();
+    }
+
+    /// <summary>Whether the side holds a copy of this texture of the window's (none is no texture, and known); if not, it is wanted.</summary>
+    public bool KnowsTexture(int texture)
+    {
+        if (texture == 0 || texturesCopied.Contains(texture))
+            return true;
+        texturesWanted.Add(texture);
+        return false;
+    }
+
+    /// <summary>Whether the side holds a copy of each buffer that this vertex array of the window's reads; if not, it is wanted.</summary>
     public bool KnowsArray(int array)
     {
         if (array == 0 || Gl.Arrays.Of(array) is not { } state)
             return true;
         if (state.KnownBeside == (state.Version, copiesGone))
             return true;
-        if (state.Elements != 0 && !buffersCopied.Contains(state.Elements))
-            return false;
+        var known = state.Elements == 0 || buffersCopied.Contains(state.Elements);
         foreach (ref readonly var attrib in state.Attribs.AsSpan())
-            if (attrib.On && !buffersCopied.Contains(attrib.Buffer))
-                return false;
+            known &= !attrib.On || buffersCopied.Contains(attrib.Buffer);
+        if (!known)
+        {
+            arraysWanted.Add(array);
+            return false;
+        }
         state.KnownBeside = (state.Version, copiesGone);
         return true;
     }
@@ -93,10 +125,35 @@ internal sealed unsafe partial class SideContext
             return;
         var bytes = pixels is null ? -1 : ImageBytes(region.Width, region.Height, layout, unpack);
         if (whole)
-            copying.Put(Copy.Image, texture, level, format, region.Width, region.Height, layout, type, 0, unpack.RowLength, unpack.Alignment, bytes);
+            copying.Put(
+                Copy.Image,
+                texture,
+                level,
+                format,
+                region.Width,
+                region.Height,
+                layout,
+                type,
+                0,
+                unpack.RowLength,
+                unpack.Alignment,
+                bytes
+            );
         else
         {
-            copying.Put(Copy.Part, texture, level, region.X, region.Y, region.Width, region.Height, layout, type, unpack.RowLength, unpack.Alignment);
+            copying.Put(
+                Copy.Part,
+                texture,
+                level,
+                region.X,
+                region.Y,
+                region.Width,
+                region.Height,
+                layout,
+                type,
+                unpack.RowLength,
+                unpack.Alignment
+            );
             copying.Put1(bytes);
         }
         if (bytes > 0)

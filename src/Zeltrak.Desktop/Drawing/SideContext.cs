@@ -75,7 +75,8 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         public byte* Into;
 
         /// <summary>How long the side took, in ticks of the stopwatch: to play the tape, and then to read its pixels.</summary>
-        public long Played, Read;
+        public long Played,
+            Read;
     }
 
     /// <summary>A program to link beside, or (without a text) one to forget.</summary>
@@ -93,7 +94,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     /// nothing where none can be made: on a graphics card, off the software rasteriser, or where the window system's GL will
     /// not make one. It holds copies only of what the window's context is given from then on.
     /// </summary>
-    public static SideContext? Open(IEnumerable<GpuProgram> made)
+    public static SideContext? Open()
     {
         if (Current is not null || tried)
             return Current;
@@ -111,8 +112,6 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
             return null;
         }
         Current = side;
-        foreach (var program in made)
-            side.Learn(program);
         return side;
     }
 
@@ -129,7 +128,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     /// <summary>Has a program linked beside, when the side's thread is idle.</summary>
     public void Learn(GpuProgram program)
     {
-        if (!program.Works)
+        if (!program.Works || !asked.Add(program.Handle))
             return;
         var generation = generations[program.Handle] = generations.GetValueOrDefault(program.Handle) + 1;
         links.Enqueue(
@@ -147,15 +146,25 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     /// <summary>Forgets a program that the window's context has let go of.</summary>
     public void Forget(int program)
     {
+        asked.Remove(program);
         generations[program] = generations.GetValueOrDefault(program) + 1;
         linked.TryRemove(program, out _);
         links.Enqueue(new Link(program, 0, null, [], []));
         work.Release();
     }
 
-    /// <summary>Whether the side has linked this program as the window's context has it now.</summary>
-    public bool Knows(int program) =>
-        linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program);
+    /// <summary>Programs that the side has been asked to link, and not to forget since.</summary>
+    private readonly HashSet<int> asked = [];
+
+    /// <summary>Whether the side has linked this program as the window's context has it now; if not, it is wanted.</summary>
+    public bool Knows(int program)
+    {
+        if (linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program))
+            return true;
+        if (!asked.Contains(program))
+            programsWanted.Add(program);
+        return false;
+    }
 
     /// <summary>The frame to fill for the next hand-over; its tape is recorded by the drawing thread.</summary>
     public Frame Next => frame;
@@ -292,8 +301,10 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         }
         picture = (Made(Gl.GenTextures), Made(Gl.GenTextures), size.Width, size.Height);
         Gl.Driver.ActiveTexture(Gl.Texture0);
-        foreach (var (texture, format, layout, type) in (ReadOnlySpan<(int, int, int, int)>)
-            [(picture.Color, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte), (picture.Depth, Gl.Depth24, Gl.Depth, Gl.UnsignedInt)])
+        foreach (
+            var (texture, format, layout, type) in (ReadOnlySpan<(int, int, int, int)>)
+                [(picture.Color, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte), (picture.Depth, Gl.Depth24, Gl.Depth, Gl.UnsignedInt)]
+        )
         {
             Gl.Driver.BindTexture(Gl.Texture2D, texture);
             Gl.Driver.TexImage2D(Gl.Texture2D, 0, format, size.Width, size.Height, 0, layout, type, null);
@@ -404,7 +415,6 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         private const int ProfileMask = 0x9126;
         private const int CoreProfile = 0x1;
 
-
         private static int errors;
 
         /// <summary>A context on the current one's display and screen, of its own, and a drawable of one pixel for it; none if either fails.</summary>
@@ -495,6 +505,5 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
 
         [DllImport("libX11.so.6")]
         private static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
-
     }
 }
