@@ -74,9 +74,11 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         /// <summary>Where the side puts the viewport's pixels once drawn: their colours, then their depths.</summary>
         public byte* Into;
 
-        /// <summary>How long the side took, in ticks of the stopwatch: to play the tape, and then to read its pixels.</summary>
-        public long Played,
-            Read;
+        /// <summary>How long the side took to play the tape, in ticks of the stopwatch.</summary>
+        public long Played;
+
+        /// <summary>How long the side then took to read its pixels back, which waits for every one of them.</summary>
+        public long Read;
     }
 
     /// <summary>A program to link beside, or (without a text) one to forget.</summary>
