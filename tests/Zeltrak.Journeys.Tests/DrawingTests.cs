@@ -1371,10 +1371,9 @@ public sealed class DrawingTests
                 GameWindow.DrawsWorldBeside = false;
                 var smaller = Pictures.Capture();
                 GameWindow.DrawsWorldBeside = true;
-                var laidBefore = DrawingCounts.PicturesLaidFromBeside;
-                var smallerBeside = Pictures.Capture();
-                Assert.True(DrawingCounts.PicturesLaidFromBeside > laidBefore, "The side did not draw at the new size");
-                Assert.Equal(0, PixelsDiffering(smaller, smallerBeside));
+                // The first frame at a size may draw what the side lacks, which it is given at that frame's end.
+                window.DrawAndFinish();
+                Assert.Equal(0, PixelsDiffering(smaller, SideDrawn(window)));
             }
             finally
             {
@@ -1390,11 +1389,51 @@ public sealed class DrawingTests
             Assert.True(DrawingCounts.TapesGivenBack > givenBack, "A texture's upload was taped");
             GameWindow.DrawsWorldBeside = false;
             Assert.Equal(0, PixelsDiffering(changed, Pictures.Capture()));
+
+            // The side draws with copies of its own, made as the window's context was given the same: a picture changed after
+            // the side has drawn with it is drawn changed there too, once it has been sent.
+            GameWindow.DrawsWorldBeside = true;
+            window.DrawAndFinish();
+            Assert.Equal(0, PixelsDiffering(changed, SideDrawn(window)));
+            for (var x = 0; x < 2; x++)
+                picture.SetPixel(x, 0, Color.Blue);
+            window.DrawAndFinish();
+            var repainted = SideDrawn(window);
+            GameWindow.DrawsWorldBeside = false;
+            Assert.True(PixelsDiffering(changed, repainted) > 1000, "The side drew the picture as it was");
+            Assert.Equal(0, PixelsDiffering(repainted, Pictures.Capture()));
+
+            // What the window's context lets go of, the side lets go of too.
+            GameWindow.DrawsWorldBeside = true;
+            var held = DrawingCounts.CopiesHeldBeside;
+            foreach (var block in blocks.Take(40))
+            {
+                block.Mesh!.Destroy();
+                block.Object.Destroy();
+            }
+            // Meshes of assets that are gone are let go of at the next sweep, within 120 frames.
+            for (var i = 0; i < 121; i++)
+                window.DrawAndFinish();
+            SideDrawn(window);
+            Assert.True(
+                DrawingCounts.CopiesHeldBeside < held - 40,
+                $"{DrawingCounts.CopiesHeldBeside} copies beside, {held} before"
+            );
         }
         finally
         {
             GameWindow.DrawsWorldBeside = false;
         }
+    }
+
+    /// <summary>A picture of a frame whose world's share the side drew and the window's context laid, with nothing given back.</summary>
+    private static Texture SideDrawn(GameWindow window)
+    {
+        var (laid, givenBack) = (DrawingCounts.PicturesLaidFromBeside, DrawingCounts.TapesGivenBack);
+        var picture = Pictures.Capture();
+        Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, "The side did not draw");
+        Assert.Equal(givenBack, DrawingCounts.TapesGivenBack);
+        return picture;
     }
 
     /// <summary>Whether two pixels differ by more than the rounding of light worked out in another order.</summary>

@@ -95,4 +95,16 @@ public static class DrawingCounts
 
     /// <summary>Pictures of the world's solid things drawn beside the window's context and laid into its own.</summary>
     public static long PicturesLaidFromBeside { get; internal set; }
+
+    /// <summary>Buffers and pictures of which the context beside the window's holds a copy of its own.</summary>
+    public static int CopiesHeldBeside => SideContext.CopiesHeld;
+
+    /// <summary>Stopwatch ticks that the drawing thread waited for the side's picture before laying it.</summary>
+    public static long BesideWaited { get; internal set; }
+
+    /// <summary>Stopwatch ticks that the side took to play its tapes of the world.</summary>
+    public static long BesidePlayed { get; internal set; }
+
+    /// <summary>Stopwatch ticks that the side took to read its pictures back, which waits for their every pixel.</summary>
+    public static long BesideRead { get; internal set; }
 }

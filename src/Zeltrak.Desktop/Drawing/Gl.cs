@@ -211,6 +211,22 @@ internal static unsafe class Gl
 
     private static int activeUnit;
 
+    /// <summary>The texture bound at the active unit of the window's context.</summary>
+    internal static int BoundTexture => (uint)activeUnit < (uint)BoundTextures.Length ? BoundTextures[activeUnit] : 0;
+
+    /// <summary>The buffer that pixels are read from, as last bound; none reads them from the processor's memory.</summary>
+    private static int unpackBuffer;
+
+    /// <summary>How rows of pixels lie in memory, as last set.</summary>
+    private static (int RowLength, int Alignment) unpack = (0, DefaultAlignment);
+
+    /// <summary>Where pixels handed to the GL lie in the processor's memory: in the kept buffer when one is bound.</summary>
+    private static byte* PixelsAt(void* pixels) =>
+        pixels is null ? null
+        : unpackBuffer == 0 ? (byte*)pixels
+        : unpackBuffer == StreamBuffer.Buffer ? StreamBuffer.At((nint)pixels)
+        : null;
+
     /// <summary>A call that a tape cannot hold ends the recording: the tape is played here first, and the call follows it.</summary>
     private static void Refuse() => Taping?.GiveBack();
 
@@ -252,6 +268,8 @@ internal static unsafe class Gl
     {
         Refuse();
         Arrays.BindBuffer(kind, buffer);
+        if (kind == PixelUnpackBuffer)
+            unpackBuffer = buffer;
         Driver.BindBuffer(kind, buffer);
     }
 
@@ -455,11 +473,16 @@ internal static unsafe class Gl
     {
         Refuse();
         Driver.GenerateMipmap(kind);
+        SideContext.Current?.CopyMipmaps();
     }
 
     public static void PixelStorei(int name, int value)
     {
         Refuse();
+        if (name == UnpackRowLength)
+            unpack.RowLength = value;
+        else if (name == UnpackAlignment)
+            unpack.Alignment = value;
         Driver.PixelStorei(name, value);
     }
 
@@ -497,18 +520,21 @@ internal static unsafe class Gl
     {
         Refuse();
         Driver.TexImage2D(kind, level, format, width, height, border, layout, type, pixels);
+        SideContext.Current?.CopyImage(true, level, format, (0, 0, width, height), layout, type, PixelsAt(pixels), unpack);
     }
 
     public static void TexParameteri(int kind, int name, int value)
     {
         Refuse();
         Driver.TexParameteri(kind, name, value);
+        SideContext.Current?.CopySetting(name, value);
     }
 
     public static void TexSubImage2D(int kind, int level, int x, int y, int width, int height, int layout, int type, void* pixels)
     {
         Refuse();
         Driver.TexSubImage2D(kind, level, x, y, width, height, layout, type, pixels);
+        SideContext.Current?.CopyImage(false, level, 0, (x, y, width, height), layout, type, PixelsAt(pixels), unpack);
     }
 
     public static void Uniform1i(int location, int value)
@@ -639,10 +665,9 @@ internal static unsafe class Gl
     {
         Refuse();
         if ((nint)delete == (nint)DeleteVertexArrays)
-        {
             Arrays.Forget(handle);
-            SideContext.Current?.ForgetArray(handle);
-        }
+        if (handle != 0)
+            SideContext.Current?.LetGo(delete, handle);
         delete(1, &handle);
     }
 
@@ -654,12 +679,15 @@ internal static unsafe class Gl
             Disable(feature);
     }
 
-    public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage)
+    /// <param name="copyBeside">Whether the context beside the window's keeps a copy of the buffer (see <see cref="SideContext"/>).</param>
+    public static void Upload<T>(int kind, int buffer, ReadOnlySpan<T> values, int usage, bool copyBeside = false)
         where T : unmanaged
     {
         BindBuffer(kind, buffer);
         fixed (T* start = values)
             BufferData(kind, values.Length * sizeof(T), start, usage);
+        if (copyBeside)
+            SideContext.Current?.CopyBuffer(buffer, MemoryMarshal.AsBytes(values));
     }
 
     private static nint Find(string name)

@@ -38,6 +38,13 @@ internal sealed unsafe class GlTape
     /// <summary>Whether the window's context played it, for a call that it could not take.</summary>
     public bool GivenBack { get; private set; }
 
+    /// <summary>
+    /// Whether another context lacks something that it holds (a program, a texture, a vertex array's buffers): it is then
+    /// played on the window's context once it is recorded. It is recorded to its end all the same, so that all that the
+    /// other context lacks is known at once and it can be given that in one go.
+    /// </summary>
+    public bool Lacks { get; private set; }
+
     /// <summary>The draws on it.</summary>
     public int Draws { get; private set; }
 
@@ -47,12 +54,18 @@ internal sealed unsafe class GlTape
     /// <summary>What another context needs to play it: whether a program is ready there.</summary>
     public Func<int, bool> Knows { get; set; } = static _ => true;
 
+    /// <summary>What another context needs to play it: whether it holds a copy of a texture.</summary>
+    public Func<int, bool> KnowsTexture { get; set; } = static _ => true;
+
+    /// <summary>What another context needs to play it: whether it holds a copy of each buffer that a vertex array reads.</summary>
+    public Func<int, bool> KnowsArray { get; set; } = static _ => true;
+
     /// <summary>Starts writing the window's world calls onto it, empty.</summary>
     public void Record()
     {
         if (Gl.Taping is not null)
             throw new InvalidOperationException("A tape is already being recorded.");
-        (length, GivenBack, Draws) = (0, false, 0);
+        (length, GivenBack, Draws, Lacks) = (0, false, 0, false);
         Gl.Taping = this;
     }
 
@@ -77,12 +90,7 @@ internal sealed unsafe class GlTape
 
     public void UseProgram(int program)
     {
-        if (program != 0 && !Knows(program))
-        {
-            GiveBack();
-            Gl.UseProgram(program);
-            return;
-        }
+        Lacks |= program != 0 && !Knows(program);
         Put(Op.UseProgram, program);
     }
 
@@ -103,10 +111,15 @@ internal sealed unsafe class GlTape
 
     public void ActiveTexture(int unit) => Put(Op.ActiveTexture, unit);
 
-    public void BindTexture(int kind, int texture) => Put(Op.BindTexture, kind, texture);
+    public void BindTexture(int kind, int texture)
+    {
+        Lacks |= !KnowsTexture(texture);
+        Put(Op.BindTexture, kind, texture);
+    }
 
     public void BindVertexArray(int array)
     {
+        Lacks |= !KnowsArray(array);
         if (Gl.Arrays.TakeChanged(array) is { } state)
         {
             Room(3 + VertexArrays.Inputs * VertexArrays.Attrib.Words);
@@ -176,6 +189,7 @@ internal sealed unsafe class GlTape
         int Program(int program);
         int Location(int location);
         int Array(int array);
+        int Texture(int texture);
         void Define(int array, int elements, ReadOnlySpan<int> attribs);
     }
 
@@ -221,11 +235,19 @@ internal sealed unsafe class GlTape
                     at += size * count;
                     break;
                 }
+                // Played on the window's context, what it binds is followed as if it had been bound there at once.
+                case Op.ActiveTexture when map is null:
+                    Gl.ActiveTexture(w[at++]);
+                    break;
                 case Op.ActiveTexture:
                     Gl.Driver.ActiveTexture(w[at++]);
                     break;
+                case Op.BindTexture when map is null:
+                    Gl.BindTexture(w[at], w[at + 1]);
+                    at += 2;
+                    break;
                 case Op.BindTexture:
-                    Gl.Driver.BindTexture(w[at], w[at + 1]);
+                    Gl.Driver.BindTexture(w[at], map.Texture(w[at + 1]));
                     at += 2;
                     break;
                 case Op.DefineArray:
@@ -235,9 +257,11 @@ internal sealed unsafe class GlTape
                     at += 2 + span;
                     break;
                 }
+                case Op.BindVertexArray when map is null:
+                    Gl.BindVertexArray(w[at++]);
+                    break;
                 case Op.BindVertexArray:
-                    Gl.Driver.BindVertexArray(map?.Array(w[at]) ?? w[at]);
-                    at++;
+                    Gl.Driver.BindVertexArray(map.Array(w[at++]));
                     break;
                 case Op.Enable:
                     Gl.Driver.Enable(w[at++]);
@@ -380,6 +404,9 @@ internal sealed class VertexArrays
         public int Elements;
         public int Version;
         public int Sent = -1;
+
+        /// <summary>The version and the side's count of copies let go of when all that it reads was last found copied beside.</summary>
+        public (int Version, int Gone) KnownBeside = (-1, -1);
     }
 
     public void Bind(int array) => bound = array;
@@ -439,7 +466,8 @@ internal sealed class VertexArrays
             state.Sent = -1;
     }
 
-    private State? Of(int array)
+    /// <summary>What the window's context has set on an array, as followed here; none for no array.</summary>
+    public State? Of(int array)
     {
         if (array == 0)
             return null;

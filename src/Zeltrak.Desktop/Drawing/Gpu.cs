@@ -110,7 +110,6 @@ internal sealed unsafe class Gpu
         {
             programs[key] = program = new GpuProgram(key);
             Rehearsal.Made(key, program);
-            SideContext.Current?.Learn(program);
         }
         return program;
     }
@@ -231,8 +230,38 @@ internal sealed unsafe class Gpu
         Gl.DepthMask(writes ? (byte)1 : (byte)0);
     }
 
-    /// <summary>The context beside the window's, opened the first time it is asked for (see <see cref="SideContext"/>).</summary>
-    public SideContext? Beside() => SideContext.Current ?? SideContext.Open(programs.Values);
+    /// <summary>The context beside the window's, once one is open (see <see cref="SideContext"/>).</summary>
+    public static SideContext? Beside() => SideContext.Current;
+
+    /// <summary>Opens the context beside the window's at a frame's end, the first time that the world would be drawn with it.</summary>
+    private static void OpenBeside()
+    {
+        if (SideContext.Enabled && SideContext.Current is null && Graphics.Quality == GraphicsQuality.Low)
+            SideContext.Open();
+    }
+
+    /// <summary>
+    /// Gives the side, at a frame's end, what it lacked to draw its share: the programs, linked there while it waits, and
+    /// meshes and pictures, sent again with copies beside. It holds copies only of what it was found to draw, so that what
+    /// only the window's context draws (figures, canvases, text) costs no memory twice.
+    /// </summary>
+    private void CopyWantedBeside()
+    {
+        if (SideContext.Current is not { WantsAny: true } side)
+            return;
+        foreach (var program in programs.Values)
+            if (side.Wants(program))
+                side.Learn(program);
+        foreach (var (mesh, held) in meshes.All())
+            if (side.WantsArray(held.VertexArray))
+                held.CopyBeside(mesh);
+        Gl.ActiveTexture(Gl.Texture0 + (int)TextureUnit.Scratch);
+        foreach (var (texture, held) in textures.All())
+            if (side.WantsTexture(held.Handle))
+                held.CopyBeside(texture);
+        Gl.ActiveTexture(Gl.Texture0);
+        side.HasWhatItWanted();
+    }
 
     /// <summary>Has every program send all its values again at its next use, as when another context's are taped.</summary>
     public void ForgetHeld()
@@ -248,6 +277,9 @@ internal sealed unsafe class Gpu
         Pool.EndFrame();
         foreach (var program in programs.Values)
             program.ForgetSendings();
+        OpenBeside();
+        CopyWantedBeside();
+        SideContext.Current?.HandCopies();
         if (++frames % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();

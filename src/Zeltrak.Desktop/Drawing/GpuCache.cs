@@ -33,6 +33,14 @@ internal sealed class GpuCache<TAsset, THeld>(Func<TAsset, THeld> make)
         old.Dispose();
     }
 
+    /// <summary>Each asset that is still there, with what the card holds for it.</summary>
+    public IEnumerable<(TAsset Asset, THeld Held)> All()
+    {
+        foreach (var (asset, held) in all)
+            if (asset.TryGetTarget(out var alive) && !alive.IsDestroyed)
+                yield return (alive, held);
+    }
+
     /// <summary>Frees what belongs to assets that are gone.</summary>
     public void Sweep()
     {

@@ -48,6 +48,19 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private Baking? baked;
 
+    /// <summary>Whether the context beside the window's keeps copies of its buffers, since it was found to draw it.</summary>
+    private bool copiedBeside;
+
+    /// <summary>The vertex array that draws it, by which the side asks for copies of its buffers.</summary>
+    public int VertexArray => vertexArray;
+
+    /// <summary>Sends the mesh again, its copies beside with it, and so from now on (see <see cref="SideContext"/>).</summary>
+    public void CopyBeside(Mesh mesh)
+    {
+        (copiedBeside, version) = (true, -1);
+        Bind(mesh);
+    }
+
     /// <summary>Sets what shaders read for the arrays that a mesh lacks.</summary>
     public static void SetDefaults()
     {
@@ -210,7 +223,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             (sent[i * 4], sent[i * 4 + 1], sent[i * 4 + 2]) = ((Half)light[i].X, (Half)light[i].Y, (Half)light[i].Z);
         if (bakedBuffer == 0)
             bakedBuffer = Gl.New(Gl.GenBuffers);
-        Gl.Upload<Half>(Gl.VertexBuffer, bakedBuffer, sent, Gl.StaticDraw);
+        Gl.Upload<Half>(Gl.VertexBuffer, bakedBuffer, sent, Gl.StaticDraw, copiedBeside);
         Gl.VertexAttribPointer((int)VertexInput.Baked, 3, Gl.HalfFloat, 0, HalvesPerCorner * sizeof(Half), 0);
         Gl.EnableVertexAttribArray((int)VertexInput.Baked);
         DrawingCounts.MeshesBaked++;
@@ -296,7 +309,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         else
             Gl.DisableVertexAttribArray((int)VertexInput.Shares);
-        Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw);
+        Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw, copiedBeside);
         mesh.ReleaseArrays();
     }
 
@@ -380,7 +393,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         ref var buffer = ref buffers[(int)input];
         if (buffer == 0)
             buffer = Gl.New(Gl.GenBuffers);
-        Gl.Upload(Gl.VertexBuffer, buffer, values[..count], Gl.StaticDraw);
+        Gl.Upload(Gl.VertexBuffer, buffer, values[..count], Gl.StaticDraw, copiedBeside);
         Gl.EnableVertexAttribArray((int)input);
         DrawingCounts.CornerBytesSent += count * sizeof(T);
         return true;

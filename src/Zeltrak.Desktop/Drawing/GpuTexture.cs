@@ -13,6 +13,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     private bool uploaded;
     private bool mipmapsStale = true;
 
+    /// <summary>Whether the context beside the window's keeps a copy of it, since it was found to draw with it.</summary>
+    private bool copiedBeside;
+
     public GpuTexture(int width, int height, int format = Gl.Rgba8)
     {
         (Width, Height, Format) = (width, height, format);
@@ -24,11 +27,36 @@ internal sealed unsafe class GpuTexture : IDisposable
             _ => (Gl.Depth, Gl.Float),
         };
         Gl.TexImage2D(Gl.Texture2D, 0, format, width, height, 0, layout, type, null);
-        // One channel stands for all four: white, premultiplied by its coverage.
-        if (format == Gl.R8)
+        SetChannels();
+        SetSampling(smooth: format != Gl.Depth24, repeats: false, mipmaps: false);
+    }
+
+    /// <summary>One channel stands for all four in a white picture: white, premultiplied by its coverage.</summary>
+    private void SetChannels()
+    {
+        if (Format == Gl.R8)
             foreach (var channel in (ReadOnlySpan<int>)[Gl.SwizzleR, Gl.SwizzleG, Gl.SwizzleB, Gl.SwizzleA])
                 Gl.TexParameteri(Gl.Texture2D, channel, Gl.Red);
-        SetSampling(smooth: format != Gl.Depth24, repeats: false, mipmaps: false);
+    }
+
+    /// <summary>Sends an asset's picture again, at the active unit, with a copy beside, and so from now on (see <see cref="SideContext"/>).</summary>
+    public void CopyBeside(Texture source)
+    {
+        (copiedBeside, uploaded) = (true, false);
+        Bind(source);
+    }
+
+    /// <summary>
+    /// Has the context beside the window's keep a copy of an asset's picture, made as this one was, with its settings: from
+    /// here on what it is given is copied there too.
+    /// </summary>
+    private void AdoptBeside()
+    {
+        if (!copiedBeside || SideContext.Current is not { } side)
+            return;
+        side.Adopt(Handle, Format, Width, Height, Layout, Gl.UnsignedByte);
+        SetChannels();
+        SetSampling(sampling.Smooth, sampling.Repeats, sampling.Mipmaps);
     }
 
     public int Handle { get; } = Gl.New(Gl.GenTextures);
@@ -82,7 +110,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         var pixels = source.Pixels;
         var region = source.TakeChanges();
         if (!uploaded)
+        {
             region = new Rectangle(0, 0, Width, Height);
+            AdoptBeside();
+        }
         (uploaded, mipmapsStale) = (true, true);
         Send(0, region, pixels, Width, whole: false);
         if (source.Mipmaps)

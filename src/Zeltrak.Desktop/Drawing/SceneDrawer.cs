@@ -69,7 +69,7 @@ internal sealed unsafe class SceneDrawer
             LayDepth(shot.View, into);
         var handsOver = HandsOver(shot, into);
         var total = handsOver ? Weigh(shot.View, into) : 0f;
-        var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? gpu.Beside() : null;
+        var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? Gpu.Beside() : null;
         var besideDrawn = side is not null && DrawBeside(side, shot, scene, into);
         var laid = !besideDrawn;
         var share = besideDrawn ? total - besideWork : total;
@@ -175,9 +175,11 @@ internal sealed unsafe class SceneDrawer
         frame.Clear = (clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
         frame.Viewport = (into.X, into.Y, into.Width, into.Height);
         frame.Scissor = into.Reach;
-        var picture = BesidePicture(into.X + into.Width, into.Y + into.Height);
-        (frame.Color, frame.Depth) = (picture.Color.Handle, picture.Depth.Handle);
-        Gl.BoundTextures.CopyTo(frame.Textures.AsSpan());
+        frame.Size = (into.X + into.Width, into.Y + into.Height);
+        // What is bound at each unit goes too, where the side holds a copy; the scratch unit is for making and filling alone.
+        for (var unit = 0; unit < frame.Textures.Length; unit++)
+            frame.Textures[unit] =
+                unit != (int)TextureUnit.Scratch && side.KnowsTexture(Gl.BoundTextures[unit]) ? Gl.BoundTextures[unit] : 0;
         // The window's context now holds the values that the drawing thread took for the side's.
         frame.Tape.GivenBackTo ??= gpu.ForgetHeld;
         frame.Tape.Record();
@@ -193,6 +195,8 @@ internal sealed unsafe class SceneDrawer
             done += work[i];
         }
         frame.Tape.Stop();
+        if (frame.Tape.Lacks && !frame.Tape.GivenBack)
+            frame.Tape.GiveBack();
         if (frame.Tape.GivenBack)
             return false;
         DrawingCounts.DrawsBeside += frame.Tape.Draws;
@@ -225,10 +229,11 @@ internal sealed unsafe class SceneDrawer
     private bool LayBeside(SideContext side, Region into)
     {
         side.WaitDrawn();
+        var (color, depth) = BesidePicture(into.X + into.Width, into.Y + into.Height);
+        side.Bring(color, depth);
         into.DrawInto();
         var program = gpu.ProgramFor(Nearer, Features.None);
         Gl.UseProgram(program.Works ? program.Handle : 0);
-        var (color, depth) = besidePicture!.Value;
         foreach (var (name, unit) in program.Units)
             if (name == Material.TextureName || name == BesideDepthName)
                 Gpu.Bind(unit, name == Material.TextureName ? color : depth);

@@ -4,15 +4,15 @@ using System.Runtime.InteropServices;
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// A second GL context beside the window's, sharing its textures, buffers and programs' texts, current on a thread of its
-/// own, that draws a share of the world's solid things into a picture of its own while the window's context draws the rest.
+/// A second GL context beside the window's, current on a thread of its own, that draws a share of the world's solid things
+/// into a picture of its own while the window's context draws the rest; the picture is read back and laid into the world's.
 /// On the software rasteriser each context does the driver's work of its draws (vertex work, clipping, set-up and binning)
-/// on its own thread, so two contexts send a world in about half the time of one. It plays tapes of the drawing thread's own
-/// calls (see <see cref="GlTape"/>), so that only the drawing thread ever works out a draw; what belongs to a context alone
-/// is its own here: programs, linked again from the same texts, with their own uniforms; vertex arrays, made alike; the
-/// framebuffer and the scene's uniform buffer.
+/// on a thread of its own, so two contexts send a world in about half the time of one, as long as they share nothing (see
+/// the copies). It plays tapes of the drawing thread's own calls (see <see cref="GlTape"/>), so that only the drawing thread
+/// ever works out a draw; everything it draws with is its own: programs, linked again from the same texts, with their own
+/// uniforms; vertex arrays, made alike; copies of buffers and pictures; the framebuffer and the scene's uniform buffer.
 /// </summary>
-internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
+internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
 {
     /// <summary>The context beside the window's, once one is open.</summary>
     public static SideContext? Current { get; private set; }
@@ -27,6 +27,9 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
 
     private readonly SemaphoreSlim work = new(0);
     private readonly SemaphoreSlim done = new(0);
+
+    /// <summary>Copies and frames, in the order that the drawing thread handed them over.</summary>
+    private readonly ConcurrentQueue<object> ordered = new();
     private readonly ConcurrentQueue<Link> links = new();
     private readonly ConcurrentDictionary<int, int> linked = new();
     private readonly Dictionary<int, int> generations = [];
@@ -37,18 +40,21 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     private readonly Dictionary<int, int> arrays = [];
     private int[] locations = [];
     private int framebuffer;
-    private (int Color, int Depth) attached;
+    private (int Color, int Depth, int Width, int Height) picture;
     private int sceneBuffer;
 
-    /// <summary>The frame handed over: set by the drawing thread before <see cref="work"/> is released, read after.</summary>
+    /// <summary>The frame handed over: set by the drawing thread before it is queued, read after.</summary>
     private readonly Frame frame = new();
-    private volatile bool framePending;
+
+    private readonly Readback readback = new();
 
     private SideContext(nint display, nint context, nint drawable)
     {
         (this.display, this.context, this.drawable) = (display, context, drawable);
         thread = new Thread(Run) { IsBackground = true, Name = "Drawing beside" };
         frame.Tape.Knows = Knows;
+        frame.Tape.KnowsTexture = KnowsTexture;
+        frame.Tape.KnowsArray = KnowsArray;
     }
 
     /// <summary>What a frame's share needs besides its tape.</summary>
@@ -59,17 +65,21 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         public (float R, float G, float B, float A) Clear;
         public (int X, int Y, int Width, int Height) Viewport;
         public (int X, int Y, int Width, int Height)? Scissor;
-        public int Color;
-        public int Depth;
+
+        /// <summary>The size of the picture drawn into, at least the viewport's corner beyond the origin.</summary>
+        public (int Width, int Height) Size;
+
         public readonly int[] Textures = new int[Gl.BoundTextures.Length];
-        public nint Ready;
 
-        /// <summary>The window's vertex arrays deleted before the frame was handed over, whose like the side lets go of first.</summary>
-        public readonly List<int> ArraysGone = [];
+        /// <summary>Where the side puts the viewport's pixels once drawn: their colours, then their depths.</summary>
+        public byte* Into;
+
+        /// <summary>How long the side took to play the tape, in ticks of the stopwatch.</summary>
+        public long Played;
+
+        /// <summary>How long the side then took to read its pixels back, which waits for every one of them.</summary>
+        public long Read;
     }
-
-    /// <summary>The window's vertex arrays deleted since the last hand-over; only the drawing thread touches it.</summary>
-    private readonly List<int> arraysGone = [];
 
     /// <summary>A program to link beside, or (without a text) one to forget.</summary>
     private sealed record Link(
@@ -84,9 +94,9 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     /// Opens the context beside the window's, on the drawing thread with the window's context current, and makes it current
     /// on its own thread while this one waits, so that the display's connection is never used by two threads at once. Does
     /// nothing where none can be made: on a graphics card, off the software rasteriser, or where the window system's GL will
-    /// not make one.
+    /// not make one. It holds copies only of what the window's context is given from then on.
     /// </summary>
-    public static SideContext? Open(IEnumerable<GpuProgram> made)
+    public static SideContext? Open()
     {
         if (Current is not null || tried)
             return Current;
@@ -104,8 +114,6 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
             return null;
         }
         Current = side;
-        foreach (var program in made)
-            side.Learn(program);
         return side;
     }
 
@@ -122,7 +130,7 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     /// <summary>Has a program linked beside, when the side's thread is idle.</summary>
     public void Learn(GpuProgram program)
     {
-        if (!program.Works)
+        if (!program.Works || !asked.Add(program.Handle))
             return;
         var generation = generations[program.Handle] = generations.GetValueOrDefault(program.Handle) + 1;
         links.Enqueue(
@@ -140,39 +148,56 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
     /// <summary>Forgets a program that the window's context has let go of.</summary>
     public void Forget(int program)
     {
+        asked.Remove(program);
         generations[program] = generations.GetValueOrDefault(program) + 1;
         linked.TryRemove(program, out _);
         links.Enqueue(new Link(program, 0, null, [], []));
         work.Release();
     }
 
-    /// <summary>Whether the side has linked this program as the window's context has it now.</summary>
-    public bool Knows(int program) =>
-        linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program);
+    /// <summary>Programs that the side has been asked to link, and not to forget since.</summary>
+    private readonly HashSet<int> asked = [];
 
-    /// <summary>
-    /// Has the side let go of its own vertex array made like one that the window's context has deleted: kept, it would hold
-    /// on to the buffers that it reads, which a context lets go of only once no array of any context uses them.
-    /// </summary>
-    public void ForgetArray(int array) => arraysGone.Add(array);
+    /// <summary>Whether the side has linked this program as the window's context has it now; if not, it is wanted.</summary>
+    public bool Knows(int program)
+    {
+        if (linked.TryGetValue(program, out var generation) && generation == generations.GetValueOrDefault(program))
+            return true;
+        if (!asked.Contains(program))
+            programsWanted.Add(program);
+        return false;
+    }
 
     /// <summary>The frame to fill for the next hand-over; its tape is recorded by the drawing thread.</summary>
     public Frame Next => frame;
 
-    /// <summary>Hands the frame's tape over, to be played once what the window's context has sent so far is done.</summary>
+    /// <summary>
+    /// Hands the frame's tape over, after the copies written down before it, to be drawn at once: the side's own copies are
+    /// made in the same order as the window's context had them, so it waits for nothing of the window's.
+    /// </summary>
     public void Hand()
     {
-        frame.ArraysGone.Clear();
-        frame.ArraysGone.AddRange(arraysGone);
-        arraysGone.Clear();
-        frame.Ready = Gl.FenceSync(Gl.GpuCommandsComplete, 0);
-        Gl.Flush();
-        framePending = true;
+        HandCopies();
+        frame.Into = readback.Take(frame.Viewport.Width, frame.Viewport.Height);
+        ordered.Enqueue(frame);
         work.Release();
     }
 
-    /// <summary>Waits until the side has drawn the frame handed over, every pixel of it.</summary>
-    public void WaitDrawn() => done.Wait();
+    /// <summary>Waits until the side has drawn the frame handed over and read its pixels back.</summary>
+    public void WaitDrawn()
+    {
+        var waited = System.Diagnostics.Stopwatch.GetTimestamp();
+        done.Wait();
+        DrawingCounts.BesideWaited += System.Diagnostics.Stopwatch.GetTimestamp() - waited;
+        DrawingCounts.BesidePlayed += frame.Played;
+        DrawingCounts.BesideRead += frame.Read;
+    }
+
+    /// <summary>
+    /// Hands the pixels that the side read back to the window's context, into a colour and a depth picture at the viewport's
+    /// place: queued from the kept buffer, so that the drawing thread does not wait for the copy.
+    /// </summary>
+    public void Bring(GpuTexture color, GpuTexture depth) => readback.Bring(frame.Viewport, color, depth);
 
     public void Dispose()
     {
@@ -182,7 +207,11 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         work.Release();
         thread.Join();
         if (!WindowWatch.IsLost)
+        {
+            readback.Dispose();
             WindowGl.Free(display, context, drawable);
+        }
+        CopiesHeld = 0;
     }
 
     private void Run()
@@ -200,33 +229,30 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
             work.Wait();
             if (ending)
                 break;
-            if (framePending)
+            if (ordered.TryDequeue(out var next))
             {
-                framePending = false;
-                Draw(frame);
-                done.Release();
+                if (next is Copies copies)
+                    Make(copies);
+                else
+                {
+                    Draw(frame);
+                    done.Release();
+                }
             }
             // Programs are linked while the drawing thread has nothing for this one.
             else if (links.TryDequeue(out var link))
                 LinkOrForget(link);
         }
-        foreach (var (handle, _) in programs.Values)
-            Gl.DeleteProgram(handle);
-        var buffer = sceneBuffer;
-        Gl.DeleteBuffers(1, &buffer);
-        // A display that is gone is asked nothing more (see WindowWatch).
+        // What the context holds is its own alone, and goes with it; a display that is gone is asked nothing more (see
+        // WindowWatch).
         if (!WindowWatch.IsLost)
             WindowGl.MakeCurrent(display, 0, 0);
     }
 
     private void Draw(Frame frame)
     {
-        while (Gl.ClientWaitSync(frame.Ready, Gl.FlushCommands, 1_000_000_000) == Gl.TimeoutExpired) { }
-        Gl.DeleteSync(frame.Ready);
-        foreach (var gone in frame.ArraysGone)
-            if (arrays.Remove(gone, out var own))
-                Gl.DeleteVertexArrays(1, &own);
-        Attach(frame.Color, frame.Depth);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Attach(frame.Size);
         var (x, y, width, height) = frame.Viewport;
         Gl.Driver.Viewport(x, y, width, height);
         if (frame.Scissor is var (sx, sy, sw, sh))
@@ -247,31 +273,51 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         for (var unit = 0; unit < frame.Textures.Length; unit++)
         {
             Gl.Driver.ActiveTexture(Gl.Texture0 + unit);
-            Gl.Driver.BindTexture(Gl.Texture2D, frame.Textures[unit]);
+            Gl.Driver.BindTexture(Gl.Texture2D, textures.GetValueOrDefault(frame.Textures[unit]));
         }
         Gl.Driver.ActiveTexture(Gl.Texture0);
         frame.Tape.Play(this);
-        // Every pixel is in before the window's context reads the picture.
-        Gl.Driver.Finish();
+        var played = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Reading waits until every pixel is in.
+        Gl.Driver.Disable(Gl.ScissorTest);
+        Gl.Driver.ReadPixels(x, y, width, height, Gl.Rgba, Gl.UnsignedByte, frame.Into);
+        Gl.Driver.ReadPixels(x, y, width, height, Gl.Depth, Gl.UnsignedInt, frame.Into + Readback.ColorBytes(width, height));
+        frame.Played = played - started;
+        frame.Read = System.Diagnostics.Stopwatch.GetTimestamp() - played;
     }
 
-    private void Attach(int color, int depth)
+    /// <summary>Draws into a picture of the side's own of this size, made anew when the size has changed.</summary>
+    private void Attach((int Width, int Height) size)
     {
-        if (attached == (color, depth) && framebuffer != 0)
+        if ((picture.Width, picture.Height) == size && framebuffer != 0)
         {
             Gl.Driver.BindFramebuffer(Gl.Framebuffer, framebuffer);
             return;
         }
         if (framebuffer != 0)
         {
-            var old = framebuffer;
+            var (old, color, depth) = (framebuffer, picture.Color, picture.Depth);
             Gl.DeleteFramebuffers(1, &old);
+            Gl.DeleteTextures(1, &color);
+            Gl.DeleteTextures(1, &depth);
         }
+        picture = (Made(Gl.GenTextures), Made(Gl.GenTextures), size.Width, size.Height);
+        Gl.Driver.ActiveTexture(Gl.Texture0);
+        foreach (
+            var (texture, format, layout, type) in (ReadOnlySpan<(int, int, int, int)>)
+                [(picture.Color, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte), (picture.Depth, Gl.Depth24, Gl.Depth, Gl.UnsignedInt)]
+        )
+        {
+            Gl.Driver.BindTexture(Gl.Texture2D, texture);
+            Gl.Driver.TexImage2D(Gl.Texture2D, 0, format, size.Width, size.Height, 0, layout, type, null);
+            Gl.Driver.TexParameteri(Gl.Texture2D, Gl.MinifyFilter, Gl.Nearest);
+            Gl.Driver.TexParameteri(Gl.Texture2D, Gl.MagnifyFilter, Gl.Nearest);
+        }
+        Gl.Driver.BindTexture(Gl.Texture2D, 0);
         framebuffer = Made(Gl.GenFramebuffers);
-        attached = (color, depth);
         Gl.Driver.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color, 0);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, picture.Color, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, picture.Depth, 0);
     }
 
     private void LinkOrForget(Link link)
@@ -331,6 +377,8 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
 
     int GlTape.IMap.Array(int array) => arrays.GetValueOrDefault(array);
 
+    int GlTape.IMap.Texture(int texture) => textures.GetValueOrDefault(texture);
+
     void GlTape.IMap.Define(int array, int elements, ReadOnlySpan<int> attribs)
     {
         if (!arrays.TryGetValue(array, out var own))
@@ -344,12 +392,12 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
                 Gl.Driver.DisableVertexAttribArray(input);
                 continue;
             }
-            Gl.Driver.BindBuffer(Gl.VertexBuffer, at[1]);
+            Gl.Driver.BindBuffer(Gl.VertexBuffer, buffers.GetValueOrDefault(at[1]));
             var offset = (nint)((long)(uint)at[6] | ((long)at[7] << 32));
             Gl.Driver.VertexAttribPointer(input, at[2], at[3], (byte)at[4], at[5], offset);
             Gl.Driver.EnableVertexAttribArray(input);
         }
-        Gl.Driver.BindBuffer(Gl.IndexBuffer, elements);
+        Gl.Driver.BindBuffer(Gl.IndexBuffer, buffers.GetValueOrDefault(elements));
     }
 
     /// <summary>The few calls of the window system's GL that a context of our own beside the window's needs.</summary>
@@ -369,20 +417,17 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
         private const int ProfileMask = 0x9126;
         private const int CoreProfile = 0x1;
 
-        /// <summary>The driver option that runs a context's driver work on a thread of its own: the side's own is that thread.</summary>
-        private const string ThreadedDriver = "mesa_glthread";
-
         private static int errors;
 
-        /// <summary>A context sharing the current one's objects and a drawable of one pixel for it; none if either fails.</summary>
+        /// <summary>A context on the current one's display and screen, of its own, and a drawable of one pixel for it; none if either fails.</summary>
         public static (nint Display, nint Context, nint Drawable)? Make()
         {
-            var (display, shared) = (glXGetCurrentDisplay(), glXGetCurrentContext());
-            if (display == 0 || shared == 0)
+            var (display, current) = (glXGetCurrentDisplay(), glXGetCurrentContext());
+            if (display == 0 || current == 0)
                 return null;
             int screen,
                 count;
-            glXQueryContext(display, shared, ScreenNumber, &screen);
+            glXQueryContext(display, current, ScreenNumber, &screen);
             var wanted = stackalloc int[] { DrawableType, PbufferBit, RenderType, RgbaBit, 0 };
             var configs = glXChooseFBConfig(display, screen, wanted, &count);
             if (configs == null || count == 0)
@@ -396,15 +441,10 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
                 return null;
             var asked = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfile, 0 };
             var size = stackalloc int[] { PbufferWidth, 1, PbufferHeight, 1, 0 };
-            var threaded = Environment.GetEnvironmentVariable(ThreadedDriver);
             var before = XSetErrorHandler(&OnError);
             errors = 0;
-            setenv(ThreadedDriver, "false", 1);
-            var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(display, config, shared, 1, asked);
-            if (threaded is null)
-                unsetenv(ThreadedDriver);
-            else
-                setenv(ThreadedDriver, threaded, 1);
+            // Shares nothing with the window's context (see the copies).
+            var context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(display, config, 0, 1, asked);
             var drawable = context == 0 ? 0 : glXCreatePbuffer(display, config, size);
             XSync(display, 0);
             XSetErrorHandler((delegate* unmanaged<nint, nint, int>)before);
@@ -467,15 +507,5 @@ internal sealed unsafe class SideContext : GlTape.IMap, IDisposable
 
         [DllImport("libX11.so.6")]
         private static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
-
-        [DllImport("libc")]
-        private static extern int setenv(
-            [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
-            [MarshalAs(UnmanagedType.LPUTF8Str)] string value,
-            int replace
-        );
-
-        [DllImport("libc")]
-        private static extern int unsetenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     }
 }

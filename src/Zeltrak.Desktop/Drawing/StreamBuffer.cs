@@ -41,6 +41,9 @@ internal static unsafe class StreamBuffer
     /// <summary>Whether data that changes every frame may go through the kept buffer, where the GL offers one.</summary>
     public static bool Allowed { get; set; } = true;
 
+    /// <summary>Where an offset in <see cref="Buffer"/> lies in the processor's memory.</summary>
+    public static byte* At(nint offset) => mapped + offset;
+
     /// <summary>The buffer that <see cref="Write{T}"/>'s offsets lie in.</summary>
     public static int Buffer => buffer;
 
