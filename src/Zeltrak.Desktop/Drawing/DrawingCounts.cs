@@ -102,7 +102,7 @@ public static class DrawingCounts
     /// <summary>Stopwatch ticks that the drawing thread waited for the side's picture before laying it.</summary>
     public static long BesideWaited { get; internal set; }
 
-    /// <summary>Stopwatch ticks that the side took to play its tapes of the world.</summary>
+    /// <summary>Stopwatch ticks that the side took to play its tapes of the world and have its driver thread send them.</summary>
     public static long BesidePlayed { get; internal set; }
 
     /// <summary>Stopwatch ticks that the side took to read its pictures back, which waits for their every pixel.</summary>

@@ -106,6 +106,7 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<nint, int, ulong, int> ClientWaitSync = (delegate* unmanaged<nint, int, ulong, int>)Find("glClientWaitSync");
     public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find("glDeleteSync");
     private static readonly delegate* unmanaged<int, int, int, nint, int, void> drawElementsBaseVertex = (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsBaseVertex");
+    public static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Find("glGetError");
     public static readonly delegate* unmanaged<int, int, nint> GetStringi = (delegate* unmanaged<int, int, nint>)Find("glGetStringi");
     public static readonly delegate* unmanaged<int, void> CompileShader = (delegate* unmanaged<int, void>)Find("glCompileShader");
     public static readonly delegate* unmanaged<int, int> CreateShader = (delegate* unmanaged<int, int>)Find("glCreateShader");

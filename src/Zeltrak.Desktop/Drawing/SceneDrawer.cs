@@ -80,7 +80,8 @@ internal sealed unsafe class SceneDrawer
                 laid = LayBeside(side!, into);
             if (besideDrawn && i < beside.Count && beside[i])
                 continue;
-            HandOver(ref handedOver, done, share);
+            // The window's hand-overs wait until the side's share is with the rasteriser, so that its picture is shaded first.
+            HandOver(ref handedOver, done, share, held: besideDrawn && !side!.Queued);
             Draw(items[i], shot);
             if (handsOver)
                 done += work[i];
@@ -91,9 +92,10 @@ internal sealed unsafe class SceneDrawer
     }
 
     /// <summary>Hands the draws so far to the rasteriser's threads at each place of <see cref="HandOverAt"/> that the work has passed.</summary>
-    private static void HandOver(ref int handedOver, float done, float total)
+    /// <param name="held">Whether the draws so far wait for a later place: those past are then handed over at once there.</param>
+    private static void HandOver(ref int handedOver, float done, float total, bool held = false)
     {
-        if (handedOver >= HandOverAt.Length || done < HandOverAt[handedOver] * total)
+        if (held || handedOver >= HandOverAt.Length || done < HandOverAt[handedOver] * total)
             return;
         Gl.Flush();
         DrawingCounts.PicturesHandedOver++;

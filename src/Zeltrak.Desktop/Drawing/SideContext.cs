@@ -74,7 +74,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         /// <summary>Where the side puts the viewport's pixels once drawn: their colours, then their depths.</summary>
         public byte* Into;
 
-        /// <summary>How long the side took to play the tape, in ticks of the stopwatch.</summary>
+        /// <summary>How long the side took to play the tape and have its driver thread send it, in ticks of the stopwatch.</summary>
         public long Played;
 
         /// <summary>How long the side then took to read its pixels back, which waits for every one of them.</summary>
@@ -179,9 +179,18 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     {
         HandCopies();
         frame.Into = readback.Take(frame.Viewport.Width, frame.Viewport.Height);
+        queued = false;
         ordered.Enqueue(frame);
         work.Release();
     }
+
+    /// <summary>
+    /// Whether the side's driver has sent all of the frame handed over to the rasteriser's threads, which are one pool for
+    /// both contexts and shade what they are handed in turn.
+    /// </summary>
+    public bool Queued => queued;
+
+    private volatile bool queued;
 
     /// <summary>Waits until the side has drawn the frame handed over and read its pixels back.</summary>
     public void WaitDrawn()
@@ -277,6 +286,10 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         }
         Gl.Driver.ActiveTexture(Gl.Texture0);
         frame.Tape.Play(this);
+        // Asking for the driver's errors waits for the side's own driver thread alone, which then has sent every draw.
+        Gl.Driver.Flush();
+        Gl.GetError();
+        queued = true;
         var played = System.Diagnostics.Stopwatch.GetTimestamp();
         // Reading waits until every pixel is in.
         Gl.Driver.Disable(Gl.ScissorTest);
