@@ -119,10 +119,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
                 var made = new SideContext(display, context, drawable);
                 made.thread.Start();
                 made.done.Wait();
-                if (!made.ending)
-                    return made;
-                WindowGl.Free(display, context, drawable);
-                return null;
+                return made.ending ? null : made;
             }
         );
         if (side is null)
@@ -240,24 +237,26 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
             Current = null;
         ending = true;
         work.Release();
+        // The side's thread lets go of its context and connection as it ends, and says so; one that found its connection
+        // broken says so from where it waits.
         if (!lost)
-            thread.Join();
+            done.Wait();
         WindowWatch.Beside(0, null);
         if (!WindowWatch.IsLost)
-        {
             readback.Dispose();
-            WindowGl.Free(display, context, drawable);
-        }
         CopiesHeld = 0;
     }
 
     private void Run()
     {
         if (!WindowGl.MakeCurrent(display, drawable, context))
+        {
             ending = true;
-        done.Release();
-        if (ending)
+            WindowGl.Free(display, context, drawable);
+            done.Release();
             return;
+        }
+        done.Release();
         Gl.Driver.Disable(Gl.Dither);
         Gl.Driver.DepthFunc(Gl.LessOrEqual);
         sceneBuffer = Made(Gl.GenBuffers);
@@ -283,7 +282,11 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         // What the context holds is its own alone, and goes with it; a display that is gone is asked nothing more (see
         // WindowWatch).
         if (!WindowWatch.IsLost)
+        {
             WindowGl.MakeCurrent(display, 0, 0);
+            WindowGl.Free(display, context, drawable);
+        }
+        done.Release();
     }
 
     private void Draw(Frame frame)
