@@ -1419,6 +1419,20 @@ public sealed class DrawingTests
                 DrawingCounts.CopiesHeldBeside < held - 40,
                 $"{DrawingCounts.CopiesHeldBeside} copies beside, {held} before"
             );
+
+            // Above low graphics nothing of the side runs: it closes and lets go of its copies. Back at low, it is opened anew
+            // and draws the same picture, with every value sent to its programs again.
+            Graphics.Quality = GraphicsQuality.Medium;
+            window.DrawAndFinish();
+            Assert.Equal(0, DrawingCounts.CopiesHeldBeside);
+            Graphics.Quality = GraphicsQuality.Low;
+            GameWindow.DrawsWorldBeside = false;
+            var low = Pictures.Capture();
+            GameWindow.DrawsWorldBeside = true;
+            var laidAgain = DrawingCounts.PicturesLaidFromBeside;
+            for (var i = 0; i < 100 && DrawingCounts.PicturesLaidFromBeside == laidAgain; i++)
+                window.DrawAndFinish();
+            Assert.Equal(0, PixelsDiffering(low, SideDrawn(window)));
         }
         finally
         {

@@ -233,10 +233,16 @@ internal sealed unsafe class Gpu
     /// <summary>The context beside the window's, once one is open (see <see cref="SideContext"/>).</summary>
     public static SideContext? Beside() => SideContext.Current;
 
-    /// <summary>Opens the context beside the window's at a frame's end, the first time that the world would be drawn with it.</summary>
+    /// <summary>
+    /// Opens the context beside the window's at a frame's end, the first time that the world would be drawn with it, and
+    /// closes it above low graphics, where it draws nothing: its copies and its thread go with it.
+    /// </summary>
     private static void OpenBeside()
     {
-        if (SideContext.Enabled && SideContext.Current is null && Graphics.Quality == GraphicsQuality.Low)
+        if (SideContext.Current is not null && Graphics.Quality != GraphicsQuality.Low)
+            SideContext.Close();
+        else if (SideContext.Enabled && SideContext.Current is null && Graphics.Quality == GraphicsQuality.Low)
+            // Opened again, it links its programs anew: its first tapes lack them, and are given back (see GlTape.GivenBackTo).
             SideContext.Open();
     }
 
