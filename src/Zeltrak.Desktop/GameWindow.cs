@@ -170,6 +170,33 @@ public sealed unsafe class GameWindow : IDisposable
         SetEnvironment(DriverMessages, "silent", replace: 0);
     }
 
+    /// <summary>
+    /// Makes something of the GL's with its option of a driver's thread set as given, for a connection or context made inside,
+    /// and puts the option back as it was.
+    /// </summary>
+    internal static T WithDriverThreads<T>(bool threaded, Func<T> make)
+    {
+        var was = Marshal.PtrToStringUTF8(GetEnvironment(ThreadedDriver));
+        SetEnvironment(ThreadedDriver, threaded ? "true" : "false", replace: 1);
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            if (was is null)
+                UnsetEnvironment(ThreadedDriver);
+            else
+                SetEnvironment(ThreadedDriver, was, replace: 1);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "getenv")]
+    private static extern nint GetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironment(
         [MarshalAs(UnmanagedType.LPUTF8Str)] string name,

@@ -28,6 +28,11 @@ public static unsafe partial class WindowWatch
 
     private static nint display;
     private static nuint window;
+
+    /// <summary>The connection of the context beside the window's, where one is open on a connection of its own.</summary>
+    private static nint beside;
+
+    private static Action? besideLost;
     private static Action? endWithoutWindow;
     private static bool ended;
     private static bool closes;
@@ -78,6 +83,14 @@ public static unsafe partial class WindowWatch
                 Lose("The window was destroyed from outside the game.");
         return IsLost;
     }
+
+    /// <summary>
+    /// Watches the connection of the context beside the window's, to the same display: its loss is the window's. Xlib's answer
+    /// to a broken connection is one for the whole process and comes on the thread that found it, the side's own for this one;
+    /// <paramref name="lost"/> is then called there, and that thread asks nothing more of anything while the drawing thread
+    /// ends the game, as for a window found destroyed. Zero stops the watch.
+    /// </summary>
+    public static void Beside(nint connection, Action? lost) => (beside, besideLost) = (connection, lost);
 
     /// <summary>The game has ended; a failure that arrives after this, as the process exits, changes nothing.</summary>
     public static void Ended() => ended = true;
@@ -175,7 +188,16 @@ public static unsafe partial class WindowWatch
     [UnmanagedCallersOnly]
     private static int OnConnectionLost(nint lost)
     {
-        EndHere("The connection to the display was lost.");
+        const string why = "The connection to the display was lost.";
+        if (lost == beside && beside != 0)
+        {
+            Lose(why);
+            besideLost?.Invoke();
+            // Xlib ends the process if this returns, and the connection cannot be used again: the side's thread waits here
+            // while the drawing thread ends the game, or finds its own connection gone and ends it there.
+            Thread.Sleep(Timeout.Infinite);
+        }
+        EndHere(why);
         // The game had already ended, and the process is on its way out. Xlib would end it with a failure if this returned.
         QuitNow(closes ? 0 : 1);
         return 0;

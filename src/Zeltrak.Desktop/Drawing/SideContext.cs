@@ -35,6 +35,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     private readonly Dictionary<int, int> generations = [];
     private volatile bool ending;
 
+    /// <summary>The side's connection to the display broke: its thread waits inside the failed call for the process to end.</summary>
+    private volatile bool lost;
+
     // What the side's own thread alone touches.
     private readonly Dictionary<int, (int Handle, int[] Locations)> programs = [];
     private readonly Dictionary<int, int> arrays = [];
@@ -91,10 +94,13 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     );
 
     /// <summary>
-    /// Opens the context beside the window's, on the drawing thread with the window's context current, and makes it current
-    /// on its own thread while this one waits, so that the display's connection is never used by two threads at once. Does
-    /// nothing where none can be made: on a graphics card, off the software rasteriser, or where the window system's GL will
-    /// not make one. It holds copies only of what the window's context is given from then on.
+    /// Opens the context beside the window's, on the drawing thread with the window's context current, on a connection to
+    /// the window's display of its own, and makes it current on its own thread while this one waits; from then on only that
+    /// thread uses the connection. The rasteriser keeps one pool of threads for each connection, so the side's pixels are
+    /// shaded by threads of their own, beside the window's. The side's context runs the driver's work on its own thread,
+    /// which has nothing else to do, and not on one more beside it. Does nothing where none can be made: on a graphics card,
+    /// off the software rasteriser, or where the window system's GL will not make one. It holds copies only of what the
+    /// window's context is given from then on.
     /// </summary>
     public static SideContext? Open()
     {
@@ -103,18 +109,35 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         tried = true;
         if (!OperatingSystem.IsLinux() || !Gl.IsSoftware)
             return null;
-        if (WindowGl.Make() is not var (display, context, drawable))
+        // The GL reads the option once for each connection, as it is opened and its first context made current.
+        var side = GameWindow.WithDriverThreads(
+            false,
+            () =>
+            {
+                if (WindowGl.Make() is not var (display, context, drawable))
+                    return null;
+                var made = new SideContext(display, context, drawable);
+                made.thread.Start();
+                made.done.Wait();
+                return made.ending ? null : made;
+            }
+        );
+        if (side is null)
             return null;
-        var side = new SideContext(display, context, drawable);
-        side.thread.Start();
-        side.done.Wait();
-        if (side.ending)
-        {
-            WindowGl.Free(display, context, drawable);
-            return null;
-        }
+        WindowWatch.Beside(side.display, side.OnLost);
         Current = side;
         return side;
+    }
+
+    /// <summary>
+    /// The side's connection broke, found on its own thread, which goes no further: the drawing thread is let go of any wait
+    /// for the side, and the watch has the game end as for a lost window.
+    /// </summary>
+    private void OnLost()
+    {
+        lost = true;
+        queued = true;
+        done.Release();
     }
 
     /// <summary>Whether a context beside was asked for since the window opened: one that cannot be made is not asked for again.</summary>
@@ -214,22 +237,26 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
             Current = null;
         ending = true;
         work.Release();
-        thread.Join();
+        // The side's thread lets go of its context and connection as it ends, and says so; one that found its connection
+        // broken says so from where it waits.
+        if (!lost)
+            done.Wait();
+        WindowWatch.Beside(0, null);
         if (!WindowWatch.IsLost)
-        {
             readback.Dispose();
-            WindowGl.Free(display, context, drawable);
-        }
         CopiesHeld = 0;
     }
 
     private void Run()
     {
         if (!WindowGl.MakeCurrent(display, drawable, context))
+        {
             ending = true;
-        done.Release();
-        if (ending)
+            WindowGl.Free(display, context, drawable);
+            done.Release();
             return;
+        }
+        done.Release();
         Gl.Driver.Disable(Gl.Dither);
         Gl.Driver.DepthFunc(Gl.LessOrEqual);
         sceneBuffer = Made(Gl.GenBuffers);
@@ -255,7 +282,11 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         // What the context holds is its own alone, and goes with it; a display that is gone is asked nothing more (see
         // WindowWatch).
         if (!WindowWatch.IsLost)
+        {
             WindowGl.MakeCurrent(display, 0, 0);
+            WindowGl.Free(display, context, drawable);
+        }
+        done.Release();
     }
 
     private void Draw(Frame frame)
@@ -432,26 +463,38 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
 
         private static int errors;
 
-        /// <summary>A context on the current one's display and screen, of its own, and a drawable of one pixel for it; none if either fails.</summary>
+        /// <summary>
+        /// A connection of its own to the current context's display, a context on the same screen that shares nothing, and a
+        /// drawable of one pixel for it; none if any fails.
+        /// </summary>
         public static (nint Display, nint Context, nint Drawable)? Make()
         {
-            var (display, current) = (glXGetCurrentDisplay(), glXGetCurrentContext());
-            if (display == 0 || current == 0)
+            var (windows, current) = (glXGetCurrentDisplay(), glXGetCurrentContext());
+            if (windows == 0 || current == 0)
                 return null;
             int screen,
                 count;
-            glXQueryContext(display, current, ScreenNumber, &screen);
+            glXQueryContext(windows, current, ScreenNumber, &screen);
+            var display = XOpenDisplay(XDisplayString(windows));
+            if (display == 0)
+                return null;
             var wanted = stackalloc int[] { DrawableType, PbufferBit, RenderType, RgbaBit, 0 };
             var configs = glXChooseFBConfig(display, screen, wanted, &count);
             if (configs == null || count == 0)
+            {
+                Free(display, 0, 0);
                 return null;
+            }
             var config = configs[0];
             XFree(configs);
             nint create;
             fixed (byte* name = Gl.Text("glXCreateContextAttribsARB"))
                 create = glXGetProcAddress(name);
             if (create == 0)
+            {
+                Free(display, 0, 0);
                 return null;
+            }
             var asked = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, ProfileMask, CoreProfile, 0 };
             var size = stackalloc int[] { PbufferWidth, 1, PbufferHeight, 1, 0 };
             var before = XSetErrorHandler(&OnError);
@@ -470,12 +513,14 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         public static bool MakeCurrent(nint display, nint drawable, nint context) =>
             glXMakeContextCurrent(display, drawable, drawable, context) != 0;
 
+        /// <summary>Lets go of the drawable and the context, and closes the connection that they were made on.</summary>
         public static void Free(nint display, nint context, nint drawable)
         {
             if (drawable != 0)
                 glXDestroyPbuffer(display, drawable);
             if (context != 0)
                 glXDestroyContext(display, context);
+            XCloseDisplay(display);
         }
 
         [UnmanagedCallersOnly]
@@ -514,6 +559,15 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
 
         [DllImport("libX11.so.6")]
         private static extern int XFree(void* data);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XOpenDisplay(nint name);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XDisplayString(nint display);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XCloseDisplay(nint display);
 
         [DllImport("libX11.so.6")]
         private static extern int XSync(nint display, int discard);
