@@ -1423,8 +1423,10 @@ public sealed class DrawingTests
             // Above low graphics nothing of the side runs: it closes and lets go of its copies. Back at low, it is opened anew
             // and draws the same picture, with every value sent to its programs again.
             Graphics.Quality = GraphicsQuality.Medium;
+            // It closes at the first frame's end; the next lets go of the pictures that laid its share.
             window.DrawAndFinish();
-            Assert.Equal(0, DrawingCounts.CopiesHeldBeside);
+            window.DrawAndFinish();
+            Assert.Equal((0, 0), (DrawingCounts.CopiesHeldBeside, DrawingCounts.PicturesHeldForBeside));
             Graphics.Quality = GraphicsQuality.Low;
             GameWindow.DrawsWorldBeside = false;
             var low = Pictures.Capture();

@@ -99,6 +99,9 @@ public static class DrawingCounts
     /// <summary>Buffers and pictures of which the context beside the window's holds a copy of its own.</summary>
     public static int CopiesHeldBeside => SideContext.CopiesHeld;
 
+    /// <summary>Pairs of a colour and a depth picture held to lay what the context beside the window's drew.</summary>
+    public static int PicturesHeldForBeside { get; internal set; }
+
     /// <summary>Stopwatch ticks that the drawing thread waited for the side's picture before laying it.</summary>
     public static long BesideWaited { get; internal set; }
 

@@ -70,6 +70,8 @@ internal sealed unsafe class SceneDrawer
         var handsOver = HandsOver(shot, into);
         var total = handsOver ? Weigh(shot.View, into) : 0f;
         var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? Gpu.Beside() : null;
+        if (Gpu.Beside() is null)
+            LetGoOfBesidePicture();
         var besideDrawn = side is not null && DrawBeside(side, shot, scene, into);
         var laid = !besideDrawn;
         var share = besideDrawn ? total - besideWork : total;
@@ -211,10 +213,21 @@ internal sealed unsafe class SceneDrawer
     {
         if (besidePicture is { } held && held.Color.Width == width && held.Color.Height == height)
             return held;
-        besidePicture?.Color.Dispose();
-        besidePicture?.Depth.Dispose();
+        LetGoOfBesidePicture();
         besidePicture = (new GpuTexture(width, height), new GpuTexture(width, height, Gl.Depth24));
+        DrawingCounts.PicturesHeldForBeside++;
         return besidePicture.Value;
+    }
+
+    /// <summary>Lets go of the side's picture, once no context beside is open to draw it.</summary>
+    private void LetGoOfBesidePicture()
+    {
+        if (besidePicture is not var (color, depth))
+            return;
+        color.Dispose();
+        depth.Dispose();
+        besidePicture = null;
+        DrawingCounts.PicturesHeldForBeside--;
     }
 
     private (GpuTexture Color, GpuTexture Depth)? besidePicture;
