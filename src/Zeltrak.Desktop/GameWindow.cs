@@ -134,6 +134,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         Raylib.SwapScreenBuffer();
         StreamBuffer.FrameShown();
+        SideContext.Current?.Shown();
         // The picture is out before the programs are made, and their few milliseconds fall in the wait for the next frame.
         frames.DrawAhead();
     }

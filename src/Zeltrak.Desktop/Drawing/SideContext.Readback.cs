@@ -18,6 +18,9 @@ internal sealed unsafe partial class SideContext
         private const ulong WaitNanoseconds = 1_000_000_000;
 
         private readonly nint[] fences = new nint[Halves];
+
+        /// <summary>The halves copied from since the last fence, whose fences are still to be made.</summary>
+        private readonly bool[] unfenced = new bool[Halves];
         private int buffer;
         private byte* memory;
         private bool mapped;
@@ -35,6 +38,8 @@ internal sealed unsafe partial class SideContext
             if (memory is null || bytes > halfBytes)
                 Make(bytes);
             half = (half + 1) % Halves;
+            if (unfenced[half])
+                Fence();
             ref var fence = ref fences[half];
             if (fence != 0)
             {
@@ -62,7 +67,25 @@ internal sealed unsafe partial class SideContext
             if (!mapped)
                 return;
             Gl.BindBuffer(Gl.PixelUnpackBuffer, 0);
-            fences[half] = Gl.FenceSync(Gl.GpuCommandsComplete, 0);
+            unfenced[half] = true;
+        }
+
+        /// <summary>
+        /// Fences the copies brought since the last fence, best once the frame is shown: making a fence waits until the GL's
+        /// driver thread has done everything queued before it, and made as the copies are queued, it would hold the drawing
+        /// thread there, in the middle of the world, while they are done.
+        /// </summary>
+        public void Fence()
+        {
+            for (var at = 0; at < Halves; at++)
+            {
+                if (!unfenced[at])
+                    continue;
+                unfenced[at] = false;
+                if (fences[at] != 0)
+                    Gl.DeleteSync(fences[at]);
+                fences[at] = Gl.FenceSync(Gl.GpuCommandsComplete, 0);
+            }
         }
 
         public void Dispose()
@@ -106,6 +129,7 @@ internal sealed unsafe partial class SideContext
             else if (memory is not null)
                 NativeMemory.Free(memory);
             (buffer, mapped) = (0, false);
+            Array.Clear(unfenced);
             memory = null;
         }
     }

@@ -231,6 +231,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     /// </summary>
     public void Bring(GpuTexture color, GpuTexture depth) => readback.Bring(frame.Viewport, color, depth);
 
+    /// <summary>The frame is shown: the copies of the side's pixels brought in it are fenced now, when that costs no wait.</summary>
+    public void Shown() => readback.Fence();
+
     public void Dispose()
     {
         if (Current == this)
