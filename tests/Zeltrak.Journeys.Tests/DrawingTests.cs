@@ -2524,6 +2524,77 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory, HighAndLow]
+    public void A_figure_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        Studio.AddCamera(new(0, 1.5f, -4), new(0, 1, 0));
+        // Round figures under a lamp, as soldiers are: one as modelled, one mirrored, which culls the other winding, and
+        // one with an outline, which is drawn inside out over it; each with a flat plate that the eye sees edge on.
+        var triangles = 0;
+        foreach (
+            var (x, mirrored, outlined) in (ReadOnlySpan<(float, bool, bool)>)
+                [(-1.4f, false, false), (0, true, false), (1.4f, false, true)]
+        )
+        {
+            var model = new Modeller();
+            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: 14);
+            model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
+            var mesh = model.ToMesh();
+            triangles += mesh.TriangleCount * (outlined ? 2 : 1);
+            var figure = Skinned(mesh);
+            figure.Position = new(x, 0, 0);
+            figure.Turn(new(0, 30, 0));
+            if (mirrored)
+                figure.LocalScale = new(-1, 1, 1);
+            var skin = figure.Get<SkinnedMeshRenderer>()!;
+            skin.Material = new Material(Shader.Lit);
+            if (outlined)
+                skin.OwnMaterial.SetColor(Material.OutlineColorName, new Color(1, 0.2f, 0.2f, 1));
+        }
+        new SceneObject("Lamp") { Position = new(0, 2, -1.5f) }.Add(new PointLight { Range = 5, Intensity = 1.2f });
+        Pictures.Open();
+
+        var (culled, leftOut) = Counted(() => DrawingCounts.TrianglesLeftOut);
+        // As on a GL without a kept buffer, where the figures' corners and their whole lists of indices are copied to it.
+        GameWindow.WritesStraightToCard = false;
+        var (whole, wholeLeftOut) = Counted(() => DrawingCounts.TrianglesLeftOut);
+        GameWindow.WritesStraightToCard = true;
+
+        Assert.Equal(0, wholeLeftOut);
+        Assert.True(leftOut > triangles / 3, $"{leftOut} of {triangles} triangles left out");
+        Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
+    [GameFact]
+    public void A_figure_of_many_corners_is_skinned_in_pieces_and_looks_as_its_mesh_drawn_rigid()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 1.2f, -2.5f), new(0, 1, 0));
+        // Near the eye, as the hero is, with corners enough for several pieces; striped, so that a corner out of place shows.
+        var model = new Modeller();
+        model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.6f, 0.8f, 0.5f), sides: 80);
+        foreach (var (i, y) in ((float[])[0.6f, 0.9f, 1.2f, 1.5f]).Index())
+            model.Box(Paints[1 + i % 3], new(0, y, -0.45f), new(1.3f, 0.08f, 0.2f));
+        var mesh = model.ToMesh();
+        Assert.True(mesh.VertexCount > 3072, $"{mesh.VertexCount} corners");
+        var figure = Skinned(mesh);
+        var twin = model.ToObject("Twin", material: new Material(Shader.Unlit)).Get<MeshRenderer>()!;
+        twin.Enabled = false;
+        Pictures.Open();
+
+        var skinned = Pictures.Capture();
+        (figure.Get<SkinnedMeshRenderer>()!.Enabled, twin.Enabled) = (false, true);
+        var rigid = Pictures.Capture();
+
+        var differing = PixelsDiffering(
+            skinned,
+            rigid,
+            (one, other) => Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) > 0.05f
+        );
+        Assert.True(differing <= skinned.Width * skinned.Height / 2000, $"{differing} pixels differ");
+    }
+
     [GameFact]
     public void The_kept_ring_grows_for_a_frame_that_fills_it_and_halves_again_once_frames_write_little()
     {

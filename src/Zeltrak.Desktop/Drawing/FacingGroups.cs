@@ -226,14 +226,8 @@ internal sealed class FacingGroups
     public void Pick(in Matrix4x4 toClip, bool culled, in Matrix4x4 pose, MeshRanges into)
     {
         into.Clear();
-        Matrix4x4.Invert(toClip, out var fromClip);
-        var toward = new Vector4(fromClip.M31, fromClip.M32, fromClip.M33, fromClip.M34);
-        var length = new Vector3(toward.X, toward.Y, toward.Z).Length();
-        var flat = MathF.Abs(toward.W) <= 1e-6f * length;
-        // The eye as a point, or for a flat view the way toward it, as a point far off.
-        var eye = flat
-            ? new Vector4(-new Vector3(toward.X, toward.Y, toward.Z) / length, 0f)
-            : new Vector4(new Vector3(toward.X, toward.Y, toward.Z) / toward.W, 1f);
+        var eye = EyeOf(toClip);
+        var flat = eye.W == 0f;
         Span<Vector4> planes = stackalloc Vector4[6];
         var planeCount = ViewPlanes(toClip, keepsNear: !flat, planes);
         // When all lie in view, only the way they face is asked.
@@ -248,6 +242,20 @@ internal sealed class FacingGroups
                 && !(hiding.Length > 0 && Occlusion.Hides(hiding, cluster.Center, cluster.Radius))
             )
                 into.Add(cluster.First, cluster.Indices, Gap);
+    }
+
+    /// <summary>
+    /// The eye of a view, given by the matrix from some space to its clip space, in that space: a point, or for a flat view
+    /// (the sun's) the way toward it, as a point far off, with a w of 0.
+    /// </summary>
+    public static Vector4 EyeOf(in Matrix4x4 toClip)
+    {
+        Matrix4x4.Invert(toClip, out var fromClip);
+        var toward = new Vector4(fromClip.M31, fromClip.M32, fromClip.M33, fromClip.M34);
+        var length = new Vector3(toward.X, toward.Y, toward.Z).Length();
+        return MathF.Abs(toward.W) <= 1e-6f * length
+            ? new Vector4(-new Vector3(toward.X, toward.Y, toward.Z) / length, 0f)
+            : new Vector4(new Vector3(toward.X, toward.Y, toward.Z) / toward.W, 1f);
     }
 
     /// <summary>Whether a ball lies wholly on the inner side of each plane.</summary>

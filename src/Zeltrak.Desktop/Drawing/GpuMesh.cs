@@ -54,6 +54,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The vertex array that draws it, by which the side asks for copies of its buffers.</summary>
     public int VertexArray => vertexArray;
 
+    /// <summary>The buffer of the mesh's own indices, as last sent.</summary>
+    public int IndexBuffer => indexBuffer;
+
     /// <summary>Sends the mesh again, its copies beside with it, and so from now on (see <see cref="SideContext"/>).</summary>
     public void CopyBeside(Mesh mesh)
     {

@@ -7,8 +7,22 @@ namespace Zeltrak.Desktop.Drawing;
 /// less than one such pass. The pose is told by the bones' rows themselves, so a figure that has moved since, between two
 /// passes or two frames, is skinned again.
 /// </summary>
-internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
+internal sealed unsafe class GpuPose : IDisposable
 {
+    /// <summary>
+    /// Corners worked out as one piece, at most: a figure of more (one near the eye) is shared out among the helpers, so
+    /// that the drawing thread, which soon needs it, waits for a share of the work rather than the whole.
+    /// </summary>
+    private const int PieceCorners = 1024;
+
+    private const int MostPieces = 4;
+
+    /// <summary>How far, in metres, the eye must lie behind a triangle's plane for the triangle to be left out.</summary>
+    private const float Slack = 0.01f;
+
+    /// <summary>For a flat view, how far past a triangle's plane (the cosine) the way toward the eye must point.</summary>
+    private const float FlatSlack = 0.001f;
+
     private readonly int vertexArray = Gl.New(Gl.GenVertexArrays);
     private readonly int corners = Gl.New(Gl.GenBuffers);
     private readonly Vector4[] rows = new Vector4[SkinnedMeshRenderer.MostBones * MeshDrawer.RowsPerBone];
@@ -22,9 +36,23 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     private readonly LampPicker.Shine[] litBy = new LampPicker.Shine[LampPicker.MostLamps];
     private int litCount = -1;
 
+    /// <summary>The indices of the triangles that a draw sends, gathered here before they are written out.</summary>
+    private static int[] facingRoom = [];
+
     /// <summary>The corners as worked out, on whichever thread, to be sent when the figure is drawn.</summary>
     private Corner[] worked = [];
     private int cornerCount;
+
+    /// <summary>The pieces into which the work of a pose is cut, each a run of the corners.</summary>
+    private readonly Piece[] pieces;
+    private int pieceCount;
+
+    public GpuPose()
+    {
+        pieces = new Piece[MostPieces];
+        for (var i = 0; i < MostPieces; i++)
+            pieces[i] = new(this);
+    }
 
     /// <summary>
     /// The mesh's arrays as the work reads them, taken on the drawing thread: a mesh that the card alone reads lets its
@@ -70,7 +98,8 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     public void Ahead(Mesh mesh, ReadOnlySpan<Vector4> rows, bool lit, ReadOnlySpan<LampPicker.Shine> lamps)
     {
         if (Take(mesh, rows, lit, lamps))
-            SideBySide.Hand(this);
+            foreach (var piece in pieces.AsSpan(0, pieceCount))
+                SideBySide.Hand(piece);
     }
 
     /// <summary>
@@ -85,8 +114,10 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
         Take(mesh, rows, lit, lamps);
         if (!unsent && (sentTo.Buffer == corners || StreamBuffer.Holds(sentTo.Generation, sentTo.Turn)))
             return;
+        // The last pieces handed over are the likeliest to be still untaken, and done here meanwhile.
         if (unsent)
-            SideBySide.Finish(this);
+            for (var i = pieceCount - 1; i >= 0; i--)
+                SideBySide.Finish(pieces[i]);
         unsent = false;
         arrays = ([], [], []);
         var at = StreamBuffer.Write<Corner>(worked.AsSpan(0, cornerCount), sizeof(Corner));
@@ -123,7 +154,7 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     {
         if (Holds(mesh, rows) && (!lit || IsLitBy(lamps)))
             return false;
-        SideBySide.Withdraw(this);
+        WithdrawAll();
         rows.CopyTo(this.rows);
         (rowCount, this.mesh, meshVersion) = (rows.Length, mesh, mesh.Version);
         lamps.CopyTo(litBy);
@@ -133,18 +164,23 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
             worked = new Corner[cornerCount];
         arrays = (mesh.Positions, mesh.Normals, mesh.Weights);
         unsent = true;
-        SideBySide.Owe(this);
+        pieceCount = Math.Clamp((cornerCount + PieceCorners - 1) / PieceCorners, 1, MostPieces);
+        for (var i = 0; i < pieceCount; i++)
+        {
+            (pieces[i].First, pieces[i].End) = (cornerCount * i / pieceCount, cornerCount * (i + 1) / pieceCount);
+            SideBySide.Owe(pieces[i]);
+        }
         DrawingCounts.FiguresSkinned++;
         if (lit)
             DrawingCounts.FiguresLit++;
         return true;
     }
 
-    /// <summary>Skins the corners and, when asked, lights them.</summary>
-    protected internal override void Do()
+    /// <summary>Skins a run of the corners and, when asked, lights them.</summary>
+    private void Work(int first, int end)
     {
-        var into = worked.AsSpan(0, cornerCount);
-        SkinInto(into, arrays, rows.AsSpan(0, rowCount));
+        var into = worked.AsSpan(first, end - first);
+        SkinInto(into, first, arrays, rows.AsSpan(0, rowCount));
         if (litCount < 0)
             return;
         var lamps = litBy.AsSpan(0, litCount);
@@ -152,16 +188,72 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
             into[i].Light = StillLamps.At(into[i].Place, Vector3.Normalize(into[i].Normal), lamps);
     }
 
-    /// <summary>Draws the triangles of the mesh from the skinned corners.</summary>
-    public void Draw(Mesh mesh)
+    /// <summary>Takes back the pieces of the work in hand that no helper has taken yet, and waits for the others.</summary>
+    private void WithdrawAll()
+    {
+        foreach (var piece in pieces.AsSpan(0, pieceCount))
+            SideBySide.Withdraw(piece);
+    }
+
+    /// <summary>
+    /// Draws the triangles of the mesh from the skinned corners. When back faces are culled (<paramref name="culled"/>),
+    /// only the triangles that may face the eye of the view (given by <paramref name="worldToClip"/>) are sent, as a list of
+    /// their indices written for this draw: the card would cull the others anyway, after working out their corners and
+    /// setting them up, and a figure faces away from any eye with about half of its triangles. <paramref name="flipped"/>
+    /// tells that the draw keeps the triangles that face away (a mirrored figure, or one drawn inside out).
+    /// </summary>
+    public void Draw(GpuMesh held, Mesh mesh, in Matrix4x4 worldToClip, bool culled, bool flipped)
     {
         Gl.BindVertexArray(vertexArray);
+        if (culled && Facing(mesh.Indices, FacingGroups.EyeOf(worldToClip), flipped) is var (at, count) && at >= 0)
+        {
+            if (count == 0)
+                return;
+            Gl.BindBuffer(Gl.IndexBuffer, StreamBuffer.Buffer);
+            GpuMesh.DrawTriangles(mesh.Counts, [(int)(at / sizeof(int))], [count]);
+            return;
+        }
+        Gl.BindBuffer(Gl.IndexBuffer, held.IndexBuffer);
         GpuMesh.DrawTriangles(mesh.Counts);
+    }
+
+    /// <summary>
+    /// Writes the indices of the triangles that may face the eye (a point, or for a flat view the way toward it with a w of
+    /// 0) into the frame's segment of the kept buffer, and gives where they lie and how many there are; an offset of -1
+    /// where there is no such buffer, or nothing would be left out. A triangle is left out only when the eye lies plainly
+    /// behind its plane, so that one seen edge on, which the card may settle either way, is sent.
+    /// </summary>
+    private (nint At, int Count) Facing(int[] indices, Vector4 eye, bool flipped)
+    {
+        if (facingRoom.Length < indices.Length)
+            facingRoom = new int[indices.Length];
+        var corners = worked.AsSpan(0, cornerCount);
+        var (place, far, sign) = (new Vector3(eye.X, eye.Y, eye.Z), eye.W, flipped ? -1f : 1f);
+        // For a point, how far behind the plane it must lie; for a way, how far (as a cosine) past the plane it must point.
+        var slack = far == 0f ? FlatSlack : Slack;
+        var kept = 0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            var first = corners[a].Place;
+            var across = Vector3.Cross(corners[b].Place - first, corners[c].Place - first);
+            var height = sign * Vector3.Dot(across, place - far * first);
+            if (height < 0f && height * height > slack * slack * across.LengthSquared())
+                continue;
+            (facingRoom[kept], facingRoom[kept + 1], facingRoom[kept + 2]) = (a, b, c);
+            kept += 3;
+        }
+        if (kept == indices.Length)
+            return (-1, kept);
+        var at = kept == 0 ? 0 : StreamBuffer.Write<int>(facingRoom.AsSpan(0, kept), sizeof(int));
+        if (at >= 0)
+            DrawingCounts.TrianglesLeftOut += (indices.Length - kept) / 3;
+        return (at, kept);
     }
 
     public void Dispose()
     {
-        SideBySide.Withdraw(this);
+        WithdrawAll();
         Gl.Free(Gl.DeleteVertexArrays, vertexArray);
         Gl.Free(Gl.DeleteBuffers, corners);
     }
@@ -172,6 +264,7 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
     /// </summary>
     private static void SkinInto(
         Span<Corner> into,
+        int first,
         (Vector3[] Positions, Vector3[] Normals, BoneWeights[] Weights) mesh,
         ReadOnlySpan<Vector4> rows
     )
@@ -179,13 +272,14 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
         var (positions, normals, weights) = mesh;
         for (var i = 0; i < into.Length; i++)
         {
-            var (bones, shares) = i < weights.Length ? (weights[i], weights[i].Shares) : (default, Vector4.UnitW);
+            var corner = first + i;
+            var (bones, shares) = corner < weights.Length ? (weights[corner], weights[corner].Shares) : (default, Vector4.UnitW);
             var (a, b, c, d) = (bones.Bone0 * 3, bones.Bone1 * 3, bones.Bone2 * 3, bones.Bone3 * 3);
             var x = Blend(Row(rows, a), Row(rows, b), Row(rows, c), Row(rows, d), shares);
             var y = Blend(Row(rows, a + 1), Row(rows, b + 1), Row(rows, c + 1), Row(rows, d + 1), shares);
             var z = Blend(Row(rows, a + 2), Row(rows, b + 2), Row(rows, c + 2), Row(rows, d + 2), shares);
-            var place = new Vector4(positions[i], 1f);
-            var normal = new Vector4(i < normals.Length ? normals[i] : Vector3.UnitY, 0f);
+            var place = new Vector4(positions[corner], 1f);
+            var normal = new Vector4(corner < normals.Length ? normals[corner] : Vector3.UnitY, 0f);
             into[i].Place = new(Dot(place, x), Dot(place, y), Dot(place, z));
             into[i].Normal = new(Dot(normal, x), Dot(normal, y), Dot(normal, z));
         }
@@ -237,6 +331,15 @@ internal sealed unsafe class GpuPose : SideBySide.Work, IDisposable
             foreach (var pose in kept)
                 pose.Dispose();
         }
+    }
+
+    /// <summary>A run of a pose's corners, worked out on whichever thread takes it.</summary>
+    private sealed class Piece(GpuPose pose) : SideBySide.Work
+    {
+        public int First;
+        public int End;
+
+        protected internal override void Do() => pose.Work(First, End);
     }
 
     /// <summary>A skinned corner as the vertex arrays read it, with the light of its lamps where it carries them.</summary>

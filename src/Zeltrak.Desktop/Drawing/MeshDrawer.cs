@@ -92,7 +92,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     {
         var rows = RowsOf(figure, bones);
         // The first bone tells whether the figure is mirrored.
-        SetFaces(figure.SkinMatrix(0), twoSided, insideOut);
+        var first = figure.SkinMatrix(0);
+        SetFaces(first, twoSided, insideOut);
         if (program.Uses(BoneRowsName))
         {
             program.Set(BoneRowsName, rows);
@@ -101,8 +102,9 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         }
         var pose = gpu.PoseOf(figure, mesh);
         var lit = lamps is not null && program.Features.HasFlag(Features.Baked);
-        pose.Pose(gpu.HeldFor(mesh), mesh, rows, lit, lit ? lamps!.PickedShines : default);
-        pose.Draw(mesh);
+        var held = gpu.HeldFor(mesh);
+        pose.Pose(held, mesh, rows, lit, lit ? lamps!.PickedShines : default);
+        pose.Draw(held, mesh, gpu.WorldToClip, culled: !twoSided, flipped: first.GetDeterminant() < 0f != insideOut);
     }
 
     /// <summary>
