@@ -547,7 +547,8 @@ internal sealed unsafe class SceneDrawer
                 break;
             case QuadRenderer renderer:
                 quads.Clear();
-                // On low, particles narrower than a pixel of the picture are thinned out, as many pixels lit.
+                // On low, particles narrower than a pixel of the picture are thinned out, as many pixels lit, and so are blended
+                // ones where they pile up deep, as much light let through.
                 if (renderer is ParticleEmitter particles && Graphics.Quality == GraphicsQuality.Low)
                     particles.Fill(quads, shot.View, gpu.PixelSpread);
                 else

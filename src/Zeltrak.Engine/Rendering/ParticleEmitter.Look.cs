@@ -65,22 +65,24 @@ public sealed partial class ParticleEmitter
 
     /// <summary>
     /// Lists the quads as <see cref="Fill(QuadList, in Viewpoint)"/> does; with the width of a pixel a metre ahead of the eye
-    /// (above 0), particles that face the camera and are narrower than a pixel are thinned out (see <see cref="KeptWhenSmall"/>).
+    /// (above 0), particles that face the camera and are narrower than a pixel are thinned out (see <see cref="KeptWhenSmall"/>),
+    /// and so are blended ones where they pile up deep in the picture (see <see cref="FillThinningPiles"/>).
     /// </summary>
     public void Fill(QuadList quads, in Viewpoint view, float pixelSpread)
     {
-        var (toWorld, scale) = (ParticlesToWorld, Scale);
-        var (right, up) =
-            Facing == ParticleFacing.Emitter
-                ? (Object.Rotation * Vector3.UnitX, Object.Rotation * Vector3.UnitY)
-                : (view.Right, view.Up);
+        var (toWorld, (right, up)) = (ParticlesToWorld, SquareAxes(view));
         quads.Use(Picture?.Texture);
+        if (pixelSpread > 0f && Facing == ParticleFacing.Camera && !view.IsOrthographic && Material.Blending == Blending.Alpha)
+        {
+            FillThinningPiles(quads, view, pixelSpread);
+            return;
+        }
         foreach (ref readonly var particle in Live)
         {
-            var center = Vector3.Transform(particle.Position, toWorld);
-            var half = SizeOf(particle) * scale / 2f;
             if (Facing == ParticleFacing.Motion)
             {
+                var center = Vector3.Transform(particle.Position, toWorld);
+                var half = SizeOf(particle) * Scale / 2f;
                 var velocity = Vector3.TransformNormal(particle.Velocity, toWorld);
                 var along = velocity.Normalized * half + velocity * (Stretch / 2f);
                 var across = Vector3.Cross(velocity, view.Position - center).Normalized * half;
@@ -90,29 +92,57 @@ public sealed partial class ParticleEmitter
                     quads.Add(center + lead, along, across, FrameOf(particle), ColorOf(particle));
                 continue;
             }
-            if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
-            {
-                BringForward(ref center, ref half, view.Position);
-                // One whose middle is level with the eye or behind it, as a puff of smoke that the camera is in, reaches
-                // into the view only by its size, and is never small.
-                if (
-                    pixelSpread > 0f
-                    && view.DepthOf(center) is > 0f and var depth
-                    && !KeptWhenSmall(particle, depth * pixelSpread, ref half)
-                )
-                    continue;
-            }
-            if (!view.Sees(center, half * Diagonal))
-                continue;
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
-            quads.Add(
-                center,
-                (right * cos + up * sin) * half,
-                (up * cos - right * sin) * half,
-                FrameOf(particle),
-                ColorOf(particle)
-            );
+            if (Placed(particle, view, pixelSpread, toWorld, out var middle, out var side))
+                AddSquare(quads, particle, (right, up), middle, side, ColorOf(particle));
         }
+    }
+
+    /// <summary>The axes along which a square quad lies, unrolled.</summary>
+    private (Vector3 Right, Vector3 Up) SquareAxes(in Viewpoint view) =>
+        Facing == ParticleFacing.Emitter
+            ? (Object.Rotation * Vector3.UnitX, Object.Rotation * Vector3.UnitY)
+            : (view.Right, view.Up);
+
+    /// <summary>Adds the square quad of a particle that does not face its motion.</summary>
+    private void AddSquare(
+        QuadList quads,
+        in Particle particle,
+        (Vector3 Right, Vector3 Up) axes,
+        Vector3 center,
+        float half,
+        Color color
+    )
+    {
+        var (right, up) = axes;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Roll));
+        quads.Add(center, (right * cos + up * sin) * half, (up * cos - right * sin) * half, FrameOf(particle), color);
+    }
+
+    /// <summary>Where the quad of a particle that does not face its motion lies and how far it reaches, if it is drawn.</summary>
+    private bool Placed(
+        in Particle particle,
+        in Viewpoint view,
+        float pixelSpread,
+        in Matrix4x4 toWorld,
+        out Vector3 center,
+        out float half
+    )
+    {
+        center = Vector3.Transform(particle.Position, toWorld);
+        half = SizeOf(particle) * Scale / 2f;
+        if (Facing == ParticleFacing.Camera && !view.IsOrthographic)
+        {
+            BringForward(ref center, ref half, view.Position);
+            // One whose middle is level with the eye or behind it, as a puff of smoke that the camera is in, reaches
+            // into the view only by its size, and is never small.
+            if (
+                pixelSpread > 0f
+                && view.DepthOf(center) is > 0f and var depth
+                && !KeptWhenSmall(particle, depth * pixelSpread, ref half)
+            )
+                return false;
+        }
+        return view.Sees(center, half * Diagonal);
     }
 
     /// <summary>
@@ -128,12 +158,15 @@ public sealed partial class ParticleEmitter
         if (side >= 1f)
             return true;
         half = pixel / 2f;
-        return Scattered(particle.Lot) < side * side;
+        return Scattered(particle.Lot, SmallStir) < side * side;
     }
 
-    /// <summary>A lot stirred into another between 0 and 1, so that the thinning is unrelated to what the lot picks.</summary>
-    private static float Scattered(float lot) =>
-        ((uint)BitConverter.SingleToInt32Bits(lot) * 0x9E3779B9u >> 8) / (float)(1 << 24);
+    /// <summary>
+    /// A lot stirred into another between 0 and 1, so that the thinning is unrelated to what the lot picks (and, with another
+    /// stir, to the other thinning).
+    /// </summary>
+    private static float Scattered(float lot, uint stir) =>
+        ((uint)BitConverter.SingleToInt32Bits(lot) * stir >> 8) / (float)(1 << 24);
 
     /// <summary>Draws a round thing at its near side, at the same size on screen, so that a wall or the ground does not slice it.</summary>
     private static void BringForward(ref Vector3 center, ref float half, Vector3 eye)

@@ -325,6 +325,71 @@ public sealed class ParticleTests
     }
 
     [GameFact]
+    public void A_deep_pile_of_blended_puffs_is_thinned_with_as_much_light_let_through_and_a_shallow_one_is_drawn_whole()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { Far = 100 });
+        // A trail of puffs seen end on, as a rocket's smoke is from behind the shooter: some 40 deep over its middle.
+        ParticleEmitter Puffs(Vector3 box, int count) =>
+            new SceneObject("Puffs") { Position = new(0, 0, 20) }.Add(
+                new ParticleEmitter
+                {
+                    Bursts = [new(count)],
+                    Shape = EmitterShape.Box(box),
+                    Speed = 0,
+                    Lifetime = 10,
+                    Size = 1,
+                    Color = Color.Grey.WithAlpha(0.3f),
+                }
+            );
+        var trail = Puffs(new(0.5f, 0.5f, 16), 80);
+        Frames.Run();
+        const float Spread = 0.005f;
+        var (whole, thinned) = (new QuadList(), new QuadList());
+        trail.Fill(whole, camera.View);
+        trail.Fill(thinned, camera.View, Spread);
+        Assert.Equal(80, whole.QuadCount);
+        Assert.InRange(thinned.QuadCount, 20, 45);
+
+        // How much of the light behind them the quads hold back along a ray from the eye, as their alphas pile up.
+        static float Thickness(QuadList quads, Vector3 direction)
+        {
+            var thickness = 0f;
+            for (var quad = 0; quad < quads.QuadCount; quad++)
+            {
+                var (a, b, d) = (quads.Vertices[quad * 4], quads.Vertices[quad * 4 + 1], quads.Vertices[quad * 4 + 3]);
+                var (up, across) = (b.Position - a.Position, d.Position - a.Position);
+                var normal = Vector3.Cross(up, across);
+                var there = direction * (Vector3.Dot(a.Position, normal) / Vector3.Dot(direction, normal)) - a.Position;
+                var (u, v) = (Vector3.Dot(there, up) / up.LengthSquared(), Vector3.Dot(there, across) / across.LengthSquared());
+                if (u is >= 0 and <= 1 && v is >= 0 and <= 1)
+                    thickness -= MathF.Log(1 - a.Color.A);
+            }
+            return thickness;
+        }
+        var rays = (
+            from x in Enumerable.Range(-3, 7)
+            from y in Enumerable.Range(-3, 7)
+            select Vector3.Normalize(new Vector3(x * 0.12f, y * 0.12f, 12))
+        ).ToList();
+        var (held, heldThinned) = (rays.Sum(ray => Thickness(whole, ray)), rays.Sum(ray => Thickness(thinned, ray)));
+        Assert.InRange(heldThinned, held * 0.85f, held * 1.15f);
+        // The same ones are drawn in the next picture, and as opaque.
+        var again = new QuadList();
+        trail.Fill(again, camera.View, Spread);
+        Assert.Equal(thinned.Vertices.ToArray(), again.Vertices.ToArray());
+
+        // Puffs spread across the view, a few deep where they overlap, are all drawn as they were.
+        trail.Object.Active = false;
+        var spread = Puffs(new(10, 6, 2), 40);
+        Frames.Run();
+        var (wide, wideThinned) = (new QuadList(), new QuadList());
+        spread.Fill(wide, camera.View);
+        spread.Fill(wideThinned, camera.View, Spread);
+        Assert.Equal(40, wide.QuadCount);
+        Assert.Equal(wide.Vertices.ToArray(), wideThinned.Vertices.ToArray());
+    }
+
+    [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {
         var camera = new SceneObject("Camera") { Position = new(0, 20, 0), Euler = new(90, 0, 0) }.Add(new Camera());
