@@ -928,20 +928,28 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
     public void On_low_the_worlds_picture_is_stretched_onto_the_screen_in_the_pass_that_lays_the_canvases_and_looks_the_same(
-        int canvases
+        int canvases,
+        bool emptyOverlayBetween
     )
     {
         // Kept for an overlay that shows nothing, the world's half-size picture waits to be stretched; the canvases' kept
-        // pictures are laid on it in that pass, and the squares they leave take it alone. A canvas drawn straight, with a
-        // material of its own, has it stretched by a copy first and is blended over that.
+        // pictures are laid on it in that pass, and the squares they leave take it alone. Another overlay that shows nothing,
+        // in a place of its own, leaves it waiting. A canvas drawn straight, with a material of its own, has it stretched by
+        // a copy first and is blended over that.
         Graphics.Quality = GraphicsQuality.Low;
         AddCamera(Color.Blue);
         AddSquare(Color.White, distance: 4).Object.Position = new(0.3f, 0.2f, 4);
         var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
         (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        if (emptyOverlayBetween)
+        {
+            var between = AddCamera(Color.Black, layer: 2, depth: 2);
+            (between.Background, between.UiOrder, between.Viewport) = (CameraBackground.Keep, 0, new(0f, 0f, 0.5f, 0.5f));
+        }
         Swatches Canvas(int order, Material? material) =>
             new(
                 (new(0f, 0f, 0.5f, 1f), Color.Green with { A = 0.5f }, null),

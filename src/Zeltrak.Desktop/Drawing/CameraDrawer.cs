@@ -63,12 +63,18 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private (Surface Picture, Region Place)? stretching;
 
     /// <summary>
+    /// Lays what was drawn before a camera and waits to go under it (the canvases' kept pictures, and the picture that waits
+    /// for them to be stretched); a camera calls it only once it knows that it draws, so that one that shows nothing leaves
+    /// them to be laid with what follows.
+    /// </summary>
+    public Action? LayBeneath { get; set; }
+
+    /// <summary>
     /// Draws a camera into its viewport of a whole screen or texture, within a clip region if there is one. One that
     /// <paramref name="handsOn"/> its picture keeps it for the overlay drawn next, which then lays the two in their place.
     /// </summary>
     public void Draw(Camera camera, Region whole, Region? clip = null, bool handsOn = false)
     {
-        Stretch();
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
             return;
@@ -78,6 +84,10 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var (overlays, filtered) = (camera.Background == CameraBackground.Keep, camera.Filters.Passes.Count > 0);
         if (overlays && shot.IsEmpty && !filtered)
             return;
+        // An overlay that shows nothing leaves the picture waiting for the canvases after it to be stretched under them.
+        if (camera.Target is null)
+            LayBeneath?.Invoke();
+        Stretch();
 
         var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var beneath = overlays && clip is null && !filtered ? TakeUnfinished(into, width, height, shot) : null;

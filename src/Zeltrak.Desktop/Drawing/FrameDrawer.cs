@@ -25,6 +25,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     {
         cameras = new CameraDrawer(gpu);
         canvases = new CanvasDrawer(gpu, cameras);
+        cameras.LayBeneath = canvases.Lay;
         gpu.SnapshotShown += Want;
         gpu.TargetShown += Show;
     }
@@ -208,10 +209,11 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             canvases.Draw(canvas, CameraOf(canvas)?.Target is { } texture ? gpu.SurfaceOf(texture).Whole : screen);
             return;
         }
-        // The canvases' pictures held back so far go under what this draws.
-        canvases.Lay();
         if (thing is Camera { Target: { } target } hidden)
         {
+            // The canvases' pictures held back so far go under what this draws; a camera on the screen lays them itself
+            // once it knows that it draws there.
+            canvases.Lay();
             // A picture that nothing showed in the last frame is not drawn until something shows it again.
             var shownAt = ShownAt(target);
             if (shownAt.Value >= frame - 1)
