@@ -1960,6 +1960,129 @@ public sealed class DrawingTests
         bool DrawnCoarse(Vector3 place) => DrawnFromCopy(piece, place, draw);
     }
 
+    [GameTheory]
+    [InlineData(GraphicsQuality.Low, true)]
+    [InlineData(GraphicsQuality.Medium, false)]
+    public void On_low_graphics_a_far_yard_of_still_props_is_drawn_from_a_coarser_copy_that_keeps_its_shape_and_a_near_one_whole(
+        GraphicsQuality quality,
+        bool folds
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = PlainCamera(new(8, 1, -30), new(8, 0.5f, 8));
+        // A row of red crates with grey studs of 2 cm, each of some eighty triangles, in the middle of one cube of the
+        // batches: standing still, they are drawn as one, and 38 m away the studs are well under a pixel of the picture.
+        var crates = Enumerable.Range(0, 5).Select(i => new Vector3(4.8f + i * 1.6f, 0, 8)).ToArray();
+        var model = new Modeller();
+        StuddedCrate(model, Vector3.Zero);
+        var (mesh, wood) = (model.ToMesh(), new Material(Shader.Lit));
+        foreach (var place in crates)
+            new SceneObject("Crate") { Position = place }.Add(new MeshRenderer { Mesh = mesh, Material = wood });
+        var draw = Pictures.Open().DrawAndFinish;
+        var made = DrawingCounts.StillBatchesMade;
+        for (var frame = 0; frame < 70; frame++)
+            GameLoop.Step(draw: draw);
+        Assert.True(DrawingCounts.StillBatchesMade > made, "The crates were not drawn as one");
+
+        // The copies are made on a worker thread as the batch is made, and drawn once they are.
+        Assert.Equal(folds, DrawnCoarseOnceMade(draw));
+        // Each crate keeps its face and its outline to within the copy's cubes (two pixels of the picture, four of the
+        // screen): red in the middle, and the black background a little beyond its sides.
+        var screen = Pictures.Capture();
+        foreach (var place in crates)
+        {
+            var (middle, right) = (
+                camera.WorldToScreen(place + new Vector3(0, 0.3f, -0.3f)),
+                camera.WorldToScreen(place + new Vector3(0.3f, 0.3f, -0.3f))
+            );
+            var pixel = right.X - middle.X;
+            var red = screen.GetPixel((int)middle.X, (int)middle.Y);
+            Assert.True(red.R > 0.3f && red.R > red.G * 2f, $"The crate at {place.X} shows {red} in its middle");
+            foreach (var side in (float[])[-1f, 1f])
+                AssertColor(Color.Black, screen.GetPixel((int)(middle.X + side * (pixel + 6f)), (int)middle.Y));
+        }
+
+        // Near, the batch is drawn whole; far again, from its copy.
+        camera.Object.Position = new(8, 1, 4);
+        Assert.False(DrawnCoarse(), "The near crates were drawn from a copy");
+        camera.Object.Position = new(8, 1, -30);
+        Assert.Equal(folds, DrawnCoarse());
+
+        bool DrawnCoarse()
+        {
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        }
+    }
+
+    [GameTheory, HighAndLow]
+    public void On_low_graphics_the_far_pieces_of_a_large_yard_are_drawn_from_coarser_copies_that_keep_their_signs_and_the_near_ones_whole(
+        GraphicsQuality quality
+    )
+    {
+        Graphics.Quality = quality;
+        var camera = PlainCamera(new(0, 1.2f, -2), new(0, 0.6f, 30));
+        // One mesh of studded crates in rows from 2 m to 110 m ahead, cut into pieces of 16 m, with a blue sign over each
+        // row, beside it, seen from both sides: two faces back to back on the same corners, as an awning's or a tuft of grass's.
+        var model = new Modeller();
+        for (var z = 2f; z < 110f; z += 6f)
+        {
+            for (var x = -3f; x <= 3f; x += 1.5f)
+                StuddedCrate(model, new(x, 0, z));
+            model.Patch(0x2040FF, new(5, 1.3f, z), 1.2f, 0.4f).TwoSided();
+        }
+        model.ToObject("Yard", material: new Material(Shader.Lit));
+        var draw = Pictures.Open().DrawAndFinish;
+
+        // The copies are made on a worker thread as the pieces are joined, and drawn once they are; only on low.
+        Assert.Equal(quality == GraphicsQuality.Low, DrawnCoarseOnceMade(draw));
+        var screen = Pictures.Capture();
+        // The nearest crate shows its grey studs, and the crates and signs of a far piece keep their faces.
+        var stud = Pixel(new(0, 0.2f, 1.69f));
+        Assert.True(stud.G > 0.25f && MathF.Abs(stud.R - stud.G) < 0.15f, $"The near crate's stud shows {stud}");
+        foreach (var far in (float[])[38f, 62f])
+        {
+            var (red, blue) = (Pixel(new(0, 0.3f, far - 0.3f)), Pixel(new(5, 1.3f, far)));
+            Assert.True(red.R > 0.3f && red.R > red.G * 2f, $"The crate {far} m away shows {red} in its middle");
+            Assert.True(blue.B > 0.3f && blue.B > blue.R * 2f, $"The sign {far} m away shows {blue}");
+        }
+
+        Color Pixel(Vector3 place) => camera.WorldToScreen(place) is var at ? screen.GetPixel((int)at.X, (int)at.Y) : default;
+    }
+
+    /// <summary>A camera in the game's main tag, on a black background, under light that leaves colours as they are.</summary>
+    private static Camera PlainCamera(Vector3 eye, Vector3 target)
+    {
+        var camera = Studio.AddCamera(eye, target);
+        (camera.Lighting, camera.Background) = (Ungraded, CameraBackground.Color);
+        return camera;
+    }
+
+    /// <summary>
+    /// Draws frames until one draws something from a coarser copy, which a worker thread makes first; false if none does.
+    /// </summary>
+    private static bool DrawnCoarseOnceMade(Action draw)
+    {
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var copies = DrawingCounts.CoarseCopiesDrawn;
+            GameLoop.Step(draw: draw);
+            if (DrawingCounts.CoarseCopiesDrawn > copies)
+                return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+
+    /// <summary>A red crate of 60 cm with six grey studs of 2 cm on its face toward -z, some eighty triangles.</summary>
+    private static void StuddedCrate(Modeller model, Vector3 foot)
+    {
+        model.Block(0xFF0000, foot, new(0.6f, 0.6f, 0.6f));
+        for (var i = 0; i < 6; i++)
+            model.Box(0x808080, foot + new Vector3(i % 3 * 0.15f - 0.15f, 0.2f + i / 3 * 0.2f, -0.31f), new(0.02f));
+    }
+
     /// <summary>A white count in a box of its own on the screen, 40 pixels in from the given side.</summary>
     private static Label WhiteCount(SceneObject screen, Vector2 size, Alignment side, string text, float fontSize) =>
         screen

@@ -53,21 +53,36 @@ internal static class FacingSorted
             Made.AddOrUpdate(mesh, new Entry(mesh.Version, null));
             return null;
         }
-        var copy = Sorted(mesh);
+        var copy = Sorted(mesh, Sorting);
+        // A mesh that lets its arrays go once sent (a coarser copy) is now sent through its sorted copy alone.
+        mesh.ReleaseArrays();
         Made.Add(mesh, new Entry(mesh.Version, copy));
         holds = true;
         return copy;
     }
 
-    private static MeshPieces.Piece Sorted(Mesh mesh)
+    /// <summary>
+    /// Takes a mesh's copy sorted on a worker thread (see <see cref="Sorted"/>) as the one to draw it from on low graphics.
+    /// </summary>
+    public static void Adopt(Mesh mesh, MeshPieces.Piece sorted)
+    {
+        if (!FacingGroups.Compacts || Made.TryGetValue(mesh, out _))
+            return;
+        Made.Add(mesh, new Entry(mesh.Version, sorted));
+        holds = true;
+    }
+
+    /// <summary>
+    /// A mesh's copy sorted for low graphics, made now. A worker thread gives it a cut of its own, whose list of new numbers
+    /// no other thread shares.
+    /// </summary>
+    public static MeshPieces.Piece Sorted(Mesh mesh, MeshPieces.Cut cut)
     {
         var triangles = new int[mesh.TriangleCount];
         for (var i = 0; i < triangles.Length; i++)
             triangles[i] = i * 3;
-        var copy = new MeshPieces.Piece(mesh, triangles, [], Sorting);
+        var copy = new MeshPieces.Piece(mesh, triangles, [], cut);
         _ = copy.Mesh;
-        // A mesh that lets its arrays go once sent (a coarser copy) is now sent through its sorted copy alone.
-        mesh.ReleaseArrays();
         return copy;
     }
 

@@ -9,15 +9,17 @@ namespace Zeltrak.Desktop.Drawing;
 /// near one's, while its small parts cover no pixel. On low graphics, where the world is drawn at half size, a cube may be
 /// two pixels, and the far detail that goes is what a player expects of it; on medium and high a cube stays within half a
 /// pixel, so that no corner moves by more than a quarter of one and the switch is not seen. What a scope magnifies
-/// covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left whole, since their
-/// distance says nothing about that of their parts. A flat view whose texels are wide (the sun's shadow map of a small
-/// picture) likewise draws its casters from the copy whose cubes span no more than a texel and a half: its shadows are
-/// softened over more than that, so they keep their shape. On low, the copies of a mesh of many triangles in a view in
-/// perspective are folded rather than gathered (see <see cref="Coarse"/>): as close to the mesh, with far fewer triangles.
-/// There a gathered copy paints each cube with what covers it most (see <see cref="MeshDetail.Coarsened"/>), since its
-/// cubes are a pixel or two: a rigid mesh keeps its thin layers in their order, so a poster stays on its cabinet, a lamp on
-/// the poster; a figure counts only what of each layer is seen from outside, so a helmet stays dark under its red visor and
-/// a hood over the head. A figure's far copies are not folded, as a halo's floating spikes would go.
+/// covers many pixels, so it is measured in pixels, not metres. Large meshes (merged scenery) are left whole on medium and
+/// high; on low, in perspective, they and the still batches are drawn from the copy that their nearest part asks for, and
+/// a mesh cut into pieces from each piece's own (see <see cref="MeshPieces.FarCopies"/>). A flat view whose texels are
+/// wide (the sun's shadow map of a small picture) likewise draws its casters from the copy whose cubes span no more than
+/// a texel and a half: its shadows are softened over more than that, so they keep their shape. On low, the copies of a
+/// mesh of many triangles in a view in perspective are folded rather than gathered (see <see cref="Coarse"/>): as close
+/// to the mesh, with far fewer triangles. There a gathered copy paints each cube with what covers it most
+/// (see <see cref="MeshDetail.Coarsened"/>), since its cubes are a pixel or two: a rigid mesh keeps its thin layers in
+/// their order, so a poster stays on its cabinet, a lamp on the poster; a figure counts only what of each layer is seen
+/// from outside, so a helmet stays dark under its red visor and a hood over the head. A figure's far copies are not
+/// folded, as a halo's floating spikes would go.
 /// </summary>
 internal static class LowerDetail
 {
@@ -42,7 +44,7 @@ internal static class LowerDetail
     private const float Cube = 0.0125f;
 
     /// <summary>The copies, from cubes of 1.25 cm to 40 cm.</summary>
-    private const int Copies = 6;
+    public const int Copies = 6;
 
     private const float LargestMesh = 8f;
     private const int FewestTriangles = 200;
@@ -89,7 +91,9 @@ internal static class LowerDetail
     private const int Views = 4;
 
     private static readonly ConditionalWeakTable<Mesh, Coarse> Made = [];
-    private static readonly ConditionalWeakTable<MeshRenderer, Choices> Chosen = [];
+
+    /// <summary>The copies chosen for each renderer, and for each still batch.</summary>
+    private static readonly ConditionalWeakTable<object, Choices> Chosen = [];
 
     /// <summary>
     /// The width in metres of a texel of the flat view being drawn, as a shadow map sets it while it draws its casters; 0 while
@@ -139,7 +143,8 @@ internal static class LowerDetail
         if ((few && !MayCopySmall(mesh, spread)) || (spread <= 0f && FlatTexel <= 0f))
             return mesh;
         var bounds = renderer.Bounds;
-        if (bounds.Size.Length() > LargestMesh || (few && !CopiesSmall(renderer, bounds, eye, spread)))
+        var large = bounds.Size.Length() > LargestMesh;
+        if ((large && !CopiesLarge(mesh, spread)) || (few && !CopiesSmall(renderer, bounds, eye, spread)))
             return mesh;
         var copy =
             spread > 0f
@@ -153,11 +158,60 @@ internal static class LowerDetail
         if (coarse.Version != mesh.Version)
             coarse.Reset(mesh, Cube * Scale(renderer));
         var lowInView = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
-        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, inPaint: lowInView);
+        var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, inPaint: lowInView, waits: large);
         if (drawn != mesh)
             DrawingCounts.CoarseCopiesDrawn++;
         return drawn;
     }
+
+    /// <summary>
+    /// On low graphics, starts making the copies of a still batch's mesh (see <see cref="ForStill"/>) on a worker thread, as
+    /// the batch is made: its arrays are still at hand then, before the card holds the mesh and they go.
+    /// </summary>
+    public static void CopyAhead(Mesh batch)
+    {
+        if (Graphics.Quality == GraphicsQuality.Low)
+            Made.GetValue(batch, static _ => new Coarse()).SortAhead(batch, Cube);
+    }
+
+    /// <summary>
+    /// The copy of a still batch's mesh to draw in a view in perspective on low graphics, sorted by the way its triangles
+    /// face as the batch's own are; none while the batch is to be drawn itself. A batch joins the small props and scenery of
+    /// a cube of 16 m, and its copy is asked for by its nearest part, as a mesh's is, and kept within <see cref="Margin"/>;
+    /// its copies are scenery's (see <see cref="CopiesNow"/>), so a far yard of crates, rails and lamps keeps its shape
+    /// with a third fewer triangles. Until they are made, and for a batch made on another level, the batch itself is drawn.
+    /// </summary>
+    public static MeshPieces.Piece? ForStill(object batch, Mesh mesh, Vector3 eye, float spread)
+    {
+        if (!Made.TryGetValue(mesh, out var coarse) || CopyFor(batch, mesh.Bounds, eye, spread) is not (>= 0 and var copy))
+            return null;
+        if (coarse.SortedCopy(copy) is not { } drawn)
+            return null;
+        DrawingCounts.CoarseCopiesDrawn++;
+        return drawn;
+    }
+
+    /// <summary>
+    /// Which of the copies (see <see cref="CopiesNow"/>) a part of the still world whose box in the world is this
+    /// is drawn from in a view in perspective on low graphics, as a mesh's copy is chosen: by the box's nearest point, kept
+    /// within <see cref="Margin"/>; below 0, the part itself.
+    /// </summary>
+    /// <param name="part">What keeps the choice: a still batch, a piece of merged scenery.</param>
+    public static int CopyFor(object part, in Bounds box, Vector3 eye, float spread)
+    {
+        if (spread <= 0f || Graphics.Quality != GraphicsQuality.Low)
+            return -1;
+        var wanted = Wanted(Vector3.Distance(box.ClosestPoint(eye), eye), spread, NearestFor(spread));
+        return Math.Min(Copies - 1, Chosen.GetValue(part, static _ => new Choices()).Choose(View, spread, wanted));
+    }
+
+    /// <summary>
+    /// Whether a mesh wider than <see cref="LargestMesh"/> (a stretch of merged scenery too small to be cut into pieces,
+    /// see <see cref="MeshPieces"/>) may be drawn from a copy: only a rigid one, on low, in a view in perspective, where
+    /// its copy is chosen by its nearest part, so that what lies farther keeps more detail than it needs, never less.
+    /// </summary>
+    private static bool CopiesLarge(Mesh mesh, float spread) =>
+        spread > 0f && Graphics.Quality == GraphicsQuality.Low && mesh.Counts.Weights == 0 && MeshPieces.Of(mesh) is null;
 
     /// <summary>
     /// Whether a mesh of fewer triangles than <see cref="FewestTriangles"/> may be drawn from a copy in a view in perspective:
@@ -168,7 +222,7 @@ internal static class LowerDetail
 
     /// <summary>
     /// Whether such a mesh is drawn from a copy here: when it is small in the picture and no still batch takes it, since
-    /// those draw their members whole.
+    /// those join their members whole (and are drawn from copies of the whole batch, see <see cref="ForStill"/>).
     /// </summary>
     private static bool CopiesSmall(MeshRenderer renderer, in Bounds bounds, Vector3 eye, float spread) =>
         bounds.Size.Length() <= SmallPixels * spread * Vector3.Distance(bounds.Center, eye) && !StillBatches.Joins(renderer);
@@ -234,6 +288,45 @@ internal static class LowerDetail
         return 1f / MathF.Max(1e-4f, new Vector3(grown.M11, grown.M12, grown.M13).Length());
     }
 
+    /// <summary>
+    /// The copies of a rigid mesh for a view in perspective on low graphics, made now from a mesh that no other thread
+    /// changes: up to the <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it
+    /// stands for, beyond that the gathered copies painted by cubes, each folded within <see cref="FarFold"/> of its side.
+    /// Scenery's are all gathered and painted by cubes, and none is folded: folding takes a sheet seen from both sides (an
+    /// awning, a sign, a tuft of grass, two faces back to back on the same corners) for a surface that it may fold away,
+    /// and leaves a hole where it stood, while gathering keeps each face that covers a cube's side. Where a copy saves
+    /// less than <see cref="LeastSaving"/> of the triangles of the one before it, that one (or the mesh) stands in for it.
+    /// </summary>
+    /// <param name="cube">The side of the first copy's cubes, in the mesh's own metres.</param>
+    public static Mesh[] CopiesNow(Mesh mesh, float cube = Cube, bool scenery = false)
+    {
+        var copies = new Mesh[Copies];
+        var paint = mesh.Weights.Length == 0 ? new MeshDetail.CubePaint(mesh) : null;
+        var folded = scenery && paint is not null ? 0 : FoldedCopies;
+        var errors = new float[folded];
+        for (var i = 0; i < errors.Length; i++)
+            errors[i] = cube * (1 << i);
+        mesh.Simplified(errors).CopyTo(copies, 0);
+        for (var i = folded; i < Copies; i++)
+        {
+            var side = cube * (1 << i);
+            copies[i] =
+                paint is null ? copies[i - 1]
+                : scenery ? paint.Coarsened(side)
+                : paint.Coarsened(side).Simplified(side * FarFold)[0];
+        }
+        for (var i = 0; i < copies.Length; i++)
+            if (copies[i].TriangleCount > (i == 0 ? mesh : copies[i - 1]).TriangleCount * (1f - LeastSaving))
+                copies[i] = i == 0 ? mesh : copies[i - 1];
+        return copies;
+    }
+
+    /// <summary>A mesh of the same arrays, for a worker thread to read (see <see cref="Coarse.Still"/>).</summary>
+    public static Mesh Still(Mesh mesh) => Coarse.Still(mesh);
+
+    /// <summary>Makes copies on a worker thread, counted in <see cref="CopiesBeingMade"/> until they are made.</summary>
+    public static Task<T> OnWorker<T>(Func<T> make) => Coarse.OnWorker(make);
+
     /// <summary>The copy that a renderer was last drawn with in each of the views that drew it lately.</summary>
     private sealed class Choices
     {
@@ -298,6 +391,9 @@ internal static class LowerDetail
         private float cube;
         private Task<Mesh[]>? folding;
         private Mesh[]? folded;
+
+        /// <summary>For scenery, each copy sorted by the way it faces; none where the mesh itself stands in.</summary>
+        private MeshPieces.Piece?[]? sorted;
         public int Version = -1;
 
         /// <summary>Forgets the copies of an earlier shape; the first of the next has cubes of this side.</summary>
@@ -306,8 +402,21 @@ internal static class LowerDetail
             Array.Clear(made);
             Array.Clear(madeInPaint);
             Array.Clear(seeing);
-            (source, cube, Version, folding, folded) = (mesh, side, mesh.Version, null, null);
+            (source, cube, Version, folding, folded, sorted) = (mesh, side, mesh.Version, null, null, null);
         }
+
+        /// <summary>Starts making a still batch's copies, and sorting them, on a worker thread.</summary>
+        public void SortAhead(Mesh mesh, float side)
+        {
+            Reset(mesh, side);
+            sorted = new MeshPieces.Piece?[Copies];
+            folding = Fold(mesh, side, scenery: true, sorted);
+        }
+
+        /// <summary>
+        /// A still batch's sorted copy, once made; none while it is being made or where the mesh itself stands in.
+        /// </summary>
+        public MeshPieces.Piece? SortedCopy(int copy) => sorted is not null && Folded() is not null ? sorted[copy] : null;
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
         /// <param name="inPaint">
@@ -315,11 +424,17 @@ internal static class LowerDetail
         /// whose cubes are a pixel or two shows them; elsewhere they are under half a pixel and keep the mesh's paint. Only
         /// then are the copies beyond <see cref="FoldedCopies"/> drawn from those made on the worker thread.
         /// </param>
-        public Mesh Get(int copy, bool folds, bool inPaint)
+        /// <param name="waits">
+        /// Whether the copies are scenery's (see <see cref="CopiesNow"/>), and the mesh itself stands in until they are
+        /// made, rather than a gathered copy made now: a large mesh's would take the drawing thread some milliseconds.
+        /// </param>
+        public Mesh Get(int copy, bool folds, bool inPaint, bool waits = false)
         {
-            var rigid = source!.Weights.Length == 0;
-            if (folds && (copy < FoldedCopies || (inPaint && rigid)) && Folded() is { } copies)
+            var rigid = source!.Counts.Weights == 0;
+            if (folds && (copy < FoldedCopies || (inPaint && rigid)) && Folded(scenery: waits) is { } copies)
                 return copies[copy];
+            if (waits)
+                return source;
             return inPaint && !rigid && copy >= FoldedCopies ? Seen(copy) : Gathered(copy, inPaint && rigid);
         }
 
@@ -343,41 +458,50 @@ internal static class LowerDetail
         }
 
         /// <summary>The folded copies, once made; the first call starts making them.</summary>
-        private Mesh[]? Folded()
+        /// <param name="scenery">Whether the copies are scenery's, gathered alone (see <see cref="CopiesNow"/>).</param>
+        private Mesh[]? Folded(bool scenery = false)
         {
-            if (folded is not null || !(folding ??= Fold(source!, cube)).IsCompleted)
+            if (folded is not null)
                 return folded;
-            var copies = folding.GetAwaiter().GetResult();
-            // Where a copy saves too little, the one before it (or the mesh) stands in, as for the gathered ones.
-            for (var i = 0; i < copies.Length; i++)
-                if (copies[i].TriangleCount > (i == 0 ? source!.TriangleCount : copies[i - 1].TriangleCount) * (1f - LeastSaving))
-                    copies[i] = i == 0 ? source! : copies[i - 1];
-            return folded = copies;
+            // Scenery's copies are sorted by the way they face on the worker thread too, not when first drawn.
+            folding ??= Fold(source!, cube, scenery, scenery ? sorted ??= new MeshPieces.Piece?[Copies] : null);
+            if (!folding.IsCompleted)
+                return null;
+            folded = folding.GetAwaiter().GetResult();
+            if (sorted is not null)
+                for (var i = 0; i < folded.Length; i++)
+                    if (sorted[i] is { } piece)
+                        FacingSorted.Adopt(folded[i], piece);
+            return folded;
         }
 
-        /// <summary>Folds a mesh on a worker thread, from a mesh of the same arrays (see <see cref="Still"/>).</summary>
-        private static Task<Mesh[]> Fold(Mesh mesh, float cube)
+        /// <summary>
+        /// Makes a mesh's copies (see <see cref="CopiesNow"/>) on a worker thread, from a mesh of the same arrays (see
+        /// <see cref="Still"/>).
+        /// </summary>
+        /// <param name="sorted">For scenery, filled with each copy sorted by the way it faces, on the same thread.</param>
+        private static Task<Mesh[]> Fold(Mesh mesh, float cube, bool scenery, MeshPieces.Piece?[]? sorted = null)
         {
             var still = Still(mesh);
-            var errors = new float[FoldedCopies];
-            for (var i = 0; i < errors.Length; i++)
-                errors[i] = cube * (1 << i);
             return OnWorker(() =>
             {
-                var copies = new Mesh[Copies];
-                still.Simplified(errors).CopyTo(copies, 0);
-                var paint = still.Weights.Length == 0 ? new MeshDetail.CubePaint(still) : null;
-                for (var i = FoldedCopies; i < Copies; i++)
-                {
-                    var side = cube * (1 << i);
-                    copies[i] = paint is null ? copies[i - 1] : paint.Coarsened(side).Simplified(side * FarFold)[0];
-                }
+                var copies = CopiesNow(still, cube, scenery);
+                if (sorted is not null)
+                    for (var i = 0; i < copies.Length; i++)
+                        sorted[i] =
+                            copies[i] == still ? null
+                            : i > 0 && copies[i] == copies[i - 1] ? sorted[i - 1]
+                            : FacingSorted.Sorted(copies[i], new MeshPieces.Cut { Compact = true });
+                // The mesh itself stands where its stand-in of the same arrays does.
+                for (var i = 0; i < copies.Length; i++)
+                    if (copies[i] == still)
+                        copies[i] = mesh;
                 return copies;
             });
         }
 
         /// <summary>Makes copies on a worker thread, counted in <see cref="CopiesBeingMade"/> until they are made.</summary>
-        private static Task<T> OnWorker<T>(Func<T> make)
+        public static Task<T> OnWorker<T>(Func<T> make)
         {
             Interlocked.Increment(ref making);
             return Task.Run(() =>
@@ -397,7 +521,7 @@ internal static class LowerDetail
         /// A mesh of the same arrays, for a worker thread to read, so that it never asks one that lets its arrays go to make
         /// them again while the drawing thread does.
         /// </summary>
-        private static Mesh Still(Mesh mesh) =>
+        public static Mesh Still(Mesh mesh) =>
             new Mesh
             {
                 AssetName = mesh.AssetName,

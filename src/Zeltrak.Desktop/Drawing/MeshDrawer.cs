@@ -34,7 +34,17 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         var pose = renderer.Object.LocalToWorld;
         if (MeshPieces.Of(mesh) is { } pieces)
             // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
-            pieces.Draw(this, program, pose, gpu.WorldToClip, twoSided, insideOut, lamps is { Picked: > 0 } ? lamps : null);
+            pieces.Draw(
+                this,
+                program,
+                pose,
+                gpu.WorldToClip,
+                twoSided,
+                insideOut,
+                lamps is { Picked: > 0 } ? lamps : null,
+                gpu.Eye,
+                gpu.PixelSpread
+            );
         // What covers by its alpha blends its own triangles in their order where they overlap, so it keeps that order.
         else if (renderer.Material.Blending != Blending.Alpha && FacingSorted.For(mesh) is { } sorted)
             Draw(program, sorted, pose, twoSided, insideOut);

@@ -10,7 +10,7 @@ namespace Zeltrak.Desktop.Drawing;
 /// as much as a few dozen triangles sent; a joined piece keeps its finer pieces, which are drawn instead when more lamps reach
 /// it than a draw may have.
 /// </summary>
-internal static class MeshPieces
+internal static partial class MeshPieces
 {
     /// <summary>The side of the cubes, in the mesh's own metres, whose triangles make one piece.</summary>
     public const float Side = 16f;
@@ -209,6 +209,14 @@ internal static class MeshPieces
         /// <summary>The runs of the joined mesh that the draw being made sends; drawing is done on one thread.</summary>
         private static readonly MeshRanges Together = new();
 
+        /// <summary>On low graphics, the pieces' copies, made on a worker thread as the pieces are joined.</summary>
+        private Task<FarCopies>? far;
+
+        /// <summary>The copies, once joined after the pieces; the eye and pixel spread of the pass being drawn.</summary>
+        private FarCopies? copied;
+        private Vector3 eye;
+        private float spread;
+
         private Piece[] pieces = [];
         private Mesh? joined;
 
@@ -241,7 +249,7 @@ internal static class MeshPieces
         public Piece[] Pieces
         {
             get => pieces;
-            set => (pieces, joined) = (value, null);
+            set => (pieces, joined, far, copied) = (value, null, null, null);
         }
 
         /// <summary>
@@ -252,6 +260,19 @@ internal static class MeshPieces
         /// </summary>
         public Mesh Joined => joined ?? JoinPieces();
 
+        /// <summary>
+        /// Once the copies are made, the mesh of the pieces with their copies after it stands in for the pieces' own on the
+        /// card (sent once more, as the level starts), so that near and far pieces still go to it in one call.
+        /// </summary>
+        private void TakeCopies()
+        {
+            if (copied is not null || far is not { IsCompletedSuccessfully: true } || far.Result.Copies.Length == 0)
+                return;
+            copied = far.Result;
+            joined?.Destroy();
+            (joined, spans) = (copied.Mesh, [.. spans, .. copied.Spans]);
+        }
+
         public int[] Renumbered(int vertices) =>
             renumbered is { } made && made.Length == vertices ? made : renumbered = NoneRenumbered(vertices);
 
@@ -259,6 +280,9 @@ internal static class MeshPieces
         {
             (spans, firstIndices) = (new GpuMesh.CornerSpan[pieces.Length], new int[pieces.Length]);
             joined = Join(pieces, spans, firstIndices);
+            // Copied from the joined arrays while they are at hand, before the card holds them and they go.
+            if (Compact)
+                far = FarCopies.Make(joined, pieces, firstIndices);
             var joinedOf = pieces;
             joined.LetGoOnceSent(() => Join(joinedOf, new GpuMesh.CornerSpan[joinedOf.Length], new int[joinedOf.Length]));
             for (var i = 0; i < pieces.Length; i++)
@@ -266,9 +290,19 @@ internal static class MeshPieces
             return joined;
         }
 
-        private static Mesh Join(Piece[] pieces, GpuMesh.CornerSpan[] spans, int[] firstIndices)
+        public static Mesh Join(Piece[] pieces, GpuMesh.CornerSpan[] spans, int[] firstIndices) =>
+            Join(
+                Array.ConvertAll(pieces, piece => piece.Mesh),
+                Array.ConvertAll(pieces, piece => piece.Bounds),
+                spans,
+                firstIndices
+            );
+
+        /// <summary>
+        /// The meshes one after another, each span given its box; the meshes' own arrays go, if they can be made again.
+        /// </summary>
+        public static Mesh Join(Mesh[] meshes, Bounds[] boxes, GpuMesh.CornerSpan[] spans, int[] firstIndices)
         {
-            var meshes = Array.ConvertAll(pieces, piece => piece.Mesh);
             var (vertices, indices) = (0, 0);
             foreach (var mesh in meshes)
                 (vertices, indices) = (vertices + mesh.Counts.Vertices, indices + mesh.Counts.Indices);
@@ -276,7 +310,7 @@ internal static class MeshPieces
             var (vertex, index) = (0, 0);
             for (var i = 0; i < meshes.Length; i++)
             {
-                (firstIndices[i], spans[i]) = (index, new(pieces[i].Bounds, vertex, meshes[i].Counts.Vertices));
+                (firstIndices[i], spans[i]) = (index, new(boxes[i], vertex, meshes[i].Counts.Vertices));
                 foreach (var old in meshes[i].Indices)
                     joinedIndices[index++] = vertex + old;
                 vertex += meshes[i].Counts.Vertices;
@@ -323,6 +357,7 @@ internal static class MeshPieces
         /// out every lamp sent, only pieces with the very same lamps share a call.
         /// </summary>
         /// <param name="lamps">The lamps of the shot, for a lit draw whose mesh some lamp reaches.</param>
+        /// <param name="eye">The eye of the pass, and the width of its pixels a metre from it (0 for a flat view).</param>
         public void Draw(
             MeshDrawer drawer,
             GpuProgram program,
@@ -330,10 +365,14 @@ internal static class MeshPieces
             in Matrix4x4 worldToClip,
             bool twoSided,
             bool insideOut,
-            LampPicker? lamps
+            LampPicker? lamps,
+            Vector3 eye,
+            float spread
         )
         {
+            TakeCopies();
             var mesh = Joined;
+            (this.eye, this.spread) = (eye, spread);
             Together.Clear();
             var toClip = pose * worldToClip;
             foreach (var piece in pieces)
@@ -367,7 +406,16 @@ internal static class MeshPieces
                     return;
                 }
             }
-            var runs = piece.Groups.RunsFor(toClip, culled: !twoSided && !insideOut, pose);
+            // A piece far enough is sent from its copy, chosen by its size in the picture.
+            var entry =
+                copied is { } copies && LowerDetail.CopyFor(piece, box, eye, spread) is >= 0 and var copy
+                    ? copies.EntryOf(piece.Joined, copy)
+                    : -1;
+            var runs = (entry < 0 ? piece.Groups : copied!.Copies[entry].Groups).RunsFor(
+                toClip,
+                culled: !twoSided && !insideOut,
+                pose
+            );
             if (runs is { Count: 0 })
                 return;
             if (lamps is not null)
@@ -386,12 +434,15 @@ internal static class MeshPieces
                     gatheredLamps = overflowed ? -1 : Keep(lamps);
                 }
             }
-            var first = firstIndices[piece.Joined];
+            var (first, sent) =
+                entry < 0 ? (firstIndices[piece.Joined], piece.Mesh) : (copied!.FirstIndices[entry], copied.Copies[entry].Mesh);
             if (runs is null)
-                Together.Add(first, piece.Mesh.Counts.Indices);
+                Together.Add(first, sent.Counts.Indices);
             else
                 for (var run = 0; run < runs.Count; run++)
                     Together.Add(first + runs.Firsts[run], runs.Lengths[run]);
+            if (entry >= 0)
+                DrawingCounts.CoarseCopiesDrawn++;
             DrawingCounts.PiecesDrawn++;
         }
 

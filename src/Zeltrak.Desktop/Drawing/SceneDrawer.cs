@@ -567,13 +567,19 @@ internal sealed unsafe class SceneDrawer
         }
     }
 
-    /// <summary>Draws the part of a still batch that is in view and faces the eye.</summary>
+    /// <summary>
+    /// Draws the part of a still batch that is in view and faces the eye: on low graphics, from the copy that its distance
+    /// asks for (see <see cref="LowerDetail.ForStill"/>).
+    /// </summary>
     private void DrawBatch(GpuProgram program, StillBatches.Batch batch)
     {
         var twoSided = batch.Material.TwoSided;
-        var runs = batch.Groups?.RunsFor(gpu.WorldToClip, culled: !twoSided);
+        var (mesh, groups) = LowerDetail.ForStill(batch, batch.Mesh, gpu.Eye, gpu.PixelSpread) is { } copy
+            ? (copy.Mesh, copy.Groups)
+            : (batch.Mesh, batch.Groups);
+        var runs = groups?.RunsFor(gpu.WorldToClip, culled: !twoSided);
         if (runs is not { Count: 0 })
-            meshes.Draw(program, batch.Mesh, Matrix4x4.Identity, twoSided, ranges: runs);
+            meshes.Draw(program, mesh, Matrix4x4.Identity, twoSided, ranges: runs);
     }
 
     private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>

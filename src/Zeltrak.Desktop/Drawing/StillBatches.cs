@@ -337,6 +337,7 @@ internal sealed class StillBatches
             var cubes = compact = FacingGroups.Compacts;
             Mesh = Joined(parts, cubes, out var groups);
             Groups = groups;
+            LowerDetail.CopyAhead(Mesh);
             // Only the card reads it; made again the same if anything else does.
             Mesh.LetGoOnceSent(() => Joined(parts, cubes, out _));
             DrawingCounts.StillBatchesMade++;
