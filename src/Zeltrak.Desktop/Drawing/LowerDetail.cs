@@ -292,9 +292,8 @@ internal static class LowerDetail
     /// The copies of a rigid mesh for a view in perspective on low graphics, made now from a mesh that no other thread
     /// changes: up to the <see cref="FoldedCopies"/>th each folded within the side of the cubes of the gathered copy it
     /// stands for, beyond that the gathered copies painted by cubes, each folded within <see cref="FarFold"/> of its side.
-    /// Scenery's are all gathered and painted by cubes, and none is folded: folding takes a sheet seen from both sides (an
-    /// awning, a sign, a tuft of grass, two faces back to back on the same corners) for a surface that it may fold away,
-    /// and leaves a hole where it stood, while gathering keeps each face that covers a cube's side. Where a copy saves
+    /// Scenery's are all gathered and painted by cubes, and none is folded: folded, they drew the frame no quicker, and
+    /// folded after gathering they lost the small litter and tufts that gathering keeps. Where a copy saves
     /// less than <see cref="LeastSaving"/> of the triangles of the one before it, that one (or the mesh) stands in for it.
     /// </summary>
     /// <param name="cube">The side of the first copy's cubes, in the mesh's own metres.</param>

@@ -137,12 +137,17 @@ public static partial class MeshDetail
         }
 
         /// <summary>
-        /// Gives each place the planes of the triangles around it, and each line that must hold (a paint line, an open edge)
-        /// a plane through it that stands on its triangle, so that a corner may slide along such a line but not off it.
+        /// Gives each place the planes of the triangles around it, and each line that must hold (a paint line, an open edge,
+        /// an edge where more than two faces meet) a plane through it that stands on its triangle, so that a corner may slide
+        /// along such a line but not off it. A sheet seen from both sides has a face on its back for each on its front, on the
+        /// same places, so each edge of its outline is met by two faces as a closed surface's are: the faces of such a sheet
+        /// are told apart by layer (the first face on three places, the second on them, and so on), and each layer's edges
+        /// are counted on their own, so that the sheet's outline holds and the sheet keeps its size on both sides.
         /// </summary>
         private void Measure()
         {
-            var sides = new Dictionary<(int, int), (int Triangle, int Count)>();
+            var sides = new Dictionary<(int, int, int), (int Triangle, int Count)>();
+            var layers = new Dictionary<(int, int, int), int>();
             for (var t = 0; t < gone.Length; t++)
             {
                 var (a, b, c) = Places(t);
@@ -162,20 +167,53 @@ public static partial class MeshDetail
                 quadrics[a] += plane;
                 quadrics[b] += plane;
                 quadrics[c] += plane;
+                var threePlaces = Sorted(a, b, c);
+                var layer = layers.TryGetValue(threePlaces, out var below) ? below + 1 : 0;
+                layers[threePlaces] = layer;
                 for (var corner = 0; corner < 3; corner++)
                 {
-                    var side = SideKey(t, corner);
+                    var (from, to) = SideKey(t, corner);
+                    var side = (from, to, layer);
                     sides[side] = sides.TryGetValue(side, out var seen) ? (seen.Triangle, seen.Count + 1) : (t, 1);
-                    if (seen.Count == 1 && !SamePaint(seen.Triangle, t, side))
+                    // Two faces that meet folded back onto each other are the rim of a sheet whose back has other corners.
+                    if (
+                        seen.Count == 1
+                        && (
+                            !SamePaint(seen.Triangle, t, (from, to))
+                            || Vector3.Dot(Vector3.Normalize(NormalOf(seen.Triangle)), normal) < -0.95f
+                        )
+                    )
                         Hold(t, corner, normal);
+                    else if (seen.Count >= 2)
+                    {
+                        // A third face on the edge: the faces that met there first are held by it too.
+                        Hold(t, corner, normal);
+                        if (seen.Count == 2)
+                            Hold(
+                                seen.Triangle,
+                                CornerOfSide(seen.Triangle, (from, to)),
+                                Vector3.Normalize(NormalOf(seen.Triangle))
+                            );
+                    }
                 }
             }
-            foreach (var (side, (triangle, count)) in sides)
+            foreach (var ((from, to, _), (triangle, count)) in sides)
                 if (count == 1)
-                {
-                    var corner = Enumerable.Range(0, 3).First(corner => SideKey(triangle, corner) == side);
-                    Hold(triangle, corner, Vector3.Normalize(NormalOf(triangle)));
-                }
+                    Hold(triangle, CornerOfSide(triangle, (from, to)), Vector3.Normalize(NormalOf(triangle)));
+        }
+
+        private int CornerOfSide(int triangle, (int, int) side) =>
+            Enumerable.Range(0, 3).First(corner => SideKey(triangle, corner) == side);
+
+        private static (int, int, int) Sorted(int a, int b, int c)
+        {
+            if (a > b)
+                (a, b) = (b, a);
+            if (b > c)
+                (b, c) = (c, b);
+            if (a > b)
+                (a, b) = (b, a);
+            return (a, b, c);
         }
 
         private void Hold(int triangle, int corner, Vector3 normal)

@@ -308,6 +308,64 @@ public sealed class MeshDetailTests
         }
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folded_copy_keeps_a_sheet_seen_from_both_sides_whole_on_each_side(bool sharedCorners)
+    {
+        // An awning or a sign: a flat grid of cells with its back drawn by faces of its own on the same corners.
+        var mesh = TwoSidedSheet(cells: 6, sharedCorners);
+
+        var copy = mesh.Simplified(0.05f)[0];
+
+        Assert.True(copy.TriangleCount < mesh.TriangleCount / 4, $"{copy.TriangleCount} of {mesh.TriangleCount}");
+        Assert.Equal(mesh.Bounds, Bounds.Around(copy.Positions));
+        Assert.Equal(SheetHalf.X * SheetHalf.Y * 4f, FacingArea(copy, -Vector3.UnitZ), 1e-4f);
+        Assert.Equal(SheetHalf.X * SheetHalf.Y * 4f, FacingArea(copy, Vector3.UnitZ), 1e-4f);
+    }
+
+    private static readonly Vector2 SheetHalf = new(0.8f, 0.4f);
+
+    /// <summary>The area of the mesh's triangles that face this way.</summary>
+    private static float FacingArea(Mesh mesh, Vector3 way)
+    {
+        var area = 0f;
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Indices[t * 3], mesh.Indices[t * 3 + 1], mesh.Indices[t * 3 + 2]);
+            var facing = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
+            area += Vector3.Dot(facing, way) > 0f ? facing.Length() / 2f : 0f;
+        }
+        return area;
+    }
+
+    /// <summary>
+    /// A flat sheet in the plane z = 0 whose front faces -z and whose back faces +z, each face of the back on the same corners
+    /// as one of the front, or on corners of its own in the same places with the back's normal.
+    /// </summary>
+    private static Mesh TwoSidedSheet(int cells, bool sharedCorners)
+    {
+        var (positions, normals, indices) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
+        foreach (var normal in sharedCorners ? new[] { -Vector3.UnitZ } : [-Vector3.UnitZ, Vector3.UnitZ])
+            for (var row = 0; row <= cells; row++)
+            for (var column = 0; column <= cells; column++)
+            {
+                positions.Add(new((column * 2f / cells - 1f) * SheetHalf.X, (row * 2f / cells - 1f) * SheetHalf.Y, 0f));
+                normals.Add(normal);
+            }
+        AddCells(indices, 0, cells, cells);
+        var back = sharedCorners ? 0 : positions.Count / 2;
+        var front = indices.Count;
+        for (var i = 0; i < front; i += 3)
+            indices.AddRange([indices[i] + back, indices[i + 2] + back, indices[i + 1] + back]);
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Indices = [.. indices],
+        };
+    }
+
     /// <summary>
     /// The paint and depth of the nearest of the mesh's triangles that face -z, seen along +z at a point of the plane (x, y),
     /// leaving out those of one paint; all three corners of the one found must be painted alike.
