@@ -220,11 +220,13 @@ internal sealed unsafe class GpuPose : IDisposable
     /// <summary>
     /// Writes the indices of the triangles that may face the eye (a point, or for a flat view the way toward it with a w of
     /// 0) into the frame's segment of the kept buffer, and gives where they lie and how many there are; an offset of -1
-    /// where there is no such buffer, or nothing would be left out. A triangle is left out only when the eye lies plainly
+    /// where there is no such buffer or no room left in the segment, or nothing would be left out. A triangle is left out only when the eye lies plainly
     /// behind its plane, so that one seen edge on, which the card may settle either way, is sent.
     /// </summary>
     private (nint At, int Count) Facing(int[] indices, Vector4 eye, bool flipped)
     {
+        if (!StreamBuffer.Allowed)
+            return (-1, indices.Length);
         if (facingRoom.Length < indices.Length)
             facingRoom = new int[indices.Length];
         var corners = worked.AsSpan(0, cornerCount);
@@ -245,7 +247,9 @@ internal sealed unsafe class GpuPose : IDisposable
         }
         if (kept == indices.Length)
             return (-1, kept);
-        var at = kept == 0 ? 0 : StreamBuffer.Write<int>(facingRoom.AsSpan(0, kept), sizeof(int));
+        // The corners lie in the frame's segment, which only covers the draws queued while it is written: the list goes into
+        // the same segment or not at all, never into the next one, whose fence would not cover the draw of these corners.
+        var at = kept == 0 ? 0 : StreamBuffer.WriteIfRoom<int>(facingRoom.AsSpan(0, kept), sizeof(int));
         if (at >= 0)
             DrawingCounts.TrianglesLeftOut += (indices.Length - kept) / 3;
         return (at, kept);
