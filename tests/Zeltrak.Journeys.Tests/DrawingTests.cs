@@ -1786,6 +1786,38 @@ public sealed class DrawingTests
         AssertColor(Color.White, screen.GetPixel((int)wallAt.X, (int)wallAt.Y));
     }
 
+    [GameFact]
+    public void The_world_on_low_is_handed_over_on_its_way_only_among_its_solid_things_and_once_where_they_end()
+    {
+        // Forty solid squares in the picture's upper half, and forty see-through ones below them and nearer, which give the rasteriser more
+        // than half of the work. The solid ones pass four places of the eight and are handed over there, and once where they
+        // end; the see-through ones after them are shaded with the finish.
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = AddCamera(Color.Blue);
+        var squares = Enumerable
+            .Range(0, 80)
+            .Select(i =>
+            {
+                var (solid, at) = (i < 40, i % 40);
+                var square = AddSquare(Paints[i % Paints.Length].Color, distance: 4);
+                if (!solid)
+                    square.Material.Blending = Blending.Alpha;
+                var y = solid ? 0.15f + at / 8 * 0.3f : -0.15f - at / 8 * 0.3f;
+                square.Object.Position = new((at % 8 - 3.5f) * 0.3f, y * (solid ? 1f : 0.825f), (solid ? 4f : 3.3f) + at * 0.01f);
+                square.Object.LocalScale = new(0.2f);
+                return square;
+            })
+            .ToList();
+        var (screen, handedOver) = Counted(() => DrawingCounts.PicturesHandedOver);
+
+        Assert.Equal(5, handedOver);
+        foreach (var square in squares)
+        {
+            var at = camera.WorldToScreen(square.Object.Position);
+            AssertColor(square.Material.Color, screen.GetPixel((int)at.X, (int)at.Y));
+        }
+    }
+
     [GameTheory, HighAndLow(WithLampsADraw = true)]
     public void A_joined_piece_that_more_lamps_reach_than_a_draw_has_keeps_each_lamp_where_it_shines(
         GraphicsQuality quality,

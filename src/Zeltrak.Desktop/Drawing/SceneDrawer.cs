@@ -83,7 +83,9 @@ internal sealed unsafe class SceneDrawer
             if (besideDrawn && i < beside.Count && beside[i])
                 continue;
             // The window's hand-overs wait until the side's share is with the rasteriser, so that its picture is shaded first.
-            HandOver(ref handedOver, done, share, held: besideDrawn && !side!.Queued);
+            // What follows the solid things is handed over with the finish: the draws of the solids left are handed over
+            // once, where they end.
+            HandOver(ref handedOver, done, share, held: besideDrawn && !side!.Queued, last: items[i].Stage != Stage.Solid);
             Draw(items[i], shot);
             if (handsOver)
                 done += work[i];
@@ -95,14 +97,15 @@ internal sealed unsafe class SceneDrawer
 
     /// <summary>Hands the draws so far to the rasteriser's threads at each place of <see cref="HandOverAt"/> that the work has passed.</summary>
     /// <param name="held">Whether the draws so far wait for a later place: those past are then handed over at once there.</param>
-    private static void HandOver(ref int handedOver, float done, float total, bool held = false)
+    /// <param name="last">Whether this is the last place of the list: the draws since the last place are handed over, if any, and no more after them.</param>
+    private static void HandOver(ref int handedOver, float done, float total, bool held = false, bool last = false)
     {
-        if (held || handedOver >= HandOverAt.Length || done < HandOverAt[handedOver] * total)
+        if (held || handedOver >= HandOverAt.Length || (last ? done <= 0f : done < HandOverAt[handedOver] * total))
             return;
         Gl.Flush();
         DrawingCounts.PicturesHandedOver++;
         // A dear draw may carry the work past several places: the draws after it are handed over at the next.
-        while (handedOver < HandOverAt.Length && done >= HandOverAt[handedOver] * total)
+        while (handedOver < HandOverAt.Length && (last || done >= HandOverAt[handedOver] * total))
             handedOver++;
     }
 
@@ -299,7 +302,12 @@ internal sealed unsafe class SceneDrawer
     /// share of the list, the places kept the rasteriser waiting until a fifth of the list was sent, and the last of them fell
     /// among specks and canvases that light few pixels; placed by the work, the near walls are handed over as soon as they
     /// are sent. On high, whose world fills the screen with dearer pixels, the drawing thread came out busier with them
-    /// and the frame no quicker, so there the world is handed over at its end.
+    /// and the frame no quicker, so there the world is handed over at its end. Only the solid things are handed over on their
+    /// way: with the driver's work on a thread of its own, a handing over keeps the drawing thread until the driver's queue is
+    /// drained, and the driver's thread then waits for the next calls. Among the solids, which the drawing thread is slow to
+    /// send, the queue holds little; the decals and see-through things after them are quick to send and dear to the driver, so
+    /// the places among them kept the drawing thread 1.3-2 ms a frame. So the places past the solid things give way to one
+    /// where they end, and what follows is shaded with the finish.
     /// </summary>
     private static readonly float[] HandOverAt = [0.05f, 0.1f, 0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.9f];
 
