@@ -27,7 +27,15 @@ public sealed unsafe class GameWindow : IDisposable
         "Failed to initialize Window",
     ];
 
-    private readonly FrameDrawer frames = new();
+    private readonly FrameDrawer frames;
+
+    private readonly Action send;
+
+    /// <summary>A frame drawn and handed to the GL that is not shown yet (see <see cref="Send"/>).</summary>
+    private bool sent;
+
+    /// <summary>Whether a frame has been drawn and handed to the GL and waits to be shown.</summary>
+    public bool HasSentFrame => sent;
 
     /// <summary>
     /// The option, read from the environment when a GL context is made, that has the system's GL run the driver's work
@@ -38,7 +46,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const string DriverMessages = "MESA_DEBUG";
 
-    private GameWindow() => Graphics.Device = frames;
+    private GameWindow()
+    {
+        send = Send;
+        frames = new FrameDrawer(ShowSent);
+        Graphics.Device = frames;
+    }
+
+    /// <summary>
+    /// Whether a frame of the window's loop is shown only once the next frame's input and update have run, just before that
+    /// frame is drawn: the update then runs while the GL's own thread is still at work on the frame sent, rather than after
+    /// the swap has waited for it. Off, each frame is shown as soon as it is drawn.
+    /// </summary>
+    public static bool ShowsFramesLate { get; set; } = true;
 
     /// <summary>
     /// Whether what changes every frame (quads, figures' corners) is written straight into a buffer that stays mapped, where
@@ -93,26 +113,48 @@ public sealed unsafe class GameWindow : IDisposable
     {
         using var speakers = Speakers.Open();
         var (input, pace) = (new InputFeed(), new FramePacer());
-        var draw = Draw;
+        var show = (Action)ShowSent;
         while (!GameLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
-            var seconds = pace.WaitForFrame();
+            // A loop ahead of the frame rate has time to spare: the frame sent is shown before the wait, not after it.
+            var seconds = pace.WaitForFrame(show);
             // The window library takes every event when it polls, and drops the notice that the window was destroyed.
             if (WindowWatch.CheckLost())
                 break;
             input.Poll();
             FitDisplay();
             GameLoop.SetFocus(Raylib.IsWindowFocused());
-            GameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
+            Step(seconds, drawn: !Raylib.IsWindowMinimized());
             if (WindowWatch.IsLost)
                 break;
             if (Keyboard.WasPressed(Key.F11))
+            {
+                ShowSent();
                 Raylib.ToggleBorderlessWindowed();
+            }
         }
+        // The last frame drawn is shown, unless there is no window to show it in.
         if (WindowWatch.IsLost)
+        {
+            sent = false;
             Graphics.Device = null;
+        }
+        else
+            ShowSent();
         GameLoop.Shutdown();
         WindowWatch.Ended();
+    }
+
+    /// <summary>
+    /// One frame of the window's loop, once its input is in: the game's update and, where <paramref name="drawn"/>, its picture,
+    /// sent (see <see cref="Send"/>). A frame that draws nothing, or one that builds or switches to a scene, which can take
+    /// long, first shows the frame before it (the loading screen's), which stays on the screen meanwhile.
+    /// </summary>
+    public void Step(float seconds = Time.ReferenceFrame, bool drawn = true)
+    {
+        if (!drawn || SceneLoader.SwitchesNow)
+            ShowSent();
+        GameLoop.Step(seconds, drawn ? send : null);
     }
 
     /// <summary>The window is gone, found inside a call of the libraries: the game ends as a close ends it, drawing nothing.</summary>
@@ -122,14 +164,38 @@ public sealed unsafe class GameWindow : IDisposable
         GameLoop.Shutdown();
     }
 
-    /// <summary>Draws the game as it is now into the window.</summary>
+    /// <summary>Draws the game as it is now into the window, and shows it.</summary>
     public void Draw()
     {
+        Send();
+        ShowSent();
+    }
+
+    /// <summary>
+    /// Draws the game as it is now and hands the frame to the GL, after showing the frame sent before it; while
+    /// <see cref="ShowsFramesLate"/> is on, the frame is left for <see cref="ShowSent"/> to show, before anything more is drawn.
+    /// What the frame hands over is the GL's own or lies in the frame's segment of the kept buffer, so the next frame's update
+    /// may change the game meanwhile; an update that draws (a camera's picture, the screen captured) shows the frame first.
+    /// </summary>
+    public void Send()
+    {
+        ShowSent();
         // On a Mac the window has more pixels than it has points.
         var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
         if (WindowWatch.CheckLost())
             return;
         frames.Draw(new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y)));
+        sent = true;
+        if (!ShowsFramesLate)
+            ShowSent();
+    }
+
+    /// <summary>Shows the frame sent, if one waits, unless the window is gone; then it is dropped.</summary>
+    public void ShowSent()
+    {
+        if (!sent)
+            return;
+        sent = false;
         if (WindowWatch.CheckLost())
             return;
         Raylib.SwapScreenBuffer();
@@ -149,6 +215,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        sent = false;
         Graphics.Device = null;
         SideContext.Close();
         StreamBuffer.Forget();

@@ -1338,6 +1338,40 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void The_window_shows_a_frame_after_the_next_update_and_before_the_loading_screen_leaves_or_a_picture_is_drawn_apart()
+    {
+        var window = Pictures.Open();
+        AddCamera(Color.Blue);
+        AddSquare(Color.Red, distance: 2);
+        var feed = AddCamera(Color.Green, layer: 1);
+        (feed.Target, feed.Enabled) = (new RenderTexture(64, 64), false);
+        var heard = new List<string>();
+        void Hear(string what) => heard.Add(window.HasSentFrame ? $"{what} while a frame waits" : what);
+        new SceneObject("Ear").Add(new Ear { Heard = () => Hear("update") });
+
+        window.Step();
+        window.Step();
+        Assert.True(window.HasSentFrame);
+        // A camera that draws into its picture outside the frame, as a monitor does in an update, shows the frame first.
+        feed.Render();
+        Hear("monitor drawn");
+        window.Step(drawn: false);
+        Hear("minimised");
+        // The frame before a scene is built stays on the screen while it is built: the loading screen's last.
+        window.Step();
+        SceneLoader.Register("After", 90, () => Hear("built"));
+        SceneLoader.Load("After");
+        window.Step();
+        Assert.True(window.HasSentFrame);
+        window.Draw();
+        Hear("drawn at once");
+        Assert.Equal(
+            ["update", "update while a frame waits", "monitor drawn", "update", "minimised", "update", "built", "drawn at once"],
+            heard
+        );
+    }
+
+    [GameFact]
     public void On_low_graphics_a_world_drawn_in_two_contexts_side_by_side_is_the_same_picture_and_the_side_draws_its_share()
     {
         Graphics.Quality = GraphicsQuality.Low;
@@ -3171,6 +3205,14 @@ public sealed class DrawingTests
             tinted.SetVector("_Tint", Tint);
             chain.Draw(tinted);
         }
+    }
+
+    /// <summary>Calls back in every frame's update.</summary>
+    private sealed class Ear : Component
+    {
+        public required Action Heard;
+
+        protected override void OnFrame() => Heard();
     }
 
     private sealed class Probe : Component, ICameraFilter

@@ -11,6 +11,9 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly CanvasDrawer canvases;
     private readonly List<Turn> turns = [];
 
+    /// <summary>Shows the window's frame that waits to be shown, before anything is drawn outside a frame.</summary>
+    private readonly Action showSent;
+
     /// <summary>The logic frame in which each snapshot was last shown, or <see cref="Taken"/> once it is drawn.</summary>
     private readonly ConditionalWeakTable<Snapshot, StrongBox<int>> knownSnapshots = [];
     private readonly Queue<Snapshot> wantedSnapshots = [];
@@ -21,8 +24,10 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private bool targetWanted;
     private int frame;
 
-    public FrameDrawer()
+    /// <param name="showSent">Shows the frame that was drawn and waits to be shown, if one does.</param>
+    public FrameDrawer(Action showSent)
     {
+        this.showSent = showSent;
         cameras = new CameraDrawer(gpu);
         canvases = new CanvasDrawer(gpu, cameras);
         cameras.LayBeneath = canvases.Lay;
@@ -97,6 +102,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     {
         if (camera.Target is not { } target)
             return;
+        showSent();
         do
         {
             DrawIntoTarget(camera, target);
@@ -110,6 +116,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     public Texture Read(RenderTexture texture)
     {
+        showSent();
         if (texture is Snapshot snapshot)
             Want(snapshot);
         else if (ShownAt(texture) is { Value: PassedOver } shownAt)
@@ -139,6 +146,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
 
     public Texture CaptureScreen(int scale)
     {
+        showSent();
         int largest;
         Gl.GetIntegerv(Gl.LargestTexture, &largest);
         scale = Math.Max(1, Math.Min(scale, largest / Math.Max(Display.Width, Display.Height)));

@@ -28,6 +28,10 @@ public static class SceneLoader
     public static IEnumerable<SceneDefinition> All => Known.Values.OrderBy(scene => scene.BuildIndex);
     public static bool IsLoading => pending is not null;
 
+    /// <summary>Whether the next frame builds the scene being loaded or switches to it, which can take long.</summary>
+    public static bool SwitchesNow =>
+        pending is { Progress: >= SceneLoad.Ready } load && (load.Built is null || load.AllowActivation);
+
     /// <summary>How many scenes have been built so far.</summary>
     internal static int Builds { get; private set; }
 

@@ -42,6 +42,23 @@ public class LifecycleTests
     }
 
     [GameFact]
+    public void A_load_tells_the_frames_that_build_its_scene_or_switch_to_it()
+    {
+        SceneLoader.Register("next", 3, () => new SceneObject("a"));
+        var load = SceneLoader.LoadInSteps("next")!;
+        load.AllowActivation = false;
+        var told = new List<bool>();
+        for (var i = 0; i < 5; i++, Frames.Run())
+            told.Add(SceneLoader.SwitchesNow);
+        Assert.Equal([false, false, false, true, false], told);
+
+        load.AllowActivation = true;
+        Assert.True(SceneLoader.SwitchesNow);
+        Frames.Run();
+        Assert.Equal(("next", false), (SceneLoader.Active.Name, SceneLoader.SwitchesNow));
+    }
+
+    [GameFact]
     public void A_scene_that_a_load_builds_fills_folders_of_its_own_and_none_of_the_scene_it_leaves()
     {
         new SceneObject("paths").AddChild("old way");

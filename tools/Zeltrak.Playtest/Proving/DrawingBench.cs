@@ -74,7 +74,7 @@ public static class DrawingBench
     public static int Rank()
     {
         using var game = new PlaytestGame();
-        var draw = Pictures.Open().DrawAndFinish;
+        var window = Pictures.Open();
         SetLevel(GraphicsLevel.High);
         var ranks = new List<(string Id, double Ratio)>();
         foreach (var id in Missions.All().Where(id => !id.StartsWith("SK", StringComparison.Ordinal)))
@@ -83,12 +83,7 @@ public static class DrawingBench
             {
                 var bot = new Bot(Missions.Play(id));
                 Settle(bot);
-                var (empty, drawn) = FrameCost.OfDrawing(
-                    () => bot.Step(() => GameLoop.Step(draw: draw)),
-                    draw,
-                    rounds: 3,
-                    warmUp: 1
-                );
+                var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => window.Step()), window.Send, rounds: 3, warmUp: 1);
                 bot.Stop();
                 ranks.Add((id, drawn.Milliseconds / empty.Milliseconds));
                 Console.WriteLine($"{id, -36} {drawn.Milliseconds / empty.Milliseconds, 6:0.00} empty frames");
@@ -118,7 +113,8 @@ public static class DrawingBench
     {
         var met = new List<bool> { Goal.AtMost($"loading the main menu, {level}", openMainMenu(), MostMenuLoad, "s") };
         Driver.Wait(MenuSettlingSeconds);
-        var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
+        var window = Pictures.Open();
+        var (empty, drawn) = FrameCost.OfDrawing(() => window.Step(), window.Send);
         Console.WriteLine($"main menu, {level}: empty frame {empty.Says()}, drawn frame {drawn.Says()}");
         met.Add(Goal.AtMost($"drawn main menu, {level}", drawn.Milliseconds / empty.Milliseconds, most, "empty frames"));
         foreach (var scene in Menus)
@@ -140,7 +136,8 @@ public static class DrawingBench
         Driver.Until(() => director.isplayingmision, () => "Play did not begin");
         var bot = new Bot(director);
         Settle(bot);
-        var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw);
+        var window = Pictures.Open();
+        var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => window.Step()), window.Send);
         bot.Stop();
         Console.WriteLine(
             $"{id}, {level}: {ProvingGround.Triangles} triangles, empty frame {empty.Says()}, drawn frame {drawn.Says()}, {drawn.Bytes:0} bytes"

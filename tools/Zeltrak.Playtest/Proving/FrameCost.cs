@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeltrak.Desktop;
 
 namespace Zeltrak.Playtest.Proving;
 
@@ -8,6 +9,12 @@ namespace Zeltrak.Playtest.Proving;
 /// frame can take no less than its own thread's share, however many cores the machine has; where the system does not tell
 /// the times of threads, both are zero.
 /// </summary>
+/// <remarks>
+/// Frames are timed as the window's loop runs them (<see cref="GameWindow.Step"/>, and an empty frame's
+/// <see cref="GameWindow.Send"/>), from the start of one to the start of the next: a frame shows the picture sent before it
+/// and sends its own, so that the next frame's update runs while the GL is still at work on it, as it does for a player.
+/// Each timed frame shows one picture and sends one.
+/// </remarks>
 public readonly record struct FrameCost(double Milliseconds, double Bytes, double OwnThread = 0, double OtherThreads = 0)
 {
     private const int Rounds = 9;

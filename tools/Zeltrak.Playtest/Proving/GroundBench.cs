@@ -13,11 +13,11 @@ public static class GroundBench
 
     public static bool Measure()
     {
-        var draw = Pictures.Open().DrawAndFinish;
+        var window = Pictures.Open();
         var ground = ProvingGround.Stage();
         Console.WriteLine($"proving ground: {ProvingGround.Triangles} triangles at {Display.Width} x {Display.Height}");
         Driver.Wait(SettlingSeconds);
-        var (empty, drawn) = FrameCost.OfDrawing(() => GameLoop.Step(draw: draw), draw);
+        var (empty, drawn) = FrameCost.OfDrawing(() => window.Step(), window.Send);
         ground.Topple();
         var windowless = FrameCost.Of(WindowlessFrames, () => GameLoop.Step());
         Console.WriteLine($"empty frame {empty.Says()}, drawn frame {drawn.Says()}");
@@ -37,12 +37,12 @@ public static class GroundBench
         using var game = new PlaytestGame();
         SavedData.SaveInt(GraphicsLevel.Key, level);
         GraphicsLevel.Apply();
-        var draw = Pictures.Open().DrawAndFinish;
+        var window = Pictures.Open();
         var bot = new Bot(Missions.Play(id));
         Console.WriteLine($"{id}: {ProvingGround.Triangles} triangles at {Display.Width} x {Display.Height}");
         for (var settled = Time.Now + SettlingSeconds; Time.Now < settled && !bot.IsOver; )
             bot.Step();
-        var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => GameLoop.Step(draw: draw)), draw);
+        var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => window.Step()), window.Send);
         var windowless = FrameCost.Of(WindowlessFrames, () => bot.Step());
         bot.Stop();
         Console.WriteLine($"empty frame {empty.Says()}, drawn frame {drawn.Says()}");
