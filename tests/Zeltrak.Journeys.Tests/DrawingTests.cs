@@ -2016,17 +2016,23 @@ public sealed class DrawingTests
         }
     }
 
-    [GameTheory, HighAndLow]
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, false)]
+    [InlineData(GraphicsQuality.Low, false)]
+    [InlineData(GraphicsQuality.Low, true)]
     public void On_low_graphics_the_far_pieces_of_a_large_yard_are_drawn_from_coarser_copies_that_keep_their_signs_and_the_near_ones_whole(
-        GraphicsQuality quality
+        GraphicsQuality quality,
+        bool farFirst
     )
     {
         Graphics.Quality = quality;
         var camera = PlainCamera(new(0, 1.2f, -2), new(0, 0.6f, 30));
         // One mesh of studded crates in rows from 2 m to 110 m ahead, cut into pieces of 16 m, with a blue sign over each
         // row, beside it, seen from both sides: two faces back to back on the same corners, as an awning's or a tuft of grass's.
+        // Modelled from the far end, its far pieces come first, and their copies, which lie after every piece, go to the
+        // card before the near pieces.
         var model = new Modeller();
-        for (var z = 2f; z < 110f; z += 6f)
+        foreach (var z in Enumerable.Range(0, 18).Select(row => 2f + (farFirst ? 17 - row : row) * 6f))
         {
             for (var x = -3f; x <= 3f; x += 1.5f)
                 StuddedCrate(model, new(x, 0, z));
