@@ -2057,6 +2057,42 @@ public sealed class DrawingTests
         Color Pixel(Vector3 place) => camera.WorldToScreen(place) is var at ? screen.GetPixel((int)at.X, (int)at.Y) : default;
     }
 
+    [GameFact]
+    public void On_low_graphics_a_mesh_placed_both_as_large_scenery_and_as_a_prop_is_drawn_from_the_copies_of_each()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        PlainCamera(new(0, 1, -30), new(0, 1, 0));
+        // A crate of some three hundred triangles, placed once fourteen times its size, and once as it is, first behind the eye.
+        var model = new Modeller();
+        model.Block(0xFF0000, Vector3.Zero, new(0.6f));
+        for (var i = 0; i < 24; i++)
+            model.Box(0x808080, new(i % 6 * 0.1f - 0.25f, 0.1f + i / 6 * 0.13f, -0.31f), new(0.02f));
+        var (mesh, wood) = (model.ToMesh(), new Material(Shader.Lit));
+        var (large, prop) = (new SceneObject("Wall") { LocalScale = new(14f) }, new SceneObject("Crate"));
+        foreach (var thing in (SceneObject[])[large, prop])
+            thing.Add(new MeshRenderer { Mesh = mesh, Material = wood });
+        var draw = Pictures.Open().DrawAndFinish;
+
+        // Moving, neither joins the still things; the large one's copies are made first, then the prop's of its own.
+        Assert.True(SetMade(new(-6, 0, 10), new(0, 0, -60)), "The large mesh's copies were not made");
+        Assert.True(SetMade(new(-6, 0, 10), new(3, 0, 0)), "The prop was drawn from the large mesh's copies");
+
+        bool SetMade(Vector3 largeAt, Vector3 propAt)
+        {
+            var made = DrawingCounts.CopySetsMade;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                var step = new Vector3(0, frame % 2 * 0.001f, 0);
+                (large.Position, prop.Position) = (largeAt + step, propAt + step);
+                GameLoop.Step(draw: draw);
+                if (DrawingCounts.CopySetsMade > made)
+                    return true;
+                Thread.Sleep(5);
+            }
+            return false;
+        }
+    }
+
     /// <summary>A camera in the game's main tag, on a black background, under light that leaves colours as they are.</summary>
     private static Camera PlainCamera(Vector3 eye, Vector3 target)
     {
