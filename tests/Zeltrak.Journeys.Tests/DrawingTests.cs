@@ -2082,17 +2082,23 @@ public sealed class DrawingTests
         }
     }
 
-    [GameTheory, HighAndLow]
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, false)]
+    [InlineData(GraphicsQuality.Low, false)]
+    [InlineData(GraphicsQuality.Low, true)]
     public void On_low_graphics_the_far_pieces_of_a_large_yard_are_drawn_from_coarser_copies_that_keep_their_signs_and_the_near_ones_whole(
-        GraphicsQuality quality
+        GraphicsQuality quality,
+        bool farFirst
     )
     {
         Graphics.Quality = quality;
         var camera = PlainCamera(new(0, 1.2f, -2), new(0, 0.6f, 30));
         // One mesh of studded crates in rows from 2 m to 110 m ahead, cut into pieces of 16 m, with a blue sign over each
         // row, beside it, seen from both sides: two faces back to back on the same corners, as an awning's or a tuft of grass's.
+        // Modelled from the far end, its far pieces come first, and their copies, which lie after every piece, go to the
+        // card before the near pieces.
         var model = new Modeller();
-        for (var z = 2f; z < 110f; z += 6f)
+        foreach (var z in Enumerable.Range(0, 18).Select(row => 2f + (farFirst ? 17 - row : row) * 6f))
         {
             for (var x = -3f; x <= 3f; x += 1.5f)
                 StuddedCrate(model, new(x, 0, z));
@@ -2115,6 +2121,42 @@ public sealed class DrawingTests
         }
 
         Color Pixel(Vector3 place) => camera.WorldToScreen(place) is var at ? screen.GetPixel((int)at.X, (int)at.Y) : default;
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_mesh_placed_both_as_large_scenery_and_as_a_prop_is_drawn_from_the_copies_of_each()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        PlainCamera(new(0, 1, -30), new(0, 1, 0));
+        // A crate of some three hundred triangles, placed once fourteen times its size, and once as it is, first behind the eye.
+        var model = new Modeller();
+        model.Block(0xFF0000, Vector3.Zero, new(0.6f));
+        for (var i = 0; i < 24; i++)
+            model.Box(0x808080, new(i % 6 * 0.1f - 0.25f, 0.1f + i / 6 * 0.13f, -0.31f), new(0.02f));
+        var (mesh, wood) = (model.ToMesh(), new Material(Shader.Lit));
+        var (large, prop) = (new SceneObject("Wall") { LocalScale = new(14f) }, new SceneObject("Crate"));
+        foreach (var thing in (SceneObject[])[large, prop])
+            thing.Add(new MeshRenderer { Mesh = mesh, Material = wood });
+        var draw = Pictures.Open().DrawAndFinish;
+
+        // Moving, neither joins the still things; the large one's copies are made first, then the prop's of its own.
+        Assert.True(SetMade(new(-6, 0, 10), new(0, 0, -60)), "The large mesh's copies were not made");
+        Assert.True(SetMade(new(-6, 0, 10), new(3, 0, 0)), "The prop was drawn from the large mesh's copies");
+
+        bool SetMade(Vector3 largeAt, Vector3 propAt)
+        {
+            var made = DrawingCounts.CopySetsMade;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                var step = new Vector3(0, frame % 2 * 0.001f, 0);
+                (large.Position, prop.Position) = (largeAt + step, propAt + step);
+                GameLoop.Step(draw: draw);
+                if (DrawingCounts.CopySetsMade > made)
+                    return true;
+                Thread.Sleep(5);
+            }
+            return false;
+        }
     }
 
     /// <summary>A camera in the game's main tag, on a black background, under light that leaves colours as they are.</summary>

@@ -36,6 +36,12 @@ public static class DrawingCounts
     /// <summary>Meshes drawn from a coarser copy of themselves.</summary>
     public static long CoarseCopiesDrawn { get; internal set; }
 
+    /// <summary>
+    /// Sets of coarser copies of a mesh made together on a worker thread, for a prop or a figure, or for scenery: one mesh
+    /// drawn as both has a set of each.
+    /// </summary>
+    public static long CopySetsMade { get; internal set; }
+
     /// <summary>Times that a camera's picture of what stands still was drawn anew.</summary>
     public static long StillPicturesDrawn { get; internal set; }
 

@@ -415,11 +415,15 @@ internal sealed class MeshRanges
 
     public void Clear() => (Count, Indices) = (0, 0);
 
-    /// <summary>Adds a run, joined to the last one where it begins no more than so many indices after it.</summary>
+    /// <summary>
+    /// Adds a run, joined to the last one where it begins where that one ends or no more than so many indices after it. A run
+    /// that begins before the last one ends (a far piece's copy, which lies after every piece, then a near piece) is a run
+    /// of its own.
+    /// </summary>
     public void Add(int first, int length, int gap = 0)
     {
         Indices += length;
-        if (Count > 0 && firsts[Count - 1] + lengths[Count - 1] + gap >= first)
+        if (Count > 0 && firsts[Count - 1] + lengths[Count - 1] is var end && first >= end && first <= end + gap)
         {
             // The indices between them are sent too.
             Indices += first - (firsts[Count - 1] + lengths[Count - 1]);

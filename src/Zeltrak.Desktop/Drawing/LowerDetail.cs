@@ -388,8 +388,14 @@ internal static class LowerDetail
         private readonly Task<Mesh>?[] seeing = new Task<Mesh>?[Copies];
         private Mesh? source;
         private float cube;
-        private Task<Mesh[]>? folding;
-        private Mesh[]? folded;
+
+        /// <summary>
+        /// The copies made on the worker thread, and those made, of each kind: a prop's or a figure's first, then scenery's
+        /// (see <see cref="CopiesNow"/>). One mesh may be drawn as both, a prop's mesh placed large as scenery too, and each
+        /// renderer draws the kind that it asks for, whichever kind was asked for first.
+        /// </summary>
+        private readonly Task<Mesh[]>?[] folding = new Task<Mesh[]>?[2];
+        private readonly Mesh[]?[] folded = new Mesh[]?[2];
 
         /// <summary>For scenery, each copy sorted by the way it faces; none where the mesh itself stands in.</summary>
         private MeshPieces.Piece?[]? sorted;
@@ -401,7 +407,9 @@ internal static class LowerDetail
             Array.Clear(made);
             Array.Clear(madeInPaint);
             Array.Clear(seeing);
-            (source, cube, Version, folding, folded, sorted) = (mesh, side, mesh.Version, null, null, null);
+            Array.Clear(folding);
+            Array.Clear(folded);
+            (source, cube, Version, sorted) = (mesh, side, mesh.Version, null);
         }
 
         /// <summary>Starts making a still batch's copies, and sorting them, on a worker thread.</summary>
@@ -409,13 +417,14 @@ internal static class LowerDetail
         {
             Reset(mesh, side);
             sorted = new MeshPieces.Piece?[Copies];
-            folding = Fold(mesh, side, scenery: true, sorted);
+            folding[1] = Fold(mesh, side, scenery: true, sorted);
         }
 
         /// <summary>
         /// A still batch's sorted copy, once made; none while it is being made or where the mesh itself stands in.
         /// </summary>
-        public MeshPieces.Piece? SortedCopy(int copy) => sorted is not null && Folded() is not null ? sorted[copy] : null;
+        public MeshPieces.Piece? SortedCopy(int copy) =>
+            sorted is not null && Folded(scenery: true) is not null ? sorted[copy] : null;
 
         /// <param name="folds">Whether folded copies may be drawn: on low graphics, in perspective, for a mesh of many triangles.</param>
         /// <param name="inPaint">
@@ -460,18 +469,20 @@ internal static class LowerDetail
         /// <param name="scenery">Whether the copies are scenery's, gathered alone (see <see cref="CopiesNow"/>).</param>
         private Mesh[]? Folded(bool scenery = false)
         {
-            if (folded is not null)
-                return folded;
+            var kind = scenery ? 1 : 0;
+            if (folded[kind] is { } made)
+                return made;
             // Scenery's copies are sorted by the way they face on the worker thread too, not when first drawn.
-            folding ??= Fold(source!, cube, scenery, scenery ? sorted ??= new MeshPieces.Piece?[Copies] : null);
-            if (!folding.IsCompleted)
+            var task = folding[kind] ??= Fold(source!, cube, scenery, scenery ? sorted ??= new MeshPieces.Piece?[Copies] : null);
+            if (!task.IsCompleted)
                 return null;
-            folded = folding.GetAwaiter().GetResult();
-            if (sorted is not null)
-                for (var i = 0; i < folded.Length; i++)
+            made = folded[kind] = task.GetAwaiter().GetResult();
+            DrawingCounts.CopySetsMade++;
+            if (scenery && sorted is not null)
+                for (var i = 0; i < made.Length; i++)
                     if (sorted[i] is { } piece)
-                        FacingSorted.Adopt(folded[i], piece);
-            return folded;
+                        FacingSorted.Adopt(made[i], piece);
+            return made;
         }
 
         /// <summary>
