@@ -121,14 +121,19 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     /// Starts posing a figure that this picture is about to draw, and lighting it as its draw will (see
     /// <see cref="DrawFigure"/>), on a helper thread while the drawing thread draws what comes before it.
     /// </summary>
-    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot)
+    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot) => StartPosing(figure, lamps, shot);
+
+    /// <summary>Starts posing a figure that a light's depth is about to draw, unlit, as <see cref="DrawFigure"/> will.</summary>
+    public void PoseAhead(SkinnedMeshRenderer figure) => StartPosing(figure, null, null);
+
+    private void StartPosing(SkinnedMeshRenderer figure, LampPicker? lamps, Shot? shot)
     {
         var bones = BoneCount(figure);
         if (bones == 0 || !Gl.IsSoftware)
             return;
         var mesh = LowerDetail.For(figure, gpu.Eye, gpu.PixelSpread);
-        var lit = lamps.PickFor(figure, shot).HasFlag(Features.Baked);
-        gpu.PoseOf(figure, mesh).Ahead(mesh, RowsOf(figure, bones), lit, lit ? lamps.PickedShines : default);
+        var lit = lamps is not null && lamps.PickFor(figure, shot!).HasFlag(Features.Baked);
+        gpu.PoseOf(figure, mesh).Ahead(mesh, RowsOf(figure, bones), lit, lit ? lamps!.PickedShines : default);
     }
 
     private static void SetFaces(in Matrix4x4 pose, bool twoSided, bool insideOut)

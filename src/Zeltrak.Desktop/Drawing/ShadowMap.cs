@@ -266,6 +266,10 @@ internal sealed unsafe class ShadowMap(Gpu gpu, MeshDrawer meshes)
         Gl.Enable(Gl.DepthClamp);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 3f);
+        // The figures are posed on the helper threads while the casters before them are drawn.
+        foreach (var caster in casters)
+            if (caster is SkinnedMeshRenderer figure)
+                meshes.PoseAhead(figure);
         foreach (var caster in casters)
             meshes.Draw(gpu.Use(DepthOnly, MeshDrawer.FeaturesOf(caster)), caster, caster.Material.TwoSided);
         DrawingCounts.ShadowCastersDrawn += casters.Count;
