@@ -90,6 +90,9 @@ public static class DrawingCounts
     /// <summary>How many meshes' coarser copies are being made on worker threads now, with plainer ones drawn meanwhile.</summary>
     public static int CopiesBeingMade => LowerDetail.CopiesBeingMade;
 
+    /// <summary>How many meshes' coarser copies have been begun on worker threads so far.</summary>
+    public static long CopiesBegun => LowerDetail.CopiesBegun;
+
     /// <summary>Draw calls sent to the GL, however many runs of triangles each holds.</summary>
     public static long DrawCalls { get; internal set; }
 

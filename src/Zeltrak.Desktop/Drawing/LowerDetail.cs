@@ -133,6 +133,11 @@ internal static class LowerDetail
     /// <summary>How many meshes' copies are being made on worker threads now; plainer copies stand in for them meanwhile.</summary>
     public static int CopiesBeingMade => Volatile.Read(ref making);
 
+    private static long begun;
+
+    /// <summary>How many meshes' copies have been begun on worker threads so far.</summary>
+    public static long CopiesBegun => Interlocked.Read(ref begun);
+
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
 
     /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view.</param>
@@ -510,21 +515,17 @@ internal static class LowerDetail
             });
         }
 
-        /// <summary>Makes copies on a worker thread, counted in <see cref="CopiesBeingMade"/> until they are made.</summary>
+        /// <summary>
+        /// Makes copies on a worker thread, counted in <see cref="CopiesBeingMade"/> until they are made: until the task is
+        /// done, so that a frame drawn once none are counted finds every one of them made.
+        /// </summary>
         public static Task<T> OnWorker<T>(Func<T> make)
         {
             Interlocked.Increment(ref making);
-            return Task.Run(() =>
-            {
-                try
-                {
-                    return make();
-                }
-                finally
-                {
-                    Interlocked.Decrement(ref making);
-                }
-            });
+            Interlocked.Increment(ref begun);
+            var task = Task.Run(make);
+            task.ContinueWith(_ => Interlocked.Decrement(ref making), TaskContinuationOptions.ExecuteSynchronously);
+            return task;
         }
 
         /// <summary>

@@ -1,14 +1,8 @@
-using System.Diagnostics;
-using Zeltrak.Desktop.Drawing;
-
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>Every person from the front, from behind and at 40 m, and the heroes as the player sees them in a fight.</summary>
 public sealed class FigureShots : IShotSet
 {
-    /// <summary>How long the far copies that a first frame asks for may take, on a machine as busy as a test run's.</summary>
-    private static readonly TimeSpan CopiesTakeAtMost = TimeSpan.FromSeconds(60);
-
     private static readonly (string Name, IReadOnlyList<Person> Members)[] Groups =
     [
         ("squad", People.Squad),
@@ -121,12 +115,6 @@ public sealed class FigureShots : IShotSet
             foreach (var (i, person) in everybody.Index())
                 Stand(person, new((i - everybody.Length / 2) * spacing, 0, 0), 180, Stances.Braced, hold => hold.Ready);
         });
-        // On low, far copies are made on worker threads once the first frame asks for them, and plainer ones stand in until
-        // then: the picture is of what a player sees a moment later, once they are made.
-        Pictures.Capture();
-        var asked = Stopwatch.StartNew();
-        while (DrawingCounts.CopiesBeingMade > 0 && asked.Elapsed < CopiesTakeAtMost)
-            Thread.Sleep(50);
         studio.Shoot("at-40-m");
     }
 }
