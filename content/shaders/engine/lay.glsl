@@ -2,15 +2,26 @@
 // of each picture, the lowest first, and the whole goes over the screen with the usual blending. Premultiplied colours laid
 // one over another give the same as laying each over the screen in turn. SECOND, THIRD and FOURTH add the pictures above.
 // STRETCHED lays them instead on a camera's picture smaller than the place, stretched smoothly into it as a copy would
-// stretch it, and replaces what is there; BARE takes that picture alone, for the squares that no canvas reaches.
+// stretch it, and replaces what is there; BARE takes that picture alone, for the squares that no canvas reaches, read at the
+// place in it that each square carries to its corners, which costs less than working it out from the pixel.
 #include "scene.glsl"
+
+#ifdef BARE
+SHARED vec2 Place;
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 InPosition;
+#ifdef BARE
+layout(location = 2) in vec2 InUv;
+#endif
 
 void main()
 {
     gl_Position = WorldToClip * vec4(InPosition, 1.0);
+#ifdef BARE
+    Place = InUv;
+#endif
 }
 #endif
 
@@ -38,12 +49,12 @@ vec4 over(vec4 under, vec4 top) { return top + under * (1.0 - top.a); }
 
 void main()
 {
-    ivec2 pixel = ivec2(gl_FragCoord.xy - Origin.xy);
 #ifdef BARE
-    vec4 color = vec4(0.0);
+    // The screen holds it in bytes, as a copy would.
+    Result = texture(_Stretched, Place);
 #else
+    ivec2 pixel = ivec2(gl_FragCoord.xy - Origin.xy);
     vec4 color = texelFetch(_MainTex, pixel, 0);
-#endif
 #ifdef SECOND
     color = over(color, texelFetch(_Second, pixel, 0));
 #endif
@@ -61,5 +72,6 @@ void main()
     color = (top + floor(world * (255.0 - top.a) / 255.0 + 0.5)) / 255.0;
 #endif
     Result = color;
+#endif
 }
 #endif
