@@ -201,7 +201,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
         StreamBuffer.FrameShown();
         SideContext.Current?.Shown();
-        // The picture is out before the programs are made, and their few milliseconds fall in the wait for the next frame.
+        // The picture is out before the programs are made: their few milliseconds fall in the wait for the next frame when
+        // the loop is ahead of the frame rate, and else before the next frame is drawn.
         frames.DrawAhead();
     }
 

@@ -57,9 +57,10 @@ public sealed class Studio(string folder, string only)
         var asked = Stopwatch.StartNew();
         while (true)
         {
-            var begun = DrawingCounts.CopiesBegun;
+            // Copies begun before the capture and finished during it would leave their stand-ins in the picture.
+            var (begun, idle) = (DrawingCounts.CopiesBegun, DrawingCounts.CopiesBeingMade == 0);
             var picture = Pictures.Capture();
-            if (DrawingCounts.CopiesBegun == begun && DrawingCounts.CopiesBeingMade == 0)
+            if (idle && DrawingCounts.CopiesBegun == begun && DrawingCounts.CopiesBeingMade == 0)
                 return picture;
             while (DrawingCounts.CopiesBeingMade > 0 && asked.Elapsed < CopiesTakeAtMost)
                 Thread.Sleep(50);
