@@ -1603,12 +1603,12 @@ public sealed class DrawingTests
     }
 
     /// <summary>
-    /// The picture and what a count rose by in drawing it; it is drawn twice, so that what is made the first time a thing is
-    /// drawn is not counted.
+    /// The picture and what a count rose by in drawing it; it is drawn first until the coarser copies that it asks for are
+    /// made, so that neither what is made the first time a thing is drawn nor how far the worker threads had come is counted.
     /// </summary>
     private static (Texture Picture, long Rise) Counted(Func<long> count)
     {
-        Pictures.Capture();
+        Pictures.Settled();
         var before = count();
         var picture = Pictures.Capture();
         return (picture, count() - before);

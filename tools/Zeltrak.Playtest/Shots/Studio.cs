@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Zeltrak.Desktop.Drawing;
-
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>Where a shot set stages things in the real game and photographs them.</summary>
@@ -38,35 +35,10 @@ public sealed class Studio(string folder, string only)
     {
         if (!Wants(name))
             return;
-        Taken().SavePng(FileFor(name));
+        Pictures.Settled().SavePng(FileFor(name));
         Console.WriteLine(FileFor(name));
         foreach (var label in UiProbe.VisibleLabels().Where(label => label.Spills || label.CutsWord))
             Console.WriteLine($"  spills: {label.Object.Path} \"{label.PlainText}\"");
-    }
-
-    /// <summary>How long the far copies that a frame asks for may take, on a machine as busy as a test run's.</summary>
-    private static readonly TimeSpan CopiesTakeAtMost = TimeSpan.FromSeconds(60);
-
-    /// <summary>
-    /// The screen as a player sees it a moment later: on low, the coarser copies that a frame asks for are made on worker
-    /// threads and plainer ones stand in until then, so the picture is taken again, once they are made, for as long as a
-    /// frame asks for more. Otherwise how far those threads had come would decide the picture.
-    /// </summary>
-    private static Texture Taken()
-    {
-        var asked = Stopwatch.StartNew();
-        while (true)
-        {
-            // Copies begun before the capture and finished during it would leave their stand-ins in the picture.
-            var (begun, idle) = (DrawingCounts.CopiesBegun, DrawingCounts.CopiesBeingMade == 0);
-            var picture = Pictures.Capture();
-            if (idle && DrawingCounts.CopiesBegun == begun && DrawingCounts.CopiesBeingMade == 0)
-                return picture;
-            while (DrawingCounts.CopiesBeingMade > 0 && asked.Elapsed < CopiesTakeAtMost)
-                Thread.Sleep(50);
-            if (asked.Elapsed >= CopiesTakeAtMost)
-                return Pictures.Capture();
-        }
     }
 
     /// <summary>
