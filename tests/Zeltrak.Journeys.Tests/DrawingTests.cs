@@ -44,6 +44,23 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Each_program_keeps_the_values_that_it_was_given_while_others_draw_and_takes_each_change()
+    {
+        AddCamera(Color.Black);
+        var textured = AddSquare(Color.White, distance: 2);
+        textured.Material.Texture = Texture.Paint(2, 2, (_, _) => Color.Red);
+        var plain = AddSquare(Color.Blue, distance: 2);
+        plain.Object.Position = new(1.2f, 0, 2);
+        AssertScreen((0.5f, 0.5f, Color.Red), (0.79f, 0.5f, Color.Blue));
+
+        plain.Material.Color = Color.White;
+        textured.Material.Texture = Texture.Paint(2, 2, (_, _) => Color.Green);
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.79f, 0.5f, Color.White));
+        plain.Material.Color = Color.Blue;
+        AssertScreen((0.5f, 0.5f, Color.Green), (0.79f, 0.5f, Color.Blue));
+    }
+
+    [GameFact]
     public void Solid_things_hide_and_glass_blends_from_far_to_near()
     {
         AddCamera(Color.Black);

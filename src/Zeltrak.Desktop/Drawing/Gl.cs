@@ -212,6 +212,9 @@ internal static unsafe class Gl
 
     private static int activeUnit;
 
+    /// <summary>What the window's context was last set to here, so that what it already holds is not sent again.</summary>
+    private static readonly SentState sent = new(BoundTextures.Length);
+
     /// <summary>The texture bound at the active unit of the window's context.</summary>
     internal static int BoundTexture => (uint)activeUnit < (uint)BoundTextures.Length ? BoundTextures[activeUnit] : 0;
 
@@ -234,10 +237,13 @@ internal static unsafe class Gl
     public static void ActiveTexture(int unit)
     {
         if (Taping is { } tape)
-            tape.ActiveTexture(unit);
-        else
         {
-            activeUnit = unit - Texture0;
+            tape.ActiveTexture(unit);
+            sent.Forget();
+        }
+        else if (sent.Unit != unit)
+        {
+            (sent.Unit, activeUnit) = (unit, unit - Texture0);
             Driver.ActiveTexture(unit);
         }
     }
@@ -245,11 +251,20 @@ internal static unsafe class Gl
     public static void BindTexture(int kind, int texture)
     {
         if (Taping is { } tape)
+        {
             tape.BindTexture(kind, texture);
+            sent.Forget();
+        }
         else
         {
-            if ((uint)activeUnit < (uint)BoundTextures.Length)
-                BoundTextures[activeUnit] = texture;
+            var followed = (uint)activeUnit < (uint)BoundTextures.Length;
+            if (followed && kind == Texture2D && sent.Unit != SentState.Unknown && sent.Textures[activeUnit] == texture)
+                return;
+            if (followed)
+                (BoundTextures[activeUnit], sent.Textures[activeUnit]) = (
+                    texture,
+                    kind == Texture2D ? texture : SentState.Unknown
+                );
             Driver.BindTexture(kind, texture);
         }
     }
@@ -257,10 +272,14 @@ internal static unsafe class Gl
     public static void BindVertexArray(int array)
     {
         if (Taping is { } tape)
+        {
             tape.BindVertexArray(array);
-        else
+            sent.Forget();
+        }
+        else if (sent.Array != array)
         {
             Arrays.Bind(array);
+            sent.Array = array;
             Driver.BindVertexArray(array);
         }
     }
@@ -310,16 +329,23 @@ internal static unsafe class Gl
     public static void UniformMatrix4fv(int location, int count, byte transpose, void* values)
     {
         if (Taping is { } tape)
+        {
             tape.Uniform(16, location, count, (float*)values);
-        else
+            sent.Forget();
+        }
+        // A place of -1 names no uniform, and the GL ignores the call.
+        else if (location != -1 && (transpose != 0 || !sent.Values.Holds(sent.Program, location, count, 16 * count, values)))
             Driver.UniformMatrix4fv(location, count, transpose, values);
     }
 
     private static void Uniform(delegate* unmanaged<int, int, void*, void> send, int size, int location, int count, void* values)
     {
         if (Taping is { } tape)
+        {
             tape.Uniform(size, location, count, (float*)values);
-        else
+            sent.Forget();
+        }
+        else if (location != -1 && !sent.Values.Holds(sent.Program, location, count, size * count, values))
             send(location, count, values);
     }
 
@@ -338,9 +364,15 @@ internal static unsafe class Gl
     public static void BlendFuncSeparate(int source, int target, int sourceAlpha, int targetAlpha)
     {
         if (Taping is { } tape)
+        {
             tape.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
-        else
+            sent.Forget();
+        }
+        else if (sent.Blending != (source, target, sourceAlpha, targetAlpha))
+        {
+            sent.Blending = (source, target, sourceAlpha, targetAlpha);
             Driver.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
+        }
     }
 
     public static void BlitFramebuffer(
@@ -398,10 +430,17 @@ internal static unsafe class Gl
 
     public static void ColorMask(byte red, byte green, byte blue, byte alpha)
     {
+        var mask = red << 24 | green << 16 | blue << 8 | alpha;
         if (Taping is { } tape)
+        {
             tape.ColorMask(red, green, blue, alpha);
-        else
+            sent.Forget();
+        }
+        else if (sent.ColorMask != mask)
+        {
+            sent.ColorMask = mask;
             Driver.ColorMask(red, green, blue, alpha);
+        }
     }
 
     public static void CopyTexSubImage2D(int kind, int level, int x, int y, int fromX, int fromY, int width, int height)
@@ -419,32 +458,50 @@ internal static unsafe class Gl
     public static void DepthFunc(int test)
     {
         if (Taping is { } tape)
+        {
             tape.DepthFunc(test);
-        else
+            sent.Forget();
+        }
+        else if (sent.DepthFunc != test)
+        {
+            sent.DepthFunc = test;
             Driver.DepthFunc(test);
+        }
     }
 
     public static void DepthMask(byte writes)
     {
         if (Taping is { } tape)
+        {
             tape.DepthMask(writes);
-        else
+            sent.Forget();
+        }
+        else if (sent.DepthMask != writes)
+        {
+            sent.DepthMask = writes;
             Driver.DepthMask(writes);
+        }
     }
 
     public static void Disable(int feature)
     {
         if (Taping is { } tape)
+        {
             tape.Disable(feature);
-        else
+            sent.Forget();
+        }
+        else if (sent.Switch(feature, false))
             Driver.Disable(feature);
     }
 
     public static void Enable(int feature)
     {
         if (Taping is { } tape)
+        {
             tape.Enable(feature);
-        else
+            sent.Forget();
+        }
+        else if (sent.Switch(feature, true))
             Driver.Enable(feature);
     }
 
@@ -465,9 +522,15 @@ internal static unsafe class Gl
     public static void FrontFace(int winding)
     {
         if (Taping is { } tape)
+        {
             tape.FrontFace(winding);
-        else
+            sent.Forget();
+        }
+        else if (sent.Winding != winding)
+        {
+            sent.Winding = winding;
             Driver.FrontFace(winding);
+        }
     }
 
     public static void GenerateMipmap(int kind)
@@ -490,9 +553,15 @@ internal static unsafe class Gl
     public static void PolygonOffset(float factor, float units)
     {
         if (Taping is { } tape)
+        {
             tape.PolygonOffset(factor, units);
-        else
+            sent.Forget();
+        }
+        else if (sent.Offset != (factor, units))
+        {
+            sent.Offset = (factor, units);
             Driver.PolygonOffset(factor, units);
+        }
     }
 
     public static void ReadPixels(int x, int y, int width, int height, int layout, int type, void* into)
@@ -541,17 +610,26 @@ internal static unsafe class Gl
     public static void Uniform1i(int location, int value)
     {
         if (Taping is { } tape)
+        {
             tape.Uniform1i(location, value);
-        else
+            sent.Forget();
+        }
+        else if (location != -1 && !sent.Values.Holds(sent.Program, location, 1, 1, &value))
             Driver.Uniform1i(location, value);
     }
 
     public static void UseProgram(int program)
     {
         if (Taping is { } tape)
+        {
             tape.UseProgram(program);
-        else
+            sent.Forget();
+        }
+        else if (sent.Program != program)
+        {
+            sent.Program = program;
             Driver.UseProgram(program);
+        }
     }
 
     public static void VertexAttrib4f(int input, float x, float y, float z, float w)
@@ -667,10 +745,21 @@ internal static unsafe class Gl
         Refuse();
         if ((nint)delete == (nint)DeleteVertexArrays)
             Arrays.Forget(handle);
+        sent.Let(delete, handle);
         if (handle != 0)
             SideContext.Current?.LetGo(delete, handle);
         delete(1, &handle);
     }
+
+    /// <summary>Lets a program of the window's context go.</summary>
+    public static void Free(int program)
+    {
+        sent.LetProgram(program);
+        DeleteProgram(program);
+    }
+
+    /// <summary>Forgets what the window's context was set to, once a tape has been played on it.</summary>
+    internal static void ForgetSent() => sent.Forget();
 
     public static void Switch(int feature, bool on)
     {

@@ -315,6 +315,8 @@ internal sealed unsafe class GlTape
                     break;
             }
         }
+        if (map is null)
+            Gl.ForgetSent();
     }
 
     private void Put(Op op, int a)

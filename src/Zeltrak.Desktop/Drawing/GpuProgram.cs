@@ -63,7 +63,7 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     public void Dispose()
     {
-        Gl.DeleteProgram(Handle);
+        Gl.Free(Handle);
         SideContext.Current?.Forget(Handle);
     }
 
