@@ -78,6 +78,9 @@ public sealed class DrawingAheadTests
         Assert.InRange(Rehearsal.Left, 0, waiting - 5);
 
         pause.GotoResume();
+        // How much of its level the panel drew depends on how fast the machine makes programs; the next level, chosen
+        // while the mission plays, has ways of its own that nothing has drawn yet.
+        pause.ChangeGraphics();
         Frames(1);
         waiting = Rehearsal.Left;
         Frames(5);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using Xunit.Sdk;
@@ -1413,10 +1414,10 @@ public sealed class DrawingTests
         {
             // Until the side has linked a program, a tape that uses it is played by the window's context, where it was made.
             Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
-            // The side links its programs while it waits, and draws once it has them. Each block's pose goes onto the tape from
-            // the same place in memory: a tape that kept the place and not the value would draw every block at the last.
-            for (var i = 0; i < 100 && DrawingCounts.PicturesLaidFromBeside == laid; i++)
-                window.DrawAndFinish();
+            // The side links its programs while it waits, on its own thread, and draws once it has them. Each block's pose goes
+            // onto the tape from the same place in memory: a tape that kept the place and not the value would draw every block
+            // at the last.
+            UntilLaidFromBeside(window);
             Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, "The side never drew");
             Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
             var sent = DrawingCounts.DrawsBeside - beside;
@@ -1490,15 +1491,27 @@ public sealed class DrawingTests
             GameWindow.DrawsWorldBeside = false;
             var low = Pictures.Capture();
             GameWindow.DrawsWorldBeside = true;
-            var laidAgain = DrawingCounts.PicturesLaidFromBeside;
-            for (var i = 0; i < 100 && DrawingCounts.PicturesLaidFromBeside == laidAgain; i++)
-                window.DrawAndFinish();
+            UntilLaidFromBeside(window);
             Assert.Equal(0, PixelsDiffering(low, SideDrawn(window)));
         }
         finally
         {
             GameWindow.DrawsWorldBeside = false;
         }
+    }
+
+    /// <summary>How long the side may take to link its programs, on a machine as busy as a test run's.</summary>
+    private static readonly TimeSpan BesideLinksAtMost = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Draws frames until the side has drawn a share of one, however long its thread takes to link the programs that it needs
+    /// on a busy machine.
+    /// </summary>
+    private static void UntilLaidFromBeside(GameWindow window)
+    {
+        var (laid, asked) = (DrawingCounts.PicturesLaidFromBeside, Stopwatch.StartNew());
+        while (DrawingCounts.PicturesLaidFromBeside == laid && asked.Elapsed < BesideLinksAtMost)
+            window.DrawAndFinish();
     }
 
     /// <summary>A picture of a frame whose world's share the side drew and the window's context laid, with nothing given back.</summary>
@@ -2000,14 +2013,7 @@ public sealed class DrawingTests
 
         Assert.False(DrawnCoarse(1.5f), "The figure at the hero's distance was drawn from a copy");
         // The copies are folded on a worker thread, and drawn once they are made.
-        var coarse = false;
-        for (var frame = 0; frame < 200 && !coarse; frame++)
-        {
-            coarse = DrawnCoarse(10f);
-            if (!coarse)
-                Thread.Sleep(5);
-        }
-        Assert.Equal(folded, coarse);
+        Assert.Equal(folded, FoundOnceCopiesMade(() => DrawnCoarse(10f)));
         var screen = Pictures.Capture();
         AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
 
@@ -2162,17 +2168,14 @@ public sealed class DrawingTests
 
         bool SetMade(Vector3 largeAt, Vector3 propAt)
         {
-            var made = DrawingCounts.CopySetsMade;
-            for (var frame = 0; frame < 200; frame++)
+            var (made, frame) = (DrawingCounts.CopySetsMade, 0);
+            return FoundOnceCopiesMade(() =>
             {
-                var step = new Vector3(0, frame % 2 * 0.001f, 0);
+                var step = new Vector3(0, frame++ % 2 * 0.001f, 0);
                 (large.Position, prop.Position) = (largeAt + step, propAt + step);
                 GameLoop.Step(draw: draw);
-                if (DrawingCounts.CopySetsMade > made)
-                    return true;
-                Thread.Sleep(5);
-            }
-            return false;
+                return DrawingCounts.CopySetsMade > made;
+            });
         }
     }
 
@@ -2187,17 +2190,33 @@ public sealed class DrawingTests
     /// <summary>
     /// Draws frames until one draws something from a coarser copy, which a worker thread makes first; false if none does.
     /// </summary>
-    private static bool DrawnCoarseOnceMade(Action draw)
-    {
-        for (var frame = 0; frame < 200; frame++)
+    private static bool DrawnCoarseOnceMade(Action draw) =>
+        FoundOnceCopiesMade(() =>
         {
             var copies = DrawingCounts.CoarseCopiesDrawn;
             GameLoop.Step(draw: draw);
-            if (DrawingCounts.CoarseCopiesDrawn > copies)
+            return DrawingCounts.CoarseCopiesDrawn > copies;
+        });
+
+    /// <summary>
+    /// Runs frames until one finds what is looked for; false if none does. It runs 200 of them, and after those goes on while
+    /// coarser copies that a frame began are being made on worker threads, until a frame that began with none being made begins
+    /// none, so that how long those threads take on a busy machine decides nothing.
+    /// </summary>
+    private static bool FoundOnceCopiesMade(Func<bool> frameFinds)
+    {
+        const int FewestFrames = 200;
+        var asked = Stopwatch.StartNew();
+        for (var frame = 1; ; frame++)
+        {
+            var (begun, idle) = (DrawingCounts.CopiesBegun, DrawingCounts.CopiesBeingMade == 0);
+            if (frameFinds())
                 return true;
+            var settled = idle && DrawingCounts.CopiesBegun == begun;
+            if ((frame >= FewestFrames && settled) || asked.Elapsed >= Pictures.CopiesTakeAtMost)
+                return false;
             Thread.Sleep(5);
         }
-        return false;
     }
 
     /// <summary>A red crate of 60 cm with six grey studs of 2 cm on its face toward -z, some eighty triangles.</summary>

@@ -42,7 +42,7 @@ public sealed partial class WindowTests
         using var display = OwnDisplay.Start();
         using var game = QuietGame.Start(display);
 
-        var lost = DateTime.UtcNow;
+        var lost = game.SavedAt;
         if (loss == DisplayEnds)
             display.End();
         else
@@ -62,7 +62,7 @@ public sealed partial class WindowTests
         using var game = QuietGame.Start(display, inTerminal: true);
         var player = game.GameInTerminal();
 
-        var closed = DateTime.UtcNow;
+        var closed = game.SavedAt;
         // The terminal's own program goes, and with it the terminal.
         game.Process.Kill();
 
@@ -90,7 +90,7 @@ public sealed partial class WindowTests
             Thread.Sleep(QuietBeforeLoss);
         }
 
-        var sent = DateTime.UtcNow;
+        var sent = game.SavedAt;
         if (end == "windowclose")
             display.Send($"search --name Zeltrak {end}");
         else
@@ -336,17 +336,24 @@ public sealed partial class WindowTests
             return game;
         }
 
-        /// <summary>The game ended within a while of the moment given, with success and nothing on its error stream, and saved.</summary>
-        public void AssertSavedAndEnded(DateTime since)
+        /// <summary>
+        /// When the progress was last written, as the file system keeps it: its clock runs a little behind the one that the test
+        /// reads, so a save is told by the file's own time.
+        /// </summary>
+        public DateTime SavedAt => File.GetLastWriteTimeUtc(progress);
+
+        /// <summary>The game ended within a while, with success and nothing on its error stream, and saved after the time given.</summary>
+        public void AssertSavedAndEnded(DateTime savedBefore)
         {
             Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
             Assert.Equal("", errors.Result);
             Assert.Equal(0, Process.ExitCode);
-            AssertSaved(since);
+            AssertSaved(savedBefore);
         }
 
-        public void AssertSaved(DateTime since) =>
-            Assert.True(File.GetLastWriteTimeUtc(progress) >= since, $"The game ended without its quit save\n{printed.Result}");
+        /// <summary>Whether the progress was written again after the last save before the game was ended.</summary>
+        public void AssertSaved(DateTime savedBefore) =>
+            Assert.True(SavedAt > savedBefore, $"The game ended without its quit save\n{printed.Result}");
 
         /// <summary>The id of the game that runs in the terminal: the terminal's child, once that has become the game.</summary>
         public int GameInTerminal()

@@ -8,7 +8,12 @@ namespace Zeltrak.Testing;
 /// <summary>Both ends of running one test case in a process of its own.</summary>
 public static class IsolatedCase
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    /// <summary>
+    /// How long a case may run before it is taken for hung and ended. The longest cases play whole missions or a chapter at the
+    /// speed of the machine, and took nearly three minutes on four busy cores, so the bound leaves room for a machine some times
+    /// slower.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     public static List<object?[]> RowsOf(MethodInfo method) =>
         method.GetParameters().Length == 0

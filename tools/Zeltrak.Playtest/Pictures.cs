@@ -24,7 +24,7 @@ public static class Pictures
     }
 
     /// <summary>How long the far copies that a frame asks for may take, on a machine as busy as a test run's.</summary>
-    private static readonly TimeSpan CopiesTakeAtMost = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan CopiesTakeAtMost = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// The screen as a player sees it a moment later: on low, the coarser copies that a frame asks for are made on worker
