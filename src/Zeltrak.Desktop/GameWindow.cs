@@ -172,19 +172,41 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the game as it is now and hands the frame to the GL, after showing the frame sent before it; while
+    /// Lists the world of the view that fills the screen for the frame drawn next, as <see cref="Send"/> does before it shows
+    /// the frame sent before, while the GL is still at work on that one: the window's next frame draws from the list, and
+    /// whatever else draws first lists afresh.
+    /// </summary>
+    public void List() => frames.List(Screen);
+
+    /// <summary>The window's pixels: on a Mac the window has more of them than it has points.</summary>
+    private static Region Screen
+    {
+        get
+        {
+            var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+            return new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y));
+        }
+    }
+
+    /// <summary>
+    /// Draws the game as it is now and hands the frame to the GL, after showing the frame sent before it, and after listing
+    /// the frame's main view before that (see <see cref="List"/>), whose work the showing's wait for the GL then hides; while
     /// <see cref="ShowsFramesLate"/> is on, the frame is left for <see cref="ShowSent"/> to show, before anything more is drawn.
     /// What the frame hands over is the GL's own or lies in the frame's segment of the kept buffer, so the next frame's update
     /// may change the game meanwhile; an update that draws (a camera's picture, the screen captured) shows the frame first.
     /// </summary>
     public void Send()
     {
+        var screen = Screen;
+        // The main view's world is listed while the GL still works through the frame before, which showing it waits for.
+        frames.List(screen);
         ShowSent();
-        // On a Mac the window has more pixels than it has points.
-        var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
         if (WindowWatch.CheckLost())
+        {
+            frames.DropListed();
             return;
-        frames.Draw(new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y)));
+        }
+        frames.Draw(screen);
         sent = true;
         if (!ShowsFramesLate)
             ShowSent();

@@ -1390,6 +1390,28 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void The_window_draws_the_world_listed_before_it_showed_the_frame_before_and_a_picture_drawn_apart_lists_it_afresh()
+    {
+        var window = Pictures.Open();
+        AddCamera(Color.Blue);
+        var gone = AddSquare(Color.Red, distance: 3);
+        var behind = AddSquare(Color.Green, distance: -3);
+        var listed = DrawingCounts.ListsMadeAhead;
+        window.Step();
+        window.Step();
+        Assert.Equal(listed + 2, DrawingCounts.ListsMadeAhead);
+
+        // Listed, then changed before the screen is captured: the capture draws what is there now, not what was listed.
+        window.List();
+        gone.Object.DestroyNow();
+        behind.Object.Position = new(0, 0, 2);
+        listed = DrawingCounts.ListsMadeAhead;
+        var screen = Pictures.Capture();
+        AssertColor(Color.Green, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+        Assert.Equal(listed, DrawingCounts.ListsMadeAhead);
+    }
+
+    [GameFact]
     public void On_low_graphics_a_world_drawn_in_two_contexts_side_by_side_is_the_same_picture_and_the_side_draws_its_share()
     {
         Graphics.Quality = GraphicsQuality.Low;

@@ -41,6 +41,12 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     private readonly Shot shot = new();
     private readonly Shot overShot = new();
 
+    /// <summary>The shot of a camera listed ahead of its drawing (see <see cref="ListAhead"/>).</summary>
+    private readonly Shot listedShot = new();
+
+    /// <summary>The camera of <see cref="listedShot"/>, and the size and level at which its world was listed.</summary>
+    private (Camera Camera, int Width, int Height, GraphicsQuality Quality)? listed;
+
     /// <summary>
     /// The picture of the camera drawn last, at the size at which it drew its world, kept off the screen for the overlay drawn
     /// next into the same place: the overlay lays itself on it, and the whole is stretched or filtered into its place once.
@@ -78,7 +84,8 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var into = whole.Part(camera.Viewport);
         if (into.IsEmpty)
             return;
-        shot.Of(camera);
+        var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
+        var shot = Listed(camera, width, height) ?? Filled(this.shot, camera);
         if (camera.Target is not null && scene.IsUnchanged(shot, into))
             return;
         var (overlays, filtered) = (camera.Background == CameraBackground.Keep, camera.Filters.Passes.Count > 0);
@@ -89,7 +96,6 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
             LayBeneath?.Invoke();
         Stretch();
 
-        var (width, height) = camera.ReplacementShader is null ? Scaled(into, Shrunk(camera, whole)) : (into.Width, into.Height);
         var beneath = overlays && clip is null && !filtered ? TakeUnfinished(into, width, height, shot) : null;
         var under = overlays && clip is null && beneath is null ? TakeHeld(into, width, height) : null;
         var raw = gpu.Pool.Take(width, height, withDepth: true);
@@ -130,6 +136,50 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
     }
 
     /// <summary>
+    /// Lists the world of a lit camera on the screen ahead of its drawing, at the size at which it is drawn into its share
+    /// of <paramref name="whole"/>, alone or with the overlay finished in its pass: its draw in this frame takes the list.
+    /// </summary>
+    public void ListAhead(Camera camera, Region whole)
+    {
+        DropListed();
+        var into = whole.Part(camera.Viewport);
+        if (into.IsEmpty || camera is not { Target: null, ReplacementShader: null, Background: not CameraBackground.Keep })
+            return;
+        var (width, height) = Scaled(into, 1f);
+        listedShot.Of(camera);
+        scene.ListAhead(listedShot, new Vector2(width, height));
+        listed = (camera, width, height, Graphics.Quality);
+    }
+
+    /// <summary>
+    /// Drops what was listed ahead, drawn or not: whatever draws a frame otherwise lists its worlds as it goes, and a list
+    /// kept would hold the scene's things after they are gone.
+    /// </summary>
+    public void DropListed()
+    {
+        listed = null;
+        listedShot.Forget();
+        scene.Drop();
+    }
+
+    /// <summary>The shot listed ahead for this camera at this size, which the caller draws; none when there is none.</summary>
+    private Shot? Listed(Camera camera, int width, int height)
+    {
+        if (listed is not var (held, heldWidth, heldHeight, level))
+            return null;
+        if (held != camera || (heldWidth, heldHeight, level) != (width, height, Graphics.Quality))
+            return null;
+        listed = null;
+        return listedShot;
+    }
+
+    private static Shot Filled(Shot shot, Camera camera)
+    {
+        shot.Of(camera);
+        return shot;
+    }
+
+    /// <summary>
     /// Whether an overlay drawn next into a camera's place can be finished in the camera's own pass: both draw the world at
     /// the same size under the same light, the overlay has one filter and the camera at most one, each reading only its own
     /// pixel of the picture. The overlay's filter covers the whole place anyway, so laying it there costs no pass of its own.
@@ -160,7 +210,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         overShot.Of(overlay);
         scene.Draw(overShot, over.Whole);
         overShot.Forget();
-        shot.Of(camera);
+        var shot = Listed(camera, width, height) ?? Filled(this.shot, camera);
         var raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, Opened(raw.Whole, camera));
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));

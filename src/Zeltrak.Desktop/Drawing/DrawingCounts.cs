@@ -21,6 +21,9 @@ public static class DrawingCounts
     /// <summary>Overlays without filters whose things were laid in the finishing pass of the camera under them.</summary>
     public static long OverlaysLaidInCamerasFinish { get; internal set; }
 
+    /// <summary>Worlds drawn from the list made ahead of the frame before being shown.</summary>
+    public static long ListsMadeAhead { get; internal set; }
+
     /// <summary>Finishing passes as large as the picture they read, which took each pixel's texel whole.</summary>
     public static long FinishesInPlace { get; internal set; }
 

@@ -54,6 +54,27 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     /// </summary>
     public void Draw(Region screen) => Draw(screen, complete: false);
 
+    /// <summary>
+    /// Lists the world of the camera that fills the screen, ahead of the frame's drawing, at the size at which the frame
+    /// draws it into <paramref name="screen"/>: the window does it before it shows the frame before, while the GL is still
+    /// at work on that frame, and its <see cref="Draw(Region)"/> then draws from the list. Nothing of the game runs between
+    /// the two; anything else that draws drops the list (see <see cref="CameraDrawer.DropListed"/>).
+    /// </summary>
+    public void List(Region screen)
+    {
+        ListTurns();
+        for (var i = 0; i < turns.Count; i++)
+            if (turns[i].Thing is Camera camera && Shot.FillsScreen(camera))
+            {
+                Log.Guard((cameras, camera, screen), static job => job.cameras.ListAhead(job.camera, job.screen), camera);
+                return;
+            }
+        cameras.DropListed();
+    }
+
+    /// <summary>Drops what <see cref="List"/> listed, unless it was drawn.</summary>
+    public void DropListed() => cameras.DropListed();
+
     /// <summary>Once the frame is shown, draws ahead what the scene waits for (see <see cref="Rehearsal"/>).</summary>
     public void DrawAhead() => Rehearsal.Run(gpu);
 
@@ -92,6 +113,8 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                     cameras.LetGo();
             }
             canvases.Lay();
+            // A frame drawn over lists its worlds again.
+            cameras.DropListed();
         } while ((complete && TakeSnapshots()) | targetWanted);
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
@@ -103,6 +126,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         if (camera.Target is not { } target)
             return;
         showSent();
+        cameras.DropListed();
         do
         {
             DrawIntoTarget(camera, target);
@@ -117,6 +141,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     public Texture Read(RenderTexture texture)
     {
         showSent();
+        cameras.DropListed();
         if (texture is Snapshot snapshot)
             Want(snapshot);
         else if (ShownAt(texture) is { Value: PassedOver } shownAt)
@@ -147,6 +172,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     public Texture CaptureScreen(int scale)
     {
         showSent();
+        cameras.DropListed();
         int largest;
         Gl.GetIntegerv(Gl.LargestTexture, &largest);
         scale = Math.Max(1, Math.Min(scale, largest / Math.Max(Display.Width, Display.Height)));

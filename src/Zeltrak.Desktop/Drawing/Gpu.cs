@@ -75,12 +75,17 @@ internal sealed unsafe class Gpu
 
     public void SetScene(in SceneBlock scene)
     {
-        (Eye, WorldToClip) = (new Vector3(scene.Eye.X, scene.Eye.Y, scene.Eye.Z), scene.WorldToClip);
-        PixelSpread =
-            scene.Lens.Y > 0f ? 2f * new Vector3(scene.ViewUp.X, scene.ViewUp.Y, scene.ViewUp.Z).Length() / scene.Lens.Y : 0f;
+        ((Eye, PixelSpread), WorldToClip) = (ViewOf(scene), scene.WorldToClip);
         Gl.Upload(Gl.UniformBuffer, sceneBuffer, new ReadOnlySpan<SceneBlock>(in scene), Gl.StreamDraw);
         Gl.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
     }
+
+    /// <summary>The eye of a scene, and the width in metres of one of its pixels a metre ahead of the eye (0 for a flat view).</summary>
+    public static (Vector3 Eye, float PixelSpread) ViewOf(in SceneBlock scene) =>
+        (
+            new Vector3(scene.Eye.X, scene.Eye.Y, scene.Eye.Z),
+            scene.Lens.Y > 0f ? 2f * new Vector3(scene.ViewUp.X, scene.ViewUp.Y, scene.ViewUp.Z).Length() / scene.Lens.Y : 0f
+        );
 
     public GpuProgram ProgramFor(
         Shader shader,

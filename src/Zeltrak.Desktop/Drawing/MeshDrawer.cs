@@ -119,19 +119,22 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
 
     /// <summary>
     /// Starts posing a figure that this picture is about to draw, and lighting it as its draw will (see
-    /// <see cref="DrawFigure"/>), on a helper thread while the drawing thread draws what comes before it.
+    /// <see cref="DrawFigure"/>), on a helper thread while the drawing thread draws what comes before it. The eye and the
+    /// spread of a pixel are the picture's (see <see cref="Gpu.ViewOf"/>), which may be listed before its scene is set.
     /// </summary>
-    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot) => StartPosing(figure, lamps, shot);
+    public void PoseAhead(SkinnedMeshRenderer figure, LampPicker lamps, Shot shot, Vector3 eye, float spread) =>
+        StartPosing(figure, lamps, shot, eye, spread);
 
     /// <summary>Starts posing a figure that a light's depth is about to draw, unlit, as <see cref="DrawFigure"/> will.</summary>
-    public void PoseAhead(SkinnedMeshRenderer figure) => StartPosing(figure, null, null);
+    public void PoseAhead(SkinnedMeshRenderer figure) => StartPosing(figure, null, null, gpu.Eye, gpu.PixelSpread);
 
-    private void StartPosing(SkinnedMeshRenderer figure, LampPicker? lamps, Shot? shot)
+    /// <summary>Only the figure's own memory is written here, and none of the kept buffer, whose segment the frame before may still hold.</summary>
+    private void StartPosing(SkinnedMeshRenderer figure, LampPicker? lamps, Shot? shot, Vector3 eye, float spread)
     {
         var bones = BoneCount(figure);
         if (bones == 0 || !Gl.IsSoftware)
             return;
-        var mesh = LowerDetail.For(figure, gpu.Eye, gpu.PixelSpread);
+        var mesh = LowerDetail.For(figure, eye, spread);
         var lit = lamps is not null && lamps.PickFor(figure, shot!).HasFlag(Features.Baked);
         gpu.PoseOf(figure, mesh).Ahead(mesh, RowsOf(figure, bones), lit, lit ? lamps!.PickedShines : default);
     }

@@ -23,7 +23,11 @@ internal sealed unsafe class SceneDrawer
     private readonly StillBatches batches = new();
     private readonly List<Renderer> still = [];
     private readonly QuadList quads = new();
-    private readonly List<Item> items = [];
+    private List<Item> items = [];
+
+    /// <summary>The list of a shot made ahead of its drawing (see <see cref="ListAhead"/>), and that shot.</summary>
+    private List<Item> listed = [];
+    private Shot? listedFor;
 
     /// <summary>What each listed thing may cost the rasteriser, in the order of the list, for the world on low.</summary>
     private readonly List<float> work = [];
@@ -58,11 +62,17 @@ internal sealed unsafe class SceneDrawer
         into.Clear(shot.Background ?? Color.Black);
         lamps.Rank(shot);
         var keepsStills = shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera));
-        List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null });
-        // The figures are posed on the helper threads while what comes before them is drawn.
-        foreach (var item in items)
-            if (item is { Stage: not Stage.Outlines, Thing: SkinnedMeshRenderer figure })
-                meshes.PoseAhead(figure, lamps, shot);
+        if (listedFor == shot)
+        {
+            (items, listed) = (listed, items);
+            Drop();
+            DrawingCounts.ListsMadeAhead++;
+        }
+        else
+        {
+            List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null });
+            PoseAhead(shot, gpu.Eye, gpu.PixelSpread);
+        }
         if (keepsStills)
             CopyStills(shot, into, shot.Replacement is null ? LightOf(shot, scene) : 0);
         else if (shot.Replacement is null && PaysForDepth(into))
@@ -93,6 +103,42 @@ internal sealed unsafe class SceneDrawer
         if (!laid)
             LayBeside(side!, into);
         Gl.Disable(Gl.PolygonOffsetFill);
+    }
+
+    /// <summary>
+    /// Lists a camera's lit shot at this size ahead of its drawing, and starts posing its figures, as <see cref="Draw"/> would:
+    /// the window lists the world of the next frame before it shows the frame before, so that the GL's work on that frame
+    /// hides the listing. The shot's draw then takes the list as made; any other list made meanwhile drops it. A camera
+    /// that keeps its still things is listed at its draw, since what it keeps depends on the shadows drawn first.
+    /// </summary>
+    public void ListAhead(Shot shot, Vector2 size)
+    {
+        Drop();
+        if (shot is not { Replacement: null, Camera: { KeepsStill: false } camera })
+            return;
+        LowerDetail.View = camera;
+        lamps.Rank(shot);
+        (items, listed) = (listed, items);
+        List(shot, batched: true);
+        var (eye, spread) = Gpu.ViewOf(new SceneBlock(shot.View, shot.Lighting, size));
+        PoseAhead(shot, eye, spread);
+        (items, listed) = (listed, items);
+        listedFor = shot;
+    }
+
+    /// <summary>Drops the list made ahead, if one is kept: it would hold the scene's things after they are gone.</summary>
+    public void Drop()
+    {
+        listed.Clear();
+        listedFor = null;
+    }
+
+    /// <summary>The figures are posed on the helper threads while what comes before them is drawn.</summary>
+    private void PoseAhead(Shot shot, Vector3 eye, float spread)
+    {
+        foreach (var item in items)
+            if (item is { Stage: not Stage.Outlines, Thing: SkinnedMeshRenderer figure })
+                meshes.PoseAhead(figure, lamps, shot, eye, spread);
     }
 
     /// <summary>Hands the draws so far to the rasteriser's threads at each place of <see cref="HandOverAt"/> that the work has passed.</summary>

@@ -30,8 +30,7 @@ internal sealed class Shot
     {
         Start(camera.View, camera.Lighting ?? Lighting.Current, BackgroundOf(camera));
         (Replacement, Camera) = (camera.ReplacementShader, camera);
-        IsMainView =
-            camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
+        IsMainView = FillsScreen(camera);
         var walls = Occlusion.Walls(camera);
         // Without shadows, what is out of view has nothing to add.
         var casters = ShadowMap.AreDrawn;
@@ -50,6 +49,10 @@ internal sealed class Shot
             if (UiLayers.All[i] is { Space: UiSpace.World } canvas && camera.Mask.Contains(canvas.Object.Layer))
                 Canvases.Add(canvas);
     }
+
+    /// <summary>Whether a camera takes the picture of the world that fills most of the screen (see <see cref="IsMainView"/>).</summary>
+    public static bool FillsScreen(Camera camera) =>
+        camera is { Target: null, Background: not CameraBackground.Keep, Viewport: { Width: > 0.5f, Height: > 0.5f } };
 
     public void Of(Snapshot snapshot)
     {
