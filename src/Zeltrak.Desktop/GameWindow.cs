@@ -71,6 +71,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether on low graphics the world's picture is finished where it was drawn, each pixel read there by the pass that
+    /// replaces it (never on a GL that cannot); off, it is finished into a picture of its own.
+    /// </summary>
+    public static bool FinishesWhereDrawn
+    {
+        get => CameraDrawer.FinishesWhereDrawn && Gl.OffersReadingTarget;
+        set => CameraDrawer.FinishesWhereDrawn = value;
+    }
+
+    /// <summary>
     /// Whether the world's solid things are drawn by two GL contexts side by side on the software rasteriser at low graphics,
     /// where the machine has the cores: each does the driver's work of its own share on its own thread.
     /// </summary>

@@ -946,6 +946,44 @@ public sealed class DrawingTests
     }
 
     [GameTheory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void On_low_a_world_finished_where_it_was_drawn_is_the_same_to_the_byte_as_one_finished_into_a_picture_of_its_own(
+        bool overlayShows,
+        bool overlayFiltered
+    )
+    {
+        // A graded world darkening towards its corners, kept for an overlay that shows nothing, or whose square is laid on it
+        // in its finish, with the overlay's filter run over the whole or without.
+        Graphics.Quality = GraphicsQuality.Low;
+        var light = HalfRed(vignette: 0.5f);
+        AddCamera(Color.Blue).Lighting = light;
+        AddSquare(Color.White, distance: 4).Object.Position = new(0.3f, 0.2f, 4);
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder, overlay.Lighting) = (CameraBackground.Keep, 0, light);
+        if (overlayShows)
+            AddSquare(Color.Green with { A = 0.5f }, distance: 4, layer: 1).Object.Position = new(-0.4f, -0.3f, 4);
+        if (overlayFiltered)
+            overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
+
+        Frames.Run();
+        var before = DrawingCounts.FinishesWhereDrawn;
+        var where = Pictures.Capture();
+        Assert.Equal(GameWindow.FinishesWhereDrawn, DrawingCounts.FinishesWhereDrawn > before);
+        GameWindow.FinishesWhereDrawn = false;
+        try
+        {
+            Frames.Run();
+            Assert.Equal(where.ToPng(), Pictures.Capture().ToPng());
+        }
+        finally
+        {
+            GameWindow.FinishesWhereDrawn = true;
+        }
+    }
+
+    [GameTheory]
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(1, true)]

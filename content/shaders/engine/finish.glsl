@@ -1,7 +1,11 @@
 // Smooths edges (pass 0 only) and grades the picture. UNDER lays it over another picture, as an overlay is laid, and with a
 // filter folded in (FOLDS_FIRST) the result goes through that filter in the same pass. OVER lays the raw picture of the overlay drawn
 // next in the same place over the result, smoothed and graded as the overlay's own finish would, and with its filter folded in
-// last (FOLDS_LAST) the whole goes through that one too: a camera and its overlay are then finished in one pass.
+// last (FOLDS_LAST) the whole goes through that one too: a camera and its overlay are then finished in one pass. FETCHES draws
+// into the picture that it finishes, whose pixel Result holds as the pass starts, rather than reading it from a texture.
+#if defined(FETCHES) && defined(FRAGMENT)
+#extension GL_EXT_shader_framebuffer_fetch : require
+#endif
 #include "filter.glsl"
 
 #ifdef FRAGMENT
@@ -55,19 +59,26 @@ vec3 graded(vec3 color, float alpha, float vignette)
     return (Lift.rgb * alpha + color * (Gain.rgb - Lift.rgb)) * (1.0 - vignette * corner * (0.6 + corner));
 }
 
-vec4 finished(sampler2D picture, float vignette)
+// The picture at this pixel as the pass reads it: smoothed on pass 0.
+vec4 read(sampler2D picture)
 {
 #if PASS == 0
-    vec4 color = smoothed(picture);
+    return smoothed(picture);
 #else
-    vec4 color = own(picture);
+    return own(picture);
 #endif
-    return vec4(graded(color.rgb, color.a, vignette), color.a);
 }
+
+vec4 finished(vec4 color, float vignette) { return vec4(graded(color.rgb, color.a, vignette), color.a); }
 
 void main()
 {
-    Result = finished(_MainTex, _Vignette);
+#ifdef FETCHES
+    // The pass draws into the very picture that it finishes, and reads each pixel's colour there.
+    Result = finished(Result, _Vignette);
+#else
+    Result = finished(read(_MainTex), _Vignette);
+#endif
 #ifdef UNDER
     Result += (1.0 - Result.a) * own(_Under);
 #endif
@@ -76,7 +87,7 @@ void main()
     folded();
 #endif
 #ifdef OVER
-    vec4 over = finished(_Over, 0.0);
+    vec4 over = finished(read(_Over), 0.0);
     Result = over + (1.0 - over.a) * Result;
 #ifdef FOLDS_LAST
     Folded = Result;

@@ -30,7 +30,11 @@ uniform sampler2D SoftNoise;
 #define SHARED out
 #else
 #define SHARED in
+#ifdef FETCHES
+inout vec4 Result; // premultiplied by alpha; as the pass starts, the colour of the target's own pixel
+#else
 out vec4 Result; // premultiplied by alpha
+#endif
 #endif
 
 float saturate(float x) { return clamp(x, 0.0, 1.0); }

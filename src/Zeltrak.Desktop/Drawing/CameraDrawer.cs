@@ -35,6 +35,16 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         [FinishUnder] = Placed(Over(new(Shader.Find("engine/finish")!))),
     };
 
+    /// <summary>
+    /// Each finish with its twin for a pass at the world's size that draws into the raw picture itself, reading each pixel's
+    /// colour there rather than from a texture (see <see cref="FinishedAtSize"/>).
+    /// </summary>
+    private static readonly Dictionary<Material, Material> Fetched = new()
+    {
+        [Finish] = Fetching(Placed(new(Shader.Find("engine/finish")!))),
+        [FinishUnder] = Fetching(Placed(Over(new(Shader.Find("engine/finish")!)))),
+    };
+
     private static readonly Material Blur = new(Shader.Find("engine/blur")!);
 
     private readonly SceneDrawer scene = new(gpu);
@@ -211,7 +221,7 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         scene.Draw(overShot, over.Whole);
         overShot.Forget();
         var shot = Listed(camera, width, height) ?? Filled(this.shot, camera);
-        var raw = gpu.Pool.Take(width, height, withDepth: true);
+        Surface? raw = gpu.Pool.Take(width, height, withDepth: true);
         scene.Draw(shot, Opened(raw.Whole, camera));
         Shader.Globals.SetVector(PlaceName, new Vector4(into.Width, into.Height, 0f, 0f));
         FinishUnder.SetFloat("_Vignette", shot.Lighting.Vignette);
@@ -225,13 +235,15 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         if (Graphics.Quality == GraphicsQuality.Low)
         {
             // On low the filters' pass runs at the world's size, a quarter of the screen's pixels, and is stretched once.
-            var picture = gpu.Pool.Take(width, height);
-            Run(step, raw, picture.Whole);
+            var picture = FinishedAtSize(step, raw);
             Lay(picture, into, keeps: false);
+            if (picture == raw)
+                raw = null;
         }
         else
             Run(step, raw, into);
-        gpu.Pool.Return(raw);
+        if (raw is not null)
+            gpu.Pool.Return(raw);
         gpu.Pool.Return(over);
         DrawingCounts.OverlaysFinishedWithCamera++;
     }
@@ -331,10 +343,10 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         var (width, height) = (waiting.Raw.Whole.Width, waiting.Raw.Whole.Height);
         var material = waiting.Over is null ? Finish : FinishUnder;
         material.SetFloat("_Vignette", waiting.Vignette);
-        var picture = gpu.Pool.Take(width, height);
-        Run(new Step(material, FinishPass, Over: waiting.Over), waiting.Raw, picture.Whole);
+        var picture = FinishedAtSize(new Step(material, FinishPass, Over: waiting.Over), waiting.Raw);
         Lay(picture, place, keeps);
-        gpu.Pool.Return(waiting.Raw);
+        if (picture != waiting.Raw)
+            gpu.Pool.Return(waiting.Raw);
         if (waiting.Over is not { } over)
             return;
         gpu.Pool.Return(over);
@@ -536,6 +548,13 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return finish;
     }
 
+    /// <summary>A finish that reads the picture it finishes where it draws it (see <see cref="Fetched"/>).</summary>
+    private static Material Fetching(Material finish)
+    {
+        finish.SetKeyword("FETCHES", true);
+        return finish;
+    }
+
     /// <summary>The finish of an overlay that reads the picture it is laid on, so that a filter can be folded in after it.</summary>
     private static Material Laid(Material finish)
     {
@@ -546,6 +565,35 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
 
     /// <summary>The finish's pass on this level: on low it neither smooths nor reads around a pixel.</summary>
     private static int FinishPass => Graphics.Quality == GraphicsQuality.Low ? 1 : 0;
+
+    /// <summary>Whether a finish at the world's size draws into the raw picture itself where the GL can (see <see cref="FinishedAtSize"/>).</summary>
+    public static bool FinishesWhereDrawn { get; set; } = true;
+
+    /// <summary>
+    /// Finishes a raw picture at its own size, to be stretched or laid afterwards, and gives the picture that holds the result,
+    /// which the caller then owns. Where the GL lets a pass read its own target's pixel, the finish draws into the raw picture
+    /// itself: the software rasteriser then shades it in the same set of tiles as the last of the world, each tile's finish
+    /// straight after its world by the same thread, rather than starting it only once every tile of the world is done.
+    /// </summary>
+    private Surface FinishedAtSize(Step step, Surface raw)
+    {
+        if (
+            step.Pass == 1
+            && FinishesWhereDrawn
+            && Gl.OffersReadingTarget
+            && Fetched.TryGetValue(step.Material, out var fetching)
+        )
+        {
+            fetching.SetFloat("_Vignette", step.Material.GetFloat("_Vignette"));
+            DrawingCounts.FinishesInPlace++;
+            DrawingCounts.FinishesWhereDrawn++;
+            Run(step with { Material = fetching }, raw, raw.Whole);
+            return raw;
+        }
+        var picture = gpu.Pool.Take(raw.Whole.Width, raw.Whole.Height);
+        Run(step, raw, picture.Whole);
+        return picture;
+    }
 
     private GpuProgram Use(Step step) => gpu.Use(step.Material, Features.None, pass: step.Pass, then: step.Then, last: step.Last);
 

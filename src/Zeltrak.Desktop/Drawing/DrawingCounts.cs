@@ -27,6 +27,9 @@ public static class DrawingCounts
     /// <summary>Finishing passes as large as the picture they read, which took each pixel's texel whole.</summary>
     public static long FinishesInPlace { get; internal set; }
 
+    /// <summary>Finishing passes at the world's size that drew into the very picture they finished, reading each pixel there.</summary>
+    public static long FinishesWhereDrawn { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 

@@ -721,11 +721,23 @@ internal static unsafe class Gl
         return answer;
     }
 
+    /// <summary>
+    /// Whether a fragment program can read the colour of its own pixel in the target it draws into, as its output's value
+    /// when it starts.
+    /// </summary>
+    public static bool OffersReadingTarget => readsTarget ??= Offers("GL_EXT_shader_framebuffer_fetch");
+
+    private static bool? readsTarget;
+
     /// <summary>Whether the GL offers this version, or else this extension.</summary>
     public static bool Offers(int major, int minor, string extension)
     {
-        if (Ask(MajorVersion) * 10 + Ask(MinorVersion) >= major * 10 + minor)
-            return true;
+        return Ask(MajorVersion) * 10 + Ask(MinorVersion) >= major * 10 + minor || Offers(extension);
+    }
+
+    /// <summary>Whether the GL offers this extension.</summary>
+    public static bool Offers(string extension)
+    {
         for (var i = 0; i < Ask(ExtensionCount); i++)
             if (Marshal.PtrToStringUTF8(GetStringi(Extensions, i)) == extension)
                 return true;
