@@ -548,10 +548,13 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         return finish;
     }
 
+    /// <summary>The keyword of a finish that reads each pixel of its own target, which only a GL that offers it compiles.</summary>
+    public const string Fetches = "FETCHES";
+
     /// <summary>A finish that reads the picture it finishes where it draws it (see <see cref="Fetched"/>).</summary>
     private static Material Fetching(Material finish)
     {
-        finish.SetKeyword("FETCHES", true);
+        finish.SetKeyword(Fetches, true);
         return finish;
     }
 

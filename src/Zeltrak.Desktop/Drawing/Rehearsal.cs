@@ -415,6 +415,9 @@ public static unsafe class Rehearsal
     {
         if (KeyOf(fields) is not { } key)
             return;
+        // A way that reads its target's own pixels is met only where the GL offers that; elsewhere its program cannot compile.
+        if (!Gl.OffersReadingTarget && key.Keywords.Split(' ').Contains(CameraDrawer.Fetches))
+            return;
         var program = gpu.ProgramFor(key);
         if (!program.Works)
             return;
