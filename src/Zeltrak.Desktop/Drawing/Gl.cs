@@ -335,7 +335,12 @@ internal static unsafe class Gl
         }
         // A place of -1 names no uniform, and the GL ignores the call.
         else if (location != -1 && (transpose != 0 || !sent.Values.Holds(sent.Program, location, count, 16 * count, values)))
+        {
+            // A matrix given transposed is held as other words than those given: what its program held is not known.
+            if (transpose != 0)
+                sent.Values.Forget(sent.Program);
             Driver.UniformMatrix4fv(location, count, transpose, values);
+        }
     }
 
     private static void Uniform(delegate* unmanaged<int, int, void*, void> send, int size, int location, int count, void* values)

@@ -118,8 +118,14 @@ internal sealed unsafe class SentValues
     /// <summary>True when the program already holds these words at this place; notes them as given otherwise.</summary>
     public bool Holds(int program, int location, int count, int words, void* values)
     {
-        if (program is SentState.Unknown or 0 || location < 0 || count < 1 || location + count > Places)
+        if (program is SentState.Unknown or 0 || location < 0 || count < 1)
             return false;
+        // A call that reaches past the places held gives values to some that are: what its program held is not known.
+        if (location + count > Places)
+        {
+            programs.Remove(program);
+            return false;
+        }
         if (!programs.TryGetValue(program, out var held))
             programs[program] = held = new Held { Generation = generation };
         else if (held.Generation != generation)
