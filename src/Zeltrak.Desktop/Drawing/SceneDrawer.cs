@@ -108,7 +108,7 @@ internal sealed unsafe class SceneDrawer
     /// <summary>
     /// Lists a camera's lit shot at this size ahead of its drawing, and starts posing its figures, as <see cref="Draw"/> would:
     /// the window lists the world of the next frame before it shows the frame before, so that the GL's work on that frame
-    /// hides the listing. The shot's draw then takes the list as made; any other list made meanwhile drops it. A camera
+    /// hides the listing. The shot's draw then takes the list as made; the draws of other shots meanwhile list their own beside it, and another listing ahead drops it. A camera
     /// that keeps its still things is listed at its draw, since what it keeps depends on the shadows drawn first.
     /// </summary>
     public void ListAhead(Shot shot, Vector2 size)
