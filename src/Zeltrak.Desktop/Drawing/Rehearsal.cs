@@ -415,6 +415,9 @@ public static unsafe class Rehearsal
     {
         if (KeyOf(fields) is not { } key)
             return;
+        // A finish that reads its own target's pixel is drawn only where the GL can, and its program is made nowhere else.
+        if (key.Keywords.Split(' ').Contains("FETCHES") && !Gl.OffersReadingTarget)
+            return;
         var program = gpu.ProgramFor(key);
         if (!program.Works)
             return;
