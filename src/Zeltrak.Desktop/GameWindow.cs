@@ -90,6 +90,13 @@ public sealed unsafe class GameWindow : IDisposable
         set => SideContext.Enabled = value;
     }
 
+    /// <summary>Whether coarser copies asked for are made only once this is off again: a test's way to see their stand-ins.</summary>
+    public static bool HoldsCopies
+    {
+        get => LowerDetail.Holds;
+        set => LowerDetail.Holds = value;
+    }
+
     /// <summary>Without a display or OpenGL 3.3 it says so in one line and ends the process.</summary>
     public static GameWindow Open(WindowOptions options)
     {

@@ -1365,32 +1365,42 @@ public sealed class DrawingTests
 
     /// <summary>
     /// Draws 80 shapes on a ground, each alone and then as one mesh of scenery; gives the triangles of that mesh left out of
-    /// its picture, its triangles, and the pixels of the two pictures that differ.
+    /// its picture, its triangles, and the pixels of the two pictures that differ. The coarser copies that they ask for on
+    /// low, which worker threads make and which are meant to look otherwise, are held until both are drawn, so that both draw
+    /// the shapes themselves: as a player sees them until the copies are made, and as medium and high always draw them.
     /// </summary>
     private static (long LeftOut, int Triangles, int Differing) DrawnApartThenMerged(Action<Modeller, int> shape)
     {
-        var ground = new Modeller();
-        ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
-        ground.ToObject("Ground");
-        var alone = Enumerable
-            .Range(0, 80)
-            .Select(i =>
-            {
-                var m = new Modeller();
-                shape(m, i);
-                return m.ToObject($"Shape {i}");
-            })
-            .ToList();
-        var apart = Pictures.Capture();
-        foreach (var one in alone)
-            one.Active = false;
-        var merged = new Modeller();
-        for (var i = 0; i < 80; i++)
-            shape(merged, i);
-        var scenery = merged.ToObject("Scenery");
-        var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, scenery.Get<MeshRenderer>()!.Mesh!.TriangleCount);
-        var together = Pictures.Capture();
-        return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, PixelsDiffering(apart, together, Differs));
+        GameWindow.HoldsCopies = true;
+        try
+        {
+            var ground = new Modeller();
+            ground.Box(0x606060, new(0, -0.05f, 0), new(90, 0.1f, 90));
+            ground.ToObject("Ground");
+            var alone = Enumerable
+                .Range(0, 80)
+                .Select(i =>
+                {
+                    var m = new Modeller();
+                    shape(m, i);
+                    return m.ToObject($"Shape {i}");
+                })
+                .ToList();
+            var apart = Pictures.Capture();
+            foreach (var one in alone)
+                one.Active = false;
+            var merged = new Modeller();
+            for (var i = 0; i < 80; i++)
+                shape(merged, i);
+            var scenery = merged.ToObject("Scenery");
+            var (leftOut, triangles) = (DrawingCounts.TrianglesLeftOut, scenery.Get<MeshRenderer>()!.Mesh!.TriangleCount);
+            var together = Pictures.Capture();
+            return (DrawingCounts.TrianglesLeftOut - leftOut, triangles, PixelsDiffering(apart, together, Differs));
+        }
+        finally
+        {
+            GameWindow.HoldsCopies = false;
+        }
     }
 
     [GameFact]

@@ -33,6 +33,21 @@ public class MissionTests
     }
 
     [GameFact]
+    public void A_new_player_sent_into_a_mission_has_the_squad_of_its_level_whatever_was_played_before()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        Missions.TrainSquadTo(510);
+        var trainedAlone = LoadCartas.ActualLevelCombat;
+        Missions.TrainSquadTo(810);
+
+        Missions.NewProfile();
+        Missions.TrainSquadTo(510);
+
+        Assert.Equal(trainedAlone, LoadCartas.ActualLevelCombat);
+    }
+
+    [GameFact]
     public void A_mission_left_for_one_with_another_weapon_keeps_none_of_its_scene_in_memory()
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -138,6 +138,27 @@ internal static class LowerDetail
     /// <summary>How many meshes' copies have been begun on worker threads so far.</summary>
     public static long CopiesBegun => Interlocked.Read(ref begun);
 
+    /// <summary>While on, copies asked for are made only once it is off again: a test's way to see what stands in for them.</summary>
+    public static bool Holds
+    {
+        get => holding;
+        set
+        {
+            lock (Held)
+            {
+                holding = value;
+                if (value)
+                    return;
+                foreach (var task in Held)
+                    task.Start(TaskScheduler.Default);
+                Held.Clear();
+            }
+        }
+    }
+
+    private static bool holding;
+    private static readonly List<Task> Held = [];
+
     public static float CubePixels => Graphics.Quality == GraphicsQuality.Low ? 2f : 0.5f;
 
     /// <param name="spread">The width of a pixel, in metres, a metre from the eye; 0 for a flat view.</param>
@@ -523,8 +544,13 @@ internal static class LowerDetail
         {
             Interlocked.Increment(ref making);
             Interlocked.Increment(ref begun);
-            var task = Task.Run(make);
+            var task = new Task<T>(make, TaskCreationOptions.DenyChildAttach);
             task.ContinueWith(_ => Interlocked.Decrement(ref making), TaskContinuationOptions.ExecuteSynchronously);
+            lock (Held)
+                if (holding)
+                    Held.Add(task);
+                else
+                    task.Start(TaskScheduler.Default);
             return task;
         }
 

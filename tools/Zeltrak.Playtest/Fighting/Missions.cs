@@ -21,11 +21,17 @@ public static class Missions
     public static List<string> Campaign =>
         MLoadMission.GetListMissionsString().FindAll(id => AssetStore.Find<TextAsset>($"missions/{id}") is not null);
 
-    /// <summary>Gives the prepared game the values of a first install, in the test group that a default install joins.</summary>
+    /// <summary>
+    /// Gives the prepared game the values of a first install, in the test group that a default install joins. A first install
+    /// has no saved collection, so the squad that an earlier mission trained is not carried into the next one.
+    /// </summary>
     public static void NewProfile()
     {
         Garrovar.resetgamevalues();
         new FireBaseController().ApplyABTest("F");
+        LoadCartas.CleanPlayerCards();
+        LoadCartas.SetDeck([]);
+        LoadCartas.TuscartasLoaded = true;
         LoadCartas.initializeCards();
     }
 
