@@ -34,6 +34,24 @@ public class EffectScriptTests
     }
 
     [GameFact]
+    public void A_shadow_whose_foot_stays_put_keeps_its_mesh_and_one_whose_foot_rises_fades()
+    {
+        var decal = Shadow(draped: false, foot: new(0, 0.1f, 0), sun: Sun);
+        // It settles under the foot in its first frames.
+        Frames.Run(3);
+        var mesh = decal.mymesh!.OwnMesh;
+        var (version, alpha) = (mesh.Version, mesh.Colors[0].A);
+
+        // Sent to the card again only when its fade changes.
+        Frames.Run(3);
+        Assert.Equal(version, mesh.Version);
+        decal.refPie!.Position = new(0, 0.4f, 0);
+        Frames.Run(1);
+        Assert.NotEqual(version, mesh.Version);
+        Assert.All(mesh.Colors, color => Assert.True(color.A < alpha - 0.1f, $"alpha {color.A} against {alpha}"));
+    }
+
+    [GameFact]
     public void A_shadow_under_the_hips_alone_lies_under_them_unfaded()
     {
         var decal = Shadow(draped: false, foot: null, sun: Sun);

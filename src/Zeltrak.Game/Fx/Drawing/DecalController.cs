@@ -131,12 +131,21 @@ public sealed class DecalController : Component
         return toSun.Normalized;
     }
 
+    /// <summary>
+    /// Sets the alpha of every corner; a shadow whose foot stays where it was keeps its mesh as it is, so that its mesh on
+    /// the graphics card is not sent again.
+    /// </summary>
     private void Fade(float footDistance)
     {
         if (mymesh?.OwnMesh is not { } mesh)
             return;
-        var colors = mesh.Colors.Length == mesh.VertexCount ? mesh.Colors : new Color[mesh.VertexCount];
-        Array.Fill(colors, Color.Black.WithAlpha(1f - float.Clamp01(footDistance * multiplierFoot)));
+        var color = Color.Black.WithAlpha(1f - float.Clamp01(footDistance * multiplierFoot));
+        var colors = mesh.Colors;
+        if (colors.Length == mesh.VertexCount && colors.AsSpan().IndexOfAnyExcept(color) < 0)
+            return;
+        if (colors.Length != mesh.VertexCount)
+            colors = new Color[mesh.VertexCount];
+        Array.Fill(colors, color);
         mesh.Colors = colors;
     }
 }
