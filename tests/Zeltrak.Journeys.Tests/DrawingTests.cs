@@ -1691,6 +1691,41 @@ public sealed class DrawingTests
         Assert.True(differing <= whole.Width * whole.Height / 10000, $"{differing} pixels differ");
     }
 
+    [GameFact]
+    public void A_mesh_drawn_at_two_sizes_draws_each_from_the_copy_that_its_own_size_asks_for()
+    {
+        Graphics.Quality = GraphicsQuality.Medium;
+        // Far enough for the copy whose cubes are 10 cm wide in the world, a quarter of a pixel.
+        Studio.AddCamera(new(0, 1.5f, -600), new(0, 1.5f, 0), fieldOfView: 20f);
+        var alone = Placed(Studs(), 2f);
+        var (large, copies) = Counted(() => DrawingCounts.CoarseCopiesDrawn);
+        alone.DestroyNow();
+        var shared = Studs();
+        var small = Placed(shared, 0.5f);
+        Pictures.Settled();
+        small.DestroyNow();
+        Placed(shared, 2f);
+
+        // The copies of the shared mesh were made for the small plate, their cubes a quarter as wide in the world.
+        Assert.True(copies > 0, "The large plate was drawn whole");
+        Assert.Equal(0, PixelsDiffering(large, Pictures.Settled()));
+
+        // Unlit, so that no still batch joins it.
+        static SceneObject Placed(Mesh mesh, float scale)
+        {
+            var plate = new SceneObject("Studded plate") { LocalScale = new(scale) };
+            plate.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Unlit) });
+            return plate;
+        }
+
+        static Mesh Studs() =>
+            Modeller.MeshOf(studs =>
+            {
+                for (var i = 0; i < 256; i++)
+                    studs.Block(Paints[i % 3], new(-0.8f + i % 16 * 0.1f, i / 16 * 0.1f, 0), new(0.06f), 0.015f);
+            });
+    }
+
     /// <summary>How many pixels of two pictures differ: by any amount, or as <paramref name="differs"/> judges them.</summary>
     private static int PixelsDiffering(Texture one, Texture other, Func<Color, Color, bool>? differs = null)
     {

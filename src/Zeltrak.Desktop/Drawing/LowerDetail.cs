@@ -172,17 +172,26 @@ internal static class LowerDetail
         var large = bounds.Size.Length() > LargestMesh;
         if ((large && !CopiesLarge(mesh, spread)) || (few && !CopiesSmall(renderer, bounds, eye, spread)))
             return mesh;
+        var scale = Scale(renderer);
+        // The copies are made for the size of the renderer that first drew the mesh: one that draws it larger or smaller takes
+        // the copy whose cubes are as wide in the world as its own place on the screen asks, never a coarser one.
+        var made = Made.TryGetValue(mesh, out var known) && known.Version == mesh.Version ? known : null;
+        var grown = made is null ? 0f : MathF.Log2(made.Side / (Cube * scale));
         var copy =
             spread > 0f
                 ? Chosen
                     .GetValue(renderer, static _ => new Choices())
-                    .Choose(View, spread, Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread, NearestFor(spread)))
-                : FlatCopy();
+                    .Choose(
+                        View,
+                        spread,
+                        Wanted(Vector3.Distance(bounds.ClosestPoint(eye), eye), spread, NearestFor(spread)) - grown
+                    )
+                : FlatCopy(grown);
         if (copy < 0)
             return mesh;
-        var coarse = Made.GetValue(mesh, static _ => new Coarse());
+        var coarse = made ?? Made.GetValue(mesh, static _ => new Coarse());
         if (coarse.Version != mesh.Version)
-            coarse.Reset(mesh, Cube * Scale(renderer));
+            coarse.Reset(mesh, Cube * scale);
         var lowInView = spread > 0f && Graphics.Quality == GraphicsQuality.Low;
         var drawn = coarse.Get(Math.Min(Copies - 1, copy), folds: lowInView && !few, inPaint: lowInView, waits: large);
         if (drawn != mesh)
@@ -301,10 +310,11 @@ internal static class LowerDetail
     /// under <see cref="FlatCube"/> are left to views in perspective: the screen's own map, whose texels are a few centimetres,
     /// keeps its casters whole.
     /// </summary>
-    private static int FlatCopy()
+    /// <param name="grown">How many doublings larger the renderer draws the mesh than the one that its copies were made for.</param>
+    private static int FlatCopy(float grown)
     {
-        var copy = (int)MathF.Floor(MathF.Log2(FlatTexel * CubeTexels / Cube));
-        return Cube * (1 << Math.Max(copy, 0)) < FlatCube ? -1 : copy;
+        var copy = (int)MathF.Floor(MathF.Log2(FlatTexel * CubeTexels / Cube) - grown);
+        return Cube * (1 << Math.Max(copy, 0)) * float.Exp2(grown) < FlatCube ? -1 : copy;
     }
 
     /// <summary>How many world metres a metre of the mesh's own space covers, so that the cube is measured in the world.</summary>
@@ -414,6 +424,9 @@ internal static class LowerDetail
         private readonly Task<Mesh>?[] seeing = new Task<Mesh>?[Copies];
         private Mesh? source;
         private float cube;
+
+        /// <summary>The side of the first copy's cubes, in the mesh's own metres.</summary>
+        public float Side => cube;
 
         /// <summary>
         /// The copies made on the worker thread, and those made, of each kind: a prop's or a figure's first, then scenery's
