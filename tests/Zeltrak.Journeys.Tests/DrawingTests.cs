@@ -62,6 +62,33 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void Pictures_bound_draw_after_draw_at_one_unit_make_it_active_once()
+    {
+        AddCamera(Color.Black);
+        var pictures = new[] { Texture.Paint(2, 2, (_, _) => Color.Red), Texture.Paint(2, 2, (_, _) => Color.Green) };
+        void Add(int from, int to)
+        {
+            for (var i = from; i < to; i++)
+            {
+                var square = AddSquare(Color.White, distance: 4 + 0.1f * i);
+                (square.Object.Position, square.Object.LocalScale) = (new((i - 5.5f) * 0.4f, 0, 4 + 0.1f * i), new(0.3f));
+                square.Material.Texture = pictures[i % 2];
+            }
+        }
+        Add(0, 4);
+        Pictures.Open();
+        var (_, few) = Counted(() => DrawingCounts.UnitsMadeActive);
+        Add(4, 12);
+        var (screen, many) = Counted(() => DrawingCounts.UnitsMadeActive);
+
+        Assert.True(many <= few + 1, $"{few} units made active for 4 squares, {many} for 12");
+        // Each square shows its own picture.
+        var row = Enumerable.Range(0, screen.Width).Select(x => screen.GetPixel(x, screen.Height / 2)).ToList();
+        Assert.Contains(row, pixel => pixel.R > 0.9f && pixel.G < 0.1f);
+        Assert.Contains(row, pixel => pixel.G > 0.9f && pixel.R < 0.1f);
+    }
+
+    [GameFact]
     public void Solid_things_hide_and_glass_blends_from_far_to_near()
     {
         AddCamera(Color.Black);
