@@ -62,6 +62,40 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_solid_things_that_keep_apart_are_drawn_in_runs_of_one_program_and_the_picture_stays()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Black);
+        var picture = Texture.Paint(2, 2, (_, _) => Color.Red);
+        // Near to far, the squares take turns at two programs (with a picture and without), each in a place of its own.
+        for (var i = 0; i < 8; i++)
+        {
+            var square = AddSquare(i % 2 == 0 ? Color.White : Color.Blue, distance: 2 + i);
+            square.Object.Position = new((i - 3.5f) * 0.25f * (2 + i), 0.15f * (2 + i), 2 + i);
+            square.Object.LocalScale = new(0.3f * (2 + i) / 4f);
+            if (i % 2 == 0)
+                square.Material.Texture = picture;
+        }
+        // Squares in one place tie at every pixel, and the one drawn later shows: neither of a pair may go before the other.
+        foreach (var (x, textured) in new[] { (-1f, false), (-1f, true), (1f, true), (1f, false) })
+        {
+            var square = AddSquare(textured ? Color.White : Color.Green, distance: 5.5f);
+            square.Object.Position = new(x, -1.2f, 5.5f);
+            if (textured)
+                square.Material.Texture = picture;
+        }
+        Pictures.Open();
+
+        var (grouped, switched) = Counted(() => DrawingCounts.ProgramsSwitched);
+        GameWindow.GroupsByState = false;
+        var (apart, switchedApart) = Counted(() => DrawingCounts.ProgramsSwitched);
+        GameWindow.GroupsByState = true;
+
+        Assert.True(switched + 4 <= switchedApart, $"{switched} programs switched to in runs, {switchedApart} in turns");
+        Assert.True(grouped.Pixels.SequenceEqual(apart.Pixels), $"{PixelsDiffering(grouped, apart)} pixels differ");
+    }
+
+    [GameFact]
     public void Pictures_bound_draw_after_draw_at_one_unit_make_it_active_once()
     {
         AddCamera(Color.Black);
