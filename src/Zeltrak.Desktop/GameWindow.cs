@@ -81,6 +81,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether on low graphics the solid things of a lit view that keep apart are drawn in runs that share a program and a
+    /// picture, rather than strictly near to far; the picture is the same either way.
+    /// </summary>
+    public static bool GroupsByState
+    {
+        get => SceneDrawer.GroupsByState;
+        set => SceneDrawer.GroupsByState = value;
+    }
+
+    /// <summary>
     /// Whether the world's solid things are drawn by two GL contexts side by side on the software rasteriser at low graphics,
     /// where the machine has the cores: each does the driver's work of its own share on its own thread.
     /// </summary>

@@ -62,6 +62,67 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_solid_things_that_keep_apart_are_drawn_in_runs_of_one_program_and_the_picture_stays()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Black);
+        var picture = Texture.Paint(2, 2, (_, _) => Color.Red);
+        // Near to far, the squares take turns at two programs (with a picture and without), each in a place of its own.
+        for (var i = 0; i < 8; i++)
+        {
+            var square = AddSquare(i % 2 == 0 ? Color.White : Color.Blue, distance: 2 + i);
+            square.Object.Position = new((i - 3.5f) * 0.25f * (2 + i), 0.15f * (2 + i), 2 + i);
+            square.Object.LocalScale = new(0.3f * (2 + i) / 4f);
+            if (i % 2 == 0)
+                square.Material.Texture = picture;
+        }
+        // Squares in one place tie at every pixel, and the one drawn later shows: neither of a pair may go before the other.
+        foreach (var (x, textured) in new[] { (-1f, false), (-1f, true), (1f, true), (1f, false) })
+        {
+            var square = AddSquare(textured ? Color.White : Color.Green, distance: 5.5f);
+            square.Object.Position = new(x, -1.2f, 5.5f);
+            if (textured)
+                square.Material.Texture = picture;
+        }
+        Pictures.Open();
+
+        var (grouped, switched) = Counted(() => DrawingCounts.ProgramsSwitched);
+        GameWindow.GroupsByState = false;
+        var (apart, switchedApart) = Counted(() => DrawingCounts.ProgramsSwitched);
+        GameWindow.GroupsByState = true;
+
+        Assert.True(switched + 4 <= switchedApart, $"{switched} programs switched to in runs, {switchedApart} in turns");
+        Assert.True(grouped.Pixels.SequenceEqual(apart.Pixels), $"{PixelsDiffering(grouped, apart)} pixels differ");
+    }
+
+    [GameFact]
+    public void Pictures_bound_draw_after_draw_at_one_unit_make_it_active_once()
+    {
+        AddCamera(Color.Black);
+        var pictures = new[] { Texture.Paint(2, 2, (_, _) => Color.Red), Texture.Paint(2, 2, (_, _) => Color.Green) };
+        void Add(int from, int to)
+        {
+            for (var i = from; i < to; i++)
+            {
+                var square = AddSquare(Color.White, distance: 4 + 0.1f * i);
+                (square.Object.Position, square.Object.LocalScale) = (new((i - 5.5f) * 0.4f, 0, 4 + 0.1f * i), new(0.3f));
+                square.Material.Texture = pictures[i % 2];
+            }
+        }
+        Add(0, 4);
+        Pictures.Open();
+        var (_, few) = Counted(() => DrawingCounts.UnitsMadeActive);
+        Add(4, 12);
+        var (screen, many) = Counted(() => DrawingCounts.UnitsMadeActive);
+
+        Assert.True(many <= few + 1, $"{few} units made active for 4 squares, {many} for 12");
+        // Each square shows its own picture.
+        var row = Enumerable.Range(0, screen.Width).Select(x => screen.GetPixel(x, screen.Height / 2)).ToList();
+        Assert.Contains(row, pixel => pixel.R > 0.9f && pixel.G < 0.1f);
+        Assert.Contains(row, pixel => pixel.G > 0.9f && pixel.R < 0.1f);
+    }
+
+    [GameFact]
     public void Solid_things_hide_and_glass_blends_from_far_to_near()
     {
         AddCamera(Color.Black);

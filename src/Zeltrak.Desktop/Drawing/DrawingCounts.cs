@@ -72,6 +72,12 @@ public static class DrawingCounts
     /// <summary>Programs let go because the graphics level that drew with them was left.</summary>
     public static long ProgramsLetGo { get; internal set; }
 
+    /// <summary>Times that the window's context was told to draw with another program.</summary>
+    public static long ProgramsSwitched { get; internal set; }
+
+    /// <summary>Times that the window's context was told to make another unit of pictures active.</summary>
+    public static long UnitsMadeActive { get; internal set; }
+
     /// <summary>Meshes and batches whose depth was laid before the lit pass.</summary>
     public static long DepthsLaid { get; internal set; }
 

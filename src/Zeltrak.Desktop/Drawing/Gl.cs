@@ -234,6 +234,11 @@ internal static unsafe class Gl
     /// <summary>A call that a tape cannot hold ends the recording: the tape is played here first, and the call follows it.</summary>
     private static void Refuse() => Taping?.GiveBack();
 
+    /// <summary>
+    /// Makes a unit active for what follows. The context is only told once a call works on the active unit (a picture bound
+    /// there, or its pixels or settings given): binding a picture at its unit and making the first unit active again, with
+    /// no call on that unit in between, then sends nothing for the first, and a picture already bound sends nothing at all.
+    /// </summary>
     public static void ActiveTexture(int unit)
     {
         if (Taping is { } tape)
@@ -241,10 +246,18 @@ internal static unsafe class Gl
             tape.ActiveTexture(unit);
             sent.Forget();
         }
-        else if (sent.Unit != unit)
+        else
+            activeUnit = unit - Texture0;
+    }
+
+    /// <summary>Tells the context of the unit last made active, before a call that works on it.</summary>
+    private static void Activate()
+    {
+        if (sent.Unit != Texture0 + activeUnit)
         {
-            (sent.Unit, activeUnit) = (unit, unit - Texture0);
-            Driver.ActiveTexture(unit);
+            sent.Unit = Texture0 + activeUnit;
+            Driver.ActiveTexture(sent.Unit);
+            DrawingCounts.UnitsMadeActive++;
         }
     }
 
@@ -258,8 +271,9 @@ internal static unsafe class Gl
         else
         {
             var followed = (uint)activeUnit < (uint)BoundTextures.Length;
-            if (followed && kind == Texture2D && sent.Unit != SentState.Unknown && sent.Textures[activeUnit] == texture)
+            if (followed && kind == Texture2D && sent.Textures[activeUnit] == texture)
                 return;
+            Activate();
             if (followed)
                 (BoundTextures[activeUnit], sent.Textures[activeUnit]) = (
                     texture,
@@ -451,6 +465,7 @@ internal static unsafe class Gl
     public static void CopyTexSubImage2D(int kind, int level, int x, int y, int fromX, int fromY, int width, int height)
     {
         Refuse();
+        Activate();
         Driver.CopyTexSubImage2D(kind, level, x, y, fromX, fromY, width, height);
     }
 
@@ -541,6 +556,7 @@ internal static unsafe class Gl
     public static void GenerateMipmap(int kind)
     {
         Refuse();
+        Activate();
         Driver.GenerateMipmap(kind);
         SideContext.Current?.CopyMipmaps();
     }
@@ -594,6 +610,7 @@ internal static unsafe class Gl
     )
     {
         Refuse();
+        Activate();
         Driver.TexImage2D(kind, level, format, width, height, border, layout, type, pixels);
         SideContext.Current?.CopyImage(true, level, format, (0, 0, width, height), layout, type, PixelsAt(pixels), unpack);
     }
@@ -601,6 +618,7 @@ internal static unsafe class Gl
     public static void TexParameteri(int kind, int name, int value)
     {
         Refuse();
+        Activate();
         Driver.TexParameteri(kind, name, value);
         SideContext.Current?.CopySetting(name, value);
     }
@@ -608,6 +626,7 @@ internal static unsafe class Gl
     public static void TexSubImage2D(int kind, int level, int x, int y, int width, int height, int layout, int type, void* pixels)
     {
         Refuse();
+        Activate();
         Driver.TexSubImage2D(kind, level, x, y, width, height, layout, type, pixels);
         SideContext.Current?.CopyImage(false, level, 0, (x, y, width, height), layout, type, PixelsAt(pixels), unpack);
     }
@@ -634,6 +653,7 @@ internal static unsafe class Gl
         {
             sent.Program = program;
             Driver.UseProgram(program);
+            DrawingCounts.ProgramsSwitched++;
         }
     }
 
@@ -719,8 +739,11 @@ internal static unsafe class Gl
     internal static void MultiDrawDriven(int mode, int* counts, int type, nint* offsets, int runs) =>
         multiDrawElements(mode, counts, type, offsets, runs);
 
+    /// <summary>Asks the context for a value of its state, the active unit and what is bound there included.</summary>
     public static int Ask(int property)
     {
+        if (Taping is null)
+            Activate();
         int answer;
         GetIntegerv(property, &answer);
         return answer;

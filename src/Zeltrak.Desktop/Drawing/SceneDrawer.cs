@@ -536,6 +536,150 @@ internal sealed unsafe class SceneDrawer
         foreach (var canvas in shot.Canvases)
             items.Add(new Item(Stage.SeeThrough, canvas.Order, -shot.View.DepthOf(canvas.Object.Position), items.Count, canvas));
         items.Sort(static (a, b) => (a.Stage - b.Stage, a.Order, a.Distance, a.Turn).CompareTo((0, b.Order, b.Distance, b.Turn)));
+        if (batched && GroupsByState && Graphics.Quality == GraphicsQuality.Low)
+            GroupByState(shot);
+    }
+
+    /// <summary>
+    /// Whether the solid things of a lit view on low graphics are drawn in runs that share a program and a picture, where
+    /// the near-to-far order may be left without changing a pixel (see <see cref="GroupByState"/>).
+    /// </summary>
+    public static bool GroupsByState { get; set; } = true;
+
+    /// <summary>How far down the near-to-far list a solid thing is looked for that draws as the one before it.</summary>
+    private const int GroupingReach = 24;
+
+    /// <summary>
+    /// Room around a box within which another may hold a surface that a pixel's depth cannot tell from one in it, besides
+    /// what a copy of fewer corners may stray by: two things whose boxes are so far apart are never both the nearest at a
+    /// pixel at the same depth.
+    /// </summary>
+    private const float GroupingMargin = 0.05f;
+
+    private readonly List<(ProgramState State, Bounds Box, Vector4 Area, Item Item)> solids = [];
+
+    /// <summary>
+    /// Draws the solid things in runs that share a program and a picture: each next thing is the nearest one left, unless one
+    /// a little farther draws as the thing before it and its box keeps clear of every box that it would go before. What the
+    /// driver's thread sends for a draw is the state that changed since the draw before, and a program or picture changed
+    /// costs it far more than the few calls that make the change. Opaque things whose boxes keep apart cannot both be the
+    /// nearest at a pixel, so whichever is drawn first the picture is the same; only the depth test's work changes, which
+    /// the near-to-far order keeps low.
+    /// </summary>
+    private void GroupByState(Shot shot)
+    {
+        solids.Clear();
+        foreach (var item in items)
+            if (item.Stage != Stage.Solid)
+                break;
+            else
+                solids.Add(StateOf(item, shot));
+        var current = new ProgramState(null, Features.None, Unlike: true);
+        for (var next = 0; next < solids.Count; next++)
+        {
+            var chosen = next;
+            if (!current.Unlike && solids[next].State != current)
+                for (var later = next + 1; later < Math.Min(solids.Count, next + GroupingReach); later++)
+                    if (solids[later].State == current && KeepsClear(later, next))
+                    {
+                        chosen = later;
+                        break;
+                    }
+            var taken = solids[chosen];
+            solids.RemoveAt(chosen);
+            solids.Insert(next, taken);
+            items[next] = taken.Item;
+            current = taken.State;
+        }
+    }
+
+    /// <summary>
+    /// Whether a thing keeps clear of the things from one place up to its own: their boxes keep apart, or so do the
+    /// rectangles of the picture that they may cover.
+    /// </summary>
+    private bool KeepsClear(int thing, int from)
+    {
+        var (box, area) = (solids[thing].Box, solids[thing].Area);
+        for (var other = from; other < thing; other++)
+            if (box.Overlaps(solids[other].Box) && Meet(area, solids[other].Area))
+                return false;
+        return true;
+    }
+
+    /// <summary>Whether two rectangles of the picture, each a margin larger, share any of it.</summary>
+    private static bool Meet(Vector4 one, Vector4 other) =>
+        one.X <= other.Z + AreaMargin
+        && other.X <= one.Z + AreaMargin
+        && one.Y <= other.W + AreaMargin
+        && other.Y <= one.W + AreaMargin;
+
+    /// <summary>
+    /// A margin around the rectangle that a box may cover, wider than the two pixels that a copy of fewer corners may stray by
+    /// in a picture of the world on low.
+    /// </summary>
+    private const float AreaMargin = 0.02f;
+
+    /// <summary>
+    /// The rectangle of the picture that a box may cover, from the least to the most of its two coordinates from -1 to 1; the
+    /// whole of it, and more, when the box reaches behind the eye.
+    /// </summary>
+    private static Vector4 AreaOf(in Bounds box, in Viewpoint view)
+    {
+        var (min, max, clip) = (box.Min, box.Max, view.WorldToClip);
+        var area = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = Vector4.Transform(
+                new Vector3(
+                    (corner & 1) == 0 ? min.X : max.X,
+                    (corner & 2) == 0 ? min.Y : max.Y,
+                    (corner & 4) == 0 ? min.Z : max.Z
+                ),
+                clip
+            );
+            if (at.W < view.Near)
+                return new Vector4(-2f, -2f, 2f, 2f);
+            var (x, y) = (at.X / at.W, at.Y / at.W);
+            area = new(MathF.Min(area.X, x), MathF.Min(area.Y, y), MathF.Max(area.Z, x), MathF.Max(area.W, y));
+        }
+        return area;
+    }
+
+    /// <summary>What sets a solid thing's program and picture, its box in the world and the rectangle that it may cover.</summary>
+    private (ProgramState, Bounds, Vector4, Item) StateOf(in Item item, Shot shot)
+    {
+        var (state, box) = item.Thing switch
+        {
+            StillBatches.Batch batch => (
+                new ProgramState(
+                    batch.Material,
+                    LitFeatures(batch.Material, batch.ReceivesShadows, lamps.PickFor(batch, batches))
+                ),
+                batch.Mesh.Bounds
+            ),
+            MeshRenderer mesh => (
+                new(
+                    mesh.Material,
+                    LitFeatures(mesh.Material, mesh.ReceivesShadows, MeshDrawer.FeaturesOf(mesh) | lamps.PickFor(mesh, shot))
+                ),
+                mesh.Bounds
+            ),
+            Renderer renderer => (new(renderer.Material, Features.None, Unlike: true), renderer.Bounds),
+            _ => (new(null, Features.None, Unlike: true), new Bounds(shot.View.Position, new Vector3(2f * shot.View.Far))),
+        };
+        // A copy of fewer corners drawn in its place strays from its box by up to a pixel or two of the picture.
+        var depth = MathF.Max(0f, shot.View.DepthOf(box.Center) + box.Extents.Length());
+        return (state, box.Grown(GroupingMargin + AreaMargin * shot.View.HalfSizeAt(depth).Y), AreaOf(box, shot.View), item);
+    }
+
+    /// <summary>
+    /// What chooses the program and picture of a solid thing's draw: its shader, keywords and picture, and the features of
+    /// its program. One that is <paramref name="Unlike"/> is drawn as no other, nor is one moved to follow it.
+    /// </summary>
+    private readonly record struct ProgramState(Shader? Shader, string Keywords, Texture? Picture, Features Features, bool Unlike)
+    {
+        public ProgramState(Material? material, Features features, bool Unlike = false)
+            : this(material?.Shader, material?.Keywords ?? "", material?.Texture, features, Unlike) { }
     }
 
     private void List(Renderer renderer, Shot shot)
@@ -642,14 +786,18 @@ internal sealed unsafe class SceneDrawer
     /// <param name="features">With the lamps already picked.</param>
     private GpuProgram UseLit(Material material, bool receivesShadows, Features features, Shot shot)
     {
-        features |= receivesShadows ? sunShadows : 0;
-        features |= material.TwoSided ? Features.Backfaces : 0;
-        features |= material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0;
-        var program = gpu.Use(material, features, shader: shot.Replacement);
+        var program = gpu.Use(material, LitFeatures(material, receivesShadows, features), shader: shot.Replacement);
         lamps.Send(program);
         program.Set("Tint", Vector4.One);
         return program;
     }
+
+    /// <summary>The features of a lit program for a material, with the lamps already picked.</summary>
+    private Features LitFeatures(Material material, bool receivesShadows, Features features) =>
+        features
+        | (receivesShadows ? sunShadows : 0)
+        | (material.TwoSided ? Features.Backfaces : 0)
+        | (material.GetFloat(ShimmerName) > 0f ? Features.Shimmer : 0);
 
     private void DrawPieces(ParticleEmitter emitter, Mesh piece, Shot shot)
     {
