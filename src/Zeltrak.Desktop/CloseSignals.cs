@@ -6,7 +6,9 @@ namespace Zeltrak.Desktop;
 /// Ctrl+C in the terminal that started the game, the system's request to end it, and the terminal's hang-up when it is closed,
 /// close the game as the window's close does: at the end of the frame, with the quit save, and with success. A second Ctrl+C or
 /// request, as from a player whose game does not answer, ends the process at once. A hang-up never does: a closed terminal
-/// tells the game more than once (the terminal and its shell each pass it on), and the game then has no one to answer.
+/// tells the game more than once (the terminal and its shell each pass it on), and the game then has no one to answer. A signal
+/// that the game was started with ignored (a hang-up under nohup, Ctrl+C in the background of a script) never comes, as for any
+/// program so started.
 /// </summary>
 internal sealed class CloseSignals : IDisposable
 {

@@ -250,6 +250,32 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_steady_drawn_frame_on_low_of_an_overlay_finished_in_its_cameras_pass_before_a_wall_allocates_nothing()
+    {
+        // The overlay's filter is folded into the camera's finish, whose values are worked out again in every frame, and the
+        // walls that hide things on low are found again in every frame.
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.White).Object.Add(new Tinting { Tint = new(1, 0.5f, 1, 1) });
+        var overlay = AddCamera(Color.Black, layer: 1, depth: 1);
+        (overlay.Background, overlay.UiOrder) = (CameraBackground.Keep, 0);
+        overlay.Object.Add(new Tinting { Tint = new(1, 1, 0.5f, 1) });
+        AddSquare(Color.White, distance: 4, layer: 1);
+        new SceneObject("Wall") { Position = new(0, 0, 10) }.Add(new Occluder { Size = new(8, 8), Thickness = 0.5f });
+        var draw = Pictures.Open().DrawAndFinish;
+        for (var i = 0; i < 60; i++)
+            GameLoop.Step(draw: draw);
+        var together = DrawingCounts.OverlaysFinishedWithCamera;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+            GameLoop.Step(draw: draw);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(DrawingCounts.OverlaysFinishedWithCamera > together, "The overlay had a pass of its own");
+        Assert.Equal(0, allocated);
+    }
+
+    [GameFact]
     public void Steady_drawn_frames_of_detailed_meshes_take_no_fresh_memory_from_the_system()
     {
         const int Warming = 60;

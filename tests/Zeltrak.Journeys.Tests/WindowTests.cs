@@ -244,9 +244,15 @@ public sealed partial class WindowTests
             return new OwnDisplay(server, ":" + number);
         }
 
+        /// <summary>
+        /// Runs a program as a player's terminal does, with every signal handled in its default way: a test run started under
+        /// nohup ignores hang-ups, and one started in the background of a script Ctrl+C, and a program keeps a signal that it
+        /// was given ignored, as the game does. The environment's own program takes the program's place, so the process is the
+        /// program's.
+        /// </summary>
         public Process Run(string program, string arguments) =>
             Process.Start(
-                new ProcessStartInfo(program, arguments)
+                new ProcessStartInfo("env", $"--default-signal {program} {arguments}")
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,

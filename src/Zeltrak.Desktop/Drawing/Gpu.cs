@@ -360,8 +360,8 @@ internal sealed unsafe class Gpu
         {
             var value = program.Values[i];
             sending.Values[i] =
-                last is not null && value.Name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal)
-                    ? WorkOut(value, value.Name[..^ShaderText.LastEnding.Length], last, null)
+                last is not null && value.LaidOf is { } laid
+                    ? WorkOut(value, laid, last, null)
                     : WorkOut(value, value.Name, material, then);
         }
         sending.IsFilled = true;

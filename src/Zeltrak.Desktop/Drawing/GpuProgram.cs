@@ -180,7 +180,10 @@ internal sealed unsafe class GpuProgram : IDisposable
         }
         var written = default(Matrix4x4);
         Gl.GetUniformfv(Handle, location, &written);
-        values.Add(new Value(name, location, type, nextUnit - 1, written.X));
+        var laidOf = name.EndsWith(ShaderText.LastEnding, StringComparison.Ordinal)
+            ? name[..^ShaderText.LastEnding.Length]
+            : null;
+        values.Add(new Value(name, location, type, nextUnit - 1, written.X, laidOf));
     }
 
     private int Ask(int property)
@@ -256,7 +259,11 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     /// <param name="Unit">The texture unit, for a sampler.</param>
     /// <param name="Default">What the shader's own text gives it.</param>
-    public readonly record struct Value(string Name, int Location, int Type, int Unit, Vector4 Default)
+    /// <param name="LaidOf">
+    /// For a value of the pass folded in last, the name that its material gives it, without the ending that the program gives
+    /// it (see <see cref="ShaderText.LastEnding"/>): worked out once, since the values are worked out again in every frame.
+    /// </param>
+    public readonly record struct Value(string Name, int Location, int Type, int Unit, Vector4 Default, string? LaidOf)
     {
         public void Set(Vector4 value)
         {

@@ -159,8 +159,10 @@ internal static class Occlusion
     private static void Make(Camera camera, Vector3 eye)
     {
         (madeFor, count) = ((RuntimeHelpers.GetHashCode(camera), Time.FrameCount, Occluder.Changes, eye), 0);
-        foreach (var occluder in Occluder.All)
+        // By index: the list's enumerator would be boxed, once a frame.
+        for (var i = 0; i < Occluder.All.Count; i++)
         {
+            var occluder = Occluder.All[i];
             if (!camera.Mask.Contains(occluder.Object.Layer) || occluder.Size.X <= 2 * Seam || occluder.Size.Y <= 2 * Seam)
                 continue;
             var pose = occluder.Object.LocalToWorld;

@@ -59,7 +59,7 @@ public sealed partial class EnemyController
 
         var ticks = 0;
         while ((Director is { isPaused: false } ? ++ticks : ticks) / TicksPerSecond <= timeToActivate + retardoStart)
-            yield return Wait.Seconds(Tick);
+            yield return OneTick;
         yield return null;
 
         // A wave update may have started this routine a second time during the delay.

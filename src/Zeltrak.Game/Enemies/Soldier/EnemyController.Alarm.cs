@@ -57,7 +57,7 @@ public sealed partial class EnemyController
             activarCanvasGroup();
             if (SceneIsDetected)
                 left = 0f;
-            yield return Wait.Seconds(Tick);
+            yield return OneTick;
         }
         isWaitToDoAlarm = false;
         if (!isDead)

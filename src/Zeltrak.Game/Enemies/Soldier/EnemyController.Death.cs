@@ -25,7 +25,7 @@ public sealed partial class EnemyController
     public IEnumerator DesparentarConVelocity(PhysicsBody body)
     {
         var before = tr.Position;
-        yield return Wait.Seconds(Tick);
+        yield return OneTick;
         tr.SetParent(null);
         body.AddForce((tr.Position - before) * 80f, Push.VelocityChange);
     }

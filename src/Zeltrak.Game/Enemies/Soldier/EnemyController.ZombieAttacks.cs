@@ -74,7 +74,7 @@ public sealed partial class EnemyController
         SetAttacking(true);
         while (!isDead)
         {
-            yield return Wait.Seconds(Tick);
+            yield return OneTick;
             SetAttacking(true);
             yield return Wait.Seconds(Dice.Range(1.25f, 3f));
             SetAttacking(false);
@@ -109,7 +109,7 @@ public sealed partial class EnemyController
         }
         do
         {
-            yield return Wait.Seconds(Tick);
+            yield return OneTick;
             if (!civilian.IsAlive || MissionIsEnding)
                 yield break;
             if (!isDead)

@@ -24,6 +24,9 @@ public sealed partial class EnemyController : Humanoid, Enemy
     private const float Tick = 0.1f;
     private const float TicksPerSecond = 10f;
 
+    /// <summary>The wait of one tick, shared by every routine that counts in ticks, so that a tick allocates nothing.</summary>
+    private static readonly Wait OneTick = Wait.Seconds(Tick);
+
     public SceneController myscenecontroller = null!;
     public PlayerControl myplayercontrol = null!;
 
@@ -139,7 +142,7 @@ public sealed partial class EnemyController : Humanoid, Enemy
 
     private IEnumerator WaitForPlay()
     {
-        do yield return Wait.Seconds(Tick);
+        do yield return OneTick;
         while (!MissionIsPlaying);
     }
 }

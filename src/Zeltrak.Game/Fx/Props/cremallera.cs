@@ -31,8 +31,6 @@ public sealed class cremallera : Component
             var distance = Vector3.Distance(objCamM.Position, segmentos[i].Position);
             var spread = float.InverseBlend(distMin, distMax, distance);
             segmentos[i].LocalPosition = localpositions[i] + offset * (spread * alternatepositions[i]);
-            if (i == 0)
-                Log.Info(FormattableString.Invariant($"Distance to first:{distance}"));
         }
     }
 }
