@@ -18,6 +18,18 @@ public sealed class DeterminismTests
     }
 
     /// <summary>
+    /// A mission played after another in one process, with the dice and clocks of a fresh process, fights as it does first: what
+    /// the last mission left in the game (its loading tip, its light) does not change the fight or the scene.
+    /// </summary>
+    [Fact]
+    public async Task A_mission_after_another_fights_as_it_does_first_when_the_dice_and_clocks_start_again()
+    {
+        var states = await Task.WhenAll(EndStateOf(nameof(Runs.Mission)), EndStateOf(nameof(Runs.MissionAfterAnother)));
+
+        Same(states[0], states[1]);
+    }
+
+    /// <summary>
     /// A mission ends the same under German and Turkish regional settings far from UTC, and the main menu under those settings; the
     /// menu keeps the time zone, since its daily countdowns run to local midnight.
     /// </summary>
@@ -79,6 +91,18 @@ public sealed class DeterminismTests
             ground.Topple();
             Frames.RunFor(4f);
         }
+
+        public static void MissionAfterAnother() =>
+            Print(
+                seed: 7,
+                () =>
+                {
+                    Missions.Play("mission_7");
+                    Driver.Fight(seconds: 6f);
+                    Missions.AsFirstOfProcess();
+                    Fight();
+                }
+            );
 
         private static void Fight()
         {

@@ -48,6 +48,20 @@ public class MissionTests
     }
 
     [GameFact]
+    public void A_mission_scene_marks_its_own_place_s_sun_and_not_the_light_of_the_scene_before_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Start("mission_1");
+        var citySun = Lighting.Current.ToSun;
+
+        Missions.Start("mission_trendesierto_8");
+
+        Assert.True(Vector3.Distance(citySun, Lighting.Current.ToSun) > 0.1f, "the two places share a sun");
+        foreach (var mark in new[] { "refSun0", "refSunLens" })
+            Assert.InRange(Vector3.Distance(Scene.Find(mark)!.Position.Normalized, Lighting.Current.ToSun), 0f, 1e-4f);
+    }
+
+    [GameFact]
     public void A_mission_left_for_one_with_another_weapon_keeps_none_of_its_scene_in_memory()
     {
         GameBoot.Prepare(Scratch.Folder);

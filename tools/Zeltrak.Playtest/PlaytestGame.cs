@@ -11,13 +11,16 @@ public sealed class PlaytestGame : IDisposable
     public PlaytestGame(string? dataFolder = null, int seed = 1, DateTimeOffset? date = null)
     {
         DataFolder = dataFolder ?? (scratch = Directory.CreateTempSubdirectory("zeltrak-playtest-")).FullName;
-        Dice.Seed(seed);
+        Dice.Seed(Seed = seed);
         WallClock.Simulate(date ?? UsualDate);
         Log.Written += Note;
         GameBoot.Prepare(DataFolder);
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The seed that the game's dice were dealt with at its start.</summary>
+    public static int Seed { get; private set; }
 
     /// <summary>The errors logged so far, each once.</summary>
     public List<string> Errors { get; } = [];

@@ -33,10 +33,10 @@ public static class LensGlare
     /// <summary>Faint round specks and smears, as on a lens that has been out in the field.</summary>
     public static Texture Dirt => field ??= MakeDirt();
 
-    /// <summary>Gives the camera its glare, with the sun mark made in the scene.</summary>
-    public static void Fit(Orvil_LookupFilter filter)
+    /// <summary>Gives the camera its glare, with the sun mark made in the scene, toward the place's sun.</summary>
+    public static void Fit(Orvil_LookupFilter filter, Vector3 toSun)
     {
-        var mark = new SceneObject("refSunLens") { Position = Lighting.Current.ToSun * SunDistance };
+        var mark = new SceneObject("refSunLens") { Position = toSun * SunDistance };
         (filter.positionRefSun, filter.SunTexture, filter.DirtinessTexture) = (mark, Rays, Dirt);
         (filter.sunMask, filter.DirtinessMultiplier) = (CameraRig.Walls, 0.8f);
     }

@@ -17,18 +17,21 @@ public static class Time
     private static float frameDelta;
     private static double physicsBacklog;
 
+    /// <summary>Where the clocks that the game reads stood when they last began from 0.</summary>
+    private static (double Scaled, double Unscaled, double Real) begun;
+
     /// <summary>Game time, which follows <see cref="Scale"/>.</summary>
-    public static float Now => (float)Scaled;
+    public static float Now => (float)(Scaled - begun.Scaled);
 
     /// <summary>Game time since the last frame; inside a physics step, the length of that step.</summary>
     public static float Delta => InPhysicsStep ? PhysicsStep : frameDelta;
 
     /// <summary>Like <see cref="Now"/>, but as if the scale were always 1.</summary>
-    public static float UnscaledNow => (float)unscaled;
+    public static float UnscaledNow => (float)(unscaled - begun.Unscaled);
     public static float UnscaledDelta { get; private set; }
 
-    /// <summary>Time since the program began, stalls included. It stands still within a frame.</summary>
-    public static float RealNow => (float)Real;
+    /// <summary>Time since the program began (or <see cref="Restart"/>), stalls included. It stands still within a frame.</summary>
+    public static float RealNow => (float)(Real - begun.Real);
 
     public static float SinceSceneLoad => (float)(Scaled - sceneLoadedAt);
     public static int FrameCount { get; private set; }
@@ -53,6 +56,14 @@ public static class Time
 
     internal static double Scaled { get; private set; }
     internal static double Real { get; private set; }
+
+    /// <summary>
+    /// Sets the clocks that the game reads back to 0, where they stand when the program begins, for a host that plays one run
+    /// after another in one process and wants each to play as the first would. The engine's own waits (routines, delayed calls
+    /// and destruction), the date and the frame count go on as they were; a time that the game holds from before reads as
+    /// still to come.
+    /// </summary>
+    public static void Restart() => begun = (Scaled, unscaled, Real);
 
     /// <summary>An amount "per frame" for the frame at hand. Like a frame, it ignores the time scale.</summary>
     public static float PerFrame(float amount) => amount * UnscaledDelta / ReferenceFrame;

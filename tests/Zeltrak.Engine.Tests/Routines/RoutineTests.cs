@@ -143,6 +143,24 @@ public class RoutineTests
         Assert.Equal(0.1f, Time.RealNow - real, 1e-5f);
     }
 
+    [GameFact]
+    public void A_restart_sets_the_clocks_back_to_0_while_waits_and_the_date_go_on()
+    {
+        Frames.RunFor(1.5f);
+        owner.Run(Tick(Wait.Seconds(0.5f)));
+        owner.CallAfter(0.5f, Count);
+        var date = WallClock.UtcNow;
+        Time.Restart();
+        Assert.Equal((0f, 0f, 0f, 1), (Time.Now, Time.UnscaledNow, Time.RealNow, ticks));
+
+        Frames.RunFor(0.5f - Time.ReferenceFrame);
+        Assert.Equal(1, ticks);
+        Frames.Run();
+        Assert.Equal(3, ticks);
+        Assert.Equal(0.5f, Time.Now, 1e-5f);
+        Assert.Equal(date.AddSeconds(0.5), WallClock.UtcNow, TimeSpan.FromMilliseconds(1));
+    }
+
     private void Count() => ticks++;
 
     private IEnumerator Tick(Wait? wait)

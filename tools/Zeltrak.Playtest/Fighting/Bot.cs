@@ -76,7 +76,7 @@ public sealed class Bot(SceneController director)
             GameLoop.Step();
         else
             frame();
-        if (Time.FrameCount % FramesBetweenLooks == 0 && director.IsAlive)
+        if (Missions.Frame % FramesBetweenLooks == 0 && director.IsAlive)
             WatchProgress();
     }
 
@@ -90,7 +90,7 @@ public sealed class Bot(SceneController director)
         else if (!Mouse.Captured)
             AnswerPanel();
         else if (Player.isQuickAction)
-            HoldTrigger(Time.FrameCount % 6 < 3);
+            HoldTrigger(Missions.Frame % 6 < 3);
         else if (director.isplayingmision && !Player.isDead && (!Player.isMovingBetweenSpawns || Player.canShootOnTransition))
             Engage();
         else
@@ -106,14 +106,14 @@ public sealed class Bot(SceneController director)
     /// <summary>The key that a tutorial's banner asks for while it holds the mission: a perk's, tried in turn, or the cover's.</summary>
     private static Key? Prompt() =>
         Driver.Shows(LoadLanguage.gettext("TUT_GRENADE_INCOMING"))
-            ? CombatInput.FirstPerkKey + (Time.FrameCount / FramesBetweenLooks % CombatInput.PerkKeys)
+            ? CombatInput.FirstPerkKey + (Missions.Frame / FramesBetweenLooks % CombatInput.PerkKeys)
         : Driver.Shows(LoadLanguage.gettext("TUT_CHANGE_COVER")) ? CombatInput.LeftKey
         : null;
 
     private void Answer(Key key)
     {
         Idle();
-        if (Time.FrameCount % FramesBetweenLooks == 0)
+        if (Missions.Frame % FramesBetweenLooks == 0)
             Tap(key);
     }
 
@@ -121,7 +121,7 @@ public sealed class Bot(SceneController director)
     private void AnswerPanel()
     {
         Idle();
-        if (Time.FrameCount % FramesBetweenLooks != 0)
+        if (Missions.Frame % FramesBetweenLooks != 0)
             return;
         var onward = UiProbe
             .Pressables()
@@ -135,7 +135,7 @@ public sealed class Bot(SceneController director)
 
     private void Engage()
     {
-        if (Time.FrameCount % FramesBetweenLooks == 0)
+        if (Missions.Frame % FramesBetweenLooks == 0)
         {
             ChooseTarget();
             MindCover();

@@ -17,6 +17,8 @@ public static class Missions
     /// <summary>A tutorial step past the last one.</summary>
     private const int TutorialsDone = 8;
 
+    private static int framesBefore;
+
     /// <summary>The campaign's missions that have a file, in its order.</summary>
     public static List<string> Campaign =>
         MLoadMission.GetListMissionsString().FindAll(id => AssetStore.Find<TextAsset>($"missions/{id}") is not null);
@@ -35,12 +37,32 @@ public static class Missions
         LoadCartas.initializeCards();
     }
 
+    /// <summary>
+    /// Gives the game the dice and the clocks of a process that has just begun, and the bot the pace it has there, so that the
+    /// next mission fights as it does when it is the first of a process. Both live on from one mission to the next, as they do
+    /// for a player: the game clock runs from the start (the hero's camera sways with it, and every timer reads it), and the
+    /// dice are dealt once.
+    /// </summary>
+    public static void AsFirstOfProcess()
+    {
+        Dice.Seed(PlaytestGame.Seed);
+        Time.Restart();
+        framesBefore = Time.FrameCount;
+    }
+
+    /// <summary>Frames since the process began, or since <see cref="AsFirstOfProcess"/>: the bot keeps its pace by them.</summary>
+    public static int Frame => Time.FrameCount - framesBefore;
+
     /// <summary>Loads the mission's scene, with the squad trained to its recommended level.</summary>
     /// <returns>False when the mission's file cannot be read.</returns>
     public static bool Begin(string id, bool withTutorial = false)
     {
         if (!MLoadMission.carga_mission(id, 0))
             return false;
+        // The map's loading screen asks for a tip and draws a fresh one, which the mission's own screen shows again. Loaded from
+        // here, the mission's screen draws it: forgetting the last mission's tip has each mission draw one, as the first does, so
+        // that the dice fall the same way after it.
+        (Garrovar.lasttip, Garrovar.isshowtips) = (-1, true);
         var definition = MLoadMission.missionconfigData;
         TrainSquadTo(definition.RecommendedCL);
         if (definition.IsMissionTournament)

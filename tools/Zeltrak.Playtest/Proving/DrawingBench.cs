@@ -81,6 +81,7 @@ public static class DrawingBench
         {
             try
             {
+                Missions.AsFirstOfProcess();
                 var bot = new Bot(Missions.Play(id));
                 Settle(bot);
                 var (empty, drawn) = FrameCost.OfDrawing(() => bot.Step(() => window.Step()), window.Send, rounds: 3, warmUp: 1);
@@ -127,6 +128,8 @@ public static class DrawingBench
 
     private static bool MeasureMission(string id, Action draw, string level, double most)
     {
+        // The fight is the one that `--mission` measures, whatever was played before it in this process.
+        Missions.AsFirstOfProcess();
         Missions.NewProfile();
         var began = Stopwatch.GetTimestamp();
         if (!Missions.Begin(id))

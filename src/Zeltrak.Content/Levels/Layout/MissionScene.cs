@@ -30,8 +30,9 @@ public static class MissionScene
         Fixtures.SoundSwitches();
         var camera = CameraRig.Build();
         Viewer.Wire(place, camera.CamaraPlayerLocal);
+        var toSun = place.Light.ToSun;
         if (camera.CamaraPlayerLocal.Get<Orvil_LookupFilter>() is { } filter)
-            LensGlare.Fit(filter);
+            LensGlare.Fit(filter, toSun);
         if (Scene.Find<LensFlare>(includeInactive: true) is not null)
             CameraRig.Glare(camera.CamaraPlayerLocal_cam);
         director.splitscreens = CameraRig.Insets();
@@ -39,7 +40,7 @@ public static class MissionScene
         MissionHud.Build();
         PointsOverKills.Build();
         TroopEffects.Glint(director);
-        TroopEffects.CastShadows(Lighting.Current.ToSun);
+        TroopEffects.CastShadows(toSun);
         PausePanel.Build();
         director.PrepareResults();
 
