@@ -77,6 +77,25 @@ public sealed class SceneSwitchTests
     }
 
     [GameFact]
+    public void Showing_the_last_tip_again_draws_a_card_and_a_text_as_a_new_tip_does()
+    {
+        SavedData.SaveInt("tutorialActivated", 5);
+        Enter(Hub);
+        Loading.fichas = [new() { textos = ["tip0", "tip1", "tip2"], ProbabilidadToShow = 2 }];
+        Loading.ShowScreen();
+        var tip = Loading.Tiptext.Text;
+
+        Dice.Seed(7);
+        Loading.HideSoftlyScreen();
+        var after = Dice.Value;
+        Dice.Seed(7);
+        Dice.Weighted([2f]);
+        Dice.Range(0, 3);
+
+        Assert.Equal((tip, Dice.Value), (Loading.Tiptext.Text, after));
+    }
+
+    [GameFact]
     public void Cards_are_drawn_by_weight_once_their_mission_is_won_and_are_silent_in_the_tutorial()
     {
         SavedData.SaveInt("tutorialActivated", 4);

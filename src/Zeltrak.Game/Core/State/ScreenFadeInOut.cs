@@ -78,7 +78,11 @@ public sealed class ScreenFadeInOut : Component
             availablefortips = false;
 
         if (recoverLast && fichas.ElementAtOrDefault(Garrovar.lasttip) is { } last)
+        {
+            // The last card is drawn from as the one candidate: showing it again takes as many numbers as a new tip.
+            _ = Dice.Weighted([last.ProbabilidadToShow]);
             ShowCard(last, Garrovar.lasttip_textid);
+        }
         else if (fichas.FindAll(card => card.IsOffered) is [_, ..] offered)
             ShowCard(offered[Dice.Weighted(offered.ConvertAll(card => card.ProbabilidadToShow))], textIndex: -1);
         else
@@ -126,10 +130,12 @@ public sealed class ScreenFadeInOut : Component
         Garrovar.lasttip = fichas.IndexOf(card);
     }
 
+    /// <summary>A text is drawn whether or not the last one is shown again, which it is while it is one of the card's.</summary>
     private static string TipOf(loading_ficha card, int textIndex)
     {
+        var drawn = Dice.Range(0, card.textos.Length);
         if (textIndex < 0 || textIndex >= card.textos.Length)
-            textIndex = Garrovar.lasttip_textid = Dice.Range(0, card.textos.Length);
+            textIndex = Garrovar.lasttip_textid = drawn;
         return LoadLanguage.gettext(card.textos.ElementAtOrDefault(textIndex));
     }
 
