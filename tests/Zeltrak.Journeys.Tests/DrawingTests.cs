@@ -96,6 +96,37 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void In_a_small_picture_a_solid_thing_a_few_of_its_pixels_beside_another_keeps_its_place()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = AddCamera(Color.Black);
+        var picture = Texture.Paint(2, 2, (_, _) => Color.Red);
+        // Near to far: a plain square, a painted one, and a plain one 20 cm beside the painted one, some hundredths of the
+        // view apart: many pixels of a picture of the whole screen, a few of a small inset's.
+        foreach (var (x, distance, painted) in new[] { (0f, 3f, false), (-0.6f, 5f, true), (0.6f, 5.2f, false) })
+        {
+            var square = AddSquare(Color.White, distance);
+            square.Object.Position = new(x, 0, distance);
+            if (painted)
+                square.Material.Texture = picture;
+        }
+        Pictures.Open();
+
+        foreach (var (viewport, moves) in new[] { (Rect.Unit, true), (new Rect(0, 0, 0.1f, 0.1f), false) })
+        {
+            camera.Viewport = viewport;
+            var (_, grouped) = Counted(() => DrawingCounts.ProgramsSwitched);
+            GameWindow.GroupsByState = false;
+            var (_, apart) = Counted(() => DrawingCounts.ProgramsSwitched);
+            GameWindow.GroupsByState = true;
+            Assert.True(
+                moves ? grouped < apart : grouped == apart,
+                $"{viewport}: {grouped} programs switched to, {apart} in turns"
+            );
+        }
+    }
+
+    [GameFact]
     public void Pictures_bound_draw_after_draw_at_one_unit_make_it_active_once()
     {
         AddCamera(Color.Black);

@@ -70,7 +70,7 @@ internal sealed unsafe class SceneDrawer
         }
         else
         {
-            List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null });
+            List(shot, batched: !keepsStills && shot is { Replacement: null, Camera: not null }, new(into.Width, into.Height));
             PoseAhead(shot, gpu.Eye, gpu.PixelSpread);
         }
         if (keepsStills)
@@ -119,7 +119,7 @@ internal sealed unsafe class SceneDrawer
         LowerDetail.View = camera;
         lamps.Rank(shot);
         (items, listed) = (listed, items);
-        List(shot, batched: true);
+        List(shot, batched: true, size);
         var (eye, spread) = Gpu.ViewOf(new SceneBlock(shot.View, shot.Lighting, size));
         PoseAhead(shot, eye, spread);
         (items, listed) = (listed, items);
@@ -523,7 +523,8 @@ internal sealed unsafe class SceneDrawer
         (material.Shader == Shader.Lit || material.Shader == Shader.Unlit) && !material.HasKeyword("CUTOUT");
 
     /// <param name="batched">Draws the still things that have joined a batch with their batch.</param>
-    private void List(Shot shot, bool batched)
+    /// <param name="size">The picture's size in pixels.</param>
+    private void List(Shot shot, bool batched, Vector2 size)
     {
         items.Clear();
         if (batched)
@@ -537,7 +538,7 @@ internal sealed unsafe class SceneDrawer
             items.Add(new Item(Stage.SeeThrough, canvas.Order, -shot.View.DepthOf(canvas.Object.Position), items.Count, canvas));
         items.Sort(static (a, b) => (a.Stage - b.Stage, a.Order, a.Distance, a.Turn).CompareTo((0, b.Order, b.Distance, b.Turn)));
         if (batched && GroupsByState && Graphics.Quality == GraphicsQuality.Low)
-            GroupByState(shot);
+            GroupByState(shot, size);
     }
 
     /// <summary>
@@ -566,8 +567,9 @@ internal sealed unsafe class SceneDrawer
     /// nearest at a pixel, so whichever is drawn first the picture is the same; only the depth test's work changes, which
     /// the near-to-far order keeps low.
     /// </summary>
-    private void GroupByState(Shot shot)
+    private void GroupByState(Shot shot, Vector2 size)
     {
+        areaMargin = MathF.Max(AreaMargin, 2f * StrayPixels / MathF.Max(1f, MathF.Min(size.X, size.Y)));
         solids.Clear();
         foreach (var item in items)
             if (item.Stage != Stage.Solid)
@@ -607,17 +609,26 @@ internal sealed unsafe class SceneDrawer
     }
 
     /// <summary>Whether two rectangles of the picture, each a margin larger, share any of it.</summary>
-    private static bool Meet(Vector4 one, Vector4 other) =>
-        one.X <= other.Z + AreaMargin
-        && other.X <= one.Z + AreaMargin
-        && one.Y <= other.W + AreaMargin
-        && other.Y <= one.W + AreaMargin;
+    private bool Meet(Vector4 one, Vector4 other) =>
+        one.X <= other.Z + areaMargin
+        && other.X <= one.Z + areaMargin
+        && one.Y <= other.W + areaMargin
+        && other.Y <= one.W + areaMargin;
 
     /// <summary>
     /// A margin around the rectangle that a box may cover, wider than the two pixels that a copy of fewer corners may stray by
     /// in a picture of the world on low.
     /// </summary>
     private const float AreaMargin = 0.02f;
+
+    /// <summary>
+    /// The pixels of the picture that the margin spans at least: in a small picture (an inset, a camera's picture in the
+    /// world), whose copies are chosen by its own pixels, <see cref="AreaMargin"/> alone is narrower than what they stray by.
+    /// </summary>
+    private const float StrayPixels = 3f;
+
+    /// <summary>The margin of the picture being listed, from -1 to 1 across it: <see cref="AreaMargin"/> or <see cref="StrayPixels"/>, the wider.</summary>
+    private float areaMargin = AreaMargin;
 
     /// <summary>
     /// The rectangle of the picture that a box may cover, from the least to the most of its two coordinates from -1 to 1; the
@@ -669,7 +680,7 @@ internal sealed unsafe class SceneDrawer
         };
         // A copy of fewer corners drawn in its place strays from its box by up to a pixel or two of the picture.
         var depth = MathF.Max(0f, shot.View.DepthOf(box.Center) + box.Extents.Length());
-        return (state, box.Grown(GroupingMargin + AreaMargin * shot.View.HalfSizeAt(depth).Y), AreaOf(box, shot.View), item);
+        return (state, box.Grown(GroupingMargin + areaMargin * shot.View.HalfSizeAt(depth).Y), AreaOf(box, shot.View), item);
     }
 
     /// <summary>
