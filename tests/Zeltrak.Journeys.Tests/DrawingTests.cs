@@ -1606,7 +1606,6 @@ public sealed class DrawingTests
             // onto the tape from the same place in memory: a tape that kept the place and not the value would draw every block
             // at the last.
             UntilLaidFromBeside(window);
-            Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, "The side never drew");
             Assert.Equal(0, PixelsDiffering(alone, Pictures.Capture()));
             var sent = DrawingCounts.DrawsBeside - beside;
             Assert.True(sent >= 16, $"The side drew {sent} things in {DrawingCounts.PicturesLaidFromBeside - laid} pictures");
@@ -1639,9 +1638,10 @@ public sealed class DrawingTests
             Assert.Equal(0, PixelsDiffering(changed, Pictures.Capture()));
 
             // The side draws with copies of its own, made as the window's context was given the same: a picture changed after
-            // the side has drawn with it is drawn changed there too, once it has been sent.
+            // the side has drawn with it is drawn changed there too, once it has been sent. A textured block draws with a
+            // program that the side has not linked yet, which it links on its own thread while the window's context draws.
             GameWindow.DrawsWorldBeside = true;
-            window.DrawAndFinish();
+            UntilLaidFromBeside(window);
             Assert.Equal(0, PixelsDiffering(changed, SideDrawn(window)));
             for (var x = 0; x < 2; x++)
                 picture.SetPixel(x, 0, Color.Blue);
@@ -1700,6 +1700,7 @@ public sealed class DrawingTests
         var (laid, asked) = (DrawingCounts.PicturesLaidFromBeside, Stopwatch.StartNew());
         while (DrawingCounts.PicturesLaidFromBeside == laid && asked.Elapsed < BesideLinksAtMost)
             window.DrawAndFinish();
+        Assert.True(DrawingCounts.PicturesLaidFromBeside > laid, $"The side never drew in {asked.Elapsed.TotalSeconds:0} s");
     }
 
     /// <summary>A picture of a frame whose world's share the side drew and the window's context laid, with nothing given back.</summary>

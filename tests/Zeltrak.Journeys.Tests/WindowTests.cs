@@ -60,13 +60,12 @@ public sealed partial class WindowTests
     {
         using var display = OwnDisplay.Start();
         using var game = QuietGame.Start(display, inTerminal: true);
-        var player = game.GameInTerminal();
 
         var closed = game.SavedAt;
         // The terminal's own program goes, and with it the terminal.
         game.Process.Kill();
 
-        WaitFor(() => !Directory.Exists($"/proc/{player}"), "the game's end");
+        WaitFor(() => !Directory.Exists($"/proc/{game.Player}"), "the game's end");
         game.AssertSaved(closed);
     }
 
@@ -305,9 +304,15 @@ public sealed partial class WindowTests
         }
     }
 
-    /// <summary>The real game on a copy of a veteran's data, on its main menu, some time after the boot's save.</summary>
+    /// <summary>The real game on a copy of a veteran's data, once its main menu is drawn.</summary>
     private sealed class QuietGame : IDisposable
     {
+        /// <summary>
+        /// The name of the threads that pose figures beside the drawing thread, as the system keeps it: cut to 15 letters. The
+        /// drawing starts them as it first draws a figure, and they live as long as the game.
+        /// </summary>
+        private static readonly string FigureThreads = "Drawing's helper 1"[..15];
+
         private readonly string progress;
         private readonly Task<string> printed;
         private readonly Task<string> errors;
@@ -319,6 +324,9 @@ public sealed partial class WindowTests
         }
 
         public Process Process { get; }
+
+        /// <summary>The game's own process: the terminal's child where it runs in one.</summary>
+        public int Player { get; private set; }
 
         /// <summary>With <paramref name="inTerminal"/>, the game runs in a terminal of its own, and the process is the terminal's.</summary>
         public static QuietGame Start(OwnDisplay display, bool inTerminal = false)
@@ -336,10 +344,38 @@ public sealed partial class WindowTests
                 progress
             );
             display.Send("search --sync --name Zeltrak");
-            // The boot saves once it has reached the main menu; from then on a quit saves too.
-            WaitFor(() => File.GetLastWriteTimeUtc(progress) != copied, "the boot's save");
-            WaitFor(() => DateTime.UtcNow - File.GetLastWriteTimeUtc(progress) > QuietBeforeLoss, "a quiet main menu");
+            game.Player = inTerminal ? game.GameInTerminal() : game.Process.Id;
+            // The boot saves as it starts to load the main menu, but a quit saves only once the main menu has taken the boot's
+            // place. The squad on the menu's stage is the first figure that a veteran's start draws, so the threads that pose
+            // figures come with the menu's first frame; were they there before the boot's save, they would be no sign of it.
+            WaitFor(
+                () =>
+                {
+                    Assert.False(game.Process.HasExited, "The game ended before its main menu");
+                    if (!game.HasThread(FigureThreads))
+                        return false;
+                    Assert.True(File.GetLastWriteTimeUtc(progress) != copied, "Figures were drawn before the boot's save");
+                    return true;
+                },
+                "the main menu"
+            );
             return game;
+        }
+
+        /// <summary>Whether a thread of the game's has this name.</summary>
+        private bool HasThread(string name)
+        {
+            try
+            {
+                return Directory
+                    .GetDirectories($"/proc/{Player}/task")
+                    .Any(thread => File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n') == name);
+            }
+            catch (IOException)
+            {
+                // A thread or the game itself went while its folder was read.
+                return false;
+            }
         }
 
         /// <summary>
@@ -362,7 +398,7 @@ public sealed partial class WindowTests
             Assert.True(SavedAt > savedBefore, $"The game ended without its quit save\n{printed.Result}");
 
         /// <summary>The id of the game that runs in the terminal: the terminal's child, once that has become the game.</summary>
-        public int GameInTerminal()
+        private int GameInTerminal()
         {
             var game = 0;
             WaitFor(
