@@ -22,18 +22,20 @@ internal sealed class FacingTriangles
     private static int[] room = new int[1 << 12];
 
     /// <summary>Each triangle's unit normal and its offset, so that a point's height over the plane is a dot product.</summary>
-    private readonly Vector4[] planes;
+    private Vector4[] planes = [];
 
     /// <summary>The mesh's indices as sent, which a mesh that lets its arrays go once sent would make again to be read.</summary>
-    private readonly int[] indices;
+    private int[] indices = [];
 
-    private FacingTriangles(Vector3[] positions, int[] indices)
+    /// <summary>Works out the planes of the mesh as it is about to be sent, in the room of those before where it fits.</summary>
+    private void Take(Vector3[] positions, int[] sent)
     {
-        this.indices = indices;
-        planes = new Vector4[indices.Length / 3];
+        indices = sent;
+        if (planes.Length != sent.Length / 3)
+            planes = new Vector4[sent.Length / 3];
         for (var i = 0; i < planes.Length; i++)
         {
-            var (a, b, c) = (positions[indices[3 * i]], positions[indices[3 * i + 1]], positions[indices[3 * i + 2]]);
+            var (a, b, c) = (positions[sent[3 * i]], positions[sent[3 * i + 1]], positions[sent[3 * i + 2]]);
             var across = Vector3.Cross(b - a, c - a);
             var length = across.Length();
             // A triangle of no area faces no way, and is always sent.
@@ -56,8 +58,18 @@ internal sealed class FacingTriangles
     /// <summary>Whether draws leave out the triangles that face away (on by default; for tests that compare the two).</summary>
     public static bool LeavesOut { get; set; } = true;
 
-    /// <summary>The planes of a mesh as it is about to be sent, or none where they are not kept.</summary>
-    public static FacingTriangles? Of(Mesh mesh) => Kept(mesh) ? new FacingTriangles(mesh.Positions, mesh.Indices) : null;
+    /// <summary>
+    /// The planes of a mesh as it is about to be sent, or none where they are not kept; in the room of those that it had
+    /// before, so that a mesh sent again as it changes (a blob shadow that fades) allocates nothing.
+    /// </summary>
+    public static FacingTriangles? Of(Mesh mesh, FacingTriangles? before)
+    {
+        if (!Kept(mesh))
+            return null;
+        var facing = before ?? new FacingTriangles();
+        facing.Take(mesh.Positions, mesh.Indices);
+        return facing;
+    }
 
     /// <summary>
     /// Writes the indices of the runs' triangles that may face the eye (in the mesh's space: a point, or for a flat view the

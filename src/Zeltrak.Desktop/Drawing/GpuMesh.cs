@@ -316,7 +316,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         else
             Gl.DisableVertexAttribArray((int)VertexInput.Shares);
         Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw, copiedBeside);
-        Facing = FacingTriangles.Of(mesh);
+        Facing = FacingTriangles.Of(mesh, Facing);
         mesh.ReleaseArrays();
     }
 
