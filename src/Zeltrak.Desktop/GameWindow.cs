@@ -91,6 +91,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether on low graphics a rigid mesh's draw that culls back faces sends only the triangles that may face its eye,
+    /// rather than every triangle of the clusters in view; the picture is the same either way.
+    /// </summary>
+    public static bool LeavesOutFacingAway
+    {
+        get => FacingTriangles.LeavesOut;
+        set => FacingTriangles.LeavesOut = value;
+    }
+
+    /// <summary>
     /// Whether the world's solid things are drawn by two GL contexts side by side on the software rasteriser at low graphics,
     /// where the machine has the cores: each does the driver's work of its own share on its own thread.
     /// </summary>

@@ -3023,6 +3023,55 @@ public sealed class DrawingTests
         }
     }
 
+    [GameFact]
+    public void On_low_graphics_a_rigid_mesh_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 1.5f, -4), new(0, 1, 0));
+        // Round props: one as modelled, one mirrored, which culls the other winding, and one with an outline,
+        // which is drawn inside out over it, each with a flat plate that the eye sees edge on; and beyond them a row of
+        // balls 40 m long, which is cut into pieces whose clusters face the eye in part.
+        var props = new List<Mesh>();
+        foreach (
+            var (x, mirrored, outlined) in (ReadOnlySpan<(float, bool, bool)>)
+                [(-1.4f, false, false), (0, true, false), (1.4f, false, true)]
+        )
+        {
+            var model = new Modeller();
+            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: 12);
+            model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
+            // Under 200 triangles and unlit, so that no folded copy or still batch takes it.
+            var prop = model.ToObject("Prop", material: new Material(Shader.Unlit));
+            props.Add(prop.Get<MeshRenderer>()!.Mesh!);
+            prop.Position = new(x, 0, 0);
+            prop.Turn(new(0, 30, 0));
+            if (mirrored)
+                prop.LocalScale = new(-1, 1, 1);
+            if (outlined)
+                prop.Get<MeshRenderer>()!.OwnMaterial.SetColor(Material.OutlineColorName, new Color(1, 0.2f, 0.2f, 1));
+        }
+        var row = new Modeller();
+        for (var i = 0; i < 40; i++)
+            row.Ball(Paints[i % Paints.Length], new(-20 + i, 0, 6 + i % 3), new Vector3(0.45f), sides: 8);
+        row.ToObject("Row", material: new Material(Shader.Lit));
+        new SceneObject("Lamp") { Position = new(0, 2, -1.5f) }.Add(new PointLight { Range = 5, Intensity = 1.2f });
+        Pictures.Open();
+        Pictures.Capture();
+        // A mesh that changes once drawn is sent whole from then on, its clusters no longer culled.
+        props.ForEach(mesh => mesh.Positions = mesh.Positions);
+
+        var (culled, leftOut) = Counted(() => DrawingCounts.FacingAwayLeftOut);
+        GameWindow.LeavesOutFacingAway = false;
+        var (whole, wholeLeftOut) = Counted(() => DrawingCounts.FacingAwayLeftOut);
+        GameWindow.LeavesOutFacingAway = true;
+
+        Assert.Equal(0, wholeLeftOut);
+        // The props' far sides, and the mirrored one's too, face away; the outline, drawn inside out, sends them all.
+        var triangles = props[0].TriangleCount + props[1].TriangleCount;
+        Assert.True(leftOut > triangles / 3, $"{leftOut} of {triangles} triangles left out");
+        Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
     [GameTheory, HighAndLow]
     public void A_figure_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole(GraphicsQuality quality)
     {

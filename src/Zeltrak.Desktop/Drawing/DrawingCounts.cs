@@ -66,6 +66,12 @@ public static class DrawingCounts
     /// </summary>
     public static long TrianglesLeftOut { get; internal set; }
 
+    /// <summary>
+    /// Triangles of rigid meshes in view that faced away from the eye of their pass and were not sent, though their clusters
+    /// were (see <see cref="FacingTriangles"/>).
+    /// </summary>
+    public static long FacingAwayLeftOut { get; internal set; }
+
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }
 

@@ -57,6 +57,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The buffer of the mesh's own indices, as last sent.</summary>
     public int IndexBuffer => indexBuffer;
 
+    /// <summary>The planes of the mesh's triangles as last sent, where they are kept (see <see cref="FacingTriangles"/>).</summary>
+    public FacingTriangles? Facing { get; private set; }
+
     /// <summary>Sends the mesh again, its copies beside with it, and so from now on (see <see cref="SideContext"/>).</summary>
     public void CopyBeside(Mesh mesh)
     {
@@ -313,6 +316,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         else
             Gl.DisableVertexAttribArray((int)VertexInput.Shares);
         Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw, copiedBeside);
+        Facing = FacingTriangles.Of(mesh, Facing);
         mesh.ReleaseArrays();
     }
 

@@ -35,6 +35,9 @@ internal sealed unsafe class GpuProgram : IDisposable
     {
         Features = key.Features;
         var source = Source = ShaderText.Of(key);
+        MovesCorners =
+            source.Contains("#define MOVE_VERTEX", StringComparison.Ordinal)
+            || source.Contains("#define AFTER_PLACING", StringComparison.Ordinal);
         var complaints = Attach(Gl.VertexShader, "VERTEX", source) + Attach(Gl.FragmentShader, "FRAGMENT", source);
         Gl.LinkProgram(Handle);
         Works = Ask(Gl.LinkStatus) != 0;
@@ -52,6 +55,9 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     /// <summary>The text that it was compiled from, with both stages.</summary>
     public string Source { get; }
+
+    /// <summary>Whether its vertex stage moves the corners from where the mesh and its pose put them (a shield's swell, an outline).</summary>
+    public bool MovesCorners { get; }
 
     /// <summary>Where each uniform is, by name.</summary>
     public IReadOnlyDictionary<string, int> Locations => locations;

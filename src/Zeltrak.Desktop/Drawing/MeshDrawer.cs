@@ -77,10 +77,45 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         SetFaces(pose, twoSided, insideOut);
         if (program.Features.HasFlag(Features.Baked))
             gpu.HeldFor(mesh).Bake(mesh, pose, pieces);
+        if (!twoSided && !insideOut && DrawFacing(program, mesh, pose, ranges))
+            return;
         if (ranges is null)
             gpu.Draw(mesh);
         else
             gpu.Draw(mesh, ranges);
+    }
+
+    /// <summary>
+    /// Sends only the triangles of the runs (or of the whole mesh) that may face the eye, listed for this draw (see
+    /// <see cref="FacingTriangles"/>). False off low graphics, where the mesh keeps no planes, its program moves its corners,
+    /// the draw goes onto the tape of the context beside, nothing would be left out or the frame's segment has no room: the
+    /// runs are then sent as they are.
+    /// </summary>
+    private bool DrawFacing(GpuProgram program, Mesh mesh, in Matrix4x4 pose, MeshRanges? ranges)
+    {
+        var held = gpu.HeldFor(mesh);
+        held.Bind(mesh);
+        if (
+            !FacingTriangles.LeavesOut
+            || Graphics.Quality != GraphicsQuality.Low
+            || held.Facing is not { } facing
+            || program.MovesCorners
+            || Gl.Taping is not null
+        )
+            return false;
+        var eye = FacingGroups.EyeOf(pose * gpu.WorldToClip);
+        var (at, count) = ranges is null
+            ? facing.Write([0], [mesh.Counts.Indices], eye)
+            : facing.Write(ranges.Firsts, ranges.Lengths, eye);
+        if (at < 0)
+            return false;
+        if (count == 0)
+            return true;
+        Gl.BindBuffer(Gl.IndexBuffer, StreamBuffer.Buffer);
+        GpuMesh.DrawTriangles(mesh.Counts, [(int)(at / sizeof(int))], [count]);
+        // The mesh's vertex array holds the buffer of its indices for its next draw.
+        Gl.BindBuffer(Gl.IndexBuffer, held.IndexBuffer);
+        return true;
     }
 
     /// <summary>
