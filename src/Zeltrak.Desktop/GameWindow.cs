@@ -101,6 +101,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether on low graphics with the software rasteriser a lit view's sky is drawn halfway through its solid things, so
+    /// that its pixels are shaded while the rest is sent rather than at the frame's end; the picture is the same either way.
+    /// </summary>
+    public static bool SkyAmongSolids
+    {
+        get => SceneDrawer.SkyAmongSolids;
+        set => SceneDrawer.SkyAmongSolids = value;
+    }
+
+    /// <summary>
     /// Whether the world's solid things are drawn by two GL contexts side by side on the software rasteriser at low graphics,
     /// where the machine has the cores: each does the driver's work of its own share on its own thread.
     /// </summary>

@@ -96,6 +96,41 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_the_sky_is_drawn_among_the_solid_things_and_the_picture_stays()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        AddCamera(Color.Black).Background = CameraBackground.Sky;
+        // Before the sky: a lit square, a plain one, one with holes cut in its picture and a pane of glass, each leaving some
+        // of the sky in view around it or through it.
+        var lit = AddSquare(Color.White, distance: 3);
+        lit.Material.Shader = Shader.Lit;
+        lit.Object.Position = new(-0.8f, 0.3f, 3);
+        AddSquare(Color.Blue, distance: 4).Object.Position = new(0.8f, 0.3f, 4);
+        var cut = AddSquare(Color.White, distance: 3);
+        cut.Object.Position = new(-0.8f, -0.6f, 3);
+        cut.Material.Texture = Texture.Paint(4, 4, (x, y) => x < 0.5f == y < 0.5f ? Color.Red : Color.Clear);
+        cut.Material.SetKeyword("CUTOUT", true);
+        var glass = AddSquare(Color.Green.WithAlpha(0.4f), distance: 2);
+        glass.Object.Position = new(0.5f, -0.5f, 2);
+        glass.Material.Blending = Blending.Alpha;
+        // A picture of so many things is handed to the rasteriser's threads on its way.
+        for (var i = 0; i < 16; i++)
+            AddSquare(Color.Yellow, distance: 6).Object.Position = new((i - 7.5f) * 0.4f, -1.5f, 6);
+        Pictures.Open();
+
+        var (among, drawnAmong) = Counted(() => DrawingCounts.SkiesAmongSolids);
+        GameWindow.SkyAmongSolids = false;
+        var (last, drawnLast) = Counted(() => DrawingCounts.SkiesAmongSolids);
+        GameWindow.SkyAmongSolids = true;
+
+        Assert.Equal((1L, 0L), (drawnAmong, drawnLast));
+        Assert.True(among.Pixels.SequenceEqual(last.Pixels), $"{PixelsDiffering(among, last)} pixels differ");
+        // The sky is there, around the squares.
+        var corner = among.GetPixel(2, 2);
+        Assert.True(corner.R + corner.G + corner.B > 0.1f, $"{corner} where the sky should be");
+    }
+
+    [GameFact]
     public void In_a_small_picture_a_solid_thing_a_few_of_its_pixels_beside_another_keeps_its_place()
     {
         Graphics.Quality = GraphicsQuality.Low;

@@ -81,6 +81,9 @@ public static class DrawingCounts
     /// <summary>Times that the window's context was told to draw with another program.</summary>
     public static long ProgramsSwitched { get; internal set; }
 
+    /// <summary>Lit views drawn with their sky among their solid things (see <see cref="GameWindow.SkyAmongSolids"/>).</summary>
+    public static long SkiesAmongSolids { get; internal set; }
+
     /// <summary>Times that the window's context was told to make another unit of pictures active.</summary>
     public static long UnitsMadeActive { get; internal set; }
 

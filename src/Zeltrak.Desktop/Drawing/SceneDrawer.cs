@@ -78,8 +78,14 @@ internal sealed unsafe class SceneDrawer
         else if (shot.Replacement is null && PaysForDepth(into))
             LayDepth(shot.View, into);
         var handsOver = HandsOver(shot, into);
-        var total = handsOver ? Weigh(shot.View, into) : 0f;
         var side = handsOver && SideContext.Enabled && !Rehearsal.Records ? Gpu.Beside() : null;
+        // The side's share is laid where the solid things end, over whatever lies as deep as nothing there: the sky then
+        // comes after it, as ever.
+        skyAmongSolids =
+            SkyAmongSolids && handsOver && side is null && !keepsStills && shot.Camera is not null && PutSkyAmongSolids();
+        if (skyAmongSolids)
+            DrawingCounts.SkiesAmongSolids++;
+        var total = handsOver ? Weigh(shot.View, into) : 0f;
         if (Gpu.Beside() is null)
             LetGoOfBesidePicture();
         var besideDrawn = side is not null && DrawBeside(side, shot, scene, into);
@@ -88,14 +94,14 @@ internal sealed unsafe class SceneDrawer
         var (handedOver, done) = handsOver ? (0, 0f) : (HandOverAt.Length, 0f);
         for (var i = 0; i < items.Count; i++)
         {
-            if (!laid && items[i].Stage != Stage.Solid)
+            if (!laid && PastSolids(i))
                 laid = LayBeside(side!, into);
             if (besideDrawn && i < beside.Count && beside[i])
                 continue;
             // The window's hand-overs wait until the side's share is with the rasteriser, so that its picture is shaded first.
             // What follows the solid things is handed over with the finish: the draws of the solids left are handed over
             // once, where they end.
-            HandOver(ref handedOver, done, share, held: besideDrawn && !side!.Queued, last: items[i].Stage != Stage.Solid);
+            HandOver(ref handedOver, done, share, held: besideDrawn && !side!.Queued, last: PastSolids(i));
             Draw(items[i], shot);
             if (handsOver)
                 done += work[i];
@@ -326,6 +332,8 @@ internal sealed unsafe class SceneDrawer
                     Renderer renderer => CoveredPixels(renderer.Bounds, view, into),
                     StillBatches.Batch batch => CoveredPixels(batch.Mesh.Bounds, view, into),
                     // The sky lights only where nothing stands, and a canvas in the world is a few small quads.
+                    // Drawn halfway through them, where the near half of them (which hold most of their pixels) stands.
+                    Material when skyAmongSolids => 0.5f * into.Width * into.Height,
                     _ => 0f,
                 };
             work.Add(weight);
@@ -540,6 +548,37 @@ internal sealed unsafe class SceneDrawer
         if (batched && GroupsByState && Graphics.Quality == GraphicsQuality.Low)
             GroupByState(shot, size);
     }
+
+    /// <summary>Moves the sky of the list halfway through its solid things, if it has both. False if it has not.</summary>
+    private bool PutSkyAmongSolids()
+    {
+        var sky = items.FindIndex(static item => item.Stage == Stage.Sky);
+        if (sky <= 0)
+            return false;
+        var item = items[sky];
+        items.RemoveAt(sky);
+        skyAt = sky / 2;
+        items.Insert(skyAt, item);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a lit view's sky is drawn halfway through its solid things where the picture is handed to the software
+    /// rasteriser's threads on its way (see <see cref="HandOverAt"/>), rather than after them. It does not lay its depth, so it
+    /// lights every pixel where none of the near half stands, and the farther half draws over it whole: the picture is the
+    /// same. But its pixels are shaded with the draws handed over on the way, while the rasteriser's threads have little to
+    /// do, rather than with the last, which the finish and the swap wait for.
+    /// </summary>
+    public static bool SkyAmongSolids { get; set; } = true;
+
+    /// <summary>Whether the shot being drawn has its sky among its solid things.</summary>
+    private bool skyAmongSolids;
+
+    /// <summary>Whether the listed thing at this place comes after the solid things (a sky among them does not).</summary>
+    private bool PastSolids(int i) => items[i].Stage != Stage.Solid && !(skyAmongSolids && i == skyAt);
+
+    /// <summary>Where the sky of the shot being drawn lies among its solid things, if it does.</summary>
+    private int skyAt;
 
     /// <summary>
     /// Whether the solid things of a lit view on low graphics are drawn in runs that share a program and a picture, where
