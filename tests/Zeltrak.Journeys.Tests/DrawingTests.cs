@@ -3092,8 +3092,11 @@ public sealed class DrawingTests
         new SceneObject("Lamp") { Position = new(0, 2, -1.5f) }.Add(new PointLight { Range = 5, Intensity = 1.2f });
         Pictures.Open();
         Pictures.Capture();
-        // A mesh that changes once drawn is sent whole from then on, its clusters no longer culled.
+        // A mesh that changes once drawn is sent whole from then on, its clusters no longer culled. Sent so, the mirrored one
+        // then turns its corners half round, so that each of its triangles lies where one that faced the other way was.
         props.ForEach(mesh => mesh.Positions = mesh.Positions);
+        Pictures.Capture();
+        props[1].Positions = [.. props[1].Positions.Select(place => new Vector3(-place.X, place.Y, -place.Z))];
 
         var (culled, leftOut) = Counted(() => DrawingCounts.FacingAwayLeftOut);
         GameWindow.LeavesOutFacingAway = false;

@@ -7,12 +7,15 @@ namespace Zeltrak.Desktop.Drawing;
 /// <see cref="GpuPose"/>). The clusters of a still mesh (see <see cref="FacingGroups"/>) are left out only when every
 /// triangle of theirs faces away, and a round's, a rock's or a ground's cluster that the eye sees edge on holds some that
 /// face away, as does a prop sent whole: the card would cull them anyway, but only after working out their corners and
-/// setting them up on the driver's thread. A triangle whose plane passes within a centimetre of the eye is sent, so one seen
-/// edge on is settled by the card as before, and the picture is the same.
+/// setting them up on the driver's thread. A triangle whose plane passes within a centimetre of the eye (a hundredth of the
+/// mesh's own unit) is sent, so one seen edge on is settled by the card as before, and the picture is the same.
 /// </summary>
 internal sealed class FacingTriangles
 {
-    /// <summary>How far, in metres, the eye must lie behind a triangle's plane for it to be left out.</summary>
+    /// <summary>
+    /// How far the eye must lie behind a triangle's plane for it to be left out, in the mesh's own units: metres for a mesh
+    /// drawn at its own size.
+    /// </summary>
     private const float Slack = 0.01f;
 
     /// <summary>For a flat view (the sun's), how far past the plane, as a cosine, the way toward its eye must point.</summary>
