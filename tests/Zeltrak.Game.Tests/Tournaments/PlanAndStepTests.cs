@@ -34,6 +34,48 @@ public sealed class PlanAndStepTests
         Assert.NotEqual(EvenSplit, entry.Params.GamesDistribution);
     }
 
+    [Fact]
+    public void A_new_plan_keeps_nothing_of_the_old_one()
+    {
+        var bots = EveryHour();
+        bots.PlayTimeBuckets = new bool[24];
+        var entry = Entry(1, EvenSplit, lastHour: 7, minutes: 50);
+        Array.Fill(entry.Params!.Wins, (byte)5);
+        Array.Fill(entry.Params.Loses, (byte)4);
+        entry.Params.TotalWins = 99;
+
+        UserGenerator.RecalculateParams(new ScriptedRandom(0.5, 0.5, 0.1), entry, Holding(entry), bots);
+
+        var plan = entry.Params!;
+        Assert.Equal((-1, 0, 0, 0), ((int)plan.LastHourPlayed, plan.TotalWins, plan.Wins.Sum(w => w), plan.Loses.Sum(l => l)));
+        Assert.Equal(6, plan.MinutesOffset);
+        Assert.NotEqual(EvenSplit, plan.GamesDistribution);
+    }
+
+    [Fact]
+    public void A_days_turn_plans_thousands_of_users_anew_without_garbage()
+    {
+        var bots = EveryHour();
+        var s = Tournament(Population(3000), 2500, Monday, bots);
+        var warm = Tournament(Population(300), 200, Monday, bots);
+        TurnDay(warm, bots);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        TurnDay(s, bots);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A plan dropped for each user came to some 240 bytes a user.
+        Assert.InRange(made, 0, s.Simulated / 10);
+        Assert.All(s.entries.Take(s.Simulated), e => Assert.InRange(e.Params!.LastHourPlayed, 0, 1));
+    }
+
+    // The slice of a step across midnight, as the sliced step runs it, without its routine.
+    private static void TurnDay(Simulation s, TournamentsBotsData bots)
+    {
+        s.ElapsedTime = TimeSpan.FromHours(25);
+        UserGenerator.SimulateTimeStep(s, 0, s.Simulated, Monday.AddHours(23), Monday.AddHours(25), bots);
+    }
+
     // The games-per-hour curve's mode is the wins' mode; the drawn wins round halves to even, and the losses fill up to the cap.
     [Theory]
     [InlineData(6f, 1.0, 6, 0)]

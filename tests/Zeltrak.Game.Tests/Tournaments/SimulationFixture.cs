@@ -62,7 +62,7 @@ internal static class SimulationFixture
             User = new FakeUser("Solo") { VIPLevel = vip },
             Params = new FakeUserBlackboard
             {
-                GamesDistribution = split,
+                GamesDistribution = [.. split],
                 LastHourPlayed = lastHour,
                 MinutesOffset = minutes,
             },

@@ -46,14 +46,10 @@ public static partial class UserGenerator
         bool[] buckets
     )
     {
-        var split = DrawDistribution(rand);
-        var board = new FakeUserBlackboard
-        {
-            GamesDistribution = split,
-            MinutesOffset = (byte)rand.Next(60),
-            LastHourPlayed = -1,
-        };
-        entry.Params = board;
+        var board = FreshBoard(entry);
+        DrawDistribution(rand, board.GamesDistribution);
+        board.MinutesOffset = (byte)rand.Next(60);
+        board.LastHourPlayed = -1;
         var elapsed = s.ElapsedTime.TotalHours;
         var length = (s.EndTime - s.StartTime).TotalHours;
         var user = entry.User;
@@ -83,6 +79,24 @@ public static partial class UserGenerator
             board.TotalWins += wins;
         }
         return entry;
+    }
+
+    // The new day's plan is written over the entry's own blackboard, whose arrays nothing else holds, so that a day's turn
+    // makes no garbage: over a tournament of many thousand users the dropped plans set off collections that held a frame
+    // for longer than it lasts. A blackboard whose arrays are not of a plan's size gives way to a new one.
+    private static FakeUserBlackboard FreshBoard(FakeUserEntry entry)
+    {
+        if (
+            entry.Params is not { } board
+            || board.Wins.Length != FakeUserBlackboard.Hours
+            || board.Loses.Length != FakeUserBlackboard.Hours
+            || board.GamesDistribution.Length != 3
+        )
+            return entry.Params = new FakeUserBlackboard();
+        Array.Clear(board.Wins);
+        Array.Clear(board.Loses);
+        board.TotalWins = 0;
+        return board;
     }
 
     private static (TriangleCurve Decision, Curve Drift, Curve Games)? KindOf(TournamentsBotsData bots, byte kind) =>

@@ -76,7 +76,8 @@ public static partial class UserGenerator
     /// <summary>A plan with an opponent split and a minute, and nothing planned.</summary>
     public static FakeUserBlackboard createEmptyBlackBoard(Random rand)
     {
-        var board = new FakeUserBlackboard { GamesDistribution = DrawDistribution(rand) };
+        var board = new FakeUserBlackboard();
+        DrawDistribution(rand, board.GamesDistribution);
         board.MinutesOffset = (byte)rand.Next(60);
         board.LastHourPlayed = -1;
         return board;
@@ -250,11 +251,13 @@ public static partial class UserGenerator
         return NextTriangular(random, 0, top, mode);
     }
 
-    private static double[] DrawDistribution(Random rand)
+    private static void DrawDistribution(Random rand, double[] split)
     {
         var medium = NextTriangular(rand, 0, 1, NORMAL_GAMES_PERCENTAGE);
         var hard = NextTriangular(rand, 0, 1 - medium, HardShareOfRest * (1 - medium));
-        return [medium, hard, 1 - medium - hard];
+        split[0] = medium;
+        split[1] = hard;
+        split[2] = 1 - medium - hard;
     }
 
     private static void CopyRecord(FakeUserEntry entry, PlayerData data)
