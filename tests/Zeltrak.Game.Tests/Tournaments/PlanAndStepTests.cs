@@ -34,22 +34,57 @@ public sealed class PlanAndStepTests
         Assert.NotEqual(EvenSplit, entry.Params.GamesDistribution);
     }
 
-    [Fact]
-    public void A_new_plan_keeps_nothing_of_the_old_one()
+    public static TheoryData<string> Planners => ["weekday", "weekend", "whole weekday", "whole weekend"];
+
+    // A new day's plan is the plan a user without one would get from the same draws, whatever the old plan held: slots
+    // still full in hours now closed, its total, its last hour, its minute and the third share of its split.
+    [Theory]
+    [MemberData(nameof(Planners))]
+    public void A_new_plan_keeps_nothing_of_the_old_one(string planner)
     {
-        var bots = EveryHour();
-        bots.PlayTimeBuckets = new bool[24];
-        var entry = Entry(1, EvenSplit, lastHour: 7, minutes: 50);
-        Array.Fill(entry.Params!.Wins, (byte)5);
-        Array.Fill(entry.Params.Loses, (byte)4);
-        entry.Params.TotalWins = 99;
+        var bots = EveryHour(5f);
+        bots.PlayTimeBuckets = [.. Enumerable.Range(0, 24).Select(slot => slot % 3 == 0)];
+        bots.PlayTimeBucketsWeekend = [.. Enumerable.Range(0, 24).Select(slot => slot % 4 == 1)];
+        var held = Entry(2, [0.1, 0.2, 0.7], lastHour: 7, minutes: 50);
+        held.User!.TimeZone = 5;
+        Array.Fill(held.Params!.Wins, (byte)5);
+        Array.Fill(held.Params.Loses, (byte)4);
+        held.Params.TotalWins = 99;
+        var fresh = new FakeUserEntry { User = held.User };
+        var (heldDraws, freshDraws) = (new Random(3), new Random(3));
 
-        UserGenerator.RecalculateParams(new ScriptedRandom(0.5, 0.5, 0.1), entry, Holding(entry), bots);
+        Plan(planner, heldDraws, held, bots);
+        Plan(planner, freshDraws, fresh, bots);
 
-        var plan = entry.Params!;
-        Assert.Equal((-1, 0, 0, 0), ((int)plan.LastHourPlayed, plan.TotalWins, plan.Wins.Sum(w => w), plan.Loses.Sum(l => l)));
-        Assert.Equal(6, plan.MinutesOffset);
-        Assert.NotEqual(EvenSplit, plan.GamesDistribution);
+        var (plan, want) = (held.Params!, fresh.Params!);
+        Assert.Equal(want.Wins, plan.Wins);
+        Assert.Equal(want.Loses, plan.Loses);
+        Assert.Equal(want.GamesDistribution, plan.GamesDistribution);
+        Assert.Equal((-1, want.MinutesOffset, want.TotalWins), ((int)plan.LastHourPlayed, plan.MinutesOffset, plan.TotalWins));
+        Assert.Equal(want.Wins.Sum(w => w), plan.TotalWins);
+        var open = planner.EndsWith("weekday") ? bots.PlayTimeBuckets : bots.PlayTimeBucketsWeekend;
+        Assert.Equal(open.Select(hour => hour ? 5 : 0), plan.Wins.Zip(plan.Loses, (w, l) => w + l));
+        Assert.Equal(freshDraws.Next(), heldDraws.Next());
+    }
+
+    private static void Plan(string planner, Random rand, FakeUserEntry entry, TournamentsBotsData bots)
+    {
+        var s = Holding(entry);
+        switch (planner)
+        {
+            case "weekday":
+                UserGenerator.RecalculateParams(rand, entry, s, bots);
+                break;
+            case "weekend":
+                UserGenerator.RecalculateParamsForWeekend(rand, entry, s, bots);
+                break;
+            case "whole weekday":
+                UserGenerator.RecalculateParamsForAWholeDay(rand, entry, s, bots);
+                break;
+            default:
+                UserGenerator.RecalculateParamsForWeekendForAWholeDay(rand, entry, s, bots);
+                break;
+        }
     }
 
     [Fact]
