@@ -23,6 +23,26 @@ public sealed class TopBarTests
         Assert.Equal(Garrovar.DEFAULT_REFILL_ENERGY_BYGOLD.ToString(), bar.FillEnergyPanel.GoldText!.Text);
     }
 
+    // At the cap there is no next point to wait for: the panel says that the balance is full where the countdown stood.
+    [GameTheory]
+    [InlineData(4, true)]
+    [InlineData(10, false)]
+    public void The_panel_counts_down_below_the_cap_and_says_it_is_full_at_it(int energy, bool counting)
+    {
+        Garrovar.player_energy = energy;
+        SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
+        var bar = MenuScreen.TopBarScene();
+
+        bar.OpenFillEnergyPanel();
+        Frames.Run();
+
+        var panel = bar.FillEnergyPanel!;
+        Assert.Equal(
+            (counting, !counting, counting),
+            (panel.FillText!.Object.ActiveInTree, panel.fullenergttxt!.Object.ActiveInTree, panel.FillBt!.Interactable)
+        );
+    }
+
     [GameTheory]
     [InlineData(2, 7300, 4, 100)] // two whole hours: the part of the third is kept
     [InlineData(4, 9000, 5, -1)] // capped; the stamp has moved by the two hours earned

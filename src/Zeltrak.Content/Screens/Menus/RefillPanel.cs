@@ -3,8 +3,11 @@ namespace Zeltrak.Content.Screens.Menus;
 /// <summary>The refill pop-up of one balance: the time to the next free unit, a full refill for gold and, for energy, videos.</summary>
 public static class RefillPanel
 {
-    /// <summary>From the middle of the line under the price to the middle of the icon.</summary>
-    private const float ClockAbove = 256f;
+    /// <summary>The time to the next unit, with its heading and the line under it, or the word that the balance is full.</summary>
+    private const float NextOneHeight = 24f + 52f + 24f + 2f * Ui.Gap;
+
+    /// <summary>From the middle of the time to the next unit, with its lines, to the middle of the icon.</summary>
+    private const float ClockAbove = 128f;
 
     /// <summary>The share of the wait left under premium, whose energy comes four times as fast.</summary>
     private const float PremiumPaceFactor = 0.25f;
@@ -23,25 +26,25 @@ public static class RefillPanel
         var close = window.CloseButton();
         var picture = window.Icon(icon, 96f).Unstretched();
 
-        var timer = window.Column(Ui.Gap, Alignment.Centre).Sized(472f, 144f).Named("Timer");
-        timer.Overline("REFILL_NEXT_IN").Sized(472f, 24f).Aligned(Alignment.Centre);
-        var countdown = timer.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
-        var buy = timer.PriceButton("gold").Named("REFILL");
+        // Below the cap: the time to the next unit and what the refill does; at the cap, in their place, that it is full.
+        var notFull = window.Column(Ui.Gap, Alignment.Centre).Sized(472f, NextOneHeight).Named("NotFull");
+        notFull.Overline("REFILL_NEXT_IN").Sized(472f, 24f).Aligned(Alignment.Centre);
+        var countdown = notFull.Title().Showing("00:00").Sized(472f, 52f).Aligned(Alignment.Centre);
+        notFull.Caption("REFILL_EXPLAINED").Sized(472f, 24f).Aligned(Alignment.Centre);
+        // Around the balance's icon, turning only while a unit is on its way.
+        var clock = notFull.Ring(Palette.Primary, 108f);
+        clock.Holder.Floating().At(Alignment.Centre, 0f, ClockAbove);
+        clock.Holder.Add(new ImageFillClock { ImageToAnim = clock, AnimTimeSeconds = 1.5f });
+        var full = window.Box("Full").Sized(472f, NextOneHeight).Hidden();
+        var fullText = full.Subheading().Tinted(Palette.Good).Fill().Aligned(Alignment.Centre);
+
+        var buy = window.PriceButton("gold").Named("REFILL");
         if (kind == FillType.ENERGY)
         {
             PremiumPace(window);
             // Installs from before the subscriptions are never offered premium; they are told instead that energy comes back unattended.
             window.Caption("REFILL_WHILE_AWAY").Tinted(Palette.Quiet).Sized(472f, 24f).Object.Add(new ShowHideOnVersion156());
         }
-
-        var notFull = window.Box("NotFull").Sized(472f, 32f);
-        notFull.Caption("REFILL_EXPLAINED").Fill().Aligned(Alignment.Centre);
-        // Around the balance's icon, turning only while a unit is on its way.
-        var clock = notFull.Ring(Palette.Primary, 108f);
-        clock.Holder.Floating().At(Alignment.Centre, 0f, ClockAbove);
-        clock.Holder.Add(new ImageFillClock { ImageToAnim = clock, AnimTimeSeconds = 1.5f });
-        var full = window.Box("Full").Sized(472f, 32f).Hidden();
-        var fullText = full.Subheading().Tinted(Palette.Good).Fill().Aligned(Alignment.Centre);
 
         Button? video = null;
         if (kind == FillType.ENERGY)
