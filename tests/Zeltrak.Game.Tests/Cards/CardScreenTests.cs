@@ -98,6 +98,27 @@ public sealed class CardScreenTests
             Assert.DoesNotContain(tiles.Skip(index + 1), other => Overlap(tile, other));
     }
 
+    [GameFact]
+    public void A_locked_heros_skill_bars_lie_below_the_roster_and_inside_the_info_panel()
+    {
+        SceneLoader.Load(MenuScenes.Characters);
+        Frames.RunFor(1.5f);
+        var scene = Scene.Find<SceneEquipmentController>()!;
+        var locked = LoadCartas.mycharacters.characterslist.First(hero => !LoadCartas.CheckIfUnlockCharacter(hero));
+
+        scene.PressCharacterScroll(locked);
+        Frames.RunFor(1f);
+
+        var skills = scene.panelskill_selected!;
+        var lines = skills.barrasSkillsobj.Append(skills.LevelCombatUI!.Object).Select(line => ScreenBox(line.Rect)).ToList();
+        var roster = ScreenBox(scene.PerksPanel!.FindDeep("Roster")!.Rect);
+        var panel = ScreenBox(scene.panelCharacters!.Rect);
+        Assert.True(lines.Count >= 2, $"{lines.Count} skill lines");
+        Assert.True(scene.PerksPanel.ActiveInTree);
+        Assert.All(lines, line => Assert.False(Overlap(line, roster), $"a skill line at {line} covers the roster at {roster}"));
+        Assert.All(lines, line => Assert.InRange(line.Bottom, panel.Bottom, panel.Top));
+    }
+
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect)
     {
         var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));

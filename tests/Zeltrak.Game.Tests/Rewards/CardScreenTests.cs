@@ -117,6 +117,23 @@ public sealed class CardScreenTests
     }
 
     [GameFact]
+    public void The_rank_screens_continue_button_leaves_the_combat_level_line_clear()
+    {
+        var thresholds = Garrovar.getRank;
+        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
+        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
+        rank.DestroyOnContinue = false;
+        Frames.RunFor(5f);
+
+        Assert.True(rank.btcontinue!.ActiveInTree && rank.levelcombat_obj!.ActiveInTree);
+        var (line, button) = (Span(rank.levelcombat_obj.Rect), Span(rank.btcontinue.Rect));
+        Assert.True(line.Bottom >= button.Top, $"the line spans {line}, the button {button}");
+
+        static (float Bottom, float Top) Span(UiRect rect) => (rect.ToScreen(rect.Area.Min).Y, rect.ToScreen(rect.Area.Max).Y);
+    }
+
+    [GameFact]
     public void A_new_showing_just_after_a_rank_is_crossed_still_pays_that_rank()
     {
         var thresholds = Garrovar.getRank;

@@ -90,8 +90,10 @@ public static class EquipmentScene
             .At(Alignment.TopLeft, 24f, 104f)
             .Aligned(Alignment.TopLeft);
         scene.description_selected.Tinted(Palette.Quiet).FitsHeight = false;
-        // The perks and the squad's roster belong to the characters' view: the weapons' view puts its skill bars here.
-        var view = panel.AddChild("Hero").Sized(InfoWidth - 48f, 36f + Ui.Gap + BadgeSize).At(Alignment.TopLeft, 24f, 176f);
+        // The perks and the squad's roster belong to the characters' view; the skill bars follow them, and move up
+        // into their place in the weapons' view.
+        var lower = panel.Column(Ui.Gap / 2f, Alignment.Top).Sized(InfoWidth - 48f, 220f).At(Alignment.TopLeft, 24f, 172f);
+        var view = lower.AddChild("Hero").Sized(InfoWidth - 48f, 36f + Ui.Gap + BadgeSize);
         scene.PerksPanel = view;
         var perks = view.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 36f).At(Alignment.TopLeft).Named("Perks");
         perks.Overline("PERKS").Snug();
@@ -100,8 +102,7 @@ public static class EquipmentScene
             .. LoadCartas.myperks.perkslist.OrderBy(perk => perk.id).Select(perk => PerkMark(perks, perk)),
         ];
         Roster(view, scene);
-        scene.panelskill_selected = CardWidgets.SkillPanel(panel, InfoWidth - 48f, 2);
-        scene.panelskill_selected.Object.At(Alignment.TopLeft, 24f, 208f);
+        scene.panelskill_selected = CardWidgets.SkillPanel(lower, InfoWidth - 48f, 2);
         scene.panelskill_selected.simboloencasocero = "-";
         scene.WeaponStatsPanel = CardWidgets.WeaponStats(panel, InfoWidth - 48f);
         scene.WeaponStatsPanel.Object.At(Alignment.BottomLeft, 24f, 16f);

@@ -37,10 +37,10 @@ public static class RankScreen
         screen.RewardEnergyCantidadText = rewards.Amount("energy", 150f);
         screen.recompensa_canvas = rewards.PopsIn().Hidden();
 
-        var combat = window.Box("Combat level").Sized(520f, 24f).At(Alignment.Top, 0f, 356f);
+        var combat = window.Box("Combat level").Sized(520f, 24f).At(Alignment.Top, 0f, 350f);
         combat.Caption("RANK_UP_COMBAT_LEVEL").Fill();
         screen.levelcombat_obj = combat;
-        var onward = window.PrimaryButton("CONTINUE", "play").At(Alignment.Bottom, 0f, 28f).Sized(240f, Ui.ButtonHeight);
+        var onward = window.PrimaryButton("CONTINUE", "play").At(Alignment.Bottom, 0f, 20f).Sized(240f, Ui.ButtonHeight);
         onward.Does(screen.PressContinue);
         screen.btcontinue = onward.Object.Hidden();
         screen.myaudiosource = root.Add(new SoundSource { Clip = Sfx.Tick, Loop = true });
