@@ -93,11 +93,7 @@ public sealed class CardScreenTests
     [GameFact]
     public void A_rank_gain_across_one_threshold_pays_one_rank_reward_and_a_second_showing_books_a_second_gain()
     {
-        var thresholds = Garrovar.getRank;
-        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
-        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
-        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
-        rank.DestroyOnContinue = false;
+        var (rank, thresholds) = RankScreenAcrossTheFirstRank();
         Frames.RunFor(5f);
 
         Assert.Equal(
@@ -119,11 +115,7 @@ public sealed class CardScreenTests
     [GameFact]
     public void The_rank_screens_continue_button_leaves_the_combat_level_line_clear()
     {
-        var thresholds = Garrovar.getRank;
-        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
-        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
-        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
-        rank.DestroyOnContinue = false;
+        var (rank, thresholds) = RankScreenAcrossTheFirstRank();
         Frames.RunFor(5f);
 
         Assert.True(rank.btcontinue!.ActiveInTree && rank.levelcombat_obj!.ActiveInTree);
@@ -136,11 +128,7 @@ public sealed class CardScreenTests
     [GameFact]
     public void A_new_showing_just_after_a_rank_is_crossed_still_pays_that_rank()
     {
-        var thresholds = Garrovar.getRank;
-        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
-        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
-        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
-        rank.DestroyOnContinue = false;
+        var (rank, thresholds) = RankScreenAcrossTheFirstRank();
         Frames.Run();
         Frames.RunUntil(() => rank.rankvalue_entero > 0);
 
@@ -171,6 +159,17 @@ public sealed class CardScreenTests
                 && extra.Max.Y <= emblem.Max.Y + 1f,
             $"the extra spans {extra.Min}..{extra.Max}, the emblem {emblem.Min}..{emblem.Max}"
         );
+    }
+
+    /// <summary>The rank screen, kept on its continue, for a player 10 points short of the first rank with 20 parked.</summary>
+    private static (CanvasUIRank Rank, List<int> Thresholds) RankScreenAcrossTheFirstRank()
+    {
+        var thresholds = Garrovar.getRank;
+        SavedData.SaveInt("rankpoints", thresholds[1] - 10);
+        SavedData.SaveInt(CanvasUIRank.ParkedPointsKey, 20);
+        var rank = Template.At(CanvasUIRank.OverlayPath).Make<CanvasUIRank>();
+        rank.DestroyOnContinue = false;
+        return (rank, thresholds);
     }
 
     private static (Vector2 Min, Vector2 Max) WorldArea(SceneObject owner)
