@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Engine.Rendering;
 
 public sealed partial class ParticleEmitter
@@ -171,39 +173,111 @@ public sealed partial class ParticleEmitter
             Roll = Roll.Draw(),
             Spin = Spin.Draw(),
             Lot = Spread.Unit.Draw(),
+            OwedFrom = steps,
         };
     }
 
+    /// <summary>
+    /// Ages the particles and lets the dead go, and owes the rest this step's motion: where a particle is, how fast it goes and
+    /// how it is turned are worked out only when something looks at them (see <see cref="Settle"/>), so that snow or dust that
+    /// nothing draws, as in a game without a window, costs a frame little more than its ages. A step that moves them otherwise
+    /// than the steps owed works those out first.
+    /// </summary>
     private void Move(float seconds)
     {
         var fromWorld = WorldSpace ? Quaternion.Identity : Quaternion.Conjugate(Object.Rotation);
         var fall = fromWorld * new Vector3(0f, -WorldGravity * Gravity * seconds * (WorldSpace ? Scale : 1f), 0f);
         var (wind, dragShare) = (fromWorld * Wind, 1f - MathF.Exp(-Drag * seconds));
         var floor = WorldSpace && FloorDepth is { } depth ? Object.Position.Y - depth : float.NegativeInfinity;
+        var step = new Motion(seconds, fall, wind, dragShare, floor, Turbulence);
+        if (owedSteps > 0 && !owedMotion.IsLike(step))
+            Settle();
+        (owedMotion, owedSteps) = (step, owedSteps + 1);
+        steps++;
 
         var kept = 0;
-        foreach (ref var particle in Live)
+        for (var i = 0; i < count; i++)
         {
+            ref var particle = ref particles![i];
             particle.Age += seconds;
             if (particle.Age >= particle.Lifetime)
                 continue;
-            particle.Velocity = Vector3.Lerp(particle.Velocity + fall, wind, dragShare);
-            if (Turbulence > 0f)
-                particle.Velocity += Wandering(particle) * (Turbulence * seconds);
-            particle.Position += particle.Velocity * seconds;
-            particle.Roll += particle.Spin * seconds;
-            if (particle.Position.Y < floor && particle.Velocity.Y < 0f)
-                (particle.Position.Y, particle.Velocity, particle.Spin) = (
-                    floor,
-                    particle.Velocity * Bounce,
-                    particle.Spin * Bounce.X
-                );
-            particles![kept++] = particle;
+            if (kept != i)
+                particles[kept] = particle;
+            kept++;
         }
         count = kept;
+        if (count == 0)
+            owedSteps = 0;
         moves++;
     }
 
-    private static Vector3 Wandering(in Particle particle) =>
-        (new Vector3(2.3f, 1.7f, 2.9f) * particle.Age + new Vector3(40f, 70f, 110f) * particle.Lot).Sines;
+    /// <summary>How a step moves the particles; steps alike to the bit move them alike.</summary>
+    private readonly record struct Motion(
+        float Seconds,
+        Vector3 Fall,
+        Vector3 Wind,
+        float DragShare,
+        float Floor,
+        float Turbulence
+    )
+    {
+        public bool IsLike(in Motion other) =>
+            MemoryMarshal
+                .AsBytes(new ReadOnlySpan<Motion>(in this))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Motion>(in other)));
+    }
+
+    /// <summary>The steps of the emitter so far, counted from its making.</summary>
+    [NotCopied]
+    private int steps;
+
+    /// <summary>The last steps, all alike, whose motion the particles still owe; each owes those from its own step on.</summary>
+    [NotCopied]
+    private Motion owedMotion;
+
+    [NotCopied]
+    private int owedSteps;
+
+    /// <summary>The particles as they are now, with the motion that they owe worked out.</summary>
+    private Span<Particle> Settled
+    {
+        get
+        {
+            Settle();
+            return Live;
+        }
+    }
+
+    /// <summary>Works out the motion that the particles owe, step by step, as each step would have moved them at once.</summary>
+    private void Settle()
+    {
+        if (owedSteps == 0)
+            return;
+        var (motion, first) = (owedMotion, steps - owedSteps);
+        foreach (ref var particle in Live)
+        {
+            var age = particle.MovedAge;
+            for (var step = Math.Max(first, particle.OwedFrom); step < steps; step++)
+            {
+                age += motion.Seconds;
+                particle.Velocity = Vector3.Lerp(particle.Velocity + motion.Fall, motion.Wind, motion.DragShare);
+                if (motion.Turbulence > 0f)
+                    particle.Velocity += Wandering(age, particle.Lot) * (motion.Turbulence * motion.Seconds);
+                particle.Position += particle.Velocity * motion.Seconds;
+                particle.Roll += particle.Spin * motion.Seconds;
+                if (particle.Position.Y < motion.Floor && particle.Velocity.Y < 0f)
+                    (particle.Position.Y, particle.Velocity, particle.Spin) = (
+                        motion.Floor,
+                        particle.Velocity * Bounce,
+                        particle.Spin * Bounce.X
+                    );
+            }
+            (particle.OwedFrom, particle.MovedAge) = (steps, age);
+        }
+        owedSteps = 0;
+    }
+
+    private static Vector3 Wandering(float age, float lot) =>
+        (new Vector3(2.3f, 1.7f, 2.9f) * age + new Vector3(40f, 70f, 110f) * lot).Sines;
 }
