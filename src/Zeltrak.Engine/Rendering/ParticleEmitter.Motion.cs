@@ -42,13 +42,17 @@ public sealed partial class ParticleEmitter
     public void Emit(int number) => Emit(number, Object.Position);
 
     /// <summary>
-    /// Gives every emitter of a copy that is put away ahead of a fight the array that one round of it is likely to need, so that
-    /// its first play takes none. Like any other, it goes to the store once the copy has played and fallen quiet.
+    /// Gives every emitter of a copy that is put away ahead of a fight the array that one round of it is likely to need, and a
+    /// list for the motion that it owes, so that its first play takes none. Like any other, they go back once the copy has
+    /// played and fallen quiet.
     /// </summary>
     public static void ReserveIn(SceneObject root)
     {
         foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
             emitter.particles ??= ParticleStore.Take(emitter.LikelyPeak);
+            emitter.owedRuns ??= TakeRuns();
+        }
     }
 
     /// <summary>The particles that one round lets out while the first of them still live: its bursts and its rate.</summary>
@@ -158,6 +162,9 @@ public sealed partial class ParticleEmitter
             return;
         ParticleStore.Give(particles);
         particles = null;
+        if (owedRuns is not null && SpareRuns.Count < MostSpareRuns)
+            SpareRuns.Push(owedRuns);
+        (owedRuns, runCount) = (null, 0);
     }
 
     private Particle NewParticle(Vector3 behind)
@@ -180,8 +187,8 @@ public sealed partial class ParticleEmitter
     /// <summary>
     /// Ages the particles and lets the dead go, and owes the rest this step's motion: where a particle is, how fast it goes and
     /// how it is turned are worked out only when something looks at them (see <see cref="Settle"/>), so that snow or dust that
-    /// nothing draws, as in a game without a window, costs a frame little more than its ages. A step that moves them otherwise
-    /// than the steps owed works those out first.
+    /// nothing draws, as in a game without a window, costs a frame little more than its ages, and a particle that dies unseen
+    /// is never moved at all.
     /// </summary>
     private void Move(float seconds)
     {
@@ -189,11 +196,7 @@ public sealed partial class ParticleEmitter
         var fall = fromWorld * new Vector3(0f, -WorldGravity * Gravity * seconds * (WorldSpace ? Scale : 1f), 0f);
         var (wind, dragShare) = (fromWorld * Wind, 1f - MathF.Exp(-Drag * seconds));
         var floor = WorldSpace && FloorDepth is { } depth ? Object.Position.Y - depth : float.NegativeInfinity;
-        var step = new Motion(seconds, fall, wind, dragShare, floor, Turbulence);
-        if (owedSteps > 0 && !owedMotion.IsLike(step))
-            Settle();
-        (owedMotion, owedSteps) = (step, owedSteps + 1);
-        steps++;
+        Owe(new Motion(seconds, fall, wind, dragShare, floor, Turbulence));
 
         var kept = 0;
         for (var i = 0; i < count; i++)
@@ -207,8 +210,7 @@ public sealed partial class ParticleEmitter
             kept++;
         }
         count = kept;
-        if (count == 0)
-            owedSteps = 0;
+        ForgetOwedBefore(count > 0 ? particles![0].OwedFrom : steps);
         moves++;
     }
 
@@ -228,16 +230,60 @@ public sealed partial class ParticleEmitter
                 .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Motion>(in other)));
     }
 
+    /// <summary>Steps in a row that move the particles alike, from the step <c>First</c> on.</summary>
+    private record struct Leg(int First, int Steps, Motion Motion);
+
+    /// <summary>
+    /// The most runs owed before they are worked out: a pace that changes every frame, as the slow motion of a kill eases in and
+    /// out, makes a run of each step, and an unseen effect is owed the steps since its oldest particle's birth.
+    /// </summary>
+    private const int MostRuns = 512;
+
     /// <summary>The steps of the emitter so far, counted from its making.</summary>
     [NotCopied]
     private int steps;
 
-    /// <summary>The last steps, all alike, whose motion the particles still owe; each owes those from its own step on.</summary>
+    /// <summary>The runs of steps whose motion the particles still owe, in order; each particle owes those from its own step on.</summary>
     [NotCopied]
-    private Motion owedMotion;
+    private Leg[]? owedRuns;
 
     [NotCopied]
-    private int owedSteps;
+    private int runCount;
+
+    /// <summary>The lists of runs of emitters that fell quiet, for the next that owes more than one run, as their particles are kept.</summary>
+    private static readonly Stack<Leg[]> SpareRuns = new();
+
+    private const int MostSpareRuns = 256;
+
+    private static Leg[] TakeRuns() => SpareRuns.TryPop(out var runs) ? runs : new Leg[4];
+
+    private void Owe(in Motion motion)
+    {
+        if (runCount > 0 && owedRuns![runCount - 1].Motion.IsLike(motion))
+            owedRuns[runCount - 1].Steps++;
+        else
+        {
+            if (runCount == MostRuns)
+                Settle();
+            owedRuns ??= TakeRuns();
+            if (runCount == owedRuns.Length)
+                Array.Resize(ref owedRuns, 2 * runCount);
+            owedRuns![runCount++] = new Leg(steps, 1, motion);
+        }
+        steps++;
+    }
+
+    /// <summary>Drops the runs that end before the given step, which no particle owes any more.</summary>
+    private void ForgetOwedBefore(int step)
+    {
+        var gone = 0;
+        while (gone < runCount && owedRuns![gone].First + owedRuns[gone].Steps <= step)
+            gone++;
+        if (gone == 0)
+            return;
+        Array.Copy(owedRuns!, gone, owedRuns!, 0, runCount - gone);
+        runCount -= gone;
+    }
 
     /// <summary>The particles as they are now, with the motion that they owe worked out.</summary>
     private Span<Particle> Settled
@@ -252,30 +298,34 @@ public sealed partial class ParticleEmitter
     /// <summary>Works out the motion that the particles owe, step by step, as each step would have moved them at once.</summary>
     private void Settle()
     {
-        if (owedSteps == 0)
+        if (runCount == 0)
             return;
-        var (motion, first) = (owedMotion, steps - owedSteps);
+        var runs = owedRuns.AsSpan(0, runCount);
         foreach (ref var particle in Live)
         {
             var age = particle.MovedAge;
-            for (var step = Math.Max(first, particle.OwedFrom); step < steps; step++)
+            foreach (ref readonly var run in runs)
             {
-                age += motion.Seconds;
-                particle.Velocity = Vector3.Lerp(particle.Velocity + motion.Fall, motion.Wind, motion.DragShare);
-                if (motion.Turbulence > 0f)
-                    particle.Velocity += Wandering(age, particle.Lot) * (motion.Turbulence * motion.Seconds);
-                particle.Position += particle.Velocity * motion.Seconds;
-                particle.Roll += particle.Spin * motion.Seconds;
-                if (particle.Position.Y < motion.Floor && particle.Velocity.Y < 0f)
-                    (particle.Position.Y, particle.Velocity, particle.Spin) = (
-                        motion.Floor,
-                        particle.Velocity * Bounce,
-                        particle.Spin * Bounce.X
-                    );
+                var motion = run.Motion;
+                for (var step = Math.Max(run.First, particle.OwedFrom); step < run.First + run.Steps; step++)
+                {
+                    age += motion.Seconds;
+                    particle.Velocity = Vector3.Lerp(particle.Velocity + motion.Fall, motion.Wind, motion.DragShare);
+                    if (motion.Turbulence > 0f)
+                        particle.Velocity += Wandering(age, particle.Lot) * (motion.Turbulence * motion.Seconds);
+                    particle.Position += particle.Velocity * motion.Seconds;
+                    particle.Roll += particle.Spin * motion.Seconds;
+                    if (particle.Position.Y < motion.Floor && particle.Velocity.Y < 0f)
+                        (particle.Position.Y, particle.Velocity, particle.Spin) = (
+                            motion.Floor,
+                            particle.Velocity * Bounce,
+                            particle.Spin * Bounce.X
+                        );
+                }
             }
             (particle.OwedFrom, particle.MovedAge) = (steps, age);
         }
-        owedSteps = 0;
+        runCount = 0;
     }
 
     private static Vector3 Wandering(float age, float lot) =>
