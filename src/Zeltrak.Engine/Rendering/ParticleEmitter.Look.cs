@@ -27,8 +27,9 @@ public sealed partial class ParticleEmitter
 
     private Bounds Measure()
     {
-        var (min, max) = (Live[0].Position, Live[0].Position);
-        foreach (ref readonly var particle in Live)
+        var live = Settled;
+        var (min, max) = (live[0].Position, live[0].Position);
+        foreach (ref readonly var particle in live)
         {
             var reach = new Vector3(SizeOf(particle) * (WorldSpace ? Scale : 1f)) + Vector3.Abs(particle.Velocity) * Stretch;
             (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
@@ -44,12 +45,12 @@ public sealed partial class ParticleEmitter
     public override bool ShowsTo(Camera camera) => count > 0;
 
     /// <summary>Where a particle is, in the world.</summary>
-    public Vector3 PositionOf(int index) => Vector3.Transform(Live[index].Position, ParticlesToWorld);
+    public Vector3 PositionOf(int index) => Vector3.Transform(Settled[index].Position, ParticlesToWorld);
 
     /// <summary>The pose and colour of a mesh particle.</summary>
     public (Matrix4x4 Pose, Color Color) MeshParticle(int index)
     {
-        ref readonly var particle = ref Live[index];
+        ref readonly var particle = ref Settled[index];
         var axis = ((new Vector3(31f, 57f, 83f) * particle.Lot).Sines + new Vector3(0f, 0.01f, 0f)).Normalized;
         var pose =
             Matrix4x4.CreateScale(SizeOf(particle) * Scale)
@@ -70,6 +71,7 @@ public sealed partial class ParticleEmitter
     /// </summary>
     public void Fill(QuadList quads, in Viewpoint view, float pixelSpread)
     {
+        Settle();
         var (toWorld, (right, up)) = (ParticlesToWorld, SquareAxes(view));
         quads.Use(Picture?.Texture);
         if (pixelSpread > 0f && Facing == ParticleFacing.Camera && !view.IsOrthographic && Material.Blending == Blending.Alpha)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltrak.Engine.Rendering;
 
 public sealed partial class ParticleEmitter
@@ -40,13 +42,17 @@ public sealed partial class ParticleEmitter
     public void Emit(int number) => Emit(number, Object.Position);
 
     /// <summary>
-    /// Gives every emitter of a copy that is put away ahead of a fight the array that one round of it is likely to need, so that
-    /// its first play takes none. Like any other, it goes to the store once the copy has played and fallen quiet.
+    /// Gives every emitter of a copy that is put away ahead of a fight the array that one round of it is likely to need, and a
+    /// list for the motion that it owes, so that its first play takes none. Like any other, they go back once the copy has
+    /// played and fallen quiet.
     /// </summary>
     public static void ReserveIn(SceneObject root)
     {
         foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        {
             emitter.particles ??= ParticleStore.Take(emitter.LikelyPeak);
+            emitter.owedRuns ??= TakeRuns();
+        }
     }
 
     /// <summary>The particles that one round lets out while the first of them still live: its bursts and its rate.</summary>
@@ -156,6 +162,9 @@ public sealed partial class ParticleEmitter
             return;
         ParticleStore.Give(particles);
         particles = null;
+        if (owedRuns is not null && SpareRuns.Count < MostSpareRuns)
+            SpareRuns.Push(owedRuns);
+        (owedRuns, runCount) = (null, 0);
     }
 
     private Particle NewParticle(Vector3 behind)
@@ -171,39 +180,154 @@ public sealed partial class ParticleEmitter
             Roll = Roll.Draw(),
             Spin = Spin.Draw(),
             Lot = Spread.Unit.Draw(),
+            OwedFrom = steps,
         };
     }
 
+    /// <summary>
+    /// Ages the particles and lets the dead go, and owes the rest this step's motion: where a particle is, how fast it goes and
+    /// how it is turned are worked out only when something looks at them (see <see cref="Settle"/>), so that snow or dust that
+    /// nothing draws, as in a game without a window, costs a frame little more than its ages, and a particle that dies unseen
+    /// is never moved at all.
+    /// </summary>
     private void Move(float seconds)
     {
         var fromWorld = WorldSpace ? Quaternion.Identity : Quaternion.Conjugate(Object.Rotation);
         var fall = fromWorld * new Vector3(0f, -WorldGravity * Gravity * seconds * (WorldSpace ? Scale : 1f), 0f);
         var (wind, dragShare) = (fromWorld * Wind, 1f - MathF.Exp(-Drag * seconds));
         var floor = WorldSpace && FloorDepth is { } depth ? Object.Position.Y - depth : float.NegativeInfinity;
+        Owe(new Motion(seconds, fall, wind, dragShare, floor, Turbulence));
 
         var kept = 0;
-        foreach (ref var particle in Live)
+        for (var i = 0; i < count; i++)
         {
+            ref var particle = ref particles![i];
             particle.Age += seconds;
             if (particle.Age >= particle.Lifetime)
                 continue;
-            particle.Velocity = Vector3.Lerp(particle.Velocity + fall, wind, dragShare);
-            if (Turbulence > 0f)
-                particle.Velocity += Wandering(particle) * (Turbulence * seconds);
-            particle.Position += particle.Velocity * seconds;
-            particle.Roll += particle.Spin * seconds;
-            if (particle.Position.Y < floor && particle.Velocity.Y < 0f)
-                (particle.Position.Y, particle.Velocity, particle.Spin) = (
-                    floor,
-                    particle.Velocity * Bounce,
-                    particle.Spin * Bounce.X
-                );
-            particles![kept++] = particle;
+            if (kept != i)
+                particles[kept] = particle;
+            kept++;
         }
         count = kept;
+        ForgetOwedBefore(count > 0 ? particles![0].OwedFrom : steps);
         moves++;
     }
 
-    private static Vector3 Wandering(in Particle particle) =>
-        (new Vector3(2.3f, 1.7f, 2.9f) * particle.Age + new Vector3(40f, 70f, 110f) * particle.Lot).Sines;
+    /// <summary>How a step moves the particles; steps alike to the bit move them alike.</summary>
+    private readonly record struct Motion(
+        float Seconds,
+        Vector3 Fall,
+        Vector3 Wind,
+        float DragShare,
+        float Floor,
+        float Turbulence
+    )
+    {
+        public bool IsLike(in Motion other) =>
+            MemoryMarshal
+                .AsBytes(new ReadOnlySpan<Motion>(in this))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Motion>(in other)));
+    }
+
+    /// <summary>Steps in a row that move the particles alike, from the step <c>First</c> on.</summary>
+    private record struct Leg(int First, int Steps, Motion Motion);
+
+    /// <summary>
+    /// The most runs owed before they are worked out: a pace that changes every frame, as the slow motion of a kill eases in and
+    /// out, makes a run of each step, and an unseen effect is owed the steps since its oldest particle's birth.
+    /// </summary>
+    private const int MostRuns = 512;
+
+    /// <summary>The steps of the emitter so far, counted from its making.</summary>
+    [NotCopied]
+    private int steps;
+
+    /// <summary>The runs of steps whose motion the particles still owe, in order; each particle owes those from its own step on.</summary>
+    [NotCopied]
+    private Leg[]? owedRuns;
+
+    [NotCopied]
+    private int runCount;
+
+    /// <summary>The lists of runs of emitters that fell quiet, for the next that owes more than one run, as their particles are kept.</summary>
+    private static readonly Stack<Leg[]> SpareRuns = new();
+
+    private const int MostSpareRuns = 256;
+
+    private static Leg[] TakeRuns() => SpareRuns.TryPop(out var runs) ? runs : new Leg[4];
+
+    private void Owe(in Motion motion)
+    {
+        if (runCount > 0 && owedRuns![runCount - 1].Motion.IsLike(motion))
+            owedRuns[runCount - 1].Steps++;
+        else
+        {
+            if (runCount == MostRuns)
+                Settle();
+            owedRuns ??= TakeRuns();
+            if (runCount == owedRuns.Length)
+                Array.Resize(ref owedRuns, 2 * runCount);
+            owedRuns![runCount++] = new Leg(steps, 1, motion);
+        }
+        steps++;
+    }
+
+    /// <summary>Drops the runs that end before the given step, which no particle owes any more.</summary>
+    private void ForgetOwedBefore(int step)
+    {
+        var gone = 0;
+        while (gone < runCount && owedRuns![gone].First + owedRuns[gone].Steps <= step)
+            gone++;
+        if (gone == 0)
+            return;
+        Array.Copy(owedRuns!, gone, owedRuns!, 0, runCount - gone);
+        runCount -= gone;
+    }
+
+    /// <summary>The particles as they are now, with the motion that they owe worked out.</summary>
+    private Span<Particle> Settled
+    {
+        get
+        {
+            Settle();
+            return Live;
+        }
+    }
+
+    /// <summary>Works out the motion that the particles owe, step by step, as each step would have moved them at once.</summary>
+    private void Settle()
+    {
+        if (runCount == 0)
+            return;
+        var runs = owedRuns.AsSpan(0, runCount);
+        foreach (ref var particle in Live)
+        {
+            var age = particle.MovedAge;
+            foreach (ref readonly var run in runs)
+            {
+                var motion = run.Motion;
+                for (var step = Math.Max(run.First, particle.OwedFrom); step < run.First + run.Steps; step++)
+                {
+                    age += motion.Seconds;
+                    particle.Velocity = Vector3.Lerp(particle.Velocity + motion.Fall, motion.Wind, motion.DragShare);
+                    if (motion.Turbulence > 0f)
+                        particle.Velocity += Wandering(age, particle.Lot) * (motion.Turbulence * motion.Seconds);
+                    particle.Position += particle.Velocity * motion.Seconds;
+                    particle.Roll += particle.Spin * motion.Seconds;
+                    if (particle.Position.Y < motion.Floor && particle.Velocity.Y < 0f)
+                        (particle.Position.Y, particle.Velocity, particle.Spin) = (
+                            motion.Floor,
+                            particle.Velocity * Bounce,
+                            particle.Spin * Bounce.X
+                        );
+                }
+            }
+            (particle.OwedFrom, particle.MovedAge) = (steps, age);
+        }
+        runCount = 0;
+    }
+
+    private static Vector3 Wandering(float age, float lot) =>
+        (new Vector3(2.3f, 1.7f, 2.9f) * age + new Vector3(40f, 70f, 110f) * lot).Sines;
 }

@@ -212,6 +212,58 @@ public sealed class ParticleTests
         Assert.Equal(4, puffs[2].ParticleCount);
     }
 
+    [GameFact]
+    public void Particles_that_nothing_looks_at_for_a_while_stand_where_those_looked_at_every_frame_do()
+    {
+        // Twins without chance in their motion: the same place, rate, fall, drag, wind, floor and spin.
+        ParticleEmitter Flurry(string name) =>
+            new SceneObject(name) { Position = new(1, 2, 3) }.Add(
+                new ParticleEmitter
+                {
+                    Loops = true,
+                    Rate = 40,
+                    Lifetime = 1.5f,
+                    Speed = 0,
+                    Shape = EmitterShape.Box(Vector3.Zero),
+                    Gravity = 0.6f,
+                    Drag = 1.5f,
+                    Wind = new(1.2f, 0.4f, -0.7f),
+                    FloorDepth = 1,
+                    Spin = 90,
+                    Size = 0.2f,
+                }
+            );
+        var (watched, unwatched) = (Flurry("Watched"), Flurry("Unwatched"));
+
+        // Steps that move them otherwise (a slower pace, a floor that rises) come among steps alike.
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            if (frame == 60)
+                (watched.PlaybackSpeed, unwatched.PlaybackSpeed) = (0.5f, 0.5f);
+            if (frame == 100)
+                foreach (var emitter in (ParticleEmitter[])[watched, unwatched])
+                    emitter.Object.Position += new Vector3(0, 0.3f, 0);
+            Frames.Run();
+            _ = watched.Bounds;
+            if (frame == 30)
+                _ = unwatched.Bounds;
+        }
+
+        // The quads, turned by the particles' spin, as a camera beside them is sent them.
+        var view = new SceneObject("Camera") { Position = new(1, 1.5f, -4) }
+            .Add(new Camera())
+            .View;
+        Vector3[] Corners(ParticleEmitter emitter)
+        {
+            var quads = new QuadList();
+            emitter.Fill(quads, view);
+            return [.. quads.Vertices.ToArray().Select(vertex => vertex.Position)];
+        }
+        Assert.InRange(watched.ParticleCount, 30, 80);
+        Assert.Equal(Corners(watched), Corners(unwatched));
+        Assert.Equal(watched.Bounds, unwatched.Bounds);
+    }
+
     [GameTheory]
     [InlineData(ParticleFacing.Camera)]
     [InlineData(ParticleFacing.Motion)]
