@@ -264,6 +264,89 @@ public sealed class ParticleTests
         Assert.Equal(watched.Bounds, unwatched.Bounds);
     }
 
+    /// <summary>How the twins of the test below are changed alike before a frame.</summary>
+    public enum Unseen
+    {
+        /// <summary>Particles that move with an emitter that travels and turns.</summary>
+        Carried,
+
+        /// <summary>A pace that changes at every step, for far more steps than the runs kept, with particles that outlive them.</summary>
+        EasingLong,
+
+        /// <summary>Fall, drag, wind, floor and size changed between steps, particles let out between them, and a pause.</summary>
+        Retuned,
+    }
+
+    [GameTheory]
+    [InlineData(Unseen.Carried)]
+    [InlineData(Unseen.EasingLong)]
+    [InlineData(Unseen.Retuned)]
+    public void Particles_looked_at_once_after_many_changing_steps_stand_where_those_looked_at_every_frame_do(Unseen how)
+    {
+        ParticleEmitter Twin(string name) =>
+            new SceneObject(name) { Position = new(1, 2, 3) }.Add(
+                new ParticleEmitter
+                {
+                    Loops = true,
+                    Rate = how == Unseen.EasingLong ? 6 : 30,
+                    Lifetime = how == Unseen.EasingLong ? 30 : 2,
+                    MostParticles = 400,
+                    Speed = 0,
+                    Shape = EmitterShape.Box(Vector3.Zero),
+                    WorldSpace = how != Unseen.Carried,
+                    Gravity = 0.4f,
+                    Drag = 0.8f,
+                    Wind = new(0.7f, 0.2f, -0.5f),
+                    FloorDepth = how == Unseen.Carried ? null : 0.5f,
+                    Spin = 60,
+                    Size = 0.2f,
+                }
+            );
+        var twins = new[] { Twin("Watched"), Twin("Unwatched") };
+        var frames = how == Unseen.EasingLong ? 800 : 240;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            foreach (var emitter in twins)
+                switch (how)
+                {
+                    case Unseen.Carried:
+                        emitter.Object.Position += new Vector3(0.02f, 0, 0.01f);
+                        emitter.Object.Turn(new(0, 3, 1));
+                        break;
+                    case Unseen.EasingLong:
+                        emitter.PlaybackSpeed = 0.5f + frame % 97 / 97f;
+                        break;
+                    case Unseen.Retuned:
+                        (emitter.Gravity, emitter.Drag) = (0.2f + frame % 7 * 0.1f, frame / 40 % 3 * 0.3f);
+                        emitter.Wind = new(frame % 3 * 0.5f, 0, -0.4f);
+                        emitter.FloorDepth = frame < 120 ? 0.5f : 0.2f;
+                        emitter.Object.LocalScale = new(frame < 150 ? 1f : 1.5f);
+                        if (frame % 11 == 0)
+                            emitter.Emit(2);
+                        if (frame == 160)
+                            emitter.Pause();
+                        if (frame == 180)
+                            emitter.Play();
+                        break;
+                }
+            Frames.Run();
+            _ = twins[0].Bounds;
+        }
+
+        var view = new SceneObject("Camera") { Position = new(1, 1.5f, -4) }
+            .Add(new Camera())
+            .View;
+        Vector3[] Corners(ParticleEmitter emitter)
+        {
+            var quads = new QuadList();
+            emitter.Fill(quads, view);
+            return [.. quads.Vertices.ToArray().Select(vertex => vertex.Position)];
+        }
+        Assert.InRange(twins[0].ParticleCount, 30, 400);
+        Assert.Equal(Corners(twins[0]), Corners(twins[1]));
+        Assert.Equal(twins[0].Bounds, twins[1].Bounds);
+    }
+
     [GameTheory]
     [InlineData(ParticleFacing.Camera)]
     [InlineData(ParticleFacing.Motion)]
