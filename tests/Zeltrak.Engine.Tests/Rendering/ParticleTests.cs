@@ -249,18 +249,8 @@ public sealed class ParticleTests
                 _ = unwatched.Bounds;
         }
 
-        // The quads, turned by the particles' spin, as a camera beside them is sent them.
-        var view = new SceneObject("Camera") { Position = new(1, 1.5f, -4) }
-            .Add(new Camera())
-            .View;
-        Vector3[] Corners(ParticleEmitter emitter)
-        {
-            var quads = new QuadList();
-            emitter.Fill(quads, view);
-            return [.. quads.Vertices.ToArray().Select(vertex => vertex.Position)];
-        }
         Assert.InRange(watched.ParticleCount, 30, 80);
-        Assert.Equal(Corners(watched), Corners(unwatched));
+        Assert.Equal(QuadCorners(watched), QuadCorners(unwatched));
         Assert.Equal(watched.Bounds, unwatched.Bounds);
     }
 
@@ -333,17 +323,8 @@ public sealed class ParticleTests
             _ = twins[0].Bounds;
         }
 
-        var view = new SceneObject("Camera") { Position = new(1, 1.5f, -4) }
-            .Add(new Camera())
-            .View;
-        Vector3[] Corners(ParticleEmitter emitter)
-        {
-            var quads = new QuadList();
-            emitter.Fill(quads, view);
-            return [.. quads.Vertices.ToArray().Select(vertex => vertex.Position)];
-        }
         Assert.InRange(twins[0].ParticleCount, 30, 400);
-        Assert.Equal(Corners(twins[0]), Corners(twins[1]));
+        Assert.Equal(QuadCorners(twins[0]), QuadCorners(twins[1]));
         Assert.Equal(twins[0].Bounds, twins[1].Bounds);
     }
 
@@ -565,5 +546,16 @@ public sealed class ParticleTests
 
         line.Object.Position += new Vector3(0, 0, 2);
         Yard.Near(new Vector3(1.5f, 0, 7), Band(line).Center, 0.01f);
+    }
+
+    /// <summary>The corners of an emitter's quads, turned by the particles' spin, as a camera beside them is sent them.</summary>
+    private static Vector3[] QuadCorners(ParticleEmitter emitter)
+    {
+        var view = new SceneObject("Camera") { Position = new(1, 1.5f, -4) }
+            .Add(new Camera())
+            .View;
+        var quads = new QuadList();
+        emitter.Fill(quads, view);
+        return [.. quads.Vertices.ToArray().Select(vertex => vertex.Position)];
     }
 }
