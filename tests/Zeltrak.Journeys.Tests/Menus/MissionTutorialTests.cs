@@ -44,6 +44,37 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void The_training_intro_holds_the_fight_while_it_is_read_and_through_a_pause_and_lets_it_go_on_continue()
+    {
+        var director = TrainingShown();
+        var player = director.myplayercontrol;
+        var (life, clock) = (player.actual_life, MissionTempData.tiempojuego);
+
+        // Left up for minutes, the panel keeps the enemies' fire and the mission's clock where they were.
+        Assert.False(SomebodyFiresWithin(director, 120f));
+        Driver.Press(Key.Escape);
+        Assert.Equal(0f, Time.Scale);
+        Driver.Press("RESUME");
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(SomebodyFiresWithin(director, 120f));
+        Assert.Equal(life, player.actual_life);
+        Assert.Equal(clock, MissionTempData.tiempojuego);
+        Assert.False(director.isfinalmision);
+
+        Driver.Press("CONTINUE");
+        Assert.True(SomebodyFiresWithin(director, 60f));
+        Assert.True(MissionTempData.tiempojuego > clock);
+    }
+
+    private static bool SomebodyFiresWithin(SceneController director, float gameSeconds)
+    {
+        for (var until = Time.Now + gameSeconds; Time.Now < until; Frames.Run())
+            if (director.map_enemies_OleadaActual.Exists(enemy => enemy.isShooting))
+                return true;
+        return false;
+    }
+
+    [GameFact]
     public void A_word_of_praise_stands_clear_of_the_crosshair_and_gives_way_to_the_next_hint()
     {
         var director = TrainingShown();

@@ -22,6 +22,9 @@ public sealed class PauseMenu : SettingsPanel
 
     private float previousScaleTime = 1f;
 
+    // A lesson that held the mission when the panel opened still holds it after the panel closes, unless it let go meanwhile.
+    private bool wasMissionHeld;
+
     // While the mission stands still behind the panel, the programs of a graphics level chosen in it are made ahead.
     private DrawingAhead? drawingAhead;
 
@@ -114,7 +117,12 @@ public sealed class PauseMenu : SettingsPanel
     private void SetPaused(bool paused)
     {
         IsShown = paused;
-        RunningMission.Director?.isPaused = paused;
+        if (RunningMission.Director is { } director)
+        {
+            if (paused)
+                wasMissionHeld = director.isPaused;
+            director.isPaused = paused || (wasMissionHeld && director.isPaused);
+        }
         mastercanvasgroup.SetShown(paused);
         drawingAhead?.Enabled = paused;
     }

@@ -216,6 +216,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         EnableFire(false);
         CancelCalls(HideControlsUI);
         SaveStep(1);
+        HoldMission(false);
         GiveControlsBack();
         EnableFire(false);
         ActivateTutorial();
@@ -245,6 +246,7 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         Metricas.AddTutorialEvent("move_screen_tutorial", 2);
         SaveStep(1);
+        HoldMission(false);
         GiveControlsBack();
         EnableFire(false);
         ActivateTutorial();
@@ -501,6 +503,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.HideAll(PressureInput ? hidePressure : hide);
     }
 
+    // The fight waits while the player reads the intro, as it does behind the later lessons that stop play.
     private void StartIntro()
     {
         Visibility.Show(tut0A_obj);
@@ -508,7 +511,10 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.Set(tu0A_ani_normal, !PressureInput);
         CallEvery(PollInterval, HideControlsUI);
         EnableFire(false);
+        HoldMission(true);
     }
+
+    private void HoldMission(bool hold) => _scenecontroller?.isPaused = hold;
 
     private void StartTargeting()
     {
@@ -657,9 +663,15 @@ public sealed partial class TutorialController : Component, IPointerDown
         CloseTut5();
     }
 
-    // While a step holds the mission, the combat keys are not read; the two that the step asks for still work.
+    // While a step holds the mission, the combat keys are not read; the two that the step asks for still work, and over the
+    // intro, which covers the pause button, so does the pause key.
     private void ReadPausedKeys()
     {
+        if (IDTut == 0 && Keyboard.WasPressed(CombatInput.PauseKey) && Scene.Find<PauseMenu>() is { IsShown: false } pause)
+        {
+            Keyboard.Swallow(CombatInput.PauseKey);
+            pause.PauseGame();
+        }
         if (tut6_obj is { ActiveInTree: true } && _scenecontroller is { } director)
             for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
                 if (Keyboard.WasPressed(CombatInput.FirstPerkKey + place))
