@@ -228,6 +228,17 @@ public class MissionTutorialTests
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
         Assert.True(director.isPaused);
 
+        // The pause key opens the pause panel over the held lesson, and the lesson's key does nothing behind it.
+        Driver.Press(Key.Escape);
+        Assert.True(Scene.Find<PauseMenu>()!.IsShown);
+        Driver.Press(Key.A);
+        Frames.RunFor(1f);
+        Assert.True(tutorial.tut7_obj!.ActiveInTree);
+        Assert.NotEqual(TutorialController.Done, SavedStep);
+        Driver.Press("RESUME");
+        Assert.False(Scene.Find<PauseMenu>()!.IsShown);
+        Assert.True(director.isPaused);
+
         Driver.Press(Key.A);
         Frames.RunUntil(() => SavedStep == TutorialController.Done);
         Assert.False(director.isPaused);

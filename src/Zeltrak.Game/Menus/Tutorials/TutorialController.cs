@@ -663,14 +663,18 @@ public sealed partial class TutorialController : Component, IPointerDown
         CloseTut5();
     }
 
-    // While a step holds the mission, the combat keys are not read; the two that the step asks for still work, and over the
-    // intro, which covers the pause button, so does the pause key.
+    // While a step holds the mission, the combat keys are not read; the pause key still opens the pause panel, and the two
+    // keys that the step asks for still work, but not from behind that panel.
     private void ReadPausedKeys()
     {
-        if (IDTut == 0 && Keyboard.WasPressed(CombatInput.PauseKey) && Scene.Find<PauseMenu>() is { IsShown: false } pause)
+        var pause = Scene.Find<PauseMenu>();
+        if (pause is { IsShown: true })
+            return;
+        if (pause is not null && Keyboard.WasPressed(CombatInput.PauseKey))
         {
             Keyboard.Swallow(CombatInput.PauseKey);
             pause.PauseGame();
+            return;
         }
         if (tut6_obj is { ActiveInTree: true } && _scenecontroller is { } director)
             for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
