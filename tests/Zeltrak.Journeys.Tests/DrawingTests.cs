@@ -3110,6 +3110,42 @@ public sealed class DrawingTests
         Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
     }
 
+    [GameFact]
+    public void A_rigid_mesh_sent_on_high_and_drawn_on_low_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole()
+    {
+        Graphics.Quality = GraphicsQuality.High;
+        Studio.AddCamera(new(0, 1.5f, -4), new(0, 1, 0));
+        // Props of too few triangles to be sorted into clusters, sent whole as a crate is: one as modelled and one mirrored,
+        // which culls the other winding, each with a flat plate that the eye sees edge on.
+        var props = new List<Mesh>();
+        foreach (var (x, mirrored) in (ReadOnlySpan<(float, bool)>)[(-0.8f, false), (0.8f, true)])
+        {
+            var model = new Modeller();
+            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: 6);
+            model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
+            var prop = model.ToObject("Prop", material: new Material(Shader.Unlit));
+            props.Add(prop.Get<MeshRenderer>()!.Mesh!);
+            prop.Position = new(x, 0, 0);
+            prop.Turn(new(0, 30, 0));
+            if (mirrored)
+                prop.LocalScale = new(-1, 1, 1);
+        }
+        Pictures.Open();
+        Pictures.Capture();
+        // Lowered as in a mission's pause panel: the props are not sent again.
+        Graphics.Quality = GraphicsQuality.Low;
+
+        var (culled, leftOut) = Counted(() => DrawingCounts.FacingAwayLeftOut);
+        GameWindow.LeavesOutFacingAway = false;
+        var (whole, wholeLeftOut) = Counted(() => DrawingCounts.FacingAwayLeftOut);
+        GameWindow.LeavesOutFacingAway = true;
+
+        Assert.Equal(0, wholeLeftOut);
+        var triangles = props.Sum(mesh => mesh.TriangleCount);
+        Assert.True(leftOut > triangles / 3, $"{leftOut} of {triangles} triangles left out");
+        Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
     [GameTheory, HighAndLow]
     public void A_figure_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole(GraphicsQuality quality)
     {

@@ -2,13 +2,14 @@ namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
 /// The plane of each triangle of a rigid mesh, kept with the mesh's indices when it is sent on low graphics to the software
-/// rasteriser, so that a draw that culls back faces sends only the triangles that may face the eye of its pass, listed for
-/// that draw in the frame's segment of the kept buffer (see <see cref="StreamBuffer"/>), as a figure's are (see
-/// <see cref="GpuPose"/>). The clusters of a still mesh (see <see cref="FacingGroups"/>) are left out only when every
-/// triangle of theirs faces away, and a round's, a rock's or a ground's cluster that the eye sees edge on holds some that
-/// face away, as does a prop sent whole: the card would cull them anyway, but only after working out their corners and
-/// setting them up on the driver's thread. A triangle whose plane passes within a centimetre of the eye (a hundredth of the
-/// mesh's own unit) is sent, so one seen edge on is settled by the card as before, and the picture is the same.
+/// rasteriser, or first drawn there (see <see cref="GpuMesh.FacingOf"/>), so that a draw that culls back faces sends only
+/// the triangles that may face the eye of its pass, listed for that draw in the frame's segment of the kept buffer (see
+/// <see cref="StreamBuffer"/>), as a figure's are (see <see cref="GpuPose"/>). The clusters of a still mesh (see
+/// <see cref="FacingGroups"/>) are left out only when every triangle of theirs faces away, and a round's, a rock's or a
+/// ground's cluster that the eye sees edge on holds some that face away, as does a prop sent whole: the card would cull them
+/// anyway, but only after working out their corners and setting them up on the driver's thread. A triangle whose plane
+/// passes within a centimetre of the eye (a hundredth of the mesh's own unit) is sent, so one seen edge on is settled by the
+/// card as before, and the picture is the same.
 /// </summary>
 internal sealed class FacingTriangles
 {
@@ -55,8 +56,7 @@ internal sealed class FacingTriangles
         Gl.IsSoftware
         && StreamBuffer.Allowed
         && Graphics.Quality == GraphicsQuality.Low
-        && mesh.Weights.Length == 0
-        && mesh.Indices.Length >= 3;
+        && mesh.Counts is { Weights: 0, Indices: >= 3 };
 
     /// <summary>Whether draws leave out the triangles that face away (on by default; for tests that compare the two).</summary>
     public static bool LeavesOut { get; set; } = true;

@@ -57,8 +57,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The buffer of the mesh's own indices, as last sent.</summary>
     public int IndexBuffer => indexBuffer;
 
-    /// <summary>The planes of the mesh's triangles as last sent, where they are kept (see <see cref="FacingTriangles"/>).</summary>
-    public FacingTriangles? Facing { get; private set; }
+    /// <summary>The planes of the triangles that the buffers hold, where they are kept (see <see cref="FacingOf"/>).</summary>
+    private FacingTriangles? facing;
 
     /// <summary>Sends the mesh again, its copies beside with it, and so from now on (see <see cref="SideContext"/>).</summary>
     public void CopyBeside(Mesh mesh)
@@ -86,6 +86,24 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>The version of the mesh that the buffers hold.</summary>
     public int Version => version;
+
+    /// <summary>
+    /// The planes of the triangles that the buffers hold, sent first if the mesh has changed, where meshes keep them now (see
+    /// <see cref="FacingTriangles.Kept"/>). A mesh sent on medium or high is not sent again when the player lowers the level
+    /// (in a mission's pause panel, say), so its planes are made at its first draw on low, from its arrays (made again, and
+    /// let go once more, where the mesh lets them go); on the other levels, where nothing reads them, those of a mesh sent on
+    /// low go.
+    /// </summary>
+    public FacingTriangles? FacingOf(Mesh mesh)
+    {
+        Bind(mesh);
+        var kept = FacingTriangles.Kept(mesh);
+        if (kept == facing is not null)
+            return facing;
+        facing = kept ? FacingTriangles.Of(mesh, null) : null;
+        mesh.ReleaseArrays();
+        return facing;
+    }
 
     public void Draw(Mesh mesh)
     {
@@ -316,7 +334,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         else
             Gl.DisableVertexAttribArray((int)VertexInput.Shares);
         Gl.Upload<int>(Gl.IndexBuffer, indexBuffer, mesh.Indices, Gl.StaticDraw, copiedBeside);
-        Facing = FacingTriangles.Of(mesh, Facing);
+        facing = FacingTriangles.Of(mesh, facing);
         mesh.ReleaseArrays();
     }
 

@@ -94,14 +94,7 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     private bool DrawFacing(GpuProgram program, Mesh mesh, in Matrix4x4 pose, MeshRanges? ranges)
     {
         var held = gpu.HeldFor(mesh);
-        held.Bind(mesh);
-        if (
-            !FacingTriangles.LeavesOut
-            || Graphics.Quality != GraphicsQuality.Low
-            || held.Facing is not { } facing
-            || program.MovesCorners
-            || Gl.Taping is not null
-        )
+        if (held.FacingOf(mesh) is not { } facing || !FacingTriangles.LeavesOut || program.MovesCorners || Gl.Taping is not null)
             return false;
         var eye = FacingGroups.EyeOf(pose * gpu.WorldToClip);
         var (at, count) = ranges is null
