@@ -419,10 +419,35 @@ public sealed partial class WindowTests
         /// <summary>The game ended within a while, with success and nothing on its error stream, and saved after the time given.</summary>
         public void AssertSavedAndEnded(DateTime savedBefore)
         {
-            Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
+            if (!Process.WaitForExit(TimeSpan.FromSeconds(Patience)))
+                Assert.Fail(
+                    $"The game went on, {(SavedAt > savedBefore ? "after" : "without")} its quit save, with its threads in {Waits()}"
+                );
             Assert.Equal("", errors.Result);
             Assert.Equal(0, Process.ExitCode);
             AssertSaved(savedBefore);
+        }
+
+        /// <summary>Where the game's threads wait, as the system tells it: what a game that does not end is stuck in.</summary>
+        private string Waits()
+        {
+            try
+            {
+                return string.Join(
+                    ", ",
+                    Directory
+                        .GetDirectories($"/proc/{Player}/task")
+                        .Select(thread =>
+                            $"{File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')}: {File.ReadAllText(Path.Combine(thread, "wchan"))}"
+                        )
+                        .GroupBy(wait => wait)
+                        .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+                );
+            }
+            catch (IOException)
+            {
+                return "a state that went as it was read";
+            }
         }
 
         /// <summary>Whether the progress was written again after the last save before the game was ended.</summary>
