@@ -84,10 +84,7 @@ public sealed partial class WindowTests
         using var display = OwnDisplay.Start();
         using var game = QuietGame.Start(display);
         if (minimised)
-        {
             display.Minimise(game.Process.Id);
-            Thread.Sleep(QuietBeforeLoss);
-        }
 
         var sent = game.SavedAt;
         if (end == "windowclose")
@@ -141,8 +138,6 @@ public sealed partial class WindowTests
     private const nuint Cardinal = 6;
 
     private const string DisplayEnds = "the display's end";
-
-    private static readonly TimeSpan QuietBeforeLoss = TimeSpan.FromSeconds(1.5);
 
     private static void WaitFor(Func<bool> condition, string awaited)
     {
@@ -276,18 +271,55 @@ public sealed partial class WindowTests
         }
 
         /// <summary>
-        /// Marks the game's window as minimised, as a window manager does when the player minimises it; this screen has no
-        /// window manager to ask.
+        /// Marks the game's window as minimised, as a window manager does when the player minimises it (this screen has no
+        /// window manager to ask), and returns once the game has seen the mark: a window manager's ping, sent after it, is
+        /// answered only as the game reads the events that came before it.
         /// </summary>
         public void Minimise(int game)
         {
             using var search = Run("xdotool", $"search --pid {game} --name Zeltrak");
             var window = nuint.Parse(search.StandardOutput.ReadLine()!);
-            var connection = XOpenDisplay(name);
-            Assert.NotEqual(0, connection);
-            var state = XInternAtom(connection, "WM_STATE", 0);
-            XChangeProperty(connection, window, state, state, 32, 0, [IconicState, 0], 2);
-            XCloseDisplay(connection);
+            var connection = Connect();
+            try
+            {
+                // The answer goes to the screen, for whoever watches what happens to its windows.
+                XSelectInput(connection, XDefaultRootWindow(connection), SubstructureNotifyMask);
+                var state = XInternAtom(connection, "WM_STATE", 0);
+                XChangeProperty(connection, window, state, state, 32, 0, [IconicState, 0], 2);
+                var ping = new XEvent
+                {
+                    Type = ClientMessage,
+                    Window = window,
+                    MessageType = XInternAtom(connection, "WM_PROTOCOLS", 0),
+                    Format = 32,
+                    Protocol = XInternAtom(connection, "_NET_WM_PING", 0),
+                    Pinged = window,
+                };
+                XSendEvent(connection, window, 0, 0, ref ping);
+                XFlush(connection);
+                WaitFor(() => Answered(connection, ping), "the game to see its window minimised");
+            }
+            finally
+            {
+                XCloseDisplay(connection);
+            }
+        }
+
+        /// <summary>Whether the answer to the ping has come, among the notices read so far.</summary>
+        private static bool Answered(nint connection, XEvent ping)
+        {
+            while (XPending(connection) > 0)
+            {
+                XNextEvent(connection, out var notice);
+                if (
+                    notice.Type == ClientMessage
+                    && notice.MessageType == ping.MessageType
+                    && notice.Protocol == ping.Protocol
+                    && notice.Pinged == ping.Pinged
+                )
+                    return true;
+            }
+            return false;
         }
 
         public void End()
@@ -387,10 +419,35 @@ public sealed partial class WindowTests
         /// <summary>The game ended within a while, with success and nothing on its error stream, and saved after the time given.</summary>
         public void AssertSavedAndEnded(DateTime savedBefore)
         {
-            Assert.True(Process.WaitForExit(TimeSpan.FromSeconds(Patience)), "The game went on");
+            if (!Process.WaitForExit(TimeSpan.FromSeconds(Patience)))
+                Assert.Fail(
+                    $"The game went on, {(SavedAt > savedBefore ? "after" : "without")} its quit save, with its threads in {Waits()}"
+                );
             Assert.Equal("", errors.Result);
             Assert.Equal(0, Process.ExitCode);
             AssertSaved(savedBefore);
+        }
+
+        /// <summary>Where the game's threads wait, as the system tells it: what a game that does not end is stuck in.</summary>
+        private string Waits()
+        {
+            try
+            {
+                return string.Join(
+                    ", ",
+                    Directory
+                        .GetDirectories($"/proc/{Player}/task")
+                        .Select(thread =>
+                            $"{File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')}: {File.ReadAllText(Path.Combine(thread, "wchan"))}"
+                        )
+                        .GroupBy(wait => wait)
+                        .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+                );
+            }
+            catch (IOException)
+            {
+                return "a state that went as it was read";
+            }
         }
 
         /// <summary>Whether the progress was written again after the last save before the game was ended.</summary>
@@ -438,6 +495,48 @@ public sealed partial class WindowTests
     }
 
     private const nint IconicState = 3;
+    private const int ClientMessage = 33;
+    private const nint SubstructureNotifyMask = 1 << 19;
+
+    /// <summary>Any event, as Xlib passes it: 24 longs, of which a message between programs uses the first twelve.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 24 * 8)]
+    private struct XEvent
+    {
+        [FieldOffset(0)]
+        public int Type;
+
+        [FieldOffset(32)]
+        public nuint Window;
+
+        [FieldOffset(40)]
+        public nuint MessageType;
+
+        [FieldOffset(48)]
+        public int Format;
+
+        /// <summary>The first of the message's five longs: for a window manager's protocol, which of them.</summary>
+        [FieldOffset(56)]
+        public nuint Protocol;
+
+        /// <summary>The third: for a ping, the window pinged, which the answer keeps.</summary>
+        [FieldOffset(72)]
+        public nuint Pinged;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSendEvent(nint display, nuint window, int propagate, nint mask, ref XEvent sent);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XNextEvent(nint display, out XEvent next);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
