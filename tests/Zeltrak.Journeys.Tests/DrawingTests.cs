@@ -1904,6 +1904,40 @@ public sealed class DrawingTests
     }
 
     [GameTheory, HighAndLow]
+    public void On_low_graphics_marks_fade_out_with_their_distance_and_are_left_out_beyond_it(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        var camera = AddCamera(Color.Black);
+        // White stains facing the eye: one near, one where marks fade on low (they are gone at 40 m, a tenth of the way
+        // at 30 m), one beyond their reach, and one blended through a material that is not a mark, as far.
+        var places = new[] { 20f, 36f, 46f, 46f }
+            .Select((distance, i) => new Vector3((i - 1.5f) * 0.18f * distance, 0f, distance))
+            .ToArray();
+        for (var i = 0; i < places.Length; i++)
+        {
+            var stain = AddSquare(Color.White, places[i].Z);
+            (stain.Object.Position, stain.Object.LocalScale) = (places[i], new(places[i].Z * 0.12f));
+            (stain.Material.Blending, stain.Material.IsDecal) = (Blending.Alpha, i < 3);
+        }
+        var picture = Pictures.Settled();
+        float Brightness(Vector3 place)
+        {
+            var at = camera.WorldToViewport(place);
+            return picture.GetPixel((int)(at.X * picture.Width), (int)(at.Y * picture.Height)).ToVector().X;
+        }
+        var shown = places.Select(Brightness).ToArray();
+
+        Assert.True(shown[0] > 0.95f && shown[3] > 0.95f, $"{shown[0]} near, {shown[3]} for what is not a mark");
+        if (quality == GraphicsQuality.Low)
+        {
+            Assert.InRange(shown[1], 0.2f, 0.6f);
+            Assert.True(shown[2] < 0.02f, $"{shown[2]} beyond the marks' reach");
+        }
+        else
+            Assert.True(shown[1] > 0.95f && shown[2] > 0.95f, $"{shown[1]} and {shown[2]} farther away");
+    }
+
+    [GameTheory, HighAndLow]
     public void On_low_graphics_figures_and_props_that_a_wall_hides_but_for_its_doorway_are_not_drawn_and_the_picture_stays(
         GraphicsQuality quality
     )

@@ -43,6 +43,9 @@ layout(location = 3) in vec4 InColor;
 layout(location = 4) in vec2 InFinish; // glow, shine
 
 uniform vec4 Tint = vec4(1.0);
+#ifdef FADESAWAY
+uniform vec4 MarksReach; // how far from the eye a mark is gone, and over how long a stretch before that it fades
+#endif
 #ifdef BAKED
 // The light of the lamps that stand still, worked out once for this corner of a still mesh.
 layout(location = 8) in vec3 InBaked;
@@ -99,6 +102,9 @@ void main()
     Normal = normal;
     Uv = InUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
     Paint = InColor * _Color * Tint;
+#ifdef FADESAWAY
+    Paint.a *= clamp((MarksReach.x - distance(place, Eye.xyz)) / MarksReach.y, 0.0, 1.0);
+#endif
     Finish = InFinish;
 #ifdef KEEPS_OWN_PLACE
     OwnPlace = InPosition;

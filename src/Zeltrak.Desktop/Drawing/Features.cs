@@ -38,4 +38,10 @@ internal enum Features
     /// the lamps that move or change, if any, are added in the loop of <see cref="Lamps"/>.
     /// </summary>
     Baked = 4096,
+
+    /// <summary>
+    /// On low graphics, a mark that fades out over the last stretch of <see cref="SceneDrawer.MarksReach"/> from the eye, and
+    /// is left out wholly beyond it.
+    /// </summary>
+    FadesAway = 8192,
 }

@@ -732,9 +732,31 @@ internal sealed unsafe class SceneDrawer
             : this(material?.Shader, material?.Keywords ?? "", material?.Texture, features, Unlike) { }
     }
 
+    /// <summary>
+    /// How far from the eye a mark blended over a surface is drawn on low graphics, in metres, and how long a stretch before
+    /// that it fades out over (see <see cref="Features.FadesAway"/>). The stains, paint and contact shades merged into the
+    /// scenery lie in cells of 32 m, and a cell whose every mark lies beyond that reach costs the driver by its triangles as
+    /// much as a near one, for marks a few pixels wide.
+    /// </summary>
+    public static readonly (float Reach, float Fading) MarksReach = (40f, 10f);
+
+    /// <summary>Whether a mesh of marks with this material fades out with its distance and is left out beyond <see cref="MarksReach"/>.</summary>
+    private static bool FadesAway(Material material, Shot shot) =>
+        material is { IsDecal: true, Blending: Blending.Alpha }
+        && Graphics.Quality == GraphicsQuality.Low
+        && !shot.View.IsOrthographic
+        && shot.Replacement is null;
+
     private void List(Renderer renderer, Shot shot)
     {
         var (stage, bounds, eye) = (StageOf(renderer.Material), renderer.Bounds, shot.View.Position);
+        if (
+            stage == Stage.Decals
+            && renderer is MeshRenderer
+            && FadesAway(renderer.Material, shot)
+            && Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) >= MarksReach.Reach * MarksReach.Reach
+        )
+            return;
         if (stage == Stage.Solid)
             items.Add(new Item(stage, 0, Vector3.Distance(bounds.Center, eye), items.Count, renderer));
         else if (shot.Replacement is null)
@@ -783,6 +805,11 @@ internal sealed unsafe class SceneDrawer
             case MeshRenderer mesh when item.Stage == Stage.Outlines:
                 Outline.Color = mesh.Material.GetColor(Material.OutlineColorName);
                 meshes.Draw(gpu.Use(Outline, MeshDrawer.FeaturesOf(mesh)), mesh, twoSided: false, insideOut: true);
+                break;
+            case MeshRenderer mesh when item.Stage == Stage.Decals && FadesAway(mesh.Material, shot):
+                var fading = UseLit(mesh, MeshDrawer.FeaturesOf(mesh) | Features.FadesAway, shot);
+                fading.Set("MarksReach", new Vector4(MarksReach.Reach, MarksReach.Fading, 0f, 0f));
+                meshes.Draw(fading, mesh, mesh.Material.TwoSided, lamps: lamps);
                 break;
             case MeshRenderer mesh:
                 meshes.Draw(UseLit(mesh, MeshDrawer.FeaturesOf(mesh), shot), mesh, mesh.Material.TwoSided, lamps: lamps);
