@@ -735,8 +735,8 @@ internal sealed unsafe class SceneDrawer
     /// <summary>
     /// How far from the eye a mark blended over a surface is drawn on low graphics, in metres, and how long a stretch before
     /// that it fades out over (see <see cref="Features.FadesAway"/>). The stains, paint and contact shades merged into the
-    /// scenery lie in cells of 32 m, and a cell whose every mark lies beyond that reach costs the driver by its triangles as
-    /// much as a near one, for marks a few pixels wide.
+    /// scenery lie in cells some tens of metres wide, and a cell whose every mark lies beyond that reach costs the driver by
+    /// its triangles as much as a near one, for marks a few pixels wide.
     /// </summary>
     public static readonly (float Reach, float Fading) MarksReach = (40f, 10f);
 
