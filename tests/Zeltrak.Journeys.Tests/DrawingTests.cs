@@ -3106,16 +3106,9 @@ public sealed class DrawingTests
                 [(-1.4f, false, false), (0, true, false), (1.4f, false, true)]
         )
         {
-            var model = new Modeller();
-            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: 12);
-            model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
             // Under 200 triangles and unlit, so that no folded copy or still batch takes it.
-            var prop = model.ToObject("Prop", material: new Material(Shader.Unlit));
+            var prop = RoundProp(x, mirrored, sides: 12);
             props.Add(prop.Get<MeshRenderer>()!.Mesh!);
-            prop.Position = new(x, 0, 0);
-            prop.Turn(new(0, 30, 0));
-            if (mirrored)
-                prop.LocalScale = new(-1, 1, 1);
             if (outlined)
                 prop.Get<MeshRenderer>()!.OwnMaterial.SetColor(Material.OutlineColorName, new Color(1, 0.2f, 0.2f, 1));
         }
@@ -3153,17 +3146,7 @@ public sealed class DrawingTests
         // which culls the other winding, each with a flat plate that the eye sees edge on.
         var props = new List<Mesh>();
         foreach (var (x, mirrored) in (ReadOnlySpan<(float, bool)>)[(-0.8f, false), (0.8f, true)])
-        {
-            var model = new Modeller();
-            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: 6);
-            model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
-            var prop = model.ToObject("Prop", material: new Material(Shader.Unlit));
-            props.Add(prop.Get<MeshRenderer>()!.Mesh!);
-            prop.Position = new(x, 0, 0);
-            prop.Turn(new(0, 30, 0));
-            if (mirrored)
-                prop.LocalScale = new(-1, 1, 1);
-        }
+            props.Add(RoundProp(x, mirrored, sides: 6).Get<MeshRenderer>()!.Mesh!);
         Pictures.Open();
         Pictures.Capture();
         // Lowered as in a mission's pause panel: the props are not sent again.
@@ -3178,6 +3161,20 @@ public sealed class DrawingTests
         var triangles = props.Sum(mesh => mesh.TriangleCount);
         Assert.True(leftOut > triangles / 3, $"{leftOut} of {triangles} triangles left out");
         Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
+    /// <summary>An unlit round prop with a flat plate that the eye sees edge on, turned a little, and mirrored if asked.</summary>
+    private static SceneObject RoundProp(float x, bool mirrored, int sides)
+    {
+        var model = new Modeller();
+        model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.4f, 0.7f, 0.35f), sides: sides);
+        model.Box(Paints[1], new(0.3f, 1.2f, -0.4f), new(0.02f, 0.5f, 0.3f));
+        var prop = model.ToObject("Prop", material: new Material(Shader.Unlit));
+        prop.Position = new(x, 0, 0);
+        prop.Turn(new(0, 30, 0));
+        if (mirrored)
+            prop.LocalScale = new(-1, 1, 1);
+        return prop;
     }
 
     [GameTheory, HighAndLow]
