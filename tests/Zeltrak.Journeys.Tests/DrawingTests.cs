@@ -1014,6 +1014,35 @@ public sealed class DrawingTests
         static Color Middle(Texture screen) => screen.GetPixel(screen.Width / 2, screen.Height / 2);
     }
 
+    [GameFact]
+    public void On_low_graphics_an_unlit_surface_meets_the_same_air_at_its_corners_as_in_each_pixel()
+    {
+        // A red square in a haze of half strength, facing the eye: its corners lie as far as its middle, near enough, so the
+        // air worked out at them on low is the air that medium works out in each pixel.
+        var camera = AddCamera(Color.Black);
+        camera.Lighting = new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 0,
+            FogStart = 1,
+            FogDistance = 6,
+            FogAmount = 1,
+        };
+        AddSquare(Color.Red, distance: 4);
+        var seen = new List<Color>();
+        foreach (var quality in new[] { GraphicsQuality.Medium, GraphicsQuality.Low })
+        {
+            Graphics.Quality = quality;
+            Frames.Run();
+            var screen = Pictures.Capture();
+            seen.Add(screen.GetPixel(screen.Width / 2, screen.Height / 2));
+        }
+        Assert.True(Vector4.Distance(seen[0].ToVector(), Color.Red.ToVector()) > 0.2f, $"{seen[0]} shows no air");
+        AssertColor(seen[0], seen[1]);
+    }
+
     [GameTheory, HighAndLow]
     public void Cameras_of_one_frame_that_finish_with_one_material_each_show_the_values_it_had_for_them(GraphicsQuality quality)
     {

@@ -33,6 +33,8 @@ SHARED vec4 Air;
 #ifndef SOLID
 SHARED vec3 SunLit; // the sun on a see-through surface, whose glint is worked out in each pixel
 #endif
+#elif defined(AIRATCORNERS)
+SHARED vec4 Air; // the colour and amount of the air toward the eye, worked out at the corners
 #endif
 
 #ifdef VERTEX
@@ -112,6 +114,10 @@ void main()
     gl_Position = WorldToClip * vec4(place, 1.0);
 #ifdef COARSE
     lightVertex(place, normalize(normal));
+#elif defined(AIRATCORNERS)
+    vec3 away = place - Eye.xyz;
+    float range = max(length(away), 1e-6);
+    Air = vec4(haze(away / range), fogAt(range));
 #endif
 #ifdef AFTER_PLACING
     AFTER_PLACING(normal);
@@ -150,7 +156,7 @@ vec4 painted()
 // A premultiplied colour as it looks through the air between here and the eye.
 vec4 fogged(vec4 color)
 {
-#ifdef COARSE
+#if defined(COARSE) || defined(AIRATCORNERS)
 #ifdef ADDITIVE
     return color * (1.0 - 0.7 * Air.a);
 #else

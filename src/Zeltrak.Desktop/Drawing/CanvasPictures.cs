@@ -59,6 +59,11 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
     private readonly List<Box> patches = [];
     private readonly List<Box> batchBoxes = [];
     private readonly QuadList cover = new();
+
+    /// <summary>The runs of squares being joined into rectangles, row by row: the first and last column and the first row.</summary>
+    private readonly List<(int First, int Last, int Bottom)> open = [];
+
+    private readonly List<(int First, int Last, int Bottom)> ended = [];
     private readonly List<Surface> held = [];
     private readonly int[] firstOfSet = new int[1 << MostLaidTogether];
     private readonly int[] countOfSet = new int[1 << MostLaidTogether];
@@ -327,11 +332,16 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
     }
 
     /// <summary>
-    /// Lays the pictures held back over the screen, each square once, a run of squares at a time: the runs that the same
+    /// Lays the pictures held back over the screen, each square once, a rectangle of squares at a time: a run of squares in a
+    /// row that the same pictures reach is joined to the same run in the rows above it, and the rectangles that the same
     /// pictures reach go together, in one draw with a program for that many pictures. A camera's picture that waits to be
     /// stretched into the whole of that screen is stretched in the same pass, under them, and the squares that no picture
     /// reaches take it alone; one that waits for another place is stretched there first.
     /// </summary>
+    /// <remarks>
+    /// The rasteriser shades a part of the screen that one triangle covers whole quicker than one that several triangles share,
+    /// and the rectangles leave far fewer edges than a quad a row would.
+    /// </remarks>
     public void Lay()
     {
         if (held.Count == 0)
@@ -341,31 +351,36 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
             cameras.Stretch();
         var (width, height) = (heldOn.Width, heldOn.Height);
         var columns = (width + Tile - 1) / Tile;
+        var rows = (height + Tile - 1) / Tile;
         var size = new Vector2(width, height);
         cover.Clear();
         cover.Use(null);
         for (var set = world is null ? 1 : 0; set < 1 << held.Count; set++)
         {
             firstOfSet[set] = cover.QuadCount;
-            for (var row = 0; row * Tile < height; row++)
-            for (var column = 0; column < columns; column++)
+            open.Clear();
+            for (var row = 0; row <= rows; row++)
             {
-                if (heldIn[row * columns + column] != set)
-                    continue;
-                var first = column;
-                while (column + 1 < columns && heldIn[row * columns + column + 1] == set)
-                    column++;
-                var low = new Vector2(first * Tile, row * Tile);
-                var high = Vector2.Min(new Vector2((column + 1) * Tile, (row + 1) * Tile), size);
-                if (set > 0)
-                    DrawingCounts.CanvasPixelsLaid += (long)((high.X - low.X) * (high.Y - low.Y));
-                cover.Add(
-                    ((low + high) / 2f).WithZ(),
-                    new Vector3((high.X - low.X) / 2f, 0f, 0f),
-                    new Vector3(0f, (high.Y - low.Y) / 2f, 0f),
-                    Rect.Between(low / size, high / size),
-                    Color.White
-                );
+                // The runs of this row, and which of the rectangles still open go on into it.
+                ended.Clear();
+                ended.AddRange(open);
+                open.Clear();
+                for (var column = 0; row < rows && column < columns; column++)
+                {
+                    if (heldIn[row * columns + column] != set)
+                        continue;
+                    var first = column;
+                    while (column + 1 < columns && heldIn[row * columns + column + 1] == set)
+                        column++;
+                    var from = ended.Count - 1;
+                    while (from >= 0 && (ended[from].First, ended[from].Last) != (first, column))
+                        from--;
+                    open.Add(from < 0 ? (first, column, row) : ended[from]);
+                    if (from >= 0)
+                        ended.RemoveAt(from);
+                }
+                foreach (var (first, last, bottom) in ended)
+                    Cover(first, last, bottom, row, set, size);
             }
             countOfSet[set] = cover.QuadCount - firstOfSet[set];
         }
@@ -378,6 +393,27 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
         DrawingCounts.PicturesStretchedUnderCanvases++;
     }
 
+    /// <summary>Adds the quad of the squares from a first to a last column, from a bottom row up to the row before another.</summary>
+    private void Cover(int first, int last, int bottom, int above, int set, Vector2 size)
+    {
+        var low = new Vector2(first * Tile, bottom * Tile);
+        var high = Vector2.Min(new Vector2((last + 1) * Tile, above * Tile), size);
+        if (set > 0)
+            DrawingCounts.CanvasPixelsLaid += (long)((high.X - low.X) * (high.Y - low.Y));
+        cover.Add(
+            ((low + high) / 2f).WithZ(),
+            new Vector3((high.X - low.X) / 2f, 0f, 0f),
+            new Vector3(0f, (high.Y - low.Y) / 2f, 0f),
+            Rect.Between(low / size, high / size),
+            Color.White
+        );
+    }
+
+    /// <summary>
+    /// Draws the rectangles of each set of pictures with its program, those that no picture reaches last: the rasteriser
+    /// shades a picture that the screen reads only once what draws into it is shaded, and the driver waits there, so every
+    /// picture that the pass reads is asked for by its first draw and the driver waits once, not again before the canvases.
+    /// </summary>
     private void LaySets(Surface? world)
     {
         heldOn.DrawInto();
@@ -385,9 +421,11 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
         Gpu.SetDepth(tests: false, writes: false);
         gpu.Quads.Upload(cover);
         Gl.Disable(Gl.Culling);
-        for (var set = world is null ? 1 : 0; set < 1 << held.Count; set++)
+        var sets = 1 << held.Count;
+        for (var turn = 1; turn <= sets; turn++)
         {
-            if (countOfSet[set] == 0)
+            var set = turn % sets;
+            if (set == 0 && world is null || countOfSet[set] == 0)
                 continue;
             var pictures = BitOperations.PopCount((uint)set);
             var program = gpu.Use(world is null ? Laying[pictures - 1] : Stretching[pictures], Features.None);

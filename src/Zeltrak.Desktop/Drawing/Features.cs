@@ -44,4 +44,11 @@ internal enum Features
     /// is left out wholly beyond it.
     /// </summary>
     FadesAway = 8192,
+
+    /// <summary>
+    /// On low graphics, an unlit surface's air (the fog and haze between it and the eye) is worked out at the corners of each
+    /// triangle and blended across it, as a lit surface's is under <see cref="Coarse"/>: a pixel of a particle or a mark then
+    /// only mixes its colour with it.
+    /// </summary>
+    AirAtCorners = 16384,
 }

@@ -101,7 +101,7 @@ internal sealed unsafe class Gpu
         if (answered.Program is { } known && answered.Question.Is(question))
             return known;
         features |= Gl.IsSoftware ? 0 : Features.Fine;
-        features |= Graphics.Quality == GraphicsQuality.Low && ShaderText.IsLit(shader) ? Features.Coarse : 0;
+        features |= Graphics.Quality == GraphicsQuality.Low ? OfLow(shader) : 0;
         var globals = ShaderText.GlobalKeywordsRead(shader, then, last, Shader.Globals.Keywords);
         var program = ProgramFor(new ProgramKey(shader, features, pass, keywords, globals, then, last));
         answered = (question, program);
@@ -301,15 +301,24 @@ internal sealed unsafe class Gpu
     }
 
     /// <summary>
-    /// Lets go of the lit programs of the graphics level that was left, which draw nothing until the player goes back to it:
-    /// the software rasteriser keeps about a megabyte of compiled code for each. Going back compiles them again.
+    /// What the programs of a shader carry on low graphics alone: a lit one works its light out at the corners, the unlit one
+    /// its air.
+    /// </summary>
+    private static Features OfLow(Shader shader) =>
+        ShaderText.IsLit(shader) ? Features.Coarse
+        : shader == Shader.Unlit ? Features.AirAtCorners
+        : Features.None;
+
+    /// <summary>
+    /// Lets go of the lit and unlit programs of the graphics level that was left, which draw nothing until the player goes
+    /// back to it: the software rasteriser keeps about a megabyte of compiled code for each. Going back compiles them again.
     /// </summary>
     private void ForgetProgramsOfLevelLeft()
     {
         programsLevel = Graphics.Quality;
         var coarse = programsLevel == GraphicsQuality.Low;
         foreach (var (key, _) in programs)
-            if (ShaderText.IsLit(key.Shader) && key.Features.HasFlag(Features.Coarse) != coarse)
+            if (OfLow(key.Shader) is not Features.None and var low && key.Features.HasFlag(low) != coarse)
                 left.Add(key);
         foreach (var key in left)
         {
