@@ -3167,6 +3167,40 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_the_triangles_of_meshes_and_figures_that_lie_beyond_the_edge_of_the_view_are_not_sent_and_it_looks_the_same()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 1.5f, -4), new(0, 1, 0));
+        // A row of balls that runs on past both sides of the view, so that its edges cross their clusters, two figures that
+        // stand across them, and a lamp that lights some of them.
+        var row = new Modeller();
+        for (var i = 0; i < 30; i++)
+            row.Ball(Paints[i % Paints.Length], new(-15 + i, 0.5f, 3), new Vector3(0.45f), sides: 8);
+        row.ToObject("Row", material: new Material(Shader.Lit));
+        foreach (var x in (ReadOnlySpan<float>)[-2.6f, 2.6f])
+        {
+            var model = new Modeller();
+            model.Ball(Paints[0], new(0, 1, 0), new Vector3(0.5f, 0.9f, 0.4f), sides: 14);
+            var figure = Skinned(model.ToMesh());
+            figure.Position = new(x, 0, 0);
+            figure.Get<SkinnedMeshRenderer>()!.Material = new Material(Shader.Lit);
+        }
+        new SceneObject("Lamp") { Position = new(0, 2, -1.5f) }.Add(new PointLight { Range = 5, Intensity = 1.2f });
+        Pictures.Open();
+        Pictures.Capture();
+
+        var (culled, leftOut) = Counted(() => DrawingCounts.OutOfViewLeftOut);
+        // Sent whole: the rigid meshes' runs as they are, and the figures' lists whole, as on a GL without a kept buffer.
+        (GameWindow.LeavesOutFacingAway, GameWindow.WritesStraightToCard) = (false, false);
+        var (whole, wholeLeftOut) = Counted(() => DrawingCounts.OutOfViewLeftOut);
+        (GameWindow.LeavesOutFacingAway, GameWindow.WritesStraightToCard) = (true, true);
+
+        Assert.Equal(0, wholeLeftOut);
+        Assert.True(leftOut > 0, "No triangle beyond the view was left out");
+        Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
+    [GameFact]
     public void A_rigid_mesh_sent_on_high_and_drawn_on_low_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole()
     {
         Graphics.Quality = GraphicsQuality.High;

@@ -72,6 +72,12 @@ public static class DrawingCounts
     /// </summary>
     public static long FacingAwayLeftOut { get; internal set; }
 
+    /// <summary>
+    /// Triangles that lay wholly beyond a side of the view of their pass and were not sent: of rigid meshes whose clusters the
+    /// view's edge crosses (see <see cref="FacingTriangles"/>), and of figures (see <see cref="GpuPose"/>).
+    /// </summary>
+    public static long OutOfViewLeftOut { get; internal set; }
+
     /// <summary>Times that the joined mesh of still things in a cube was made, anew or again.</summary>
     public static long StillBatchesMade { get; internal set; }
 

@@ -293,7 +293,7 @@ internal sealed class FacingGroups
     }
 
     /// <summary>The planes of the clip box in the mesh's space, each scaled so that its normal is a unit; a flat view's near one left out.</summary>
-    private static int ViewPlanes(in Matrix4x4 m, bool keepsNear, Span<Vector4> planes)
+    public static int ViewPlanes(in Matrix4x4 m, bool keepsNear, Span<Vector4> planes)
     {
         var (x, y, z, w) = (
             new Vector4(m.M11, m.M21, m.M31, m.M41),

@@ -205,7 +205,7 @@ internal sealed unsafe class GpuPose : IDisposable
     public void Draw(GpuMesh held, Mesh mesh, in Matrix4x4 worldToClip, bool culled, bool flipped)
     {
         Gl.BindVertexArray(vertexArray);
-        if (culled && Facing(mesh.Indices, FacingGroups.EyeOf(worldToClip), flipped) is var (at, count) && at >= 0)
+        if (culled && Facing(mesh.Indices, worldToClip, flipped) is var (at, count) && at >= 0)
         {
             if (count == 0)
                 return;
@@ -218,22 +218,27 @@ internal sealed unsafe class GpuPose : IDisposable
     }
 
     /// <summary>
-    /// Writes the indices of the triangles that may face the eye (a point, or for a flat view the way toward it with a w of
-    /// 0) into the frame's segment of the kept buffer, and gives where they lie and how many there are; an offset of -1
-    /// where there is no such buffer or no room left in the segment, or nothing would be left out. A triangle is left out only when the eye lies plainly
-    /// behind its plane, so that one seen edge on, which the card may settle either way, is sent.
+    /// Writes the indices of the triangles that may face the eye of the view and may lie in it into the frame's segment of
+    /// the kept buffer, and gives where they lie and how many there are; an offset of -1 where there is no such buffer or no
+    /// room left in the segment, or nothing would be left out. A triangle is left out only when the eye lies plainly behind
+    /// its plane, so that one seen edge on, which the card may settle either way, is sent, or when its corners all lie beyond
+    /// one side of the view, where the card would clip it away.
     /// </summary>
-    private (nint At, int Count) Facing(int[] indices, Vector4 eye, bool flipped)
+    private (nint At, int Count) Facing(int[] indices, in Matrix4x4 worldToClip, bool flipped)
     {
         if (!StreamBuffer.Allowed)
             return (-1, indices.Length);
         if (facingRoom.Length < indices.Length)
             facingRoom = new int[indices.Length];
+        // The eye: a point, or for a flat view the way toward it with a w of 0.
+        var eye = FacingGroups.EyeOf(worldToClip);
+        Span<Vector4> view = stackalloc Vector4[6];
+        view = view[..FacingGroups.ViewPlanes(worldToClip, keepsNear: eye.W != 0f, view)];
         var corners = worked.AsSpan(0, cornerCount);
         var (place, far, sign) = (new Vector3(eye.X, eye.Y, eye.Z), eye.W, flipped ? -1f : 1f);
         // For a point, how far behind the plane it must lie; for a way, how far (as a cosine) past the plane it must point.
         var slack = far == 0f ? FlatSlack : Slack;
-        var kept = 0;
+        var (kept, outside) = (0, 0);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
@@ -242,6 +247,11 @@ internal sealed unsafe class GpuPose : IDisposable
             var height = sign * Vector3.Dot(across, place - far * first);
             if (height < 0f && height * height > slack * slack * across.LengthSquared())
                 continue;
+            if (Beyond(first, corners[b].Place, corners[c].Place, view))
+            {
+                outside += 3;
+                continue;
+            }
             (facingRoom[kept], facingRoom[kept + 1], facingRoom[kept + 2]) = (a, b, c);
             kept += 3;
         }
@@ -251,8 +261,27 @@ internal sealed unsafe class GpuPose : IDisposable
         // the same segment or not at all, never into the next one, whose fence would not cover the draw of these corners.
         var at = kept == 0 ? 0 : StreamBuffer.WriteIfRoom<int>(facingRoom.AsSpan(0, kept), sizeof(int));
         if (at >= 0)
+        {
             DrawingCounts.TrianglesLeftOut += (indices.Length - kept) / 3;
+            DrawingCounts.OutOfViewLeftOut += outside / 3;
+        }
         return (at, kept);
+    }
+
+    /// <summary>Whether three corners all lie beyond one of the planes.</summary>
+    private static bool Beyond(Vector3 a, Vector3 b, Vector3 c, ReadOnlySpan<Vector4> view)
+    {
+        foreach (var plane in view)
+        {
+            var normal = new Vector3(plane.X, plane.Y, plane.Z);
+            if (
+                Vector3.Dot(normal, a) + plane.W < 0f
+                && Vector3.Dot(normal, b) + plane.W < 0f
+                && Vector3.Dot(normal, c) + plane.W < 0f
+            )
+                return true;
+        }
+        return false;
     }
 
     public void Dispose()

@@ -86,7 +86,7 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     }
 
     /// <summary>
-    /// Sends only the triangles of the runs (or of the whole mesh) that may face the eye, listed for this draw (see
+    /// Sends only the triangles of the runs (or of the whole mesh) that may face the eye and lie in the view, listed for this draw (see
     /// <see cref="FacingTriangles"/>). False off low graphics, where the mesh keeps no planes, its program moves its corners,
     /// the draw goes onto the tape of the context beside, nothing would be left out or the frame's segment has no room: the
     /// runs are then sent as they are.
@@ -96,10 +96,13 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         var held = gpu.HeldFor(mesh);
         if (held.FacingOf(mesh) is not { } facing || !FacingTriangles.LeavesOut || program.MovesCorners || Gl.Taping is not null)
             return false;
-        var eye = FacingGroups.EyeOf(pose * gpu.WorldToClip);
+        var toClip = pose * gpu.WorldToClip;
+        var eye = FacingGroups.EyeOf(toClip);
+        Span<Vector4> view = stackalloc Vector4[6];
+        view = view[..FacingGroups.ViewPlanes(toClip, keepsNear: eye.W != 0f, view)];
         var (at, count) = ranges is null
-            ? facing.Write([0], [mesh.Counts.Indices], eye)
-            : facing.Write(ranges.Firsts, ranges.Lengths, eye);
+            ? facing.Write([0], [mesh.Counts.Indices], eye, view)
+            : facing.Write(ranges.Firsts, ranges.Lengths, eye, view);
         if (at < 0)
             return false;
         if (count == 0)
