@@ -3201,6 +3201,46 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_the_outline_of_a_figure_just_beyond_the_edge_of_the_view_still_reaches_into_it()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 0, -5), Vector3.Zero);
+        // Outlined round figures on both sides whose inner edges lie a little beyond those of the view, by less than the
+        // outline's width and by a different share each: their own triangles show nothing, and the outline only once
+        // pushed out on screen.
+        var (across, radius) = (MathF.Tan(float.DegreesToRadians(20f)) * 16f / 9f, 0.15f);
+        for (var i = 0; i < 12; i++)
+        {
+            var (edge, height) = (MathF.Atan((1f + 0.00035f * i) * across), -1.1f + 0.2f * i);
+            var x = 0f;
+            for (var step = 0; step < 8; step++)
+                x = 5f * MathF.Tan(edge + MathF.Asin(radius / MathF.Sqrt(x * x + height * height + 25f)));
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var model = new Modeller();
+                model.Ball(Paints[0], Vector3.Zero, radius, sides: 16);
+                var figure = Skinned(model.ToMesh());
+                figure.Position = new(side * x, height, 0);
+                var skin = figure.Get<SkinnedMeshRenderer>()!;
+                skin.OwnMaterial.SetColor(Material.OutlineColorName, new Color(1, 0.2f, 0.2f, 1));
+            }
+        }
+        Pictures.Open();
+        Pictures.Capture();
+
+        var culled = Pictures.Capture();
+        GameWindow.WritesStraightToCard = false;
+        var whole = Pictures.Capture();
+        GameWindow.WritesStraightToCard = true;
+
+        var outlined = Enumerable
+            .Range(0, whole.Width * whole.Height)
+            .Count(i => whole.GetPixel(i % whole.Width, i / whole.Width) is { R: > 0.5f, G: < 0.4f });
+        Assert.True(outlined > 0, "No outline reaches into the view");
+        Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"{PixelsDiffering(culled, whole)} pixels differ");
+    }
+
+    [GameFact]
     public void A_rigid_mesh_sent_on_high_and_drawn_on_low_sends_only_the_triangles_that_may_face_the_eye_and_looks_as_when_sent_whole()
     {
         Graphics.Quality = GraphicsQuality.High;

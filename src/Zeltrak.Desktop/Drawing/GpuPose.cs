@@ -200,12 +200,14 @@ internal sealed unsafe class GpuPose : IDisposable
     /// only the triangles that may face the eye of the view (given by <paramref name="worldToClip"/>) are sent, as a list of
     /// their indices written for this draw: the card would cull the others anyway, after working out their corners and
     /// setting them up, and a figure faces away from any eye with about half of its triangles. <paramref name="flipped"/>
-    /// tells that the draw keeps the triangles that face away (a mirrored figure, or one drawn inside out).
+    /// tells that the draw keeps the triangles that face away (a mirrored figure, or one drawn inside out). Those that lie
+    /// wholly beyond one side of the view are left out too, unless the program <paramref name="movesCorners"/> (an outline,
+    /// which pushes them out on screen and may so bring one that lies just beyond the view into it).
     /// </summary>
-    public void Draw(GpuMesh held, Mesh mesh, in Matrix4x4 worldToClip, bool culled, bool flipped)
+    public void Draw(GpuMesh held, Mesh mesh, in Matrix4x4 worldToClip, bool culled, bool flipped, bool movesCorners)
     {
         Gl.BindVertexArray(vertexArray);
-        if (culled && Facing(mesh.Indices, worldToClip, flipped) is var (at, count) && at >= 0)
+        if (culled && Facing(mesh.Indices, worldToClip, flipped, inViewOnly: !movesCorners) is var (at, count) && at >= 0)
         {
             if (count == 0)
                 return;
@@ -221,10 +223,10 @@ internal sealed unsafe class GpuPose : IDisposable
     /// Writes the indices of the triangles that may face the eye of the view and may lie in it into the frame's segment of
     /// the kept buffer, and gives where they lie and how many there are; an offset of -1 where there is no such buffer or no
     /// room left in the segment, or nothing would be left out. A triangle is left out only when the eye lies plainly behind
-    /// its plane, so that one seen edge on, which the card may settle either way, is sent, or when its corners all lie beyond
-    /// one side of the view, where the card would clip it away.
+    /// its plane, so that one seen edge on, which the card may settle either way, is sent, or, <paramref name="inViewOnly"/>,
+    /// when its corners all lie beyond one side of the view, where the card would clip it away.
     /// </summary>
-    private (nint At, int Count) Facing(int[] indices, in Matrix4x4 worldToClip, bool flipped)
+    private (nint At, int Count) Facing(int[] indices, in Matrix4x4 worldToClip, bool flipped, bool inViewOnly)
     {
         if (!StreamBuffer.Allowed)
             return (-1, indices.Length);
@@ -233,7 +235,7 @@ internal sealed unsafe class GpuPose : IDisposable
         // The eye: a point, or for a flat view the way toward it with a w of 0.
         var eye = FacingGroups.EyeOf(worldToClip);
         Span<Vector4> view = stackalloc Vector4[6];
-        view = view[..FacingGroups.ViewPlanes(worldToClip, keepsNear: eye.W != 0f, view)];
+        view = inViewOnly ? view[..FacingGroups.ViewPlanes(worldToClip, keepsNear: eye.W != 0f, view)] : [];
         var corners = worked.AsSpan(0, cornerCount);
         var (place, far, sign) = (new Vector3(eye.X, eye.Y, eye.Z), eye.W, flipped ? -1f : 1f);
         // For a point, how far behind the plane it must lie; for a way, how far (as a cosine) past the plane it must point.

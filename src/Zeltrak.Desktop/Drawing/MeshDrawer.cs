@@ -145,7 +145,14 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         var lit = lamps is not null && program.Features.HasFlag(Features.Baked);
         var held = gpu.HeldFor(mesh);
         pose.Pose(held, mesh, rows, lit, lit ? lamps!.PickedShines : default);
-        pose.Draw(held, mesh, gpu.WorldToClip, culled: !twoSided, flipped: first.GetDeterminant() < 0f != insideOut);
+        pose.Draw(
+            held,
+            mesh,
+            gpu.WorldToClip,
+            culled: !twoSided,
+            flipped: first.GetDeterminant() < 0f != insideOut,
+            program.MovesCorners
+        );
     }
 
     /// <summary>
