@@ -57,6 +57,28 @@ public sealed class DrawingAheadTests
         Assert.True(missing.Count == 0, $"Not in the list ({missing.Count}):\n{string.Join('\n', missing)}");
     }
 
+    /// <summary>
+    /// Low graphics makes programs of its own of some shaders (the lit ones work their light out at the corners, the unlit one
+    /// its air), so a line of such a shader met on low and on another level draws ahead on one of them a program that it
+    /// never draws with, and leaves the one that it does to be made in the middle of play.
+    /// </summary>
+    [GameFact]
+    public void The_lines_of_the_list_name_the_programs_of_their_levels()
+    {
+        (string Shader, string Feature)[] lowOnly = [("lit", "Coarse"), ("effects/morph", "Coarse"), ("unlit", "AirAtCorners")];
+        var wrong = File.ReadAllLines(ContentFolder.FullPath(Rehearsal.FilePath))
+            .Select(line => line.Split('\t'))
+            .Where(fields =>
+                lowOnly.Any(low =>
+                    fields[1] == low.Shader
+                    && fields[0].Split(',').Any(level => level == "Low" != fields[2].Split(", ").Contains(low.Feature))
+                )
+            )
+            .Select(fields => string.Join(' ', fields[..3]))
+            .ToList();
+        Assert.True(wrong.Count == 0, $"Lines whose levels draw otherwise ({wrong.Count}):\n{string.Join('\n', wrong)}");
+    }
+
     /// <summary>A mission draws nothing ahead while it is played, and what a level chosen in its pause panel needs while that shows.</summary>
     [GameFact]
     public void A_level_chosen_in_the_pause_panel_is_drawn_ahead_while_the_panel_shows()
