@@ -411,8 +411,9 @@ internal sealed unsafe class CanvasPictures(Gpu gpu, CameraDrawer cameras)
 
     /// <summary>
     /// Draws the rectangles of each set of pictures with its program, those that no picture reaches last: the rasteriser
-    /// shades a picture that the screen reads only once what draws into it is shaded, and the driver waits there, so every
-    /// picture that the pass reads is asked for by its first draw and the driver waits once, not again before the canvases.
+    /// shades a picture that the screen reads only once what draws into it is shaded, and the driver waits there, so the
+    /// first draw asks for the camera's picture that it stretches together with a canvas's, rather than for the camera's
+    /// alone and then again for the canvases'.
     /// </summary>
     private void LaySets(Surface? world)
     {
