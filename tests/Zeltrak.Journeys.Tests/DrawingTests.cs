@@ -24,6 +24,19 @@ public sealed class DrawingTests
         FogAmount = 0,
     };
 
+    /// <summary>Light that grades nothing, with air that begins at a distance and thickens over another.</summary>
+    private static Lighting Hazy(float start, float distance) =>
+        new()
+        {
+            Saturation = 1,
+            Contrast = 1,
+            Lift = Color.Black,
+            Vignette = 0,
+            FogStart = start,
+            FogDistance = distance,
+            FogAmount = 1,
+        };
+
     [GameFact]
     public void Cameras_and_canvases_stack_in_their_order()
     {
@@ -989,16 +1002,7 @@ public sealed class DrawingTests
     {
         // Thick fog a little ahead, which a keyword of the unlit shader lifts.
         Graphics.Quality = quality;
-        AddCamera(Color.Black).Lighting = new()
-        {
-            Saturation = 1,
-            Contrast = 1,
-            Lift = Color.Black,
-            Vignette = 0,
-            FogStart = 0,
-            FogDistance = 0.5f,
-            FogAmount = 1,
-        };
+        AddCamera(Color.Black).Lighting = Hazy(start: 0, distance: 0.5f);
         var square = AddSquare(Color.Red, distance: 4);
         Frames.Run();
         var fogged = Middle(Pictures.Capture());
@@ -1019,17 +1023,7 @@ public sealed class DrawingTests
     {
         // A red square in a haze of half strength, facing the eye: its corners lie as far as its middle, near enough, so the
         // air worked out at them on low is the air that medium works out in each pixel.
-        var camera = AddCamera(Color.Black);
-        camera.Lighting = new()
-        {
-            Saturation = 1,
-            Contrast = 1,
-            Lift = Color.Black,
-            Vignette = 0,
-            FogStart = 1,
-            FogDistance = 6,
-            FogAmount = 1,
-        };
+        AddCamera(Color.Black).Lighting = Hazy(start: 1, distance: 6);
         AddSquare(Color.Red, distance: 4);
         var seen = new List<Color>();
         foreach (var quality in new[] { GraphicsQuality.Medium, GraphicsQuality.Low })
