@@ -62,7 +62,7 @@ public static class DrawingCounts
 
     /// <summary>
     /// Triangles of merged scenery's pieces and of still batches in view that were not sent, since they lay out of the view
-    /// or faced away from its eye.
+    /// or faced away from its eye, and of figures that faced away from it or lay wholly beyond a side of the view.
     /// </summary>
     public static long TrianglesLeftOut { get; internal set; }
 
