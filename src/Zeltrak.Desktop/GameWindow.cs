@@ -120,6 +120,17 @@ public sealed unsafe class GameWindow : IDisposable
         set => SideContext.Enabled = value;
     }
 
+    /// <summary>
+    /// Whether what is drawn into the whole of the window or of a picture is drawn through a viewport grown past it on every
+    /// side, with clip space shrunk to match, so that the driver cuts fewer triangles at the view's edge; the picture is the
+    /// same either way.
+    /// </summary>
+    public static bool DrawsWithMargin
+    {
+        get => ViewMargin.Enabled;
+        set => ViewMargin.Enabled = value;
+    }
+
     /// <summary>Whether coarser copies asked for are made only once this is off again: a test's way to see their stand-ins.</summary>
     public static bool HoldsCopies
     {
@@ -231,7 +242,8 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             var density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
-            return new Region(0, 0, 0, (int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y));
+            var (width, height) = ((int)(Raylib.GetScreenWidth() * density.X), (int)(Raylib.GetScreenHeight() * density.Y));
+            return new Region(0, 0, 0, width, height) { FramebufferSize = (width, height) };
         }
     }
 

@@ -1266,6 +1266,84 @@ public sealed class DrawingTests
         Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
+    [GameTheory, HighAndLow]
+    public void A_world_drawn_through_a_margin_past_its_view_looks_as_one_drawn_through_the_view_alone(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Black).Background = CameraBackground.Sky;
+        // Walls whose inner edges lie in view and whose outer ones lie far beyond each side of it, at distances of their own;
+        // between them the sky, a lit square, an outlined prop, and a canvas over a corner.
+        foreach (
+            var (x, y, color, distance) in new[]
+            {
+                (-1f, 0f, Color.Red, 4f),
+                (1f, 0f, Color.Green, 4.2f),
+                (0f, -1f, Color.Blue, 4.4f),
+                (0f, 1f, Color.White, 4.6f),
+            }
+        )
+        {
+            var wall = AddSquare(color, distance).Object;
+            (wall.Position, wall.LocalScale) = (new(x * 13.5f, y * 11.8f, distance), new(20, 20, 1));
+        }
+        var lit = AddSquare(Color.White, distance: 3);
+        lit.Material.Shader = Shader.Lit;
+        lit.Object.Position = new(-0.6f, 0.2f, 3);
+        var prop = RoundProp(0.8f, mirrored: false, sides: 12);
+        prop.Position = new(0.8f, -1.2f, 3.5f);
+        prop.Get<MeshRenderer>()!.OwnMaterial.SetColor(Material.OutlineColorName, new Color(1, 0.2f, 0.2f, 1));
+        UiLayers.Add(new Cover(order: 5, Color.Cyan.WithAlpha(0.5f), new(0.7f, 0.7f, 0.2f, 0.2f)));
+        Pictures.Open();
+
+        var (grown, timesGrown) = Counted(() => DrawingCounts.ViewportsGrown);
+        GameWindow.DrawsWithMargin = false;
+        var (own, timesOwn) = Counted(() => DrawingCounts.ViewportsGrown);
+        GameWindow.DrawsWithMargin = true;
+
+        Assert.True(timesGrown > 0 && timesOwn == 0, $"grown {timesGrown} times with the margin, {timesOwn} without");
+        // The driver no longer cuts the walls where they cross the view's edge, so a pixel on such a cut may fall otherwise.
+        var differing = PixelsDiffering(grown, own, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector()) > 0.02f);
+        Assert.True(differing <= grown.Width * grown.Height / 2000, $"{differing} pixels differ");
+        AssertColor(Color.Red, grown.GetPixel(grown.Width / 50, grown.Height / 2));
+        AssertColor(Color.Green, grown.GetPixel(grown.Width * 49 / 50, grown.Height / 2));
+    }
+
+    [GameTheory, HighAndLow]
+    public void An_inset_draws_nothing_outside_its_place_however_far_its_world_reaches(GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        AddCamera(Color.Blue);
+        var inset = AddCamera(Color.Black, layer: 1, depth: 1);
+        inset.Viewport = new(0.3f, 0.3f, 0.4f, 0.4f);
+        // A wall over the left quarter of the inset's view that reaches far beyond its left, top and bottom.
+        var wall = AddSquare(Color.Green, distance: 4, layer: 1).Object;
+        (wall.Position, wall.LocalScale) = (new(-16, 0, 4), new(28, 60, 1));
+
+        Frames.Run();
+        var screen = Pictures.Capture();
+        GameWindow.DrawsWithMargin = false;
+        Frames.Run();
+        var own = Pictures.Capture();
+        GameWindow.DrawsWithMargin = true;
+
+        var (left, bottom) = ((int)(0.3f * screen.Width), (int)(0.3f * screen.Height));
+        var (width, height) = ((int)(0.4f * screen.Width), (int)(0.4f * screen.Height));
+        foreach (
+            var (x, y, color) in new[]
+            {
+                (left + 1, bottom + 1, Color.Green),
+                (left + width / 8, bottom + height / 2, Color.Green),
+                (left + width * 2 / 5, bottom + height / 2, Color.Black),
+                (left + width - 2, bottom + height - 2, Color.Black),
+                (left - 2, bottom + height / 2, Color.Blue),
+                (left + 2, bottom - 2, Color.Blue),
+                (left + 2, bottom + height + 1, Color.Blue),
+            }
+        )
+            AssertColor(color, screen.GetPixel(x, y));
+        Assert.True(screen.Pixels.SequenceEqual(own.Pixels), $"{PixelsDiffering(screen, own)} pixels differ");
+    }
+
     [GameTheory]
     [InlineData(0.8f, 0.2f, 0.1f, true)]
     [InlineData(0.8f, 0.2f, 0.6f, false)]

@@ -18,7 +18,7 @@ layout(location = 2) in vec2 InUv;
 
 void main()
 {
-    gl_Position = WorldToClip * vec4(InPosition, 1.0);
+    gl_Position = inViewport(WorldToClip * vec4(InPosition, 1.0));
 #ifdef BARE
     Place = InUv;
 #endif

@@ -7,7 +7,7 @@
 void main()
 {
     vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
-    gl_Position = vec4(corner * 2.0 - 1.0, 1.0, 1.0);
+    gl_Position = inViewport(vec4(corner * 2.0 - 1.0, 1.0, 1.0));
 }
 #endif
 

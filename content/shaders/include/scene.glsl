@@ -23,11 +23,21 @@ layout(std140) uniform Scene
     vec4 Clock;       // game seconds, unscaled seconds
 };
 
+// Where the region drawn into fills its framebuffer, the viewport reaches past it on every side and clip space shrinks to
+// match, so that each pixel lands where it would: every vertex stage multiplies x and y by this scale, 1 for a viewport of the
+// region's own. The driver then clips only what reaches past that margin.
+layout(std140) uniform Margin
+{
+    vec4 ClipScale; // x and y
+};
+
 // Tiling cloudy noise around 0.5, a different one in r, g and b.
 uniform sampler2D SoftNoise;
 
 #ifdef VERTEX
 #define SHARED out
+// A place in clip space as the viewport in force takes it.
+vec4 inViewport(vec4 clip) { return vec4(clip.xy * ClipScale.xy, clip.zw); }
 #else
 #define SHARED in
 #ifdef FETCHES

@@ -122,6 +122,7 @@ void main()
 #ifdef AFTER_PLACING
     AFTER_PLACING(normal);
 #endif
+    gl_Position = inViewport(gl_Position);
 }
 #else
 

@@ -450,7 +450,10 @@ internal sealed unsafe class CameraDrawer(Gpu gpu)
         }
         var (left, bottom) = Pixel(into, low, -CoverMargin);
         var (right, top) = Pixel(into, high, CoverMargin);
-        var covered = new Region(into.Framebuffer, into.X + left, into.Y + bottom, right - left, top - bottom);
+        var covered = new Region(into.Framebuffer, into.X + left, into.Y + bottom, right - left, top - bottom)
+        {
+            FramebufferSize = into.FramebufferSize,
+        };
         return clip is { } only ? covered.Within(only) : covered;
 
         static (int X, int Y) Pixel(Region into, Vector2 across, int margin) =>

@@ -30,6 +30,9 @@ public static class DrawingCounts
     /// <summary>Finishing passes at the world's size that drew into the very picture they finished, reading each pixel there.</summary>
     public static long FinishesWhereDrawn { get; internal set; }
 
+    /// <summary>Times a region that fills its framebuffer was drawn into through a viewport grown past it.</summary>
+    public static long ViewportsGrown { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 

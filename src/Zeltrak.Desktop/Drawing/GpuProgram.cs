@@ -156,6 +156,9 @@ internal sealed unsafe class GpuProgram : IDisposable
         fixed (byte* block = Gl.Text(SceneBlock.Name))
             if (Gl.GetUniformBlockIndex(Handle, block) is >= 0 and var index)
                 Gl.UniformBlockBinding(Handle, index, SceneBlock.Binding);
+        fixed (byte* block = Gl.Text(ViewMargin.Name))
+            if (Gl.GetUniformBlockIndex(Handle, block) is >= 0 and var index)
+                Gl.UniformBlockBinding(Handle, index, ViewMargin.Binding);
 
         var text = stackalloc byte[LongestText];
         for (var i = 0; i < Ask(Gl.ActiveUniforms); i++)

@@ -8,12 +8,15 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    /// <summary>The width and height of its whole framebuffer, in pixels, where they are known.</summary>
+    public (int Width, int Height) FramebufferSize { get; init; }
+
     /// <summary>The part of it that a rectangle from 0 to 1 covers.</summary>
     public Region Part(Rect share)
     {
         var (left, bottom) = (float.RoundToInt(share.X * Width), float.RoundToInt(share.Y * Height));
         var (right, top) = (float.RoundToInt(share.Right * Width), float.RoundToInt(share.Top * Height));
-        return new Region(Framebuffer, X + left, Y + bottom, right - left, top - bottom);
+        return new Region(Framebuffer, X + left, Y + bottom, right - left, top - bottom) { FramebufferSize = FramebufferSize };
     }
 
     /// <summary>The part of it that lies within another region of the same framebuffer; empty when they do not meet.</summary>
@@ -21,7 +24,10 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
     {
         var (left, bottom) = (Math.Max(X, other.X), Math.Max(Y, other.Y));
         var (right, top) = (Math.Min(X + Width, other.X + other.Width), Math.Min(Y + Height, other.Y + other.Height));
-        return new Region(Framebuffer, left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+        return new Region(Framebuffer, left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom))
+        {
+            FramebufferSize = FramebufferSize,
+        };
     }
 
     /// <summary>
@@ -31,16 +37,22 @@ internal readonly unsafe record struct Region(int Framebuffer, int X, int Y, int
     /// </summary>
     public (int X, int Y, int Width, int Height)? Reach { get; init; }
 
+    /// <summary>
+    /// Draws into it from now on; where it fills its framebuffer, through a viewport grown past it, which the vertex stages
+    /// are told of (see <see cref="ViewMargin"/>).
+    /// </summary>
     public void DrawInto()
     {
         var reached = Current.Reach is not null;
         Current = this;
         Gl.BindFramebuffer(Gl.Framebuffer, Framebuffer);
-        Gl.Viewport(X, Y, Width, Height);
-        if (Reach is var (x, y, width, height))
+        var ((x, y, width, height), scale) = ViewMargin.Of(this);
+        Gl.Viewport(x, y, width, height);
+        ViewMargin.Use(scale);
+        if (Reach is var (left, bottom, across, up))
         {
             Gl.Enable(Gl.ScissorTest);
-            Gl.Scissor(x, y, width, height);
+            Gl.Scissor(left, bottom, across, up);
         }
         else if (reached)
             Gl.Disable(Gl.ScissorTest);

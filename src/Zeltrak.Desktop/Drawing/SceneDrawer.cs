@@ -233,6 +233,7 @@ internal sealed unsafe class SceneDrawer
         var clear = shot.Background ?? Color.Black;
         frame.Clear = (clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
         frame.Viewport = (into.X, into.Y, into.Width, into.Height);
+        frame.Margin = ViewMargin.Of(into);
         frame.Scissor = into.Reach;
         frame.Size = (into.X + into.Width, into.Y + into.Height);
         // What is bound at each unit goes too, where the side holds a copy; the scratch unit is for making and filling alone.

@@ -45,6 +45,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     private int framebuffer;
     private (int Color, int Depth, int Width, int Height) picture;
     private int sceneBuffer;
+    private int marginBuffer;
 
     /// <summary>The frame handed over: set by the drawing thread before it is queued, read after.</summary>
     private readonly Frame frame = new();
@@ -67,6 +68,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         public SceneBlock Scene;
         public (float R, float G, float B, float A) Clear;
         public (int X, int Y, int Width, int Height) Viewport;
+
+        /// <summary>The viewport drawn through, the region's own or one grown past it, and what clip space is multiplied by to match.</summary>
+        public ((int X, int Y, int Width, int Height) Through, Vector4 Scale) Margin;
         public (int X, int Y, int Width, int Height)? Scissor;
 
         /// <summary>The size of the picture drawn into, at least the viewport's corner beyond the origin.</summary>
@@ -263,6 +267,7 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         Gl.Driver.Disable(Gl.Dither);
         Gl.Driver.DepthFunc(Gl.LessOrEqual);
         sceneBuffer = Made(Gl.GenBuffers);
+        marginBuffer = Made(Gl.GenBuffers);
         while (true)
         {
             work.Wait();
@@ -296,8 +301,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Attach(frame.Size);
+        var ((throughX, throughY, throughWidth, throughHeight), scale) = frame.Margin;
+        Gl.Driver.Viewport(throughX, throughY, throughWidth, throughHeight);
         var (x, y, width, height) = frame.Viewport;
-        Gl.Driver.Viewport(x, y, width, height);
         if (frame.Scissor is var (sx, sy, sw, sh))
         {
             Gl.Driver.Enable(Gl.ScissorTest);
@@ -313,6 +319,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         fixed (SceneBlock* scene = &frame.Scene)
             Gl.Driver.BufferData(Gl.UniformBuffer, sizeof(SceneBlock), scene, Gl.StreamDraw);
         Gl.Driver.BindBufferBase(Gl.UniformBuffer, SceneBlock.Binding, sceneBuffer);
+        Gl.Driver.BindBuffer(Gl.UniformBuffer, marginBuffer);
+        Gl.Driver.BufferData(Gl.UniformBuffer, sizeof(Vector4), &scale, Gl.StreamDraw);
+        Gl.Driver.BindBufferBase(Gl.UniformBuffer, ViewMargin.Binding, marginBuffer);
         for (var unit = 0; unit < frame.Textures.Length; unit++)
         {
             Gl.Driver.ActiveTexture(Gl.Texture0 + unit);
@@ -388,6 +397,9 @@ internal sealed unsafe partial class SideContext : GlTape.IMap, IDisposable
         fixed (byte* block = Gl.Text(SceneBlock.Name))
             if (Gl.GetUniformBlockIndex(handle, block) is >= 0 and var index)
                 Gl.UniformBlockBinding(handle, index, SceneBlock.Binding);
+        fixed (byte* block = Gl.Text(ViewMargin.Name))
+            if (Gl.GetUniformBlockIndex(handle, block) is >= 0 and var index)
+                Gl.UniformBlockBinding(handle, index, ViewMargin.Binding);
         var map = new int[link.Names.Length == 0 ? 0 : link.Names.Max(name => name.Location) + 1];
         Array.Fill(map, -1);
         foreach (var (name, location) in link.Names)

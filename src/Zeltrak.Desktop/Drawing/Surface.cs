@@ -8,7 +8,7 @@ internal sealed unsafe class Surface : IDisposable
         var interrupted = Region.Current;
         (Color, Depth) = (color, depth);
         var any = color ?? depth!;
-        Whole = new Region(Gl.New(Gl.GenFramebuffers), 0, 0, any.Width, any.Height);
+        Whole = new Region(Gl.New(Gl.GenFramebuffers), 0, 0, any.Width, any.Height) { FramebufferSize = (any.Width, any.Height) };
         Gl.BindFramebuffer(Gl.Framebuffer, Whole.Framebuffer);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color?.Handle ?? 0, 0);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth?.Handle ?? 0, 0);
