@@ -1266,11 +1266,21 @@ public sealed class DrawingTests
         Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
-    [GameTheory, HighAndLow]
-    public void A_world_drawn_through_a_margin_past_its_view_looks_as_one_drawn_through_the_view_alone(GraphicsQuality quality)
+    [GameTheory]
+    [InlineData(GraphicsQuality.High, false)]
+    [InlineData(GraphicsQuality.Low, false)]
+    [InlineData(GraphicsQuality.Low, true)]
+    public void A_world_drawn_through_a_margin_past_its_view_looks_as_one_drawn_through_the_view_alone(
+        GraphicsQuality quality,
+        bool opening
+    )
     {
         Graphics.Quality = quality;
-        AddCamera(Color.Black).Background = CameraBackground.Sky;
+        var camera = AddCamera(Color.Black);
+        camera.Background = CameraBackground.Sky;
+        // Seen through an opening, as past a cockpit's console, only the top three quarters are drawn, within a scissor.
+        if (opening)
+            camera.Opening = new Rect(0, 0.25f, 1, 0.75f);
         // Walls whose inner edges lie in view and whose outer ones lie far beyond each side of it, at distances of their own;
         // between them the sky, a lit square, an outlined prop, and a canvas over a corner.
         foreach (
@@ -1295,12 +1305,12 @@ public sealed class DrawingTests
         UiLayers.Add(new Cover(order: 5, Color.Cyan.WithAlpha(0.5f), new(0.7f, 0.7f, 0.2f, 0.2f)));
         Pictures.Open();
 
-        var (grown, timesGrown) = Counted(() => DrawingCounts.ViewportsGrown);
+        var (grown, timesGrown) = Counted(() => DrawingCounts.WorldsThroughMargin);
         GameWindow.DrawsWithMargin = false;
-        var (own, timesOwn) = Counted(() => DrawingCounts.ViewportsGrown);
+        var (own, timesOwn) = Counted(() => DrawingCounts.WorldsThroughMargin);
         GameWindow.DrawsWithMargin = true;
 
-        Assert.True(timesGrown > 0 && timesOwn == 0, $"grown {timesGrown} times with the margin, {timesOwn} without");
+        Assert.True(timesGrown > 0 && timesOwn == 0, $"a world through the margin {timesGrown} times, {timesOwn} without");
         // The driver no longer cuts the walls where they cross the view's edge, so a pixel on such a cut may fall otherwise.
         var differing = PixelsDiffering(grown, own, (a, b) => Vector4.Distance(a.ToVector(), b.ToVector()) > 0.02f);
         Assert.True(differing <= grown.Width * grown.Height / 2000, $"{differing} pixels differ");

@@ -33,6 +33,9 @@ public static class DrawingCounts
     /// <summary>Times a region that fills its framebuffer was drawn into through a viewport grown past it.</summary>
     public static long ViewportsGrown { get; internal set; }
 
+    /// <summary>Worlds of cameras drawn through a viewport grown past their picture (see <see cref="ViewMargin"/>).</summary>
+    public static long WorldsThroughMargin { get; internal set; }
+
     /// <summary>Meshes drawn into the sun's shadow maps.</summary>
     public static long ShadowCastersDrawn { get; internal set; }
 

@@ -60,6 +60,8 @@ internal sealed unsafe class SceneDrawer
         sunShadows = shot.Replacement is null && shadows.Draw(shot, ref scene) ? Features.Shadowed : Features.None;
         gpu.SetScene(scene);
         into.Clear(shot.Background ?? Color.Black);
+        if (ViewMargin.Of(into).Scale != ViewMargin.None)
+            DrawingCounts.WorldsThroughMargin++;
         lamps.Rank(shot);
         var keepsStills = shot is { Camera: { } camera } && (shot.Replacement is not null || KeepsStill(camera));
         if (listedFor == shot)

@@ -1,13 +1,14 @@
 namespace Zeltrak.Desktop.Drawing;
 
 /// <summary>
-/// A margin around a region that fills its whole framebuffer: it is drawn into through a viewport grown by about half its
-/// width and height on every side, and every vertex stage multiplies clip space's x and y by the scale that the block of
+/// A margin around a region that fills its whole framebuffer: it is drawn into through a viewport grown by its width and
+/// height on every side, and every vertex stage multiplies clip space's x and y by the scale that the block of
 /// scene.glsl named here holds, so that each pixel lands where it would without. The driver cuts a triangle that crosses the
 /// view's edge on a slow way, and sends a whole run of corners with one of them past it down its slow way too; with the
 /// margin only what reaches beyond the margin goes that way, and the rasteriser, which keeps within the framebuffer anyway,
-/// leaves out the pixels beyond the picture. A region that is only part of its framebuffer, or that reaches only part of
-/// itself, keeps its own viewport: a grown one would draw outside it.
+/// leaves out the pixels beyond the picture. A region that is only part of its framebuffer keeps its own viewport: a grown
+/// one would draw outside it. One that reaches only part of itself (a <see cref="Region.Reach"/>) still has its scissor,
+/// within the framebuffer.
 /// </summary>
 internal static unsafe class ViewMargin
 {
@@ -31,10 +32,10 @@ internal static unsafe class ViewMargin
     {
         var own = (region.X, region.Y, region.Width, region.Height);
         var fills = (region.X, region.Y) == (0, 0) && (region.Width, region.Height) == region.FramebufferSize;
-        if (!Enabled || !fills || region.Reach is not null || region.IsEmpty)
+        if (!Enabled || !fills || region.IsEmpty)
             return (own, None);
-        // As many whole pixels on either side keep the two centres together, and an even side is scaled by a half exactly.
-        var (across, up) = (region.Width / 2, region.Height / 2);
+        // The region's own width and height on either side keep the two centres together, and scale by a third exactly.
+        var (across, up) = (region.Width, region.Height);
         var (width, height) = (region.Width + 2 * across, region.Height + 2 * up);
         var (widest, tallest) = Largest;
         if (width > widest || height > tallest)
