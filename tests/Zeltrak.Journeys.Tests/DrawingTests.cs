@@ -1476,6 +1476,101 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void On_low_graphics_a_lit_draw_loops_at_its_corners_over_the_lamps_that_reach_it_and_looks_as_in_a_loop_of_four(
+        int reaching
+    )
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0)];
+        var lamps = SideBySideLamps(reaching, new(-3, 1, 0), new(2, 0, 0), range: 3, hues);
+
+        var (picked, looped, _) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = false;
+        var (ofFour, loopedOfFour, _) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = true;
+
+        Assert.Equal((reaching, 4L), (looped, loopedOfFour));
+        Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
+        // The first lamp, a red one, lights the ground under it.
+        var under = camera.WorldToScreen(new(-3, 0, 0));
+        foreach (var lamp in lamps)
+            lamp.Enabled = false;
+        var unlit = Pictures.Capture().GetPixel((int)under.X, (int)under.Y).R;
+        var lit = picked.GetPixel((int)under.X, (int)under.Y).R;
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the first lamp is not well above the unlit ground's {unlit}");
+    }
+
+    [GameFact]
+    public void On_low_graphics_the_pieces_of_a_large_ground_under_fewer_lamps_than_the_whole_keep_its_loop_and_one_program()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 90, -0.01f), Vector3.Zero, fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // Two lamps at the west end and one at the east: the whole ground has three, none of its pieces more than two.
+        PointLight[] lamps =
+        [
+            .. SideBySideLamps(2, new(-40, 1, 0), new(2, 0, 0), range: 4, [Color.Red, Color.Green]),
+            .. SideBySideLamps(1, new(40, 1, 0), Vector3.Zero, range: 4, [Color.Blue]),
+        ];
+
+        var (picked, looped, switched) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = false;
+        var (ofFour, loopedOfFour, switchedOfFour) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = true;
+
+        Assert.True(DrawingCounts.PiecesDrawn > 0, "The ground was not drawn in pieces");
+        // Every draw of its pieces loops over three lamps where it would over four, and with the one program of the whole.
+        Assert.True(looped > 0 && 4 * looped == 3 * loopedOfFour, $"Loops over {looped} lamps, over {loopedOfFour} in fours");
+        Assert.Equal(switchedOfFour, switched);
+        Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
+    }
+
+    /// <summary>
+    /// Lamps in a row, each of its own colour, changed once after their first frame, so that on low they are lit in each
+    /// frame's loop rather than carried at the corners of what stands still.
+    /// </summary>
+    private static PointLight[] SideBySideLamps(int count, Vector3 first, Vector3 step, float range, Color[] hues)
+    {
+        var lamps = Enumerable
+            .Range(0, count)
+            .Select(i =>
+                new SceneObject("Lamp") { Position = first + i * step }.Add(
+                    new PointLight
+                    {
+                        Range = range,
+                        Color = hues[i],
+                        Intensity = 0.9f,
+                    }
+                )
+            )
+            .ToArray();
+        Pictures.Capture();
+        foreach (var lamp in lamps)
+            lamp.Intensity = 1f;
+        return lamps;
+    }
+
+    /// <summary>The picture, and the lamps that its loops at the corners ran over and the programs that it switched to.</summary>
+    private static (Texture Picture, long Looped, long Switched) DrawnWithLoops()
+    {
+        Pictures.Settled();
+        var (looped, switched) = (DrawingCounts.LampsLooped, DrawingCounts.ProgramsSwitched);
+        var picture = Pictures.Capture();
+        return (picture, DrawingCounts.LampsLooped - looped, DrawingCounts.ProgramsSwitched - switched);
+    }
+
     [GameFact]
     public void A_sparse_ground_far_and_wide_is_drawn_whole_in_a_few_pieces()
     {

@@ -33,7 +33,10 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         }
         var pose = renderer.Object.LocalToWorld;
         if (MeshPieces.Of(mesh) is { } pieces)
-            // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
+            // A mesh that no lamp reaches has a program without them, and none of its pieces can have any. On low, the
+            // program's lamp loop is as long as the pick for the whole mesh, the most that any of its pieces or runs of them
+            // can have. Its pieces go one after another, and a program of each one's own length would switch programs
+            // between them, which is work for the driver's thread too: a piece with fewer lamps has the rest dark.
             pieces.Draw(
                 this,
                 program,
