@@ -1537,6 +1537,35 @@ public sealed class DrawingTests
         Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
     }
 
+    [GameFact]
+    public void On_low_graphics_a_way_of_drawing_with_a_lamp_loop_is_recorded_for_drawing_ahead_with_every_length_of_loop()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        SideBySideLamps(2, new(-1, 1, 0), new(2, 0, 0), range: 3, [Color.Red, Color.Green]);
+
+        Rehearsal.Record();
+        Pictures.Capture();
+
+        var lit = Rehearsal
+            .Recorded.Select(line => line.Split('\t'))
+            .Where(fields => fields[1] == "lit" && fields[2].Contains("Lamps", StringComparison.Ordinal))
+            .Select(fields => fields[2])
+            .Order();
+        Assert.Equal(
+            [
+                "Solid, Lamps, Coarse",
+                "Solid, Lamps, Coarse, OneLamp",
+                "Solid, Lamps, Coarse, ThreeLamps",
+                "Solid, Lamps, Coarse, TwoLamps",
+            ],
+            lit
+        );
+    }
+
     /// <summary>
     /// Lamps in a row, each of its own colour, changed once after their first frame, so that on low they are lit in each
     /// frame's loop rather than carried at the corners of what stands still.
