@@ -1493,9 +1493,9 @@ public sealed class DrawingTests
         Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0)];
         var lamps = SideBySideLamps(reaching, new(-3, 1, 0), new(2, 0, 0), range: 3, hues);
 
-        var (picked, looped, _) = DrawnWithLoops();
+        var (picked, looped, _, _) = DrawnWithLoops();
         GameWindow.LoopsOverLampsPicked = false;
-        var (ofFour, loopedOfFour, _) = DrawnWithLoops();
+        var (ofFour, loopedOfFour, _, _) = DrawnWithLoops();
         GameWindow.LoopsOverLampsPicked = true;
 
         Assert.Equal((reaching, 4L), (looped, loopedOfFour));
@@ -1510,7 +1510,7 @@ public sealed class DrawingTests
     }
 
     [GameFact]
-    public void On_low_graphics_the_pieces_of_a_large_ground_under_fewer_lamps_than_the_whole_keep_its_loop_and_one_program()
+    public void On_low_graphics_the_pieces_of_a_large_ground_share_the_loop_of_the_most_lamps_of_one_of_them_and_one_program()
     {
         Graphics.Quality = GraphicsQuality.Low;
         var camera = Studio.AddCamera(new(0, 90, -0.01f), Vector3.Zero, fieldOfView: 60f);
@@ -1525,14 +1525,15 @@ public sealed class DrawingTests
             .. SideBySideLamps(1, new(40, 1, 0), Vector3.Zero, range: 4, [Color.Blue]),
         ];
 
-        var (picked, looped, switched) = DrawnWithLoops();
+        var (picked, looped, switched, sent) = DrawnWithLoops();
         GameWindow.LoopsOverLampsPicked = false;
-        var (ofFour, loopedOfFour, switchedOfFour) = DrawnWithLoops();
+        var (ofFour, _, switchedOfFour, _) = DrawnWithLoops();
         GameWindow.LoopsOverLampsPicked = true;
 
         Assert.True(DrawingCounts.PiecesDrawn > 0, "The ground was not drawn in pieces");
-        // Every draw of its pieces loops over three lamps where it would over four, and with the one program of the whole.
-        Assert.True(looped > 0 && 4 * looped == 3 * loopedOfFour, $"Loops over {looped} lamps, over {loopedOfFour} in fours");
+        // Every draw of its pieces loops over two lamps where it would over four, the east end's and the runs around both
+        // ends' too, and with one program.
+        Assert.True(sent > 0 && looped == 2 * sent, $"Loops over {looped} lamps in {sent}");
         Assert.Equal(switchedOfFour, switched);
         Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
     }
@@ -1591,13 +1592,21 @@ public sealed class DrawingTests
         return lamps;
     }
 
-    /// <summary>The picture, and the lamps that its loops at the corners ran over and the programs that it switched to.</summary>
-    private static (Texture Picture, long Looped, long Switched) DrawnWithLoops()
+    /// <summary>
+    /// The picture, the lamps that its loops at the corners ran over, the programs that it switched to and the times that it
+    /// sent lamps to a loop.
+    /// </summary>
+    private static (Texture Picture, long Looped, long Switched, long Sent) DrawnWithLoops()
     {
         Pictures.Settled();
-        var (looped, switched) = (DrawingCounts.LampsLooped, DrawingCounts.ProgramsSwitched);
+        var (looped, switched, sent) = (DrawingCounts.LampsLooped, DrawingCounts.ProgramsSwitched, DrawingCounts.LampLoopsSent);
         var picture = Pictures.Capture();
-        return (picture, DrawingCounts.LampsLooped - looped, DrawingCounts.ProgramsSwitched - switched);
+        return (
+            picture,
+            DrawingCounts.LampsLooped - looped,
+            DrawingCounts.ProgramsSwitched - switched,
+            DrawingCounts.LampLoopsSent - sent
+        );
     }
 
     [GameFact]

@@ -90,6 +90,9 @@ public static class DrawingCounts
     /// </summary>
     public static long LampsLooped { get; internal set; }
 
+    /// <summary>Times that lamps were sent to a lit program's loop at the corners on low graphics (see <see cref="LampsLooped"/>).</summary>
+    public static long LampLoopsSent { get; internal set; }
+
     /// <summary>Times that the window's context was told to draw with another program.</summary>
     public static long ProgramsSwitched { get; internal set; }
 

@@ -26,12 +26,15 @@ internal sealed class LampPicker
     /// </summary>
     public static bool LoopsAsPicked { get; set; } = true;
 
+    /// <summary>Whether lit programs' lamp loops at the corners may be shorter than <see cref="Allowed"/>: on low graphics.</summary>
+    public static bool LoopsShorten => LoopsAsPicked && Graphics.Quality == GraphicsQuality.Low;
+
     /// <summary>
     /// The variant of a lit program whose loop at the corners runs over this many lamps, on low graphics: none for a loop
     /// of all that a draw may have. Above low the pixels' loop runs over the lamps sent, and has no variants.
     /// </summary>
     public static Features LoopFor(int lamps) =>
-        !LoopsAsPicked || Graphics.Quality != GraphicsQuality.Low
+        !LoopsShorten
             ? Features.None
             : lamps switch
             {
@@ -233,7 +236,10 @@ internal sealed class LampPicker
         var coarse = program.Features.HasFlag(Features.Coarse);
         var sent = coarse ? LoopOf(program.Features) : count;
         if (coarse)
-            DrawingCounts.LampsLooped += sent;
+            (DrawingCounts.LampsLooped, DrawingCounts.LampLoopsSent) = (
+                DrawingCounts.LampsLooped + sent,
+                DrawingCounts.LampLoopsSent + 1
+            );
         if (sent == 0)
             return;
         if (sent > count)
