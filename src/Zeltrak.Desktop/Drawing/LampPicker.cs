@@ -133,9 +133,8 @@ internal sealed class LampPicker
     /// <summary>
     /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
     /// or a part of it, and so without the lamps that its corners carry if they carry any. On low graphics the program's loop
-    /// at the corners is as long as the pick (<see cref="LoopFor"/>). A part of the renderer is picked for from within its box,
-    /// so it never has more lamps than the whole (the still lamps that the whole leaves to its corners, the part leaves too):
-    /// the renderer's program serves every part of it.
+    /// at the corners is as long as the pick (<see cref="LoopFor"/>); that of a mesh drawn in pieces, as long as the most of
+    /// one of them (see <see cref="MeshDrawer.LampsOfPieces"/>).
     /// </summary>
     public Features PickFor(in Bounds bounds)
     {
@@ -231,8 +230,9 @@ internal sealed class LampPicker
         if (count == 0 && !always || !program.Features.HasFlag(Features.Lamps))
             return;
         program.Set("LampCount", count);
-        // Light worked out at the corners runs over the lamps of its program's loop, and those not picked must be dark. A
-        // program is chosen for the most lamps that its draws have; were one to have more, those that matter most shine.
+        // Light worked out at the corners runs over the lamps of its program's loop, and those not picked must be dark. A mesh
+        // drawn in pieces is sent the pick of its whole first, which may be longer than its pieces' loop: only the lamps that
+        // matter most fit, and each piece is sent its own before it is drawn.
         var coarse = program.Features.HasFlag(Features.Coarse);
         var sent = coarse ? LoopOf(program.Features) : count;
         if (coarse)
