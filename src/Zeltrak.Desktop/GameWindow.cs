@@ -91,6 +91,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether on low graphics a lit draw's lamp loop at the corners runs over the lamps picked for it, rather than over
+    /// every lamp that a draw may have with those not picked dark; the picture is the same either way.
+    /// </summary>
+    public static bool LoopsOverLampsPicked
+    {
+        get => LampPicker.LoopsAsPicked;
+        set => LampPicker.LoopsAsPicked = value;
+    }
+
+    /// <summary>
     /// Whether on low graphics a rigid mesh's draw that culls back faces sends only the triangles that may face its eye,
     /// rather than every triangle of the clusters in view; the picture is the same either way.
     /// </summary>

@@ -1564,6 +1564,139 @@ public sealed class DrawingTests
         }
     }
 
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void On_low_graphics_a_lit_draw_loops_at_its_corners_over_the_lamps_that_reach_it_and_looks_as_in_a_loop_of_four(
+        int reaching
+    )
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0)];
+        var lamps = SideBySideLamps(reaching, new(-3, 1, 0), new(2, 0, 0), range: 3, hues);
+
+        var (picked, looped, _, _) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = false;
+        var (ofFour, loopedOfFour, _, _) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = true;
+
+        Assert.Equal((reaching, 4L), (looped, loopedOfFour));
+        Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
+        // The first lamp, a red one, lights the ground under it.
+        var under = camera.WorldToScreen(new(-3, 0, 0));
+        foreach (var lamp in lamps)
+            lamp.Enabled = false;
+        var unlit = Pictures.Capture().GetPixel((int)under.X, (int)under.Y).R;
+        var lit = picked.GetPixel((int)under.X, (int)under.Y).R;
+        Assert.True(lit > unlit + 0.1f, $"{lit} under the first lamp is not well above the unlit ground's {unlit}");
+    }
+
+    [GameFact]
+    public void On_low_graphics_the_pieces_of_a_large_ground_share_the_loop_of_the_most_lamps_of_one_of_them_and_one_program()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 90, -0.01f), Vector3.Zero, fieldOfView: 60f);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 40, 40, (u, v) => new((v - 0.5f) * 120, 0, (u - 0.5f) * 120));
+        ground.ToObject("Ground");
+        // Two lamps at the west end and one at the east: the whole ground has three, none of its pieces more than two.
+        PointLight[] lamps =
+        [
+            .. SideBySideLamps(2, new(-40, 1, 0), new(2, 0, 0), range: 4, [Color.Red, Color.Green]),
+            .. SideBySideLamps(1, new(40, 1, 0), Vector3.Zero, range: 4, [Color.Blue]),
+        ];
+
+        var (picked, looped, switched, sent) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = false;
+        var (ofFour, _, switchedOfFour, _) = DrawnWithLoops();
+        GameWindow.LoopsOverLampsPicked = true;
+
+        Assert.True(DrawingCounts.PiecesDrawn > 0, "The ground was not drawn in pieces");
+        // Every draw of its pieces loops over two lamps where it would over four, the east end's and the runs around both
+        // ends' too, and with one program.
+        Assert.True(sent > 0 && looped == 2 * sent, $"Loops over {looped} lamps in {sent}");
+        Assert.Equal(switchedOfFour, switched);
+        Assert.True(picked.Pixels.SequenceEqual(ofFour.Pixels), $"{PixelsDiffering(picked, ofFour)} pixels differ");
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_way_of_drawing_with_a_lamp_loop_is_recorded_for_drawing_ahead_with_every_length_of_loop()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero).Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        SideBySideLamps(2, new(-1, 1, 0), new(2, 0, 0), range: 3, [Color.Red, Color.Green]);
+
+        Rehearsal.Record();
+        Pictures.Capture();
+
+        var lit = Rehearsal
+            .Recorded.Select(line => line.Split('\t'))
+            .Where(fields => fields[1] == "lit" && fields[2].Contains("Lamps", StringComparison.Ordinal))
+            .Select(fields => fields[2])
+            .Order();
+        Assert.Equal(
+            [
+                "Solid, Lamps, Coarse",
+                "Solid, Lamps, Coarse, OneLamp",
+                "Solid, Lamps, Coarse, ThreeLamps",
+                "Solid, Lamps, Coarse, TwoLamps",
+            ],
+            lit
+        );
+    }
+
+    /// <summary>
+    /// Lamps in a row, each of its own colour, changed once after their first frame, so that on low they are lit in each
+    /// frame's loop rather than carried at the corners of what stands still.
+    /// </summary>
+    private static PointLight[] SideBySideLamps(int count, Vector3 first, Vector3 step, float range, Color[] hues)
+    {
+        var lamps = Enumerable
+            .Range(0, count)
+            .Select(i =>
+                new SceneObject("Lamp") { Position = first + i * step }.Add(
+                    new PointLight
+                    {
+                        Range = range,
+                        Color = hues[i],
+                        Intensity = 0.9f,
+                    }
+                )
+            )
+            .ToArray();
+        Pictures.Capture();
+        foreach (var lamp in lamps)
+            lamp.Intensity = 1f;
+        return lamps;
+    }
+
+    /// <summary>
+    /// The picture, the lamps that its loops at the corners ran over, the programs that it switched to and the times that it
+    /// sent lamps to a loop.
+    /// </summary>
+    private static (Texture Picture, long Looped, long Switched, long Sent) DrawnWithLoops()
+    {
+        Pictures.Settled();
+        var (looped, switched, sent) = (DrawingCounts.LampsLooped, DrawingCounts.ProgramsSwitched, DrawingCounts.LampLoopsSent);
+        var picture = Pictures.Capture();
+        return (
+            picture,
+            DrawingCounts.LampsLooped - looped,
+            DrawingCounts.ProgramsSwitched - switched,
+            DrawingCounts.LampLoopsSent - sent
+        );
+    }
+
     [GameFact]
     public void A_sparse_ground_far_and_wide_is_drawn_whole_in_a_few_pieces()
     {

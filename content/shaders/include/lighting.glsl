@@ -30,10 +30,18 @@ uniform int LampCount;
 uniform vec4 LampData[24]; // for each lamp: place and 1 / range squared; light; way and cosine of the cone's edge
 
 #ifdef COARSE
-// At the corners the loop runs over as many lamps as a draw on low may have (LampPicker.Allowed), those not picked being
-// dark: the software rasteriser runs a loop of known length over known places in the list much faster than one of
-// LampCount, even when fewer lamps shine.
+// At the corners the loop runs over as many lamps as were picked for the draw, in a variant of each length (ONELAMP,
+// TWOLAMPS, THREELAMPS), or else over as many as a draw on low may have (LampPicker.Allowed), those not picked being dark:
+// the software rasteriser runs a loop of known length over known places in the list much faster than one of LampCount.
+#if defined(ONELAMP)
+const int LampsAtCorners = 1;
+#elif defined(TWOLAMPS)
+const int LampsAtCorners = 2;
+#elif defined(THREELAMPS)
+const int LampsAtCorners = 3;
+#else
 const int LampsAtCorners = 4;
+#endif
 #endif
 
 vec3 lampLight(vec3 place, vec3 normal)

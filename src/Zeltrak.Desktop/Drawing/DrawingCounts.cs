@@ -90,6 +90,15 @@ public static class DrawingCounts
     /// <summary>Programs let go because the graphics level that drew with them was left.</summary>
     public static long ProgramsLetGo { get; internal set; }
 
+    /// <summary>
+    /// Lamps sent to the loops of lit programs at the corners on low graphics, one for each time round each loop (see
+    /// <see cref="LampPicker.LoopFor"/>): those not picked for the draw, which are dark, as well.
+    /// </summary>
+    public static long LampsLooped { get; internal set; }
+
+    /// <summary>Times that lamps were sent to a lit program's loop at the corners on low graphics (see <see cref="LampsLooped"/>).</summary>
+    public static long LampLoopsSent { get; internal set; }
+
     /// <summary>Times that the window's context was told to draw with another program.</summary>
     public static long ProgramsSwitched { get; internal set; }
 

@@ -51,4 +51,17 @@ internal enum Features
     /// only mixes its colour with it.
     /// </summary>
     AirAtCorners = 16384,
+
+    /// <summary>
+    /// On low graphics, a lamp loop at the corners of one lamp, rather than of as many as a draw may have: the software
+    /// rasteriser runs a loop of known length much faster than one of the lamps sent, so each length is a variant of its own
+    /// (see <see cref="LampPicker.LoopFor"/>). A loop without any of these runs over <see cref="LampPicker.Allowed"/>.
+    /// </summary>
+    OneLamp = 32768,
+
+    /// <summary>On low graphics, a lamp loop at the corners of two lamps (see <see cref="OneLamp"/>).</summary>
+    TwoLamps = 65536,
+
+    /// <summary>On low graphics, a lamp loop at the corners of three lamps (see <see cref="OneLamp"/>).</summary>
+    ThreeLamps = 131072,
 }

@@ -102,6 +102,9 @@ internal sealed unsafe class Gpu
             return known;
         features |= Gl.IsSoftware ? 0 : Features.Fine;
         features |= Graphics.Quality == GraphicsQuality.Low ? OfLow(shader) : 0;
+        // Only a loop of lamps at the corners has a length of its own: any other program of the same source is one.
+        if (!features.HasFlag(Features.Lamps | Features.Coarse))
+            features &= ~LampPicker.LoopLengths;
         var globals = ShaderText.GlobalKeywordsRead(shader, then, last, Shader.Globals.Keywords);
         var program = ProgramFor(new ProgramKey(shader, features, pass, keywords, globals, then, last));
         answered = (question, program);

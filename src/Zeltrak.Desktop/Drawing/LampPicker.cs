@@ -17,6 +17,43 @@ internal sealed class LampPicker
     /// <summary>How many lamps a draw may have at this level.</summary>
     public static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
 
+    /// <summary>The variants of a lamp loop at the corners shorter than <see cref="Allowed"/>, one for each length.</summary>
+    public const Features LoopLengths = Features.OneLamp | Features.TwoLamps | Features.ThreeLamps;
+
+    /// <summary>
+    /// Whether on low graphics the lamp loop at the corners runs over as many lamps as were picked for the draw, in a variant
+    /// of that length, rather than over every lamp that a draw may have, those not picked being dark.
+    /// </summary>
+    public static bool LoopsAsPicked { get; set; } = true;
+
+    /// <summary>Whether lit programs' lamp loops at the corners may be shorter than <see cref="Allowed"/>: on low graphics.</summary>
+    public static bool LoopsShorten => LoopsAsPicked && Graphics.Quality == GraphicsQuality.Low;
+
+    /// <summary>
+    /// The variant of a lit program whose loop at the corners runs over this many lamps, on low graphics: none for a loop
+    /// of all that a draw may have. Above low the pixels' loop runs over the lamps sent, and has no variants.
+    /// </summary>
+    public static Features LoopFor(int lamps) =>
+        !LoopsShorten
+            ? Features.None
+            : lamps switch
+            {
+                1 => Features.OneLamp,
+                2 => Features.TwoLamps,
+                3 => Features.ThreeLamps,
+                _ => Features.None,
+            };
+
+    /// <summary>How many lamps the loop at the corners of a program runs over.</summary>
+    public static int LoopOf(Features features) =>
+        (features & LoopLengths) switch
+        {
+            Features.OneLamp => 1,
+            Features.TwoLamps => 2,
+            Features.ThreeLamps => 3,
+            _ => Allowed,
+        };
+
     /// <summary>Whether the renderer last picked for may carry the light of the lamps that stand still at its corners.</summary>
     private bool carries;
 
@@ -54,7 +91,7 @@ internal sealed class LampPicker
         var bounds = renderer.Bounds;
         carries = Bakes(renderer, shot) && StillReaching(bounds) > 0;
         var features = PickFor(bounds) | (carries ? Features.Baked : Features.None);
-        return features == Features.Lamps && LightsPosed(renderer, shot) ? Features.Baked : features;
+        return (features & ~LoopLengths) == Features.Lamps && LightsPosed(renderer, shot) ? Features.Baked : features;
     }
 
     /// <summary>
@@ -95,7 +132,9 @@ internal sealed class LampPicker
 
     /// <summary>
     /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
-    /// or a part of it, and so without the lamps that its corners carry if they carry any.
+    /// or a part of it, and so without the lamps that its corners carry if they carry any. On low graphics the program's loop
+    /// at the corners is as long as the pick (<see cref="LoopFor"/>); that of a mesh drawn in pieces, as long as the most of
+    /// one of them (see <see cref="MeshDrawer.LampsOfPieces"/>).
     /// </summary>
     public Features PickFor(in Bounds bounds)
     {
@@ -110,7 +149,7 @@ internal sealed class LampPicker
                 else
                     Overflowed = true;
             }
-        return count > 0 ? Features.Lamps : Features.None;
+        return count > 0 ? Features.Lamps | LoopFor(count) : Features.None;
     }
 
     /// <summary>
@@ -132,7 +171,7 @@ internal sealed class LampPicker
                 && (batch.Lamps & (1ul << bit)) != 0
             )
                 Pick(lamp);
-        return (count > 0 ? Features.Lamps : Features.None) | (carries ? Features.Baked : Features.None);
+        return (count > 0 ? Features.Lamps | LoopFor(count) : Features.None) | (carries ? Features.Baked : Features.None);
     }
 
     private void Pick(PointLight lamp)
@@ -191,11 +230,20 @@ internal sealed class LampPicker
         if (count == 0 && !always || !program.Features.HasFlag(Features.Lamps))
             return;
         program.Set("LampCount", count);
-        // Light worked out at the corners runs over every lamp that a draw may have, and those not picked must be dark.
-        var sent = program.Features.HasFlag(Features.Coarse) ? Allowed : count;
+        // Light worked out at the corners runs over the lamps of its program's loop, and those not picked must be dark. A mesh
+        // drawn in pieces is sent the pick of its whole first, which may be longer than its pieces' loop: only the lamps that
+        // matter most fit, and each piece is sent its own before it is drawn.
+        var coarse = program.Features.HasFlag(Features.Coarse);
+        var sent = coarse ? LoopOf(program.Features) : count;
+        if (coarse)
+            (DrawingCounts.LampsLooped, DrawingCounts.LampLoopsSent) = (
+                DrawingCounts.LampsLooped + sent,
+                DrawingCounts.LampLoopsSent + 1
+            );
         if (sent == 0)
             return;
-        picked.AsSpan(count * VectorsPerLamp, (sent - count) * VectorsPerLamp).Clear();
+        if (sent > count)
+            picked.AsSpan(count * VectorsPerLamp, (sent - count) * VectorsPerLamp).Clear();
         program.Set("LampData", picked.AsSpan(0, sent * VectorsPerLamp));
     }
 }

@@ -33,7 +33,8 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
         }
         var pose = renderer.Object.LocalToWorld;
         if (MeshPieces.Of(mesh) is { } pieces)
-            // A mesh that no lamp reaches has a program without them, and none of its pieces can have any.
+            // A mesh that no lamp reaches has a program without them, and none of its pieces can have any. On low, the
+            // program's lamp loop is as long as the most lamps of a piece in view (see LampsOfPieces).
             pieces.Draw(
                 this,
                 program,
@@ -50,6 +51,29 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
             Draw(program, sorted, pose, twoSided, insideOut);
         else
             Draw(program, mesh, pose, twoSided, insideOut);
+    }
+
+    /// <summary>
+    /// The features of a lit program for a rigid mesh drawn in pieces, with the lamps already picked for the whole of it: on
+    /// low graphics, a loop as long as the most lamps that a piece in view has, rather than as the whole's, since a large
+    /// mesh that many still lamps reach loops over all of them while most of its pieces carry theirs at their corners. Its
+    /// pieces go one after another, and a program of each one's own length would switch programs between them, which is
+    /// work for the driver's thread too: so they share the longest, and a piece with fewer lamps has the rest dark. The
+    /// picker is left with the whole's pick, which the program is then sent.
+    /// </summary>
+    public Features LampsOfPieces(MeshRenderer renderer, Features features, LampPicker lamps)
+    {
+        if (
+            !features.HasFlag(Features.Lamps)
+            || !LampPicker.LoopsShorten
+            || BoneCount(renderer) > 0
+            || MeshPieces.Of(LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread)) is not { } pieces
+        )
+            return features;
+        var most = pieces.MostLamps(renderer.Object.LocalToWorld, gpu.WorldToClip, lamps);
+        lamps.PickFor(renderer.Bounds);
+        // With no piece in view lit, the shortest loop serves, and every lamp sent to it is dark.
+        return (features & ~LampPicker.LoopLengths) | LampPicker.LoopFor(Math.Max(most, 1));
     }
 
     /// <summary>Sends the clusters of a mesh's sorted copy that lie in view and may face the eye of the pass.</summary>

@@ -380,6 +380,25 @@ internal static partial class MeshPieces
             DrawGathered(drawer, program, mesh, pose, twoSided, insideOut, lamps);
         }
 
+        /// <summary>
+        /// The most lamps that any of the pieces in view has, as <see cref="Draw"/> picks for them (all that a draw may have
+        /// where more reach one): on low graphics the length of the loop of the program that draws them all. It leaves the
+        /// picker with the pick of the last piece.
+        /// </summary>
+        public int MostLamps(in Matrix4x4 pose, in Matrix4x4 worldToClip, LampPicker lamps)
+        {
+            var (toClip, most) = (pose * worldToClip, 0);
+            foreach (var piece in pieces)
+                if (InView(piece.Bounds, toClip))
+                {
+                    lamps.PickFor(piece.Bounds.Transformed(pose));
+                    most = lamps.Overflowed ? LampPicker.Allowed : Math.Max(most, lamps.Picked);
+                    if (most >= LampPicker.Allowed)
+                        break;
+                }
+            return most;
+        }
+
         private void Gather(
             Piece piece,
             MeshDrawer drawer,
@@ -463,7 +482,8 @@ internal static partial class MeshPieces
             var carries = StillLamps.LeftToCorners;
             var around = gathered.Including(box);
             lamps.PickFor(around);
-            if (lamps.Overflowed || StillLamps.LeftToCorners != carries)
+            // The box around them may have more lamps than either, and the program's loop runs over no more than the most of a piece.
+            if (lamps.Overflowed || StillLamps.LeftToCorners != carries || lamps.Picked > LampPicker.LoopOf(program.Features))
                 return false;
             picked = around;
             gatheredLamps = Keep(lamps);

@@ -129,7 +129,23 @@ public static unsafe class Rehearsal
             ReadLayout(),
             indexed ? "E" : "A",
         ];
-        var way = string.Join(Field, fields);
+        Note(string.Join(Field, fields));
+        // How long a draw's lamp loop at the corners is depends on the lamps that reach it at the time, so a way met with one
+        // length is noted with each: a lamp that comes near in the fight would otherwise make its program then.
+        if (!key.Features.HasFlag(Features.Lamps | Features.Coarse))
+            return;
+        foreach (var length in LoopLengths)
+        {
+            fields[1] = ((key.Features & ~LampPicker.LoopLengths) | length).ToString();
+            Note(string.Join(Field, fields));
+        }
+    }
+
+    /// <summary>Each variant of a lamp loop at the corners, the one of as many lamps as a draw may have first.</summary>
+    private static readonly Features[] LoopLengths = [Features.None, Features.OneLamp, Features.TwoLamps, Features.ThreeLamps];
+
+    private static void Note(string way)
+    {
         if (!LevelsOf.TryGetValue(way, out var levels))
         {
             LevelsOf[way] = levels = [];

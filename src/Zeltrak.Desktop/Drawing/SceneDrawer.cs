@@ -860,8 +860,13 @@ internal sealed unsafe class SceneDrawer
             meshes.Draw(program, mesh, Matrix4x4.Identity, twoSided, ranges: runs);
     }
 
-    private GpuProgram UseLit(Renderer renderer, Features features, Shot shot) =>
-        UseLit(renderer.Material, renderer.ReceivesShadows, features | lamps.PickFor(renderer, shot), shot);
+    private GpuProgram UseLit(Renderer renderer, Features features, Shot shot)
+    {
+        features |= lamps.PickFor(renderer, shot);
+        if (renderer is MeshRenderer mesh)
+            features = meshes.LampsOfPieces(mesh, features, lamps);
+        return UseLit(renderer.Material, renderer.ReceivesShadows, features, shot);
+    }
 
     /// <param name="features">With the lamps already picked.</param>
     private GpuProgram UseLit(Material material, bool receivesShadows, Features features, Shot shot)
