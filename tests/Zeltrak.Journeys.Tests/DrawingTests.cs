@@ -3025,9 +3025,12 @@ public sealed class DrawingTests
             );
         Color[] hues = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0), new(0, 1, 1), new(1, 0, 1), Color.White];
         var middle = camera.ViewportToWorld(new(0.5f, 0.5f, 2f));
-        for (var i = 0; i <= mostLamps; i++)
+        // On low the corners of still things carry as many still lamps as a draw on high has, so there the ring holds one
+        // more than that, and the props are lit in each frame by those that matter most, joined or alone.
+        var ring = quality == GraphicsQuality.Low ? 8 : mostLamps;
+        for (var i = 0; i <= ring; i++)
         {
-            var turn = i * MathF.Tau / (mostLamps + 1);
+            var turn = i * MathF.Tau / (ring + 1);
             new SceneObject("Wide lamp") { Position = middle + new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0) }.Add(
                 new PointLight
                 {
@@ -3107,6 +3110,37 @@ public sealed class DrawingTests
         {
             var at = camera.WorldToScreen(place);
             return picture.GetPixel((int)at.X, (int)at.Y).R;
+        }
+    }
+
+    [GameFact]
+    public void On_low_graphics_a_still_ground_under_more_still_lamps_than_a_draw_has_carries_each_of_them_at_its_corners()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        var camera = Studio.AddCamera(new(0, 6, -0.01f), Vector3.Zero);
+        camera.Lighting = new() { SunStrength = 0 };
+        var ground = new Modeller();
+        ground.Sheet(0x808080, 16, 16, (u, v) => new((v - 0.5f) * 8, 0, (u - 0.5f) * 8));
+        ground.ToObject("Ground");
+        // Six lamps in a row, each lighting its own spot: more than the four of a draw's loop on low, fewer than on high.
+        var lamps = Enumerable
+            .Range(0, 6)
+            .Select(i => new SceneObject("Lamp") { Position = new(-3f + 1.2f * i, 0.5f, 0) }.Add(new PointLight { Range = 1.2f }))
+            .ToArray();
+        var window = Pictures.Open();
+        for (var i = 0; i < 40; i++)
+            GameLoop.Step(draw: window.Draw);
+
+        var (carried, looped, _, _) = DrawnWithLoops();
+        Assert.Equal(0L, looped);
+        foreach (var lamp in lamps)
+            lamp.Enabled = false;
+        var dark = Pictures.Capture();
+        foreach (var lamp in lamps)
+        {
+            var at = camera.WorldToScreen(lamp.Object.Position with { Y = 0 });
+            var (lit, unlit) = (carried.GetPixel((int)at.X, (int)at.Y).R, dark.GetPixel((int)at.X, (int)at.Y).R);
+            Assert.True(lit > unlit + 0.1f, $"{lit} under the lamp at {lamp.Object.Position} is not well above {unlit}");
         }
     }
 

@@ -196,7 +196,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <param name="spans">
     /// The runs of corners of a mesh made of pieces that were each baked by themselves: each carries the still lamps that
-    /// reach its box while no more reach it than a draw may have, and none otherwise, as its piece alone would. None for a
+    /// reach its box while no more reach it than <see cref="LampPicker.MostBaked"/>, and none otherwise, as its piece alone would. None for a
     /// mesh baked whole.
     /// </param>
     public void Bake(Mesh mesh, in Matrix4x4 pose, ReadOnlySpan<CornerSpan> spans)
@@ -267,7 +267,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 if (LampPicker.Reaches(lamp, box))
                     own.Add(lamp);
             var into = light.Slice(span.First, span.Count);
-            if (own.Count > LampPicker.Allowed)
+            if (own.Count > LampPicker.MostBaked)
                 into.Clear();
             else
                 StillLamps.Light(

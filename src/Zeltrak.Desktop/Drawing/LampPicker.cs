@@ -17,6 +17,13 @@ internal sealed class LampPicker
     /// <summary>How many lamps a draw may have at this level.</summary>
     public static int Allowed => Graphics.Quality == GraphicsQuality.High ? MostLamps : MostLamps / 2;
 
+    /// <summary>
+    /// How many still lamps may reach a still mesh, or a piece of one, on low graphics for its corners to carry their light:
+    /// as many as a draw on high may have, so that a hall under a row of lamps is lit by each lamp that reaches it, as on high,
+    /// rather than by those that matter most to the view in each frame, which change as the eye moves.
+    /// </summary>
+    public const int MostBaked = MostLamps;
+
     /// <summary>The variants of a lamp loop at the corners shorter than <see cref="Allowed"/>, one for each length.</summary>
     public const Features LoopLengths = Features.OneLamp | Features.TwoLamps | Features.ThreeLamps;
 
@@ -125,10 +132,10 @@ internal sealed class LampPicker
 
     /// <summary>
     /// Whether the corners in a box carry the still lamps that reach it: those of a mesh that may carry them, unless more
-    /// reach it than a draw may have, since it is then lit as it would be in each frame, by those that matter most to the
-    /// view, and no more. <see cref="StillLamps.LeftToCorners"/> tells the draw that follows.
+    /// reach it than <see cref="MostBaked"/>, since it is then lit as it would be in each frame, by those that matter most to
+    /// the view, and no more. <see cref="StillLamps.LeftToCorners"/> tells the draw that follows.
     /// </summary>
-    private bool LeavesToCorners(in Bounds bounds) => StillLamps.LeftToCorners = carries && StillReaching(bounds) <= Allowed;
+    private bool LeavesToCorners(in Bounds bounds) => StillLamps.LeftToCorners = carries && StillReaching(bounds) <= MostBaked;
 
     /// <summary>
     /// Picks the first lamps of the ranking that reach the box, as many as a draw may have: for the renderer last picked for,
