@@ -133,7 +133,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Whether what is drawn into the whole of the window or of a picture is drawn through a viewport grown past it on every
     /// side, with clip space shrunk to match, so that the driver cuts fewer triangles at the view's edge; the picture is the
-    /// same either way.
+    /// same either way but for a few pixels of the edges that cross the view's side, which are no longer cut there.
     /// </summary>
     public static bool DrawsWithMargin
     {

@@ -162,7 +162,7 @@ internal sealed class LampPicker
     /// <summary>
     /// Picks the first lamps of the ranking among those that reach a batch's renderers, which are those that each of them
     /// would be picked from alone: a lamp that reaches a renderer in view is always ranked. On low graphics the lamps that
-    /// stand still are baked into the batch's corners instead, while no more reach it than a draw may have.
+    /// stand still are baked into the batch's corners instead, while no more reach it than <see cref="MostBaked"/>.
     /// </summary>
     public Features PickFor(StillBatches.Batch batch, StillBatches batches)
     {

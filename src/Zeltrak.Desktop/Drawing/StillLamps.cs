@@ -46,7 +46,7 @@ internal static class StillLamps
 
     /// <summary>
     /// Whether the lamp pick for the draw that follows left the lamps that stand still to its mesh's corners: when more of
-    /// them reach it than a draw may have, they are picked in each frame instead, and the corners carry none.
+    /// them reach it than <see cref="LampPicker.MostBaked"/>, they are picked in each frame instead, and the corners carry none.
     /// </summary>
     public static bool LeftToCorners { get; set; }
 
