@@ -1598,6 +1598,33 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void On_low_graphics_a_lit_mesh_in_lamplight_is_drawn_from_one_coarser_copy_chosen_once_for_its_loop_and_its_draw()
+    {
+        Graphics.Quality = GraphicsQuality.Low;
+        // Far enough for a coarser copy of the studded plate, and under a lamp that moves or changes, lit in each frame's loop.
+        Studio.AddCamera(new(0, 1.5f, -600), new(0, 1.5f, 0), fieldOfView: 20f).Lighting = new() { SunStrength = 0 };
+        var plate = new SceneObject("Studded plate") { LocalScale = new(2f) };
+        plate.Add(
+            new MeshRenderer
+            {
+                Mesh = Modeller.MeshOf(studs =>
+                {
+                    for (var i = 0; i < 256; i++)
+                        studs.Block(Paints[i % 3], new(-0.8f + i % 16 * 0.1f, i / 16 * 0.1f, 0), new(0.06f), 0.015f);
+                }),
+                Material = new Material(Shader.Lit),
+            }
+        );
+        SideBySideLamps(1, new(0, 1.5f, -2), Vector3.Zero, range: 10, [Color.Red]);
+
+        var (_, looped, _, _) = DrawnWithLoops();
+        var (_, copies) = Counted(() => DrawingCounts.CoarseCopiesDrawn);
+
+        Assert.Equal(1L, looped);
+        Assert.Equal(1L, copies);
+    }
+
+    [GameFact]
     public void On_low_graphics_the_pieces_of_a_large_ground_share_the_loop_of_the_most_lamps_of_one_of_them_and_one_program()
     {
         Graphics.Quality = GraphicsQuality.Low;

@@ -8,6 +8,9 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
 
     private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
 
+    /// <summary>The mesh or copy that <see cref="LampsOfPieces"/> chose for a renderer, from an eye, for its draw that follows.</summary>
+    private (MeshRenderer? Renderer, Vector3 Eye, float Spread, Mesh? Mesh) chosen;
+
     /// <summary>
     /// What a renderer's program needs. On the software rasteriser a figure's corners are skinned once for each pose and
     /// kept (see <see cref="GpuPose"/>), and every program that draws it reads them; a graphics card skins them in each pass.
@@ -22,7 +25,13 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     public void Draw(GpuProgram program, MeshRenderer renderer, bool twoSided, bool insideOut = false, LampPicker? lamps = null)
     {
         var bones = BoneCount(renderer);
-        var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
+        var mesh =
+            chosen is ({ } known, var eye, var spread, { } copy)
+            && known == renderer
+            && (eye, spread) == (gpu.Eye, gpu.PixelSpread)
+                ? copy
+                : LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
+        chosen = default;
         // A copy that has gathered a small thing into no triangle at all: the picture could not show it.
         if (mesh.TriangleCount == 0)
             return;
@@ -63,12 +72,12 @@ internal sealed unsafe class MeshDrawer(Gpu gpu)
     /// </summary>
     public Features LampsOfPieces(MeshRenderer renderer, Features features, LampPicker lamps)
     {
-        if (
-            !features.HasFlag(Features.Lamps)
-            || !LampPicker.LoopsShorten
-            || BoneCount(renderer) > 0
-            || MeshPieces.Of(LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread)) is not { } pieces
-        )
+        if (!features.HasFlag(Features.Lamps) || !LampPicker.LoopsShorten || BoneCount(renderer) > 0)
+            return features;
+        // The draw that follows takes the same copy: one made on a worker thread meanwhile would have pieces of its own, or none.
+        var mesh = LowerDetail.For(renderer, gpu.Eye, gpu.PixelSpread);
+        chosen = (renderer, gpu.Eye, gpu.PixelSpread, mesh);
+        if (MeshPieces.Of(mesh) is not { } pieces)
             return features;
         var most = pieces.MostLamps(renderer.Object.LocalToWorld, gpu.WorldToClip, lamps);
         lamps.PickFor(renderer.Bounds);
