@@ -1266,10 +1266,7 @@ public sealed class DrawingTests
         Assert.True(distance < 0.002f, $"the pictures are {distance} apart on average");
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, false)]
-    [InlineData(GraphicsQuality.Low, false)]
-    [InlineData(GraphicsQuality.Low, true)]
+    [GameTheory, HighAndLow(LowBothWays = true)]
     public void A_world_drawn_through_a_margin_past_its_view_looks_as_one_drawn_through_the_view_alone(
         GraphicsQuality quality,
         bool opening
@@ -2669,10 +2666,7 @@ public sealed class DrawingTests
         }
     }
 
-    [GameTheory]
-    [InlineData(GraphicsQuality.High, false)]
-    [InlineData(GraphicsQuality.Low, false)]
-    [InlineData(GraphicsQuality.Low, true)]
+    [GameTheory, HighAndLow(LowBothWays = true)]
     public void On_low_graphics_the_far_pieces_of_a_large_yard_are_drawn_from_coarser_copies_that_keep_their_signs_and_the_near_ones_whole(
         GraphicsQuality quality,
         bool farFirst
@@ -4067,6 +4061,12 @@ internal sealed class HighAndLowAttribute : DataAttribute
     /// <summary>Gives each case also the most lamps that one draw has at its level: eight on high, four on low.</summary>
     public bool WithLampsADraw { get; init; }
 
+    /// <summary>
+    /// Gives each case also a flag of the test's own, which only low varies, since only low draws otherwise with it: high
+    /// without it, and low without it and with it.
+    /// </summary>
+    public bool LowBothWays { get; init; }
+
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
         WithLampsADraw
             ?
@@ -4074,9 +4074,16 @@ internal sealed class HighAndLowAttribute : DataAttribute
                 [GraphicsQuality.High, 8],
                 [GraphicsQuality.Low, 4],
             ]
-            :
+        : LowBothWays
+            ?
             [
-                [GraphicsQuality.High],
-                [GraphicsQuality.Low],
-            ];
+                [GraphicsQuality.High, false],
+                [GraphicsQuality.Low, false],
+                [GraphicsQuality.Low, true],
+            ]
+        :
+        [
+            [GraphicsQuality.High],
+            [GraphicsQuality.Low],
+        ];
 }
