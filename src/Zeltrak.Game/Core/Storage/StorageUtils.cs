@@ -19,6 +19,9 @@ public static partial class StorageUtils
 
     static StorageUtils() => RefillReserve();
 
+    /// <summary>Raised after each write of a local file through the facade: whether it reached the disk in the end.</summary>
+    public static event Action<bool>? LocalWriteEnded;
+
     public static StorageUtilsImpl LocalStorage => localStorage;
 
     public static string BuildLocalPath(string file) => localStorage.BuildPath(file);
@@ -85,6 +88,7 @@ public static partial class StorageUtils
         }
         if (result == 0)
             RefillReserve();
+        LocalWriteEnded?.Invoke(result == 0);
         return result;
     }
 
