@@ -64,11 +64,11 @@ public static partial class CloudFlows
             $"{tag}record: {record?.DeviceId ?? "no session found!"} {record?.DeviceName}; this device: "
                 + $"{GameSessionUtils.GetCurrentDeviceID()} {GameSessionUtils.GetCurrentDeviceName()}"
         );
-        if (
-            IsThisDeviceCopy(record)
-            || variant.QuestionDialog() is not { } question
-            || variant.ReplaceDialog() is not { } replace
-        )
+        if (IsThisDeviceCopy(record))
+            yield break;
+        // Another device saved it, so the game is shared: from now on every start and every return checks the cloud.
+        SavedData.SaveBool(GPGStorageImpl.MULTIDEVICE_KEY, true);
+        if (variant.QuestionDialog() is not { } question || variant.ReplaceDialog() is not { } replace)
             yield break;
 
         while (true)
@@ -96,6 +96,35 @@ public static partial class CloudFlows
             }
             yield break;
         }
+    }
+
+    /// <summary>
+    /// When this device's cards could not be read and the cloud holds a copy of them, offers that copy. The cloud copy is
+    /// kept either way: a lost collection is never saved over it.
+    /// </summary>
+    public static IEnumerator OfferCloudCards(CloudVariant variant)
+    {
+        if (!LoadCartas.CollectionLost || !StorageUtils.IsCloudStorageAvailable() || !LoadCartas.ExistRemoteSaveGame())
+            yield break;
+        var download = new Outcome<DataCardsLoadingResult>();
+        yield return download.Of(LoadCartas.LoadRemoteData(variant.Owner));
+        var usable = new Outcome<bool>();
+        yield return usable.Of(HandleCards(variant.Owner, download.Value!, variant.IsBoot));
+        var cloudCards = download.Value!.state;
+        if (!usable.Value || cloudCards.Count == 0 || variant.ReplaceDialog() is not { } replace)
+            yield break;
+        var takeCloud = new Outcome<bool>();
+        yield return takeCloud.Of(
+            AskReplace(replace, SavedData.datos, cloudCards, "CARDS_IN_CLOUD", SavedBy(SavedData.datos), "KEEP_MINE")
+        );
+        if (!takeCloud.Value)
+            yield break;
+        Log.Info("[CloudFlows:OfferCloudCards] the cards are taken from the cloud");
+        LoadCartas.CreateBackup(cloudCards);
+        LoadCartas.SetDeck(cloudCards);
+        LoadCartas.LastModificationDate = download.Value.date;
+        LoadCartas.Save_TusCartas();
+        Metricas.AddUIInteraction("ReplaceSaveDialog", Garrovar.CurrentScreen.ToString(), "ok");
     }
 
     /// <summary>

@@ -27,6 +27,12 @@ public static partial class LoadCartas
     /// <summary>Engine time of the last backup, plus a second for each save since.</summary>
     public static float LastTimeBackup = -2f;
 
+    /// <summary>
+    /// The collection's file and its backups could not be read in this run, and nothing has taken their place since: the
+    /// cloud copy is then the player's last collection, and no save goes over it.
+    /// </summary>
+    public static bool CollectionLost;
+
     /// <summary>Raised once by each full save: whether the collection's file now holds the new text.</summary>
     public static event Action<bool>? OnCardsSaved;
 
@@ -37,7 +43,9 @@ public static partial class LoadCartas
         if (TuscartasLoaded)
             return SaveFiles.Loaded;
         TuscartasLoaded = true;
-        return SaveFiles.LoadOrFallBack(_filename, _filename_bk, loadLocalCards);
+        var code = SaveFiles.LoadOrFallBack(_filename, _filename_bk, _filename_tmp, loadLocalCards);
+        CollectionLost = code < 0;
+        return code;
     }
 
     /// <summary>Makes a file the collection. A missing file gives an empty one, and a damaged file changes nothing.</summary>
@@ -116,6 +124,8 @@ public static partial class LoadCartas
             if (verified)
                 RefreshBackup();
         }
+        if (inPlace && file == _filename)
+            SaveFiles.ReplaceDamagedBackup(_filename_tmp, _filename_bk);
         if (remote)
             Upload(file, text);
         return inPlace;

@@ -87,15 +87,23 @@ public static class SaveFiles
             : null;
 
     /// <summary>
-    /// Loads a file, or else its backup. Without a backup the file's own code stands, so that damage is reported. Loading
-    /// changes no file; one that failed to load is set aside when something is first written in its place.
+    /// Loads a file, or else its backup, or else, when both are damaged, the temporary file that the last save wrote and
+    /// checked, which the next save would overwrite. Without a sound copy the file's own code stands, so that damage is
+    /// reported. Loading changes no file; one that failed to load is set aside when something is first written in its place.
     /// </summary>
-    public static int LoadOrFallBack(string file, string backup, Func<string, int> load)
+    public static int LoadOrFallBack(string file, string backup, string temporary, Func<string, int> load)
     {
         var code = LoadAndNote(file);
         if (code == Loaded)
             return code;
         var backupCode = LoadAndNote(backup);
+        if (backupCode == Loaded || (backupCode == NothingToLoad && code == NothingToLoad))
+            return backupCode;
+        if (StorageUtils.ExistsLocal(temporary) && load(temporary) == Loaded)
+        {
+            Log.Warning($"{file} and its backup could not be read; the copy last written, {temporary}, was loaded");
+            return Loaded;
+        }
         return backupCode == NothingToLoad ? code : backupCode;
 
         int LoadAndNote(string name)
@@ -104,6 +112,16 @@ public static class SaveFiles
             StorageUtils.MarkDamagedLocal(name, result < 0);
             return result;
         }
+    }
+
+    /// <summary>
+    /// Once a sound save has replaced a file, a backup that failed to load is replaced by the same copy at once, rather than
+    /// when its throttle allows; the damaged one is set aside as the file was.
+    /// </summary>
+    public static void ReplaceDamagedBackup(string temporary, string backup)
+    {
+        if (StorageUtils.IsDamagedLocal(backup))
+            StorageUtils.CopyFileLocal(temporary, backup);
     }
 
     /// <summary>Removes a saved file so that the next load finds nothing. Its backup is kept under a name no loader reads.</summary>
