@@ -18,7 +18,7 @@ public sealed record DamageCase(string[] Files, string Way)
 /// back, and those that the files on the device and in the cloud hold afterwards. It also plays the two-device case: an older
 /// device that starts after another has saved newer progress to the cloud.
 /// </summary>
-public sealed class DamageMatrix : IDisposable
+public sealed partial class DamageMatrix : IDisposable
 {
     /// <summary>The files that a player's game lives in, relative to the data folder.</summary>
     public static readonly string[] SavedFiles =
@@ -37,13 +37,15 @@ public sealed class DamageMatrix : IDisposable
         "preferences.json",
     ];
 
-    /// <summary>A file with its backup, and with the copy that its last save wrote too, damaged together.</summary>
+    /// <summary>A file with its backup, and with the copy that its last save wrote or with its cloud copy, damaged together.</summary>
     public static readonly string[][] TogetherDamaged =
     [
         ["misdatos.dat", "misdatos.dat.bk"],
         ["misdatos.dat", "misdatos.dat.bk", "misdatos.dat.tmp"],
         ["miscartas.dat", "miscartas.dat.bk"],
         ["miscartas.dat", "miscartas.dat.bk", "miscartas.dat.tmp"],
+        ["misdatos.dat", "misdatos.dat.bk", "cloud/misdatos.dat.save"],
+        ["miscartas.dat", "miscartas.dat.bk", "cloud/miscartas.dat.save"],
     ];
 
     private const string Progress = "misdatos.dat";
@@ -61,7 +63,10 @@ public sealed class DamageMatrix : IDisposable
     private const float CloudPause = 125f;
 
     /// <summary>The buttons that a player who wants his game back presses, in this order of preference.</summary>
-    private static readonly string[] Recovering = ["TAKE THE CLOUD COPY", "YES", "Yes", "OK"];
+    private static readonly string[] Recovering = ["TAKE THE CLOUD COPY", "YES", "Yes", "OK", "CONTINUE"];
+
+    /// <summary>Copies of each card added to the profile's collection.</summary>
+    private const int ExtraCopies = 7;
 
     private static readonly string[] ClosingOffers = ["YES", "CLOSE"];
 
@@ -71,7 +76,7 @@ public sealed class DamageMatrix : IDisposable
     private readonly string profile;
     private readonly int seed;
     private string? game;
-    private int cards;
+    private string? cards;
 
     public DamageMatrix(string profile, int seed = 1) => (this.profile, this.seed) = (profile, seed);
 
@@ -131,7 +136,7 @@ public sealed class DamageMatrix : IDisposable
             Recover(journey);
             var loaded = Balance(journey);
             SaveEverywhere(journey);
-            return Judge(journey.DataFolder, loaded, Expected());
+            return Judge(journey.DataFolder, loaded, Expected(), damage.Files);
         }
         catch (DriveFailure failure)
         {
@@ -196,6 +201,9 @@ public sealed class DamageMatrix : IDisposable
         Copy(profile, start);
         WriteSettings(start, settings => settings["cloud"] = new JsonObject { ["folder"] = "cloud" });
         Directory.CreateDirectory(Path.Combine(start, "cloud"));
+        // More copies of each card than a new squad is given, so that a collection made anew shows.
+        var deck = Path.Combine(start, CardFile);
+        File.WriteAllText(deck, CardCount().Replace(File.ReadAllText(deck), held => $"count=\"{int.Parse(held.Groups[1].Value) + ExtraCopies}\""));
         var played = Path.Combine(work.FullName, "game");
         using (var journey = Journey.Start(start, seed, Prepared))
         {
@@ -208,9 +216,9 @@ public sealed class DamageMatrix : IDisposable
         File.Delete(Path.Combine(played, "running.lock"));
         File.Copy(Path.Combine(played, Progress), Path.Combine(played, Progress + ".bk"), overwrite: true);
         File.Copy(Path.Combine(played, CardFile), Path.Combine(played, CardFile + ".bk"), overwrite: true);
-        cards = SavedCopies.Cards(Path.Combine(played, CardFile)) ?? 0;
-        var failure = Judge(played, Expected(), Expected());
-        if (cards == 0 || failure is not null)
+        cards = SavedCopies.Cards(Path.Combine(played, CardFile));
+        var failure = Judge(played, Expected(), Expected(), []);
+        if (cards is null or ['0', ..] || failure is not null)
             throw new DriveFailure($"The prepared game is not what the matrix needs: {failure ?? "it has no cards"}");
         return game = played;
     }
@@ -228,25 +236,40 @@ public sealed class DamageMatrix : IDisposable
     private static string Expected() => string.Join(' ', Held.Select(held => $"{held.Key} {held.Value}"));
 
     /// <summary>What was lost, judged from the amounts that the game loaded and the files it left; null when nothing was.</summary>
-    private string? Judge(string folder, string loaded, string expected)
+    private string? Judge(string folder, string loaded, string expected, string[] damaged)
     {
         string Local(string file) => Path.Combine(folder, file);
+        // The cloud back end keeps its own copy of each cloud file, which a synchronisation brings in line with it.
+        damaged = [.. damaged, .. damaged.Where(file => file.StartsWith("cloud/", StringComparison.Ordinal)).Select(CacheOf)];
         var checks = new (string What, string? Found, string Wanted)[]
         {
             ("the game", loaded, expected),
             ("the progress file", SavedCopies.AmountsOf(Local(Progress)), expected),
-            ("the cloud's progress", SavedCopies.AmountsOf(Local(CloudProgress)), expected),
-            ("the card file", $"{SavedCopies.Cards(Local(CardFile))} cards", $"{cards} cards"),
-            ("the cloud's cards", $"{SavedCopies.Cards(Local(CloudCards))} cards", $"{cards} cards"),
+            ("the card file", SavedCopies.Cards(Local(CardFile)), cards!),
         };
-        // The cloud back end's own copies may stay damaged until the next synchronisation, but never hold less.
-        var cached = new (string What, string? Found, string Wanted)[]
+        // A damaged backup beside a sound file waits for its turn to be written again, and a damaged cloud copy, or the cloud
+        // back end's own copy of it, stays as it is while the cloud is off. But a damaged file's backup is written again at
+        // its first save, and every copy that was sound still holds the game.
+        var present = new (string File, string? Found, string Wanted)[]
         {
-            ("the cloud cache of the progress", SavedCopies.AmountsOf(Local("misdatos.dat.gpg")), expected),
-            ("the cloud cache of the cards", SavedCopies.Cards(Local("miscartas.dat.gpg")) is { } some ? $"{some} cards" : null, $"{cards} cards"),
+            (CloudProgress, SavedCopies.AmountsOf(Local(CloudProgress)), expected),
+            (CloudCards, SavedCopies.Cards(Local(CloudCards)), cards!),
+            (Progress + ".bk", SavedCopies.AmountsOf(Local(Progress + ".bk")), expected),
+            (CardFile + ".bk", SavedCopies.Cards(Local(CardFile + ".bk")), cards!),
+            ("misdatos.dat.gpg", SavedCopies.AmountsOf(Local("misdatos.dat.gpg")), expected),
+            ("miscartas.dat.gpg", SavedCopies.Cards(Local("miscartas.dat.gpg")), cards!),
         };
         return checks
-                .Concat(cached.Where(check => check.Found is not null))
+                .Concat(
+                    present
+                        .Where(check =>
+                            File.Exists(Local(check.File))
+                            && (check.File.EndsWith(".bk", StringComparison.Ordinal)
+                                ? damaged.Contains(Path.GetFileNameWithoutExtension(check.File))
+                                : !damaged.Contains(check.File))
+                        )
+                        .Select(check => (What: check.File, check.Found, check.Wanted))
+                )
                 .FirstOrDefault(check => check.Found != check.Wanted) is { What: { } what } wrong
             ? $"{what} holds '{wrong.Found ?? "nothing readable"}', not '{wrong.Wanted}'"
             : null;
@@ -286,6 +309,8 @@ public sealed class DamageMatrix : IDisposable
 
     private static string Balance(Journey journey) =>
         string.Join(' ', journey.Answer("balance").Where(line => SavedCopies.Amounts.Contains(line.Split(' ')[0])));
+
+    private static string CacheOf(string cloudFile) => Path.GetFileNameWithoutExtension(cloudFile) + ".gpg";
 
     private static string TextOf(string pressable) =>
         pressable.IndexOf('[') is >= 0 and var open && pressable.EndsWith(']') ? pressable[(open + 1)..^1] : pressable;
@@ -328,4 +353,7 @@ public sealed class DamageMatrix : IDisposable
         }
         Directory.CreateDirectory(Path.Combine(to, "cloud"));
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("count=\"([0-9]+)\"")]
+    private static partial System.Text.RegularExpressions.Regex CardCount();
 }

@@ -74,14 +74,16 @@ public static class SavedCopies
             ? string.Join(' ', Amounts.Select(key => $"{key} {(entries.TryGetValue(key, out var value) ? value : "none")}"))
             : null;
 
-    /// <summary>How many cards a card file holds, or null when it cannot be read as one.</summary>
-    public static int? Cards(string path)
+    /// <summary>How many cards a card file holds, and how many copies in all; null when it cannot be read as one.</summary>
+    public static string? Cards(string path)
     {
         try
         {
-            return TextOf(path) is { } text && XDocument.Parse(text).Root is { Name.LocalName: "cartas" } root
-                ? root.Elements("carta").Count()
-                : null;
+            if (TextOf(path) is not { } text || XDocument.Parse(text).Root is not { Name.LocalName: "cartas" } root)
+                return null;
+            var cards = root.Elements("carta").ToList();
+            var copies = cards.Sum(card => int.TryParse((string?)card.Attribute("count"), out var count) ? count : 0);
+            return $"{cards.Count} cards, {copies} copies";
         }
         catch (Exception unreadable) when (unreadable is XmlException or IOException)
         {

@@ -134,8 +134,10 @@ public sealed partial class introScript : Component
         if (SavedData.HasData("gold") && !SavedData.HasData("install_date"))
             SavedData.SaveInt("install_date", Garrovar.datetime_now());
         rc = LoadCartas.initializeCards();
-        var cardsWereLost = rc < 0;
-        if (cardsWereLost)
+        // A returning player always has a card file: one that is not there is lost too.
+        var cardsWereLost = rc != SaveFiles.Loaded;
+        LoadCartas.CollectionLost |= cardsWereLost;
+        if (rc < 0)
         {
             Log.Warning("[introScript:Start:initializeCards] the cards cannot be read: " + rc);
             yield return ShowError("DATA_LOADING_ERROR", "CARDS_DATACORRUPTION_ERROR");

@@ -48,7 +48,10 @@ public static partial class LoadCartas
         return code;
     }
 
-    /// <summary>Makes a file the collection. A missing file gives an empty one, and a damaged file changes nothing.</summary>
+    /// <summary>
+    /// Makes a file the collection. A missing file gives an empty one, and a damaged file changes nothing. A file that holds
+    /// no card at all counts as missing, so that a backup that holds some is found: a collection only ever grows.
+    /// </summary>
     public static int loadLocalCards(string file)
     {
         if (!StorageUtils.ExistsLocal(file))
@@ -70,6 +73,11 @@ public static partial class LoadCartas
         {
             Log.Warning("xml corrupted");
             return SaveFiles.Corrupt;
+        }
+        if (allyourcards.Count == 0)
+        {
+            Log.Warning("NO HAY DATOS DE TUS CARTAS FROM DISK: " + file);
+            return SaveFiles.NothingToLoad;
         }
         Log.Info("Cartas leidas from disk con Exito!!:" + file);
         return SaveFiles.Loaded;
@@ -160,7 +168,7 @@ public static partial class LoadCartas
         TuscartasLoaded = allcardsLoaded = false;
         allyourcards.Clear();
         listCards_PendingCompleteUpdate.Clear();
-        SaveFiles.Remove(_filename, _filename_bk, removeRemote);
+        SaveFiles.Remove(_filename, _filename_bk, _filename_tmp, removeRemote);
     }
 
     private static bool SaveCollection(bool remote, string operation)
@@ -230,6 +238,8 @@ public static partial class LoadCartas
         foreach (XmlElement element in document.SelectNodes(EntriesPath)!)
         {
             var (id, count, level) = (Number(element, "id"), Number(element, "count"), Number(element, "level"));
+            if (count < 0 || level < 0)
+                throw new XmlException($"Card {id} has {count} copies at level {level}");
             if (FindCard(id) is { } card)
                 entries.Add(NewEntry(card, count, clampLevels ? card.ClampLevel(level) : level));
             else

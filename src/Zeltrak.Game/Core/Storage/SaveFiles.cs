@@ -87,9 +87,10 @@ public static class SaveFiles
             : null;
 
     /// <summary>
-    /// Loads a file, or else its backup, or else, when both are damaged, the temporary file that the last save wrote and
-    /// checked, which the next save would overwrite. Without a sound copy the file's own code stands, so that damage is
-    /// reported. Loading changes no file; one that failed to load is set aside when something is first written in its place.
+    /// Loads a file, or else its backup, or else, when neither loads, the temporary file that the last save wrote and
+    /// checked, which the next save would overwrite (a reset retires it with the backup, so that it is not found then).
+    /// Without a sound copy the file's own code stands, so that damage is reported. Loading changes no file; one that failed
+    /// to load is set aside when something is first written in its place.
     /// </summary>
     public static int LoadOrFallBack(string file, string backup, string temporary, Func<string, int> load)
     {
@@ -97,8 +98,11 @@ public static class SaveFiles
         if (code == Loaded)
             return code;
         var backupCode = LoadAndNote(backup);
-        if (backupCode == Loaded || (backupCode == NothingToLoad && code == NothingToLoad))
+        if (backupCode == Loaded)
             return backupCode;
+        // A backup that is there but gave nothing is no backup either: the first save writes it again too.
+        if (backupCode == NothingToLoad && StorageUtils.ExistsLocal(backup))
+            StorageUtils.MarkDamagedLocal(backup, true);
         if (StorageUtils.ExistsLocal(temporary) && load(temporary) == Loaded)
         {
             Log.Warning($"{file} and its backup could not be read; the copy last written, {temporary}, was loaded");
@@ -124,11 +128,14 @@ public static class SaveFiles
             StorageUtils.CopyFileLocal(temporary, backup);
     }
 
-    /// <summary>Removes a saved file so that the next load finds nothing. Its backup is kept under a name no loader reads.</summary>
-    public static void Remove(string file, string backup, bool removeRemote)
+    /// <summary>
+    /// Removes a saved file so that the next load finds nothing. Its backup and its last written copy are kept under names
+    /// that no loader reads.
+    /// </summary>
+    public static void Remove(string file, string backup, string temporary, bool removeRemote)
     {
-        if (StorageUtils.ExistsLocal(backup))
-            StorageUtils.RenameLocal(backup, backup + RetiredSuffix);
+        foreach (var kept in new[] { backup, temporary }.Where(StorageUtils.ExistsLocal))
+            StorageUtils.RenameLocal(kept, kept + RetiredSuffix);
         if (StorageUtils.ExistsLocal(file))
             StorageUtils.DeleteLocal(file);
         if (removeRemote && StorageUtils.IsCloudStorageAvailable() && StorageUtils.ExistsRemote(file))

@@ -242,7 +242,7 @@ public static partial class SavedData
     {
         dataloaded = false;
         _datos.Clear();
-        SaveFiles.Remove(FILENAME, FILENAME_BK, removeRemote);
+        SaveFiles.Remove(FILENAME, FILENAME_BK, FILENAME_TMP, removeRemote);
     }
 
     public static void savebinary(string file, XmlDocument doc, bool remote)
