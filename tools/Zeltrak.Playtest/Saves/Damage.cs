@@ -80,7 +80,8 @@ public static partial class Damage
         return members.ToJsonString();
     }
 
-    private static Regex ValueOf(string key) => new($"(?<open><data id=\"{key}\" type=\"[^\"]*\">)[^<]*<", RegexOptions.CultureInvariant);
+    private static Regex ValueOf(string key) =>
+        new($"(?<open><data id=\"{key}\" type=\"[^\"]*\">)[^<]*<", RegexOptions.CultureInvariant);
 
     [GeneratedRegex("<data id=\"(monedas|gold|mission_[^\"]*)\" type=\"[^\"]*\">[^<]*</data>", RegexOptions.CultureInvariant)]
     private static partial Regex CoreEntry();

@@ -203,7 +203,10 @@ public sealed partial class DamageMatrix : IDisposable
         Directory.CreateDirectory(Path.Combine(start, "cloud"));
         // More copies of each card than a new squad is given, so that a collection made anew shows.
         var deck = Path.Combine(start, CardFile);
-        File.WriteAllText(deck, CardCount().Replace(File.ReadAllText(deck), held => $"count=\"{int.Parse(held.Groups[1].Value) + ExtraCopies}\""));
+        File.WriteAllText(
+            deck,
+            CardCount().Replace(File.ReadAllText(deck), held => $"count=\"{int.Parse(held.Groups[1].Value) + ExtraCopies}\"")
+        );
         var played = Path.Combine(work.FullName, "game");
         using (var journey = Journey.Start(start, seed, Prepared))
         {
@@ -229,7 +232,12 @@ public sealed partial class DamageMatrix : IDisposable
             " / ",
             failure
                 .Message.Split('\n')
-                .Where((line, at) => at == 0 || line.Contains("failed", StringComparison.Ordinal) || line.Contains("rror", StringComparison.Ordinal))
+                .Where(
+                    (line, at) =>
+                        at == 0
+                        || line.Contains("failed", StringComparison.Ordinal)
+                        || line.Contains("rror", StringComparison.Ordinal)
+                )
                 .Take(4)
         );
 
@@ -259,18 +267,22 @@ public sealed partial class DamageMatrix : IDisposable
             ("misdatos.dat.gpg", SavedCopies.AmountsOf(Local("misdatos.dat.gpg")), expected),
             ("miscartas.dat.gpg", SavedCopies.Cards(Local("miscartas.dat.gpg")), cards!),
         };
-        return checks
+        return
+            checks
                 .Concat(
                     present
                         .Where(check =>
                             File.Exists(Local(check.File))
-                            && (check.File.EndsWith(".bk", StringComparison.Ordinal)
-                                ? damaged.Contains(Path.GetFileNameWithoutExtension(check.File))
-                                : !damaged.Contains(check.File))
+                            && (
+                                check.File.EndsWith(".bk", StringComparison.Ordinal)
+                                    ? damaged.Contains(Path.GetFileNameWithoutExtension(check.File))
+                                    : !damaged.Contains(check.File)
+                            )
                         )
                         .Select(check => (What: check.File, check.Found, check.Wanted))
                 )
-                .FirstOrDefault(check => check.Found != check.Wanted) is { What: { } what } wrong
+                .FirstOrDefault(check => check.Found != check.Wanted)
+                is { What: { } what } wrong
             ? $"{what} holds '{wrong.Found ?? "nothing readable"}', not '{wrong.Wanted}'"
             : null;
     }

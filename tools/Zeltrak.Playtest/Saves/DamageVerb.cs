@@ -8,15 +8,14 @@ public sealed class DamageVerb : IVerb
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var files = new Option<string[]>("--file")
         {
-            Description = $"Damage only these files (or a file with its backups, joined by '+'): {string.Join(", ", DamageMatrix.SavedFiles)}.",
+            Description =
+                $"Damage only these files (or a file with its backups, joined by '+'): {string.Join(", ", DamageMatrix.SavedFiles)}.",
             AllowMultipleArgumentsPerToken = true,
         };
         var ways = new Option<string[]>("--way")
         {
             Description =
-                "Damage only in these ways: "
-                + string.Join("; ", Damage.Ways.Select(way => $"{way.Key}, {way.Value}"))
-                + ".",
+                "Damage only in these ways: " + string.Join("; ", Damage.Ways.Select(way => $"{way.Key}, {way.Value}")) + ".",
             AllowMultipleArgumentsPerToken = true,
         };
         var twoDevices = new Option<bool>("--two-devices") { Description = "Play only the two-device case." };

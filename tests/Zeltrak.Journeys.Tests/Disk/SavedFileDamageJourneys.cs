@@ -1,0 +1,41 @@
+using Zeltrak.Playtest.Saves;
+
+namespace Zeltrak.Journeys.Tests.Disk;
+
+/// <summary>The rich game that the damage matrix prepares once, with its progress, its cards and their cloud copies.</summary>
+public sealed class DamagedGame : IDisposable
+{
+    public DamageMatrix Matrix { get; } = new(DamageMatrix.DefaultProfile());
+
+    public void Dispose() => Matrix.Dispose();
+}
+
+/// <summary>
+/// A short form of ./playtest damage: the cases that lost the player's game before, and the two-device case. Each starts the
+/// game on damaged files, takes back what it offers, saves, and finds the game, its files and its cloud copies whole.
+/// </summary>
+public sealed class SavedFileDamageJourneys(DamagedGame game) : IClassFixture<DamagedGame>
+{
+    public static TheoryData<string, string> Damaged =>
+        new()
+        {
+            // Only the cloud holds the cards: it offers them, and no empty collection goes over it.
+            { "miscartas.dat+miscartas.dat.bk+miscartas.dat.tmp", "zeros" },
+            // The copy that the last save wrote stands in for both.
+            { "miscartas.dat+miscartas.dat.bk", "short" },
+            { "misdatos.dat+misdatos.dat.bk+cloud/misdatos.dat.save", "noise" },
+            // Well formed, but not a game the player had: the backup, then the cloud.
+            { "misdatos.dat", "wrong" },
+            { "misdatos.dat+misdatos.dat.bk+misdatos.dat.tmp", "stripped" },
+            { "miscartas.dat", "wrong" },
+        };
+
+    [GameTheory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_saved_file_loses_nothing_that_the_player_had(string files, string way) =>
+        Assert.Null(game.Matrix.Check(new DamageCase(files.Split('+'), way)));
+
+    [GameFact]
+    public void An_older_device_asks_before_its_game_replaces_newer_progress_in_the_cloud() =>
+        Assert.Null(game.Matrix.TwoDevices());
+}
