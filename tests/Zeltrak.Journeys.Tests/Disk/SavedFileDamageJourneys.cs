@@ -2,20 +2,16 @@ using Zeltrak.Playtest.Saves;
 
 namespace Zeltrak.Journeys.Tests.Disk;
 
-/// <summary>The rich game that the damage matrix prepares once, with its progress, its cards and their cloud copies.</summary>
-public sealed class DamagedGame : IDisposable
-{
-    public DamageMatrix Matrix { get; } = new(DamageMatrix.DefaultProfile());
-
-    public void Dispose() => Matrix.Dispose();
-}
-
 /// <summary>
 /// A short form of ./playtest damage: the cases that lost the player's game before, and the two-device case. Each starts the
 /// game on damaged files, takes back what it offers, saves, and finds the game, its files and its cloud copies whole.
 /// </summary>
-public sealed class SavedFileDamageJourneys(DamagedGame game) : IClassFixture<DamagedGame>
+public sealed class SavedFileDamageJourneys : IDisposable
 {
+    private readonly DamageMatrix matrix = new(DamageMatrix.DefaultProfile());
+
+    public void Dispose() => matrix.Dispose();
+
     public static TheoryData<string, string> Damaged =>
         new()
         {
@@ -33,9 +29,8 @@ public sealed class SavedFileDamageJourneys(DamagedGame game) : IClassFixture<Da
     [GameTheory]
     [MemberData(nameof(Damaged))]
     public void A_damaged_saved_file_loses_nothing_that_the_player_had(string files, string way) =>
-        Assert.Null(game.Matrix.Check(new DamageCase(files.Split('+'), way)));
+        Assert.Null(matrix.Check(new DamageCase(files.Split('+'), way)));
 
     [GameFact]
-    public void An_older_device_asks_before_its_game_replaces_newer_progress_in_the_cloud() =>
-        Assert.Null(game.Matrix.TwoDevices());
+    public void An_older_device_asks_before_its_game_replaces_newer_progress_in_the_cloud() => Assert.Null(matrix.TwoDevices());
 }
