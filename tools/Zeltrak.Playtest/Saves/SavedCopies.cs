@@ -62,7 +62,7 @@ public static class SavedCopies
                 entries.TryAdd((string?)data.Attribute("id") ?? "", data.Value);
             return entries;
         }
-        catch (Exception unreadable) when (unreadable is XmlException or IOException)
+        catch (Exception unreadable) when (unreadable is XmlException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
@@ -85,7 +85,7 @@ public static class SavedCopies
             var copies = cards.Sum(card => int.TryParse((string?)card.Attribute("count"), out var count) ? count : 0);
             return $"{cards.Count} cards, {copies} copies";
         }
-        catch (Exception unreadable) when (unreadable is XmlException or IOException)
+        catch (Exception unreadable) when (unreadable is XmlException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
