@@ -31,6 +31,9 @@ public sealed class SavedFileDamageJourneys : IDisposable
     public void A_damaged_saved_file_loses_nothing_that_the_player_had(string files, string way) =>
         Assert.Null(matrix.Check(new DamageCase(files.Split('+'), way)));
 
-    [GameFact]
-    public void An_older_device_asks_before_its_game_replaces_newer_progress_in_the_cloud() => Assert.Null(matrix.TwoDevices());
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_older_device_asks_before_its_game_replaces_newer_progress_in_the_cloud(bool recordDamaged) =>
+        Assert.Null(matrix.TwoDevices(recordDamaged));
 }

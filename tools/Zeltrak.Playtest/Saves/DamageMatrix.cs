@@ -111,14 +111,17 @@ public sealed partial class DamageMatrix : IDisposable
                     lost.Add($"{damage.Name}: {failure}");
             }
         );
-        if (twoDevices && TwoDevices() is { } shared)
+        foreach (var recordDamaged in twoDevices ? new[] { false, true } : [])
         {
-            log.WriteLine($"LOST   two devices: {shared}");
-            lost.Add($"two devices: {shared}");
-        }
-        else if (twoDevices)
-        {
-            log.WriteLine("kept   two devices: the older device asked, and the newer progress stayed in the cloud");
+            var name = recordDamaged ? "two devices, the cloud copy's session record damaged" : "two devices";
+            var shared = TwoDevices(recordDamaged);
+            log.WriteLine(
+                shared is null
+                    ? $"kept   {name}: the older device asked, and the newer progress stayed in the cloud"
+                    : $"LOST   {name}: {shared}"
+            );
+            if (shared is not null)
+                lost.Add($"{name}: {shared}");
         }
         log.WriteLine($"{list.Count} damaged starts{(twoDevices ? " and two devices" : "")}: {lost.Count} lost something");
         return lost.IsEmpty ? null : string.Join('\n', lost.Order(StringComparer.Ordinal));
@@ -151,11 +154,14 @@ public sealed partial class DamageMatrix : IDisposable
     /// <summary>
     /// Two devices on one cloud folder: the first takes the game and saves more cash to the cloud; the second, with the older
     /// game on it, starts a day later. Null when it asked before the cloud copy was replaced, and the newer cash survived.
+    /// With <paramref name="recordDamaged"/>, the cloud copy has lost the name in its session record, so that it cannot tell
+    /// which device saved it.
     /// </summary>
-    public string? TwoDevices()
+    public string? TwoDevices(bool recordDamaged = false)
     {
-        var cloud = Directory.CreateDirectory(Path.Combine(work.FullName, "shared-cloud")).FullName;
-        var (desk, couch) = (CopyOfGame("desk"), CopyOfGame("couch"));
+        var pair = Directory.CreateDirectory(Path.Combine(work.FullName, $"devices-{Guid.NewGuid():N}")).FullName;
+        var cloud = Directory.CreateDirectory(Path.Combine(pair, "cloud")).FullName;
+        var (desk, couch) = (CopyOfGame(Path.Combine(pair, "desk")), CopyOfGame(Path.Combine(pair, "couch")));
         foreach (var file in Directory.GetFiles(Path.Combine(desk, "cloud")))
             File.Copy(file, Path.Combine(cloud, Path.GetFileName(file)));
         SetDevice(desk, "desk", "Desk PC", cloud);
@@ -171,6 +177,9 @@ public sealed partial class DamageMatrix : IDisposable
             var newer = SavedCopies.AmountsOf(Path.Combine(cloud, "misdatos.dat.save"));
             if (newer?.Contains($"monedas {NewerCash}") != true)
                 return $"the first device did not save its cash to the cloud, which holds '{newer}'";
+            var copy = Path.Combine(cloud, "misdatos.dat.save");
+            if (recordDamaged)
+                SavedCopies.WriteText(copy, SessionName().Replace(SavedCopies.TextOf(copy)!, ""));
 
             using var second = Journey.Start(couch, seed, Prepared.AddDays(1));
             var asked = Recover(second).Contains("TAKE THE CLOUD COPY");
@@ -365,6 +374,9 @@ public sealed partial class DamageMatrix : IDisposable
         }
         Directory.CreateDirectory(Path.Combine(to, "cloud"));
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("<data id=\"DEVICENAME_SESSION_KEY\" type=\"[^\"]*\">[^<]*</data>")]
+    private static partial System.Text.RegularExpressions.Regex SessionName();
 
     [System.Text.RegularExpressions.GeneratedRegex("count=\"([0-9]+)\"")]
     private static partial System.Text.RegularExpressions.Regex CardCount();

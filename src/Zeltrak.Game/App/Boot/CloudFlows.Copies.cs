@@ -64,7 +64,9 @@ public static partial class CloudFlows
             $"{tag}record: {record?.DeviceId ?? "no session found!"} {record?.DeviceName}; this device: "
                 + $"{GameSessionUtils.GetCurrentDeviceID()} {GameSessionUtils.GetCurrentDeviceName()}"
         );
-        if (IsThisDeviceCopy(record))
+        // A copy whose record was damaged cannot tell which device saved it: it is this device's own only when it is not the
+        // newer game, so that a newer one is never replaced unasked.
+        if (record is null ? !SavedData.IsNewerThanCurrentSaveGame(cloudProgress) : IsThisDeviceCopy(record))
             yield break;
         // Another device saved it, so the game is shared: from now on every start and every return checks the cloud.
         SavedData.SaveBool(GPGStorageImpl.MULTIDEVICE_KEY, true);
@@ -76,7 +78,7 @@ public static partial class CloudFlows
             Log.Info("[intro:CheckCloudSynchronization] Asking the user");
             var takeCloud = new Outcome<bool>();
             yield return takeCloud.Of(
-                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record!.DeviceName, "KEEP_MINE")
+                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record?.DeviceName ?? Unknown, "KEEP_MINE")
             );
             var sure = new Outcome<bool>();
             yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
