@@ -19,10 +19,11 @@ public sealed class ProgressDamageTests
                 Started + """<data id="monedas" type="int">900</data><data id="gold" type="int">99999999999999999999</data>""",
                 43210
             },
+            // Spending has no floor, so a balance below zero is no damage (it reads as 0).
             {
                 Started
                     + """<data id="monedas" type="int">900</data><data id="gold" type="int">5</data><data id="player_energy" type="int">-5</data>""",
-                43210
+                900
             },
             { Started + """<data id="rankpoints" type="int">2345</data>""", 43210 },
             // A file from before any game was started holds no cash yet.

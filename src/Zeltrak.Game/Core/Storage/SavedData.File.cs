@@ -22,7 +22,7 @@ public static partial class SavedData
     /// <summary>Every started game holds these.</summary>
     private static readonly string[] CoreBalances = ["monedas", "gold"];
 
-    /// <summary>Amounts that, where a file holds them, are whole numbers from zero up.</summary>
+    /// <summary>Amounts that, where a file holds them, are whole numbers.</summary>
     private static readonly string[] CheckedBalances =
     [
         "rankpoints",
@@ -110,9 +110,9 @@ public static partial class SavedData
 
     /// <summary>
     /// What makes a well-formed file unfit to be the player's game, or null when nothing does. A game that has been started
-    /// (it holds its build or its install date) always holds its cash and gold, and no balance is ever saved below zero or
-    /// beyond a whole number: a file that breaks that was damaged, and loading it would show, and soon save over its backup
-    /// and its cloud copy, a game that the player never had.
+    /// (it holds its build or its install date) always holds its cash and gold, and a balance is always saved as a whole
+    /// number: a file that breaks that was damaged, and loading it would show, and soon save over its backup and its cloud
+    /// copy, a game that the player never had. A balance below zero can come of spending, which has no floor; it reads as 0.
     /// </summary>
     public static string? DamagedValue(List<SavedDataTuple> entries)
     {
@@ -120,8 +120,8 @@ public static partial class SavedData
         if (started && CoreBalances.FirstOrDefault(key => !HasData(key, entries)) is { } lost)
             return $"'{lost}' is missing";
         foreach (var key in CoreBalances.Concat(CheckedBalances))
-            if (GetData(key, entries, out var entry) && !(SavedText.TryInt(entry.valor, out var amount) && amount >= 0))
-                return $"'{key}' holds '{entry.valor}', which is no amount";
+            if (GetData(key, entries, out var entry) && !SavedText.TryInt(entry.valor, out _))
+                return $"'{key}' holds '{entry.valor}', which is no whole number";
         return null;
     }
 
