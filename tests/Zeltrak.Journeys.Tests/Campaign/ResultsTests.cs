@@ -127,6 +127,16 @@ public class ResultsTests
         );
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_difficulty_band_after_a_loss_is_named_as_such_and_a_win_shows_neither(bool won)
+    {
+        var band = Results(won, godMode: false).difficulty_result!.Text;
+        var texts = Driver.VisibleTexts;
+        Assert.Equal((!won, !won), (texts.Contains(LoadLanguage.gettext("DIFFICULTY")), band != "" && texts.Contains(band)));
+    }
+
     [GameFact]
     public void A_second_press_of_retry_without_rewards_before_the_reload_is_not_charged()
     {

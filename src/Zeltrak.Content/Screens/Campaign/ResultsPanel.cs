@@ -52,7 +52,10 @@ public static class ResultsPanel
         var counter = column.Heading().Sized(756f, 36f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
         var advice = column.Box("Advice").Sized(756f, 104f).AsRow(12f, 0f).Hidden();
-        var band = advice.Subheading().Sized(140f, 40f);
+        // The band's name says little alone, so it sits under the word for what it is.
+        var difficulty = advice.Box("Difficulty").Sized(140f, 72f).AsColumn(4f, 0f, Alignment.Centre);
+        var difficultyCaption = difficulty.Overline("DIFFICULTY").Sized(140f, 24f).Aligned(Alignment.Centre).Object.Hidden();
+        var band = difficulty.Subheading().Sized(140f, 40f).Aligned(Alignment.Centre);
         var tip = advice.Panel(Plates.Tile).Sized(330f, 100f).Hidden();
         var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
         var general = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
@@ -136,6 +139,7 @@ public static class ResultsPanel
                 obj_consejo_grenade = grenade,
                 obj_consejo_mine = mine,
                 difficulty_result = band,
+                difficulty_caption = difficultyCaption,
                 tip_upgradeNC = tip,
                 tip_upgradeNC_text = tipText,
                 ShareBt = share.Object,
