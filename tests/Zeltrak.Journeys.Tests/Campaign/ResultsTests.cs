@@ -106,6 +106,28 @@ public class ResultsTests
         }
     }
 
+    [GameTheory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Every_objective_row_shows_its_star_or_the_empty_place_of_one(bool won, bool godMode)
+    {
+        var results = Results(won, godMode);
+        try
+        {
+            foreach (var star in results.objetives_checkOk.Where(star => star.Parent!.ActiveInTree))
+            {
+                var shown = star.Parent!.GetAllInChildren<Image>().Where(image => image.Enabled && image.Color.A > 0f);
+                Assert.NotEmpty(shown);
+            }
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = false;
+        }
+    }
+
     [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {

@@ -35,7 +35,10 @@ public static class ResultsPanel
         {
             var row = column.ListRow(44f);
             var mark = row.Box("Mark").Sized(32f, 32f);
-            fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
+            // Each row keeps the empty place of its star, so that a play that earns none, failed or in god mode, shows where
+            // they go; a failed objective says so by its red title alone.
+            mark.Icon("star-empty", 32f).Tinted(Palette.Quiet);
+            fail[i] = mark.AddChild("Failed");
             ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
             // A won star flips over once, a moment after it shows, one after another down the list.
             ok[i].Add(new RotateStar { timeToStart = i * StarStagger });
