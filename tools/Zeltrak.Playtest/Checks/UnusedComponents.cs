@@ -17,8 +17,6 @@ public static class UnusedComponents
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
     private const string NoLevelledCard =
         "the screen that owns it and the levels it waits for are the designer's to choose, and no card of ours waits for a level: every skill card opens at once";
-    private const string KitFits =
-        "the screens' own scaler keeps every screen inside the window; this one's blend of width and height would push them past its edges on 16:10";
     private const string ForTemplate =
         "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
     private const string ShowsItself =
@@ -93,7 +91,6 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["CanvasScalerAspectRatio"] = KitFits,
         ["cardlocked"] = NoLevelledCard,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
