@@ -26,9 +26,7 @@ public static class UnusedComponents
     private const string CannotCancel =
         "a running perk cannot be cut short, so its press would show the cancel mark and cancel nothing; the fight leaves out a button that misleads";
     private const string FarEnough =
-        "the fight's camera sees 600 m, past the farthest scenery of every place, so no scene needs a second camera for what lies beyond";
-    private const string CameraMarker =
-        "a marker of a camera path for authors: no step of a mission reads it, since the camera flights follow their own lists of points";
+        "the fight's camera sees 600 m, past the farthest scenery of every place; and a camera under it costs the drawing of the fight its savings as the view that fills the screen (mission_nieve_5 on low: a drawn frame of 4.8 to 6.1 empty ones, against 3.4 to 3.8 without, over the goal of 5)";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -92,10 +90,9 @@ public static class UnusedComponents
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
         ["cardlocked"] = NoLevelledCard,
+        ["SecondCameraClip"] = FarEnough,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["SecondCameraClip"] = FarEnough,
-        ["WaypointCamara"] = CameraMarker,
     };
 
     /// <summary>Prints the list, and tells of listed ones that something uses now, so that their entries can go.</summary>
