@@ -15,8 +15,6 @@ public static class UnusedComponents
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
-    private const string NoLevelledCard =
-        "the screen that owns it and the levels it waits for are the designer's to choose, and no card of ours waits for a level: every skill card opens at once";
     private const string ForTemplate =
         "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
     private const string ShowsItself =
@@ -89,7 +87,6 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["cardlocked"] = NoLevelledCard,
         ["SecondCameraClip"] = FarEnough,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
