@@ -8,7 +8,7 @@ public static class TopBarTemplate
     private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
-    private const float CounterWidth = 120f;
+    private const float CounterWidth = 112f;
     private const int GoldPlace = 3;
 
     public static SceneObject Build()
@@ -55,7 +55,7 @@ public static class TopBarTemplate
 
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
-        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 436f);
+        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 432f);
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main, unlocks: false);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
         var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team);
