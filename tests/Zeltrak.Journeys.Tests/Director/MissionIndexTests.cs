@@ -46,11 +46,11 @@ public class MissionIndexTests
         };
         Errors.Expect(Cannot);
         MapTests.OpenMap();
-        Register("bad_chapter", Edited("mission_1", "capitulo", 0));
+        new Skirmish(Skirmish.Several(1)) { Player = """like="chapter1 assault" capitulo="0" """ }.Register();
         var energy = Garrovar.player_energy;
         Assert.True(CanvasUIUpper.instance!.QuitaEnergy(1));
 
-        Assert.True(Missions.Begin("bad_chapter"));
+        Assert.True(Missions.Begin(Skirmish.Id));
         Frames.RunUntil(() => errors.Count > 0, 10f);
         Driver.UntilScene(MenuScenes.Campaign);
         Frames.RunFor(3f);
