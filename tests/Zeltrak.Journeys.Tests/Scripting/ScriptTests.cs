@@ -224,6 +224,30 @@ public class ScriptTests
     }
 
     [GameFact]
+    public void An_object_for_a_smart_object_to_show_is_hidden_from_the_start_and_shown_after_its_delay_of_play()
+    {
+        var director = new Skirmish(Several(1)).Play();
+        var crate = new SceneObject("Crate");
+        var show = new SceneObject("Scripts").Add(
+            new ActivateObjectSmartObject
+            {
+                scenecontroller = director,
+                obj_to_activate = crate,
+                Delay = 1f,
+            }
+        );
+        Assert.False(crate.Active);
+
+        show.Arrive(You.Object);
+        director.isPaused = true;
+        Frames.RunFor(2f);
+        Assert.False(crate.Active);
+        director.isPaused = false;
+        Frames.RunFor(1.2f);
+        Assert.True(crate.Active);
+    }
+
+    [GameFact]
     public void A_boss_change_in_a_mission_without_a_tournament_boss_does_nothing()
     {
         var director = new Skirmish(Soldier("""isBoss="true" """)).Play();
