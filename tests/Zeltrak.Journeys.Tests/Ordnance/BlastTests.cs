@@ -45,6 +45,21 @@ public class BlastTests
         }
     }
 
+    /// <summary>The count is what an objective of kills by explosions reads, so a soldier who lives through one is not in it.</summary>
+    [GameFact]
+    public void A_soldier_who_lives_through_a_blast_is_no_kill_by_explosion()
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var soldier = drill.Director.map_enemies_OleadaActual[0];
+        var hits = ExplosionLogic.CalculateExplosionDamage(soldier.Hips.Position, 3f, 1f, Masks.Targets);
+        Assert.Contains(hits, hit => hit.myenemycontrol == soldier);
+
+        drill.Hero.Run(ExplosionLogic.ApplyExplosionDamage(hits));
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((false, 0), (soldier.isDead, MissionTempData.num_totalmuertosExplosion));
+    }
+
     [GameFact]
     public void The_heros_hand_grenade_reaches_five_metres_and_a_soldiers_three()
     {
