@@ -47,7 +47,7 @@ public sealed class MainMenuTests
     {
         SavedData.SaveBool("abtest_MissionsC", missionsC);
         SavedData.SaveBool("abtest_bigbalance01", bigBalance);
-        Assert.Equal((key, suffix), (MainMenuController.TournamentKey, MainMenuController.TournamentLockSuffix));
+        Assert.Equal((key, suffix), (MenuLocks.TournamentKey, MenuLocks.TournamentLockSuffix));
     }
 
     [GameTheory]

@@ -139,7 +139,7 @@ public sealed partial class MainMenuController : Component
     /// <summary>Leaves for another menu scene, once: every later press is ignored.</summary>
     public void GoTo(SCREENS screen, string scene, bool showLoading = true)
     {
-        if (ispresstoscene)
+        if (ispresstoscene || MenuLocks.RefusesScene(scene))
             return;
         ispresstoscene = true;
         if (showLoading)
