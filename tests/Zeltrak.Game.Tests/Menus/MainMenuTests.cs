@@ -145,6 +145,7 @@ public sealed class MainMenuTests
     public void Two_presses_leave_for_one_scene_only()
     {
         SavedData.SaveInt("mission_5_obj_0", 1);
+        SavedData.SaveInt("mission_8_obj_0", 1);
         var hub = MenuScreen.OpenMainMenu();
 
         hub.GotoCardGallery();
