@@ -1,4 +1,4 @@
-using System.Globalization;
+using Control = Zeltrak.Playtest.Checks.PressEffect.Control;
 
 namespace Zeltrak.Playtest.Checks;
 
@@ -62,26 +62,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
     }
 
-    /// <summary>A control on screen: its name, which of that name it is, and where it is.</summary>
-    private readonly record struct Control(string Name, int Index, Vector2 Point)
-    {
-        public override string ToString() => Index == 0 ? Name : $"{Name} #{Index + 1}";
-    }
-
-    private static List<Control> Controls(Journey game)
-    {
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        var found = new List<Control>();
-        foreach (var words in game.Answer("spots").Where(line => line.StartsWith("spot ", StringComparison.Ordinal)))
-        {
-            var parts = words.Split(' ', 4);
-            var name = parts.Length > 3 ? parts[3] : "";
-            var index = seen.GetValueOrDefault(name);
-            seen[name] = index + 1;
-            found.Add(new Control(name, index, new Vector2(Number(parts[1]), Number(parts[2]))));
-        }
-        return found;
-    }
+    private static List<Control> Controls(Journey game) => PressEffect.Controls(game.Answer("spots"));
 
     /// <summary>Opens the scene and presses the path's controls, each found again by its name and place in its name.</summary>
     private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path)
@@ -104,12 +85,18 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     private static void Click(Journey game, Control control) =>
         game.Do($"click {float.Round(control.Point.X)} {float.Round(control.Point.Y)}");
 
-    private void Visit(Journey game, string scene, IReadOnlyList<Control> path, HashSet<string> locked)
+    /// <summary>
+    /// Presses each control of the scene's screen as the path leaves it, or, below the scene, each that the path's last press
+    /// brought: the others were pressed on the screen above.
+    /// </summary>
+    private void Visit(Journey game, string scene, IReadOnlyList<Control> path, HashSet<string> locked, IReadOnlySet<string>? above = null)
     {
         if (!Enter(game, scene, path))
             return;
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
-        var controls = Controls(game).Take(MostPerScreen).ToList();
+        var shown = Controls(game);
+        var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
+        var controls = shown.Where(control => above is null || !above.Contains(control.ToString())).Take(MostPerScreen).ToList();
         var opened = new List<Control>();
         var fresh = true;
         foreach (var control in controls)
@@ -134,13 +121,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
             var changed = PressEffect.Changed(before, drift, first, second);
             fresh = !changed;
-            if (!changed && !PressEffect.IsQuiet(control.Name))
+            if (!changed && !PressEffect.IsQuiet(scene, control))
                 Faults.Add($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
                 opened.Add(control);
         }
         foreach (var control in opened)
-            Visit(game, scene, [.. path, control], locked);
+            Visit(game, scene, [.. path, control], locked, here);
     }
 
     private static void UntilLoaded(Journey game)
@@ -148,6 +135,4 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         for (var waited = 0f; waited < LoadPatience && game.Answer("spots")[0] == "mode loading"; waited += 0.5f)
             game.Wait(0.5f);
     }
-
-    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 }
