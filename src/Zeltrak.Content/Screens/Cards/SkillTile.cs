@@ -111,6 +111,7 @@ public static class SkillTile
     private static SceneObject Locked(SceneObject root, SkillUI tile)
     {
         var cover = root.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.9f)).Named("Locked").Object;
+        cover.Require<Image>().BlocksPointer = true;
         cover.Add(new Button()).Does(tile.Press_Info);
         cover.Icon("lock", 56f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, 16f);
         cover.Overline("FIND IT TO UNLOCK").Sized(200f, 40f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
