@@ -79,4 +79,27 @@ public sealed class MenuLockTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
         Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
     }
+
+    /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
+    [GameTheory]
+    [InlineData("tab", "CRATES")]
+    [InlineData("crates tile", "CRATES")]
+    [InlineData("black market tile", "BLACK MARKET")]
+    public void The_market_is_titled_for_the_way_in(string way, string title)
+    {
+        WinUpTo(6);
+        var hub = MenuScreen.OpenMainMenu();
+
+        Action enter = way switch
+        {
+            "tab" => CanvasUIUpper.instance!.OpenMarket,
+            "crates tile" => hub.GotoCrates,
+            _ => hub.GotoMarket,
+        };
+        enter();
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+        Frames.RunFor(1f);
+
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
+    }
 }

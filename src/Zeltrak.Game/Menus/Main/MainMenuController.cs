@@ -132,6 +132,13 @@ public sealed partial class MainMenuController : Component
 
     public void GotoMarket() => GoTo(SCREENS.blackMarket, MenuScenes.Market);
 
+    /// <summary>The crates' tile: the same market, titled for its crates.</summary>
+    public void GotoCrates()
+    {
+        MarketController.EnteredByCrates = !ispresstoscene && MenuLocks.IsSceneOpen(MenuScenes.Market);
+        GotoMarket();
+    }
+
     public void GotoCustomizeTeam() => GoTo(SCREENS.customizeTeam, MenuScenes.Characters);
 
     public void GotoCardGallery() => GoTo(SCREENS.perks, MenuScenes.Perks, showLoading: false);

@@ -51,6 +51,7 @@ public sealed partial class CanvasUIUpper
             return;
         OnPressChangeScene?.Invoke();
         ispressOpenMarket = true;
+        MarketController.EnteredByCrates = true;
         MenuScenes.ShowLoadingScreen();
         CallAfter(TabSwitchDelay, OpenMarket_step2);
     }
