@@ -14,7 +14,8 @@ public sealed class PerkBoardTests
 
         var perks = LoadCartas.allcards!.cards.Where(card => card.categoria == DataCard._categoria.carta_temporal).ToList();
         Assert.NotEmpty(perks);
-        var names = Scene.Find<UIMenuRareCards>()!
+        var names = Scene
+            .Find<UIMenuRareCards>()!
             .Object.GetAllInChildren<Label>()
             .Where(label => label.Object.Name == UIMenuRareCards.TileNameLabel && label.Object.ActiveInTree)
             .Select(label => label.Text)

@@ -80,7 +80,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     /// <summary>The same control on the screen as it is now, found by its name and its place among those of that name.</summary>
     private static Control? Find(Journey game, Control control) =>
-        Controls(game).Cast<Control?>().FirstOrDefault(again => again!.Value.Name == control.Name && again.Value.Index == control.Index);
+        Controls(game)
+            .Cast<Control?>()
+            .FirstOrDefault(again => again!.Value.Name == control.Name && again.Value.Index == control.Index);
 
     private static void Click(Journey game, Control control) =>
         game.Do($"click {float.Round(control.Point.X)} {float.Round(control.Point.Y)}");
@@ -89,7 +91,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// Presses each control of the scene's screen as the path leaves it, or, below the scene, each that the path's last press
     /// brought: the others were pressed on the screen above.
     /// </summary>
-    private void Visit(Journey game, string scene, IReadOnlyList<Control> path, HashSet<string> locked, IReadOnlySet<string>? above = null)
+    private void Visit(
+        Journey game,
+        string scene,
+        IReadOnlyList<Control> path,
+        HashSet<string> locked,
+        IReadOnlySet<string>? above = null
+    )
     {
         if (!Enter(game, scene, path))
             return;

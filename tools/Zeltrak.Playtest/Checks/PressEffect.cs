@@ -68,7 +68,8 @@ public static class PressEffect
         ["DANCE"] = Pose,
     };
 
-    private const string Pose = "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
+    private const string Pose =
+        "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
 
     private const string Current = "the screen's current tab or choice: its look says so, and a press on it keeps it";
 

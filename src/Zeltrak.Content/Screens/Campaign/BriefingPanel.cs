@@ -190,10 +190,7 @@ public static class BriefingPanel
     // The gap's gauge: from the normal band's green to the nightmare's purple, each mark in the colour of its band's name.
     /// <summary>What a currency card gives, under its icon; the row is drawn at <see cref="RewardRowScale"/>.</summary>
     private static Label Amount(SceneObject icon) =>
-        icon.Text(TextStyle.Number with { Size = 40f })
-            .Sized(160f, 52f)
-            .At(Alignment.Bottom, 0f, -52f)
-            .Aligned(Alignment.Centre);
+        icon.Text(TextStyle.Number with { Size = 40f }).Sized(160f, 52f).At(Alignment.Bottom, 0f, -52f).Aligned(Alignment.Centre);
 
     private static readonly enumcolores[] StepColours =
     [
