@@ -188,7 +188,10 @@ public static class BriefingPanel
     }
 
     // The gap's gauge: from the normal band's green to the nightmare's purple, each mark in the colour of its band's name.
-    /// <summary>What a currency card gives, under its icon; the row is drawn at <see cref="RewardRowScale"/>.</summary>
+    /// <summary>
+    /// What a currency card gives, under its icon; the row is drawn at <see cref="RewardRowScale"/>. It is no wider than the
+    /// icons' spacing, so that a long range shrinks instead of running past the row's edge or into the next icon's.
+    /// </summary>
     private static Label Amount(SceneObject icon) =>
         icon.Text(TextStyle.Number with { Size = 40f }).Sized(160f, 52f).At(Alignment.Bottom, 0f, -52f).Aligned(Alignment.Centre);
 

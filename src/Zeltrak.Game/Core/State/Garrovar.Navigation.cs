@@ -92,11 +92,11 @@ public static partial class Garrovar
 
     /// <summary>
     /// A menu scene that the campaign has not opened yet is not loaded, by whatever button led to it: the toast says which
-    /// mission opens it, and the loading screen that the button raised goes.
+    /// mission opens it, and the loading screen that the button raised goes. A scene that loads itself again is no way in.
     /// </summary>
     private static bool RefusesLocked(string scene)
     {
-        if (!MenuLocks.RefusesScene(scene))
+        if (scene == SceneLoader.Active.Name || !MenuLocks.RefusesScene(scene))
             return false;
         ScreenFadeInOut.instance?.HideScreen();
         return true;
