@@ -31,7 +31,7 @@ public sealed class DriveVerb : IVerb
     {
         var data = new Option<string>("--data") { Description = "The data folder; an empty one by default." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var date = new Option<DateTimeOffset?>("--date") { Description = "Where the simulated clock starts." };
+        var date = Desktop.DateOption.Make("Where the simulated clock starts.");
         var mission = new Option<string>("--mission")
         {
             Description = "Start in this mission, as a new player, instead of booting.",

@@ -71,7 +71,10 @@ public sealed partial class introScript : Component
             yield return ShowError("DATA_LOADING_ERROR", "PROGRESS_DATACORRUPTION_ERROR");
         }
         if (!StorageUtils.ExistsLocal(StorageUtils.EXTRAMEMO_FILE))
+        {
+            AppExitManager.Instance.DiskFullTold();
             yield return ShowError("DISK_SPACE_ERROR", "DISK_SPACE_FULL");
+        }
 
         Status("loading");
         if (string.IsNullOrEmpty(Garrovar.CountryCode))
