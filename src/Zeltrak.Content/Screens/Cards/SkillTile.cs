@@ -20,7 +20,7 @@ public static class SkillTile
         Marks(face, tile);
         tile.button_moreinfo = root.IconButton("info", 36f, ButtonLook.Bare).At(Alignment.TopRight, 4f, 4f).Does(tile.Press_Info);
         Panels(root, tile);
-        tile.obj_locked = Locked(root);
+        tile.obj_locked = Locked(root, tile);
         WaitingLock(root, tile, button.Object);
         root.Add(tile);
         return tile;
@@ -118,9 +118,15 @@ public static class SkillTile
         return panel.Hidden();
     }
 
-    private static SceneObject Locked(SceneObject root)
+    /// <summary>
+    /// The cover of a card not found yet. The tile's own press does nothing under it, so a press on the cover opens the card's
+    /// details, which say where it is found.
+    /// </summary>
+    private static SceneObject Locked(SceneObject root, SkillUI tile)
     {
         var cover = root.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.9f)).Named("Locked").Object;
+        cover.Require<Image>().BlocksPointer = true;
+        cover.Add(new Button()).Does(tile.Press_Info);
         cover.Icon("lock", 56f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, 16f);
         cover.Overline("FIND IT TO UNLOCK").Sized(200f, 40f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
         return cover.Hidden();
