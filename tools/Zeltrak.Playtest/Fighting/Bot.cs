@@ -146,8 +146,12 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         if (target is not { Part.IsRunning: true })
         {
             Idle();
-            if (novice?.LookingAbout(Eye, Player.myspawnplayer.Object) is { } about)
-                hand.TurnTowards(about, Eye, Aim);
+            if (novice?.LookingAbout(Eye, Player.myspawnplayer.Object) is not { } about)
+                return;
+            // The scope shows too little to look about in: he lowers it first.
+            if (Player.scope_activated && Missions.Frame % FramesBetweenLooks == 0)
+                Click(MouseButton.Right);
+            hand.TurnTowards(about, Eye, Aim);
             return;
         }
         if (novice is null)
@@ -244,6 +248,12 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             return;
         (triggerHeld, triggerChangedAt) = (held, Time.RealNow);
         Mouse.Feed(MouseButton.Left, held);
+    }
+
+    private static void Click(MouseButton button)
+    {
+        Mouse.Feed(button, true);
+        Mouse.Feed(button, false);
     }
 
     private static void Tap(Key key)
