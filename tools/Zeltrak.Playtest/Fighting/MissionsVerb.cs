@@ -28,7 +28,15 @@ public sealed class MissionsVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("missions", "A bot plays each mission with mouse and keys.") { ids, seed, film, idle, novice, inTurn };
+        var command = new Command("missions", "A bot plays each mission with mouse and keys.")
+        {
+            ids,
+            seed,
+            film,
+            idle,
+            novice,
+            inTurn,
+        };
         command.SetAction(given =>
             given.GetValue(inTurn) ? PlayInTurn(given)
             : given.GetValue(ids) is [var only] && !only.EndsWith('*') ? PlayOne(only, given)
