@@ -225,7 +225,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             return false;
         var onlyStandsUp = Player.istercerapersona && (Player.hasfrancotirador || Player.hasbazooka);
         if (novice is not null)
-            return metresOff < novice.Tolerance;
+            return metresOff < novice.Tolerance * (triggerHeld ? novice.HeldTolerance : 1f);
         return metresOff < (FiresSingleShots && !onlyStandsUp && !Player.hasbazooka ? SingleShotTolerance : AutomaticTolerance);
     }
 
@@ -237,7 +237,9 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         if (Player.anim.GetBool("isTorreta"))
             HoldTrigger(!TurretIsHot && (triggerHeld || fires));
         else if (triggerHeld)
-            HoldTrigger(since < BurstSeconds && (fires || (!FiresSingleShots && target?.InSight == true)));
+            HoldTrigger(
+                since < (novice?.BurstSeconds ?? BurstSeconds) && (fires || (!FiresSingleShots && target?.InSight == true))
+            );
         else
             HoldTrigger(fires && since > TriggerRestSeconds);
     }

@@ -2,7 +2,7 @@ namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>
 /// What sets a beginner apart from the bot: he knows of an enemy only once the screen shows him, standing in view or under a
-/// marker, and forgets where he hid soon after; he is slow to react to each, his hand is slower than the view can turn, it
+/// marker, the sooner the bigger and the nearer the middle of the screen he is, and forgets where he hid soon after; he is slow to react to each, his hand is slower than the view can turn, it
 /// overshoots and never quite holds still, and he fires once the sights look near enough.
 /// </summary>
 public sealed class Novice(int seed)
@@ -10,6 +10,12 @@ public sealed class Novice(int seed)
     /// <summary>Seconds from the moment that a new enemy shows to the moment that his hand starts for him.</summary>
     private const float QuickestReaction = 0.3f;
     private const float SlowestReaction = 0.6f;
+
+    /// <summary>
+    /// The share of the screen's height that a body's metre must fill to be seen in a look or two; one half as tall takes four
+    /// times as long, and one at the screen's edge longer still. A marker is seen at once.
+    /// </summary>
+    private const float PlainSize = 0.12f;
 
     /// <summary>Seconds for which he goes on aiming where an enemy ducked out of sight.</summary>
     private const float MemorySeconds = 6f;
@@ -33,6 +39,11 @@ public sealed class Novice(int seed)
     /// <summary>How far beside an enemy he is content to fire, in metres: about a body's width.</summary>
     public float Tolerance => 0.3f;
 
+    /// <summary>Once he fires, he holds on while his sights wander this many times as far, up to this many seconds at a time.</summary>
+    public float HeldTolerance => 4f;
+
+    public float BurstSeconds => 1.6f;
+
     private readonly Random dice = new(seed * 7919 + 13);
     private readonly Dictionary<SceneObject, (float At, Vector3 Where)> lastSeen = [];
     private SceneObject? aimedAt;
@@ -45,11 +56,13 @@ public sealed class Novice(int seed)
     private float nothingSeenSince = Time.RealNow;
 
     /// <summary>Whether he knows of the target: the screen shows it now, or showed it a moment ago.</summary>
+    /// <remarks>Asked once a look, about a fifth of a second apart, for each thing that he might see.</remarks>
     internal bool Knows(Target target)
     {
-        if (Shows(target))
-            lastSeen[target.Body] = (Time.RealNow, target.Point);
-        return lastSeen.TryGetValue(target.Body, out var seen) && Time.RealNow - seen.At < MemorySeconds;
+        var known = lastSeen.TryGetValue(target.Body, out var seen) && Time.RealNow - seen.At < MemorySeconds;
+        if (Shows(target) is { } catches && (known || dice.NextSingle() < catches))
+            (lastSeen[target.Body], known) = ((Time.RealNow, target.Point), true);
+        return known;
     }
 
     /// <summary>He has chosen his target, or nothing, for this look.</summary>
@@ -73,7 +86,7 @@ public sealed class Novice(int seed)
     /// <summary>Where he puts the sights for a target: where he last saw it, past it as his hand overshoots, and swaying.</summary>
     internal Vector3 AimPoint(Target target, SceneObject eye)
     {
-        var where = Shows(target) || !lastSeen.TryGetValue(target.Body, out var seen) ? target.Point : seen.Where;
+        var where = Shows(target) is not null || !lastSeen.TryGetValue(target.Body, out var seen) ? target.Point : seen.Where;
         var settling = MathF.Exp(-(Time.RealNow - aimedAtSince - reaction) / SettleSeconds);
         var distance = Vector3.Distance(eye.Position, where);
         var swayMetres = Sway() * float.DegreesToRadians(1f) * distance;
@@ -91,14 +104,22 @@ public sealed class Novice(int seed)
         return eye.Position + facing * 30f;
     }
 
-    /// <summary>Whether the player's screen shows the target now: in the view and not hidden, or under a marker in view.</summary>
-    private static bool Shows(Target target)
+    /// <summary>
+    /// Whether the player's screen shows the target now, in the view and not hidden or under a marker in view, as the chance
+    /// that a look catches it; none when it does not show.
+    /// </summary>
+    private static float? Shows(Target target)
     {
         if (CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { IsAlive: true } camera)
-            return false;
+            return null;
+        if (IsMarkedInView(target.Body))
+            return 1f;
         var place = camera.WorldToViewport(target.Point);
-        var inView = place is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
-        return (inView && target.InSight) || IsMarkedInView(target.Body);
+        if (!target.InSight || place is not { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f })
+            return null;
+        var size = 1f / (2f * place.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f));
+        var offCentre = Vector2.Distance(place.XY, new Vector2(0.5f));
+        return MathF.Min(1f, MathF.Pow(size / PlainSize, 2f)) * (1f - offCentre);
     }
 
     private static bool IsMarkedInView(SceneObject body) =>
