@@ -34,7 +34,7 @@ public class MissionTests
 
     /// <summary>
     /// A beginner, who goes by what the screen shows with a slow and unsteady hand, wins the training fight and keeps half his
-    /// life. The hands of these seeds lost sight of a soldier who stood on the watchtower; `./playtest missions --novice` plays more.
+    /// life, whichever hand he has; `./playtest missions --novice` plays more of them.
     /// </summary>
     [GameTheory]
     [InlineData(4)]
