@@ -51,6 +51,21 @@ public class HarmTests
         Assert.True(hero.canMovingToLeftSpawn && hero.canMovingToRightSpawn);
     }
 
+    /// <summary>In cover his life comes back only by the regeneration perk's share a second; below a tenth it creeps back alone.</summary>
+    [GameTheory]
+    [InlineData(0f, 300f, 300f)]
+    [InlineData(0.1f, 300f, 331.5f)]
+    [InlineData(0f, 40f, 43f)]
+    public void Life_comes_back_in_cover_by_the_perk_alone_and_creeps_back_when_low(float perk, float life, float aSecondLater)
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        Assert.True(hero.istercerapersona);
+        (PerkFactor.PerkFactorRegenerateHealth, hero.actual_life) = (perk, life);
+        Frames.RunFor(1f);
+        Assert.InRange(hero.actual_life, aSecondLater - 1f, aSecondLater + 1f);
+    }
+
     [GameFact]
     public void In_god_mode_hits_show_on_his_life_but_none_takes_him_below_a_tenth()
     {
