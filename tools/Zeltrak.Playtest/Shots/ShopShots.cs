@@ -36,7 +36,7 @@ public sealed class ShopShots : IShotSet
         Studio.Wait(1.5f);
         studio.Shoot("gallery");
         var centre = Display.Size / 2f;
-        Driver.Drag(centre, centre + new Vector2(88f, 0f), 0.4f);
+        Driver.Glide(centre, centre + new Vector2(88f, 0f), 0.4f);
         Studio.Wait(0.2f);
         Driver.Press(Key.Space);
         Studio.Wait(1.2f);
