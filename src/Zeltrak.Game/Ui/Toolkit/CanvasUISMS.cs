@@ -10,6 +10,10 @@ public sealed class CanvasUISMS : Component
     /// <summary>Seconds that the toast stays.</summary>
     public float Time = 1f;
 
+    /// <summary>The toast's plate, and the places where it may stand, in order of choice, each a place and an inward offset.</summary>
+    public UiRect? plate;
+    public List<(Alignment Place, Vector2 Offset)> places = [];
+
     /// <summary>Makes a toast and shows the text for the template's time.</summary>
     public static CanvasUISMS Show(string text)
     {
@@ -24,6 +28,28 @@ public sealed class CanvasUISMS : Component
     {
         smstext.Text = newtext;
         CallAfter(time, Destroy);
+    }
+
+    // Where it stands is chosen once its canvas has its scale, before it is first drawn.
+    protected override void OnStart() => StandClear();
+
+    /// <summary>A notice covers no control: it takes the first of its places that is clear of every control on screen.</summary>
+    private void StandClear()
+    {
+        if (plate is null || places.Count == 0)
+            return;
+        var controls = UiProbe
+            .Pressables()
+            .Where(control => control.IsReachable && !control.Object.IsInside(Object))
+            .Select(control => control.Object.Rect.ScreenArea)
+            .ToList();
+        foreach (var (place, offset) in places.Append(places[0]))
+        {
+            plate.Place(place, offset, plate.Size);
+            UiLayout.Refresh(Object);
+            if (!controls.Exists(plate.ScreenArea.Overlaps))
+                return;
+        }
     }
 
     public void Destroy() => Object.Destroy();
