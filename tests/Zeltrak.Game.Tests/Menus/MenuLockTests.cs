@@ -12,20 +12,15 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
-    /// The equipment is open after mission 4, the market and the card collection are not. On the hub and the characters the
-    /// notice that says so covers no control; the skills' tiles leave it no clear place.
+    /// The equipment is open after mission 4, the market and the card collection are not. The notice that says so covers no
+    /// control of the screen.
     /// </summary>
     [GameTheory]
-    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5", true)]
-    [InlineData(MenuScenes.Characters, "BLACK MARKET", "UNLOCK AFTER MISSION 5", true)]
-    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5", false)]
-    [InlineData(MenuScenes.Team, "TOPBAR_TASKS", "UNLOCK AFTER MISSION 6", false)]
-    public void A_way_into_a_locked_screen_stays_put_and_names_the_mission(
-        string scene,
-        string press,
-        string told,
-        bool noticeClear
-    )
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Characters, "BLACK MARKET", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Team, "TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
+    public void A_way_into_a_locked_screen_stays_put_and_names_the_mission(string scene, string press, string told)
     {
         WinUpTo(4);
         SceneLoader.Load(scene);
@@ -36,8 +31,6 @@ public sealed class MenuLockTests
 
         Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.Contains(told, MenuScreen.Texts);
-        if (!noticeClear)
-            return;
         var notice = Scene.Find<CanvasUISMS>()!.plate!.ScreenArea;
         Assert.Empty(
             UiProbe

@@ -65,7 +65,7 @@ public static class Dialogs
                     places =
                     [
                         (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),
-                        (Alignment.Top, new Vector2(0f, -96f)),
+                        (Alignment.Top, new Vector2(0f, -84f)),
                         (Alignment.Centre, Vector2.Zero),
                         (Alignment.Centre, new Vector2(0f, -44f)),
                         (Alignment.Bottom, new Vector2(0f, 2 * Ui.Gap)),
