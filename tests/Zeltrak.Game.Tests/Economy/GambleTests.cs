@@ -91,6 +91,7 @@ public sealed class GambleTests
         Assert.InRange(gamble.yaw - yaw, 11f, 13f);
         Assert.InRange(gamble.pitch - pitch, -0.5f, 0.5f);
         Assert.True(gamble.crosshair!.Active);
+        Assert.True(Mouse.Hidden);
 
         Mouse.Feed(MouseButton.Left, true);
         Frames.Run();
@@ -98,6 +99,7 @@ public sealed class GambleTests
         Frames.Run();
         Assert.True(gamble.isShowingTargetPrizes);
         Assert.False(gamble.crosshair.Active);
+        Assert.False(Mouse.Hidden);
         Assert.NotNull(gamble.dianas[2].myreward);
 
         Frames.RunFor(2.5f);
