@@ -53,7 +53,7 @@ public static class Dialogs
             screen =>
             {
                 screen.Require<Canvas>().TakesPointer = false;
-                var plate = screen.Panel(Plates.Lit(Palette.Accent)).Sized(440f, 56f).At(Alignment.Bottom, 0f, 20 * Ui.Gap);
+                var plate = screen.Panel(Plates.Lit(Palette.Accent)).Sized(560f, 56f).At(Alignment.Bottom, 0f, 20 * Ui.Gap);
                 var text = plate.AsColumn().Snug().PopsIn().Subheading();
                 text.FitsHeight = true;
                 return new CanvasUISMS
