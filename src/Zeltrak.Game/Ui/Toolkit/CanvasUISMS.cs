@@ -5,6 +5,10 @@ public sealed class CanvasUISMS : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUISMS";
 
+    /// <summary>The narrowest the plate gets around a short text, and the room it keeps at each end of the text.</summary>
+    private const float NarrowestPlate = 320f;
+    private const float TextMargin = 40f;
+
     public required Label smstext;
 
     /// <summary>Seconds that the toast stays.</summary>
@@ -38,6 +42,10 @@ public sealed class CanvasUISMS : Component
     {
         if (plate is null || places.Count == 0)
             return;
+        // As wide as its text, up to the template's width, so that a short notice leaves more room.
+        UiLayout.Refresh(Object);
+        var width = Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X);
+        plate.Size = plate.Size with { X = width };
         var controls = UiProbe
             .Pressables()
             .Where(control => control.IsReachable && !control.Object.IsInside(Object))
