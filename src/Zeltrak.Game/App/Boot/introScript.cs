@@ -161,6 +161,10 @@ public sealed partial class introScript : Component
             yield return CheckSession();
             loadingstep = 4;
             yield return CheckCloudSynchronization();
+            // The checks only read the cloud, and a read holds back the next write for a while; but the game that stays on
+            // this device may be newer than the cloud's, and the save on the way to the main menu is what brings it there.
+            SavedData.LastTimeQuery = -1f;
+            LoadCartas.LastTimeQuery = -1f;
         }
         if (cardsWereLost)
             yield return CloudFlows.OfferCloudCards(Variant);
