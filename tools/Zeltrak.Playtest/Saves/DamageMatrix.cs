@@ -182,12 +182,16 @@ public sealed partial class DamageMatrix : IDisposable
                 SavedCopies.WriteText(copy, SessionName().Replace(SavedCopies.TextOf(copy)!, ""));
 
             using var second = Journey.Start(couch, seed, Prepared.AddDays(1));
+            var question = CloudQuestion(second);
             var asked = Recover(second).Contains("TAKE THE CLOUD COPY");
             var loaded = Balance(second);
             SaveEverywhere(second);
             var after = SavedCopies.AmountsOf(Path.Combine(cloud, "misdatos.dat.save"));
             if (!asked)
                 return $"the older device was not asked; the cloud then held '{after}'";
+            // The cloud notes which device uploaded a copy, so the question names it even when the record cannot.
+            if (question?.StartsWith("Desk PC saved this game", StringComparison.Ordinal) != true)
+                return $"the question did not name the device that saved the cloud copy: '{question}'";
             if (!loaded.Contains($"monedas {NewerCash}") || after?.Contains($"monedas {NewerCash}") != true)
                 return $"after taking the cloud copy the game had '{loaded}' and the cloud '{after}'";
             return null;
@@ -323,6 +327,18 @@ public sealed partial class DamageMatrix : IDisposable
             journey.Press(close).Wait(1f);
         }
         return pressed;
+    }
+
+    /// <summary>The boot's question about another device's cloud copy, once it shows; null when the main menu came first.</summary>
+    private static string? CloudQuestion(Journey journey)
+    {
+        for (var waited = 0; waited < 60 && journey.Scene != "main"; waited++, journey.Wait(1f))
+            if (
+                journey.VisibleTexts.FirstOrDefault(text => text.Contains("in the cloud last", StringComparison.Ordinal)) is
+                { } asked
+            )
+                return asked;
+        return null;
     }
 
     /// <summary>Plays on until the cloud may be written again, and saves as a scene switch does, to the disk and the cloud.</summary>
