@@ -65,6 +65,9 @@ public sealed partial class DamageMatrix : IDisposable
     /// <summary>The buttons that a player who wants his game back presses, in this order of preference.</summary>
     private static readonly string[] Recovering = ["TAKE THE CLOUD COPY", "YES", "Yes", "OK", "CONTINUE"];
 
+    /// <summary>The buttons that a player who keeps what is on his device presses, in this order of preference.</summary>
+    private static readonly string[] Keeping = ["KEEP THIS DEVICE'S", "YES", "Yes", "OK", "CONTINUE"];
+
     /// <summary>Copies of each card added to the profile's collection.</summary>
     private const int ExtraCopies = 7;
 
@@ -127,8 +130,12 @@ public sealed partial class DamageMatrix : IDisposable
         return lost.IsEmpty ? null : string.Join('\n', lost.Order(StringComparer.Ordinal));
     }
 
-    /// <summary>Starts the game on the prepared data with some files damaged; null when everything came back.</summary>
-    public string? Check(DamageCase damage)
+    /// <summary>
+    /// Starts the game on the prepared data with some files damaged; null when everything came back. With
+    /// <paramref name="keepLocal"/> the player turns down the cloud's copies that the boot offers and keeps what is on this
+    /// device; nothing may then come back, but the cloud copies must stay whole.
+    /// </summary>
+    public string? Check(DamageCase damage, bool keepLocal = false)
     {
         var folder = CopyOfGame($"case-{Guid.NewGuid():N}");
         foreach (var file in damage.Files)
@@ -136,10 +143,10 @@ public sealed partial class DamageMatrix : IDisposable
         try
         {
             using var journey = Journey.Start(folder, seed, Prepared.AddDays(1));
-            Recover(journey);
+            Recover(journey, keepLocal ? Keeping : Recovering);
             var loaded = Balance(journey);
             SaveEverywhere(journey);
-            return Judge(journey.DataFolder, loaded, Expected(), damage.Files);
+            return keepLocal ? JudgeCloud(journey.DataFolder) : Judge(journey.DataFolder, loaded, Expected(), damage.Files);
         }
         catch (DriveFailure failure)
         {
@@ -300,14 +307,33 @@ public sealed partial class DamageMatrix : IDisposable
             : null;
     }
 
+    /// <summary>What was lost from the cloud, and from the cloud back end's own copies of it; null when they hold the game.</summary>
+    private string? JudgeCloud(string folder)
+    {
+        string Local(string file) => Path.Combine(folder, file);
+        var checks = new (string What, string? Found, string Wanted)[]
+        {
+            (CloudProgress, SavedCopies.AmountsOf(Local(CloudProgress)), Expected()),
+            (CloudCards, SavedCopies.Cards(Local(CloudCards)), cards!),
+            (CacheOf(CloudProgress), SavedCopies.AmountsOf(Local(CacheOf(CloudProgress))), Expected()),
+            (CacheOf(CloudCards), SavedCopies.Cards(Local(CacheOf(CloudCards))), cards!),
+        };
+        return checks.FirstOrDefault(check => check.Found != check.Wanted) is { What: { } what } wrong
+            ? $"{what} holds '{wrong.Found ?? "nothing readable"}', not '{wrong.Wanted}'"
+            : null;
+    }
+
     /// <summary>Answers what the boot asks as a player who wants his game back, until the main menu shows; gives what was pressed.</summary>
-    private static List<string> Recover(Journey journey)
+    private static List<string> Recover(Journey journey) => Recover(journey, Recovering);
+
+    /// <summary>Answers what the boot asks with the first of <paramref name="answers"/> that it offers, until the main menu shows.</summary>
+    private static List<string> Recover(Journey journey, string[] answers)
     {
         List<string> pressed = [];
         for (var step = 0; step < 90; step++)
         {
             var offered = journey.Pressables.Select(TextOf).ToList();
-            if (Recovering.FirstOrDefault(offered.Contains) is { } answer)
+            if (answers.FirstOrDefault(offered.Contains) is { } answer)
             {
                 journey.Press(answer).Wait(1f);
                 pressed.Add(answer);
