@@ -146,6 +146,13 @@ public sealed partial class DamageMatrix : IDisposable
             Recover(journey, keepLocal ? Keeping : Recovering);
             var loaded = Balance(journey);
             SaveEverywhere(journey);
+            // What the player kept is loaded as his at the next start, which must not send it over the cloud's copy either.
+            if (keepLocal)
+            {
+                journey.KillAndRestart();
+                Recover(journey, Keeping);
+                SaveEverywhere(journey);
+            }
             return keepLocal ? JudgeCloud(journey.DataFolder) : Judge(journey.DataFolder, loaded, Expected(), damage.Files);
         }
         catch (DriveFailure failure)

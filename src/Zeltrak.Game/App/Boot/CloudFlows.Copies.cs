@@ -113,7 +113,7 @@ public static partial class CloudFlows
         var usable = new Outcome<bool>();
         yield return usable.Of(HandleCards(variant.Owner, download.Value!, variant.IsBoot));
         var cloudCards = download.Value!.state;
-        if (!usable.Value || cloudCards.Count == 0 || variant.ReplaceDialog() is not { } replace)
+        if (!usable.Value || !LoadCartas.OwnsAny(cloudCards) || variant.ReplaceDialog() is not { } replace)
             yield break;
         var takeCloud = new Outcome<bool>();
         yield return takeCloud.Of(

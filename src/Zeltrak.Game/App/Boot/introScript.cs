@@ -137,8 +137,9 @@ public sealed partial class introScript : Component
         if (SavedData.HasData("gold") && !SavedData.HasData("install_date"))
             SavedData.SaveInt("install_date", Garrovar.datetime_now());
         rc = LoadCartas.initializeCards();
-        // A returning player always has a card file: one that is not there is lost too.
-        var cardsWereLost = rc != SaveFiles.Loaded;
+        // A returning player always has a card file: one that is not there is lost too, and so is one that owns nothing, which
+        // a collection made anew after a loss does; the cloud's copy, when it holds some of his cards, is then still his.
+        var cardsWereLost = rc != SaveFiles.Loaded || !LoadCartas.OwnsAny(LoadCartas.allyourcards);
         LoadCartas.CollectionLost |= cardsWereLost;
         if (rc < 0)
         {
