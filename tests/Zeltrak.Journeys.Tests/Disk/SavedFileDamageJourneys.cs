@@ -34,7 +34,7 @@ public sealed class SavedFileDamageJourneys : IDisposable
     [GameFact]
     public void Cards_kept_on_the_device_after_they_were_lost_never_go_over_the_cloud_copy() =>
         Assert.Null(
-            matrix.Check(new DamageCase(["miscartas.dat", "miscartas.dat.bk", "miscartas.dat.tmp"], "zeros"), keepLocal: true)
+            matrix.Check(new DamageCase(["miscartas.dat", "miscartas.dat.bk", "miscartas.dat.tmp"], "zeros", KeepLocal: true))
         );
 
     [GameTheory]

@@ -3,10 +3,13 @@ using System.Text.Json.Nodes;
 
 namespace Zeltrak.Playtest.Saves;
 
-/// <summary>Some of a data folder's saved files, damaged in one way before the game starts.</summary>
-public sealed record DamageCase(string[] Files, string Way)
+/// <summary>
+/// Some of a data folder's saved files, damaged in one way before the game starts. With <paramref name="KeepLocal"/> the player
+/// keeps what is on his device when the boot offers the cloud's copy.
+/// </summary>
+public sealed record DamageCase(string[] Files, string Way, bool KeepLocal = false)
 {
-    public string Name => $"{string.Join('+', Files)} {Way}";
+    public string Name => $"{string.Join('+', Files)} {Way}{(KeepLocal ? ", kept on the device" : "")}";
 
     public override string ToString() => Name;
 }
@@ -83,12 +86,20 @@ public sealed partial class DamageMatrix : IDisposable
 
     public DamageMatrix(string profile, int seed = 1) => (this.profile, this.seed) = (profile, seed);
 
-    /// <summary>Every file in every way, then each file with its backups in every way.</summary>
+    /// <summary>
+    /// Every file in every way, then each file with its backups in every way, and the cards with their backups once more for
+    /// a player who turns the cloud's copy down.
+    /// </summary>
     public static IEnumerable<DamageCase> AllCases() =>
         SavedFiles
             .Select(file => new[] { file })
             .Concat(TogetherDamaged)
-            .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way)));
+            .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way)))
+            .Concat(
+                TogetherDamaged
+                    .Where(files => files.All(file => file.StartsWith(CardFile, StringComparison.Ordinal)))
+                    .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way, KeepLocal: true)))
+            );
 
     /// <summary>The profile that the matrix starts from by default: a squad with cards, progress and tournaments.</summary>
     public static string DefaultProfile() =>
@@ -131,12 +142,13 @@ public sealed partial class DamageMatrix : IDisposable
     }
 
     /// <summary>
-    /// Starts the game on the prepared data with some files damaged; null when everything came back. With
-    /// <paramref name="keepLocal"/> the player turns down the cloud's copies that the boot offers and keeps what is on this
-    /// device; nothing may then come back, but the cloud copies must stay whole.
+    /// Starts the game on the prepared data with some files damaged; null when everything came back. When the player keeps what
+    /// is on his device, turning down the cloud's copies that the boot offers, what was damaged need not come back, but the
+    /// cloud copies must stay whole, also after the next start.
     /// </summary>
-    public string? Check(DamageCase damage, bool keepLocal = false)
+    public string? Check(DamageCase damage)
     {
+        var keepLocal = damage.KeepLocal;
         var folder = CopyOfGame($"case-{Guid.NewGuid():N}");
         foreach (var file in damage.Files)
             Damage.Apply(Path.Combine(folder, file), damage.Way, seed);
