@@ -36,6 +36,21 @@ public sealed class GarrovarTests
     }
 
     [GameFact]
+    public void Earnings_that_pass_the_largest_balance_stop_there_rather_than_turning_it_to_nothing()
+    {
+        SavedData.SaveInt("monedas", int.MaxValue - 100);
+        SavedData.SaveInt("gold_acum", int.MaxValue);
+        Garrovar.addcoins(1000);
+        Garrovar.addgold(5);
+        var card = LoadCartas.FindCard(104)!;
+        LoadCartas.AddSpecificCard(card, int.MaxValue);
+        LoadCartas.AddSpecificCard(card, 3);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (Garrovar.monedas(), SavedData.LoadInt("gold_acum", 0)));
+        Assert.Equal(int.MaxValue, LoadCartas.GetCombinedDataCard(card).count);
+    }
+
+    [GameFact]
     public void The_save_counter_survives_a_store_that_is_older()
     {
         Garrovar.SaveGameTicks = 12;

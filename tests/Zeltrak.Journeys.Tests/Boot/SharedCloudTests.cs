@@ -1,3 +1,5 @@
+using Zeltrak.Playtest.Saves;
+
 namespace Zeltrak.Journeys.Tests.Boot;
 
 public sealed class SharedCloudTests : IDisposable
@@ -22,6 +24,19 @@ public sealed class SharedCloudTests : IDisposable
 
         var saved = File.ReadAllText(Path.Combine(second.DataFolder, SavedData.FILENAME));
         Assert.Contains("""<data id="multidevice" type="bool">True</data>""", saved);
+    }
+
+    [Fact]
+    public void A_game_newer_than_its_cloud_copy_reaches_the_cloud_on_the_way_to_the_main_menu()
+    {
+        using var game = Journey.Start(Profiles.Find("tournament-open"));
+        // The first start uploads the game; the cash earned after it is saved on this device alone.
+        game.UntilScene(Garrovar.MainMenuScene).Wait(3f).Do("set monedas 55555").Wait(1f);
+
+        game.KillAndRestart().UntilScene(Garrovar.MainMenuScene).Wait(3f);
+
+        var cloud = SavedCopies.AmountsOf(Path.Combine(game.DataFolder, "cloud", SavedData.FILENAME + ".save"));
+        Assert.Contains("monedas 55555", cloud);
     }
 
     private string Device(string model, string id)

@@ -31,6 +31,12 @@ public sealed class SavedFileDamageJourneys : IDisposable
     public void A_damaged_saved_file_loses_nothing_that_the_player_had(string files, string way) =>
         Assert.Null(matrix.Check(new DamageCase(files.Split('+'), way)));
 
+    [GameFact]
+    public void Cards_kept_on_the_device_after_they_were_lost_never_go_over_the_cloud_copy() =>
+        Assert.Null(
+            matrix.Check(new DamageCase(["miscartas.dat", "miscartas.dat.bk", "miscartas.dat.tmp"], "zeros", KeepLocal: true))
+        );
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -3,10 +3,13 @@ using System.Text.Json.Nodes;
 
 namespace Zeltrak.Playtest.Saves;
 
-/// <summary>Some of a data folder's saved files, damaged in one way before the game starts.</summary>
-public sealed record DamageCase(string[] Files, string Way)
+/// <summary>
+/// Some of a data folder's saved files, damaged in one way before the game starts. With <paramref name="KeepLocal"/> the player
+/// keeps what is on his device when the boot offers the cloud's copy.
+/// </summary>
+public sealed record DamageCase(string[] Files, string Way, bool KeepLocal = false)
 {
-    public string Name => $"{string.Join('+', Files)} {Way}";
+    public string Name => $"{string.Join('+', Files)} {Way}{(KeepLocal ? ", kept on the device" : "")}";
 
     public override string ToString() => Name;
 }
@@ -65,6 +68,9 @@ public sealed partial class DamageMatrix : IDisposable
     /// <summary>The buttons that a player who wants his game back presses, in this order of preference.</summary>
     private static readonly string[] Recovering = ["TAKE THE CLOUD COPY", "YES", "Yes", "OK", "CONTINUE"];
 
+    /// <summary>The buttons that a player who keeps what is on his device presses, in this order of preference.</summary>
+    private static readonly string[] Keeping = ["KEEP THIS DEVICE'S", "YES", "Yes", "OK", "CONTINUE"];
+
     /// <summary>Copies of each card added to the profile's collection.</summary>
     private const int ExtraCopies = 7;
 
@@ -80,12 +86,20 @@ public sealed partial class DamageMatrix : IDisposable
 
     public DamageMatrix(string profile, int seed = 1) => (this.profile, this.seed) = (profile, seed);
 
-    /// <summary>Every file in every way, then each file with its backups in every way.</summary>
+    /// <summary>
+    /// Every file in every way, then each file with its backups in every way, and the cards with their backups once more for
+    /// a player who turns the cloud's copy down.
+    /// </summary>
     public static IEnumerable<DamageCase> AllCases() =>
         SavedFiles
             .Select(file => new[] { file })
             .Concat(TogetherDamaged)
-            .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way)));
+            .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way)))
+            .Concat(
+                TogetherDamaged
+                    .Where(files => files.All(file => file.StartsWith(CardFile, StringComparison.Ordinal)))
+                    .SelectMany(files => Damage.Ways.Keys.Select(way => new DamageCase(files, way, KeepLocal: true)))
+            );
 
     /// <summary>The profile that the matrix starts from by default: a squad with cards, progress and tournaments.</summary>
     public static string DefaultProfile() =>
@@ -127,19 +141,31 @@ public sealed partial class DamageMatrix : IDisposable
         return lost.IsEmpty ? null : string.Join('\n', lost.Order(StringComparer.Ordinal));
     }
 
-    /// <summary>Starts the game on the prepared data with some files damaged; null when everything came back.</summary>
+    /// <summary>
+    /// Starts the game on the prepared data with some files damaged; null when everything came back. When the player keeps what
+    /// is on his device, turning down the cloud's copies that the boot offers, what was damaged need not come back, but the
+    /// cloud copies must stay whole, also after the next start.
+    /// </summary>
     public string? Check(DamageCase damage)
     {
+        var keepLocal = damage.KeepLocal;
         var folder = CopyOfGame($"case-{Guid.NewGuid():N}");
         foreach (var file in damage.Files)
             Damage.Apply(Path.Combine(folder, file), damage.Way, seed);
         try
         {
             using var journey = Journey.Start(folder, seed, Prepared.AddDays(1));
-            Recover(journey);
+            Recover(journey, keepLocal ? Keeping : Recovering);
             var loaded = Balance(journey);
             SaveEverywhere(journey);
-            return Judge(journey.DataFolder, loaded, Expected(), damage.Files);
+            // What the player kept is loaded as his at the next start, which must not send it over the cloud's copy either.
+            if (keepLocal)
+            {
+                journey.KillAndRestart();
+                Recover(journey, Keeping);
+                SaveEverywhere(journey);
+            }
+            return keepLocal ? JudgeCloud(journey.DataFolder) : Judge(journey.DataFolder, loaded, Expected(), damage.Files);
         }
         catch (DriveFailure failure)
         {
@@ -182,12 +208,16 @@ public sealed partial class DamageMatrix : IDisposable
                 SavedCopies.WriteText(copy, SessionName().Replace(SavedCopies.TextOf(copy)!, ""));
 
             using var second = Journey.Start(couch, seed, Prepared.AddDays(1));
+            var question = CloudQuestion(second);
             var asked = Recover(second).Contains("TAKE THE CLOUD COPY");
             var loaded = Balance(second);
             SaveEverywhere(second);
             var after = SavedCopies.AmountsOf(Path.Combine(cloud, "misdatos.dat.save"));
             if (!asked)
                 return $"the older device was not asked; the cloud then held '{after}'";
+            // The cloud notes which device uploaded a copy, so the question names it even when the record cannot.
+            if (question?.StartsWith("Desk PC saved this game", StringComparison.Ordinal) != true)
+                return $"the question did not name the device that saved the cloud copy: '{question}'";
             if (!loaded.Contains($"monedas {NewerCash}") || after?.Contains($"monedas {NewerCash}") != true)
                 return $"after taking the cloud copy the game had '{loaded}' and the cloud '{after}'";
             return null;
@@ -296,14 +326,33 @@ public sealed partial class DamageMatrix : IDisposable
             : null;
     }
 
+    /// <summary>What was lost from the cloud, and from the cloud back end's own copies of it; null when they hold the game.</summary>
+    private string? JudgeCloud(string folder)
+    {
+        string Local(string file) => Path.Combine(folder, file);
+        var checks = new (string What, string? Found, string Wanted)[]
+        {
+            (CloudProgress, SavedCopies.AmountsOf(Local(CloudProgress)), Expected()),
+            (CloudCards, SavedCopies.Cards(Local(CloudCards)), cards!),
+            (CacheOf(CloudProgress), SavedCopies.AmountsOf(Local(CacheOf(CloudProgress))), Expected()),
+            (CacheOf(CloudCards), SavedCopies.Cards(Local(CacheOf(CloudCards))), cards!),
+        };
+        return checks.FirstOrDefault(check => check.Found != check.Wanted) is { What: { } what } wrong
+            ? $"{what} holds '{wrong.Found ?? "nothing readable"}', not '{wrong.Wanted}'"
+            : null;
+    }
+
     /// <summary>Answers what the boot asks as a player who wants his game back, until the main menu shows; gives what was pressed.</summary>
-    private static List<string> Recover(Journey journey)
+    private static List<string> Recover(Journey journey) => Recover(journey, Recovering);
+
+    /// <summary>Answers what the boot asks with the first of <paramref name="answers"/> that it offers, until the main menu shows.</summary>
+    private static List<string> Recover(Journey journey, string[] answers)
     {
         List<string> pressed = [];
         for (var step = 0; step < 90; step++)
         {
             var offered = journey.Pressables.Select(TextOf).ToList();
-            if (Recovering.FirstOrDefault(offered.Contains) is { } answer)
+            if (answers.FirstOrDefault(offered.Contains) is { } answer)
             {
                 journey.Press(answer).Wait(1f);
                 pressed.Add(answer);
@@ -323,6 +372,18 @@ public sealed partial class DamageMatrix : IDisposable
             journey.Press(close).Wait(1f);
         }
         return pressed;
+    }
+
+    /// <summary>The boot's question about another device's cloud copy, once it shows; null when the main menu came first.</summary>
+    private static string? CloudQuestion(Journey journey)
+    {
+        for (var waited = 0; waited < 60 && journey.Scene != "main"; waited++, journey.Wait(1f))
+            if (
+                journey.VisibleTexts.FirstOrDefault(text => text.Contains("in the cloud last", StringComparison.Ordinal)) is
+                { } asked
+            )
+                return asked;
+        return null;
     }
 
     /// <summary>Plays on until the cloud may be written again, and saves as a scene switch does, to the disk and the cloud.</summary>

@@ -78,7 +78,7 @@ public static partial class CloudFlows
             Log.Info("[intro:CheckCloudSynchronization] Asking the user");
             var takeCloud = new Outcome<bool>();
             yield return takeCloud.Of(
-                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record?.DeviceName ?? Unknown, "KEEP_MINE")
+                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", SavedBy(record), "KEEP_MINE")
             );
             var sure = new Outcome<bool>();
             yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
@@ -113,11 +113,11 @@ public static partial class CloudFlows
         var usable = new Outcome<bool>();
         yield return usable.Of(HandleCards(variant.Owner, download.Value!, variant.IsBoot));
         var cloudCards = download.Value!.state;
-        if (!usable.Value || cloudCards.Count == 0 || variant.ReplaceDialog() is not { } replace)
+        if (!usable.Value || !LoadCartas.OwnsAny(cloudCards) || variant.ReplaceDialog() is not { } replace)
             yield break;
         var takeCloud = new Outcome<bool>();
         yield return takeCloud.Of(
-            AskReplace(replace, SavedData.datos, cloudCards, "CARDS_IN_CLOUD", SavedBy(SavedData.datos), "KEEP_MINE")
+            AskReplace(replace, SavedData.datos, cloudCards, "CARDS_IN_CLOUD", deviceName: null, "KEEP_MINE")
         );
         if (!takeCloud.Value)
             yield break;
@@ -150,24 +150,37 @@ public static partial class CloudFlows
         Metricas.AddLoadGame();
     }
 
-    /// <summary>Fills the replace-save question with this device's game and the cloud's, and yields "take the cloud" last.</summary>
+    /// <summary>
+    /// Fills the replace-save question with this device's game and the cloud's, and yields "take the cloud" last. A question
+    /// that names the device which saved the cloud copy has a wording of its own for when none is known, under its key with
+    /// <see cref="NoDevice"/> added, rather than a placeholder in the device's place.
+    /// </summary>
     public static IEnumerator AskReplace(
         ReplaceSaveDialog replace,
         List<SavedDataTuple> cloudProgress,
         List<CombinedDataCards> cloudCards,
         string questionKey,
-        string deviceName,
+        string? deviceName,
         string secondKey
     )
     {
         replace.SetSaveProgress(SavedData.datos, cloudProgress);
         replace.SetSaveCards(LoadCartas.allyourcards, cloudCards);
         replace.SetTextDesciptions("Local", "Cloud");
-        var question = Text(questionKey).Replace("{0}", Label.Typed(deviceName));
+        var question = Text(questionKey);
+        if (question.Contains("{0}", StringComparison.Ordinal))
+            question = string.IsNullOrWhiteSpace(deviceName)
+                ? Text(questionKey + NoDevice)
+                : question.Replace("{0}", Label.Typed(deviceName));
         return replace.ShowDialog(Text("CLOUD SAVEGAME"), question, Text("Yes, synchronize it"), Text(secondKey));
     }
 
-    /// <summary>The model of the device that saved a cloud copy last, for the first-install question.</summary>
-    public static string SavedBy(List<SavedDataTuple> progress) =>
-        GameSessionUtils.GetSessionFromData(progress)?.DeviceName ?? Unknown;
+    /// <summary>
+    /// The model of the device that saved the cloud's progress last: its session record's, or, when the record was damaged,
+    /// the one that the cloud noted at the upload; null when neither tells.
+    /// </summary>
+    public static string? SavedBy(GameSession? record) =>
+        record?.DeviceName is { Length: > 0 } name ? name
+        : SavedData.RemoteSaveGameOwner() is { Length: > 0 } owner ? owner
+        : null;
 }

@@ -16,7 +16,9 @@ public static partial class CloudFlows
     public const float ExtraWait = 10f;
     public const float RetryPause = 2f;
     public const string CloudStorageKey = "CLOUD_STORAGE";
-    private const string Unknown = "UNKNOWN";
+
+    /// <summary>Added to a question's key for its wording when no device is known to have saved the cloud copy.</summary>
+    public const string NoDevice = "_NO_DEVICE";
 
     /// <summary>The last <see cref="SynchronizeStore"/> ran out of time, rather than ending.</summary>
     public static bool LastSyncTimedOut;

@@ -140,7 +140,7 @@ public sealed partial class introScript
                     cloudProgress,
                     cloudCards,
                     "NEWGAME_SAVEGAME",
-                    CloudFlows.SavedBy(cloudProgress),
+                    CloudFlows.SavedBy(GameSessionUtils.GetSessionFromData(cloudProgress)),
                     "Start New Game"
                 )
             );

@@ -137,8 +137,9 @@ public sealed partial class introScript : Component
         if (SavedData.HasData("gold") && !SavedData.HasData("install_date"))
             SavedData.SaveInt("install_date", Garrovar.datetime_now());
         rc = LoadCartas.initializeCards();
-        // A returning player always has a card file: one that is not there is lost too.
-        var cardsWereLost = rc != SaveFiles.Loaded;
+        // A returning player always has a card file: one that is not there is lost too, and so is one that owns nothing, which
+        // a collection made anew after a loss does; the cloud's copy, when it holds some of his cards, is then still his.
+        var cardsWereLost = rc != SaveFiles.Loaded || !LoadCartas.OwnsAny(LoadCartas.allyourcards);
         LoadCartas.CollectionLost |= cardsWereLost;
         if (rc < 0)
         {
@@ -161,6 +162,10 @@ public sealed partial class introScript : Component
             yield return CheckSession();
             loadingstep = 4;
             yield return CheckCloudSynchronization();
+            // The checks only read the cloud, and a read holds back the next write for a while; but the game that stays on
+            // this device may be newer than the cloud's, and the save on the way to the main menu is what brings it there.
+            SavedData.LastTimeQuery = -1f;
+            LoadCartas.LastTimeQuery = -1f;
         }
         if (cardsWereLost)
             yield return CloudFlows.OfferCloudCards(Variant);

@@ -67,15 +67,18 @@ public static partial class LoadCartas
                 : SaveFiles.CloudSyncFailed;
     }
 
-    /// <summary>A collection that was lost, or holds no card, never goes over a cloud copy that holds some.</summary>
+    /// <summary>A collection that was lost, or holds no card, never goes over a cloud copy that holds some of the player's.</summary>
     private static bool KeepsCloudCopy()
     {
         if (allyourcards.Count > 0 && !CollectionLost)
             return false;
         try
         {
-            return StorageUtils.ExistsRemote(_filename)
-                && SaveFiles.CountEntries(StorageUtils.ReadAllTextRemote(_filename), RootElement, EntryElement) > 0;
+            if (!StorageUtils.ExistsRemote(_filename))
+                return false;
+            List<CombinedDataCards> cloud = [];
+            FillData(SaveFiles.Parse(StorageUtils.ReadAllTextRemote(_filename)), cloud);
+            return OwnsAny(cloud);
         }
         catch (Exception error) when (error is XmlException or InvalidOperationException || Disk.IsFileError(error))
         {

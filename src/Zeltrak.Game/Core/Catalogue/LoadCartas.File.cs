@@ -33,6 +33,9 @@ public static partial class LoadCartas
     /// </summary>
     public static bool CollectionLost;
 
+    /// <summary>Whether a collection holds anything of the player's: a copy of a card, or a card raised above its first level.</summary>
+    public static bool OwnsAny(IEnumerable<CombinedDataCards> cards) => cards.Any(card => card.count > 0 || card.level > 0);
+
     /// <summary>Raised once by each full save: whether the collection's file now holds the new text.</summary>
     public static event Action<bool>? OnCardsSaved;
 

@@ -111,7 +111,8 @@ public static partial class LoadCartas
     {
         var kind = OwnedEntry(newcard) is null ? "NUEVA" : "PREEXISTENTE";
         var entry = GetCombinedDataCard(newcard);
-        entry.count += countercards;
+        // Copies beyond 32 bits would wrap round below zero, and a card file with such a count cannot be read back.
+        entry.count = (int)Math.Clamp((long)entry.count + countercards, 0, int.MaxValue);
         Log.Info($"carta {kind} Añadida: {newcard.name}  {countercards} veces");
         UpdateCombinedCard(entry);
     }

@@ -105,9 +105,10 @@ public static partial class Garrovar
 
     private static string WinsKey(string mission) => $"{mission}_nplayed_OK";
 
+    // A total beyond 32 bits would wrap round below zero, which reads as nothing held: it stops at the edge instead.
     private static int AddToKey(string key, int amount)
     {
-        var total = SavedData.LoadInt(key, 0) + amount;
+        var total = (int)Math.Clamp((long)SavedData.LoadInt(key, 0) + amount, int.MinValue, int.MaxValue);
         SavedData.SaveInt(key, total);
         return total;
     }

@@ -125,8 +125,8 @@ public sealed partial class GPGStorageImpl : StorageUtilsImpl
         return CopyDown(mine, text => storage.WriteAllText(other, text) == 0);
     }
 
-    /// <summary>The model of the device that uploaded the file.</summary>
-    public string GetFileOwner(string file) => metadata[file].gpggame.Description;
+    /// <summary>The model of the device that uploaded the file; empty for a file that this run has not seen in the cloud.</summary>
+    public string GetFileOwner(string file) => metadata.TryGetValue(file, out var entry) ? entry.gpggame.Description : "";
 
     public DateTime GetFileDate(string file) => metadata[file].gpggame.LastModified.ToLocalTime();
 
