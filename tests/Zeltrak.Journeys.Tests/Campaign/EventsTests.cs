@@ -62,6 +62,8 @@ public class EventsTests
         GameBoot.Prepare(Scratch.Folder);
         Missions.NewProfile();
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
+        // The events open after mission 8, and the mission leads back to them.
+        SavedData.SaveInt(MenuLocks.CardsKey, 1);
         var tickets = Garrovar.player_eventtickets;
         SceneLoader.Load(MenuScenes.Events);
         Driver.UntilScene(MenuScenes.Events);

@@ -177,17 +177,21 @@ public class HarmTests
         var drill = Drill.Play();
         var lines = DamageLines._instance!;
         var source = drill.Enemy.Object;
+        var template = ((SpriteRenderer)lines.damageline_template.GetInChildren<Renderer>(includeInactive: true)!).Color;
         lines.UpdateDamage(source);
         Frames.RunFor(0.1f);
         var line = OverlayMark.Following(lines.damagelines_clones, source)!;
         var picture = (SpriteRenderer)line.render;
+        var tint = picture.Material.Color;
         Assert.True(picture.Enabled);
-        Assert.Equal(line.time_left, picture.Color.A, 0.01f);
-        Assert.InRange(picture.Color.A, 0.3f, 0.45f);
+        Assert.Equal(template, picture.Color);
+        Assert.Equal((0.35f, 0.35f, 0.35f), (tint.R, tint.G, tint.B));
+        Assert.Equal(line.time_left, tint.A, 0.01f);
+        Assert.InRange(tint.A, 0.3f, 0.45f);
 
         lines.UpdateDamage(source);
         Frames.RunFor(0.1f);
-        Assert.InRange(picture.Color.A, 0.85f, 0.95f);
+        Assert.InRange(picture.Material.Color.A, 0.85f, 0.95f);
         Frames.RunFor(1f);
         Assert.False(picture.Enabled);
         Assert.Null(line.objcreator);

@@ -7,7 +7,7 @@ public class ViewTests
     public ViewTests() => GameBoot.Prepare(Scratch.Folder);
 
     [GameFact]
-    public void The_view_follows_the_mouse_at_once_and_evenly_even_straight_after_a_cover_change()
+    public void After_a_cover_change_the_view_settles_on_the_new_cover_whatever_the_mouse_does_and_then_follows_it_at_once()
     {
         var drill = Drill.Play();
         var (hero, before) = (drill.Hero, drill.Hero.myspawnplayer);
@@ -21,7 +21,14 @@ public class ViewTests
         }
         Assert.Same(before.nextSpawnPlayerLeft, hero.myspawnplayer);
 
-        var angles = drill.Eye.Euler;
+        var cover = hero.myspawnplayer.Object.Rotation * Quaternion.Euler(-hero.myspawnplayer.OffsetLookDirection, 0f, 0f);
+        Assert.True(hero.isRotatingToSpawn, "The view had settled before the move was over");
+        for (var frames = 0; hero.isRotatingToSpawn && frames < 600; frames++)
+            Driver.Aim(new(40, 0));
+        Assert.False(hero.isRotatingToSpawn);
+        Assert.True(Quaternion.Angle(cover, drill.Eye.Rotation) < 1f, $"{drill.Eye.Euler} settled off the cover");
+
+        (var angles, last) = (drill.Eye.Euler, drill.Eye.Position);
         Driver.Aim(new(100, 100));
         Assert.Equal(7f, float.AngleDifference(angles.Y, drill.Eye.Euler.Y), 0.3f);
         Assert.Equal(-7f, float.AngleDifference(angles.X, drill.Eye.Euler.X), 0.3f);
@@ -96,6 +103,24 @@ public class ViewTests
         }
         Drill.FireOnce();
         Assert.Equal(wallAhead > 0, Vector3.Distance(hero.LastHitPoint, wall.Position) < 3f);
+    }
+
+    [GameFact]
+    public void Each_point_of_a_camera_flight_is_marked_with_its_share_of_the_flight_and_its_stretch()
+    {
+        Missions.Play("mission_1");
+
+        var flown = Scene.FindAll<SpawnPlayerValues>().First(point => point.nextSpawnPlayerFront_CameraPoints.Count > 2);
+        var marks = flown.nextSpawnPlayerFront_CameraWaypoints;
+        var points = flown.nextSpawnPlayerFront_CameraPoints;
+        Assert.Equal(points, marks.Select(mark => mark.Object));
+        Assert.Equal(Vector3.Distance(points[0].Position, points[1].Position), marks[0].length, 0.001f);
+        Assert.Equal((0f, 0f), (marks[0].tiempoSeccionNormalizada, marks[^1].length));
+        Assert.Equal(
+            marks[1].length / marks.Sum(mark => mark.length),
+            marks[2].tiempoSeccionNormalizada - marks[1].tiempoSeccionNormalizada,
+            0.001f
+        );
     }
 
     [GameFact]

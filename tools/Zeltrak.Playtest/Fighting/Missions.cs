@@ -41,12 +41,14 @@ public static class Missions
     /// Gives the game the dice and the clocks of a process that has just begun, and the bot the pace it has there, so that the
     /// next mission fights as it does when it is the first of a process. Both live on from one mission to the next, as they do
     /// for a player: the game clock runs from the start (the hero's camera sways with it, and every timer reads it), and the
-    /// dice are dealt once.
+    /// dice are dealt once. The game's speed is a new process's too: a slow motion that the last mission left running would
+    /// otherwise slow the frames up to the next mission's scene, and the physics steps that they take.
     /// </summary>
     public static void AsFirstOfProcess()
     {
         Dice.Seed(PlaytestGame.Seed);
         Time.Restart();
+        (Time.Scale, Time.PhysicsStep) = (1f, Time.NormalPhysicsStep);
         framesBefore = Time.FrameCount;
     }
 

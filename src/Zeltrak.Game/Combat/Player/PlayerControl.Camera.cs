@@ -186,9 +186,7 @@ public sealed partial class PlayerControl
         if (isMovingBetweenSpawns || isPlayingIntro)
             return FlyAlongPath(position);
         position = AwaitSoldier(position);
-        // The view is the player's as soon as he asks for it, settled or not.
-        if (!RidesMovingCover && (posX != 0f || posY != 0f))
-            isRotatingToSpawn = false;
+        // Until the view has settled on the new cover, it is the cover's and not the player's: a drag meanwhile is lost.
         if (isRotatingToSpawn)
             return SettleIntoCover(position);
         var cover = myspawnplayer;
