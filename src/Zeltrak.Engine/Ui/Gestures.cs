@@ -1,8 +1,9 @@
 namespace Zeltrak.Engine.Ui;
 
 /// <summary>
-/// Reads the mouse as a finger, anywhere on the screen. The left button puts the finger down; while the cursor is captured any
-/// movement is a finger's motion, which ends when the mouse rests. The wheel pinches.
+/// Reads the mouse as a finger, anywhere on the screen. The left button puts the finger down; while the cursor is captured, or
+/// always where the pointer aims (<see cref="FollowsPointer"/>), any movement is a finger's motion, which ends when the mouse
+/// rests. The wheel pinches.
 /// </summary>
 public sealed class Gestures : Component
 {
@@ -24,6 +25,12 @@ public sealed class Gestures : Component
 
     /// <summary>Whether a press or a turn of the wheel over the UI is left to the UI.</summary>
     public bool AvoidsUi;
+
+    /// <summary>
+    /// Whether the free cursor's movement is a finger's motion without a button held, as a mouse aims on a desktop; with
+    /// <see cref="AvoidsUi"/>, not while it is over the UI.
+    /// </summary>
+    public bool FollowsPointer;
 
     public Action<Vector2>? FingerDown;
     public Action<Vector2>? FingerUp;
@@ -55,18 +62,21 @@ public sealed class Gestures : Component
         lastPosition = Mouse.Position;
         if (Mouse.WasPressed() && !Mouse.Captured && !LeftToUi)
             PutDown();
-        else if (delta != Vector2.Zero && (down || Mouse.Captured))
+        else if (delta != Vector2.Zero && (down || Mouse.Captured || (FollowsPointer && !LeftToUi)))
             Move(delta);
 
         if (down && !Mouse.IsHeld())
             Lift();
-        if (moving && !down && (!Mouse.Captured || Time.RealNow - movedAt > Rest))
+        if (moving && !down && (!(Mouse.Captured || FollowsPointer) || Time.RealNow - movedAt > Rest))
         {
             moving = false;
             FingerMoved?.Invoke(At(GesturePhase.Ended));
         }
         ReadWheel();
     }
+
+    // A pointer that aims starts from where the mouse is, not from the corner.
+    protected override void OnEnable() => lastPosition = Mouse.Position;
 
     protected override void OnDisable() => down = moving = dragging = pinching = false;
 

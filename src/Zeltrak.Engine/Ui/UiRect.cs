@@ -76,6 +76,9 @@ public sealed class UiRect : Component, IFollowsParent
     /// <summary>The middle of the rectangle in screen pixels.</summary>
     public Vector2 ScreenCentre => ToScreen(Area.Center);
 
+    /// <summary>The rectangle in screen pixels, as far as an upright box holds it.</summary>
+    public Rect ScreenArea => Rect.Between(ToScreen(Area.Min), ToScreen(Area.Max));
+
     private Rect ParentArea => Object.Parent?.Get<UiRect>()?.Area ?? default;
 
     /// <summary>Hangs the rectangle by one of its nine places on the same place of its parent.</summary>

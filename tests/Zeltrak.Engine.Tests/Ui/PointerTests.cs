@@ -167,6 +167,35 @@ public sealed class PointerTests
         );
     }
 
+    [GameFact]
+    public void A_mouse_that_aims_moves_the_finger_without_a_button_but_not_over_the_ui()
+    {
+        List<string> heard = [];
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+        Bench.NewCanvas().Widget(new Button()).Object.Rect.Place(Alignment.Left, Vector2.Zero, new Vector2(200f, 100f));
+        new SceneObject("Hand").Add(
+            new Gestures
+            {
+                AvoidsUi = true,
+                FollowsPointer = true,
+                FingerMoved = motion => heard.Add($"{motion.Phase} {motion.Delta.X:0.#}"),
+            }
+        );
+        Frames.Run();
+
+        Mouse.FeedPosition(Bench.Middle + new Vector2(30f, 0f));
+        Frames.Run();
+        Mouse.FeedPosition(Bench.Middle + new Vector2(50f, 0f));
+        Frames.RunFor(0.5f);
+        Mouse.FeedPosition(new Vector2(100f, 360f));
+        Frames.Run();
+        Mouse.FeedPosition(new Vector2(120f, 360f));
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(["Started 0", "Updated 30", "Updated 20", "Ended 0"], heard);
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -75,6 +75,39 @@ public sealed class GambleTests
     }
 
     [GameFact]
+    public void The_mouse_aims_as_it_moves_a_click_on_the_range_fires_and_the_mark_steps_aside_for_the_prizes()
+    {
+        var spot = new Vector2(440f, 210f);
+        Mouse.FeedPosition(spot);
+        Frames.Run();
+        var gamble = Enter();
+        // The targets stand up.
+        Frames.RunFor(2f);
+        var (yaw, pitch) = (gamble.yaw, gamble.pitch);
+
+        // From the second target to the third, with no button held.
+        Mouse.FeedPosition(spot + new Vector2(86f, 0f));
+        Frames.Run();
+        Assert.InRange(gamble.yaw - yaw, 11f, 13f);
+        Assert.InRange(gamble.pitch - pitch, -0.5f, 0.5f);
+        Assert.True(gamble.crosshair!.Active);
+        Assert.True(Mouse.Hidden);
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run();
+        Assert.True(gamble.isShowingTargetPrizes);
+        Assert.False(gamble.crosshair.Active);
+        Assert.False(Mouse.Hidden);
+        Assert.NotNull(gamble.dianas[2].myreward);
+
+        Frames.RunFor(2.5f);
+        Assert.Single(gamble.rewards);
+        Assert.True(gamble.crosshair.Active);
+    }
+
+    [GameFact]
     public void A_continue_pressed_twice_is_paid_once_and_plays_the_next_round()
     {
         var gamble = Enter(gold: 100);

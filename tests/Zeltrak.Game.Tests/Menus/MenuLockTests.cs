@@ -11,8 +11,12 @@ public sealed class MenuLockTests
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
     }
 
-    /// <summary>The equipment is open after mission 4, the market and the card collection are not.</summary>
+    /// <summary>
+    /// The equipment is open after mission 4, the market and the card collection are not. The notice that says so covers no
+    /// control of the screen.
+    /// </summary>
     [GameTheory]
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
     [InlineData(MenuScenes.Characters, "BLACK MARKET", "UNLOCK AFTER MISSION 5")]
     [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
     [InlineData(MenuScenes.Team, "TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
@@ -27,6 +31,13 @@ public sealed class MenuLockTests
 
         Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.Contains(told, MenuScreen.Texts);
+        var notice = Scene.Find<CanvasUISMS>()!.plate!.ScreenArea;
+        Assert.Empty(
+            UiProbe
+                .Pressables()
+                .Where(control => control.IsReachable && control.Object.Rect.ScreenArea.Overlaps(notice))
+                .Select(control => $"{control.Object.Path} {control.Object.Rect.ScreenArea} under {notice}")
+        );
     }
 
     [GameFact]

@@ -110,7 +110,8 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             "comic" => Do("SKIP"),
             MenuScenes.Main => Do("HUB_PLAY") || Do("CLAIM") || Dismiss(),
             MenuScenes.Campaign => Map(),
-            MenuScenes.Team when Shows("SKILLS") => UpgradeSkills(),
+            // The lesson on the first upgrade ends with a note over the skills, read before the next upgrade.
+            MenuScenes.Team when Shows("SKILLS") => Do("OK") || UpgradeSkills(),
             _ => Dismiss() || Do("TOPBAR_MAP"),
         };
     }

@@ -72,14 +72,20 @@ public static class Driver
         Mouse.FeedPosition(from);
         RunFrames(1);
         Mouse.Feed(button, true);
+        Glide(from, to, seconds);
+        RunFrames(1);
+        Mouse.Feed(button, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Moves the free mouse with no button held, as a hand does over some frames.</summary>
+    public static void Glide(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
         for (var elapsed = 0f; elapsed <= seconds; elapsed += Time.ReferenceFrame)
         {
             RunFrames(1);
             MoveTo(Vector2.Blend(from, to, (elapsed + Time.ReferenceFrame) / seconds));
         }
-        RunFrames(1);
-        Mouse.Feed(button, false);
-        RunFrames(1);
     }
 
     public static void Press(Key key) => Tap(down => Keyboard.Feed(key, down));

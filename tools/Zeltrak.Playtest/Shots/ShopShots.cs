@@ -35,8 +35,8 @@ public sealed class ShopShots : IShotSet
         Driver.Press("BEGIN");
         Studio.Wait(1.5f);
         studio.Shoot("gallery");
-        var centre = Display.Size / 2f;
-        Driver.Drag(centre, centre + new Vector2(88f, 0f), 0.4f);
+        // From where the start's button left the mouse, on to the third target.
+        Driver.Glide(Mouse.Position, Mouse.Position + new Vector2(88f, 0f), 0.4f);
         Studio.Wait(0.2f);
         Driver.Press(Key.Space);
         Studio.Wait(1.2f);

@@ -56,7 +56,22 @@ public static class Dialogs
                 var plate = screen.Panel(Plates.Lit(Palette.Accent)).Sized(560f, 56f).At(Alignment.Bottom, 0f, 20 * Ui.Gap);
                 var text = plate.AsColumn().Snug().PopsIn().Subheading();
                 text.FitsHeight = true;
-                return new CanvasUISMS { smstext = text, Time = 2f };
+                return new CanvasUISMS
+                {
+                    smstext = text,
+                    Time = 2f,
+                    plate = plate.Rect,
+                    // Above the bottom's controls, under the top bar, about the middle, then low.
+                    places =
+                    [
+                        (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),
+                        (Alignment.Top, new Vector2(0f, -84f)),
+                        (Alignment.Centre, Vector2.Zero),
+                        (Alignment.Centre, new Vector2(0f, -44f)),
+                        (Alignment.Bottom, new Vector2(0f, 2 * Ui.Gap)),
+                        (Alignment.Top, new Vector2(0f, -160f)),
+                    ],
+                };
             },
             SortOrders.Toast
         );

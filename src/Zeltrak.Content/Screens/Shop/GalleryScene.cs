@@ -41,31 +41,33 @@ public static class GalleryScene
         shellSpawn.LocalEuler = new Vector3(0f, 80f, 0f);
 
         var screen = Ui.Screen("Gallery");
-        screen.Add(new Gestures { AvoidsUi = true });
-        Crosshair(screen, out var flash);
+        // On a desktop the mouse aims as it moves and a click on the range fires, as in a fight; the controls stay clickable.
+        screen.Add(new Gestures { AvoidsUi = true, FollowsPointer = true });
+        var crosshair = Crosshair(screen, out var flash);
         var rounds = RoundStrip(screen);
         var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, 148f);
         more.Holder.Active = false;
-        var winnings = WinningsStrip(screen, "Winnings", Alignment.Bottom, 24f, out var template);
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
         var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
-        var hints = screen.Panel(Plates.Glass).Sized(420f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
+        var hints = screen.Panel(Plates.Glass).Sized(580f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
         hints.Icon("mouse", 24f);
-        hints.Caption("GAMBLE_HINT").Sized(360f, 28f).Aligned(Alignment.Left);
+        hints.Caption("GAMBLE_HINT").Sized(520f, 28f).Aligned(Alignment.Left);
 
-        var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", out var startRow);
+        var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", 300f, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
-        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", out var cashRow);
+        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", 240f, out var cashRow);
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
-        var dead = Panel(screen, "SKULL!", "GAMBLE_SKULL_TEXT", out var deadRow);
+        // Over the cash-out's dimming, so that its question stands above the prizes that it hands over.
+        WinningsStrip(screen, "Winnings", Alignment.Bottom, 24f, out var template);
+        var dead = Panel(screen, "SKULL!", "GAMBLE_SKULL_TEXT", 400f, out var deadRow);
         var lost = WinningsStrip(dead.Find("Window")!, "Lost", Alignment.Centre, 0f, out var lostTemplate);
         var give = deadRow.SecondaryButton("GIVE UP").Sized(220f, 56f);
         var pay = deadRow.PriceButton("gold").Sized(220f, 56f).Named("Continue");
-        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", out var endRow);
+        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", 240f, out var endRow);
         var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
-        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", out var leaveRow);
+        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", 240f, out var leaveRow);
         var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
         _ = lost;
 
@@ -86,6 +88,7 @@ public static class GalleryScene
                 panel_EndGame = end,
                 panel_exit = leave,
                 muzzleflash = flash,
+                crosshair = crosshair,
                 casquillo_spawn = shellSpawn,
                 move_sensibilidad = 2f,
                 xMinLimit = -24f,
@@ -97,7 +100,9 @@ public static class GalleryScene
                 hitlayer = LayerMask.All,
             }
         );
-        screen.Require<Gestures>().FingerMoved = gamble.OnFingerMove;
+        var gestures = screen.Require<Gestures>();
+        gestures.FingerMoved = gamble.OnFingerMove;
+        gestures.FingerDown = _ => gamble.PressShoot();
         fire.Does(gamble.PressShoot);
         cashOut.Does(gamble.Press_CashOut);
         exit.Does(gamble.Press_Exit);
@@ -108,7 +113,6 @@ public static class GalleryScene
         pay.Does(gamble.Press_PayContinue);
         endTake.Does(gamble.Press_RecibirPremios);
         home.Does(gamble.Press_Exit);
-        _ = winnings;
     }
 
     /// <summary>The range: sand, a berm behind the targets, sandbag walls, a watchtower, and the base beyond.</summary>
@@ -214,12 +218,15 @@ public static class GalleryScene
                 .Select(i => (radius * MathF.Sin(i * MathF.Tau / 32), height + radius * MathF.Cos(i * MathF.Tau / 32))),
         ];
 
-    private static void Crosshair(SceneObject screen, out SceneObject flash)
+    /// <summary>The mark at the sight's centre, and the flash of a shot, which outlasts the mark when the shot hits.</summary>
+    private static SceneObject Crosshair(SceneObject screen, out SceneObject flash)
     {
         var centre = screen.Box("Crosshair").Sized(96f, 96f).At(Alignment.Centre);
-        centre.Icon("aim", 72f).Tinted(Palette.Text);
-        flash = centre.Glow(Palette.Primary, 180f).Object;
+        centre.Icon("aim", 72f).Tinted(Palette.Text).BlocksPointer = false;
+        flash = screen.Box("Flash").Sized(96f, 96f).At(Alignment.Centre);
+        flash.Glow(Palette.Primary, 180f).BlocksPointer = false;
         flash.Active = false;
+        return centre;
     }
 
     private static List<GamblingUIRound> RoundStrip(SceneObject screen)
@@ -268,11 +275,12 @@ public static class GalleryScene
         return strip;
     }
 
-    private static SceneObject Panel(SceneObject screen, string title, string text, out SceneObject buttons)
+    /// <summary>A question over the range, as tall as what it holds.</summary>
+    private static SceneObject Panel(SceneObject screen, string title, string text, float height, out SceneObject buttons)
     {
         var popup = screen.Box(title).Fill();
         popup.Scrim();
-        var window = popup.Window(720f, 400f).Named("Window");
+        var window = popup.Window(720f, height).Named("Window");
         window.Header(title);
         window.Paragraph(text).Sized(640f, 80f).At(Alignment.Top, 0f, 72f);
         buttons = window.Row(2 * Ui.Gap).Along(Alignment.Bottom, 56f, 24f, 24f);

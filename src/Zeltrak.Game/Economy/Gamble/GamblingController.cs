@@ -94,6 +94,9 @@ public sealed partial class GamblingController : Component
         panel_EndGame,
         panel_exit;
     public SceneObject? muzzleflash;
+
+    /// <summary>The sight's mark on the screen: shown only while a shot can be taken, so that it hides no prize.</summary>
+    public SceneObject? crosshair;
     public SceneObject? casquillo_spawn;
     public Template? shell;
 
@@ -117,11 +120,24 @@ public sealed partial class GamblingController : Component
 
     protected override void OnFrame()
     {
+        ShowSight();
         MoveCam();
         if (Keyboard.WasPressed(Key.Space))
             PressShoot();
         if (Keyboard.WasPressed(Key.Escape))
             OnEscape();
+    }
+
+    protected override void OnDisable() => Mouse.Hidden = false;
+
+    private bool IsAiming => canShoot && !isShowingPopUp && !isShowingTargetPrizes && !hasprizesReceived;
+
+    /// <summary>While the player aims, the mark stands at the centre and the cursor hides over the range, where it aims.</summary>
+    private void ShowSight()
+    {
+        if (crosshair is { } mark && mark.Active != IsAiming)
+            mark.Active = IsAiming;
+        Mouse.Hidden = IsAiming && Pointer.Over is null;
     }
 
     /// <summary>Escape closes the open panel, or offers the cash-out; the skull's panel waits for an answer.</summary>
