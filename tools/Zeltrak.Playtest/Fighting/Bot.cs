@@ -145,7 +145,9 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         }
         if (target is not { Part.IsRunning: true })
         {
-            Idle();
+            // A beginner's finger takes in that his man is gone no sooner than his eyes do.
+            HoldTrigger(novice?.Presses(false) == true);
+            hand.Rest();
             if (novice?.LookingAbout(Eye, Player.myspawnplayer.Object) is not { } about)
                 return;
             // The scope shows too little to look about in: he lowers it first.
@@ -160,13 +162,14 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             WorkTrigger(WantsToFire(target, float.DegreesToRadians(degreesOff) * Vector3.Distance(Eye.Position, target.Point)));
             return;
         }
-        if (novice.IsReacting)
-            hand.Rest();
-        else
-            hand.TurnTowards(novice.AimPoint(target, Eye), Eye, Aim);
+        hand.Turn(novice.HandMotion(target, Eye), Aim);
         var eye = Eye;
         var sightsOff = float.DegreesToRadians(Vector3.Angle(eye.Forward, target.Point - eye.Position));
-        WorkTrigger(WantsToFire(target, sightsOff * Vector3.Distance(eye.Position, target.Point)));
+        // Until he has taken in a new man, his finger goes on as it was: he does not duck between two that he sees.
+        var means = novice.IsReacting
+            ? triggerHeld
+            : WantsToFire(target, sightsOff * Vector3.Distance(eye.Position, target.Point));
+        WorkTrigger(novice.Presses(means));
     }
 
     private void ChooseTarget()
@@ -179,7 +182,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
             // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
-            .Where(candidate => novice?.Knows(candidate) != false)
+            .Where(candidate => novice?.Knows(candidate, eye.Position, ShotMask) != false)
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             .ThenBy(candidate => !Target.IsFuse(candidate.Body))
@@ -193,7 +196,8 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             choresStartedAt.TryAdd(next.Body, Time.Now);
         if (next?.InSight != false)
             lastSightAt = Time.Now;
-        novice?.Chose(next, eye.Position, eye.Forward);
+        // Where the view stands from his hero, which a moving cover carries along with it.
+        novice?.Chose(next, eye.Position - Player.Object.Position);
         target = next;
     }
 
@@ -204,7 +208,11 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     private void MindCover()
     {
         var clip = Player.CurrentWeapon;
-        if (target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 2 && !Player.is_reloading)
+        // The bot tops the clip up in every lull; a beginner waits until it runs low, and reloads in a lull or once it is out.
+        var wantsClip = novice is null
+            ? target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 2
+            : clip.CurrentClip == 0 || (target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 3);
+        if (wantsClip && !Player.is_reloading)
             Tap(CombatInput.ReloadKey);
         if (Player.CanMovingToLeftSpawn)
             Tap(CombatInput.LeftKey);
@@ -214,9 +222,10 @@ public sealed class Bot(SceneController director, Novice? novice = null)
 
     private bool WantsToFire(Target aimedAt, float metresOff)
     {
-        if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds || novice?.IsReacting == true)
+        if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds)
             return false;
-        if (!aimedAt.InSight && Time.Now - lastSightAt < BlindAfterSeconds)
+        // A beginner goes on a moment at the cover where his man ducked, in case he comes up again.
+        if (!aimedAt.InSight && Time.Now - lastSightAt < BlindAfterSeconds && novice?.SawJustNow(aimedAt) != true)
             return false;
         if (
             Cast.Ray(Eye.Position, Eye.Forward, out var first, 1000f, ShotMask)
@@ -225,7 +234,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             return false;
         var onlyStandsUp = Player.istercerapersona && (Player.hasfrancotirador || Player.hasbazooka);
         if (novice is not null)
-            return metresOff < novice.Tolerance * (triggerHeld ? novice.HeldTolerance : 1f);
+            return novice.FiresAt(aimedAt, Eye, triggerHeld, automatic: !FiresSingleShots);
         return metresOff < (FiresSingleShots && !onlyStandsUp && !Player.hasbazooka ? SingleShotTolerance : AutomaticTolerance);
     }
 
@@ -238,7 +247,8 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             HoldTrigger(!TurretIsHot && (triggerHeld || fires));
         else if (triggerHeld)
             HoldTrigger(
-                since < (novice?.BurstSeconds ?? BurstSeconds) && (fires || (!FiresSingleShots && target?.InSight == true))
+                since < (novice?.BurstSeconds(!FiresSingleShots) ?? BurstSeconds)
+                    && (fires || (!FiresSingleShots && target?.InSight == true))
             );
         else
             HoldTrigger(fires && since > TriggerRestSeconds);

@@ -20,12 +20,19 @@ public sealed class MouseHand(MouseHand.Pace? pace = null)
     /// <param name="aim">The yaw and pitch that the mouse steers, in degrees.</param>
     public float TurnTowards(Vector3 point, SceneObject eye, Vector2 aim)
     {
-        Learn(aim);
         var (wanted, present) = (Quaternion.Look(point - eye.Position).EulerAngles, eye.Euler);
         var off = new Vector2(float.AngleDifference(present.Y, wanted.Y), float.AngleDifference(wanted.X, present.X));
-        lastMotion = (off * pace.Eagerness).WithZ().LimitedTo(pace.FastestDegreesPerFrame).XY / degreesPerPixel;
-        Mouse.FeedMotion(lastMotion);
+        Turn((off * pace.Eagerness).WithZ().LimitedTo(pace.FastestDegreesPerFrame).XY, aim);
         return off.Length();
+    }
+
+    /// <summary>Moves the mouse for one frame by as much as it has learned turns the view by these degrees, right and up.</summary>
+    /// <param name="aim">The yaw and pitch that the mouse steers, in degrees.</param>
+    public void Turn(Vector2 degrees, Vector2 aim)
+    {
+        Learn(aim);
+        lastMotion = degrees / degreesPerPixel;
+        Mouse.FeedMotion(lastMotion);
     }
 
     public void Rest() => lastMotion = Vector2.Zero;

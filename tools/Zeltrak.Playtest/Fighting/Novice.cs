@@ -2,8 +2,11 @@ namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>
 /// What sets a beginner apart from the bot: he knows of an enemy only once the screen shows him, standing in view or under a
-/// marker, the sooner the bigger and the nearer the middle of the screen he is, and forgets where he hid soon after; he is slow to react to each, his hand is slower than the view can turn, it
-/// overshoots and never quite holds still, and he fires once the sights look near enough.
+/// marker, the sooner the bigger, the more of him shows and the nearer the middle of the screen he is, and forgets where he hid
+/// soon after; he aims at the middle of what he sees of him. He is slow to react to each, again each time one shows after hiding,
+/// and again when the view jumps as he rises or ducks. His hand does not know the game's mouse yet and gets there in a few throws,
+/// each of which lands off by a share of its way, and never quite holds still. He opens automatic fire as his sights near his
+/// man and sprays on, and his finger, too, lets go only once he has seen that his man fell or hid.
 /// </summary>
 public sealed class Novice(int seed)
 {
@@ -11,21 +14,52 @@ public sealed class Novice(int seed)
     private const float QuickestReaction = 0.3f;
     private const float SlowestReaction = 0.6f;
 
+    /// <summary>Seconds that an enemy must have been out of sight for his showing again to take a new reaction.</summary>
+    private const float HiddenForNewReaction = 1f;
+
+    /// <summary>
+    /// Metres that the view moves between two looks, as when he rises out of cover or ducks, for the enemy to stand elsewhere on
+    /// the screen, so that he has to find him again.
+    /// </summary>
+    private const float ViewJump = 0.3f;
+
     /// <summary>
     /// The share of the screen's height that a body's metre must fill to be seen in a look or two; one half as tall takes four
     /// times as long, and one at the screen's edge longer still. A marker is seen at once.
     /// </summary>
     private const float PlainSize = 0.12f;
 
-    /// <summary>Seconds for which he goes on aiming where an enemy ducked out of sight.</summary>
+    /// <summary>Seconds for which he goes on aiming where an enemy ducked out of sight, and on firing there.</summary>
     private const float MemorySeconds = 6f;
+    private const float FiresOnSeconds = 1f;
 
-    /// <summary>The share of the way that his hand goes too far on a new enemy, at most, and how soon it settles.</summary>
+    /// <summary>
+    /// Seconds that one throw of his hand takes; each lands past the enemy by up to this share of its way, and off by this share
+    /// of it at random, to either side.
+    /// </summary>
+    private const float QuickestThrow = 0.15f;
+    private const float SlowestThrow = 0.25f;
     private const float LargestOvershoot = 0.3f;
-    private const float SettleSeconds = 0.35f;
+    private const float ThrowSpread = 0.2f;
+
+    /// <summary>A long throw takes longer, by a second for this many degrees of its way.</summary>
+    private const float ThrowDegreesPerSecond = 200f;
+
+    /// <summary>Seconds between the end of one throw and the next, in which he sees where the last one landed.</summary>
+    private const float LookBetweenThrows = 0.15f;
+
+    /// <summary>The spread of where a throw lands that no care takes away, however short it is, in degrees: a few pixels.</summary>
+    private const float ThrowSpreadDegrees = 0.3f;
+
+    /// <summary>
+    /// How far his first throws go for the way that he means, at most this many times too far or too short: he does not know the
+    /// game's mouse yet, and learns it by this share of the gap with each throw that he sees land.
+    /// </summary>
+    private const float LargestGainError = 1.6f;
+    private const float GainLearning = 0.05f;
 
     /// <summary>The sway of a hand that tries to hold still, in degrees, and how often it changes its mind, in seconds.</summary>
-    private const float SwayDegrees = 0.35f;
+    private const float SwayDegrees = 0.6f;
     private const float SwaySeconds = 0.4f;
 
     /// <summary>With nobody to be seen for this long, he looks about, this far to each side of where his cover faces.</summary>
@@ -36,20 +70,45 @@ public sealed class Novice(int seed)
     /// <summary>A slower hand than the bot's, which does not wait for the view.</summary>
     public MouseHand.Pace Pace { get; } = new(FastestDegreesPerFrame: 1.6f, Eagerness: 0.16f);
 
-    /// <summary>How far beside an enemy he is content to fire, in metres: about a body's width.</summary>
-    public float Tolerance => 0.3f;
+    /// <summary>
+    /// How near the sights an enemy must look for him to open fire with an automatic weapon, as a share of the screen's height:
+    /// he does not wait to be on him, but rises and fires as his hand gets there. Once he fires, he holds on while the enemy stays
+    /// this many times as near.
+    /// </summary>
+    private const float NearShare = 0.25f;
+    private const float HeldNear = 2f;
 
-    /// <summary>Once he fires, he holds on while his sights wander this many times as far, up to this many seconds at a time.</summary>
-    public float HeldTolerance => 4f;
+    /// <summary>A single shot he fires once the sights look within this many metres of his man, about a body's width.</summary>
+    private const float SingleShotNear = 0.3f;
 
-    public float BurstSeconds => 1.6f;
+    /// <summary>
+    /// Seconds that he holds the trigger at most: an automatic one while his man stands, for he lets go when he falls or hides;
+    /// for a single shot, a click.
+    /// </summary>
+    public float BurstSeconds(bool automatic) => automatic ? 4f : 0.15f;
 
     private readonly Random dice = new(seed * 7919 + 13);
-    private readonly Dictionary<SceneObject, (float At, Vector3 Where)> lastSeen = [];
+    private float gain = float.NaN;
+
+    /// <summary>Where the view stood from his hero at his last look.</summary>
+    private Vector3 lastView;
+
+    /// <summary>Where on his man he aims, in the man's own space, and whether his last look saw him.</summary>
+    private Vector3 middleOnBody;
+    private bool aimedAtShows;
+    private readonly Dictionary<SceneObject, (float At, Vector3 Where, float HiddenFor)> lastSeen = [];
+
+    /// <summary>The moments at which he changed his mind about firing, and what he then meant, the oldest first.</summary>
+    private readonly List<(float At, bool Presses)> decisions = [(0f, false)];
     private SceneObject? aimedAt;
     private float reaction;
     private float aimedAtSince;
-    private Vector3 overshoot;
+    private float throwBegan;
+    private float throwEndsAt = -1f;
+    private Vector2 throwWay;
+    private float throwDone;
+    private float fingerLag;
+    private bool finger;
     private Vector2 sway;
     private Vector2 swayGoal;
     private float swayChangedAt = -1f;
@@ -57,40 +116,128 @@ public sealed class Novice(int seed)
 
     /// <summary>Whether he knows of the target: the screen shows it now, or showed it a moment ago.</summary>
     /// <remarks>Asked once a look, about a fifth of a second apart, for each thing that he might see.</remarks>
-    internal bool Knows(Target target)
+    internal bool Knows(Target target, Vector3 eye, LayerMask mask)
     {
-        var known = lastSeen.TryGetValue(target.Body, out var seen) && Time.RealNow - seen.At < MemorySeconds;
-        if (Shows(target) is { } catches && (known || dice.NextSingle() < catches))
-            (lastSeen[target.Body], known) = ((Time.RealNow, target.Point), true);
-        return known;
+        var wasSeen = lastSeen.TryGetValue(target.Body, out var seen);
+        var known = wasSeen && Time.RealNow - seen.At < MemorySeconds;
+        if (Shows(target, eye, mask) is not { } showing || (!known && dice.NextSingle() >= showing.Catches))
+            return known;
+        // He aims at the middle of what he sees of the man, not at the part of him that a shot would reach.
+        lastSeen[target.Body] = (Time.RealNow, showing.Middle, wasSeen ? Time.RealNow - seen.At : 0f);
+        return true;
     }
 
     /// <summary>He has chosen his target, or nothing, for this look.</summary>
-    internal void Chose(Target? target, Vector3 eye, Vector3 forward)
+    /// <param name="view">Where the view stands from his hero.</param>
+    internal void Chose(Target? target, Vector3 view)
     {
+        var viewMoved = Vector3.Distance(view, lastView) > ViewJump;
+        lastView = view;
         if (target is null)
             return;
         nothingSeenSince = Time.RealNow;
-        if (target.Body == aimedAt)
-            return;
-        (aimedAt, aimedAtSince) = (target.Body, Time.RealNow);
-        reaction = QuickestReaction + (SlowestReaction - QuickestReaction) * dice.NextSingle();
-        // He throws his hand past the enemy, along the way from where he looked.
-        var looked = eye + forward * Vector3.Distance(eye, target.Point);
-        overshoot = (target.Point - looked) * (LargestOvershoot * dice.NextSingle());
+        if (target.Body != aimedAt || ShowsAgain(target) || viewMoved)
+            React(target.Body);
+        aimedAtShows = lastSeen.TryGetValue(target.Body, out var seen) && seen.At == Time.RealNow;
+        if (aimedAtShows)
+            middleOnBody = target.Body.ToLocal(seen.Where);
+    }
+
+    /// <summary>The enemy that he aims at has just come out from where he hid a while.</summary>
+    private bool ShowsAgain(Target target) =>
+        lastSeen.TryGetValue(target.Body, out var seen) && seen.At == Time.RealNow && seen.HiddenFor > HiddenForNewReaction;
+
+    private void React(SceneObject body)
+    {
+        (aimedAt, aimedAtSince) = (body, Time.RealNow);
+        reaction = Between(QuickestReaction, SlowestReaction);
+        // He starts his first throw for the new man once he has taken him in.
+        throwEndsAt = Time.RealNow + reaction - LookBetweenThrows;
+        (throwBegan, throwDone, throwWay) = (Time.RealNow, 0f, Vector2.Zero);
     }
 
     /// <summary>He has not taken in the enemy that he has just chosen.</summary>
     public bool IsReacting => aimedAt is not null && Time.RealNow - aimedAtSince < reaction;
 
-    /// <summary>Where he puts the sights for a target: where he last saw it, past it as his hand overshoots, and swaying.</summary>
-    internal Vector3 AimPoint(Target target, SceneObject eye)
+    /// <summary>
+    /// How far he moves the view in this frame, right and up, in degrees, for a target: where he last saw it. His hand goes
+    /// there in throws, each planned from one look at the sights and the enemy and carried out blind, and sways all along.
+    /// </summary>
+    internal Vector2 HandMotion(Target target, SceneObject eye)
     {
-        var where = Shows(target) is not null || !lastSeen.TryGetValue(target.Body, out var seen) ? target.Point : seen.Where;
-        var settling = MathF.Exp(-(Time.RealNow - aimedAtSince - reaction) / SettleSeconds);
-        var distance = Vector3.Distance(eye.Position, where);
-        var swayMetres = Sway() * float.DegreesToRadians(1f) * distance;
-        return where + overshoot * Math.Clamp(settling, 0f, 1f) + eye.Right * swayMetres.X + eye.Up * swayMetres.Y;
+        var where = AimedPoint(target);
+        if (Time.RealNow >= throwEndsAt + LookBetweenThrows)
+            Throw(eye, where);
+        var thrown = MinimumJerk(Math.Clamp((Time.RealNow - throwBegan) / (throwEndsAt - throwBegan), 0f, 1f));
+        var motion = throwWay * (thrown - throwDone);
+        throwDone = thrown;
+        var swayBefore = sway;
+        return motion + Sway() - swayBefore;
+    }
+
+    /// <summary>
+    /// He looks at how far the sights are from where he wants them, and plans a throw of his hand there: past it by a share of
+    /// the way, and off to a side by another, the longer the farther.
+    /// </summary>
+    private void Throw(SceneObject eye, Vector3 where)
+    {
+        var towards = (where - eye.Position).Normalized;
+        var way = new Vector2(
+            float.RadiansToDegrees(MathF.Atan2(Vector3.Dot(towards, eye.Right), Vector3.Dot(towards, eye.Forward))),
+            float.RadiansToDegrees(MathF.Atan2(Vector3.Dot(towards, eye.Up), Vector3.Dot(towards, eye.Forward)))
+        );
+        var length = way.Length();
+        var along = length > 0f ? way / length : Vector2.Zero;
+        var across = new Vector2(-along.Y, along.X);
+        var alongMiss = LargestOvershoot * dice.NextSingle() + ThrowSpread * Normal();
+        if (float.IsNaN(gain))
+            gain = MathF.Pow(LargestGainError, 2f * dice.NextSingle() - 1f);
+        else
+            gain = MathF.Pow(gain, 1f - GainLearning);
+        var miss = (along * alongMiss + across * (ThrowSpread * Normal())) * length;
+        throwWay = (way + miss + new Vector2(Normal(), Normal()) * ThrowSpreadDegrees) * gain;
+        (throwBegan, throwDone) = (Time.RealNow, 0f);
+        throwEndsAt = Time.RealNow + Between(QuickestThrow, SlowestThrow) + length / ThrowDegreesPerSecond;
+    }
+
+    /// <summary>The share of its way that a hand's throw has covered at a share of its time: slow to start and to stop.</summary>
+    private static float MinimumJerk(float time) => time * time * time * (10f + time * (-15f + time * 6f));
+
+    /// <summary>
+    /// Whether his finger holds the trigger, given whether he means to fire now: it does what he meant a reaction ago, so that
+    /// he goes on firing a moment at a man who fell or hid, and starts a moment after his sights came on.
+    /// </summary>
+    internal bool Presses(bool means)
+    {
+        if (means != decisions[^1].Presses)
+            decisions.Add((Time.RealNow, means));
+        while (decisions.Count > 1 && decisions[1].At <= Time.RealNow - fingerLag)
+            decisions.RemoveAt(0);
+        if (decisions[0].Presses != finger)
+            (finger, fingerLag) = (decisions[0].Presses, Between(QuickestReaction, SlowestReaction));
+        return finger;
+    }
+
+    /// <summary>Whether the screen showed him the target a moment ago, so that he still fires where it was.</summary>
+    internal bool SawJustNow(Target target) =>
+        lastSeen.TryGetValue(target.Body, out var seen) && Time.RealNow - seen.At < FiresOnSeconds;
+
+    /// <summary>Where he means the sights to be for the target: on what he sees of it, or where he last saw it.</summary>
+    private Vector3 AimedPoint(Target target) =>
+        aimedAtShows ? target.Body.ToWorld(middleOnBody)
+        : lastSeen.TryGetValue(target.Body, out var seen) ? seen.Where
+        : target.Point;
+
+    /// <summary>Whether the target looks near enough the sights to fire at, or to go on firing at.</summary>
+    internal bool FiresAt(Target target, SceneObject eye, bool firing, bool automatic)
+    {
+        if (CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { IsAlive: true } camera)
+            return false;
+        var toTarget = AimedPoint(target) - eye.Position;
+        var degreesOff = Vector3.Angle(eye.Forward, toTarget);
+        if (!automatic)
+            return float.DegreesToRadians(degreesOff) * toTarget.Length() < SingleShotNear;
+        return degreesOff / camera.FieldOfView < NearShare * (firing ? HeldNear : 1f);
     }
 
     /// <summary>With nobody in view for a while, the point that he looks at as he turns from side to side, else none.</summary>
@@ -105,21 +252,24 @@ public sealed class Novice(int seed)
     }
 
     /// <summary>
-    /// Whether the player's screen shows the target now, in the view and not hidden or under a marker in view, as the chance
-    /// that a look catches it; none when it does not show.
+    /// Whether the player's screen shows the target now, in the view and not hidden or under a marker in view: the middle of what
+    /// shows of it, and the chance that a look catches it, the more the bigger it is on the screen, the more of it shows and the
+    /// nearer the middle of the screen it is; none when it does not show.
     /// </summary>
-    private static float? Shows(Target target)
+    private static (Vector3 Middle, float Catches)? Shows(Target target, Vector3 eye, LayerMask mask)
     {
         if (CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { IsAlive: true } camera)
             return null;
-        if (IsMarkedInView(target.Body))
-            return 1f;
         var place = camera.WorldToViewport(target.Point);
-        if (!target.InSight || place is not { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f })
+        var inView = place is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
+        var shows = target.InSight && inView ? Target.WhatShows(target.Body, eye, mask) : null;
+        if (IsMarkedInView(target.Body))
+            return (shows?.Middle ?? target.Point, 1f);
+        if (shows is not { } seen)
             return null;
         var size = 1f / (2f * place.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f));
         var offCentre = Vector2.Distance(place.XY, new Vector2(0.5f));
-        return MathF.Min(1f, MathF.Pow(size / PlainSize, 2f)) * (1f - offCentre);
+        return (seen.Middle, MathF.Min(1f, MathF.Pow(size / PlainSize, 2f) * seen.Share) * (1f - offCentre));
     }
 
     private static bool IsMarkedInView(SceneObject body) =>
@@ -127,6 +277,11 @@ public sealed class Novice(int seed)
         && overlay.Targetting_clones.Exists(marker =>
             marker.render.Enabled && marker.objcreator.IfAlive() is { } followed && followed.IsInside(body)
         );
+
+    private float Between(float least, float most) => least + (most - least) * dice.NextSingle();
+
+    /// <summary>A draw from the normal spread around nought, of spread one.</summary>
+    private float Normal() => MathF.Sqrt(-2f * MathF.Log(1f - dice.NextSingle())) * MathF.Cos(MathF.Tau * dice.NextSingle());
 
     private Vector2 Sway()
     {

@@ -88,6 +88,26 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
         return parts.Count == 0 ? null : new(body, seen ?? parts[0], seen is not null);
     }
 
+    /// <summary>
+    /// What a look from the eye sees of a body: the middle of its parts that a shot reaches, each counted by its size, and their
+    /// share of the whole body; none when no part shows.
+    /// </summary>
+    public static (Vector3 Middle, float Share)? WhatShows(SceneObject body, Vector3 eye, LayerMask mask)
+    {
+        var (sum, shown, whole) = (Vector3.Zero, 0f, 0f);
+        foreach (var part in body.GetAllInChildren<Collider>())
+        {
+            if (!part.IsRunning || !mask.Contains(part.Object.Layer))
+                continue;
+            var size = part.Bounds.Size;
+            var area = size.X * size.Y + size.Y * size.Z + size.Z * size.X;
+            whole += area;
+            if (Reaches(eye, part.Bounds.Center, body, mask))
+                (sum, shown) = (sum + part.Bounds.Center * area, shown + area);
+        }
+        return shown > 0f ? (sum / shown, shown / whole) : null;
+    }
+
     public static bool Reaches(Vector3 eye, Vector3 point, SceneObject body, LayerMask mask) =>
         Cast.Ray(eye, point - eye, out var hit, Vector3.Distance(eye, point) + 1f, mask) && hit.Object!.IsInside(body);
 

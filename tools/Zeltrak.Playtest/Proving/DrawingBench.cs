@@ -178,9 +178,26 @@ public static class DrawingBench
                     draw();
             });
             if (SceneLoader.IsLoading)
-                return UntilDrawn(MenuScenes.Main, draw, began);
+            {
+                var seconds = UntilDrawn(MenuScenes.Main, draw, began);
+                OpenMenus();
+                return seconds;
+            }
         }
         throw new DriveFailure("The boot did not ask for the main menu");
+    }
+
+    /// <summary>
+    /// Opens in the saved progress each menu scene that is measured and still locked, as the prepared player is meant to have
+    /// them: which mission opens the tournament depends on the player's test group.
+    /// </summary>
+    private static void OpenMenus()
+    {
+        var locked = Menus.Select(MenuLocks.OpenedBy).OfType<string>().Where(key => !MenuLocks.IsOpen(key)).ToList();
+        foreach (var key in locked)
+            SavedData.SaveInt(key, 1);
+        if (locked.Count > 0)
+            SavedData.saveAllDataLocal();
     }
 
     /// <summary>
