@@ -66,19 +66,27 @@ public sealed class LanguageShots : IShotSet
             var look = $"{code}-{width}x{height}-";
             if (!Wanted(studio, look, ScreenNames))
                 continue;
-            // Each look starts from the data that the set started on: a reward left to pick or a mission won in the last
-            // look would change what the next one's screens show.
-            foreach (var key in SavedData.datos.Select(entry => entry.variable).Where(key => !firstKeys.Contains(key)).ToList())
-                SavedData.RemoveData(key);
-            LoadLanguage.change_language_to(code);
-            Studio.Resize(width, height);
+            Dress(firstKeys, code, width, height);
             Log.Guard(() => Screens(studio, look), look);
         }
         LoadLanguage.change_language_to(LoadLanguage.English);
         Studio.Resize(1280, 720);
     }
 
-    private static void Screens(Studio studio, string look)
+    /// <summary>
+    /// Makes ready a look: its language and screen size, from the data that the set started on, since a reward left to
+    /// pick or a mission won in the last look would change what the next one's screens show.
+    /// </summary>
+    public static void Dress(HashSet<string> firstKeys, string code, int width, int height)
+    {
+        foreach (var key in SavedData.datos.Select(entry => entry.variable).Where(key => !firstKeys.Contains(key)).ToList())
+            SavedData.RemoveData(key);
+        LoadLanguage.change_language_to(code);
+        Studio.Resize(width, height);
+    }
+
+    /// <summary>The main screens, each shot as LOOK followed by its name.</summary>
+    public static void Screens(Studio studio, string look)
     {
         Boot(studio, look);
         Menus(studio, look);
