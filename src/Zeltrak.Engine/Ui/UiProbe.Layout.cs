@@ -7,7 +7,7 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), and two controls over each other.
     /// </summary>
     /// <remarks>
@@ -31,13 +31,15 @@ public static partial class UiProbe
             if (label.Spills || label.CutsWord)
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
             else if (Outside(area, screen))
-                faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path}");
+                faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
+            else if (Panel(label.Object) is { } panel && Outside(area, Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area))))
+                faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
         foreach (var control in controls)
         {
             var area = Shown(control.Object, ScreenArea(control.Object.Rect, control.Object.Rect.Area));
             if (Outside(area, screen))
-                faults.Add($"{Name(control)} reaches past the screen's edge");
+                faults.Add($"{Name(control)} reaches past the screen's edge {Where(area)}");
             foreach (var label in labels.Where(label => order[label.Object] > order[control.Object]))
             {
                 var text = Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
@@ -53,6 +55,8 @@ public static partial class UiProbe
         }
         return faults;
     }
+
+    private static string Where(Rect area) => FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");
 
     private static string Name(Pressable control) =>
         control.Texts.Count > 0 ? $"{control.Object.Path} [{string.Join(", ", control.Texts)}]" : control.Object.Path;
@@ -72,6 +76,17 @@ public static partial class UiProbe
                 area = area.Intersect(ScreenArea(rect, rect.Area));
         }
         return area;
+    }
+
+    /// <summary>The nearest object above a text that draws a panel behind it, if any.</summary>
+    private static SceneObject? Panel(SceneObject text)
+    {
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            if (up.Get<Image>() is { Plate: not null, IsRunning: true } image && image.Alpha >= FaintestAlpha)
+                return up;
+        }
+        return null;
     }
 
     /// <summary>Whether a thing stands wholly on a control that it sits beside in one widget.</summary>

@@ -69,8 +69,8 @@ public static class MenuTutorial
         var frame = mask.Object.Named("Highlight");
         tutorial.refMask = frame.Hidden();
 
-        // Across the frame's lower edge: above it, it would cover the screen's heading.
-        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Bottom, 0f, -18f);
+        // Under the frame, clear of the tile that it picks out: above it, it would cover the screen's heading.
+        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Bottom, 0f, -36f);
         title.Overline("TUT_SKILL_PICK").Fill().Aligned(Alignment.Centre);
         tutorial.tut2_title_obj = title.Hidden();
         var arrow = frame.Box("Upgrade arrow").Sized(200f, 80f).At(Alignment.Bottom, 0f, -84f);
@@ -163,7 +163,8 @@ public static class MenuTutorial
     private static SceneObject Marker(SceneObject screen, string icon, string key)
     {
         var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre);
-        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, 0f, 70f);
+        // High enough above its mission to stay clear of the next one's tile.
+        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, 0f, 84f);
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
         row.Overline(key).Snug();
