@@ -7,11 +7,13 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), and two controls over each other.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
+    /// a tag on a frame drawn round a control to pick it out may lie on that control's edge; a text set wholly beside a
+    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it;
     /// a control inside another is a part of it; a text or a control that stands wholly on a control beside it in one widget
     /// (a count on a card, a button in a tile's corner) is a part of that widget; a control that a panel in front covers
     /// wholly cannot be pressed, as behind a modal dialog, and is left out; a control that shows nothing (a pad that takes
@@ -32,9 +34,11 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
             else if (Outside(area, screen))
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
-            else if (Panel(label.Object) is { } panel && Outside(area, Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area))))
+            else if (Panel(label.Object) is { } panel && Crosses(area, Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area))))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
+        foreach (var (back, front) in NoticesOverTexts(labels, order))
+            faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var control in controls)
         {
             var area = Shown(control.Object, ScreenArea(control.Object.Rect, control.Object.Rect.Area));
@@ -54,6 +58,34 @@ public static partial class UiProbe
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// The texts of one canvas laid over those of another canvas behind it, where the canvas in front lets presses through
+    /// (a notice over the screen); a text behind a panel that stops presses, as a modal dialog's, is covered, not overlaid.
+    /// </summary>
+    private static IEnumerable<(Label Back, Label Front)> NoticesOverTexts(List<Label> labels, Dictionary<SceneObject, int> order)
+    {
+        var areas = labels.Select(label => Shown(label.Object, ScreenArea(label.Rect, label.TextArea))).ToList();
+        // A notice hides what lies under its whole panel, not only under its letters.
+        var covers = labels
+            .Select((label, index) => Panel(label.Object) is { } panel ? Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area)) : areas[index])
+            .ToList();
+        for (var b = 0; b < labels.Count; b++)
+        {
+            for (var f = 0; f < labels.Count; f++)
+            {
+                var (back, front) = (labels[b], labels[f]);
+                if (order[front.Object] <= order[back.Object] || front.Rect.Canvas is not { } canvas || canvas == back.Rect.Canvas)
+                    continue;
+                var both = covers[f].Intersect(areas[b]);
+                if (both.Width <= Slack || both.Height <= Slack)
+                    continue;
+                if (Pointer.HitAt(both.Center) is { } hit && (hit == canvas.Object || hit.IsBelow(canvas.Object)))
+                    continue;
+                yield return (back, front);
+            }
+        }
     }
 
     private static string Where(Rect area) => FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");
@@ -97,6 +129,9 @@ public static partial class UiProbe
         && both.Width >= frontArea.Width - Slack
         && both.Height >= frontArea.Height - Slack;
 
+    /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
+    private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
+
     private static bool Outside(Rect area, Rect screen) =>
         area.X < screen.X - Slack || area.Y < screen.Y - Slack || area.Right > screen.Right + Slack || area.Top > screen.Top + Slack;
 
@@ -109,7 +144,32 @@ public static partial class UiProbe
     private static bool Nested(SceneObject one, SceneObject other) => one.IsBelow(other) || other.IsBelow(one);
 
     private static bool BelongsTo(SceneObject text, SceneObject control) =>
-        Nested(text, control) || Pointer.PressTarget(text) == control;
+        Nested(text, control) || Pointer.PressTarget(text) == control || Frames(text, control);
+
+    /// <summary>The most by which a frame that picks out a control may be larger than the control, on each side.</summary>
+    private const float FrameMargin = 16f;
+
+    /// <summary>
+    /// Whether the text hangs on a frame that is drawn round the control to pick it out, as a tutorial does: its tag may lie
+    /// on the control's edge.
+    /// </summary>
+    private static bool Frames(SceneObject text, SceneObject control)
+    {
+        var target = ScreenArea(control.Rect, control.Rect.Area);
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            var frame = ScreenArea(up.Rect, up.Rect.Area);
+            if (
+                frame.Intersect(target).Size is var both
+                && both.X >= target.Width - Slack
+                && both.Y >= target.Height - Slack
+                && frame.Width <= target.Width + 2 * FrameMargin
+                && frame.Height <= target.Height + 2 * FrameMargin
+            )
+                return true;
+        }
+        return false;
+    }
 
     private static bool IsBelow(this SceneObject owner, SceneObject ancestor)
     {

@@ -34,9 +34,13 @@ public sealed class LanguageShots : IShotSet
     [
         "consent",
         "loading",
+        "loading-saved",
         "main",
+        "main-saved",
         "squad",
+        "squad-saved",
         "cards",
+        "cards-saved",
         "options",
         "map",
         "briefing",
@@ -124,8 +128,22 @@ public sealed class LanguageShots : IShotSet
             screen.UpdateLoading(0.6f);
             Studio.Wait(0.4f);
             studio.Shoot(look + "loading");
+            // The game saves while a scene loads, and the save's notices rise over the loading screen.
+            Saved(studio, look + "loading-saved");
             screen.Object.Destroy();
         }
+    }
+
+    /// <summary>The notices of a save that reached the device and the cloud, risen over the screen.</summary>
+    private static void Saved(Studio studio, string picture)
+    {
+        if (!studio.Wants(picture))
+            return;
+        var manager = AppExitManager.Instance;
+        manager.NotificationUILocal!.OnProgressSaved(true);
+        manager.NotificationUI!.EnqueueNotification("Cards", true);
+        Studio.Wait(0.6f);
+        studio.Shoot(picture);
     }
 
     private static void Menus(Studio studio, string look)
@@ -140,6 +158,9 @@ public sealed class LanguageShots : IShotSet
             Driver.Open(scene);
             Studio.Wait(1.5f);
             studio.Shoot(look + name);
+            Saved(studio, $"{look}{name}-saved");
+            // Until the notices have gone back above the screen.
+            Studio.Wait(8f);
         }
         if (studio.Wants(look + "options"))
         {

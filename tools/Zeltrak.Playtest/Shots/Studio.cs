@@ -46,13 +46,24 @@ public sealed class Studio(string folder, string only, bool pictures = true)
             Pictures.Settled().SavePng(FileFor(name));
             Console.WriteLine(FileFor(name));
         }
-        else
-            GameLoop.Step();
-        foreach (var fault in ScreenFaults.Read())
+        // Without pictures, what is still wrong a moment later: a notice sliding in is no fault, where it comes to rest may be.
+        var read = pictures ? ScreenFaults.Read() : Lasting();
+        foreach (var fault in read)
         {
             Console.WriteLine($"  {fault}");
             Faults.Add($"{name}: {fault}");
         }
+    }
+
+    /// <summary>How long a fault must last to count, when no picture is taken: longer than a notice takes to slide in.</summary>
+    private const float Moment = 0.5f;
+
+    private static List<string> Lasting()
+    {
+        GameLoop.Step();
+        var first = ScreenFaults.Read();
+        Wait(Moment);
+        return [.. ScreenFaults.Read().Intersect(first)];
     }
 
     /// <summary>

@@ -69,8 +69,8 @@ public static class MenuTutorial
         var frame = mask.Object.Named("Highlight");
         tutorial.refMask = frame.Hidden();
 
-        // Under the frame, clear of the tile that it picks out: above it, it would cover the screen's heading.
-        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Bottom, 0f, -36f);
+        // Across the frame's lower edge: above it, it would cover the screen's heading.
+        var title = frame.Panel(Plates.Lit(Palette.Primary)).Named("Pick").Sized(220f, 36f).At(Alignment.Bottom, 0f, -18f);
         title.Overline("TUT_SKILL_PICK").Fill().Aligned(Alignment.Centre);
         tutorial.tut2_title_obj = title.Hidden();
         var arrow = frame.Box("Upgrade arrow").Sized(200f, 80f).At(Alignment.Bottom, 0f, -84f);

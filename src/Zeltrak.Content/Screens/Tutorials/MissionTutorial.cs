@@ -90,8 +90,8 @@ public static class MissionTutorial
         tutorial.tut2_hideonOK_3DTouch = [pressureHint];
         tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
 
-        // Above the buttons that it tells of, and wide enough for the longest language's line.
-        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(460, 88).At(Alignment.BottomRight, 24, 128).Hidden();
+        // Under the pause button, where the fight shows no figure and no button, and wide enough for the longest language's line.
+        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(460, 88).At(Alignment.TopRight, 24, 96).Hidden();
         var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         var style = TextStyle.Number with { Size = 21f };
         column.IconText("mouse", style, "TUT_REMEMBER_FIRE");
