@@ -75,6 +75,10 @@ public sealed class TutorialShots : IShotSet
         SavedData.SaveInt(TutorialMenusController.StepKey, 5);
         Open(MenuScenes.Main, makesItsOwn: true);
         Studio.Wait(2.5f);
+        // The step comes once the won mission's cards are picked: a player at it has no reward screen left open.
+        foreach (var rewards in Scene.FindAll<CanvasUIRecompensa>())
+            rewards.Object.DestroyNow();
+        Studio.Wait(0.5f);
         studio.Shoot("menu-main");
 
         SavedData.SaveInt(TutorialMenusController.StepKey, 6);
