@@ -47,13 +47,21 @@ public static partial class UiProbe
             foreach (var label in labels.Where(label => order[label.Object] > order[control.Object]))
             {
                 var text = Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
-                if (!BelongsTo(label.Object, control.Object) && !PartOf(label.Object, text, control.Object, area) && Covers(text, area))
+                if (
+                    !BelongsTo(label.Object, control.Object)
+                    && !PartOf(label.Object, text, control.Object, area)
+                    && Covers(text, area)
+                )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
             }
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = Shown(other.Object, ScreenArea(other.Object.Rect, other.Object.Rect.Area));
-                if (!Nested(other.Object, control.Object) && !PartOf(other.Object, front, control.Object, area) && Covers(front, area))
+                if (
+                    !Nested(other.Object, control.Object)
+                    && !PartOf(other.Object, front, control.Object, area)
+                    && Covers(front, area)
+                )
                     faults.Add($"{Name(other)} is over {Name(control)}");
             }
         }
@@ -69,14 +77,21 @@ public static partial class UiProbe
         var areas = labels.Select(label => Shown(label.Object, ScreenArea(label.Rect, label.TextArea))).ToList();
         // A notice hides what lies under its whole panel, not only under its letters.
         var covers = labels
-            .Select((label, index) => Panel(label.Object) is { } panel ? Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area)) : areas[index])
+            .Select(
+                (label, index) =>
+                    Panel(label.Object) is { } panel ? Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area)) : areas[index]
+            )
             .ToList();
         for (var b = 0; b < labels.Count; b++)
         {
             for (var f = 0; f < labels.Count; f++)
             {
                 var (back, front) = (labels[b], labels[f]);
-                if (order[front.Object] <= order[back.Object] || front.Rect.Canvas is not { } canvas || canvas == back.Rect.Canvas)
+                if (
+                    order[front.Object] <= order[back.Object]
+                    || front.Rect.Canvas is not { } canvas
+                    || canvas == back.Rect.Canvas
+                )
                     continue;
                 var both = covers[f].Intersect(areas[b]);
                 if (both.Width <= Slack || both.Height <= Slack)
@@ -88,7 +103,8 @@ public static partial class UiProbe
         }
     }
 
-    private static string Where(Rect area) => FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");
+    private static string Where(Rect area) =>
+        FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");
 
     private static string Name(Pressable control) =>
         control.Texts.Count > 0 ? $"{control.Object.Path} [{string.Join(", ", control.Texts)}]" : control.Object.Path;
@@ -133,7 +149,10 @@ public static partial class UiProbe
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
 
     private static bool Outside(Rect area, Rect screen) =>
-        area.X < screen.X - Slack || area.Y < screen.Y - Slack || area.Right > screen.Right + Slack || area.Top > screen.Top + Slack;
+        area.X < screen.X - Slack
+        || area.Y < screen.Y - Slack
+        || area.Right > screen.Right + Slack
+        || area.Top > screen.Top + Slack;
 
     private static bool Covers(Rect front, Rect back)
     {
@@ -183,10 +202,18 @@ public static partial class UiProbe
 
     /// <summary>Whether anything in the control's branch is drawn where a player sees it: a text, or a picture that is not clear.</summary>
     private static bool ShowsSomething(SceneObject control) =>
-        control.GetAllInChildren<UiVisual>().Any(visual =>
-            visual.IsRunning
-            && visual.Alpha * UiGroup.Over(visual.Object).Alpha >= FaintestAlpha
-            && (visual is not Image image || image.Sprite != null || image.Texture != null || image.Plate != null || image.Alpha > FaintestAlpha)
-            && visual.Object.WorldScale is { X: not 0f, Y: not 0f }
-        );
+        control
+            .GetAllInChildren<UiVisual>()
+            .Any(visual =>
+                visual.IsRunning
+                && visual.Alpha * UiGroup.Over(visual.Object).Alpha >= FaintestAlpha
+                && (
+                    visual is not Image image
+                    || image.Sprite != null
+                    || image.Texture != null
+                    || image.Plate != null
+                    || image.Alpha > FaintestAlpha
+                )
+                && visual.Object.WorldScale is { X: not 0f, Y: not 0f }
+            );
 }

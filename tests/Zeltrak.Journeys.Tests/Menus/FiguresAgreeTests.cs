@@ -20,7 +20,9 @@ public sealed class FiguresAgreeTests
         Driver.Open(MenuScenes.Campaign);
         // The map's bar climbs a quarter of a bar a second.
         Driver.Wait(6f);
-        var chapter = Scene.FindAll<EpisodioUI>().Single(card => card.PreviewCompletedPercentage_missions?.Text is { Length: > 0 } shown && shown != "0%");
+        var chapter = Scene
+            .FindAll<EpisodioUI>()
+            .Single(card => card.PreviewCompletedPercentage_missions?.Text is { Length: > 0 } shown && shown != "0%");
         Assert.Equal(won, chapter.PreviewCompletedPercentage_missions!.Text);
         Assert.Equal(rank, Scene.Find<CanvasUIUpper>()!.rank_text!.Text);
     }

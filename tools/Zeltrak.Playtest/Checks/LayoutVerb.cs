@@ -28,7 +28,10 @@ public sealed class LayoutVerb : IVerb
             Description = "Every size and both button layouts in English, and the other languages on the middle screen alone.",
         };
         var look = new Option<string?>("--look") { Hidden = true };
-        var command = new Command("layout", "Fails on a text out of its box, a box off screen, or a notice or a control over a control.")
+        var command = new Command(
+            "layout",
+            "Fails on a text out of its box, a box off screen, or a notice or a control over a control."
+        )
         {
             names,
             brief,

@@ -16,7 +16,10 @@ public static partial class ScreenFaults
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
             .. UiProbe
                 .VisibleLabels()
-                .SelectMany(label => TextFaults(label.PlainText, language).Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")),
+                .SelectMany(label =>
+                    TextFaults(label.PlainText, language)
+                        .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
+                ),
         ];
     }
 

@@ -50,7 +50,8 @@ public static partial class CombatControls
                     btn_apuntar = aim,
                     btn_apuntar_image = aim.Face,
                     slider_zoom_obj = zoom,
-                    btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true }).At(Alignment.Left, 48, SideMoveDrop),
+                    btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true })
+                        .At(Alignment.Left, 48, SideMoveDrop),
                     btn_moveRight = Move("move-right", CombatInput.RightKey, new() { moveRight = true })
                         .At(Alignment.Right, 48, SideMoveDrop),
                     btn_moveFwd = Move("move-forward", CombatInput.ForwardKey, new() { moveForward = true })

@@ -34,6 +34,8 @@ public sealed partial class starterpackpromo : Component
     private void Write()
     {
         if (offerpopup?.pack is not null && DescriptionDiscount.IsAlive)
-            DescriptionDiscount!.Text = LoadLanguage.gettext("SAVE {0}% OF THE ORIGINAL PRICE").Replace("{0}", $"{PriceText.SavedPercent}");
+            DescriptionDiscount!.Text = LoadLanguage
+                .gettext("SAVE {0}% OF THE ORIGINAL PRICE")
+                .Replace("{0}", $"{PriceText.SavedPercent}");
     }
 }
