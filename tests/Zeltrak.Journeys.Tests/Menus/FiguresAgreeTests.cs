@@ -9,8 +9,7 @@ public sealed class FiguresAgreeTests
     [GameFact]
     public void A_veterans_share_of_missions_won_and_rank_read_the_same_at_home_and_on_the_map()
     {
-        foreach (var file in Directory.GetFiles(Profiles.Find("hub-veteran")))
-            File.Copy(file, Scratch.PathOf(Path.GetFileName(file)));
+        Profiles.CopyToScratch("hub-veteran");
         GameBoot.Start(Scratch.Folder);
         Driver.Until(() => SceneLoader.Active.Name == Garrovar.MainMenuScene, () => "The main menu did not come");
         Driver.Wait(3f);
