@@ -5,15 +5,8 @@ public static class BootDialogs
 {
     private const float ReplaceWidth = 880f;
     private const float SummaryWidth = 380f;
-    private const float ToastWidth = 264f;
-
-    private const float ToastRightOfMiddle = 100f;
-    private const float ToastHeight = 32f;
-
-    /// <summary>How far under the screen's top edge a save toast stops: clear of the top bar.</summary>
-    private const float ToastDrop = 70f;
-
-    private const float ToastIcon = 22f;
+    private const float ToastWidth = 360f;
+    private const float ToastHeight = 64f;
 
     /// <summary>Lies over the screens and under the dialogs, since questions are asked while it is up.</summary>
     public const int ConnectOrder = SortOrders.Dialog - 50;
@@ -122,16 +115,15 @@ public static class BootDialogs
     {
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
-        // It rests above the screen's top edge and drops into view just under the top bar, a little right of the middle, where
-        // the menus show a picture and no control, clear of their headings on the left and their tiles on the right, and the
-        // loading screen its sky: the play button, the cards and the loading bar lie lower. The cloud one stops under the local
-        // one, and the two are slim enough to stay above the menus' first row of cards.
-        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.Top, ToastRightOfMiddle, -ToastHeight);
+        // It rests below the screen's bottom right corner and rises into view there: the menus keep their settings, exit, back
+        // and mission buttons on the left and leave that corner free, under the play and continue buttons. The cloud one stops
+        // above the local one.
+        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomRight, 2 * Ui.Gap, -ToastHeight);
         root.Named("Root");
-        var row = root.AsRow(Ui.Gap, Ui.Gap / 2f, Alignment.Left);
-        var spinner = row.Spinner(ToastIcon);
-        var success = row.Icon("check", ToastIcon).Tinted(Palette.Good);
-        var error = row.Icon("warning", ToastIcon).Tinted(Palette.Danger);
+        var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
+        var spinner = row.Spinner(32f);
+        var success = row.Icon("check", 32f).Tinted(Palette.Good);
+        var error = row.Icon("warning", 32f).Tinted(Palette.Danger);
         var syncing = row.Subheading("Saving").Aligned(Alignment.Left).Grow();
         var result = row.Subheading().Aligned(Alignment.Left).Grow();
         return screen.With(
@@ -144,7 +136,7 @@ public static class BootDialogs
                 SuccessImg = success,
                 ErrorImg = error,
                 Local = local,
-                LocalYUp = -(ToastHeight + ToastDrop + (local ? 0f : ToastHeight + Ui.Gap / 2f)),
+                LocalYUp = ToastHeight + Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap),
                 // The two rise together after a save that also reaches the cloud, so each says which copy it tells of: the
                 // game on this device, or the progress and the cards in the cloud.
                 Files = local ? ["misdatos.dat"] : ["misdatos.dat", "miscartas.dat"],
