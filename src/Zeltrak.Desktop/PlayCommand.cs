@@ -24,12 +24,9 @@ internal sealed class PlayCommand
         CustomParser = ParseSize,
     };
 
-    private readonly Option<DateTimeOffset?> date = new("--date")
-    {
-        HelpName = "DATE",
-        Description =
-            "Sets the game's clock to this date and time, as on a device whose clock was set so; it runs on from there.",
-    };
+    private readonly Option<DateTimeOffset?> date = DateOption.Make(
+        "Sets the game's clock to this date and time, as on a device whose clock was set so; it runs on from there."
+    );
 
     private readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen; F11 switches." };
 

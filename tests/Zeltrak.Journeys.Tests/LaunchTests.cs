@@ -13,6 +13,8 @@ public sealed class LaunchTests : IDisposable
 
     [GameTheory]
     [InlineData("--size 12", "DISPLAY", "", "--size <WxH>")]
+    [InlineData("--date 9999-12-31T23:59:59Z", "DISPLAY", "", "lies outside the dates that the game's timers can hold")]
+    [InlineData("--date garbage", "DISPLAY", "", "'garbage' is not a date and time such as 2027-01-01T12:00:00Z.")]
     [InlineData("", "DISPLAY", "", "Zeltrak needs a display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "Zeltrak needs OpenGL 3.3")]
     public void A_game_that_cannot_start_says_why(string options, string variable, string value, string explanation)
@@ -31,7 +33,9 @@ public sealed class LaunchTests : IDisposable
         if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
             process.Kill();
 
-        Assert.Contains(explanation, process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd());
+        var said = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        Assert.Contains(explanation, said);
+        Assert.DoesNotContain("System.", said);
         Assert.Equal(1, process.ExitCode);
         Assert.False(Directory.Exists(Path.Combine(scratch.FullName, "usual")), "The game touched the usual data folder");
     }

@@ -161,6 +161,23 @@ public class RoutineTests
         Assert.Equal(date.AddSeconds(0.5), WallClock.UtcNow, TimeSpan.FromMilliseconds(1));
     }
 
+    [GameFact]
+    public void A_date_at_the_calendars_end_or_moved_past_it_stays_at_the_latest_and_a_year_of_arithmetic_fits()
+    {
+        WallClock.Simulate(new DateTimeOffset(9999, 12, 31, 23, 59, 59, TimeSpan.Zero));
+        Frames.RunFor(1f);
+        Assert.Equal(WallClock.Latest, WallClock.UtcNow);
+        Assert.Equal(WallClock.Latest.Year - 1, WallClock.Now.AddYears(-1).Year);
+
+        WallClock.Shift(TimeSpan.MaxValue);
+        Assert.Equal(WallClock.Latest, WallClock.UtcNow.AddDays(364).AddDays(-364));
+        WallClock.Shift(TimeSpan.MinValue);
+        WallClock.Shift(TimeSpan.MinValue);
+        Assert.Equal(WallClock.Earliest, WallClock.UtcNow);
+        WallClock.Shift(TimeSpan.FromDays(1));
+        Assert.Equal(WallClock.Earliest.AddDays(1), WallClock.UtcNow);
+    }
+
     private void Count() => ticks++;
 
     private IEnumerator Tick(Wait? wait)

@@ -70,6 +70,28 @@ public sealed class MarketTests
         Assert.False(again.items_cards[slot].isActiva);
     }
 
+    [GameTheory]
+    [InlineData(991, "monedas")]
+    [InlineData(992, "gold")]
+    public void An_item_that_the_reward_screen_does_not_show_is_paid_once_and_still_handed_over(int cardId, string balance)
+    {
+        var market = OpenScrapMarket();
+        var slot = SlotOf(market, RuntimeItemShop.Currency.GOLD);
+        var item = market.cards_generated[slot];
+        item.Item = new CardItemShop
+        {
+            Card = new PurchaseableCard { Card = LoadCartas.FindCard(cardId)!, Quantity = 40 },
+            Gold = 5,
+        };
+        var before = SavedData.LoadInt(balance, 0);
+
+        market.PressThisItem(slot);
+        Frames.RunFor(2f);
+
+        Assert.Equal(before + 40 - (cardId == 992 ? 5 : 0), SavedData.LoadInt(balance, 0));
+        Assert.True(SavedData.LoadBool(CanvasCardsMarket.SoldKey(slot), false));
+    }
+
     [GameFact]
     public void A_saved_slot_whose_card_is_no_longer_sold_gets_a_new_offer_in_its_place()
     {

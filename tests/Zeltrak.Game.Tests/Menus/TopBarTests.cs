@@ -130,6 +130,37 @@ public sealed class TopBarTests
         Assert.Equal("10", bar.gold_text.Text);
     }
 
+    [GameFact]
+    public void Gold_that_changes_again_while_it_counts_goes_on_counting_at_one_step_a_tick()
+    {
+        var bar = MenuScreen.TopBarScene();
+        bar.AddGold(100);
+        bar.AddGold(100);
+
+        // 5 a step from 100, a step every 0.05 s: a second count beside the first would be at 200 already.
+        Frames.RunFor(0.3f);
+        Assert.InRange(int.Parse(bar.gold_text!.Text), 110, 140);
+        Frames.RunFor(1.5f);
+        Assert.Equal("200", bar.gold_text.Text);
+    }
+
+    [GameFact]
+    public void Gold_that_a_reward_card_pays_through_the_bar_is_reported_earned_once()
+    {
+        var bar = MenuScreen.TopBarScene();
+        new SceneObject("Services").Add(new FireBaseController());
+        Frames.Run(5);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(0, 120, 0, 0, 0, 0, 0, 0, 0, null, null);
+        Frames.RunFor(1.5f);
+
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(1.5f);
+
+        Assert.Equal(("120", 120), (bar.gold_text!.Text, Garrovar.gold()));
+        Assert.Single(File.ReadAllLines(Scratch.PathOf("events.jsonl")), line => line.Contains("earn_virtual_currency"));
+    }
+
     [GameTheory]
     [InlineData(4, false, 4, false)]
     [InlineData(6, false, 1, true)]

@@ -76,8 +76,11 @@ public sealed class SaveSafetyTests
         {
             file.Store(OldGame, withBackup: true);
             file.Store(NewGame);
+            // Without a backup the copy that the last save wrote stands in for it; with neither, the damage is told.
             if (!hasBackup)
                 File.Delete(file.BackupPath);
+            if (!hasBackup)
+                File.Delete(file.Path + ".tmp");
             var damaged = damage.Apply(File.ReadAllBytes(file.Path));
             File.WriteAllBytes(file.Path, damaged);
             var before = FolderContent();
@@ -182,25 +185,37 @@ public sealed class SaveSafetyTests
     }
 
     [GameFact]
-    public void A_failed_write_spends_the_reserve_and_is_tried_once_more()
+    public void A_failed_write_spends_the_reserve_is_tried_once_more_and_the_reserve_is_whole_again_once_there_is_room()
     {
         var text = new string('x', 1000);
         StorageUtils.WriteAllTextLocal("file", "old");
 
-        using (new FaultyFiles(operation => operation.Index == 0))
+        using (NearlyFull(operation => operation.Index == 0))
             Assert.Equal(0, StorageUtils.WriteAllTextLocal("file", text));
         Assert.Equal(1_998_000, new FileInfo(Reserve).Length);
 
-        using (new FaultyFiles(operation => operation.File == "file.new"))
+        using (NearlyFull(operation => operation.File == "file.new"))
             StorageUtils.WriteAllBytesLocal("file", new byte[3_000_000]);
         Assert.Equal(1, new FileInfo(Reserve).Length);
         Assert.Equal(text, StorageUtils.ReadAllTextLocal("file"));
+
+        StorageUtils.WriteAllTextLocal("file", "room again");
+        Assert.Equal(2_000_000, new FileInfo(Reserve).Length);
 
         File.Delete(Reserve);
         using (new FaultyFiles(operation => operation.Index == 0))
             Assert.Equal(0, StorageUtils.CopyFileLocal("file", "copy"));
         Assert.Equal(-1, StorageUtils.CopyFileLocal("missing", "copy"));
-        Assert.False(File.Exists(Reserve));
+        Assert.Equal(2_000_000, new FileInfo(Reserve).Length);
+    }
+
+    /// <summary>The failed write's retry fits, and a whole reserve after it does not, as on a disk that stays nearly full.</summary>
+    private static FaultyFiles NearlyFull(Func<FaultyFiles.Operation, bool> fails)
+    {
+        var reserveWrites = 0;
+        return new FaultyFiles(operation =>
+            fails(operation) || (operation is { Kind: "Write", File: "mem0.new" } && ++reserveWrites > 1)
+        );
     }
 
     [GameFact]

@@ -70,6 +70,41 @@ public sealed class DiskJourneys : IDisposable
         Assert.InRange(new FileInfo(reserve).Length, 1, 2_000_000 - 1);
     }
 
+    [GameFact]
+    public void A_folder_that_turns_read_only_during_play_is_told_once_and_each_save_tries_again()
+    {
+        using var game = Profiles.InMainMenu(Journey.Start(Profiles.SquadAfterMission6)).Wait(8f);
+        var progress = Path.Combine(game.DataFolder, "misdatos.dat");
+        const string told = "Your progress could not be written to the disk.";
+
+        game.Do("disk read-only").Do("set gold 4321").UntilText(told).Press("OK").Wait(1f);
+        game.Do("set gold 4322").Wait(2f);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith(told, StringComparison.Ordinal));
+        Assert.DoesNotContain(">4322<", File.ReadAllText(progress));
+
+        game.Do("disk works").Do("set gold 4323").UntilText("Game saved");
+        Assert.Contains(">4323<", File.ReadAllText(progress));
+        game.Wait(4f).Do("disk read-only").Do("set gold 4324").UntilText(told);
+    }
+
+    [GameFact]
+    public void A_disk_that_fills_a_second_time_finds_the_reserve_whole_again_and_the_save_goes_through()
+    {
+        using var game = Profiles.InMainMenu(Journey.Start(Profiles.SquadAfterMission6)).Wait(8f);
+        var (progress, reserve) = (Path.Combine(game.DataFolder, "misdatos.dat"), Path.Combine(game.DataFolder, "mem0"));
+
+        game.Do("disk full").Do("set gold 4321").UntilText("Game saved");
+        Assert.InRange(new FileInfo(reserve).Length, 1, 2_000_000 - 1);
+
+        game.Wait(4f).Do("disk works").Do("set gold 4322").UntilText("Game saved");
+        Assert.Equal(2_000_000, new FileInfo(reserve).Length);
+
+        game.Wait(4f).Do("disk full").Do("set gold 4323").UntilText("Game saved");
+        Assert.Contains(">4323<", File.ReadAllText(progress));
+        Profiles.InMainMenu(game.Do("disk works").KillAndRestart());
+        Assert.Contains("gold 4323", game.Answer("balance"));
+    }
+
     public static TheoryData<string, bool, string?, string> DamagedFiles =>
         new()
         {

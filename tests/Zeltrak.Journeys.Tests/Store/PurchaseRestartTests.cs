@@ -33,4 +33,24 @@ public class PurchaseRestartTests
         saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
         Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
     }
+
+    [GameFact]
+    public void While_a_slow_store_answers_and_the_gold_is_shown_no_second_purchase_can_start()
+    {
+        using var game = OpenStore();
+        game.Press("4.99$").UntilText("No real money is used").Press("Confirm").Wait(19f);
+
+        // From just before the store answers until its reward screen stands, no price can be pressed.
+        var pressable = new List<string>();
+        for (var looks = 0; looks < 40; looks++)
+        {
+            pressable.AddRange(game.Pressables.Where(widget => widget.Contains('$')));
+            game.Wait(0.1f);
+        }
+
+        Assert.Empty(pressable);
+        game.UntilText("CHOOSE 3 CARDS");
+        var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
+        Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class DriveVerb : IVerb
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, balance, shot FILE, "
-        + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent, disk works|full|read-only";
+        + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
 
@@ -31,7 +31,7 @@ public sealed class DriveVerb : IVerb
     {
         var data = new Option<string>("--data") { Description = "The data folder; an empty one by default." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var date = new Option<DateTimeOffset?>("--date") { Description = "Where the simulated clock starts." };
+        var date = Desktop.DateOption.Make("Where the simulated clock starts.");
         var mission = new Option<string>("--mission")
         {
             Description = "Start in this mission, as a new player, instead of booting.",
@@ -128,6 +128,7 @@ public sealed class DriveVerb : IVerb
             ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),
             ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),
             ["set", var key, .. var value] => () => SetSaved(key, Join(value)),
+            ["save", var where and ("local" or "cloud")] => () => Garrovar.savegame(saveToCloud: where == "cloud"),
             ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
             ["spots"] => () => Console.WriteLine(string.Join('\n', Driver.Spots())),
             ["balance"] => () =>

@@ -79,6 +79,7 @@ public sealed partial class AppExitManager : Component
         }
         instance = this;
         SceneLoader.ActiveChanged += OnActiveSceneChanged;
+        StorageUtils.LocalWriteEnded += OnLocalWriteEnded;
         ConnectPanel ??= MakePanel(ConnectPanelPath, panel => panel.Active = false);
         modalDialog ??= MakePanel<DialogModal>(DialogModal.TemplatePath, dialog => dialog.Close());
         replaceDialog ??= MakePanel<ReplaceSaveDialog>(ReplaceSaveDialog.TemplatePath, dialog => dialog.Close());
@@ -94,6 +95,7 @@ public sealed partial class AppExitManager : Component
         if (!ReferenceEquals(instance, this))
             return;
         SceneLoader.ActiveChanged -= OnActiveSceneChanged;
+        StorageUtils.LocalWriteEnded -= OnLocalWriteEnded;
         instance = null;
     }
 

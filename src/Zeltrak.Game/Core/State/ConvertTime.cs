@@ -20,9 +20,20 @@ public static class ConvertTime
 
     internal static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
+    /// <summary>
+    /// The first and last clock that the game takes: a timestamp's 32 bits of seconds run out in January 2038, and a day at
+    /// either end leaves room for any zone.
+    /// </summary>
+    public static readonly DateTimeOffset EarliestClock = new(1970, 1, 2, 0, 0, 0, TimeSpan.Zero);
+
+    /// <inheritdoc cref="EarliestClock"/>
+    public static readonly DateTimeOffset LatestClock = new(2037, 12, 31, 23, 59, 59, TimeSpan.Zero);
+
     public static long convert_seconds_timenow() => convert_seconds(WallClock.Now);
 
-    public static long convert_seconds(DateTime mytime) => (int)((mytime - Epoch).Ticks / TimeSpan.TicksPerSecond);
+    /// <summary>A moment beyond what 32 bits hold gives the nearest end rather than a number wrapped round to the far side.</summary>
+    public static long convert_seconds(DateTime mytime) =>
+        (int)Math.Clamp((mytime - Epoch).Ticks / TimeSpan.TicksPerSecond, int.MinValue, int.MaxValue);
 
     /// <summary>Seconds that have passed since a timestamp.</summary>
     public static long diference_inseconds_to_timenow(long timeref) => convert_seconds_timenow() - timeref;

@@ -3,8 +3,8 @@ using System.Xml;
 namespace Zeltrak.Game.Core.Storage;
 
 /// <summary>
-/// The one place through which the game reads and writes its files. It keeps a reserve of disk space, and gives some back
-/// when a write fails so that the write can be tried once more.
+/// The one place through which the game reads and writes its files. It keeps a reserve of disk space, gives some back
+/// when a write fails so that the write can be tried once more, and fills it up again once there is room.
 /// </summary>
 public static partial class StorageUtils
 {
@@ -17,11 +17,10 @@ public static partial class StorageUtils
 
     private static readonly LocalStorageImpl localStorage = new();
 
-    static StorageUtils()
-    {
-        if (!localStorage.Exists(EXTRAMEMO_FILE))
-            localStorage.WriteAllBytes(EXTRAMEMO_FILE, new byte[EXTRAMEMO_SIZE]);
-    }
+    static StorageUtils() => RefillReserve();
+
+    /// <summary>Raised after each write of a local file through the facade: whether it reached the disk in the end.</summary>
+    public static event Action<bool>? LocalWriteEnded;
 
     public static StorageUtilsImpl LocalStorage => localStorage;
 
@@ -36,6 +35,9 @@ public static partial class StorageUtils
 
     /// <inheritdoc cref="LocalStorageImpl.MarkDamaged"/>
     public static void MarkDamagedLocal(string file, bool isDamaged) => localStorage.MarkDamaged(file, isDamaged);
+
+    /// <summary>Whether a file failed to load in this run and has not been replaced since.</summary>
+    public static bool IsDamagedLocal(string file) => localStorage.IsDamaged(file);
 
     public static byte[] ReadAllBytesLocal(string file) => localStorage.ReadAllBytes(file);
 
@@ -74,14 +76,33 @@ public static partial class StorageUtils
     public static int CopyFileLocal(string from, string to) =>
         WriteOrSpendReserve(() => localStorage.CopyOver(from, to), EXTRAMEMO_FILE, LengthOf(from) ?? 0);
 
-    /// <summary>After a failure the reserve becomes as long as <paramref name="measuredFile"/> less the bytes needed.</summary>
+    /// <summary>
+    /// After a failure the reserve becomes as long as <paramref name="measuredFile"/> less the bytes needed. After a write that
+    /// went through, a reserve that was spent is made whole again.
+    /// </summary>
     private static int WriteOrSpendReserve(Func<int> write, string measuredFile, long bytesNeeded)
     {
-        if (write() == 0)
-            return 0;
-        if (LengthOf(measuredFile) is { } length && Disk.Try(() => localStorage.Delete(EXTRAMEMO_FILE)))
-            localStorage.WriteAllBytes(EXTRAMEMO_FILE, new byte[Math.Max(1, length - bytesNeeded)]);
-        return write();
+        var result = write();
+        if (result != 0)
+        {
+            if (LengthOf(measuredFile) is { } length && Disk.Try(() => localStorage.Delete(EXTRAMEMO_FILE)))
+                localStorage.WriteAllBytes(EXTRAMEMO_FILE, new byte[Math.Max(1, length - bytesNeeded)]);
+            result = write();
+        }
+        if (result == 0)
+            RefillReserve();
+        LocalWriteEnded?.Invoke(result == 0);
+        return result;
+    }
+
+    /// <summary>
+    /// Writes the reserve whole when it is missing or was spent, beside the old one: a disk that is still full keeps what
+    /// is left of it, so the next full disk finds room to give back as the first did.
+    /// </summary>
+    private static void RefillReserve()
+    {
+        if ((LengthOf(EXTRAMEMO_FILE) ?? 0) < EXTRAMEMO_SIZE)
+            localStorage.WriteAllBytes(EXTRAMEMO_FILE, new byte[EXTRAMEMO_SIZE]);
     }
 
     private static long? LengthOf(string file) => localStorage.GetFileInfo(file) is { Exists: true } info ? info.Length : null;

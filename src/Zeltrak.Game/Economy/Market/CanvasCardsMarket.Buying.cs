@@ -79,6 +79,8 @@ public sealed partial class CanvasCardsMarket
         // The reward screen shows the item; the market comes back with its continue.
         if (GrantOnRewardScreen(product))
             rootmarket.Active = false;
+        else
+            GrantWithoutRewardScreen(product);
         var card = product.Card.Card;
         if (!SavedData.VAR_GET_BOOL_CARDUNLOCKED(card.id))
             SavedData.VAR_SET_BOOL_CARDUNLOCKED(card.id, true, false);

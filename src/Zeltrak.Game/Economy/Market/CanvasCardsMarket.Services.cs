@@ -115,12 +115,35 @@ public sealed partial class CanvasCardsMarket : IBackButtonHandler
         VideoOffers.SetNativePopupInFront(false);
     }
 
-    /// <summary>Gives the item to a new reward screen; false when none could be made or the item grants nothing.</summary>
+    /// <summary>
+    /// What was paid for and that no reward screen took is the player's all the same: cash and gold go onto the balance,
+    /// anything else waits among the pending rewards, which the next reward screen or start hands over.
+    /// </summary>
+    private static void GrantWithoutRewardScreen(CardItemShop product)
+    {
+        var (card, quantity) = (product.Card.Card, product.Card.Quantity);
+        switch (card.rareza)
+        {
+            case DataCard._tiposrareza.money:
+                TopBarCalls.AddMoney(quantity);
+                break;
+            case DataCard._tiposrareza.gold:
+                TopBarCalls.AddGold(quantity);
+                break;
+            default:
+                RewardsHelper.AddPendingRewards([new KeyValuePair<int, int>(card.id, quantity)]);
+                break;
+        }
+    }
+
+    /// <summary>Gives the item to a new reward screen; false when none could be made or the item is cash or gold.</summary>
     private static bool GrantOnRewardScreen(CardItemShop product)
     {
+        var (card, quantity) = (product.Card.Card, product.Card.Quantity);
+        if (card.rareza is DataCard._tiposrareza.money or DataCard._tiposrareza.gold)
+            return false;
         if (CanvasUIRecompensa.Create() is not { } screen)
             return false;
-        var (card, quantity) = (product.Card.Card, product.Card.Quantity);
         switch (card.rareza)
         {
             case DataCard._tiposrareza.tickets:
@@ -135,8 +158,6 @@ public sealed partial class CanvasCardsMarket : IBackButtonHandler
             case DataCard._tiposrareza.energy:
                 screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, quantity, 0, 0, 0, null, null);
                 break;
-            case DataCard._tiposrareza.money or DataCard._tiposrareza.gold:
-                return false;
             default:
                 screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [card], [quantity]);
                 break;

@@ -47,7 +47,6 @@ public sealed partial class CanvasUIRecompensa
             case DataCard._tiposrareza.gold:
                 (card.isCardGold, card.reward_gold) = (true, n);
                 CreditGold(n);
-                FirebaseMetrics.earn_virtual_currency("Gold", n);
                 break;
             case DataCard._tiposrareza.cups:
                 (card.isCardCups, card.reward_cups) = (true, n);
@@ -118,12 +117,16 @@ public sealed partial class CanvasUIRecompensa
             Garrovar.addcoins(n);
     }
 
+    // The bar reports the gold that it adds itself, so that each grant is reported once.
     private void CreditGold(int n)
     {
         if (Bar is { } bar)
+        {
             bar.AddGold(n);
-        else
-            Garrovar.addgold(n);
+            return;
+        }
+        Garrovar.addgold(n);
+        FirebaseMetrics.earn_virtual_currency("Gold", n);
     }
 
     private void CreditCups(int n)

@@ -64,12 +64,16 @@ public sealed partial class CanvasUIRecompensa
             ContinueByKey();
         }
         if (!isActivo || Time.UnscaledNow < showFrom || mycanvas is null)
+        {
+            hasFadedIn |= isActivo && mycanvas is null;
             return;
+        }
         var alpha = float.Lerp(mycanvas.Alpha, TargetAlpha, Time.UnscaledDelta * FadeSpeed);
         mycanvas.Alpha =
             alpha > 0.98f ? 1f
             : alpha < 0.02f ? 0f
             : alpha;
+        hasFadedIn |= mycanvas.Alpha >= 1f;
         if (MissionCamera() is { } camera)
             camera.Enabled = mycanvas.Alpha < 1f;
         if (HasDestroy && mycanvas.Alpha <= 0.01f)

@@ -12,6 +12,9 @@ public sealed partial class CanvasUIRecompensa : Component
     /// <summary>The screens alive, oldest first.</summary>
     public static readonly List<CanvasUIRecompensa> stacked = [];
 
+    /// <summary>A reward screen has been made and has not faded in yet.</summary>
+    public static bool IsAnyComingUp => stacked.Any(screen => screen.IsAlive && !screen.HasDestroy && !screen.hasFadedIn);
+
     /// <summary>The screen's own camera, above the one of an older screen.</summary>
     public Camera? Cameraui;
 
@@ -123,6 +126,9 @@ public sealed partial class CanvasUIRecompensa : Component
 
     /// <summary>When the fade-in starts, in real seconds.</summary>
     private float showFrom;
+
+    /// <summary>The screen has started and stands whole in front of the menu that opened it.</summary>
+    private bool hasFadedIn;
 
     /// <summary>Makes a reward screen from its template; none when the template is missing.</summary>
     public static CanvasUIRecompensa? Create()

@@ -416,6 +416,8 @@ public sealed partial class CanvasUIUpper
     private void StartCount(Count count, Action tick, int start, int target, int step, bool up)
     {
         (count.Shown, count.Target, count.Step, count.IsUp) = (start, target, step, up);
+        // A balance that changes again while its label counts goes on with the one repeating call, not a second beside it.
+        CancelCalls(tick);
         CallEvery(CountStep, tick, firstAfter: CountStep);
     }
 

@@ -7,6 +7,9 @@ public sealed partial class CanvasUIUpper
 
     private const float StoreFirstWait = 1f;
 
+    /// <summary>The longest that the connecting panel waits, after the store's answer, for a grant's reward screen to show, in seconds.</summary>
+    private const float GrantShownSeconds = 4f;
+
     public void ShowVIPPanel()
     {
         Garrovar.Navigate(SCREENS.vip);
@@ -140,9 +143,9 @@ public sealed partial class CanvasUIUpper
             {
                 if (IsGoldPanelShown)
                     Back();
-                CloseConnecting();
                 SetNativePopup(false);
                 callback?.Invoke(error ?? "");
+                CloseConnectingOnceGranted();
                 OnPurchaseResult?.Invoke();
             }
         );
@@ -151,7 +154,6 @@ public sealed partial class CanvasUIUpper
     /// <summary>The store's answer to a purchase with a product.</summary>
     public void Purchase_OnResult(string? error)
     {
-        CloseConnecting();
         SetNativePopup(false);
         var isSuccess = string.IsNullOrEmpty(error);
         if (isSuccess)
@@ -164,6 +166,7 @@ public sealed partial class CanvasUIUpper
             PErrorUI!.Retry ??= product => PurchaseProduct(product);
             PErrorUI.Show(error, currentPurchase);
         }
+        CloseConnectingOnceGranted();
         currentPurchaseCallback?.Invoke(isSuccess);
     }
 
@@ -183,6 +186,24 @@ public sealed partial class CanvasUIUpper
         );
         yield return closing.coroutine;
         Press_backButton();
+    }
+
+    // The connecting panel stops every press until the reward screen of what was bought has faded in, so that no second
+    // purchase can start while the first one's gold is on its way; the app-wide manager keeps the wait over a change of scene.
+    private static void CloseConnectingOnceGranted()
+    {
+        var manager = AppExitManager.Instance;
+        if (!CanvasUIRecompensa.IsAnyComingUp)
+            manager.HideConnectingPanel();
+        else
+            manager.Run(HideConnectingOnceShown(manager));
+    }
+
+    private static IEnumerator HideConnectingOnceShown(AppExitManager manager)
+    {
+        var until = Time.RealNow + GrantShownSeconds;
+        yield return Wait.Until(() => !CanvasUIRecompensa.IsAnyComingUp || Time.RealNow >= until);
+        manager.HideConnectingPanel();
     }
 
     public void ShowConnecting() => AppExitManager.Instance.ShowConnectingPanel();
