@@ -52,6 +52,32 @@ public class HarmTests
     }
 
     [GameFact]
+    public void In_god_mode_hits_show_on_his_life_but_none_takes_him_below_a_tenth()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        hero.myspawnplayer.objs_destruibles.Clear();
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            drill.Shoot(100f);
+            Assert.InRange(hero.actual_life, 50f, 499f);
+            for (var shot = 0; shot < 3; shot++)
+            {
+                drill.Shoot(5000f);
+                hero.ApplyDirectDamage(5000f, default, default, PlayerControl.origenDamage.granada);
+                Assert.Equal(0.1f * hero.initial_life, hero.actual_life);
+                Frames.RunFor(0.5f);
+            }
+            Assert.False(hero.isDead);
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = false;
+        }
+    }
+
+    [GameFact]
     public void The_first_lethal_hit_leaves_a_last_chance_and_a_later_one_kills_him()
     {
         var drill = Drill.Play();

@@ -95,7 +95,7 @@ public static class MissionTutorial
         var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         var style = TextStyle.Number with { Size = 21f };
         column.IconText("mouse", style, "TUT_REMEMBER_FIRE");
-        column.IconText("reload", style, "TUT_REMEMBER_RELOAD");
+        column.IconText("reload", style, "TUT_REMEMBER_RELOAD_KEY");
         tutorial.tut2_remember = reminder;
         tutorial.tut2_remember_canvas = reminder.Group();
     }
