@@ -25,28 +25,28 @@ public static partial class UiProbe
         var screen = new Rect(Vector2.Zero, Display.Size);
         var order = Shown().Select((owner, index) => (owner, index)).ToDictionary(pair => pair.owner, pair => pair.index);
         var labels = VisibleLabels();
-        var controls = Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object)).ToList();
+        var controls = Controls();
         List<string> faults = [];
         foreach (var label in labels)
         {
-            var area = Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+            var area = TextOnScreen(label);
             if (label.Spills || label.CutsWord)
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
             else if (Outside(area, screen))
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
-            else if (Panel(label.Object) is { } panel && Crosses(area, Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area))))
+            else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var control in controls)
         {
-            var area = Shown(control.Object, ScreenArea(control.Object.Rect, control.Object.Rect.Area));
+            var area = OnScreen(control.Object);
             if (Outside(area, screen))
                 faults.Add($"{Name(control)} reaches past the screen's edge {Where(area)}");
             foreach (var label in labels.Where(label => order[label.Object] > order[control.Object]))
             {
-                var text = Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+                var text = TextOnScreen(label);
                 if (
                     !BelongsTo(label.Object, control.Object)
                     && !PartOf(label.Object, text, control.Object, area)
@@ -56,7 +56,7 @@ public static partial class UiProbe
             }
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
-                var front = Shown(other.Object, ScreenArea(other.Object.Rect, other.Object.Rect.Area));
+                var front = OnScreen(other.Object);
                 if (
                     !Nested(other.Object, control.Object)
                     && !PartOf(other.Object, front, control.Object, area)
@@ -74,14 +74,9 @@ public static partial class UiProbe
     /// </summary>
     private static IEnumerable<(Label Back, Label Front)> NoticesOverTexts(List<Label> labels, Dictionary<SceneObject, int> order)
     {
-        var areas = labels.Select(label => Shown(label.Object, ScreenArea(label.Rect, label.TextArea))).ToList();
+        var areas = labels.Select(TextOnScreen).ToList();
         // A notice hides what lies under its whole panel, not only under its letters.
-        var covers = labels
-            .Select(
-                (label, index) =>
-                    Panel(label.Object) is { } panel ? Shown(panel, ScreenArea(panel.Rect, panel.Rect.Area)) : areas[index]
-            )
-            .ToList();
+        var covers = labels.Select((label, index) => Panel(label.Object) is { } panel ? OnScreen(panel) : areas[index]).ToList();
         for (var b = 0; b < labels.Count; b++)
         {
             for (var f = 0; f < labels.Count; f++)
@@ -102,6 +97,16 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>The controls that a player can press and that show something, from back to front.</summary>
+    private static List<Pressable> Controls() =>
+        [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
+
+    /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
+    private static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+
+    /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
+    internal static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
 
     private static string Where(Rect area) =>
         FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");

@@ -1,6 +1,6 @@
 namespace Zeltrak.Engine.Ui;
 
-/// <summary>Reads the screen as a player would see it, for tests and checks.</summary>
+/// <summary>Reads the screen as a player would see it, for tests and checks, and for the notices that keep clear of it.</summary>
 public static partial class UiProbe
 {
     private const float FaintestAlpha = 0.05f;

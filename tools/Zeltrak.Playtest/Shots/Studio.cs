@@ -55,7 +55,7 @@ public sealed class Studio(string folder, string only, bool pictures = true)
         }
     }
 
-    /// <summary>How long a fault must last to count, when no picture is taken: longer than a notice takes to slide in (a quarter of a second)./summary>
+    /// <summary>How long a fault must last to count, when no picture is taken: longer than a notice takes to slide in (a quarter of a second).</summary>
     private const float Moment = 0.3f;
 
     private static List<string> Lasting()
