@@ -52,25 +52,40 @@ public sealed class KeepsClear : UiComponent
         Clear();
     }
 
-    /// <summary>Moves to the free place nearest home, unless its own place is free.</summary>
+    /// <summary>
+    /// Moves to the free place nearest home, unless its own place is free. Where no place is clear of everything, it clears
+    /// the texts and the controls, and where none is clear of those either, the controls alone.
+    /// </summary>
     public void Clear()
     {
         if (Rect.Canvas is not { } canvas || Object.Parent?.Get<UiRect>() is not { } parent)
             return;
-        var taken = UiProbe.Taken(canvas);
-        taken.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
+        var (texts, controls, panels) = UiProbe.Taken(canvas);
+        controls.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
+        List<Rect>[] tiers =
+        [
+            [.. controls, .. texts, .. panels],
+            [.. controls, .. texts],
+            controls,
+        ];
+        if (tiers[0].SequenceEqual(crowdedWhenStuck))
+            return;
         var here = UiProbe.OnScreen(Object);
         var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
         var margin = float.Max(Margin, 1f) * unit;
-        // Panels are cleared where there is room, texts and controls always.
-        List<Rect> crowded = [.. taken, .. UiProbe.Panels(canvas)];
-        if (IsFree(here, crowded, margin) || crowded.SequenceEqual(crowdedWhenStuck))
-            return;
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
-        var spot = Nearest(built, crowded, margin) ?? (IsFree(here, taken, margin) ? here.Min : Nearest(built, taken, margin));
-        crowdedWhenStuck = spot is null ? crowded : [];
-        if (spot is { } free)
-            Rect.AnchoredPosition += (free - here.Min) / unit;
+        foreach (var taken in tiers)
+        {
+            if (IsFree(here, taken, margin))
+                return;
+            if (Nearest(built, taken, margin) is { } spot)
+            {
+                Rect.AnchoredPosition += (spot - here.Min) / unit;
+                crowdedWhenStuck = [];
+                return;
+            }
+        }
+        crowdedWhenStuck = tiers[0];
     }
 
     /// <summary>The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it.</summary>

@@ -6,8 +6,9 @@ public static class BootDialogs
     private const float ReplaceWidth = 880f;
     private const float SummaryWidth = 380f;
     private const float ToastWidth = 360f;
-    private const float ToastHeight = 48f;
-    private const float ToastIcon = 28f;
+    /// <summary>Slim enough to rise under the cards of a full screen, where 56 units stay free at the bottom.</summary>
+    private const float ToastHeight = 40f;
+    private const float ToastIcon = 24f;
 
     /// <summary>Lies over the screens and under the dialogs, since questions are asked while it is up.</summary>
     public const int ConnectOrder = SortOrders.Dialog - 50;
