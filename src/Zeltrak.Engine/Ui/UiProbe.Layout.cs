@@ -153,11 +153,16 @@ public static partial class UiProbe
     /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
 
+    /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
     private static bool Outside(Rect area, Rect screen) =>
-        area.X < screen.X - Slack
-        || area.Y < screen.Y - Slack
-        || area.Right > screen.Right + Slack
-        || area.Top > screen.Top + Slack;
+        area.Width > 0f
+        && area.Height > 0f
+        && (
+            area.X < screen.X - Slack
+            || area.Y < screen.Y - Slack
+            || area.Right > screen.Right + Slack
+            || area.Top > screen.Top + Slack
+        );
 
     private static bool Covers(Rect front, Rect back)
     {

@@ -51,4 +51,26 @@ public class LayoutProbeTests
 
         Assert.Empty(UiProbe.LayoutFaults());
     }
+
+    [GameFact]
+    public void A_text_whose_letters_a_list_has_scrolled_out_of_its_mask_at_the_screens_edge_is_no_fault()
+    {
+        var canvas = Bench.NewCanvas();
+        var view = canvas.Child(200f, 100f, Alignment.Right).With(new UiMask());
+        // Its box begins in the view and ends past the screen's right edge; its letters stand wholly past the view.
+        view.Child(400f, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "Chapter 2",
+                    Alignment = Alignment.Right,
+                    Wraps = false,
+                }
+            )
+            .Rect.AnchoredPosition = new(100f, 0f);
+        Frames.Run();
+
+        Assert.Single(UiProbe.VisibleLabels());
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
 }
