@@ -47,6 +47,21 @@ public class KeepsClearTests
         Assert.Equal(above, Area(notice).Y);
     }
 
+    [GameFact]
+    public void Where_panels_leave_no_room_a_notice_lies_on_a_panel_and_still_keeps_off_the_control()
+    {
+        var screen = Bench.NewCanvas();
+        // Four panels, each a little under a quarter of the screen, with gaps between them too narrow for a notice.
+        foreach (var corner in (Alignment[])[Alignment.TopLeft, Alignment.TopRight, Alignment.BottomLeft, Alignment.BottomRight])
+            screen.Child(630f, 350f, corner).Add(new Image { Plate = new Plate() });
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 104f));
+        var notice = Notice("Saved");
+        Frames.Run(2);
+
+        Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(notice));
+    }
+
     /// <summary>A notice's canvas, lying over the screens and letting presses through, with its slot at the bottom right.</summary>
     private static SceneObject Notice(string text)
     {
