@@ -35,6 +35,28 @@ public sealed class HudShots : IShotSet
         );
         Studio.Wait(0.5f);
         studio.Shoot("match");
+        CoverSign(studio, director.myplayercontrol);
+    }
+
+    /// <summary>
+    /// The sign of what is left of the hero's cover, called up by a hit on it, then with the view raised as far as it goes,
+    /// and where the signs of the old cover and the new one are once the hero has moved to the cover on his right.
+    /// </summary>
+    private static void CoverSign(Studio studio, PlayerControl player)
+    {
+        player.myspawnplayer.coberturaCanvasLinked!.updateText(0.12f);
+        Studio.Wait(0.8f);
+        studio.Shoot("cover-sign");
+        for (var step = 0; step < 20; step++)
+            Driver.Aim(new(0, 60));
+        Studio.Wait(0.5f);
+        studio.Shoot("cover-sign-high");
+        Driver.Aim(new(0, -1200));
+        Driver.Press(Key.D);
+        Studio.Wait(0.4f);
+        player.myspawnplayer.coberturaCanvasLinked?.updateText(0.2f);
+        Studio.Wait(1f);
+        studio.Shoot("cover-sign-moved");
     }
 
     private static void CallUpWarnings(SceneController director)

@@ -331,6 +331,9 @@ public sealed partial class PlayerControl
     {
         LeaveScope();
         LeaveSmartObjects();
+        // The sign over a cover tells what is left of the one he is behind: it goes with him, not to stay over the last one
+        // at the screen's edge while the view turns to the next.
+        myspawnplayer.coberturaCanvasLinked.IfAlive()?.hidePanel();
         (myspawnplayer, actualtarget) = (to, to.Object);
         (LevantadoForzado, istercerapersona, parandoMercenario) = (false, true, false);
         if (isAiming && !canShootOnTransition)
