@@ -227,7 +227,8 @@ public static class TopBarTemplate
         plus = null;
         if (!withPlus)
             return amount;
-        amount.Fill(44f, 0f, 36f, 0f);
+        // The figure takes the room between the icon and the plus, which a full count such as "10/10" needs.
+        amount.Fill(40f, 0f, 32f, 0f);
         plus = amount.Holder.IconButton("plus", 28f, ButtonLook.Good).At(Alignment.Right, 4f).Named($"{icon}-plus");
         return amount;
     }
