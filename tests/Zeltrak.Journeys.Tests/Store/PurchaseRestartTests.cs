@@ -53,4 +53,20 @@ public class PurchaseRestartTests
         var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
         Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
     }
+
+    [GameFact]
+    public void A_store_that_never_answers_a_purchase_is_told_in_time_and_the_gold_comes_once_it_answers()
+    {
+        using var game = OpenStore();
+        game.Do("service store silent").Press("4.99$").UntilText("No real money is used").Press("Confirm").Wait(10f);
+        Assert.DoesNotContain(game.Pressables, widget => widget.Contains('$'));
+
+        game.UntilText("The store did not answer in time.").Press("OK").Wait(1f);
+        Assert.Contains(game.Pressables, widget => widget.Contains('$'));
+
+        // The purchase was paid for: the next start, with a store that answers, grants it once.
+        game.KillAndRestart().UntilScene(MenuScenes.Main).Wait(25f);
+        var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
+        Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
+    }
 }
