@@ -32,6 +32,24 @@ public class MissionTests
         Assert.True(director.IsMainObjetiveAccomplished());
     }
 
+    /// <summary>
+    /// A beginner, who goes by what the screen shows with a slow and unsteady hand, wins the training fight and keeps half his
+    /// life, whichever hand he has; `./playtest missions --novice` plays more of them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_beginner_wins_the_training_fight(int hand)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+
+        new Bot(director, new Novice(hand)).Fight();
+
+        Assert.True(director.IsMainObjetiveAccomplished());
+        Assert.True(director.myplayercontrol.actual_life >= director.myplayercontrol.initial_life / 2f);
+    }
+
     [GameFact]
     public void A_new_player_sent_into_a_mission_has_the_squad_of_its_level_whatever_was_played_before()
     {

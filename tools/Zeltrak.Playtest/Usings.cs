@@ -7,4 +7,5 @@ global using Zeltrak.Playtest.Driving;
 global using Zeltrak.Playtest.Fighting;
 global using Zeltrak.Playtest.Monkey;
 global using Zeltrak.Playtest.Proving;
+global using Zeltrak.Playtest.Saves;
 global using Zeltrak.Playtest.Shots;

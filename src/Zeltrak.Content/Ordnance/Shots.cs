@@ -73,9 +73,8 @@ public static class Shots
     }
 
     /// <summary>
-    /// A launcher's grenade: a small shell that bursts when its fuse ends, wherever it is by then. The launcher sets the fuse
-    /// to the flight to the aimed point; it drops 0.4 m over the first 20 m and 1.6 over 40. Its longest fuse lets it fly
-    /// about 60 m.
+    /// A launcher's grenade: a small shell that bursts when its fuse ends, wherever it is by then. The fuse counts from the
+    /// shot and lets it fly about 60 m; it drops 0.4 m over the first 20 m and 1.6 over 40.
     /// </summary>
     public static GrenadeProjectile LaunchedGrenade(float damage, float radius, SceneObject? parent = null)
     {

@@ -49,8 +49,11 @@ public static class Time
         set => field = MathF.Max(value, 1e-4f);
     } = NormalPhysicsStep;
 
-    /// <summary>Frames a second that the window aims at; 0 or less means the default of 60.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    /// <summary>The frames a second of a window left to its own pace.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Frames a second that the window aims at; 0 or less means <see cref="DefaultFrameRate"/>.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
 
     public static bool InPhysicsStep { get; internal set; }
 

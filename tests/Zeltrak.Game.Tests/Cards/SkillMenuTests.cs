@@ -155,6 +155,37 @@ public sealed class SkillMenuTests
         Assert.Equal(allowance - 1, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
     }
 
+    [GameFact]
+    public void A_character_card_that_waits_for_the_card_before_it_shows_its_lock_and_opens_when_that_card_is_upgraded()
+    {
+        var wraith = AssetStore.Load<DataCard>("Data/cards/wraith");
+        var squad = LoadCartas.myequipo;
+        (squad.habilidades_ataque_cards, squad.habilidades_ataque_levelpreviouscard_unlock) = ([Firepower, wraith], [0, 3]);
+        LoadCartas.AddSpecificCard(Firepower, 1);
+        LoadCartas.AddSpecificCard(wraith, 1);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == wraith);
+
+        Assert.True(tile.card_lock!.Object.ActiveInTree);
+        Assert.Equal("LEVEL 4", tile.card_lock.level_required_text!.Text);
+        Assert.False(tile.card_widget!.Object.ActiveInTree);
+        Assert.False(tile.obj_animation_uncloked!.Active);
+        Assert.DoesNotContain(
+            UiProbe.Pressables(),
+            pressable => pressable.Object.IsInside(tile.Object) && pressable.Texts.Contains(wraith.name)
+        );
+        Assert.False(
+            Scene.Find<SkillMenuController>()!.skill_list.Single(tile => tile.mycartadata == Firepower).card_lock!.Object.Active
+        );
+
+        LoadCartas.GetCombinedDataCard(Firepower).level = 3;
+        tile.UpdateInfo();
+        Frames.Run();
+
+        Assert.False(tile.card_lock.Object.Active);
+        Assert.True(tile.card_widget.Object.ActiveInTree && tile.card_lock.unlockOneTime);
+        Assert.True(tile.obj_animation_uncloked.Active);
+    }
+
     private static SkillMenuController OpenSkills()
     {
         SceneLoader.Load(MenuScenes.Team);

@@ -46,7 +46,9 @@ public sealed class CardFileTests : CatalogueTest
             Assert.Equal(7, Assert.Single(LoadCartas.allyourcards).count);
         }
 
+        // Nor the copy that the last save wrote, which would stand in for both.
         File.Delete(BackupFile);
+        File.Delete(MainFile + ".tmp");
         foreach (var text in damaged)
         {
             File.WriteAllText(MainFile, text);

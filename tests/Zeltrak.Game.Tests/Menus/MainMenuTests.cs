@@ -47,7 +47,7 @@ public sealed class MainMenuTests
     {
         SavedData.SaveBool("abtest_MissionsC", missionsC);
         SavedData.SaveBool("abtest_bigbalance01", bigBalance);
-        Assert.Equal((key, suffix), (MainMenuController.TournamentKey, MainMenuController.TournamentLockSuffix));
+        Assert.Equal((key, suffix), (MenuLocks.TournamentKey, MenuLocks.TournamentLockSuffix));
     }
 
     [GameTheory]
@@ -145,6 +145,7 @@ public sealed class MainMenuTests
     public void Two_presses_leave_for_one_scene_only()
     {
         SavedData.SaveInt("mission_5_obj_0", 1);
+        SavedData.SaveInt("mission_8_obj_0", 1);
         var hub = MenuScreen.OpenMainMenu();
 
         hub.GotoCardGallery();

@@ -27,12 +27,12 @@ public sealed class GarrovarTests
     }
 
     [GameFact]
-    public void Spending_can_overdraw_and_leaves_the_lifetime_total_alone()
+    public void Spending_can_overdraw_and_leaves_the_lifetime_total_alone_but_no_balance_shows_below_zero()
     {
         Garrovar.addgold(20);
         Garrovar.quitagold(30);
 
-        Assert.Equal((-10, 20), (Garrovar.gold(), SavedData.LoadInt("gold_acum", 0)));
+        Assert.Equal((-10, 0, 20), (SavedData.LoadInt("gold", 0), Garrovar.gold(), SavedData.LoadInt("gold_acum", 0)));
     }
 
     [GameFact]

@@ -76,8 +76,11 @@ public sealed class SaveSafetyTests
         {
             file.Store(OldGame, withBackup: true);
             file.Store(NewGame);
+            // Without a backup the copy that the last save wrote stands in for it; with neither, the damage is told.
             if (!hasBackup)
                 File.Delete(file.BackupPath);
+            if (!hasBackup)
+                File.Delete(file.Path + ".tmp");
             var damaged = damage.Apply(File.ReadAllBytes(file.Path));
             File.WriteAllBytes(file.Path, damaged);
             var before = FolderContent();

@@ -23,6 +23,30 @@ public sealed class KitTests
     }
 
     [GameFact]
+    public void A_screen_scales_by_the_width_when_squarish_by_the_height_when_long_and_follows_the_window()
+    {
+        var screen = Content.Screens.Kit.Ui.Screen("Scaled").Require<Canvas>();
+        // Width, height, the share of the scale taken from the height, and the canvas's pixels per unit.
+        foreach (
+            var (width, height, match, scale) in new[]
+            {
+                (1024, 768, 0f, 0.8f),
+                (1280, 800, 0.2f, 1.0213f),
+                (1280, 720, 0.5556f, 1f),
+                (2560, 1080, 1f, 1.5f),
+                (2340, 1080, 1f, 1.5f),
+                (1920, 1080, 0.5556f, 1.5f),
+            }
+        )
+        {
+            Display.Resize(width, height);
+            Frames.Run();
+            Assert.Equal(match, screen.Object.Require<CanvasScaler>().Match!.Value, 0.001f);
+            Assert.Equal(scale, screen.PixelsPerUnit, 0.001f);
+        }
+    }
+
+    [GameFact]
     public void The_tabs_of_a_copied_screen_switch_the_pages_of_that_copy()
     {
         var template = new Template(() =>

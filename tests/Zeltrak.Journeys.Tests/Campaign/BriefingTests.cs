@@ -71,6 +71,24 @@ public class BriefingTests
         Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());
     }
 
+    /// <summary>Each currency the mission may give says how much, as its reward card would count it.</summary>
+    [GameFact]
+    public void The_briefing_tells_what_its_cash_gold_and_energy_cards_give()
+    {
+        MapTests.OpenMap(() => SavedData.SaveInt("mission_6_obj_0", 1));
+        Driver.Press("mission_1");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        // A new player's test group pays chapter 1 a table's 500, spread by a tenth either way.
+        Assert.Equal((450, 550), CanvasUIRecompensa.CashRange(1, isEvent: false));
+        var shown = new[] { briefing.cash_amount_text, briefing.gold_amount_text, briefing.energy_amount_text }
+            .Where(label => label!.Object.ActiveInTree)
+            .Select(label => label!.Text);
+        Assert.Equal(["450–550", "1–2", "1"], shown);
+        Assert.Contains("450–550", Driver.VisibleTexts);
+    }
+
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect)
     {
         var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));

@@ -14,7 +14,9 @@ public class EventsTests
         SavedData.SaveInt("EventZombie01_status", 2);
         SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - 4 * Day);
         foreach (var won in new[] { "mission_event_zombie_1", "mission_event_zombie_2", "mission_event_zombie_3" })
-            SavedData.SaveInt(won + "_obj_0", 1);
+        foreach (var objective in new[] { "_obj_0", "_obj_1", "_obj_pro_0" })
+            SavedData.SaveInt(won + objective, 1);
+        SavedData.SaveBool("EventZombie01_ch_0", true);
 
         SceneLoader.Load(MenuScenes.Events);
         Driver.UntilScene(MenuScenes.Events);
@@ -26,7 +28,15 @@ public class EventsTests
         var rewards = Scene.Find<CanvasUIRecompensa>()!;
         Assert.Equal(20000, rewards.RandomSortedCards.Single().num_cards);
         Assert.Equal(3, SavedData.LoadInt("EventZombie01_status", 0));
-        Assert.False(SavedData.HasData("mission_event_zombie_1_obj_0"));
+        // A later run of the event starts from scratch.
+        string[] run =
+        [
+            "mission_event_zombie_1_obj_0",
+            "mission_event_zombie_3_obj_1",
+            "mission_event_zombie_2_obj_pro_0",
+            "EventZombie01_ch_0",
+        ];
+        Assert.DoesNotContain(run, SavedData.HasData);
     }
 
     [GameFact]
@@ -52,6 +62,8 @@ public class EventsTests
         GameBoot.Prepare(Scratch.Folder);
         Missions.NewProfile();
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
+        // The events open after mission 8, and the mission leads back to them.
+        SavedData.SaveInt(MenuLocks.CardsKey, 1);
         var tickets = Garrovar.player_eventtickets;
         SceneLoader.Load(MenuScenes.Events);
         Driver.UntilScene(MenuScenes.Events);

@@ -106,6 +106,28 @@ public class ResultsTests
         }
     }
 
+    [GameTheory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Every_objective_row_shows_its_star_or_the_empty_place_of_one(bool won, bool godMode)
+    {
+        var results = Results(won, godMode);
+        try
+        {
+            foreach (var star in results.objetives_checkOk.Where(star => star.Parent!.ActiveInTree))
+            {
+                var shown = star.Parent!.GetAllInChildren<Image>().Where(image => image.Enabled && image.Color.A > 0f);
+                Assert.NotEmpty(shown);
+            }
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = false;
+        }
+    }
+
     [GameFact]
     public void A_god_mode_loss_offers_continue_which_clears_god_mode_and_returns_to_the_map()
     {
@@ -125,6 +147,16 @@ public class ResultsTests
                 SavedData.LoadInt("mission_3_nplayed_NOK", 0)
             )
         );
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_difficulty_band_after_a_loss_is_named_as_such_and_a_win_shows_neither(bool won)
+    {
+        var band = Results(won, godMode: false).difficulty_result!.Text;
+        var texts = Driver.VisibleTexts;
+        Assert.Equal((!won, !won), (texts.Contains(LoadLanguage.gettext("DIFFICULTY")), band != "" && texts.Contains(band)));
     }
 
     [GameFact]

@@ -47,6 +47,17 @@ internal sealed record Skirmish(string Soldiers)
     public SceneController Start()
     {
         GameBoot.Prepare(Scratch.Folder);
+        Register();
+        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Assert.True(Zeltrak.Playtest.Fighting.Missions.Begin(Id));
+        Profile?.Invoke();
+        Driver.UntilScene("scene01");
+        return Running;
+    }
+
+    /// <summary>Makes the file and the points of the mission, which can then be started as any other.</summary>
+    public void Register()
+    {
         var file = $"""
             <mission>
               <Player {Player} mision="2" CombatLevel="0" />
@@ -58,11 +69,6 @@ internal sealed record Skirmish(string Soldiers)
             """;
         AssetStore.Register($"missions/{Id}", () => new TextAsset(MissionShorthand.Expand(file)));
         MissionScene.Lay(Id, LayOut);
-        Zeltrak.Playtest.Fighting.Missions.NewProfile();
-        Assert.True(Zeltrak.Playtest.Fighting.Missions.Begin(Id));
-        Profile?.Invoke();
-        Driver.UntilScene("scene01");
-        return Running;
     }
 
     public SceneController Play()

@@ -121,6 +121,24 @@ public class LaserTests
         Assert.False(bridge.isDead);
     }
 
+    [GameTheory]
+    [InlineData("LaserDigger")]
+    [InlineData("LaserCutter")]
+    public void A_laser_that_reaches_into_cover_falls_silent_when_it_is_destroyed_in_the_middle_of_a_move(string prefab)
+    {
+        var (bridge, laser) = Enter<LaserTurretEnemy>(prefab, """frecuency_shoot_min="0.5" frecuency_shoot_max="0.5" """);
+        var head = laser.Laser;
+        bool Sounds() => head.LaserAudio?.IsPlaying == true || head.TurretAudio?.IsPlaying == true;
+        Until(Sounds, 20f);
+
+        bridge.ApplyDamage(head.tr, 1e5f, default, head.tr.Position);
+        Frames.RunFor(4f);
+
+        Assert.True(bridge.isDead);
+        Assert.False(Sounds(), $"{head.LaserAudio?.IsPlaying} {head.TurretAudio?.IsPlaying}");
+        Assert.False(head.LaserBeam.Active);
+    }
+
     [GameFact]
     public void A_level_beam_passes_over_a_crouched_player()
     {

@@ -119,7 +119,7 @@ public class MissionTutorialTests
     }
 
     [GameFact]
-    public void The_trainings_reminder_names_the_reload_key_only_where_the_key_reloads()
+    public void Once_the_first_lessons_end_the_reload_key_and_the_objectives_are_back_and_the_reminder_names_the_key()
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
@@ -127,13 +127,16 @@ public class MissionTutorialTests
         bot.Fight(until: () => SavedStep == 3);
         Driver.Wait(1f);
         Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
+        Assert.Contains("R: reload", Driver.VisibleTexts);
+        Assert.Equal(1f, director.Hud.ObjetivesPanelCanvasGroup.Alpha);
+        Assert.Contains(Driver.VisibleTexts, text => text.StartsWith("Eliminate all enemies"));
 
         var weapon = director.myplayercontrol.CurrentWeapon;
         weapon.CurrentClip = weapon.CalculateClipSize() / 2;
+        director.myplayercontrol.OfferReload();
         Driver.Press(Key.R);
         Driver.Wait(4f);
-        var reloaded = weapon.CurrentClip == weapon.CalculateClipSize();
-        Assert.Equal(reloaded, Driver.VisibleTexts.Any(text => text.StartsWith("R:")));
+        Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
     }
 
     [GameFact]

@@ -50,6 +50,24 @@ public class OptionsMenuTests
     }
 
     [GameFact]
+    public void A_device_without_touch_pressure_or_vibration_is_offered_no_rows_for_them_here_or_in_the_pause_panel()
+    {
+        OpenOptions();
+        Assert.False(Garrovar.ForceTouchAvailable);
+        string[] absent =
+        [
+            LoadLanguage.gettext("FORCE TOUCH: NOT AVAILABLE"),
+            LoadLanguage.gettext("HAPTIC_FEEDBACK_NOT_AVAILABLE"),
+        ];
+        Assert.Empty(Driver.VisibleTexts.Intersect(absent));
+
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        Assert.Contains("RESUME", Driver.VisibleTexts);
+        Assert.DoesNotContain(Driver.VisibleTexts, text => text.StartsWith("FORCE TOUCH"));
+    }
+
+    [GameFact]
     public void Opening_the_options_leaves_the_chosen_frame_rate_in_force()
     {
         GameBoot.Prepare(Scratch.Folder);

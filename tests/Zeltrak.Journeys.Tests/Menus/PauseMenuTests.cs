@@ -64,10 +64,12 @@ public class PauseMenuTests
         Assert.Contains("FPS: 120", Driver.VisibleTexts);
         Assert.Equal(120, Time.TargetFrameRate);
 
+        // The lowest choice leaves the pace to the window, and shows the pace that the window keeps.
         Driver.Press("FPS: 120");
         Assert.Equal(-1, Time.TargetFrameRate);
-        Driver.Press("FPS: 30");
-        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Contains($"FPS: {Time.DefaultFrameRate}", Driver.VisibleTexts);
+        Driver.Press($"FPS: {Time.DefaultFrameRate}");
+        Assert.Equal(120, Time.TargetFrameRate);
     }
 
     [GameTheory]
@@ -103,7 +105,7 @@ public class PauseMenuTests
         Driver.Press(Key.Escape);
         var filter = Scene.Find<Orvil_LookupFilter>()!;
         Assert.True(filter.isLow);
-        Assert.Contains("FPS: 30", Driver.VisibleTexts);
+        Assert.Contains("FPS: 60", Driver.VisibleTexts);
         Assert.Equal(-1, Time.TargetFrameRate);
 
         Driver.Press("GRAPHICS: MEDIUM");
@@ -113,7 +115,7 @@ public class PauseMenuTests
         Assert.Equal(GraphicsLevel.High, GraphicsLevel.Saved);
         Assert.False(filter.isLow);
 
-        Driver.Press("FPS: 30");
+        Driver.Press("FPS: 60");
         Assert.Equal(30, SavedData.LoadInt(GraphicsSettings.FrameRateKey, 0));
     }
 }

@@ -45,6 +45,21 @@ public class BlastTests
         }
     }
 
+    /// <summary>The count is what an objective of kills by explosions reads, so a soldier who lives through one is not in it.</summary>
+    [GameFact]
+    public void A_soldier_who_lives_through_a_blast_is_no_kill_by_explosion()
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var soldier = drill.Director.map_enemies_OleadaActual[0];
+        var hits = ExplosionLogic.CalculateExplosionDamage(soldier.Hips.Position, 3f, 1f, Masks.Targets);
+        Assert.Contains(hits, hit => hit.myenemycontrol == soldier);
+
+        drill.Hero.Run(ExplosionLogic.ApplyExplosionDamage(hits));
+        Frames.RunFor(0.5f);
+
+        Assert.Equal((false, 0), (soldier.isDead, MissionTempData.num_totalmuertosExplosion));
+    }
+
     [GameFact]
     public void The_heros_hand_grenade_reaches_five_metres_and_a_soldiers_three()
     {
@@ -91,7 +106,15 @@ public class BlastTests
     public void Pooled_rockets_grenades_and_bolts_hurt_again_after_their_last_target_is_removed()
     {
         Drill.Play();
-        foreach (var key in new[] { "hammer", "badger", "mantis" })
+        // A launched grenade flies on through what it meets and bursts after its fuse, some 65 m out and 4 m down.
+        foreach (
+            var (key, at, size) in new[]
+            {
+                ("hammer", new Vector3(0, 200, 20), 1f),
+                ("badger", new(0, 195.5f, 66f), 10f),
+                ("mantis", new(0, 200, 20), 1f),
+            }
+        )
         {
             var weapon = WeaponOf(key);
             weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
@@ -99,13 +122,38 @@ public class BlastTests
             weapon.CreateProjectilesPool();
             for (var shot = 0; shot < 3; shot++)
             {
-                var crate = Crate(new(0, 200, 20));
+                var crate = Crate(at, size);
                 Fire(weapon);
                 Frames.RunFor(2.5f);
                 Assert.True(crate.actualDamage < 50f, $"Shot {shot} of the {key} did no harm");
                 crate.Object.Destroy();
                 GameLoop.Step();
             }
+        }
+    }
+
+    [GameFact]
+    public void A_launched_grenade_bursts_on_its_authored_fuse_counted_from_the_shot_however_near_it_is_aimed()
+    {
+        Drill.Play();
+        var weapon = WeaponOf("badger");
+        weapon._pool = new SceneObject("Pool").Add(new SceneObjectPool());
+        weapon.LoadParams();
+        weapon.CreateProjectilesPool();
+        var fuse = weapon._pool.Object.GetInChildren<GrenadeProjectile>(includeInactive: true)!.TimeBeforeExplosion;
+        foreach (var distance in new[] { 6f, 20f, 6f })
+        {
+            var crate = Crate(new(0, 200, distance));
+            Fire(weapon);
+            Frames.RunUntil(() => Scene.FindAll<GrenadeProjectile>().Any(shell => shell.isActivo));
+            var grenade = Assert.Single(Scene.FindAll<GrenadeProjectile>(), shell => shell.isActivo);
+            Assert.Equal(fuse, grenade.TimeBeforeExplosion);
+            Frames.RunFor(fuse - 0.05f);
+            Assert.True(grenade.isActivo);
+            Frames.RunFor(0.1f);
+            Assert.False(grenade.isActivo);
+            crate.Object.Destroy();
+            Frames.RunFor(2.5f);
         }
     }
 
@@ -217,14 +265,15 @@ public class BlastTests
     private static void Fire(PlayerWeapon weapon)
     {
         var muzzle = new Vector3(0, 200, 0);
-        Assert.True(Cast.Ray(muzzle, Vector3.Forward, out var hit, 50f, Masks.Targets));
+        Assert.True(Cast.Ray(muzzle, Vector3.Forward, out var hit, 80f, Masks.Targets));
         weapon.SpawnProjectile(muzzle, Vector3.Forward, muzzle, muzzle, hit);
     }
 
-    private static DestructionSimple Crate(Vector3 at)
+    private static DestructionSimple Crate(Vector3 at, float size = 1f)
     {
         var crate = new SceneObject("Crate") { Position = at };
-        var prop = crate.Add(new DestructionSimple { mycollider = crate.Add(new BoxCollider()), addRigidbodyOnDamaged = false });
+        var box = crate.Add(new BoxCollider { Size = new(size) });
+        var prop = crate.Add(new DestructionSimple { mycollider = box, addRigidbodyOnDamaged = false });
         GameLoop.Step();
         return prop;
     }

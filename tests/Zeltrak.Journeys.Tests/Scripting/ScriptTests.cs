@@ -16,8 +16,10 @@ public class ScriptTests
         board.SetData("alarms", new BB_Int(0));
         (string Case, ObjCondition Tree, bool? InPlay, bool AtEnd)[] cases =
         [
-            ("OR without monitors", Join(OR, false, Leaf("alarms", ComparisonType.EQ, 1)), null, false),
-            ("negated AND without monitors", Join(AND, true, Leaf("alarms", ComparisonType.EQ, 0)), null, false),
+            ("OR without monitors", Join(OR, false, Leaf("alarms", ComparisonType.EQ, 1)), false, false),
+            ("negated AND without monitors", Join(AND, true, Leaf("alarms", ComparisonType.EQ, 0)), false, false),
+            ("AND without monitors", Join(AND, false, Leaf("alarms", ComparisonType.EQ, 1)), null, false),
+            ("negated OR without monitors", Join(OR, true, Leaf("alarms", ComparisonType.EQ, 0)), null, false),
             ("broken monitor", Join(AND, false, Leaf("alarms", ComparisonType.GE, 1, monitor: true)), false, false),
             (
                 "kept monitor, absent name reads 0",
@@ -173,8 +175,8 @@ public class ScriptTests
     [GameTheory]
     [InlineData(0, false, 0)]
     [InlineData(2, false, 1)]
-    [InlineData(1, true, 1)]
-    public void A_delayed_wave_force_acts_only_while_the_mission_is_short_of_its_wave(
+    [InlineData(1, true, 2)]
+    public void A_delayed_wave_force_is_due_only_below_its_wave_and_fires_even_when_the_wave_has_moved_on_meanwhile(
         int validWave,
         bool reachedMeanwhile,
         int wave
@@ -187,6 +189,62 @@ public class ScriptTests
             director.ForzarSiguienteOleada();
         Frames.RunFor(1.5f);
         Assert.Equal(wave, director.id_oleada_actual);
+    }
+
+    [GameFact]
+    public void Every_entry_of_the_player_into_a_jump_volume_jumps_and_one_entry_jumps_once()
+    {
+        new Skirmish(Several(1)).Play();
+        var (chest, foot) = You.Object.GetAllInChildren<Collider>(includeInactive: true) switch
+        {
+            [var first, var second, ..] => (first, second),
+            var found => throw new InvalidOperationException($"the hero has {found.Count} colliders"),
+        };
+        var jumper = new SceneObject("Coupling").Add(new TriggerJumpPlayer());
+        ITriggerListener volume = jumper;
+        bool Jumped()
+        {
+            var jumped = You.anim.GetBool("jumping");
+            You.anim.ResetTrigger("jumping");
+            return jumped;
+        }
+
+        volume.OnTriggerEnter(chest);
+        volume.OnTriggerEnter(foot);
+        Assert.Equal((true, false), (Jumped(), Jumped()));
+        volume.OnTriggerLeave(chest);
+        volume.OnTriggerEnter(chest);
+        Assert.False(Jumped());
+
+        volume.OnTriggerLeave(chest);
+        volume.OnTriggerLeave(foot);
+        volume.OnTriggerEnter(foot);
+        Assert.True(jumper.isActivate);
+        Assert.True(Jumped());
+    }
+
+    [GameFact]
+    public void An_object_for_a_smart_object_to_show_is_hidden_from_the_start_and_shown_after_its_delay_of_play()
+    {
+        var director = new Skirmish(Several(1)).Play();
+        var crate = new SceneObject("Crate");
+        var show = new SceneObject("Scripts").Add(
+            new ActivateObjectSmartObject
+            {
+                scenecontroller = director,
+                obj_to_activate = crate,
+                Delay = 1f,
+            }
+        );
+        Assert.False(crate.Active);
+
+        show.Arrive(You.Object);
+        director.isPaused = true;
+        Frames.RunFor(2f);
+        Assert.False(crate.Active);
+        director.isPaused = false;
+        Frames.RunFor(1.2f);
+        Assert.True(crate.Active);
     }
 
     [GameFact]

@@ -36,6 +36,35 @@ public class GunTests
     }
 
     [GameFact]
+    public void While_he_fires_and_turns_the_reticle_stays_in_sight_on_every_frame_and_hides_whole_for_the_scope()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        var reticle = hero.AimUI;
+        var images = reticle.Object.GetAllInChildren<Image>(includeInactive: true);
+        bool IsInSight() => images.Exists(image => image.Enabled && image.Object.ActiveInTree && image.Color.A >= 0.5f);
+
+        drill.AimAt(() => hero.Object.ToWorld(new(0, 30, 10)));
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos > 2);
+        // The centre point is faint while he fires, so that it hides nothing; something of the reticle must still show.
+        for (var until = Time.Now + 1f; Time.Now < until; Frames.Run())
+        {
+            hero.myfingermanager!.AimWithMouse(new(6f, 0f));
+            Assert.True(reticle.isMirillaActiva && IsInSight(), $"the reticle was out of sight at {Time.Now}");
+        }
+
+        Drill.Trigger(false);
+        Frames.RunFor(0.5f);
+        reticle.OcultarMirilla();
+        Frames.Run(2);
+        Assert.DoesNotContain(
+            images,
+            image => image.Enabled && image.Object.ActiveInTree && image.Color.A > 0f && image != reticle.mirillaDefaultPoint
+        );
+    }
+
+    [GameFact]
     public void The_rail_rifles_charge_runs_up_its_rail_and_is_gone_when_the_shot_leaves()
     {
         Drill.Play();

@@ -51,6 +51,47 @@ public class HarmTests
         Assert.True(hero.canMovingToLeftSpawn && hero.canMovingToRightSpawn);
     }
 
+    /// <summary>In cover his life comes back only by the regeneration perk's share a second; below a tenth it creeps back alone.</summary>
+    [GameTheory]
+    [InlineData(0f, 300f, 300f)]
+    [InlineData(0.1f, 300f, 331.5f)]
+    [InlineData(0f, 40f, 43f)]
+    public void Life_comes_back_in_cover_by_the_perk_alone_and_creeps_back_when_low(float perk, float life, float aSecondLater)
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        Assert.True(hero.istercerapersona);
+        (PerkFactor.PerkFactorRegenerateHealth, hero.actual_life) = (perk, life);
+        Frames.RunFor(1f);
+        Assert.InRange(hero.actual_life, aSecondLater - 1f, aSecondLater + 1f);
+    }
+
+    [GameFact]
+    public void In_god_mode_hits_show_on_his_life_but_none_takes_him_below_a_tenth()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        hero.myspawnplayer.objs_destruibles.Clear();
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            drill.Shoot(100f);
+            Assert.InRange(hero.actual_life, 50f, 499f);
+            for (var shot = 0; shot < 3; shot++)
+            {
+                drill.Shoot(5000f);
+                hero.ApplyDirectDamage(5000f, default, default, PlayerControl.origenDamage.granada);
+                Assert.Equal(0.1f * hero.initial_life, hero.actual_life);
+                Frames.RunFor(0.5f);
+            }
+            Assert.False(hero.isDead);
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = false;
+        }
+    }
+
     [GameFact]
     public void The_first_lethal_hit_leaves_a_last_chance_and_a_later_one_kills_him()
     {
@@ -136,17 +177,21 @@ public class HarmTests
         var drill = Drill.Play();
         var lines = DamageLines._instance!;
         var source = drill.Enemy.Object;
+        var template = ((SpriteRenderer)lines.damageline_template.GetInChildren<Renderer>(includeInactive: true)!).Color;
         lines.UpdateDamage(source);
         Frames.RunFor(0.1f);
         var line = OverlayMark.Following(lines.damagelines_clones, source)!;
         var picture = (SpriteRenderer)line.render;
+        var tint = picture.Material.Color;
         Assert.True(picture.Enabled);
-        Assert.Equal(line.time_left, picture.Color.A, 0.01f);
-        Assert.InRange(picture.Color.A, 0.3f, 0.45f);
+        Assert.Equal(template, picture.Color);
+        Assert.Equal((0.35f, 0.35f, 0.35f), (tint.R, tint.G, tint.B));
+        Assert.Equal(line.time_left, tint.A, 0.01f);
+        Assert.InRange(tint.A, 0.3f, 0.45f);
 
         lines.UpdateDamage(source);
         Frames.RunFor(0.1f);
-        Assert.InRange(picture.Color.A, 0.85f, 0.95f);
+        Assert.InRange(picture.Material.Color.A, 0.85f, 0.95f);
         Frames.RunFor(1f);
         Assert.False(picture.Enabled);
         Assert.Null(line.objcreator);

@@ -99,6 +99,24 @@ public class ViewTests
     }
 
     [GameFact]
+    public void Each_point_of_a_camera_flight_is_marked_with_its_share_of_the_flight_and_its_stretch()
+    {
+        Missions.Play("mission_1");
+
+        var flown = Scene.FindAll<SpawnPlayerValues>().First(point => point.nextSpawnPlayerFront_CameraPoints.Count > 2);
+        var marks = flown.nextSpawnPlayerFront_CameraWaypoints;
+        var points = flown.nextSpawnPlayerFront_CameraPoints;
+        Assert.Equal(points, marks.Select(mark => mark.Object));
+        Assert.Equal(Vector3.Distance(points[0].Position, points[1].Position), marks[0].length, 0.001f);
+        Assert.Equal((0f, 0f), (marks[0].tiempoSeccionNormalizada, marks[^1].length));
+        Assert.Equal(
+            marks[1].length / marks.Sum(mark => mark.length),
+            marks[2].tiempoSeccionNormalizada - marks[1].tiempoSeccionNormalizada,
+            0.001f
+        );
+    }
+
+    [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {
         var hero = Drill.Play("marksman").Hero;

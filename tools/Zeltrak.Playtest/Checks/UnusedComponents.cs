@@ -15,10 +15,6 @@ public static class UnusedComponents
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
-    private const string NoLevelledCard =
-        "the screen that owns it and the levels it waits for are the designer's to choose, and no card of ours waits for a level: every skill card opens at once";
-    private const string KitFits =
-        "the screens' own scaler keeps every screen inside the window; this one's blend of width and height would push them past its edges on 16:10";
     private const string ForTemplate =
         "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
     private const string ShowsItself =
@@ -28,9 +24,7 @@ public static class UnusedComponents
     private const string CannotCancel =
         "a running perk cannot be cut short, so its press would show the cancel mark and cancel nothing; the fight leaves out a button that misleads";
     private const string FarEnough =
-        "the fight's camera sees 600 m, past the farthest scenery of every place, so no scene needs a second camera for what lies beyond";
-    private const string CameraMarker =
-        "a marker of a camera path for authors: no step of a mission reads it, since the camera flights follow their own lists of points";
+        "the fight's camera sees 600 m, past the farthest scenery of every place; and a camera under it costs the drawing of the fight its savings as the view that fills the screen (mission_nieve_5 on low: a drawn frame of 4.8 to 6.1 empty ones, against 3.4 to 3.8 without, over the goal of 5)";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -93,12 +87,9 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["CanvasScalerAspectRatio"] = KitFits,
-        ["cardlocked"] = NoLevelledCard,
+        ["SecondCameraClip"] = FarEnough,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
-        ["SecondCameraClip"] = FarEnough,
-        ["WaypointCamara"] = CameraMarker,
     };
 
     /// <summary>Prints the list, and tells of listed ones that something uses now, so that their entries can go.</summary>

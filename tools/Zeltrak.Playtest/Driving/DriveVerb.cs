@@ -9,8 +9,8 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, balance, shot FILE, "
-        + "expect error TEXT, set KEY VALUE, service NAME works|fails|slow|silent, disk works|full|read-only";
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, locks, balance, shot FILE, "
+        + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
 
@@ -128,8 +128,10 @@ public sealed class DriveVerb : IVerb
             ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),
             ["date"] => () => Console.WriteLine(WallClock.UtcNow.ToString("O")),
             ["set", var key, .. var value] => () => SetSaved(key, Join(value)),
+            ["save", var where and ("local" or "cloud")] => () => Garrovar.savegame(saveToCloud: where == "cloud"),
             ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
             ["spots"] => () => Console.WriteLine(string.Join('\n', Driver.Spots())),
+            ["locks"] => () => Console.WriteLine(string.Join('\n', LockedScenes.Select(scene => $"locked {scene}"))),
             ["balance"] => () =>
                 Console.WriteLine(string.Join('\n', Balances.Select(key => $"{key} {SavedData.LoadInt(key, 0)}"))),
             ["service", var name, var mode] => () => Service(name).Mode = Enum.Parse<ServiceMode>(mode, ignoreCase: true),
@@ -140,6 +142,12 @@ public sealed class DriveVerb : IVerb
         };
         action();
     }
+
+    /// <summary>The menu scenes that the campaign has not opened for this player yet.</summary>
+    private static IEnumerable<string> LockedScenes =>
+        new[] { MenuScenes.Team, MenuScenes.Market, MenuScenes.Perks, MenuScenes.Events, MenuScenes.Tournament }.Where(scene =>
+            !MenuLocks.IsSceneOpen(scene)
+        );
 
     /// <summary>The settings of an outside service by its key in the settings file; they are read at each request.</summary>
     public static ServiceSettings Service(string name)

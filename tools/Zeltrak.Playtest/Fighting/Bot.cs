@@ -1,7 +1,10 @@
 namespace Zeltrak.Playtest.Fighting;
 
-/// <summary>Plays the running mission with mouse and keys alone. It reads where the enemies are, and changes nothing in the game.</summary>
-public sealed class Bot(SceneController director)
+/// <summary>
+/// Plays the running mission with mouse and keys alone. It reads where the enemies are, and changes nothing in the game. Given a
+/// <see cref="Novice"/>, it plays as a beginner: it goes only by what the screen shows, with his slow and unsteady hand.
+/// </summary>
+public sealed class Bot(SceneController director, Novice? novice = null)
 {
     /// <summary>Game seconds for which a mission may go on without anybody being hurt or a wave beginning.</summary>
     private const float LongestStall = 60f;
@@ -26,7 +29,7 @@ public sealed class Bot(SceneController director)
 
     private static readonly string[] OnwardButtons = ["CONTINUE", "START", "OK"];
 
-    private readonly MouseHand hand = new();
+    private readonly MouseHand hand = new(novice?.Pace);
     private Target? target;
     private readonly Dictionary<SceneObject, float> choresStartedAt = [];
     private float targetChosenAt;
@@ -143,11 +146,27 @@ public sealed class Bot(SceneController director)
         if (target is not { Part.IsRunning: true })
         {
             Idle();
+            if (novice?.LookingAbout(Eye, Player.myspawnplayer.Object) is not { } about)
+                return;
+            // The scope shows too little to look about in: he lowers it first.
+            if (Player.scope_activated && Missions.Frame % FramesBetweenLooks == 0)
+                Click(MouseButton.Right);
+            hand.TurnTowards(about, Eye, Aim);
             return;
         }
-        var degreesOff = hand.TurnTowards(target.Point, Eye, Aim);
-        var metresOff = float.DegreesToRadians(degreesOff) * Vector3.Distance(Eye.Position, target.Point);
-        WorkTrigger(WantsToFire(target, metresOff));
+        if (novice is null)
+        {
+            var degreesOff = hand.TurnTowards(target.Point, Eye, Aim);
+            WorkTrigger(WantsToFire(target, float.DegreesToRadians(degreesOff) * Vector3.Distance(Eye.Position, target.Point)));
+            return;
+        }
+        if (novice.IsReacting)
+            hand.Rest();
+        else
+            hand.TurnTowards(novice.AimPoint(target, Eye), Eye, Aim);
+        var eye = Eye;
+        var sightsOff = float.DegreesToRadians(Vector3.Angle(eye.Forward, target.Point - eye.Position));
+        WorkTrigger(WantsToFire(target, sightsOff * Vector3.Distance(eye.Position, target.Point)));
     }
 
     private void ChooseTarget()
@@ -160,6 +179,7 @@ public sealed class Bot(SceneController director)
             .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
             // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
+            .Where(candidate => novice?.Knows(candidate) != false)
             .OrderByDescending(candidate => candidate.InSight)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             .ThenBy(candidate => !Target.IsFuse(candidate.Body))
@@ -173,6 +193,7 @@ public sealed class Bot(SceneController director)
             choresStartedAt.TryAdd(next.Body, Time.Now);
         if (next?.InSight != false)
             lastSightAt = Time.Now;
+        novice?.Chose(next, eye.Position, eye.Forward);
         target = next;
     }
 
@@ -193,7 +214,7 @@ public sealed class Bot(SceneController director)
 
     private bool WantsToFire(Target aimedAt, float metresOff)
     {
-        if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds)
+        if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds || novice?.IsReacting == true)
             return false;
         if (!aimedAt.InSight && Time.Now - lastSightAt < BlindAfterSeconds)
             return false;
@@ -203,6 +224,8 @@ public sealed class Bot(SceneController director)
         )
             return false;
         var onlyStandsUp = Player.istercerapersona && (Player.hasfrancotirador || Player.hasbazooka);
+        if (novice is not null)
+            return metresOff < novice.Tolerance * (triggerHeld ? novice.HeldTolerance : 1f);
         return metresOff < (FiresSingleShots && !onlyStandsUp && !Player.hasbazooka ? SingleShotTolerance : AutomaticTolerance);
     }
 
@@ -214,7 +237,9 @@ public sealed class Bot(SceneController director)
         if (Player.anim.GetBool("isTorreta"))
             HoldTrigger(!TurretIsHot && (triggerHeld || fires));
         else if (triggerHeld)
-            HoldTrigger(since < BurstSeconds && (fires || (!FiresSingleShots && target?.InSight == true)));
+            HoldTrigger(
+                since < (novice?.BurstSeconds ?? BurstSeconds) && (fires || (!FiresSingleShots && target?.InSight == true))
+            );
         else
             HoldTrigger(fires && since > TriggerRestSeconds);
     }
@@ -225,6 +250,12 @@ public sealed class Bot(SceneController director)
             return;
         (triggerHeld, triggerChangedAt) = (held, Time.RealNow);
         Mouse.Feed(MouseButton.Left, held);
+    }
+
+    private static void Click(MouseButton button)
+    {
+        Mouse.Feed(button, true);
+        Mouse.Feed(button, false);
     }
 
     private static void Tap(Key key)

@@ -17,6 +17,10 @@ public sealed class MissionsVerb : IVerb
         Description = "A folder for a contact sheet of each mission, a picture every few seconds.",
     };
     private readonly Option<bool> idle = new("--idle") { Description = "Touch nothing, to see what the enemies do." };
+    private readonly Option<bool> novice = new("--novice")
+    {
+        Description = "Plays as a beginner: only what the screen shows, a slow and unsteady hand; the seed picks his hand.",
+    };
     private readonly Option<bool> inTurn = new("--in-turn")
     {
         Description = "Plays them one after another in this one game, as a player who plays on does.",
@@ -24,7 +28,15 @@ public sealed class MissionsVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("missions", "A bot plays each mission with mouse and keys.") { ids, seed, film, idle, inTurn };
+        var command = new Command("missions", "A bot plays each mission with mouse and keys.")
+        {
+            ids,
+            seed,
+            film,
+            idle,
+            novice,
+            inTurn,
+        };
         command.SetAction(given =>
             given.GetValue(inTurn) ? PlayInTurn(given)
             : given.GetValue(ids) is [var only] && !only.EndsWith('*') ? PlayOne(only, given)
@@ -68,6 +80,8 @@ public sealed class MissionsVerb : IVerb
             $"{given.GetValue(seed)}",
             "--idle",
             $"{given.GetValue(idle)}",
+            "--novice",
+            $"{given.GetValue(novice)}",
             .. filming,
         ]);
         start.RedirectStandardOutput = true;
@@ -105,7 +119,8 @@ public sealed class MissionsVerb : IVerb
         (float Seconds, int Wave)? seen = null;
         try
         {
-            (var won, seen) = Play(Missions.Start(id), sheet, given.GetValue(idle));
+            var beginner = given.GetValue(novice) ? new Novice(given.GetValue(seed)) : null;
+            (var won, seen) = Play(Missions.Start(id), sheet, given.GetValue(idle), beginner);
             result = won ? "won" : "lost";
         }
         catch (DriveFailure failure)
@@ -130,11 +145,12 @@ public sealed class MissionsVerb : IVerb
     private static (bool Won, (float Seconds, int Wave)? SeenAt) Play(
         SceneController director,
         ContactSheet? sheet,
-        bool touchesNothing
+        bool touchesNothing,
+        Novice? beginner
     )
     {
         const float SecondsBetweenPictures = 4f;
-        var bot = new Bot(director);
+        var bot = new Bot(director, beginner);
         var began = Time.RealNow;
         var nextPictureAt = 1f;
         bool Watch()

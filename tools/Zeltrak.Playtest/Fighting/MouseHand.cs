@@ -1,12 +1,16 @@
 namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>Turns the view with the mouse. Like a player, it learns how far the view follows, and cannot turn it at any speed.</summary>
-public sealed class MouseHand
+public sealed class MouseHand(MouseHand.Pace? pace = null)
 {
-    private const float FastestDegreesPerFrame = 3f;
+    /// <summary>How fast the hand turns the view.</summary>
+    /// <param name="FastestDegreesPerFrame">The most that it turns the view in a frame.</param>
+    /// <param name="Eagerness">The share of the remaining way that it covers in a frame.</param>
+    public readonly record struct Pace(float FastestDegreesPerFrame, float Eagerness);
 
-    /// <summary>The share of the remaining way that it covers in a frame.</summary>
-    private const float Eagerness = 0.4f;
+    private static readonly Pace Steady = new(FastestDegreesPerFrame: 3f, Eagerness: 0.4f);
+
+    private readonly Pace pace = pace ?? Steady;
 
     private Vector2 degreesPerPixel = new(0.06f);
     private Vector2 lastMotion;
@@ -19,7 +23,7 @@ public sealed class MouseHand
         Learn(aim);
         var (wanted, present) = (Quaternion.Look(point - eye.Position).EulerAngles, eye.Euler);
         var off = new Vector2(float.AngleDifference(present.Y, wanted.Y), float.AngleDifference(wanted.X, present.X));
-        lastMotion = (off * Eagerness).WithZ().LimitedTo(FastestDegreesPerFrame).XY / degreesPerPixel;
+        lastMotion = (off * pace.Eagerness).WithZ().LimitedTo(pace.FastestDegreesPerFrame).XY / degreesPerPixel;
         Mouse.FeedMotion(lastMotion);
         return off.Length();
     }

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using System.Xml.Linq;
 
 namespace Zeltrak.Playtest.Monkey;
 
@@ -68,26 +67,15 @@ public sealed partial class KillRun(int seed, int kills, string profile)
     }
 
     /// <summary>The compared amounts in a saved progress file, as the drive's balance prints them, or null when it cannot be read.</summary>
-    private static string? Amounts(string file)
-    {
-        try
-        {
-            var values = XDocument
-                .Load(file)
-                .Descendants("data")
-                .ToDictionary(data => (string?)data.Attribute("id") ?? "", data => data.Value, StringComparer.Ordinal);
-            return string.Join(
+    private static string? Amounts(string file) =>
+        SavedCopies.Progress(file) is { } values
+            ? string.Join(
                 ' ',
                 Compared.Select(key =>
                     $"{key} {(values.TryGetValue(key, out var value) && Integer().IsMatch(value) ? value : "0")}"
                 )
-            );
-        }
-        catch (Exception unreadable) when (unreadable is IOException or System.Xml.XmlException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+            )
+            : null;
 
     private static string Fail(TextWriter log, string reason)
     {

@@ -14,6 +14,19 @@ public sealed class Monkey(int seed, float minutes, string? profile)
     /// <summary>Game seconds that a screen may go without anything to press, loading aside.</summary>
     public const float QuietLimit = 40;
 
+    /// <summary>
+    /// Presses of one control (by scene and name) that may all change nothing before it counts as dead. A choice already
+    /// made rightly changes nothing, so a control counts once none of its presses, made at different moments, has changed
+    /// anything.
+    /// </summary>
+    public const int DeadAfter = 3;
+
+    /// <summary>Game seconds after a press at which its screen is looked at: a toast that goes soon, and a panel that slides in.</summary>
+    private static readonly float[] PressLooks = [0.4f, 1.2f];
+
+    private static readonly HashSet<string> NoDrift = [];
+
+    private readonly Dictionary<string, (int Count, bool Changed)> presses = new(StringComparer.Ordinal);
     private readonly RandomInput input = new(seed);
     private readonly List<string> script = [];
     private readonly SortedSet<string> scenes = new(StringComparer.Ordinal);
@@ -51,7 +64,8 @@ public sealed class Monkey(int seed, float minutes, string? profile)
             lifeDate = game.Answer("date")[0];
             while (played < minutes * 60)
             {
-                var (mode, scene, spots) = RandomInput.Look(game);
+                var (mode, scene, controls) = RandomInput.See(game);
+                var spots = controls.ConvertAll(control => control.Point);
                 if (scene.Length > 0)
                     scenes.Add(scene);
                 if (mode != "loading" && spots.Count == 0)
@@ -78,9 +92,13 @@ public sealed class Monkey(int seed, float minutes, string? profile)
                 }
                 var command = input.Choose(mode, spots);
                 script.Add(command);
+                var pressed = mode == "menu" ? controls.Find(control => command == RandomInput.ClickAt(control.Point)) : default;
+                var before = pressed.Name is null ? null : game.Answer("texts");
                 foreach (var line in command.Split('\n'))
                     game.Do(line);
                 played += RandomInput.Cost(command);
+                if (before is not null && Answered(game, scene, pressed, before) is { } dead)
+                    return Fail(log, dead);
                 actions++;
                 if (actions % 8 == 0 && Overdrawn(game) is { } balance)
                     return Fail(log, $"the saved {balance} is below zero");
@@ -96,6 +114,25 @@ public sealed class Monkey(int seed, float minutes, string? profile)
         log.WriteLine($"  scenes: {string.Join(", ", scenes)}");
         keep.Delete(recursive: true);
         return null;
+    }
+
+    /// <summary>Looks twice at what a press of a control did, and tells a control that no press of it has changed.</summary>
+    private string? Answered(Journey game, string scene, PressEffect.Control control, IReadOnlyList<string> before)
+    {
+        var looks = new List<IReadOnlyList<string>>();
+        foreach (var wait in PressLooks)
+        {
+            script.Add($"wait {wait.ToString(CultureInfo.InvariantCulture)}");
+            looks.Add(game.Wait(wait).Answer("texts"));
+            played += wait;
+        }
+        var key = $"{scene}: {control.Name}";
+        var press = presses.GetValueOrDefault(key);
+        press = (press.Count + 1, press.Changed || PressEffect.Changed(before, NoDrift, [.. looks]));
+        presses[key] = press;
+        return press is { Changed: false, Count: >= DeadAfter } && !PressEffect.IsQuiet(scene, control)
+            ? $"'{control}' in scene '{scene}' changed nothing in {press.Count} presses"
+            : null;
     }
 
     private string ProfileName => Profile is null ? "an empty data folder" : Path.GetFileName(Profile);

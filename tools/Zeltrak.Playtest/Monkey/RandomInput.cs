@@ -58,13 +58,15 @@ public sealed class RandomInput(int seed)
     /// <summary>Whether a mission, a menu or a loading scene is up, which scene, and where what can be pressed is.</summary>
     public static (string Mode, string Scene, List<Vector2> Spots) Look(Journey game)
     {
+        var (mode, scene, controls) = See(game);
+        return (mode, scene, [.. controls.Select(control => control.Point)]);
+    }
+
+    /// <summary>As <see cref="Look"/>, with the name of each control that can be pressed.</summary>
+    public static (string Mode, string Scene, List<PressEffect.Control> Controls) See(Journey game)
+    {
         var lines = game.Answer("spots");
-        var spots = lines
-            .Where(line => line.StartsWith("spot ", StringComparison.Ordinal))
-            .Select(line => line.Split(' '))
-            .Select(words => new Vector2(Number(words[1]), Number(words[2])))
-            .ToList();
-        return (lines[0]["mode ".Length..], lines[1]["scene ".Length..], spots);
+        return (lines[0]["mode ".Length..], lines[1]["scene ".Length..], PressEffect.Controls(lines));
     }
 
     /// <summary>The next command for the game, by what is up and what can be pressed.</summary>
@@ -106,7 +108,10 @@ public sealed class RandomInput(int seed)
         return mode == "fails" && FailureErrors.TryGetValue(name, out var error) ? $"{command}\nexpect error {error}" : command;
     }
 
-    private string Click(Vector2 at) => $"click {Pixel(at)}";
+    private static string Click(Vector2 at) => ClickAt(at);
+
+    /// <summary>The command that clicks at a point.</summary>
+    public static string ClickAt(Vector2 at) => $"click {Pixel(at)}";
 
     private Vector2 Anywhere() => new(dice.NextSingle() * Width, dice.NextSingle() * Height);
 

@@ -24,6 +24,8 @@ public sealed class CardsShots : IShotSet
             Studio.Wait(1f);
             studio.Shoot("skill-finish-now");
         }
+        if (studio.Wants("skills-waiting"))
+            WaitingCard(studio);
         Scene(studio, "characters", EquipmentScene.Build, 2.5f, sequence: "characters-");
         if (studio.WantsSome("characters-"))
         {
@@ -100,6 +102,30 @@ public sealed class CardsShots : IShotSet
             LoadCartas.SetInitialUpgrade(upgrading, price, Garrovar.monedas());
         ActiveCardList.AddPerkCard(LoadCartas.FindCard(9951)!, 2);
         ActiveCardList.AddPerkCard(LoadCartas.FindCard(9953)!);
+    }
+
+    /// <summary>
+    /// The skills menu of a squad whose last attack card is Wraith's card, which waits for the card before it to reach level
+    /// 4. No squad of the catalogue has one, so the list is changed for the picture and put back.
+    /// </summary>
+    private static void WaitingCard(Studio studio)
+    {
+        var squad = LoadCartas.myequipo;
+        var (cards, levels) = (squad.habilidades_ataque_cards, squad.habilidades_ataque_levelpreviouscard_unlock);
+        var wraith = AssetStore.Load<DataCard>("Data/cards/wraith");
+        LoadCartas.AddSpecificCard(wraith, 1);
+        (squad.habilidades_ataque_cards, squad.habilidades_ataque_levelpreviouscard_unlock) = (
+            [.. cards[..^1], wraith],
+            [.. levels[..^1], 3]
+        );
+        try
+        {
+            Scene(studio, "skills-waiting", SkillsMenu.Build, 1.5f);
+        }
+        finally
+        {
+            (squad.habilidades_ataque_cards, squad.habilidades_ataque_levelpreviouscard_unlock) = (cards, levels);
+        }
     }
 
     /// <param name="sequence">The beginning of the names of the pictures that are taken in this scene after its own.</param>

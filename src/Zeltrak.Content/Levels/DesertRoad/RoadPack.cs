@@ -95,7 +95,7 @@ public sealed class RoadPack : IContentPack
         cover.ObjetoPadre = vehicle;
         var start = level.Intro(cover, [.. way.Select(vehicle.ToWorld)]);
         start.ObjetoPadre = vehicle;
-        start.nextSpawnPlayerFront_CameraPoints = Marks(start, "Flight", flight.Select(vehicle.ToWorld));
+        Level.Fly(start, Marks(start, "Flight", flight.Select(vehicle.ToWorld)));
         start.nextSpawnPlayerFront_CameraTargetPoints = Marks(
             start,
             "Look",

@@ -58,11 +58,7 @@ public sealed partial class Level
         var heading = (route[^1] - route[^2]).Flat.Normalized;
         from.nextSpawnPlayerFront = to;
         from.nextSpawnPlayerFront_interpoints = Marks(from, "Way", Steps(route).SkipLast(1));
-        from.nextSpawnPlayerFront_CameraPoints = Marks(
-            from,
-            "Flight",
-            Steps(route).SkipLast(1).Select(step => step + CameraRig.Pivot)
-        );
+        Fly(from, Marks(from, "Flight", Steps(route).SkipLast(1).Select(step => step + CameraRig.Pivot)));
         from.nextSpawnPlayerFront_CameraTargetPoints = Marks(
             from,
             "Look",
@@ -90,12 +86,17 @@ public sealed partial class Level
         var start = Run(Cover(Start, new(Start, way[0], Quaternion.Look(heading).EulerAngles.Y)), to, way[1..]);
         (start.AutoNextSpawn, start.ShowButtonSkipIntro, start.DoInitialTransitionPlayerToCamera) = (true, true, false);
         var flight = start.nextSpawnPlayerFront_interpoints.Prepend(start.Object).ToList();
-        start.nextSpawnPlayerFront_CameraPoints = Marks(
+        Fly(
             start,
-            "Flight",
-            flight.Select(
-                (step, index) =>
-                    step.Position + CameraRig.Pivot + Vector3.Up * (IntroHeight * MathF.Pow(1f - index / (float)flight.Count, 2))
+            Marks(
+                start,
+                "Flight",
+                flight.Select(
+                    (step, index) =>
+                        step.Position
+                        + CameraRig.Pivot
+                        + Vector3.Up * (IntroHeight * MathF.Pow(1f - index / (float)flight.Count, 2))
+                )
             )
         );
         start.nextSpawnPlayerFront_CameraTargetPoints = Marks(
@@ -132,6 +133,25 @@ public sealed partial class Level
                 var steps = Math.Max(1, float.RoundToInt(Vector3.Distance(leg.First, leg.Second) / Stride));
                 return Enumerable.Range(1, steps).Select(step => Vector3.Lerp(leg.First, leg.Second, step / (float)steps));
             });
+
+    /// <summary>
+    /// Gives a cover the camera's flight to its front cover, each point marked for authors with the share of the flight at
+    /// which its stretch starts and that stretch's length.
+    /// </summary>
+    public static void Fly(SpawnPlayerValues cover, List<SceneObject> points)
+    {
+        cover.nextSpawnPlayerFront_CameraPoints = points;
+        float[] stretches = [.. points.Zip(points.Skip(1), (from, to) => Vector3.Distance(from.Position, to.Position)), 0f];
+        var (whole, flown) = (stretches.Sum(), 0f);
+        cover.nextSpawnPlayerFront_CameraWaypoints = [];
+        foreach (var (point, stretch) in points.Zip(stretches))
+        {
+            var marker = new WaypointCamara { tiempoSeccionNormalizada = whole > 0f ? flown / whole : 0f };
+            marker.length = stretch * marker.ScaleSpeed;
+            cover.nextSpawnPlayerFront_CameraWaypoints.Add(point.Add(marker));
+            flown += stretch;
+        }
+    }
 
     private static List<SceneObject> Marks(SpawnPlayerValues cover, string name, IEnumerable<Vector3> positions) =>
         [.. positions.Select((position, index) => Placed(cover.Object, $"{name} {index}", position))];

@@ -79,6 +79,7 @@ public static class BriefingPanel
         var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, 0f).Object;
         var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, 0f).Object;
         var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, 0f);
+        var (cash, goldAmount, energyAmount) = (Amount(bill), Amount(gold), Amount(energy));
         var replays = right.Box("Replays").Sized(420f, 40f);
         replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
         var replay = replays.Icon("retry", 28f).At(Alignment.Left, 120f, 0f);
@@ -140,6 +141,9 @@ public static class BriefingPanel
                 btn_refillintentos = refill.Object,
                 refillpricetext = refill.Caption,
                 bill_icon = bill,
+                cash_amount_text = cash,
+                gold_amount_text = goldAmount,
+                energy_amount_text = energyAmount,
                 gold_icon = gold,
                 energy_icon = energy,
                 cardbase_icon_obj = tile,
@@ -184,6 +188,13 @@ public static class BriefingPanel
     }
 
     // The gap's gauge: from the normal band's green to the nightmare's purple, each mark in the colour of its band's name.
+    /// <summary>
+    /// What a currency card gives, under its icon; the row is drawn at <see cref="RewardRowScale"/>. It is no wider than the
+    /// icons' spacing, so that a long range shrinks instead of running past the row's edge or into the next icon's.
+    /// </summary>
+    private static Label Amount(SceneObject icon) =>
+        icon.Text(TextStyle.Number with { Size = 40f }).Sized(160f, 52f).At(Alignment.Bottom, 0f, -52f).Aligned(Alignment.Centre);
+
     private static readonly enumcolores[] StepColours =
     [
         enumcolores.verde_radiactivo,

@@ -22,8 +22,10 @@ public static class ChapterCard
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));
+        // The chapter's picture only tints the panel; over it lies the painted map of the ground that its missions cross.
         var background = mask.Art(fit: ImageFit.Cover).Fill();
-        background.Color = new(0.42f, 0.48f, 0.58f, 0.22f);
+        background.Color = new(0.42f, 0.48f, 0.58f, 0.1f);
+        mask.Art(AssetStore.Load<Sprite>("art/map-backdrop"), ImageFit.Cover).Named("Map").Fill().Alpha = 0.88f;
         var missionsRoot = mask.AddChild("Missions").At(Alignment.Left, MissionsInset, 0f).Sized(1f, 1f);
         mask.Active = false;
 

@@ -35,7 +35,10 @@ public static class ResultsPanel
         {
             var row = column.ListRow(44f);
             var mark = row.Box("Mark").Sized(32f, 32f);
-            fail[i] = mark.Icon("star-empty", 32f).Tinted(Palette.Quiet).Object;
+            // Each row keeps the empty place of its star, so that a play that earns none, failed or in god mode, shows where
+            // they go; a failed objective says so by its red title alone.
+            mark.Icon("star-empty", 32f).Tinted(Palette.Quiet);
+            fail[i] = mark.AddChild("Failed");
             ok[i] = mark.Icon("star", 32f).Tinted(Palette.Primary).Object;
             // A won star flips over once, a moment after it shows, one after another down the list.
             ok[i].Add(new RotateStar { timeToStart = i * StarStagger });
@@ -52,7 +55,10 @@ public static class ResultsPanel
         var counter = column.Heading().Sized(756f, 36f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
         var advice = column.Box("Advice").Sized(756f, 104f).AsRow(12f, 0f).Hidden();
-        var band = advice.Subheading().Sized(140f, 40f);
+        // The band's name says little alone, so it sits under the word for what it is.
+        var difficulty = advice.Box("Difficulty").Sized(140f, 72f).AsColumn(4f, 0f, Alignment.Centre);
+        var difficultyCaption = difficulty.Overline("DIFFICULTY").Sized(140f, 24f).Aligned(Alignment.Centre).Object.Hidden();
+        var band = difficulty.Subheading().Sized(140f, 40f).Aligned(Alignment.Centre);
         var tip = advice.Panel(Plates.Tile).Sized(330f, 100f).Hidden();
         var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
         var general = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
@@ -136,6 +142,7 @@ public static class ResultsPanel
                 obj_consejo_grenade = grenade,
                 obj_consejo_mine = mine,
                 difficulty_result = band,
+                difficulty_caption = difficultyCaption,
                 tip_upgradeNC = tip,
                 tip_upgradeNC_text = tipText,
                 ShareBt = share.Object,

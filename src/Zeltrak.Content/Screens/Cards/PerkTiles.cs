@@ -13,7 +13,18 @@ public static class PerkTiles
     public static SceneObject Card(SceneObject parent)
     {
         var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop);
-        CardWidget.Face(tile, Width).Object.Fill();
+        var card = CardWidget.Face(tile, Width);
+        card.Object.Fill();
+        // The board lists the cards still to be found beside those found: a card not found yet is no new one, and a "NEW"
+        // badge over it would hide its name.
+        card.newcard_alpha?.Object.Destroy();
+        card.newcard_alpha = null;
+        // A perk card is drawn short, without its name, so the board writes the name on the card's lower part.
+        tile.Caption()
+            .Named(UIMenuRareCards.TileNameLabel)
+            .Sized(Width - 16f, 40f)
+            .At(Alignment.Bottom, 0f, 12f)
+            .Aligned(Alignment.Centre);
         return tile.Hidden();
     }
 

@@ -20,9 +20,23 @@ public static class SkillTile
         Marks(face, tile);
         tile.button_moreinfo = root.IconButton("info", 36f, ButtonLook.Bare).At(Alignment.TopRight, 4f, 4f).Does(tile.Press_Info);
         Panels(root, tile);
-        tile.obj_locked = Locked(root);
+        tile.obj_locked = Locked(root, tile);
+        WaitingLock(root, tile, button.Object);
         root.Add(tile);
         return tile;
+    }
+
+    /// <summary>The lock of a card that waits for the level of the card before it; it stands in the place of the tile's face.</summary>
+    private static void WaitingLock(SceneObject root, SkillUI tile, SceneObject face)
+    {
+        tile.card_widget = face.Add(new CartaUI { animCanvasOnClick = tile.obj_animation_uncloked?.Get<CanvasAnimation>() });
+        var cover = root.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.9f)).Named("Waiting").Object;
+        cover.Icon("lock", 56f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 24f);
+        var level = cover.Subheading().Sized(200f, 32f).At(Alignment.Bottom, 0f, 56f).Aligned(Alignment.Centre);
+        level.Tinted(Palette.Primary);
+        cover.Caption("UPGRADE THE CARD BEFORE IT").Sized(200f, 40f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
+        tile.card_lock = cover.Add(new cardlocked { level_required_text = level });
+        cover.Active = false;
     }
 
     private static void Info(SceneObject face, SkillUI tile)
@@ -104,9 +118,15 @@ public static class SkillTile
         return panel.Hidden();
     }
 
-    private static SceneObject Locked(SceneObject root)
+    /// <summary>
+    /// The cover of a card not found yet. The tile's own press does nothing under it, so a press on the cover opens the card's
+    /// details, which say where it is found.
+    /// </summary>
+    private static SceneObject Locked(SceneObject root, SkillUI tile)
     {
         var cover = root.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.9f)).Named("Locked").Object;
+        cover.Require<Image>().BlocksPointer = true;
+        cover.Add(new Button()).Does(tile.Press_Info);
         cover.Icon("lock", 56f).Tinted(Palette.Quiet).At(Alignment.Centre, 0f, 16f);
         cover.Overline("FIND IT TO UNLOCK").Sized(200f, 40f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
         return cover.Hidden();

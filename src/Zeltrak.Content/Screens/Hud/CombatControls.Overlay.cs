@@ -12,9 +12,11 @@ public static partial class CombatControls
     {
         var centre = screen.Box("Reticle").Sized(0, 0);
         var impact = centre.Shape().Sized(4, 4);
+        var shadow = centre.Art("hud/reticle-shadow").Sized(36, 36);
         centre.Add(
             new MirillaController
             {
+                mirillaShadow = shadow,
                 mirillaDefaultPoint = centre.Art("hud/reticle").Sized(36, 36),
                 mirillaPoint = impact,
                 mirillasku = impact.Object.Art("hud/hit").Sized(34, 34),

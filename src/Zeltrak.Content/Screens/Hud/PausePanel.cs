@@ -10,7 +10,8 @@ public static class PausePanel
         var aiming = dialog.Row();
         aiming.Overline("SENSITIVITY").Sized(110, 32);
         var slider = aiming.SliderBar(0.1f, 3f, 200);
-        var (axis, sides, graphics, rate, pressure) = (Setting(), Setting(), Setting(), Setting(), Setting());
+        var (axis, sides, graphics, rate) = (Setting(), Setting(), Setting(), Setting());
+        var pressure = Garrovar.ForceTouchAvailable ? Setting() : null;
         var pause = screen.Add(
             new PauseMenu
             {
@@ -21,8 +22,8 @@ public static class PausePanel
                 invertcontrols_text = sides.Caption,
                 graphicstouchtext = graphics.Caption,
                 fpstouchtext = rate.Caption,
-                forcetouchtext = pressure.Caption,
-                btnForceTouch = pressure.Object,
+                forcetouchtext = pressure?.Caption,
+                btnForceTouch = pressure?.Object,
             }
         );
         slider.Changed += _ => pause.OnSliderChanged();
@@ -30,7 +31,7 @@ public static class PausePanel
         sides.Does(pause.ChangeInvertControls);
         graphics.Does(pause.ChangeGraphics);
         rate.Does(pause.ChangeFPS);
-        pressure.Does(pause.Switch_ActiveForceTouch);
+        pressure?.Does(pause.Switch_ActiveForceTouch);
         var ways = dialog.Row();
         ways.DangerButton("LEAVE").Sized(190, Ui.ButtonHeight).Does(pause.GotoMenu);
         ways.PrimaryButton("RESUME").Sized(190, Ui.ButtonHeight).Does(pause.GotoResume);

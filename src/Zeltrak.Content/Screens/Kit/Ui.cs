@@ -11,7 +11,10 @@ public static partial class Ui
 
     private static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
-    /// <summary>A canvas that fills the window and is never smaller than 1280 x 720 units.</summary>
+    /// <summary>
+    /// A canvas that fills the window, laid out for 1280 x 720 units and scaled by the window's width when it is squarish, by its
+    /// height when it is long, and by a blend of the two between (so that on 16:10 it is a little narrower than 1280 units).
+    /// </summary>
     public static SceneObject Screen(string name, int order = SortOrders.Screen, SceneObject? parent = null)
     {
         var root = new SceneObject(name, parent);
@@ -19,7 +22,9 @@ public static partial class Ui
             root.Rect.Stretch();
         else
             root.Rect.Size = ReferenceSize;
-        return root.With(new CanvasScaler { ReferenceSize = ReferenceSize }).With(new Canvas { SortOrder = order });
+        return root.With(new CanvasScaler { ReferenceSize = ReferenceSize })
+            .With(new CanvasScalerAspectRatio())
+            .With(new Canvas { SortOrder = order });
     }
 
     /// <summary>A screen with the component that <paramref name="build"/> makes on its root.</summary>

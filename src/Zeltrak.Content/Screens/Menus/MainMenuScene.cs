@@ -159,7 +159,7 @@ public static class MainMenuScene
             grid,
             "HUB_CRATES",
             "crate-epic",
-            hub.GotoMarket,
+            hub.GotoCrates,
             out hub.obj_crates,
             out hub.obj_locked_crates,
             out hub.locked_crates_text

@@ -16,8 +16,14 @@ public sealed class TabMarker : Component
     /// <summary>A tab that the bar never marks (the map's): it stays shown, and only says "here" on its own scene.</summary>
     public bool OnlyHere;
 
+    /// <summary>The key of the mission that opens the tab, or none for a tab that is open from the start.</summary>
+    public string? OpenedBy;
+
     public required SceneObject Current;
     public required SceneObject Locked;
+
+    /// <summary>The lock over the dimmed tab, shown only while the campaign keeps the tab shut.</summary>
+    public required SceneObject LockIcon;
 
     protected override void OnEnable() => ShowLook();
 
@@ -33,5 +39,8 @@ public sealed class TabMarker : Component
             Current.Active = isHere;
         if (Locked.Active != isLocked)
             Locked.Active = isLocked;
+        var isShut = isLocked && OpenedBy is { } key && !MenuLocks.IsOpen(key);
+        if (LockIcon.Active != isShut)
+            LockIcon.Active = isShut;
     }
 }

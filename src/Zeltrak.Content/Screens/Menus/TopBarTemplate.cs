@@ -8,7 +8,7 @@ public static class TopBarTemplate
     private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
-    private const float CounterWidth = 120f;
+    private const float CounterWidth = 112f;
     private const int GoldPlace = 3;
 
     public static SceneObject Build()
@@ -55,13 +55,13 @@ public static class TopBarTemplate
 
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
-        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 436f);
-        var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main, unlocks: false);
+        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 432f);
+        var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
-        var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team);
-        var crates = Tab(tabs, "TOPBAR_CRATES", "market", MenuScenes.Market);
-        var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "");
-        var store = Tab(tabs, "TOPBAR_STORE", "store", "");
+        var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team, MenuLocks.TeamKey);
+        var crates = Tab(tabs, "TOPBAR_CRATES", "market", MenuScenes.Market, MenuLocks.MarketKey);
+        var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "", MenuLocks.TasksKey);
+        var store = Tab(tabs, "TOPBAR_STORE", "store", "", MenuLocks.StoreKey);
         store.Marker.Require<TabMarker>().IsStore = true;
         map.Marker.Require<TabMarker>().OnlyHere = true;
         map.Marker.Active = true;
@@ -87,7 +87,7 @@ public static class TopBarTemplate
         team.Button.Does(bar.OpenEquipo);
         crates.Button.Does(bar.OpenMarket);
         tasks.Button.Does(bar.ShowAchievements);
-        store.Button.Does(bar.ShowGoldPanel);
+        store.Button.Does(bar.OpenStoreTab);
     }
 
     private static void Counters(SceneObject band, CanvasUIUpper bar)
@@ -186,11 +186,11 @@ public static class TopBarTemplate
     private sealed record TabParts(Button Button, SceneObject Marker);
 
     /// <summary>
-    /// A tab with its icon over its name, and a marker that says "here" or "locked". A tab that is open from the start
-    /// (<paramref name="unlocks"/> false) is only dimmed where the bar marks it off its scene, as while the bar is held
-    /// behind a reward: a lock there would read as one that the campaign lifts.
+    /// A tab with its icon over its name, and a marker that says "here" or "locked". A tab is only dimmed where the bar marks
+    /// it off its scene, as while the bar is held behind a reward or the store; its lock shows while the mission of
+    /// <paramref name="openedBy"/> is not won, and only then.
     /// </summary>
-    private static TabParts Tab(SceneObject row, string key, string icon, string scene, bool unlocks = true)
+    private static TabParts Tab(SceneObject row, string key, string icon, string scene, string? openedBy = null)
     {
         var button = row.BlankButton(ButtonLook.Bare).Sized(TabWidth, TabHeight).Unstretched().Named(key);
         button.Dress.Icon(icon, 30f).At(Alignment.Top, 0f, 6f).Tinted(Palette.Text);
@@ -201,14 +201,16 @@ public static class TopBarTemplate
         current.Shape().Tinted(Palette.Accent).Along(Alignment.Bottom, 3f, 0f, 8f).BlocksPointer = false;
         var locked = marker.AddChild("Locked").Fill();
         locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.55f)).Fill().BlocksPointer = false;
-        if (unlocks)
-            locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f).BlocksPointer = false;
+        var lockIcon = locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f);
+        lockIcon.BlocksPointer = false;
         marker.Add(
             new TabMarker
             {
                 Scene = scene,
+                OpenedBy = openedBy,
                 Current = current,
                 Locked = locked,
+                LockIcon = lockIcon.Object,
             }
         );
         marker.Active = false;

@@ -36,8 +36,8 @@ public static class OptionsScreen
         var sensitivity = aiming.Number().Sized(72f, RowHeight).At(Alignment.Right).Aligned(Alignment.Right);
         var sides = Row(controls, "move-right");
         var axis = Row(controls, "up");
-        var pressure = Row(controls, "pointer");
-        var haptics = Row(controls, "vibration");
+        // Only the controls that this device has: a desktop has no touch pressure, and no device here offers vibration.
+        var pressure = Garrovar.ForceTouchAvailable ? Row(controls, "pointer") : null;
         controls.Divider();
         var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
         var privacy = links.SecondaryButton("PRIVACY POLICY").Sized((ColumnWidth - Ui.Gap) / 2, RowHeight);
@@ -66,10 +66,8 @@ public static class OptionsScreen
             new OptionsMenu
             {
                 optionscanvasgroup = screen.Group(),
-                forcetouchtext = pressure.Caption,
-                forcetouchcanvas = pressure.Object.Group(),
-                haptictext = haptics.Caption,
-                hapticcanvas = haptics.Object.Group(),
+                forcetouchtext = pressure?.Caption,
+                forcetouchcanvas = pressure?.Object.Group(),
                 graphicstouchtext = graphics.Caption,
                 fpstouchtext = rate.Caption,
                 invertcontrols_text = sides.Caption,
@@ -105,8 +103,7 @@ public static class OptionsScreen
         slider.Changed += _ => menu.OnSliderChanged();
         sides.Does(menu.ChangeInvertControls);
         axis.Does(menu.ChangeYAxis);
-        pressure.Does(menu.Switch_ActiveForceTouch);
-        haptics.Does(menu.Switch_HapticFeedback);
+        pressure?.Does(menu.Switch_ActiveForceTouch);
         privacy.Does(reporting.OpenPrivacy);
         report.Does(reporting.ReportProblem);
         restore.Does(menu.RestorePurchases);

@@ -18,7 +18,9 @@ public static class DailyTasksPanel
         var missionsPage = window.Box("MissionsPage").Fill(32f, 148f, 32f, 32f);
         var tasksTab = tabs.Tab("TASKS", "tasks", tasksPage);
         var missionsTab = tabs.Tab("PROGRESS", "campaign", missionsPage);
-        missionsPage.Paragraph("DR_MISSIONS_TAB").Fill();
+        var chapters = missionsPage.ScrollList(Ui.Gap);
+        chapters.Object.Fill();
+        missionsPage.Add(new CampaignProgressPage { Rows = chapters.Content.Object });
         var timer = tasksPage.Row(Ui.Gap).Along(Alignment.Top, 32f, 4f, 32f);
         timer.Icon("clock", 24f).Tinted(Palette.Quiet);
         var left = timer.Caption().Sized(240f, 32f).Aligned(Alignment.Left);

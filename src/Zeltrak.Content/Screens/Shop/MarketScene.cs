@@ -23,7 +23,7 @@ public static class MarketScene
         );
         Ui.Screen("Backdrop", SortOrders.Backdrop).Backdrop("shop/market-backdrop");
         var screen = Ui.Screen("BlackMarket");
-        screen.Title("BLACK MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
+        var title = screen.Title("HUB_BLACK_MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
 
         var crates = screen.Box("Crates").Sized(780f, 420f).At(Alignment.BottomLeft, 32f, 96f);
         var tiles = crates.Row(2 * Ui.Gap).Fill();
@@ -87,6 +87,7 @@ public static class MarketScene
         var shop = screen.Add(
             new MarketController
             {
+                title_text = title,
                 RootCanvas = screen.Group(),
                 buttonboxcanvas = crates,
                 Crates = displays,

@@ -93,7 +93,7 @@ public static class MissionTutorial
         var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(300, 96).At(Alignment.BottomRight, 168, 24).Hidden();
         var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         column.IconText("mouse", key: "TUT_REMEMBER_FIRE");
-        column.IconText("reload", key: "TUT_REMEMBER_RELOAD");
+        column.IconText("reload", key: "TUT_REMEMBER_RELOAD_KEY");
         tutorial.tut2_remember = reminder;
         tutorial.tut2_remember_canvas = reminder.Group();
     }

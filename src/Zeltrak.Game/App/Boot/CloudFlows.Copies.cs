@@ -64,11 +64,13 @@ public static partial class CloudFlows
             $"{tag}record: {record?.DeviceId ?? "no session found!"} {record?.DeviceName}; this device: "
                 + $"{GameSessionUtils.GetCurrentDeviceID()} {GameSessionUtils.GetCurrentDeviceName()}"
         );
-        if (
-            IsThisDeviceCopy(record)
-            || variant.QuestionDialog() is not { } question
-            || variant.ReplaceDialog() is not { } replace
-        )
+        // A copy whose record was damaged cannot tell which device saved it: it is this device's own only when it is not the
+        // newer game, so that a newer one is never replaced unasked.
+        if (record is null ? !SavedData.IsNewerThanCurrentSaveGame(cloudProgress) : IsThisDeviceCopy(record))
+            yield break;
+        // Another device saved it, so the game is shared: from now on every start and every return checks the cloud.
+        SavedData.SaveBool(GPGStorageImpl.MULTIDEVICE_KEY, true);
+        if (variant.QuestionDialog() is not { } question || variant.ReplaceDialog() is not { } replace)
             yield break;
 
         while (true)
@@ -76,7 +78,7 @@ public static partial class CloudFlows
             Log.Info("[intro:CheckCloudSynchronization] Asking the user");
             var takeCloud = new Outcome<bool>();
             yield return takeCloud.Of(
-                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record!.DeviceName, "KEEP_MINE")
+                AskReplace(replace, cloudProgress, cloudCards ?? [], "SYNC_QUESTION", record?.DeviceName ?? Unknown, "KEEP_MINE")
             );
             var sure = new Outcome<bool>();
             yield return sure.Of(AskKeys(question, "ARE YOU SURE?", takeCloud.Value ? "RESP_SYNC" : "SYNC_KEEP", "Yes", "No"));
@@ -96,6 +98,35 @@ public static partial class CloudFlows
             }
             yield break;
         }
+    }
+
+    /// <summary>
+    /// When this device's cards could not be read and the cloud holds a copy of them, offers that copy. The cloud copy is
+    /// kept either way: a lost collection is never saved over it.
+    /// </summary>
+    public static IEnumerator OfferCloudCards(CloudVariant variant)
+    {
+        if (!LoadCartas.CollectionLost || !StorageUtils.IsCloudStorageAvailable() || !LoadCartas.ExistRemoteSaveGame())
+            yield break;
+        var download = new Outcome<DataCardsLoadingResult>();
+        yield return download.Of(LoadCartas.LoadRemoteData(variant.Owner));
+        var usable = new Outcome<bool>();
+        yield return usable.Of(HandleCards(variant.Owner, download.Value!, variant.IsBoot));
+        var cloudCards = download.Value!.state;
+        if (!usable.Value || cloudCards.Count == 0 || variant.ReplaceDialog() is not { } replace)
+            yield break;
+        var takeCloud = new Outcome<bool>();
+        yield return takeCloud.Of(
+            AskReplace(replace, SavedData.datos, cloudCards, "CARDS_IN_CLOUD", SavedBy(SavedData.datos), "KEEP_MINE")
+        );
+        if (!takeCloud.Value)
+            yield break;
+        Log.Info("[CloudFlows:OfferCloudCards] the cards are taken from the cloud");
+        LoadCartas.CreateBackup(cloudCards);
+        LoadCartas.SetDeck(cloudCards);
+        LoadCartas.LastModificationDate = download.Value.date;
+        LoadCartas.Save_TusCartas();
+        Metricas.AddUIInteraction("ReplaceSaveDialog", Garrovar.CurrentScreen.ToString(), "ok");
     }
 
     /// <summary>

@@ -137,6 +137,9 @@ public sealed partial class introScript : Component
         if (SavedData.HasData("gold") && !SavedData.HasData("install_date"))
             SavedData.SaveInt("install_date", Garrovar.datetime_now());
         rc = LoadCartas.initializeCards();
+        // A returning player always has a card file: one that is not there is lost too.
+        var cardsWereLost = rc != SaveFiles.Loaded;
+        LoadCartas.CollectionLost |= cardsWereLost;
         if (rc < 0)
         {
             Log.Warning("[introScript:Start:initializeCards] the cards cannot be read: " + rc);
@@ -150,13 +153,17 @@ public sealed partial class introScript : Component
             loadingstep = 4;
             yield return AskForCloudSavegameCoroutine();
         }
-        else if (SavedData.LoadBool(GPGStorageImpl.MULTIDEVICE_KEY, false))
+        else if (SavedData.LoadBool(GPGStorageImpl.MULTIDEVICE_KEY, false) || StorageUtils.IsCloudStorageAvailable())
         {
+            // Without the shared flag this device may still be one that another device took the game from: the cloud
+            // copy check asks before a newer game of another device's is saved over.
             loadingstep = 3;
             yield return CheckSession();
             loadingstep = 4;
             yield return CheckCloudSynchronization();
         }
+        if (cardsWereLost)
+            yield return CloudFlows.OfferCloudCards(Variant);
         yield return ReturningPlayerEnd();
     }
 

@@ -7,6 +7,9 @@ public sealed class DamageLines : Component
     private const float FirstHitSeconds = 0.5f;
     private const float RepeatedHitSeconds = 1f;
 
+    /// <summary>The grey that a line's material is tinted with; its alpha is the time that the line has left.</summary>
+    private const float Tint = 0.35f;
+
     /// <summary>The point of the viewport that the lines turn about.</summary>
     private static readonly Vector2 Pivot = new(0.5f, 0.15f);
 
@@ -60,8 +63,7 @@ public sealed class DamageLines : Component
     private static void Point(damagelineObj line, Vector3 source)
     {
         line.render.Enabled = true;
-        if (line.render is SpriteRenderer picture)
-            picture.Color = picture.Color.WithAlpha(float.Clamp01(line.time_left));
+        line.render.OwnMaterial.Color = new Color(Tint, Tint, Tint, line.time_left);
         var bearing = float.RadiansToDegrees(MathF.Atan2(source.Y - Pivot.Y, source.X - Pivot.X));
         line.obj.Euler = new(0f, 0f, bearing + (source.Z >= 0f ? 90f : -90f));
     }

@@ -13,6 +13,12 @@ public sealed class MirillaController : Component
         mirillaPoint,
         mirillasku;
 
+    /// <summary>
+    /// A dark ring under the centre point, in a colour of its own: while he fires the point is faint, and on a bright sky only
+    /// this keeps it in sight. It hides with the point.
+    /// </summary>
+    public Image? mirillaShadow;
+
     public required Image mirillaUp,
         mirillaDown,
         mirillaLeft,
@@ -34,8 +40,11 @@ public sealed class MirillaController : Component
     /// <summary>A radius of the reticle that nothing reads.</summary>
     public float radioMirilla;
 
-    public void ActivarMirilla() =>
+    public void ActivarMirilla()
+    {
         (isMirillaActiva, mirillaDefaultPoint.Enabled, targetAlphaMirilla) = (true, true, FiringAlpha);
+        ShowShadow(true);
+    }
 
     public void DesactivarMirilla() => Rest(RestingAlpha);
 
@@ -76,7 +85,10 @@ public sealed class MirillaController : Component
     {
         (isMirillaActiva, mirillaDefaultPoint.Enabled, targetAlphaMirilla) = (false, true, alpha);
         ShowArms(false);
+        ShowShadow(alpha > 0f);
     }
+
+    private void ShowShadow(bool shows) => mirillaShadow.IfAlive()?.Enabled = shows;
 
     private void ShowArms(bool shows) =>
         mirillaUp.Enabled = mirillaDown.Enabled = mirillaLeft.Enabled = mirillaRight.Enabled = shows;

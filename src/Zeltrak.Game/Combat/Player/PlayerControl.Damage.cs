@@ -122,6 +122,7 @@ public sealed partial class PlayerControl
             anim.SetTrigger("Hit2");
         }
         actual_life -= damage;
+        KeepAliveInGodMode();
         myscenecontroller.IfAlive()?.CheckObjetives();
         FaceDeath(warns: false);
         lastOrigenDamage = origenDamage;
@@ -254,10 +255,16 @@ public sealed partial class PlayerControl
     private void LoseLife(float loss)
     {
         var before = actual_life;
+        actual_life -= loss;
+        KeepAliveInGodMode();
+        WarnOfHeavyLoss(before - actual_life);
+    }
+
+    // God mode, bought with gold, keeps him alive: a hit still shows on the bar, but never takes him below a tenth.
+    private void KeepAliveInGodMode()
+    {
         if (Garrovar.MODE_DIOS)
             actual_life = MathF.Max(actual_life, GodModeLifeShare * initial_life);
-        actual_life -= loss;
-        WarnOfHeavyLoss(before - actual_life);
     }
 
     private void WarnOfHeavyLoss(float loss)

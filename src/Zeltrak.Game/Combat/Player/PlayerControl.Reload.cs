@@ -71,7 +71,8 @@ public sealed partial class PlayerControl
     public void Animation_OnReload(int step) =>
         myaudioSource.PlayOnce(reloadAudioClips.ElementAtOrDefault(step is 1 or 2 ? step : 0));
 
-    private void OfferReload()
+    /// <summary>Shows the reload button while the clip is not full.</summary>
+    public void OfferReload()
     {
         var clipSize = CurrentWeapon.CalculateClipSize();
         if (clipSize > 0)

@@ -4,7 +4,7 @@ namespace Zeltrak.Game.Combat.Projectiles;
 public abstract partial class ExplosiveProjectile : Component
 {
     /// <summary>Seconds from the end of a flight to its blast, which still goes on where it has flown by then.</summary>
-    internal const float BlastDelay = 0.1f;
+    private const float BlastDelay = 0.1f;
     private const float StageInterval = 0.01f;
 
     /// <summary>Seconds for which one that no projectile will reuse is kept, so that its smoke can clear.</summary>

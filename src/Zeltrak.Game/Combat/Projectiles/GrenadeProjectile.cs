@@ -24,9 +24,6 @@ public sealed class GrenadeProjectile : ExplosiveProjectile, IContactListener
     /// <summary>Gathered for the next physics step.</summary>
     public Vector3 forces;
 
-    /// <summary>The speed that a launch gives it, in metres a second.</summary>
-    public float LaunchSpeed => IgnoreTimeScale ? ForceMagnitude * OwnLaunchShare : ForceMagnitude / MathF.Max(rb.Mass, 1e-3f);
-
     protected override Vector3 BlastCentre => Object.Position;
 
     private static float RealStep => Time.PhysicsStep * RunningMission.RealPace;

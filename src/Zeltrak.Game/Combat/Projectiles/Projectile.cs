@@ -55,9 +55,6 @@ public sealed class Projectile : Component
 
     private bool isDueBack;
 
-    /// <summary>The fuse that its launched grenade was made with, before any shot set it.</summary>
-    private float? longestFuse;
-
     public enum ProjectileType
     {
         SUBMACHINEGUN,
@@ -166,29 +163,8 @@ public sealed class Projectile : Component
         else if (trail.Get<GrenadeProjectile>() is { } grenade)
         {
             grenade.IgnoreTimeScale = IgnoreTimeScale;
-            grenade.TimeBeforeExplosion = FuseFor(
-                grenade,
-                Vector3.Distance(trail.Position, AimPoint(trail.Position, direction, target)),
-                target
-            );
             grenade.Shoot(direction);
         }
-    }
-
-    /// <summary>
-    /// A launcher sets its grenade's fuse so that it bursts where the shot was aimed; the template's own fuse is the longest,
-    /// for a shot that meets nothing.
-    /// </summary>
-    private float FuseFor(GrenadeProjectile grenade, float distance, RayHit target)
-    {
-        var longest = longestFuse ??= grenade.TimeBeforeExplosion;
-        var speed = grenade.LaunchSpeed;
-        if (!target.Object.IsAlive || speed <= 0f)
-            return longest;
-
-        // The blast comes a little after the fuse ends, and a frame later still.
-        var flight = distance / speed - ExplosiveProjectile.BlastDelay - Time.ReferenceFrame;
-        return Math.Clamp(flight, 0f, longest);
     }
 
     private void SendStraight(StraightTrail? trail, Vector3 aim, RayHit target)

@@ -67,6 +67,22 @@ public static partial class LoadCartas
                 : SaveFiles.CloudSyncFailed;
     }
 
+    /// <summary>A collection that was lost, or holds no card, never goes over a cloud copy that holds some.</summary>
+    private static bool KeepsCloudCopy()
+    {
+        if (allyourcards.Count > 0 && !CollectionLost)
+            return false;
+        try
+        {
+            return StorageUtils.ExistsRemote(_filename)
+                && SaveFiles.CountEntries(StorageUtils.ReadAllTextRemote(_filename), RootElement, EntryElement) > 0;
+        }
+        catch (Exception error) when (error is XmlException or InvalidOperationException || Disk.IsFileError(error))
+        {
+            return false;
+        }
+    }
+
     private static int ReadCloudCopy(DataCardsLoadingResult result, string failureLine)
     {
         var document = new XmlDocument();
@@ -86,6 +102,11 @@ public static partial class LoadCartas
 
     private static void Upload(string file, string text)
     {
+        if (KeepsCloudCopy())
+        {
+            Log.Warning("[LoadCartas:savetext] the cloud copy holds cards that this device has lost; it is kept");
+            return;
+        }
         if (CanUseCloud())
         {
             LastTimeQuery = Time.Now;

@@ -27,6 +27,12 @@ public static partial class LoadCartas
     /// <summary>Engine time of the last backup, plus a second for each save since.</summary>
     public static float LastTimeBackup = -2f;
 
+    /// <summary>
+    /// The collection's file and its backups could not be read in this run, and nothing has taken their place since: the
+    /// cloud copy is then the player's last collection, and no save goes over it.
+    /// </summary>
+    public static bool CollectionLost;
+
     /// <summary>Raised once by each full save: whether the collection's file now holds the new text.</summary>
     public static event Action<bool>? OnCardsSaved;
 
@@ -37,10 +43,15 @@ public static partial class LoadCartas
         if (TuscartasLoaded)
             return SaveFiles.Loaded;
         TuscartasLoaded = true;
-        return SaveFiles.LoadOrFallBack(_filename, _filename_bk, loadLocalCards);
+        var code = SaveFiles.LoadOrFallBack(_filename, _filename_bk, _filename_tmp, loadLocalCards);
+        CollectionLost = code < 0;
+        return code;
     }
 
-    /// <summary>Makes a file the collection. A missing file gives an empty one, and a damaged file changes nothing.</summary>
+    /// <summary>
+    /// Makes a file the collection. A missing file gives an empty one, and a damaged file changes nothing. A file that holds
+    /// no card at all counts as missing, so that a backup that holds some is found: a collection only ever grows.
+    /// </summary>
     public static int loadLocalCards(string file)
     {
         if (!StorageUtils.ExistsLocal(file))
@@ -62,6 +73,11 @@ public static partial class LoadCartas
         {
             Log.Warning("xml corrupted");
             return SaveFiles.Corrupt;
+        }
+        if (allyourcards.Count == 0)
+        {
+            Log.Warning("NO HAY DATOS DE TUS CARTAS FROM DISK: " + file);
+            return SaveFiles.NothingToLoad;
         }
         Log.Info("Cartas leidas from disk con Exito!!:" + file);
         return SaveFiles.Loaded;
@@ -116,6 +132,8 @@ public static partial class LoadCartas
             if (verified)
                 RefreshBackup();
         }
+        if (inPlace && file == _filename)
+            SaveFiles.ReplaceDamagedBackup(_filename_tmp, _filename_bk);
         if (remote)
             Upload(file, text);
         return inPlace;
@@ -150,7 +168,7 @@ public static partial class LoadCartas
         TuscartasLoaded = allcardsLoaded = false;
         allyourcards.Clear();
         listCards_PendingCompleteUpdate.Clear();
-        SaveFiles.Remove(_filename, _filename_bk, removeRemote);
+        SaveFiles.Remove(_filename, _filename_bk, _filename_tmp, removeRemote);
     }
 
     private static bool SaveCollection(bool remote, string operation)
@@ -220,6 +238,8 @@ public static partial class LoadCartas
         foreach (XmlElement element in document.SelectNodes(EntriesPath)!)
         {
             var (id, count, level) = (Number(element, "id"), Number(element, "count"), Number(element, "level"));
+            if (count < 0 || level < 0)
+                throw new XmlException($"Card {id} has {count} copies at level {level}");
             if (FindCard(id) is { } card)
                 entries.Add(NewEntry(card, count, clampLevels ? card.ClampLevel(level) : level));
             else

@@ -127,6 +127,7 @@ public static partial class LoadCartas
     public static void SetDeck(List<CombinedDataCards> deck)
     {
         allyourcards = deck;
+        CollectionLost = false;
         listCards_PendingCompleteUpdate.Clear();
     }
 

@@ -67,13 +67,13 @@ public static partial class Garrovar
     public static void addVIPPoints(int points) => VIPUtils.UpdateVIPPoints(player_VIPPoints + points);
 
     /// <summary>The coins held.</summary>
-    public static int monedas() => _monedas = SavedData.LoadInt(CoinsKey, 0);
+    public static int monedas() => _monedas = LoadNonNegative(CoinsKey, 0);
 
-    public static int gold() => _gold = SavedData.LoadInt(GoldKey, 0);
+    public static int gold() => _gold = LoadNonNegative(GoldKey, 0);
 
-    public static int scrap() => _scrap = SavedData.LoadInt(ScrapKey, 0);
+    public static int scrap() => _scrap = LoadNonNegative(ScrapKey, 0);
 
-    public static int cups() => _cups = SavedData.LoadInt(CupsKey, 0);
+    public static int cups() => _cups = LoadNonNegative(CupsKey, 0);
 
     public static void addcoins(int nuevoscoins)
     {

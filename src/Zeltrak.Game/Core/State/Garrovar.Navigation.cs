@@ -75,6 +75,8 @@ public static partial class Garrovar
 
     public static void LoadSceneAsync(string scene, bool saveToCloud)
     {
+        if (RefusesLocked(scene))
+            return;
         Log.Info("Loading scene: " + scene);
         savegame(saveToCloud);
         LoadSceneOperationData = SceneLoader.LoadInSteps(scene);
@@ -82,8 +84,22 @@ public static partial class Garrovar
 
     public static void LoadScene(string scene, bool saveToCloud)
     {
+        if (RefusesLocked(scene))
+            return;
         savegame(saveToCloud);
         SceneLoader.Load(scene);
+    }
+
+    /// <summary>
+    /// A menu scene that the campaign has not opened yet is not loaded, by whatever button led to it: the toast says which
+    /// mission opens it, and the loading screen that the button raised goes. A scene that loads itself again is no way in.
+    /// </summary>
+    private static bool RefusesLocked(string scene)
+    {
+        if (scene == SceneLoader.Active.Name || !MenuLocks.RefusesScene(scene))
+            return false;
+        ScreenFadeInOut.instance?.HideScreen();
+        return true;
     }
 
     public static void ReloadScene() => LoadScene(GetCurrentScene(), false);

@@ -18,6 +18,8 @@ public sealed class LocalStorageImpl : FolderStorage
             damaged.Remove(file);
     }
 
+    public bool IsDamaged(string file) => damaged.Contains(file);
+
     public override bool Delete(string file) => SetAsideIfDamaged(file) && base.Delete(file);
 
     public void Rename(string from, string to)

@@ -87,15 +87,27 @@ public static class SaveFiles
             : null;
 
     /// <summary>
-    /// Loads a file, or else its backup. Without a backup the file's own code stands, so that damage is reported. Loading
-    /// changes no file; one that failed to load is set aside when something is first written in its place.
+    /// Loads a file, or else its backup, or else, when neither loads, the temporary file that the last save wrote and
+    /// checked, which the next save would overwrite (a reset retires it with the backup, so that it is not found then).
+    /// Without a sound copy the file's own code stands, so that damage is reported. Loading changes no file; one that failed
+    /// to load is set aside when something is first written in its place.
     /// </summary>
-    public static int LoadOrFallBack(string file, string backup, Func<string, int> load)
+    public static int LoadOrFallBack(string file, string backup, string temporary, Func<string, int> load)
     {
         var code = LoadAndNote(file);
         if (code == Loaded)
             return code;
         var backupCode = LoadAndNote(backup);
+        if (backupCode == Loaded)
+            return backupCode;
+        // A backup that is there but gave nothing is no backup either: the first save writes it again too.
+        if (backupCode == NothingToLoad && StorageUtils.ExistsLocal(backup))
+            StorageUtils.MarkDamagedLocal(backup, true);
+        if (StorageUtils.ExistsLocal(temporary) && load(temporary) == Loaded)
+        {
+            Log.Warning($"{file} and its backup could not be read; the copy last written, {temporary}, was loaded");
+            return Loaded;
+        }
         return backupCode == NothingToLoad ? code : backupCode;
 
         int LoadAndNote(string name)
@@ -106,11 +118,24 @@ public static class SaveFiles
         }
     }
 
-    /// <summary>Removes a saved file so that the next load finds nothing. Its backup is kept under a name no loader reads.</summary>
-    public static void Remove(string file, string backup, bool removeRemote)
+    /// <summary>
+    /// Once a sound save has replaced a file, a backup that failed to load is replaced by the same copy at once, rather than
+    /// when its throttle allows; the damaged one is set aside as the file was.
+    /// </summary>
+    public static void ReplaceDamagedBackup(string temporary, string backup)
     {
-        if (StorageUtils.ExistsLocal(backup))
-            StorageUtils.RenameLocal(backup, backup + RetiredSuffix);
+        if (StorageUtils.IsDamagedLocal(backup))
+            StorageUtils.CopyFileLocal(temporary, backup);
+    }
+
+    /// <summary>
+    /// Removes a saved file so that the next load finds nothing. Its backup and its last written copy are kept under names
+    /// that no loader reads.
+    /// </summary>
+    public static void Remove(string file, string backup, string temporary, bool removeRemote)
+    {
+        foreach (var kept in new[] { backup, temporary }.Where(StorageUtils.ExistsLocal))
+            StorageUtils.RenameLocal(kept, kept + RetiredSuffix);
         if (StorageUtils.ExistsLocal(file))
             StorageUtils.DeleteLocal(file);
         if (removeRemote && StorageUtils.IsCloudStorageAvailable() && StorageUtils.ExistsRemote(file))

@@ -19,6 +19,21 @@ public static partial class SavedData
     private const string RootName = "datas";
     private const string EntryName = "data";
 
+    /// <summary>Every started game holds these.</summary>
+    private static readonly string[] CoreBalances = ["monedas", "gold"];
+
+    /// <summary>Amounts that, where a file holds them, are whole numbers.</summary>
+    private static readonly string[] CheckedBalances =
+    [
+        "rankpoints",
+        "cups",
+        "scrap",
+        "VIP_POINTS",
+        "player_energy",
+        "player_tickets",
+        "player_eventtickets",
+    ];
+
     /// <summary>Keeps a save from starting inside another.</summary>
     public static bool issaving;
 
@@ -46,7 +61,7 @@ public static partial class SavedData
     {
         // First, so that the reset after a corrupt file does not start another load.
         dataloaded = true;
-        return SaveFiles.LoadOrFallBack(FILENAME, FILENAME_BK, loadLocalData);
+        return SaveFiles.LoadOrFallBack(FILENAME, FILENAME_BK, FILENAME_TMP, loadLocalData);
     }
 
     /// <summary>A corrupt file leaves the first-install values in the store; a missing or unreadable one leaves it as it is.</summary>
@@ -77,11 +92,37 @@ public static partial class SavedData
             return SaveFiles.Corrupt;
         }
 
+        List<SavedDataTuple> entries = [];
+        FillData(xmlData, entries);
+        if (DamagedValue(entries) is { } damage)
+        {
+            Log.Warning($"ERROR WHEN LOADING FROM SAVEGAME: {path}. Error: {damage}");
+            _datos.Clear();
+            Garrovar.resetgamevalues();
+            return SaveFiles.Corrupt;
+        }
         Log.Info("Datos leidas from disk con Exito!!:" + path);
         _datos.Clear();
-        FillData(xmlData, _datos);
+        _datos.AddRange(entries);
         Log.Info("Datos leiods: " + _datos.Count);
         return SaveFiles.Loaded;
+    }
+
+    /// <summary>
+    /// What makes a well-formed file unfit to be the player's game, or null when nothing does. A game that has been started
+    /// (it holds its build or its install date) always holds its cash and gold, and a balance is always saved as a whole
+    /// number: a file that breaks that was damaged, and loading it would show, and soon save over its backup and its cloud
+    /// copy, a game that the player never had. A balance below zero can come of spending, which has no floor; it reads as 0.
+    /// </summary>
+    public static string? DamagedValue(List<SavedDataTuple> entries)
+    {
+        var started = HasData("idbuild", entries) || HasData("install_date", entries);
+        if (started && CoreBalances.FirstOrDefault(key => !HasData(key, entries)) is { } lost)
+            return $"'{lost}' is missing";
+        foreach (var key in CoreBalances.Concat(CheckedBalances))
+            if (GetData(key, entries, out var entry) && !SavedText.TryInt(entry.valor, out _))
+                return $"'{key}' holds '{entry.valor}', which is no whole number";
+        return null;
     }
 
     /// <summary>Appends the document's entries to a list.</summary>
@@ -146,6 +187,8 @@ public static partial class SavedData
             notifyProgressSaved(replaced);
         if (backup && sound)
             BackUpWhenDue();
+        if (replaced && file == FILENAME)
+            SaveFiles.ReplaceDamagedBackup(FILENAME_TMP, FILENAME_BK);
         if (remote)
             UploadWhenAllowed(file, text);
     }
@@ -199,7 +242,7 @@ public static partial class SavedData
     {
         dataloaded = false;
         _datos.Clear();
-        SaveFiles.Remove(FILENAME, FILENAME_BK, removeRemote);
+        SaveFiles.Remove(FILENAME, FILENAME_BK, FILENAME_TMP, removeRemote);
     }
 
     public static void savebinary(string file, XmlDocument doc, bool remote)

@@ -34,6 +34,9 @@ internal static class SavedText
     public static bool AsBool(SavedDataTuple? entry, bool whenAbsent) =>
         entry is null ? whenAbsent : bool.TryParse(entry.valor, out var value) && value;
 
+    /// <summary>Whether a text is a whole number within 32 bits, as <see cref="AsInt"/> reads one.</summary>
+    public static bool TryInt(string? text, out int value) => int.TryParse(text, NumberStyles.Integer, Invariant, out value);
+
     private static T AsNumber<T>(SavedDataTuple? entry, T whenAbsent, NumberStyles style)
         where T : struct, INumberBase<T> =>
         entry is null ? whenAbsent

@@ -36,6 +36,9 @@ public static partial class StorageUtils
     /// <inheritdoc cref="LocalStorageImpl.MarkDamaged"/>
     public static void MarkDamagedLocal(string file, bool isDamaged) => localStorage.MarkDamaged(file, isDamaged);
 
+    /// <summary>Whether a file failed to load in this run and has not been replaced since.</summary>
+    public static bool IsDamagedLocal(string file) => localStorage.IsDamaged(file);
+
     public static byte[] ReadAllBytesLocal(string file) => localStorage.ReadAllBytes(file);
 
     public static string[] ReadAllLinesLocal(string file) => localStorage.ReadAllLines(file);

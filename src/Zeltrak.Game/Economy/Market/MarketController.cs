@@ -66,6 +66,15 @@ public sealed partial class MarketController : Component
         price_5_epicpay_text_premiumsim;
 
     public SceneObject? btn_scrapmarket;
+
+    /// <summary>The screen's title, which names the way the player came in by.</summary>
+    public Label? title_text;
+
+    /// <summary>
+    /// Set by the crates' ways in (the bar's tab, the hub's tile) before the scene loads: the screen is then titled for its
+    /// crates; by any other way, for the black market that it is.
+    /// </summary>
+    public static bool EnteredByCrates;
     public SceneObject? VideoButton,
         VideoRequesting,
         VideoNotification;
@@ -135,6 +144,8 @@ public sealed partial class MarketController : Component
 
     protected override void OnStart()
     {
+        title_text?.Text = LoadLanguage.gettext(EnteredByCrates ? "HUB_CRATES" : "HUB_BLACK_MARKET");
+        EnteredByCrates = false;
         Metricas.AddUIInteraction(MetricsName, "show");
         AttachTopBar();
         LoadCartas.initializeCards();

@@ -282,6 +282,7 @@ public sealed partial class CanvasUIRecompensa
         if (Garrovar.player_energy < energy)
             return false;
         Garrovar.player_energy -= energy;
+        MissionFare.Pay(energy);
         return true;
     }
 

@@ -103,6 +103,22 @@ public sealed partial class CanvasUIRecompensa
         return (int)MathF.Floor(chapter * 0.5f + (chapter - 1) * 0.1f * (extra + 1)) + 1;
     }
 
+    /// <summary>What a mission's gold card gives, from the least to the most, and what its energy card gives.</summary>
+    public const int LeastGoldCard = 1,
+        MostGoldCard = 2,
+        EnergyCard = 1;
+
+    /// <summary>The least and the most cash that a mission's cash card of a chapter gives, as the briefing tells it.</summary>
+    public static (int Least, int Most) CashRange(int chapter, bool isEvent)
+    {
+        if (isEvent)
+            return (EventCash, EventCash);
+        var (least, most) = (CashFor(chapter, 0, 0.9f, false), CashFor(chapter, CashTiers.Length - 1, 1.1f, false));
+        return Garrovar.IsPremiumSubscriptionActive() ? (Premium(least), Premium(most)) : (least, most);
+    }
+
+    private static int Premium(int count) => (int)MathF.Ceiling(count * PremiumFactor);
+
     /// <summary>A cash card's count: a tier times the chapter, or the test group's table spread by ±10 % in steps of 10.</summary>
     public static int CashFor(int chapter, int tier, float spread, bool isBoss)
     {
@@ -262,10 +278,10 @@ public sealed partial class CanvasUIRecompensa
                     (count, entryIsPremium) = CashCount();
                     break;
                 case DataCard._tiposrareza.gold:
-                    count = Dice.Range(1, 3);
+                    count = Dice.Range(LeastGoldCard, MostGoldCard + 1);
                     break;
                 case DataCard._tiposrareza.energy:
-                    count = 1;
+                    count = EnergyCard;
                     break;
             }
             if (card.categoria == DataCard._categoria.carta_temporal)
@@ -284,7 +300,7 @@ public sealed partial class CanvasUIRecompensa
             var count = CashFor(mission.capitulo_id, WeightedIndex(MONEY_MISSIONS_DIST), Dice.Range(0.9f, 1.1f), isBoss);
             if (!Garrovar.IsPremiumSubscriptionActive())
                 return (count, false);
-            return ((int)MathF.Ceiling(count * PremiumFactor), true);
+            return (Premium(count), true);
         }
 
         private static int HardModeCount(int count)

@@ -36,7 +36,9 @@ public class LaserTurretEnemy : SingleHeadLaser
             return;
         StopAllRoutines();
         Laser.Interrupt();
-        Laser.Clear();
+        // The variants that reach into cover leave the sounds of its motor and its tilt to run out by themselves.
+        if (CoverChangeDelay is null)
+            Laser.Clear();
         LaserMount.Explode(Explosion, point);
     }
 

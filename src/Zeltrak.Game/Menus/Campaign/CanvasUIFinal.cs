@@ -79,6 +79,10 @@ public sealed partial class CanvasUIFinal : Component
     public SceneObject? obj_consejo_grenade,
         obj_consejo_mine;
     public Label? difficulty_result;
+
+    /// <summary>The word over the band's name, which says little alone; it shows when the band does, after a loss.</summary>
+    public SceneObject? difficulty_caption;
+
     public SceneObject? tip_upgradeNC;
     public Label? tip_upgradeNC_text;
     public SceneObject? WinPoseTransform;
@@ -246,6 +250,7 @@ public sealed partial class CanvasUIFinal : Component
         var colour = band.Name == "hard" ? enumcolores.amarillo : band.Colour;
         if (difficulty_result.IsAlive)
             (difficulty_result!.Text, difficulty_result.Color) = (name, Garrovar._color(colour));
+        difficulty_caption.IfAlive()?.Active = true;
         tip_upgradeNC.IfAlive()?.Active = band.Advice is not null;
         if (band.Advice is not null)
             tip_upgradeNC_text

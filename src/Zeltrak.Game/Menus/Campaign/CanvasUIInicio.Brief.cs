@@ -227,6 +227,10 @@ public sealed partial class CanvasUIInicio
         var n = bill_icon.Active ? 1 : 0;
         n = PlaceCurrency(gold_icon, m.ProbGold, origin, n);
         n = PlaceCurrency(energy_icon, m.ProbEnergy, origin, n);
+        var (least, most) = CanvasUIRecompensa.CashRange(m.Chapter, m.IsEvent);
+        cash_amount_text.IfAlive()?.Text = Span(least, most);
+        gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
+        energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
         {
@@ -243,6 +247,9 @@ public sealed partial class CanvasUIInicio
         if (bg_reward_rect.IsAlive)
             bg_reward_rect!.Rect.Size = bg_reward_rect.Rect.Size with { X = n * TileSpacing + RewardRowMargin };
     }
+
+    /// <summary>An amount, or the least and the most that a card may give.</summary>
+    public static string Span(int least, int most) => least == most ? $"{least}" : $"{least}–{most}";
 
     private static int PlaceCurrency(SceneObject? currency, float chance, Vector3 origin, int n)
     {

@@ -77,6 +77,11 @@ public sealed partial class CanvasUIInicio : Component
         gold_icon,
         energy_icon;
 
+    /// <summary>What the cash, gold and energy cards give, under their icons.</summary>
+    public Label? cash_amount_text,
+        gold_amount_text,
+        energy_amount_text;
+
     /// <summary>The template of a reward tile.</summary>
     public SceneObject? cardbase_icon_obj;
     public SceneObject? bg_reward_rect;

@@ -34,6 +34,13 @@ public sealed partial class SkillUI : Component
     public required DataCard mycartadata;
     public CombinedDataCards? mycombinedcartadata;
     public Image? imagecard;
+
+    /// <summary>The tile's face as a card widget, which a lock hides while the card waits for the level of the one before it.</summary>
+    public CartaUI? card_widget;
+
+    /// <summary>That lock, shown over the tile in the face's place.</summary>
+    public cardlocked? card_lock;
+
     public bool isupgrade;
     public bool isupgrading;
 
@@ -115,7 +122,8 @@ public sealed partial class SkillUI : Component
         if (!owned)
             obj_info?.Active = false;
         UpdateImage();
-        if (owned && !SavedData.LoadBool(UnlockShownKey, false))
+        var waiting = WaitsForPreviousCard();
+        if (owned && !waiting && !SavedData.LoadBool(UnlockShownKey, false))
         {
             SavedData.SaveBool(UnlockShownKey, true);
             obj_animation_uncloked?.Active = true;
@@ -132,7 +140,7 @@ public sealed partial class SkillUI : Component
 
     public void Press_Skill()
     {
-        if (obj_locked is { Active: true })
+        if (obj_locked is { Active: true } || card_lock is { Object.Active: true })
             return;
         Object.SiblingIndex = Object.Parent?.Children.Count - 1 ?? 0;
         if (!isupgrade || isLevelMax)
@@ -228,6 +236,22 @@ public sealed partial class SkillUI : Component
     }
 
     private string UnlockShownKey => "showunlock_" + mycartadata.id;
+
+    /// <summary>
+    /// Asks whether the card waits for the level of the card before it in the squad's list: then the lock covers the face and
+    /// the first-unlock effect waits too; once that level is reached, the lock opens with the card's open animation.
+    /// </summary>
+    private bool WaitsForPreviousCard()
+    {
+        if (card_lock is not { } cover || card_widget is not { } widget)
+            return false;
+        var answer = LoadCartas.checkIfSkillCardIsLocked(mycartadata);
+        if (answer.islocked)
+            cover.ActiveLock(widget, answer.level_required, answer.previouscardskill?.name ?? "");
+        else if (cover.Object.Active)
+            cover.ChecklockCard(answer.previouscardskill is { } previous ? LoadCartas.LevelCard(previous) : 0);
+        return answer.islocked;
+    }
 
     // A reward card may have completed this upgrade in the second since the last look; completing it again would give two levels.
     private void Complete()

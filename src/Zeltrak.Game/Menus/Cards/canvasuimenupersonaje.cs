@@ -186,7 +186,7 @@ public sealed partial class canvasuimenupersonaje : Component
 
     public void PressGetHero()
     {
-        if (ispresstoscene)
+        if (ispresstoscene || MenuLocks.RefusesScene(MenuScenes.Market))
             return;
         ispresstoscene = true;
         ScreenFadeInOut.instance?.ShowScreen();

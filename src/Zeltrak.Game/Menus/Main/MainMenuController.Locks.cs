@@ -3,8 +3,6 @@ namespace Zeltrak.Game.Menus.Main;
 public sealed partial class MainMenuController
 {
     public const string RewardScreenPath = "GarrovarPrefabs/CanvasUIRecompensa";
-    public const string LockTextKey = "unlock after mission";
-    private const string NumberPlace = "{0}";
 
     private const float NewCharacterCheckEvery = 2f;
     private const float UpgradeCheckAfterDetail = 0.1f;
@@ -49,22 +47,13 @@ public sealed partial class MainMenuController
     public SceneObject? objRewardForChangingSkirmish;
     public SceneObject? animationUpgradeCompleted;
 
-    private static bool IsDone(string key) => SavedData.LoadInt(key, 0) == 1;
+    private static bool IsDone(string key) => MenuLocks.IsOpen(key);
 
     /// <summary>The key whose first objective opens the tournament, by test group.</summary>
-    public static string TournamentKey =>
-        Garrovar.isUserWithABTest_MissionsC ? "mission_desert_12_obj_0"
-        : Garrovar.isUserWithABTest_BigBalance01 ? "mission_trendesierto_5_obj_0"
-        : "mission_8_obj_0";
-
-    /// <summary>The mission named in the tournament's lock text, by test group.</summary>
-    public static string TournamentLockSuffix =>
-        Garrovar.isUserWithABTest_MissionsC ? " 3-12"
-        : Garrovar.isUserWithABTest_BigBalance01 ? " 2-5"
-        : " 8";
+    public static string TournamentKey => MenuLocks.TournamentKey;
 
     /// <summary>An entry, its locked look and the mission whose first objective opens it.</summary>
-    private readonly record struct MenuLock(SceneObject? Entry, SceneObject? Locked, Label? Text, string OpenedBy, string Suffix)
+    private readonly record struct MenuLock(SceneObject? Entry, SceneObject? Locked, Label? Text, string OpenedBy)
     {
         public void Set(bool isOpen)
         {
@@ -77,26 +66,19 @@ public sealed partial class MainMenuController
         public void ShowText()
         {
             if (Text.IsAlive)
-                Text!.Text = LockText(LoadLanguage.gettext(LockTextKey), Suffix);
+                Text!.Text = MenuLocks.LockTextFor(OpenedBy);
         }
     }
-
-    /// <summary>
-    /// The lock text with the mission that opens the entry. A language puts the number where its sentence wants it, at "{0}";
-    /// a text without that place has the number after it.
-    /// </summary>
-    public static string LockText(string text, string suffix) =>
-        text.Contains(NumberPlace, StringComparison.Ordinal) ? text.Replace(NumberPlace, suffix.Trim()) : text + suffix;
 
     /// <summary>The entries that missions open; the tournament's is last.</summary>
     private MenuLock[] Locks =>
         [
-            new(obj_team, obj_locked_team, locked_team_text, "mission_4_obj_0", " 4"),
-            new(obj_blackmarket, obj_locked_blackmarket, locked_blackmarket_text, "mission_5_obj_0", " 5"),
-            new(obj_crates, obj_locked_crates, locked_crates_text, "mission_5_obj_0", " 5"),
-            new(obj_cardcollection, obj_locked_cardcollection, locked_cardcollection_text, "mission_8_obj_0", " 8"),
-            new(obj_events, obj_locked_events, locked_events_text, "mission_8_obj_0", " 8"),
-            new(obj_tournament, obj_locked_tournament, locked_tournament_text, TournamentKey, TournamentLockSuffix),
+            new(obj_team, obj_locked_team, locked_team_text, MenuLocks.TeamKey),
+            new(obj_blackmarket, obj_locked_blackmarket, locked_blackmarket_text, MenuLocks.MarketKey),
+            new(obj_crates, obj_locked_crates, locked_crates_text, MenuLocks.MarketKey),
+            new(obj_cardcollection, obj_locked_cardcollection, locked_cardcollection_text, MenuLocks.CardsKey),
+            new(obj_events, obj_locked_events, locked_events_text, MenuLocks.CardsKey),
+            new(obj_tournament, obj_locked_tournament, locked_tournament_text, MenuLocks.TournamentKey),
         ];
 
     /// <summary>Opens the entries that the player's missions have earned; the others show the mission that opens them.</summary>

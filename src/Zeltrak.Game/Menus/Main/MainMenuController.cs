@@ -132,6 +132,13 @@ public sealed partial class MainMenuController : Component
 
     public void GotoMarket() => GoTo(SCREENS.blackMarket, MenuScenes.Market);
 
+    /// <summary>The crates' tile: the same market, titled for its crates.</summary>
+    public void GotoCrates()
+    {
+        MarketController.EnteredByCrates = !ispresstoscene && MenuLocks.IsSceneOpen(MenuScenes.Market);
+        GotoMarket();
+    }
+
     public void GotoCustomizeTeam() => GoTo(SCREENS.customizeTeam, MenuScenes.Characters);
 
     public void GotoCardGallery() => GoTo(SCREENS.perks, MenuScenes.Perks, showLoading: false);
@@ -139,7 +146,7 @@ public sealed partial class MainMenuController : Component
     /// <summary>Leaves for another menu scene, once: every later press is ignored.</summary>
     public void GoTo(SCREENS screen, string scene, bool showLoading = true)
     {
-        if (ispresstoscene)
+        if (ispresstoscene || MenuLocks.RefusesScene(scene))
             return;
         ispresstoscene = true;
         if (showLoading)
@@ -215,17 +222,10 @@ public sealed partial class MainMenuController : Component
             title,
             description
         );
-        var missions = MLoadMission.GetListMissionsFromChapterString(chapter);
-        var (won, reached) = (0, 0);
-        foreach (var mission in missions)
-        {
-            var objectives = Enumerable.Range(0, 3).Select(i => ObjectiveReached(mission, i)).ToArray();
-            won += objectives[0];
-            reached += objectives.Sum();
-        }
+        var (won, reached, missions) = ChapterProgress(chapter);
         // A chapter without missions shows empty bars.
-        targetfill_missions = missions.Count == 0 ? 0f : won / (float)missions.Count;
-        targetfill_stars = missions.Count == 0 ? 0f : reached / (3f * missions.Count);
+        targetfill_missions = missions == 0 ? 0f : won / (float)missions;
+        targetfill_stars = missions == 0 ? 0f : reached / (3f * missions);
         if (!MissionTempData.isModeHard)
             return;
         var hard = Garrovar._color(enumcolores.morado);
@@ -246,6 +246,20 @@ public sealed partial class MainMenuController : Component
         if (chapter_name.IsAlive)
             chapter_name!.Text = LoadLanguage.gettext(description);
         return chapter;
+    }
+
+    /// <summary>A chapter's missions won, objectives reached (three a mission) and missions, in the current mode.</summary>
+    public static (int Won, int Reached, int Missions) ChapterProgress(int chapter)
+    {
+        var missions = MLoadMission.GetListMissionsFromChapterString(chapter);
+        var (won, reached) = (0, 0);
+        foreach (var mission in missions)
+        {
+            var objectives = Enumerable.Range(0, 3).Select(i => ObjectiveReached(mission, i)).ToArray();
+            won += objectives[0];
+            reached += objectives.Sum();
+        }
+        return (won, reached, missions.Count);
     }
 
     private static int ObjectiveReached(string mission, int index) =>

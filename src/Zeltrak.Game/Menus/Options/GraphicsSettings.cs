@@ -24,7 +24,8 @@ public static class GraphicsSettings
 
     public static string LevelText => LoadLanguage.gettext(ByLevel("GRAPHICS: HIGH", "GRAPHICS: MEDIUM", "GRAPHICS: LOW"));
 
-    public static string FrameRateText => $"FPS: {(HasOwnFrameRate ? FrameRate : BaseFrameRate)}";
+    /// <summary>The frames a second that the game runs at: the lowest choice leaves them to the platform, and says so.</summary>
+    public static string FrameRateText => $"FPS: {(HasOwnFrameRate ? FrameRate : Time.DefaultFrameRate)}";
 
     public static int NextLevel => ByLevel(GraphicsLevel.Medium, GraphicsLevel.Low, GraphicsLevel.High);
 
@@ -32,13 +33,16 @@ public static class GraphicsSettings
     public static int? NextFrameRate =>
         FrameRate switch
         {
-            BaseFrameRate => 60,
+            // Where the platform's own pace is already one of the choices, the next press goes past it, or it would show the same.
+            BaseFrameRate => OwnFrameRates.FirstOrDefault(rate => rate > Time.DefaultFrameRate, BaseFrameRate),
             60 => 120,
             120 => BaseFrameRate,
             _ => null,
         };
 
-    private static bool HasOwnFrameRate => FrameRate is 60 or 120;
+    private static readonly int[] OwnFrameRates = [60, 120];
+
+    private static bool HasOwnFrameRate => OwnFrameRates.Contains(FrameRate);
 
     public static void ApplyLevel() => GraphicsLevel.Apply();
 

@@ -320,11 +320,13 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
     {
         var available = Garrovar.ForceTouchAvailable;
         SetRow(forcetouchcanvas, available);
-        forcetouchtext.Text = LoadLanguage.gettext(
-            !available ? "FORCE TOUCH: NOT AVAILABLE"
-            : Garrovar.ForceTouchActivated ? "FORCE TOUCH: ON"
-            : "FORCE TOUCH: OFF"
-        );
+        forcetouchtext
+            .IfAlive()
+            ?.Text = LoadLanguage.gettext(
+                !available ? "FORCE TOUCH: NOT AVAILABLE"
+                : Garrovar.ForceTouchActivated ? "FORCE TOUCH: ON"
+                : "FORCE TOUCH: OFF"
+            );
     }
 
     private void CheckHapticFeedback()

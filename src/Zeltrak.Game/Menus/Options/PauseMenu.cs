@@ -140,7 +140,7 @@ public sealed class PauseMenu : SettingsPanel
         if (btnForceTouch.IsAlive && !Garrovar.ForceTouchAvailable)
             btnForceTouch.Active = false;
         else
-            forcetouchtext.Text = ForceTouchText;
+            forcetouchtext.IfAlive()?.Text = ForceTouchText;
     }
 
     private void CheckHapticFeedback() => Visibility.Hide(btnHapticFeedback);

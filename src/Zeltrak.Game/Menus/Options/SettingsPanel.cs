@@ -7,9 +7,11 @@ public abstract class SettingsPanel : Component
     private const float LeastSensitivity = 0.1f;
     private const float MostSensitivity = 3f;
 
+    /// <summary>The caption of the touch-pressure row, which a screen built for a device without touch pressure leaves out.</summary>
+    public Label? forcetouchtext;
+
     /// <summary>The captions of the rows.</summary>
-    public required Label forcetouchtext,
-        graphicstouchtext,
+    public required Label graphicstouchtext,
         fpstouchtext,
         invertcontrols_text,
         invertYAxis_text;

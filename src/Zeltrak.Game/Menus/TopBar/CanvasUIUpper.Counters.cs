@@ -300,14 +300,17 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <returns>False, and nothing spent, when energy is short.</returns>
+    /// <summary>Takes what a mission costs. It is noted as that mission's fare, which a mission that cannot be set up gives back.</summary>
     public bool QuitaEnergy(int n)
     {
+        MissionFare.Pay(0);
         if (!TemporalBoostsManager.IsBoostActive(VipRewardType.INFINITE_ENERGY))
         {
             var start = Garrovar.player_energy;
             if (start < n)
                 return false;
             Garrovar.player_energy = start - n;
+            MissionFare.Pay(n);
             StartCount(EnergyCount, CountEnergy, start, start - n, Step(n, Math.Min(n, 10)), up: false);
             if (animationObjEnergy.IsAlive)
             {

@@ -27,6 +27,13 @@ public sealed partial class CanvasUIUpper
         show_backButton();
     }
 
+    /// <summary>The store's tab, which the campaign opens with the equipment; the bar's gold button opens the store at any time.</summary>
+    public void OpenStoreTab()
+    {
+        if (!MenuLocks.Refuses(MenuLocks.StoreKey))
+            ShowGoldPanel();
+    }
+
     public void ShowGoldPanel()
     {
         Garrovar.Navigate(SCREENS.store);

@@ -26,6 +26,13 @@ public sealed partial class CanvasUIUpper
 
     public void OpenHome()
     {
+        // From the store, home closes the store, and leaves for the hub unless the store was open over it.
+        if (IsGoldPanelShown)
+        {
+            CloseGoldPanel(false);
+            if (IsOnMainMenu)
+                return;
+        }
         if (IsShown(btn_missions_selected))
             return;
         OnPressChangeScene?.Invoke();
@@ -38,10 +45,13 @@ public sealed partial class CanvasUIUpper
 
     public void OpenMarket()
     {
+        if (MenuLocks.Refuses(MenuLocks.MarketKey))
+            return;
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();
         ispressOpenMarket = true;
+        MarketController.EnteredByCrates = true;
         MenuScenes.ShowLoadingScreen();
         CallAfter(TabSwitchDelay, OpenMarket_step2);
     }
@@ -50,6 +60,8 @@ public sealed partial class CanvasUIUpper
 
     public void OpenPerkCards()
     {
+        if (MenuLocks.Refuses(MenuLocks.CardsKey))
+            return;
         if (IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();
@@ -61,6 +73,8 @@ public sealed partial class CanvasUIUpper
 
     public void OpenEquipo()
     {
+        if (MenuLocks.Refuses(MenuLocks.TeamKey))
+            return;
         if (IsShown(btn_equipo_selected) || ispressopenequipo)
             return;
         ispressopenequipo = true;
@@ -202,6 +216,8 @@ public sealed partial class CanvasUIUpper
     /// <summary>The daily-tasks tab: opens the panel, or closes it through the back stack.</summary>
     public void ShowAchievements()
     {
+        if (MenuLocks.Refuses(MenuLocks.TasksKey))
+            return;
         if (IsShown(btn_logros_selected))
             return;
         if (Time.RealNow - timepressshowAchievements < DailyTabGap)

@@ -325,6 +325,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Seconds(1f);
         Metricas.AddTutorialEvent("shoot_tutorial", 2);
         SaveStep(3);
+        GiveHudBack();
         if (PressureInput)
             yield break;
         Visibility.Show(tut2_remember);
@@ -581,6 +582,15 @@ public sealed partial class TutorialController : Component, IPointerDown
     }
 
     private void HideObjectives() => Hud.IfAlive()?.ObjetivesPanelCanvasGroup.Alpha = 0f;
+
+    // The first lessons take the objectives and the reload away so that the player learns to aim and fire alone. Nothing else
+    // gives them back, and the rest of the first fight would go on without a count of enemies and with a reload key that does nothing.
+    private void GiveHudBack()
+    {
+        Hud.IfAlive()?.ObjetivesPanelCanvasGroup.Alpha = 1f;
+        ControlsUI.IfAlive()?.EnableBtnReload(true);
+        _playercontrol.IfAlive()?.OfferReload();
+    }
 
     private void MarkFirstEnemies()
     {

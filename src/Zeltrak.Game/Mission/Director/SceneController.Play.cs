@@ -23,6 +23,7 @@ public sealed partial class SceneController
     public void Start_Mission()
     {
         Log.Info("Start_Mission");
+        MissionFare.Settle();
         if (MissionTempData.isModeHard)
             Hud.HardModeObj.Active = true;
         (isShowCanvas, isPaused, isplayingmision) = (false, false, true);

@@ -25,9 +25,10 @@ public sealed partial class SceneController
         resetMissionData();
         MissionTempData.resetValues();
         MissionTempData.MissionNameId = Garrovar.mission_load;
-        if (!FindDefinition())
+        if (!FindDefinition() || !CanBeBuilt())
             return;
 
+        MissionFare.Settle();
         mission_name = Definition.missionstring;
         MissionTempData.EpisodioId = Definition.capitulo_id;
         MissionTempData.MissionNumberId = Definition.mission_id;
@@ -184,6 +185,18 @@ public sealed partial class SceneController
         Garrovar.mission_load = "";
         if (isRequested)
             LeaveToMap();
+        return false;
+    }
+
+    /// <summary>A mission whose file picks what its scene lacks is not begun: the player is back on the map with his energy.</summary>
+    private bool CanBeBuilt()
+    {
+        if (MissionIndices.Faults(Definition, _vehiclePlayerPathSystems.Count).FirstOrDefault() is not { } fault)
+            return true;
+        Log.Error($"The mission '{Definition.missionstring}' cannot be set up: {fault}");
+        Garrovar.mission_load = "";
+        MissionFare.GiveBack();
+        LeaveToMap();
         return false;
     }
 

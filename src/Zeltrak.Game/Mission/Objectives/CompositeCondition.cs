@@ -28,8 +28,11 @@ public sealed class CompositeCondition : ObjCondition
 
     public bool Eval() => Join(conditions, static child => child.Eval());
 
-    /// <summary>With nothing to watch, the node passes until the mission ends.</summary>
-    public bool CheckMonitor() => monitors.Count == 0 || Join(monitors, static child => child.CheckMonitor());
+    /// <summary>
+    /// The node joined over its monitors alone. Without any, it reads as an empty join does: an AND passes, an OR fails, and
+    /// negation turns either round, so an objective whose root is an OR of no monitors fails at the first check.
+    /// </summary>
+    public bool CheckMonitor() => Join(monitors, static child => child.CheckMonitor());
 
     public bool IsMonitor() => isMonitor;
 

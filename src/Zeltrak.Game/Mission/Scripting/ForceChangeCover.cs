@@ -31,15 +31,17 @@ public class ForceChangeCover : SmartObject
             Run(ForceWave());
     }
 
+    /// <summary>
+    /// The wave is not looked at again once the wait has begun: should the mission have moved on meanwhile, it moves on by a
+    /// further wave, as the scene was laid out for.
+    /// </summary>
     private IEnumerator ForceWave()
     {
         if (delay > 0f)
             yield return Wait.Seconds(delay);
         else
-            while (WaitForKills && IsDue && Director.EnemiesDiedCounter_enOleadaActual < Kills)
+            while (WaitForKills && Director.EnemiesDiedCounter_enOleadaActual < Kills)
                 yield return Wait.Seconds(KillCheckSeconds);
-        // The mission may have got there by itself meanwhile.
-        if (IsDue)
-            Director.ForzarSiguienteOleada();
+        Director.ForzarSiguienteOleada();
     }
 }

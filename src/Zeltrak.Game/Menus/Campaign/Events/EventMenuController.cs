@@ -293,10 +293,24 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
             return;
         SavedData.SaveInt(shown.EventKey + StatusSuffix, 3);
         Metricas.AddEventCompleted();
-        foreach (var mission in shown.list_chapters.SelectMany(chapter => chapter.list_missions))
-        foreach (var suffix in new[] { "_obj_0", "_isplayed", "_nplayed", "_nplayed_OK", "_actioncompleted" })
-            SavedData.RemoveData(mission.MissionFile + suffix);
+        // A later run of the event starts from scratch: every objective of every mission, and every chapter's gold, again.
+        var missions = shown.list_chapters.SelectMany(chapter => chapter.list_missions).Select(mission => mission.MissionFile);
+        var objectives = missions.Select(mission => mission + "_obj_").ToList();
+        var kept = SavedData.datos.Select(entry => entry.variable);
+        foreach (
+            var key in missions
+                .SelectMany(mission => RunSuffixes.Select(suffix => mission + suffix))
+                .Concat(shown.list_chapters.Select((_, chapter) => event_ui_controller.ClaimKey(shown, chapter)))
+                .Concat(kept.Where(key => objectives.Exists(prefix => key.StartsWith(prefix, StringComparison.Ordinal))))
+                .Distinct()
+                .Where(SavedData.HasData)
+                .ToList()
+        )
+            SavedData.RemoveData(key);
     }
+
+    /// <summary>The keys of a mission's run besides its objectives, after its file's name.</summary>
+    private static readonly string[] RunSuffixes = ["_isplayed", "_nplayed", "_nplayed_OK", "_actioncompleted"];
 
     public void ShowRewards()
     {

@@ -38,7 +38,10 @@ public sealed partial class event_ui_controller : Component
     /// <summary>The chapter's opening time has come.</summary>
     public bool IsOpen { get; private set; }
 
-    private string ClaimedKey => $"{dataevent!.EventKey}_ch_{chapter_id}";
+    private string ClaimedKey => ClaimKey(dataevent!, chapter_id);
+
+    /// <summary>The key that marks a chapter's gold as claimed.</summary>
+    public static string ClaimKey(DataEvent shown, int chapter) => $"{shown.EventKey}_ch_{chapter}";
 
     public void UpdateValues()
     {

@@ -1,0 +1,105 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+/// <summary>A screen that the hub shows as locked stays locked by every way in, and a press on a way in says why.</summary>
+public sealed class MenuLockTests
+{
+    public MenuLockTests() => MenuScreen.NewProfile();
+
+    private static void WinUpTo(int mission)
+    {
+        for (var won = 1; won <= mission; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+    }
+
+    /// <summary>The equipment is open after mission 4, the market and the card collection are not.</summary>
+    [GameTheory]
+    [InlineData(MenuScenes.Characters, "BLACK MARKET", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
+    [InlineData(MenuScenes.Team, "TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
+    public void A_way_into_a_locked_screen_stays_put_and_names_the_mission(string scene, string press, string told)
+    {
+        WinUpTo(4);
+        SceneLoader.Load(scene);
+        Frames.RunFor(2f);
+
+        MenuScreen.Press(press);
+        Frames.RunFor(1.5f);
+
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Contains(told, MenuScreen.Texts);
+    }
+
+    [GameFact]
+    public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
+    {
+        WinUpTo(4);
+        MenuScreen.OpenMainMenu();
+
+        Garrovar.LoadScene(MenuScenes.Market, false);
+        Frames.RunFor(1f);
+
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        WinUpTo(5);
+        Garrovar.LoadScene(MenuScenes.Market, false);
+        Frames.RunFor(1f);
+        Assert.Equal(MenuScenes.Market, SceneLoader.Active.Name);
+    }
+
+    /// <summary>The store holds the bar: the tabs dim, and a lock shows only on a tab that the campaign has not opened.</summary>
+    [GameTheory]
+    [InlineData(4, false, true)]
+    [InlineData(6, false, false)]
+    public void Under_the_store_only_a_tab_still_shut_wears_a_lock(int wonUpTo, bool teamLock, bool cratesLock)
+    {
+        WinUpTo(wonUpTo);
+        MenuScreen.OpenMainMenu();
+        var bar = CanvasUIUpper.instance!;
+
+        MenuScreen.Press("TOPBAR_STORE");
+        Frames.RunFor(1f);
+
+        bool Lock(SceneObject? marker) => marker!.Get<TabMarker>()!.LockIcon.ActiveInTree;
+        Assert.Equal((teamLock, cratesLock), (Lock(bar.btn_equipo_selected), Lock(bar.btn_perkcards_selected)));
+    }
+
+    [GameFact]
+    public void Home_from_the_store_over_the_hub_closes_the_store()
+    {
+        WinUpTo(6);
+        MenuScreen.OpenMainMenu();
+        var bar = CanvasUIUpper.instance!;
+        bar.ShowGoldPanel();
+        Frames.RunFor(1f);
+        Assert.True(bar.GoldPanel!.Object.Active);
+
+        bar.OpenHome();
+        Frames.RunFor(1f);
+
+        Assert.False(bar.GoldPanel!.Object.Active);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
+    }
+
+    /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
+    [GameTheory]
+    [InlineData("tab", "CRATES")]
+    [InlineData("crates tile", "CRATES")]
+    [InlineData("black market tile", "BLACK MARKET")]
+    public void The_market_is_titled_for_the_way_in(string way, string title)
+    {
+        WinUpTo(6);
+        var hub = MenuScreen.OpenMainMenu();
+
+        Action enter = way switch
+        {
+            "tab" => CanvasUIUpper.instance!.OpenMarket,
+            "crates tile" => hub.GotoCrates,
+            _ => hub.GotoMarket,
+        };
+        enter();
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+        Frames.RunFor(1f);
+
+        Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Zeltrak.Game.Tests.Menus;
+
+public sealed class PerkBoardTests
+{
+    public PerkBoardTests() => MenuScreen.NewProfile();
+
+    /// <summary>The cards still to be found are named on the board, and none of them is called new.</summary>
+    [GameFact]
+    public void The_cards_to_be_found_show_their_names_and_no_new_badge()
+    {
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(2f);
+
+        var perks = LoadCartas.allcards!.cards.Where(card => card.categoria == DataCard._categoria.carta_temporal).ToList();
+        Assert.NotEmpty(perks);
+        var names = Scene
+            .Find<UIMenuRareCards>()!
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.Name == UIMenuRareCards.TileNameLabel && label.Object.ActiveInTree)
+            .Select(label => label.Text)
+            .ToList();
+        Assert.All(perks, card => Assert.Contains(CartaUI.ShownName(card), names));
+        Assert.DoesNotContain("NEW", MenuScreen.Texts);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Zeltrak.Game.Tests.Storage;
+
+/// <summary>A progress file that parses but cannot be the player's game, and the copies that stand in for it.</summary>
+public sealed class ProgressDamageTests
+{
+    private const string Started =
+        """<data id="idbuild" type="int">234</data><data id="install_date" type="int">1700000000</data>""";
+    private const string Backup = Started + """<data id="monedas" type="int">43210</data><data id="gold" type="int">321</data>""";
+
+    public ProgressDamageTests() => GameBoot.Prepare(Scratch.Folder);
+
+    public static TheoryData<string, int> Files =>
+        new()
+        {
+            // the progress file's entries, and the cash that the game then holds
+            { Started + """<data id="monedas" type="int">900</data><data id="gold" type="int">0</data>""", 900 },
+            { Started + """<data id="monedas" type="int">lots</data><data id="gold" type="int">5</data>""", 43210 },
+            {
+                Started + """<data id="monedas" type="int">900</data><data id="gold" type="int">99999999999999999999</data>""",
+                43210
+            },
+            // Spending has no floor, so a balance below zero is no damage (it reads as 0).
+            {
+                Started
+                    + """<data id="monedas" type="int">900</data><data id="gold" type="int">5</data><data id="player_energy" type="int">-5</data>""",
+                900
+            },
+            { Started + """<data id="rankpoints" type="int">2345</data>""", 43210 },
+            // A file from before any game was started holds no cash yet.
+            { """<data id="sensitivity" type="float">0.500</data>""", -1 },
+        };
+
+    [GameTheory]
+    [MemberData(nameof(Files))]
+    public void A_file_with_lost_or_impossible_amounts_gives_way_to_its_backup(string entries, int cash)
+    {
+        Write(SavedData.FILENAME, entries);
+        Write(SavedData.FILENAME_BK, Backup);
+
+        Assert.Equal(0, SavedData.LoadAllData());
+
+        Assert.Equal(cash, SavedData.LoadInt("monedas", -1));
+    }
+
+    [GameFact]
+    public void When_the_file_and_its_backup_are_damaged_the_copy_last_written_is_loaded_and_the_first_save_replaces_both()
+    {
+        Write(SavedData.FILENAME, Started);
+        File.WriteAllBytes(StorageUtils.BuildLocalPath(SavedData.FILENAME_BK), new byte[300]);
+        Write(SavedData.FILENAME_TMP, Backup);
+
+        Assert.Equal(0, SavedData.LoadAllData());
+        Assert.Equal(43210, SavedData.LoadInt("monedas", -1));
+
+        SavedData.saveAllDataLocal();
+        foreach (var file in new[] { SavedData.FILENAME, SavedData.FILENAME_BK })
+        {
+            Assert.Contains(">43210<", File.ReadAllText(StorageUtils.BuildLocalPath(file)));
+            Assert.True(File.Exists(StorageUtils.BuildLocalPath(file + ".damaged")), file);
+        }
+    }
+
+    [GameFact]
+    public void A_reset_game_does_not_come_back_from_the_copy_last_written()
+    {
+        Write(SavedData.FILENAME, Backup);
+        Assert.Equal(0, SavedData.LoadAllData());
+        SavedData.saveAllDataLocal();
+
+        SavedData.RemoveFileData(removeRemote: false);
+
+        Assert.Equal(1, SavedData.LoadAllData());
+        Assert.False(SavedData.HasData("monedas"));
+    }
+
+    [GameFact]
+    public void No_balance_reads_below_zero()
+    {
+        SavedData.CleanPlayersData();
+        SavedData.LoadAllData();
+        foreach (var key in new[] { "monedas", "gold", "scrap", "cups" })
+            SavedData.SaveInt(key, -5);
+
+        Assert.Equal([0, 0, 0, 0], new[] { Garrovar.monedas(), Garrovar.gold(), Garrovar.scrap(), Garrovar.cups() });
+    }
+
+    private static void Write(string file, string entries)
+    {
+        File.WriteAllText(
+            StorageUtils.BuildLocalPath(file),
+            $"""<?xml version="1.0" encoding="UTF-8"?><datas>{entries}</datas>"""
+        );
+        SavedData.CleanPlayersData();
+    }
+}

@@ -1,0 +1,33 @@
+using Zeltrak.Playtest.Checks;
+using Zeltrak.Playtest.Monkey;
+
+namespace Zeltrak.Journeys.Tests.Menus;
+
+/// <summary>Short walks over the menus, and a spell of random presses, that fail on a press that answers nothing.</summary>
+public class MenuWalkTests
+{
+    /// <summary>
+    /// A player who has won the first mission finds the characters' way to the market shut, and the bar's locked tabs say
+    /// which mission opens them; the veteran's skill cards not found yet open their details.
+    /// </summary>
+    [Theory]
+    [InlineData(null, MenuScenes.Characters)]
+    [InlineData("hub-veteran", MenuScenes.Team)]
+    public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(string? profile, string scene)
+    {
+        var log = new StringWriter();
+        var walk = new MenuWalk(profile is null ? null : Profiles.Find(profile), depth: 0, [scene]);
+
+        Assert.True(walk.Run(log) is null, log.ToString());
+        Assert.True(walk.Presses > 20, log.ToString());
+    }
+
+    [Fact]
+    public void Random_presses_on_a_beginners_locked_tabs_each_answer()
+    {
+        var log = new StringWriter();
+        var monkey = new Monkey(seed: 5, minutes: 3, Profiles.Find("pending-rewards-and-vip"));
+
+        Assert.True(monkey.Run(log) is null, log.ToString());
+    }
+}

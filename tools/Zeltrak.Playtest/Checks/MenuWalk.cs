@@ -1,0 +1,146 @@
+using Control = Zeltrak.Playtest.Checks.PressEffect.Control;
+
+namespace Zeltrak.Playtest.Checks;
+
+/// <summary>
+/// Walks the menus of one player as a tester would: opens each menu scene that the campaign has opened, presses every control
+/// that can be pressed there, and, down to <see cref="Depth"/> presses, every control of what each press opened. It fails on a
+/// press that changes nothing a player sees (unless <see cref="PressEffect.Quiet"/> gives it a reason), and on a press that
+/// reaches a menu scene that is still locked for this player.
+/// </summary>
+public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> scenes, int seed = 1)
+{
+    /// <summary>The menu scenes that the walk starts from, as a player reaches them.</summary>
+    public static readonly IReadOnlyList<string> MenuSceneNames =
+    [
+        MenuScenes.Main,
+        MenuScenes.Campaign,
+        MenuScenes.Characters,
+        MenuScenes.Team,
+        MenuScenes.Market,
+        MenuScenes.Perks,
+        MenuScenes.Events,
+        MenuScenes.Tournament,
+    ];
+
+    /// <summary>The keys that a player who has won only the first mission has, as its results screen saves them.</summary>
+    private static readonly string[] FirstMissionWon =
+    [
+        "mission_1_obj_0 1",
+        "mission_1_isplayed True",
+        "mission_1_nplayed_OK 1",
+        "mission_2_available True",
+    ];
+
+    private const float Settle = 1f;
+    private const float FirstLook = 0.4f;
+    private const float SecondLook = 1.2f;
+    private const float LoadPatience = 8f;
+    private const int MostPerScreen = 60;
+
+    public int Depth => depth;
+
+    public List<string> Faults { get; } = [];
+
+    public int Presses { get; private set; }
+
+    private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
+
+    /// <summary>Walks and tells the faults; null when there are none.</summary>
+    public string? Run(TextWriter log)
+    {
+        using var game = Journey.Start(profile, seed);
+        if (profile is null)
+            foreach (var key in FirstMissionWon)
+                game.Do($"set {key}");
+        var locked = game.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
+        foreach (var scene in scenes.Where(scene => !locked.Contains(scene)))
+            Visit(game, scene, [], locked);
+        log.WriteLine($"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults");
+        foreach (var fault in Faults)
+            log.WriteLine($"  {fault}");
+        return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
+    }
+
+    private static List<Control> Controls(Journey game) => PressEffect.Controls(game.Answer("spots"));
+
+    /// <summary>Opens the scene and presses the path's controls, each found again by its name and place in its name.</summary>
+    private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path)
+    {
+        game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
+        foreach (var step in path)
+        {
+            if (Find(game, step) is not { } again)
+                return false;
+            Click(game, again);
+            game.Wait(Settle);
+        }
+        return true;
+    }
+
+    /// <summary>The same control on the screen as it is now, found by its name and its place among those of that name.</summary>
+    private static Control? Find(Journey game, Control control) =>
+        Controls(game)
+            .Cast<Control?>()
+            .FirstOrDefault(again => again!.Value.Name == control.Name && again.Value.Index == control.Index);
+
+    private static void Click(Journey game, Control control) =>
+        game.Do($"click {float.Round(control.Point.X)} {float.Round(control.Point.Y)}");
+
+    /// <summary>
+    /// Presses each control of the scene's screen as the path leaves it, or, below the scene, each that the path's last press
+    /// brought: the others were pressed on the screen above.
+    /// </summary>
+    private void Visit(
+        Journey game,
+        string scene,
+        IReadOnlyList<Control> path,
+        HashSet<string> locked,
+        IReadOnlySet<string>? above = null
+    )
+    {
+        if (!Enter(game, scene, path))
+            return;
+        var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
+        var shown = Controls(game);
+        var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
+        var controls = shown.Where(control => above is null || !above.Contains(control.ToString())).Take(MostPerScreen).ToList();
+        var opened = new List<Control>();
+        var fresh = true;
+        foreach (var control in controls)
+        {
+            if (!fresh && !Enter(game, scene, path))
+                return;
+            var look = game.Answer("texts");
+            game.Wait(Settle);
+            var before = game.Answer("texts");
+            var drift = PressEffect.Difference(look, before);
+            if (Find(game, control) is not { } now)
+                continue;
+            Click(game, now);
+            Presses++;
+            game.Wait(FirstLook);
+            var first = game.Answer("texts");
+            UntilLoaded(game);
+            game.Wait(SecondLook);
+            var second = game.Answer("texts");
+            var reached = second[0]["scene ".Length..];
+            if (locked.Contains(reached))
+                Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
+            var changed = PressEffect.Changed(before, drift, first, second);
+            fresh = !changed;
+            if (!changed && !PressEffect.IsQuiet(scene, control))
+                Faults.Add($"{where}: '{control}' changes nothing");
+            else if (changed && reached == scene && path.Count < depth)
+                opened.Add(control);
+        }
+        foreach (var control in opened)
+            Visit(game, scene, [.. path, control], locked, here);
+    }
+
+    private static void UntilLoaded(Journey game)
+    {
+        for (var waited = 0f; waited < LoadPatience && game.Answer("spots")[0] == "mode loading"; waited += 0.5f)
+            game.Wait(0.5f);
+    }
+}

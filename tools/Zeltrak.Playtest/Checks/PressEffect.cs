@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Zeltrak.Playtest.Checks;
+
+/// <summary>
+/// Whether a press changed anything that a player sees: the scene, a text, or what can be pressed, as the drive's "texts"
+/// answer tells them. A text that changes by itself (a timer, the news ticker) is no answer to the press.
+/// </summary>
+public static class PressEffect
+{
+    /// <summary>The lines that differ between two looks at the screen.</summary>
+    public static HashSet<string> Difference(IEnumerable<string> one, IEnumerable<string> other)
+    {
+        var changed = new HashSet<string>(one, StringComparer.Ordinal);
+        changed.SymmetricExceptWith(other);
+        return changed;
+    }
+
+    /// <summary>
+    /// True when a look after the press differs from the look before it in a line that did not change by itself (the
+    /// <paramref name="drift"/> between two looks with no press between them).
+    /// </summary>
+    public static bool Changed(IEnumerable<string> before, IReadOnlySet<string> drift, params IEnumerable<string>[] after) =>
+        after.Any(look => Difference(before, look).Except(drift).Any());
+
+    /// <summary>A control on screen: its name, which of that name it is in the drive's order, and where it is.</summary>
+    public readonly record struct Control(string Name, int Index, Vector2 Point)
+    {
+        public override string ToString() => Index == 0 ? Name : $"{Name} #{Index + 1}";
+    }
+
+    /// <summary>The controls of the drive's "spots" answer.</summary>
+    public static List<Control> Controls(IEnumerable<string> spots)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        var found = new List<Control>();
+        foreach (var line in spots.Where(line => line.StartsWith("spot ", StringComparison.Ordinal)))
+        {
+            var words = line.Split(' ', 4);
+            var name = words.Length > 3 ? words[3] : "";
+            var index = seen.GetValueOrDefault(name);
+            seen[name] = index + 1;
+            found.Add(new Control(name, index, new Vector2(Number(words[1]), Number(words[2]))));
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Controls that rightly change nothing that the screen shows at once, each with its reason; a press on any other that
+    /// changes nothing is a fault. A key is a control's name, or "scene: control" for one screen's control.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Quiet = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["main: TOPBAR_HOME"] = Current,
+        ["equipo: TOPBAR_TEAM"] = Current,
+        ["market: TOPBAR_CRATES"] = Current,
+        ["TASKS"] = Current,
+        ["Characters: CHARACTERS"] = Current,
+        ["Characters: Roster Cole"] = Current,
+        ["Characters: Button #2"] = Current,
+        ["AT EASE"] = Pose,
+        ["READY"] = Pose,
+        ["TAKE AIM"] = Pose,
+        ["SHOW OFF"] = Pose,
+        ["KNEEL"] = Pose,
+        ["ARMS CROSSED"] = Pose,
+        ["SALUTE"] = Pose,
+        ["DANCE"] = Pose,
+    };
+
+    private const string Pose =
+        "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
+
+    private const string Current = "the screen's current tab or choice: its look says so, and a press on it keeps it";
+
+    public static bool IsQuiet(string scene, Control control) =>
+        Quiet.ContainsKey($"{scene}: {control}") || Quiet.ContainsKey(control.Name);
+
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+}
