@@ -141,6 +141,8 @@ public sealed partial class CanvasUIUpper
             error =>
             {
                 answer.Given = true;
+                // An answer that comes after the time limit can find another purchase asked since: it grants its own.
+                (currentPurchase, currentPurchaseCallback) = (product, callback);
                 Purchase_OnResult(error);
             }
         );
