@@ -47,6 +47,21 @@ public sealed class KitTests
     }
 
     [GameFact]
+    public void The_top_bars_error_dialog_dims_the_whole_window_of_any_shape()
+    {
+        var bar = Template.At(CanvasUIUpper.TemplatePath).Make<CanvasUIUpper>();
+        bar.ErrorDialog!.Show("STORE UNAVAILABLE", "The store did not answer in time.", "OK");
+        var dialog = bar.ErrorDialog.Object;
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            Frames.Run(2);
+            var scrim = dialog.FindDeep("Scrim")!.Rect;
+            Assert.Equal(bar.Object.Rect.Area.Size, scrim.Area.Size);
+        }
+    }
+
+    [GameFact]
     public void The_tabs_of_a_copied_screen_switch_the_pages_of_that_copy()
     {
         var template = new Template(() =>

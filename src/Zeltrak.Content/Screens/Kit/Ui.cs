@@ -27,6 +27,18 @@ public static partial class Ui
             .With(new Canvas { SortOrder = order });
     }
 
+    /// <summary>
+    /// Puts a screen that was made on its own into another, where it fills its new parent as one made there does, so that its
+    /// scrim covers a window of any shape and not only the 1280 x 720 units of a screen of its own.
+    /// </summary>
+    public static SceneObject NestIn(this SceneObject screen, SceneObject parent)
+    {
+        screen.SetParent(parent, keepWorldPose: false);
+        if (parent.Get<UiRect>() != null)
+            screen.Rect.Stretch();
+        return screen;
+    }
+
     /// <summary>A screen with the component that <paramref name="build"/> makes on its root.</summary>
     public static SceneObject Screen(string name, Func<SceneObject, Component> build, int order = SortOrders.Screen)
     {

@@ -175,7 +175,7 @@ public static class TopBarTemplate
         bar.DailyRewards = DailyTasksPanel.Build(popups);
         bar.PErrorUI = StoreScreens.PurchaseError(Ui.Screen("PurchaseError", SortOrders.Popup + 10, root));
         var errorDialog = Dialogs.Error();
-        errorDialog.SetParent(root, keepWorldPose: false);
+        errorDialog.NestIn(root);
         errorDialog.Active = false;
         bar.ErrorDialog = errorDialog.Require<ErrorUI>();
         bar.FillEnergyPanel = RefillPanel.Build(root, FillType.ENERGY);

@@ -26,7 +26,7 @@ public static class ScrapMarketPanel
         var widgets = Enumerable.Range(0, Items).Select(i => Item(grid, i)).ToList();
         var confirm = Confirm(screen, out var confirmCost, out var yes, out var no);
         var convert = CurrencyPopups.GoldToCash();
-        convert.SetParent(screen, keepWorldPose: false);
+        convert.NestIn(screen);
         convert.Active = false;
         var market = screen.Add(
             new CanvasCardsMarket

@@ -94,7 +94,7 @@ public static class StoreScreens
         popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
         dialog.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).Unstretched().Does(popup.Close);
         var question = Dialogs.Question();
-        question.SetParent(root, keepWorldPose: false);
+        question.NestIn(root);
         question.Active = false;
         popup.RetryPanel = question.Require<DialogModal>();
         return root.Add(popup);

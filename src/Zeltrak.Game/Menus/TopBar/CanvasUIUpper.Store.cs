@@ -10,6 +10,14 @@ public sealed partial class CanvasUIUpper
     /// <summary>The longest that the connecting panel waits, after the store's answer, for a grant's reward screen to show, in seconds.</summary>
     private const float GrantShownSeconds = 4f;
 
+    /// <summary>
+    /// The longest that a purchase waits for the store's answer, in real seconds, not counting the time that the player spends
+    /// in the store's own dialog.
+    /// </summary>
+    public const float StoreAnswerSeconds = 30f;
+
+    public const string PurchaseTimeoutText = "STORE_PURCHASE_TIMEOUT";
+
     public void ShowVIPPanel()
     {
         Garrovar.Navigate(SCREENS.vip);
@@ -127,7 +135,18 @@ public sealed partial class CanvasUIUpper
         (currentPurchase, currentPurchaseCallback) = (product, callback);
         ShowConnecting();
         SetNativePopup(true);
-        Purchaser.Instance.BuyProductID(product.GetId, Purchase_OnResult);
+        var answer = new StoreAnswer();
+        Purchaser.Instance.BuyProductID(
+            product.GetId,
+            error =>
+            {
+                answer.Given = true;
+                // An answer that comes after the time limit can find another purchase asked since: it grants its own.
+                (currentPurchase, currentPurchaseCallback) = (product, callback);
+                Purchase_OnResult(error);
+            }
+        );
+        WaitForAnswer(answer);
         OnPurchaseResult?.Invoke();
     }
 
@@ -144,10 +163,12 @@ public sealed partial class CanvasUIUpper
     {
         ShowConnecting();
         SetNativePopup(true);
+        var answer = new StoreAnswer();
         Purchaser.Instance.BuyProductID(
             productID,
             error =>
             {
+                answer.Given = true;
                 if (IsGoldPanelShown)
                     Back();
                 SetNativePopup(false);
@@ -156,6 +177,36 @@ public sealed partial class CanvasUIUpper
                 OnPurchaseResult?.Invoke();
             }
         );
+        WaitForAnswer(answer);
+    }
+
+    private sealed class StoreAnswer
+    {
+        public bool Given;
+    }
+
+    // A store that never answers would leave the connecting panel up for good. The purchase stays asked, so an answer that
+    // comes after the limit still grants what was paid for.
+    private void WaitForAnswer(StoreAnswer answer)
+    {
+        if (!answer.Given)
+            AppExitManager.Instance.Run(TimeOutUnanswered(answer));
+    }
+
+    private static IEnumerator TimeOutUnanswered(StoreAnswer answer)
+    {
+        var waited = 0f;
+        while (!answer.Given && waited < StoreAnswerSeconds)
+        {
+            yield return null;
+            if (ServiceDialog.Top is null)
+                waited += Time.UnscaledDelta;
+        }
+        if (answer.Given)
+            yield break;
+        AppExitManager.Instance.HideConnectingPanel();
+        SetNativePopup(false);
+        instance?.ShowStoreError(LoadLanguage.gettext(PurchaseTimeoutText));
     }
 
     /// <summary>The store's answer to a purchase with a product.</summary>
