@@ -144,6 +144,39 @@ public sealed class DrawingTests
     }
 
     [GameFact]
+    public void A_far_camera_that_sees_nothing_under_a_near_one_lends_it_its_sky_and_costs_no_draw_of_its_own()
+    {
+        var near = AddCamera(Color.Black);
+        near.Background = CameraBackground.Sky;
+        AddSquare(Color.Blue, distance: 3).Object.Position = new(-0.8f, 0.3f, 3);
+        AddSquare(Color.White, distance: 5).Object.Position = new(0.8f, -0.3f, 5);
+        Pictures.Open();
+        var (alone, callsAlone) = Counted(() => DrawingCounts.DrawCalls);
+
+        // The far camera sees from where the near one ends; the near one keeps what was drawn under it.
+        var far = AddCamera(Color.Black, depth: -1);
+        (far.Background, far.Near, far.Far, near.Far, near.Background) = (
+            CameraBackground.Sky,
+            600f,
+            3000f,
+            600f,
+            CameraBackground.Keep
+        );
+        var (stacked, calls) = Counted(() => DrawingCounts.DrawCalls);
+        Assert.Equal(callsAlone, calls);
+        Assert.True(stacked.Pixels.SequenceEqual(alone.Pixels), $"{PixelsDiffering(stacked, alone)} pixels differ");
+        Assert.Equal(CameraBackground.Keep, near.Background);
+
+        // Once something stands that far, the far camera draws it, under the near camera's world.
+        var distant = AddSquare(Color.Red, distance: 900);
+        distant.Object.LocalScale = new(400f);
+        Frames.Run();
+        var screen = Pictures.Capture();
+        AssertColor(Color.Red, screen.GetPixel(screen.Width / 2, screen.Height / 2));
+        AssertColor(Color.Blue, screen.GetPixel((int)(0.37f * screen.Width), screen.Height / 2));
+    }
+
+    [GameFact]
     public void In_a_small_picture_a_solid_thing_a_few_of_its_pixels_beside_another_keeps_its_place()
     {
         Graphics.Quality = GraphicsQuality.Low;

@@ -3,7 +3,8 @@ namespace Zeltrak.Content.Squad;
 /// <summary>The cameras of a fight.</summary>
 public static class CameraRig
 {
-    private const float SightDistance = 600f;
+    /// <summary>How far the fight's camera sees, in metres; the far-range camera under it draws what lies beyond.</summary>
+    public const float SightDistance = 600f;
     private const int InsetWidth = 384;
     private const int InsetHeight = 216;
     private const int DeathViewWidth = 288;
@@ -31,8 +32,18 @@ public static class CameraRig
             CamaraPlayerLocal_cam = camera,
         };
         SniperScope.FitTo(links);
+        FarRange(camera);
         return root.Add(links);
     }
+
+    /// <summary>
+    /// The camera under the fight's that draws from where the cover's view ends out to the far distance; it follows the fight
+    /// camera's place, field of view and switch, and the fight camera draws over it.
+    /// </summary>
+    private static void FarRange(Camera fight) =>
+        new SceneObject("CameraPlayerFar", fight.Object)
+            .With(new Camera { Depth = fight.Depth - 1f })
+            .Add(new SecondCameraClip { firstCamera = fight });
 
     /// <summary>
     /// The lens flares' drawing, on a camera over the fight's that draws only them, after the fight's screen filter, so that

@@ -11,6 +11,12 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     private readonly CanvasDrawer canvases;
     private readonly List<Turn> turns = [];
 
+    /// <summary>The cameras drawing with the background of a camera under them that shows nothing else, with their own.</summary>
+    private readonly List<(Camera Camera, CameraBackground Background, Color Color)> lent = [];
+
+    /// <summary>Filled to learn whether a camera under another sees anything.</summary>
+    private readonly Shot probe = new();
+
     /// <summary>Shows the window's frame that waits to be shown, before anything is drawn outside a frame.</summary>
     private readonly Action showSent;
 
@@ -63,13 +69,21 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
     public void List(Region screen)
     {
         ListTurns();
-        for (var i = 0; i < turns.Count; i++)
-            if (turns[i].Thing is Camera camera && Shot.FillsScreen(camera))
-            {
-                Log.Guard((cameras, camera, screen), static job => job.cameras.ListAhead(job.camera, job.screen), camera);
-                return;
-            }
-        cameras.DropListed();
+        try
+        {
+            LendBackgrounds();
+            for (var i = 0; i < turns.Count; i++)
+                if (turns[i].Thing is Camera camera && Shot.FillsScreen(camera))
+                {
+                    Log.Guard((cameras, camera, screen), static job => job.cameras.ListAhead(job.camera, job.screen), camera);
+                    return;
+                }
+            cameras.DropListed();
+        }
+        finally
+        {
+            TakeBackgroundsBack();
+        }
     }
 
     /// <summary>Drops what <see cref="List"/> listed, unless it was drawn.</summary>
@@ -90,27 +104,13 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             targetWanted = false;
             screen.Clear(Color.Black);
             ListTurns();
-            for (var i = 0; i < turns.Count; i++)
+            try
             {
-                if (i + 1 < turns.Count && FinishedTogether(turns[i].Thing, turns[i + 1].Thing) is var (camera, overlay))
-                {
-                    canvases.Lay();
-                    Log.Guard(
-                        (cameras, camera, overlay, screen),
-                        static job => job.cameras.Draw(job.camera, job.overlay, job.screen),
-                        camera
-                    );
-                    i++;
-                    continue;
-                }
-                var handsOn = i + 1 < turns.Count && HandsOn(turns[i].Thing, turns[i + 1].Thing);
-                Log.Guard(
-                    (drawer: this, turns[i].Thing, screen, handsOn),
-                    static job => job.drawer.Draw(job.Thing, job.screen, job.handsOn),
-                    turns[i].Thing
-                );
-                if (!handsOn)
-                    cameras.LetGo();
+                DrawTurns(screen);
+            }
+            finally
+            {
+                TakeBackgroundsBack();
             }
             canvases.Lay();
             // A frame drawn over lists its worlds again.
@@ -119,6 +119,93 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
         if (!complete && waiting > 0)
             TakeSnapshots(SnapshotsPerFrame);
         gpu.EndFrame();
+    }
+
+    private void DrawTurns(Region screen)
+    {
+        LendBackgrounds();
+        for (var i = 0; i < turns.Count; i++)
+        {
+            if (i + 1 < turns.Count && FinishedTogether(turns[i].Thing, turns[i + 1].Thing) is var (camera, overlay))
+            {
+                canvases.Lay();
+                Log.Guard(
+                    (cameras, camera, overlay, screen),
+                    static job => job.cameras.Draw(job.camera, job.overlay, job.screen),
+                    camera
+                );
+                i++;
+                continue;
+            }
+            var handsOn = i + 1 < turns.Count && HandsOn(turns[i].Thing, turns[i + 1].Thing);
+            Log.Guard(
+                (drawer: this, turns[i].Thing, screen, handsOn),
+                static job => job.drawer.Draw(job.Thing, job.screen, job.handsOn),
+                turns[i].Thing
+            );
+            if (!handsOn)
+                cameras.LetGo();
+        }
+    }
+
+    /// <summary>
+    /// A camera on the screen that sees nothing but its background, right under one that keeps what was drawn before it
+    /// through the same lens (a camera for the far distance under the one for the near, when nothing stands that far), is
+    /// left out of the frame, and the camera over it draws that background itself: the picture is the same, and the sky is
+    /// then drawn only where the world leaves it to be seen, and the camera over it is drawn as the main view, listed ahead.
+    /// </summary>
+    private void LendBackgrounds()
+    {
+        for (var i = turns.Count - 2; i >= 0; i--)
+            if (
+                (turns[i].Thing, turns[i + 1].Thing)
+                    is (
+                        Camera { Target: null, ReplacementShader: null, Background: not CameraBackground.Keep } under,
+                        Camera { Target: null, ReplacementShader: null, Background: CameraBackground.Keep } over
+                    )
+                && under.Filters.Passes.Count == 0
+                && SameLens(under, over)
+                && SeesNothing(under)
+            )
+            {
+                lent.Add((over, over.Background, over.BackgroundColor));
+                (over.Background, over.BackgroundColor) = (under.Background, under.BackgroundColor);
+                turns.RemoveAt(i);
+            }
+    }
+
+    private void TakeBackgroundsBack()
+    {
+        foreach (var (camera, background, color) in lent)
+            (camera.Background, camera.BackgroundColor) = (background, color);
+        lent.Clear();
+    }
+
+    private static bool SameLens(Camera a, Camera b) =>
+        Vector3.DistanceSquared(a.Object.Position, b.Object.Position) < 1e-6f
+        && MathF.Abs(Quaternion.Dot(a.Object.Rotation, b.Object.Rotation)) > 1f - 1e-6f
+        && (a.Orthographic, a.FieldOfView, a.OrthographicSize, a.Viewport, a.Lighting)
+            == (b.Orthographic, b.FieldOfView, b.OrthographicSize, b.Viewport, b.Lighting);
+
+    /// <summary>
+    /// Whether a camera would draw nothing: no renderer in its view, and no canvas in the world that may reach into it (a
+    /// canvas is taken as a ball about its object as wide as its rectangle).
+    /// </summary>
+    private bool SeesNothing(Camera camera)
+    {
+        probe.Of(camera);
+        var empty = probe.Visible.Count == 0 && !probe.Canvases.Exists(canvas => MaySee(probe.View, canvas));
+        probe.Forget();
+        return empty;
+    }
+
+    private static bool MaySee(in Viewpoint view, IUiLayer canvas)
+    {
+        if (canvas.Object.Get<UiRect>() is not { } rect)
+            return true;
+        var toWorld = canvas.QuadsToSpace;
+        var scale = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length();
+        return view.Sees(canvas.Object.Position, rect.Size.Length() * scale);
     }
 
     public void Render(Camera camera)

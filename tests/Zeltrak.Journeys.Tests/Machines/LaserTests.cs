@@ -132,6 +132,8 @@ public class LaserTests
         Until(Sounds, 20f);
 
         bridge.ApplyDamage(head.tr, 1e5f, default, head.tr.Position);
+        Frames.Run();
+        Assert.True(Sounds(), "The sounds were cut off rather than left to run out");
         Frames.RunFor(4f);
 
         Assert.True(bridge.isDead);

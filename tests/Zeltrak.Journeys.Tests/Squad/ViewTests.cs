@@ -152,6 +152,31 @@ public class ViewTests
     }
 
     [GameFact]
+    public void The_far_range_camera_sees_on_from_where_the_cover_view_ends_and_keeps_the_field_of_view_in_the_scope()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        var fight = hero.CamaraPlayerCam;
+        var far = Scene.Find<SecondCameraClip>()!.Object.Require<Camera>();
+        Frames.Run();
+        var split = hero.myspawnplayer.SecondCamera_ClipNear;
+        Assert.Equal((split, split, 3000f), (fight.Far, far.Near, far.Far));
+        Assert.True(far.Depth < fight.Depth && fight.Background == CameraBackground.Keep && far.Enabled);
+
+        hero.levantarse();
+        Frames.Run(3);
+        hero.end_levantarse();
+        Drill.Trigger(true);
+        Frames.RunUntil(() => hero.scope_activated);
+        Drill.Trigger(false);
+        for (var step = 0; step < 3; step++)
+        {
+            Frames.RunFor(1f);
+            Assert.Equal(fight.FieldOfView, far.FieldOfView);
+            Mouse.FeedWheel(1);
+        }
+    }
+
+    [GameFact]
     public void The_winning_shot_is_followed_to_its_three_victims_and_counts_as_one_double_and_one_triple_kill()
     {
         var drill = Drill.Play("marksman", Drill.FarDummy + Drill.FarDummy + Drill.FarDummy);

@@ -23,8 +23,6 @@ public static class UnusedComponents
         "nothing calls its one operation, and the call that it asks for two seconds after its start names none that it has, so in a scene it would do nothing";
     private const string CannotCancel =
         "a running perk cannot be cut short, so its press would show the cancel mark and cancel nothing; the fight leaves out a button that misleads";
-    private const string FarEnough =
-        "the fight's camera sees 600 m, past the farthest scenery of every place; and a camera under it costs the drawing of the fight its savings as the view that fills the screen (mission_nieve_5 on low: a drawn frame of 4.8 to 6.1 empty ones, against 3.4 to 3.8 without, over the goal of 5)";
     private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -87,7 +85,6 @@ public static class UnusedComponents
         ["iOSAskForNotifications"] = OtherPlatform,
         ["modeplayer"] = ClassNames,
         ["SoundListener"] = MainCameraHears,
-        ["SecondCameraClip"] = FarEnough,
         ["btnCancelPerkMission"] = CannotCancel,
         ["cuttermove"] = NothingCalls,
     };

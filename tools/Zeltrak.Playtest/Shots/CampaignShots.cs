@@ -39,6 +39,14 @@ public sealed class CampaignShots : IShotSet
         }
         Studio.Wait(0.6f);
         studio.Shoot("briefing-extreme");
+        // Outside the big-balance group the bands are narrower, and the first of those missions is a nightmare.
+        var bigBalance = SavedData.LoadBool("abtest_bigbalance01", false);
+        SavedData.SaveBool("abtest_bigbalance01", false);
+        OpenMap();
+        Driver.Press("mission_8");
+        Studio.Wait(0.6f);
+        studio.Shoot("briefing-nightmare");
+        SavedData.SaveBool("abtest_bigbalance01", bigBalance);
 
         SavedData.SaveInt("mission_11_obj_0", 1);
         SavedData.SaveBool("mission_11_isplayed", true);

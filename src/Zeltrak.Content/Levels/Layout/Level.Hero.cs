@@ -44,6 +44,7 @@ public sealed partial class Level
             yaw_max = 55f,
             pitch_min = -25f,
             pitch_max = 25f,
+            SecondCamera_ClipNear = CameraRig.SightDistance,
         };
         if (stand.Cover is not null)
             cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(new(0.8f, 0.7f, 0.5f)), stand.Yaw);
