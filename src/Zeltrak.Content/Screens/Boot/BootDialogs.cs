@@ -6,6 +6,7 @@ public static class BootDialogs
     private const float ReplaceWidth = 880f;
     private const float SummaryWidth = 380f;
     private const float ToastWidth = 360f;
+
     /// <summary>Slim enough to rise under the cards of a full screen, where 56 units stay free at the bottom.</summary>
     private const float ToastHeight = 40f;
     private const float ToastIcon = 24f;
