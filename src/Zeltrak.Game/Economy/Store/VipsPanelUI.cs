@@ -83,6 +83,15 @@ public sealed class VipsPanelUI : Component
 
     public void Close() => OutAnim?.Active = true;
 
+    /// <summary>The panel's cross: the bar's own way back, which also puts away the VIP bar and the store's hold on the bar.</summary>
+    public void CloseFromCross()
+    {
+        if ((UpperUI ?? Scene.Find<CanvasUIUpper>()).IfAlive() is { } bar)
+            bar.CloseVIPPanel();
+        else
+            Close();
+    }
+
     public void NextVip()
     {
         if (positioning || currentLevel >= LevelCount)
