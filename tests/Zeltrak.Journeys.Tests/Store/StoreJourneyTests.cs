@@ -148,6 +148,7 @@ public class StoreJourneyTests
 
         Assert.Equal(0, BarsShown());
         Assert.False(CanvasUIUpper.instance!.istemporaldisabled);
+        Assert.False(CanvasUIUpper.instance.btn_back!.ActiveInTree);
         Assert.DoesNotContain(LoadLanguage.gettext("VIP LEVELS"), Driver.VisibleTexts);
     }
 
