@@ -1,7 +1,8 @@
 namespace Zeltrak.Engine.Ui;
 
 /// <summary>
-/// Where a wrapped line may end. Between words at a blank or after a hyphen; in Chinese and Japanese between any two
+/// Where a wrapped line may end. Between words at a blank or after a hyphen, but not after one that a figure follows, as
+/// in a range or a mission's number (3-12); in Chinese and Japanese between any two
 /// letters, except that a line never starts with a closing mark, a stop, a small kana or a length mark, and never ends
 /// with an opening mark. Where a Japanese line can end both inside a word and between two, it ends between them (see
 /// <see cref="EndsPhrase"/>).
@@ -27,8 +28,10 @@ public static class LineBreaking
     {
         if (IsBlank(after) || NeverStarts(after) || NeverEnds(before))
             return false;
-        return IsBlank(before) || before == '-' || IsIdeographic(before) || IsIdeographic(after);
+        return IsBlank(before) || (before == '-' && !IsFigure(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
+
+    private static bool IsFigure(int letter) => letter is >= '0' and <= '9';
 
     /// <summary>Hiragana that stand alone after a word: the particles, between which and the next word a line ends well.</summary>
     private const string Particles = "はがをにでともへやの";

@@ -147,6 +147,29 @@ public sealed class LayoutTests
     }
 
     [GameTheory]
+    [InlineData("SE DESBLOQUEA TRAS LA MISIÓN 3-12", "3-12", null)]
+    [InlineData("Rewards 450-550 cash for well-known soldiers", "450-550", "well-")]
+    public void A_line_may_end_after_a_hyphen_between_words_but_not_inside_a_number(string text, string number, string? wordEnd)
+    {
+        var canvas = Bench.NewCanvas();
+        var endedAfterWord = false;
+        for (var width = 60f; width <= 500f; width += 3f)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.Select(line => line.Trim()).ToList();
+
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.False(
+                lines.SkipLast(1).Any(line => number.StartsWith(line.Split(' ')[^1]) && line.EndsWith('-')),
+                $"'{number}' broken at {width}: {string.Join(" / ", lines)}"
+            );
+            endedAfterWord |= wordEnd is not null && lines.SkipLast(1).Any(line => line.EndsWith(wordEnd));
+            label.Object.Destroy();
+        }
+        Assert.Equal(wordEnd is not null, endedAfterWord);
+    }
+
+    [GameTheory]
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
     [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]

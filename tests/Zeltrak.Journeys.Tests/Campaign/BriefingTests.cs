@@ -87,11 +87,26 @@ public class BriefingTests
             .Select(label => label!.Text);
         Assert.Equal(["450–550", "1–2", "1"], shown);
         Assert.Contains("450–550", Driver.VisibleTexts);
+
+        // Each amount stays on the row's plate and clear of the next one's, however long its range.
+        var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
+        var texts = new[] { briefing.cash_amount_text!, briefing.gold_amount_text!, briefing.energy_amount_text! }
+            .Select(label => (label.Text, Box: ScreenBox(label.Rect, label.TextArea)))
+            .ToList();
+        foreach (var (text, box) in texts)
+            Assert.True(
+                box.Left >= plate.Left && box.Right <= plate.Right,
+                $"'{text}' spans {box.Left}..{box.Right} on {plate.Left}..{plate.Right}"
+            );
+        foreach (var (one, next) in texts.Zip(texts.Skip(1)))
+            Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
     }
 
-    private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect)
+    private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect) => ScreenBox(rect, rect.Area);
+
+    private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect, Rect area)
     {
-        var (low, high) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));
+        var (low, high) = (rect.ToScreen(area.Min), rect.ToScreen(area.Max));
         return (low.X, low.Y, high.X, high.Y);
     }
 

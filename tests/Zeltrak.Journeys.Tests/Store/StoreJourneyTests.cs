@@ -131,6 +131,27 @@ public class StoreJourneyTests
         Assert.True(ShowsLock(Of(MenuScenes.Team)));
     }
 
+    [GameFact]
+    public void The_VIP_levels_closed_by_their_cross_take_the_VIP_bar_with_them_and_give_the_bar_back()
+    {
+        OpenStore(atGold: false);
+        Driver.UntilText("PREMIUM WEEK");
+        int BarsShown() => Scene.FindAll<VIPBottomMenuUI>().Count(bar => bar.Object.ActiveInTree);
+        Assert.Equal(1, BarsShown());
+
+        Driver.Press("VIP LEVELS");
+        Driver.Until(() => Scene.Find<VipsPanelUI>() is { Object.ActiveInTree: true }, () => "the VIP levels did not open");
+        Driver.Wait(0.5f);
+        Assert.Equal(1, BarsShown());
+        Driver.Press("Close");
+        Driver.Wait(1f);
+
+        Assert.Equal(0, BarsShown());
+        Assert.False(CanvasUIUpper.instance!.istemporaldisabled);
+        Assert.False(CanvasUIUpper.instance.btn_back!.ActiveInTree);
+        Assert.DoesNotContain(LoadLanguage.gettext("VIP LEVELS"), Driver.VisibleTexts);
+    }
+
     // The panel lays its items out once the store has answered; gold comes last, at the strip's end.
     private static void OpenStoreAgain()
     {

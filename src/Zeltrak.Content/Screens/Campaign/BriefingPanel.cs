@@ -7,6 +7,9 @@ public static class BriefingPanel
     private const float Width = 960f;
     private const float Height = 560f;
     private const float RewardRowScale = 0.6f;
+
+    /// <summary>The width of an amount under its currency icon: a little less than the briefing's 115 between two icons.</summary>
+    private const float AmountWidth = 108f;
     private const float ProgressStep = 45f;
 
     public static SceneObject Build()
@@ -193,7 +196,10 @@ public static class BriefingPanel
     /// icons' spacing, so that a long range shrinks instead of running past the row's edge or into the next icon's.
     /// </summary>
     private static Label Amount(SceneObject icon) =>
-        icon.Text(TextStyle.Number with { Size = 40f }).Sized(160f, 52f).At(Alignment.Bottom, 0f, -52f).Aligned(Alignment.Centre);
+        icon.Text(TextStyle.Number with { Size = 40f })
+            .Sized(AmountWidth, 52f)
+            .At(Alignment.Bottom, 0f, -52f)
+            .Aligned(Alignment.Centre);
 
     private static readonly enumcolores[] StepColours =
     [

@@ -197,6 +197,7 @@ public static partial class MissionHud
             .Tinted(Palette.Primary)
             .Fill(0, 0, 52, 0)
             .Aligned(Alignment.Right);
-        return badge.With(Sfx.KillReward.Source(0.6f)).PopsIn(fromScale: 1.5f).Hidden();
+        // It grows from its right end, by the screen's edge, so that its pop stays on screen.
+        return badge.With(Sfx.KillReward.Source(0.6f)).PopsIn(fromScale: 1.5f, from: new(1f, 0.5f)).Hidden();
     }
 }

@@ -6,8 +6,9 @@ public static partial class Ui
     extension(SceneObject thing)
     {
         /// <summary>Springs to its size each time it is shown.</summary>
-        public SceneObject PopsIn(float delay = 0f, float fromScale = 0.9f) =>
-            PivotedInMiddle(thing)
+        /// <param name="from">The point of its box that it grows from: the middle, or the end that a screen's edge is near.</param>
+        public SceneObject PopsIn(float delay = 0f, float fromScale = 0.9f, Vector2? from = null) =>
+            Pivoted(thing, from ?? Middle)
                 .With(
                     new CanvasAnimation
                     {
@@ -65,16 +66,20 @@ public static partial class Ui
     }
 
     /// <summary>Makes it swell and turn about its middle, without moving it. What fits its contents keeps the side it hangs by.</summary>
-    private static SceneObject PivotedInMiddle(SceneObject thing)
+    private static readonly Vector2 Middle = new(0.5f);
+
+    private static SceneObject PivotedInMiddle(SceneObject thing) => Pivoted(thing, Middle);
+
+    private static SceneObject Pivoted(SceneObject thing, Vector2 pivot)
     {
         if (thing.Get<ChildLayout>() is { FitsWidth: true } or { FitsHeight: true } || thing.Get<Label>() is { FitsWidth: true })
             return thing;
-        var (rect, middle) = (thing.Rect, new Vector2(0.5f));
+        var rect = thing.Rect;
         return rect.Anchor(
             rect.AnchorMin,
             rect.AnchorMax,
-            middle,
-            rect.AnchoredPosition + rect.Size * (middle - rect.Pivot),
+            pivot,
+            rect.AnchoredPosition + rect.Size * (pivot - rect.Pivot),
             rect.Size
         ).Object;
     }

@@ -165,9 +165,12 @@ public static class TopBarTemplate
     private static void Panels(SceneObject root, CanvasUIUpper bar)
     {
         var underBand = Ui.Screen("Store", SortOrders.TopBar - 10, root);
-        bar.GoldPanel = StoreScreens.GoldPanel(underBand);
         bar.VipBottomUI = VipScreens.BottomBar(underBand, bar.ShowVIPPanel, bar.ShowGoldPanel);
+        bar.GoldPanel = StoreScreens.GoldPanel(underBand, bar.VipBottomUI);
+        // The bar draws over the store, which leaves it its strip at the foot.
+        bar.VipBottomUI.Object.SiblingIndex = bar.GoldPanel.Object.SiblingIndex;
         bar.VipPanel = VipScreens.Panel(underBand, bar.VipBottomUI);
+        bar.VipPanel.UpperUI = bar;
         var popups = Ui.Screen("Popups", SortOrders.Popup, root);
         bar.AUControl = AdvancedUserScreens.Badge(root, popups);
         bar.AUControl.Object.At(Alignment.TopLeft, 80f, BandHeight + 8f);

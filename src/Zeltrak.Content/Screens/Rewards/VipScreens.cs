@@ -70,7 +70,7 @@ public static class VipScreens
         var panel = new VipsPanelUI { BottomMenu = bottom };
         var window = root.Window(1120f, 500f).At(Alignment.Centre, 0f, 30f);
         window.Header("VIP LEVELS");
-        window.CloseButton().Does(panel.Close);
+        window.CloseButton().Does(panel.CloseFromCross);
         var view = window.Box("Levels").Fill(LevelsInset, 72f, LevelsInset, 24f);
         var scroll = view.Scroller(vertical: false);
         scroll.Scrolled += panel.OnScrollChange;

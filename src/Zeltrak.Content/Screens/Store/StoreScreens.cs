@@ -19,8 +19,14 @@ public static class StoreScreens
         return root;
     }
 
-    /// <summary>The store panel under the top bar, with the VIP bar along its foot; it starts hidden.</summary>
-    public static GoldPanelUI GoldPanel(SceneObject parent)
+    /// <summary>The store panel on a canvas of its own, with a VIP bar of its own along its foot; it starts hidden.</summary>
+    public static GoldPanelUI GoldPanel(SceneObject parent) => GoldPanel(parent, vipBar: null);
+
+    /// <summary>
+    /// The store panel, hidden, over the VIP bar that it shares with the VIP panel, or with one of its own when none is
+    /// given: a second bar would stay behind when the VIP panel takes over from the store.
+    /// </summary>
+    public static GoldPanelUI GoldPanel(SceneObject parent, VIPBottomMenuUI? vipBar)
     {
         var panel = parent.Box("GoldPanel").Hidden();
         panel.Backdrop();
@@ -52,8 +58,7 @@ public static class StoreScreens
             advancedusergold = advanced.Require<AdvancedUserItemUI>(),
             AUPopUp = advanced.Require<AdvancedUserItemUI>().PopUp,
         };
-        gold.BottomMenu = VipScreens.BottomBar(panel, () => CanvasUIUpper.instance?.ShowVIPPanel(), () => { });
-        gold.BottomMenu.Object.Active = false;
+        gold.BottomMenu = vipBar ?? VipScreens.BottomBar(panel, () => CanvasUIUpper.instance?.ShowVIPPanel(), () => { });
         gold.OutAnim = panel.AddChild("Out").With(new OutAnimation()).Hidden();
         return panel.Add(gold);
     }

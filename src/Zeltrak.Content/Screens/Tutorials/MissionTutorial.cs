@@ -90,10 +90,11 @@ public static class MissionTutorial
         tutorial.tut2_hideonOK_3DTouch = [pressureHint];
         tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
 
-        // Under the pause button, where the fight shows no figure and no button, and wide enough for the longest language's line.
-        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(460, 88).At(Alignment.TopRight, 24, 96).Hidden();
-        var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
-        var style = TextStyle.Number with { Size = 21f };
+        // It stays for the rest of the fight, so it keeps to the column of the objectives, over the street's near side: at the
+        // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight.
+        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(340, 68).At(Alignment.TopLeft, 24, 124).Hidden();
+        var column = reminder.AsColumn(Ui.Gap / 2, Ui.Gap, Alignment.Left);
+        var style = TextStyle.Number with { Size = 17f };
         column.IconText("mouse", style, "TUT_REMEMBER_FIRE");
         column.IconText("reload", style, "TUT_REMEMBER_RELOAD_KEY");
         tutorial.tut2_remember = reminder;

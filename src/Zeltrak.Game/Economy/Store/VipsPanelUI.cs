@@ -83,6 +83,18 @@ public sealed class VipsPanelUI : Component
 
     public void Close() => OutAnim?.Active = true;
 
+    /// <summary>
+    /// The panel's cross: the bar's own back step, which also puts away the VIP bar, the store's hold on the bar and the
+    /// back button when nothing else is open.
+    /// </summary>
+    public void CloseFromCross()
+    {
+        if ((UpperUI ?? Scene.Find<CanvasUIUpper>()).IfAlive() is { } bar)
+            bar.Press_backButton();
+        else
+            Close();
+    }
+
     public void NextVip()
     {
         if (positioning || currentLevel >= LevelCount)

@@ -111,14 +111,17 @@ public sealed partial class CanvasUIUpper
     public void CloseVIPPanel()
     {
         CloseVipPanelItself();
-        if (!IsGoldPanelShown)
-            CloseVipBottom();
+        if (IsGoldPanelShown)
+            return;
+        CloseVipBottom();
+        // The store that led here closed under the VIP panel; with both gone, the bar is the player's again.
+        if (storeHoldsBar)
+            ReleaseStoreHold(false);
     }
 
     public void CloseGoldPanel(bool disableUpperUI)
     {
-        Show(btn_tienda_selected, false);
-        temporalDisabled(disableUpperUI);
+        ReleaseStoreHold(disableUpperUI);
         if (!CloseGoldPanelItself())
             return;
         if (!IsVipPanelActiveInScene)
@@ -126,6 +129,13 @@ public sealed partial class CanvasUIUpper
             CloseVipBottom();
             HideBackWhenNothingOpen();
         }
+    }
+
+    private void ReleaseStoreHold(bool disableUpperUI)
+    {
+        storeHoldsBar = false;
+        Show(btn_tienda_selected, false);
+        temporalDisabled(disableUpperUI);
     }
 
     private void HideBackWhenNothingOpen()

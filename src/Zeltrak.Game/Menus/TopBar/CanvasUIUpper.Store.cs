@@ -7,6 +7,9 @@ public sealed partial class CanvasUIUpper
 
     private const float StoreFirstWait = 1f;
 
+    /// <summary>The store panel locked the bar and has not given it back yet.</summary>
+    private bool storeHoldsBar;
+
     /// <summary>The longest that the connecting panel waits, after the store's answer, for a grant's reward screen to show, in seconds.</summary>
     private const float GrantShownSeconds = 4f;
 
@@ -39,6 +42,7 @@ public sealed partial class CanvasUIUpper
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
         temporalDisabled(true);
+        storeHoldsBar = true;
         GoldPanel.IfAlive()?.Open();
         if (IsVipPanelShown)
             VipPanel!.Close();
