@@ -66,7 +66,7 @@ public static class Dialogs
                             Places =
                             [
                                 (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),
-                                (Alignment.Top, new Vector2(0f, -84f)),
+                                (Alignment.Top, new Vector2(0f, -TopBarTemplate.BandHeight - 2 * Ui.Gap)),
                                 (Alignment.Centre, Vector2.Zero),
                                 (Alignment.Centre, new Vector2(0f, -44f)),
                                 (Alignment.Bottom, new Vector2(0f, 2 * Ui.Gap)),

@@ -3,7 +3,8 @@ namespace Zeltrak.Content.Screens.Menus;
 /// <summary>The top bar of the menu scenes, with its refill panels.</summary>
 public static class TopBarTemplate
 {
-    private const float BandHeight = 80f;
+    /// <summary>How tall the bar is, in units; the notices keep the band below it as a place of their own.</summary>
+    internal const float BandHeight = 80f;
     private const float PerkCellWidth = 60f;
     private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
