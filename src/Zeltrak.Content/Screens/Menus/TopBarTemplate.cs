@@ -9,7 +9,9 @@ public static class TopBarTemplate
     private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
-    private const float CounterWidth = 112f;
+
+    // Wide enough for the largest cash that can be held, shown whole, and for a full energy's "10/10" beside its "+".
+    private const float CounterWidth = 124f;
     private const int GoldPlace = 3;
 
     public static SceneObject Build()
@@ -227,7 +229,7 @@ public static class TopBarTemplate
         amount.Holder.At(Alignment.Right, CounterFromRight(placeFromRight)).Named(icon);
         plus = null;
         if (!withPlus)
-            return amount;
+            return amount.Fill(44f, 0f, 8f, 0f);
         amount.Fill(44f, 0f, 36f, 0f);
         plus = amount.Holder.IconButton("plus", 28f, ButtonLook.Good).At(Alignment.Right, 4f).Named($"{icon}-plus");
         return amount;
