@@ -54,7 +54,14 @@ internal sealed class PlayCommand
         {
             GameBoot.Start(given.GetValue(data));
             if (given.GetValue(scene) is { } first)
+            {
+                if (!SceneLoader.Exists(first))
+                {
+                    Console.Error.WriteLine($"No scene is called '{first}'");
+                    return 1;
+                }
                 SceneLoader.Load(first);
+            }
         }
         catch (DataFolderException refusal)
         {

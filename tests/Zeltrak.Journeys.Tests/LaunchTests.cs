@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--date 9999-12-31T23:59:59Z", "DISPLAY", "", "lies outside the dates that the game's timers can hold")]
     [InlineData("--date garbage", "DISPLAY", "", "'garbage' is not a date and time such as 2027-01-01T12:00:00Z.")]
     [InlineData("", "DISPLAY", "", "Zeltrak needs a display")]
+    [InlineData("--scene Nowhere", "LANG", "C.UTF-8", "No scene is called 'Nowhere'")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "Zeltrak needs OpenGL 3.3")]
     public void A_game_that_cannot_start_says_why(string options, string variable, string value, string explanation)
     {

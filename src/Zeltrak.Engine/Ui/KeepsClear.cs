@@ -3,8 +3,9 @@ namespace Zeltrak.Engine.Ui;
 /// <summary>
 /// Keeps a thing that floats over the screens, such as a notice, clear of the texts and the controls of the other canvases,
 /// and of the others of its kind. While anything below it shows, it looks every <see cref="Interval"/> whether its place
-/// is still free (a screen may open beneath it) and, when it is not, moves to the free place nearest the one that it was
-/// built at. Once nothing below it shows, it goes back there. Where no place is free it stays.
+/// is still free (a screen may open beneath it) and, when it is not, moves to the first of its <see cref="Places"/> that is
+/// free or else to the free place nearest the one that it was built at. Once nothing below it shows, it goes back there.
+/// Where no place is free it stays. With <see cref="Once"/> it looks only as it comes to show, and then stays.
 /// </summary>
 public sealed class KeepsClear : UiComponent
 {
@@ -13,6 +14,15 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>How often it looks whether its place is free, in unscaled seconds.</summary>
     public float Interval = 0.1f;
+
+    /// <summary>
+    /// The places that it would rather stand at, in order, before the nearest free one: each a point of its parent and of
+    /// itself (as <see cref="UiRect.Place"/> hangs it) and an anchored offset there, in units.
+    /// </summary>
+    public List<(Alignment Place, Vector2 Offset)> Places = [];
+
+    /// <summary>Whether it finds its place only as it comes to show and then stays there, as a notice that is soon gone does.</summary>
+    public bool Once;
 
     private static readonly List<KeepsClear> Running = [];
 
@@ -46,6 +56,8 @@ public sealed class KeepsClear : UiComponent
         }
         if (!wasShown)
             (wasShown, lookedAt) = (true, float.NegativeInfinity);
+        else if (Once)
+            return;
         if (Time.UnscaledNow - lookedAt < Interval)
             return;
         lookedAt = Time.UnscaledNow;
@@ -53,8 +65,9 @@ public sealed class KeepsClear : UiComponent
     }
 
     /// <summary>
-    /// Moves to the free place nearest home, unless its own place is free. Where no place is clear of everything, it clears
-    /// the texts and the controls, and where none is clear of those either, the controls alone.
+    /// Moves to the first free one of its places, or else to the free place nearest home, unless its own place is free. Where
+    /// no place is clear of everything, it clears the texts and the controls, and where none is clear of those either, the
+    /// controls alone.
     /// </summary>
     public void Clear()
     {
@@ -78,6 +91,17 @@ public sealed class KeepsClear : UiComponent
         {
             if (IsFree(here, taken, margin))
                 return;
+            if (
+                Places
+                    .Select(place => At(parent, place.Place, place.Offset, here.Size))
+                    .FirstOrDefault(area => IsFree(area, taken, margin)) is
+                { Width: > 0f } chosen
+            )
+            {
+                Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+                crowdedWhenStuck = [];
+                return;
+            }
             if (Nearest(built, taken, margin) is { } spot)
             {
                 Rect.AnchoredPosition += (spot - here.Min) / unit;
@@ -106,6 +130,14 @@ public sealed class KeepsClear : UiComponent
             .Where(spot => IsFree(new Rect(spot, home.Size), taken, margin))
             .Select(spot => (Vector2?)spot)
             .FirstOrDefault();
+    }
+
+    /// <summary>Where on screen a thing of this size stands when it is hung by <paramref name="place"/> in the parent.</summary>
+    private static Rect At(UiRect parent, Alignment place, Vector2 offset, Vector2 size)
+    {
+        var point = place.Point;
+        var hung = parent.ToScreen(parent.Area.Min + point * parent.Area.Size + offset);
+        return new Rect(hung - point * size, size);
     }
 
     private static bool IsFree(Rect area, List<Rect> taken, float margin) =>

@@ -62,6 +62,33 @@ public class KeepsClearTests
         Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(notice));
     }
 
+    [GameFact]
+    public void A_notice_takes_the_first_free_of_its_places_and_once_placed_stays_there()
+    {
+        var screen = Bench.NewCanvas();
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 104f));
+        // The top right is taken too, by a text; the first place is under the button, the second under the text.
+        screen.Child(300f, 40f, Alignment.TopRight).Add(new Label { Text = "SCORE" });
+        var notice = Notice("Saved");
+        var keeps = notice.Get<KeepsClear>()!;
+        keeps.Once = true;
+        keeps.Places =
+        [
+            (Alignment.BottomRight, new Vector2(-8f, 8f)),
+            (Alignment.TopRight, new Vector2(-8f, -8f)),
+            (Alignment.TopLeft, new Vector2(8f, -8f)),
+        ];
+        Frames.Run(2);
+
+        Assert.Equal(new Rect(8f, 720f - 8f - 32f, 160f, 32f), Area(notice));
+
+        // Placed once, it stays while it shows, even where a screen opens under it.
+        screen.Child(400f, 80f, Alignment.TopLeft).Add(new Label { Text = "LOADING" });
+        Frames.Run(10);
+        Assert.Equal(new Rect(8f, 720f - 8f - 32f, 160f, 32f), Area(notice));
+    }
+
     /// <summary>A notice's canvas, lying over the screens and letting presses through, with its slot at the bottom right.</summary>
     private static SceneObject Notice(string text)
     {

@@ -98,11 +98,16 @@ public sealed class SaveToastTests
     [GameTheory]
     [InlineData("loading", 1280, 720)]
     [InlineData("loading", 1024, 768)]
+    [InlineData(MenuScenes.Main, 1024, 768)]
     [InlineData(MenuScenes.Main, 1280, 720)]
     [InlineData(MenuScenes.Main, 2560, 1080)]
     [InlineData(MenuScenes.Team, 1280, 720)]
     [InlineData(MenuScenes.Team, 2560, 1080)]
-    public void Both_risen_toasts_keep_clear_of_the_texts_and_controls_of_the_screen_below(string screen, int width, int height)
+    public void Both_risen_toasts_keep_clear_of_the_texts_and_controls_of_the_screen_below_near_an_edge_and_in_order(
+        string screen,
+        int width,
+        int height
+    )
     {
         Display.Resize(width, height);
         try
@@ -120,6 +125,18 @@ public sealed class SaveToastTests
 
             Assert.True(manager.NotificationUILocal.Root.Active && manager.NotificationUI.Root.Active);
             Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification"))]);
+            // In the top or the bottom quarter, off the middle where the menus show their characters, and the cloud's never
+            // below the device's.
+            var (device, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
+            foreach (var toast in new[] { device, cloud })
+                Assert.True(
+                    toast.Center.Y <= height / 4f || toast.Center.Y >= height * 3f / 4f,
+                    $"A toast stands mid-screen at {toast}"
+                );
+            Assert.True(
+                cloud.Center.Y >= device.Center.Y - 1f,
+                $"The cloud's toast at {cloud} is below the device's at {device}"
+            );
         }
         finally
         {

@@ -340,4 +340,29 @@ public sealed class TopBarTests
     }
 
     private static DataCard Card(string key) => AssetStore.Load<DataCard>("Data/cards/" + key);
+
+    /// <summary>The bar shows the balances whole: the largest cash that can be held still fits beside its icon, and a full energy beside its "+".</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_largest_balances_fit_their_places_in_full(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            SavedData.SaveInt("monedas", int.MaxValue);
+            var bar = MenuScreen.TopBarScene();
+
+            Assert.Equal(("2147483647", "10/10"), (bar.money_text!.Text, bar.health_text!.Text));
+            Assert.Equal<string>(
+                [],
+                [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("/cash/") || fault.Contains("/energy/"))]
+            );
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

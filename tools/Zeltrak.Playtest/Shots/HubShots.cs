@@ -73,5 +73,13 @@ public sealed class HubShots : IShotSet
         Driver.Open(MenuScenes.Main);
         Studio.Wait(2f);
         studio.Shoot("tournament");
+
+        // The largest cash that can be held, shown whole on the narrowest bar.
+        SavedData.SaveInt("monedas", int.MaxValue);
+        Studio.Resize(1024, 768);
+        Driver.Open(MenuScenes.Main);
+        Studio.Wait(2f);
+        studio.Shoot("rich-1024x768");
+        Studio.Resize(1280, 720);
     }
 }

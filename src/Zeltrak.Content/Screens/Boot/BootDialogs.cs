@@ -119,14 +119,26 @@ public static class BootDialogs
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
         // Each rises into a slot of its own at the bottom right, the cloud one's above the device's, out of the slot's lower
-        // edge. While a screen below shows a text or a control there (the loading label, the play button, a card), the slot
-        // moves to the free place nearest.
+        // edge. While a screen below shows a text or a control there (the loading label, the play button, a card), the two
+        // stand in the same order at the top, under the top bar, where the menus keep a band free; where that is taken too,
+        // the slot moves to the free place nearest.
+        var above = local ? 0f : ToastHeight + Ui.Gap;
         var slot = screen
             .Box("Slot")
             .Sized(ToastWidth, ToastHeight)
-            .At(Alignment.BottomRight, 2 * Ui.Gap, 2 * Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap))
+            .At(Alignment.BottomRight, 2 * Ui.Gap, 2 * Ui.Gap + above)
             .With(new UiMask())
-            .With(new KeepsClear { Margin = Ui.Gap });
+            .With(
+                new KeepsClear
+                {
+                    Margin = Ui.Gap,
+                    Places =
+                    [
+                        (Alignment.BottomRight, new Vector2(-2 * Ui.Gap, 2 * Ui.Gap + above)),
+                        (Alignment.Top, new Vector2(0f, above - TopBarTemplate.BandHeight - 3 * Ui.Gap - ToastHeight)),
+                    ],
+                }
+            );
         var root = slot.Panel(Plates.Glass);
         root.Named("Root");
         root.Rect.AnchoredPosition = new Vector2(0f, -ToastHeight);

@@ -53,7 +53,27 @@ public static class Dialogs
             screen =>
             {
                 screen.Require<Canvas>().TakesPointer = false;
-                var plate = screen.Panel(Plates.Lit(Palette.Accent)).Sized(560f, 56f).At(Alignment.Bottom, 0f, 20 * Ui.Gap);
+                // Above the bottom's controls, else under the top bar, about the middle, then low; else the free place nearest.
+                var plate = screen
+                    .Panel(Plates.Lit(Palette.Accent))
+                    .Sized(560f, 56f)
+                    .At(Alignment.Bottom, 0f, 20 * Ui.Gap)
+                    .With(
+                        new KeepsClear
+                        {
+                            Margin = Ui.Gap,
+                            Once = true,
+                            Places =
+                            [
+                                (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),
+                                (Alignment.Top, new Vector2(0f, -TopBarTemplate.BandHeight - 2 * Ui.Gap)),
+                                (Alignment.Centre, Vector2.Zero),
+                                (Alignment.Centre, new Vector2(0f, -44f)),
+                                (Alignment.Bottom, new Vector2(0f, 2 * Ui.Gap)),
+                                (Alignment.Top, new Vector2(0f, -160f)),
+                            ],
+                        }
+                    );
                 var text = plate.AsColumn().Snug().PopsIn().Subheading();
                 text.FitsHeight = true;
                 return new CanvasUISMS
@@ -61,16 +81,6 @@ public static class Dialogs
                     smstext = text,
                     Time = 2f,
                     plate = plate.Rect,
-                    // Above the bottom's controls, under the top bar, about the middle, then low.
-                    places =
-                    [
-                        (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),
-                        (Alignment.Top, new Vector2(0f, -84f)),
-                        (Alignment.Centre, Vector2.Zero),
-                        (Alignment.Centre, new Vector2(0f, -44f)),
-                        (Alignment.Bottom, new Vector2(0f, 2 * Ui.Gap)),
-                        (Alignment.Top, new Vector2(0f, -160f)),
-                    ],
                 };
             },
             SortOrders.Toast

@@ -3,12 +3,15 @@ namespace Zeltrak.Content.Screens.Menus;
 /// <summary>The top bar of the menu scenes, with its refill panels.</summary>
 public static class TopBarTemplate
 {
-    private const float BandHeight = 80f;
+    /// <summary>How tall the bar is, in units; the notices keep the band below it as a place of their own.</summary>
+    internal const float BandHeight = 80f;
     private const float PerkCellWidth = 60f;
     private const float PerkCellHeight = 56f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
-    private const float CounterWidth = 112f;
+
+    // Wide enough for the largest cash that can be held, shown whole, and for a full energy's "10/10" beside its "+".
+    private const float CounterWidth = 124f;
     private const int GoldPlace = 3;
 
     public static SceneObject Build()
@@ -229,9 +232,8 @@ public static class TopBarTemplate
         amount.Holder.At(Alignment.Right, CounterFromRight(placeFromRight)).Named(icon);
         plus = null;
         if (!withPlus)
-            return amount;
-        // The figure takes the room between the icon and the plus, which a full count such as "10/10" needs.
-        amount.Fill(40f, 0f, 32f, 0f);
+            return amount.Fill(44f, 0f, 8f, 0f);
+        amount.Fill(44f, 0f, 36f, 0f);
         plus = amount.Holder.IconButton("plus", 28f, ButtonLook.Good).At(Alignment.Right, 4f).Named($"{icon}-plus");
         return amount;
     }

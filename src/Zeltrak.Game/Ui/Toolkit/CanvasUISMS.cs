@@ -14,9 +14,8 @@ public sealed class CanvasUISMS : Component
     /// <summary>Seconds that the toast stays.</summary>
     public float Time = 1f;
 
-    /// <summary>The toast's plate, and the places where it may stand, in order of choice, each a place and an inward offset.</summary>
+    /// <summary>The toast's plate, which keeps clear of the controls below it as its <see cref="KeepsClear"/> finds a place.</summary>
     public UiRect? plate;
-    public List<(Alignment Place, Vector2 Offset)> places = [];
 
     /// <summary>Makes a toast and shows the text for the template's time.</summary>
     public static CanvasUISMS Show(string text)
@@ -34,30 +33,14 @@ public sealed class CanvasUISMS : Component
         CallAfter(time, Destroy);
     }
 
-    // Where it stands is chosen once its canvas has its scale, before it is first drawn.
-    protected override void OnStart() => StandClear();
-
-    /// <summary>A notice covers no control: it takes the first of its places that is clear of every control on screen.</summary>
-    private void StandClear()
+    // As wide as its text, up to the template's width, so that a short notice leaves more room; its place is found after.
+    protected override void OnStart()
     {
-        if (plate is null || places.Count == 0)
+        if (plate is null)
             return;
-        // As wide as its text, up to the template's width, so that a short notice leaves more room.
         UiLayout.Refresh(Object);
         var width = Math.Clamp(smstext.TextSize.X + 2 * TextMargin, NarrowestPlate, plate.Size.X);
         plate.Size = plate.Size with { X = width };
-        var controls = UiProbe
-            .Pressables()
-            .Where(control => control.IsReachable && !control.Object.IsInside(Object))
-            .Select(control => control.Object.Rect.ScreenArea)
-            .ToList();
-        foreach (var (place, offset) in places.Append(places[0]))
-        {
-            plate.Place(place, offset, plate.Size);
-            UiLayout.Refresh(Object);
-            if (!controls.Exists(plate.ScreenArea.Overlaps))
-                return;
-        }
     }
 
     public void Destroy() => Object.Destroy();

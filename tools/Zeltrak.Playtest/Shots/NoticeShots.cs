@@ -1,0 +1,47 @@
+namespace Zeltrak.Playtest.Shots;
+
+/// <summary>
+/// The notices where they come to stand at each size: the save notices over the main menu, and the notice that a way into a
+/// locked screen gives, on home, Characters and the squad's skills, for a player who has won the first four missions.
+/// </summary>
+public sealed class NoticeShots : IShotSet
+{
+    public string Name => "notices";
+
+    public void Take(Studio studio)
+    {
+        (string Scene, string Press)[] locks =
+        [
+            (MenuScenes.Main, "TOPBAR_CRATES"),
+            (MenuScenes.Characters, "BLACK MARKET"),
+            (MenuScenes.Team, "TOPBAR_CRATES"),
+            (MenuScenes.Team, "TOPBAR_TASKS"),
+        ];
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            if (!studio.WantsSome($"{width}x{height}"))
+                continue;
+            Studio.Resize(width, height);
+            Missions.NewProfile();
+            for (var won = 1; won <= 4; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            Driver.Open(MenuScenes.Main);
+            Studio.Wait(2f);
+            AppExitManager.Instance.NotificationUILocal!.EnqueueNotification("Progress", true);
+            AppExitManager.Instance.NotificationUI!.EnqueueNotification("Progress", true);
+            Studio.Wait(0.6f);
+            studio.Shoot($"{width}x{height}-saved");
+            Studio.Wait(3f);
+            foreach (var (scene, press) in locks)
+            {
+                Driver.Open(scene);
+                Studio.Wait(2f);
+                Driver.Press(press);
+                Studio.Wait(0.6f);
+                studio.Shoot($"{width}x{height}-{scene}-{press}");
+                Studio.Wait(2f);
+            }
+        }
+        Studio.Resize(1280, 720);
+    }
+}
