@@ -26,3 +26,22 @@ public sealed class CheckTests
         );
     }
 }
+
+public sealed class ShownTextTests
+{
+    [Theory]
+    [InlineData("You need 35  gold. Go to the store?", "en", "two blanks")]
+    [InlineData("Finish above 50% health (100% )", "en", "a blank before a closing bracket")]
+    [InlineData("Sensitivity [ x1.0 ]", "en", "a blank before a closing bracket")]
+    [InlineData("Finish above 50 % health", "en", "a blank before the percent sign, which en does not write")]
+    [InlineData("Finissez avec plus de 50 % de santé", "fr", null)]
+    [InlineData("Beende mit über 50 % Leben", "de", null)]
+    [InlineData(" (100%)", "en", null)]
+    [InlineData("Canın %50 üstündeyken bitir", "tr", null)]
+    [InlineData("Two lines\n  each set in", "en", null)]
+    public void A_shown_text_fails_on_double_blanks_and_blanks_before_brackets_and_percent_signs(
+        string text,
+        string language,
+        string? fault
+    ) => Assert.Equal(fault is null ? [] : [fault], ScreenFaults.TextFaults(text, language));
+}

@@ -149,8 +149,7 @@ public sealed class DrawingAheadTests
 
     private static PlaytestGame BootVeteran(out Action draw)
     {
-        foreach (var file in Directory.GetFiles(Profiles.Find(BenchProfile.Veteran)))
-            File.Copy(file, Path.Combine(Scratch.Folder, Path.GetFileName(file)));
+        Profiles.CopyToScratch(BenchProfile.Veteran);
         var game = new PlaytestGame(Scratch.Folder);
         draw = Pictures.Open().DrawAndFinish;
         GraphicsLevel.Apply();

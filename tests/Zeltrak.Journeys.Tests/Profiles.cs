@@ -15,6 +15,13 @@ internal static class Profiles
         return game;
     }
 
+    /// <summary>Copies a prepared profile's files into the test's scratch folder, for a game started there.</summary>
+    public static void CopyToScratch(string name)
+    {
+        foreach (var file in Directory.GetFiles(Find(name)))
+            File.Copy(file, Scratch.PathOf(Path.GetFileName(file)));
+    }
+
     /// <summary>The folder of a prepared profile, found up from the tests' own folder.</summary>
     public static string Find(string name)
     {

@@ -137,6 +137,9 @@ public sealed partial class Label : UiVisual, ILayout
             Rect.Height = TextSize.Y;
     }
 
+    /// <summary>Where the letters stand in the object's space: the text's size, placed in the rectangle as it is aligned.</summary>
+    public Rect TextArea => new(Rect.Area.Min + (Rect.Area.Size - TextSize) * Alignment.Point, TextSize);
+
     /// <summary>The top of the text, at the side or the middle that its lines are aligned to.</summary>
     private Vector2 TextOrigin =>
         Rect.Area.Min + Rect.Area.Size * Alignment.Point + new Vector2(0f, TextSize.Y * (1f - Alignment.Point.Y));

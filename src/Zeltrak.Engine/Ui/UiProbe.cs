@@ -1,7 +1,7 @@
 namespace Zeltrak.Engine.Ui;
 
-/// <summary>Reads the screen as a player would see it, for tests and checks.</summary>
-public static class UiProbe
+/// <summary>Reads the screen as a player would see it, for tests and checks, and for the notices that keep clear of it.</summary>
+public static partial class UiProbe
 {
     private const float FaintestAlpha = 0.05f;
 

@@ -95,6 +95,73 @@ public sealed class SaveToastTests
         }
     }
 
+    [GameTheory]
+    [InlineData("loading", 1280, 720)]
+    [InlineData("loading", 1024, 768)]
+    [InlineData(MenuScenes.Main, 1280, 720)]
+    [InlineData(MenuScenes.Main, 2560, 1080)]
+    [InlineData(MenuScenes.Team, 1280, 720)]
+    [InlineData(MenuScenes.Team, 2560, 1080)]
+    public void Both_risen_toasts_keep_clear_of_the_texts_and_controls_of_the_screen_below(string screen, int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            if (screen == "loading")
+                ShowLoading();
+            else
+                SceneLoader.Load(screen);
+            Frames.RunFor(1.5f);
+            var manager = AppExitManager.Instance;
+            manager.NotificationUILocal!.OnProgressSaved(true);
+            manager.NotificationUI!.EnqueueNotification("Cards", true);
+            Frames.RunFor(0.5f);
+
+            Assert.True(manager.NotificationUILocal.Root.Active && manager.NotificationUI.Root.Active);
+            Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification"))]);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    [GameFact]
+    public void The_toasts_rise_in_the_bottom_right_corner_of_a_window_whose_shape_changed_after_the_boot()
+    {
+        Display.Resize(2560, 1080);
+        try
+        {
+            Scene.Build(() => { });
+            var manager = AppExitManager.Instance;
+            manager.NotificationUILocal!.OnProgressSaved(true);
+            manager.NotificationUI!.EnqueueNotification("Cards", true);
+            Frames.RunFor(0.5f);
+
+            var (local, cloud) = (OnScreen(manager.NotificationUILocal.Root.Rect), OnScreen(manager.NotificationUI.Root.Rect));
+            // The screen is 1706 units wide and 720 high: 1.5 pixels to a unit.
+            Assert.Equal(2560f - 16f * 1.5f, local.Right, 0.5f);
+            Assert.Equal(16f * 1.5f, local.Y, 0.5f);
+            Assert.Equal(local.Right, cloud.Right, 0.5f);
+            Assert.Equal(local.Top + 8f * 1.5f, cloud.Y, 0.5f);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>The loading screen as it shows while a scene loads, its bar half full.</summary>
+    private static void ShowLoading()
+    {
+        Scene.Build(() => LoadingScreen.Build());
+        var screen = Scene.Find<ScreenFadeInOut>()!;
+        screen.ShowScreen();
+        screen.Enabled = false;
+        screen.UpdateLoading(0.6f);
+    }
+
     private static Rect OnScreen(UiRect rect)
     {
         var (a, b) = (rect.ToScreen(rect.Area.Min), rect.ToScreen(rect.Area.Max));

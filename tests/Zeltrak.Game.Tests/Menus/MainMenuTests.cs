@@ -210,8 +210,8 @@ public sealed class MainMenuTests
         MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
         Assert.Equal(LoadLanguage.gettext(title), hub.chapter_title.Text);
         Assert.Equal(LoadLanguage.gettext(description), hub.chapter_name!.Text);
-        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 3-12", hub.locked_tournament_text.Text);
-        Assert.Equal("SE DESBLOQUEA TRAS LA MISIÓN 4", hub.locked_team_text!.Text);
+        Assert.Equal("SE ABRE TRAS LA MISIÓN 3-12", hub.locked_tournament_text.Text);
+        Assert.Equal("SE ABRE TRAS LA MISIÓN 4", hub.locked_team_text!.Text);
         Assert.All(
             hub.NewsPanel!.tips.Where(tip => tip.shown is not null),
             tip => Assert.Equal(LoadLanguage.gettext(tip.shown!.text), tip.tipText!.Text)

@@ -32,11 +32,11 @@ public sealed class CurrencyPopupTests
     }
 
     [GameFact]
-    public void The_no_gold_title_holds_two_blanks_before_its_question()
+    public void The_no_gold_title_names_the_amount_with_one_blank_each_side()
     {
         var popup = Template.At(canvasuinogold.TemplatePath).Make<canvasuinogold>();
         popup.UpdateInfo(12);
-        Assert.Contains("12  ", popup.title!.Text);
+        Assert.Equal("You need 12 gold. Go to the store?", popup.title!.Text);
     }
 
     [GameFact]

@@ -9,8 +9,7 @@ public sealed class SaveToastJourneyTests
     [GameFact]
     public void The_two_save_toasts_say_which_copy_each_tells_of_and_a_scene_change_soon_after_raises_only_the_devices()
     {
-        foreach (var file in Directory.GetFiles(Profiles.Find("hub-veteran")))
-            File.Copy(file, Scratch.PathOf(Path.GetFileName(file)));
+        Profiles.CopyToScratch("hub-veteran");
         GameBoot.Start(Scratch.Folder);
         List<(string Cloud, string Local)> together = [];
         HashSet<string> cloudResults = [];

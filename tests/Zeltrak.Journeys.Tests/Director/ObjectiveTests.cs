@@ -17,7 +17,7 @@ public class ObjectiveTests
             (ENEMIES_KILLED_HACK, 7.9f, true, true, " (7/7)"),
             (HEADSHOTS, 3, null, false, " (2/3)"),
             (SCORE, 50, true, true, " (50/50)"),
-            (HEALTH, 0.5f, null, null, " (50% )"),
+            (HEALTH, 0.5f, null, null, " (50%)"),
             (BULLETS, 7, null, true, " (2 left)"),
             (SHOOTS, 4, false, false, " (5/4)"),
             (SURVIVE_TIME, 60, null, false, " (15s)"),

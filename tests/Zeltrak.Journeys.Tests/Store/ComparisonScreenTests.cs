@@ -130,6 +130,6 @@ public class ComparisonScreenTests
     {
         var (_, arrival) = OpenStore();
         Assert.Contains("STARTER PACK", arrival);
-        Assert.Contains("SAVE 75% OF THE ORIGINAL PRICE", arrival);
+        Assert.Contains("SAVE 67% OF THE ORIGINAL PRICE", arrival);
     }
 }

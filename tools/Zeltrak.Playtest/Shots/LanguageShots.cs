@@ -34,9 +34,13 @@ public sealed class LanguageShots : IShotSet
     [
         "consent",
         "loading",
+        "loading-saved",
         "main",
+        "main-saved",
         "squad",
+        "squad-saved",
         "cards",
+        "cards-saved",
         "options",
         "map",
         "briefing",
@@ -66,19 +70,27 @@ public sealed class LanguageShots : IShotSet
             var look = $"{code}-{width}x{height}-";
             if (!Wanted(studio, look, ScreenNames))
                 continue;
-            // Each look starts from the data that the set started on: a reward left to pick or a mission won in the last
-            // look would change what the next one's screens show.
-            foreach (var key in SavedData.datos.Select(entry => entry.variable).Where(key => !firstKeys.Contains(key)).ToList())
-                SavedData.RemoveData(key);
-            LoadLanguage.change_language_to(code);
-            Studio.Resize(width, height);
+            Dress(firstKeys, code, width, height);
             Log.Guard(() => Screens(studio, look), look);
         }
         LoadLanguage.change_language_to(LoadLanguage.English);
         Studio.Resize(1280, 720);
     }
 
-    private static void Screens(Studio studio, string look)
+    /// <summary>
+    /// Makes ready a look: its language and screen size, from the data that the set started on, since a reward left to
+    /// pick or a mission won in the last look would change what the next one's screens show.
+    /// </summary>
+    public static void Dress(HashSet<string> firstKeys, string code, int width, int height)
+    {
+        foreach (var key in SavedData.datos.Select(entry => entry.variable).Where(key => !firstKeys.Contains(key)).ToList())
+            SavedData.RemoveData(key);
+        LoadLanguage.change_language_to(code);
+        Studio.Resize(width, height);
+    }
+
+    /// <summary>The main screens, each shot as LOOK followed by its name.</summary>
+    public static void Screens(Studio studio, string look)
     {
         Boot(studio, look);
         Menus(studio, look);
@@ -116,8 +128,22 @@ public sealed class LanguageShots : IShotSet
             screen.UpdateLoading(0.6f);
             Studio.Wait(0.4f);
             studio.Shoot(look + "loading");
+            // The game saves while a scene loads, and the save's notices rise over the loading screen.
+            Saved(studio, look + "loading-saved");
             screen.Object.Destroy();
         }
+    }
+
+    /// <summary>The notices of a save that reached the device and the cloud, risen over the screen.</summary>
+    private static void Saved(Studio studio, string picture)
+    {
+        if (!studio.Wants(picture))
+            return;
+        var manager = AppExitManager.Instance;
+        manager.NotificationUILocal!.OnProgressSaved(true);
+        manager.NotificationUI!.EnqueueNotification("Cards", true);
+        Studio.Wait(0.6f);
+        studio.Shoot(picture);
     }
 
     private static void Menus(Studio studio, string look)
@@ -132,6 +158,9 @@ public sealed class LanguageShots : IShotSet
             Driver.Open(scene);
             Studio.Wait(1.5f);
             studio.Shoot(look + name);
+            Saved(studio, $"{look}{name}-saved");
+            // Until the notices have gone back above the screen.
+            Studio.Wait(8f);
         }
         if (studio.Wants(look + "options"))
         {

@@ -11,7 +11,8 @@ public sealed class OptionsShots : IShotSet
     public static OptionsMenu OpenOptions()
     {
         Driver.Open(MenuScenes.Main);
-        Studio.Wait(1.5f);
+        // Until the notices of the save that the menu's load made have come and gone.
+        Studio.Wait(5f);
         var options = Template.At(OptionsMenu.TemplatePath).Make<OptionsMenu>();
         Studio.Wait(0.2f);
         options.ShowOptions();

@@ -1,8 +1,14 @@
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>Where a shot set stages things in the real game and photographs them.</summary>
-public sealed class Studio(string folder, string only)
+/// <summary>
+/// Where a shot set stages things in the real game and photographs them. Each picture's screen is also read for faults of
+/// layout and of its texts as shown, which are printed under it; a studio without pictures reads them alone, and keeps them.
+/// </summary>
+public sealed class Studio(string folder, string only, bool pictures = true)
 {
+    /// <summary>The faults of layout and text that the screens shown so far had, each with its screen's name.</summary>
+    public List<string> Faults { get; } = [];
+
     /// <summary>Whether the command line asks for this picture; a set can skip the staging of those it does not.</summary>
     public bool Wants(string name) => name.Contains(only, StringComparison.OrdinalIgnoreCase);
 
@@ -35,10 +41,29 @@ public sealed class Studio(string folder, string only)
     {
         if (!Wants(name))
             return;
-        Pictures.Settled().SavePng(FileFor(name));
-        Console.WriteLine(FileFor(name));
-        foreach (var label in UiProbe.VisibleLabels().Where(label => label.Spills || label.CutsWord))
-            Console.WriteLine($"  spills: {label.Object.Path} \"{label.PlainText}\"");
+        if (pictures)
+        {
+            Pictures.Settled().SavePng(FileFor(name));
+            Console.WriteLine(FileFor(name));
+        }
+        // Without pictures, what is still wrong a moment later: a notice sliding in is no fault, where it comes to rest may be.
+        var read = pictures ? ScreenFaults.Read() : Lasting();
+        foreach (var fault in read)
+        {
+            Console.WriteLine($"  {fault}");
+            Faults.Add($"{name}: {fault}");
+        }
+    }
+
+    /// <summary>How long a fault must last to count, when no picture is taken: longer than a notice takes to slide in (a quarter of a second).</summary>
+    private const float Moment = 0.3f;
+
+    private static List<string> Lasting()
+    {
+        GameLoop.Step();
+        var first = ScreenFaults.Read();
+        Wait(Moment);
+        return [.. ScreenFaults.Read().Intersect(first)];
     }
 
     /// <summary>

@@ -10,23 +10,28 @@ public sealed class TutorialShots : IShotSet
     public void Take(Studio studio)
     {
         var director = Missions.Play("mission_1", withTutorial: true);
-        Driver.UntilText("BASIC TRAINING");
+        Driver.UntilText(LoadLanguage.gettext("TUT_INTRO_TITLE"));
         Studio.Wait(0.5f);
         studio.Shoot("intro");
-        Driver.Press("CONTINUE");
+        Driver.Press(LoadLanguage.gettext("CONTINUE"));
         Studio.Wait(2f);
         studio.Shoot("aim");
         var bot = new Bot(director);
         bot.Fight(until: () => SavedData.LoadInt(TutorialController.StepKey, 0) == 2);
         Studio.Wait(2.2f);
         studio.Shoot("fire");
+        // Once the first soldier is down, the reminder of the fire and reload keys shows beside the buttons.
+        bot.Fight(until: () => SavedData.LoadInt(TutorialController.StepKey, 0) == 3);
+        Driver.Until(() => Scene.Find<TutorialController>()!.tut2_remember is { ActiveInTree: true }, () => "No reminder came");
+        Studio.Wait(0.5f);
+        studio.Shoot("remember");
 
         director = Missions.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Studio.Wait(0.3f);
         studio.Shoot("perks");
-        Driver.Press("START");
+        Driver.Press(LoadLanguage.gettext("START"));
         Studio.Wait(0.45f);
         studio.Shoot("perks-landing");
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
@@ -48,13 +53,13 @@ public sealed class TutorialShots : IShotSet
         Missions.Play("mission_1");
         SavedData.SaveInt(TutorialMenusController.StepKey, 0);
         Driver.Fight();
-        Driver.UntilText("MISSION COMPLETED!");
+        Driver.UntilText(LoadLanguage.gettext("MISSION COMPLETED!"));
         Studio.Wait(5f);
         // An offer may come first.
         if (Driver.VisibleTexts.Contains("CLOSE"))
             Driver.Press("CLOSE");
         Studio.Wait(1f);
-        Driver.Press("CONTINUE");
+        Driver.Press(LoadLanguage.gettext("CONTINUE"));
         Driver.Until(() => Scene.Find<TutorialMenusController>()?.tut0_obj is { ActiveInTree: true }, () => "No reward prompt");
         Studio.Wait(1f);
         studio.Shoot("menu-rewards");
@@ -70,6 +75,10 @@ public sealed class TutorialShots : IShotSet
         SavedData.SaveInt(TutorialMenusController.StepKey, 5);
         Open(MenuScenes.Main, makesItsOwn: true);
         Studio.Wait(2.5f);
+        // The step comes once the won mission's cards are picked: a player at it has no reward screen left open.
+        foreach (var rewards in Scene.FindAll<CanvasUIRecompensa>())
+            rewards.Object.DestroyNow();
+        Studio.Wait(0.5f);
         studio.Shoot("menu-main");
 
         SavedData.SaveInt(TutorialMenusController.StepKey, 6);

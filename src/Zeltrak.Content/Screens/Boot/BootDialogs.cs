@@ -6,7 +6,9 @@ public static class BootDialogs
     private const float ReplaceWidth = 880f;
     private const float SummaryWidth = 380f;
     private const float ToastWidth = 360f;
-    private const float ToastHeight = 64f;
+    /// <summary>Slim enough to rise under the cards of a full screen, where 56 units stay free at the bottom.</summary>
+    private const float ToastHeight = 40f;
+    private const float ToastIcon = 24f;
 
     /// <summary>Lies over the screens and under the dialogs, since questions are asked while it is up.</summary>
     public const int ConnectOrder = SortOrders.Dialog - 50;
@@ -115,15 +117,22 @@ public static class BootDialogs
     {
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
-        // It rests below the screen's bottom right corner and rises into view there: the menus keep their settings, exit, back
-        // and mission buttons on the left and leave that corner free, under the play and continue buttons. The cloud one stops
-        // above the local one.
-        var root = screen.Panel(Plates.Glass).Sized(ToastWidth, ToastHeight).At(Alignment.BottomRight, 2 * Ui.Gap, -ToastHeight);
+        // Each rises into a slot of its own at the bottom right, the cloud one's above the device's, out of the slot's lower
+        // edge. While a screen below shows a text or a control there (the loading label, the play button, a card), the slot
+        // moves to the free place nearest.
+        var slot = screen
+            .Box("Slot")
+            .Sized(ToastWidth, ToastHeight)
+            .At(Alignment.BottomRight, 2 * Ui.Gap, 2 * Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap))
+            .With(new UiMask())
+            .With(new KeepsClear { Margin = Ui.Gap });
+        var root = slot.Panel(Plates.Glass);
         root.Named("Root");
+        root.Rect.AnchoredPosition = new Vector2(0f, -ToastHeight);
         var row = root.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
-        var spinner = row.Spinner(32f);
-        var success = row.Icon("check", 32f).Tinted(Palette.Good);
-        var error = row.Icon("warning", 32f).Tinted(Palette.Danger);
+        var spinner = row.Spinner(ToastIcon);
+        var success = row.Icon("check", ToastIcon).Tinted(Palette.Good);
+        var error = row.Icon("warning", ToastIcon).Tinted(Palette.Danger);
         var syncing = row.Subheading("Saving").Aligned(Alignment.Left).Grow();
         var result = row.Subheading().Aligned(Alignment.Left).Grow();
         return screen.With(
@@ -136,7 +145,7 @@ public static class BootDialogs
                 SuccessImg = success,
                 ErrorImg = error,
                 Local = local,
-                LocalYUp = ToastHeight + Ui.Gap + (local ? 0f : ToastHeight + Ui.Gap),
+                LocalYUp = ToastHeight,
                 // The two rise together after a save that also reaches the cloud, so each says which copy it tells of: the
                 // game on this device, or the progress and the cards in the cloud.
                 Files = local ? ["misdatos.dat"] : ["misdatos.dat", "miscartas.dat"],

@@ -9,6 +9,9 @@ public static partial class CombatControls
     /// <summary>With the controls inverted they stand on the left, above the vitals.</summary>
     private const float MirroredRowHeight = 160f;
 
+    /// <summary>The side moves stand a little below the middle, with their keys clear of the mirrored row's fire button.</summary>
+    private const float SideMoveDrop = -40f;
+
     /// <param name="play">Holds what shows only during play; the intro's button goes on the screen itself.</param>
     public static (UiGroup Buttons, UiGroup Pause, UiGroup ArrowBadges, MovementHUD Arrows) Build(
         SceneObject screen,
@@ -47,9 +50,10 @@ public static partial class CombatControls
                     btn_apuntar = aim,
                     btn_apuntar_image = aim.Face,
                     slider_zoom_obj = zoom,
-                    btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true }).At(Alignment.Left, 48, -96),
+                    btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true })
+                        .At(Alignment.Left, 48, SideMoveDrop),
                     btn_moveRight = Move("move-right", CombatInput.RightKey, new() { moveRight = true })
-                        .At(Alignment.Right, 48, -96),
+                        .At(Alignment.Right, 48, SideMoveDrop),
                     btn_moveFwd = Move("move-forward", CombatInput.ForwardKey, new() { moveForward = true })
                         .At(Alignment.Bottom, 0, 240),
                     btn_moveBack = Move("move-back", CombatInput.BackKey, new() { moveBack = true }).At(Alignment.Bottom, 0, 144),

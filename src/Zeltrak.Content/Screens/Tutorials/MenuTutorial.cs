@@ -101,15 +101,17 @@ public static class MenuTutorial
     private static void MainMenu(SceneObject screen, TutorialMenusController tutorial)
     {
         var callout = screen.Box("Play hint").Sized(0f, 0f).At(Alignment.Centre).Hidden();
-        var pointer = callout.Box("Pointer").Sized(260f, 96f).At(Alignment.Centre, -96f, -132f);
+        // The callout stands at the middle of the menu's tiles; the pointer stands left of the play button below them, on the
+        // camp, since above the button it would cover the tournament's panel.
+        var pointer = callout.Box("Pointer").Sized(272f, 44f).At(Alignment.Centre, -420f, -203f);
         pointer
             .Panel(Plates.Lit(Palette.Primary))
-            .Sized(260f, 44f)
-            .At(Alignment.Top)
+            .Sized(220f, 44f)
+            .At(Alignment.Left)
             .Overline("TUT_PRESS_PLAY")
             .Fill()
             .Aligned(Alignment.Centre);
-        pointer.Icon("down", 44f).Tinted(Palette.Primary).At(Alignment.Bottom).Object.Pulses();
+        pointer.Icon("right", 44f).Tinted(Palette.Primary).At(Alignment.Right).Object.Pulses();
         tutorial.tut4D_obj = callout.With(OnTop());
     }
 
@@ -163,7 +165,8 @@ public static class MenuTutorial
     private static SceneObject Marker(SceneObject screen, string icon, string key)
     {
         var marker = screen.Box(key).Sized(0f, 0f).At(Alignment.Centre);
-        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, 0f, 70f);
+        // High enough above its mission, and to the left, to stay clear of the next one's tile.
+        var tag = marker.Panel(Plates.Lit(Palette.Danger)).Sized(200f, 36f).At(Alignment.Centre, -48f, 96f);
         var row = tag.AsRow(Ui.Gap, Ui.Gap, Alignment.Centre);
         row.Icon(icon, 24f).Tinted(Palette.Text);
         row.Overline(key).Snug();

@@ -90,10 +90,12 @@ public static class MissionTutorial
         tutorial.tut2_hideonOK_3DTouch = [pressureHint];
         tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
 
-        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(300, 96).At(Alignment.BottomRight, 168, 24).Hidden();
+        // Under the pause button, where the fight shows no figure and no button, and wide enough for the longest language's line.
+        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(460, 88).At(Alignment.TopRight, 24, 96).Hidden();
         var column = reminder.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Left);
-        column.IconText("mouse", key: "TUT_REMEMBER_FIRE");
-        column.IconText("reload", key: "TUT_REMEMBER_RELOAD_KEY");
+        var style = TextStyle.Number with { Size = 21f };
+        column.IconText("mouse", style, "TUT_REMEMBER_FIRE");
+        column.IconText("reload", style, "TUT_REMEMBER_RELOAD_KEY");
         tutorial.tut2_remember = reminder;
         tutorial.tut2_remember_canvas = reminder.Group();
     }
@@ -200,8 +202,9 @@ public static class MissionTutorial
         var picture = card.Icon("perks", 72).At(Alignment.Top, 0, 16);
         var fill = card.Bar(Palette.Accent, 160, 10);
         fill.Holder.At(Alignment.Top, 0, 100);
-        var title = card.Subheading().Sized(184, 32).At(Alignment.Top, 0, 118).Aligned(Alignment.Centre);
-        var description = card.Caption().Sized(184, 72).At(Alignment.Top, 0, 152).Aligned(Alignment.Centre);
+        // Room for a long name on two lines, as Spanish has.
+        var title = card.Subheading().Sized(184, 48).At(Alignment.Top, 0, 112).Aligned(Alignment.Centre);
+        var description = card.Caption().Sized(184, 66).At(Alignment.Top, 0, 162).Aligned(Alignment.Centre);
         return (card, picture, fill, title, description);
     }
 

@@ -9,7 +9,7 @@ public sealed class canvasuinogold : Component
 
     public void UpdateInfo(int goldneeded) =>
         title?.Text =
-            $"{LoadLanguage.gettext("You need")} {goldneeded}  {LoadLanguage.gettext("Gold, would you like to go to the store?")}";
+            $"{LoadLanguage.gettext("You need")} {goldneeded} {LoadLanguage.gettext("Gold, would you like to go to the store?")}";
 
     /// <summary>Leads to the gold: the store's panel when the scene has it open, else the top bar's.</summary>
     public void Confirm()

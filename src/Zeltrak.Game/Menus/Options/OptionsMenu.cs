@@ -254,7 +254,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         CheckForceFPS();
         CheckLanguage();
         CheckSound();
-        checkSensibility(decimals: 1);
+        checkSensibility();
         CheckInvertControls();
         CheckYAxis();
         Run(RefreshCloudStatus());

@@ -101,7 +101,7 @@ public sealed class PauseMenu : SettingsPanel
         CallAfter(DeviceCheckDelay, CheckForceTouch);
         CallAfter(DeviceCheckDelay, CheckHapticFeedback);
         gameControls ??= Scene.Find<GameControlsUI>();
-        checkSensibility(decimals: 2);
+        checkSensibility();
         CheckInvertControls();
         CheckYAxis();
     }

@@ -30,7 +30,7 @@ public abstract class SettingsPanel : Component
         sensibilidad.Max = MostSensitivity;
         var value = MathF.Round(sensibilidad.Value * 100f) / 100f;
         SavedData.SaveFloat(SensitivityKey, value);
-        UseSensitivity(value, decimals: 1);
+        UseSensitivity(value);
     }
 
     public virtual void ChangeInvertControls()
@@ -45,11 +45,11 @@ public abstract class SettingsPanel : Component
         CheckYAxis();
     }
 
-    protected void checkSensibility(int decimals)
+    protected void checkSensibility()
     {
         sensibilidad.Max = MostSensitivity;
         sensibilidad.SetQuietly(SavedSensitivity);
-        UseSensitivity(SavedSensitivity, decimals);
+        UseSensitivity(SavedSensitivity);
     }
 
     protected void CheckInvertControls() => invertcontrols_text.Text = YesOrNo("INVERT CONTROLS", Garrovar.InvertControls);
@@ -65,9 +65,10 @@ public abstract class SettingsPanel : Component
     private static string YesOrNo(string key, bool on) =>
         $"{LoadLanguage.gettext(key)}: {LoadLanguage.gettext(on ? "YES" : "NO")}";
 
-    private void UseSensitivity(float value, int decimals)
+    /// <summary>The factor is shown with one decimal on every screen that shows it, moved or not.</summary>
+    private void UseSensitivity(float value)
     {
         var factor = Garrovar.factor_sensibilidad_touch = Math.Clamp(value, LeastSensitivity, MostSensitivity);
-        sensibilidad_text.Text = " x" + factor.ToString($"F{decimals}", System.Globalization.CultureInfo.InvariantCulture);
+        sensibilidad_text.Text = " x" + factor.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -6,6 +6,9 @@ public static class PriceText
     /// <summary>The crossed-out old price of packs and offers is three times the price.</summary>
     public const int OldPriceFactor = 3;
 
+    /// <summary>What the price saves of the old one, in whole percent: a third of the old price saves 67 %.</summary>
+    public static int SavedPercent => (int)MathF.Round(100f * (OldPriceFactor - 1) / OldPriceFactor);
+
     public static string Of(PurchaseableProductMetadata metadata) => $"{metadata.localizedPrice}{metadata.isoCurrencyCode}";
 
     public static string Spaced(PurchaseableProductMetadata metadata) => $"{metadata.localizedPrice} {metadata.isoCurrencyCode}";

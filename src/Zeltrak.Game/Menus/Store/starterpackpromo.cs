@@ -3,8 +3,6 @@ namespace Zeltrak.Game.Menus.Store;
 /// <summary>The discount line of a starter-pack pop-up.</summary>
 public sealed partial class starterpackpromo : Component
 {
-    private const string Discount = "75";
-
     public OfferPopUp? offerpopup;
     public Label? DescriptionDiscount;
 
@@ -36,6 +34,8 @@ public sealed partial class starterpackpromo : Component
     private void Write()
     {
         if (offerpopup?.pack is not null && DescriptionDiscount.IsAlive)
-            DescriptionDiscount!.Text = LoadLanguage.gettext("SAVE {0}% OF THE ORIGINAL PRICE").Replace("{0}", Discount);
+            DescriptionDiscount!.Text = LoadLanguage
+                .gettext("SAVE {0}% OF THE ORIGINAL PRICE")
+                .Replace("{0}", $"{PriceText.SavedPercent}");
     }
 }

@@ -13,7 +13,7 @@ public static partial class ObjetivesManager
         {
             ENEMIES_KILLED => $"({killed}/{enemies}) {Percent(killed, enemies)}%",
             TIME => $" ({killed}/{enemies}) ",
-            HEALTH => FormattableString.Invariant($" ({Percent((decimal)LifeShare(scene), 1)}% )"),
+            HEALTH => FormattableString.Invariant($" ({Percent((decimal)LifeShare(scene), 1)}%)"),
             BULLETS => RoundsLeft(float.CeilingToInt(objetive.Value - stats.num_disparos)),
             STEALTH or STEALTH_FIRSTOBJETIVE => $" ({LoadLanguage.gettext(scene.estadoescena.ToString())})",
             BOSS => "",

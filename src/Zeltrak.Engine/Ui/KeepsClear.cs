@@ -1,0 +1,115 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>
+/// Keeps a thing that floats over the screens, such as a notice, clear of the texts and the controls of the other canvases,
+/// and of the others of its kind. While anything below it shows, it looks every <see cref="Interval"/> whether its place
+/// is still free (a screen may open beneath it) and, when it is not, moves to the free place nearest the one that it was
+/// built at. Once nothing below it shows, it goes back there. Where no place is free it stays.
+/// </summary>
+public sealed class KeepsClear : UiComponent
+{
+    /// <summary>How far it keeps from what it clears and from the screen's edges, and the step of the places that it tries, in units.</summary>
+    public float Margin = 8f;
+
+    /// <summary>How often it looks whether its place is free, in unscaled seconds.</summary>
+    public float Interval = 0.1f;
+
+    private static readonly List<KeepsClear> Running = [];
+
+    /// <summary>The place that it was built at, as its anchored position.</summary>
+    private Vector2 home;
+
+    private bool wasShown;
+    private float lookedAt;
+
+    /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
+    [NotCopied]
+    private List<Rect> crowdedWhenStuck = [];
+
+    /// <summary>Whether anything below it shows.</summary>
+    public bool IsShown => Object.Children.Any(child => child.Active);
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    protected override void OnStart() => home = Rect.AnchoredPosition;
+
+    protected override void OnLateFrame()
+    {
+        if (!IsShown)
+        {
+            if (wasShown)
+                Rect.AnchoredPosition = home;
+            wasShown = false;
+            return;
+        }
+        if (!wasShown)
+            (wasShown, lookedAt) = (true, float.NegativeInfinity);
+        if (Time.UnscaledNow - lookedAt < Interval)
+            return;
+        lookedAt = Time.UnscaledNow;
+        Clear();
+    }
+
+    /// <summary>
+    /// Moves to the free place nearest home, unless its own place is free. Where no place is clear of everything, it clears
+    /// the texts and the controls, and where none is clear of those either, the controls alone.
+    /// </summary>
+    public void Clear()
+    {
+        if (Rect.Canvas is not { } canvas || Object.Parent?.Get<UiRect>() is not { } parent)
+            return;
+        var (texts, controls, panels) = UiProbe.Taken(canvas);
+        controls.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
+        List<Rect>[] tiers =
+        [
+            [.. controls, .. texts, .. panels],
+            [.. controls, .. texts],
+            controls,
+        ];
+        if (tiers[0].SequenceEqual(crowdedWhenStuck))
+            return;
+        var here = UiProbe.OnScreen(Object);
+        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+        var margin = float.Max(Margin, 1f) * unit;
+        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        foreach (var taken in tiers)
+        {
+            if (IsFree(here, taken, margin))
+                return;
+            if (Nearest(built, taken, margin) is { } spot)
+            {
+                Rect.AnchoredPosition += (spot - here.Min) / unit;
+                crowdedWhenStuck = [];
+                return;
+            }
+        }
+        crowdedWhenStuck = tiers[0];
+    }
+
+    /// <summary>The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it.</summary>
+    private static Vector2? Nearest(Rect home, List<Rect> taken, float margin)
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        var (lowest, highest) = (new Vector2(margin), screen.Max - home.Size - new Vector2(margin));
+        var steps = (home.Min - lowest) / margin;
+        var first = home.Min - margin * new Vector2(MathF.Floor(steps.X), MathF.Floor(steps.Y));
+        List<Vector2> spots = [];
+        for (var x = first.X; x <= highest.X; x += margin)
+        {
+            for (var y = first.Y; y <= highest.Y; y += margin)
+                spots.Add(new Vector2(x, y));
+        }
+        return spots
+            .OrderBy(spot => Vector2.DistanceSquared(spot, home.Min))
+            .Where(spot => IsFree(new Rect(spot, home.Size), taken, margin))
+            .Select(spot => (Vector2?)spot)
+            .FirstOrDefault();
+    }
+
+    private static bool IsFree(Rect area, List<Rect> taken, float margin) =>
+        !taken.Any(other => other.Width > 0f && other.Height > 0f && Grown(other, margin).Overlaps(area));
+
+    private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2f * by));
+}

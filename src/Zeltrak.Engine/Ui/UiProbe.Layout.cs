@@ -1,0 +1,229 @@
+namespace Zeltrak.Engine.Ui;
+
+public static partial class UiProbe
+{
+    /// <summary>How far, in pixels, a text or control may reach past the screen's edge or into another before it counts.</summary>
+    private const float Slack = 2f;
+
+    /// <summary>
+    /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
+    /// still be pressed (a notice or a hint over a button), and two controls over each other.
+    /// </summary>
+    /// <remarks>
+    /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
+    /// a tag on a frame drawn round a control to pick it out may lie on that control's edge; a text set wholly beside a
+    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it;
+    /// a control inside another is a part of it; a text or a control that stands wholly on a control beside it in one widget
+    /// (a count on a card, a button in a tile's corner) is a part of that widget; a control that a panel in front covers
+    /// wholly cannot be pressed, as behind a modal dialog, and is left out; a control that shows nothing (a pad that takes
+    /// drags over the whole screen) is no control to cover; and what a mask cuts, as the rows of a list scrolled past the
+    /// screen's edge, counts only as far as the mask shows it.
+    /// </remarks>
+    public static List<string> LayoutFaults()
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        var order = Shown().Select((owner, index) => (owner, index)).ToDictionary(pair => pair.owner, pair => pair.index);
+        var labels = VisibleLabels();
+        var controls = Controls();
+        List<string> faults = [];
+        foreach (var label in labels)
+        {
+            var area = TextOnScreen(label);
+            if (label.Spills || label.CutsWord)
+                faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
+            else if (Outside(area, screen))
+                faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
+            else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
+                faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
+        }
+        foreach (var (back, front) in NoticesOverTexts(labels, order))
+            faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
+        foreach (var control in controls)
+        {
+            var area = OnScreen(control.Object);
+            if (Outside(area, screen))
+                faults.Add($"{Name(control)} reaches past the screen's edge {Where(area)}");
+            foreach (var label in labels.Where(label => order[label.Object] > order[control.Object]))
+            {
+                var text = TextOnScreen(label);
+                if (
+                    !BelongsTo(label.Object, control.Object)
+                    && !PartOf(label.Object, text, control.Object, area)
+                    && Covers(text, area)
+                )
+                    faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
+            }
+            foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
+            {
+                var front = OnScreen(other.Object);
+                if (
+                    !Nested(other.Object, control.Object)
+                    && !PartOf(other.Object, front, control.Object, area)
+                    && Covers(front, area)
+                )
+                    faults.Add($"{Name(other)} is over {Name(control)}");
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// The texts of one canvas laid over those of another canvas behind it, where the canvas in front lets presses through
+    /// (a notice over the screen); a text behind a panel that stops presses, as a modal dialog's, is covered, not overlaid.
+    /// </summary>
+    private static IEnumerable<(Label Back, Label Front)> NoticesOverTexts(List<Label> labels, Dictionary<SceneObject, int> order)
+    {
+        var areas = labels.Select(TextOnScreen).ToList();
+        // A notice hides what lies under its whole panel, not only under its letters.
+        var covers = labels.Select((label, index) => Panel(label.Object) is { } panel ? OnScreen(panel) : areas[index]).ToList();
+        for (var b = 0; b < labels.Count; b++)
+        {
+            for (var f = 0; f < labels.Count; f++)
+            {
+                var (back, front) = (labels[b], labels[f]);
+                if (
+                    order[front.Object] <= order[back.Object]
+                    || front.Rect.Canvas is not { } canvas
+                    || canvas == back.Rect.Canvas
+                )
+                    continue;
+                var both = covers[f].Intersect(areas[b]);
+                if (both.Width <= Slack || both.Height <= Slack)
+                    continue;
+                if (Pointer.HitAt(both.Center) is { } hit && (hit == canvas.Object || hit.IsBelow(canvas.Object)))
+                    continue;
+                yield return (back, front);
+            }
+        }
+    }
+
+    /// <summary>The controls that a player can press and that show something, from back to front.</summary>
+    private static List<Pressable> Controls() =>
+        [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
+
+    /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
+    private static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+
+    /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
+    internal static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
+
+    private static string Where(Rect area) =>
+        FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");
+
+    private static string Name(Pressable control) =>
+        control.Texts.Count > 0 ? $"{control.Object.Path} [{string.Join(", ", control.Texts)}]" : control.Object.Path;
+
+    private static Rect ScreenArea(UiRect rect, Rect local)
+    {
+        var (a, b) = (rect.ToScreen(local.Min), rect.ToScreen(local.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The part of a screen area that the masks above the object let show.</summary>
+    private static Rect Shown(SceneObject owner, Rect area)
+    {
+        for (var at = owner; at.Parent != null && at.Get<Canvas>() == null; at = at.Parent)
+        {
+            if (at.Parent.Get<UiMask>() is { Enabled: true, Rect: var rect })
+                area = area.Intersect(ScreenArea(rect, rect.Area));
+        }
+        return area;
+    }
+
+    /// <summary>The nearest object above a text that draws a panel behind it, if any.</summary>
+    private static SceneObject? Panel(SceneObject text)
+    {
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            if (up.Get<Image>() is { Plate: not null, IsRunning: true } image && image.Alpha >= FaintestAlpha)
+                return up;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a thing stands wholly on a control that it sits beside in one widget.</summary>
+    private static bool PartOf(SceneObject front, Rect frontArea, SceneObject control, Rect controlArea) =>
+        control.Parent is { } widget
+        && front.IsBelow(widget)
+        && frontArea.Intersect(controlArea) is var both
+        && both.Width >= frontArea.Width - Slack
+        && both.Height >= frontArea.Height - Slack;
+
+    /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
+    private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
+
+    /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
+    private static bool Outside(Rect area, Rect screen) =>
+        area.Width > 0f
+        && area.Height > 0f
+        && (
+            area.X < screen.X - Slack
+            || area.Y < screen.Y - Slack
+            || area.Right > screen.Right + Slack
+            || area.Top > screen.Top + Slack
+        );
+
+    private static bool Covers(Rect front, Rect back)
+    {
+        var both = front.Intersect(back);
+        return both.Width > Slack && both.Height > Slack;
+    }
+
+    private static bool Nested(SceneObject one, SceneObject other) => one.IsBelow(other) || other.IsBelow(one);
+
+    private static bool BelongsTo(SceneObject text, SceneObject control) =>
+        Nested(text, control) || Pointer.PressTarget(text) == control || Frames(text, control);
+
+    /// <summary>The most by which a frame that picks out a control may be larger than the control, on each side.</summary>
+    private const float FrameMargin = 16f;
+
+    /// <summary>
+    /// Whether the text hangs on a frame that is drawn round the control to pick it out, as a tutorial does: its tag may lie
+    /// on the control's edge.
+    /// </summary>
+    private static bool Frames(SceneObject text, SceneObject control)
+    {
+        var target = ScreenArea(control.Rect, control.Rect.Area);
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            var frame = ScreenArea(up.Rect, up.Rect.Area);
+            if (
+                frame.Intersect(target).Size is var both
+                && both.X >= target.Width - Slack
+                && both.Y >= target.Height - Slack
+                && frame.Width <= target.Width + 2 * FrameMargin
+                && frame.Height <= target.Height + 2 * FrameMargin
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsBelow(this SceneObject owner, SceneObject ancestor)
+    {
+        for (var up = owner.Parent; up != null; up = up.Parent)
+        {
+            if (up == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether anything in the control's branch is drawn where a player sees it: a text, or a picture that is not clear.</summary>
+    private static bool ShowsSomething(SceneObject control) =>
+        control
+            .GetAllInChildren<UiVisual>()
+            .Any(visual =>
+                visual.IsRunning
+                && visual.Alpha * UiGroup.Over(visual.Object).Alpha >= FaintestAlpha
+                && (
+                    visual is not Image image
+                    || image.Sprite != null
+                    || image.Texture != null
+                    || image.Plate != null
+                    || image.Alpha > FaintestAlpha
+                )
+                && visual.Object.WorldScale is { X: not 0f, Y: not 0f }
+            );
+}

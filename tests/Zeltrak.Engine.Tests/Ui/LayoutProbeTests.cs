@@ -1,0 +1,76 @@
+namespace Zeltrak.Engine.Tests.Ui;
+
+public class LayoutProbeTests
+{
+    [GameFact]
+    public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
+    {
+        var canvas = Bench.NewCanvas();
+        var button = canvas.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.Left, new Vector2(-100f, 0f), new Vector2(200f, 100f));
+        var panel = canvas.Child(120f, 40f, Alignment.Top).With(new Image { Plate = new Plate() });
+        panel
+            .Child(120f, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "A line far wider than its panel",
+                    FitsWidth = true,
+                    Wraps = false,
+                }
+            );
+        var notice = Bench.NewCanvas(order: 1);
+        notice.Get<Canvas>()!.TakesPointer = false;
+        notice.Child(160f, 30f, Alignment.Left).Add(new Label { Text = "Saved" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Contains(faults, fault => fault.Contains("Canvas/Child reaches past the screen's edge"));
+        Assert.Contains(faults, fault => fault.StartsWith("\"A line far wider than its panel\" runs out of its panel"));
+        Assert.Contains(faults, fault => fault.StartsWith("\"Saved\"") && fault.Contains(" is over Canvas/Child"));
+        Assert.Equal(3, faults.Count);
+    }
+
+    [GameFact]
+    public void A_label_on_its_button_a_button_in_a_tiles_corner_and_a_screen_behind_a_modal_dialog_are_meant()
+    {
+        var canvas = Bench.NewCanvas();
+        var tile = canvas.Child(360f, 260f, Alignment.Left);
+        var face = tile.Child(300f, 200f).With(new Image()).With(new Button { Clicked = () => { } });
+        face.Child(200f, 40f).Add(new Label { Text = "PLAY" });
+        // A corner button and a count beside the face in the tile, each standing wholly on the face.
+        tile.Child(24f, 24f).With(new Image()).Add(new Button { Clicked = () => { } }).Rect.AnchoredPosition = new(130f, 80f);
+        tile.Child(100f, 30f).Add(new Label { Text = "x2" }).Rect.AnchoredPosition = new(0f, -80f);
+        var behind = canvas.Widget(new Button { Clicked = () => { } }).Object;
+        behind.Rect.Place(Alignment.Right, new Vector2(-100f, 0f), new Vector2(200f, 100f));
+        var dialog = Bench.NewCanvas(order: 1);
+        var window = dialog.Child(500f, 720f, Alignment.Right).With(new Image { Alpha = 0.5f });
+        window.Child(200f, 40f).Add(new Label { Text = "Are you sure?" });
+        Frames.Run();
+
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    [GameFact]
+    public void A_text_whose_letters_a_list_has_scrolled_out_of_its_mask_at_the_screens_edge_is_no_fault()
+    {
+        var canvas = Bench.NewCanvas();
+        var view = canvas.Child(200f, 100f, Alignment.Right).With(new UiMask());
+        // Its box begins in the view and ends past the screen's right edge; its letters stand wholly past the view.
+        view.Child(400f, 40f)
+            .Add(
+                new Label
+                {
+                    Text = "Chapter 2",
+                    Alignment = Alignment.Right,
+                    Wraps = false,
+                }
+            )
+            .Rect.AnchoredPosition = new(100f, 0f);
+        Frames.Run();
+
+        Assert.Single(UiProbe.VisibleLabels());
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+}

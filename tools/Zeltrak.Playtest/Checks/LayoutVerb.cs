@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Zeltrak.Playtest.Shots;
+
+namespace Zeltrak.Playtest.Checks;
+
+/// <summary>
+/// Shows every screen and HUD state of the shot sets that stage screens, in every language, on a narrow, a middle and a
+/// wide screen, with the buttons as they are and inverted, and fails on a fault of layout or of a text as shown
+/// (<see cref="ScreenFaults"/>). It takes no picture: it reads the laid-out interface.
+/// </summary>
+public sealed class LayoutVerb : IVerb
+{
+    /// <summary>The sets that stage menus and the HUD; the others photograph scenery and models.</summary>
+    private static readonly string[] ScreenSets = ["languages", "hud", "tutorials"];
+
+    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (2560, 1080)];
+
+    private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
+
+    public Command Describe()
+    {
+        var names = new Argument<string[]>("set")
+        {
+            Description = $"The sets whose screens are read; by default {string.Join(", ", ScreenSets)}.",
+        };
+        var brief = new Option<bool>("--short")
+        {
+            Description = "Every size and both button layouts in English, and the other languages on the middle screen alone.",
+        };
+        var look = new Option<string?>("--look") { Hidden = true };
+        var command = new Command(
+            "layout",
+            "Fails on a text out of its box, a box off screen, or a notice or a control over a control."
+        )
+        {
+            names,
+            brief,
+            look,
+        };
+        command.SetAction(given =>
+            given.GetValue(look) is { } one
+                ? Read(given.GetValue(names)![0], one)
+                : Run(given.GetValue(names) is { Length: > 0 } chosen ? chosen : ScreenSets, given.GetValue(brief))
+        );
+        return command;
+    }
+
+    /// <summary>The looks, as LANGUAGE-WIDTHxHEIGHT and "-inverted" when the buttons swap sides.</summary>
+    private static IEnumerable<string> Looks(bool brief) =>
+        from code in LoadLanguage.Codes
+        from size in Sizes
+        from inverted in new[] { false, true }
+        where !brief || code == LoadLanguage.English || (size == (1280, 720) && !inverted)
+        select $"{code}-{size.Width}x{size.Height}{(inverted ? "-inverted" : "")}";
+
+    private int Run(string[] names, bool brief)
+    {
+        var looks = Looks(brief).ToList();
+        var runs = (from name in names from look in looks select (name, look)).ToList();
+        // Each look of each set in a fresh game of its own, a few at a time.
+        var failed = 0;
+        Parallel.ForEach(
+            runs,
+            new ParallelOptions { MaxDegreeOfParallelism = 4 },
+            run =>
+            {
+                var info = PlaytestProcess.For("layout", run.name, "--look", run.look);
+                info.RedirectStandardOutput = true;
+                using var child = Process.Start(info)!;
+                var output = child.StandardOutput.ReadToEnd();
+                child.WaitForExit();
+                lock (runs)
+                {
+                    Console.Write(output);
+                    if (child.ExitCode != 0)
+                        failed++;
+                }
+            }
+        );
+        Console.WriteLine($"{runs.Count - failed} of {runs.Count} looks of {names.Length} sets without faults");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private int Read(string name, string look)
+    {
+        using var game = new PlaytestGame();
+        if (sets.Find(set => set.Name == name) is not { } set)
+            return game.Finish($"No set is called '{name}'", passed: false);
+        var parts = look.Split('-');
+        var size = parts[1].Split('x').Select(int.Parse).ToArray();
+        var studio = new Studio("", "", pictures: false);
+        LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], size[0], size[1]);
+        Garrovar.InvertControls = parts.Contains("inverted");
+        Log.Guard(
+            () =>
+            {
+                if (set is LanguageShots)
+                    LanguageShots.Screens(studio, look + "-");
+                else
+                    set.Take(studio);
+            },
+            $"{name} {look}"
+        );
+        foreach (var fault in studio.Faults)
+            Console.WriteLine($"{name} {look} {fault}");
+        return game.Finish($"{name} {look}: {studio.Faults.Count} faults", studio.Faults.Count == 0);
+    }
+}
