@@ -227,7 +227,7 @@ public static class TopBarTemplate
         plus = null;
         if (!withPlus)
             return amount;
-        amount.Fill(44f, 0f, 36f, 0f);
+        amount.Fill(40f, 0f, 34f, 0f);
         plus = amount.Holder.IconButton("plus", 28f, ButtonLook.Good).At(Alignment.Right, 4f).Named($"{icon}-plus");
         return amount;
     }
