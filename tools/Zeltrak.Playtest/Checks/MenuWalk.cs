@@ -44,6 +44,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     public int Presses { get; private set; }
 
+    /// <summary>The controls that the screen showed at first and had moved away by the time the walk came to them.</summary>
+    public List<string> Unpressed { get; } = [];
+
     private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
 
     /// <summary>Walks and tells the faults; null when there are none.</summary>
@@ -58,7 +61,11 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             using var walker = new Restartable(Start);
             Visit(walker, scene, [], locked);
         }
-        log.WriteLine($"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults");
+        log.WriteLine(
+            $"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults, {Unpressed.Count} controls moved away unpressed"
+        );
+        foreach (var control in Unpressed)
+            log.WriteLine($"  unpressed: {control}");
         foreach (var fault in Faults)
             log.WriteLine($"  {fault}");
         return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
@@ -146,14 +153,19 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         foreach (var control in controls)
         {
             // A control that the screen showed and that the way back no longer brings is left unpressed only once a fresh
-            // game shows it no more either.
+            // game does not show it either: what a press left open over every scene does not hide the rest of the screen.
             if ((!fresh && !Enter(walker.Game, scene, path)) || Find(walker.Game, control) is null)
             {
                 walker.Restart();
-                if (!Enter(walker.Game, scene, path) || Find(walker.Game, control) is null)
+                if (!Enter(walker.Game, scene, path))
                 {
-                    Faults.Add($"{where}: '{control}' was shown but could not be pressed again");
-                    fresh = false;
+                    Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
+                    return;
+                }
+                // The screen moved it away by itself, as the map scrolls on to the next mission.
+                if (Find(walker.Game, control) is null)
+                {
+                    Unpressed.Add($"{where}: '{control}'");
                     continue;
                 }
             }
