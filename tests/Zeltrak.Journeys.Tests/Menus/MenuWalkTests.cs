@@ -22,6 +22,20 @@ public class MenuWalkTests
         Assert.True(walk.Presses > 20, log.ToString());
     }
 
+    /// <summary>
+    /// The rewarded video that the home screen's free crates offer plays on over the next scene, and its questions after it; the
+    /// walk of the map that follows still presses each of the map's controls, rather than ending where it cannot find them.
+    /// </summary>
+    [Fact]
+    public void What_one_screen_left_open_does_not_cut_the_walk_of_the_next()
+    {
+        var log = new StringWriter();
+        var walk = new MenuWalk(profile: null, depth: 0, [MenuScenes.Main, MenuScenes.Campaign]);
+
+        Assert.True(walk.Run(log) is null, log.ToString());
+        Assert.True(walk.Presses > 25, log.ToString());
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {

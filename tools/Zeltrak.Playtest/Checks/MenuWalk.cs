@@ -44,22 +44,58 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     public int Presses { get; private set; }
 
+    /// <summary>The controls that the screen showed at first and had moved away by the time the walk came to them.</summary>
+    public List<string> Unpressed { get; } = [];
+
     private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
 
     /// <summary>Walks and tells the faults; null when there are none.</summary>
     public string? Run(TextWriter log)
     {
-        using var game = Journey.Start(profile, seed);
-        if (profile is null)
-            foreach (var key in FirstMissionWon)
-                game.Do($"set {key}");
-        var locked = game.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
+        HashSet<string> locked;
+        using (var first = Start())
+            locked = first.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
+        // Each scene in a game of its own, so that what a press left open on one (a question, a panel) is not the next one's start.
         foreach (var scene in scenes.Where(scene => !locked.Contains(scene)))
-            Visit(game, scene, [], locked);
-        log.WriteLine($"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults");
+        {
+            using var walker = new Restartable(Start);
+            Visit(walker, scene, [], locked);
+        }
+        log.WriteLine(
+            $"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults, {Unpressed.Count} controls moved away unpressed"
+        );
+        foreach (var control in Unpressed)
+            log.WriteLine($"  unpressed: {control}");
         foreach (var fault in Faults)
             log.WriteLine($"  {fault}");
         return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
+    }
+
+    /// <summary>A game on a fresh copy of the player's data.</summary>
+    private Journey Start()
+    {
+        var game = Journey.Start(profile, seed);
+        if (profile is null)
+            foreach (var key in FirstMissionWon)
+                game.Do($"set {key}");
+        return game;
+    }
+
+    /// <summary>
+    /// The walk's game, started again on fresh data when a press left it where the way back to a screen no longer leads there,
+    /// as a question that stays open over every scene.
+    /// </summary>
+    private sealed class Restartable(Func<Journey> start) : IDisposable
+    {
+        public Journey Game { get; private set; } = start();
+
+        public void Restart()
+        {
+            Game.Dispose();
+            Game = start();
+        }
+
+        public void Dispose() => Game.Dispose();
     }
 
     private static List<Control> Controls(Journey game) => PressEffect.Controls(game.Answer("spots"));
@@ -92,29 +128,53 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// brought: the others were pressed on the screen above.
     /// </summary>
     private void Visit(
-        Journey game,
+        Restartable walker,
         string scene,
         IReadOnlyList<Control> path,
         HashSet<string> locked,
         IReadOnlySet<string>? above = null
     )
     {
-        if (!Enter(game, scene, path))
-            return;
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
-        var shown = Controls(game);
+        if (!Enter(walker.Game, scene, path))
+        {
+            walker.Restart();
+            if (!Enter(walker.Game, scene, path))
+            {
+                Faults.Add($"{where}: the way there no longer leads there");
+                return;
+            }
+        }
+        var shown = Controls(walker.Game);
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
         var controls = shown.Where(control => above is null || !above.Contains(control.ToString())).Take(MostPerScreen).ToList();
         var opened = new List<Control>();
         var fresh = true;
         foreach (var control in controls)
         {
-            if (!fresh && !Enter(game, scene, path))
-                return;
+            // A control that the screen showed and that the way back no longer brings is left unpressed only once a fresh
+            // game does not show it either: what a press left open over every scene does not hide the rest of the screen.
+            if ((!fresh && !Enter(walker.Game, scene, path)) || Find(walker.Game, control) is null)
+            {
+                walker.Restart();
+                if (!Enter(walker.Game, scene, path))
+                {
+                    Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
+                    return;
+                }
+                // The screen moved it away by itself, as the map scrolls on to the next mission.
+                if (Find(walker.Game, control) is null)
+                {
+                    Unpressed.Add($"{where}: '{control}'");
+                    continue;
+                }
+            }
+            var game = walker.Game;
             var look = game.Answer("texts");
             game.Wait(Settle);
             var before = game.Answer("texts");
             var drift = PressEffect.Difference(look, before);
+            // The screen itself moved it away, as the map scrolls to the next mission: there is nothing to press.
             if (Find(game, control) is not { } now)
                 continue;
             Click(game, now);
@@ -135,7 +195,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 opened.Add(control);
         }
         foreach (var control in opened)
-            Visit(game, scene, [.. path, control], locked, here);
+            Visit(walker, scene, [.. path, control], locked, here);
     }
 
     private static void UntilLoaded(Journey game)
