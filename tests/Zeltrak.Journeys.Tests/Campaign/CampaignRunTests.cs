@@ -20,6 +20,17 @@ public class CampaignRunTests
         Assert.Equal(1, SavedData.LoadInt("mission_11_obj_0", 0));
     }
 
+    /// <summary>A win with one star offers a single card, in the singular.</summary>
+    [Theory]
+    [InlineData(1, "REWARDS", "CHOOSE 1 CARD")]
+    [InlineData(3, "CHOOSE 3 CARDS")]
+    [InlineData(3, "CHOOSE 3 CARDS (2 LEFT)")]
+    [InlineData(0, "REWARDS", "CONTINUE")]
+    public void It_reads_how_many_cards_the_reward_screen_offers(int picks, params string[] texts)
+    {
+        Assert.Equal(picks, CampaignRun.PicksOffered(texts));
+    }
+
     [GameFact]
     public void It_reads_the_wait_on_the_card_of_a_chapter_that_opens_some_time_after_the_last_one()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Zeltrak.Playtest.Campaign;
@@ -285,8 +286,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         // A note on a new kind of card covers the screen until it is read.
         if (Do("OK"))
             return true;
-        var offered = texts.Select(text => Choose().Match(text)).FirstOrDefault(match => match.Success);
-        var picks = offered is null ? 0 : int.Parse(offered.Groups[1].Value);
+        var picks = PicksOffered(texts);
         for (var card = 1; card <= picks; card++)
             if (pressables.Find(widget => widget.Object.Name == $"Card {card}") is { Texts.Count: 0 } && Do($"Card {card}"))
             {
@@ -296,6 +296,12 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         return Do("CONTINUE")
             || (Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve")) && Do("TOPBAR_TEAM"));
     }
+
+    /// <summary>How many cards the reward screen lets the player pick, from its "CHOOSE 1 CARD" or "CHOOSE 3 CARDS (2 LEFT)".</summary>
+    public static int PicksOffered(IEnumerable<string> texts) =>
+        texts.Select(text => Choose().Match(text)).FirstOrDefault(match => match.Success) is { } offered
+            ? int.Parse(offered.Groups[1].Value, CultureInfo.InvariantCulture)
+            : 0;
 
     private bool WaitForEnergy()
     {
@@ -420,7 +426,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         return true;
     }
 
-    [GeneratedRegex(@"CHOOSE (\d+) CARDS")]
+    [GeneratedRegex(@"\bCHOOSE (\d+) CARDS?\b")]
     private static partial Regex Choose();
 
     [GeneratedRegex(@"^(\d+)-(\d+) ")]
