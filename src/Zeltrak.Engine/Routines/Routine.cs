@@ -11,6 +11,9 @@ public sealed class Routine
 
     private readonly Component owner;
     private readonly int generation;
+
+    // What its steps open is opened from the canvas that was acting when it began, as a press's own opening is.
+    private readonly Canvas? openedFrom = Canvas.Acting;
     private IEnumerator steps;
     private Stack<IEnumerator>? callers;
     private Routine? follower;
@@ -86,6 +89,7 @@ public sealed class Routine
 
     private void Advance()
     {
+        using var opening = Canvas.ActAs(openedFrom);
         try
         {
             StepToNextWait();

@@ -12,8 +12,14 @@ public sealed class Canvas : UiComponent, IUiLayer
     /// <summary>The camera that a camera canvas is drawn after, or that a world canvas is clicked through (else the main one).</summary>
     public Camera? Camera;
 
-    /// <summary>Higher is drawn later and is clicked first. Of two equals the one enabled later is on top.</summary>
+    /// <summary>
+    /// Higher is drawn later and is clicked first. Of two equals the one enabled later is on top. A canvas opened from another
+    /// lies over it for as long as that one runs, whatever their orders, when both are pop-ups: see <see cref="ShownOrder"/>.
+    /// </summary>
     public int SortOrder;
+
+    /// <summary>A window opened over the screens, which lies over the pop-up that opened it.</summary>
+    public bool IsPopUp;
 
     /// <summary>False lets the pointer through everything on this canvas.</summary>
     public bool TakesPointer = true;
@@ -28,6 +34,13 @@ public sealed class Canvas : UiComponent, IUiLayer
 
     [NotCopied]
     private (Canvas? Canvas, int Version) root;
+
+    /// <summary>The outermost canvas of the press, or of a routine begun in it, that enabled this one, if any.</summary>
+    [NotCopied]
+    private Canvas? openedFrom;
+
+    /// <summary>The outermost canvas whose press, or a routine begun in one, is being handled.</summary>
+    private static Canvas? acting;
 
     /// <summary>Pixels to a unit, on the outermost canvas.</summary>
     public float PixelsPerUnit { get; private set; } = 1f;
@@ -46,9 +59,16 @@ public sealed class Canvas : UiComponent, IUiLayer
         }
     }
 
+    /// <summary>
+    /// The order that it is drawn and clicked at. A pop-up opened from another pop-up (by a press there, or by a routine that
+    /// such a press began) lies over it while that one runs, even where its own order is lower, so that nothing opens out of
+    /// sight; the canvases inside it keep their places relative to it.
+    /// </summary>
+    public int ShownOrder => SortOrder + Root.Lift;
+
     UiSpace IUiLayer.Space => Root.Space;
     Camera? IUiLayer.Camera => Root.Camera.IfAlive();
-    int IUiLayer.Order => SortOrder;
+    int IUiLayer.Order => ShownOrder;
     Matrix4x4 IUiLayer.QuadsToSpace => Matrix4x4.Identity;
 
     /// <summary>The running canvases from back to front, as of the last <see cref="Sort"/>.</summary>
@@ -71,8 +91,31 @@ public sealed class Canvas : UiComponent, IUiLayer
         get
         {
             var camera = Root.Space == UiSpace.Camera ? Root.Camera.IfAlive() : WorldCamera;
-            return (camera?.Depth ?? float.MaxValue, Root.Space != UiSpace.World, SortOrder, enabledAt);
+            return (camera?.Depth ?? float.MaxValue, Root.Space != UiSpace.World, ShownOrder, enabledAt);
         }
+    }
+
+    private int Lift => openedFrom is { IsRunning: true } from && from.ShownOrder + 1 - SortOrder is > 0 and var lift ? lift : 0;
+
+    /// <summary>
+    /// Until the scope is disposed, a canvas enabled is one opened from the canvas of <paramref name="owner"/> (no canvas: none).
+    /// The pointer opens one for each press; a routine, for each step, with the canvas that was acting when it began.
+    /// </summary>
+    internal static ActingScope ActFrom(SceneObject? owner) => ActAs(owner?.GetInParents<Canvas>()?.Root);
+
+    internal static ActingScope ActAs(Canvas? canvas)
+    {
+        var scope = new ActingScope(acting);
+        acting = canvas;
+        return scope;
+    }
+
+    /// <summary>The canvas acting now, which a routine keeps for its later steps.</summary>
+    internal static Canvas? Acting => acting;
+
+    internal readonly struct ActingScope(Canvas? before) : IDisposable
+    {
+        public void Dispose() => acting = before;
     }
 
     void IUiLayer.Fill(QuadList quads) => UiPainter.Paint(this, quads);
@@ -99,6 +142,7 @@ public sealed class Canvas : UiComponent, IUiLayer
     protected override void OnEnable()
     {
         enabledAt = ++enablings;
+        openedFrom = acting is { IsPopUp: true } from && IsPopUp && Root == this && !from.WasOpenedFrom(this) ? from : null;
         Running.Add(this);
         UiLayers.Add(this);
         Fit();
@@ -108,6 +152,15 @@ public sealed class Canvas : UiComponent, IUiLayer
     {
         Running.Remove(this);
         UiLayers.Remove(this);
+    }
+
+    // A canvas that opened this one, at any remove, is never opened from it: the lifts would go round for ever.
+    private bool WasOpenedFrom(Canvas other)
+    {
+        for (var at = this; at != null; at = at.openedFrom)
+            if (at == other)
+                return true;
+        return false;
     }
 
     private void FillWindow()

@@ -131,11 +131,13 @@ public static class Pointer
         return hit;
     }
 
-    // The listeners are picked first, so that a click which closes its panel still reaches the button's sound.
+    // The listeners are picked first, so that a click which closes its panel still reaches the button's sound. What they open is
+    // opened from the canvas that they are on.
     private static void Tell<T>(SceneObject? owner, Action<T> call)
     {
         if (owner == null)
             return;
+        using var opening = Canvas.ActFrom(owner);
         foreach (var listener in owner.Components.Where(component => component.IsRunning).OfType<T>().ToArray())
             Log.Guard(listener, call, listener);
     }

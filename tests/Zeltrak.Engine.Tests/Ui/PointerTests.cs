@@ -34,6 +34,49 @@ public sealed class PointerTests
         Assert.NotEqual(WidgetState.Pressed, button.State);
     }
 
+    [GameTheory]
+    [InlineData("a pop-up, by the press", true, "opened")]
+    [InlineData("a pop-up, by a routine that the press began", true, "opened")]
+    [InlineData("a pop-up, by a press that closes the opener", true, "under")]
+    [InlineData("a screen, by the press", false, "opener")]
+    public void A_pop_up_opened_from_another_lies_over_it_while_that_one_is_open(string what, bool popUp, string pressedNext)
+    {
+        // The opener lies over a third pop-up, and the one it opens has the lowest order of the three.
+        var under = Bench.NewCanvas(5);
+        var opener = Bench.NewCanvas(10);
+        var opened = Bench.NewCanvas(1);
+        foreach (var canvas in new[] { under, opener })
+            canvas.Get<Canvas>()!.IsPopUp = true;
+        opened.Get<Canvas>()!.IsPopUp = popUp;
+        opened.Active = false;
+        var pressed = new List<string>();
+        foreach (var (canvas, name) in new[] { (under, "under"), (opener, "opener"), (opened, "opened") })
+            canvas.Widget(new Button { Clicked = () => pressed.Add(name) });
+        var runner = opener.Add(new Probe());
+        opener.GetInChildren<Button>()!.Clicked += () =>
+        {
+            if (what.Contains("routine"))
+                runner.Run(OpenAfterAFrame(opened));
+            else
+                opened.Active = true;
+            if (what.Contains("closes"))
+                opener.Active = false;
+        };
+
+        Bench.Click(Bench.Middle);
+        Frames.Run();
+        Bench.Click(Bench.Middle);
+
+        Assert.Equal(["opener", pressedNext], pressed);
+        Assert.True(opened.Active);
+    }
+
+    private static IEnumerator OpenAfterAFrame(SceneObject opened)
+    {
+        yield return null;
+        opened.Active = true;
+    }
+
     [GameFact]
     public void Dragging_a_list_scrolls_it_without_clicking_and_it_comes_to_rest_in_range()
     {

@@ -71,6 +71,55 @@ public class BriefingTests
         Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());
     }
 
+    /// <summary>A perk pressed in the list that the strip opens shows its card over the list, where the player looks.</summary>
+    [GameFact]
+    public void A_perk_of_the_perks_list_opens_its_card_over_the_list()
+    {
+        MapTests.OpenMap(() => SavedData.SaveInt("mission_6_obj_0", 1));
+        Driver.Press("mission_1");
+        Frames.RunFor(1f);
+        Driver.Press("info");
+        Frames.RunFor(0.5f);
+
+        Driver.Press("Perk");
+        Frames.RunFor(0.5f);
+
+        var card = Scene.Find<CanvasUICardMissionInfo>()!.Object;
+        var hit = Pointer.HitAt(card.Find("Detail")!.Rect.ScreenArea.Center);
+        Assert.True(hit?.IsInside(card) == true, $"the card's middle shows {hit?.Path}");
+    }
+
+    /// <summary>
+    /// The ways out to the crates and to the team look locked, as the bar's tabs do, while the campaign keeps those screens
+    /// shut, and a press says which mission opens them.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void The_briefing_shows_its_way_to_a_shut_screen_as_locked(int wonUpTo, bool locked)
+    {
+        MapTests.OpenMap(() =>
+        {
+            for (var won = 1; won <= wonUpTo; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        });
+        Driver.Press("mission_1");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+        Assert.True(briefing.btn_moreCrates!.ActiveInTree);
+
+        bool Locked(SceneObject way) => way.Require<WayLock>().Locked.ActiveInTree;
+        // The tip's button leads where the shown one of the two does.
+        var tip = briefing.tip_upgradeNC!.GetInChildren<WayLock>(includeInactive: true)!;
+        Assert.Equal((locked, MenuScenes.Market), (Locked(briefing.btn_moreCrates), tip.Leads));
+        if (!locked)
+            return;
+        Driver.Press("MORE CRATES");
+        Frames.RunFor(1f);
+        Assert.Equal(MenuScenes.Campaign, SceneLoader.Active.Name);
+        Assert.Contains("UNLOCK AFTER MISSION 5", Driver.VisibleTexts);
+    }
+
     /// <summary>Each currency the mission may give says how much, as its reward card would count it.</summary>
     [GameFact]
     public void The_briefing_tells_what_its_cash_gold_and_energy_cards_give()

@@ -108,6 +108,10 @@ public static class BriefingPanel
         locked.Icon("lock", 28f).At(Alignment.Left, 16f, 0f);
         var lockedLevel = locked.Subheading().Fill(52f, 0f, 8f, 0f);
         var cratesBadge = crates.Object.Badge().Holder.Hidden();
+        // Each way to a screen that the campaign has not opened yet looks locked, as the hub's tiles and the bar's tabs do.
+        // Their locks sit on the corner, as badges do, clear of the captions that fill the buttons.
+        Locks(crates.Object, MenuScenes.Market, 20f, -6f);
+        Locks(skills.Object, MenuScenes.Team, 20f, -6f);
 
         var modes = window.Box("Modes").At(Alignment.BottomLeft, 32f, 96f).Sized(220f, 40f).AsRow(8f, 0f).Hidden();
         var easy = modes.SecondaryButton("NORMAL").Sized(104f, 40f);
@@ -183,12 +187,18 @@ public static class BriefingPanel
         crates.Does(briefing.Press_GotoBlackMarket);
         skills.Does(briefing.Press_GotoCharacterCards);
         tipButton.Does(briefing.Press_Goto);
+        // The tip's button leads where the shown one of the two does.
+        var tipLock = Locks(tipButton.Object, MenuScenes.Team, 16f, -4f);
+        (tipLock.Otherwise, tipLock.OtherScene) = (skills.Object, MenuScenes.Market);
         easy.Does(briefing.SelectEasy);
         hard.Does(briefing.SelectHard);
         godMode.Object.Active = false;
         window.Add(new Gestures { Swiped = briefing.OnSwipe });
         return screen;
     }
+
+    private static WayLock Locks(SceneObject way, string scene, float lockSize, float inset) =>
+        way.Add(new WayLock { Scene = scene, Locked = WayLock.Look(way, lockSize, inset).Locked });
 
     // The gap's gauge: from the normal band's green to the nightmare's purple, each mark in the colour of its band's name.
     /// <summary>

@@ -14,6 +14,7 @@ public static partial class Ui
     /// <summary>
     /// A canvas that fills the window, laid out for 1280 x 720 units and scaled by the window's width when it is squarish, by its
     /// height when it is long, and by a blend of the two between (so that on 16:10 it is a little narrower than 1280 units).
+    /// One at the orders of pop-ups is a pop-up, which lies over the pop-up that opened it.
     /// </summary>
     public static SceneObject Screen(string name, int order = SortOrders.Screen, SceneObject? parent = null)
     {
@@ -24,7 +25,7 @@ public static partial class Ui
             root.Rect.Size = ReferenceSize;
         return root.With(new CanvasScaler { ReferenceSize = ReferenceSize })
             .With(new CanvasScalerAspectRatio())
-            .With(new Canvas { SortOrder = order });
+            .With(new Canvas { SortOrder = order, IsPopUp = order is >= SortOrders.Popup and < SortOrders.Tutorial });
     }
 
     /// <summary>
