@@ -3996,6 +3996,7 @@ public sealed class DrawingTests
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
         public int Order { get; init; }
+        public bool OverWorld => false;
 
         /// <summary>A material of its own, which has the canvas drawn straight rather than through a kept picture.</summary>
         public Material? Material { get; init; }
@@ -4026,6 +4027,7 @@ public sealed class DrawingTests
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
         public int Order => order;
+        public bool OverWorld => false;
         public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
 
         public void Fill(QuadList quads)

@@ -15,6 +15,9 @@ public sealed class Canvas : UiComponent, IUiLayer
     /// <summary>Higher is drawn later and is clicked first. Of two equals the one enabled later is on top.</summary>
     public int SortOrder;
 
+    /// <summary>On a canvas in the world: drawn over the world's solid things, not hidden by what stands in front of it.</summary>
+    public bool OverWorld;
+
     /// <summary>False lets the pointer through everything on this canvas.</summary>
     public bool TakesPointer = true;
 
@@ -49,6 +52,7 @@ public sealed class Canvas : UiComponent, IUiLayer
     UiSpace IUiLayer.Space => Root.Space;
     Camera? IUiLayer.Camera => Root.Camera.IfAlive();
     int IUiLayer.Order => SortOrder;
+    bool IUiLayer.OverWorld => Root is { Space: UiSpace.World, OverWorld: true };
     Matrix4x4 IUiLayer.QuadsToSpace => Matrix4x4.Identity;
 
     /// <summary>The running canvases from back to front, as of the last <see cref="Sort"/>.</summary>

@@ -15,7 +15,10 @@ public static partial class MissionHud
     public static SceneObject CoverSign()
     {
         var root = new SceneObject("Cover sign");
-        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt());
+        // It stands on the cover, so the cover's own crates would hide it and a raised view would push it under the controls at
+        // the bottom: it is drawn over the world and kept on screen above them.
+        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt()).With(new StaysOnScreen());
+        sign.Get<Canvas>()!.OverWorld = true;
         return root.With(
             new CanvasCobertura
             {
