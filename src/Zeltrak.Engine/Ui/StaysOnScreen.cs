@@ -7,9 +7,9 @@ namespace Zeltrak.Engine.Ui;
 public sealed class StaysOnScreen : UiComponent
 {
     /// <summary>The bands kept clear along the bottom, the top and each side, as shares of the screen's height.</summary>
-    public float Below = 0.2f,
-        Above = 0.1f,
-        Sides = 0.1f;
+    public float Below,
+        Above,
+        Sides;
 
     private readonly Vector3[] corners = new Vector3[4];
 
