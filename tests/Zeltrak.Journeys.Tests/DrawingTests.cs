@@ -247,6 +247,21 @@ public sealed class DrawingTests
         AssertScreen((0.5f, 0.5f, new Color(0.5f, 0.25f, 0.25f)));
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_in_the_world_is_hidden_by_what_stands_in_front_unless_it_is_drawn_over_the_world(bool overWorld)
+    {
+        AddCamera(Color.Black);
+        AddSquare(Color.Red, distance: 2);
+        var sign = new SceneObject("Sign") { Position = new(0, 0, 3) }.Sized(100f, 100f);
+        sign.LocalScale = new Vector3(0.02f);
+        sign.Add(new Canvas { Space = UiSpace.World, OverWorld = overWorld });
+        sign.AddChild("Plate").Sized(100f, 100f).Add(new Image { Color = Color.Green });
+
+        AssertScreen((0.5f, 0.5f, overWorld ? Color.Green : Color.Red));
+    }
+
     [GameFact]
     public void Filters_chain_and_can_read_depth_and_blur_of_a_camera_that_draws_into_a_texture()
     {
@@ -3996,6 +4011,7 @@ public sealed class DrawingTests
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
         public int Order { get; init; }
+        public bool OverWorld => false;
 
         /// <summary>A material of its own, which has the canvas drawn straight rather than through a kept picture.</summary>
         public Material? Material { get; init; }
@@ -4026,6 +4042,7 @@ public sealed class DrawingTests
         public UiSpace Space => UiSpace.Screen;
         public Camera? Camera => null;
         public int Order => order;
+        public bool OverWorld => false;
         public Matrix4x4 QuadsToSpace => Matrix4x4.CreateScale(Display.Width, Display.Height, 1);
 
         public void Fill(QuadList quads)

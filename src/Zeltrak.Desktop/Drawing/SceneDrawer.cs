@@ -831,12 +831,12 @@ internal sealed unsafe class SceneDrawer
                     particles.Fill(quads, shot.View, gpu.PixelSpread);
                 else
                     renderer.Fill(quads, shot.View);
-                DrawQuads(renderer.Material, Matrix4x4.Identity);
+                DrawQuads(renderer.Material, Matrix4x4.Identity, overWorld: false);
                 break;
             case IUiLayer canvas:
                 quads.Clear();
                 canvas.Fill(quads);
-                DrawQuads(CanvasDrawer.Plain, canvas.QuadsToSpace);
+                DrawQuads(CanvasDrawer.Plain, canvas.QuadsToSpace, canvas.OverWorld);
                 break;
             default:
                 gpu.Use(Sky, Features.None);
@@ -895,14 +895,14 @@ internal sealed unsafe class SceneDrawer
         }
     }
 
-    private void DrawQuads(Material material, in Matrix4x4 pose)
+    private void DrawQuads(Material material, in Matrix4x4 pose, bool overWorld)
     {
         if (quads.QuadCount == 0)
             return;
         gpu.Quads.Upload(quads);
         foreach (ref readonly var batch in quads.Batches)
         {
-            Gl.Switch(Gl.DepthTest, !(batch.Material ?? material).OnTop);
+            Gl.Switch(Gl.DepthTest, !overWorld && !(batch.Material ?? material).OnTop);
             gpu.Draw(batch, material, pose);
         }
     }

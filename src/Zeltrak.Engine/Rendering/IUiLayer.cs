@@ -12,6 +12,9 @@ public interface IUiLayer
     /// <summary>Higher is drawn later; equal orders go in the order in which they were listed.</summary>
     int Order { get; }
 
+    /// <summary>A world layer that the world's solid things never hide, as a sign that must read wherever it stands.</summary>
+    bool OverWorld { get; }
+
     /// <summary>Carries its quads and clip rectangles into screen pixels, or into the world for a world layer.</summary>
     Matrix4x4 QuadsToSpace { get; }
 

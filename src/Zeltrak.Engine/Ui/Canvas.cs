@@ -21,6 +21,9 @@ public sealed class Canvas : UiComponent, IUiLayer
     /// <summary>A window opened over the screens, which lies over the pop-up that opened it.</summary>
     public bool IsPopUp;
 
+    /// <summary>On a canvas in the world: drawn over the world's solid things, not hidden by what stands in front of it.</summary>
+    public bool OverWorld;
+
     /// <summary>False lets the pointer through everything on this canvas.</summary>
     public bool TakesPointer = true;
 
@@ -69,6 +72,7 @@ public sealed class Canvas : UiComponent, IUiLayer
     UiSpace IUiLayer.Space => Root.Space;
     Camera? IUiLayer.Camera => Root.Camera.IfAlive();
     int IUiLayer.Order => ShownOrder;
+    bool IUiLayer.OverWorld => Root is { Space: UiSpace.World, OverWorld: true };
     Matrix4x4 IUiLayer.QuadsToSpace => Matrix4x4.Identity;
 
     /// <summary>The running canvases from back to front, as of the last <see cref="Sort"/>.</summary>

@@ -8,7 +8,8 @@ public static partial class UiProbe
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
-    /// still be pressed (a notice or a hint over a button), and two controls over each other.
+    /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control, and two controls
+    /// over each other.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
@@ -53,6 +54,11 @@ public static partial class UiProbe
                     && Covers(text, area)
                 )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
+            }
+            foreach (var label in labels.Where(label => order[label.Object] < order[control.Object] && StandsInWorld(label)))
+            {
+                if (Covers(TextOnScreen(label), area))
+                    faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) stands in the world under {Name(control)}");
             }
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
@@ -169,6 +175,9 @@ public static partial class UiProbe
         var both = front.Intersect(back);
         return both.Width > Slack && both.Height > Slack;
     }
+
+    /// <summary>A sign in the world is drawn before every screen, so a control over it hides what it says.</summary>
+    private static bool StandsInWorld(Label label) => label.Rect.Canvas?.Root.Space == UiSpace.World;
 
     private static bool Nested(SceneObject one, SceneObject other) => one.IsBelow(other) || other.IsBelow(one);
 

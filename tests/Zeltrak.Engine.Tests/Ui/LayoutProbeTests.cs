@@ -73,4 +73,24 @@ public class LayoutProbeTests
         Assert.Single(UiProbe.VisibleLabels());
         Assert.Empty(UiProbe.LayoutFaults());
     }
+
+    [GameTheory]
+    [InlineData(0f, true)]
+    [InlineData(3f, false)]
+    public void A_sign_in_the_world_under_a_control_of_a_screen_is_told(float signRight, bool under)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag, Position = new Vector3(0f, 0f, -5f) }.Add(new Camera());
+        var sign = new SceneObject("Sign") { Position = new Vector3(signRight, 0f, 0f), LocalScale = new Vector3(0.01f) }.With(
+            new Canvas { Space = UiSpace.World }
+        );
+        sign.Child(100f, 40f).Add(new Label { Text = "80%" });
+        var canvas = Bench.NewCanvas();
+        canvas.Widget(new Button { Clicked = () => { } });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(under, faults.Any(fault => fault.StartsWith("\"80%\" (Sign/Child) stands in the world under Canvas/Child")));
+        Assert.Equal(under ? 1 : 0, faults.Count);
+    }
 }

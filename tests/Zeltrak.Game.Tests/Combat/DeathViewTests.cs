@@ -54,4 +54,17 @@ public sealed class DeathViewTests
         Frames.RunFor(0.6f);
         Assert.Equal((false, false), (panel.Object.Active, second.DeathCamera.Object.Active));
     }
+
+    [GameTheory]
+    [InlineData(0f, 0.4f, 5f, true)]
+    [InlineData(0f, 0.4f, -5f, false)]
+    [InlineData(4.5f, 0.4f, 5f, false)]
+    [InlineData(0f, 4f, 5f, false)]
+    public void A_death_view_sees_a_fall_only_inside_its_picture(float x, float y, float z, bool seen)
+    {
+        var death = Watching("Far cover", Panel());
+        death.DeathCamera.FieldOfView = 38f;
+
+        Assert.Equal(seen, death.Sees(new Vector3(x, y, z)));
+    }
 }

@@ -15,23 +15,27 @@ public sealed class CameraShots : IShotSet
         TestScenes(studio);
     }
 
+    /// <summary>
+    /// The first death view that the fight plays, which must show the soldier who fell: one that watches his cover while he
+    /// fell short of it, or that looks at the cover from the hero's side while he fell behind it, shows barrels and sandbags.
+    /// </summary>
     private static void DeathView(Studio studio)
     {
         var director = Missions.Play("mission_1");
         CoberturaEnemy? watched = null;
-        Studio.Wait(3f);
-        Driver.Until(
-            () =>
-                (
-                    watched = director.Cache!.LevelCovers.FirstOrDefault(cover =>
-                        cover.camaraMuerte is not null && cover.enemyasignado is { isDead: false, isActivo: true }
-                    )
-                )
-                    is not null,
-            () => "No soldier came to a cover with a death camera"
-        );
-        var soldier = watched!.enemyasignado!;
-        soldier.KillEnemy();
+        new Bot(director).Fight(until: () => (watched = director.Cache!.LevelCovers.FirstOrDefault(Plays)) is not null);
+        if (watched is null)
+            throw new DriveFailure("The fight played no death view");
+        var (soldier, camera) = (watched.enemyasignado!, watched.camaraMuerte!.DeathCamera);
+        var head = soldier.Head.Position;
+        if (camera.WorldToViewport(head) is not { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+            throw new DriveFailure(
+                $"The death view at {watched.Object.Name} shows no soldier: {soldier.Object.Name} fell out of it"
+            );
+        if (Cast.Line(camera.Object.Position, head, out var hit, Masks.Scenery))
+            throw new DriveFailure(
+                $"The death view at {watched.Object.Name} shows {hit.Collider?.Object.Path} in front of its soldier"
+            );
         using (var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480))
             sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
 
@@ -41,6 +45,9 @@ public sealed class CameraShots : IShotSet
         Studio.Wait(0.05f);
         studio.Shoot("points and the ally's hurt");
     }
+
+    private static bool Plays(CoberturaEnemy cover) =>
+        cover is { camaraMuerte.DeathCamera.Object.Active: true, enemyasignado: not null };
 
     private static void Bunker(Studio studio)
     {

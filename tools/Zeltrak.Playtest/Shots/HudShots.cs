@@ -35,6 +35,7 @@ public sealed class HudShots : IShotSet
         );
         Studio.Wait(0.5f);
         studio.Shoot("match");
+        director.gameControls.quickaction.Active = false;
         CoverSign(studio, director.myplayercontrol);
     }
 
@@ -47,6 +48,9 @@ public sealed class HudShots : IShotSet
         player.myspawnplayer.coberturaCanvasLinked!.updateText(0.12f);
         Studio.Wait(0.8f);
         studio.Shoot("cover-sign");
+        RaiseUntilSignAtBottom(player.myspawnplayer.coberturaCanvasLinked);
+        Studio.Wait(0.1f);
+        studio.Shoot("cover-sign-bottom");
         for (var step = 0; step < 20; step++)
             Driver.Aim(new(0, 60));
         Studio.Wait(0.5f);
@@ -57,6 +61,23 @@ public sealed class HudShots : IShotSet
         player.myspawnplayer.coberturaCanvasLinked?.updateText(0.2f);
         Studio.Wait(1f);
         studio.Shoot("cover-sign-moved");
+    }
+
+    /// <summary>
+    /// Raises the view until the place that the sign stands at comes down to the controls along the screen's bottom, or as
+    /// far as the view goes: where a sign drawn at its place would be cut by the edge or lie under the perk cards.
+    /// </summary>
+    private static void RaiseUntilSignAtBottom(CanvasCobertura? sign)
+    {
+        const int MostSteps = 200;
+        const float ControlsBand = 0.16f;
+        for (var step = 0; step < MostSteps && sign.IfAlive() is { } shown; step++)
+        {
+            var at = Camera.Main!.WorldToScreen(shown.Object.Position);
+            if (at.Z > 0f && at.Y <= ControlsBand * Display.Height)
+                return;
+            Driver.Aim(new(0, 4));
+        }
     }
 
     private static void CallUpWarnings(SceneController director)

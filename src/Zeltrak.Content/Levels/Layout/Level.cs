@@ -112,8 +112,10 @@ public sealed partial class Level
     }
 
     /// <summary>
-    /// Gives an enemy cover a camera that shows the first soldier to fall there, from a few metres towards the hero and above
-    /// the cover, or from right in front of it where the scenery stands in the way.
+    /// Gives an enemy cover a camera that shows the first soldier to fall there. It looks from beside the cover and a little
+    /// behind it, since from the hero's side the cover's own props (a shield, sandbags) stand between it and the soldier who
+    /// crouches behind them; where the scenery stands in the way there, from a few metres towards the hero and above the
+    /// cover, or from right in front of it.
     /// </summary>
     internal void WatchDeaths(CoberturaEnemy cover, Vector3 hero)
     {
@@ -124,6 +126,8 @@ public sealed partial class Level
         var aside = Vector3.Cross(towards, Vector3.Up);
         Vector3[] eyes =
         [
+            chest + aside * 3.2f - towards * 0.6f + Vector3.Up * 1.4f,
+            chest - aside * 3.2f - towards * 0.6f + Vector3.Up * 1.4f,
             chest + towards * 2.8f + aside * 2.6f + Vector3.Up * 1.6f,
             chest + towards * 3.5f + Vector3.Up * 1.8f,
             chest + towards * 2f + Vector3.Up * 1.2f,

@@ -15,12 +15,26 @@ public static class ResultsPanel
         var screen = Ui.Screen(name, SortOrders.Popup).With(new FreeCursor());
         var group = screen.Group();
         screen.Scrim();
-        var window = screen.Window(Width, 600f).At(Alignment.Centre, -200f, -20f);
+        // The window is as tall as what the play's outcome shows, so that a lost mission, which earns no stars, leaves no hole
+        // where they would be.
+        var window = screen
+            .Window(Width, 600f)
+            .At(Alignment.Centre, -200f, -20f)
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Stretches = true,
+                    FitsHeight = true,
+                    Spacing = 6f,
+                    Padding = new Padding(32f, 24f),
+                }
+            );
         var offers = screen.Box("Offers").At(Alignment.Right, 16f, -20f).Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
         var piggy = EndOfMissionOffers.PiggyBank(offers);
         var starter = EndOfMissionOffers.StarterPack(offers);
         var manual = EndOfMissionOffers.ManualOffer(offers);
-        var column = window.Box("Column").Fill(32f, 24f, 32f, 96f).AsColumn(6f, 0f, Alignment.Top);
+        var column = window;
         var title = column.Title().Sized(756f, 56f).Aligned(Alignment.Centre);
         var hard = column.Tag(Color.Hex(0xB05CFF), "HARD").Holder.Hidden();
 
@@ -47,14 +61,17 @@ public static class ResultsPanel
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
         }
 
-        var starsArea = column.Box("StarsArea").Sized(756f, 80f);
+        // A won mission fills this place with its reward stars and their count, a lost one with the advice: the two never
+        // show together.
+        var outcome = column.Box("Outcome").Sized(756f, 122f);
+        var starsArea = outcome.Box("StarsArea").Sized(756f, 80f).At(Alignment.Top);
         var refs = new[] { 3, 4, 5 }.Select(n => starsArea.AddChild($"Stars{n}").At(Alignment.Centre).Sized(1f, 1f)).ToArray();
         var stars = starsArea.Box("Stars").At(Alignment.Centre).Sized(360f, 72f).AsRow(8f, 0f, Alignment.Centre);
         var big = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
         var bigPro = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
-        var counter = column.Heading().Sized(756f, 36f).Aligned(Alignment.Centre).Tinted(Palette.Primary);
+        var counter = outcome.Heading().Sized(756f, 36f).At(Alignment.Bottom).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
-        var advice = column.Box("Advice").Sized(756f, 104f).AsRow(12f, 0f).Hidden();
+        var advice = outcome.Box("Advice").Sized(756f, 104f).At(Alignment.Centre).AsRow(12f, 0f, Alignment.Centre).Hidden();
         // The band's name says little alone, so it sits under the word for what it is.
         var difficulty = advice.Box("Difficulty").Sized(140f, 72f).AsColumn(4f, 0f, Alignment.Centre);
         var difficultyCaption = difficulty.Overline("DIFFICULTY").Sized(140f, 24f).Aligned(Alignment.Centre).Object.Hidden();
@@ -71,7 +88,7 @@ public static class ResultsPanel
         mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
 
         // Shown to a player who keeps losing a mission that he has never won: he is sent to grow stronger first.
-        var forceOut = starsArea.Panel(Plates.Lit(Palette.Danger)).At(Alignment.Centre).Sized(756f, 72f).Hidden();
+        var forceOut = column.Panel(Plates.Lit(Palette.Danger)).Sized(756f, 72f).Hidden();
         forceOut.Icon("upgrade", 36f).At(Alignment.Left, 16f, 0f);
         forceOut.Body("FORCE_OUT").Fill(64f, 6f, 200f, 6f).Aligned(Alignment.Left);
         var forceOutTeam = forceOut.SecondaryButton("UPGRADE SKILLS").At(Alignment.Right, 12f, 0f).Sized(180f, 48f);
@@ -80,7 +97,8 @@ public static class ResultsPanel
         pip.Object.Active = false;
         var waitMessage = replays.Caption().Fill(200f, 0f, 0f, 0f).Aligned(Alignment.Left);
 
-        var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);
+        window.AddChild("Room above the ways").Sized(756f, 12f);
+        var ways = window.Box("Ways").Sized(756f, Ui.ButtonHeight).AsRow(12f, 0f);
         var menu = ways.IconButton("home", Ui.ButtonHeight);
         var crates = ways.IconButton("crate-classic", Ui.ButtonHeight);
         var skills = ways.IconButton("skills", Ui.ButtonHeight);
@@ -102,7 +120,7 @@ public static class ResultsPanel
         var ticket = price.Icon("event-ticket", 22f).At(Alignment.Left).Object.Hidden();
         var cost = price.Subheading().Fill(24f, 0f, 0f, 0f).Aligned(Alignment.Left);
         var proceed = ways.PrimaryButton("CONTINUE").Sized(220f, Ui.ButtonHeight);
-        var share = window.IconButton("share", 44f).At(Alignment.TopRight, 16f, 16f).Hidden();
+        var share = window.IconButton("share", 44f).At(Alignment.TopRight, 16f, 16f).Floating().Hidden();
 
         var results = screen.Add(
             new CanvasUIFinal

@@ -11,11 +11,26 @@ public static partial class MissionHud
     /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
     private const float CoverSignScale = 0.0045f;
 
+    /// <summary>
+    /// Where the cover sign may stand on screen: above the perk cards and the bars along the bottom, below the objectives and
+    /// the match bar, and inside the cover-change arrows at the sides.
+    /// </summary>
+    private static StaysOnScreen SignRoom =>
+        new()
+        {
+            Below = 0.2f,
+            Above = 0.16f,
+            Sides = 0.18f,
+        };
+
     /// <summary>The share of a cover that is left, floating over it.</summary>
     public static SceneObject CoverSign()
     {
         var root = new SceneObject("Cover sign");
-        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt());
+        // It stands on the cover, so the cover's own crates would hide it and a raised view would push it under the controls at
+        // the bottom: it is drawn over the world and kept on screen above them.
+        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt()).With(SignRoom);
+        sign.Get<Canvas>()!.OverWorld = true;
         return root.With(
             new CanvasCobertura
             {

@@ -15,6 +15,9 @@ public sealed class DeathCam : Component
     /// <summary>The panel that shows it when there is no inset.</summary>
     public CanvasCAnimator? SplitCanvas;
 
+    /// <summary>The share of the picture along each edge in which a thing is too far out to read as what the view shows.</summary>
+    private const float EdgeShare = 0.1f;
+
     private SceneObject? previousObjLinked;
     private float previousTimeAnimation;
 
@@ -33,6 +36,20 @@ public sealed class DeathCam : Component
             SplitCanvas.Activar();
             Run(PutAway(SplitCanvas));
         }
+    }
+
+    /// <summary>
+    /// Whether a point is in the picture that the camera takes, clear of its edges: a soldier who falls out of it, short of
+    /// his cover, would leave the inset showing an empty cover.
+    /// </summary>
+    public bool Sees(Vector3 point)
+    {
+        var at = DeathCamera.WorldToViewport(point);
+        return at.Z > DeathCamera.Near
+            && at.X >= EdgeShare
+            && at.X <= 1f - EdgeShare
+            && at.Y >= EdgeShare
+            && at.Y <= 1f - EdgeShare;
     }
 
     protected override void OnCreate() => DeathCamera.Object.Active = false;

@@ -65,7 +65,7 @@ public sealed class CoberturaEnemy : Component
     /// <summary>A turret that its soldier mans.</summary>
     public TorretaController? torretaAsociada;
 
-    /// <summary>A camera that shows the first death here.</summary>
+    /// <summary>A camera that shows the first death here, of a soldier who falls where it sees him.</summary>
     public DeathCam? camaraMuerte;
     public bool deathCamShowed;
 
@@ -95,7 +95,12 @@ public sealed class CoberturaEnemy : Component
         {
             SmartObject.LeaveAll(AllSmartObjects, soldier.Object);
         }
-        else if (enemyasignado.IsAlive && camaraMuerte.IsAlive && !deathCamShowed)
+        else if (
+            enemyasignado.IsAlive
+            && camaraMuerte.IsAlive
+            && !deathCamShowed
+            && camaraMuerte.Sees(enemyasignado.Head.Position)
+        )
         {
             Run(playDeathCamAnim());
             return;

@@ -1,0 +1,69 @@
+namespace Zeltrak.Engine.Ui;
+
+/// <summary>
+/// Keeps a canvas that stands in the world wholly on screen, out of bands along the edges that the screen's own controls
+/// hold: where the place it stands at would put it past one, it is drawn moved in, at the same depth, just far enough.
+/// </summary>
+public sealed class StaysOnScreen : UiComponent
+{
+    /// <summary>The bands kept clear along the bottom, the top and each side, as shares of the screen's height.</summary>
+    public float Below,
+        Above,
+        Sides;
+
+    private readonly Vector3[] corners = new Vector3[4];
+
+    /// <summary>Its own place, where it stands when it needs no moving.</summary>
+    private Vector3 placed;
+
+    protected override void OnStart() => placed = Object.LocalPosition;
+
+    protected override void OnLateFrame()
+    {
+        Object.LocalPosition = placed;
+        if (Object.Get<Canvas>()?.WorldCamera is not { } camera)
+            return;
+        var centre = camera.WorldToScreen(Object.Position);
+        var shown = ShownArea(camera);
+        if (centre.Z <= 0f || shown is not { } area)
+            return;
+        var shift = ShiftInto(area, Room());
+        if (shift != Vector2.Zero)
+            Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
+    }
+
+    /// <summary>The part of the screen that it may take, in pixels.</summary>
+    private Maths.Rect Room()
+    {
+        var height = Display.Height;
+        return Maths.Rect.Between(
+            new Vector2(Sides * height, Below * height),
+            new Vector2(Display.Width - Sides * height, height - Above * height)
+        );
+    }
+
+    /// <summary>What it covers on screen now, or none when a corner of it is behind the camera.</summary>
+    private Maths.Rect? ShownArea(Camera camera)
+    {
+        Rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var screen = camera.WorldToScreen(corner);
+            if (screen.Z <= 0f)
+                return null;
+            (min, max) = (Vector2.Min(min, screen.XY), Vector2.Max(max, screen.XY));
+        }
+        return Maths.Rect.Between(min, max);
+    }
+
+    /// <summary>How far an area must move to lie inside the room, on each axis; centred in it where it is the larger.</summary>
+    internal static Vector2 ShiftInto(Maths.Rect area, Maths.Rect room) =>
+        new(Axis(area.X, area.Right, room.X, room.Right), Axis(area.Y, area.Top, room.Y, room.Top));
+
+    private static float Axis(float low, float high, float roomLow, float roomHigh) =>
+        high - low > roomHigh - roomLow ? (roomLow + roomHigh - low - high) / 2f
+        : low < roomLow ? roomLow - low
+        : high > roomHigh ? roomHigh - high
+        : 0f;
+}
