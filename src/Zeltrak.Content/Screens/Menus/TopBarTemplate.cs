@@ -202,10 +202,7 @@ public static class TopBarTemplate
         var current = marker.AddChild("Current").Fill();
         current.Shape(Plates.Frame(Palette.Accent)).Fill().BlocksPointer = false;
         current.Shape().Tinted(Palette.Accent).Along(Alignment.Bottom, 3f, 0f, 8f).BlocksPointer = false;
-        var locked = marker.AddChild("Locked").Fill();
-        locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.55f)).Fill().BlocksPointer = false;
-        var lockIcon = locked.Icon("lock", 18f).Tinted(Palette.Text).At(Alignment.TopRight, 4f, 4f);
-        lockIcon.BlocksPointer = false;
+        var (locked, lockIcon) = WayLock.Look(marker, 18f);
         marker.Add(
             new TabMarker
             {
@@ -213,7 +210,7 @@ public static class TopBarTemplate
                 OpenedBy = openedBy,
                 Current = current,
                 Locked = locked,
-                LockIcon = lockIcon.Object,
+                LockIcon = lockIcon,
             }
         );
         marker.Active = false;

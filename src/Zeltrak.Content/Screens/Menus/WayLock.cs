@@ -1,0 +1,48 @@
+namespace Zeltrak.Content.Screens.Menus;
+
+/// <summary>
+/// Shows a button that leads to a menu screen as locked while the campaign keeps that screen shut, as the hub's tiles and the
+/// bar's tabs show theirs; a press then gets the lock notice from the scene loader. A button that leads to one of two screens
+/// by which of two others is shown names the second in <see cref="Otherwise"/>.
+/// </summary>
+public sealed class WayLock : Component
+{
+    /// <summary>The menu scene that the button leads to.</summary>
+    public string Scene = "";
+
+    /// <summary>While this is hidden, the button leads to <see cref="OtherScene"/> instead.</summary>
+    public SceneObject? Otherwise;
+
+    public string OtherScene = "";
+
+    /// <summary>The dimmed look with its lock, from <see cref="Look"/>.</summary>
+    public required SceneObject Locked;
+
+    /// <summary>The scene that a press leads to now.</summary>
+    public string Leads => Otherwise is { Active: false } ? OtherScene : Scene;
+
+    /// <summary>
+    /// A dimmed plate over <paramref name="way"/> with a lock at its top right corner, both letting the pointer through; it
+    /// starts hidden. Returns the plate's holder and the lock.
+    /// </summary>
+    public static (SceneObject Locked, SceneObject Lock) Look(SceneObject way, float lockSize, float inset = 4f)
+    {
+        var locked = way.AddChild("Locked").Fill();
+        locked.Shape(Plates.Tile).Tinted(Palette.Backdrop.WithAlpha(0.55f)).Fill().BlocksPointer = false;
+        var lockIcon = locked.Icon("lock", lockSize).Tinted(Palette.Text).At(Alignment.TopRight, inset, inset);
+        lockIcon.BlocksPointer = false;
+        locked.Active = false;
+        return (locked, lockIcon.Object);
+    }
+
+    protected override void OnEnable() => ShowLook();
+
+    protected override void OnFrame() => ShowLook();
+
+    private void ShowLook()
+    {
+        var shut = !MenuLocks.IsSceneOpen(Leads);
+        if (Locked.Active != shut)
+            Locked.Active = shut;
+    }
+}
