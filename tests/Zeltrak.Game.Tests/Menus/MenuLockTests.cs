@@ -40,6 +40,20 @@ public sealed class MenuLockTests
         );
     }
 
+    /// <summary>The Characters screen's way to the black market wears a lock while the market is shut, and only then.</summary>
+    [GameTheory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void The_characters_way_to_the_market_looks_locked_while_it_is_shut(int wonUpTo, bool locked)
+    {
+        WinUpTo(wonUpTo);
+        SceneLoader.Load(MenuScenes.Characters);
+        Frames.RunFor(2f);
+
+        var way = UiProbe.Pressables().Single(widget => widget.Object.Name == "BLACK MARKET" && widget.IsReachable).Object;
+        Assert.Equal(locked, way.Require<WayLock>().Locked.ActiveInTree);
+    }
+
     [GameFact]
     public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
     {

@@ -20,6 +20,22 @@ public class ResultsTests
         return results;
     }
 
+    /// <summary>
+    /// A lost mission's ways out to the crates, the team and the market look locked while the campaign keeps those screens
+    /// shut (a new player has opened none), and a press says which mission opens them.
+    /// </summary>
+    [GameFact]
+    public void A_lost_missions_ways_to_shut_screens_look_locked()
+    {
+        var results = Results(won: false, godMode: false);
+
+        foreach (var way in new[] { results.btn_cofres!, results.btn_skill!, results.btn_blackmarket! })
+            Assert.True(way.ActiveInTree && way.Require<WayLock>().Locked.ActiveInTree, way.Path);
+        Driver.Press("skills");
+        Frames.RunFor(1f);
+        Assert.Contains("UNLOCK AFTER MISSION 4", Driver.VisibleTexts);
+    }
+
     // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.
     [GameTheory]
     [InlineData("mission_1")]

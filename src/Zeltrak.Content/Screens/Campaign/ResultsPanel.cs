@@ -179,6 +179,16 @@ public static class ResultsPanel
         crates.Does(results.Press_GotoBlackMarket);
         skills.Does(results.Press_GotoCharacterCards);
         market.Does(results.Press_GotoBlackMarket);
+        // The ways out to screens that the campaign has not opened yet look locked, as the briefing's do.
+        foreach (
+            var (way, scene) in new[]
+            {
+                (crates.Object, MenuScenes.Market),
+                (skills.Object, MenuScenes.Team),
+                (market.Object, MenuScenes.Market),
+            }
+        )
+            way.Add(new WayLock { Scene = scene, Locked = WayLock.Look(way, 20f, -6f).Locked });
         revenge.Does(results.Press_OpenRevengePack);
         forceOutTeam.Does(results.Press_GotoCharacterCards);
         // The advice row is built hidden, like the tips in it, and comes on as the screen is made, before anything in it starts.

@@ -244,10 +244,12 @@ public static class EquipmentScene
         // character, or the card of the weapon.
         Details(scene.panelSliderCharacters!, scene.showdetail3D_assault);
         Details(scene.panelSliderWeapons!, () => ShowWeaponCard(scene));
-        extras
+        var market = extras
             .SecondaryButton("BLACK MARKET", "market")
             .Does(scene.Press_GotoBlackMarket)
             .Object.At(Alignment.BottomRight, 24f, above);
+        // The market opens with a later mission: till then the way to it looks locked, as the hub's tile does.
+        market.Add(new WayLock { Scene = MenuScenes.Market, Locked = WayLock.Look(market, 20f, -6f).Locked });
         var toggle = root.SecondaryButton("HIDE ALL PANELS", "eye").Does(scene.ShowHidePanels);
         toggle.Object.Sized(232f, 56f).At(Alignment.BottomLeft, 24f, above);
         scene.btn_showhidepanel = toggle.Object;
