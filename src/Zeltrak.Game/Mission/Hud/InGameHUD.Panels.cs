@@ -65,6 +65,9 @@ public sealed partial class InGameHUD
     public required UiGroup panelReloadingCanvas;
     public required Image imagebgreloadingCanvas;
 
+    /// <summary>Says over the rounds counter that a reload was asked for with the clip already full.</summary>
+    public required UiGroup panelClipFull;
+
     /// <summary>The perk cards, and the card that each is copied from.</summary>
     public required UiGroup PerkCardsCanvasGroup;
     public required SceneObject PerkCardTemplate;
