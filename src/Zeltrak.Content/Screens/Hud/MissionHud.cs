@@ -29,10 +29,9 @@ public static partial class MissionHud
         var vitals = play.Panel(Plates.Glass).Named("Vitals").Sized(288, 68).At(Alignment.BottomLeft, Margin, Margin);
         var rounds = OverRounds(play.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
-        var reloading = play.Box("Reloading").Fill();
-        var reload = reloading.Ring(Palette.Primary, 72);
+        var reload = play.Ring(Palette.Primary, 72);
         reload.Holder.At(Alignment.Centre);
-        Notice(reloading, "RELOADING");
+        var reloading = Notice(play, "RELOADING");
         var clipFull = Notice(play, "CLIP FULL");
         var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
         var central = Message(play, 160, Palette.Backdrop);
@@ -71,8 +70,9 @@ public static partial class MissionHud
                     .Sized(36, 36)
                     .At(Alignment.BottomRight, 6, 2)
                     .Aligned(Alignment.Left),
-                panelReloadingCanvas = Faded(reloading),
+                panelReloadingCanvas = Faded(reload.Holder),
                 imagebgreloadingCanvas = reload,
+                panelReloadingNotice = Faded(reloading),
                 panelClipFull = Faded(clipFull),
                 ControlsUICanvasGroup = buttons,
                 PanelbtnpauseCanvasGroup = pause,

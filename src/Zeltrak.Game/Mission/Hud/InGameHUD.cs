@@ -92,6 +92,9 @@ public sealed partial class InGameHUD : Component
         panelClipFull.Alpha = 0f;
     }
 
-    private void ShowReloadLeft(float share) =>
+    private void ShowReloadLeft(float share)
+    {
         (imagebgreloadingCanvas.FillAmount, panelReloadingCanvas.Alpha) = (1f - share, share);
+        panelReloadingNotice.Alpha = share > 0f ? 1f : 0f;
+    }
 }
