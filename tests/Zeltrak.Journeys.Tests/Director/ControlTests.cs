@@ -107,6 +107,31 @@ public class ControlTests
     }
 
     [GameFact]
+    public void The_rounds_counter_says_when_a_reload_runs_and_when_r_finds_the_clip_full()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Driver.Press(CombatInput.ReloadKey);
+        Assert.True(Driver.Shows("CLIP FULL"));
+        Frames.RunFor(1.5f);
+        Assert.False(Driver.Shows("CLIP FULL"));
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => !You.isHitting && You.CurrentWeapon.CurrentClip < You.CurrentWeapon.CalculateClipSize());
+        Frames.RunFor(0.5f);
+        Driver.Press(CombatInput.ReloadKey);
+        Assert.True(You.is_reloading);
+        Frames.RunFor(0.5f);
+        Assert.True(Driver.Shows("RELOADING"));
+        Assert.False(Driver.Shows("CLIP FULL"));
+        Frames.RunUntil(() => !You.is_reloading, 5f);
+        Frames.RunFor(0.2f);
+        Assert.False(Driver.Shows("RELOADING"));
+    }
+
+    [GameFact]
     public void The_autopilot_wins_a_mission_without_a_boss()
     {
         new Skirmish(Soldier()) { Profile = () => Garrovar.MODE_AUTOMATICPLAYER = true }.Play();

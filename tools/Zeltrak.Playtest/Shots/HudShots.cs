@@ -17,6 +17,7 @@ public sealed class HudShots : IShotSet
         Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
         Studio.Wait(1.5f);
         studio.Shoot("cover");
+        Reload(studio, director.myplayercontrol);
 
         director.myplayercontrol.actual_life /= 2;
         Driver.Press(Key.Digit1);
@@ -37,6 +38,21 @@ public sealed class HudShots : IShotSet
         studio.Shoot("match");
         director.gameControls.quickaction.Active = false;
         CoverSign(studio, director.myplayercontrol);
+    }
+
+    /// <summary>The rounds counter's notes: R pressed with a full clip, and a reload under way.</summary>
+    private static void Reload(Studio studio, PlayerControl player)
+    {
+        Driver.Press(CombatInput.ReloadKey);
+        Studio.Wait(0.3f);
+        studio.Shoot("clip-full");
+        Studio.Wait(1.5f);
+        player.CurrentWeapon.CurrentClip /= 2;
+        player.OfferReload();
+        Driver.Press(CombatInput.ReloadKey);
+        Studio.Wait(0.5f);
+        studio.Shoot("reloading");
+        Driver.Until(() => !player.is_reloading, () => "The reload did not end");
     }
 
     /// <summary>

@@ -8,16 +8,19 @@ public static partial class CombatControls
 
     private const float OverlayDepth = 2f;
 
+    /// <summary>The reticle's width and height, in UI units.</summary>
+    public const float ReticleSize = 36f;
+
     private static void Reticle(SceneObject screen)
     {
         var centre = screen.Box("Reticle").Sized(0, 0);
         var impact = centre.Shape().Sized(4, 4);
-        var shadow = centre.Art("hud/reticle-shadow").Sized(36, 36);
+        var shadow = centre.Art("hud/reticle-shadow").Sized(ReticleSize, ReticleSize);
         centre.Add(
             new MirillaController
             {
                 mirillaShadow = shadow,
-                mirillaDefaultPoint = centre.Art("hud/reticle").Sized(36, 36),
+                mirillaDefaultPoint = centre.Art("hud/reticle").Sized(ReticleSize, ReticleSize),
                 mirillaPoint = impact,
                 mirillasku = impact.Object.Art("hud/hit").Sized(34, 34),
                 mirillaUp = Arm(6, 18),

@@ -27,9 +27,12 @@ public static partial class MissionHud
             .At(Alignment.TopRight);
         clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
         var vitals = play.Panel(Plates.Glass).Named("Vitals").Sized(288, 68).At(Alignment.BottomLeft, Margin, Margin);
-        var rounds = play.Panel(Plates.Glass).Named("Rounds").Sized(136, 52).At(Alignment.BottomRight, Margin, 120);
+        var rounds = OverRounds(play.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
-        var reload = play.Ring(Palette.Primary, 72).Object;
+        var reload = play.Ring(Palette.Primary, 72);
+        reload.Holder.At(Alignment.Centre);
+        var reloading = Notice(play, "RELOADING");
+        var clipFull = Notice(play, "CLIP FULL");
         var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
         var central = Message(play, 160, Palette.Backdrop);
         var assault = Message(play, 208, Palette.Danger);
@@ -67,8 +70,10 @@ public static partial class MissionHud
                     .Sized(36, 36)
                     .At(Alignment.BottomRight, 6, 2)
                     .Aligned(Alignment.Left),
-                panelReloadingCanvas = Faded(reload.Parent!.At(Alignment.Centre)),
-                imagebgreloadingCanvas = reload.Require<Image>(),
+                panelReloadingCanvas = Faded(reload.Holder),
+                imagebgreloadingCanvas = reload,
+                panelReloadingNotice = Faded(reloading),
+                panelClipFull = Faded(clipFull),
                 ControlsUICanvasGroup = buttons,
                 PanelbtnpauseCanvasGroup = pause,
                 PanelArrowMasterCanvasGroup = arrowBadges,
@@ -160,6 +165,17 @@ public static partial class MissionHud
             plate.Text(TextStyle.Number with { Size = 20 }).Sized(116, 36).At(side, 12).Aligned(side),
             plate.Text(TextStyle.Number with { Size = 32 }).Sized(48, 44).At(inner, 4).Aligned(Alignment.Centre)
         );
+    }
+
+    /// <summary>Sizes and places a panel where the rounds counter stands.</summary>
+    private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, 52).At(Alignment.BottomRight, Margin, 120);
+
+    /// <summary>A plate over the rounds counter that says what its figures cannot: that a reload runs, or that the clip is full.</summary>
+    private static SceneObject Notice(SceneObject parent, string key)
+    {
+        var plate = OverRounds(parent.Panel(Plates.Lit(Palette.Primary)).Named(key));
+        plate.Text(TextStyle.Heading with { Size = 22 }, key).Fill(8, 4, 8, 4).Aligned(Alignment.Centre);
+        return plate;
     }
 
     private static Label Rounds(SceneObject panel) =>

@@ -101,8 +101,8 @@ public sealed class CombatInput : Component
 
     private void ReadKeys()
     {
-        if (Keyboard.WasPressed(ReloadKey))
-            Tap(static button => button.isReload);
+        if (Keyboard.WasPressed(ReloadKey) && !Tap(static button => button.isReload))
+            AnswerIdleReload();
         var arrows = Player.Hud.MHUD.IfAlive();
         ReadMove(LeftKey, static button => button.moveLeft, arrows?.Left);
         ReadMove(RightKey, static button => button.moveRight, arrows?.Right);
@@ -112,6 +112,17 @@ public sealed class CombatInput : Component
         // Swallowed, or the panel that it opens would take the same press for "resume".
         if (Keyboard.WasPressed(PauseKey) && Tap(static button => button.ResetGame))
             Keyboard.Swallow(PauseKey);
+    }
+
+    /// <summary>
+    /// The reload button is away while a reload runs, which the rounds counter shows, and while the clip is full: the key says so
+    /// then, so that it does not read as dead.
+    /// </summary>
+    private static void AnswerIdleReload()
+    {
+        var weapon = Player.CurrentWeapon;
+        if (!Player.is_reloading && weapon.CalculateClipSize() > 0 && weapon.CurrentClip >= weapon.CalculateClipSize())
+            Player.Hud.ShowClipFull();
     }
 
     /// <summary>The moves themselves test nothing, so the gates here are all that keeps a key from starting one.</summary>

@@ -3,7 +3,8 @@ namespace Zeltrak.Game.Combat.Controls;
 /// <summary>The reticle: a centre point, four arms that spread with the weapon, and a marker that blinks where a shot lands.</summary>
 public sealed class MirillaController : Component
 {
-    private const float FiringAlpha = 0.3f;
+    /// <summary>The centre point's alpha while he fires.</summary>
+    public const float FiringAlpha = 0.3f;
     private const float RestingAlpha = 0.95f;
     private const float SpreadRate = 25f;
     private const float BlinkStepSeconds = 0.1f;

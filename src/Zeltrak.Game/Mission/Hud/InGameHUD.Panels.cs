@@ -65,6 +65,12 @@ public sealed partial class InGameHUD
     public required UiGroup panelReloadingCanvas;
     public required Image imagebgreloadingCanvas;
 
+    /// <summary>Stands over the rounds counter, whose figures are the old clip's, for as long as a reload runs.</summary>
+    public required UiGroup panelReloadingNotice;
+
+    /// <summary>Says over the rounds counter that a reload was asked for with the clip already full.</summary>
+    public required UiGroup panelClipFull;
+
     /// <summary>The perk cards, and the card that each is copied from.</summary>
     public required UiGroup PerkCardsCanvasGroup;
     public required SceneObject PerkCardTemplate;

@@ -7,6 +7,10 @@ public sealed partial class InGameHUD : Component
 {
     private const float CriticalLife = 0.1f;
 
+    /// <summary>How long the note of a full clip stands, and then fades, in seconds.</summary>
+    private const float ClipFullSeconds = 0.8f;
+    private const float ClipFullFadeSeconds = 0.3f;
+
     /// <summary>The tutorial keeps the bullet counters hidden.</summary>
     public bool forceHideTxt;
 
@@ -37,6 +41,9 @@ public sealed partial class InGameHUD : Component
     public void UpdateCoverLifeBar(float normValue) => cover_slider.FillAmount = normValue;
 
     public void ShowReloadingAnimation(float reloadTime) => Run(AnimateReload(reloadTime));
+
+    /// <summary>Answers a reload asked for with a full clip, which would otherwise change nothing on the screen.</summary>
+    public void ShowClipFull() => Run(AnimateClipFull());
 
     public void HideRelodingAnimation()
     {
@@ -73,6 +80,21 @@ public sealed partial class InGameHUD : Component
         ShowReloadLeft(0f);
     }
 
-    private void ShowReloadLeft(float share) =>
+    private IEnumerator AnimateClipFull()
+    {
+        panelClipFull.Alpha = 1f;
+        yield return Wait.Seconds(ClipFullSeconds);
+        for (var left = ClipFullFadeSeconds; left > 0f; left -= Time.Delta)
+        {
+            panelClipFull.Alpha = left / ClipFullFadeSeconds;
+            yield return null;
+        }
+        panelClipFull.Alpha = 0f;
+    }
+
+    private void ShowReloadLeft(float share)
+    {
         (imagebgreloadingCanvas.FillAmount, panelReloadingCanvas.Alpha) = (1f - share, share);
+        panelReloadingNotice.Alpha = share > 0f ? 1f : 0f;
+    }
 }
