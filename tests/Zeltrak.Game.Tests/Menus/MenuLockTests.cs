@@ -40,6 +40,26 @@ public sealed class MenuLockTests
         );
     }
 
+    /// <summary>A dimmed mission on the campaign map, pressed, opens no briefing and names the mission whose win opens it.</summary>
+    [GameFact]
+    public void A_locked_mission_on_the_map_names_the_mission_before_it()
+    {
+        WinUpTo(1);
+        SavedData.SaveBool("mission_1_isplayed", true);
+        SavedData.SaveBool("mission_2_available", true);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        MenuScreen.Press("MISSIONS");
+        Frames.RunFor(2f);
+        var briefing = MenuScreen.Texts.ToHashSet();
+
+        MenuScreen.Press("mission_5");
+        Frames.RunFor(1f);
+
+        var told = MenuScreen.Texts.Except(briefing).ToList();
+        Assert.Equal(["UNLOCK AFTER MISSION 4"], told);
+    }
+
     [GameFact]
     public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
     {
