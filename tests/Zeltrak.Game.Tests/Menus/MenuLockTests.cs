@@ -111,6 +111,25 @@ public sealed class MenuLockTests
         Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
     }
 
+    /// <summary>A tab pressed over the store closes the store and leads on to its own screen.</summary>
+    [GameTheory]
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team)]
+    [InlineData("TOPBAR_CRATES", MenuScenes.Market)]
+    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene)
+    {
+        WinUpTo(6);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        MenuScreen.Press("TOPBAR_STORE");
+        Frames.RunFor(2f);
+
+        MenuScreen.Press(tab);
+        Frames.RunUntil(() => SceneLoader.Active.Name == scene && !SceneLoader.IsLoading, limit: 10f);
+        Frames.RunFor(1f);
+
+        Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
+    }
+
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
     [GameTheory]
     [InlineData("tab", "CRATES")]
