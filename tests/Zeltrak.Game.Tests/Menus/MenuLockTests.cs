@@ -54,6 +54,26 @@ public sealed class MenuLockTests
         Assert.Equal(locked, way.Require<WayLock>().Locked.ActiveInTree);
     }
 
+    /// <summary>A dimmed mission on the campaign map, pressed, opens no briefing and names the mission whose win opens it.</summary>
+    [GameFact]
+    public void A_locked_mission_on_the_map_names_the_mission_before_it()
+    {
+        WinUpTo(1);
+        SavedData.SaveBool("mission_1_isplayed", true);
+        SavedData.SaveBool("mission_2_available", true);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        MenuScreen.Press("MISSIONS");
+        Frames.RunFor(2f);
+        var briefing = MenuScreen.Texts.ToHashSet();
+
+        MenuScreen.Press("mission_5");
+        Frames.RunFor(1f);
+
+        var told = MenuScreen.Texts.Except(briefing).ToList();
+        Assert.Equal(["UNLOCK AFTER MISSION 4"], told);
+    }
+
     [GameFact]
     public void A_locked_scene_is_not_loaded_whatever_asks_for_it()
     {
@@ -103,6 +123,25 @@ public sealed class MenuLockTests
         Assert.False(bar.GoldPanel!.Object.Active);
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
         Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
+    }
+
+    /// <summary>A tab pressed over the store closes the store and leads on to its own screen.</summary>
+    [GameTheory]
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team)]
+    [InlineData("TOPBAR_CRATES", MenuScenes.Market)]
+    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene)
+    {
+        WinUpTo(6);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        MenuScreen.Press("TOPBAR_STORE");
+        Frames.RunFor(2f);
+
+        MenuScreen.Press(tab);
+        Frames.RunUntil(() => SceneLoader.Active.Name == scene && !SceneLoader.IsLoading, limit: 10f);
+        Frames.RunFor(1f);
+
+        Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
     }
 
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>

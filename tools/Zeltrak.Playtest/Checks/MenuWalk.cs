@@ -36,6 +36,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     private const float FirstLook = 0.4f;
     private const float SecondLook = 1.2f;
     private const float LoadPatience = 8f;
+    private const float FillPatience = 4f;
     private const int MostPerScreen = 60;
 
     public int Depth => depth;
@@ -100,8 +101,12 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     private static List<Control> Controls(Journey game) => PressEffect.Controls(game.Answer("spots"));
 
-    /// <summary>Opens the scene and presses the path's controls, each found again by its name and place in its name.</summary>
-    private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path)
+    /// <summary>
+    /// Opens the scene and presses the path's controls, each found again by its name and place in its name, and gives what the
+    /// last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
+    /// screen <paramref name="above"/> did not.
+    /// </summary>
+    private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
     {
         game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
         foreach (var step in path)
@@ -111,6 +116,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             Click(game, again);
             game.Wait(Settle);
         }
+        for (var waited = 0f; IsBare(Controls(game), above) && waited < FillPatience; waited += SecondLook)
+            game.Wait(SecondLook);
         return true;
     }
 
@@ -125,7 +132,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     /// <summary>
     /// Presses each control of the scene's screen as the path leaves it, or, below the scene, each that the path's last press
-    /// brought: the others were pressed on the screen above.
+    /// brought, and the top bar's tabs and back arrow where they still show over what it opened: the others were pressed on
+    /// the screen above, and those ways out of it are not the same press over an opened panel as over the bare screen.
     /// </summary>
     private void Visit(
         Restartable walker,
@@ -136,10 +144,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     )
     {
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
-        if (!Enter(walker.Game, scene, path))
+        if (!Enter(walker.Game, scene, path, above))
         {
             walker.Restart();
-            if (!Enter(walker.Game, scene, path))
+            if (!Enter(walker.Game, scene, path, above))
             {
                 Faults.Add($"{where}: the way there no longer leads there");
                 return;
@@ -147,17 +155,25 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         }
         var shown = Controls(walker.Game);
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
-        var controls = shown.Where(control => above is null || !above.Contains(control.ToString())).Take(MostPerScreen).ToList();
+        // A press that brought nothing to press (a notice) opened no panel: the bar over it is the one pressed above.
+        var opensPanel = above is not null && !IsBare(shown, above);
+        var overStore = path.Any(step => PressEffect.StoreWays.Contains(step.Name));
+        var controls = shown
+            .Where(control =>
+                above is null || !above.Contains(control.ToString()) || opensPanel && PressEffect.IsAlwaysThere(control)
+            )
+            .Take(MostPerScreen)
+            .ToList();
         var opened = new List<Control>();
         var fresh = true;
         foreach (var control in controls)
         {
             // A control that the screen showed and that the way back no longer brings is left unpressed only once a fresh
             // game does not show it either: what a press left open over every scene does not hide the rest of the screen.
-            if ((!fresh && !Enter(walker.Game, scene, path)) || Find(walker.Game, control) is null)
+            if ((!fresh && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
             {
                 walker.Restart();
-                if (!Enter(walker.Game, scene, path))
+                if (!Enter(walker.Game, scene, path, above))
                 {
                     Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
                     return;
@@ -189,7 +205,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
             var changed = PressEffect.Changed(before, drift, first, second);
             fresh = !changed;
-            if (!changed && !PressEffect.IsQuiet(scene, control))
+            if (!changed && !PressEffect.IsQuiet(scene, control, overStore))
                 Faults.Add($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
                 opened.Add(control);
@@ -197,6 +213,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         foreach (var control in opened)
             Visit(walker, scene, [.. path, control], locked, here);
     }
+
+    /// <summary>True below the scene when the screen shows no control that the screen above did not.</summary>
+    private static bool IsBare(List<Control> shown, IReadOnlySet<string>? above) =>
+        above is not null && shown.All(control => above.Contains(control.ToString()));
 
     private static void UntilLoaded(Journey game)
     {

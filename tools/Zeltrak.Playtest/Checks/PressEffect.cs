@@ -73,8 +73,32 @@ public static class PressEffect
 
     private const string Current = "the screen's current tab or choice: its look says so, and a press on it keeps it";
 
-    public static bool IsQuiet(string scene, Control control) =>
-        Quiet.ContainsKey($"{scene}: {control}") || Quiet.ContainsKey(control.Name);
+    /// <summary>
+    /// True when the control rightly answers nothing. The store holds the bar, whose tabs dim: over it no tab is the current one,
+    /// and each leads away from the store.
+    /// </summary>
+    public static bool IsQuiet(string scene, Control control, bool overStore = false) =>
+        ((!overStore || !IsAlwaysThere(control)) && Quiet.ContainsKey($"{scene}: {control}")) || Quiet.ContainsKey(control.Name);
+
+    /// <summary>The bar's tab that opens the store over the screen.</summary>
+    public const string StoreTab = "TOPBAR_STORE";
+
+    /// <summary>The bar's controls that open the store over the screen: its tab, and the plus of the gold.</summary>
+    public static readonly IReadOnlySet<string> StoreWays = new HashSet<string>(StringComparer.Ordinal) { StoreTab, "gold-plus" };
+
+    /// <summary>The top bar's back arrow and tabs, which every menu screen carries and which stay over what a press opens.</summary>
+    public static readonly IReadOnlySet<string> AlwaysThere = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "Back",
+        "TOPBAR_HOME",
+        "TOPBAR_MAP",
+        "TOPBAR_TEAM",
+        "TOPBAR_CRATES",
+        "TOPBAR_TASKS",
+        StoreTab,
+    };
+
+    public static bool IsAlwaysThere(Control control) => AlwaysThere.Contains(control.Name);
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 }

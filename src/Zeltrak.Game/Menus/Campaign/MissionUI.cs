@@ -246,11 +246,18 @@ public sealed class MissionUI : Component, IPointerClick
         }
     }
 
+    /// <summary>A playable mission is selected or let go; a locked one says which mission's win opens it.</summary>
     public void OnPointerClick(PointerEvent pointer)
     {
         if (IsModeHard ? isActivePlay_Pro : isActivePlay)
             SelectThis(!isselected);
+        else if (Opener() is { } opener)
+            CanvasUISMS.Show(MenuLocks.LockTextAfter(opener.missionData.Chapter, opener.missionData.ID));
     }
+
+    /// <summary>The mission before this one on the map, whose win makes this one playable.</summary>
+    private MissionUI? Opener() =>
+        mycanvasmissions?.MissionUIs is { } all && all.IndexOf(this) is > 0 and var at ? all[at - 1] : null;
 
     public void ForceSelectThis()
     {

@@ -61,6 +61,13 @@ public static class MenuLocks
     /// <summary>"Unlock after mission 5", in the current language.</summary>
     public static string LockTextFor(string key) => LockText(LoadLanguage.gettext(LockTextKey), Suffix(key));
 
+    /// <summary>
+    /// The lock text of a campaign mission that the win of mission <paramref name="number"/> of <paramref name="chapter"/>
+    /// opens: "Unlock after mission 4" in the first chapter, as the hub names its missions, "… 2-5" in the others.
+    /// </summary>
+    public static string LockTextAfter(int chapter, int number) =>
+        LockText(LoadLanguage.gettext(LockTextKey), chapter <= 1 ? $" {number}" : $" {chapter}-{number}");
+
     /// <summary>True when the key's mission is not yet won; then a toast says which mission opens it.</summary>
     public static bool Refuses(string key)
     {

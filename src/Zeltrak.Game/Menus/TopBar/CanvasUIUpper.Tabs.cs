@@ -27,12 +27,8 @@ public sealed partial class CanvasUIUpper
     public void OpenHome()
     {
         // From the store, home closes the store, and leaves for the hub unless the store was open over it.
-        if (IsGoldPanelShown)
-        {
-            CloseGoldPanel(false);
-            if (IsOnMainMenu)
-                return;
-        }
+        if (CloseStoreUnderTab() && IsOnMainMenu)
+            return;
         if (IsShown(btn_missions_selected))
             return;
         OnPressChangeScene?.Invoke();
@@ -41,12 +37,25 @@ public sealed partial class CanvasUIUpper
         CallAfter(HomeSwitchDelay, OpenHome_2);
     }
 
+    /// <summary>
+    /// The store holds the bar, with every tab marked; a tab pressed over it closes it first, and then leads to its screen
+    /// unless that is the screen under the store. True when the store was open.
+    /// </summary>
+    private bool CloseStoreUnderTab()
+    {
+        if (!IsGoldPanelShown)
+            return false;
+        CloseGoldPanel(false);
+        return true;
+    }
+
     public void OpenHome_2() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main, saveToCloud: true);
 
     public void OpenMarket()
     {
         if (MenuLocks.Refuses(MenuLocks.MarketKey))
             return;
+        CloseStoreUnderTab();
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();
@@ -75,6 +84,7 @@ public sealed partial class CanvasUIUpper
     {
         if (MenuLocks.Refuses(MenuLocks.TeamKey))
             return;
+        CloseStoreUnderTab();
         if (IsShown(btn_equipo_selected) || ispressopenequipo)
             return;
         ispressopenequipo = true;
@@ -218,6 +228,7 @@ public sealed partial class CanvasUIUpper
     {
         if (MenuLocks.Refuses(MenuLocks.TasksKey))
             return;
+        CloseStoreUnderTab();
         if (IsShown(btn_logros_selected))
             return;
         if (Time.RealNow - timepressshowAchievements < DailyTabGap)
