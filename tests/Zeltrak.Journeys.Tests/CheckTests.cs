@@ -39,9 +39,15 @@ public sealed class ShownTextTests
     [InlineData(" (100%)", "en", null)]
     [InlineData("Canın %50 üstündeyken bitir", "tr", null)]
     [InlineData("Two lines\n  each set in", "en", null)]
+    [InlineData("Survive 2:00 (3/18) ", "en", "a blank at the line's end")]
+    [InlineData("Two lines \neach centred", "en", "a blank at the line's end")]
     public void A_shown_text_fails_on_double_blanks_and_blanks_before_brackets_and_percent_signs(
         string text,
         string language,
         string? fault
     ) => Assert.Equal(fault is null ? [] : [fault], ScreenFaults.TextFaults(text, language));
+
+    [Fact]
+    public void A_blank_at_the_end_of_a_line_set_flush_left_shows_nothing() =>
+        Assert.Empty(ScreenFaults.TextFaults("Survive 2:00 (3/18) ", "en", flushLeft: true));
 }

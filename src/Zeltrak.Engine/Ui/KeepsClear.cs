@@ -83,7 +83,14 @@ public sealed class KeepsClear : UiComponent
         ];
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
             return;
-        var here = UiProbe.OnScreen(Object);
+        // What it shows may reach past its own box, as a notice whose text runs long in some languages does.
+        var here = Object
+            .Children.Where(child => child.Active)
+            .Select(UiProbe.OnScreen)
+            .Aggregate(
+                UiProbe.OnScreen(Object),
+                (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
+            );
         var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
         var margin = float.Max(Margin, 1f) * unit;
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);

@@ -76,7 +76,8 @@ public static partial class UiProbe
 
     /// <summary>
     /// The texts of one canvas laid over those of another canvas behind it, where the canvas in front lets presses through
-    /// (a notice over the screen); a text behind a panel that stops presses, as a modal dialog's, is covered, not overlaid.
+    /// (a notice over the screen); a text behind a panel that stops presses, as a modal dialog's or a scrim's, is covered,
+    /// not overlaid, and so is what both stand behind.
     /// </summary>
     private static IEnumerable<(Label Back, Label Front)> NoticesOverTexts(List<Label> labels, Dictionary<SceneObject, int> order)
     {
@@ -97,7 +98,9 @@ public static partial class UiProbe
                 var both = covers[f].Intersect(areas[b]);
                 if (both.Width <= Slack || both.Height <= Slack)
                     continue;
-                if (Pointer.HitAt(both.Center) is { } hit && (hit == canvas.Object || hit.IsBelow(canvas.Object)))
+                // What a panel that stops presses covers is hidden from the player, whether the panel is the front text's
+                // own (a modal dialog over the screen) or that of a third screen laid over both.
+                if (Pointer.HitAt(both.Center) is { } hit && order.GetValueOrDefault(hit, -1) > order[back.Object])
                     continue;
                 yield return (back, front);
             }

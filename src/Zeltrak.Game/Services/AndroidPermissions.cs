@@ -194,10 +194,11 @@ public sealed class AndroidPermissions : Component
             return;
         }
         var texts = PermissionTexts.ConsentFor(Language);
-        privacy_content?.Text = texts.Body;
-        privacy_agree?.Text = texts.Accept;
-        privacy_title_privacypolicy?.Text = texts.Privacy;
-        privacy_title_termsofservice?.Text = texts.Terms;
+        // Some languages' texts end in a blank, which would push a centred line off its middle.
+        privacy_content?.Text = texts.Body.TrimEnd();
+        privacy_agree?.Text = texts.Accept.TrimEnd();
+        privacy_title_privacypolicy?.Text = texts.Privacy.TrimEnd();
+        privacy_title_termsofservice?.Text = texts.Terms.TrimEnd();
         privacypolicy_obj?.Active = true;
         CallAfter(ConsentSeconds, AcceptPrivacy);
     }

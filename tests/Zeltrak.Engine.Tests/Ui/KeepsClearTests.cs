@@ -90,6 +90,22 @@ public class KeepsClearTests
     }
 
     /// <summary>A notice's canvas, lying over the screens and letting presses through, with its slot at the bottom right.</summary>
+    [GameFact]
+    public void A_notice_whose_text_runs_past_its_slot_clears_a_control_under_the_overhang()
+    {
+        var screen = Bench.NewCanvas();
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, new Vector2(-300f, 0f), new Vector2(80f, 100f));
+        var notice = Notice("");
+        // A longer language's text, on a panel that reaches left of the slot and over the button, which the slot misses.
+        var panel = notice.Children[0];
+        panel.Rect.Place(Alignment.Right, Vector2.Zero, new Vector2(400f, 32f));
+        panel.Get<Label>()!.Text = "A notice far wider than its slot";
+        Frames.Run(10);
+
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
     private static SceneObject Notice(string text)
     {
         var canvas = Bench.NewCanvas(order: 1);

@@ -53,6 +53,27 @@ public class LayoutProbeTests
     }
 
     [GameFact]
+    public void A_screen_and_the_panel_over_it_both_behind_a_modal_dialog_are_not_compared()
+    {
+        var menu = Bench.NewCanvas();
+        menu.Child(300f, 40f, Alignment.Left).Add(new Label { Text = "MISSIONS WON" });
+        // A screen laid over the menu whose texts let presses through, as a store's list over the menu it opened from.
+        var store = Bench.NewCanvas(order: 1);
+        store.Child(300f, 40f, Alignment.Left).Add(new Label { Text = "GOLD RESERVE" });
+        var dialog = Bench.NewCanvas(order: 2);
+        var scrim = dialog.Child(1280f, 720f).With(new Image { Alpha = 0.5f });
+        Frames.Run();
+        Assert.Empty(UiProbe.LayoutFaults());
+
+        scrim.Active = false;
+        Frames.Run();
+        Assert.Contains(
+            UiProbe.LayoutFaults(),
+            fault => fault.StartsWith("\"GOLD RESERVE\"") && fault.Contains("over \"MISSIONS WON\"")
+        );
+    }
+
+    [GameFact]
     public void A_text_whose_letters_a_list_has_scrolled_out_of_its_mask_at_the_screens_edge_is_no_fault()
     {
         var canvas = Bench.NewCanvas();

@@ -10,22 +10,61 @@ namespace Zeltrak.Playtest.Checks;
 /// </summary>
 public sealed class LayoutVerb : IVerb
 {
-    /// <summary>The sets that stage menus and the HUD; the others photograph scenery and models.</summary>
-    private static readonly string[] ScreenSets = ["languages", "hud", "tutorials"];
+    /// <summary>
+    /// The galleries that a developer alone looks at: the developer panel and its test scenes, the tournament simulation's
+    /// debug rows, the kit's pieces laid out side by side with their names, and the models, clips, effects, props and
+    /// weapons shown on their own. No player meets these screens, so they are left out; every other set is read.
+    /// </summary>
+    private static readonly HashSet<string> Galleries =
+    [
+        "developer",
+        "tournament-sim",
+        "ui",
+        "modelling",
+        "portraits",
+        "motion",
+        "effects",
+        "props",
+        "weapons",
+    ];
 
     private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (2560, 1080)];
 
+    /// <summary>
+    /// The sets that the short form reads: the HUD, the tutorials and every screen in each language, and the sets whose
+    /// screens stand over others (the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
+    /// tournament's gifts) or whose texts run long in some languages (the boosts, the card screens). The sets that play
+    /// whole missions take minutes each and are left to the long form.
+    /// </summary>
+    private static readonly string[] ShortSets =
+    [
+        "languages",
+        "hud",
+        "tutorials",
+        "boot",
+        "campaign",
+        "cards",
+        "common",
+        "rewards",
+        "store",
+        "tournament",
+    ];
+
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
+
+    /// <summary>Every set that shows what a player sees, in the order of their names.</summary>
+    private string[] ScreenSets => [.. sets.Select(set => set.Name).Where(name => !Galleries.Contains(name)).Order()];
 
     public Command Describe()
     {
         var names = new Argument<string[]>("set")
         {
-            Description = $"The sets whose screens are read; by default {string.Join(", ", ScreenSets)}.",
+            Description = $"The sets whose screens are read; by default all but {string.Join(", ", Galleries)}.",
         };
         var brief = new Option<bool>("--short")
         {
-            Description = "Every size and both button layouts in English, and the other languages on the middle screen alone.",
+            Description =
+                "Every size and both button layouts in English, and the other languages on the middle screen alone; without sets, only those that the short form reads.",
         };
         var look = new Option<string?>("--look") { Hidden = true };
         var command = new Command(
@@ -40,7 +79,12 @@ public sealed class LayoutVerb : IVerb
         command.SetAction(given =>
             given.GetValue(look) is { } one
                 ? Read(given.GetValue(names)![0], one)
-                : Run(given.GetValue(names) is { Length: > 0 } chosen ? chosen : ScreenSets, given.GetValue(brief))
+                : Run(
+                    given.GetValue(names) is { Length: > 0 } chosen ? chosen
+                        : given.GetValue(brief) ? ShortSets
+                        : ScreenSets,
+                    given.GetValue(brief)
+                )
         );
         return command;
     }

@@ -67,7 +67,8 @@ public sealed class BootShots : IShotSet
         Driver.Press("START A NEW GAME");
         Studio.Wait(0.4f);
         studio.Shoot("new-game-question");
-        Driver.Press("CANCEL");
+        // The question's second answer, "CANCEL" in English.
+        Driver.Press("Button2");
         screen.Destroy();
         asking.Stop();
 

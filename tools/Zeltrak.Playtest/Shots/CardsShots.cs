@@ -14,8 +14,6 @@ public sealed class CardsShots : IShotSet
             Driver.Press("Firepower");
             Studio.Wait(0.5f);
             studio.Shoot("skill-panel");
-            Driver.Press("Firepower");
-            Driver.Press("Upgrade");
             Studio.Wait(3f);
             Driver.Press("Extended Mags");
             Driver.Press("Upgrade");

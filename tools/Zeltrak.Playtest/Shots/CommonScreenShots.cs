@@ -84,6 +84,8 @@ public sealed class CommonScreenShots : IShotSet
         studio.Shoot("vip-boosts");
     }
 
+    private const float BoostSmallest = 11f;
+
     private static void AddLevel(SceneObject card, VIPLevel level)
     {
         card.Art(TextureSpriteManager.GetSpriteFromAsset(level.ImageAsset)).Sized(236f, 330f).At(Alignment.Top, 0f, 2f);
@@ -93,10 +95,12 @@ public sealed class CommonScreenShots : IShotSet
         {
             var line = list.Row(Ui.Gap).Sized(216f, 32f);
             line.Art(boost.Reward.Icon).Sized(24f, 24f).Tinted(boost.Reward.Icon_colorsprite);
+            // The longer languages' boosts ("Límite de tickets de evento 10") keep to one line, a little smaller.
             line.Caption()
                 .Showing(string.Format(LoadLanguage.gettext(boost.Reward.MainDescription), boost.Quantity))
                 .Aligned(Alignment.Left)
-                .Grow();
+                .Grow()
+                .MinFontSize = BoostSmallest;
         }
     }
 }

@@ -2,18 +2,24 @@ using SkiaSharp;
 
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>Many captioned pictures on one, in rows.</summary>
-public sealed class ContactSheet(string file, int columns, int cellWidth) : IDisposable
+/// <summary>Many captioned pictures on one, in rows; without a file it takes none, as when only the layout is read.</summary>
+public sealed class ContactSheet(string? file, int columns, int cellWidth) : IDisposable
 {
     private const int CaptionHeight = 18;
 
     private readonly List<(string Caption, SKImage Picture)> cells = [];
 
     /// <summary>Adds the screen as it is now.</summary>
-    public void Add(string caption = "") => Add(caption, Pictures.Capture());
+    public void Add(string caption = "")
+    {
+        if (file != null)
+            Add(caption, Pictures.Capture());
+    }
 
     public void Add(string caption, Texture picture)
     {
+        if (file == null)
+            return;
         using var full = picture.ToBitmap();
         var size = new SKSizeI(cellWidth, Math.Max(1, cellWidth * picture.Height / picture.Width));
         using var small = full.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
@@ -33,7 +39,7 @@ public sealed class ContactSheet(string file, int columns, int cellWidth) : IDis
     /// <summary>Writes the file.</summary>
     public void Dispose()
     {
-        if (cells.Count == 0)
+        if (cells.Count == 0 || file == null)
             return;
         var cellHeight = cells.Max(cell => cell.Picture.Height) + CaptionHeight;
         using var sheet = new SKBitmap(

@@ -205,10 +205,16 @@ public sealed class RewardShots : IShotSet
         {
             var screen = Ui.Screen("Store").Backdrop().Object;
 
-            // The store's items first: the badge's panel opens above them, as the top bar's does in the game.
+            // The store's items first: the badge's panel opens above them, as the top bar's does in the game. As in the
+            // store, each item's pop-up opens on a screen of pop-ups over the whole store, whose scrim dims every item.
             var row = screen.Row(3 * Ui.Gap).Fill(40f, 100f, 40f, 40f);
+            var popups = Ui.Screen("StorePopUps", SortOrders.Popup, screen);
             foreach (var tier in AdvancedUserUtils.LoadAdvancedUsers()!.levels)
-                Template.At(AdvancedUserScreens.ItemPath).Make(row).Require<AdvancedUserItemUI>().SetPurchaseableItem(tier);
+            {
+                var item = AdvancedUserScreens.Item(popups);
+                item.SetParent(row, keepWorldPose: false);
+                item.Require<AdvancedUserItemUI>().SetPurchaseableItem(tier);
+            }
             badge = AdvancedUserScreens.Badge(screen.Box("Bar").Along(Alignment.Top, 64f), screen);
             badge.Object.At(Alignment.TopRight, 24f, 10f);
         });

@@ -11,7 +11,7 @@ public sealed class StoreShots : IShotSet
         Driver.Open(MenuScenes.Main);
         Studio.Wait(3f);
         studio.Shoot("offer-on-arrival");
-        while (Driver.VisibleTexts.Contains("CLOSE"))
+        while (Driver.CanPress("STORE_CLOSE"))
         {
             Driver.Press("STORE_CLOSE");
             Studio.Wait(1f);

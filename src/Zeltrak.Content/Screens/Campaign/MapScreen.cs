@@ -8,6 +8,9 @@ public static class MapScreen
     private const float ButtonSpacing = 108f;
     private const float DetailsMargin = 56f;
     private const float ChapterGap = 24f;
+
+    /// <summary>The room that the trip to a chapter that opens with time takes after the last mission: its 200 units and a gap on each side.</summary>
+    private const float TripRoom = 232f;
     private const int MostChapters = 16;
     private static readonly float[] ZigZag = [0, 40, 80, 40, 0, -40, -80, -40, 0, -40, 0, 40, 80, 40, 0, -40, -80, -40, 0, 0];
 
@@ -48,7 +51,8 @@ public static class MapScreen
                 offset_between_capitulos = CardWidth + ChapterGap,
                 offsetsYBtns = ZigZag,
                 offsetsDetails = details,
-                offsetsDetailsLockedByTime = [.. details],
+                // A chapter before one that opens with time leaves room after its missions for the trip to it.
+                offsetsDetailsLockedByTime = [.. details.Select(width => width + TripRoom)],
                 btn_modeNormal_canvas = normal.mode,
                 btn_modePro_canvas = hard.mode,
             }

@@ -12,6 +12,7 @@ public static class CardWidget
     private const float RibbonOverhang = 12f;
 
     private const float RibbonHeight = 30f;
+    private const float RibbonSmallest = 11f;
 
     /// <summary>How far the unlock ribbon reaches down over the card's top edge, in units: onto its frame and no further.</summary>
     private const float RibbonOverlap = 4f;
@@ -124,6 +125,8 @@ public static class CardWidget
             .Sized(width + RibbonOverhang, RibbonHeight)
             .At(Alignment.Top, 0f, RibbonOverlap - RibbonHeight);
         card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
+        // The longer languages' "NEW CHARACTER!" (French, Italian) keep to the ribbon only a little smaller.
+        card.newcardunlocktext.MinFontSize = RibbonSmallest;
         card.newCardUnlock = unlocked.PopsIn().Hidden();
 
         // The conversion hides the name plate, and takes its place: the portrait above stays in view.

@@ -14,6 +14,9 @@ public sealed partial class CanvasUIRecompensa
     private const float SaveDelay = 0.25f;
     private const float ContinueDelay = 0.15f;
     private const float ReferenceAspect = 1.7778f;
+
+    /// <summary>The least room between two cards in a row, in units.</summary>
+    private const float CardGap = 12f;
     private const int TwoRowsFrom = 9;
 
     // Before the top bar and a mission's pause, which must not take Escape from this screen.
@@ -232,12 +235,14 @@ public sealed partial class CanvasUIRecompensa
         distanceBetwennCards = CardSpacing(n, Display.Aspect);
         var template = CartaTemplate.Object;
         var origin = template.Rect.AnchoredPosition;
+        // On a narrow screen the spacing shrinks; the cards shrink with it, so that they keep apart and none covers another.
+        var fit = Math.Min(1f, distanceBetwennCards / (template.Rect.Width * template.LocalScale.X + CardGap));
         for (var i = 0; i < n; i++)
         {
             var copy = template.Copy(template.Parent);
             copy.Active = true;
             copy.LocalRotation = Quaternion.Identity;
-            copy.LocalScale = template.LocalScale;
+            copy.LocalScale = template.LocalScale * fit;
             copy.Rect.AnchoredPosition = CardPlace(i, n, distanceBetwennCards, origin);
             copy.Name = $"Card {i + 1}";
             if (copy.Get<CartaUI>() is not { } card)

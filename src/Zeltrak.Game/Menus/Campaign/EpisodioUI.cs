@@ -11,6 +11,9 @@ public sealed partial class EpisodioUI : Component
     private const float MissionsBarRate = 0.25f;
     private const float TripTrailing = 7f;
 
+    /// <summary>The room, in screen pixels, between the last mission's button and the trip that follows it.</summary>
+    private const float TripGap = 12f;
+
     public DataChapter data = new();
     public CanvasUIMissions? CanvasMissions;
     public List<MissionUI> missions = [];
@@ -185,6 +188,7 @@ public sealed partial class EpisodioUI : Component
         TimeTripControl.LocalPosition =
             MissionsUIRoot.LocalPosition
             + new Vector3((CanvasMissions?.offset_between_missions ?? 0f) * data.num_missions - TripTrailing, 0f, 0f);
+        ClearLastMission(TimeTripControl);
         if (seconds_left < 1)
             return;
         Run(Helicopter(seconds_left, total, gold));
@@ -193,6 +197,21 @@ public sealed partial class EpisodioUI : Component
             NextChapterTimeLeft!.Seconds = seconds_left;
             NextChapterTimeLeft.Object.Active = true;
         }
+    }
+
+    /// <summary>
+    /// Moves the trip right until it starts past the chapter's last mission, so that its gunship, countdown and price stand
+    /// beside that mission's button and not on it.
+    /// </summary>
+    private void ClearLastMission(SceneObject trip)
+    {
+        if (missions.Count == 0 || missions[^1].Object is not { } last)
+            return;
+        UiLayout.Refresh(Object);
+        var (end, start) = (last.Rect.ScreenArea, trip.Rect.ScreenArea);
+        var overlap = end.Right + TripGap - start.X;
+        if (overlap > 0f && start.Width > 0f)
+            trip.LocalPosition += new Vector3(overlap * trip.Rect.Width / start.Width, 0f, 0f);
     }
 
     public void AddMission(MissionUI missionui)

@@ -246,7 +246,7 @@ public sealed partial class TutorialMenusController : Component
                 + LoadLanguage.gettext(target.mycartadata.name)
                 + ": "
                 + LoadLanguage.gettext(target.mycartadata.description)
-                + "</color> ";
+                + "</color>";
         while (target.IsAlive && target.obj_btn_upgrade_money is not { ActiveInTree: true })
             yield return null;
         if (!target.IsAlive)

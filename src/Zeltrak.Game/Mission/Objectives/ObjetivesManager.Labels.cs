@@ -12,7 +12,7 @@ public static partial class ObjetivesManager
         return objetive.ObjType switch
         {
             ENEMIES_KILLED => $"({killed}/{enemies}) {Percent(killed, enemies)}%",
-            TIME => $" ({killed}/{enemies}) ",
+            TIME => $" ({killed}/{enemies})",
             HEALTH => FormattableString.Invariant($" ({Percent((decimal)LifeShare(scene), 1)}%)"),
             BULLETS => RoundsLeft(float.CeilingToInt(objetive.Value - stats.num_disparos)),
             STEALTH or STEALTH_FIRSTOBJETIVE => $" ({LoadLanguage.gettext(scene.estadoescena.ToString())})",
@@ -20,7 +20,7 @@ public static partial class ObjetivesManager
             SURVIVE_TIME => $" ({Math.Max(0, float.CeilingToInt(objetive.Value - stats.tiempojuego))}s)",
             // One closing parenthesis, as every other label has: " (80% 8/10)".
             PRECISSION => $" ({AccuracyPercent(stats)}% {stats.disparos_Certeros}/{stats.num_disparos})",
-            ENEMIESDIED_WHENPLAYERDIES => $" ({count}/{target}) ",
+            ENEMIESDIED_WHENPLAYERDIES => $" ({count}/{target})",
             CIVS_KILLED or CIVS_KILLED_REQUIRED or DONT_BREAK_ANYTHING or PIERCING_BULLET => null,
             _ => count is null ? null : $" ({count}/{target})",
         };
