@@ -8,7 +8,7 @@ public static partial class UiProbe
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
-    /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control, and two controls
+    /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press anywhere on the screen), and two controls
     /// over each other.
     /// </summary>
     /// <remarks>
@@ -55,7 +55,11 @@ public static partial class UiProbe
                 )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
             }
-            foreach (var label in labels.Where(label => order[label.Object] < order[control.Object] && StandsInWorld(label)))
+            foreach (
+                var label in labels.Where(label =>
+                    order[label.Object] < order[control.Object] && StandsInWorld(label) && !TakesTheScreen(area, screen)
+                )
+            )
             {
                 if (Covers(TextOnScreen(label), area))
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) stands in the world under {Name(control)}");
@@ -163,6 +167,13 @@ public static partial class UiProbe
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
 
     /// <summary>Whether an area reaches past another; one that a mask has cut to nothing shows nowhere, and reaches nowhere.</summary>
+    /// <summary>
+    /// A press anywhere on the screen, as a film's or a book's page turner: the world it lies over is what it shows, so no sign
+    /// in that world counts as hidden under it.
+    /// </summary>
+    private static bool TakesTheScreen(Rect area, Rect screen) =>
+        area.Width * area.Height >= 0.75f * screen.Width * screen.Height;
+
     private static bool Outside(Rect area, Rect screen) =>
         area.Width > 0f
         && area.Height > 0f
