@@ -9,7 +9,7 @@ public static partial class UiProbe
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control, and two controls
-    /// over each other.
+    /// over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
@@ -63,12 +63,21 @@ public static partial class UiProbe
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = OnScreen(other.Object);
-                if (
-                    !Nested(other.Object, control.Object)
-                    && !PartOf(other.Object, front, control.Object, area)
-                    && Covers(front, area)
-                )
+                if (Nested(other.Object, control.Object) || PartOf(other.Object, front, control.Object, area))
+                    continue;
+                if (Covers(front, area))
                     faults.Add($"{Name(other)} is over {Name(control)}");
+                // A control's own text that hangs past its edge, as a count on a card's corner, is hidden by one in front.
+                else if (
+                    labels.Find(label =>
+                        order[label.Object] < order[other.Object]
+                        && (label.Object == control.Object || label.Object.IsBelow(control.Object))
+                        && !label.Object.IsBelow(other.Object)
+                        && Covers(front, TextOnScreen(label))
+                    ) is
+                    { } hidden
+                )
+                    faults.Add($"{Name(other)} is over \"{hidden.PlainText}\" of {Name(control)}");
             }
         }
         return faults;

@@ -93,4 +93,26 @@ public class LayoutProbeTests
         Assert.Equal(under, faults.Any(fault => fault.StartsWith("\"80%\" (Sign/Child) stands in the world under Canvas/Child")));
         Assert.Equal(under ? 1 : 0, faults.Count);
     }
+
+    [GameTheory]
+    [InlineData(110f, true)]
+    [InlineData(150f, false)]
+    public void A_count_that_hangs_past_its_cards_edge_under_the_next_card_is_told(float apart, bool hidden)
+    {
+        var canvas = Bench.NewCanvas();
+        var row = canvas.Child(400f, 200f);
+        foreach (var place in new[] { 0f, apart })
+        {
+            var card = row.Child(100f, 140f).With(new Image()).With(new Button { Clicked = () => { } });
+            card.Rect.AnchoredPosition = new(place, 0f);
+            // The badge stands on the card's top right corner, its letters reaching some 20 past its side.
+            card.Child(60f, 30f).Add(new Label { Text = "x2" }).Rect.AnchoredPosition = new(60f, 55f);
+        }
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(hidden, faults.Any(fault => fault.Contains("is over \"x2\" of ")));
+        Assert.Equal(hidden ? 1 : 0, faults.Count);
+    }
 }
