@@ -3,17 +3,24 @@ using SkiaSharp;
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>Many captioned pictures on one, in rows.</summary>
-public sealed class ContactSheet(string file, int columns, int cellWidth) : IDisposable
+/// <param name="writes">Off, it takes no picture and writes no file: its strips only let the game run between their frames.</param>
+public sealed class ContactSheet(string file, int columns, int cellWidth, bool writes = true) : IDisposable
 {
     private const int CaptionHeight = 18;
 
     private readonly List<(string Caption, SKImage Picture)> cells = [];
 
     /// <summary>Adds the screen as it is now.</summary>
-    public void Add(string caption = "") => Add(caption, Pictures.Capture());
+    public void Add(string caption = "")
+    {
+        if (writes)
+            Add(caption, Pictures.Capture());
+    }
 
     public void Add(string caption, Texture picture)
     {
+        if (!writes)
+            return;
         using var full = picture.ToBitmap();
         var size = new SKSizeI(cellWidth, Math.Max(1, cellWidth * picture.Height / picture.Width));
         using var small = full.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

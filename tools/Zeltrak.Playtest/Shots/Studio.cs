@@ -95,7 +95,8 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     }
 
     /// <summary>A contact sheet, written when it is disposed.</summary>
-    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) => new(FileFor(name), columns, cellWidth);
+    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) =>
+        new(FileFor(name), columns, cellWidth, pictures);
 
     private string FileFor(string name) => Path.Combine(folder, $"{name}.png");
 }
