@@ -50,7 +50,9 @@ public static partial class UiProbe
                 var text = TextOnScreen(label);
                 if (
                     !BelongsTo(label.Object, control.Object)
-                    && !PartOf(label.Object, text, control.Object, area)
+                    && (
+                        !PartOf(label.Object, text, control.Object, area) || OwnedElsewhere(label.Object, control, area, controls)
+                    )
                     && Covers(text, area)
                 )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
@@ -164,6 +166,18 @@ public static partial class UiProbe
         && frontArea.Intersect(controlArea) is var both
         && both.Width >= frontArea.Width - Slack
         && both.Height >= frontArea.Height - Slack;
+
+    /// <summary>
+    /// Whether a text is one of another control's own, as the count on the card beside: it is no part of this one, even where
+    /// it stands wholly on it, unless its control is, as a button in a tile's corner with its label.
+    /// </summary>
+    private static bool OwnedElsewhere(SceneObject text, Pressable control, Rect area, List<Pressable> controls) =>
+        controls.Any(other =>
+            other != control
+            && (text == other.Object || text.IsBelow(other.Object))
+            && !control.Object.IsBelow(other.Object)
+            && !PartOf(other.Object, OnScreen(other.Object), control.Object, area)
+        );
 
     /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);
