@@ -166,6 +166,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!options.Hidden)
         {
             Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+            FitMonitor(options);
             if (options.FullScreen)
                 Raylib.ToggleBorderlessWindowed();
             FitDisplay();
@@ -363,6 +364,22 @@ public sealed unsafe class GameWindow : IDisposable
         [MarshalAs(UnmanagedType.LPUTF8Str)] string value,
         int replace
     );
+
+    /// <summary>
+    /// A window asked larger than its monitor is brought within it, keeping its shape, and set in the middle of it. The monitor
+    /// is only known once the window is open.
+    /// </summary>
+    private static void FitMonitor(WindowOptions asked)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (across, up) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fitted = asked.FitWithin(across, up);
+        if (fitted == asked)
+            return;
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (across - fitted.Width) / 2, (int)corner.Y + (up - fitted.Height) / 2);
+    }
 
     private static void FitDisplay()
     {

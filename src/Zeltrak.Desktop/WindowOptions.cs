@@ -11,4 +11,21 @@ public sealed record WindowOptions(
     bool FullScreen = false,
     bool Hidden = false,
     bool LossIsAClose = false
-);
+)
+{
+    /// <summary>
+    /// The size as it fits a display of <paramref name="displayWidth"/> by <paramref name="displayHeight"/>: unchanged where it
+    /// fits, else the largest size of the same shape that does. A display that tells no size leaves it as it is.
+    /// </summary>
+    public WindowOptions FitWithin(int displayWidth, int displayHeight)
+    {
+        if (displayWidth <= 0 || displayHeight <= 0 || (Width <= displayWidth && Height <= displayHeight))
+            return this;
+        var scale = Math.Min((double)displayWidth / Width, (double)displayHeight / Height);
+        return this with
+        {
+            Width = Math.Clamp((int)(Width * scale), 1, displayWidth),
+            Height = Math.Clamp((int)(Height * scale), 1, displayHeight),
+        };
+    }
+}

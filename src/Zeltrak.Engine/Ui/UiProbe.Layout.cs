@@ -8,8 +8,8 @@ public static partial class UiProbe
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
-    /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press anywhere on the screen), and two controls
-    /// over each other.
+    /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
+    /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
@@ -50,7 +50,9 @@ public static partial class UiProbe
                 var text = TextOnScreen(label);
                 if (
                     !BelongsTo(label.Object, control.Object)
-                    && !PartOf(label.Object, text, control.Object, area)
+                    && (
+                        !PartOf(label.Object, text, control.Object, area) || OwnedElsewhere(label.Object, control, area, controls)
+                    )
                     && Covers(text, area)
                 )
                     faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over {Name(control)}");
@@ -67,12 +69,21 @@ public static partial class UiProbe
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = OnScreen(other.Object);
-                if (
-                    !Nested(other.Object, control.Object)
-                    && !PartOf(other.Object, front, control.Object, area)
-                    && Covers(front, area)
-                )
+                if (Nested(other.Object, control.Object) || PartOf(other.Object, front, control.Object, area))
+                    continue;
+                if (Covers(front, area))
                     faults.Add($"{Name(other)} is over {Name(control)}");
+                // A control's own text that hangs past its edge, as a count on a card's corner, is hidden by one in front.
+                else if (
+                    labels.Find(label =>
+                        order[label.Object] < order[other.Object]
+                        && (label.Object == control.Object || label.Object.IsBelow(control.Object))
+                        && !label.Object.IsBelow(other.Object)
+                        && Covers(front, TextOnScreen(label))
+                    ) is
+                    { } hidden
+                )
+                    faults.Add($"{Name(other)} is over \"{hidden.PlainText}\" of {Name(control)}");
             }
         }
         return faults;
@@ -162,6 +173,18 @@ public static partial class UiProbe
         && frontArea.Intersect(controlArea) is var both
         && both.Width >= frontArea.Width - Slack
         && both.Height >= frontArea.Height - Slack;
+
+    /// <summary>
+    /// Whether a text is one of another control's own, as the count on the card beside: it is no part of this one, even where
+    /// it stands wholly on it, unless its control is, as a button in a tile's corner with its label.
+    /// </summary>
+    private static bool OwnedElsewhere(SceneObject text, Pressable control, Rect area, List<Pressable> controls) =>
+        controls.Any(other =>
+            other != control
+            && (text == other.Object || text.IsBelow(other.Object))
+            && !control.Object.IsBelow(other.Object)
+            && !PartOf(other.Object, OnScreen(other.Object), control.Object, area)
+        );
 
     /// <summary>Whether a text that begins on a panel runs over its edge; one set wholly beside the panel, as a caption, is meant.</summary>
     private static bool Crosses(Rect text, Rect panel) => Covers(text, panel) && Outside(text, panel);

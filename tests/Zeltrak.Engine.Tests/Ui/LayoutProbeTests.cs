@@ -40,7 +40,9 @@ public class LayoutProbeTests
         var face = tile.Child(300f, 200f).With(new Image()).With(new Button { Clicked = () => { } });
         face.Child(200f, 40f).Add(new Label { Text = "PLAY" });
         // A corner button and a count beside the face in the tile, each standing wholly on the face.
-        tile.Child(24f, 24f).With(new Image()).Add(new Button { Clicked = () => { } }).Rect.AnchoredPosition = new(130f, 80f);
+        var corner = tile.Child(24f, 24f).With(new Image()).With(new Button { Clicked = () => { } });
+        corner.Rect.AnchoredPosition = new(130f, 80f);
+        corner.Child(24f, 24f).Add(new Label { Text = "+" });
         tile.Child(100f, 30f).Add(new Label { Text = "x2" }).Rect.AnchoredPosition = new(0f, -80f);
         var behind = canvas.Widget(new Button { Clicked = () => { } }).Object;
         behind.Rect.Place(Alignment.Right, new Vector2(-100f, 0f), new Vector2(200f, 100f));
@@ -113,5 +115,29 @@ public class LayoutProbeTests
 
         Assert.Equal(under, faults.Any(fault => fault.StartsWith("\"80%\" (Sign/Child) stands in the world under Canvas/Child")));
         Assert.Equal(under ? 1 : 0, faults.Count);
+    }
+
+    [GameTheory]
+    [InlineData(110f, 60f, true)]
+    [InlineData(150f, 60f, false)]
+    [InlineData(150f, -120f, true)]
+    public void A_count_that_hangs_past_its_cards_edge_onto_the_card_beside_is_told(float apart, float badge, bool hidden)
+    {
+        var canvas = Bench.NewCanvas();
+        var row = canvas.Child(400f, 200f);
+        foreach (var place in new[] { 0f, apart })
+        {
+            var card = row.Child(100f, 140f).With(new Image()).With(new Button { Clicked = () => { } });
+            card.Rect.AnchoredPosition = new(place, 0f);
+            // The badge stands on a top corner of the card, its letters reaching some 20 past its side, where the card beside
+            // is drawn over it; or, past the left, it is drawn wholly on the card before.
+            card.Child(40f, 30f).Add(new Label { Text = "x2" }).Rect.AnchoredPosition = new(badge, 55f);
+        }
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(hidden ? 1 : 0, faults.Count(fault => fault.Contains("\"x2\"")));
+        Assert.Equal(hidden ? 1 : 0, faults.Count);
     }
 }

@@ -48,6 +48,7 @@ public sealed class LanguageShots : IShotSet
         "pause",
         "results",
         "crate",
+        "rewards",
         "store",
         "store-offer",
         "store-subscription",
@@ -216,6 +217,16 @@ public sealed class LanguageShots : IShotSet
             studio.Stage(() => CanvasUIRecompensa.Create()!.CreateSorterCardsFromCofre(null, 1, ispaid: true));
             Studio.Wait(4f);
             studio.Shoot(look + "crate");
+        }
+        if (studio.Wants(look + "rewards"))
+        {
+            SavedData.SaveInt("tutorialActivated", 5);
+            SavedData.SaveInt("tutorialMenuActivated", 999);
+            // Skill cards side by side with their copies badges, as after the first mission.
+            var screen = RewardShots.StageCards(studio, 550, 2, 0, [103, 104, 500], [2, 2, 2]);
+            RewardShots.Reveal(screen.CartasSinMostrar.ToList());
+            Studio.Wait(3f);
+            studio.Shoot(look + "rewards");
         }
     }
 

@@ -55,41 +55,52 @@ public sealed class RewardShots : IShotSet
     {
         if (!studio.Wants("picks"))
             return;
+        var screen = StageCards(studio, 650, 3, 2, [103, 500], [4, 2]);
+        studio.Shoot("picks-face-down");
+        Reveal(screen.CartasSinMostrar.Take(3).ToList());
+        studio.Shoot("picks-opening");
+        Studio.Wait(3f);
+        studio.Shoot("picks-three-of-five");
+        Reveal(screen.CartasSinMostrar.Skip(3).ToList());
+        Studio.Wait(3f);
+        studio.Shoot("picks-all");
+    }
+
+    /// <summary>
+    /// A mission's reward face down, as it settles: cash, gold and energy, then copies of the cards with these ids.
+    /// </summary>
+    public static CanvasUIRecompensa StageCards(Studio studio, int cash, int gold, int energy, int[] cards, int[] copies)
+    {
         LoadCartas.LoadAllCards();
         var screen = Stage(
             studio,
             screen =>
                 screen.CreateSortedCardsFromClosedList(
-                    650,
-                    3,
+                    cash,
+                    gold,
                     0,
                     0,
                     0,
-                    2,
+                    energy,
                     0,
                     0,
                     0,
-                    [LoadCartas.FindCard(103)!, LoadCartas.FindCard(500)!],
-                    [4, 2]
+                    [.. cards.Select(id => LoadCartas.FindCard(id)!)],
+                    [.. copies]
                 )
         );
         Studio.Wait(Settling + 0.5f);
-        studio.Shoot("picks-face-down");
-        foreach (var card in screen.CartasSinMostrar.Take(3).ToList())
+        return screen;
+    }
+
+    /// <summary>Turns the cards over one after another, as a player picks them.</summary>
+    public static void Reveal(IEnumerable<CartaUI> cards)
+    {
+        foreach (var card in cards)
         {
             Driver.Press(card.Object.Name);
             Studio.Wait(0.3f);
         }
-        studio.Shoot("picks-opening");
-        Studio.Wait(3f);
-        studio.Shoot("picks-three-of-five");
-        foreach (var card in screen.CartasSinMostrar.Skip(3).ToList())
-        {
-            Driver.Press(card.Object.Name);
-            Studio.Wait(0.3f);
-        }
-        Studio.Wait(3f);
-        studio.Shoot("picks-all");
     }
 
     /// <summary>
@@ -125,11 +136,7 @@ public sealed class RewardShots : IShotSet
             screen => screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, cards, [12, 3, 8])
         );
         Studio.Wait(Settling + 0.5f);
-        foreach (var card in screen.CartasSinMostrar.ToList())
-        {
-            Driver.Press(card.Object.Name);
-            Studio.Wait(0.3f);
-        }
+        Reveal(screen.CartasSinMostrar.ToList());
         Studio.Wait(3f);
         studio.Shoot(name);
     }

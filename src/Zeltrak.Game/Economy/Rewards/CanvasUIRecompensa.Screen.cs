@@ -13,10 +13,13 @@ public sealed partial class CanvasUIRecompensa
     private const float RevealDelay = 0.05f;
     private const float SaveDelay = 0.25f;
     private const float ContinueDelay = 0.15f;
-    private const float ReferenceAspect = 1.7778f;
-
     /// <summary>The least room between two cards in a row, in units.</summary>
     private const float CardGap = 12f;
+
+    private const float MostCardSpacing = 170f;
+
+    /// <summary>The width, in units, that a row of cards may take: the reference width less a margin on each side.</summary>
+    private const float CardRowRoom = 1200f;
     private const int TwoRowsFrom = 9;
 
     // Before the top bar and a mission's pause, which must not take Escape from this screen.
@@ -86,15 +89,16 @@ public sealed partial class CanvasUIRecompensa
         }
     }
 
-    /// <summary>The spacing of n cards laid in a row, on a screen of this shape.</summary>
-    public static float CardSpacing(int n, float aspect)
+    /// <summary>
+    /// The spacing of n cards of this width laid in a row, or in two from <see cref="TwoRowsFrom"/>: as wide as
+    /// <see cref="MostCardSpacing"/> allows, and never wider than a row of them fits in <see cref="CardRowRoom"/>. The
+    /// screen's canvas is never narrower than its reference width, so the row fits every screen, its gaps clear of the
+    /// copies badge that hangs past a card's edge.
+    /// </summary>
+    public static float CardSpacing(int n, float cardWidth)
     {
-        var spacing =
-            n < 6 ? 170f
-            : n == 6 ? 150f
-            : n == 7 ? 130f
-            : 110f;
-        return spacing * Math.Clamp(aspect / ReferenceAspect, 0.5f, 1f);
+        var inRow = n < TwoRowsFrom ? n : (int)MathF.Ceiling(n / 2f);
+        return inRow < 2 ? MostCardSpacing : Math.Min(MostCardSpacing, (CardRowRoom - cardWidth) / (inRow - 1));
     }
 
     /// <summary>Where card i of n lies, from the template's place.</summary>
@@ -232,8 +236,8 @@ public sealed partial class CanvasUIRecompensa
         if (CartaTemplate is null)
             return;
         var n = numerocartasToShow;
-        distanceBetwennCards = CardSpacing(n, Display.Aspect);
         var template = CartaTemplate.Object;
+        distanceBetwennCards = CardSpacing(n, template.Rect.Width * template.LocalScale.X);
         var origin = template.Rect.AnchoredPosition;
         // On a narrow screen the spacing shrinks; the cards shrink with it, so that they keep apart and none covers another.
         var fit = Math.Min(1f, distanceBetwennCards / (template.Rect.Width * template.LocalScale.X + CardGap));
