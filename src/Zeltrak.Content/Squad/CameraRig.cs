@@ -17,6 +17,12 @@ public static class CameraRig
     /// <summary>What the cameras keep out of: the level itself, but neither loose props nor unseen backstops.</summary>
     public static readonly LayerMask Walls = Masks.Scenery & ~LayerMask.Of(CombatLayers.Props, CombatLayers.NoImpactEffect);
 
+    /// <summary>
+    /// What the hero's camera keeps out of: all that shows, props too. It hangs behind him, where the covers of the fight
+    /// before stand, and looking up lowers it to their height.
+    /// </summary>
+    public static readonly LayerMask Solids = Masks.Scenery & ~LayerMask.Of(CombatLayers.NoImpactEffect);
+
     /// <summary>At a high cover the view waits where he will step out, or he would step into it.</summary>
     public static Vector3 PivotAt(bool isHighCover) => Pivot with { X = isHighCover ? ArmedClips.StepOutDistance : 0f };
 

@@ -31,7 +31,7 @@ public static class Hero
                 muzzle_flash = Gunfire.SwitchedFlash(muzzle, 0.7f),
                 myaudioSource = root.Add(new SoundSource()),
                 HitLayers = Masks.Targets | LayerMask.Of(CombatLayers.Sky),
-                LayerCamaraCollider = CameraRig.Walls,
+                LayerCamaraCollider = CameraRig.Solids,
                 VelocidadTransition = CameraRate,
                 show_message_duckandcover = true,
             }.On(rig)

@@ -57,4 +57,91 @@ public class ChapterOneTests
 
         ShootUntilSecondStar(director, () => barrel + Vector3.Up * 0.6f);
     }
+
+    [GameFact]
+    public void From_every_cover_of_mission_1_the_camera_stays_out_of_the_scenery_at_the_edges_of_the_aim()
+    {
+        var director = Play("mission_1");
+        var (hero, bot, faults) = (director.myplayercontrol, new Bot(director), new List<string>());
+        var visited = new HashSet<SpawnPlayerValues>();
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            while (true)
+            {
+                bot.Fight(() => Settled(hero) && !visited.Contains(hero.myspawnplayer));
+                if (bot.IsOver)
+                    break;
+                bot.Stop();
+                while (hero.myspawnplayer.nextSpawnPlayerLeft.IsAlive)
+                    MoveAlong(hero, hero.nextSpawnLeft);
+                while (true)
+                {
+                    visited.Add(hero.myspawnplayer);
+                    faults.AddRange(SweepTheAim(hero));
+                    if (!hero.myspawnplayer.nextSpawnPlayerRight.IsAlive)
+                        break;
+                    MoveAlong(hero, hero.nextSpawnRight);
+                }
+            }
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(visited.Count >= 9, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    private static bool Settled(PlayerControl hero) =>
+        !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn && !hero.is_changing_toCover;
+
+    private static void MoveAlong(PlayerControl hero, Action move)
+    {
+        move();
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
+        Frames.RunUntil(() => Settled(hero), 10f);
+    }
+
+    /// <summary>Turns the view along the top and the bottom edge of the cover's limits, from side to side, in cover and risen.</summary>
+    private static IEnumerable<string> SweepTheAim(PlayerControl hero)
+    {
+        const float Far = 4000f;
+        var faults = new List<string>();
+        foreach (var risen in (bool[])[false, true])
+        {
+            if (risen != !hero.istercerapersona)
+                hero.Action_AlternateLevantarse();
+            foreach (var upDown in (float[])[-Far, Far])
+            {
+                Driver.Aim(new(-Far, upDown));
+                for (var step = 0; step < 24; step++)
+                {
+                    Driver.Aim(new(60, 0));
+                    Frames.RunFor(0.1f);
+                    if (InsideScenery(hero.CamaraPlayerCam) is { } solid)
+                        faults.Add($"{hero.myspawnplayer.Object.Name}{(risen ? " risen" : "")}: the camera is inside {solid}");
+                }
+            }
+        }
+        if (!hero.istercerapersona)
+            hero.Action_AlternateLevantarse();
+        Frames.RunFor(0.5f);
+        return faults;
+    }
+
+    /// <summary>What the corners of the camera's near plane lie in, of what can be seen.</summary>
+    private static string? InsideScenery(Camera camera)
+    {
+        var height = camera.Near * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2f));
+        var reach = MathF.Sqrt(camera.Near * camera.Near + height * height * (1f + camera.Aspect * camera.Aspect));
+        return
+            Cast.Overlap(camera.Object.Position, reach, Masks.Scenery & ~LayerMask.Of(CombatLayers.NoImpactEffect))
+                is [var solid, ..]
+            ? PathOf(solid.Object)
+            : null;
+    }
+
+    private static string PathOf(SceneObject thing) => thing.Parent is { } parent ? $"{PathOf(parent)}/{thing.Name}" : thing.Name;
 }
