@@ -13,6 +13,7 @@ public sealed partial class CanvasUIRecompensa
     private const float RevealDelay = 0.05f;
     private const float SaveDelay = 0.25f;
     private const float ContinueDelay = 0.15f;
+
     /// <summary>The least room between two cards in a row, in units.</summary>
     private const float CardGap = 12f;
 
