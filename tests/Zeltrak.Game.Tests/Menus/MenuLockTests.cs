@@ -144,31 +144,6 @@ public sealed class MenuLockTests
         Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
     }
 
-    /// <summary>
-    /// A panel that holds the bar, as a card's details do, leaves its tabs dimmed and not to be pressed; the store, which holds
-    /// it too, leaves them pressable, since each leads away from it.
-    /// </summary>
-    [GameFact]
-    public void The_tabs_take_no_press_while_a_panel_holds_the_bar_but_do_over_the_store()
-    {
-        WinUpTo(6);
-        SceneLoader.Load(MenuScenes.Campaign);
-        Frames.RunFor(2f);
-        bool HomeUsable() => UiProbe.Pressables().Single(widget => widget.Object.Name == "TOPBAR_HOME").IsUsable;
-        var bar = CanvasUIUpper.instance!;
-
-        bar.temporalDisabled(true);
-        Frames.RunFor(0.5f);
-        var held = HomeUsable();
-        bar.temporalDisabled(false);
-        Frames.RunFor(0.5f);
-        var released = HomeUsable();
-        MenuScreen.Press("TOPBAR_STORE");
-        Frames.RunFor(2f);
-
-        Assert.Equal((false, true, true), (held, released, HomeUsable()));
-    }
-
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
     [GameTheory]
     [InlineData("tab", "CRATES")]

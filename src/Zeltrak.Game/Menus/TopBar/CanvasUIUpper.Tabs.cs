@@ -207,7 +207,6 @@ public sealed partial class CanvasUIUpper
     private void Lock(bool actived, bool goldStays)
     {
         istemporaldisabled = actived;
-        HoldTabs(actived && !storeHoldsBar);
         if (actived)
         {
             foreach (var marker in TabMarkers)
@@ -219,17 +218,6 @@ public sealed partial class CanvasUIUpper
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
-    }
-
-    /// <summary>
-    /// While a panel holds the bar its tabs are dimmed and take no press, so that none looks as if it could be pressed;
-    /// over the store they stay pressable, since each leads away from it.
-    /// </summary>
-    private void HoldTabs(bool held)
-    {
-        foreach (var marker in TabMarkers)
-            if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
-                tab.Interactable = !held;
     }
 
     private SceneObject?[] TabMarkers =>
