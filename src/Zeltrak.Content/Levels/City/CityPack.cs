@@ -44,7 +44,7 @@ public sealed class CityPack : IContentPack
 
     private static void MarketDay(Level level)
     {
-        level.Fight(Crossing).Grenades(everySeconds: 6, chance: 1, "sandbags");
+        level.Fight(Crossing).Grenades(everySeconds: 10, chance: 0.7f, "sandbags");
         level.Fight(Market).Grenades(everySeconds: 7, chance: 0.9f, "planter", "stalls");
         level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "sandbags", "barrier");
     }
