@@ -38,6 +38,26 @@ public sealed class BootTests
         Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
     }
 
+    /// <summary>The consent links only the pages that the settings give an address for: a link without one leads nowhere.</summary>
+    [GameTheory]
+    [InlineData("", "")]
+    [InlineData("https://zeltrak.example/privacy", "")]
+    [InlineData("https://zeltrak.example/privacy", "https://zeltrak.example/terms")]
+    public void The_consent_links_only_the_pages_that_have_an_address(string privacy, string terms)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        (PlatformServices.Settings.Links.PrivacyPolicy, PlatformServices.Settings.Links.TermsOfService) = (privacy, terms);
+        GameBoot.LoadFirstScene();
+        Driver.UntilText("ACCEPT");
+
+        var shown = Driver.VisibleTexts.Select(text => text.ToUpperInvariant()).ToList();
+        Assert.Equal(
+            (privacy.Length > 0, terms.Length > 0),
+            (shown.Contains("PRIVACY POLICY"), shown.Contains("TERMS OF SERVICE"))
+        );
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
     [GameFact]
     public void Unreadable_progress_offers_the_cloud_copy_before_anything_is_written_over_it()
     {
