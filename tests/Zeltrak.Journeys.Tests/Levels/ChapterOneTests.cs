@@ -34,6 +34,31 @@ public class ChapterOneTests
         ShootUntilSecondStar(director, () => director.grenadesActivas.Find(grenade => grenade.IsAlive)?.Object.Position);
     }
 
+    /// <summary>A soldier's grenade at the hero's feet is taken by his cover once, and the cover's bar tells what it left.</summary>
+    [GameFact]
+    public void A_grenade_at_the_heros_cover_wears_it_once_and_the_bar_shows_what_is_left()
+    {
+        var director = Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        director.isPaused = false;
+        var cover = hero.myspawnplayer.objs_destruibles;
+        float Left() => cover.Sum(piece => piece.actualDamage);
+        var (before, full) = (Left(), cover.Sum(piece => piece.initialDamage));
+
+        var grenade = Template
+            .At("Prefabs/Grenade")
+            .Make(hero.Object.Position + hero.Object.Forward * 1.2f + Vector3.Up * 0.2f, Quaternion.Identity)
+            .Require<GrenadeController>();
+        grenade.Activation();
+        grenade.ExplosionNow();
+        Frames.RunFor(1f);
+
+        Assert.Equal(grenade.DamageExplosion, before - Left(), 1f);
+        Assert.Equal(100f * Left() / full, MissionTempData.CoverHealth, 1f);
+        Assert.Equal(hero.initial_life, hero.actual_life);
+    }
+
     [GameFact]
     public void Mission_6_has_soldiers_to_kill_during_its_assault()
     {

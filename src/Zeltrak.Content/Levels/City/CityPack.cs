@@ -44,9 +44,11 @@ public sealed class CityPack : IContentPack
 
     private static void MarketDay(Level level)
     {
-        level.Fight(Crossing).Grenades(everySeconds: 10, chance: 0.7f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 7, chance: 0.9f, "planter", "stalls");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 6, chance: 0.9f, "sandbags", "barrier");
+        // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
+        // least nine in ten; after it, one thrower a stage, with time between throws for a newcomer to fight and look up.
+        level.Fight(Crossing).Grenades(everySeconds: 12, chance: 0.9f, "sandbags");
+        level.Fight(Market).Grenades(everySeconds: 15, chance: 0.8f, "planter");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 14, chance: 0.8f, "barrier");
     }
 
     private static void RunningOnFumes(Level level)

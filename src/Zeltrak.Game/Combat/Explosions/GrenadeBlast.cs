@@ -12,9 +12,14 @@ internal sealed record GrenadeBlast(GrenadeController Grenade, Vector3 Position,
 
     public IEnumerator Play(BlastRipple wave, Template? effect)
     {
+        var shelter = PlayerCover();
+        var wornBefore = HitPointsOf(shelter);
         wave.Start(Position, nearPlayer: HitsPlayerInTheOpen());
         yield return Wait.Seconds(StageInterval);
         var hits = ExplosionLogic.CalculateExplosionDamage(Position, Radius, Damage, Layers);
+        // A cover that took this blast for the hero has had its share of it; a second share would strip it twice as fast.
+        if (HitPointsOf(shelter) < wornBefore)
+            hits.RemoveAll(hit => hit.mydestructioncontrol is { } prop && shelter.Contains(prop));
         yield return Wait.Seconds(StageInterval);
         effect?.Make(Position, Quaternion.Identity);
         yield return Wait.Seconds(StageInterval);
@@ -25,6 +30,12 @@ internal sealed record GrenadeBlast(GrenadeController Grenade, Vector3 Position,
         yield return Wait.Seconds(SwitchOffDelay);
         Grenade.Object.Active = false;
     }
+
+    private static List<DestructionSimple> PlayerCover() =>
+        RunningMission.Player?.myspawnplayer.IfAlive() is { } cover ? [.. cover.objs_destruibles] : [];
+
+    private static float HitPointsOf(List<DestructionSimple> pieces) =>
+        pieces.Sum(piece => piece.IsAlive ? piece.actualDamage : 0f);
 
     /// <summary>Hurts a player within reach. An obstacle does not protect him, his cover does; it only softens the shock wave.</summary>
     private bool HitsPlayerInTheOpen()
