@@ -7,7 +7,8 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a
+    /// text over a view that a camera draws on another screen (an inset of the fight), a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
@@ -40,6 +41,8 @@ public static partial class UiProbe
         }
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
+        foreach (var (view, front) in TextsOverViews(labels, order))
+            faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
         foreach (var control in controls)
         {
             var area = OnScreen(control.Object);
@@ -119,6 +122,35 @@ public static partial class UiProbe
                     continue;
                 yield return (back, front);
             }
+        }
+    }
+
+    /// <summary>
+    /// The texts of one canvas laid over a view of another canvas behind it: a picture that a camera draws, as an inset of
+    /// the fight, whose whole point is what it shows.
+    /// </summary>
+    private static IEnumerable<(SceneObject View, Label Front)> TextsOverViews(
+        List<Label> labels,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var views = order
+            .Keys.SelectMany(owner => owner.GetAll<Image>())
+            .Where(image =>
+                image is { Texture: RenderTexture, IsRunning: true }
+                && image.Alpha * UiGroup.Over(image.Object).Alpha >= FaintestAlpha
+            )
+            .Select(image => (image.Object, Area: OnScreen(image.Object)));
+        foreach (var (view, area) in views)
+        {
+            foreach (
+                var front in labels.Where(label =>
+                    order[label.Object] > order[view]
+                    && label.Rect.Canvas != view.Rect.Canvas
+                    && Covers(TextOnScreen(label), area)
+                )
+            )
+                yield return (view, front);
         }
     }
 

@@ -118,6 +118,26 @@ public class LayoutProbeTests
     }
 
     [GameTheory]
+    [InlineData(0f, true)]
+    [InlineData(200f, false)]
+    public void A_text_over_a_view_that_a_camera_draws_on_a_screen_behind_is_told(float badgeBelow, bool over)
+    {
+        var insets = Bench.NewCanvas();
+        insets.Child(300f, 170f).Add(new Image { Texture = new RenderTexture(64, 36) });
+        var hud = Bench.NewCanvas(order: 1);
+        hud.Get<Canvas>()!.TakesPointer = false;
+        hud.AddChild("Badge")
+            .Rect.Place(Alignment.Centre, new Vector2(0f, -badgeBelow), new Vector2(200f, 40f))
+            .Object.Add(new Label { Text = "HEADSHOT" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(over, faults.Any(fault => fault.StartsWith("\"HEADSHOT\" (Canvas/Badge) is over the view Canvas/Child")));
+        Assert.Equal(over ? 1 : 0, faults.Count);
+    }
+
+    [GameTheory]
     [InlineData(110f, 60f, true)]
     [InlineData(150f, 60f, false)]
     [InlineData(150f, -120f, true)]

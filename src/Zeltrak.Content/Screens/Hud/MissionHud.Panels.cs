@@ -103,7 +103,9 @@ public static partial class MissionHud
         var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
         var cooldown = card.Art("ring").Tinted(Palette.Primary).Sized(54, 54).At(Alignment.Top).Hidden();
         cooldown.Fill = FillMode.Radial;
-        var charges = card.Shape(Plates.Leaning).Tinted(Palette.Quiet).Sized(44, 20).At(Alignment.Bottom, 0, 14).Object;
+        var charges = card.Shape(Plates.Leaning).Sized(44, 20).At(Alignment.Bottom, 0, 14);
+        var count = charges.Object.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre);
+        card.Add(new CountPlate { Count = count, Plate = charges });
         var stock = card.Bar(Palette.Accent, 64, 8);
         stock.Holder.At(Alignment.Bottom, 0, 4);
         var timeLeft = card.Text(TextStyle.Hud).Sized(76, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
@@ -120,7 +122,7 @@ public static partial class MissionHud
                 posMin = stock.Holder.Box("Empty").Sized(0, 0).At(Alignment.Left),
                 posMax = stock.Holder.Box("Full").Sized(0, 0).At(Alignment.Right),
                 lineMin = stock.Holder.Shape().Sized(2, 8).Object,
-                NumPerkCards = charges.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre),
+                NumPerkCards = count,
                 time_left_text = timeLeft,
                 timeleftobj = timeLeft.Object.Hidden(),
                 cooldown_image = cooldown,

@@ -5,6 +5,7 @@ public static partial class MissionHud
 {
     private const float Margin = 24f;
     private const float RowHeight = 30f;
+    private const float StreakFromTop = 304f;
 
     public static InGameHUD Build()
     {
@@ -36,7 +37,8 @@ public static partial class MissionHud
         var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
         var central = Message(play, 160, Palette.Backdrop);
         var assault = Message(play, 208, Palette.Danger);
-        var streak = play.Box("Streak").Sized(260, 48).At(Alignment.Right, Margin, 90);
+        // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
+        var streak = play.Box("Streak").Sized(260, 48).At(Alignment.TopRight, Margin, StreakFromTop);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = play.Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));

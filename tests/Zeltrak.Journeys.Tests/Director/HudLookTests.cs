@@ -1,0 +1,64 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+/// <summary>The fight's HUD as a player reads it: nothing hides what another part shows, and nothing is cut by the edge.</summary>
+public class HudLookTests
+{
+    [GameFact]
+    public void The_headshot_badge_leaves_the_death_view_clear_and_the_perk_counts_read_on_their_plates()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
+        Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
+        Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.RunFor(1f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the view"));
+        // Stocked, short, and in use: the rules write the count white, red and black.
+        CountsRead(director.perkcardUIlist);
+        director.perkcardUIlist[0].ActivateCard();
+        Frames.Run(2);
+        CountsRead(director.perkcardUIlist);
+    }
+
+    private static void CountsRead(List<PerkCardGameUI> cards)
+    {
+        foreach (var count in cards.Select(card => card.NumPerkCards))
+        {
+            var plate = count.Object.Parent!.Require<Image>().Color;
+            Assert.True(count.Color.ContrastWith(plate) >= 4.5f, $"{count.Text} at {count.Color.ContrastWith(plate):F1}");
+        }
+    }
+
+    [GameTheory]
+    [InlineData(0.002f)]
+    [InlineData(0.998f)]
+    public void A_target_mark_by_the_screens_edge_shows_its_whole_bracket(float across)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var target = new SceneObject("Target") { Position = camera.ViewportToWorld(new(across, across, 20f)) };
+        var marks = TargettingScreen._instance!;
+        marks.CreateTargetting(target);
+        Frames.Run();
+        target.Position = camera.ViewportToWorld(new(across, across, 20f));
+        Frames.Run();
+
+        var mark = marks.Targetting_clones.Single(mark => mark.objcreator == target);
+        Assert.True(mark.render.Enabled);
+        var (low, high) = (
+            marks.CameraUI.WorldToViewport(mark.render.Bounds.Min),
+            marks.CameraUI.WorldToViewport(mark.render.Bounds.Max)
+        );
+        foreach (var corner in new[] { low, high })
+        {
+            Assert.InRange(corner.X, -0.001f, 1.001f);
+            Assert.InRange(corner.Y, -0.001f, 1.001f);
+        }
+    }
+}
