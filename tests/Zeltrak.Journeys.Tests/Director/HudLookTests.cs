@@ -1,3 +1,4 @@
+using Zeltrak.Content.Screens.Hud;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Director;
@@ -60,5 +61,19 @@ public class HudLookTests
             Assert.InRange(corner.X, -0.001f, 1.001f);
             Assert.InRange(corner.Y, -0.001f, 1.001f);
         }
+    }
+
+    [GameFact]
+    public void Two_scores_won_side_by_side_float_one_above_the_other()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag, Position = new(0f, 1f, -12f) }.Add(new Camera());
+        var points = Scene.Build(() => PointsOverKills.Build());
+        Frames.Run();
+        points.Show("+2", Vector3.Zero);
+        points.Show("+3", new(0.4f, 0.1f, 0f));
+        Frames.RunFor(0.3f);
+
+        Assert.Equal(["+2", "+3"], UiProbe.VisibleLabels().Select(label => label.PlainText).Order());
+        Assert.Empty(UiProbe.LayoutFaults());
     }
 }

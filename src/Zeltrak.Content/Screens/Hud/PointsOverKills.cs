@@ -8,6 +8,12 @@ public sealed class PointsOverKills : Component
 {
     public CanvasPuntos[] labels = [];
 
+    private const int CanvasWidth = 240;
+    private const int CanvasHeight = 96;
+    private const float MetresPerUnit = 0.016f;
+    private const float LabelWidth = CanvasWidth * MetresPerUnit;
+    private const float LabelHeight = CanvasHeight * MetresPerUnit;
+
     /// <summary>A rise of the clock by more than this in one frame is time given back, not a rounding.</summary>
     private const float LeastBonus = 0.5f;
 
@@ -36,10 +42,43 @@ public sealed class PointsOverKills : Component
                 earned > 0 ? $"+{earned}"
                 : seconds > LeastBonus ? $"+{seconds:0}s"
                 : null;
-            if (text is not null && labels.FirstOrDefault(label => label.isAvailable) is { } label)
-                label.ActivaPuntos(text, soldier.Head.Position, null);
+            if (text is not null)
+                Show(text, soldier.Head.Position);
             (earned, seconds) = (0, 0f);
         }
+    }
+
+    /// <summary>
+    /// Floats a score over a place, and above any score still shown where it would stand on the screen: two soldiers who fall
+    /// side by side, or one target after another at one stand, would otherwise write one score over the other.
+    /// </summary>
+    public void Show(string text, Vector3 over)
+    {
+        if (labels.FirstOrDefault(label => label.isAvailable) is not { } label)
+            return;
+        label.ActivaPuntos(text, over, null);
+        if (Camera.Main is not { } camera)
+            return;
+        for (var raised = 0; raised < labels.Length && labels.Any(other => Overlap(camera, label, other)); raised++)
+            label.Object.Position += camera.Object.Up * LabelHeight;
+    }
+
+    private static bool Overlap(Camera camera, CanvasPuntos label, CanvasPuntos other) =>
+        other != label
+        && !other.isAvailable
+        && OnScreen(camera, label) is { } one
+        && OnScreen(camera, other) is { } two
+        && one.Intersect(two) is { Width: > 0f, Height: > 0f };
+
+    /// <summary>Where a label's box stands on the screen, or nothing when it is behind the camera.</summary>
+    private static Rect? OnScreen(Camera camera, CanvasPuntos label)
+    {
+        var at = label.Object.Position;
+        var (centre, top) = (camera.WorldToScreen(at), camera.WorldToScreen(at + camera.Object.Up * LabelHeight / 2f));
+        if (centre.Z <= 0f)
+            return null;
+        var half = (top.XY - centre.XY).Length() * new Vector2(LabelWidth / LabelHeight, 1f);
+        return Rect.Between(centre.XY - half, centre.XY + half);
     }
 
     /// <summary>A few labels, on world canvases under a root of their own.</summary>
@@ -50,7 +89,7 @@ public sealed class PointsOverKills : Component
             .Range(0, count)
             .Select(index =>
             {
-                var canvas = root.WorldCanvas($"Points {index}", 240, 96, 0.016f);
+                var canvas = root.WorldCanvas($"Points {index}", CanvasWidth, CanvasHeight, MetresPerUnit);
                 var number = canvas.Text(TextStyle.Hud).Fill().Aligned(Alignment.Centre).Tinted(Palette.Primary);
                 number.FontSize = 64;
                 var group = canvas.Group();
