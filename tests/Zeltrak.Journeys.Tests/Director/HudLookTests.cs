@@ -40,7 +40,7 @@ public class HudLookTests
     public void A_target_mark_by_the_screens_edge_shows_its_whole_bracket(float across)
     {
         GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        Missions.Play("mission_1");
         Frames.RunFor(1f);
         var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
         var target = new SceneObject("Target") { Position = camera.ViewportToWorld(new(across, across, 20f)) };
@@ -52,16 +52,31 @@ public class HudLookTests
 
         var mark = marks.Targetting_clones.Single(mark => mark.objcreator == target);
         Assert.True(mark.render.Enabled);
-        var (low, high) = (
-            marks.CameraUI.WorldToViewport(mark.render.Bounds.Min),
-            marks.CameraUI.WorldToViewport(mark.render.Bounds.Max)
-        );
-        foreach (var corner in new[] { low, high })
-        {
-            Assert.InRange(corner.X, -0.001f, 1.001f);
-            Assert.InRange(corner.Y, -0.001f, 1.001f);
-        }
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is cut by the screen's edge"));
     }
+
+    [GameFact]
+    public void The_detection_message_and_the_headshot_badge_make_way_for_a_marked_soldier_under_them()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var (hud, camera) = (director.Hud, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
+        director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 3f, Color.White, Color.Red, true);
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.Run(2);
+        var marks = TargettingScreen._instance!;
+        foreach (var text in new[] { hud.panelCentralText, hud.KillStreak_HeadShot.GetInChildren<Label>()! })
+        {
+            var under = new SceneObject("Under") { Position = camera.ScreenToWorld(Middle(text).WithZ(20f)) };
+            marks.CreateTargetting(under);
+        }
+        Frames.RunFor(0.5f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+    }
+
+    private static Vector2 Middle(Label text) => text.Rect.ToScreen(text.Rect.Area.Center);
 
     [GameFact]
     public void Two_scores_won_side_by_side_float_one_above_the_other()

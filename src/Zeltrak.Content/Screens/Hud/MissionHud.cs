@@ -7,6 +7,13 @@ public static partial class MissionHud
     private const float RowHeight = 30f;
     private const float StreakFromTop = 304f;
 
+    /// <summary>How much further in a message or the streak stands while a soldier's mark would lie under it, in units.</summary>
+    private const float MessageAway = 300f;
+    private const float StreakAway = 72f;
+
+    /// <summary>How far they keep from a mark, in units.</summary>
+    private const float MarkMargin = 4f;
+
     public static InGameHUD Build()
     {
         var screen = Ui.Screen("HUD", SortOrders.Hud);
@@ -38,7 +45,10 @@ public static partial class MissionHud
         var central = Message(play, 160, Palette.Backdrop);
         var assault = Message(play, 208, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
-        var streak = play.Box("Streak").Sized(260, 48).At(Alignment.TopRight, Margin, StreakFromTop);
+        var streak = ClearOfMarks(play, "Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
+            .Box("Streak")
+            .Sized(260, 48)
+            .At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = play.Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
@@ -193,16 +203,34 @@ public static partial class MissionHud
         return bar;
     }
 
+    /// <summary>
+    /// A spot on the fight's screen that keeps what it holds clear of the marks on the soldiers: while one stands under it, it
+    /// holds it so much further in (down from the top, up from the bottom), and it comes back once that place is taken.
+    /// </summary>
+    internal static SceneObject ClearOfMarks(SceneObject screen, string name, Alignment place, Vector2 home, float away) =>
+        screen
+            .Box($"{name} spot")
+            .Sized(0, 0)
+            .At(place, home.X, home.Y)
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Margin = MarkMargin,
+                    Places = [(place, Ui.Inwards(place, home.X, home.Y + away))],
+                }
+            );
+
     /// <summary>The rules choose the text's colour, black as often as white, so it stands on a band that carries both.</summary>
     private static Label Message(SceneObject screen, float fromTop, Color color) =>
-        screen
+        ClearOfMarks(screen, "Message", Alignment.Top, new(0, fromTop), MessageAway)
             .Shape(Plates.Leaning)
             .Tinted(color)
             .Sized(320, 40)
             .Named("Message")
             .Object.AsRow(0f, 28f)
             .Snug()
-            .At(Alignment.Top, 0, fromTop)
+            .At(Alignment.Top)
             .Text(TextStyle.Heading with { Size = 26, Shadow = default })
             .Snug();
 

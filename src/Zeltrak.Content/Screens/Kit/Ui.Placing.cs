@@ -2,13 +2,16 @@ namespace Zeltrak.Content.Screens.Kit;
 
 public static partial class Ui
 {
+    /// <summary>The anchored offset at one of a parent's nine places of a thing set so far inwards from the sides named, as <c>At</c> sets it.</summary>
+    public static Vector2 Inwards(Alignment place, float x, float y) =>
+        new(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
+
     extension(SceneObject thing)
     {
         /// <summary>Hangs it on one of its parent's nine places. Offsets count inwards from the sides named, else right and up.</summary>
         public SceneObject At(Alignment place, float x = 0f, float y = 0f)
         {
-            var inwards = new Vector2(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
-            thing.Rect.Place(place, inwards, thing.Rect.Area.Size);
+            thing.Rect.Place(place, Inwards(place, x, y), thing.Rect.Area.Size);
             return thing.Get<CanvasAnimation>() == null ? thing : PivotedInMiddle(thing);
         }
 

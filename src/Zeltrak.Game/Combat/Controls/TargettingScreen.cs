@@ -71,26 +71,34 @@ public sealed class TargettingScreen : Component
         var seen = camera.WorldToViewport(target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
-        marker.obj.Position = WhollyInView(marker);
+        KeepWhollyInView(marker);
         return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind };
     }
 
     /// <summary>
-    /// Where the marker stands with its whole bracket inside the screen: one on a soldier by the screen's edge would otherwise
-    /// be cut in half there. It shows only while the soldier is on the screen, so it never strays far from him.
+    /// Moves the marker so that its whole bracket is on the screen: one on a soldier by the screen's edge would otherwise be
+    /// cut in half there. It shows only while the soldier is on the screen, so it never strays far from him.
     /// </summary>
-    private Vector3 WhollyInView(TargettingObj marker)
+    private void KeepWhollyInView(TargettingObj marker)
     {
-        var (at, drawn) = (marker.obj.Position, marker.render.Bounds);
-        var depth = at.Z - CameraUI.Object.Position.Z;
-        var (low, high) = (CameraUI.ViewportToWorld(new(0f, 0f, depth)), CameraUI.ViewportToWorld(new(1f, 1f, depth)));
-        var (min, max) = (Vector3.Min(low, high) + (at - drawn.Min), Vector3.Max(low, high) - (drawn.Max - at));
-        return at with
-        {
-            X = min.X <= max.X ? float.Clamp(at.X, min.X, max.X) : at.X,
-            Y = min.Y <= max.Y ? float.Clamp(at.Y, min.Y, max.Y) : at.Y,
-        };
+        if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
+            return;
+        var screen = CameraUI.PixelRect;
+        var shift = new Vector2(
+            Inwards(drawn.X, drawn.Right, screen.X, screen.Right),
+            Inwards(drawn.Y, drawn.Top, screen.Y, screen.Top)
+        );
+        if (shift == Vector2.Zero)
+            return;
+        var at = marker.obj.Position;
+        marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
+
+    /// <summary>How far a span must move to lie within the bounds, as far as it fits.</summary>
+    private static float Inwards(float low, float high, float least, float most) =>
+        low < least ? least - low
+        : high > most ? most - high
+        : 0f;
 
     private Vector3 OnFullScreen(Vector3 point, Rect viewport)
     {
