@@ -46,6 +46,9 @@ public static partial class UiProbe
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
         foreach (var (mark, area) in ScreenMark.Shown())
         {
+            // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it.
+            if (Pointer.HitAt(area.Center) is { } cover && ShowsSomething(cover))
+                continue;
             if (Outside(area, screen))
                 faults.Add($"The mark {mark.Object.Path} is cut by the screen's edge {Where(area)}");
             foreach (
@@ -86,7 +89,13 @@ public static partial class UiProbe
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = OnScreen(other.Object);
-                if (Nested(other.Object, control.Object) || PartOf(other.Object, front, control.Object, area))
+                // One that takes the whole screen, as an overlay whose hints alone take presses, covers nothing that a press
+                // still reaches: what it covers was left out above.
+                if (
+                    Nested(other.Object, control.Object)
+                    || PartOf(other.Object, front, control.Object, area)
+                    || TakesTheScreen(front, screen)
+                )
                     continue;
                 if (Covers(front, area))
                     faults.Add($"{Name(other)} is over {Name(control)}");

@@ -98,8 +98,8 @@ public static partial class CombatControls
 
     private static void Struggle(SceneObject screen, GameControlsUI controls)
     {
-        var struggle = MissionHud
-            .ClearOfMarks(screen, "Struggle", Alignment.Bottom, new(0, StruggleFromBottom), StruggleAway)
+        var struggle = screen
+            .ClearOfMarks("Struggle", Alignment.Bottom, new(0, StruggleFromBottom), StruggleAway)
             .Panel(Plates.Glass)
             .Named("Struggle")
             .Sized(480, 104)

@@ -11,9 +11,6 @@ public static partial class MissionHud
     private const float MessageAway = 300f;
     private const float StreakAway = 72f;
 
-    /// <summary>How far they keep from a mark, in units.</summary>
-    private const float MarkMargin = 4f;
-
     public static InGameHUD Build()
     {
         var screen = Ui.Screen("HUD", SortOrders.Hud);
@@ -45,7 +42,7 @@ public static partial class MissionHud
         var central = Message(play, 160, Palette.Backdrop);
         var assault = Message(play, 208, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
-        var streak = ClearOfMarks(play, "Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
+        var streak = play.ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
             .Box("Streak")
             .Sized(260, 48)
             .At(Alignment.TopRight);
@@ -203,27 +200,10 @@ public static partial class MissionHud
         return bar;
     }
 
-    /// <summary>
-    /// A spot on the fight's screen that keeps what it holds clear of the marks on the soldiers: while one stands under it, it
-    /// holds it so much further in (down from the top, up from the bottom), and it comes back once that place is taken.
-    /// </summary>
-    internal static SceneObject ClearOfMarks(SceneObject screen, string name, Alignment place, Vector2 home, float away) =>
-        screen
-            .Box($"{name} spot")
-            .Sized(0, 0)
-            .At(place, home.X, home.Y)
-            .With(
-                new KeepsClear
-                {
-                    OfMarks = true,
-                    Margin = MarkMargin,
-                    Places = [(place, Ui.Inwards(place, home.X, home.Y + away))],
-                }
-            );
-
     /// <summary>The rules choose the text's colour, black as often as white, so it stands on a band that carries both.</summary>
     private static Label Message(SceneObject screen, float fromTop, Color color) =>
-        ClearOfMarks(screen, "Message", Alignment.Top, new(0, fromTop), MessageAway)
+        screen
+            .ClearOfMarks("Message", Alignment.Top, new(0, fromTop), MessageAway)
             .Shape(Plates.Leaning)
             .Tinted(color)
             .Sized(320, 40)
