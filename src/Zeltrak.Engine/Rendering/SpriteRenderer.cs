@@ -30,12 +30,17 @@ public class SpriteRenderer : QuadRenderer
         quads.Add(centre, right / 2f, up / 2f, Sprite?.Uv ?? Rect.Unit, Color);
     }
 
-    /// <summary>The four corners of the picture as a camera with this view draws it.</summary>
-    public Vector3[] Corners(in Viewpoint view)
+    /// <summary>Writes the four corners of the picture, as a camera with this view draws it, into the first four places.</summary>
+    public void Corners(in Viewpoint view, Span<Vector3> corners)
     {
         var (centre, right, up) = Quad(view);
         var (across, along) = (right / 2f, up / 2f);
-        return [centre - across - along, centre + across - along, centre + across + along, centre - across + along];
+        (corners[0], corners[1], corners[2], corners[3]) = (
+            centre - across - along,
+            centre + across - along,
+            centre + across + along,
+            centre - across + along
+        );
     }
 
     private (Vector3 Centre, Vector3 Right, Vector3 Up) Quad(in Viewpoint view)

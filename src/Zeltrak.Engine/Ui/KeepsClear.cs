@@ -44,7 +44,20 @@ public sealed class KeepsClear : UiComponent
     private List<Rect> crowdedWhenStuck = [];
 
     /// <summary>Whether anything below it shows: a child that is active and not faded away.</summary>
-    public bool IsShown => Object.Children.Any(child => child.Active && UiGroup.Over(child).Alpha > 0f);
+    public bool IsShown
+    {
+        get
+        {
+            // Asked each frame by those over the fight, so it walks the children without making garbage.
+            var children = Object.Children;
+            for (var index = 0; index < children.Count; index++)
+            {
+                if (children[index].Active && UiGroup.Over(children[index]).Alpha > 0f)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     protected override void OnEnable() => Running.Add(this);
 

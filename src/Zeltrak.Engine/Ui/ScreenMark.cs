@@ -40,7 +40,9 @@ public sealed class ScreenMark : Component
     public Rect? OnScreen(Camera camera)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in Picture.Corners(camera.View))
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Picture.Corners(camera.View, corners);
+        foreach (var corner in corners)
         {
             var seen = camera.WorldToScreen(corner);
             if (seen.Z < 0f)
