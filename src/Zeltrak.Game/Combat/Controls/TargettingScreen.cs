@@ -83,22 +83,12 @@ public sealed class TargettingScreen : Component
     {
         if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
             return;
-        var screen = CameraUI.PixelRect;
-        var shift = new Vector2(
-            Inwards(drawn.X, drawn.Right, screen.X, screen.Right),
-            Inwards(drawn.Y, drawn.Top, screen.Y, screen.Top)
-        );
+        var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
         if (shift == Vector2.Zero)
             return;
         var at = marker.obj.Position;
         marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
-
-    /// <summary>How far a span must move to lie within the bounds, as far as it fits.</summary>
-    private static float Inwards(float low, float high, float least, float most) =>
-        low < least ? least - low
-        : high > most ? most - high
-        : 0f;
 
     private Vector3 OnFullScreen(Vector3 point, Rect viewport)
     {
