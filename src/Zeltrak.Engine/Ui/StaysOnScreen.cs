@@ -58,7 +58,7 @@ public sealed class StaysOnScreen : UiComponent
     }
 
     /// <summary>How far an area must move to lie inside the room, on each axis; centred in it where it is the larger.</summary>
-    internal static Vector2 ShiftInto(Maths.Rect area, Maths.Rect room) =>
+    public static Vector2 ShiftInto(Maths.Rect area, Maths.Rect room) =>
         new(Axis(area.X, area.Right, room.X, room.Right), Axis(area.Y, area.Top, room.Y, room.Top));
 
     private static float Axis(float low, float high, float roomLow, float roomHigh) =>

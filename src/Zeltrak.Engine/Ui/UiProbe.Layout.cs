@@ -7,7 +7,9 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a
+    /// text over a view that a camera draws on another screen (an inset of the fight), a mark drawn over the fight (a bracket
+    /// on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
@@ -40,6 +42,24 @@ public static partial class UiProbe
         }
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
+        foreach (var (view, front) in TextsOverViews(labels, order))
+            faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
+        foreach (var (mark, area) in ScreenMark.Shown())
+        {
+            // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it.
+            if (Pointer.HitAt(area.Center) is { } cover && ShowsSomething(cover))
+                continue;
+            if (Outside(area, screen))
+                faults.Add($"The mark {mark.Object.Path} is cut by the screen's edge {Where(area)}");
+            foreach (
+                var label in labels.Where(label =>
+                    !StandsInWorld(label)
+                    && !controls.Any(control => OfWidget(label.Object, control))
+                    && Covers(Hides(label), area)
+                )
+            )
+                faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over the mark {mark.Object.Path} {Where(area)}");
+        }
         foreach (var control in controls)
         {
             var area = OnScreen(control.Object);
@@ -69,7 +89,13 @@ public static partial class UiProbe
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = OnScreen(other.Object);
-                if (Nested(other.Object, control.Object) || PartOf(other.Object, front, control.Object, area))
+                // One that takes the whole screen, as an overlay whose hints alone take presses, covers nothing that a press
+                // still reaches: what it covers was left out above.
+                if (
+                    Nested(other.Object, control.Object)
+                    || PartOf(other.Object, front, control.Object, area)
+                    || TakesTheScreen(front, screen)
+                )
                     continue;
                 if (Covers(front, area))
                     faults.Add($"{Name(other)} is over {Name(control)}");
@@ -98,7 +124,7 @@ public static partial class UiProbe
     {
         var areas = labels.Select(TextOnScreen).ToList();
         // A notice hides what lies under its whole panel, not only under its letters.
-        var covers = labels.Select((label, index) => Panel(label.Object) is { } panel ? OnScreen(panel) : areas[index]).ToList();
+        var covers = labels.Select(Hides).ToList();
         for (var b = 0; b < labels.Count; b++)
         {
             for (var f = 0; f < labels.Count; f++)
@@ -121,6 +147,56 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>
+    /// The texts of one canvas laid over a view of another canvas behind it: a picture that a camera draws, as an inset of
+    /// the fight, whose whole point is what it shows.
+    /// </summary>
+    private static IEnumerable<(SceneObject View, Label Front)> TextsOverViews(
+        List<Label> labels,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var views = order
+            .Keys.SelectMany(owner => owner.GetAll<Image>())
+            .Where(image =>
+                image is { Texture: RenderTexture, IsRunning: true }
+                && image.Alpha * UiGroup.Over(image.Object).Alpha >= FaintestAlpha
+            )
+            .Select(image => (image.Object, Area: OnScreen(image.Object)));
+        foreach (var (view, area) in views)
+        {
+            foreach (
+                var front in labels.Where(label =>
+                    order[label.Object] > order[view]
+                    && label.Rect.Canvas != view.Rect.Canvas
+                    && Covers(TextOnScreen(label), area)
+                )
+            )
+                yield return (view, front);
+        }
+    }
+
+    /// <summary>
+    /// Whether a text is a part of a control's widget, as the count and the key on a perk card: the view may be turned so
+    /// that a soldier stands under a control, which no layout can help, but not so that a message stands over him.
+    /// </summary>
+    private static bool OfWidget(SceneObject text, Pressable control)
+    {
+        if (BelongsTo(text, control.Object))
+            return true;
+        var (widget, area) = (control.Object.Parent, OnScreen(control.Object));
+        return widget != null
+            && text.IsBelow(widget)
+            && OnScreen(widget) is var whole
+            && whole.Width * whole.Height <= WidgetShare * area.Width * area.Height;
+    }
+
+    /// <summary>The most by which a widget may be larger than the control that it is built round.</summary>
+    private const float WidgetShare = 2f;
+
+    /// <summary>What a text hides: the whole of the panel that it stands on, or its letters.</summary>
+    private static Rect Hides(Label label) => Panel(label.Object) is { } panel ? OnScreen(panel) : TextOnScreen(label);
 
     /// <summary>The controls that a player can press and that show something, from back to front.</summary>
     private static List<Pressable> Controls() =>

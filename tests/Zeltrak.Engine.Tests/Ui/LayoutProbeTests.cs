@@ -118,6 +118,50 @@ public class LayoutProbeTests
     }
 
     [GameTheory]
+    [InlineData(0f, true)]
+    [InlineData(200f, false)]
+    public void A_text_over_a_view_that_a_camera_draws_on_a_screen_behind_is_told(float badgeBelow, bool over)
+    {
+        var insets = Bench.NewCanvas();
+        insets.Child(300f, 170f).Add(new Image { Texture = new RenderTexture(64, 36) });
+        var hud = Bench.NewCanvas(order: 1);
+        hud.Get<Canvas>()!.TakesPointer = false;
+        hud.AddChild("Badge")
+            .Rect.Place(Alignment.Centre, new Vector2(0f, -badgeBelow), new Vector2(200f, 40f))
+            .Object.Add(new Label { Text = "HEADSHOT" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(over, faults.Any(fault => fault.StartsWith("\"HEADSHOT\" (Canvas/Badge) is over the view Canvas/Child")));
+        Assert.Equal(over ? 1 : 0, faults.Count);
+    }
+
+    [GameTheory]
+    [InlineData(0f, Alignment.Bottom, "")]
+    [InlineData(4.9f, Alignment.Bottom, "is cut by the screen's edge")]
+    [InlineData(0f, Alignment.Centre, "is over the mark")]
+    public void A_mark_over_the_fight_cut_by_the_edge_or_under_a_text_is_told(float markAbove, Alignment notice, string fault)
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(0f, markAbove, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas
+            .AddChild("Notice")
+            .Rect.Place(notice, Vector2.Zero, new Vector2(300f, 60f))
+            .Object.Add(new Label { Text = "DETECTED" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(fault == "" ? 0 : 1, faults.Count);
+        Assert.All(faults, found => Assert.Contains(fault, found));
+    }
+
+    [GameTheory]
     [InlineData(110f, 60f, true)]
     [InlineData(150f, 60f, false)]
     [InlineData(150f, -120f, true)]
