@@ -36,6 +36,34 @@ public class ViewTests
         Assert.True(Vector3.Distance(last, drill.Eye.Position) < 0.9f, "The camera jumped");
     }
 
+    [GameFact]
+    public void Fire_held_through_a_cover_change_neither_raises_him_on_the_way_nor_on_arrival()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos > 0, 2f);
+        // As the last soldier of a wave falls: the run starts under his finger.
+        hero.nextSpawnLeft();
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
+        var risen = new List<string>();
+        for (var frames = 0; frames < 600 && (hero.isMovingBetweenSpawns || hero.isRotatingToSpawn || frames < 120); frames++)
+        {
+            Frames.Run(1);
+            if (!hero.istercerapersona)
+                risen.Add(hero.isMovingBetweenSpawns ? "on the way" : "at the cover");
+        }
+        Assert.True(risen.Count == 0, $"He rose by himself: {string.Join(", ", risen.Distinct())}");
+
+        Drill.Trigger(false);
+        Frames.Run(2);
+        var fired = MissionTempData.num_disparos;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos > fired, 2f);
+        Assert.False(hero.istercerapersona, "A new press did not raise him");
+        Drill.Trigger(false);
+    }
+
     [GameTheory]
     [InlineData(350f)]
     [InlineData(2f)]

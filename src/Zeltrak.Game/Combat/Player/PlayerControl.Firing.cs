@@ -106,8 +106,13 @@ public sealed partial class PlayerControl
         return hasfrancotirador ? scope_activated : !(FiresProjectiles && istercerapersona);
     }
 
+    /// <summary>On a run that allows no fire the trigger does nothing: it would stand him up to aim on the way.</summary>
+    public bool IsRunningUnarmed => isMovingBetweenSpawns && !canShootOnTransition;
+
     public void SendShootCommand()
     {
+        if (IsRunningUnarmed)
+            return;
         if (!isfiring && !is_reloading && !isPlayingIntro && !isCharginWeapon && Hud.ControlsUICanvasGroup.Interactable)
             disparar();
     }
