@@ -36,10 +36,12 @@ public class ViewTests
         Assert.True(Vector3.Distance(last, drill.Eye.Position) < 0.9f, "The camera jumped");
     }
 
-    [GameFact]
-    public void Fire_held_through_a_cover_change_neither_raises_him_on_the_way_nor_on_arrival()
+    [GameTheory]
+    [InlineData("assault")]
+    [InlineData("marksman")]
+    public void Fire_held_through_a_cover_change_neither_raises_him_on_the_way_nor_on_arrival(string preset)
     {
-        var drill = Drill.Play();
+        var drill = Drill.Play(preset);
         var hero = drill.Hero;
         Drill.Trigger(true);
         Frames.RunUntil(() => MissionTempData.num_disparos > 0, 2f);
@@ -50,8 +52,10 @@ public class ViewTests
         for (var frames = 0; frames < 600 && (hero.isMovingBetweenSpawns || hero.isRotatingToSpawn || frames < 120); frames++)
         {
             Frames.Run(1);
-            if (!hero.istercerapersona)
-                risen.Add(hero.isMovingBetweenSpawns ? "on the way" : "at the cover");
+            if (!hero.istercerapersona || hero.scope_activated)
+                risen.Add(
+                    $"{(hero.isMovingBetweenSpawns ? "on the way" : "at the cover")}{(hero.scope_activated ? " in the scope" : "")}"
+                );
         }
         Assert.True(risen.Count == 0, $"He rose by himself: {string.Join(", ", risen.Distinct())}");
 
