@@ -94,6 +94,43 @@ public class ChapterOneTests
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    [InlineData("mission_3")]
+    public void At_each_new_cover_the_view_settles_with_the_wave_across_the_middle_of_the_screen(string mission)
+    {
+        var director = Play(mission);
+        var (hero, bot, faults) = (director.myplayercontrol, new Bot(director), new List<string>());
+        var visited = new HashSet<SpawnPlayerValues>();
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            while (true)
+            {
+                bot.Fight(() => Settled(hero) && !visited.Contains(hero.myspawnplayer));
+                if (bot.IsOver)
+                    break;
+                bot.Stop();
+                visited.Add(hero.myspawnplayer);
+                Frames.RunFor(2f);
+                var heights = director
+                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
+                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
+                    .ToList();
+                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
+                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+            }
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static bool Settled(PlayerControl hero) =>
         !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn && !hero.is_changing_toCover;
 
