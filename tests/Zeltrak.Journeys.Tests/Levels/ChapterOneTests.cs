@@ -131,6 +131,42 @@ public class ChapterOneTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [GameFact]
+    public void A_soldiers_signs_keep_just_over_his_head_whether_he_stands_or_crouches()
+    {
+        var director = Play("mission_1");
+        var bot = new Bot(director);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var crouched = 0;
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            bot.Fight(() =>
+            {
+                foreach (
+                    var soldier in director.map_enemies_OleadaActual.Where(soldier =>
+                        soldier.IsAlive && !soldier.isDead && soldier.Object.ActiveInTree
+                    )
+                )
+                {
+                    var height = soldier.Object.Find("Signs")!.Position.Y - soldier.Head.Position.Y;
+                    (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+                    if (soldier.Head.Position.Y - soldier.Object.Position.Y < 1.3f)
+                        crouched++;
+                }
+                return MissionTempData.enemiesDied >= 6;
+            });
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(crouched > 0, "No soldier crouched");
+        Assert.InRange(lowest, 0.6f, 1f);
+        Assert.InRange(highest, 0.6f, 1f);
+    }
+
     private static bool Settled(PlayerControl hero) =>
         !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn && !hero.is_changing_toCover;
 
