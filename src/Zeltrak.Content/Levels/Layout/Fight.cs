@@ -15,8 +15,8 @@ public sealed class Fight
     /// <summary>Metres from a soldier's feet to his chest, where the view aims.</summary>
     private const float ChestHeight = 1.3f;
 
-    /// <summary>Metres by which the cover's camera stands above the point that the view turns about, as the missions set it.</summary>
-    private const float CameraHeight = 2f;
+    /// <summary>Metres by which the cover's camera stands above the point that the view turns about, as the heroes' missions set it.</summary>
+    private const float CameraHeight = 0.6f;
 
     private static readonly Vector3 BehindLowCover = new(0f, 0f, -1.8f);
     private static readonly Vector3 BehindHighCover = new(1.3f, 0f, -1.8f);
