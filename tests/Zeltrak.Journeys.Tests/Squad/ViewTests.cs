@@ -228,6 +228,26 @@ public class ViewTests
     }
 
     [GameFact]
+    public void The_kill_cameras_first_picture_is_of_the_shot_it_follows()
+    {
+        var drill = Drill.Play("marksman", Drill.FarDummy);
+        var (hero, victim) = (drill.Hero, drill.Director.map_enemies_OleadaActual[0]);
+        hero.CurrentWeapon.WeaponParams.damage = 1000f;
+        Drill.PressAim();
+        drill.AimAt(victim.Spine2, 1.5f);
+        Drill.Trigger(true);
+        Frames.RunUntil(() => Scene.Find<DisparoFinal>() is not null, 3f);
+        Drill.Trigger(false);
+        var camera = Scene.Find<DisparoFinal>()!.MainCam.Object;
+        var first = camera.Forward;
+        Frames.Run(1);
+        Assert.True(
+            Vector3.Angle(first, camera.Forward) < 5f,
+            $"The first picture looked {Vector3.Angle(first, camera.Forward):0}° away"
+        );
+    }
+
+    [GameFact]
     public void A_winning_shot_on_a_mutant_ends_the_mission()
     {
         var drill = Drill.Play(
