@@ -227,6 +227,38 @@ public class ViewTests
         Assert.Equal((1, 1), (MissionTempData.num_dosmuertosUnaBala, MissionTempData.num_tresmuertosUnaBala));
     }
 
+    [GameTheory]
+    [InlineData("assault", false)]
+    [InlineData("marksman", false)]
+    [InlineData("marksman", true)]
+    public void The_reticle_is_back_after_a_reload_whether_it_started_in_cover_or_in_the_scope(string preset, bool inScope)
+    {
+        var hero = Drill.Play(preset).Hero;
+        var reticle = hero.AimUI;
+        if (inScope)
+        {
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+        }
+        hero.CurrentWeapon.CurrentClip = 1;
+        hero.ActionReload();
+        Frames.RunUntil(() => hero.is_reloading, 1f);
+        Frames.RunUntil(() => !hero.is_reloading, 5f);
+        if (inScope)
+        {
+            // He stands up again after it, since he was up when it began; the aim button lowers the scope.
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+            Frames.RunFor(1f);
+            Drill.PressAim();
+        }
+        Frames.RunUntil(() => hero.istercerapersona && !hero.scope_activated, 3f);
+        Frames.RunFor(0.5f);
+        Assert.True(
+            reticle.mirillaDefaultPoint.Enabled && reticle.targetAlphaMirilla > 0f,
+            $"No reticle after the reload (alpha {reticle.targetAlphaMirilla})"
+        );
+    }
+
     [GameFact]
     public void The_kill_cameras_first_picture_is_of_the_shot_it_follows()
     {

@@ -165,7 +165,9 @@ public sealed partial class PlayerControl
     /// <summary>Lets the trigger go.</summary>
     public void end_disparar()
     {
-        if (hasfrancotirador)
+        // The sniper's reticle gives way to the scope's picture. A reload also lets the trigger go, in cover too, and nothing
+        // would bring a reticle hidden there back.
+        if (IsInScope)
             AimUI.OcultarMirilla();
         else
             AimUI.DesactivarMirilla();
