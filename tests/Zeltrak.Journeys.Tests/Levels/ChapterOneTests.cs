@@ -167,6 +167,37 @@ public class ChapterOneTests
         Assert.InRange(highest, 0.6f, 1f);
     }
 
+    [GameTheory]
+    [InlineData("mission_2")]
+    [InlineData("mission_3")]
+    public void The_cover_sign_keeps_to_its_size_on_screen_when_he_rises_to_aim(string mission)
+    {
+        var director = Play(mission);
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        var sign = hero.myspawnplayer.coberturaCanvasLinked!;
+        var rect = sign.Object.GetInChildren<Canvas>()!.Object.Require<UiRect>();
+        var corners = new Vector3[4];
+        sign.updateText(0.09f);
+        var heights = new List<string>();
+        foreach (var risen in (bool[])[false, true])
+        {
+            if (risen)
+                hero.Action_AlternateLevantarse();
+            Frames.RunFor(1.5f);
+            rect.GetWorldCorners(corners);
+            var (low, high) = (
+                hero.CamaraPlayerCam.WorldToViewport(corners[0]),
+                hero.CamaraPlayerCam.WorldToViewport(corners[2])
+            );
+            var height = MathF.Abs(high.Y - low.Y);
+            // The marksman's raised view stands ahead of his cover, which then lies behind it.
+            if (low.Z > 0f && high.Z > 0f && height > 0.065f)
+                heights.Add($"{(risen ? "risen" : "in cover")}: {height:0.00} of the screen's height");
+        }
+        Assert.True(heights.Count == 0, string.Join(", ", heights));
+    }
+
     private static bool Settled(PlayerControl hero) =>
         !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn && !hero.is_changing_toCover;
 
