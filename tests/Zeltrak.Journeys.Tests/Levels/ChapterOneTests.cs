@@ -62,18 +62,12 @@ public class ChapterOneTests
     public void From_every_cover_of_mission_1_the_camera_stays_out_of_the_scenery_at_the_edges_of_the_aim()
     {
         var director = Play("mission_1");
-        var (hero, bot, faults) = (director.myplayercontrol, new Bot(director), new List<string>());
-        var visited = new HashSet<SpawnPlayerValues>();
-        var wasGod = Garrovar.MODE_DIOS;
-        Garrovar.MODE_DIOS = true;
-        try
-        {
-            while (true)
+        var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
+        AtEachNewCover(
+            director,
+            visited,
+            () =>
             {
-                bot.Fight(() => Settled(hero) && !visited.Contains(hero.myspawnplayer));
-                if (bot.IsOver)
-                    break;
-                bot.Stop();
                 while (hero.myspawnplayer.nextSpawnPlayerLeft.IsAlive)
                     MoveAlong(hero, hero.nextSpawnLeft);
                 while (true)
@@ -85,11 +79,7 @@ public class ChapterOneTests
                     MoveAlong(hero, hero.nextSpawnRight);
                 }
             }
-        }
-        finally
-        {
-            Garrovar.MODE_DIOS = wasGod;
-        }
+        );
         Assert.True(visited.Count >= 9, $"Only {visited.Count} covers were reached");
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
@@ -101,8 +91,30 @@ public class ChapterOneTests
     public void At_each_new_cover_the_view_settles_with_the_wave_across_the_middle_of_the_screen(string mission)
     {
         var director = Play(mission);
-        var (hero, bot, faults) = (director.myplayercontrol, new Bot(director), new List<string>());
-        var visited = new HashSet<SpawnPlayerValues>();
+        var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
+        AtEachNewCover(
+            director,
+            visited,
+            () =>
+            {
+                visited.Add(hero.myspawnplayer);
+                Frames.RunFor(2f);
+                var heights = director
+                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
+                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
+                    .ToList();
+                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
+                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+            }
+        );
+        Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Lets the bot fight, in god mode, and stops it each time the view has settled at a cover not visited yet.</summary>
+    private static void AtEachNewCover(SceneController director, HashSet<SpawnPlayerValues> visited, Action arrived)
+    {
+        var (hero, bot) = (director.myplayercontrol, new Bot(director));
         var wasGod = Garrovar.MODE_DIOS;
         Garrovar.MODE_DIOS = true;
         try
@@ -113,22 +125,13 @@ public class ChapterOneTests
                 if (bot.IsOver)
                     break;
                 bot.Stop();
-                visited.Add(hero.myspawnplayer);
-                Frames.RunFor(2f);
-                var heights = director
-                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
-                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
-                    .ToList();
-                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
-                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+                arrived();
             }
         }
         finally
         {
             Garrovar.MODE_DIOS = wasGod;
         }
-        Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [GameFact]
