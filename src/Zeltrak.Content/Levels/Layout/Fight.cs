@@ -116,7 +116,9 @@ public sealed class Fight
         // The camera's line of sight passes the camera's height above the turning point, so the wave lies on it when the view
         // is tilted by the wave's own angle less the angle that this height makes at the wave's distance.
         var degrees = float.RadiansToDegrees(MathF.Atan2(rise, ahead) - MathF.Asin(CameraHeight / reach));
-        cover.OffsetLookDirection = float.Limit(degrees, -cover.pitch_max, -cover.pitch_min);
+        // Down only: a wave on a height, as at the jungle temple's foot, is left for the player to look up to, since a view
+        // raised there changes which sentry sees him first.
+        cover.OffsetLookDirection = float.Limit(degrees, -cover.pitch_max, 0f);
     }
 
     private string NameOf(string stand) => $"{Spot.Name} {stand}";
