@@ -4,7 +4,7 @@ namespace Zeltrak.Journeys.Tests;
 
 /// <summary>
 /// The beginner goes by what the screen shows him. Each fixture puts a soldier where the line of fire that a shot would take and
-/// the screen disagree: out of the view in the open, or under the ground where only his marker shows.
+/// the screen disagree: out of the view in the open, or under the ground, where only a marker may show him.
 /// </summary>
 public class BeginnerTests
 {
@@ -73,6 +73,42 @@ public class BeginnerTests
         hud.DisableForceHidetxtBullets();
         Play(bot, seconds: 2f, each: () => man.Position = hidden);
         Assert.True(hero.is_reloading, "he did not reload a clip that the counter shows low with nobody in view");
+    }
+
+    [GameFact]
+    public void He_shoots_no_explosive_prop_for_soldiers_whom_the_screen_has_not_shown_him()
+    {
+        // The fight that asks for a kill by a blast, and one of its explosive props in view.
+        var director = Missions.Play("mission_4");
+        var camera = director.myplayercontrol.CamaraPlayerCam;
+        var fuse = Scene
+            .FindAll<DestructionSimple>()
+            .First(prop =>
+                prop is { ExplosionOnDestroyed: true, afectaEnemigosOnDestroyed: true, isDamaged: false }
+                && camera.WorldToViewport(prop.Object.Position) is { X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f, Z: > 0f }
+            );
+        // Every soldier waits unmarked under the ground beneath it, within its blast.
+        var hidden = fuse.Object.Position + Vector3.Down * 2.5f;
+        void Hide()
+        {
+            foreach (var soldier in director.total_enemies.Union(director.map_enemies).Where(soldier => soldier.IsAlive))
+            {
+                if (soldier is EnemyController marked)
+                    marked.hasTargetMark = false;
+                foreach (var marker in TargettingScreen._instance!.Targetting_clones)
+                    if (marker.objcreator.IfAlive() is { } followed && followed.IsInside(soldier.Object))
+                        marker.isActive = false;
+                soldier.Object.Position = hidden;
+            }
+        }
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Hide();
+            GameLoop.Step();
+        }
+        var bot = new Bot(director, new Novice(1));
+
+        Play(bot, seconds: 6f, each: Hide, check: () => Assert.Null(bot.AimsAt));
     }
 
     private static (SceneObject Aimed, SceneObject Other) Soldiers(Drill drill, SceneObject aimed) =>

@@ -183,7 +183,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         var eye = Eye;
         novice?.Looks();
         var next = Target
-            .Candidates(director)
+            .Candidates(director, novice is null ? null : novice.KnowsOf)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
             .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)

@@ -127,6 +127,9 @@ public sealed class Novice(int seed)
     /// <summary>Whether his last look saw the target on the screen.</summary>
     internal bool Sees(Target target) => lastSeen.TryGetValue(target.Body, out var seen) && seen.At == lookedAt;
 
+    /// <summary>Whether the screen showed him the body a moment ago, so that he knows that it stands there.</summary>
+    internal bool KnowsOf(SceneObject body) => lastSeen.TryGetValue(body, out var seen) && Time.RealNow - seen.At < MemorySeconds;
+
     /// <summary>Where he last saw the target: the middle of what showed of it.</summary>
     internal Vector3 SawAt(Target target) => lastSeen.TryGetValue(target.Body, out var seen) ? seen.Where : target.Point;
 
@@ -153,7 +156,7 @@ public sealed class Novice(int seed)
     internal bool Knows(Target target, Vector3 eye, LayerMask mask)
     {
         var wasSeen = lastSeen.TryGetValue(target.Body, out var seen);
-        var known = wasSeen && Time.RealNow - seen.At < MemorySeconds;
+        var known = KnowsOf(target.Body);
         if (Shows(target, eye, mask) is not { } showing || (!known && dice.NextSingle() >= showing.Catches))
             return known;
         // He aims at the middle of what he sees of the man, not at the part of him that a shot would reach.
