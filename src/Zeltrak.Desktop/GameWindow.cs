@@ -366,19 +366,23 @@ public sealed unsafe class GameWindow : IDisposable
     );
 
     /// <summary>
-    /// A window asked larger than its monitor is brought within it, keeping its shape, and set in the middle of it. The monitor
-    /// is only known once the window is open.
+    /// A window asked larger than the room that the desktop leaves on its monitor (panels and docks kept aside) is brought
+    /// within it, keeping its shape, and set in the middle of it. The monitor is only known once the window is open.
     /// </summary>
     private static void FitMonitor(WindowOptions asked)
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var (across, up) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fitted = asked.FitWithin(across, up);
-        if (fitted == asked)
-            return;
-        Raylib.SetWindowSize(fitted.Width, fitted.Height);
         var corner = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)corner.X + (across - fitted.Width) / 2, (int)corner.Y + (up - fitted.Height) / 2);
+        var whole = new ScreenArea(
+            (int)corner.X,
+            (int)corner.Y,
+            Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor)
+        );
+        if (asked.PlaceIn(DesktopArea.Room(whole)) is not { } place)
+            return;
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     private static void FitDisplay()

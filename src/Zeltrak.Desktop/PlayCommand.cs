@@ -20,7 +20,8 @@ internal sealed class PlayCommand
     private readonly Option<WindowOptions> size = new("--size")
     {
         HelpName = "WxH",
-        Description = "Size of the window; 1280x720 by default, and never larger than the display.",
+        Description =
+            "Size of the window; 1280x720 by default, and never larger than the room that the desktop leaves for windows.",
         CustomParser = ParseSize,
     };
 

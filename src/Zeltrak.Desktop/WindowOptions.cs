@@ -28,4 +28,16 @@ public sealed record WindowOptions(
             Height = Math.Clamp((int)(Height * scale), 1, displayHeight),
         };
     }
+
+    /// <summary>
+    /// Where the window goes in <paramref name="room"/>: nowhere new when it fits as asked, else fitted and in the middle of it.
+    /// </summary>
+    public ScreenArea? PlaceIn(ScreenArea room)
+    {
+        var fitted = FitWithin(room.Width, room.Height);
+        if (fitted == this)
+            return null;
+        var (width, height) = (fitted.Width, fitted.Height);
+        return new(room.X + (room.Width - width) / 2, room.Y + (room.Height - height) / 2, width, height);
+    }
 }

@@ -131,19 +131,25 @@ public static unsafe partial class WindowWatch
         return 0;
     }
 
-    private static nuint OwnerOf(nint on, nuint candidate, nuint owner)
+    private static nuint OwnerOf(nint on, nuint candidate, nuint owner) =>
+        Cardinals(on, candidate, owner, 1) is [var pid] ? pid : 0;
+
+    /// <summary>Up to <paramref name="most"/> whole numbers of a window's property of the type CARDINAL; none when it has no such property.</summary>
+    internal static nuint[] Cardinals(nint on, nuint holder, nuint property, int most)
     {
         nuint type,
             items,
             left;
         int format;
         byte* value;
-        if (GetWindowProperty(on, candidate, owner, 0, 1, 0, Cardinal, &type, &format, &items, &left, &value) != 0)
-            return 0;
-        var pid = value != null && items == 1 && format == 32 ? *(nuint*)value : 0;
+        if (GetWindowProperty(on, holder, property, 0, most, 0, Cardinal, &type, &format, &items, &left, &value) != 0)
+            return [];
+        // Xlib hands 32-bit items over as longs.
+        var read =
+            value != null && format == 32 ? new ReadOnlySpan<nuint>(value, (int)Math.Min(items, (nuint)most)).ToArray() : [];
         if (value != null)
             Free(value);
-        return pid;
+        return read;
     }
 
     private static nint EventMaskOf(nuint watched)
@@ -235,10 +241,10 @@ public static unsafe partial class WindowWatch
     }
 
     [LibraryImport(X11, EntryPoint = "XDefaultRootWindow")]
-    private static partial nuint DefaultRootWindow(nint display);
+    internal static partial nuint DefaultRootWindow(nint display);
 
     [LibraryImport(X11, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
+    internal static partial nuint InternAtom(nint display, string name, int onlyIfExists);
 
     [LibraryImport(X11, EntryPoint = "XQueryTree")]
     private static partial int QueryTree(nint display, nuint window, nuint* root, nuint* parent, nuint** children, uint* count);
@@ -281,5 +287,5 @@ public static unsafe partial class WindowWatch
     private static partial void QuitNow(int code);
 
     [LibraryImport(Glx, EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint CurrentDisplay();
+    internal static partial nint CurrentDisplay();
 }

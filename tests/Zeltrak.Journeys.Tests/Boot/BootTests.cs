@@ -10,20 +10,52 @@ public sealed class BootTests
         Driver.UntilScene("intro");
         var bar = Scene.Find<introScript>()!.barra_loading!;
         var lowest = 1f;
+        var shown = new HashSet<string>();
         Driver.Until(
             () =>
             {
                 lowest = MathF.Min(lowest, bar.IsAlive ? bar.FillAmount : 1f);
+                shown.UnionWith(Driver.VisibleTexts);
                 return SceneLoader.Active.Name == "BenchMark";
             },
             () => "The benchmark did not come"
         );
-        Driver.UntilScene("scene01_A");
+        Driver.Until(
+            () =>
+            {
+                shown.UnionWith(Driver.VisibleTexts);
+                return SceneLoader.Active.Name == "scene01_A";
+            },
+            () => "The first mission did not come"
+        );
         Driver.Until(() => RunningMission.Director?.isplayingmision == true, () => "The mission did not begin by itself");
 
         Assert.InRange(lowest, 0.05f, 0.3f);
+        // A new player has no saved game, and the boot and the benchmark say nothing of one.
+        Assert.DoesNotContain(shown, text => text.Contains("saved game", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(shown, text => text.StartsWith("LOADING", StringComparison.OrdinalIgnoreCase));
         Assert.Equal((12500, 0, 10), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
         Assert.True(PlatformServices.Preferences.Has(AndroidPermissions.PrivacyKey));
+    }
+
+    /// <summary>The consent links only the pages that the settings give an address for: a link without one leads nowhere.</summary>
+    [GameTheory]
+    [InlineData("", "")]
+    [InlineData("https://zeltrak.example/privacy", "")]
+    [InlineData("https://zeltrak.example/privacy", "https://zeltrak.example/terms")]
+    public void The_consent_links_only_the_pages_that_have_an_address(string privacy, string terms)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        (PlatformServices.Settings.Links.PrivacyPolicy, PlatformServices.Settings.Links.TermsOfService) = (privacy, terms);
+        GameBoot.LoadFirstScene();
+        Driver.UntilText("ACCEPT");
+
+        var shown = Driver.VisibleTexts.Select(text => text.ToUpperInvariant()).ToList();
+        Assert.Equal(
+            (privacy.Length > 0, terms.Length > 0),
+            (shown.Contains("PRIVACY POLICY"), shown.Contains("TERMS OF SERVICE"))
+        );
+        Assert.Empty(UiProbe.LayoutFaults());
     }
 
     [GameFact]

@@ -213,4 +213,24 @@ public class BriefingTests
         Assert.True(ReplayRefill.TryBuy("mission_1", Garrovar.quitagold, short_ => missing = short_));
         Assert.Equal((3, 0), (SavedData.LoadInt("mission_1_numreplaysdisponibles", 0), Garrovar.gold()));
     }
+
+    /// <summary>
+    /// The briefing comes up over the end of the mission's opening flight, with the world's camera off behind it: the flight's
+    /// skip button has nothing left to skip, and the soldiers' marks have no view to stand in, so neither shows under it.
+    /// </summary>
+    [GameFact]
+    public void Under_the_briefing_neither_the_skip_button_nor_a_soldiers_mark_shows()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Zeltrak.Playtest.Fighting.Missions.Start("mission_2");
+        LoadCartas.forzarEmpezarSinCartas = false;
+        Driver.Until(() => director.uiinicial is { mycanvas.Alpha: 1f }, () => "The briefing did not show");
+        Frames.RunFor(1f);
+
+        Assert.False(CameraPlayerLinks._instance!.CamaraPlayerLocal_cam.Enabled);
+        Assert.Contains(TargettingScreen._instance!.Targetting_clones, marker => marker.isActive);
+        Assert.DoesNotContain(TargettingScreen._instance.Targetting_clones, marker => marker.render.Enabled);
+        var controls = director.myplayercontrol.ControlsUI;
+        Assert.Equal((0f, false), (controls.fastintro_canvasgroup.Alpha, controls.btn_fastintro.Interactable));
+    }
 }

@@ -42,6 +42,17 @@ public class ChapterOneTests
         Assert.True(director.objetives[1].Accomplished);
     }
 
+    /// <summary>The training fight's win is seen before its film: the last soldier's shot is followed by the kill camera.</summary>
+    [GameFact]
+    public void The_training_fights_winning_shot_plays_the_kill_camera()
+    {
+        var director = Play("mission_1");
+        var player = director.myplayercontrol;
+        new Bot(director).Fight(() => player.lanzarbalafinal || director.isfinalmision);
+        Assert.True(player.lanzarbalafinal);
+        Assert.NotNull(Scene.Find<DisparoFinal>());
+    }
+
     [GameFact]
     public void A_soldier_of_mission_4_takes_his_stand_by_barrels_that_can_be_shot()
     {

@@ -4,9 +4,10 @@ namespace Zeltrak.Journeys.Tests.Menus;
 
 public class OptionsMenuTests
 {
-    private static OptionsMenu OpenOptions()
+    private static OptionsMenu OpenOptions(string privacyPolicy = "")
     {
         GameBoot.Prepare(Scratch.Folder);
+        PlatformServices.Settings.Links.PrivacyPolicy = privacyPolicy;
         Missions.NewProfile();
         SceneLoader.Load(MenuScenes.Main);
         Driver.UntilScene(MenuScenes.Main);
@@ -37,6 +38,18 @@ public class OptionsMenuTests
         SavedData.LoadAllData();
         Assert.False(checkMusic.IsMusicOn);
         Assert.Equal(SCREENS.menu, Garrovar.CurrentScreen);
+    }
+
+    /// <summary>The privacy policy is offered only where the settings give its page an address; the report takes its place.</summary>
+    [GameTheory]
+    [InlineData("")]
+    [InlineData("https://zeltrak.example/privacy")]
+    public void The_privacy_policy_is_offered_only_with_an_address_for_its_page(string address)
+    {
+        OpenOptions(address);
+
+        Assert.Equal(address.Length > 0, Driver.VisibleTexts.Contains("PRIVACY POLICY"));
+        Assert.Contains("REPORT A PROBLEM", Driver.VisibleTexts);
     }
 
     [GameFact]

@@ -19,13 +19,19 @@ public static class BootScenes
         CampFilm(privacy);
         privacy.Logo(520f).At(Alignment.Top, 0f, 96f);
         privacy.Scrim();
-        var window = privacy.Panel().Sized(720f, 360f).At(Alignment.Centre, 0f, -40f);
+        // Only the pages that the settings give an address for: a button without one would lead nowhere.
+        var pages = PlatformServices.Settings.Links;
+        var hasPages = pages is not { PrivacyPolicy: "", TermsOfService: "" };
+        var window = privacy
+            .Panel()
+            .Sized(720f, hasPages ? 360f : 360f - Ui.ButtonHeight - 2 * Ui.Gap)
+            .At(Alignment.Centre, 0f, -40f);
         var column = window.AsColumn(2 * Ui.Gap, 4 * Ui.Gap, Alignment.Centre);
         column.Icon("shield", 56f).Tinted(Palette.Accent);
         var content = column.Paragraph().Sized(640f, 96f);
-        var links = column.Row(3 * Ui.Gap).Sized(640f, Ui.ButtonHeight);
-        var policy = links.SecondaryButton().Grow().Named("PrivacyPolicy");
-        var terms = links.SecondaryButton().Grow().Named("TermsOfService");
+        var links = hasPages ? column.Row(3 * Ui.Gap).Sized(640f, Ui.ButtonHeight) : null;
+        var policy = pages.PrivacyPolicy.Length > 0 ? links!.SecondaryButton().Grow().Named("PrivacyPolicy") : null;
+        var terms = pages.TermsOfService.Length > 0 ? links!.SecondaryButton().Grow().Named("TermsOfService") : null;
         var accept = column.PrimaryButton().Sized(320f, Ui.ButtonHeight).Named("Accept");
         privacy.Active = false;
 
@@ -48,14 +54,14 @@ public static class BootScenes
                 privacypolicy_obj = privacy,
                 privacy_content = content,
                 privacy_agree = accept.Caption,
-                privacy_title_privacypolicy = policy.Caption,
-                privacy_title_termsofservice = terms.Caption,
+                privacy_title_privacypolicy = policy?.Caption,
+                privacy_title_termsofservice = terms?.Caption,
                 korean_notice = korean,
             }
         );
         accept.Does(permissions.AcceptPrivacy);
-        policy.Does(permissions.OpenPrivacy);
-        terms.Does(permissions.OpenTermsofService);
+        policy?.Does(permissions.OpenPrivacy);
+        terms?.Does(permissions.OpenTermsofService);
         download.Does(permissions.DownloadOBBManually);
     }
 

@@ -40,8 +40,11 @@ public static class OptionsScreen
         var pressure = Garrovar.ForceTouchAvailable ? Row(controls, "pointer") : null;
         controls.Divider();
         var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
-        var privacy = links.SecondaryButton("PRIVACY POLICY").Sized((ColumnWidth - Ui.Gap) / 2, RowHeight);
-        var report = links.SecondaryButton("REPORT A PROBLEM").Sized((ColumnWidth - Ui.Gap) / 2, RowHeight);
+        // Without an address for the page the button would lead nowhere, and the report takes the whole row.
+        var privacy = PlatformServices.Settings.Links.PrivacyPolicy.Length > 0 ? links.SecondaryButton("PRIVACY POLICY") : null;
+        var report = links.SecondaryButton("REPORT A PROBLEM");
+        foreach (var link in new[] { privacy, report }.OfType<Button>())
+            link.Sized(privacy is null ? ColumnWidth : (ColumnWidth - Ui.Gap) / 2, RowHeight);
         var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 
@@ -104,7 +107,7 @@ public static class OptionsScreen
         sides.Does(menu.ChangeInvertControls);
         axis.Does(menu.ChangeYAxis);
         pressure?.Does(menu.Switch_ActiveForceTouch);
-        privacy.Does(reporting.OpenPrivacy);
+        privacy?.Does(reporting.OpenPrivacy);
         report.Does(reporting.ReportProblem);
         restore.Does(menu.RestorePurchases);
         credits.Does(menu.OpenCredits);

@@ -45,7 +45,8 @@ public sealed class TargettingScreen : Component
         }
         if (!CameraPlayer.IsAlive)
             return;
-        var isOver = SceneController._instance.IfAlive()?.IsEnding == true;
+        // With the world's camera off (a screen such as the briefing stands over the fight) a mark has no view to stand in.
+        var isOver = SceneController._instance.IfAlive()?.IsEnding == true || !CameraPlayer.IsRunning;
         foreach (var marker in Targetting_clones)
             marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
     }

@@ -76,15 +76,21 @@ public sealed partial class PlayerControl
 
     /// <summary>
     /// While the mission stands paused, cinema bars that were on their way out go on fading, at the real clock's pace, so that no
-    /// pause panel or lesson sits over bars caught half-way. Nothing else of the frame step runs.
+    /// pause panel or lesson sits over bars caught half-way, and the skip button, which skips nothing while the clock stands,
+    /// fades out and takes no press. Nothing else of the frame step runs.
     /// </summary>
-    private void FinishBarsFadeOut()
+    private void FinishFadesOutWhilePaused()
     {
+        var skip = ControlsUI.fastintro_canvasgroup;
+        ControlsUI.btn_fastintro.Interactable = false;
+        if (skip.Alpha > 0f)
+            skip.Alpha = FadedOut(skip.Alpha, SkipFadeOutRate);
         var bars = Hud.franja_downCanvasGroup;
-        if (franjas_activas || bars.Alpha <= 0f)
-            return;
-        var alpha = float.Blend(bars.Alpha, 0f, BarsFadeOutRate * Time.UnscaledDelta);
-        bars.Alpha = alpha <= FadeSnap ? 0f : alpha;
+        if (!franjas_activas && bars.Alpha > 0f)
+            bars.Alpha = FadedOut(bars.Alpha, BarsFadeOutRate);
+
+        static float FadedOut(float alpha, float rate) =>
+            float.Blend(alpha, 0f, rate * Time.UnscaledDelta) is var faded && faded <= FadeSnap ? 0f : faded;
     }
 
     /// <summary>Shows what is left of the current cover's pieces.</summary>
@@ -143,7 +149,8 @@ public sealed partial class PlayerControl
 
     private void FadeSkipButton()
     {
-        var isOffered = show_skipintro && Hud.franja_downCanvasGroup.Alpha >= 1f && IntroTimeSpeed == 1f;
+        // Once the intro has run its course the briefing comes up over its last frames, and nothing is left to skip.
+        var isOffered = show_skipintro && !isFinishPlayingIntro && Hud.franja_downCanvasGroup.Alpha >= 1f && IntroTimeSpeed == 1f;
         Fade(ControlsUI.fastintro_canvasgroup, isOffered, SkipFadeInRate, SkipFadeOutRate);
         ControlsUI.btn_fastintro.Interactable = isOffered && ControlsUI.fastintro_canvasgroup.Alpha >= 1f;
     }

@@ -129,7 +129,7 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
             return;
         if (IsMissionPaused)
         {
-            FinishBarsFadeOut();
+            FinishFadesOutWhilePaused();
             return;
         }
         check_UI();
