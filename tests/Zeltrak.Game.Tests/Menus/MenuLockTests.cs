@@ -144,6 +144,51 @@ public sealed class MenuLockTests
         Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
     }
 
+    /// <summary>
+    /// A tab looks dimmed exactly while a press on it leads nowhere. Under a panel that holds the bar (as a card's details do)
+    /// home, team, crates and tasks take no press, and the map's and the store's tabs still lead on; over the store every tab
+    /// leads away from it, and the store's says "here".
+    /// </summary>
+    [GameFact]
+    public void A_tab_looks_dimmed_exactly_while_it_takes_no_press()
+    {
+        WinUpTo(6);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        var bar = CanvasUIUpper.instance!;
+        string[] tabs = ["TOPBAR_HOME", "TOPBAR_MAP", "TOPBAR_TEAM", "TOPBAR_CRATES", "TOPBAR_TASKS", "TOPBAR_STORE"];
+        string Looks()
+        {
+            Frames.RunFor(0.5f);
+            var pressables = UiProbe.Pressables();
+            return string.Join(
+                ", ",
+                tabs.Select(name =>
+                {
+                    var tab = pressables.Single(widget => widget.Object.Name == name);
+                    var dimmed = tab.Object.GetAllInChildren<TabMarker>(includeInactive: true).Single().Locked.ActiveInTree;
+                    return $"{name[7..]} {(tab.IsUsable ? "live" : "stopped")}{(dimmed ? " dimmed" : "")}";
+                })
+            );
+        }
+
+        bar.temporalDisabled(true);
+        var held = Looks();
+        bar.temporalDisabled(false);
+        var free = Looks();
+        MenuScreen.Press("TOPBAR_STORE");
+        var overStore = Looks();
+
+        Assert.Equal(
+            [
+                "HOME stopped dimmed, MAP live, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE live",
+                "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
+                "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
+            ],
+            new[] { held, free, overStore }
+        );
+    }
+
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
     [GameTheory]
     [InlineData("tab", "CRATES")]

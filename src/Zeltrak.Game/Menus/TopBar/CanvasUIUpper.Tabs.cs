@@ -207,6 +207,7 @@ public sealed partial class CanvasUIUpper
     private void Lock(bool actived, bool goldStays)
     {
         istemporaldisabled = actived;
+        HoldTabs(actived && !storeHoldsBar);
         if (actived)
         {
             foreach (var marker in TabMarkers)
@@ -218,6 +219,18 @@ public sealed partial class CanvasUIUpper
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
+    }
+
+    /// <summary>
+    /// While a panel holds the bar the tabs that its marks stop (home, team, crates, tasks) take no press, and so look it; over
+    /// the store they stay pressable, since each leads away from it. The store's own tab is never stopped by a hold, and the
+    /// map's has no mark.
+    /// </summary>
+    private void HoldTabs(bool held)
+    {
+        foreach (var marker in TabMarkers.Where(marker => marker != btn_tienda_selected))
+            if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
+                tab.Interactable = !held;
     }
 
     private SceneObject?[] TabMarkers =>
