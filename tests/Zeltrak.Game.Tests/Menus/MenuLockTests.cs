@@ -146,8 +146,7 @@ public sealed class MenuLockTests
 
     /// <summary>
     /// A tab looks dimmed exactly while a press on it leads nowhere. Under a panel that holds the bar (as a card's details do)
-    /// home, team, crates and tasks take no press, and the map's and the store's tabs still lead on; over the store every tab
-    /// leads away from it, and the store's says "here".
+    /// only the map's tab leads on; over the store every tab leads away from it, and the store's says "here".
     /// </summary>
     [GameFact]
     public void A_tab_looks_dimmed_exactly_while_it_takes_no_press()
@@ -181,7 +180,7 @@ public sealed class MenuLockTests
 
         Assert.Equal(
             [
-                "HOME stopped dimmed, MAP live, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE live",
+                "HOME stopped dimmed, MAP live, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE stopped dimmed",
                 "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
                 "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
             ],

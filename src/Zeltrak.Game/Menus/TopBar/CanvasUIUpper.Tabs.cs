@@ -222,13 +222,12 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>
-    /// While a panel holds the bar the tabs that its marks stop (home, team, crates, tasks) take no press, and so look it; over
-    /// the store they stay pressable, since each leads away from it. The store's own tab is never stopped by a hold, and the
-    /// map's has no mark.
+    /// While a panel holds the bar the five marked tabs take no press, and so look it: the store, too, would open under the
+    /// panel, out of sight. Over the store they stay pressable, since each leads away from it. The map's tab has no mark.
     /// </summary>
     private void HoldTabs(bool held)
     {
-        foreach (var marker in TabMarkers.Where(marker => marker != btn_tienda_selected))
+        foreach (var marker in TabMarkers)
             if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
                 tab.Interactable = !held;
     }
