@@ -125,23 +125,32 @@ public sealed class MenuLockTests
         Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
     }
 
-    /// <summary>A tab pressed over the store closes the store and leads on to its own screen.</summary>
+    /// <summary>A tab pressed over the store, or over the VIP levels that it opened, closes them and leads on to its own screen.</summary>
     [GameTheory]
-    [InlineData("TOPBAR_TEAM", MenuScenes.Team)]
-    [InlineData("TOPBAR_CRATES", MenuScenes.Market)]
-    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene)
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team, false)]
+    [InlineData("TOPBAR_CRATES", MenuScenes.Market, false)]
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team, true)]
+    [InlineData("TOPBAR_HOME", MenuScenes.Main, true)]
+    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene, bool overVipLevels)
     {
         WinUpTo(6);
         SceneLoader.Load(MenuScenes.Campaign);
         Frames.RunFor(2f);
         MenuScreen.Press("TOPBAR_STORE");
         Frames.RunFor(2f);
+        if (overVipLevels)
+        {
+            MenuScreen.Press("VIP LEVELS");
+            Frames.RunFor(1.5f);
+        }
 
         MenuScreen.Press(tab);
         Frames.RunUntil(() => SceneLoader.Active.Name == scene && !SceneLoader.IsLoading, limit: 10f);
         Frames.RunFor(1f);
 
+        Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
+        Assert.False(CanvasUIUpper.instance!.VipPanel is { IsAlive: true } vip && vip.Object.Active);
     }
 
     /// <summary>

@@ -38,14 +38,20 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>
-    /// The store holds the bar, with every tab marked; a tab pressed over it closes it first, and then leads to its screen
-    /// unless that is the screen under the store. True when the store was open.
+    /// The store holds the bar, with every tab marked; a tab pressed over it (or over the VIP levels that it opened) closes it
+    /// first, and then leads to its screen unless that is the screen under the store. True when the store was open.
     /// </summary>
     private bool CloseStoreUnderTab()
     {
-        if (!IsGoldPanelShown)
+        if (IsGoldPanelShown)
+        {
+            CloseGoldPanel(false);
+            return true;
+        }
+        // The VIP levels, opened from the store, keep the store's hold on the bar until they close.
+        if (!storeHoldsBar || !IsVipPanelShown)
             return false;
-        CloseGoldPanel(false);
+        CloseVIPPanel();
         return true;
     }
 
