@@ -176,6 +176,7 @@ public static class BriefingPanel
                 boss_obj = boss,
                 modeButtons = modes,
                 showObjectsInCanvasUiMissionScene = [godMode.Object],
+                btn_godmode = godMode,
             }
         );
         close.Does(briefing.PressBackButton);
