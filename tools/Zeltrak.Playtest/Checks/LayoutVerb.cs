@@ -33,8 +33,8 @@ public sealed class LayoutVerb : IVerb
     /// <summary>
     /// The sets that the short form reads: the HUD, the tutorials and every screen in each language, and the sets whose
     /// screens stand over others (the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
-    /// tournament's gifts) or whose texts run long in some languages (the boosts, the card screens). The sets that play
-    /// whole missions take minutes each and are left to the long form.
+    /// tournament's gifts) or whose texts run long in some languages (the boosts, the card screens), and the options with
+    /// the benchmark's centred line. The sets that play whole missions take minutes each and are left to the long form.
     /// </summary>
     private static readonly string[] ShortSets =
     [
@@ -48,6 +48,7 @@ public sealed class LayoutVerb : IVerb
         "rewards",
         "store",
         "tournament",
+        "options",
     ];
 
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
@@ -125,26 +126,38 @@ public sealed class LayoutVerb : IVerb
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Stages a set in a look, as LANGUAGE-WIDTHxHEIGHT and "-inverted" when the buttons swap sides: the language set
+    /// takes its screens in that look alone, with the look's name before each of their names.
+    /// </summary>
+    internal static void TakeIn(IShotSet set, Studio studio, string look)
+    {
+        var parts = look.Split('-');
+        var size = parts.Length > 1 ? parts[1].Split('x') : [];
+        if (
+            !LoadLanguage.Codes.Contains(parts[0])
+            || size.Length != 2
+            || !int.TryParse(size[0], out var width)
+            || !int.TryParse(size[1], out var height)
+        )
+            throw new ArgumentException(
+                $"'{look}' is no look: write LANGUAGE-WIDTHxHEIGHT, and -inverted for the buttons swapped"
+            );
+        LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], width, height);
+        Garrovar.InvertControls = parts.Contains("inverted");
+        if (set is LanguageShots)
+            LanguageShots.Screens(studio, look + "-");
+        else
+            set.Take(studio);
+    }
+
     private int Read(string name, string look)
     {
         using var game = new PlaytestGame();
         if (sets.Find(set => set.Name == name) is not { } set)
             return game.Finish($"No set is called '{name}'", passed: false);
-        var parts = look.Split('-');
-        var size = parts[1].Split('x').Select(int.Parse).ToArray();
         var studio = new Studio("", "", pictures: false);
-        LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], size[0], size[1]);
-        Garrovar.InvertControls = parts.Contains("inverted");
-        Log.Guard(
-            () =>
-            {
-                if (set is LanguageShots)
-                    LanguageShots.Screens(studio, look + "-");
-                else
-                    set.Take(studio);
-            },
-            $"{name} {look}"
-        );
+        Log.Guard(() => TakeIn(set, studio, look), $"{name} {look}");
         foreach (var fault in studio.Faults)
             Console.WriteLine($"{name} {look} {fault}");
         return game.Finish($"{name} {look}: {studio.Faults.Count} faults", studio.Faults.Count == 0);
