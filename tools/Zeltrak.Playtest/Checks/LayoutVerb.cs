@@ -67,6 +67,12 @@ public sealed class LayoutVerb : IVerb
             Description =
                 "Every size and both button layouts in English, and the other languages on the middle screen alone; without sets, only those that the short form reads.",
         };
+        var only = new Option<string[]>("--looks")
+        {
+            Description =
+                "Only the looks whose names, as de-1024x768-inverted, contain one of these (as de- or 2560x1080), so that a slow set can be read a part at a time.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var look = new Option<string?>("--look") { Hidden = true };
         var command = new Command(
             "layout",
@@ -75,6 +81,7 @@ public sealed class LayoutVerb : IVerb
         {
             names,
             brief,
+            only,
             look,
         };
         command.SetAction(given =>
@@ -84,7 +91,8 @@ public sealed class LayoutVerb : IVerb
                     given.GetValue(names) is { Length: > 0 } chosen ? chosen
                         : given.GetValue(brief) ? ShortSets
                         : ScreenSets,
-                    given.GetValue(brief)
+                    given.GetValue(brief),
+                    given.GetValue(only) ?? []
                 )
         );
         return command;
@@ -98,9 +106,14 @@ public sealed class LayoutVerb : IVerb
         where !brief || code == LoadLanguage.English || (size == (1280, 720) && !inverted)
         select $"{code}-{size.Width}x{size.Height}{(inverted ? "-inverted" : "")}";
 
-    private int Run(string[] names, bool brief)
+    private int Run(string[] names, bool brief, string[] only)
     {
-        var looks = Looks(brief).ToList();
+        var looks = Looks(brief).Where(look => only.Length == 0 || only.Any(look.Contains)).ToList();
+        if (looks.Count == 0)
+        {
+            Console.Error.WriteLine($"No look's name contains {string.Join(" or ", only)}: a look reads as de-1024x768-inverted");
+            return 1;
+        }
         var runs = (from name in names from look in looks select (name, look)).ToList();
         // Each look of each set in a fresh game of its own, a few at a time.
         var failed = 0;
