@@ -102,10 +102,13 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
 
     /// <summary>
     /// A contact sheet, written when it is disposed. Without pictures, each screen that it would have taken is read as a
-    /// picture is, under the sheet's name and the frame's caption.
+    /// picture is, under the sheet's name and the frame's caption, unless it shows a model staged alone (<paramref name="ofModels"/>),
+    /// close up and from where no player stands, whose signs may stand where no fight puts them.
     /// </summary>
-    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) =>
-        pictures ? new(FileFor(name), columns, cellWidth) : new(null, columns, cellWidth, caption => Read($"{name} {caption}"));
+    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400, bool ofModels = false) =>
+        pictures ? new(FileFor(name), columns, cellWidth)
+        : ofModels ? new(null, columns, cellWidth)
+        : new(null, columns, cellWidth, caption => Read($"{name} {caption}"));
 
     private string FileFor(string name) => Path.Combine(folder, $"{name}.png");
 }
