@@ -7,16 +7,18 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a
-    /// text over a view that a camera draws on another screen (an inset of the fight), a mark drawn over the fight (a bracket
-    /// on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it or stands apart from its card, a notice's
+    /// text over another text, a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
+    /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
+    /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
     /// a tag on a frame drawn round a control to pick it out may lie on that control's edge; a text set wholly beside a
-    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it;
+    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it, or one that stands
+    /// wholly apart from the panel or control that it belongs to, farther from it than a caption is set;
     /// a control inside another is a part of it; a text or a control that stands wholly on a control beside it in one widget
     /// (a count on a card, a button in a tile's corner) is a part of that widget; a control that a panel in front covers
     /// wholly cannot be pressed, as behind a modal dialog, and is left out; a control that shows nothing (a pad that takes
@@ -39,6 +41,13 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
+            // One over a control is told with that control, below.
+            else if (
+                Card(label.Object) is { } card
+                && StandsApart(label, area, OnScreen(card))
+                && !controls.Any(control => Covers(area, OnScreen(control.Object)))
+            )
+                faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
@@ -240,6 +249,38 @@ public static partial class UiProbe
                 return up;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest object above a text that it belongs to as a card's name belongs to the card: one that draws a panel, or a
+    /// control that shows something.
+    /// </summary>
+    private static SceneObject? Card(SceneObject text)
+    {
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            if (up == Panel(text) || (Pointer.PressTarget(up) == up && ShowsSomething(up)))
+                return up;
+        }
+        return null;
+    }
+
+    /// <summary>How far from its card, in its own lines, a text set wholly beside the card may stand and still be its caption.</summary>
+    private const float CaptionReach = 1.5f;
+
+    /// <summary>
+    /// Whether a text lies wholly apart from its card, farther from it than a caption stands: a caption is set against
+    /// the card's side, as a key over a button, a count under an icon or a figure beside a bar.
+    /// </summary>
+    private static bool StandsApart(Label label, Rect text, Rect card)
+    {
+        if (text.Width <= 0f || text.Height <= 0f || card.Width <= 0f || card.Height <= 0f || Covers(text, card))
+            return false;
+        var letters = ScreenArea(label.Rect, label.TextArea);
+        var line = label.ShownFontSize * letters.Height / MathF.Max(label.TextArea.Height, 1e-3f);
+        var across = MathF.Max(0f, MathF.Max(card.X - text.Right, text.X - card.Right));
+        var along = MathF.Max(0f, MathF.Max(card.Y - text.Top, text.Y - card.Top));
+        return MathF.Max(across, along) > CaptionReach * line;
     }
 
     /// <summary>Whether a thing stands wholly on a control that it sits beside in one widget.</summary>

@@ -200,9 +200,16 @@ public static partial class MissionHud
         return bar;
     }
 
-    /// <summary>The rules choose the text's colour, black as often as white, so it stands on a band that carries both.</summary>
-    private static Label Message(SceneObject screen, float fromTop, Color color) =>
-        screen
+    /// <summary>The widest that a message's line grows, in units: the HUD is never narrower than 1280 of them.</summary>
+    private const float MessageWidth = 1100f;
+
+    /// <summary>
+    /// The rules choose the text's colour, black as often as white, so it stands on a band that carries both. A long line,
+    /// as some languages write a mission's orders, is set smaller rather than run off the screen.
+    /// </summary>
+    private static Label Message(SceneObject screen, float fromTop, Color color)
+    {
+        var text = screen
             .ClearOfMarks("Message", Alignment.Top, new(0, fromTop), MessageAway)
             .Shape(Plates.Leaning)
             .Tinted(color)
@@ -213,6 +220,9 @@ public static partial class MissionHud
             .At(Alignment.Top)
             .Text(TextStyle.Heading with { Size = 26, Shadow = default })
             .Snug();
+        (text.MaxWidth, text.MinFontSize) = (MessageWidth, 18f);
+        return text;
+    }
 
     private static SceneObject Badge(SceneObject streak, string icon, string key)
     {
