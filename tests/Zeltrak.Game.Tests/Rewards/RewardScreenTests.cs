@@ -100,6 +100,23 @@ public sealed class RewardScreenTests
     }
 
     [GameFact]
+    public void A_card_left_shut_by_the_training_says_so_when_pressed_and_stays_shut()
+    {
+        SavedData.SaveInt("tutorialActivated", 0);
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[2];
+        Assert.True(left.blocked_obj!.Active);
+
+        left.OnPointerClick(default);
+        Frames.RunFor(0.1f);
+
+        Assert.Equal("MORE CARDS OPEN AFTER THE TRAINING", Scene.Find<CanvasUISMS>()?.smstext.Text);
+        Assert.Single(screen.CartasElegidas);
+    }
+
+    [GameFact]
     public void A_card_already_opened_takes_no_gold_for_its_offer()
     {
         var screen = ThreeCardsOnePick();
