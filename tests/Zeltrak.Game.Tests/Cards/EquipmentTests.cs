@@ -55,6 +55,20 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void An_opened_view_stands_its_shown_tile_at_its_place_and_the_strip_stays_still()
+    {
+        var scene = OpenCharacters();
+        Frames.RunFor(2f);
+        var shown = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter?.id == scene.actualIndexPlayer_selected);
+
+        var x = shown.Object.LocalPosition.X;
+        Frames.RunFor(1f);
+
+        Assert.Equal(scene.btn_characterselector_template!.LocalPosition.X + 20f, x, 1f);
+        Assert.Equal(x, shown.Object.LocalPosition.X);
+    }
+
+    [GameFact]
     public void A_finger_turns_the_model_and_a_pinch_zooms_within_its_limits()
     {
         var scene = OpenCharacters();
