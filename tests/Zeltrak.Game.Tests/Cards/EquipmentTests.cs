@@ -69,6 +69,22 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void A_team_slot_shows_its_classs_character_or_in_the_weapons_view_its_weapon()
+    {
+        var scene = OpenCharacters();
+
+        MenuScreen.Press("SNIPER");
+        Frames.RunFor(0.5f);
+        Assert.Equal(LoadCartas.myselectCharacter_sniper!.id, scene.actualIndexPlayer_selected);
+
+        scene.OpenWeapons();
+        Frames.RunFor(0.5f);
+        MenuScreen.Press("HACKER");
+        Frames.RunFor(0.5f);
+        Assert.Equal(LoadCartas.myselectWeapon_hacker!.id, scene.actualIndexWeapon_selected);
+    }
+
+    [GameFact]
     public void A_finger_turns_the_model_and_a_pinch_zooms_within_its_limits()
     {
         var scene = OpenCharacters();

@@ -58,6 +58,7 @@ public static class PressEffect
         ["Characters: CHARACTERS"] = Current,
         ["Characters: Roster Cole"] = Current,
         ["Characters: Button #2"] = Current,
+        ["Characters: ASSAULT"] = Current,
         ["AT EASE"] = Pose,
         ["READY"] = Pose,
         ["TAKE AIM"] = Pose,

@@ -1,3 +1,5 @@
+using PlayerClass = Zeltrak.Game.Combat.Weapons.modeplayer.mode_player;
+
 namespace Zeltrak.Content.Screens.Cards;
 
 /// <summary>
@@ -152,9 +154,12 @@ public static class EquipmentScene
         var panel = root.Panel().Sized(208f, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
         panel.Header("TEAM");
         var slots = panel.Column(Ui.Gap).Fill(16f, 64f, 16f, 16f);
-        Image Slot(string classKey, string icon, out SceneObject effect)
+        // A press on a slot shows that class's team member, the character in the characters' view and the weapon in the other.
+        Image Slot(PlayerClass playerClass, string classKey, string icon, out SceneObject effect)
         {
-            var slot = slots.Shape(Plates.Well).Sized(176f, 70f).Named(classKey).Object;
+            var button = slots.BlankButton(ButtonLook.Well).Sized(176f, 70f).Named(classKey);
+            button.Does(() => scene.ShowTeamMember(playerClass));
+            var slot = button.Dress;
             var face = slot.Art(fit: ImageFit.Cover).Sized(60f, 60f).At(Alignment.Left, 6f);
             slot.Icon(icon, 22f).Tinted(Palette.Accent).At(Alignment.TopRight, 8f, 8f);
             slot.Overline(classKey).Sized(96f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
@@ -162,10 +167,10 @@ public static class EquipmentScene
             effect.Add(new HideAfter { seconds = 1.2f });
             return face;
         }
-        scene.image_selected_assault = Slot("ASSAULT", "class-assault", out var assault);
-        scene.image_selected_sniper = Slot("SNIPER", "class-sniper", out var sniper);
-        scene.image_selected_bazooka = Slot("DEMOLITION", "class-bazooka", out var bazooka);
-        scene.image_selected_hacker = Slot("HACKER", "class-hacker", out var hacker);
+        scene.image_selected_assault = Slot(PlayerClass.submachinegun, "ASSAULT", "class-assault", out var assault);
+        scene.image_selected_sniper = Slot(PlayerClass.sniper, "SNIPER", "class-sniper", out var sniper);
+        scene.image_selected_bazooka = Slot(PlayerClass.bazooka, "DEMOLITION", "class-bazooka", out var bazooka);
+        scene.image_selected_hacker = Slot(PlayerClass.hacker, "HACKER", "class-hacker", out var hacker);
         (scene.effectfx_team_assault, scene.effectfx_team_sniper) = (assault, sniper);
         (scene.effectfx_team_bazooka, scene.effectfx_team_hacker) = (bazooka, hacker);
         var level = root.Panel().Sized(208f, 56f).At(Alignment.TopRight, 24f, 480f).Named("Combat level");
