@@ -14,6 +14,7 @@ public static class EquipmentScene
     private const float InfoWidth = 372f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
+    private const float WeaponShownScale = 1.8f;
 
     public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
     public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
@@ -23,7 +24,10 @@ public static class EquipmentScene
         MenuScene.Standard(painted: false);
         var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
         stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
-        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 1.1f, 0f));
+        // A weapon shown alone stands where the camera looks, just above the turntable, and larger than in a hand, so that it
+        // fills the stage as a hero does.
+        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 0.72f, 0f));
+        weaponStand.LocalScale = new Vector3(WeaponShownScale);
         var screen = Ui.Screen("Equipment");
         var root = screen.AddChild("Menu").Fill();
         var scene = new SceneEquipmentController
