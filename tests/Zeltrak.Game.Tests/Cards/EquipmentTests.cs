@@ -144,6 +144,25 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void The_details_show_each_skill_change_once()
+    {
+        OpenCharacters().PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(1f);
+
+        var shown = Scene
+            .FindAll<barraUISkillModified>()
+            .Where(bar => bar.Object.ActiveInTree && bar.skill_valor!.Text.EndsWith('%'));
+        Assert.NotEmpty(shown);
+        foreach (var bar in shown)
+        {
+            var figures = bar.Object.GetAllInChildren<Label>().Where(label => label.Text.EndsWith('%')).ToList();
+            Assert.Single(figures);
+        }
+    }
+
+    [GameFact]
     public void Escape_closes_the_3D_detail_first_and_then_leaves_the_scene()
     {
         var scene = OpenCharacters();
