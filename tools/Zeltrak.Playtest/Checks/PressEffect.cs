@@ -57,7 +57,7 @@ public static class PressEffect
         ["TASKS"] = Current,
         ["Characters: CHARACTERS"] = Current,
         ["Characters: Roster Cole"] = Current,
-        ["Characters: Button #2"] = Current,
+        ["Characters: Button"] = Current,
         ["Characters: ASSAULT"] = Current,
         ["AT EASE"] = Pose,
         ["READY"] = Pose,
