@@ -14,10 +14,10 @@ public static class MapScreen
     private const int MostChapters = 16;
 
     /// <summary>
-    /// The strip's width on the widest screen laid out for, 21:9, in units: an open chapter's missions reach at least across it,
+    /// The width of the widest screen laid out for, 21:9, in units, and a margin: an open chapter's missions reach at least across it,
     /// so that the next chapter's card does not peek in, cut, at the right edge.
     /// </summary>
-    private const float WidestStrip = 2560f / 1080f * 720f - 32f;
+    private const float WidestStrip = 2560f / 1080f * 720f + 48f;
     private static readonly float[] ZigZag = [0, 40, 80, 40, 0, -40, -80, -40, 0, -40, 0, 40, 80, 40, 0, -40, -80, -40, 0, 0];
 
     public static SceneObject Build()
