@@ -55,6 +55,36 @@ public sealed class EquipmentTests
     }
 
     [GameFact]
+    public void An_opened_view_stands_its_shown_tile_at_its_place_and_the_strip_stays_still()
+    {
+        var scene = OpenCharacters();
+        Frames.RunFor(2f);
+        var shown = scene.list_canvasslidercharacters.Single(tile => tile.mycharacter?.id == scene.actualIndexPlayer_selected);
+
+        var x = shown.Object.LocalPosition.X;
+        Frames.RunFor(1f);
+
+        Assert.Equal(scene.btn_characterselector_template!.LocalPosition.X + 20f, x, 1f);
+        Assert.Equal(x, shown.Object.LocalPosition.X);
+    }
+
+    [GameFact]
+    public void A_team_slot_shows_its_classs_character_or_in_the_weapons_view_its_weapon()
+    {
+        var scene = OpenCharacters();
+
+        MenuScreen.Press("SNIPER");
+        Frames.RunFor(0.5f);
+        Assert.Equal(LoadCartas.myselectCharacter_sniper!.id, scene.actualIndexPlayer_selected);
+
+        scene.OpenWeapons();
+        Frames.RunFor(0.5f);
+        MenuScreen.Press("HACKER");
+        Frames.RunFor(0.5f);
+        Assert.Equal(LoadCartas.myselectWeapon_hacker!.id, scene.actualIndexWeapon_selected);
+    }
+
+    [GameFact]
     public void A_finger_turns_the_model_and_a_pinch_zooms_within_its_limits()
     {
         var scene = OpenCharacters();
@@ -111,6 +141,25 @@ public sealed class EquipmentTests
         Assert.True(model.anim!.GetBool("isDancing"));
         Frames.RunFor(4.2f);
         Assert.False(model.anim.GetBool("isDancing"));
+    }
+
+    [GameFact]
+    public void The_details_show_each_skill_change_once()
+    {
+        OpenCharacters().PressCharacterScroll(Reyes);
+        Frames.RunFor(0.5f);
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(1f);
+
+        var shown = Scene
+            .FindAll<barraUISkillModified>()
+            .Where(bar => bar.Object.ActiveInTree && bar.skill_valor!.Text.EndsWith('%'));
+        Assert.NotEmpty(shown);
+        foreach (var bar in shown)
+        {
+            var figures = bar.Object.GetAllInChildren<Label>().Where(label => label.Text.EndsWith('%')).ToList();
+            Assert.Single(figures);
+        }
     }
 
     [GameFact]

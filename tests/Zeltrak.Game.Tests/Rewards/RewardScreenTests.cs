@@ -38,6 +38,22 @@ public sealed class RewardScreenTests
         Assert.True(screen.buttoncontinue!.Active);
     }
 
+    [GameFact]
+    public void Each_picked_amount_arrives_whole_energy_above_a_full_bar_included()
+    {
+        Garrovar.player_energy = Garrovar.player_CurrentMAXenergy;
+        var (cash, gold, energy) = (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(450, 2, 0, 0, 0, 1, 0, 0, 0, null, null);
+        Frames.RunFor(1.5f);
+
+        foreach (var card in screen.CartasSinMostrar.ToList())
+            screen.SelectCard(card);
+        Frames.RunFor(3f);
+
+        Assert.Equal((cash + 450, gold + 2, energy + 1), (Garrovar.monedas(), Garrovar.gold(), Garrovar.player_energy));
+    }
+
     [GameTheory]
     [InlineData("ja", "カードを2枚選べ", "カードを2枚選べ (残り1枚)")]
     [InlineData("ru", "ВЫБЕРИ 2 КАРТЫ", "ВЫБЕРИ 2 КАРТЫ (ОСТАЛОСЬ 1)")]
@@ -97,6 +113,23 @@ public sealed class RewardScreenTests
         Assert.Equal(9 + 2, Garrovar.gold());
         Assert.Equal(2, screen.CartasElegidas.Count);
         Assert.Equal(1, SavedData.LoadInt("num_veces_openbygold", 0));
+    }
+
+    [GameFact]
+    public void A_card_left_shut_by_the_training_says_so_when_pressed_and_stays_shut()
+    {
+        SavedData.SaveInt("tutorialActivated", 0);
+        var screen = ThreeCardsOnePick();
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(0.5f);
+        var left = screen.CartasSinMostrar[2];
+        Assert.True(left.blocked_obj!.Active);
+
+        left.OnPointerClick(default);
+        Frames.RunFor(0.1f);
+
+        Assert.Equal("MORE CARDS OPEN AFTER THE TRAINING", Scene.Find<CanvasUISMS>()?.smstext.Text);
+        Assert.Single(screen.CartasElegidas);
     }
 
     [GameFact]

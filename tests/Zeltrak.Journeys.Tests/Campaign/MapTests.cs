@@ -133,6 +133,30 @@ public class MapTests
     }
 
     [GameFact]
+    public void An_open_chapter_fills_the_strip_and_hides_the_next_chapter_on_a_wide_or_a_tall_screen()
+    {
+        foreach (var (width, height) in new[] { (2560, 1080), (1024, 768) })
+        {
+            Display.Resize(width, height);
+            var map = OpenMap();
+            Frames.RunFor(1.5f);
+            var view = map.contentRect!.Parent!.Rect.ScreenArea;
+            var details = map.episodes[0].Object.FindDeep("Details")!;
+            Assert.True(details.ActiveInTree, $"{width} x {height}: the first chapter's missions are not open");
+
+            Assert.True(
+                map.episodes[1].Object.Rect.ScreenArea.Min.X >= view.Max.X,
+                $"{width} x {height}: the next chapter shows"
+            );
+            Assert.True(
+                details.Rect.ScreenArea.Size.Y >= 0.9f * view.Size.Y,
+                $"{width} x {height}: the missions' map leaves the strip empty"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
+    [GameFact]
     public void Escape_closes_the_briefing_first_and_then_leaves_the_map_for_the_main_menu()
     {
         var map = OpenMap();

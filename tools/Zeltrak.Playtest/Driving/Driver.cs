@@ -130,9 +130,12 @@ public static class Driver
             .Prepend($"scene {SceneLoader.Active.Name}")
             .Prepend(
                 SceneLoader.IsLoading ? "mode loading"
-                : SceneController._instance.IsAlive ? "mode mission"
+                : SceneController._instance.IsAlive && !RewardsUp ? "mode mission"
                 : "mode menu"
             );
+
+    /// <summary>A reward screen over a mission is a menu: its cards and buttons answer presses as a menu's do.</summary>
+    private static bool RewardsUp => CanvasUIRecompensa.stacked.Any(screen => screen.IsAlive && !screen.HasDestroy);
 
     private static void MoveTo(Vector2 point)
     {

@@ -16,9 +16,9 @@ public static class ChapterCard
 
     public static EpisodioUI Build(SceneObject strip, Camera camera)
     {
+        // As tall as the strip, so that the map of its missions fills a taller screen as it does a wide one.
         var root = strip.AddChild("Chapter").Sized(MapScreen.CardWidth, 560f).At(Alignment.Left);
-        root.Rect.AnchorMin = root.Rect.AnchorMax = new(0f, 0.5f);
-        root.Rect.Pivot = new(0f, 0.5f);
+        root.Rect.Anchor(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(MapScreen.CardWidth, 0f));
 
         var mask = root.AddChild("Details").With(new UiMask()).With(new Image { Plate = Plates.Glass });
         mask.Rect.Anchor(new(1f, 0f), new(1f, 1f), new(0f, 0.5f), new(-8f, 0f), new(600f, -48f));

@@ -12,6 +12,12 @@ public static class MapScreen
     /// <summary>The room that the trip to a chapter that opens with time takes after the last mission: its 200 units and a gap on each side.</summary>
     private const float TripRoom = 232f;
     private const int MostChapters = 16;
+
+    /// <summary>
+    /// The width of the widest screen laid out for, 21:9, in units, and a margin: an open chapter's missions reach at least across it,
+    /// so that the next chapter's card does not peek in, cut, at the right edge.
+    /// </summary>
+    private const float WidestStrip = 2560f / 1080f * 720f + 48f;
     private static readonly float[] ZigZag = [0, 40, 80, 40, 0, -40, -80, -40, 0, -40, 0, 40, 80, 40, 0, -40, -80, -40, 0, 0];
 
     public static SceneObject Build()
@@ -33,6 +39,7 @@ public static class MapScreen
         var details = Enumerable
             .Range(0, MostChapters)
             .Select(k => k < chapters.Count ? Slots(chapters[k]) * ButtonSpacing + DetailsMargin + 28f : CardWidth)
+            .Select(width => Math.Max(width, WidestStrip - CardWidth - ChapterGap))
             .ToArray();
         var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 12f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");

@@ -5,7 +5,10 @@ public static class CardWidgets
 {
     public const float SkillLineHeight = 40f;
 
-    /// <summary>A skill's line: its name, its figure, an arrow, and boxes that fill with the change.</summary>
+    /// <summary>
+    /// A skill's line: its name, its figure, an arrow, and boxes that fill with the change. It has no second figure for a current
+    /// value: the one screen that writes one, a new hero's detail, writes the figure itself there, which would read twice.
+    /// </summary>
     public static barraUISkillModified SkillLine(SceneObject parent, float width = 320f)
     {
         var line = parent.AddChild("Skill").Sized(width, SkillLineHeight);
@@ -22,7 +25,6 @@ public static class CardWidgets
         foreach (var box in new[] { plus, front, minus })
             (box.Fill, box.FillAmount) = (FillMode.Rightwards, 0f);
         var value = line.Number().Sized(96f, 30f).At(Alignment.Right, 38f, 0f).Aligned(Alignment.Right);
-        var current = line.Caption().Sized(72f, 22f).At(Alignment.Right, 140f, 0f).Aligned(Alignment.Right);
         var up = line.Icon("up", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Good);
         var down = line.Icon("down", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Danger);
         // The forms that compare or show a factor light one of them.
@@ -32,7 +34,6 @@ public static class CardWidgets
             {
                 skill_name = name,
                 skill_valor = value,
-                skill_valor_actual = current,
                 icon_upper = up,
                 icon_down = down,
                 skill_box_plus = plus,

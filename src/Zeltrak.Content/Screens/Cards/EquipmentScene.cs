@@ -1,3 +1,5 @@
+using PlayerClass = Zeltrak.Game.Combat.Weapons.modeplayer.mode_player;
+
 namespace Zeltrak.Content.Screens.Cards;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class EquipmentScene
     private const float InfoWidth = 372f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
+    private const float WeaponShownScale = 1.8f;
 
     public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
     public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
@@ -21,7 +24,10 @@ public static class EquipmentScene
         MenuScene.Standard(painted: false);
         var stage = MenuStage.Build(new SceneObject("Stage"), Eye, Target);
         stage.Stand.Parent!.LocalEuler = new(0f, 40f, 0f);
-        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 1.1f, 0f));
+        // A weapon shown alone stands where the camera looks, just above the turntable, and larger than in a hand, so that it
+        // fills the stage as a hero does.
+        var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 0.72f, 0f));
+        weaponStand.LocalScale = new Vector3(WeaponShownScale);
         var screen = Ui.Screen("Equipment");
         var root = screen.AddChild("Menu").Fill();
         var scene = new SceneEquipmentController
@@ -152,9 +158,12 @@ public static class EquipmentScene
         var panel = root.Panel().Sized(208f, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
         panel.Header("TEAM");
         var slots = panel.Column(Ui.Gap).Fill(16f, 64f, 16f, 16f);
-        Image Slot(string classKey, string icon, out SceneObject effect)
+        // A press on a slot shows that class's team member, the character in the characters' view and the weapon in the other.
+        Image Slot(PlayerClass playerClass, string classKey, string icon, out SceneObject effect)
         {
-            var slot = slots.Shape(Plates.Well).Sized(176f, 70f).Named(classKey).Object;
+            var button = slots.BlankButton(ButtonLook.Well).Sized(176f, 70f).Named(classKey);
+            button.Does(() => scene.ShowTeamMember(playerClass));
+            var slot = button.Dress;
             var face = slot.Art(fit: ImageFit.Cover).Sized(60f, 60f).At(Alignment.Left, 6f);
             slot.Icon(icon, 22f).Tinted(Palette.Accent).At(Alignment.TopRight, 8f, 8f);
             slot.Overline(classKey).Sized(96f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
@@ -162,10 +171,10 @@ public static class EquipmentScene
             effect.Add(new HideAfter { seconds = 1.2f });
             return face;
         }
-        scene.image_selected_assault = Slot("ASSAULT", "class-assault", out var assault);
-        scene.image_selected_sniper = Slot("SNIPER", "class-sniper", out var sniper);
-        scene.image_selected_bazooka = Slot("DEMOLITION", "class-bazooka", out var bazooka);
-        scene.image_selected_hacker = Slot("HACKER", "class-hacker", out var hacker);
+        scene.image_selected_assault = Slot(PlayerClass.submachinegun, "ASSAULT", "class-assault", out var assault);
+        scene.image_selected_sniper = Slot(PlayerClass.sniper, "SNIPER", "class-sniper", out var sniper);
+        scene.image_selected_bazooka = Slot(PlayerClass.bazooka, "DEMOLITION", "class-bazooka", out var bazooka);
+        scene.image_selected_hacker = Slot(PlayerClass.hacker, "HACKER", "class-hacker", out var hacker);
         (scene.effectfx_team_assault, scene.effectfx_team_sniper) = (assault, sniper);
         (scene.effectfx_team_bazooka, scene.effectfx_team_hacker) = (bazooka, hacker);
         var level = root.Panel().Sized(208f, 56f).At(Alignment.TopRight, 24f, 480f).Named("Combat level");

@@ -37,10 +37,11 @@ public static class EquipmentTiles
             .At(Alignment.TopRight, 6f, 30f)
             .Hidden()
             .Object;
-        // The shown item while it is locked: a red frame and the cards it still lacks.
+        // The shown item while it is locked: a red frame, and the cards it still lacks on a red plate laid over the tile's own
+        // count, so that the count reads once.
         var unlock = face.Shape(Plates.Frame(Palette.Danger)).Named("Unlock info").Object;
         tile.panel_infounlock = unlock.Hidden();
-        var lacking = unlock.Shape(Plates.Solid).Tinted(Palette.Danger).Sized(72f, 24f).At(Alignment.Top, 0f, 34f).Object;
+        var lacking = unlock.Shape(Plates.Solid).Tinted(Palette.Danger).Sized(84f, 26f).At(Alignment.Centre, 0f, -34f).Object;
         tile.cardstounlocktext_infounlock = lacking.Caption().Tinted(Palette.Text).Fill().Aligned(Alignment.Centre);
         tile.objhideLock = [];
         tile.objhideUnLock = [];

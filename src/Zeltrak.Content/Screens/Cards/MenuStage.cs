@@ -88,7 +88,6 @@ public static class MenuStage
                 m.Box(Steel, new(x, 3.5f, 4.85f), new(0.3f, 7, 0.3f), 0.04f);
                 m.Box(Rim, new(x + 1, 0.6f, 4.95f), new(1.2f, 0.03f, 0.02f));
             }
-            m.Box(Warm, new(0, 4.2f, 4.9f), new(8, 0.05f, 0.05f));
             foreach (var side in m.BothSides())
             {
                 m.Block(0x4A3B28, new(3.4f, 0, 2.6f), new(1.1f, 1.1f, 1.1f), 0.05f).Turn(yaw: 18);

@@ -16,9 +16,18 @@ public sealed partial class CartaUI
 
     public void ForceOnPointerClick(int numeroclicks)
     {
+        if (blocked_obj is { Active: true } && !iscardacepted && RewardsUI.IsAlive)
+        {
+            // A card that the tutorials keep shut after the picks says why, where a press on it would otherwise do nothing.
+            CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey));
+            return;
+        }
         if (isActiva && RewardsUI.IfAlive() is { } screen)
             screen.SelectCard(this);
     }
+
+    /// <summary>The text that a press on a card left shut by the tutorials shows.</summary>
+    public const string LockedCardTextKey = "MORE CARDS AFTER THE TRAINING";
 
     /// <summary>Opens the card, once. A face-down card first takes the next reward of its screen.</summary>
     public void Card_Accepted()

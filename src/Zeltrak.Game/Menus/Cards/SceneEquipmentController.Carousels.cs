@@ -184,6 +184,9 @@ public sealed partial class SceneEquipmentController
                 d = CentringStep * pass - tile.LocalPosition.X;
             slide(d);
         }
+        // The passes leave their last movement as a glide, which would carry the shown tile on past its place, and the
+        // tile under the player's pointer with it: the strip stops where the centring put it.
+        deltaslidertarget = 0f;
         isDragging = false;
     }
 }

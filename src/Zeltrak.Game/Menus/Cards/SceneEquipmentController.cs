@@ -200,6 +200,18 @@ public sealed partial class SceneEquipmentController : Component
         ForceCenterSliderWeapon();
     }
 
+    /// <summary>Shows the team's member of a class: its character in the characters' view, its weapon in the weapons' view.</summary>
+    public void ShowTeamMember(modeplayer.mode_player playerClass)
+    {
+        if (modeOpen == WeaponsView)
+        {
+            if (LoadCartas.SelectedWeapon(playerClass) is { } weapon)
+                PressWeaponScroll(weapon);
+        }
+        else if (LoadCartas.SelectedCharacter(playerClass) is { } character)
+            PressCharacterScroll(character);
+    }
+
     public void PressCharacterScroll(DataCharacter chracterpressed)
     {
         Log.Info("Press :" + chracterpressed.name);
