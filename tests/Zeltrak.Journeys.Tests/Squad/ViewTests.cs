@@ -184,6 +184,25 @@ public class ViewTests
     }
 
     [GameFact]
+    public void An_aim_press_while_the_view_settles_on_a_new_cover_leaves_the_scope_shut_and_one_after_opens_it()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        hero.nextSpawnLeft();
+        Frames.RunUntil(() => hero.isRotatingToSpawn, 5f);
+        Drill.PressAim();
+        Frames.RunUntil(() => !hero.isRotatingToSpawn, 5f);
+        Frames.RunFor(0.5f);
+        Assert.False(hero.scope_activated || !hero.istercerapersona, "The press stood him up while the view swung round");
+
+        Frames.RunFor(0.5f);
+        Drill.PressAim();
+        Frames.RunFor(0.5f);
+        Assert.True(hero.scope_activated);
+    }
+
+    [GameFact]
     public void In_the_scope_a_mark_shows_only_on_what_the_glass_lets_through()
     {
         var hero = Drill.Play("marksman").Hero;
