@@ -237,6 +237,40 @@ public class ChapterOneTests
         Assert.True(heights.Count == 0, string.Join(", ", heights));
     }
 
+    /// <summary>He aims in cover and rises to fire: what the middle of the cover view showed is under the crosshair once he is up.</summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void At_every_cover_rising_keeps_under_the_crosshair_what_the_cover_view_aimed_at(string mission)
+    {
+        var director = Play(mission);
+        var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
+        AtEachNewCover(
+            director,
+            visited,
+            () =>
+            {
+                visited.Add(hero.myspawnplayer);
+                foreach (var turn in (Vector2[])[default, new(-150, 60), new(150, -60)])
+                {
+                    Driver.Aim(turn);
+                    Frames.RunFor(1f);
+                    var eye = hero.CamaraPlayerCam;
+                    var aimedAt = eye.Object.Position + eye.Object.Forward * 30f;
+                    hero.Action_AlternateLevantarse();
+                    Frames.RunFor(1.5f);
+                    var off = (eye.WorldToViewport(aimedAt).XY - new Vector2(0.5f)) * new Vector2(1280f, 720f);
+                    if (off.Length() > 20f)
+                        faults.Add($"{hero.myspawnplayer.Object.Name}: {off.Length():0} px off the crosshair");
+                    hero.Action_AlternateLevantarse();
+                    Frames.RunFor(1f);
+                }
+            }
+        );
+        Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static bool Settled(PlayerControl hero) =>
         !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn && !hero.is_changing_toCover;
 
