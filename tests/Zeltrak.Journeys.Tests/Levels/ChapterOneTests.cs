@@ -126,6 +126,24 @@ public class ChapterOneTests
     [InlineData("mission_3")]
     public void At_each_new_cover_the_view_settles_with_the_wave_across_the_middle_of_the_screen(string mission)
     {
+        FaultsAtEachNewCover(
+            mission,
+            (director, hero, faults) =>
+            {
+                Frames.RunFor(2f);
+                var heights = director
+                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
+                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
+                    .ToList();
+                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
+                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+            }
+        );
+    }
+
+    /// <summary>Fails on the faults that a look at each new cover of at least three finds.</summary>
+    private static void FaultsAtEachNewCover(string mission, Action<SceneController, PlayerControl, List<string>> look)
+    {
         var director = Play(mission);
         var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
         AtEachNewCover(
@@ -134,13 +152,7 @@ public class ChapterOneTests
             () =>
             {
                 visited.Add(hero.myspawnplayer);
-                Frames.RunFor(2f);
-                var heights = director
-                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
-                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
-                    .ToList();
-                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
-                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+                look(director, hero, faults);
             }
         );
         Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
@@ -235,6 +247,34 @@ public class ChapterOneTests
                 heights.Add($"{(risen ? "risen" : "in cover")}: {height:0.00} of the screen's height");
         }
         Assert.True(heights.Count == 0, string.Join(", ", heights));
+    }
+
+    /// <summary>He aims in cover and rises to fire: what the middle of the cover view showed is under the crosshair once he is up.</summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    public void At_every_cover_rising_keeps_under_the_crosshair_what_the_cover_view_aimed_at(string mission)
+    {
+        FaultsAtEachNewCover(
+            mission,
+            (_, hero, faults) =>
+            {
+                foreach (var turn in (Vector2[])[default, new(-150, 60), new(150, -60)])
+                {
+                    Driver.Aim(turn);
+                    Frames.RunFor(1f);
+                    var eye = hero.CamaraPlayerCam;
+                    var aimedAt = eye.Object.Position + eye.Object.Forward * 30f;
+                    hero.Action_AlternateLevantarse();
+                    Frames.RunFor(1.5f);
+                    var off = (eye.WorldToViewport(aimedAt).XY - new Vector2(0.5f)) * new Vector2(1280f, 720f);
+                    if (off.Length() > 20f)
+                        faults.Add($"{hero.myspawnplayer.Object.Name}: {off.Length():0} px off the crosshair");
+                    hero.Action_AlternateLevantarse();
+                    Frames.RunFor(1f);
+                }
+            }
+        );
     }
 
     private static bool Settled(PlayerControl hero) =>

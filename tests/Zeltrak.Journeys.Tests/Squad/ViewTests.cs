@@ -184,6 +184,55 @@ public class ViewTests
     }
 
     [GameFact]
+    public void An_aim_press_while_the_view_settles_on_a_new_cover_leaves_the_scope_shut_and_one_after_opens_it()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        hero.nextSpawnLeft();
+        Frames.RunUntil(() => hero.isRotatingToSpawn, 5f);
+        Drill.PressAim();
+        Frames.RunUntil(() => !hero.isRotatingToSpawn, 5f);
+        Frames.RunFor(0.5f);
+        Assert.False(hero.scope_activated || !hero.istercerapersona, "The press stood him up while the view swung round");
+
+        Frames.RunFor(0.5f);
+        Drill.PressAim();
+        Frames.RunFor(0.5f);
+        Assert.True(hero.scope_activated);
+    }
+
+    [GameFact]
+    public void In_the_scope_a_mark_shows_only_on_what_the_glass_lets_through()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        hero.Action_AlternateLevantarse();
+        Frames.RunUntil(() => hero.scope_activated);
+        Frames.RunFor(0.5f);
+        var camera = hero.CamaraPlayerCam;
+        var marks = TargettingScreen._instance!;
+        var shown = new List<string>();
+        foreach (
+            var (name, at) in ((string, Vector2)[])
+                [("middle", new(0.5f, 0.55f)), ("dark corner", new(0.2f, 0.15f)), ("beside", new(0.95f, 0.5f))]
+        )
+        {
+            var target = new SceneObject(name) { Position = camera.ViewportToWorld(at.WithZ(20f)) };
+            marks.CreateTargetting(target);
+        }
+        Frames.Run(2);
+        foreach (var mark in marks.Targetting_clones.Where(mark => mark.isActive))
+            if (mark.render.Enabled)
+                shown.Add(mark.objcreator!.Name);
+        Assert.Equal(["middle"], shown);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunFor(1f);
+        Assert.False(hero.scope_activated);
+        Assert.Equal(3, marks.Targetting_clones.Count(mark => mark.isActive && mark.render.Enabled));
+    }
+
+    [GameFact]
     public void The_far_range_camera_sees_on_from_where_the_cover_view_ends_and_keeps_the_field_of_view_in_the_scope()
     {
         var hero = Drill.Play("marksman").Hero;

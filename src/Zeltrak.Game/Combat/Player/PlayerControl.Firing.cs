@@ -123,7 +123,14 @@ public sealed partial class PlayerControl
 
     public void ActionSecondary()
     {
-        if (!ControlsUI.btn_apuntar.Interactable || !Hud.ControlsUICanvasGroup.Interactable)
+        // Until the view has settled on a new cover a press is lost, as a drag is: the one that meant to lower the scope that
+        // the run to it closed would stand him up into a view still swinging round.
+        if (
+            !ControlsUI.btn_apuntar.Interactable
+            || !Hud.ControlsUICanvasGroup.Interactable
+            || isMovingBetweenSpawns
+            || isRotatingToSpawn
+        )
             return;
         Action_AlternateLevantarse();
         ControlsUI.btn_apuntar.Interactable = false;
