@@ -48,10 +48,7 @@ public class StoreJourneyTests
         Assert.False(bag.FirstTimeGoldRoot.Active);
 
         RewardsHelper.ConsumePendingRewards();
-        // The screens are taken away without their CONTINUE, which is what hands the bar back: hand it back as it does.
-        foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())
-            screen.Object.Destroy();
-        CanvasUIUpper.instance!.temporalDisabled(false);
+        RewardShots.TakeAway();
         Driver.Wait(0.5f);
         OpenStoreAgain();
         Buy("4.99$", "Confirm");

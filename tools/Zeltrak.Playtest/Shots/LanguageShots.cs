@@ -237,6 +237,9 @@ public sealed class LanguageShots : IShotSet
         StoreProfile.Veteran();
         Driver.Open(MenuScenes.Main);
         Studio.Wait(3f);
+        // The veteran's rewards still to claim open their screen over home, and it holds the bar: the store is shown alone.
+        RewardShots.TakeAway();
+        Studio.Wait(0.5f);
         while (Driver.CanPress("STORE_CLOSE"))
         {
             Driver.Press("STORE_CLOSE");

@@ -93,6 +93,14 @@ public sealed class RewardShots : IShotSet
         return screen;
     }
 
+    /// <summary>Takes the reward screens away without their CONTINUE, and hands the bar back as that press does.</summary>
+    public static void TakeAway()
+    {
+        foreach (var screen in Scene.FindAll<CanvasUIRecompensa>())
+            screen.Object.Destroy();
+        CanvasUIUpper.instance?.temporalDisabled(false);
+    }
+
     /// <summary>Turns the cards over one after another, as a player picks them.</summary>
     public static void Reveal(IEnumerable<CartaUI> cards)
     {
