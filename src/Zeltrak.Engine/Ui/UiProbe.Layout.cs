@@ -9,7 +9,8 @@ public static partial class UiProbe
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
+    /// anywhere on the screen), a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
@@ -38,6 +39,8 @@ public static partial class UiProbe
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
+        foreach (var (box, control) in BoxesOverControls(controls))
+            faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var control in controls)
@@ -118,6 +121,41 @@ public static partial class UiProbe
                 if (Pointer.HitAt(both.Center) is { } hit && order.GetValueOrDefault(hit, -1) > order[back.Object])
                     continue;
                 yield return (back, front);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A box drawn on a panel (a counter's well, a plate that is no control) that reaches into a control set beside it on the
+    /// same panel, as a counter laid over the end of a row of tabs. A box that holds the control wholly is its ground, and one
+    /// that the control holds wholly is drawn on it.
+    /// </summary>
+    private static IEnumerable<(SceneObject Box, Pressable Control)> BoxesOverControls(List<Pressable> controls)
+    {
+        var boxes = Shown()
+            .Where(owner =>
+                owner.Get<Image>() is { Plate: not null, IsRunning: true } image
+                && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                && !controls.Any(control => owner == control.Object || owner.IsBelow(control.Object))
+            )
+            .ToList();
+        foreach (var control in controls)
+        {
+            var area = OnScreen(control.Object);
+            var panel = Panel(control.Object);
+            var boxesBeside = boxes.Where(box =>
+                box.Rect.Canvas == control.Object.Rect.Canvas && Panel(box) == panel && !Nested(box, control.Object)
+            );
+            foreach (var box in boxesBeside)
+            {
+                var drawn = OnScreen(box);
+                var both = drawn.Intersect(area);
+                if (
+                    Covers(drawn, area)
+                    && (both.Width < area.Width - Slack || both.Height < area.Height - Slack)
+                    && (both.Width < drawn.Width - Slack || both.Height < drawn.Height - Slack)
+                )
+                    yield return (box, control);
             }
         }
     }

@@ -140,4 +140,26 @@ public class LayoutProbeTests
         Assert.Equal(hidden ? 1 : 0, faults.Count(fault => fault.Contains("\"x2\"")));
         Assert.Equal(hidden ? 1 : 0, faults.Count);
     }
+
+    /// <summary>A counter's well laid over the end of a row of tabs on one bar, and one set clear beside it or holding its button.</summary>
+    [GameTheory]
+    [InlineData(-8f, true)]
+    [InlineData(8f, false)]
+    public void A_box_on_a_bar_that_reaches_into_a_control_beside_it_is_told(float gap, bool told)
+    {
+        var canvas = Bench.NewCanvas();
+        var bar = canvas.Child(1280f, 80f, Alignment.Top);
+        bar.Child(1280f, 80f).With(new Image { Plate = new Plate() });
+        var tab = bar.Child(72f, 64f, Alignment.Left).With(new Image()).With(new Button { Clicked = () => { } });
+        tab.Rect.AnchoredPosition = new(400f, 0f);
+        var well = bar.Child(124f, 56f, Alignment.Left).With(new Image { Plate = new Plate() });
+        well.Rect.AnchoredPosition = new(472f + gap, 0f);
+        well.Child(28f, 28f, Alignment.Right).With(new Image()).With(new Button { Clicked = () => { } });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(told ? 1 : 0, faults.Count(fault => fault.EndsWith("are laid over each other")));
+        Assert.Equal(told ? 1 : 0, faults.Count);
+    }
 }
