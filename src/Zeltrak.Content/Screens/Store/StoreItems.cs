@@ -65,7 +65,8 @@ public static class StoreItems
         (item.FirstTimeGoldRoot, item.FirstTimeGoldText) = Bonus(column, "FirstPurchase", "STORE_FIRST_PURCHASE", Palette.Good);
         (item.VipExtraGoldRoot, item.VipExtraGoldText) = Bonus(column, "VipBonus", "STORE_VIP_BONUS", Palette.Accent);
         column.Spacer();
-        var buy = column.PriceButton("gold").Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
+        // Bought with money: the price alone, as on the other money items; a gold icon would read as a price in gold.
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Named("Buy").Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
