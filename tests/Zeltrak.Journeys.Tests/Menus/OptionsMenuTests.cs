@@ -63,14 +63,15 @@ public class OptionsMenuTests
     }
 
     [GameFact]
-    public void A_device_without_touch_pressure_or_vibration_is_offered_no_rows_for_them_here_or_in_the_pause_panel()
+    public void A_device_without_touch_pressure_vibration_or_reminders_is_offered_no_rows_for_them_here_or_in_the_pause_panel()
     {
         OpenOptions();
-        Assert.False(Garrovar.ForceTouchAvailable);
+        Assert.False(Garrovar.ForceTouchAvailable || PlatformServices.Notifications.ReachesPlayer);
         string[] absent =
         [
             LoadLanguage.gettext("FORCE TOUCH: NOT AVAILABLE"),
             LoadLanguage.gettext("HAPTIC_FEEDBACK_NOT_AVAILABLE"),
+            LoadLanguage.gettext("NOTIFICATIONS"),
         ];
         Assert.Empty(Driver.VisibleTexts.Intersect(absent));
 

@@ -25,7 +25,10 @@ public static class OptionsScreen
         var sounds = Row(game, "sound");
         var graphics = Row(game, "graphics");
         var rate = Row(game, "timer");
-        var (notifications, notificationsOn, notificationsOff) = Notifications(game);
+        // Reminders only where the device shows them to the player: a desktop keeps them to itself.
+        var (notifications, notificationsOn, notificationsOff) = PlatformServices.Notifications.ReachesPlayer
+            ? Notifications(game)
+            : ((Button?, SceneObject?, SceneObject?))(null, null, null);
         var (cloud, refreshing, cloudOn, cloudOff) = Cloud(game);
         var (signIn, more, account) = GamesService(game);
 
@@ -99,7 +102,7 @@ public static class OptionsScreen
         sounds.Does(menu.ChangeSounds);
         graphics.Does(menu.ChangeGraphics);
         rate.Does(menu.ChangeFPS);
-        notifications.Does(menu.Notifications_Toggle);
+        notifications?.Does(menu.Notifications_Toggle);
         cloud.Does(menu.OpenStorageOptions);
         signIn.Does(account.GPG_ToggleChange);
         more.Does(menu.ShowSocial);
