@@ -52,6 +52,36 @@ public class OptionsMenuTests
         Assert.Contains("REPORT A PROBLEM", Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// The pause panel lists the controls and then the graphics, each in the order in which the options' columns list them.
+    /// </summary>
+    [GameFact]
+    public void The_pause_panel_lists_its_settings_in_the_order_of_the_options()
+    {
+        OpenOptions();
+        var options = RowsTopDown();
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        var pause = RowsTopDown();
+
+        Assert.Equal(["INVERT CONTROLS", "INVERT Y AXIS", "GRAPHICS", "FPS"], pause);
+        Assert.Equal(["GRAPHICS", "FPS", "INVERT CONTROLS", "INVERT Y AXIS"], options);
+    }
+
+    /// <summary>The texts of the settings on screen that the pause panel also has, from the top.</summary>
+    private static List<string> RowsTopDown()
+    {
+        string[] shared = ["INVERT CONTROLS", "INVERT Y AXIS", "GRAPHICS", "FPS"];
+        var labels = UiProbe.VisibleLabels().Where(label => shared.Any(label.PlainText.StartsWith));
+        return
+        [
+            .. labels
+                .OrderBy(label => label.Rect.ScreenCentre.X > Display.Size.X / 2f + 20f ? 1 : 0)
+                .ThenByDescending(label => label.Rect.ScreenCentre.Y)
+                .Select(label => shared.First(label.PlainText.StartsWith)),
+        ];
+    }
+
     [GameFact]
     public void The_language_row_changes_the_texts_at_once_and_keeps_the_choice_on_this_device()
     {
