@@ -9,7 +9,7 @@ public static partial class UiProbe
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// anywhere on the screen), a notice cut by its slot, past the screen's edge or over another, a box on a panel that reaches into a control beside it, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -39,6 +39,7 @@ public static partial class UiProbe
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
+        faults.AddRange(NoticeFaults(screen));
         foreach (var (box, control) in BoxesOverControls(controls))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
@@ -124,6 +125,42 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>
+    /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice: each
+    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds.
+    /// </summary>
+    private static IEnumerable<string> NoticeFaults(Rect screen)
+    {
+        var notices = Shown()
+            .Where(owner => owner.Get<KeepsClear>() is { IsRunning: true, IsShown: true })
+            .Select(owner =>
+            {
+                var parts = owner.Children.Where(child => child.Active).ToList();
+                return (
+                    Owner: owner,
+                    Drawn: Union(parts.Select(part => ScreenArea(part.Rect, part.Rect.Area))),
+                    Seen: Union(parts.Select(OnScreen))
+                );
+            })
+            .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
+            .ToList();
+        foreach (var (index, notice) in notices.Index())
+        {
+            if (Outside(notice.Drawn, screen))
+                yield return $"the notice {notice.Owner.Path} reaches past the screen's edge {Where(notice.Drawn)}";
+            else if (notice.Seen.Width < notice.Drawn.Width - Slack || notice.Seen.Height < notice.Drawn.Height - Slack)
+                yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
+            foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
+                yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+        }
+    }
+
+    private static Rect Union(IEnumerable<Rect> areas) =>
+        areas.Aggregate(
+            (Rect?)null,
+            (all, one) => all is { } some ? Rect.Between(Vector2.Min(some.Min, one.Min), Vector2.Max(some.Max, one.Max)) : one
+        ) ?? default;
 
     /// <summary>
     /// A box drawn on a panel (a counter's well, a plate that is no control) that reaches into a control set beside it on the

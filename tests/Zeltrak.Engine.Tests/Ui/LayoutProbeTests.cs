@@ -162,4 +162,28 @@ public class LayoutProbeTests
         Assert.Equal(told ? 1 : 0, faults.Count(fault => fault.EndsWith("are laid over each other")));
         Assert.Equal(told ? 1 : 0, faults.Count);
     }
+
+    /// <summary>A notice at rest whose slot cuts it, or that hangs past the screen's edge, is told; one risen whole is not.</summary>
+    [GameTheory]
+    [InlineData(0f, 0f, null)]
+    [InlineData(-12f, 0f, "is cut to")]
+    [InlineData(0f, -30f, "reaches past the screen's edge")]
+    public void A_notice_cut_by_its_slot_or_by_the_screens_edge_is_told(float sunk, float fromEdge, string? told)
+    {
+        var canvas = Bench.NewCanvas(order: 1);
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var slot = canvas.Child(300f, 40f, Alignment.BottomRight).With(new UiMask()).With(new KeepsClear());
+        slot.Rect.AnchoredPosition = new(-16f, 16f + fromEdge);
+        var panel = slot.Child(300f, 40f).With(new Image { Plate = new Plate() });
+        panel.Rect.AnchoredPosition = new(0f, sunk);
+        panel.Child(260f, 30f).Add(new Label { Text = "GAME SAVED" });
+        Frames.Run(2);
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("the notice")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.Contains(told));
+    }
 }
