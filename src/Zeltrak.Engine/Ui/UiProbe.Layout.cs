@@ -40,7 +40,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
         }
         faults.AddRange(NoticeFaults(screen));
-        foreach (var (box, control) in BoxesOverControls(controls))
+        foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
@@ -163,11 +163,14 @@ public static partial class UiProbe
         ) ?? default;
 
     /// <summary>
-    /// A box drawn on a panel (a counter's well, a plate that is no control) that reaches into a control set beside it on the
+    /// A box drawn on a panel that shows a text of its own (a counter's well, a plate that is no control) and reaches into a control set beside it on the
     /// same panel, as a counter laid over the end of a row of tabs. A box that holds the control wholly is its ground, and one
     /// that the control holds wholly is drawn on it.
     /// </summary>
-    private static IEnumerable<(SceneObject Box, Pressable Control)> BoxesOverControls(List<Pressable> controls)
+    private static IEnumerable<(SceneObject Box, Pressable Control)> BoxesOverControls(
+        List<Pressable> controls,
+        List<Label> shownTexts
+    )
     {
         var boxes = Shown()
             .Where(owner =>
@@ -176,6 +179,8 @@ public static partial class UiProbe
                 && !controls.Any(control => owner == control.Object || owner.IsBelow(control.Object))
             )
             .ToList();
+        // Only a box that shows a reading of its own, as a counter: a glow, a ray or a header's band is a ground.
+        boxes.RemoveAll(box => !shownTexts.Any(label => label.Object.IsBelow(box)));
         foreach (var control in controls)
         {
             var area = OnScreen(control.Object);

@@ -154,12 +154,19 @@ public class LayoutProbeTests
         tab.Rect.AnchoredPosition = new(400f, 0f);
         var well = bar.Child(124f, 56f, Alignment.Left).With(new Image { Plate = new Plate() });
         well.Rect.AnchoredPosition = new(472f + gap, 0f);
+        well.Child(60f, 30f).Add(new Label { Text = "120" });
         well.Child(28f, 28f, Alignment.Right).With(new Image()).With(new Button { Clicked = () => { } });
+        // A glow behind the tab, with nothing to read, is a ground.
+        var glow = bar.Child(120f, 80f, Alignment.Left).With(new Image { Plate = new Plate(), BlocksPointer = false });
+        glow.Rect.AnchoredPosition = new(380f, 0f);
         Frames.Run();
 
         var faults = UiProbe.LayoutFaults();
 
-        Assert.Equal(told ? 1 : 0, faults.Count(fault => fault.EndsWith("are laid over each other")));
+        Assert.True(
+            (told ? 1 : 0) == faults.Count(fault => fault.EndsWith("are laid over each other")),
+            string.Join("\n", faults)
+        );
         Assert.Equal(told ? 1 : 0, faults.Count);
     }
 
