@@ -149,6 +149,8 @@ public static class StoreItems
         for (var i = 0; i < CardSlots; i++)
         {
             var slot = slots.Panel(Plates.Well).Sized(SlotSize, SlotSize + 24f).Named($"Card{i + 1}");
+            var index = i;
+            slot.Add(new Button { Clicked = () => info.PressCard(index) });
             holders.Add(slot);
             pictures.Add(slot.Art().Sized(SlotSize - 16f, SlotSize - 16f).At(Alignment.Top, 0f, 8f));
             labels.Add(slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY").Along(Alignment.Bottom, 26f));
