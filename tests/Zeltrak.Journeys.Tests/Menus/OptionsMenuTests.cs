@@ -50,6 +50,14 @@ public class OptionsMenuTests
 
         Assert.Equal(address.Length > 0, Driver.VisibleTexts.Contains("PRIVACY POLICY"));
         Assert.Contains("REPORT A PROBLEM", Driver.VisibleTexts);
+        // The page buttons' captions are as large as those of the rows beside them.
+        var captions = UiProbe
+            .VisibleLabels()
+            .Where(label => label.Text is "PRIVACY POLICY" or "REPORT A PROBLEM" or "RESTORE PURCHASES")
+            .Select(label => label.ShownFontSize)
+            .ToList();
+        Assert.Equal(address.Length > 0 ? 3 : 2, captions.Count);
+        Assert.True(captions.Max() - captions.Min() < 0.5f, string.Join(", ", captions));
     }
 
     /// <summary>

@@ -42,12 +42,13 @@ public static class OptionsScreen
         // Only the controls that this device has: a desktop has no touch pressure, and no device here offers vibration.
         var pressure = Garrovar.ForceTouchAvailable ? Row(controls, "pointer") : null;
         controls.Divider();
-        var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
-        // Without an address for the page the button would lead nowhere, and the report takes the whole row.
-        var privacy = PlatformServices.Settings.Links.PrivacyPolicy.Length > 0 ? links.SecondaryButton("PRIVACY POLICY") : null;
-        var report = links.SecondaryButton("REPORT A PROBLEM");
-        foreach (var link in new[] { privacy, report }.OfType<Button>())
-            link.Sized(privacy is null ? ColumnWidth : (ColumnWidth - Ui.Gap) / 2, RowHeight);
+        // Without an address for the page the button would lead nowhere. Each has a row of its own, as wide as the others, so
+        // that their captions keep the rows' size in every language.
+        var privacy =
+            PlatformServices.Settings.Links.PrivacyPolicy.Length > 0
+                ? controls.SecondaryButton("PRIVACY POLICY").Sized(ColumnWidth, RowHeight)
+                : null;
+        var report = controls.SecondaryButton("REPORT A PROBLEM").Sized(ColumnWidth, RowHeight);
         var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 
