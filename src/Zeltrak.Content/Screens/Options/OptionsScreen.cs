@@ -4,7 +4,9 @@ namespace Zeltrak.Content.Screens.Options;
 public static class OptionsScreen
 {
     private const float Width = 960f;
-    private const float Height = 600f;
+
+    // As tall as the game's column of seven rows; a device that shows reminders adds their row.
+    private const float Height = 560f;
     private const float ColumnWidth = 420f;
     private const float RowHeight = 44f;
 
@@ -12,7 +14,8 @@ public static class OptionsScreen
     {
         var screen = Ui.Screen("CanvasOptions", SortOrders.Popup);
         screen.Scrim();
-        var window = screen.Window(Width, Height).At(Alignment.Centre);
+        var reminders = PlatformServices.Notifications.ReachesPlayer;
+        var window = screen.Window(Width, Height + (reminders ? RowHeight + Ui.Gap : 0f)).At(Alignment.Centre);
         window.Header("OPTIONS");
         var close = window.CloseButton();
         var columns = window.Row(5 * Ui.Gap, Alignment.Top).Fill(32f, 72f, 32f, 56f);
@@ -26,7 +29,7 @@ public static class OptionsScreen
         var graphics = Row(game, "graphics");
         var rate = Row(game, "timer");
         // Reminders only where the device shows them to the player: a desktop keeps them to itself.
-        var (notifications, notificationsOn, notificationsOff) = PlatformServices.Notifications.ReachesPlayer
+        var (notifications, notificationsOn, notificationsOff) = reminders
             ? Notifications(game)
             : ((Button?, SceneObject?, SceneObject?))(null, null, null);
         var (cloud, refreshing, cloudOn, cloudOff) = Cloud(game);
