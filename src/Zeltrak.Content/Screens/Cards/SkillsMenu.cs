@@ -23,7 +23,8 @@ public static class SkillsMenu
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
-        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 144f);
+        // Far enough under the head that a chosen tile, which grows, stays clear of the combat level.
+        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 156f);
         foreach (var (i, card) in LoadCartas.myequipo.SkillCards.Index())
         {
             var tile = SkillTile.Build(tiles, card, i);

@@ -176,8 +176,9 @@ public static class StoreItems
     private static SceneObject StarterPackContents()
     {
         var root = PackContents("StarterPackInfo");
+        // Above the cards, which each answer a press, and under the pack's description.
         var line = root.Tag(Palette.Good).Named("Discount");
-        line.Holder.At(Alignment.Top, 0f, -8f).Floating();
+        line.Holder.At(Alignment.Top, 0f, -24f).Floating();
         return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 
