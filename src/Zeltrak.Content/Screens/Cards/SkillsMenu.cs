@@ -7,6 +7,12 @@ public static class SkillsMenu
     public const float TileHeight = 252f;
     private const int Columns = 5;
 
+    /// <summary>
+    /// How far below the screen's top the tiles begin: far enough under the head that a chosen tile, which grows, stays clear
+    /// of the combat level. The menu tutorial frames the tiles here.
+    /// </summary>
+    public const float TilesTop = 156f;
+
     public static void Build()
     {
         MenuScene.Standard(painted: true);
@@ -23,8 +29,7 @@ public static class SkillsMenu
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
-        // Far enough under the head that a chosen tile, which grows, stays clear of the combat level.
-        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 156f);
+        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, TilesTop);
         foreach (var (i, card) in LoadCartas.myequipo.SkillCards.Index())
         {
             var tile = SkillTile.Build(tiles, card, i);
