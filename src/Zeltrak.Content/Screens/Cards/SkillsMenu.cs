@@ -4,14 +4,14 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class SkillsMenu
 {
     public const float TileWidth = 224f;
-    public const float TileHeight = 252f;
+    public const float TileHeight = 248f;
     private const int Columns = 5;
 
     /// <summary>
     /// How far below the screen's top the tiles begin: far enough under the head that a chosen tile, which grows, stays clear
     /// of the combat level. The menu tutorial frames the tiles here.
     /// </summary>
-    public const float TilesTop = 156f;
+    public const float TilesTop = 152f;
 
     public static void Build()
     {
