@@ -12,7 +12,8 @@ public static partial class UiProbe
     /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
+    /// anywhere on the screen), a notice cut by its slot, past the screen's edge or over another, a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
@@ -49,6 +50,9 @@ public static partial class UiProbe
             )
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
+        faults.AddRange(NoticeFaults(screen));
+        foreach (var (box, control) in BoxesOverControls(controls, labels))
+            faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var (view, front) in TextsOverViews(labels, order))
@@ -206,6 +210,82 @@ public static partial class UiProbe
 
     /// <summary>What a text hides: the whole of the panel that it stands on, or its letters.</summary>
     private static Rect Hides(Label label) => Panel(label.Object) is { } panel ? OnScreen(panel) : TextOnScreen(label);
+
+    /// <summary>
+    /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice: each
+    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds.
+    /// </summary>
+    private static IEnumerable<string> NoticeFaults(Rect screen)
+    {
+        var notices = Shown()
+            .Where(owner => owner.Get<KeepsClear>() is { IsRunning: true, IsShown: true })
+            .Select(owner =>
+            {
+                var parts = owner.Children.Where(child => child.Active).ToList();
+                return (
+                    Owner: owner,
+                    Drawn: Union(parts.Select(part => ScreenArea(part.Rect, part.Rect.Area))),
+                    Seen: Union(parts.Select(OnScreen))
+                );
+            })
+            .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
+            .ToList();
+        foreach (var (index, notice) in notices.Index())
+        {
+            if (Outside(notice.Drawn, screen))
+                yield return $"the notice {notice.Owner.Path} reaches past the screen's edge {Where(notice.Drawn)}";
+            else if (notice.Seen.Width < notice.Drawn.Width - Slack || notice.Seen.Height < notice.Drawn.Height - Slack)
+                yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
+            foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
+                yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+        }
+    }
+
+    private static Rect Union(IEnumerable<Rect> areas) =>
+        areas.Aggregate(
+            (Rect?)null,
+            (all, one) => all is { } some ? Rect.Between(Vector2.Min(some.Min, one.Min), Vector2.Max(some.Max, one.Max)) : one
+        ) ?? default;
+
+    /// <summary>
+    /// A box drawn on a panel that shows a text of its own (a counter's well, a plate that is no control) and reaches into a control set beside it on the
+    /// same panel, as a counter laid over the end of a row of tabs. A box that holds the control wholly is its ground, and one
+    /// that the control holds wholly is drawn on it.
+    /// </summary>
+    private static IEnumerable<(SceneObject Box, Pressable Control)> BoxesOverControls(
+        List<Pressable> controls,
+        List<Label> shownTexts
+    )
+    {
+        var boxes = Shown()
+            .Where(owner =>
+                owner.Get<Image>() is { Plate: not null, IsRunning: true } image
+                && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                && !controls.Any(control => owner == control.Object || owner.IsBelow(control.Object))
+            )
+            .ToList();
+        // Only a box that shows a reading of its own, as a counter: a glow, a ray or a header's band is a ground.
+        boxes.RemoveAll(box => !shownTexts.Any(label => label.Object.IsBelow(box)));
+        foreach (var control in controls)
+        {
+            var area = OnScreen(control.Object);
+            var panel = Panel(control.Object);
+            var boxesBeside = boxes.Where(box =>
+                box.Rect.Canvas == control.Object.Rect.Canvas && Panel(box) == panel && !Nested(box, control.Object)
+            );
+            foreach (var box in boxesBeside)
+            {
+                var drawn = OnScreen(box);
+                var both = drawn.Intersect(area);
+                if (
+                    Covers(drawn, area)
+                    && (both.Width < area.Width - Slack || both.Height < area.Height - Slack)
+                    && (both.Width < drawn.Width - Slack || both.Height < drawn.Height - Slack)
+                )
+                    yield return (box, control);
+            }
+        }
+    }
 
     /// <summary>The controls that a player can press and that show something, from back to front.</summary>
     private static List<Pressable> Controls() =>

@@ -8,6 +8,12 @@ public interface INotifications
 
     IReadOnlyList<ScheduledNotification> Scheduled { get; }
 
+    /// <summary>
+    /// Whether the device shows the player what is scheduled while the game is away; where it shows nothing, no reminder
+    /// reaches the player and the game offers no switch for them.
+    /// </summary>
+    bool ReachesPlayer { get; }
+
     /// <summary>Replaces an earlier notification of the same id.</summary>
     void Schedule(int id, int kind, TimeSpan delay, string title, string text);
 

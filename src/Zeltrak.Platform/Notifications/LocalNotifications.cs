@@ -16,6 +16,9 @@ internal sealed class LocalNotifications(ServiceSettings settings, DataFolder fo
 
     public IReadOnlyList<ScheduledNotification> Scheduled => schedule;
 
+    /// <summary>The schedule stays in its file: a desktop shows none of it.</summary>
+    public bool ReachesPlayer => false;
+
     public void Schedule(int id, int kind, TimeSpan delay, string title, string text)
     {
         if (settings.Mode == ServiceMode.Fails)

@@ -220,4 +220,57 @@ public class LayoutProbeTests
         );
         Assert.Equal(apart ? 1 : 0, faults.Count);
     }
+
+    /// <summary>A counter's well laid over the end of a row of tabs on one bar, and one set clear beside it or holding its button.</summary>
+    [GameTheory]
+    [InlineData(-8f, true)]
+    [InlineData(8f, false)]
+    public void A_box_on_a_bar_that_reaches_into_a_control_beside_it_is_told(float gap, bool told)
+    {
+        var canvas = Bench.NewCanvas();
+        var bar = canvas.Child(1280f, 80f, Alignment.Top);
+        bar.Child(1280f, 80f).With(new Image { Plate = new Plate() });
+        var tab = bar.Child(72f, 64f, Alignment.Left).With(new Image()).With(new Button { Clicked = () => { } });
+        tab.Rect.AnchoredPosition = new(400f, 0f);
+        var well = bar.Child(124f, 56f, Alignment.Left).With(new Image { Plate = new Plate() });
+        well.Rect.AnchoredPosition = new(472f + gap, 0f);
+        well.Child(60f, 30f).Add(new Label { Text = "120" });
+        well.Child(28f, 28f, Alignment.Right).With(new Image()).With(new Button { Clicked = () => { } });
+        // A glow behind the tab, with nothing to read, is a ground.
+        var glow = bar.Child(120f, 80f, Alignment.Left).With(new Image { Plate = new Plate(), BlocksPointer = false });
+        glow.Rect.AnchoredPosition = new(380f, 0f);
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.True(
+            (told ? 1 : 0) == faults.Count(fault => fault.EndsWith("are laid over each other")),
+            string.Join("\n", faults)
+        );
+        Assert.Equal(told ? 1 : 0, faults.Count);
+    }
+
+    /// <summary>A notice at rest whose slot cuts it, or that hangs past the screen's edge, is told; one risen whole is not.</summary>
+    [GameTheory]
+    [InlineData(0f, 0f, null)]
+    [InlineData(-12f, 0f, "is cut to")]
+    [InlineData(0f, -30f, "reaches past the screen's edge")]
+    public void A_notice_cut_by_its_slot_or_by_the_screens_edge_is_told(float sunk, float fromEdge, string? told)
+    {
+        var canvas = Bench.NewCanvas(order: 1);
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var slot = canvas.Child(300f, 40f, Alignment.BottomRight).With(new UiMask()).With(new KeepsClear());
+        slot.Rect.AnchoredPosition = new(-16f, 16f + fromEdge);
+        var panel = slot.Child(300f, 40f).With(new Image { Plate = new Plate() });
+        panel.Rect.AnchoredPosition = new(0f, sunk);
+        panel.Child(260f, 30f).Add(new Label { Text = "GAME SAVED" });
+        Frames.Run(2);
+
+        var faults = UiProbe.LayoutFaults().Where(fault => fault.StartsWith("the notice")).ToList();
+
+        if (told is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.Contains(told));
+    }
 }

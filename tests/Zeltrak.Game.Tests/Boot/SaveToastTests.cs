@@ -144,6 +144,48 @@ public sealed class SaveToastTests
         }
     }
 
+    /// <summary>
+    /// The cloud's notice coming while the device's is up, or the device's while the cloud's is, rises whole beside it: neither
+    /// is cut by the other, by its slot or by the screen's edge, whenever the player looks.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1024, 768)]
+    [InlineData(false, 2560, 1080)]
+    public void A_notice_that_comes_while_the_other_is_up_rises_whole_beside_it(bool deviceFirst, int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            SceneLoader.Load(MenuScenes.Main);
+            Frames.RunFor(1.5f);
+            var manager = AppExitManager.Instance;
+            Action device = () => manager.NotificationUILocal!.OnProgressSaved(true);
+            Action cloud = () => manager.NotificationUI!.EnqueueNotification("Cards", true);
+            (deviceFirst ? device : cloud)();
+            Frames.RunFor(0.6f);
+            (deviceFirst ? cloud : device)();
+            // As the layout reading judges: what is still wrong 0.3 s later, so that a notice seen sliding away is no fault.
+            List<string> Faults() => [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("notice"))];
+            var lasting = new List<string>();
+            for (var look = 0; look < 4; look++)
+            {
+                Frames.RunFor(0.2f);
+                var before = Faults();
+                Frames.RunFor(0.3f);
+                lasting.AddRange(before.Intersect(Faults()));
+            }
+
+            Assert.True(lasting.Count == 0, string.Join("\n", lasting.Distinct()));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     [GameFact]
     public void The_toasts_rise_in_the_bottom_right_corner_of_a_window_whose_shape_changed_after_the_boot()
     {

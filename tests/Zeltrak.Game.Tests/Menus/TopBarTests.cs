@@ -341,7 +341,10 @@ public sealed class TopBarTests
 
     private static DataCard Card(string key) => AssetStore.Load<DataCard>("Data/cards/" + key);
 
-    /// <summary>The bar shows the balances whole: the largest cash that can be held still fits beside its icon, and a full energy beside its "+".</summary>
+    /// <summary>
+    /// The bar shows the balances whole: the largest cash that can be held still fits beside its icon, and a full energy beside
+    /// its "+"; and the counters stand clear of the tabs.
+    /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -355,10 +358,7 @@ public sealed class TopBarTests
             var bar = MenuScreen.TopBarScene();
 
             Assert.Equal(("2147483647", "10/10"), (bar.money_text!.Text, bar.health_text!.Text));
-            Assert.Equal<string>(
-                [],
-                [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("/cash/") || fault.Contains("/energy/"))]
-            );
+            Assert.Equal<string>([], UiProbe.LayoutFaults());
         }
         finally
         {

@@ -246,4 +246,24 @@ public sealed class RewardScreenTests
 
         Assert.Equal((false, true), (older.IsAlive, mission.IsAlive));
     }
+
+    /// <summary>A perk won from a crate on home refreshes no strip: the strip belongs to the briefing, and would stay over every screen.</summary>
+    [GameFact]
+    public void A_perk_won_on_home_leaves_the_perk_strip_hidden()
+    {
+        SavedData.SaveInt("mission_6_obj_0", 1);
+        Menus.MenuScreen.OpenMainMenu();
+        LoadCartas.LoadAllCards();
+        var perk = LoadCartas.allcards!.cards.First(card =>
+            card.categoria == DataCard._categoria.carta_temporal && card.perkability is not null
+        );
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 0, 0, 0, 0, [perk], [1]);
+        Frames.RunFor(1.5f);
+
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(1f);
+
+        Assert.False(CanvasUIUpper.instance!.PerksUI!.ActiveInTree);
+    }
 }

@@ -138,6 +138,33 @@ public sealed class TweenTests
         Assert.Equal([1f, 0f], pictures.Select(picture => picture.Alpha));
     }
 
+    /// <summary>Pictures cross-fade; lines of text on one spot fade through, and never show two at once.</summary>
+    [GameTheory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_gallery_of_lines_that_fades_through_never_shows_two_at_once(bool fadesThrough, int mostShown)
+    {
+        UiGroup[] lines = [Element().Add(new UiGroup()), Element().Add(new UiGroup()), Element().Add(new UiGroup())];
+        Element()
+            .Add(
+                new ImageGallery
+                {
+                    Gallery = lines,
+                    ChangeTime = 2.2f,
+                    BlendTime = 0.6f,
+                    Delay = 0f,
+                    FadesThrough = fadesThrough,
+                }
+            );
+        var most = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames.Run();
+            most = Math.Max(most, lines.Count(line => line.Alpha > 0.05f));
+        }
+        Assert.Equal(mostShown, most);
+    }
+
     [GameTheory]
     [InlineData(1, "00:00:01", "00:00 00", true)]
     [InlineData(2, "00:00:02", "00:00 01", true)]

@@ -50,6 +50,44 @@ public class OptionsMenuTests
 
         Assert.Equal(address.Length > 0, Driver.VisibleTexts.Contains("PRIVACY POLICY"));
         Assert.Contains("REPORT A PROBLEM", Driver.VisibleTexts);
+        // The page buttons' captions are as large as those of the rows beside them.
+        var captions = UiProbe
+            .VisibleLabels()
+            .Where(label => label.Text is "PRIVACY POLICY" or "REPORT A PROBLEM" or "RESTORE PURCHASES")
+            .Select(label => label.ShownFontSize)
+            .ToList();
+        Assert.Equal(address.Length > 0 ? 3 : 2, captions.Count);
+        Assert.True(captions.Max() - captions.Min() < 0.5f, string.Join(", ", captions));
+    }
+
+    /// <summary>
+    /// The pause panel lists the controls and then the graphics, each in the order in which the options' columns list them.
+    /// </summary>
+    [GameFact]
+    public void The_pause_panel_lists_its_settings_in_the_order_of_the_options()
+    {
+        OpenOptions();
+        var options = RowsTopDown();
+        Missions.Play("mission_2");
+        Driver.Press(Key.Escape);
+        var pause = RowsTopDown();
+
+        Assert.Equal(["INVERT CONTROLS", "INVERT Y AXIS", "GRAPHICS", "FPS"], pause);
+        Assert.Equal(["GRAPHICS", "FPS", "INVERT CONTROLS", "INVERT Y AXIS"], options);
+    }
+
+    /// <summary>The texts of the settings on screen that the pause panel also has, from the top.</summary>
+    private static List<string> RowsTopDown()
+    {
+        string[] shared = ["INVERT CONTROLS", "INVERT Y AXIS", "GRAPHICS", "FPS"];
+        var labels = UiProbe.VisibleLabels().Where(label => shared.Any(label.PlainText.StartsWith));
+        return
+        [
+            .. labels
+                .OrderBy(label => label.Rect.ScreenCentre.X > Display.Size.X / 2f + 20f ? 1 : 0)
+                .ThenByDescending(label => label.Rect.ScreenCentre.Y)
+                .Select(label => shared.First(label.PlainText.StartsWith)),
+        ];
     }
 
     [GameFact]
@@ -63,14 +101,15 @@ public class OptionsMenuTests
     }
 
     [GameFact]
-    public void A_device_without_touch_pressure_or_vibration_is_offered_no_rows_for_them_here_or_in_the_pause_panel()
+    public void A_device_without_touch_pressure_vibration_or_reminders_is_offered_no_rows_for_them_here_or_in_the_pause_panel()
     {
         OpenOptions();
-        Assert.False(Garrovar.ForceTouchAvailable);
+        Assert.False(Garrovar.ForceTouchAvailable || PlatformServices.Notifications.ReachesPlayer);
         string[] absent =
         [
             LoadLanguage.gettext("FORCE TOUCH: NOT AVAILABLE"),
             LoadLanguage.gettext("HAPTIC_FEEDBACK_NOT_AVAILABLE"),
+            LoadLanguage.gettext("NOTIFICATIONS"),
         ];
         Assert.Empty(Driver.VisibleTexts.Intersect(absent));
 

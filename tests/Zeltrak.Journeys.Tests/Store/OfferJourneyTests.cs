@@ -49,6 +49,22 @@ public class OfferJourneyTests
         Assert.False(CanvasUIUpper.instance!.CanHandleBack() && Scene.Find<OfferPopUp>() is { } open && open.Object.Active);
     }
 
+    /// <summary>A press on a card of the pack's contents says what it is, which its picture and count alone do not.</summary>
+    [GameFact]
+    public void A_card_of_the_offer_says_what_it_is_when_pressed()
+    {
+        OnLastChance();
+        var info = Scene.Find<PackInfo>()!;
+        var weapon = info.pack!.GetCards[2];
+
+        Driver.Press("Card3");
+        Driver.Wait(0.5f);
+
+        Assert.Contains(PackInfo.Described(weapon), Driver.VisibleTexts);
+        Assert.EndsWith($" x{weapon.Quantity}", PackInfo.Described(weapon));
+        Assert.Contains(OfferPopUp.LastChanceMark, Driver.VisibleTexts);
+    }
+
     [GameFact]
     public void A_player_who_reaches_the_menu_with_two_offers_due_is_greeted_by_one()
     {

@@ -122,4 +122,26 @@ public class StorePanelTests
             CultureInfo.CurrentCulture = region;
         }
     }
+
+    /// <summary>Gold bought with money shows its price alone on the button: a gold icon there reads as a price in gold.</summary>
+    [GameFact]
+    public void A_gold_product_bought_with_money_shows_no_gold_on_its_price()
+    {
+        var panel = Panel();
+        Listed<GoldItemProductUI>(panel, true);
+        Frames.Run(2);
+
+        var golds = panel.items.OfType<GoldItemProductUI>().ToList();
+        Assert.NotEmpty(golds);
+        foreach (var gold in golds)
+        {
+            var button = gold.PrizeText!.Object;
+            while (button.Get<Button>() == null)
+                button = button.Parent!;
+            Assert.DoesNotContain(
+                button.GetAllInChildren<Image>(),
+                image => image.Sprite?.AssetName == Ui.IconSprite("gold").AssetName
+            );
+        }
+    }
 }

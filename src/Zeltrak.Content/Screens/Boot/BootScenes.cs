@@ -142,7 +142,7 @@ public static class BootScenes
         );
     }
 
-    /// <summary>Under the logo, the game's lines cross-fade one into the next while it loads.</summary>
+    /// <summary>Under the logo, the game's lines follow one another while it loads, each fading out before the next comes in.</summary>
     private static void Taglines(SceneObject intro)
     {
         var place = intro.Box("Taglines").Sized(800f, 32f).At(Alignment.Centre, 0f, -8f);
@@ -161,6 +161,7 @@ public static class BootScenes
                 ChangeTime = 2.2f,
                 BlendTime = 0.6f,
                 Delay = 0.5f,
+                FadesThrough = true,
             }
         );
     }

@@ -4,8 +4,14 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class SkillsMenu
 {
     public const float TileWidth = 224f;
-    public const float TileHeight = 252f;
+    public const float TileHeight = 248f;
     private const int Columns = 5;
+
+    /// <summary>
+    /// How far below the screen's top the tiles begin: far enough under the head that a chosen tile, which grows, stays clear
+    /// of the combat level. The menu tutorial frames the tiles here.
+    /// </summary>
+    public const float TilesTop = 152f;
 
     public static void Build()
     {
@@ -23,7 +29,7 @@ public static class SkillsMenu
         hint.SecondaryButton("GET CARDS", "market").Does(GoToMarket).Object.Sized(152f, 44f);
         menu.showMoreCardsOBJ = hint.Hidden();
         // Placed by hand and not by a grid: a pressed tile comes to the front among its siblings, which would reorder a grid.
-        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, 144f);
+        var tiles = screen.AddChild("Tiles").Sized(1184f, 2 * TileHeight + 16f).At(Alignment.Top, 0f, TilesTop);
         foreach (var (i, card) in LoadCartas.myequipo.SkillCards.Index())
         {
             var tile = SkillTile.Build(tiles, card, i);

@@ -10,7 +10,8 @@ public static class PausePanel
         var aiming = dialog.Row();
         aiming.Overline("SENSITIVITY").Sized(110, 32);
         var slider = aiming.SliderBar(0.1f, 3f, 200);
-        var (axis, sides, graphics, rate) = (Setting(), Setting(), Setting(), Setting());
+        // The controls and then the graphics, each in the order of the options' columns.
+        var (sides, axis, graphics, rate) = (Setting(), Setting(), Setting(), Setting());
         var pressure = Garrovar.ForceTouchAvailable ? Setting() : null;
         var pause = screen.Add(
             new PauseMenu
@@ -18,8 +19,8 @@ public static class PausePanel
                 mastercanvasgroup = MissionHud.Faded(screen),
                 sensibilidad = slider,
                 sensibilidad_text = aiming.Number().Sized(70, 32),
-                invertYAxis_text = axis.Caption,
                 invertcontrols_text = sides.Caption,
+                invertYAxis_text = axis.Caption,
                 graphicstouchtext = graphics.Caption,
                 fpstouchtext = rate.Caption,
                 forcetouchtext = pressure?.Caption,
@@ -27,8 +28,8 @@ public static class PausePanel
             }
         );
         slider.Changed += _ => pause.OnSliderChanged();
-        axis.Does(pause.ChangeYAxis);
         sides.Does(pause.ChangeInvertControls);
+        axis.Does(pause.ChangeYAxis);
         graphics.Does(pause.ChangeGraphics);
         rate.Does(pause.ChangeFPS);
         pressure?.Does(pause.Switch_ActiveForceTouch);

@@ -14,6 +14,11 @@ public static class TopBarTemplate
     private const float CounterWidth = 124f;
     private const int GoldPlace = 3;
 
+    // On the narrowest screen (1280 units across) the tabs end at 878 and the three counters begin at 888.
+    private const float TabsFromLeft = 426f;
+    private const float CountersFromRight = 12f;
+    private const float CounterGap = 4f;
+
     public static SceneObject Build()
     {
         var root = Ui.Screen("CanvasUIUpper", SortOrders.TopBar);
@@ -24,13 +29,13 @@ public static class TopBarTemplate
         var back = band.IconButton("back", 56f).At(Alignment.Left, 12f).Named("Back");
         bar.btn_back = back.Object.Hidden();
         Rank(band, bar);
-        bar.levelcombat_text = band.Amount("skills", 100f);
+        bar.levelcombat_text = band.Amount("skills", 96f);
         bar.levelcombat_text.Holder.At(Alignment.Left, 240f);
-        var vip = band.BlankButton(ButtonLook.Bare).Sized(72f, 40f).At(Alignment.Left, 356f).Named("VIP");
+        var vip = band.BlankButton(ButtonLook.Bare).Sized(72f, 40f).At(Alignment.Left, 350f).Named("VIP");
         bar.VipUpperInfo = VipScreens.Badge(vip.Dress);
         (bar.vip_btn, bar.obj_vip) = (vip, vip.Object);
         bar.scrap_text = band.Amount("scrap", 88f);
-        bar.obj_scrap = bar.scrap_text.Holder.At(Alignment.Left, 344f).Hidden();
+        bar.obj_scrap = bar.scrap_text.Holder.At(Alignment.Left, 338f).Hidden();
 
         Tabs(band, bar);
         Counters(band, bar);
@@ -58,7 +63,7 @@ public static class TopBarTemplate
 
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
-        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, 432f);
+        var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, TabsFromLeft);
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
         var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team, MenuLocks.TeamKey);
@@ -221,7 +226,8 @@ public static class TopBarTemplate
     }
 
     /// <summary>A balance in one of the bar's three places from the right, with its "+" button.</summary>
-    private static float CounterFromRight(int placeFromRight) => 16f + (placeFromRight - 1) * (CounterWidth + 8f);
+    private static float CounterFromRight(int placeFromRight) =>
+        CountersFromRight + (placeFromRight - 1) * (CounterWidth + CounterGap);
 
     private static Label Counter(SceneObject band, string icon, int placeFromRight, out Button? plus, bool withPlus = true)
     {

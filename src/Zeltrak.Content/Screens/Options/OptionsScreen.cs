@@ -4,7 +4,9 @@ namespace Zeltrak.Content.Screens.Options;
 public static class OptionsScreen
 {
     private const float Width = 960f;
-    private const float Height = 600f;
+
+    // As tall as the game's column of seven rows; a device that shows reminders adds their row.
+    private const float Height = 560f;
     private const float ColumnWidth = 420f;
     private const float RowHeight = 44f;
 
@@ -12,7 +14,8 @@ public static class OptionsScreen
     {
         var screen = Ui.Screen("CanvasOptions", SortOrders.Popup);
         screen.Scrim();
-        var window = screen.Window(Width, Height).At(Alignment.Centre);
+        var reminders = PlatformServices.Notifications.ReachesPlayer;
+        var window = screen.Window(Width, Height + (reminders ? RowHeight + Ui.Gap : 0f)).At(Alignment.Centre);
         window.Header("OPTIONS");
         var close = window.CloseButton();
         var columns = window.Row(5 * Ui.Gap, Alignment.Top).Fill(32f, 72f, 32f, 56f);
@@ -25,7 +28,10 @@ public static class OptionsScreen
         var sounds = Row(game, "sound");
         var graphics = Row(game, "graphics");
         var rate = Row(game, "timer");
-        var (notifications, notificationsOn, notificationsOff) = Notifications(game);
+        // Reminders only where the device shows them to the player: a desktop keeps them to itself.
+        var (notifications, notificationsOn, notificationsOff) = reminders
+            ? Notifications(game)
+            : ((Button?, SceneObject?, SceneObject?))(null, null, null);
         var (cloud, refreshing, cloudOn, cloudOff) = Cloud(game);
         var (signIn, more, account) = GamesService(game);
 
@@ -39,12 +45,13 @@ public static class OptionsScreen
         // Only the controls that this device has: a desktop has no touch pressure, and no device here offers vibration.
         var pressure = Garrovar.ForceTouchAvailable ? Row(controls, "pointer") : null;
         controls.Divider();
-        var links = controls.Row(Ui.Gap).Sized(ColumnWidth, RowHeight);
-        // Without an address for the page the button would lead nowhere, and the report takes the whole row.
-        var privacy = PlatformServices.Settings.Links.PrivacyPolicy.Length > 0 ? links.SecondaryButton("PRIVACY POLICY") : null;
-        var report = links.SecondaryButton("REPORT A PROBLEM");
-        foreach (var link in new[] { privacy, report }.OfType<Button>())
-            link.Sized(privacy is null ? ColumnWidth : (ColumnWidth - Ui.Gap) / 2, RowHeight);
+        // Without an address for the page the button would lead nowhere. Each has a row of its own, as wide as the others, so
+        // that their captions keep the rows' size in every language.
+        var privacy =
+            PlatformServices.Settings.Links.PrivacyPolicy.Length > 0
+                ? controls.SecondaryButton("PRIVACY POLICY").Sized(ColumnWidth, RowHeight)
+                : null;
+        var report = controls.SecondaryButton("REPORT A PROBLEM").Sized(ColumnWidth, RowHeight);
         var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 
@@ -99,7 +106,7 @@ public static class OptionsScreen
         sounds.Does(menu.ChangeSounds);
         graphics.Does(menu.ChangeGraphics);
         rate.Does(menu.ChangeFPS);
-        notifications.Does(menu.Notifications_Toggle);
+        notifications?.Does(menu.Notifications_Toggle);
         cloud.Does(menu.OpenStorageOptions);
         signIn.Does(account.GPG_ToggleChange);
         more.Does(menu.ShowSocial);

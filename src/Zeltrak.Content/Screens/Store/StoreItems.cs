@@ -65,7 +65,8 @@ public static class StoreItems
         (item.FirstTimeGoldRoot, item.FirstTimeGoldText) = Bonus(column, "FirstPurchase", "STORE_FIRST_PURCHASE", Palette.Good);
         (item.VipExtraGoldRoot, item.VipExtraGoldText) = Bonus(column, "VipBonus", "STORE_VIP_BONUS", Palette.Accent);
         column.Spacer();
-        var buy = column.PriceButton("gold").Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);
+        // Bought with money: the price alone, as on the other money items; a gold icon would read as a price in gold.
+        var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Named("Buy").Does(item.Purchase_Click);
         item.PrizeText = buy.Caption;
         return root.With(item);
     }
@@ -148,6 +149,8 @@ public static class StoreItems
         for (var i = 0; i < CardSlots; i++)
         {
             var slot = slots.Panel(Plates.Well).Sized(SlotSize, SlotSize + 24f).Named($"Card{i + 1}");
+            var index = i;
+            slot.Add(new Button { Clicked = () => info.PressCard(index) });
             holders.Add(slot);
             pictures.Add(slot.Art().Sized(SlotSize - 16f, SlotSize - 16f).At(Alignment.Top, 0f, 8f));
             labels.Add(slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY").Along(Alignment.Bottom, 26f));
@@ -173,8 +176,9 @@ public static class StoreItems
     private static SceneObject StarterPackContents()
     {
         var root = PackContents("StarterPackInfo");
+        // Above the cards, which each answer a press, and under the pack's description.
         var line = root.Tag(Palette.Good).Named("Discount");
-        line.Holder.At(Alignment.Top, 0f, -8f).Floating();
+        line.Holder.At(Alignment.Top, 0f, -24f).Floating();
         return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 

@@ -145,7 +145,8 @@ public static class MenuTutorial
     private static float SlotX(int slot) => (slot % SkillColumns - (SkillColumns - 1) / 2f) * (SkillsMenu.TileWidth + 2 * Ui.Gap);
 
     // The skills menu lays its grid out 144 from the top, with rows 2 * Gap apart; the frame stands 6 proud of the tile.
-    private static float SlotTop(int slot) => 144f + slot / SkillColumns * (SkillsMenu.TileHeight + 2 * Ui.Gap) - 6f;
+    private static float SlotTop(int slot) =>
+        SkillsMenu.TilesTop + slot / SkillColumns * (SkillsMenu.TileHeight + 2 * Ui.Gap) - 6f;
 
     /// <summary>A hint across the screen: under the cards on the reward screen, under the top bar elsewhere.</summary>
     private static (SceneObject Banner, Label Text) Banner(SceneObject screen, string icon, string key = "", bool low = false)

@@ -169,5 +169,5 @@ public sealed partial class CanvasUIRecompensa
             Garrovar.addVIPPoints(n);
     }
 
-    private void RefreshPerkStrip() => Bar?.UpdateTwoPerks();
+    private void RefreshPerkStrip() => Bar?.RefreshTwoPerks();
 }

@@ -120,6 +120,20 @@ public sealed partial class PackInfo : Component
             PriceText.Write(PreviousFakePrize, $"{SeparateCost} {FakePrize_Gold} {LoadLanguage.gettext("GOLD")}");
     }
 
+    /// <summary>
+    /// A press on a slot of the contents says what it holds, the card's name and its count, as a picture and a count alone do
+    /// not tell a player what a weapon or a skill of the pack is.
+    /// </summary>
+    public void PressCard(int index)
+    {
+        if (pack?.GetCards is { } cards && index >= 0 && index < cards.Count)
+            CanvasUISMS.Show(Described(cards[index]));
+    }
+
+    /// <summary>"HORNET x15": the card's name as its card shows it, in capitals, and the count.</summary>
+    public static string Described(PurchaseableCard card) =>
+        $"{LoadLanguage.ToUpper(CartaUI.ShownName(card.Card))} x{card.Quantity}";
+
     // A label per card; with fewer labels than cards, the template's texts stay.
     private void WriteCards(IPurchaseablePack p)
     {

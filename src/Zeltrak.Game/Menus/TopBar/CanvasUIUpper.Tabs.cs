@@ -415,6 +415,16 @@ public sealed partial class CanvasUIUpper
         }
     }
 
+    /// <summary>
+    /// New values for the strip where it shows. The strip belongs to the briefing that shows it: a reward screen elsewhere
+    /// (a crate opened on home) refreshes nothing, or the strip would stay over every screen after it.
+    /// </summary>
+    public void RefreshTwoPerks()
+    {
+        if (IsShown(PerksUI))
+            UpdateTwoPerks();
+    }
+
     public void HideTwoPerks()
     {
         Show(PerksUI, false);

@@ -18,6 +18,12 @@ public sealed class ImageGallery : Component
     public float Delay = 1f;
     public bool Randomize;
 
+    /// <summary>
+    /// For lines of text on one spot: the one on show fades out in the first half of the blend and the next fades in over the
+    /// second, so that two never show over each other as a cross-fade of pictures would.
+    /// </summary>
+    public bool FadesThrough;
+
     public int currentIdx { get; private set; }
 
     protected override void OnStart()
@@ -48,5 +54,8 @@ public sealed class ImageGallery : Component
         }
     }
 
-    private void Blend(int next, float share) => (Gallery[currentIdx].Alpha, Gallery[next].Alpha) = (1f - share, share);
+    private void Blend(int next, float share) =>
+        (Gallery[currentIdx].Alpha, Gallery[next].Alpha) = FadesThrough
+            ? (MathF.Max(0f, 1f - 2f * share), MathF.Max(0f, 2f * share - 1f))
+            : (1f - share, share);
 }
