@@ -114,12 +114,12 @@ public static partial class UiProbe
                 if (both.Width <= Slack || both.Height <= Slack)
                     continue;
                 // What a panel that stops presses covers is hidden from the player, whether the panel is the front text's
-                // own (a modal dialog over the screen) or that of a third screen laid over both. A see-through scrim only
-                // dims what lies under it, so a text that stands bare on one, with no panel of its own, still reads over it.
+                // own (a modal dialog over the screen) or that of a third screen laid over both. A see-through scrim between them
+                // only dims what lies under it, so a text that stands bare on one, with no panel of its own, still reads over it.
                 if (
                     Pointer.HitAt(both.Center) is { } hit
                     && order.GetValueOrDefault(hit, -1) > order[back.Object]
-                    && (Panel(front.Object) != null || Hides(hit))
+                    && (Panel(front.Object) != null || Hides(hit) || order.GetValueOrDefault(hit, -1) > order[front.Object])
                 )
                     continue;
                 yield return (back, front);
@@ -127,12 +127,15 @@ public static partial class UiProbe
         }
     }
 
-    /// <summary>Whether what a press meets there is solid enough to hide what lies under it, as a window is and a scrim is not.</summary>
+    /// <summary>
+    /// Whether what a press meets there hides what lies under it: a window, a page or a picture does; a scrim, a flat fill
+    /// that lets three quarters of its light through or less, only dims it.
+    /// </summary>
     private static bool Hides(SceneObject hit) =>
-        hit.Get<Image>() is not { } image || image.Alpha * UiGroup.Over(hit).Alpha >= SolidAlpha;
+        hit.Get<Image>() is not { Plate: null, Sprite: null } fill || fill.Alpha * UiGroup.Over(hit).Alpha >= SeeThroughAlpha;
 
-    /// <summary>How opaque a panel must be to hide the texts under it; a scrim, at three quarters, lets them read.</summary>
-    private const float SolidAlpha = 0.9f;
+    /// <summary>The least alpha of a flat fill that hides the texts under it.</summary>
+    private const float SeeThroughAlpha = 0.8f;
 
     /// <summary>The controls that a player can press and that show something, from back to front.</summary>
     private static List<Pressable> Controls() =>
