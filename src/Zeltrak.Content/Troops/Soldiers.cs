@@ -47,7 +47,7 @@ public static class Soldiers
                 Anim = anim,
             }
         );
-        AddSigns(soldier);
+        AddSigns(soldier, rig);
         equip?.Invoke(soldier, rig);
         return soldier;
     }
@@ -102,11 +102,16 @@ public static class Soldiers
             .Add(new DestructibleShield { myrigidbody = shield.Add(new PhysicsBody { IsKinematic = true }) });
     }
 
-    /// <summary>His health bar and, above it, what he knows of the player.</summary>
-    private static void AddSigns(EnemyController soldier)
+    /// <summary>Metres from his head to the middle of his signs, which puts the health bar just over his helmet.</summary>
+    private const float SignsOverHead = 0.85f;
+
+    /// <summary>His health bar and, above it, what he knows of the player. They keep over his head, crouched or standing.</summary>
+    private static void AddSigns(EnemyController soldier, HumanRig rig)
     {
-        var signs = soldier.Object.WorldCanvas("Signs", 100, 100).With(new CanvasLookAt());
-        signs.LocalPosition = new(0, 2.45f, 0);
+        var signs = soldier
+            .Object.WorldCanvas("Signs", 100, 100)
+            .With(new CanvasLookAt())
+            .With(new StaysAbove { Target = rig[Bone.Head], Height = SignsOverHead });
         (soldier.canvasgroup = signs.Group()).Alpha = 0;
         soldier.damage_slider = signs.Bar(Palette.Danger, 84, 12);
         soldier.damage_slider.Holder.At(Alignment.Bottom);

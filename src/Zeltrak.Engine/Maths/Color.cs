@@ -58,6 +58,18 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The ratio of the lighter colour's light to the darker's, as readers of screens measure it (1 to 21).</summary>
+    public readonly float ContrastWith(Color other)
+    {
+        var (one, two) = (Light(this), Light(other));
+        return MathF.Max(one, two) / MathF.Min(one, two);
+
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        static float Light(Color colour) =>
+            0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B) + 0.05f;
+    }
+
     /// <summary>Brighter or darker by a factor, with the same alpha.</summary>
     public readonly Color Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 

@@ -25,6 +25,26 @@ public class SpriteRenderer : QuadRenderer
 
     public override void Fill(QuadList quads, in Viewpoint view)
     {
+        var (centre, right, up) = Quad(view);
+        quads.Use(Sprite?.Texture);
+        quads.Add(centre, right / 2f, up / 2f, Sprite?.Uv ?? Rect.Unit, Color);
+    }
+
+    /// <summary>Writes the four corners of the picture, as a camera with this view draws it, into the first four places.</summary>
+    public void Corners(in Viewpoint view, Span<Vector3> corners)
+    {
+        var (centre, right, up) = Quad(view);
+        var (across, along) = (right / 2f, up / 2f);
+        (corners[0], corners[1], corners[2], corners[3]) = (
+            centre - across - along,
+            centre + across - along,
+            centre + across + along,
+            centre - across + along
+        );
+    }
+
+    private (Vector3 Centre, Vector3 Right, Vector3 Up) Quad(in Viewpoint view)
+    {
         var (right, up) = Sides();
         if (FacesCamera)
         {
@@ -32,8 +52,7 @@ public class SpriteRenderer : QuadRenderer
             (right, up) = ((view.Right * cos + view.Up * sin) * right.Length(), (view.Up * cos - view.Right * sin) * up.Length());
         }
         var toCenter = Sprite is null ? Vector2.Zero : new Vector2(0.5f) - Sprite.Pivot;
-        quads.Use(Sprite?.Texture);
-        quads.Add(Anchor + right * toCenter.X + up * toCenter.Y, right / 2f, up / 2f, Sprite?.Uv ?? Rect.Unit, Color);
+        return (Anchor + right * toCenter.X + up * toCenter.Y, right, up);
     }
 
     private (Vector3 Right, Vector3 Up) Sides()

@@ -24,6 +24,13 @@ public sealed class KeepsClear : UiComponent
     /// <summary>Whether it finds its place only as it comes to show and then stays there, as a notice that is soon gone does.</summary>
     public bool Once;
 
+    /// <summary>
+    /// Whether it keeps clear of the marks drawn over the fight (<see cref="ScreenMark"/>) alone, as a message over the fight
+    /// does, and only by going home or to one of its <see cref="Places"/>: the fight's screen is laid out so that those
+    /// leave its controls free, and a soldier must not stand under the message that speaks of him.
+    /// </summary>
+    public bool OfMarks;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -36,8 +43,21 @@ public sealed class KeepsClear : UiComponent
     [NotCopied]
     private List<Rect> crowdedWhenStuck = [];
 
-    /// <summary>Whether anything below it shows.</summary>
-    public bool IsShown => Object.Children.Any(child => child.Active);
+    /// <summary>Whether anything below it shows: a child that is active and not faded away.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            // Asked each frame by those over the fight, so it walks the children without making garbage.
+            var children = Object.Children;
+            for (var index = 0; index < children.Count; index++)
+            {
+                if (children[index].Active && UiGroup.Over(children[index]).Alpha > 0f)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     protected override void OnEnable() => Running.Add(this);
 
@@ -73,6 +93,11 @@ public sealed class KeepsClear : UiComponent
     {
         if (Rect.Canvas is not { } canvas || Object.Parent?.Get<UiRect>() is not { } parent)
             return;
+        if (OfMarks)
+        {
+            ClearOfMarks(parent);
+            return;
+        }
         var (texts, controls, panels) = UiProbe.Taken(canvas);
         controls.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
         List<Rect>[] tiers =
@@ -83,16 +108,7 @@ public sealed class KeepsClear : UiComponent
         ];
         if (tiers[0].SequenceEqual(crowdedWhenStuck))
             return;
-        // What it shows may reach past its own box, as a notice whose text runs long in some languages does.
-        var here = Object
-            .Children.Where(child => child.Active)
-            .Select(UiProbe.OnScreen)
-            .Aggregate(
-                UiProbe.OnScreen(Object),
-                (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
-            );
-        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
-        var margin = float.Max(Margin, 1f) * unit;
+        var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         foreach (var taken in tiers)
         {
@@ -117,6 +133,39 @@ public sealed class KeepsClear : UiComponent
             }
         }
         crowdedWhenStuck = tiers[0];
+    }
+
+    /// <summary>Goes home, or to the first of its places, that no mark over the fight lies under, unless it stands clear already.</summary>
+    private void ClearOfMarks(UiRect parent)
+    {
+        List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
+        var (here, unit, margin) = Measure(parent);
+        if (IsFree(here, marks, margin))
+            return;
+        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        if (
+            Places
+                .Select(place => At(parent, place.Place, place.Offset, here.Size))
+                .Prepend(built)
+                .FirstOrDefault(area => IsFree(area, marks, margin)) is
+            { Width: > 0f } chosen
+        )
+            Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>Where what it shows stands on the screen, the size of a unit there in pixels, and its margin in pixels.</summary>
+    private (Rect Here, float Unit, float Margin) Measure(UiRect parent)
+    {
+        // What it shows may reach past its own box, as a notice whose text runs long in some languages does.
+        var here = Object
+            .Children.Where(child => child.Active)
+            .Select(UiProbe.OnScreen)
+            .Aggregate(
+                UiProbe.OnScreen(Object),
+                (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
+            );
+        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+        return (here, unit, float.Max(Margin, 1f) * unit);
     }
 
     /// <summary>The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it.</summary>

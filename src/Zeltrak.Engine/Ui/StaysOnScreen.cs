@@ -2,7 +2,9 @@ namespace Zeltrak.Engine.Ui;
 
 /// <summary>
 /// Keeps a canvas that stands in the world wholly on screen, out of bands along the edges that the screen's own controls
-/// hold: where the place it stands at would put it past one, it is drawn moved in, at the same depth, just far enough.
+/// hold: where the place it stands at would put it past one, it is drawn moved in, at the same depth, just far enough. With
+/// a tallest share, a view drawn in close or narrowed does not blow it up over what lies beyond: it is drawn further off along
+/// the same line of sight, where it looks as tall as that share.
 /// </summary>
 public sealed class StaysOnScreen : UiComponent
 {
@@ -10,6 +12,9 @@ public sealed class StaysOnScreen : UiComponent
     public float Below,
         Above,
         Sides;
+
+    /// <summary>The most of the screen's height that it may take; 0 sets no limit.</summary>
+    public float Tallest;
 
     private readonly Vector3[] corners = new Vector3[4];
 
@@ -27,6 +32,16 @@ public sealed class StaysOnScreen : UiComponent
         var shown = ShownArea(camera);
         if (centre.Z <= 0f || shown is not { } area)
             return;
+        var most = Tallest * Display.Height;
+        if (most > 0f && area.Height > most)
+        {
+            var eye = camera.Object.Position;
+            Object.Position = eye + (Object.Position - eye) * (area.Height / most);
+            centre = camera.WorldToScreen(Object.Position);
+            if (ShownArea(camera) is not { } further)
+                return;
+            area = further;
+        }
         var shift = ShiftInto(area, Room());
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
@@ -58,7 +73,7 @@ public sealed class StaysOnScreen : UiComponent
     }
 
     /// <summary>How far an area must move to lie inside the room, on each axis; centred in it where it is the larger.</summary>
-    internal static Vector2 ShiftInto(Maths.Rect area, Maths.Rect room) =>
+    public static Vector2 ShiftInto(Maths.Rect area, Maths.Rect room) =>
         new(Axis(area.X, area.Right, room.X, room.Right), Axis(area.Y, area.Top, room.Y, room.Top));
 
     private static float Axis(float low, float high, float roomLow, float roomHigh) =>

@@ -7,14 +7,18 @@ public static partial class UiProbe
 
     /// <summary>
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
-    /// that reaches past the screen's edge, a text that runs out of the panel behind it, a notice's text over another text, a text in front of a control that it does not belong to while the control can
+    /// that reaches past the screen's edge, a text that runs out of the panel behind it or stands apart from its card, a notice's
+    /// text over another text, a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
+    /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
+    /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), and two controls over each other, or one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
     /// What is meant is told apart here alone: a text inside a control, or whose presses reach that control, is its label;
     /// a tag on a frame drawn round a control to pick it out may lie on that control's edge; a text set wholly beside a
-    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it;
+    /// panel is its caption, and only one that begins on the panel and runs over its edge is out of it, or one that stands
+    /// wholly apart from the panel or control that it belongs to, farther from it than a caption is set;
     /// a control inside another is a part of it; a text or a control that stands wholly on a control beside it in one widget
     /// (a count on a card, a button in a tile's corner) is a part of that widget; a control that a panel in front covers
     /// wholly cannot be pressed, as behind a modal dialog, and is left out; a control that shows nothing (a pad that takes
@@ -37,9 +41,34 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
+            // One over a control is told with that control, below.
+            else if (
+                Card(label.Object) is { } card
+                && StandsApart(label, area, OnScreen(card))
+                && !controls.Any(control => Covers(area, OnScreen(control.Object)))
+            )
+                faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
+        foreach (var (view, front) in TextsOverViews(labels, order))
+            faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
+        foreach (var (mark, area) in ScreenMark.Shown())
+        {
+            // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it.
+            if (Pointer.HitAt(area.Center) is { } cover && ShowsSomething(cover))
+                continue;
+            if (Outside(area, screen))
+                faults.Add($"The mark {mark.Object.Path} is cut by the screen's edge {Where(area)}");
+            foreach (
+                var label in labels.Where(label =>
+                    !StandsInWorld(label)
+                    && !controls.Any(control => OfWidget(label.Object, control))
+                    && Covers(Hides(label), area)
+                )
+            )
+                faults.Add($"\"{label.PlainText}\" ({label.Object.Path}) is over the mark {mark.Object.Path} {Where(area)}");
+        }
         foreach (var control in controls)
         {
             var area = OnScreen(control.Object);
@@ -69,7 +98,13 @@ public static partial class UiProbe
             foreach (var other in controls.Where(other => order[other.Object] > order[control.Object]))
             {
                 var front = OnScreen(other.Object);
-                if (Nested(other.Object, control.Object) || PartOf(other.Object, front, control.Object, area))
+                // One that takes the whole screen, as an overlay whose hints alone take presses, covers nothing that a press
+                // still reaches: what it covers was left out above.
+                if (
+                    Nested(other.Object, control.Object)
+                    || PartOf(other.Object, front, control.Object, area)
+                    || TakesTheScreen(front, screen)
+                )
                     continue;
                 if (Covers(front, area))
                     faults.Add($"{Name(other)} is over {Name(control)}");
@@ -98,7 +133,7 @@ public static partial class UiProbe
     {
         var areas = labels.Select(TextOnScreen).ToList();
         // A notice hides what lies under its whole panel, not only under its letters.
-        var covers = labels.Select((label, index) => Panel(label.Object) is { } panel ? OnScreen(panel) : areas[index]).ToList();
+        var covers = labels.Select(Hides).ToList();
         for (var b = 0; b < labels.Count; b++)
         {
             for (var f = 0; f < labels.Count; f++)
@@ -119,7 +154,11 @@ public static partial class UiProbe
                 if (
                     Pointer.HitAt(both.Center) is { } hit
                     && order.GetValueOrDefault(hit, -1) > order[back.Object]
-                    && (Panel(front.Object) != null || Hides(hit) || order.GetValueOrDefault(hit, -1) > order[front.Object])
+                    && (
+                        Panel(front.Object) != null
+                        || HidesWhatIsUnder(hit)
+                        || order.GetValueOrDefault(hit, -1) > order[front.Object]
+                    )
                 )
                     continue;
                 yield return (back, front);
@@ -131,11 +170,61 @@ public static partial class UiProbe
     /// Whether what a press meets there hides what lies under it: a window, a page or a picture does; a scrim, a flat fill
     /// that lets three quarters of its light through or less, only dims it.
     /// </summary>
-    private static bool Hides(SceneObject hit) =>
+    private static bool HidesWhatIsUnder(SceneObject hit) =>
         hit.Get<Image>() is not { Plate: null, Sprite: null } fill || fill.Alpha * UiGroup.Over(hit).Alpha >= SeeThroughAlpha;
 
     /// <summary>The least alpha of a flat fill that hides the texts under it.</summary>
     private const float SeeThroughAlpha = 0.8f;
+
+    /// <summary>
+    /// The texts of one canvas laid over a view of another canvas behind it: a picture that a camera draws, as an inset of
+    /// the fight, whose whole point is what it shows.
+    /// </summary>
+    private static IEnumerable<(SceneObject View, Label Front)> TextsOverViews(
+        List<Label> labels,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var views = order
+            .Keys.SelectMany(owner => owner.GetAll<Image>())
+            .Where(image =>
+                image is { Texture: RenderTexture, IsRunning: true }
+                && image.Alpha * UiGroup.Over(image.Object).Alpha >= FaintestAlpha
+            )
+            .Select(image => (image.Object, Area: OnScreen(image.Object)));
+        foreach (var (view, area) in views)
+        {
+            foreach (
+                var front in labels.Where(label =>
+                    order[label.Object] > order[view]
+                    && label.Rect.Canvas != view.Rect.Canvas
+                    && Covers(TextOnScreen(label), area)
+                )
+            )
+                yield return (view, front);
+        }
+    }
+
+    /// <summary>
+    /// Whether a text is a part of a control's widget, as the count and the key on a perk card: the view may be turned so
+    /// that a soldier stands under a control, which no layout can help, but not so that a message stands over him.
+    /// </summary>
+    private static bool OfWidget(SceneObject text, Pressable control)
+    {
+        if (BelongsTo(text, control.Object))
+            return true;
+        var (widget, area) = (control.Object.Parent, OnScreen(control.Object));
+        return widget != null
+            && text.IsBelow(widget)
+            && OnScreen(widget) is var whole
+            && whole.Width * whole.Height <= WidgetShare * area.Width * area.Height;
+    }
+
+    /// <summary>The most by which a widget may be larger than the control that it is built round.</summary>
+    private const float WidgetShare = 2f;
+
+    /// <summary>What a text hides: the whole of the panel that it stands on, or its letters.</summary>
+    private static Rect Hides(Label label) => Panel(label.Object) is { } panel ? OnScreen(panel) : TextOnScreen(label);
 
     /// <summary>The controls that a player can press and that show something, from back to front.</summary>
     private static List<Pressable> Controls() =>
@@ -179,6 +268,38 @@ public static partial class UiProbe
                 return up;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest object above a text that it belongs to as a card's name belongs to the card: one that draws a panel, or a
+    /// control that shows something.
+    /// </summary>
+    private static SceneObject? Card(SceneObject text)
+    {
+        for (var up = text.Parent; up != null && up.Get<Canvas>() == null; up = up.Parent)
+        {
+            if (up == Panel(text) || (Pointer.PressTarget(up) == up && ShowsSomething(up)))
+                return up;
+        }
+        return null;
+    }
+
+    /// <summary>How far from its card, in its own lines, a text set wholly beside the card may stand and still be its caption.</summary>
+    private const float CaptionReach = 1.5f;
+
+    /// <summary>
+    /// Whether a text lies wholly apart from its card, farther from it than a caption stands: a caption is set against
+    /// the card's side, as a key over a button, a count under an icon or a figure beside a bar.
+    /// </summary>
+    private static bool StandsApart(Label label, Rect text, Rect card)
+    {
+        if (text.Width <= 0f || text.Height <= 0f || card.Width <= 0f || card.Height <= 0f || Covers(text, card))
+            return false;
+        var letters = ScreenArea(label.Rect, label.TextArea);
+        var line = label.ShownFontSize * letters.Height / MathF.Max(label.TextArea.Height, 1e-3f);
+        var across = MathF.Max(0f, MathF.Max(card.X - text.Right, text.X - card.Right));
+        var along = MathF.Max(0f, MathF.Max(card.Y - text.Top, text.Y - card.Top));
+        return MathF.Max(across, along) > CaptionReach * line;
     }
 
     /// <summary>Whether a thing stands wholly on a control that it sits beside in one widget.</summary>

@@ -55,7 +55,8 @@ public static partial class UiProbe
             .Select(spot => rect.ToScreen(rect.Area.Min + rect.Area.Size * spot))
             .Where(new Rect(Vector2.Zero, Display.Size).Contains);
 
-    private static bool IsVisible(Label label) =>
+    /// <summary>Whether the screen shows the label's text: running, not faded out, not cut away by a mask.</summary>
+    public static bool IsVisible(Label label) =>
         label.IsRunning
         && !string.IsNullOrWhiteSpace(label.Text)
         && label.Alpha * UiGroup.Over(label.Object).Alpha >= FaintestAlpha

@@ -118,10 +118,59 @@ public class LayoutProbeTests
     }
 
     [GameTheory]
-    [InlineData(110f, 60f, true)]
-    [InlineData(150f, 60f, false)]
-    [InlineData(150f, -120f, true)]
-    public void A_count_that_hangs_past_its_cards_edge_onto_the_card_beside_is_told(float apart, float badge, bool hidden)
+    [InlineData(0f, true)]
+    [InlineData(200f, false)]
+    public void A_text_over_a_view_that_a_camera_draws_on_a_screen_behind_is_told(float badgeBelow, bool over)
+    {
+        var insets = Bench.NewCanvas();
+        insets.Child(300f, 170f).Add(new Image { Texture = new RenderTexture(64, 36) });
+        var hud = Bench.NewCanvas(order: 1);
+        hud.Get<Canvas>()!.TakesPointer = false;
+        hud.AddChild("Badge")
+            .Rect.Place(Alignment.Centre, new Vector2(0f, -badgeBelow), new Vector2(200f, 40f))
+            .Object.Add(new Label { Text = "HEADSHOT" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(over, faults.Any(fault => fault.StartsWith("\"HEADSHOT\" (Canvas/Badge) is over the view Canvas/Child")));
+        Assert.Equal(over ? 1 : 0, faults.Count);
+    }
+
+    [GameTheory]
+    [InlineData(0f, Alignment.Bottom, "")]
+    [InlineData(4.9f, Alignment.Bottom, "is cut by the screen's edge")]
+    [InlineData(0f, Alignment.Centre, "is over the mark")]
+    public void A_mark_over_the_fight_cut_by_the_edge_or_under_a_text_is_told(float markAbove, Alignment notice, string fault)
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(0f, markAbove, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas
+            .AddChild("Notice")
+            .Rect.Place(notice, Vector2.Zero, new Vector2(300f, 60f))
+            .Object.Add(new Label { Text = "DETECTED" });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(fault == "" ? 0 : 1, faults.Count);
+        Assert.All(faults, found => Assert.Contains(fault, found));
+    }
+
+    [GameTheory]
+    [InlineData(110f, 60f, true, 1)]
+    [InlineData(150f, 60f, false, 0)]
+    [InlineData(150f, -120f, true, 2)]
+    public void A_count_that_hangs_past_its_cards_edge_onto_the_card_beside_is_told(
+        float apart,
+        float badge,
+        bool hidden,
+        int faultCount
+    )
     {
         var canvas = Bench.NewCanvas();
         var row = canvas.Child(400f, 200f);
@@ -130,14 +179,45 @@ public class LayoutProbeTests
             var card = row.Child(100f, 140f).With(new Image()).With(new Button { Clicked = () => { } });
             card.Rect.AnchoredPosition = new(place, 0f);
             // The badge stands on a top corner of the card, its letters reaching some 20 past its side, where the card beside
-            // is drawn over it; or, past the left, it is drawn wholly on the card before.
+            // is drawn over it; or, past the left, it is drawn wholly on the card before, and the first card's hangs over
+            // nothing, wholly apart from its card.
             card.Child(40f, 30f).Add(new Label { Text = "x2" }).Rect.AnchoredPosition = new(badge, 55f);
         }
         Frames.Run();
 
         var faults = UiProbe.LayoutFaults();
 
-        Assert.Equal(hidden ? 1 : 0, faults.Count(fault => fault.Contains("\"x2\"")));
-        Assert.Equal(hidden ? 1 : 0, faults.Count);
+        Assert.Equal(hidden ? 1 : 0, faults.Count(fault => fault.Contains("\"x2\"") && fault.Contains(" is over ")));
+        Assert.Equal(faultCount, faults.Count);
+    }
+
+    [GameTheory]
+    [InlineData(false, 4f, false)]
+    [InlineData(false, 80f, true)]
+    [InlineData(true, 4f, false)]
+    [InlineData(true, 80f, true)]
+    public void A_name_set_wholly_apart_from_its_card_is_told_and_a_caption_against_its_side_is_not(
+        bool button,
+        float gap,
+        bool apart
+    )
+    {
+        var canvas = Bench.NewCanvas();
+        // A card that is a button, or a panel; its name hangs under it, the gap below its bottom edge, over nothing.
+        var card = canvas.Child(100f, 140f, Alignment.Left).With(button ? new Image() : new Image { Plate = new Plate() });
+        if (button)
+            card.Add(new Button { Clicked = () => { } });
+        var name = card.Child(100f, 20f).Add(new Label { Text = "RANGER", FontSize = 16f });
+        Frames.Run();
+        name.Rect.AnchoredPosition = new(0f, -70f - gap - name.TextArea.Height / 2f);
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.Equal(
+            apart ? 1 : 0,
+            faults.Count(fault => fault.StartsWith("\"RANGER\" stands apart from its card Canvas/Child"))
+        );
+        Assert.Equal(apart ? 1 : 0, faults.Count);
     }
 }

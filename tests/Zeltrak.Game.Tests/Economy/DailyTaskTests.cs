@@ -95,18 +95,7 @@ public sealed class DailyTaskTests
         var ink = row.ClaimBtText!.Color;
         var shown = ink.A * row.ClaimBt.Dress.Require<UiGroup>().Alpha;
         var word = Color.Blend(under, ink, shown);
-        Assert.True(Contrast(word, under) >= 2f, $"contrast {Contrast(word, under):F2}");
-    }
-
-    /// <summary>The ratio of the lighter colour's light to the darker's, as readers of screens measure it.</summary>
-    private static float Contrast(Color a, Color b)
-    {
-        static float Linear(float channel) =>
-            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
-        static float Light(Color colour) =>
-            0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B) + 0.05f;
-        var (x, y) = (Light(a), Light(b));
-        return MathF.Max(x, y) / MathF.Min(x, y);
+        Assert.True(word.ContrastWith(under) >= 2f, $"contrast {word.ContrastWith(under):F2}");
     }
 
     [GameFact]

@@ -125,23 +125,76 @@ public sealed class MenuLockTests
         Assert.False(bar.btn_missions_selected!.Get<TabMarker>()!.Locked.Active);
     }
 
-    /// <summary>A tab pressed over the store closes the store and leads on to its own screen.</summary>
+    /// <summary>A tab pressed over the store, or over the VIP levels that it opened, closes them and leads on to its own screen.</summary>
     [GameTheory]
-    [InlineData("TOPBAR_TEAM", MenuScenes.Team)]
-    [InlineData("TOPBAR_CRATES", MenuScenes.Market)]
-    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene)
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team, false)]
+    [InlineData("TOPBAR_CRATES", MenuScenes.Market, false)]
+    [InlineData("TOPBAR_TEAM", MenuScenes.Team, true)]
+    [InlineData("TOPBAR_HOME", MenuScenes.Main, true)]
+    public void A_tab_over_the_store_leads_to_its_screen(string tab, string scene, bool overVipLevels)
     {
         WinUpTo(6);
         SceneLoader.Load(MenuScenes.Campaign);
         Frames.RunFor(2f);
         MenuScreen.Press("TOPBAR_STORE");
         Frames.RunFor(2f);
+        if (overVipLevels)
+        {
+            MenuScreen.Press("VIP LEVELS");
+            Frames.RunFor(1.5f);
+        }
 
         MenuScreen.Press(tab);
         Frames.RunUntil(() => SceneLoader.Active.Name == scene && !SceneLoader.IsLoading, limit: 10f);
         Frames.RunFor(1f);
 
+        Assert.Equal(scene, SceneLoader.Active.Name);
         Assert.False(CanvasUIUpper.instance!.GoldPanel is { IsAlive: true } store && store.Object.Active);
+        Assert.False(CanvasUIUpper.instance!.VipPanel is { IsAlive: true } vip && vip.Object.Active);
+    }
+
+    /// <summary>
+    /// A tab looks dimmed exactly while a press on it leads nowhere. Under a panel that holds the bar (as a card's details do)
+    /// only the map's tab leads on; over the store every tab leads away from it, and the store's says "here".
+    /// </summary>
+    [GameFact]
+    public void A_tab_looks_dimmed_exactly_while_it_takes_no_press()
+    {
+        WinUpTo(6);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        var bar = CanvasUIUpper.instance!;
+        string[] tabs = ["TOPBAR_HOME", "TOPBAR_MAP", "TOPBAR_TEAM", "TOPBAR_CRATES", "TOPBAR_TASKS", "TOPBAR_STORE"];
+        string Looks()
+        {
+            Frames.RunFor(0.5f);
+            var pressables = UiProbe.Pressables();
+            return string.Join(
+                ", ",
+                tabs.Select(name =>
+                {
+                    var tab = pressables.Single(widget => widget.Object.Name == name);
+                    var dimmed = tab.Object.GetAllInChildren<TabMarker>(includeInactive: true).Single().Locked.ActiveInTree;
+                    return $"{name[7..]} {(tab.IsUsable ? "live" : "stopped")}{(dimmed ? " dimmed" : "")}";
+                })
+            );
+        }
+
+        bar.temporalDisabled(true);
+        var held = Looks();
+        bar.temporalDisabled(false);
+        var free = Looks();
+        MenuScreen.Press("TOPBAR_STORE");
+        var overStore = Looks();
+
+        Assert.Equal(
+            [
+                "HOME stopped dimmed, MAP live, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE stopped dimmed",
+                "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
+                "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
+            ],
+            new[] { held, free, overStore }
+        );
     }
 
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>

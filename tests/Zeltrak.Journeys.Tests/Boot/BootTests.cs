@@ -174,6 +174,31 @@ public sealed class BootTests
         Driver.UntilScene(Comic.NextScene);
     }
 
+    [GameFact]
+    public void On_a_square_screen_a_page_held_tilted_as_far_as_it_goes_keeps_its_long_captions_on_screen()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        LoadLanguage.change_language_to("pt");
+        Display.Resize(1024, 768);
+        Garrovar.mission_load = "mission_trendesierto_1";
+        SceneLoader.Load(ComicScene.SceneName);
+        Driver.UntilScene(ComicScene.SceneName);
+        Driver.Press("FilmPress");
+        Driver.Press("FilmPress");
+        var comic = Scene.Find<Comic>()!;
+        Driver.Until(() => comic.animatorcomic!.Speed == 0f, () => "The page did not halt");
+
+        // The button stays down, so that the page does not swing back before it is read.
+        Mouse.FeedPosition(new Vector2(500f, 400f));
+        Frames.Run();
+        Mouse.Feed(MouseButton.Left, true);
+        Driver.Glide(new Vector2(500f, 400f), new Vector2(800f, 250f));
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("past the screen's edge"));
+        Mouse.Feed(MouseButton.Left, false);
+    }
+
     /// <summary>The privacy consent given and the games account signed in, as a player who has started before.</summary>
     private static void ConsentAndSignIn()
     {

@@ -68,6 +68,61 @@ public class MapTests
         Assert.Equal((0, 2, true), (Garrovar.gold(), SavedData.LoadInt("GMC", 0), Garrovar.MODE_DIOS));
     }
 
+    /// <summary>
+    /// A god-mode start is refused below the mission's combat level, so there the button takes no press and looks it; at the
+    /// level it takes one.
+    /// </summary>
+    [GameFact]
+    public void The_god_mode_button_takes_a_press_only_at_the_missions_combat_level()
+    {
+        var map = OpenMap();
+        bool GodModeUsable()
+        {
+            Driver.Press("mission_1");
+            Frames.RunFor(0.5f);
+            var usable = UiProbe.Pressables().Single(widget => widget.Object.Name == "GOD MODE").IsUsable;
+            Driver.Press("Close");
+            Frames.RunFor(0.5f);
+            return usable;
+        }
+
+        var reached = GodModeUsable();
+        map.MissionUIs_index["mission_1"].missionData.CombatLevel = LoadCartas.ActualLevelCombat + 1;
+        var below = GodModeUsable();
+
+        Assert.Equal((true, false), (reached, below));
+    }
+
+    /// <summary>
+    /// A panel closed by its own cross leaves the bar's back stack with it: the back arrow that still shows then takes the
+    /// map's own step back at the first press, where it did nothing.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("TOPBAR_TASKS")]
+    public void After_a_panel_closes_by_its_cross_the_back_arrow_answers_or_goes(string opens)
+    {
+        OpenMap(() =>
+        {
+            for (var mission = 1; mission <= 6; mission++)
+                SavedData.SaveInt($"mission_{mission}_obj_0", 1);
+        });
+        Driver.Press(opens);
+        Frames.RunFor(1f);
+        Driver.Press("Close");
+        Frames.RunFor(1f);
+        var before = Driver.Spots().ToList();
+
+        var backShows = Driver.CanPress("Back");
+        if (backShows)
+        {
+            Driver.Press("Back");
+            Frames.RunFor(1f);
+        }
+
+        Assert.True(!backShows || !before.SequenceEqual(Driver.Spots()), string.Join("\n", before));
+    }
+
     [GameFact]
     public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
     {

@@ -142,6 +142,11 @@ public class ControlTests
         Frames.RunUntil(() => !You.is_reloading, 5f);
         Frames.RunFor(0.2f);
         Assert.False(Driver.Shows("RELOADING"));
+
+        // The training hides the counter, and with it the note on the counter.
+        You.Hud.ForceHideAllTxtBullets();
+        Driver.Press(CombatInput.ReloadKey);
+        Assert.False(Driver.Shows("CLIP FULL"));
     }
 
     [GameFact]

@@ -98,18 +98,12 @@ public class ChapterOneTests
     public void From_every_cover_of_mission_1_the_camera_stays_out_of_the_scenery_at_the_edges_of_the_aim()
     {
         var director = Play("mission_1");
-        var (hero, bot, faults) = (director.myplayercontrol, new Bot(director), new List<string>());
-        var visited = new HashSet<SpawnPlayerValues>();
-        var wasGod = Garrovar.MODE_DIOS;
-        Garrovar.MODE_DIOS = true;
-        try
-        {
-            while (true)
+        var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
+        AtEachNewCover(
+            director,
+            visited,
+            () =>
             {
-                bot.Fight(() => Settled(hero) && !visited.Contains(hero.myspawnplayer));
-                if (bot.IsOver)
-                    break;
-                bot.Stop();
                 while (hero.myspawnplayer.nextSpawnPlayerLeft.IsAlive)
                     MoveAlong(hero, hero.nextSpawnLeft);
                 while (true)
@@ -121,13 +115,126 @@ public class ChapterOneTests
                     MoveAlong(hero, hero.nextSpawnRight);
                 }
             }
+        );
+        Assert.True(visited.Count >= 9, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_2")]
+    [InlineData("mission_3")]
+    public void At_each_new_cover_the_view_settles_with_the_wave_across_the_middle_of_the_screen(string mission)
+    {
+        var director = Play(mission);
+        var (hero, faults, visited) = (director.myplayercontrol, new List<string>(), new HashSet<SpawnPlayerValues>());
+        AtEachNewCover(
+            director,
+            visited,
+            () =>
+            {
+                visited.Add(hero.myspawnplayer);
+                Frames.RunFor(2f);
+                var heights = director
+                    .map_enemies_OleadaActual.Where(soldier => soldier.IsAlive && !soldier.isDead)
+                    .Select(soldier => hero.CamaraPlayerCam.WorldToViewport(soldier.Spine2.Position).Y)
+                    .ToList();
+                if (heights.Count > 0 && heights.Average() is var middle and (< 0.38f or > 0.62f))
+                    faults.Add($"{hero.myspawnplayer.Object.Name}: the wave stands at {middle:0.00} of the screen's height");
+            }
+        );
+        Assert.True(visited.Count >= 3, $"Only {visited.Count} covers were reached");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Lets the bot fight, in god mode, and stops it each time the view has settled at a cover not visited yet.</summary>
+    private static void AtEachNewCover(SceneController director, HashSet<SpawnPlayerValues> visited, Action arrived)
+    {
+        var (hero, bot) = (director.myplayercontrol, new Bot(director));
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            while (true)
+            {
+                bot.Fight(() => Settled(hero) && !visited.Contains(hero.myspawnplayer));
+                if (bot.IsOver)
+                    break;
+                bot.Stop();
+                arrived();
+            }
         }
         finally
         {
             Garrovar.MODE_DIOS = wasGod;
         }
-        Assert.True(visited.Count >= 9, $"Only {visited.Count} covers were reached");
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    [GameFact]
+    public void A_soldiers_signs_keep_just_over_his_head_whether_he_stands_or_crouches()
+    {
+        var director = Play("mission_1");
+        var bot = new Bot(director);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var crouched = 0;
+        var wasGod = Garrovar.MODE_DIOS;
+        Garrovar.MODE_DIOS = true;
+        try
+        {
+            bot.Fight(() =>
+            {
+                foreach (
+                    var soldier in director.map_enemies_OleadaActual.Where(soldier =>
+                        soldier.IsAlive && !soldier.isDead && soldier.Object.ActiveInTree
+                    )
+                )
+                {
+                    var height = soldier.Object.Find("Signs")!.Position.Y - soldier.Head.Position.Y;
+                    (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+                    if (soldier.Head.Position.Y - soldier.Object.Position.Y < 1.3f)
+                        crouched++;
+                }
+                return MissionTempData.enemiesDied >= 6;
+            });
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = wasGod;
+        }
+        Assert.True(crouched > 0, "No soldier crouched");
+        Assert.InRange(lowest, 0.6f, 1f);
+        Assert.InRange(highest, 0.6f, 1f);
+    }
+
+    [GameTheory]
+    [InlineData("mission_2")]
+    [InlineData("mission_3")]
+    public void The_cover_sign_keeps_to_its_size_on_screen_when_he_rises_to_aim(string mission)
+    {
+        var director = Play(mission);
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        var sign = hero.myspawnplayer.coberturaCanvasLinked!;
+        var rect = sign.Object.GetInChildren<Canvas>()!.Object.Require<UiRect>();
+        var corners = new Vector3[4];
+        sign.updateText(0.09f);
+        var heights = new List<string>();
+        foreach (var risen in (bool[])[false, true])
+        {
+            if (risen)
+                hero.Action_AlternateLevantarse();
+            Frames.RunFor(1.5f);
+            rect.GetWorldCorners(corners);
+            var (low, high) = (
+                hero.CamaraPlayerCam.WorldToViewport(corners[0]),
+                hero.CamaraPlayerCam.WorldToViewport(corners[2])
+            );
+            var height = MathF.Abs(high.Y - low.Y);
+            // The marksman's raised view stands ahead of his cover, which then lies behind it.
+            if (low.Z > 0f && high.Z > 0f && height > 0.065f)
+                heights.Add($"{(risen ? "risen" : "in cover")}: {height:0.00} of the screen's height");
+        }
+        Assert.True(heights.Count == 0, string.Join(", ", heights));
     }
 
     private static bool Settled(PlayerControl hero) =>

@@ -8,15 +8,16 @@ public class MenuWalkTests
 {
     /// <summary>
     /// A player who has won the first mission finds the characters' way to the market shut, and the bar's locked tabs say
-    /// which mission opens them; the veteran's skill cards not found yet open their details.
+    /// which mission opens them; over a card's details, which hold the bar, its tabs take no press and look it. The veteran's
+    /// skill cards not found yet open their details.
     /// </summary>
     [Theory]
-    [InlineData(null, MenuScenes.Characters)]
-    [InlineData("hub-veteran", MenuScenes.Team)]
-    public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(string? profile, string scene)
+    [InlineData(null, MenuScenes.Characters, 1)]
+    [InlineData("hub-veteran", MenuScenes.Team, 0)]
+    public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(string? profile, string scene, int depth)
     {
         var log = new StringWriter();
-        var walk = new MenuWalk(profile is null ? null : Profiles.Find(profile), depth: 0, [scene]);
+        var walk = new MenuWalk(profile is null ? null : Profiles.Find(profile), depth, [scene]);
 
         Assert.True(walk.Run(log) is null, log.ToString());
         Assert.True(walk.Presses > 20, log.ToString());

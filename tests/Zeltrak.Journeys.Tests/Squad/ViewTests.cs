@@ -37,6 +37,38 @@ public class ViewTests
     }
 
     [GameTheory]
+    [InlineData("assault")]
+    [InlineData("marksman")]
+    public void Fire_held_through_a_cover_change_neither_raises_him_on_the_way_nor_on_arrival(string preset)
+    {
+        var drill = Drill.Play(preset);
+        var hero = drill.Hero;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos > 0, 2f);
+        // As the last soldier of a wave falls: the run starts under his finger.
+        hero.nextSpawnLeft();
+        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
+        var risen = new List<string>();
+        for (var frames = 0; frames < 600 && (hero.isMovingBetweenSpawns || hero.isRotatingToSpawn || frames < 120); frames++)
+        {
+            Frames.Run(1);
+            if (!hero.istercerapersona || hero.scope_activated)
+                risen.Add(
+                    $"{(hero.isMovingBetweenSpawns ? "on the way" : "at the cover")}{(hero.scope_activated ? " in the scope" : "")}"
+                );
+        }
+        Assert.True(risen.Count == 0, $"He rose by himself: {string.Join(", ", risen.Distinct())}");
+
+        Drill.Trigger(false);
+        Frames.Run(2);
+        var fired = MissionTempData.num_disparos;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => MissionTempData.num_disparos > fired, 2f);
+        Assert.False(hero.istercerapersona, "A new press did not raise him");
+        Drill.Trigger(false);
+    }
+
+    [GameTheory]
     [InlineData(350f)]
     [InlineData(2f)]
     public void The_aim_reaches_both_limits_of_a_tilted_cover(float tilt)
@@ -193,6 +225,58 @@ public class ViewTests
 
         Driver.Until(() => drill.Director.isfinalmision, () => "The mission did not end", patience: 15f);
         Assert.Equal((1, 1), (MissionTempData.num_dosmuertosUnaBala, MissionTempData.num_tresmuertosUnaBala));
+    }
+
+    [GameTheory]
+    [InlineData("assault", false)]
+    [InlineData("marksman", false)]
+    [InlineData("marksman", true)]
+    public void The_reticle_is_back_after_a_reload_whether_it_started_in_cover_or_in_the_scope(string preset, bool inScope)
+    {
+        var hero = Drill.Play(preset).Hero;
+        var reticle = hero.AimUI;
+        if (inScope)
+        {
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+        }
+        hero.CurrentWeapon.CurrentClip = 1;
+        hero.ActionReload();
+        Frames.RunUntil(() => hero.is_reloading, 1f);
+        Frames.RunUntil(() => !hero.is_reloading, 5f);
+        if (inScope)
+        {
+            // He stands up again after it, since he was up when it began; the aim button lowers the scope.
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+            Frames.RunFor(1f);
+            Drill.PressAim();
+        }
+        Frames.RunUntil(() => hero.istercerapersona && !hero.scope_activated, 3f);
+        Frames.RunFor(0.5f);
+        Assert.True(
+            reticle.mirillaDefaultPoint.Enabled && reticle.targetAlphaMirilla > 0f,
+            $"No reticle after the reload (alpha {reticle.targetAlphaMirilla})"
+        );
+    }
+
+    [GameFact]
+    public void The_kill_cameras_first_picture_is_of_the_shot_it_follows()
+    {
+        var drill = Drill.Play("marksman", Drill.FarDummy);
+        var (hero, victim) = (drill.Hero, drill.Director.map_enemies_OleadaActual[0]);
+        hero.CurrentWeapon.WeaponParams.damage = 1000f;
+        Drill.PressAim();
+        drill.AimAt(victim.Spine2, 1.5f);
+        Drill.Trigger(true);
+        Frames.RunUntil(() => Scene.Find<DisparoFinal>() is not null, 3f);
+        Drill.Trigger(false);
+        var camera = Scene.Find<DisparoFinal>()!.MainCam.Object;
+        var first = camera.Forward;
+        Frames.Run(1);
+        Assert.True(
+            Vector3.Angle(first, camera.Forward) < 5f,
+            $"The first picture looked {Vector3.Angle(first, camera.Forward):0}° away"
+        );
     }
 
     [GameFact]

@@ -33,8 +33,8 @@ public sealed class LayoutVerb : IVerb
     /// <summary>
     /// The sets that the short form reads: the HUD, the tutorials and every screen in each language, and the sets whose
     /// screens stand over others (the store's and the rewards' pop-ups, the cloud dialogs, the campaign map's locks, the
-    /// tournament's gifts) or whose texts run long in some languages (the boosts, the card screens). The sets that play
-    /// whole missions take minutes each and are left to the long form.
+    /// tournament's gifts) or whose texts run long in some languages (the boosts, the card screens), and the options with
+    /// the benchmark's centred line. The sets that play whole missions take minutes each and are left to the long form.
     /// </summary>
     private static readonly string[] ShortSets =
     [
@@ -48,6 +48,7 @@ public sealed class LayoutVerb : IVerb
         "rewards",
         "store",
         "tournament",
+        "options",
     ];
 
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
@@ -66,6 +67,12 @@ public sealed class LayoutVerb : IVerb
             Description =
                 "Every size and both button layouts in English, and the other languages on the middle screen alone; without sets, only those that the short form reads.",
         };
+        var only = new Option<string[]>("--looks")
+        {
+            Description =
+                "Only the looks whose names, as de-1024x768-inverted, contain one of these (as de- or 2560x1080), so that a slow set can be read a part at a time.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var look = new Option<string?>("--look") { Hidden = true };
         var command = new Command(
             "layout",
@@ -74,6 +81,7 @@ public sealed class LayoutVerb : IVerb
         {
             names,
             brief,
+            only,
             look,
         };
         command.SetAction(given =>
@@ -83,7 +91,8 @@ public sealed class LayoutVerb : IVerb
                     given.GetValue(names) is { Length: > 0 } chosen ? chosen
                         : given.GetValue(brief) ? ShortSets
                         : ScreenSets,
-                    given.GetValue(brief)
+                    given.GetValue(brief),
+                    given.GetValue(only) ?? []
                 )
         );
         return command;
@@ -97,9 +106,14 @@ public sealed class LayoutVerb : IVerb
         where !brief || code == LoadLanguage.English || (size == (1280, 720) && !inverted)
         select $"{code}-{size.Width}x{size.Height}{(inverted ? "-inverted" : "")}";
 
-    private int Run(string[] names, bool brief)
+    private int Run(string[] names, bool brief, string[] only)
     {
-        var looks = Looks(brief).ToList();
+        var looks = Looks(brief).Where(look => only.Length == 0 || only.Any(look.Contains)).ToList();
+        if (looks.Count == 0)
+        {
+            Console.Error.WriteLine($"No look's name contains {string.Join(" or ", only)}: a look reads as de-1024x768-inverted");
+            return 1;
+        }
         var runs = (from name in names from look in looks select (name, look)).ToList();
         // Each look of each set in a fresh game of its own, a few at a time.
         var failed = 0;
@@ -125,26 +139,38 @@ public sealed class LayoutVerb : IVerb
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Stages a set in a look, as LANGUAGE-WIDTHxHEIGHT and "-inverted" when the buttons swap sides: the language set
+    /// takes its screens in that look alone, with the look's name before each of their names.
+    /// </summary>
+    internal static void TakeIn(IShotSet set, Studio studio, string look)
+    {
+        var parts = look.Split('-');
+        var size = parts.Length > 1 ? parts[1].Split('x') : [];
+        if (
+            !LoadLanguage.Codes.Contains(parts[0])
+            || size.Length != 2
+            || !int.TryParse(size[0], out var width)
+            || !int.TryParse(size[1], out var height)
+        )
+            throw new ArgumentException(
+                $"'{look}' is no look: write LANGUAGE-WIDTHxHEIGHT, and -inverted for the buttons swapped"
+            );
+        LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], width, height);
+        Garrovar.InvertControls = parts.Contains("inverted");
+        if (set is LanguageShots)
+            LanguageShots.Screens(studio, look + "-");
+        else
+            set.Take(studio);
+    }
+
     private int Read(string name, string look)
     {
         using var game = new PlaytestGame();
         if (sets.Find(set => set.Name == name) is not { } set)
             return game.Finish($"No set is called '{name}'", passed: false);
-        var parts = look.Split('-');
-        var size = parts[1].Split('x').Select(int.Parse).ToArray();
         var studio = new Studio("", "", pictures: false);
-        LanguageShots.Dress([.. SavedData.datos.Select(entry => entry.variable)], parts[0], size[0], size[1]);
-        Garrovar.InvertControls = parts.Contains("inverted");
-        Log.Guard(
-            () =>
-            {
-                if (set is LanguageShots)
-                    LanguageShots.Screens(studio, look + "-");
-                else
-                    set.Take(studio);
-            },
-            $"{name} {look}"
-        );
+        Log.Guard(() => TakeIn(set, studio, look), $"{name} {look}");
         foreach (var fault in studio.Faults)
             Console.WriteLine($"{name} {look} {fault}");
         return game.Finish($"{name} {look}: {studio.Faults.Count} faults", studio.Faults.Count == 0);

@@ -102,8 +102,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     private static List<Control> Controls(Journey game) => PressEffect.Controls(game.Answer("spots"));
 
     /// <summary>
-    /// Opens the scene and presses the path's controls, each found again by its name and place in its name, and gives what the
-    /// last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
+    /// Opens the scene and presses the path's controls, each found again by its name and place in its name once it shows, and
+    /// gives what the last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
     /// screen <paramref name="above"/> did not.
     /// </summary>
     private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
@@ -111,7 +111,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
         foreach (var step in path)
         {
-            if (Find(game, step) is not { } again)
+            if (FindSoon(game, step) is not { } again)
                 return false;
             Click(game, again);
             game.Wait(Settle);
@@ -126,6 +126,21 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         Controls(game)
             .Cast<Control?>()
             .FirstOrDefault(again => again!.Value.Name == control.Name && again.Value.Index == control.Index);
+
+    /// <summary>
+    /// The control once the screen shows it, given the time that a panel takes to fill in (the store lists its goods once it
+    /// has asked for their prices), or none.
+    /// </summary>
+    private static Control? FindSoon(Journey game, Control control)
+    {
+        var found = Find(game, control);
+        for (var waited = 0f; found is null && waited < FillPatience; waited += SecondLook)
+        {
+            game.Wait(SecondLook);
+            found = Find(game, control);
+        }
+        return found;
+    }
 
     private static void Click(Journey game, Control control) =>
         game.Do($"click {float.Round(control.Point.X)} {float.Round(control.Point.Y)}");

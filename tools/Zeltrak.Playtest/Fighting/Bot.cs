@@ -45,6 +45,9 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     /// <summary>The director has handed on the outcome.</summary>
     public bool IsOver => !director.IsAlive || (director.isfinalmision && !director.isplayingmision);
 
+    /// <summary>What it aims at now, if anything.</summary>
+    public SceneObject? AimsAt => target?.Body;
+
     public bool HasWon =>
         MLoadMission.missionconfigData.IsMissionTournament
             ? TournamentMissionTempData.isWIN
@@ -54,6 +57,9 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     private bool FiresSingleShots => !Player.CurrentWeapon.WeaponParams.BlastWeapon;
     private bool TurretIsHot => Player.myspawnplayer.Object.Get<PlayerTurrentSmartObject>() is { overheat: true };
     private LayerMask ShotMask => Player.HitLayers;
+
+    /// <summary>Whether it sees the target: the bot by the line of fire, a beginner by what his last look at the screen showed.</summary>
+    private bool Sees(Target aimedAt) => novice?.Sees(aimedAt) ?? aimedAt.InSight;
 
     private SceneObject Eye =>
         director._dronePlayerController.IfAlive()?.CameraPlayer.Object ?? CameraPlayerLinks._instance.CamaraPlayerLocal;
@@ -175,26 +181,27 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     private void ChooseTarget()
     {
         var eye = Eye;
+        novice?.Looks();
         var next = Target
-            .Candidates(director)
+            .Candidates(director, novice is null ? null : novice.KnowsOf)
             .Select(body => Target.On(body, eye.Position, ShotMask, aimsAtHead: Player.hasfrancotirador))
             .OfType<Target>()
             .Where(candidate => !IsChore(candidate.Body) || Time.Now - ChoreStartedAt(candidate.Body) < ChorePatience)
             // With rockets he keeps to the enemies: a rocket bursts beside its man anyway.
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .Where(candidate => novice?.Knows(candidate, eye.Position, ShotMask) != false)
-            .OrderByDescending(candidate => candidate.InSight)
+            .OrderByDescending(Sees)
             .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
             .ThenBy(candidate => !Target.IsFuse(candidate.Body))
             // A boss heals while his guard stands.
             .ThenBy(candidate => candidate.Body.Get<EnemyController>()?.isBoss == true)
-            .ThenBy(candidate => Vector3.Angle(eye.Forward, candidate.Point - eye.Position))
+            .ThenBy(candidate => Vector3.Angle(eye.Forward, (novice?.SawAt(candidate) ?? candidate.Point) - eye.Position))
             .FirstOrDefault();
         if (next?.Body != target?.Body)
             targetChosenAt = Time.RealNow;
         if (next is not null && IsChore(next.Body))
             choresStartedAt.TryAdd(next.Body, Time.Now);
-        if (next?.InSight != false)
+        if (next is null || Sees(next))
             lastSightAt = Time.Now;
         // Where the view stands from his hero, which a moving cover carries along with it.
         novice?.Chose(next, eye.Position - Player.Object.Position);
@@ -208,10 +215,11 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     private void MindCover()
     {
         var clip = Player.CurrentWeapon;
-        // The bot tops the clip up in every lull; a beginner waits until it runs low, and reloads in a lull or once it is out.
+        // The bot tops the clip up in every lull; a beginner waits until the counter shows it low.
+        var seesAnybody = target is not null && Sees(target);
         var wantsClip = novice is null
-            ? target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 2
-            : clip.CurrentClip == 0 || (target?.InSight != true && clip.CurrentClip < clip.CalculateClipSize() / 3);
+            ? !seesAnybody && clip.CurrentClip < clip.CalculateClipSize() / 2
+            : Novice.WantsClip(Player.Hud, seesAnybody);
         if (wantsClip && !Player.is_reloading)
             Tap(CombatInput.ReloadKey);
         if (Player.CanMovingToLeftSpawn)
@@ -225,7 +233,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         if (Player.is_reloading || Time.RealNow - targetChosenAt < ReactionSeconds)
             return false;
         // A beginner goes on a moment at the cover where his man ducked, in case he comes up again.
-        if (!aimedAt.InSight && Time.Now - lastSightAt < BlindAfterSeconds && novice?.SawJustNow(aimedAt) != true)
+        if (!Sees(aimedAt) && Time.Now - lastSightAt < BlindAfterSeconds && novice?.SawJustNow(aimedAt) != true)
             return false;
         if (
             Cast.Ray(Eye.Position, Eye.Forward, out var first, 1000f, ShotMask)
@@ -248,7 +256,9 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         else if (triggerHeld)
             HoldTrigger(
                 since < (novice?.BurstSeconds(!FiresSingleShots) ?? BurstSeconds)
-                    && (fires || (!FiresSingleShots && target?.InSight == true))
+                    // The bot sprays on while its man is in the line of fire; a beginner's finger lets go as late as it
+                    // follows what he meant.
+                    && (fires || (novice is null && !FiresSingleShots && target?.InSight == true))
             );
         else
             HoldTrigger(fires && since > TriggerRestSeconds);

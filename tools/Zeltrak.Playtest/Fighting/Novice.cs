@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>
@@ -5,8 +7,10 @@ namespace Zeltrak.Playtest.Fighting;
 /// marker, the sooner the bigger, the more of him shows and the nearer the middle of the screen he is, and forgets where he hid
 /// soon after; he aims at the middle of what he sees of him. He is slow to react to each, again each time one shows after hiding,
 /// and again when the view jumps as he rises or ducks. His hand does not know the game's mouse yet and gets there in a few throws,
-/// each of which lands off by a share of its way, and never quite holds still. He opens automatic fire as his sights near his
-/// man and sprays on, and his finger, too, lets go only once he has seen that his man fell or hid.
+/// each of which lands off by a share of its way, and never quite holds still. He picks his man from those that the screen
+/// shows, the nearest his sights first. He opens automatic fire as his sights near his man and sprays on, and his finger, too,
+/// lets go only a reaction after he has seen that his man fell, hid or left the sights. He knows how full his clip is from the
+/// counter alone.
 /// </summary>
 public sealed class Novice(int seed)
 {
@@ -98,6 +102,9 @@ public sealed class Novice(int seed)
     private bool aimedAtShows;
     private readonly Dictionary<SceneObject, (float At, Vector3 Where, float HiddenFor)> lastSeen = [];
 
+    /// <summary>When he took his last look at the screen.</summary>
+    private float lookedAt = float.NaN;
+
     /// <summary>The moments at which he changed his mind about firing, and what he then meant, the oldest first.</summary>
     private readonly List<(float At, bool Presses)> decisions = [(0f, false)];
     private SceneObject? aimedAt;
@@ -114,12 +121,42 @@ public sealed class Novice(int seed)
     private float swayChangedAt = -1f;
     private float nothingSeenSince = Time.RealNow;
 
+    /// <summary>He takes a look at the screen, in which he sees what it shows him now.</summary>
+    internal void Looks() => lookedAt = Time.RealNow;
+
+    /// <summary>Whether his last look saw the target on the screen.</summary>
+    internal bool Sees(Target target) => lastSeen.TryGetValue(target.Body, out var seen) && seen.At == lookedAt;
+
+    /// <summary>Whether the screen showed him the body a moment ago, so that he knows that it stands there.</summary>
+    internal bool KnowsOf(SceneObject body) => lastSeen.TryGetValue(body, out var seen) && Time.RealNow - seen.At < MemorySeconds;
+
+    /// <summary>Where he last saw the target: the middle of what showed of it.</summary>
+    internal Vector3 SawAt(Target target) => lastSeen.TryGetValue(target.Body, out var seen) ? seen.Where : target.Point;
+
+    /// <summary>
+    /// Whether he reloads, by the clip's counter as the screen shows it: once it reads empty, or under a third while he sees
+    /// nobody. While the counter is hidden he does not know, and the gun changes an empty clip by itself.
+    /// </summary>
+    internal static bool WantsClip(InGameHUD hud, bool seesAnybody) =>
+        ShownRounds(hud) is var (left, whole) && (left == 0 || (!seesAnybody && left < whole / 3));
+
+    /// <summary>The rounds left and the clip's size that the counter shows, or none while it is hidden.</summary>
+    private static (int Left, int Whole)? ShownRounds(InGameHUD hud)
+    {
+        var left = new[] { hud.txt_bulletsRemain, hud.txt_bulletsRemain_ForceTouch }.FirstOrDefault(UiProbe.IsVisible);
+        if (left is null || hud.txt_bulletsRemainT is not { } whole)
+            return null;
+        // The counter reads "--" for an empty clip.
+        var rounds = int.TryParse(left.Text, CultureInfo.InvariantCulture, out var count) ? count : 0;
+        return int.TryParse(whole.Text, CultureInfo.InvariantCulture, out var size) ? (rounds, size) : null;
+    }
+
     /// <summary>Whether he knows of the target: the screen shows it now, or showed it a moment ago.</summary>
     /// <remarks>Asked once a look, about a fifth of a second apart, for each thing that he might see.</remarks>
     internal bool Knows(Target target, Vector3 eye, LayerMask mask)
     {
         var wasSeen = lastSeen.TryGetValue(target.Body, out var seen);
-        var known = wasSeen && Time.RealNow - seen.At < MemorySeconds;
+        var known = KnowsOf(target.Body);
         if (Shows(target, eye, mask) is not { } showing || (!known && dice.NextSingle() >= showing.Catches))
             return known;
         // He aims at the middle of what he sees of the man, not at the part of him that a shot would reach.
@@ -260,23 +297,28 @@ public sealed class Novice(int seed)
     {
         if (CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { IsAlive: true } camera)
             return null;
-        var place = camera.WorldToViewport(target.Point);
+        // The line of fire only spares the casts for a body that no look could reach; what counts is where what shows stands.
+        var shows = target.InSight ? Target.WhatShows(target.Body, eye, mask) : null;
+        var place = shows is { } part ? camera.WorldToViewport(part.Middle) : default;
         var inView = place is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: > 0f };
-        var shows = target.InSight && inView ? Target.WhatShows(target.Body, eye, mask) : null;
-        if (IsMarkedInView(target.Body))
-            return (shows?.Middle ?? target.Point, 1f);
-        if (shows is not { } seen)
+        if (MarkerInView(target.Body) is { } marked)
+            return (inView ? shows!.Value.Middle : marked, 1f);
+        if (shows is not { } seen || !inView)
             return null;
         var size = 1f / (2f * place.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f));
         var offCentre = Vector2.Distance(place.XY, new Vector2(0.5f));
         return (seen.Middle, MathF.Min(1f, MathF.Pow(size / PlainSize, 2f) * seen.Share) * (1f - offCentre));
     }
 
-    private static bool IsMarkedInView(SceneObject body) =>
+    /// <summary>Where a marker drawn in view stands over the body, else none.</summary>
+    private static Vector3? MarkerInView(SceneObject body) =>
         TargettingScreen._instance.IfAlive() is { } overlay
-        && overlay.Targetting_clones.Exists(marker =>
+        && overlay.Targetting_clones.Find(marker =>
             marker.render.Enabled && marker.objcreator.IfAlive() is { } followed && followed.IsInside(body)
-        );
+        )
+            is { } shown
+            ? shown.objcreator!.Position
+            : null;
 
     private float Between(float least, float most) => least + (most - least) * dice.NextSingle();
 

@@ -9,7 +9,8 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
     /// The enemies that are in the fight, the armed mines, the intact switches of closed doors and standing force walls, and,
     /// while an objective asks for kills by explosions, the explosive props that have an enemy within their blast.
     /// </summary>
-    public static IEnumerable<SceneObject> Candidates(SceneController director) =>
+    /// <param name="knownOf">Whether the player knows of an enemy; an enemy whom he does not know of makes no prop worth a shot.</param>
+    public static IEnumerable<SceneObject> Candidates(SceneController director, Func<SceneObject, bool>? knownOf = null) =>
         LivingEnemies(director)
             .Cast<Component>()
             .Concat(director.grenadesActivas.Where(live => live.IsAlive && live.controlledExplosion is MineExplosion))
@@ -23,17 +24,20 @@ internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
                     )
             )
             .Concat(AskedToBreak(director))
-            .Concat(Fuses(director))
+            .Concat(Fuses(director, knownOf))
             .Select(thing => thing.Object);
 
     /// <summary>An explosive prop, which is worth a shot only for the enemy beside it.</summary>
     public static bool IsFuse(SceneObject body) => body.Get<DestructionSimple>() is { ExplosionOnDestroyed: true };
 
-    private static IEnumerable<Component> Fuses(SceneController director)
+    private static IEnumerable<Component> Fuses(SceneController director, Func<SceneObject, bool>? knownOf)
     {
         if (!OpenObjectives(director).Contains(MissionObjetiveTypes.ENEMIESDIED_FROMEXPLOSION))
             return [];
-        var standing = LivingEnemies(director).Select(enemy => enemy.Object.Position).ToList();
+        var standing = LivingEnemies(director)
+            .Where(enemy => knownOf?.Invoke(enemy.Object) != false)
+            .Select(enemy => enemy.Object.Position)
+            .ToList();
         return Scene
             .FindAll<DestructionSimple>()
             .Where(prop =>

@@ -82,7 +82,7 @@ public sealed class CameraShots : IShotSet
         SceneLoader.Load(EffectTestScenes.ShaderScene);
         Driver.UntilScene(EffectTestScenes.ShaderScene);
         Studio.Wait(0.5f);
-        Driver.Press("DEPTH");
+        Driver.Press("DepthView");
         Studio.Wait(0.5f);
         studio.Shoot("shader test depth");
     }

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Zeltrak.Playtest.Shots;
 
-/// <summary>Many captioned pictures on one, in rows; without a file it takes none, as when only the layout is read.</summary>
-public sealed class ContactSheet(string? file, int columns, int cellWidth) : IDisposable
+/// <summary>
+/// Many captioned pictures on one, in rows; without a file it takes none, as when only the layout is read, and hands each
+/// screen that it would have taken to <paramref name="read"/> with its caption.
+/// </summary>
+public sealed class ContactSheet(string? file, int columns, int cellWidth, Action<string>? read = null) : IDisposable
 {
     private const int CaptionHeight = 18;
 
@@ -14,6 +17,8 @@ public sealed class ContactSheet(string? file, int columns, int cellWidth) : IDi
     {
         if (file != null)
             Add(caption, Pictures.Capture());
+        else
+            read?.Invoke(caption);
     }
 
     public void Add(string caption, Texture picture)

@@ -62,8 +62,9 @@ public sealed class FiringShots : IShotSet
             var until = Time.RealNow + SecondsApart;
             bot.Fight(() => Time.RealNow > until);
             strip.Add($"{id}: {frame * SecondsApart:0} s");
+            // The strip's sheet takes the match's name, so the picture of the whole screen has one of its own.
             if (frame == 1)
-                studio.Shoot(id);
+                studio.Shoot($"{id}-fight");
         }
     }
 }

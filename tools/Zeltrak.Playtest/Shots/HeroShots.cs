@@ -7,7 +7,7 @@ public sealed class HeroShots : IShotSet
 
     public void Take(Studio studio)
     {
-        Action<ContactSheet>[] scenes = [Rifle, Scope, Launcher, Assault, Support, Struggle, HighCover, Sundries];
+        Action<ContactSheet>[] scenes = [Rifle, Scope, Chest, Launcher, Assault, Support, Struggle, HighCover, Sundries];
         foreach (var scene in scenes.Where(scene => studio.Wants(scene.Method.Name)))
         {
             using var sheet = studio.Sheet(scene.Method.Name.ToLowerInvariant(), columns: 3, cellWidth: 640);
@@ -68,6 +68,22 @@ public sealed class HeroShots : IShotSet
         sheet.AddStrip("muzzle", 2, 0.38f);
         Driver.Wait(0.4f);
         sheet.AddStrip("flight", 7, 0.75f);
+    }
+
+    /// <summary>Scoped shots on a soldier's chest: the moment the hit shows, and a moment later.</summary>
+    private static void Chest(ContactSheet sheet)
+    {
+        var drill = Drill.Play("marksman", Drill.FarDummy + Drill.FarDummy);
+        Drill.PressAim();
+        drill.AimAt(drill.Enemy.Spine2, 2f);
+        var marker = drill.Hero.AimUI.mirillasku;
+        Drill.Trigger(true);
+        Driver.Until(() => marker.IsRunning, () => "No hit showed", patience: 2f);
+        Drill.Trigger(false);
+        sheet.Add("chest hit");
+        Driver.Wait(0.15f);
+        sheet.Add("chest hit 0.15s");
+        Driver.Wait(1f);
     }
 
     private static void Launcher(ContactSheet sheet)

@@ -4,6 +4,7 @@ namespace Zeltrak.Playtest.Shots;
 public sealed class HudShots : IShotSet
 {
     private const string Mission = "mission_1";
+    private const string ScopeMission = "mission_2";
 
     public string Name => "hud";
 
@@ -39,6 +40,25 @@ public sealed class HudShots : IShotSet
         director.gameControls.quickaction.Active = false;
         GrenadePerk(studio, director);
         CoverSign(studio, director.myplayercontrol);
+        if (studio.WantsSome("scope"))
+            Scoped(studio);
+    }
+
+    /// <summary>The sniper's HUD in the scope of the second mission, at half his life, with his perk cards in stock and not.</summary>
+    private static void Scoped(Studio studio)
+    {
+        var director = Missions.Start(ScopeMission);
+        Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
+        Studio.Wait(1f);
+        var hero = director.myplayercontrol;
+        hero.actual_life = hero.initial_life / 2;
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => hero.Scope_activated, () => "The scope did not open");
+        Studio.Wait(1f);
+        studio.Shoot("scope");
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Studio.Wait(1f);
+        studio.Shoot("scope-lowered");
     }
 
     /// <summary>The grenade perk's card while it runs, with its throw button over it.</summary>

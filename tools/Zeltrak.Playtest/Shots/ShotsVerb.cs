@@ -28,14 +28,24 @@ public sealed class ShotsVerb : IVerb
             DefaultValueFactory = _ => "high",
         };
         level.AcceptOnlyFromAmong([.. Levels.Keys]);
+        var look = new Option<string?>("--look")
+        {
+            Description =
+                "One look that the layout check reads, as LANGUAGE-WIDTHxHEIGHT and -inverted for the buttons swapped (as de-1024x768-inverted), for one set.",
+        };
         var command = new Command("shots", "Writes a PNG of each screen, level and model, and contact sheets.")
         {
             folder,
             names,
             level,
+            look,
         };
         command.SetAction(given =>
-            Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetRequiredValue(level))
+            given.GetValue(look) is { } one
+                ? given.GetValue(names) is [var only]
+                    ? Take(given.GetRequiredValue(folder), only, given.GetRequiredValue(level), one)
+                    : Fail("--look takes one set, or one SET/PICTURE")
+                : Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetRequiredValue(level))
         );
         return command;
     }
@@ -58,7 +68,13 @@ public sealed class ShotsVerb : IVerb
         return child.ExitCode == 0;
     }
 
-    private int Take(string folder, string name, string level)
+    private static int Fail(string why)
+    {
+        Console.Error.WriteLine(why);
+        return 1;
+    }
+
+    private int Take(string folder, string name, string level, string? look = null)
     {
         var parts = name.Split('/', 2);
         using var game = new PlaytestGame();
@@ -69,7 +85,16 @@ public sealed class ShotsVerb : IVerb
         GraphicsLevel.Apply();
         Pictures.Open();
         var (into, picture, started) = (Path.Combine(folder, set.Name), parts.ElementAtOrDefault(1) ?? "", DateTime.UtcNow);
-        Log.Guard(() => set.Take(new(into, picture)), set.Name);
+        Log.Guard(
+            () =>
+            {
+                if (look is null)
+                    set.Take(new(into, picture));
+                else
+                    LayoutVerb.TakeIn(set, new(into, picture), look);
+            },
+            set.Name
+        );
         if (picture.Length > 0 && !WroteAny(into, started))
             return game.Finish(
                 $"The set '{set.Name}' took no picture for '{picture}': name a picture that it writes, or a part of one that it stages alone, or take the whole set",

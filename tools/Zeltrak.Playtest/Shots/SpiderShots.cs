@@ -19,7 +19,7 @@ public sealed class SpiderShots : IShotSet
 
     private static void Models(Studio studio)
     {
-        using var sheet = studio.Sheet("spiders-models", columns: 3, cellWidth: 560);
+        using var sheet = studio.Sheet("spiders-models", columns: 3, cellWidth: 560, ofModels: true);
         foreach (var (kind, distance) in new[] { ("Gunner", 5f), ("Kamikaze", 5f), ("Tank", 13f) })
         {
             studio.Stage(() =>
@@ -44,7 +44,7 @@ public sealed class SpiderShots : IShotSet
     /// </summary>
     private static void TankModel(Studio studio)
     {
-        using var sheet = studio.Sheet("spiders-tank-model", columns: 2, cellWidth: 960);
+        using var sheet = studio.Sheet("spiders-tank-model", columns: 2, cellWidth: 960, ofModels: true);
         foreach (
             var (caption, eye, shielded) in new[]
             {

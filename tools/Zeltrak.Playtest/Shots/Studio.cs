@@ -48,6 +48,12 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
             Pictures.Settled().SavePng(FileFor(name));
             Console.WriteLine(FileFor(name));
         }
+        Read(name);
+    }
+
+    /// <summary>Prints and keeps what is wrong with the screen as it is, under a picture's name.</summary>
+    private void Read(string name)
+    {
         // Without pictures, what is still wrong a moment later: a notice sliding in is no fault, where it comes to rest may be.
         var read = pictures ? ScreenFaults.Read() : Lasting();
         foreach (var fault in read)
@@ -94,9 +100,15 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
         Wait(0.5f);
     }
 
-    /// <summary>A contact sheet, written when it is disposed.</summary>
-    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400) =>
-        new(pictures ? FileFor(name) : null, columns, cellWidth);
+    /// <summary>
+    /// A contact sheet, written when it is disposed. Without pictures, each screen that it would have taken is read as a
+    /// picture is, under the sheet's name and the frame's caption, unless it shows a model staged alone (<paramref name="ofModels"/>),
+    /// close up and from where no player stands, whose signs may stand where no fight puts them.
+    /// </summary>
+    public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400, bool ofModels = false) =>
+        pictures ? new(FileFor(name), columns, cellWidth)
+        : ofModels ? new(null, columns, cellWidth)
+        : new(null, columns, cellWidth, caption => Read($"{name} {caption}"));
 
     private string FileFor(string name) => Path.Combine(folder, $"{name}.png");
 }

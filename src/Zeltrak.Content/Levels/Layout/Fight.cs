@@ -12,6 +12,12 @@ public sealed class Fight
     /// <summary>Metres from the hero beyond which a soldier is small on the screen, so that his cover shows his fall in the death view.</summary>
     private const float WatchedFrom = 15f;
 
+    /// <summary>Metres from a soldier's feet to his chest, where the view aims.</summary>
+    private const float ChestHeight = 1.3f;
+
+    /// <summary>Metres by which the cover's camera stands above the point that the view turns about, as the heroes' missions set it.</summary>
+    private const float CameraHeight = 0.6f;
+
     private static readonly Vector3 BehindLowCover = new(0f, 0f, -1.8f);
     private static readonly Vector3 BehindHighCover = new(1.3f, 0f, -1.8f);
 
@@ -27,6 +33,8 @@ public sealed class Fight
         Cover = Covers[spot.HeroCovers.IndexOf(spot[heroCover])];
         foreach (var (left, right) in Covers.Zip(Covers.Skip(1)))
             Level.SideBySide(left, right);
+        foreach (var cover in Covers)
+            FaceTheWave(cover, [.. spot.EnemyCovers, .. spot.Perches]);
         foreach (var stand in spot.EnemyCovers)
             AddEnemyCover(stand);
         foreach (
@@ -88,6 +96,29 @@ public sealed class Fight
         // This spot's backstop would catch his fire until he has passed it.
         Cover.RetardoShowHideManager = seconds;
         return this;
+    }
+
+    /// <summary>
+    /// Tilts the view that the cover settles into so that the middle of the places where soldiers stand is in the middle of the
+    /// screen, seen from the camera that hangs above and behind the turning point: a yard below a roof would otherwise be at the
+    /// bottom, under the perk cards, and out of the scope's sight.
+    /// </summary>
+    private static void FaceTheWave(SpawnPlayerValues cover, List<Stand> stands)
+    {
+        if (stands.Count == 0)
+            return;
+        var centre = stands.Aggregate(Vector3.Zero, (sum, stand) => sum + stand.Position) / stands.Count;
+        var toWave = centre + Vector3.Up * ChestHeight - cover.Object.ToWorld(cover.defaultOffsetCameraRoot);
+        var (rise, ahead) = (toWave.Y, toWave.Flat.Length());
+        var reach = MathF.Sqrt(rise * rise + ahead * ahead);
+        if (reach <= CameraHeight)
+            return;
+        // The camera's line of sight passes the camera's height above the turning point, so the wave lies on it when the view
+        // is tilted by the wave's own angle less the angle that this height makes at the wave's distance.
+        var degrees = float.RadiansToDegrees(MathF.Atan2(rise, ahead) - MathF.Asin(CameraHeight / reach));
+        // Down only: a wave on a height, as at the jungle temple's foot, is left for the player to look up to, since a view
+        // raised there changes which sentry sees him first.
+        cover.OffsetLookDirection = float.Limit(degrees, -cover.pitch_max, 0f);
     }
 
     private string NameOf(string stand) => $"{Spot.Name} {stand}";

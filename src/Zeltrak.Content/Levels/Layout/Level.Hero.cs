@@ -29,6 +29,12 @@ public sealed partial class Level
     /// <summary>The intro's camera waits until the hero has run into its view.</summary>
     private static readonly Curve IntroPace = Curve.Eased((0f, 0f), (0.2f, 0f), (1f, 1f));
 
+    /// <summary>
+    /// Where a cover's sign stands from its hero's place, in metres to his right, up and ahead: on the cover's top, a stride to
+    /// the right of the hands and the weapon, which the camera over his right shoulder sees there.
+    /// </summary>
+    private static readonly Vector3 SignPlace = new(1.15f, 0.7f, 0.5f);
+
     /// <summary>A cover point for the hero.</summary>
     public SpawnPlayerValues Cover(string name, Stand stand)
     {
@@ -47,7 +53,7 @@ public sealed partial class Level
             SecondCamera_ClipNear = CameraRig.SightDistance,
         };
         if (stand.Cover is not null)
-            cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(new(0.8f, 0.7f, 0.5f)), stand.Yaw);
+            cover.ref_AutomaticCover = Placed(point, "Display", stand.ToWorld(SignPlace), stand.Yaw);
         cache.LevelSpawns.Add(point.Add(cover));
         return cover;
     }

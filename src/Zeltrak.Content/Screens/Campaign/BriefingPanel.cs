@@ -179,6 +179,7 @@ public static class BriefingPanel
                 modeButtons = modes,
                 showObjectsInCanvasUiMissionScene = [godMode.Object, godModeInfo.Object],
                 godmode_info_text = godModeInfo,
+                btn_godmode = godMode,
             }
         );
         close.Does(briefing.PressBackButton);

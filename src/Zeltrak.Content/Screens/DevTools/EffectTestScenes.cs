@@ -85,7 +85,11 @@ public static class EffectTestScenes
         var panel = screen.Panel().Sized(PanelWidth, 176f).At(Alignment.BottomLeft, 32f, 32f);
         var column = panel.Column(Ui.Gap).Fill(24f, 16f, 24f, 16f);
         column.Overline("DEV_SHADER_TEST").Sized(PanelWidth - 48f, 24f).Aligned(Alignment.Left);
-        column.SecondaryButton("DEV_DEPTH_VIEW", "eye").Sized(PanelWidth - 48f, 44f).Does(() => depth.Enabled = !depth.Enabled);
+        column
+            .SecondaryButton("DEV_DEPTH_VIEW", "eye")
+            .Sized(PanelWidth - 48f, 44f)
+            .Named("DepthView")
+            .Does(() => depth.Enabled = !depth.Enabled);
         Back(screen, column);
     }
 

@@ -39,7 +39,9 @@ public static partial class CombatControls
         var view = new SceneObject("CameraUI") { Position = new(0, -500, 0) };
         var targets = new SceneObject("Targets", view) { LocalPosition = new(0, 0, OverlayDepth) };
         var marker = targets.AddChild("Marker");
-        Picture(marker, "marker", new(0.13f)).LocalEuler = new(90, 0, 0);
+        var bracket = Picture(marker, "marker", new(0.13f));
+        bracket.LocalEuler = new(90, 0, 0);
+        marker.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
         targets.Add(new TargettingScreen { Targetting_template = marker });
 
         var threats = new SceneObject("Threats", view) { LocalPosition = new(0, 0, OverlayDepth) };

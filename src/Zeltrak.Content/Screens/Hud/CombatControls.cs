@@ -93,9 +93,18 @@ public static partial class CombatControls
     }
 
     /// <summary>The fight with a zombie: clicks must keep the gauge out of its red stretch.</summary>
+    private const float StruggleFromBottom = 144f;
+    private const float StruggleAway = 136f;
+
     private static void Struggle(SceneObject screen, GameControlsUI controls)
     {
-        var struggle = screen.Panel(Plates.Glass).Named("Struggle").Sized(480, 104).At(Alignment.Bottom, 0, 144).Hidden();
+        var struggle = screen
+            .ClearOfMarks("Struggle", Alignment.Bottom, new(0, StruggleFromBottom), StruggleAway)
+            .Panel(Plates.Glass)
+            .Named("Struggle")
+            .Sized(480, 104)
+            .At(Alignment.Bottom)
+            .Hidden();
         struggle
             .HudButton("fire", "mouse")
             .At(Alignment.Left, 20, 8)

@@ -11,9 +11,13 @@ public static partial class MissionHud
     /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
     private const float CoverSignScale = 0.0045f;
 
+    /// <summary>How dark the plate under the cover sign's own is.</summary>
+    private const float SignBacking = 0.7f;
+
     /// <summary>
     /// Where the cover sign may stand on screen: above the perk cards and the bars along the bottom, below the objectives and
-    /// the match bar, and inside the cover-change arrows at the sides.
+    /// the match bar, and inside the cover-change arrows at the sides. It is as tall as it reads from the cover's view at
+    /// most, for the raised view's camera, drawn in close with a narrow field, would stand it over the middle of the yard.
     /// </summary>
     private static StaysOnScreen SignRoom =>
         new()
@@ -21,6 +25,7 @@ public static partial class MissionHud
             Below = 0.2f,
             Above = 0.16f,
             Sides = 0.18f,
+            Tallest = 0.06f,
         };
 
     /// <summary>The share of a cover that is left, floating over it.</summary>
@@ -31,13 +36,20 @@ public static partial class MissionHud
         // the bottom: it is drawn over the world and kept on screen above them.
         var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt()).With(SignRoom);
         sign.Get<Canvas>()!.OverWorld = true;
+        // The rules tint the plate a light, half-clear blue, which the bright world showed through until the figure was faint:
+        // a dark plate under it makes that blue deep, and the figure is outlined.
+        sign.Shape(Plates.Solid).Tinted(Palette.Backdrop.WithAlpha(SignBacking)).Fill();
+        var plate = sign.Shape(Plates.Solid).Fill();
+        var icon = sign.Icon("cover", 28).At(Alignment.Left, 8);
+        var figure = sign.Text(TextStyle.Hud).Fill(40, 0, 6, 0).Aligned(Alignment.Centre);
+        figure.Wraps = false;
         return root.With(
             new CanvasCobertura
             {
                 canvasgroup = Faded(sign),
-                image_bg = sign.Shape(Plates.Solid).Fill(),
-                image_icon = sign.Icon("cover", 28).At(Alignment.Left, 8),
-                damage_value_text = sign.Number().Fill(40, 0, 6, 0).Aligned(Alignment.Centre),
+                image_bg = plate,
+                image_icon = icon,
+                damage_value_text = figure,
             }
         );
     }
@@ -103,7 +115,9 @@ public static partial class MissionHud
         var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
         var cooldown = card.Art("ring").Tinted(Palette.Primary).Sized(54, 54).At(Alignment.Top).Hidden();
         cooldown.Fill = FillMode.Radial;
-        var charges = card.Shape(Plates.Leaning).Tinted(Palette.Quiet).Sized(44, 20).At(Alignment.Bottom, 0, 14).Object;
+        var charges = card.Shape(Plates.Leaning).Sized(44, 20).At(Alignment.Bottom, 0, 14);
+        var count = charges.Object.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre);
+        card.Add(new CountPlate { Count = count, Plate = charges });
         var stock = card.Bar(Palette.Accent, 64, 8);
         stock.Holder.At(Alignment.Bottom, 0, 4);
         var timeLeft = card.Text(TextStyle.Hud).Sized(76, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
@@ -126,7 +140,7 @@ public static partial class MissionHud
                 posMin = stock.Holder.Box("Empty").Sized(0, 0).At(Alignment.Left),
                 posMax = stock.Holder.Box("Full").Sized(0, 0).At(Alignment.Right),
                 lineMin = stock.Holder.Shape().Sized(2, 8).Object,
-                NumPerkCards = charges.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre),
+                NumPerkCards = count,
                 time_left_text = timeLeft,
                 timeleftobj = timeLeft.Object.Hidden(),
                 cooldown_image = cooldown,

@@ -5,6 +5,11 @@ public static partial class MissionHud
 {
     private const float Margin = 24f;
     private const float RowHeight = 30f;
+    private const float StreakFromTop = 304f;
+
+    /// <summary>How much further in a message or the streak stands while a soldier's mark would lie under it, in units.</summary>
+    private const float MessageAway = 300f;
+    private const float StreakAway = 72f;
 
     public static InGameHUD Build()
     {
@@ -36,7 +41,11 @@ public static partial class MissionHud
         var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
         var central = Message(play, 160, Palette.Backdrop);
         var assault = Message(play, 208, Palette.Danger);
-        var streak = play.Box("Streak").Sized(260, 48).At(Alignment.Right, Margin, 90);
+        // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
+        var streak = play.ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
+            .Box("Streak")
+            .Sized(260, 48)
+            .At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = play.Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
@@ -191,18 +200,29 @@ public static partial class MissionHud
         return bar;
     }
 
-    /// <summary>The rules choose the text's colour, black as often as white, so it stands on a band that carries both.</summary>
-    private static Label Message(SceneObject screen, float fromTop, Color color) =>
-        screen
+    /// <summary>The widest that a message's line grows, in units: the HUD is never narrower than 1280 of them.</summary>
+    private const float MessageWidth = 1100f;
+
+    /// <summary>
+    /// The rules choose the text's colour, black as often as white, so it stands on a band that carries both. A long line,
+    /// as some languages write a mission's orders, is set smaller rather than run off the screen.
+    /// </summary>
+    private static Label Message(SceneObject screen, float fromTop, Color color)
+    {
+        var text = screen
+            .ClearOfMarks("Message", Alignment.Top, new(0, fromTop), MessageAway)
             .Shape(Plates.Leaning)
             .Tinted(color)
             .Sized(320, 40)
             .Named("Message")
             .Object.AsRow(0f, 28f)
             .Snug()
-            .At(Alignment.Top, 0, fromTop)
+            .At(Alignment.Top)
             .Text(TextStyle.Heading with { Size = 26, Shadow = default })
             .Snug();
+        (text.MaxWidth, text.MinFontSize) = (MessageWidth, 18f);
+        return text;
+    }
 
     private static SceneObject Badge(SceneObject streak, string icon, string key)
     {

@@ -2,15 +2,40 @@ namespace Zeltrak.Content.Screens.Kit;
 
 public static partial class Ui
 {
+    /// <summary>How far what keeps clear of the marks on the soldiers keeps from them, in units.</summary>
+    private const float MarkMargin = 4f;
+
+    /// <summary>The anchored offset at one of a parent's nine places of a thing set so far inwards from the sides named, as <c>At</c> sets it.</summary>
+    public static Vector2 Inwards(Alignment place, float x, float y) =>
+        new(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
+
     extension(SceneObject thing)
     {
         /// <summary>Hangs it on one of its parent's nine places. Offsets count inwards from the sides named, else right and up.</summary>
         public SceneObject At(Alignment place, float x = 0f, float y = 0f)
         {
-            var inwards = new Vector2(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
-            thing.Rect.Place(place, inwards, thing.Rect.Area.Size);
+            thing.Rect.Place(place, Inwards(place, x, y), thing.Rect.Area.Size);
             return thing.Get<CanvasAnimation>() == null ? thing : PivotedInMiddle(thing);
         }
+
+        /// <summary>
+        /// A spot on the fight's screen, hung as <c>At</c> hangs a thing, that keeps what it holds clear of the marks on the
+        /// soldiers: while one stands under it, it holds it so much further in (down from the top, up from the bottom) at the
+        /// first of those places that is free, and it comes back once its own place is.
+        /// </summary>
+        public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, params float[] further) =>
+            thing
+                .Box($"{name} spot")
+                .Sized(0, 0)
+                .At(place, home.X, home.Y)
+                .With(
+                    new KeepsClear
+                    {
+                        OfMarks = true,
+                        Margin = MarkMargin,
+                        Places = [.. further.Select(away => (place, Inwards(place, home.X, home.Y + away)))],
+                    }
+                );
 
         public SceneObject Sized(float width, float height)
         {

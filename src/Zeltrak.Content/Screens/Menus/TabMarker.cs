@@ -2,7 +2,7 @@ namespace Zeltrak.Content.Screens.Menus;
 
 /// <summary>
 /// The marker over a top-bar tab means "here" on its own scene, or for the store tab while the store is open, and "locked"
-/// anywhere else; it shows the look that fits. The store's panel opens over a scene, so while it is open the store is the one
+/// while the tab leads nowhere; it shows the look that fits. The store's panel opens over a scene, so while it is open the store is the one
 /// tab that says "here", and the tab of the scene under it says nothing.
 /// </summary>
 public sealed class TabMarker : Component
@@ -25,6 +25,12 @@ public sealed class TabMarker : Component
     /// <summary>The lock over the dimmed tab, shown only while the campaign keeps the tab shut.</summary>
     public required SceneObject LockIcon;
 
+    [NotCopied]
+    private Button? tab;
+
+    /// <summary>The tab that the marker lies on.</summary>
+    private Button? Tab => tab ??= Object.GetInParents<Button>();
+
     protected override void OnEnable() => ShowLook();
 
     protected override void OnFrame() => ShowLook();
@@ -34,13 +40,16 @@ public sealed class TabMarker : Component
         var storeOpen = CanvasUIUpper.instance?.GoldPanel is { Object.Active: true };
         var onItsScene = !IsStore && SceneLoader.Active.Name == Scene;
         var isHere = IsStore ? storeOpen : onItsScene && !storeOpen;
-        var isLocked = !isHere && !onItsScene && !OnlyHere;
+        var isShut = OpenedBy is { } key && !MenuLocks.IsOpen(key);
+        // Dimmed only while the tab does not lead anywhere: shut by the campaign (a press names the mission that opens it),
+        // or stopped by a panel that holds the bar. A tab that still leads away, as each does over the store, looks so.
+        var isLocked = !isHere && !onItsScene && !OnlyHere && (isShut || Tab is { Interactable: false });
         if (Current.Active != isHere)
             Current.Active = isHere;
         if (Locked.Active != isLocked)
             Locked.Active = isLocked;
-        var isShut = isLocked && OpenedBy is { } key && !MenuLocks.IsOpen(key);
-        if (LockIcon.Active != isShut)
-            LockIcon.Active = isShut;
+        var showsLock = isLocked && isShut;
+        if (LockIcon.Active != showsLock)
+            LockIcon.Active = showsLock;
     }
 }

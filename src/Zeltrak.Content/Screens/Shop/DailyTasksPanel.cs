@@ -40,7 +40,7 @@ public static class DailyTasksPanel
                 MissionsToggle = missionsTab,
             }
         );
-        window.CloseButton().Does(panel.Close);
+        window.CloseButton().Does(panel.PressClose);
         tasksTab.Changed += panel.ShowDailyRewards;
         root.Active = false;
         return panel;

@@ -23,6 +23,12 @@ public static class MissionTutorial
     private const float CardGap = 24f;
     private const float PraiseSeconds = 2.5f;
 
+    /// <summary>
+    /// How much further down a hint stands while a marked soldier would be under it, in units: it rises to the band at the
+    /// top, which the fight's controls leave free, where the soldiers on the roofs stand higher.
+    /// </summary>
+    private static readonly float[] FurtherFromMarks = [-160f];
+
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -44,7 +50,7 @@ public static class MissionTutorial
         tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
         tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
         tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER");
-        var praises = screen.Children.Where(child => child.Get<HideAfter>() != null).ToList();
+        var praises = screen.GetAllInChildren<HideAfter>(includeInactive: true).Select(praise => praise.Object).ToList();
         foreach (var hint in screen.GetAllInChildren<HideOnShow>(includeInactive: true))
             hint.targets = praises;
         return screen.With(tutorial);
@@ -216,11 +222,13 @@ public static class MissionTutorial
 
     private static SceneObject Banner(SceneObject screen, string icon, string key, Color? colour = null)
     {
+        // The soldier whom it speaks of must not stand under it.
         var banner = screen
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, BannerFromTop), FurtherFromMarks)
             .Panel(Plates.Lit(colour ?? Palette.Accent))
             .Named(key)
             .Sized(BannerWidth, BannerHeight)
-            .At(Alignment.Top, BannerRightOfCentre, BannerFromTop)
+            .At(Alignment.Top)
             .Hidden();
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
@@ -231,10 +239,11 @@ public static class MissionTutorial
     private static SceneObject Praise(SceneObject screen, string key)
     {
         var praise = screen
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), FurtherFromMarks)
             .Panel(Plates.Lit(Palette.Good))
             .Named(key)
             .Sized(420, PraiseHeight)
-            .At(Alignment.Top, BannerRightOfCentre, PraiseFromTop)
+            .At(Alignment.Top)
             .Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         row.Icon("check", 32).Tinted(Palette.Good);

@@ -13,6 +13,12 @@ public sealed class Comic : Component, IPointerDown, IPointerUp
     private const float MostTilt = 5f;
     private const float RestRate = 3f;
 
+    /// <summary>
+    /// The narrowest shape of screen, width over height, that shows a whole page at its full size, tilted as far as it
+    /// goes; on a narrower one the pages shrink to fit its width.
+    /// </summary>
+    public float pageAspect = 1.6f;
+
     [NotCopied]
     public Animated? animatorcomic;
     public SceneObject? cameratransform;
@@ -84,6 +90,7 @@ public sealed class Comic : Component, IPointerDown, IPointerUp
 
     protected override void OnFrame()
     {
+        origin.LocalScale = new Vector3(MathF.Min(1f, Display.Aspect / pageAspect));
         var movement = Vector2.Zero;
         if (Mouse.WasPressed())
         {

@@ -200,6 +200,16 @@ public sealed partial class DisparoFinal : Component
         lastpositionBala = bala.Position;
     }
 
+    /// <summary>
+    /// Turns the weapon along the shot and the camera onto the muzzle at once, once the shot is known: the camera is drawn in
+    /// the frame in which it is made, before it starts, and would otherwise show whatever its unturned place looks at.
+    /// </summary>
+    public void FrameFirstPicture()
+    {
+        AimWeapon();
+        MainCam.Object.LookAt(LookAtObj.Position);
+    }
+
     private void AimWeapon()
     {
         weaponTr.LookAt(LastPoint);

@@ -85,10 +85,15 @@ public sealed class DetectTouch : Component, IPointerDown, IPointerUp
             pauseMenu = Scene.Find<PauseMenu>(includeInactive: true);
     }
 
-    // His own command, not the weapon control's: a turret that has overheated must need a new press.
+    // His own command, not the weapon control's: a turret that has overheated must need a new press. A run to another cover
+    // ends the burst, so that a finger still down when the last soldier of a wave falls does not stand him up when he arrives.
     protected override void OnFrame()
     {
-        if (isDown && holdpressShoot && Shoot && myplayer.IsAlive)
+        if (!isDown || !holdpressShoot || !Shoot || !myplayer.IsAlive)
+            return;
+        if (myplayer.IsRunningUnarmed)
+            holdpressShoot = false;
+        else
             myplayer.SendShootCommand();
     }
 

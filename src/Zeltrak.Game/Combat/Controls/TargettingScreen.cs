@@ -72,7 +72,23 @@ public sealed class TargettingScreen : Component
         var seen = camera.WorldToViewport(target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
+        KeepWhollyInView(marker);
         return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind };
+    }
+
+    /// <summary>
+    /// Moves the marker so that its whole bracket is on the screen: one on a soldier by the screen's edge would otherwise be
+    /// cut in half there. It shows only while the soldier is on the screen, so it never strays far from him.
+    /// </summary>
+    private void KeepWhollyInView(TargettingObj marker)
+    {
+        if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
+            return;
+        var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
+        if (shift == Vector2.Zero)
+            return;
+        var at = marker.obj.Position;
+        marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
 
     private Vector3 OnFullScreen(Vector3 point, Rect viewport)

@@ -71,6 +71,7 @@ public sealed partial class PlayerControl
             return;
         (killCamera.temp_muertesporcargador, killCamera.myhitsCollector) = (temp_muertesporcargador, result.Hits);
         killCamera.enemyFinal = result.Enemies.LastOrDefault();
+        killCamera.FrameFirstPicture();
         myscenecontroller.estadoescena = SceneController.EstadosEscena.prefinal;
         lanzarbalafinal = true;
         hide_muzzleFlash();

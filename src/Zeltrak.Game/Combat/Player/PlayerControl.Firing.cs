@@ -106,8 +106,13 @@ public sealed partial class PlayerControl
         return hasfrancotirador ? scope_activated : !(FiresProjectiles && istercerapersona);
     }
 
+    /// <summary>On a run that allows no fire the trigger does nothing: it would stand him up to aim on the way.</summary>
+    public bool IsRunningUnarmed => isMovingBetweenSpawns && !canShootOnTransition;
+
     public void SendShootCommand()
     {
+        if (IsRunningUnarmed)
+            return;
         if (!isfiring && !is_reloading && !isPlayingIntro && !isCharginWeapon && Hud.ControlsUICanvasGroup.Interactable)
             disparar();
     }
@@ -160,7 +165,9 @@ public sealed partial class PlayerControl
     /// <summary>Lets the trigger go.</summary>
     public void end_disparar()
     {
-        if (hasfrancotirador)
+        // The sniper's reticle gives way to the scope's picture. A reload also lets the trigger go, in cover too, and nothing
+        // would bring a reticle hidden there back.
+        if (IsInScope)
             AimUI.OcultarMirilla();
         else
             AimUI.DesactivarMirilla();

@@ -94,6 +94,17 @@ public sealed partial class DailyRewardsUI : Component, IBackButtonHandler
         UIRoot.Active = false;
     }
 
+    /// <summary>
+    /// The panel's own close button. The panel leaves the bar's back stack too, so that the back arrow is not left showing
+    /// with nothing to close.
+    /// </summary>
+    public void PressClose()
+    {
+        counter = 0;
+        CanvasUIUpper.instance.IfAlive()?.RemoveFromBackStack(this);
+        Close();
+    }
+
     public void ShowDailyRewards(bool ison)
     {
         DailyRewards?.Active = ison;

@@ -101,6 +101,8 @@ public sealed partial class CanvasUIInicio
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
         btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
+        // Below the mission's combat level a god-mode start is refused, so the button looks it rather than take a press.
+        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= m.CombatLevel;
         var isLocked = checkLevelLocked(m.RecommendedCL);
         if (IsModeHard)
             isLocked = checkLevelLocked(m.CombatLevelPro);

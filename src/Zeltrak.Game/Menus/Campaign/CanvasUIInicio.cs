@@ -22,6 +22,9 @@ public sealed partial class CanvasUIInicio : Component
     /// <summary>Shown only on the campaign map.</summary>
     public List<SceneObject> showObjectsInCanvasUiMissionScene = [];
 
+    /// <summary>The god-mode start, which takes a press only while the player's combat level reaches the mission's.</summary>
+    public Button? btn_godmode;
+
     public required UiGroup mycanvas;
     public bool showingcanvas,
         hidingcanvas;
@@ -142,7 +145,19 @@ public sealed partial class CanvasUIInicio : Component
         HideMission();
     }
 
-    public void PressBackButton() => HideMission();
+    /// <summary>
+    /// The panel's own close button. The panel leaves the bar's back stack too, so that the back arrow is not left showing
+    /// with nothing to close, and the next briefing registers again.
+    /// </summary>
+    public void PressBackButton()
+    {
+        if (counter > 0)
+        {
+            counter = 0;
+            TopBar?.RemoveFromBackStack(this);
+        }
+        HideMission();
+    }
 
     public void OpenMenuGodMode() { }
 

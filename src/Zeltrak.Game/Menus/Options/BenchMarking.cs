@@ -72,8 +72,9 @@ public sealed class BenchMarking : Component
         double now = Time.RealNow;
         if (now > lastInterval + updateInterval)
             Sample(now);
+        // The line is centred, so it ends on its dots: a blank after them would push it off the middle.
         if (counter_acumulated > 0)
-            loading_text.Text = LoadLanguage.gettext(StageText(Stage(now))) + "... ";
+            loading_text.Text = LoadLanguage.gettext(StageText(Stage(now))) + "...";
         if (now > initialTestInterval + duration_test)
             Finish();
     }

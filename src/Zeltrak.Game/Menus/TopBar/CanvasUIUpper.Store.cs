@@ -41,8 +41,8 @@ public sealed partial class CanvasUIUpper
     {
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
-        temporalDisabled(true);
         storeHoldsBar = true;
+        temporalDisabled(true);
         GoldPanel.IfAlive()?.Open();
         if (IsVipPanelShown)
             VipPanel!.Close();

@@ -38,14 +38,20 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>
-    /// The store holds the bar, with every tab marked; a tab pressed over it closes it first, and then leads to its screen
-    /// unless that is the screen under the store. True when the store was open.
+    /// The store holds the bar, with every tab marked; a tab pressed over it (or over the VIP levels that it opened) closes it
+    /// first, and then leads to its screen unless that is the screen under the store. True when the store was open.
     /// </summary>
     private bool CloseStoreUnderTab()
     {
-        if (!IsGoldPanelShown)
+        if (IsGoldPanelShown)
+        {
+            CloseGoldPanel(false);
+            return true;
+        }
+        // The VIP levels, opened from the store, keep the store's hold on the bar until they close.
+        if (!storeHoldsBar || !IsVipPanelShown)
             return false;
-        CloseGoldPanel(false);
+        CloseVIPPanel();
         return true;
     }
 
@@ -207,6 +213,7 @@ public sealed partial class CanvasUIUpper
     private void Lock(bool actived, bool goldStays)
     {
         istemporaldisabled = actived;
+        HoldTabs(actived && !storeHoldsBar);
         if (actived)
         {
             foreach (var marker in TabMarkers)
@@ -218,6 +225,17 @@ public sealed partial class CanvasUIUpper
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
+    }
+
+    /// <summary>
+    /// While a panel holds the bar the five marked tabs take no press, and so look it: the store, too, would open under the
+    /// panel, out of sight. Over the store they stay pressable, since each leads away from it. The map's tab has no mark.
+    /// </summary>
+    private void HoldTabs(bool held)
+    {
+        foreach (var marker in TabMarkers)
+            if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
+                tab.Interactable = !held;
     }
 
     private SceneObject?[] TabMarkers =>

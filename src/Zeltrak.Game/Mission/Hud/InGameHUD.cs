@@ -42,8 +42,15 @@ public sealed partial class InGameHUD : Component
 
     public void ShowReloadingAnimation(float reloadTime) => Run(AnimateReload(reloadTime));
 
-    /// <summary>Answers a reload asked for with a full clip, which would otherwise change nothing on the screen.</summary>
-    public void ShowClipFull() => Run(AnimateClipFull());
+    /// <summary>
+    /// Answers a reload asked for with a full clip, which would otherwise change nothing on the screen. The note stands where the
+    /// rounds counter does and speaks of it, so it says nothing while the training keeps the counter hidden.
+    /// </summary>
+    public void ShowClipFull()
+    {
+        if (!forceHideTxt)
+            Run(AnimateClipFull());
+    }
 
     public void HideRelodingAnimation()
     {

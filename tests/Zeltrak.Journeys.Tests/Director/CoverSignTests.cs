@@ -1,0 +1,50 @@
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+public class CoverSignTests
+{
+    /// <summary>The least gap, in pixels at 1280 x 720, between the cover sign and the hero's hands, arms and weapon.</summary>
+    private const float LeastGap = 40f;
+
+    public CoverSignTests() => GameBoot.Prepare(Scratch.Folder);
+
+    [GameFact]
+    public void The_cover_sign_stands_clear_of_the_heros_arms_and_weapon_in_cover_and_risen()
+    {
+        var hero = Missions.Play("mission_1").myplayercontrol;
+        Frames.RunFor(2f);
+        foreach (var risen in new[] { false, true })
+        {
+            Mouse.Feed(MouseButton.Left, risen);
+            Frames.RunFor(0.8f);
+            var sign = hero.myspawnplayer.coberturaCanvasLinked!;
+            sign.updateText(0.2f);
+            Frames.RunFor(0.8f);
+            var plate = sign.damage_value_text!.Object.Parent!.Rect;
+            var (a, b) = (plate.ToScreen(plate.Area.Min), plate.ToScreen(plate.Area.Max));
+            var near = new Rect(
+                Vector2.Min(a, b) - new Vector2(LeastGap),
+                Vector2.Max(a, b) - Vector2.Min(a, b) + new Vector2(2 * LeastGap)
+            );
+            SceneObject[] body =
+            [
+                hero.Spine2,
+                hero.Head,
+                hero.RightArm,
+                hero.LeftForeArm,
+                hero.RightForeArm,
+                .. new[] { hero.LeftForeArm, hero.RightForeArm }.SelectMany(arm => arm.Children.Take(1)),
+                hero.current_muzzle_flash!.Object,
+            ];
+            foreach (var part in body)
+            {
+                var seen = Camera.Main!.WorldToScreen(part.Position).XY;
+                Assert.False(
+                    near.Contains(seen),
+                    $"{(risen ? "risen" : "in cover")}: {part.Name} at {seen} by the sign at {near}"
+                );
+            }
+        }
+    }
+}

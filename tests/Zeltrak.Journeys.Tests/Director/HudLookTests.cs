@@ -1,0 +1,94 @@
+using Zeltrak.Content.Screens.Hud;
+using Zeltrak.Playtest.Fighting;
+
+namespace Zeltrak.Journeys.Tests.Director;
+
+/// <summary>The fight's HUD as a player reads it: nothing hides what another part shows, and nothing is cut by the edge.</summary>
+public class HudLookTests
+{
+    [GameFact]
+    public void The_headshot_badge_leaves_the_death_view_clear_and_the_perk_counts_read_on_their_plates()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
+        Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
+        Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.RunFor(1f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the view"));
+        // Stocked, short, and in use: the rules write the count white, red and black.
+        CountsRead(director.perkcardUIlist);
+        director.perkcardUIlist[0].ActivateCard();
+        Frames.Run(2);
+        CountsRead(director.perkcardUIlist);
+    }
+
+    private static void CountsRead(List<PerkCardGameUI> cards)
+    {
+        foreach (var count in cards.Select(card => card.NumPerkCards))
+        {
+            var plate = count.Object.Parent!.Require<Image>().Color;
+            Assert.True(count.Color.ContrastWith(plate) >= 4.5f, $"{count.Text} at {count.Color.ContrastWith(plate):F1}");
+        }
+    }
+
+    [GameTheory]
+    [InlineData(0.002f)]
+    [InlineData(0.998f)]
+    public void A_target_mark_by_the_screens_edge_shows_its_whole_bracket(float across)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var target = new SceneObject("Target") { Position = camera.ViewportToWorld(new(across, across, 20f)) };
+        var marks = TargettingScreen._instance!;
+        marks.CreateTargetting(target);
+        Frames.Run();
+        target.Position = camera.ViewportToWorld(new(across, across, 20f));
+        Frames.Run();
+
+        var mark = marks.Targetting_clones.Single(mark => mark.objcreator == target);
+        Assert.True(mark.render.Enabled);
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is cut by the screen's edge"));
+    }
+
+    [GameFact]
+    public void The_detection_message_and_the_headshot_badge_make_way_for_a_marked_soldier_under_them()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var (hud, camera) = (director.Hud, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
+        director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 3f, Color.White, Color.Red, true);
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.Run(2);
+        var marks = TargettingScreen._instance!;
+        foreach (var text in new[] { hud.panelCentralText, hud.KillStreak_HeadShot.GetInChildren<Label>()! })
+        {
+            var under = new SceneObject("Under") { Position = camera.ScreenToWorld(Middle(text).WithZ(20f)) };
+            marks.CreateTargetting(under);
+        }
+        Frames.RunFor(0.5f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+    }
+
+    private static Vector2 Middle(Label text) => text.Rect.ToScreen(text.Rect.Area.Center);
+
+    [GameFact]
+    public void Two_scores_won_side_by_side_float_one_above_the_other()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag, Position = new(0f, 1f, -12f) }.Add(new Camera());
+        var points = Scene.Build(() => PointsOverKills.Build());
+        Frames.Run();
+        points.Show("+2", Vector3.Zero);
+        points.Show("+3", new(0.4f, 0.1f, 0f));
+        Frames.RunFor(0.3f);
+
+        Assert.Equal(["+2", "+3"], UiProbe.VisibleLabels().Select(label => label.PlainText).Order());
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+}
