@@ -73,7 +73,8 @@ public sealed class TargettingScreen : Component
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
         KeepWhollyInView(marker);
-        return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind };
+        // Through the scope, one whose soldier stands behind the dark round the glass would mark nothing that shows.
+        return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind } && InSight(seen);
     }
 
     /// <summary>
@@ -90,6 +91,10 @@ public sealed class TargettingScreen : Component
         var at = marker.obj.Position;
         marker.obj.Position = CameraUI.ScreenToWorld(CameraUI.WorldToScreen(at) + shift.WithZ(0f)) with { Z = at.Z };
     }
+
+    private static bool InSight(Vector3 seen) =>
+        CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>() is not { } sight
+        || sight.ShowsThrough(seen.XY);
 
     private Vector3 OnFullScreen(Vector3 point, Rect viewport)
     {
