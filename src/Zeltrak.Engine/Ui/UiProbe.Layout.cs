@@ -153,13 +153,32 @@ public static partial class UiProbe
                 if (both.Width <= Slack || both.Height <= Slack)
                     continue;
                 // What a panel that stops presses covers is hidden from the player, whether the panel is the front text's
-                // own (a modal dialog over the screen) or that of a third screen laid over both.
-                if (Pointer.HitAt(both.Center) is { } hit && order.GetValueOrDefault(hit, -1) > order[back.Object])
+                // own (a modal dialog over the screen) or that of a third screen laid over both. A see-through scrim between them
+                // only dims what lies under it, so a text that stands bare on one, with no panel of its own, still reads over it.
+                if (
+                    Pointer.HitAt(both.Center) is { } hit
+                    && order.GetValueOrDefault(hit, -1) > order[back.Object]
+                    && (
+                        Panel(front.Object) != null
+                        || HidesWhatIsUnder(hit)
+                        || order.GetValueOrDefault(hit, -1) > order[front.Object]
+                    )
+                )
                     continue;
                 yield return (back, front);
             }
         }
     }
+
+    /// <summary>
+    /// Whether what a press meets there hides what lies under it: a window, a page or a picture does; a scrim, a flat fill
+    /// that lets three quarters of its light through or less, only dims it.
+    /// </summary>
+    private static bool HidesWhatIsUnder(SceneObject hit) =>
+        hit.Get<Image>() is not { Plate: null, Sprite: null } fill || fill.Alpha * UiGroup.Over(hit).Alpha >= SeeThroughAlpha;
+
+    /// <summary>The least alpha of a flat fill that hides the texts under it.</summary>
+    private const float SeeThroughAlpha = 0.8f;
 
     /// <summary>
     /// The texts of one canvas laid over a view of another canvas behind it: a picture that a camera draws, as an inset of

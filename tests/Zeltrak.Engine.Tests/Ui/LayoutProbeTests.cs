@@ -54,6 +54,25 @@ public class LayoutProbeTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    [Theory]
+    [InlineData(0.76f, true)]
+    [InlineData(1f, false)]
+    public void A_heading_standing_bare_on_a_see_through_scrim_over_a_text_it_dims_is_told(float scrimAlpha, bool told)
+    {
+        var fight = Bench.NewCanvas();
+        fight.Child(300f, 40f, Alignment.TopLeft).Add(new Label { Text = "Score points" });
+        // A lesson over the fight: a scrim that takes the presses, and a heading on it with no panel of its own.
+        var lesson = Bench.NewCanvas(order: 1);
+        var scrim = lesson.Child(1280f, 720f).With(new Image { Alpha = scrimAlpha });
+        scrim.Child(300f, 40f, Alignment.TopLeft).Add(new Label { Text = "THESE PERKS ARE AVAILABLE" });
+        Frames.Run();
+
+        Assert.Equal(
+            told,
+            UiProbe.LayoutFaults().Any(fault => fault.StartsWith("\"THESE PERKS") && fault.Contains("over \"Score points\""))
+        );
+    }
+
     [GameFact]
     public void A_screen_and_the_panel_over_it_both_behind_a_modal_dialog_are_not_compared()
     {

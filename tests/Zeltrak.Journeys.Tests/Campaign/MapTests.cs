@@ -51,6 +51,11 @@ public class MapTests
         var map = OpenMap(() => SavedData.SaveInt("GMC", 1));
         Driver.Press("mission_1");
         var briefing = Scene.Find<CanvasUIInicio>()!;
+        // Beside the button, the briefing says what god mode does and what this start of it costs.
+        Assert.Contains(
+            Driver.VisibleTexts,
+            text => text.StartsWith("God mode, 30 gold") && text.Contains("no stars or rewards")
+        );
 
         briefing.PressStartGodMode();
         Frames.RunFor(0.5f);

@@ -45,6 +45,19 @@ public class ControlTests
     }
 
     [GameFact]
+    public void In_slow_motion_the_rounds_counter_comes_back_as_soon_as_he_reaches_the_next_cover()
+    {
+        WithCards();
+        Driver.Press(Focus);
+        Driver.Press(CombatInput.ForwardKey);
+        Driver.Press(CombatInput.LeftKey);
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns, 5f);
+        Assert.Equal(0.2f, Time.Scale);
+        Frames.RunFor(0.6f);
+        Assert.InRange(You.Hud.bulletsCounterCanvasGroup.Alpha, 0.9f, 1f);
+    }
+
+    [GameFact]
     public void A_pause_during_a_kills_slow_down_does_not_keep_the_game_slow()
     {
         new Skirmish(Several(2)).Play();

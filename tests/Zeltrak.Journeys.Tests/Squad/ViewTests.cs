@@ -156,6 +156,26 @@ public class ViewTests
     }
 
     [GameFact]
+    public void Through_the_scope_a_target_mark_shows_only_on_what_the_glass_shows()
+    {
+        var hero = Drill.Play("marksman").Hero;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => hero.scope_activated);
+        Drill.Trigger(false);
+        Frames.RunFor(0.5f);
+        var marked = new SceneObject("Marked");
+        TargettingScreen._instance!.CreateTargetting(marked);
+        var marker = TargettingScreen._instance.Targetting_clones.Single(marker => marker.objcreator == marked);
+        // The bottom left corner, where the dark round the glass hides the world, the glass's middle and its edge.
+        foreach (var (x, y, shows) in ((float, float, bool)[])[(0.03f, 0.1f, false), (0.5f, 0.5f, true), (0.5f, 0.99f, false)])
+        {
+            marked.Position = hero.CamaraPlayerCam.ViewportToWorld(new(x, y, 30f));
+            Frames.Run(2);
+            Assert.True(shows == marker.render.Enabled, $"The mark at ({x}, {y}) {(shows ? "hid" : "showed")}");
+        }
+    }
+
+    [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {
         var hero = Drill.Play("marksman").Hero;

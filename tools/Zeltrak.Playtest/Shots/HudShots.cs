@@ -38,6 +38,7 @@ public sealed class HudShots : IShotSet
         Studio.Wait(0.5f);
         studio.Shoot("match");
         director.gameControls.quickaction.Active = false;
+        GrenadePerk(studio, director);
         CoverSign(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
@@ -58,6 +59,20 @@ public sealed class HudShots : IShotSet
         Driver.Click(Mouse.Position, MouseButton.Right);
         Studio.Wait(1f);
         studio.Shoot("scope-lowered");
+    }
+
+    /// <summary>The grenade perk's card while it runs, with its throw button over it.</summary>
+    private static void GrenadePerk(Studio studio, SceneController director)
+    {
+        var card = director.perkcardUIlist.Find(card => card.mydataperkcardinfo.id == 5);
+        if (card == null)
+            return;
+        Driver.Until(() => !director.isPerkApplied, () => "A perk ran on");
+        Driver.Press(Key.Digit1 + card.indexactive_perkcardUIlist);
+        Driver.Until(() => card.buttonGrenade is { ActiveInTree: true }, () => "The grenade perk showed no throw button");
+        Studio.Wait(0.3f);
+        studio.Shoot("grenade-perk");
+        Driver.Until(() => !director.isPerkApplied, () => "The grenade perk did not end", patience: 30f);
     }
 
     /// <summary>The rounds counter's notes: R pressed with a full clip, and a reload under way.</summary>

@@ -50,6 +50,8 @@ public static class BriefingPanel
         eventRow.Icon("events", 24f).Tinted(Palette.Accent);
         var eventText = eventRow.Body().Sized(400f, 32f).Aligned(Alignment.Left);
         var progress = ProgressRow(left);
+        // What god mode does and costs, shown with its button.
+        var godModeInfo = left.Caption().Sized(440f, 44f).Aligned(Alignment.Left);
 
         var right = window.Box("Right").Fill(Width / 2f + 16f, 24f, 32f, 96f).AsColumn(8f, 0f);
         var levelRow = right.Box("Level").Sized(420f, 40f).AsRow(8f, 0f);
@@ -175,7 +177,8 @@ public static class BriefingPanel
                 difficult_steps_objs = stepMarks,
                 boss_obj = boss,
                 modeButtons = modes,
-                showObjectsInCanvasUiMissionScene = [godMode.Object],
+                showObjectsInCanvasUiMissionScene = [godMode.Object, godModeInfo.Object],
+                godmode_info_text = godModeInfo,
                 btn_godmode = godMode,
             }
         );
@@ -193,7 +196,7 @@ public static class BriefingPanel
         (tipLock.Otherwise, tipLock.OtherScene) = (skills.Object, MenuScenes.Market);
         easy.Does(briefing.SelectEasy);
         hard.Does(briefing.SelectHard);
-        godMode.Object.Active = false;
+        godMode.Object.Active = godModeInfo.Object.Active = false;
         window.Add(new Gestures { Swiped = briefing.OnSwipe });
         return screen;
     }

@@ -7,7 +7,7 @@ public static class TipCards
 
     public static List<loading_ficha> All() =>
         [
-            Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_CIVILIANS"),
+            Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_LIFE", "TIP_CIVILIANS"),
             Card("train", after: "", "tip5", "tip6", "tip7", "tip8", "TIP_COMBAT_LEVEL"),
             Card("base", after: "mission_2", "tip9", "TIP_SCOPE", "TIP_PIERCING", "TIP_SHIELDS"),
             Card("jungle", after: "mission_desert_1", "tip6", "TIP_STEALTH", "TIP_MACHINES"),

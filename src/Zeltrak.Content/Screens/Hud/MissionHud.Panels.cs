@@ -123,6 +123,12 @@ public static partial class MissionHud
         var timeLeft = card.Text(TextStyle.Hud).Sized(76, 28).At(Alignment.Top, 0, -30).Aligned(Alignment.Centre);
         var key = card.KeyHint("1").At(Alignment.Bottom, 0, -22).GetInChildren<Label>(includeInactive: true)!;
         var grenade = card.HudButton("grenade", $"{CombatInput.GrenadeKey}").At(Alignment.Top, 0, -112).Hidden();
+        // The grenade perk throws by itself when its seconds run out; this throws it now.
+        grenade
+            .Object.Text(TextStyle.Hud with { Size = 18 }, "THROW")
+            .Sized(110, 24)
+            .At(Alignment.Top, 0, -26)
+            .Aligned(Alignment.Centre);
         var perk = card.Add(
             new PerkCardGameUI
             {

@@ -146,7 +146,8 @@ public static class MissionTutorial
     {
         var panel = screen.Box("Perk cards").Hidden().With(new FreeCursor());
         panel.Scrim();
-        tutorial.tut5_title = panel.Title().Sized(1000, 56).At(Alignment.Top, 0, 72).Aligned(Alignment.Centre);
+        // Below the objectives box at the top left, which the scrim dims but does not hide.
+        tutorial.tut5_title = panel.Title().Sized(1000, 56).At(Alignment.Top, 0, 128).Aligned(Alignment.Centre);
         var cards = panel.Box("Cards").Sized(3 * CardWidth + 2 * CardGap, CardHeight).At(Alignment.Centre, 0, 40);
         tutorial.tut5_step1 = panel
             .Paragraph("TUT_PERKS_USE")

@@ -65,7 +65,8 @@ public sealed partial class PlayerControl
         var counters = Hud.bulletsCounterCanvasGroup;
         // While the training keeps the counts hidden, the counter goes with them rather than stand empty.
         var countersShown = !isMovingBetweenSpawns && !Hud.forceHideTxt;
-        counters.Alpha = Approach.To(counters.Alpha, countersShown ? 1f : 0f, BulletCounterFadeRate);
+        // The counters fade on the real clock: in a perk's slow motion he runs at full speed, and they come back with him.
+        counters.Alpha = Approach.OnRealClock(counters.Alpha, countersShown ? 1f : 0f, BulletCounterFadeRate);
         Hud.UpdateLifeBar(LifeShare);
         Fade(Hud.franja_downCanvasGroup, franjas_activas, BarsFadeInRate, BarsFadeOutRate);
         FadeSkipButton();

@@ -8,6 +8,9 @@ public static partial class Garrovar
     /// <summary>Gold price of starting a mission in god mode.</summary>
     public const int DEFAULT_GODMODE_GOLD = 30;
 
+    /// <summary>What the next god-mode start costs: nothing the first time ever ("GMC" counts the starts), the given price after.</summary>
+    public static int GodModePrice(int price) => SavedData.LoadInt("GMC", 0) > 0 ? price : 0;
+
     public const int DEFAULT_NPLAYED_TO_GODMODE = 99;
 
     /// <summary>Gold needed per coin when missing coins are bought with gold.</summary>

@@ -108,7 +108,7 @@ public sealed partial class CanvasUIFinal
         if (isloadinggodmode)
             return;
         var starts = SavedData.LoadInt("GMC", 0);
-        var cost = starts == 0 ? 0 : price;
+        var cost = Garrovar.GodModePrice(price);
         if (Garrovar.gold() < cost || !HasTopBar)
         {
             ShowGoldPanel();

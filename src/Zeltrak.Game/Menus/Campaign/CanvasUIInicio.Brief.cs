@@ -96,6 +96,7 @@ public sealed partial class CanvasUIInicio
         levelcombat_required.IfAlive()?.Text = $"{level}";
         levelcombat_required_info.IfAlive()?.Text = $"{level}";
         energyneeded_text.IfAlive()?.Text = $"{m.EnergyNeeded}";
+        godmode_info_text.IfAlive()?.Text = GodModeInfo();
         AnimCanvasPanelNext.IfAlive()?.Active = true;
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
@@ -128,6 +129,12 @@ public sealed partial class CanvasUIInicio
         obj_modepro.IfAlive()?.Active = IsModeHard;
         modeButtons.IfAlive()?.Active = mycanvasmissions?.btn_modePro_canvas is { canvas.Interactable: true };
     }
+
+    /// <summary>What the god-mode button does, and its price at this press.</summary>
+    public static string GodModeInfo() =>
+        Garrovar.GodModePrice(Garrovar.DEFAULT_GODMODE_GOLD) is var price and > 0
+            ? string.Format(LoadLanguage.gettext("GODMODE_INFO_PAID"), price)
+            : LoadLanguage.gettext("GODMODE_INFO_FREE");
 
     private void ShowBackground(Brief m)
     {

@@ -50,6 +50,9 @@ public sealed partial class CanvasUIInicio : Component
     public SceneObject? btn_energy_icon,
         btn_eventticket_icon;
     public Label? energyneeded_text;
+
+    /// <summary>Says beside the god-mode button what god mode does and what it costs this time.</summary>
+    public Label? godmode_info_text;
     public SceneObject? locked_obj_cofres,
         notif_cofres,
         notif_upgrades;

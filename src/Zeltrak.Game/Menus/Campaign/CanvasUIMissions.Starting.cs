@@ -56,7 +56,7 @@ public sealed partial class CanvasUIMissions
             return;
         var starts = SavedData.LoadInt("GMC", 0);
         SetDifficulty(mission);
-        var price = starts > 0 ? goldneeded : 0;
+        var price = Garrovar.GodModePrice(goldneeded);
         if (Garrovar.gold() < price)
         {
             ShowGoldPanel();
