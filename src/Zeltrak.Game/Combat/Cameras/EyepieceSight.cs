@@ -20,6 +20,20 @@ public sealed class EyepieceSight : Component
     /// <summary>Room beyond <see cref="Radius"/> for how far the eyepiece may move in a frame, in metres.</summary>
     public float Sway = 0.05f;
 
+    /// <summary>
+    /// Whether a point of the screen, as a viewport point (0 to 1 across and up), lies within the glass, where the world shows;
+    /// with the eyepiece down, or at or behind the eye, the whole screen does.
+    /// </summary>
+    public bool ShowsThrough(Vector2 viewport)
+    {
+        var place = Eyepiece.LocalPosition;
+        if (!Object.ActiveInTree || Opening.Overlay is not { } camera || place.Z <= Radius)
+            return true;
+        var height = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
+        var seen = new Vector2((2f * viewport.X - 1f) * height * camera.Aspect, (2f * viewport.Y - 1f) * height);
+        return Vector2.Distance(seen, new Vector2(place.X, place.Y) / place.Z) <= Radius / place.Z;
+    }
+
     protected override void OnLateFrame()
     {
         var place = Eyepiece.LocalPosition;

@@ -73,23 +73,15 @@ public sealed class TargettingScreen : Component
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
         KeepWhollyInView(marker);
-        return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind } && SeenPastFrame(camera, seen.XY);
+        return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind } && SeenPastFrame(seen.XY);
     }
 
     /// <summary>
-    /// Through a scope the world shows only within its round glass, whose square the camera's opening is: a mark on what the
-    /// dark round it hides would float on nothing, over the controls. A cockpit's opening shows all of its square.
+    /// Through the scope the world shows only within its round glass: a mark on what the dark round it hides would float on
+    /// nothing, over the controls.
     /// </summary>
-    private static bool SeenPastFrame(Camera camera, Vector2 seen)
-    {
-        if (
-            camera.Opening is not { } opening
-            || SceneController._instance.IfAlive()?.myplayercontrol.IfAlive()?.scope_activated != true
-        )
-            return true;
-        var off = (seen - opening.Center) / (opening.Size / 2f);
-        return off.LengthSquared() <= 1f;
-    }
+    private static bool SeenPastFrame(Vector2 seen) =>
+        CameraPlayerLinks._instance.IfAlive()?.CamaraSniperObj?.Get<EyepieceSight>() is not { } sight || sight.ShowsThrough(seen);
 
     /// <summary>
     /// Moves the marker so that its whole bracket is on the screen: one on a soldier by the screen's edge would otherwise be
