@@ -48,6 +48,38 @@ public sealed class SaveToastTests
         Assert.False(toast.Visible);
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_while_a_film_plays_shows_nothing_over_it_and_its_result_in_full_after(bool upBeforeTheFilm)
+    {
+        var local = AppExitManager.Instance.NotificationUILocal!;
+        if (upBeforeTheFilm)
+        {
+            local.ShowSyncing("Saving");
+            Frames.RunFor(0.5f);
+            Assert.True(local.Root.Active);
+        }
+        var film = new SceneObject("Film");
+        film.Add(new Cinema());
+        Frames.Run();
+        local.OnProgressSaved(true);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames.RunFor(0.1f);
+            Assert.False(local.Root.Active);
+        }
+
+        film.Active = false;
+        Frames.RunFor(0.5f);
+
+        Assert.True(local.Root.Active);
+        Assert.Equal("Game saved", local.ResultText.Text);
+        Assert.True(local.HasPendingNotifications());
+        Frames.RunFor(1.5f);
+        Assert.False(local.Visible);
+    }
+
     [GameFact]
     public void A_local_save_shows_on_the_local_toast()
     {

@@ -1,3 +1,5 @@
+using Zeltrak.Playtest.Fighting;
+
 namespace Zeltrak.Journeys.Tests.Boot;
 
 public sealed class SaveToastJourneyTests
@@ -52,6 +54,28 @@ public sealed class SaveToastJourneyTests
 
         Assert.Equal(["Game saved"], afterChange);
         Assert.False(cloudRose);
+    }
+
+    /// <summary>A save as a mission's opening camera flight begins raises no toast over the flight; its result comes once play begins.</summary>
+    [GameFact]
+    public void A_save_during_a_missions_opening_flight_shows_its_toast_only_after_the_flight()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start("mission_2");
+        var (hero, local) = (director.myplayercontrol, AppExitManager.Instance.NotificationUILocal!);
+        Driver.Until(() => hero.isPlayingIntro, () => "The opening flight did not begin");
+        Garrovar.savegame(saveToCloud: false);
+        var frames = 0;
+        for (; hero.isPlayingIntro; frames++)
+        {
+            Assert.False(local.Root.Active);
+            Frames.Run();
+        }
+
+        Assert.InRange(frames, 30, int.MaxValue);
+
+        Driver.Until(() => local.Root.Active, () => "The save's toast did not rise after the flight");
+        Assert.Equal("Game saved", local.ResultText.Text);
     }
 
     /// <summary>What each toast shows as a result now: empty while it is down or in its syncing state.</summary>

@@ -9,7 +9,7 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, locks, balance, shot FILE, "
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, locks, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
@@ -137,6 +137,7 @@ public sealed class DriveVerb : IVerb
             ["service", var name, var mode] => () => Service(name).Mode = Enum.Parse<ServiceMode>(mode, ignoreCase: true),
             ["disk", var mode] => () => disk.Mode = DiskModeOf(mode),
             ["shot", .. var file] => () => Pictures.Capture().SavePng(Join(file)),
+            ["size", var width, var height] => () => Pictures.Resize(int.Parse(width), int.Parse(height)),
             ["expect", "error", .. var text] => () => game.Expected.Add(Join(text)),
             _ => throw new DriveFailure($"The commands are: {Commands}"),
         };

@@ -45,6 +45,7 @@ public static class ComicScene
         Backdrop();
         var origin = new SceneObject("Origin");
         var book = origin.WorldCanvas("Book", 1280f, 720f);
+        book.Add(new Cinema());
         var clip = new AnimationClip("Pages", Pages.Length * Slide + 0.1f);
         foreach (var (index, (picture, captions)) in Pages.Index())
         {
@@ -115,6 +116,7 @@ public static class ComicScene
         screen.Box("Black").Add(new Image { Color = Color.Black });
         var picture = screen.Art(fit: ImageFit.Cover).Fill();
         var player = screen.Add(new FilmPlayer());
+        screen.Add(new Cinema());
         var press = screen.BlankButton(ButtonLook.Bare).Fill().Named("FilmPress");
         var skip = screen.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 3 * Ui.Gap, 3 * Ui.Gap).Object;
         skip.Active = false;

@@ -22,6 +22,7 @@ public static class Films
         var picture = screen.Art(fit: ImageFit.Cover).Fill();
         var player = screen.Add(new FilmPlayer());
         screen.Add(new FilmScreen { Player = player, Picture = picture });
+        screen.Add(new Cinema());
         var boxes = Enumerable.Range(0, SubtitleBoxes).Select(index => SubtitleBox(screen, index)).ToArray();
         var skip = screen.SecondaryButton("SKIP", "skip").At(Alignment.BottomRight, 4 * Ui.Gap, 4 * Ui.Gap);
         var video = screen.Add(

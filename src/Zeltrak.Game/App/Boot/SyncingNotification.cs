@@ -4,7 +4,9 @@ namespace Zeltrak.Game.App.Boot;
 
 /// <summary>
 /// The small toast that tells the player a save is under way and how each file's save ended. It slides up in its syncing
-/// state, shows each result for <see cref="NotificationTime"/> seconds and slides away. It never blocks the game.
+/// state, shows each result for <see cref="NotificationTime"/> seconds and slides away. It never blocks the game. While a
+/// film plays (<see cref="Cinema"/>) it keeps out of sight and its results wait, and once the film has ended it slides
+/// up again with those that are left.
 /// </summary>
 public sealed class SyncingNotification : Component
 {
@@ -214,6 +216,7 @@ public sealed class SyncingNotification : Component
 
     private IEnumerator SyncingTimeOut()
     {
+        yield return Wait.While(() => Cinema.Playing);
         yield return Wait.RealSeconds(SyncingTimeout);
         if (isRunning || !visible)
             yield break;
@@ -227,14 +230,45 @@ public sealed class SyncingNotification : Component
         isRunning = true;
         while (notifQueue.TryDequeue(out var next))
         {
+            yield return InSight();
             ShowResult(next.Text, next.Success);
-            yield return Wait.RealSeconds(NotificationTime);
+            // A result counts its time only while it can be seen, so that one which a film hid shows in full after it.
+            for (var left = NotificationTime; left > 0f; left -= Time.UnscaledDelta)
+            {
+                if (Cinema.Playing)
+                {
+                    yield return InSight();
+                    left = NotificationTime;
+                }
+                yield return null;
+            }
         }
         (isRunning, visible) = (false, false);
         Run(downAnim());
     }
 
-    private IEnumerator upAnim() => Slide(startPosition, startPosition + new Vector3(0f, LocalYUp, 0f), activeAtEnd: true);
+    private IEnumerator upAnim() => Cinema.Playing ? InSight() : Rise();
+
+    private IEnumerator Rise() => Slide(startPosition, startPosition + new Vector3(0f, LocalYUp, 0f), activeAtEnd: true);
+
+    /// <summary>Keeps the toast down and out of sight while a film plays, and slides it up after, if it is still to show.</summary>
+    private IEnumerator InSight()
+    {
+        if (Cinema.Playing)
+        {
+            (Root.Active, Root.LocalPosition) = (false, startPosition);
+            yield return Wait.While(() => Cinema.Playing);
+        }
+        if (visible && !Root.Active)
+            yield return Rise();
+    }
+
+    /// <summary>A film that begins under the toast puts it out of sight at once; its routines bring it back after.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Root.Active && Cinema.Playing)
+            (Root.Active, Root.LocalPosition) = (false, startPosition);
+    }
 
     private IEnumerator downAnim() => Slide(Root.LocalPosition, startPosition, activeAtEnd: false);
 

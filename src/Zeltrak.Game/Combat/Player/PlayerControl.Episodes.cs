@@ -47,13 +47,15 @@ public sealed partial class PlayerControl
             PlayOrdinaryShot(shootPoint, shootDirection, result);
     }
 
+    private bool playingCutscene;
+
     public void StartCutscene(float time)
     {
-        (franjas_activas, Hud.ControlsUICanvasGroup.Alpha) = (true, 0f);
+        (franjas_activas, playingCutscene, Hud.ControlsUICanvasGroup.Alpha) = (true, true, 0f);
         InvokeAfter(time, EndCutscene);
     }
 
-    public void EndCutscene() => (franjas_activas, Hud.ControlsUICanvasGroup.Alpha) = (false, 1f);
+    public void EndCutscene() => (franjas_activas, playingCutscene, Hud.ControlsUICanvasGroup.Alpha) = (false, false, 1f);
 
     /// <summary>The assault goes on through a cover whose own front move allows firing too.</summary>
     private void EndFrontAssaultUnlessItGoesOn()

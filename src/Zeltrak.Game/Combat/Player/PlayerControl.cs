@@ -115,6 +115,8 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
         PrepareHitBoxes();
         isLow = GraphicsLevel.Saved > GraphicsLevel.Medium;
         CheckDepthSniper();
+        // The opening camera flight and the cut-scenes are watched, not played: notices wait until they end.
+        Object.Add(new Cinema { Plays = () => isPlayingIntro || playingCutscene });
     }
 
     protected override void OnDestroy()
