@@ -91,6 +91,7 @@ public static partial class PressEffect
         ["ARMS CROSSED"] = Pose,
         ["SALUTE"] = Pose,
         ["DANCE"] = Pose,
+        ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
     };
 
     private const string Pose =
