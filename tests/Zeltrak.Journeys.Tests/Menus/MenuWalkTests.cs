@@ -37,6 +37,24 @@ public class MenuWalkTests
         Assert.True(walk.Presses > 25, log.ToString());
     }
 
+    /// <summary>
+    /// The home screen's crate count-down ticks on while the walk waits: its next second is no answer to a press, a figure or
+    /// a line that the press brought is, though the screen showed that text already (a lock's notice over its tile).
+    /// </summary>
+    [Theory]
+    [InlineData("text NEXT CRATE 00:04:51|text GOLD 20", false)]
+    [InlineData("text NEXT CRATE 00:04:51|text GOLD 21", true)]
+    [InlineData("text NEXT CRATE 00:04:51|text GOLD 20|text 1200 GOLD", true)]
+    [InlineData("text NEXT CRATE 00:04:51|text GOLD 20|text GOLD 20", true)]
+    public void A_count_down_that_ticks_on_is_no_answer_to_a_press(string afterPress, bool answered)
+    {
+        string[] before = ["scene main", "text NEXT CRATE 00:04:53", "text GOLD 20"];
+        var drift = PressEffect.Difference(["scene main", "text NEXT CRATE 00:04:54", "text GOLD 20"], before);
+        string[] after = ["scene main", .. afterPress.Split('|')];
+
+        Assert.Equal(answered, PressEffect.Changed(before, drift, after));
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {

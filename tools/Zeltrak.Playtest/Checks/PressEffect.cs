@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Zeltrak.Playtest.Checks;
 
@@ -6,22 +7,46 @@ namespace Zeltrak.Playtest.Checks;
 /// Whether a press changed anything that a player sees: the scene, a text, or what can be pressed, as the drive's "texts"
 /// answer tells them. A text that changes by itself (a timer, the news ticker) is no answer to the press.
 /// </summary>
-public static class PressEffect
+public static partial class PressEffect
 {
-    /// <summary>The lines that differ between two looks at the screen.</summary>
+    /// <summary>
+    /// The lines that differ between two looks at the screen. A line that one look shows more often than the other counts too,
+    /// by its repeat: a notice that says what a tile of the screen already says is a change.
+    /// </summary>
     public static HashSet<string> Difference(IEnumerable<string> one, IEnumerable<string> other)
     {
-        var changed = new HashSet<string>(one, StringComparer.Ordinal);
-        changed.SymmetricExceptWith(other);
+        var changed = new HashSet<string>(Counted(one), StringComparer.Ordinal);
+        changed.SymmetricExceptWith(Counted(other));
         return changed;
+    }
+
+    /// <summary>Each line, and a line that shows again with the time it shows, as "text OK" and then "text OK (again 2)".</summary>
+    private static IEnumerable<string> Counted(IEnumerable<string> look)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var line in look)
+        {
+            var times = seen[line] = seen.GetValueOrDefault(line) + 1;
+            yield return times == 1 ? line : $"{line} (again {times})";
+        }
     }
 
     /// <summary>
     /// True when a look after the press differs from the look before it in a line that did not change by itself (the
-    /// <paramref name="drift"/> between two looks with no press between them).
+    /// <paramref name="drift"/> between two looks with no press between them). A line that changed by itself only in its
+    /// figures, as a count-down, changes on after the press too: it reads as that line with any figures.
     /// </summary>
-    public static bool Changed(IEnumerable<string> before, IReadOnlySet<string> drift, params IEnumerable<string>[] after) =>
-        after.Any(look => Difference(before, look).Except(drift).Any());
+    public static bool Changed(IEnumerable<string> before, IReadOnlySet<string> drift, params IEnumerable<string>[] after)
+    {
+        var ticking = drift.Select(Shape).ToHashSet(StringComparer.Ordinal);
+        return after.Any(look => Difference(before, look).Any(line => !drift.Contains(line) && !ticking.Contains(Shape(line))));
+    }
+
+    /// <summary>The line with each of its figures read as one mark, so that "00:04:53" has the shape of "00:04:52".</summary>
+    private static string Shape(string line) => Figures().Replace(line, "#");
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Figures();
 
     /// <summary>A control on screen: its name, which of that name it is in the drive's order, and where it is.</summary>
     public readonly record struct Control(string Name, int Index, Vector2 Point)
@@ -67,6 +92,7 @@ public static class PressEffect
         ["ARMS CROSSED"] = Pose,
         ["SALUTE"] = Pose,
         ["DANCE"] = Pose,
+        ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
     };
 
     private const string Pose =
