@@ -34,6 +34,26 @@ public class ChapterOneTests
         ShootUntilSecondStar(director, () => director.grenadesActivas.Find(grenade => grenade.IsAlive)?.Object.Position);
     }
 
+    /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>
+    [GameFact]
+    public void Mission_3_opens_without_a_grenade_until_the_throwers_time_has_passed()
+    {
+        // As after the menus: the game has run for longer than the thrower's time before the fight opens.
+        GameBoot.Prepare(Scratch.Folder);
+        Frames.RunFor(20f);
+        var director = Missions.Play("mission_3");
+        var thrown = 0;
+        Frames.RunUntil(
+            () =>
+            {
+                thrown = Math.Max(thrown, director.grenadesActivas.Count);
+                return MissionTempData.tiempojuego > 9f;
+            },
+            40f
+        );
+        Assert.Equal(0, thrown);
+    }
+
     /// <summary>A soldier's grenade at the hero's feet is taken by his cover once, and the cover's bar tells what it left.</summary>
     [GameFact]
     public void A_grenade_at_the_heros_cover_wears_it_once_and_the_bar_shows_what_is_left()

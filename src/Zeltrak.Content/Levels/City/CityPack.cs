@@ -46,9 +46,9 @@ public sealed class CityPack : IContentPack
     {
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
         // least nine in ten; after it, one thrower a stage, with time between throws for a newcomer to fight and look up.
-        level.Fight(Crossing).Grenades(everySeconds: 12, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 15, chance: 0.8f, "planter");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 14, chance: 0.8f, "barrier");
+        level.Fight(Crossing).Grenades(everySeconds: 20, chance: 0.9f, "sandbags");
+        level.Fight(Market).Grenades(everySeconds: 20, chance: 0.7f, "planter");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 20, chance: 0.7f, "barrier");
     }
 
     private static void RunningOnFumes(Level level)
