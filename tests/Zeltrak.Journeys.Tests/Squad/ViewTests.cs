@@ -174,12 +174,16 @@ public class ViewTests
         Assert.Equal(0.55f, Time.RealNow - stood, 0.04f);
         Drill.Trigger(false);
 
-        foreach (var (label, degrees) in ((string, float)[])[("x4", 14f), ("x6", 7f), ("x2", 28f)])
+        // The wheel turned away zooms in, towards the player out, and each stops at its end.
+        foreach (
+            var (notches, label, degrees) in ((float, string, float)[])
+                [(0, "x4", 14f), (1, "x6", 7f), (1, "x6", 7f), (-1, "x4", 14f), (-1, "x2", 28f), (-1, "x2", 28f), (2, "x6", 7f)]
+        )
         {
+            Mouse.FeedWheel(notches);
             Frames.RunFor(1f);
             Assert.Contains(label, Driver.VisibleTexts);
             Assert.Equal(degrees, hero.CamaraPlayerCam.FieldOfView, 0.3f);
-            Mouse.FeedWheel(1);
         }
     }
 
