@@ -237,4 +237,36 @@ public class GunTests
         Frames.RunFor(4f);
         Assert.True(soldier.isDead && hero.handIKSolver!.Enabled);
     }
+
+    // A slow frame fires one round at most, and the rate never beats the weapon's: a long frame lowers it. No round leaves
+    // after the frame that reads the release, however long the frames.
+    [GameTheory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    public void Slow_frames_lower_the_rate_of_fire_and_no_round_leaves_after_the_release(float frame)
+    {
+        var drill = Drill.Play();
+        var (hero, weapon) = (drill.Hero, drill.Hero.CurrentWeapon);
+        drill.AimAt(() => hero.Object.ToWorld(new(-9, 3, 10)));
+
+        Drill.Trigger(true);
+        var (began, frames) = (Time.RealNow, 0);
+        while (Time.RealNow - began < 1.5f)
+        {
+            var before = MissionTempData.num_disparos;
+            GameLoop.Step(frame);
+            Assert.InRange(MissionTempData.num_disparos - before, 0, 1);
+            frames++;
+        }
+        var fired = MissionTempData.num_disparos;
+        Assert.InRange(fired, 1, Math.Min(frames, 1 + (int)(1.5f / weapon.WeaponParams.Cadency)));
+        Assert.Equal(weapon.CalculateClipSize() - fired, weapon.CurrentClip);
+
+        Drill.Trigger(false);
+        for (var step = 0; step < 6; step++)
+            GameLoop.Step(frame);
+        Assert.Equal(fired, MissionTempData.num_disparos);
+        Assert.False(hero.isfiring);
+    }
 }

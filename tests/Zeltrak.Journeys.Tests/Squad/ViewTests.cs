@@ -194,12 +194,16 @@ public class ViewTests
         Assert.Equal(0.55f, Time.RealNow - stood, 0.04f);
         Drill.Trigger(false);
 
-        foreach (var (label, degrees) in ((string, float)[])[("x4", 14f), ("x6", 7f), ("x2", 28f)])
+        // The wheel turned away zooms in, towards the player out, and each stops at its end.
+        foreach (
+            var (notches, label, degrees) in ((float, string, float)[])
+                [(0, "x4", 14f), (1, "x6", 7f), (1, "x6", 7f), (-1, "x4", 14f), (-1, "x2", 28f), (-1, "x2", 28f), (2, "x6", 7f)]
+        )
         {
+            Mouse.FeedWheel(notches);
             Frames.RunFor(1f);
             Assert.Contains(label, Driver.VisibleTexts);
             Assert.Equal(degrees, hero.CamaraPlayerCam.FieldOfView, 0.3f);
-            Mouse.FeedWheel(1);
         }
     }
 
@@ -409,5 +413,37 @@ public class ViewTests
         Frames.Run(1);
 
         Assert.Equal((quality, filters), (Graphics.Quality, Camera.Main!.Object.Require<Orvil_LookupFilter>().Enabled));
+    }
+
+    // The drag turns the view at once and has no inertia: once the mouse stops, only the hand's tremor moves it, by less than
+    // the weapon's tremor, in slow frames too.
+    [GameTheory]
+    [InlineData("assault", 1f / 60f)]
+    [InlineData("marksman", 1f / 60f)]
+    [InlineData("marksman", 0.1f)]
+    public void Once_the_mouse_stops_the_view_moves_only_by_the_hands_tremor(string preset, float frame)
+    {
+        var drill = Drill.Play(preset);
+        var hero = drill.Hero;
+        if (hero.hasfrancotirador)
+            Drill.PressAim();
+        else
+            hero.levantarse();
+        Frames.RunFor(2f);
+        Assert.True(hero.isAiming && hero.scope_activated == hero.hasfrancotirador);
+
+        for (var step = 0; step < 20; step++)
+        {
+            Mouse.FeedMotion(new(6, 2));
+            GameLoop.Step(frame);
+        }
+        var stopped = drill.Eye.Forward;
+        var (began, farthest) = (Time.RealNow, 0f);
+        while (Time.RealNow - began < 1.5f)
+        {
+            GameLoop.Step(frame);
+            farthest = MathF.Max(farthest, Vector3.Angle(stopped, drill.Eye.Forward));
+        }
+        Assert.InRange(farthest, 0f, hero.CurrentWeapon.WeaponParams.PulsoRatio);
     }
 }

@@ -16,6 +16,11 @@ public sealed class CombatInput : Component
     public const Key FirstPerkKey = Key.Digit1;
     public const int PerkKeys = 5;
 
+    /// <summary>The zoom button's steps, from x2 through x4 to x6.</summary>
+    private const int ZoomedOut = -1,
+        ZoomedIn = 1,
+        ZoomSteps = 3;
+
     private List<DetectTouch> buttons = [];
     private DetectTouch? heldFireButton;
     private bool wantsFire;
@@ -64,8 +69,26 @@ public sealed class CombatInput : Component
             ReleaseFire();
         if (Mouse.WasPressed(MouseButton.Right))
             Tap(static button => button.AlternateDownUp && !button.Shoot);
-        for (wheelNotches += MathF.Abs(Mouse.Wheel); wheelNotches >= 1f; wheelNotches--)
-            Tap(static button => button.ischangeZoom);
+        for (wheelNotches += Mouse.Wheel; wheelNotches >= 1f; wheelNotches--)
+            StepZoom(1);
+        for (; wheelNotches <= -1f; wheelNotches++)
+            StepZoom(-1);
+    }
+
+    /// <summary>
+    /// The zoom button goes round x4, x6, x2. The wheel turned away from the player zooms in and towards him zooms out, and stops
+    /// at either end, so it presses the button as often as the step it wants takes.
+    /// </summary>
+    private void StepZoom(int way)
+    {
+        if (Pressable(static button => button.ischangeZoom) is not { } zoom)
+            return;
+        var wanted = int.Clamp(zoom.indexZoom + way, ZoomedOut, ZoomedIn);
+        for (var press = 0; press < ZoomSteps - 1 && zoom.indexZoom != wanted; press++)
+        {
+            zoom.Press();
+            zoom.Release();
+        }
     }
 
     /// <summary>The button counts from when it begins to show: its fade takes most of a short intro.</summary>
