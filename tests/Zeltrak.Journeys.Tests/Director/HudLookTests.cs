@@ -91,4 +91,22 @@ public class HudLookTests
         Assert.Equal(["+2", "+3"], UiProbe.VisibleLabels().Select(label => label.PlainText).Order());
         Assert.Empty(UiProbe.LayoutFaults());
     }
+
+    [GameFact]
+    public void A_score_won_under_the_headshot_badge_floats_clear_of_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.Run(2);
+        var badge = director.Hud.KillStreak_HeadShot.GetInChildren<Label>()!;
+        // A score floats half a metre over the head that it was won on.
+        var head = camera.ScreenToWorld(Middle(badge).WithZ(12f)) - 0.5f * camera.Object.Up;
+        Scene.Find<PointsOverKills>()!.Show("+3", head);
+        Frames.RunFor(0.3f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("\"+3\""));
+    }
 }
