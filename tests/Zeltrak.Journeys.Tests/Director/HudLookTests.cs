@@ -56,7 +56,7 @@ public class HudLookTests
     }
 
     [GameFact]
-    public void The_detection_message_and_the_headshot_badge_make_way_for_a_marked_soldier_under_them()
+    public void The_detection_message_the_headshot_badge_and_the_objectives_make_way_for_a_marked_soldier_under_them()
     {
         GameBoot.Prepare(Scratch.Folder);
         var director = Missions.Play("mission_1");
@@ -66,7 +66,13 @@ public class HudLookTests
         director.UpdateKillStreak(headshot: true, false, false);
         Frames.Run(2);
         var marks = TargettingScreen._instance!;
-        foreach (var text in new[] { hud.panelCentralText, hud.KillStreak_HeadShot.GetInChildren<Label>()! })
+        Label[] texts =
+        [
+            hud.panelCentralText,
+            hud.KillStreak_HeadShot.GetInChildren<Label>()!,
+            hud.ObjetivesPanel.Objetives[0].Objetive_Text,
+        ];
+        foreach (var text in texts)
         {
             var under = new SceneObject("Under") { Position = camera.ScreenToWorld(Middle(text).WithZ(20f)) };
             marks.CreateTargetting(under);
