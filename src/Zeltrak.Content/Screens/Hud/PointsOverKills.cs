@@ -21,6 +21,17 @@ public sealed class PointsOverKills : Component
 
     /// <summary>Where each shown score was set, before it was kept inside the screen and clear of the others.</summary>
     private readonly Dictionary<CanvasPuntos, Vector3> homes = [];
+
+    /// <summary>How often, in unscaled seconds, it looks again where the HUD's texts and controls stand.</summary>
+    private const float HudInterval = 0.1f;
+
+    /// <summary>Where the HUD's texts and controls stood when it last looked, which the scores keep clear of.</summary>
+    private List<Rect> hud = [];
+
+    private float hudLookedAt = float.NegativeInfinity;
+
+    /// <summary>The scores shown, the oldest first: each newer one makes way for those before it.</summary>
+    private readonly List<CanvasPuntos> shown = [];
     private int points;
     private float clock,
         seconds;
@@ -65,13 +76,11 @@ public sealed class PointsOverKills : Component
         homes[label] = label.Object.Position;
         shown.Remove(label);
         shown.Add(label);
+        hudLookedAt = float.NegativeInfinity;
         PlaceAll();
     }
 
     protected override void OnLateFrame() => PlaceAll();
-
-    /// <summary>The scores shown, the oldest first: each newer one makes way for those before it.</summary>
-    private readonly List<CanvasPuntos> shown = [];
 
     /// <summary>
     /// Sets each shown score at its home, just inside the screen's edge as the cover's sign is kept (so that a soldier who fell
@@ -82,9 +91,12 @@ public sealed class PointsOverKills : Component
         shown.RemoveAll(label => label.isAvailable || !homes.ContainsKey(label));
         if (shown.Count == 0 || Camera.Main is not { } camera)
             return;
-        var (texts, controls, _) = UiProbe.Taken([.. labels.Select(label => label.number.Rect.Canvas!)]);
-        List<Rect> taken = [.. texts, .. controls];
-        var hud = taken.Count;
+        if (Time.UnscaledNow - hudLookedAt >= HudInterval)
+        {
+            var (texts, controls, _) = UiProbe.Taken([.. labels.Select(label => label.number.Rect.Canvas!)]);
+            (hud, hudLookedAt) = ([.. texts, .. controls], Time.UnscaledNow);
+        }
+        List<Rect> taken = [.. hud];
         var screen = new Rect(Vector2.Zero, Display.Size);
         foreach (var label in shown)
         {
@@ -107,7 +119,6 @@ public sealed class PointsOverKills : Component
             if (OnScreen(label) is { } at)
                 taken.Add(at);
         }
-        taken.RemoveRange(hud, taken.Count - hud);
     }
 
     private static bool IsFree(Rect area, List<Rect> taken) =>
