@@ -8,11 +8,14 @@ public static partial class UiProbe
     /// (backdrops, the dimming behind a dialog and the larger windows leave no room, and are left out). What lies on the
     /// canvas of <paramref name="except"/>, or on a canvas inside it, is left out too.
     /// </summary>
-    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(Canvas except)
+    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(Canvas except) => Taken([except]);
+
+    /// <summary>The screen areas that the canvases other than <paramref name="except"/> take, as <see cref="Taken(Canvas)"/> gives them.</summary>
+    public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(IReadOnlyCollection<Canvas> except)
     {
-        var own = except.Root;
+        HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
         var quarter = Display.Width * Display.Height / 4f;
-        bool Other(SceneObject owner) => owner.Rect.Canvas?.Root != own;
+        bool Other(SceneObject owner) => owner.Rect.Canvas?.Root is not { } root || !own.Contains(root);
         return (
             [.. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen)],
             [.. Controls().Where(control => Other(control.Object)).Select(control => OnScreen(control.Object))],

@@ -47,4 +47,22 @@ public class CoverSignTests
             }
         }
     }
+
+    [GameFact]
+    public void The_cover_sign_goes_as_the_mission_ends_and_no_later_hit_brings_it_back_over_the_results()
+    {
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(2f);
+        var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
+        sign.updateText(0.48f);
+        Frames.RunFor(0.8f);
+        Assert.True(sign.canvasgroup.Alpha > 0.9f);
+
+        director.MuertoEnMission();
+        Frames.RunFor(0.6f);
+        sign.updateText(0.6f);
+        Frames.RunFor(0.6f);
+
+        Assert.Equal(0f, sign.canvasgroup.Alpha);
+    }
 }

@@ -56,7 +56,7 @@ public class HudLookTests
     }
 
     [GameFact]
-    public void The_detection_message_and_the_headshot_badge_make_way_for_a_marked_soldier_under_them()
+    public void The_detection_message_the_headshot_badge_and_the_objectives_make_way_for_a_marked_soldier_under_them()
     {
         GameBoot.Prepare(Scratch.Folder);
         var director = Missions.Play("mission_1");
@@ -66,7 +66,13 @@ public class HudLookTests
         director.UpdateKillStreak(headshot: true, false, false);
         Frames.Run(2);
         var marks = TargettingScreen._instance!;
-        foreach (var text in new[] { hud.panelCentralText, hud.KillStreak_HeadShot.GetInChildren<Label>()! })
+        Label[] texts =
+        [
+            hud.panelCentralText,
+            hud.KillStreak_HeadShot.GetInChildren<Label>()!,
+            hud.ObjetivesPanel.Objetives[0].Objetive_Text,
+        ];
+        foreach (var text in texts)
         {
             var under = new SceneObject("Under") { Position = camera.ScreenToWorld(Middle(text).WithZ(20f)) };
             marks.CreateTargetting(under);
@@ -90,5 +96,23 @@ public class HudLookTests
 
         Assert.Equal(["+2", "+3"], UiProbe.VisibleLabels().Select(label => label.PlainText).Order());
         Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    [GameFact]
+    public void A_score_won_under_the_headshot_badge_floats_clear_of_it()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(1f);
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        director.UpdateKillStreak(headshot: true, false, false);
+        Frames.Run(2);
+        var badge = director.Hud.KillStreak_HeadShot.GetInChildren<Label>()!;
+        // A score floats half a metre over the head that it was won on.
+        var head = camera.ScreenToWorld(Middle(badge).WithZ(12f)) - 0.5f * camera.Object.Up;
+        Scene.Find<PointsOverKills>()!.Show("+3", head);
+        Frames.RunFor(0.3f);
+
+        Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("\"+3\""));
     }
 }

@@ -6,6 +6,9 @@ public static partial class MissionHud
     private const float ObjectivesWidth = 340f;
     private const float CountdownWidth = 84f;
 
+    /// <summary>How much further down the objectives stand while a soldier's mark would lie under them: their height and a gap.</summary>
+    private const float ObjectivesAway = MostObjectives * RowHeight + 16f;
+
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
     /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
@@ -56,10 +59,12 @@ public static partial class MissionHud
 
     private static (ObjetivesUI Panel, SceneObject[] TimePlaces) Objectives(SceneObject screen)
     {
+        // A soldier up on a height at the top left would stand under the list, where his mark is hidden: it makes way downwards.
         var panel = screen
+            .ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin), ObjectivesAway, 2f * ObjectivesAway)
             .Box("Objectives")
             .Sized(ObjectivesWidth, MostObjectives * RowHeight)
-            .At(Alignment.TopLeft, Margin, Margin);
+            .At(Alignment.TopLeft);
         var rows = Enumerable.Range(0, MostObjectives).ToList();
         var list = panel.Add(new ObjetivesUI { Objetives = [.. rows.Select(Row)], Objetives_Canvas = Faded(panel) });
         return (

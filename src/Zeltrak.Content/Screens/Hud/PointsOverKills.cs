@@ -13,18 +13,25 @@ public sealed class PointsOverKills : Component
     private const float MetresPerUnit = 0.016f;
     private const int FontSize = 64;
     private const float LabelHeight = CanvasHeight * MetresPerUnit;
-    private const float FiguresHeight = FontSize * MetresPerUnit;
-
-    /// <summary>A letter's width for its height.</summary>
-    private const float LetterWidth = 0.6f;
 
     /// <summary>A rise of the clock by more than this in one frame is time given back, not a rounding.</summary>
     private const float LeastBonus = 0.5f;
 
     private readonly HashSet<EnemyController> counted = [];
 
-    /// <summary>Where each shown score was set, before it was kept inside the screen.</summary>
+    /// <summary>Where each shown score was set, before it was kept inside the screen and clear of the others.</summary>
     private readonly Dictionary<CanvasPuntos, Vector3> homes = [];
+
+    /// <summary>How often, in unscaled seconds, it looks again where the HUD's texts and controls stand.</summary>
+    private const float HudInterval = 0.1f;
+
+    /// <summary>Where the HUD's texts and controls stood when it last looked, which the scores keep clear of.</summary>
+    private List<Rect> hud = [];
+
+    private float hudLookedAt = float.NegativeInfinity;
+
+    /// <summary>The scores shown, the oldest first: each newer one makes way for those before it.</summary>
+    private readonly List<CanvasPuntos> shown = [];
     private int points;
     private float clock,
         seconds;
@@ -56,10 +63,10 @@ public sealed class PointsOverKills : Component
     }
 
     /// <summary>
-    /// Floats a score over a place, and beside any score still shown where it would stand on the screen: two soldiers who fall
-    /// side by side, or one target after another at one stand, would otherwise write one score over the other. It rises, or
-    /// else sinks, by a quarter of a label at a time, as little as clears it, and never past the screen's edge, inside which
-    /// it is kept.
+    /// Floats a score over a place. Where it would stand on the screen over a score still shown (two soldiers who fall side
+    /// by side, or one target after another at one stand), over a text or a control of the HUD (the headshot's badge, a cover
+    /// arrow's key), it rises, or else sinks, by a quarter of a label at a time, as little as clears it, and never past the
+    /// screen's edge, inside which it is kept. It finds its place again each frame, as the view turns and the HUD changes.
     /// </summary>
     public void Show(string text, Vector3 over)
     {
@@ -67,49 +74,59 @@ public sealed class PointsOverKills : Component
             return;
         label.ActivaPuntos(text, over, null);
         homes[label] = label.Object.Position;
-        if (Camera.Main is not { } camera)
-            return;
-        KeepOnScreen(camera, label);
-        if (!labels.Any(other => Overlap(camera, label, other)))
-            return;
-        var placed = label.Object.Position;
-        var screen = new Rect(Vector2.Zero, Display.Size);
-        foreach (var step in Steps)
-        {
-            label.Object.Position = placed + camera.Object.Up * (step * LabelHeight / StepsALabel);
-            if (
-                OnScreen(camera, label) is { } area
-                && area.Intersect(screen) == area
-                && !labels.Any(other => Overlap(camera, label, other))
-            )
-            {
-                homes[label] = label.Object.Position;
-                return;
-            }
-        }
-        label.Object.Position = placed;
+        shown.Remove(label);
+        shown.Add(label);
+        hudLookedAt = float.NegativeInfinity;
+        PlaceAll();
     }
 
+    protected override void OnLateFrame() => PlaceAll();
+
     /// <summary>
-    /// Each shown score stays just inside the screen's edge while the view turns from where it was won, as the cover's sign
-    /// does, so that a soldier who fell by the edge has his score read whole.
+    /// Sets each shown score at its home, just inside the screen's edge as the cover's sign is kept (so that a soldier who fell
+    /// by the edge has his score read whole), and then clear of the HUD and of the scores set before it.
     /// </summary>
-    protected override void OnLateFrame()
+    private void PlaceAll()
     {
-        if (Camera.Main is not { } camera)
+        shown.RemoveAll(label => label.isAvailable || !homes.ContainsKey(label));
+        if (shown.Count == 0 || Camera.Main is not { } camera)
             return;
-        foreach (var label in labels)
+        if (Time.UnscaledNow - hudLookedAt >= HudInterval)
         {
-            if (label.isAvailable || !homes.TryGetValue(label, out var home))
-                continue;
-            label.Object.Position = home;
+            var (texts, controls, _) = UiProbe.Taken([.. labels.Select(label => label.number.Rect.Canvas!)]);
+            (hud, hudLookedAt) = ([.. texts, .. controls], Time.UnscaledNow);
+        }
+        List<Rect> taken = [.. hud];
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        foreach (var label in shown)
+        {
+            label.Object.Position = homes[label];
+            label.FaceCamera(camera);
             KeepOnScreen(camera, label);
+            var placed = label.Object.Position;
+            foreach (var step in Steps.Prepend(0))
+            {
+                label.Object.Position = placed + camera.Object.Up * (step * LabelHeight / StepsALabel);
+                if (OnScreen(label) is not { } area)
+                    break;
+                if (area.Intersect(screen) == area && IsFree(area, taken))
+                {
+                    placed = label.Object.Position;
+                    break;
+                }
+            }
+            label.Object.Position = placed;
+            if (OnScreen(label) is { } at)
+                taken.Add(at);
         }
     }
+
+    private static bool IsFree(Rect area, List<Rect> taken) =>
+        !taken.Any(other => other.Intersect(area) is { Width: > 0f, Height: > 0f });
 
     private static void KeepOnScreen(Camera camera, CanvasPuntos label)
     {
-        if (OnScreen(camera, label) is not { } area)
+        if (OnScreen(label) is not { } area)
             return;
         var inwards = StaysOnScreen.ShiftInto(area, new Rect(Vector2.Zero, Display.Size));
         if (inwards == Vector2.Zero)
@@ -121,29 +138,24 @@ public sealed class PointsOverKills : Component
     /// <summary>How many steps a label's height is.</summary>
     private const int StepsALabel = 4;
 
-    /// <summary>The steps tried, up first and then down, as far as two labels' height.</summary>
-    private static readonly int[] Steps = [1, 2, 3, 4, 5, 6, 7, 8, -1, -2, -3, -4, -5, -6, -7, -8];
-
-    private static bool Overlap(Camera camera, CanvasPuntos label, CanvasPuntos other) =>
-        other != label
-        && !other.isAvailable
-        && OnScreen(camera, label) is { } one
-        && OnScreen(camera, other) is { } two
-        && one.Intersect(two) is { Width: > 0f, Height: > 0f };
+    /// <summary>The steps tried, up first and then down, as far as three labels' height.</summary>
+    private static readonly int[] Steps =
+    [
+        .. Enumerable.Range(1, 3 * StepsALabel),
+        .. Enumerable.Range(1, 3 * StepsALabel).Select(step => -step),
+    ];
 
     /// <summary>
-    /// Where a label's figures stand on the screen, as it turns to face the camera, or nothing when it is behind the camera:
-    /// a line of the font's height, a little narrower than high for each letter.
+    /// Where a label's figures stand on the screen, as the layout reading takes them, or nothing when it is behind the camera.
     /// </summary>
-    private static Rect? OnScreen(Camera camera, CanvasPuntos label)
+    private static Rect? OnScreen(CanvasPuntos label)
     {
-        var at = label.Object.Position;
-        var (centre, top) = (camera.WorldToScreen(at), camera.WorldToScreen(at + camera.Object.Up * FiguresHeight / 2f));
-        if (centre.Z <= 0f)
+        var number = label.number;
+        if (Camera.Main is not { } camera || camera.WorldToScreen(label.Object.Position).Z <= 0f)
             return null;
-        var letters = float.Max(label.number.Text.Length, 1);
-        var half = (top.XY - centre.XY).Length() * new Vector2(letters * LetterWidth, 1f);
-        return Rect.Between(centre.XY - half, centre.XY + half);
+        var letters = number.TextArea;
+        var (a, b) = (number.Rect.ToScreen(letters.Min), number.Rect.ToScreen(letters.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>A few labels, on world canvases under a root of their own.</summary>

@@ -60,9 +60,10 @@ public sealed class CanvasCobertura : Component
         Draw(blue, blue, $"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}%", MathF.Max(0f, 1f - damage));
     }
 
+    /// <summary>Slides the panel in, unless the mission is over: a shot that lands on a cover then tells nobody anything.</summary>
     public void ShowPanel()
     {
-        if (actionShow)
+        if (actionShow || SceneController._instance.IfAlive() is { IsMissionFinished: true })
             return;
         (isAction, actionShow, actionHide, countertime) = (true, true, false, 0f);
         CancelCalls(hidePanel);

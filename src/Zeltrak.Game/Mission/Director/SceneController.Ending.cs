@@ -179,6 +179,8 @@ public sealed partial class SceneController
     private void StopScene()
     {
         CancelCalls(CheckObjetives);
+        // The sign over his cover goes with the fight, before the results come up over where it stood.
+        myplayercontrol.myspawnplayer.IfAlive()?.coberturaCanvasLinked.IfAlive()?.hidePanel();
         helicopterController.IfAlive()?.stop_helicopter();
         foreach (var ride in EnabledVehicleRides)
             ride.Stopping();

@@ -46,8 +46,11 @@ public sealed class CanvasPuntos : Component
         if (isHiding)
             Fade();
         if (Camera.Main is { } camera)
-            Object.Rotation = Quaternion.Look(Object.Position - camera.Object.Position);
+            FaceCamera(camera);
     }
+
+    /// <summary>Turns the label to face the camera, as it is read.</summary>
+    public void FaceCamera(Camera camera) => Object.Rotation = Quaternion.Look(Object.Position - camera.Object.Position);
 
     private void Fade()
     {
