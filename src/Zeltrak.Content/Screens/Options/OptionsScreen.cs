@@ -45,7 +45,10 @@ public static class OptionsScreen
         var report = links.SecondaryButton("REPORT A PROBLEM");
         foreach (var link in new[] { privacy, report }.OfType<Button>())
             link.Sized(privacy is null ? ColumnWidth : (ColumnWidth - Ui.Gap) / 2, RowHeight);
-        var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
+        // A store that hands back what was bought at every start has nothing to restore on request: a press would show nothing.
+        var restore = Purchaser.CanRestore
+            ? controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight)
+            : null;
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 
         var version = window
@@ -109,7 +112,7 @@ public static class OptionsScreen
         pressure?.Does(menu.Switch_ActiveForceTouch);
         privacy?.Does(reporting.OpenPrivacy);
         report.Does(reporting.ReportProblem);
-        restore.Does(menu.RestorePurchases);
+        restore?.Does(menu.RestorePurchases);
         credits.Does(menu.OpenCredits);
         return screen;
     }
