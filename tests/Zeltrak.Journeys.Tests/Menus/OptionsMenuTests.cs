@@ -119,6 +119,18 @@ public class OptionsMenuTests
         Assert.DoesNotContain(Driver.VisibleTexts, text => text.StartsWith("FORCE TOUCH"));
     }
 
+    /// <summary>
+    /// Only a store that restores on request is offered the restore: the others hand back what was bought at every start, so
+    /// a press would show the connecting panel for no frame and nothing else.
+    /// </summary>
+    [GameFact]
+    public void The_restore_of_purchases_is_offered_only_where_the_store_restores_on_request()
+    {
+        OpenOptions();
+        Assert.Equal(Purchaser.CanRestore, Driver.VisibleTexts.Contains("RESTORE PURCHASES"));
+        Assert.Contains("CREDITS", Driver.VisibleTexts);
+    }
+
     [GameFact]
     public void Opening_the_options_leaves_the_chosen_frame_rate_in_force()
     {

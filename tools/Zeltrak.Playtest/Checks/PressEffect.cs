@@ -93,6 +93,8 @@ public static partial class PressEffect
         ["SALUTE"] = Pose,
         ["DANCE"] = Pose,
         ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
+        ["SOCIAL"] =
+            "the options' games-service row: a press signs in or out, and its cross turns to a tick and back, a picture and no text",
     };
 
     private const string Pose =

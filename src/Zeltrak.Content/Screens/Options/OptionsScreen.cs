@@ -52,7 +52,10 @@ public static class OptionsScreen
                 ? controls.SecondaryButton("PRIVACY POLICY").Sized(ColumnWidth, RowHeight)
                 : null;
         var report = controls.SecondaryButton("REPORT A PROBLEM").Sized(ColumnWidth, RowHeight);
-        var restore = controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight);
+        // A store that hands back what was bought at every start has nothing to restore on request: a press would show nothing.
+        var restore = Purchaser.CanRestore
+            ? controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight)
+            : null;
         var credits = controls.SecondaryButton("CREDITS", "star").Sized(ColumnWidth, RowHeight);
 
         var version = window
@@ -116,7 +119,7 @@ public static class OptionsScreen
         pressure?.Does(menu.Switch_ActiveForceTouch);
         privacy?.Does(reporting.OpenPrivacy);
         report.Does(reporting.ReportProblem);
-        restore.Does(menu.RestorePurchases);
+        restore?.Does(menu.RestorePurchases);
         credits.Does(menu.OpenCredits);
         return screen;
     }

@@ -206,8 +206,8 @@ public sealed partial class Purchaser : Component, IStoreListener
         });
     }
 
-    // Only the Apple stores restore on request; the others deliver owned products at every start.
-    private static bool CanRestore => OperatingSystem.IsIOS() || OperatingSystem.IsMacOS();
+    /// <summary>Whether the store restores purchases on request: only the Apple stores do; the others deliver owned products at every start.</summary>
+    public static bool CanRestore => OperatingSystem.IsIOS() || OperatingSystem.IsMacOS();
 
     public void ConfirmPendingPurchase(IPurchaseableProduct p)
     {
