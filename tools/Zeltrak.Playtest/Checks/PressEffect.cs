@@ -66,6 +66,8 @@ public static class PressEffect
         ["ARMS CROSSED"] = Pose,
         ["SALUTE"] = Pose,
         ["DANCE"] = Pose,
+        ["TAKE PHOTO"] =
+            "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
 
     private const string Pose =
