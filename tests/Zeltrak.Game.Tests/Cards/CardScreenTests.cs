@@ -22,6 +22,25 @@ public sealed class CardScreenTests
         Frames.Run(2);
     }
 
+    [GameTheory]
+    [InlineData(104, false)] // a skill
+    [InlineData(9952, true)] // a perk: its charge
+    [InlineData(991, false)] // cash
+    public void A_briefing_tile_opens_the_details_of_its_card(int id, bool perk)
+    {
+        MenuScreen.TopBarScene();
+        var card = LoadCartas.FindCard(id)!;
+        var tile = new canvasuiinicio_card { mycard = card };
+        new SceneObject("Card tile").Add(tile);
+
+        tile.PressMoreInfo();
+        Frames.Run(2);
+
+        var panel = Scene.Find<CanvasUICardMissionInfo>();
+        Assert.Same(card, panel?.mydatacard);
+        Assert.Equal(perk, panel!.perkObj is { ActiveInTree: true });
+    }
+
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {

@@ -95,6 +95,8 @@ public static partial class PressEffect
         ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
         ["SOCIAL"] =
             "the options' games-service row: a press signs in or out, and its cross turns to a tick and back, a picture and no text",
+        ["TAKE PHOTO"] =
+            "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
 
     private const string Pose =

@@ -2,7 +2,7 @@ namespace Zeltrak.Game.Menus.Cards;
 
 /// <summary>
 /// A small tile of a card that the mission may give, on the briefing. The briefing fills it; the tile counts down a running
-/// upgrade and opens the card's details, or the skills menu when the card can be upgraded.
+/// upgrade and opens the card's details (a perk's charge, as every other kind's), or the skills menu when the card can be upgraded.
 /// </summary>
 public sealed class canvasuiinicio_card : Component
 {
@@ -61,8 +61,6 @@ public sealed class canvasuiinicio_card : Component
         {
             case DataCard._categoria.carta_personaje:
                 CanvasUINuevoPersonaje.Open(card, showSelect: false, showContinue: false);
-                break;
-            case DataCard._categoria.carta_temporal:
                 break;
             default:
                 CanvasUICardMissionInfo.Open(card);
