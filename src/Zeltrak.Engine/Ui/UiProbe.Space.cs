@@ -6,7 +6,8 @@ public static partial class UiProbe
     /// The screen areas that the other canvases take, as <see cref="LayoutFaults"/> counts them: the letters of each text
     /// shown, each control that can be pressed and shows something, and each panel smaller than a quarter of the screen
     /// (backdrops, the dimming behind a dialog and the larger windows leave no room, and are left out). What lies on the
-    /// canvas of <paramref name="except"/>, or on a canvas inside it, is left out too.
+    /// canvas of <paramref name="except"/>, or on a canvas inside it, is left out too, and so is what lies on a canvas behind
+    /// one that covers the whole screen with a solid colour (the loading screen over the scene that it leaves).
     /// </summary>
     public static (List<Rect> Texts, List<Rect> Controls, List<Rect> Panels) Taken(Canvas except) => Taken([except]);
 
@@ -15,7 +16,10 @@ public static partial class UiProbe
     {
         HashSet<Canvas> own = [.. except.Select(canvas => canvas.Root)];
         var quarter = Display.Width * Display.Height / 4f;
-        bool Other(SceneObject owner) => owner.Rect.Canvas?.Root is not { } root || !own.Contains(root);
+        var hidden = HiddenBehindCover();
+        bool Other(SceneObject owner) =>
+            owner.Rect.Canvas is not { } canvas
+            || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
         return (
             [.. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen)],
             [.. Controls().Where(control => Other(control.Object)).Select(control => OnScreen(control.Object))],
@@ -32,4 +36,22 @@ public static partial class UiProbe
             ]
         );
     }
+
+    /// <summary>The shown canvases that lie behind the frontmost one that a solid, opaque rectangle fills from edge to edge.</summary>
+    private static HashSet<Canvas> HiddenBehindCover()
+    {
+        Canvas.Sort();
+        var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
+        var cover = shown.FindLastIndex(canvas => Branch(canvas.Object).Any(CoversScreen));
+        return [.. shown.Take(Math.Max(0, cover))];
+    }
+
+    private static bool CoversScreen(SceneObject owner) =>
+        owner.Get<Image>() is { IsRunning: true, Sprite: null, Texture: null, Plate: null, Material: null } image
+        && image.Alpha * UiGroup.Over(owner).Alpha >= 0.99f
+        && OnScreen(owner) is var area
+        && area.X <= 0f
+        && area.Y <= 0f
+        && area.Right >= Display.Width
+        && area.Top >= Display.Height;
 }

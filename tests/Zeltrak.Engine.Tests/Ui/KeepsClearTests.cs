@@ -89,6 +89,25 @@ public class KeepsClearTests
         Assert.Equal(new Rect(8f, 720f - 8f - 32f, 160f, 32f), Area(notice));
     }
 
+    [GameFact]
+    public void A_notice_over_a_solid_screen_ignores_what_lies_behind_that_screen_but_not_what_stands_on_it()
+    {
+        // The scene's title at the bottom right; presses would not reach a control there through the solid screen anyway.
+        Bench.NewCanvas().Child(300f, 40f, Alignment.BottomRight).Add(new Label { Text = "REWARDS" });
+        // A loading screen: a solid colour from edge to edge, drawn over the scene that it leaves.
+        var cover = Bench.NewCanvas(order: 1);
+        cover.Child(0f, 0f).Add(new Image { Color = Color.Black }).Object.Rect.Stretch();
+        var notice = Notice("Saved", order: 2);
+        Frames.Run(10);
+
+        Assert.Equal(new Rect(1280f - 8f - 160f, 8f, 160f, 32f), Area(notice));
+
+        // What the solid screen shows itself is still kept clear of.
+        cover.Child(300f, 40f, Alignment.BottomRight).Add(new Label { Text = "LOADING" });
+        Frames.Run(10);
+        Assert.InRange(Area(notice).Y, 16f, 48f);
+    }
+
     /// <summary>A notice's canvas, lying over the screens and letting presses through, with its slot at the bottom right.</summary>
     [GameFact]
     public void A_notice_whose_text_runs_past_its_slot_clears_a_control_under_the_overhang()
@@ -106,9 +125,9 @@ public class KeepsClearTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
-    private static SceneObject Notice(string text)
+    private static SceneObject Notice(string text, int order = 1)
     {
-        var canvas = Bench.NewCanvas(order: 1);
+        var canvas = Bench.NewCanvas(order: order);
         canvas.Get<Canvas>()!.TakesPointer = false;
         var slot = canvas.AddChild("Slot").With(new KeepsClear());
         slot.Rect.Place(Alignment.BottomRight, new Vector2(-8f, 8f), new Vector2(160f, 32f));
