@@ -53,7 +53,7 @@ public class OptionsMenuTests
         // The page buttons' captions are as large as those of the rows beside them.
         var captions = UiProbe
             .VisibleLabels()
-            .Where(label => label.Text is "PRIVACY POLICY" or "REPORT A PROBLEM" or "RESTORE PURCHASES")
+            .Where(label => label.Text is "PRIVACY POLICY" or "REPORT A PROBLEM" or "CREDITS")
             .Select(label => label.ShownFontSize)
             .ToList();
         Assert.Equal(address.Length > 0 ? 3 : 2, captions.Count);
