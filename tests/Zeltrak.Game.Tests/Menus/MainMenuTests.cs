@@ -21,6 +21,35 @@ public sealed class MainMenuTests
         Assert.DoesNotContain(UiProbe.Pressables(), widget => widget.Object.Name == "HUB_TEAM" && widget.IsReachable);
     }
 
+    /// <summary>The events entry leads somewhere only while it shows an event; with none ("Coming soon") it takes no press.</summary>
+    [GameFact]
+    public void The_events_entry_takes_a_press_exactly_while_it_shows_an_event()
+    {
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        var hub = MenuScreen.OpenMainMenu();
+        var open = new DataEvent
+        {
+            EventKey = "Open",
+            Title = "Open",
+            EventType = DataEvent.DataEventType.INSTALL,
+            list_chapters = [.. Enumerable.Range(0, 30).Select(_ => new EventChapterData())],
+        };
+        string Entry(params DataEvent[] events)
+        {
+            hub.eventslist = new DataEventsList { list_events = [.. events] };
+            hub.checkEvents();
+            Frames.RunFor(0.2f);
+            var entry = UiProbe.Pressables().Single(widget => widget.Object.Name == "HUB_EVENTS" && widget.IsReachable);
+            return $"{hub.event_time_text!.Text} {(entry.IsUsable ? "live" : "stopped")}";
+        }
+
+        Assert.Equal(
+            [$"{LoadLanguage.gettext("Coming soon")} stopped", $"{LoadLanguage.gettext("AVAILABLE NOW")}! live"],
+            new[] { Entry(), Entry(open) }
+        );
+    }
+
     /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>
     [GameTheory]
     [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER MISSION 3-12")]

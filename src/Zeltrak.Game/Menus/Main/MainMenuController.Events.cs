@@ -20,6 +20,8 @@ public sealed partial class MainMenuController
         eventslist ??= AssetStore.Load<DataEventsList>(DataEventsList.AssetPath);
         var choice = EventEntryChoice.Check(eventslist, WallClock.Now);
         event_time_text.IfAlive()?.Text = choice.TimeText;
+        // With no event to show, the entry is dimmed and takes no press, as it leads nowhere.
+        event_canvasgroup.IfAlive()?.Interactable = choice.Event is not null;
         if (choice.Event is not { } shown)
         {
             event_canvasgroup.IfAlive()?.Alpha = NoEventAlpha;
