@@ -100,7 +100,6 @@ public class DroneTests
 
     private static SceneController Enter()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play("proving/shielded_drone");
+        return Fresh.Play("proving/shielded_drone");
     }
 }

@@ -48,7 +48,6 @@ public class HostileVehicleTests
 
     private static SceneController Enter(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{mission}");
+        return Fresh.Play($"proving/{mission}");
     }
 }

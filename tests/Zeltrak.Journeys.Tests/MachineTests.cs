@@ -49,7 +49,6 @@ public class MachineTests
 
     private static SceneController Enter(string kind)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{kind}");
+        return Fresh.Play($"proving/{kind}");
     }
 }

@@ -24,8 +24,7 @@ public class MissionTests
     [InlineData("proving/signals")]
     public void The_bot_wins_with_mouse_and_keys(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play(mission);
+        var director = Fresh.Play(mission);
 
         Driver.Fight();
 
@@ -41,8 +40,7 @@ public class MissionTests
     [InlineData(6)]
     public void A_beginner_wins_the_training_fight(int hand)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
 
         new Bot(director, new Novice(hand)).Fight();
 
@@ -53,8 +51,7 @@ public class MissionTests
     [GameFact]
     public void A_new_player_sent_into_a_mission_has_the_squad_of_its_level_whatever_was_played_before()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         Missions.TrainSquadTo(510);
         var trainedAlone = LoadCartas.ActualLevelCombat;
         Missions.TrainSquadTo(810);
@@ -68,8 +65,7 @@ public class MissionTests
     [GameFact]
     public void A_mission_scene_marks_its_own_place_s_sun_and_not_the_light_of_the_scene_before_it()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Start("mission_1");
+        Fresh.Start("mission_1");
         var citySun = Lighting.Current.ToSun;
 
         Missions.Start("mission_trendesierto_8");

@@ -93,8 +93,7 @@ public class RideTests
     [GameFact]
     public void The_door_gunner_camera_stays_under_the_cabin_roof_through_the_fight()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_nieve_exterior_2");
+        var director = Fresh.Play("mission_nieve_exterior_2");
         var helicopter = director.helicopterController!;
         var begun = Time.Now;
         var (highest, when) = (float.MinValue, 0f);

@@ -153,8 +153,7 @@ public sealed class BootTests
     [GameFact]
     public void The_comic_turns_its_pages_and_its_last_tap_opens_the_train()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Fresh.Profile();
         Garrovar.mission_load = "mission_trendesierto_1";
         SceneLoader.Load(ComicScene.SceneName);
         Driver.UntilScene(ComicScene.SceneName);
@@ -177,8 +176,7 @@ public sealed class BootTests
     [GameFact]
     public void On_a_square_screen_a_page_held_tilted_as_far_as_it_goes_keeps_its_long_captions_on_screen()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Fresh.Profile();
         LoadLanguage.change_language_to("pt");
         Display.Resize(1024, 768);
         Garrovar.mission_load = "mission_trendesierto_1";

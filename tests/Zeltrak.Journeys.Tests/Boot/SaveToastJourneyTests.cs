@@ -60,8 +60,7 @@ public sealed class SaveToastJourneyTests
     [GameFact]
     public void A_save_during_a_missions_opening_flight_shows_its_toast_only_after_the_flight()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Start("mission_2");
+        var director = Fresh.Start("mission_2");
         var (hero, local) = (director.myplayercontrol, AppExitManager.Instance.NotificationUILocal!);
         Driver.Until(() => hero.isPlayingIntro, () => "The opening flight did not begin");
         Garrovar.savegame(saveToCloud: false);

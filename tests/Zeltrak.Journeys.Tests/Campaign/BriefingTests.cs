@@ -221,8 +221,7 @@ public class BriefingTests
     [GameFact]
     public void Under_the_briefing_neither_the_skip_button_nor_a_soldiers_mark_shows()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Zeltrak.Playtest.Fighting.Missions.Start("mission_2");
+        var director = Fresh.Start("mission_2");
         LoadCartas.forzarEmpezarSinCartas = false;
         Driver.Until(() => director.uiinicial is { mycanvas.Alpha: 1f }, () => "The briefing did not show");
         Frames.RunFor(1f);

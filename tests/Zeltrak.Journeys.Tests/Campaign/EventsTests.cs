@@ -9,8 +9,7 @@ public class EventsTests
     [GameFact]
     public void An_event_that_expires_half_done_shows_and_pays_twenty_thousand_cash()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("EventZombie01_status", 2);
         SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - 4 * Day);
         foreach (var won in new[] { "mission_event_zombie_1", "mission_event_zombie_2", "mission_event_zombie_3" })
@@ -42,8 +41,7 @@ public class EventsTests
     [GameFact]
     public void An_open_event_starts_when_the_player_enters_and_its_second_day_opens_a_day_later()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
 
         SceneLoader.Load(MenuScenes.Events);
@@ -59,8 +57,7 @@ public class EventsTests
     [GameFact]
     public void An_event_mission_costs_a_ticket_gives_three_picks_and_no_xp_and_leads_back_to_the_events()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("install_date", Garrovar.datetime_now() - 2 * Day);
         // The events open after mission 8, and the mission leads back to them.
         SavedData.SaveInt(MenuLocks.CardsKey, 1);
@@ -104,8 +101,7 @@ public class EventsTests
     [GameFact]
     public void A_chapters_gold_is_paid_once_and_never_for_the_last_chapter()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("EventZombie01_status", 2);
         SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);
         foreach (
@@ -136,8 +132,7 @@ public class EventsTests
     [GameFact]
     public void An_upcoming_event_is_shown_with_every_chapter_counting_down_to_its_opening()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         // The desert event opens two days after the zombie event was started, which was half a day ago.
         SavedData.SaveInt("EventZombie01_status", 3);
         SavedData.SaveInt("EventZombie01_timestarted", Garrovar.datetime_now() - Day / 2);

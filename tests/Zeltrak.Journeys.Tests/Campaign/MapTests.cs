@@ -7,8 +7,7 @@ public class MapTests
     /// <summary>A new player on the campaign map, with the first chapter's details open.</summary>
     internal static CanvasUIMissions OpenMap(Action? profile = null)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         profile?.Invoke();
         SceneLoader.Load(MenuScenes.Campaign);
         Driver.UntilScene(MenuScenes.Campaign);

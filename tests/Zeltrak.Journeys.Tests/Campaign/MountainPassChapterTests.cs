@@ -41,8 +41,7 @@ public class MountainPassChapterTests
     [GameFact]
     public void The_spider_tank_waits_beyond_the_station_and_walks_when_the_saddle_is_reached()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_nieve_exterior_6");
+        var director = Fresh.Play("mission_nieve_exterior_6");
         var bot = new Bot(director);
         var tank = director.map_spiders.Single(spider => spider.isBoss);
 

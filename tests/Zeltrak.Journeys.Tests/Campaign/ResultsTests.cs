@@ -6,8 +6,7 @@ public class ResultsTests
 {
     private static CanvasUIFinal Results(bool won, bool godMode)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         Assert.True(MLoadMission.carga_mission("mission_3", 0));
         Garrovar.MODE_DIOS = godMode;
         var objectives = MLoadMission.missionconfigData.objetives;
@@ -42,8 +41,7 @@ public class ResultsTests
     [InlineData("mission_2")]
     public void Without_an_end_pose_the_results_stand_over_the_missions_last_view(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play(mission);
+        Fresh.Play(mission);
 
         Driver.Fight();
         Driver.UntilText("MISSION COMPLETED!");
@@ -58,8 +56,7 @@ public class ResultsTests
     [GameFact]
     public void The_results_made_with_the_scene_take_no_part_in_play_and_show_whole_at_its_end()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("proving/doors");
+        var director = Fresh.Play("proving/doors");
         Frames.RunFor(1f);
         Assert.Null(Scene.Find<CanvasUIFinal>(includeInactive: true));
         Assert.Null(CanvasUIUpper.instance);

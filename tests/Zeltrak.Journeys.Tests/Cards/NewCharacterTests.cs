@@ -7,8 +7,7 @@ public class NewCharacterTests
     /// <summary>A reward of Reyes's last unlock card, opened and continued, up to his detail screen.</summary>
     private static void OpenDetailOfReyes()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("tutorialActivated", 5);
         SavedData.SaveInt("tutorialMenuActivated", 999);
         SceneLoader.Load(MenuScenes.Main);

@@ -9,8 +9,7 @@ public class HudLookTests
     [GameFact]
     public void The_headshot_badge_leaves_the_death_view_clear_and_the_perk_counts_read_on_their_plates()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
         SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
         Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
         Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
@@ -39,8 +38,7 @@ public class HudLookTests
     [InlineData(0.998f)]
     public void A_target_mark_by_the_screens_edge_shows_its_whole_bracket(float across)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_1");
+        Fresh.Play("mission_1");
         Frames.RunFor(1f);
         var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
         var target = new SceneObject("Target") { Position = camera.ViewportToWorld(new(across, across, 20f)) };
@@ -58,8 +56,7 @@ public class HudLookTests
     [GameFact]
     public void The_detection_message_the_headshot_badge_and_the_objectives_make_way_for_a_marked_soldier_under_them()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
         Frames.RunFor(1f);
         var (hud, camera) = (director.Hud, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
         director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 3f, Color.White, Color.Red, true);
@@ -101,8 +98,7 @@ public class HudLookTests
     [GameFact]
     public void A_score_won_under_the_headshot_badge_floats_clear_of_it()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
         Frames.RunFor(1f);
         var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
         director.UpdateKillStreak(headshot: true, false, false);

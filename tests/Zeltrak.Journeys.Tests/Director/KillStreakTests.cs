@@ -7,8 +7,7 @@ public class KillStreakTests
     [GameFact]
     public void A_kill_streak_badge_stays_on_screen_at_the_largest_of_its_pop()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
         Frames.RunFor(1f);
         director.UpdateKillStreak(headshot: true, false, false);
         Frames.Run();

@@ -28,8 +28,7 @@ public class ChapterEightTests
     [GameFact]
     public void The_bridges_lifts_bring_up_each_turns_lasers_and_the_bridge_falls_with_the_last()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_metro_6");
+        var director = Fresh.Play("mission_metro_6");
         var bot = new Bot(director);
         var bridge = director.map_custom_enemies.Single(enemy => enemy.isBoss);
         var lifts = Enumerable

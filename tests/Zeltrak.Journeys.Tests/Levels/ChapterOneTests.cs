@@ -7,8 +7,7 @@ public class ChapterOneTests
 {
     private static SceneController Play(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play(mission);
+        return Fresh.Play(mission);
     }
 
     private static void ShootUntilSecondStar(SceneController director, Func<Vector3?> target)

@@ -8,8 +8,7 @@ public class ChapterTwoTests
 {
     private static SceneController Play(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play(mission);
+        return Fresh.Play(mission);
     }
 
     private static SpawnPlayerValues CoverOf(SceneController director) => director.myplayercontrol.myspawnplayer;

@@ -43,8 +43,7 @@ public class JungleChapterTests
     [GameFact]
     public void The_hunter_who_reaches_the_left_terrace_is_handed_a_climb_to_an_upper_ledge_and_is_still_beaten()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_selva_6");
+        var director = Fresh.Play("mission_selva_6");
         var bot = new Bot(director);
         bot.Fight(() => director.id_oleada_actual == 1 && director.map_enemies.Exists(enemy => enemy.isBoss && enemy.isActivo));
         var hunter = director.map_enemies.Single(enemy => enemy.isBoss).Object.Require<BossEnemyTournament>();

@@ -7,8 +7,7 @@ public class LaboratoryTests
     [GameFact]
     public void The_bay_jeep_sets_off_with_the_second_turn_and_smashes_the_crates_in_its_way()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_lab_5");
+        var director = Fresh.Play("mission_lab_5");
         var jeep = director.jeeps.Single();
         var doorway = jeep.waypoints_jeep[1].Object.Position;
         var crates = Scene

@@ -24,8 +24,7 @@ public class MissionFileTests
 
     private static void Prepare(string file)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Zeltrak.Playtest.Fighting.Missions.NewProfile();
+        Fresh.Profile();
         Register("trial", file);
         MissionScene.Lay("trial", level => level.Fight("checkpoint").Point("indoors", 16, 10));
     }

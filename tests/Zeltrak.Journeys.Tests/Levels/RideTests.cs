@@ -64,8 +64,7 @@ public class RideTests
     [GameFact]
     public void The_hero_and_the_camera_ride_along_from_the_first_frame_of_the_intro()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Start("proving/jeep_chase");
+        var director = Fresh.Start("proving/jeep_chase");
         var (hero, jeep) = (director.myplayercontrol, Scene.Find<VehiclePlayerPathSystem>()!.vehiclePlayer);
         var gaps = new List<float>();
         for (var step = 0; step < 24; step++)
@@ -167,7 +166,6 @@ public class RideTests
 
     private static SceneController Enter(string ride)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{ride}");
+        return Fresh.Play($"proving/{ride}");
     }
 }

@@ -301,7 +301,6 @@ public class SpiderTests
 
     private static SceneController Enter(string kind)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{kind}");
+        return Fresh.Play($"proving/{kind}");
     }
 }

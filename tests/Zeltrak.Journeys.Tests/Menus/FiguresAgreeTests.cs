@@ -29,8 +29,7 @@ public sealed class FiguresAgreeTests
     [GameFact]
     public void Sensitivity_reads_the_same_in_the_options_and_in_the_pause_panel()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         var options = OptionsShots.OpenOptions().sensibilidad_text.Text;
 
         Missions.Play("mission_2");

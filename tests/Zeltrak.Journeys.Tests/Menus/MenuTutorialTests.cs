@@ -6,8 +6,7 @@ public class MenuTutorialTests
 {
     private static SkillMenuController OpenSkillsAtStep(int step, Action? prepare = null)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         prepare?.Invoke();
         SavedData.SaveInt(TutorialMenusController.StepKey, step);
         SceneLoader.Load(MenuScenes.Team);

@@ -9,8 +9,7 @@ public class MissionTutorialTests
     /// <summary>A new player's first mission, with its training, up to the training's first words.</summary>
     private static SceneController TrainingShown()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1", withTutorial: true);
+        var director = Fresh.Play("mission_1", withTutorial: true);
         Driver.UntilText("BASIC TRAINING");
         return director;
     }
@@ -104,8 +103,7 @@ public class MissionTutorialTests
     [GameFact]
     public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_1");
+        var director = Fresh.Play("mission_1");
         var bars = director.Hud.franja_downCanvasGroup;
         Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable);
         Driver.Press(Key.Escape);
@@ -172,8 +170,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_grenade_mission_explains_three_perk_cards_and_holds_play_for_a_grenade_until_a_perk_is_used()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_3", withTutorial: true);
+        var director = Fresh.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Frames.RunUntil(() => tutorial.tut5_objs!.ActiveInTree);
         var shownAt = Time.Now;
@@ -208,8 +205,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_sniper_mission_teaches_the_scope_and_a_scoped_kill_and_then_leaves()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_2", withTutorial: true);
+        var director = Fresh.Play("mission_2", withTutorial: true);
         Assert.Contains(Driver.VisibleTexts, text => text.Contains("RIGHT MOUSE BUTTON", StringComparison.OrdinalIgnoreCase));
         Frames.RunFor(2.2f);
         Mouse.Feed(MouseButton.Right, true);
@@ -225,8 +221,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_cover_lesson_waits_for_the_left_cover_holds_play_and_ends_the_tutorial_on_a_move()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_4", withTutorial: true);
+        var director = Fresh.Play("mission_4", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.tut7_obj!.ActiveInTree, () => "The left cover never came");
         Assert.True(director.isPaused);

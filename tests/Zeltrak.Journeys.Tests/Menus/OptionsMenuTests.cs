@@ -134,8 +134,7 @@ public class OptionsMenuTests
     [GameFact]
     public void Opening_the_options_leaves_the_chosen_frame_rate_in_force()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt(GraphicsSettings.FrameRateKey, 120);
         GraphicsSettings.ApplyFrameRate();
         var options = OpenOptions();

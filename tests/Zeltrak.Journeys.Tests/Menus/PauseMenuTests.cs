@@ -7,8 +7,7 @@ public class PauseMenuTests
     [GameFact]
     public void A_second_pause_while_paused_does_not_leave_the_game_frozen_after_resume()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_2");
+        Fresh.Play("mission_2");
         Driver.Press(Key.Escape);
         Assert.Equal(0f, Time.Scale);
 
@@ -20,8 +19,7 @@ public class PauseMenuTests
     [GameFact]
     public void A_sensitivity_set_in_the_pause_panel_is_saved_rounded_and_used_after_resume()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_2");
+        Fresh.Play("mission_2");
         Driver.Press(Key.Escape);
         var slider = Scene.Find<PauseMenu>()!.sensibilidad;
         var track = slider.Object.Rect;
@@ -39,8 +37,7 @@ public class PauseMenuTests
     [GameFact]
     public void The_mission_cannot_be_paused_while_it_ends()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_2");
+        var director = Fresh.Play("mission_2");
         director.estadoescena = SceneController.EstadosEscena.prefinal;
         Scene.Find<PauseMenu>()!.PauseGame();
         Assert.Equal(1f, Time.Scale);
@@ -50,8 +47,7 @@ public class PauseMenuTests
     [GameFact]
     public void The_graphics_row_leaves_the_chosen_frame_rate_alone_and_missions_keep_it()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var director = Missions.Play("mission_2");
+        var director = Fresh.Play("mission_2");
         SavedData.SaveInt(GraphicsSettings.FrameRateKey, 60);
         director.CheckFrameRate();
         Assert.Equal(60, Time.TargetFrameRate);
@@ -82,8 +78,7 @@ public class PauseMenuTests
         string label
     )
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_2");
+        Fresh.Play("mission_2");
         Driver.Press(Key.Escape);
         var pause = Scene.Find<PauseMenu>()!;
         pause.sensibilidad.Min = 0f;
@@ -98,8 +93,7 @@ public class PauseMenuTests
     [GameFact]
     public void The_graphics_row_cycles_the_filter_and_an_unknown_frame_rate_restarts_its_cycle()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.Play("mission_2");
+        Fresh.Play("mission_2");
         SavedData.SaveInt(GraphicsLevel.Key, GraphicsLevel.Medium);
         SavedData.SaveInt(GraphicsSettings.FrameRateKey, 45);
         Driver.Press(Key.Escape);

@@ -93,8 +93,7 @@ public class SetPieceTests
 
     private static SceneController Enter(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{mission}");
+        return Fresh.Play($"proving/{mission}");
     }
 
     private static void Trigger(bool held)

@@ -6,8 +6,7 @@ public class CrateSpeedTests
 {
     private static void Player(int step)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("abtest", 2);
         SavedData.SaveString("countrycode", "US");
         SavedData.SaveInt("idbuild", 120);
@@ -43,8 +42,7 @@ public class CrateSpeedTests
     [GameFact]
     public void A_new_player_never_sees_it()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("CST", 6);
 
         Assert.Equal(0, ShownOf(20));

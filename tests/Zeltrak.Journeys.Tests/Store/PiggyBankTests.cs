@@ -6,8 +6,7 @@ public class PiggyBankTests
 {
     private static piggybank Bank(int banked)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         SavedData.SaveInt("mission_9_nplayed_OK", 1);
         SavedData.SaveInt(piggybank.PiggyKey, banked);
         Frames.RunUntil(Purchaser.Instance.IsInitialized);

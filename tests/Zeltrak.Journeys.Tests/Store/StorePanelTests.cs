@@ -8,8 +8,7 @@ public class StorePanelTests
 {
     private static GoldPanelUI Panel()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        Missions.NewProfile();
+        Fresh.Profile();
         Frames.RunUntil(Purchaser.Instance.IsInitialized);
         GoldPanelUI? panel = null;
         Scene.Build(() => panel = StoreScreens.GoldPanel(Ui.Screen("Store")));

@@ -75,8 +75,7 @@ public class BossTests
     [GameFact]
     public void The_minigunner_hurt_ahead_of_his_wave_moves_one_cover_on_and_heals_to_its_mark()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var mission = Missions.Play("mission_11");
+        var mission = Fresh.Play("mission_11");
         var boss = mission.map_enemies.Find(soldier => soldier.isBoss)!;
         var script = boss.Object.Require<BossEnemyMinigun>();
         Until(() => boss.isCover && script.covers.Count > 1);

@@ -8,8 +8,7 @@ public class CivilianTests
     [GameFact]
     public void A_killed_civilian_counts_once_and_a_fleeing_one_vanishes_at_the_end_of_his_way()
     {
-        GameBoot.Prepare(Scratch.Folder);
-        var mission = Missions.Play("mission_5");
+        var mission = Fresh.Play("mission_5");
         var (victim, witness) = (mission.map_civilians[0], mission.map_civilians[1]);
         witness.Huir(0);
         Until(() => !witness.Object.Active);

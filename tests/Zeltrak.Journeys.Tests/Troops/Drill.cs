@@ -39,8 +39,7 @@ internal static class Drill
 
     public static SceneController Prove(string mission)
     {
-        GameBoot.Prepare(Scratch.Folder);
-        return Missions.Play($"proving/{mission}");
+        return Fresh.Play($"proving/{mission}");
     }
 
     public static void Hit(this EnemyController soldier, float damage) =>
