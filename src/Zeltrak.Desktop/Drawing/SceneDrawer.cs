@@ -889,7 +889,7 @@ internal sealed unsafe class SceneDrawer
         var program = UseLit(emitter, Features.None, shot);
         for (var i = 0; i < emitter.ParticleCount; i++)
         {
-            var (pose, color) = emitter.MeshParticle(i);
+            var (pose, color) = emitter.MeshParticle(i, shot.View);
             program.Set("Tint", color.ToVector());
             meshes.Draw(program, piece, pose, emitter.Material.TwoSided);
         }

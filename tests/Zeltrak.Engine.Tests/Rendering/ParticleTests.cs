@@ -548,6 +548,37 @@ public sealed class ParticleTests
         Yard.Near(new Vector3(1.5f, 0, 7), Band(line).Center, 0.01f);
     }
 
+    [GameFact]
+    public void A_piece_that_flies_at_the_eye_never_looks_larger_than_it_does_from_a_stride_away()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera());
+        var chips = new SceneObject("Chips") { Position = new(0, 0, 3) }.Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(40)],
+                Shape = EmitterShape.Box(new(0.2f, 0.2f, 6)),
+                Speed = 0,
+                Lifetime = 10,
+                Size = 0.06f,
+                Roll = Spread.AnyAngle,
+            }
+        );
+        Frames.Run();
+        static float Width(Matrix4x4 pose) => new Vector3(pose.M11, pose.M12, pose.M13).Length();
+        var (near, ortho) = (camera.View, Viewpoint.Orthographic(Vector3.Zero, Quaternion.Identity, 5, 1, 0.1f, 20));
+
+        for (var i = 0; i < chips.ParticleCount; i++)
+        {
+            var (whole, (pose, _)) = (chips.MeshParticle(i).Pose, chips.MeshParticle(i, near));
+            var distance = Vector3.Distance(whole.Translation, near.Position);
+            Assert.Equal(whole.Translation, pose.Translation);
+            Assert.Equal(Width(whole) * MathF.Min(1f, distance / ParticleEmitter.NearestAtFullSize), Width(pose), 1e-4f);
+            Assert.Equal(whole, chips.MeshParticle(i, ortho).Pose);
+        }
+        Assert.Contains(Enumerable.Range(0, chips.ParticleCount), i => chips.PositionOf(i).Z < 0.5f);
+        Assert.Contains(Enumerable.Range(0, chips.ParticleCount), i => chips.PositionOf(i).Z > 2f);
+    }
+
     /// <summary>The corners of an emitter's quads, turned by the particles' spin, as a camera beside them is sent them.</summary>
     private static Vector3[] QuadCorners(ParticleEmitter emitter)
     {
