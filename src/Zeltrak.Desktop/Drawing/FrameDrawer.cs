@@ -403,6 +403,7 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             var surface = gpu.SurfaceOf(snapshot);
             Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
             surface.Color!.MarkDrawnInto();
+            snapshot.MarkTaken();
         }
         return took;
     }

@@ -28,4 +28,13 @@ public sealed class Snapshot(int width, int height) : RenderTexture(width, heigh
 
     /// <summary>What lies behind the subject; null shows the lighting's sky.</summary>
     public Color? Background { get; init; } = Color.Clear;
+
+    /// <summary>
+    /// Whether the device has drawn the picture. A screen that first shows it comes up without it, and it arrives a few frames
+    /// later, once its subject is built (see <see cref="Ui.Image.PlaceholderFor"/>); without a window it is never drawn.
+    /// </summary>
+    public bool IsTaken { get; private set; }
+
+    /// <summary>Called by the device once it has drawn the picture.</summary>
+    public void MarkTaken() => IsTaken = true;
 }

@@ -23,7 +23,16 @@ public sealed class Image : UiVisual
     /// <summary>A material other than the usual one, such as <see cref="Additive"/> or <see cref="Greyed"/>.</summary>
     public Material? Material;
 
+    /// <summary>
+    /// Makes this image the placeholder of another's picture, such as a spinner over a picture on the map: it shows only while
+    /// that image waits for its picture (see <see cref="AwaitsPicture"/>).
+    /// </summary>
+    public Image? PlaceholderFor;
+
     public Image() => BlocksPointer = true;
+
+    /// <summary>Whether it shows a snapshot that the device has not taken yet, so that for now it shows nothing.</summary>
+    public bool AwaitsPicture => (Sprite is { } sprite ? sprite.Texture : Texture) is Snapshot { IsTaken: false };
 
     /// <summary>Adds the image's light to what is behind instead of covering it.</summary>
     public static Material Additive { get; } = new(Shader.Ui) { Blending = Blending.Additive };
@@ -40,7 +49,7 @@ public sealed class Image : UiVisual
 
     internal override void Paint(UiPainter painter)
     {
-        if (Rect.Width <= 0f || Rect.Height <= 0f)
+        if (Rect.Width <= 0f || Rect.Height <= 0f || PlaceholderFor is { } picture && !picture.AwaitsPicture)
             return;
         if (Fill == FillMode.None || FillAmount >= 1f)
             PaintWhole(painter);

@@ -252,6 +252,21 @@ public sealed class LayoutTests
     }
 
     [GameFact]
+    public void A_placeholder_shows_only_while_its_picture_waits_for_a_snapshot_to_be_taken()
+    {
+        var canvas = Bench.NewCanvas();
+        var snapshot = new Snapshot(16, 16) { Subject = () => new SceneObject("Subject") };
+        var picture = canvas.Child(100f, 100f).Add(new Image { Sprite = new Sprite(snapshot) });
+        canvas.Child(20f, 20f).Add(new Image { PlaceholderFor = picture });
+
+        Assert.Equal(10400f, Bench.PaintedArea(canvas), 1f);
+        snapshot.MarkTaken();
+        Assert.Equal(10000f, Bench.PaintedArea(canvas), 1f);
+        picture.Sprite = new Sprite(new Texture(4, 4));
+        Assert.Equal(10000f, Bench.PaintedArea(canvas), 1f);
+    }
+
+    [GameFact]
     public void A_turned_mask_cuts_what_is_below_it_and_dead_sprites_draw_nothing()
     {
         var canvas = Bench.NewCanvas();

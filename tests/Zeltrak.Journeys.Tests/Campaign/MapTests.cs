@@ -161,6 +161,28 @@ public class MapTests
     }
 
     [GameFact]
+    public void A_chapters_picture_that_is_still_being_taken_shows_a_spinner_in_its_window_until_it_arrives()
+    {
+        var map = OpenMap();
+        // Without a window no picture is ever taken, so every chapter's waits as on a first opening of the map.
+        var pictures = map.episodes.Select(chapter => chapter.imagebgEpisodio!).Where(picture => picture.AwaitsPicture).ToList();
+        Assert.True(pictures.Count >= 10, $"Only {pictures.Count} chapters wait for their pictures");
+
+        var spinners = Scene.FindAll<Image>().Where(image => image.PlaceholderFor is not null).ToList();
+        foreach (var picture in pictures)
+        {
+            var window = picture.Object.Parent!.Rect.ScreenArea;
+            Assert.Contains(
+                spinners,
+                spinner =>
+                    spinner.PlaceholderFor == picture
+                    && spinner.Object.ActiveInTree
+                    && window.Contains(spinner.Object.Rect.ScreenArea.Center)
+            );
+        }
+    }
+
+    [GameFact]
     public void Escape_closes_the_briefing_first_and_then_leaves_the_map_for_the_main_menu()
     {
         var map = OpenMap();

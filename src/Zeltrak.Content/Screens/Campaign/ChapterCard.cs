@@ -139,6 +139,7 @@ public static class ChapterCard
             .At(Alignment.Centre, Parallax / 2f, 0f);
         picture.Fit = ImageFit.Cover;
         picture.Object.Add(new parallaximage { cameraref = camera, multiplier = -Parallax });
+        window.Placeholder(picture).At(Alignment.BottomRight, 12f, 12f);
         return picture;
     }
 

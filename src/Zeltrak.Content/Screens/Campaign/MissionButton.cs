@@ -38,6 +38,7 @@ public static class MissionButton
         root.Shape(Plates.Lit(Palette.Backdrop) with { Cut = Corners.All(Cut) });
         var icon = root.Icon(Pictures[0], Size * 0.5f).At(Alignment.Centre);
         icon.BlocksPointer = false;
+        root.Placeholder(icon, 24f).At(Alignment.Centre);
         var ring = root.Shape(Plates.Frame(Color.White) with { Cut = Corners.All(Cut), EdgeWidth = 4f });
         var stars = root.Box("Stars").Along(Alignment.Bottom, 22f, -24f, 0f).AsRow(0f, 0f, Alignment.Centre);
         var starImages = Enumerable.Range(0, 3).Select(_ => stars.Icon("star", 22f)).ToArray();

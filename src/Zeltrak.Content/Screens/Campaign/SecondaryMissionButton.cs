@@ -31,6 +31,7 @@ public static class SecondaryMissionButton
         root.Shape(Plates.Lit(Palette.Panel) with { Cut = Corners.All(Cut) });
         var icon = root.Icon(Pictures[0], Size * 0.5f).At(Alignment.Centre);
         icon.BlocksPointer = false;
+        root.Placeholder(icon, 24f).At(Alignment.Centre);
         var ring = root.Shape(Plates.Frame(Color.White) with { Cut = Corners.All(Cut), EdgeWidth = 3f });
         var count = root.Tag(Palette.Accent);
         count.Holder.At(Alignment.Bottom, 0f, -18f);

@@ -64,6 +64,18 @@ public static partial class Ui
             return spinner;
         }
 
+        /// <summary>
+        /// A spinner that shows while a picture taken from the game's own places (a chapter's or a mission's) is still being
+        /// taken: the first time in a run that a screen shows it, it arrives some frames after the screen.
+        /// </summary>
+        public Image Placeholder(Image picture, float size = 32f)
+        {
+            var spinner = parent.Spinner(size);
+            spinner.PlaceholderFor = picture;
+            spinner.BlocksPointer = false;
+            return spinner;
+        }
+
         /// <summary>A row of dark stars. Returns the lit ones that lie over them, for the game to switch on and off.</summary>
         public Image[] Stars(int count = 3, float size = 32f)
         {
