@@ -32,6 +32,33 @@ public class MissionTests
     }
 
     /// <summary>
+    /// The fights that once took nearly all of the bot's life, or all of it: he comes out of each with a fifth of it or more, so
+    /// that a change to how soldiers fight shows here before it leaves a mission on a knife's edge.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_lab_2")]
+    [InlineData("mission_lab_6")]
+    [InlineData("mission_nieve_3")]
+    [InlineData("mission_metro_3")]
+    [InlineData("proving/spider_tank")]
+    [InlineData("SK10_S_Mission_firingRange")]
+    public void The_bot_wins_the_hardest_fights_with_life_to_spare(string mission)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Start(mission);
+        var bot = new Bot(director);
+
+        bot.Fight();
+
+        var hero = director.myplayercontrol;
+        Assert.True(bot.HasWon, $"{mission} was lost");
+        Assert.True(
+            hero.actual_life >= hero.initial_life / 5f,
+            $"{mission} was won with {hero.actual_life / hero.initial_life:P0} of his life"
+        );
+    }
+
+    /// <summary>
     /// A beginner, who goes by what the screen shows with a slow and unsteady hand, wins the training fight and keeps half his
     /// life, whichever hand he has; `./playtest missions --novice` plays more of them.
     /// </summary>
