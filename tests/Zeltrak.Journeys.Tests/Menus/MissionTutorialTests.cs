@@ -242,4 +242,25 @@ public class MissionTutorialTests
         Assert.False(director.isPaused);
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
     }
+
+    [GameFact]
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    {
+        var director = Fresh.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Driver.Press("START");
+        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
+        Assert.NotNull(tutorial.GrenadeInSight);
+        Frames.RunUntil(() => director.isPaused, 1f);
+
+        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        var (asked, askedForNothing) = (0, 0);
+        for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
+            if (tutorial.tut6B_obj is { ActiveInTree: true })
+                (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+        Assert.True(asked > 0, "the lesson never asked for the shot");
+        Assert.Equal(0, askedForNothing);
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class TutorialController : Component, IPointerDown
     private const float GrenadeSettleSeconds = 8f;
     private const float GrenadePause = 0.35f;
 
+    /// <summary>Half a grenade's size, in metres: this much of it on the screen is a grenade in view.</summary>
+    private const float GrenadeSize = 0.05f;
+
     /// <summary>The step read at the last activation.</summary>
     public int IDTut;
 
@@ -433,7 +436,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         SaveStep(7);
         EnableAiming(false);
         PrepareGrenadeThrowers();
-        yield return Wait.Until(() => LiveGrenades > 0);
+        // A grenade is listed as live from the moment its thrower arms it in his hand: the lesson waits until one is in the
+        // air and in view, so that the grenade it asks to shoot is there to be shot.
+        yield return Wait.Until(() => GrenadeInSight is not null);
         Visibility.Show(tut6_obj);
         yield return Wait.Seconds(GrenadePause);
         _scenecontroller?.isPaused = true;
@@ -441,10 +446,11 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
-        Visibility.Show(tut6B_obj);
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {
+            // The praise asks for a shot only while there is a grenade to shoot.
+            Visibility.Set(tut6B_obj, GrenadeInSight is not null);
             CalmGrenadeThrower(stillShooting: false);
             yield return null;
         }
@@ -480,6 +486,16 @@ public sealed partial class TutorialController : Component, IPointerDown
     private float PressureFill => ControlsUI.IfAlive()?.slider_forceTouch_image.IfAlive()?.FillAmount ?? 0f;
 
     private int LiveGrenades => _scenecontroller?.grenadesActivas.Count ?? 0;
+
+    /// <summary>A live grenade that the player can shoot: thrown, still in the air, and inside his view.</summary>
+    public GrenadeController? GrenadeInSight =>
+        CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is { IsRunning: true } camera
+            ? _scenecontroller?.grenadesActivas.Find(grenade =>
+                grenade.IsAlive
+                && grenade is { isLaunching: true, IsExploded: false }
+                && camera.View.Sees(grenade.Object.Position, GrenadeSize)
+            )
+            : null;
 
     private void SetInput(bool on) => mastercanvas.BlocksPointer = mastercanvas.Interactable = on;
 
