@@ -4,7 +4,11 @@ using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class ResultsTests
 {
-    private static CanvasUIFinal Results(bool won, bool godMode)
+    private static CanvasUIFinal Results(
+        bool won,
+        bool godMode,
+        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo
+    )
     {
         Fresh.Profile();
         Assert.True(MLoadMission.carga_mission("mission_3", 0));
@@ -13,7 +17,7 @@ public class ResultsTests
         foreach (var objective in objectives)
             objective.Accomplished = won;
         var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
-        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.UpdateValues(objectives, cause);
         results.ShowCanvas(0f);
         Frames.RunFor(0.5f);
         return results;
@@ -96,6 +100,27 @@ public class ResultsTests
                 Assert.True(pixel.R + pixel.G + pixel.B > 0.05f, $"black at {point}");
             }
         );
+    }
+
+    /// <summary>
+    /// Lost to a grenade or to the soldiers' fire, mission 3's failure screen gives one advice about grenades.
+    /// </summary>
+    [GameFact]
+    public void Mission_3s_failure_screens_give_one_advice_about_grenades_whatever_killed_him()
+    {
+        string Advice(PlayerControl.origenDamage cause)
+        {
+            var results = Results(won: false, godMode: false, cause);
+            var shown = new[] { results.obj_consejo_general, results.obj_consejo_grenade, results.obj_consejo_mine }
+                .Single(tip => tip is { ActiveInTree: true })!
+                .GetInChildren<Label>()!
+                .Text;
+            results.Object.DestroyNow();
+            return shown;
+        }
+
+        var (toGrenade, toFire) = (Advice(PlayerControl.origenDamage.granada), Advice(PlayerControl.origenDamage.enemigo));
+        Assert.Equal(toFire, toGrenade);
     }
 
     [GameTheory]
