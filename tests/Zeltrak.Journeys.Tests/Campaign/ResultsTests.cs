@@ -84,7 +84,8 @@ public class ResultsTests
     [GameFact]
     public void After_continue_the_rewards_are_whole_from_their_first_frame()
     {
-        Results(won: true, godMode: false);
+        var results = Results(won: true, godMode: false);
+        Frames.RunUntil(() => results.counterstars == results.totalstars, 5f);
         Pictures.Open();
 
         Driver.Press("CONTINUE");
@@ -121,6 +122,31 @@ public class ResultsTests
 
         var (toGrenade, toFire) = (Advice(PlayerControl.origenDamage.granada), Advice(PlayerControl.origenDamage.enemigo));
         Assert.Equal(toFire, toGrenade);
+    }
+
+    /// <summary>
+    /// Continue pressed while the rewards are still being counted ends the count, and the next press opens the rewards: the
+    /// player leaves on as many rewards as the reward screen asks him to choose.
+    /// </summary>
+    [GameFact]
+    public void Continue_during_the_reward_count_finishes_it_before_the_reward_screen_asks_for_as_many_cards()
+    {
+        var results = Results(won: true, godMode: false);
+        // The count begins 2.2 s after the screen.
+        Frames.RunUntil(() => results.counterstars == 1, 3f);
+        Assert.Equal("1 REWARD", results.objetive_reward_Text.Text);
+
+        Driver.Press("CONTINUE");
+        Assert.Equal($"{results.totalstars} REWARDS", results.objetive_reward_Text.Text);
+        Frames.RunFor(1f);
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+
+        var count = results.totalstars;
+        Driver.Press("CONTINUE");
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>() is not null || Driver.Shows("RANK UP"), () => "Continue led nowhere");
+        if (Driver.Shows("RANK UP"))
+            Driver.Press("CONTINUE");
+        Driver.UntilText($"CHOOSE {count} CARDS");
     }
 
     [GameTheory]

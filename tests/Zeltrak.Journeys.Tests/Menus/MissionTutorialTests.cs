@@ -191,7 +191,7 @@ public class MissionTutorialTests
         Assert.InRange(Time.Now - flownAt, 0.45f, 0.6f);
         Assert.False(director.isPaused);
 
-        Frames.RunUntil(() => director.grenadesActivas.Count > 0, limit: 60f);
+        Frames.RunUntil(() => tutorial.GrenadeInSight is not null, limit: 60f);
         var thrownAt = Time.Now;
         Frames.RunUntil(() => director.isPaused);
         Assert.InRange(Time.Now - thrownAt, 0.3f, 0.42f);
