@@ -253,6 +253,13 @@ public class MissionTutorialTests
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
         Assert.NotNull(tutorial.GrenadeInSight);
         Frames.RunUntil(() => director.isPaused, 1f);
+        // Held, it hangs in the air where it can be seen and shot, its mark on it.
+        Frames.RunFor(1f);
+        var grenade = tutorial.GrenadeInSight!.Object;
+        Assert.Contains(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
+        );
 
         var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
         Driver.Press(CombatInput.FirstPerkKey + slowing);
@@ -262,5 +269,9 @@ public class MissionTutorialTests
                 (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
         Assert.True(asked > 0, "the lesson never asked for the shot");
         Assert.Equal(0, askedForNothing);
+        Assert.DoesNotContain(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is not null
+        );
     }
 }
