@@ -4,7 +4,11 @@ using Missions = Zeltrak.Playtest.Fighting.Missions;
 
 public class ResultsTests
 {
-    private static CanvasUIFinal Results(bool won, bool godMode)
+    private static CanvasUIFinal Results(
+        bool won,
+        bool godMode,
+        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo
+    )
     {
         Fresh.Profile();
         Assert.True(MLoadMission.carga_mission("mission_3", 0));
@@ -13,7 +17,7 @@ public class ResultsTests
         foreach (var objective in objectives)
             objective.Accomplished = won;
         var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
-        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.UpdateValues(objectives, cause);
         results.ShowCanvas(0f);
         Frames.RunFor(0.5f);
         return results;
@@ -80,7 +84,8 @@ public class ResultsTests
     [GameFact]
     public void After_continue_the_rewards_are_whole_from_their_first_frame()
     {
-        Results(won: true, godMode: false);
+        var results = Results(won: true, godMode: false);
+        Frames.RunUntil(() => results.counterstars == results.totalstars, 5f);
         Pictures.Open();
 
         Driver.Press("CONTINUE");
@@ -96,6 +101,52 @@ public class ResultsTests
                 Assert.True(pixel.R + pixel.G + pixel.B > 0.05f, $"black at {point}");
             }
         );
+    }
+
+    /// <summary>
+    /// Lost to a grenade or to the soldiers' fire, mission 3's failure screen gives one advice about grenades.
+    /// </summary>
+    [GameFact]
+    public void Mission_3s_failure_screens_give_one_advice_about_grenades_whatever_killed_him()
+    {
+        string Advice(PlayerControl.origenDamage cause)
+        {
+            var results = Results(won: false, godMode: false, cause);
+            var shown = new[] { results.obj_consejo_general, results.obj_consejo_grenade, results.obj_consejo_mine }
+                .Single(tip => tip is { ActiveInTree: true })!
+                .GetInChildren<Label>()!
+                .Text;
+            results.Object.DestroyNow();
+            return shown;
+        }
+
+        var (toGrenade, toFire) = (Advice(PlayerControl.origenDamage.granada), Advice(PlayerControl.origenDamage.enemigo));
+        Assert.Equal(toFire, toGrenade);
+    }
+
+    /// <summary>
+    /// Continue pressed while the rewards are still being counted ends the count, and the next press opens the rewards: the
+    /// player leaves on as many rewards as the reward screen asks him to choose.
+    /// </summary>
+    [GameFact]
+    public void Continue_during_the_reward_count_finishes_it_before_the_reward_screen_asks_for_as_many_cards()
+    {
+        var results = Results(won: true, godMode: false);
+        // The count begins 2.2 s after the screen.
+        Frames.RunUntil(() => results.counterstars == 1, 3f);
+        Assert.Equal("1 REWARD", results.objetive_reward_Text.Text);
+
+        Driver.Press("CONTINUE");
+        Assert.Equal($"{results.totalstars} REWARDS", results.objetive_reward_Text.Text);
+        Frames.RunFor(1f);
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+
+        var count = results.totalstars;
+        Driver.Press("CONTINUE");
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>() is not null || Driver.Shows("RANK UP"), () => "Continue led nowhere");
+        if (Driver.Shows("RANK UP"))
+            Driver.Press("CONTINUE");
+        Driver.UntilText($"CHOOSE {count} CARDS");
     }
 
     [GameTheory]

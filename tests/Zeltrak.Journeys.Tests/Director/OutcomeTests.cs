@@ -1,3 +1,4 @@
+using Zeltrak.Content.Screens.Hud;
 using static Zeltrak.Journeys.Tests.Director.Skirmish;
 
 namespace Zeltrak.Journeys.Tests.Director;
@@ -18,6 +19,26 @@ public class OutcomeTests
         Assert.Equal(3f, Time.Scale);
         Frames.RunUntil(() => director.isplayingmision);
         Assert.Equal(1f, Time.Scale);
+    }
+
+    /// <summary>The intro's title, which stands where the life panel does, has gone before the fight's panels fade in.</summary>
+    [GameFact]
+    public void The_title_has_gone_before_the_fights_panels_fade_in()
+    {
+        var director = new Skirmish(Soldier()).Start();
+        var phases = Scene.Find<HudPhases>()!;
+        Driver.UntilText("Chapter 1 - 2");
+        var framesTogether = 0;
+        Frames.RunUntil(
+            () =>
+            {
+                if (phases.Play.Alpha > 0f && UiProbe.IsVisible(director.Hud.PanelTitle_text!))
+                    framesTogether++;
+                return phases.Play.Alpha >= 1f;
+            },
+            60f
+        );
+        Assert.Equal(0, framesTogether);
     }
 
     [GameFact]

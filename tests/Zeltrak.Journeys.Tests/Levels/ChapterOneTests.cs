@@ -53,6 +53,29 @@ public class ChapterOneTests
         Assert.Equal(0, thrown);
     }
 
+    /// <summary>The arrows offer every neighbouring cover, and "CHANGE COVER!" urges a move only to one that still shields him.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Change_cover_is_urged_only_towards_a_cover_that_is_left(bool neighboursLost)
+    {
+        var director = Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var (left, right) = (hero.myspawnplayer.nextSpawnPlayerLeft!, hero.myspawnplayer.nextSpawnPlayerRight!);
+        if (neighboursLost)
+            foreach (var piece in left.objs_destruibles.Concat(right.objs_destruibles))
+                piece.actualDamage = 0f;
+        Assert.Equal(neighboursLost, left.IsLost && right.IsLost);
+
+        hero.OfferSideMoves();
+        var urged = false;
+        for (var until = Time.Now + 1f; Time.Now < until; Frames.Run())
+            urged |= Driver.VisibleTexts.Contains("CHANGE COVER!");
+        Assert.True(hero.ControlsUI.btn_moveLeft.Object.ActiveInTree && hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
+        Assert.Equal(!neighboursLost, urged);
+    }
+
     /// <summary>A soldier's grenade at the hero's feet is taken by his cover once, and the cover's bar tells what it left.</summary>
     [GameFact]
     public void A_grenade_at_the_heros_cover_wears_it_once_and_the_bar_shows_what_is_left()

@@ -191,7 +191,7 @@ public class MissionTutorialTests
         Assert.InRange(Time.Now - flownAt, 0.45f, 0.6f);
         Assert.False(director.isPaused);
 
-        Frames.RunUntil(() => director.grenadesActivas.Count > 0, limit: 60f);
+        Frames.RunUntil(() => tutorial.GrenadeInSight is not null, limit: 60f);
         var thrownAt = Time.Now;
         Frames.RunUntil(() => director.isPaused);
         Assert.InRange(Time.Now - thrownAt, 0.3f, 0.42f);
@@ -241,5 +241,37 @@ public class MissionTutorialTests
         Frames.RunUntil(() => SavedStep == TutorialController.Done);
         Assert.False(director.isPaused);
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
+    }
+
+    [GameFact]
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    {
+        var director = Fresh.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Driver.Press("START");
+        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
+        Assert.NotNull(tutorial.GrenadeInSight);
+        Frames.RunUntil(() => director.isPaused, 1f);
+        // Held, it hangs in the air where it can be seen and shot, its mark on it.
+        Frames.RunFor(1f);
+        var grenade = tutorial.GrenadeInSight!.Object;
+        Assert.Contains(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
+        );
+
+        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        var (asked, askedForNothing) = (0, 0);
+        for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
+            if (tutorial.tut6B_obj is { ActiveInTree: true })
+                (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+        Assert.True(asked > 0, "the lesson never asked for the shot");
+        Assert.Equal(0, askedForNothing);
+        Assert.DoesNotContain(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is not null
+        );
     }
 }

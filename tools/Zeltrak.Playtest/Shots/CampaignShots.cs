@@ -68,6 +68,9 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("results-won");
         Results(won: false);
         studio.Shoot("results-lost");
+        // A blast's death gives its own advice, in the place of the mission's tip.
+        Results(won: false, "mission_3", PlayerControl.origenDamage.granada);
+        studio.Shoot("results-lost-to-a-grenade");
         // The advice shows only on a mission that was never won.
         SavedData.RemoveData("mission_10_obj_0");
         Results(won: false, "mission_10");
@@ -110,7 +113,11 @@ public sealed class CampaignShots : IShotSet
         Studio.Wait(2f);
     }
 
-    private static void Results(bool won, string mission = "mission_4")
+    private static void Results(
+        bool won,
+        string mission = "mission_4",
+        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo
+    )
     {
         Driver.Open(MenuScenes.Campaign);
         MLoadMission.carga_mission(mission, 0);
@@ -118,7 +125,7 @@ public sealed class CampaignShots : IShotSet
         foreach (var (index, objective) in objectives.Index())
             objective.Accomplished = won && index < 2;
         var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
-        results.UpdateValues(objectives, PlayerControl.origenDamage.enemigo);
+        results.UpdateValues(objectives, cause);
         results.ShowCanvas(0f);
         Studio.Wait(4f);
     }

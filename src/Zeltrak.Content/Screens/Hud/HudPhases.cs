@@ -1,6 +1,6 @@
 namespace Zeltrak.Content.Screens.Hud;
 
-/// <summary>Shows the mission's title during the intro, and the fight's panels from the start of play until the results.</summary>
+/// <summary>Shows the mission's title during the intro, and, once it has gone, the fight's panels until the results.</summary>
 public sealed class HudPhases : Component
 {
     private const float FadeRate = 5f;
@@ -13,13 +13,15 @@ public sealed class HudPhases : Component
         if (SceneController._instance.IfAlive() is not { } director)
             return;
         Fade(Intro, director is { isplayingmision: false, isShowCanvas: false });
+        // The title stands where the life panel does: the panels come once it has gone, and never show through it.
         Fade(
             Play,
-            director
-                is {
-                    isplayingmision: true,
-                    estadoescena: not (SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.muerto)
-                }
+            Intro.Alpha <= 0f
+                && director
+                    is {
+                        isplayingmision: true,
+                        estadoescena: not (SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.muerto)
+                    }
         );
     }
 

@@ -3,7 +3,8 @@ namespace Zeltrak.Game.Combat.Controls;
 /// <summary>The panel over a cover that tells how much of it is left.</summary>
 public sealed class CanvasCobertura : Component
 {
-    private const float LostShare = 0.99f;
+    /// <summary>The share of a cover gone at which it is lost.</summary>
+    public const float LostShare = 0.99f;
     private const float ShownSeconds = 5f;
     private const float LostShownSeconds = 3f;
     private const float SlideHeight = 0.5f;

@@ -132,21 +132,12 @@ public sealed partial class PlayerControl
 
     public void forceNoDamageOnAimTop() => isDamageOnAimTop = false;
 
-    private (float Left, float Full) CoverHitPoints()
-    {
-        var (left, full) = (0f, 0f);
-        foreach (var piece in myspawnplayer.objs_destruibles)
-            if (piece.IsAlive)
-                (left, full) = (left + piece.actualDamage, full + piece.initialDamage);
-        return (left, full);
-    }
-
     /// <returns>The share of the cover that is gone once this hit has landed.</returns>
     private float ReportCoverWear(float damage, bool isExposed)
     {
         foreach (var piece in myspawnplayer.objs_destruibles)
             piece.IfAlive()?.ApplyTeamFactors();
-        var (left, full) = CoverHitPoints();
+        var (left, full) = myspawnplayer.HitPoints();
         if (left > 0f && isExposed && LifeShare <= LowLifeWarningShare)
             AdviseToDuck();
         var gone = full > 0f ? 1f - (left - damage) / full : 1f;

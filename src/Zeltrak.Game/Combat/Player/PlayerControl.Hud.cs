@@ -50,8 +50,8 @@ public sealed partial class PlayerControl
             canMovingToLeftSpawn |= myspawnplayer.nextSpawnPlayerLeft.IsAlive;
             canMovingToRightSpawn |= myspawnplayer.nextSpawnPlayerRight.IsAlive;
         }
-        ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn);
-        ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn);
+        ShowSideMove(ControlsUI.btn_moveLeft.Object, canMovingToLeftSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerLeft);
+        ShowSideMove(ControlsUI.btn_moveRight.Object, canMovingToRightSpawn, myspawnplayer.IfAlive()?.nextSpawnPlayerRight);
         ControlsUI.btn_moveFwd.Object.Active = canMovingToFwdSpawn;
         ControlsUI.btn_moveBack.Object.Active = canMovingToBackSpawn;
         if (IsInScope)
@@ -97,7 +97,7 @@ public sealed partial class PlayerControl
     /// <summary>Shows what is left of the current cover's pieces.</summary>
     public void updateSliderCover()
     {
-        var (left, full) = CoverHitPoints();
+        var (left, full) = myspawnplayer.HitPoints();
         if (full > 0f)
             updateSliderCover(left / full);
         else
@@ -134,9 +134,10 @@ public sealed partial class PlayerControl
         return false;
     }
 
-    private void ShowSideMove(SceneObject button, bool isOffered)
+    /// <param name="reaches">The cover that the move leads to: the message urges the move only to one that still shields him.</param>
+    private void ShowSideMove(SceneObject button, bool isOffered, SpawnPlayerValues? reaches)
     {
-        if (isOffered && !button.Active && showChangeCoverMessage)
+        if (isOffered && !button.Active && showChangeCoverMessage && reaches.IfAlive() is { IsLost: false })
             ShowMessage("CHANGE COVER!", ChangeCoverMessageSeconds, enumcolores.negro, enumcolores.azul, isPriority: true);
         button.Active = isOffered && !IsInScope;
     }

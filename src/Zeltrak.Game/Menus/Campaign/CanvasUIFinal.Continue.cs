@@ -3,7 +3,26 @@ namespace Zeltrak.Game.Menus.Campaign;
 /// <summary>Where the results lead: the rank-up and reward screens, a retry, god mode, or other screens.</summary>
 public sealed partial class CanvasUIFinal
 {
-    public void PressContinue() => continue_playing();
+    /// <summary>
+    /// A press while the rewards are still being counted ends the count at once, and the next press goes on: the player leaves
+    /// on the number of cards that the reward screen then offers, not on a count caught half-way.
+    /// </summary>
+    public void PressContinue()
+    {
+        if (IsCountingRewards)
+            FinishRewardCount();
+        else
+            continue_playing();
+    }
+
+    private bool IsCountingRewards => iscompleted && !Garrovar.MODE_DIOS && counterstars < totalstars;
+
+    private void FinishRewardCount()
+    {
+        CancelCalls(ani_counter_stars);
+        counterstars = totalstars - 1;
+        ani_counter_stars();
+    }
 
     public void continue_playing()
     {

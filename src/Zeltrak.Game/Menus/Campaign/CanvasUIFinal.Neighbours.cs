@@ -126,7 +126,7 @@ public sealed partial class CanvasUIFinal
         yield return showing.coroutine;
         ClearNativePopup();
         if (showing.Result == RewardedAdsHandler.Finished)
-            PressContinue();
+            continue_playing();
     }
 
     private void OpenRewards()

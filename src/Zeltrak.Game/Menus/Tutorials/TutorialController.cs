@@ -21,6 +21,12 @@ public sealed partial class TutorialController : Component, IPointerDown
     private const float GrenadeSettleSeconds = 8f;
     private const float GrenadePause = 0.35f;
 
+    /// <summary>Half a grenade's size, in metres: this much of it on the screen is a grenade in view.</summary>
+    private const float GrenadeSize = 0.05f;
+
+    /// <summary>How far past a grenade's middle a ray looks for it, in metres.</summary>
+    private const float GrenadeReach = 0.5f;
+
     /// <summary>The step read at the last activation.</summary>
     public int IDTut;
 
@@ -433,7 +439,13 @@ public sealed partial class TutorialController : Component, IPointerDown
         SaveStep(7);
         EnableAiming(false);
         PrepareGrenadeThrowers();
-        yield return Wait.Until(() => LiveGrenades > 0);
+        // A grenade is listed as live from the moment its thrower arms it in his hand: the lesson waits until one is in the
+        // air and in view, so that the grenade it asks to shoot is there to be shot.
+        yield return Wait.Until(() => GrenadeInSight is not null);
+        // A soldier's grenade carries no mark of its own, and the sign that points at it fades as it nears the middle of the
+        // screen: the lesson marks the grenade that it asks to shoot while it flies.
+        var marked = GrenadeInSight!;
+        RunningMission.ShowMarker(marked.Object);
         Visibility.Show(tut6_obj);
         yield return Wait.Seconds(GrenadePause);
         _scenecontroller?.isPaused = true;
@@ -441,13 +453,17 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
-        Visibility.Show(tut6B_obj);
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {
+            // The praise asks for a shot only while there is a grenade to shoot.
+            Visibility.Set(tut6B_obj, GrenadeInSight is not null);
+            if (!marked.IsAlive || marked is { isLaunching: false } or { IsExploded: true })
+                RunningMission.FreeMarker(marked.Object);
             CalmGrenadeThrower(stillShooting: false);
             yield return null;
         }
+        RunningMission.FreeMarker(marked.Object);
         CalmGrenadeThrower(stillShooting: true);
         Visibility.Hide(tut6_obj);
         CloseTutorial();
@@ -480,6 +496,36 @@ public sealed partial class TutorialController : Component, IPointerDown
     private float PressureFill => ControlsUI.IfAlive()?.slider_forceTouch_image.IfAlive()?.FillAmount ?? 0f;
 
     private int LiveGrenades => _scenecontroller?.grenadesActivas.Count ?? 0;
+
+    /// <summary>
+    /// A live grenade that the player can shoot: thrown, still in the air, on his screen, and with nothing between his view and
+    /// it, so that a shot would meet it. Just out of its thrower's hand it is often still behind his cover.
+    /// </summary>
+    public GrenadeController? GrenadeInSight
+    {
+        get
+        {
+            if (
+                CameraPlayerLinks._instance.IfAlive()?.CamaraPlayerLocal_cam is not { IsRunning: true } camera
+                || !_playercontrol.IsAlive
+            )
+                return null;
+            var mask = _playercontrol.CurrentWeapon._projectilesParams.HitMask;
+            return _scenecontroller?.grenadesActivas.Find(grenade =>
+                grenade.IsAlive
+                && grenade is { isLaunching: true, IsExploded: false }
+                && camera.View.Sees(grenade.Object.Position, GrenadeSize)
+                && IsInLineOfFire(camera.Object.Position, grenade, mask)
+            );
+        }
+    }
+
+    private static bool IsInLineOfFire(Vector3 eye, GrenadeController grenade, LayerMask mask)
+    {
+        var toward = grenade.Object.Position - eye;
+        return Cast.Ray(eye, toward.Normalized, out var hit, toward.Length() + GrenadeReach, mask)
+            && hit.Object?.GetInParents<GrenadeController>() == grenade;
+    }
 
     private void SetInput(bool on) => mastercanvas.BlocksPointer = mastercanvas.Interactable = on;
 

@@ -39,6 +39,28 @@ public sealed partial class SpawnPlayerValues : Component
     /// <summary>The props that take damage in the player's place, once for each collider in range.</summary>
     public List<DestructionSimple> objs_destruibles = [];
 
+    /// <summary>The hit points that the props which shield the player here have left, and had at the start.</summary>
+    public (float Left, float Full) HitPoints()
+    {
+        var (left, full) = (0f, 0f);
+        foreach (var piece in objs_destruibles)
+            if (piece.IsAlive)
+                (left, full) = (left + piece.actualDamage, full + piece.initialDamage);
+        return (left, full);
+    }
+
+    /// <summary>Its props are gone, and its sign would read "NO COVER": moving here shields the player from nothing.</summary>
+    public bool IsLost
+    {
+        get
+        {
+            if (objs_destruibles.Count == 0)
+                return false;
+            var (left, full) = HitPoints();
+            return full <= 0f || 1f - left / full >= CanvasCobertura.LostShare;
+        }
+    }
+
     /// <summary>The other props nearby.</summary>
     public List<DestructionSimple> objs_destruibles_opcionales = [];
 
