@@ -46,11 +46,11 @@ public sealed class CityPack : IContentPack
     {
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
         // least nine in ten; after it, one thrower a stage. A thrower's first grenade waits as long as those after it, from when
-        // he takes his cover: long enough for a newcomer to settle in and fight, and between two of them a cover that a grenade
-        // has worn is not worn away by the next.
+        // he takes his cover: long enough for a newcomer to settle in and fight, and rare enough after the lesson that one
+        // which bursts while he is risen, and takes two fifths of his life, is not his end.
         level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 30, chance: 0.6f, "planter");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 30, chance: 0.6f, "barrier");
+        level.Fight(Market).Grenades(everySeconds: 40, chance: 0.5f, "planter");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 40, chance: 0.5f, "barrier");
     }
 
     private static void RunningOnFumes(Level level)
