@@ -11,13 +11,23 @@ public static class Blasts
     /// <summary>The radius for which the layers are written.</summary>
     private const float Modelled = 2f;
 
+    /// <summary>
+    /// Metres from the eye over which a blast's smoke and dust fade out: a grenade at the hero's cover bursts a few metres from
+    /// the camera, and its fire and smoke would otherwise hide the whole screen while the fight goes on.
+    /// </summary>
+    private const float ClearOfTheEye = 6f;
+
     /// <summary>Flash, fireball, sparks, debris and smoke; on the ground also a ring of dust and a scorch mark.</summary>
     public static SceneObject Explosion(SceneObject? parent = null, float radius = Modelled, bool onGround = true)
     {
         var (blast, layers) = Start("Explosion", parent, radius, Ember);
         var spread = onGround ? EmitterShape.Cone(62, 0.4f) : EmitterShape.Sphere(0.3f);
         layers.Layer("Smoke", Puffs(13, Color.Hex(0x57504A, 0.9f), 4.2f, 6.5f, 3), smoke => RiseSlowly(smoke, spread));
-        layers.Layer("Fireball", Fireball(18, 3, 14, 1), fire => (fire.Shape, fire.Gravity, fire.Drag) = (spread, -0.7f, 6));
+        layers.Layer(
+            "Fireball",
+            Fireball(18, 3, 14, 1),
+            fire => (fire.Shape, fire.Gravity, fire.Drag, fire.FadesWithin) = (spread, -0.7f, 6, ClearOfTheEye)
+        );
         layers.Layer(
             "Core",
             Fireball(6, 2.2f, 6, 0.55f),
@@ -114,7 +124,7 @@ public static class Blasts
     private static void RiseSlowly(ParticleEmitter smoke, EmitterShape shape)
     {
         (smoke.Shape, smoke.Delay, smoke.ColorOverLife) = (shape, 0.1f, ComingAndGoing);
-        (smoke.Gravity, smoke.Drag, smoke.Turbulence) = (-0.38f, 2.6f, 1);
+        (smoke.Gravity, smoke.Drag, smoke.Turbulence, smoke.FadesWithin) = (-0.38f, 2.6f, 1, ClearOfTheEye);
     }
 
     private static void AddGroundLayers(SceneObject layers)
@@ -128,6 +138,13 @@ public static class Blasts
         layers.Layer(
             "Dust",
             Puffs(22, color.WithAlpha(0.65f), 2.2f, 0, 1.5f),
-            dust => (dust.Shape, dust.Speed, dust.Drag, dust.Gravity) = (EmitterShape.Ring(0.5f, rise: 12), (7, 11), 3.5f, -0.1f)
+            dust =>
+                (dust.Shape, dust.Speed, dust.Drag, dust.Gravity, dust.FadesWithin) = (
+                    EmitterShape.Ring(0.5f, rise: 12),
+                    (7, 11),
+                    3.5f,
+                    -0.1f,
+                    ClearOfTheEye
+                )
         );
 }

@@ -111,7 +111,7 @@ public sealed partial class ParticleEmitter
                 continue;
             }
             if (Placed(particle, view, pixelSpread, toWorld, out var middle, out var side))
-                AddSquare(quads, particle, (right, up), middle, side, ColorOf(particle));
+                AddSquare(quads, particle, (right, up), middle, side, ColorOf(particle) * NearFade(view, middle, side));
         }
     }
 
@@ -185,6 +185,18 @@ public sealed partial class ParticleEmitter
     /// </summary>
     private static float Scattered(float lot, uint stir) =>
         ((uint)BitConverter.SingleToInt32Bits(lot) * stir >> 8) / (float)(1 << 24);
+
+    /// <summary>
+    /// What is left of a particle's opacity as its quad, which faces the camera, comes within <see cref="FadesWithin"/> of the
+    /// eye: none once the eye is inside it.
+    /// </summary>
+    private Color NearFade(in Viewpoint view, Vector3 center, float half)
+    {
+        if (FadesWithin <= 0f || Facing != ParticleFacing.Camera || view.IsOrthographic)
+            return Color.White;
+        var nearEdge = Vector3.Distance(center, view.Position) - half;
+        return Color.White.WithAlpha(Math.Clamp(nearEdge / FadesWithin, 0f, 1f));
+    }
 
     /// <summary>Draws a round thing at its near side, at the same size on screen, so that a wall or the ground does not slice it.</summary>
     private static void BringForward(ref Vector3 center, ref float half, Vector3 eye)

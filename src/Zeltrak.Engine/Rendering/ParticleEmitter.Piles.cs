@@ -68,7 +68,7 @@ public sealed partial class ParticleEmitter
         foreach (ref readonly var quad in placed.AsSpan(0, count))
         {
             ref readonly var particle = ref Live[quad.Index];
-            var color = ColorOf(particle);
+            var color = ColorOf(particle) * NearFade(view, quad.Center, quad.Half);
             var share = deep ? Math.Clamp(PileDepth / Overlap(quad, min, cell, cells, add: false), LeastPileShare, 1f) : 1f;
             if (KeptInPile(particle, share, ref color))
                 AddSquare(quads, particle, axes, quad.Center, quad.Half, color);

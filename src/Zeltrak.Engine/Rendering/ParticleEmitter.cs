@@ -83,6 +83,12 @@ public sealed partial class ParticleEmitter : QuadRenderer, IStepped
 
     public ParticleFacing Facing;
 
+    /// <summary>
+    /// Metres from the eye over which a particle that faces the camera fades out as its quad comes nearer, so that a puff that
+    /// the camera stands in, or all but, does not hide the whole picture; 0 for none. The near edge of its quad counts.
+    /// </summary>
+    public float FadesWithin;
+
     /// <summary>Length of a particle that faces its motion: its size plus this many seconds of travel.</summary>
     public float Stretch = 0.03f;
 

@@ -505,6 +505,44 @@ public sealed class ParticleTests
         Assert.Equal(wide.Vertices.ToArray(), wideThinned.Vertices.ToArray());
     }
 
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(0.005f)]
+    public void A_puff_that_fades_near_the_eye_keeps_its_colour_far_off_and_leaves_the_picture_clear_round_the_eye(float spread)
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { Far = 100 });
+        // A puff 4 m wide, as a blast's smoke at the hero's cover is seen from the camera behind him.
+        var smoke = new SceneObject("Smoke").Add(
+            new ParticleEmitter
+            {
+                Bursts = [new(1)],
+                Speed = 0,
+                Lifetime = 10,
+                Size = 4,
+                Color = Color.Grey.WithAlpha(0.9f),
+                WorldSpace = false,
+                FadesWithin = 4,
+            }
+        );
+        float AlphaAt(float ahead)
+        {
+            smoke.Object.Position = new(0, 0, ahead);
+            Frames.Run();
+            var quads = new QuadList();
+            smoke.Fill(quads, camera.View, spread);
+            return quads.QuadCount == 0 ? 0f : quads.Vertices[0].Color.A;
+        }
+        Assert.Equal(0.9f, AlphaAt(30), 0.01f);
+        var (nearer, near) = (AlphaAt(5), AlphaAt(3.5f));
+        Assert.InRange(nearer, 0.05f, 0.85f);
+        Assert.InRange(near, 0f, nearer - 0.05f);
+        Assert.Equal(0f, AlphaAt(0.5f), 0.001f);
+
+        // Left at 0, a puff round the eye is drawn as it is.
+        smoke.FadesWithin = 0;
+        Assert.Equal(0.9f, AlphaAt(0.5f), 0.01f);
+    }
+
     [GameFact]
     public void A_trail_reaches_back_over_its_lifetime_and_a_line_follows_its_points()
     {

@@ -22,7 +22,8 @@ public class ChapterOneTests
                 );
                 return director.objetives[1].Accomplished;
             },
-            40f
+            // Mission 3's first thrower waits 35 s in his cover before each throw: time for two.
+            90f
         );
     }
 

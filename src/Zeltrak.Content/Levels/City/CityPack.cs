@@ -45,10 +45,12 @@ public sealed class CityPack : IContentPack
     private static void MarketDay(Level level)
     {
         // The first stage's thrower is the one that the grenade lesson picks out and calms once it is over, so his chance is at
-        // least nine in ten; after it, one thrower a stage, with time between throws for a newcomer to fight and look up.
-        level.Fight(Crossing).Grenades(everySeconds: 20, chance: 0.9f, "sandbags");
-        level.Fight(Market).Grenades(everySeconds: 20, chance: 0.7f, "planter");
-        level.Fight(Fountain, "right").Grenades(everySeconds: 20, chance: 0.7f, "barrier");
+        // least nine in ten; after it, one thrower a stage. A thrower's first grenade waits as long as those after it, from when
+        // he takes his cover: long enough for a newcomer to settle in and fight, and rare enough after the lesson that one
+        // which bursts while he is risen, and takes two fifths of his life, is not his end.
+        level.Fight(Crossing).Grenades(everySeconds: 35, chance: 0.9f, "sandbags");
+        level.Fight(Market).Grenades(everySeconds: 40, chance: 0.5f, "planter");
+        level.Fight(Fountain, "right").Grenades(everySeconds: 40, chance: 0.5f, "barrier");
     }
 
     private static void RunningOnFumes(Level level)
