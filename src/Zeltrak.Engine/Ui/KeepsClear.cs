@@ -135,18 +135,25 @@ public sealed class KeepsClear : UiComponent
         crowdedWhenStuck = tiers[0];
     }
 
-    /// <summary>Goes home, or to the first of its places, that no mark over the fight lies under, unless it stands clear already.</summary>
+    /// <summary>
+    /// Goes home once no mark over the fight lies under it there; else stays where it stands when that is clear, or goes to
+    /// the first of its places that is.
+    /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
         List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
         var (here, unit, margin) = Measure(parent);
+        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        if (IsFree(built, marks, margin))
+        {
+            Rect.AnchoredPosition = home;
+            return;
+        }
         if (IsFree(here, marks, margin))
             return;
-        var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
         if (
             Places
                 .Select(place => At(parent, place.Place, place.Offset, here.Size))
-                .Prepend(built)
                 .FirstOrDefault(area => IsFree(area, marks, margin)) is
             { Width: > 0f } chosen
         )

@@ -125,6 +125,31 @@ public class KeepsClearTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    [GameFact]
+    public void A_message_that_stepped_aside_from_a_mark_goes_back_home_once_the_mark_has_left_home()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var spot = canvas
+            .AddChild("Spot")
+            .With(new KeepsClear { OfMarks = true, Places = [(Alignment.TopLeft, new Vector2(8f, -208f))] });
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        spot.Child(300f, 60f).Add(new Label { Text = "OBJECTIVES" });
+        Frames.Run(20);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+
+        // The soldier has moved on to the middle of the street, far from both places.
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.Run(20);
+
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+    }
+
     private static SceneObject Notice(string text, int order = 1)
     {
         var canvas = Bench.NewCanvas(order: order);

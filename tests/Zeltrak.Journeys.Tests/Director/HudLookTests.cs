@@ -1,4 +1,5 @@
 using Zeltrak.Content.Screens.Hud;
+using Zeltrak.Content.Screens.Kit;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Director;
@@ -51,6 +52,32 @@ public class HudLookTests
         var mark = marks.Targetting_clones.Single(mark => mark.objcreator == target);
         Assert.True(mark.render.Enabled);
         Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is cut by the screen's edge"));
+    }
+
+    /// <summary>God mode earns no stars, so its objectives show none: they tick off the god-mode shield that the HUD shows.</summary>
+    [GameTheory]
+    [InlineData(false, "star")]
+    [InlineData(true, "shield")]
+    public void The_objectives_promise_stars_only_where_the_mission_can_earn_them(bool godMode, string box)
+    {
+        Garrovar.MODE_DIOS = godMode;
+        try
+        {
+            var hud = Fresh.Play("mission_1").Hud;
+            Frames.RunFor(1f);
+
+            var pictures = hud
+                .ObjetivesPanel.Objetives.SelectMany(row => row.Object.GetAllInChildren<Image>())
+                .Select(image => image.Sprite?.AssetName)
+                .ToHashSet();
+            Assert.Contains(Ui.IconSprite(box).AssetName, pictures);
+            Assert.Equal(godMode, !pictures.Overlaps([Ui.IconSprite("star").AssetName, Ui.IconSprite("star-empty").AssetName]));
+            Assert.Equal(godMode, hud.GodModeObj.ActiveInTree);
+        }
+        finally
+        {
+            Garrovar.MODE_DIOS = false;
+        }
     }
 
     [GameFact]

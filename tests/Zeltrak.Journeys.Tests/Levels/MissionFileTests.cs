@@ -108,7 +108,7 @@ public class MissionFileTests
               <Enemigo like="rifleman stands" at="gate" oleada="2" />
             </with>
             """;
-        Prepare(File(Soldiers, """like="health" percent="50" """));
+        Prepare(File(Soldiers, """like="health" percent="50" """).Replace("mision=", """tip="HINT_ALARM" mision="""));
         var faults = "";
 
         MissionStage.Open(
@@ -129,6 +129,7 @@ public class MissionFileTests
             "never fires",
             "'checkpoint indoors' is",
             "no point 'checkpoint nowhere'",
+            "HINT_ALARM tells of a sentry raising the alarm",
         ];
         Assert.All(expected, fault => Assert.Contains(fault, faults));
     }

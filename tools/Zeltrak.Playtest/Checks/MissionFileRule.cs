@@ -11,6 +11,9 @@ public static class MissionFileRule
     /// <summary>Nothing counts destroyed objects by kind.</summary>
     private static readonly int[] NeverMet = [2, 7];
 
+    /// <summary>The tip on a sentry's alarm, which a mission begun with the alarm raised would belie.</summary>
+    private const string AlarmTip = "HINT_ALARM";
+
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>The soldiers of the file itself and of its spawners' slots.</summary>
@@ -61,6 +64,8 @@ public static class MissionFileRule
         }
         if (NextInChapter(Mission.missionstring) is { } next && Mission.next_mission != next)
             yield return $"Player: next_mission must be '{next}', which a win here unlocks on the map";
+        if (Mission.isInitialDetectado && Mission.tip.Contains(AlarmTip))
+            yield return $"tip: {AlarmTip} tells of a sentry raising the alarm, and this mission begins with it raised";
         string[] texts = [Mission.mission_title, Mission.mission_description, .. Mission.tip];
         foreach (var fault in TextKeyRule.Missing(texts.Where(key => key != "" || !Mission.IsMissionTournament)))
             yield return $"Player: {fault}";

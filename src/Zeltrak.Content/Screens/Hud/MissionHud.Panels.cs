@@ -86,11 +86,15 @@ public static partial class MissionHud
                 .Sized(ObjectivesWidth, RowHeight - 2)
                 .At(Alignment.TopLeft, 0, index * RowHeight)
                 .Object;
-            row.Icon("star-empty", 20).At(Alignment.Left, 6);
+            // God mode earns no stars: its rows tick off the god-mode shield instead.
+            var (outline, box) = Garrovar.MODE_DIOS ? ("shield", "shield") : ("star-empty", "star");
+            var empty = row.Icon(outline, 20).At(Alignment.Left, 6);
+            if (Garrovar.MODE_DIOS)
+                empty.Tinted(Palette.Text.WithAlpha(0.35f));
             return row.Add(
                 new ObjetiveUI
                 {
-                    Objetive_Toggle = row.Icon("star", 20).At(Alignment.Left, 6),
+                    Objetive_Toggle = row.Icon(box, 20).At(Alignment.Left, 6),
                     Objetive_ToggleCheckAdd = row.Icon("check", 14).At(Alignment.Left, 9),
                     Objetive_Text = row.Text(TextStyle.Number with { Size = 20 }).Fill(34, 0, 6, 0).Aligned(Alignment.Left),
                 }
