@@ -33,4 +33,31 @@ public class MessageTests
         var faults = UiProbe.LayoutFaults().Where(fault => fault.Contains("HUD/Play/Message")).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>Every hint that a mission's cover gives, in every language, fits the upper band on one line at its smallest.</summary>
+    [GameFact]
+    public void Every_hint_fits_the_message_band_in_every_language()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(0.5f);
+        var band = director.Hud.panelUpperText;
+        List<string> spilled = [];
+        foreach (var language in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(language);
+            foreach (
+                var key in LoadLanguage
+                    .localizablelist!.Select(entry => entry.ID!)
+                    .Where(id => id.StartsWith("HINT_", StringComparison.Ordinal))
+            )
+            {
+                band.Text = LoadLanguage.gettext(key);
+                if (band.Spills)
+                    spilled.Add($"{language} {key}");
+            }
+        }
+
+        Assert.True(spilled.Count == 0, string.Join(", ", spilled));
+    }
 }
