@@ -203,10 +203,24 @@ public static partial class UiProbe
                     order[label.Object] > order[view]
                     && label.Rect.Canvas != view.Rect.Canvas
                     && Covers(TextOnScreen(label), area)
+                    && !OnAWindowOver(label, area, order, view)
                 )
             )
                 yield return (view, front);
         }
+    }
+
+    /// <summary>
+    /// Whether the text stands, over the view, on a window that a press meets and that hides what lies under it, as a dialog
+    /// opened over a screen that shows a crate: the view is out of sight, not overlaid.
+    /// </summary>
+    private static bool OnAWindowOver(Label label, Rect area, Dictionary<SceneObject, int> order, SceneObject view)
+    {
+        var both = TextOnScreen(label).Intersect(area);
+        return Pointer.HitAt(both.Center) is { } hit
+            && order.GetValueOrDefault(hit, -1) > order[view]
+            && hit.Get<Image>() is { Plate: not null }
+            && HidesWhatIsUnder(hit);
     }
 
     /// <summary>
