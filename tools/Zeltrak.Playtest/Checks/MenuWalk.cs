@@ -33,7 +33,6 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     ];
 
     private const float Settle = 1f;
-    private const float FirstLook = 0.4f;
     private const float SecondLook = 1.2f;
     private const float LoadPatience = 8f;
     private const float FillPatience = 4f;
@@ -48,11 +47,27 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// <summary>The controls that the screen showed at first and had moved away by the time the walk came to them.</summary>
     public List<string> Unpressed { get; } = [];
 
+    /// <summary>
+    /// The controls that the way back showed again only in a game on a fresh copy of the player's data, since the press
+    /// before them changed the saved game (a reward claimed, a card bought), each with that press.
+    /// </summary>
+    public List<string> Afresh { get; } = [];
+
+    /// <summary>What a press left to press over the way back to its screen, which a fresh game then took.</summary>
+    public List<string> LeftOpen { get; } = [];
+
+    private TextWriter progress = TextWriter.Null;
+
+    /// <summary>The screens walked, by what they showed and offered to press, with how many presses deep they were walked.</summary>
+    private readonly Dictionary<string, (int Deep, string Where)> walked = new(StringComparer.Ordinal);
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+
     private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
 
     /// <summary>Walks and tells the faults; null when there are none.</summary>
     public string? Run(TextWriter log)
     {
+        progress = log;
         HashSet<string> locked;
         using (var first = Start())
             locked = first.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
@@ -67,13 +82,20 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         );
         foreach (var control in Unpressed)
             log.WriteLine($"  unpressed: {control}");
+        foreach (var control in LeftOpen)
+            log.WriteLine($"  left open: {control}");
+        foreach (var control in Afresh)
+            log.WriteLine($"  on fresh data: {control}");
         foreach (var fault in Faults)
             log.WriteLine($"  {fault}");
         return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
     }
 
     /// <summary>A game on a fresh copy of the player's data.</summary>
-    private Journey Start()
+    private Journey Start() => Start(profile, seed);
+
+    /// <summary>A game on a fresh copy of a profile's data, or, with none, of a player who has won the first mission.</summary>
+    public static Journey Start(string? profile, int seed = 1)
     {
         var game = Journey.Start(profile, seed);
         if (profile is null)
@@ -161,6 +183,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
         if (!Enter(walker.Game, scene, path, above))
         {
+            progress.WriteLine($"  {where}: the way there leads there only in a fresh game");
             walker.Restart();
             if (!Enter(walker.Game, scene, path, above))
             {
@@ -179,47 +202,57 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             )
             .Take(MostPerScreen)
             .ToList();
+        // A screen that shows what one walked as deep before showed, and offers the same controls, is that screen again, as
+        // the tasks panel is over any panel that leaves the bar to press: its presses were judged there.
+        var sight = string.Join(
+            '\n',
+            walker.Game.Answer("texts").Select(PressEffect.Shape).Order(StringComparer.Ordinal).Prepend($"{scene} {overStore}")
+        );
+        var key = string.Join('\n', controls.Select(control => control.ToString()).Prepend(sight));
+        if (walked.TryGetValue(key, out var seen) && seen.Deep >= depth - path.Count)
+        {
+            progress.WriteLine($"  {where}: walked before as {seen.Where}");
+            return;
+        }
+        walked[key] = (depth - path.Count, where);
         var opened = new List<Control>();
-        var fresh = true;
+        progress.WriteLine($"  {clock.Elapsed:hh\\:mm\\:ss} {where}: {controls.Count} controls");
+        Control? last = null;
         foreach (var control in controls)
         {
-            // A control that the screen showed and that the way back no longer brings is left unpressed only once a fresh
-            // game does not show it either: what a press left open over every scene does not hide the rest of the screen.
-            if ((!fresh && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
-            {
-                walker.Restart();
-                if (!Enter(walker.Game, scene, path, above))
+            // After a press that changed something, the way back is taken again, so that each press starts from the screen as
+            // the path leaves it.
+            if ((last is not null && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
+                switch (Recover(walker, where, scene, path, above, control, last, here))
                 {
-                    Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
-                    return;
+                    case Recovery.Lost:
+                        Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
+                        return;
+                    case Recovery.Stuck:
+                        Faults.Add(
+                            $"{where}: after '{last}' the way back there no longer shows '{control}' until the game starts again"
+                        );
+                        break;
+                    case Recovery.Afresh:
+                        break;
+                    case Recovery.Gone:
+                        // The screen moved it away by itself, as the map scrolls on to the next mission.
+                        Unpressed.Add($"{where}: '{control}'");
+                        continue;
                 }
-                // The screen moved it away by itself, as the map scrolls on to the next mission.
-                if (Find(walker.Game, control) is null)
-                {
-                    Unpressed.Add($"{where}: '{control}'");
-                    continue;
-                }
-            }
             var game = walker.Game;
-            var look = game.Answer("texts");
-            game.Wait(Settle);
-            var before = game.Answer("texts");
-            var drift = PressEffect.Difference(look, before);
-            // The screen itself moved it away, as the map scrolls to the next mission: there is nothing to press.
+            var (before, drift) = PressEffect.Baseline(wait => game.Wait(wait).Answer("texts"));
+            // The screen itself moved it away while it was watched: there is nothing to press.
             if (Find(game, control) is not { } now)
                 continue;
             Click(game, now);
             Presses++;
-            game.Wait(FirstLook);
-            var first = game.Answer("texts");
-            UntilLoaded(game);
-            game.Wait(SecondLook);
-            var second = game.Answer("texts");
-            var reached = second[0]["scene ".Length..];
+            var looks = PressEffect.Looks.Select(wait => Look(game, wait)).ToArray();
+            var reached = looks[^1][0]["scene ".Length..];
             if (locked.Contains(reached))
                 Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
-            var changed = PressEffect.Changed(before, drift, first, second);
-            fresh = !changed;
+            var changed = PressEffect.Changed(before, drift, looks);
+            last = changed ? control : null;
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore))
                 Faults.Add($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
@@ -227,6 +260,67 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         }
         foreach (var control in opened)
             Visit(walker, scene, [.. path, control], locked, here);
+    }
+
+    /// <summary>The screen some seconds after a press; a scene that the press began to load is given time to come first.</summary>
+    private static IReadOnlyList<string> Look(Journey game, float wait)
+    {
+        game.Wait(wait);
+        UntilLoaded(game);
+        return game.Answer("texts");
+    }
+
+    private enum Recovery
+    {
+        /// <summary>The game, started again on the data and the clock that it had, shows the control once more.</summary>
+        Stuck,
+
+        /// <summary>A game on a fresh copy of the player's data shows it; this game no longer does.</summary>
+        Afresh,
+
+        /// <summary>The way leads there, but the screen has moved the control away by itself.</summary>
+        Gone,
+
+        /// <summary>Not even a fresh game's way leads there.</summary>
+        Lost,
+    }
+
+    /// <summary>
+    /// Takes the way to the screen again where this game's way no longer shows the control, and tells what brought it back.
+    /// Where the press before it left something to press over the way back (a question, a film with its button), which a
+    /// player answers before he goes anywhere, and where the saved game no longer shows it (a reward claimed, a card bought), a
+    /// game on a fresh copy of the player's data takes the way. Where nothing stands over it and the same game, started again
+    /// on its own data and clock, shows it, what hid it lived in the running game alone, over a change of scene: a player
+    /// meets that too, and only leaving the game takes it away.
+    /// </summary>
+    private Recovery Recover(
+        Restartable walker,
+        string where,
+        string scene,
+        IReadOnlyList<Control> path,
+        IReadOnlySet<string>? above,
+        Control control,
+        Control? after,
+        IReadOnlySet<string> here
+    )
+    {
+        var over = Controls(walker.Game).Select(shown => shown.ToString()).Where(shown => !here.Contains(shown)).ToList();
+        if (after is not null && over.Count > 0)
+            LeftOpen.Add($"{where}: after '{after}', {string.Join(", ", over.Select(name => $"'{name}'"))} over '{control}'");
+        else if (after is not null)
+        {
+            walker.Game.KillAndRestart();
+            if (Enter(walker.Game, scene, path, above) && Find(walker.Game, control) is not null)
+                return Recovery.Stuck;
+        }
+        walker.Restart();
+        if (!Enter(walker.Game, scene, path, above))
+            return Recovery.Lost;
+        if (Find(walker.Game, control) is null)
+            return Recovery.Gone;
+        if (after is not null && over.Count == 0)
+            Afresh.Add($"{where}: '{control}', after '{after}'");
+        return Recovery.Afresh;
     }
 
     /// <summary>True below the scene when the screen shows no control that the screen above did not.</summary>

@@ -42,8 +42,29 @@ public static partial class PressEffect
         return after.Any(look => Difference(before, look).Any(line => !drift.Contains(line) && !ticking.Contains(Shape(line))));
     }
 
+    /// <summary>Game seconds after a press at which its screen is looked at: a notice that goes soon, and a panel that slides in.</summary>
+    public static readonly IReadOnlyList<float> Looks = [0.4f, 1.2f];
+
+    /// <summary>
+    /// Looks at the screen as long and as often as a press's answer is looked for, with no press, and gives the last look and
+    /// what changed in the screen by itself over that time (a timer, the news ticker, a tip that turns over): the press that
+    /// follows is judged against them, so that what a screen does alone is no answer to it. <paramref name="lookAfter"/>
+    /// lets the game run for some seconds and then gives what the screen shows.
+    /// </summary>
+    public static (IReadOnlyList<string> Last, HashSet<string> Drift) Baseline(Func<float, IReadOnlyList<string>> lookAfter)
+    {
+        var looks = new List<IReadOnlyList<string>> { lookAfter(0) };
+        foreach (var wait in Looks)
+            looks.Add(lookAfter(wait));
+        var drift = new HashSet<string>(StringComparer.Ordinal);
+        for (var one = 0; one < looks.Count; one++)
+        for (var other = one + 1; other < looks.Count; other++)
+            drift.UnionWith(Difference(looks[one], looks[other]));
+        return (looks[^1], drift);
+    }
+
     /// <summary>The line with each of its figures read as one mark, so that "00:04:53" has the shape of "00:04:52".</summary>
-    private static string Shape(string line) => Figures().Replace(line, "#");
+    public static string Shape(string line) => Figures().Replace(line, "#");
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Figures();
