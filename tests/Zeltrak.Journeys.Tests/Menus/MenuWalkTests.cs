@@ -70,7 +70,7 @@ public class MenuWalkTests
         var presses = new DeadPresses(isQuiet: (_, _) => false);
         PressEffect.Control Shown(string name) =>
             PressEffect.Controls(game.Answer("spots")).Single(control => control.ToString() == name);
-        Assert.Contains(PressEffect.Baseline(wait => game.Wait(wait).Answer("texts")).Drift, line => line.Contains("NEXT CRATE"));
+        Assert.Contains(PressEffect.Baseline(wait => game.Wait(wait).Answer("watch")).Drift, line => line.Contains("NEXT CRATE"));
 
         var answers = Enumerable
             .Range(0, DeadPresses.DeadAfter)

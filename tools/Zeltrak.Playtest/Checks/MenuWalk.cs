@@ -60,6 +60,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
 
     /// <summary>The screens walked, by what they showed and offered to press, with how many presses deep they were walked.</summary>
     private readonly Dictionary<string, (int Deep, string Where)> walked = new(StringComparer.Ordinal);
+
+    /// <summary>The controls that keep a value which a press of them has set, by scene and name.</summary>
+    private readonly HashSet<string> setOnce = new(StringComparer.Ordinal);
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
     private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
@@ -241,19 +244,21 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                         continue;
                 }
             var game = walker.Game;
-            var (before, drift) = PressEffect.Baseline(wait => game.Wait(wait).Answer("texts"));
+            var calm = PressEffect.Baseline(wait => game.Wait(wait).Answer("watch"));
             // The screen itself moved it away while it was watched: there is nothing to press.
             if (Find(game, control) is not { } now)
                 continue;
             Click(game, now);
             Presses++;
-            var looks = PressEffect.Looks.Select(wait => Look(game, wait)).ToArray();
-            var reached = looks[^1][0]["scene ".Length..];
+            var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait))).ToList();
+            var reached = looks[^1][0].Line["scene ".Length..];
             if (locked.Contains(reached))
                 Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
-            var changed = PressEffect.Changed(before, drift, looks);
+            var changed = calm.Answered(looks);
             last = changed ? control : null;
-            if (!changed && !PressEffect.IsQuiet(scene, control, overStore))
+            if (changed && PressEffect.KeepsItsValue.Contains(control.Name))
+                setOnce.Add($"{scene}: {control.Name}");
+            if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Faults.Add($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
                 opened.Add(control);
@@ -267,7 +272,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     {
         game.Wait(wait);
         UntilLoaded(game);
-        return game.Answer("texts");
+        return game.Answer("watch");
     }
 
     private enum Recovery

@@ -31,7 +31,7 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
             play(RandomInput.ClickAt(control.Point));
             return null;
         }
-        var (before, drift) = PressEffect.Baseline(wait => Look(game, wait, play));
+        var calm = PressEffect.Baseline(wait => Look(game, wait, play));
         // It may have slid on or gone while the screen was watched.
         if (
             PressEffect.Controls(game.Answer("spots")).Find(now => now.Name == control.Name && now.Index == control.Index)
@@ -39,8 +39,8 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
         )
             return null;
         play(RandomInput.ClickAt(again.Point));
-        var looks = PressEffect.Looks.Select(wait => Look(game, wait, play)).ToArray();
-        press = (press.Count + 1, PressEffect.Changed(before, drift, looks));
+        var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait, play))).ToList();
+        press = (press.Count + 1, calm.Answered(looks));
         presses[key] = press;
         return press is { Changed: false, Count: >= DeadAfter } && !isQuiet(scene, control)
             ? $"'{control}' in scene '{scene}' changed nothing in {press.Count} presses"
@@ -51,6 +51,6 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
     {
         if (wait > 0)
             play($"wait {wait.ToString(CultureInfo.InvariantCulture)}");
-        return game.Answer("texts");
+        return game.Answer("watch");
     }
 }
