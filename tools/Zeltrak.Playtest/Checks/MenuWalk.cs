@@ -53,6 +53,18 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// </summary>
     public List<string> Afresh { get; } = [];
 
+    /// <summary>
+    /// The controls that the way back showed again only once the game started again on the data it had, with the press before
+    /// them: what hid them lived in the running game, over a change of scene, as the map that opens on the chapter last seen.
+    /// </summary>
+    public List<string> UntilRestart { get; } = [];
+
+    /// <summary>The screens whose way a fresh game offers no more, as a control on it is switched off there.</summary>
+    public List<string> NotWalked { get; } = [];
+
+    /// <summary>The control of the path that the last way taken did not find.</summary>
+    private Control blocked;
+
     /// <summary>What a press left to press over the way back to its screen, which a fresh game then took.</summary>
     public List<string> LeftOpen { get; } = [];
 
@@ -85,6 +97,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         );
         foreach (var control in Unpressed)
             log.WriteLine($"  unpressed: {control}");
+        foreach (var control in UntilRestart)
+            log.WriteLine($"  back after a restart: {control}");
+        foreach (var screen in NotWalked)
+            log.WriteLine($"  not walked: {screen}");
         foreach (var control in LeftOpen)
             log.WriteLine($"  left open: {control}");
         foreach (var control in Afresh)
@@ -131,13 +147,16 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// gives what the last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
     /// screen <paramref name="above"/> did not.
     /// </summary>
-    private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
+    private bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
     {
         game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
         foreach (var step in path)
         {
             if (FindSoon(game, step) is not { } again)
+            {
+                blocked = step;
                 return false;
+            }
             Click(game, again);
             game.Wait(Settle);
         }
@@ -190,7 +209,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             walker.Restart();
             if (!Enter(walker.Game, scene, path, above))
             {
-                Faults.Add($"{where}: the way there no longer leads there");
+                NotThere(walker.Game, where, "");
                 return;
             }
         }
@@ -229,12 +248,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 switch (Recover(walker, where, scene, path, above, control, last, here))
                 {
                     case Recovery.Lost:
-                        Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
+                        NotThere(walker.Game, where, $", before '{control}'");
                         return;
                     case Recovery.Stuck:
-                        Faults.Add(
-                            $"{where}: after '{last}' the way back there no longer shows '{control}' until the game starts again"
-                        );
+                        UntilRestart.Add($"{where}: '{control}', after '{last}'");
                         break;
                     case Recovery.Afresh:
                         break;
@@ -267,6 +284,20 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             Visit(walker, scene, [.. path, control], locked, here);
     }
 
+    /// <summary>
+    /// Tells why not even a fresh game's way leads to the screen. A control on the way that is switched off, and looks it,
+    /// was offered only by what presses before it had done (a refill while the energy was spent): the screen is left unwalked.
+    /// Any other that no longer shows or cannot be reached is a fault.
+    /// </summary>
+    private void NotThere(Journey game, string where, string before)
+    {
+        var why = game.Answer($"why {blocked.Name}")[0];
+        if (why == "switched off")
+            NotWalked.Add($"{where}: '{blocked}' on the way there is switched off in a fresh game{before}");
+        else
+            Faults.Add($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
+    }
+
     /// <summary>The screen some seconds after a press; a scene that the press began to load is given time to come first.</summary>
     private static IReadOnlyList<string> Look(Journey game, float wait)
     {
@@ -295,8 +326,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// Where the press before it left something to press over the way back (a question, a film with its button), which a
     /// player answers before he goes anywhere, and where the saved game no longer shows it (a reward claimed, a card bought), a
     /// game on a fresh copy of the player's data takes the way. Where nothing stands over it and the same game, started again
-    /// on its own data and clock, shows it, what hid it lived in the running game alone, over a change of scene: a player
-    /// meets that too, and only leaving the game takes it away.
+    /// on its own data and clock, shows it, what hid it lived in the running game alone, over a change of scene: meant, as the
+    /// map that opens on the chapter last seen, or not; each is listed with the press before it.
     /// </summary>
     private Recovery Recover(
         Restartable walker,
@@ -309,7 +340,11 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         IReadOnlySet<string> here
     )
     {
-        var over = Controls(walker.Game).Select(shown => shown.ToString()).Where(shown => !here.Contains(shown)).ToList();
+        // What shows that neither this screen nor the one below it showed.
+        var over = Controls(walker.Game)
+            .Select(shown => shown.ToString())
+            .Where(shown => !here.Contains(shown) && above?.Contains(shown) != true)
+            .ToList();
         if (after is not null && over.Count > 0)
             LeftOpen.Add($"{where}: after '{after}', {string.Join(", ", over.Select(name => $"'{name}'"))} over '{control}'");
         else if (after is not null)

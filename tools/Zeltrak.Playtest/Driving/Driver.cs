@@ -192,6 +192,9 @@ public static class Driver
                     .Any(text => OneLine(text).Equals(name, StringComparison.OrdinalIgnoreCase))
             );
 
+    /// <summary>"pressable" when a widget with this text or object name can be pressed now, and otherwise why not.</summary>
+    public static string Why(string name) => CanPress(name) ? "pressable" : WhyNot(name);
+
     private static string WhyNot(string name) =>
         Named(name) switch
         {
