@@ -82,6 +82,25 @@ public class MenuWalkTests
         Assert.Null(tasks);
     }
 
+    /// <summary>
+    /// A locked tab's notice runs its time while the screen is watched before the next press; the same tab pressed again
+    /// brings the same notice back, and that is its answer.
+    /// </summary>
+    [Fact]
+    public void A_notice_that_went_away_by_itself_answers_the_press_that_brings_it_back()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Campaign}").UntilScene(MenuScenes.Campaign).Wait(2f).Press("TOPBAR_TEAM").Wait(1f);
+        Assert.Contains("UNLOCK AFTER MISSION 4", game.VisibleTexts);
+
+        var calm = PressEffect.Baseline(wait => game.Wait(wait).Answer("watch"));
+        game.Press("TOPBAR_TEAM");
+        var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(game.Wait(wait).Answer("watch"))).ToList();
+
+        Assert.DoesNotContain(calm.Last, sight => sight.Line == "text UNLOCK AFTER MISSION 4");
+        Assert.True(calm.Answered(looks));
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {

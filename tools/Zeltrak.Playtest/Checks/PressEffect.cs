@@ -94,10 +94,12 @@ public static partial class PressEffect
             if (was.Line == now.Line && Vector2.Distance(Point(was.At), Point(now.At)) > Still)
                 moving.Add(was.Group);
         var lines = looks.ConvertAll(look => look.Select(sight => sight.Line).ToList());
+        // A line that came by itself (a timer's next second, a notice that the screen brought) is no answer when it shows after
+        // the press; one that only went away by itself (a notice that ran its time) is, when the press brings it back.
         var drift = new HashSet<string>(StringComparer.Ordinal);
         for (var one = 0; one < lines.Count; one++)
         for (var other = one + 1; other < lines.Count; other++)
-            drift.UnionWith(Difference(lines[one], lines[other]));
+            drift.UnionWith(Counted(lines[other]).Except(Counted(lines[one]), StringComparer.Ordinal));
         return new Calm(looks[^1], drift, moving);
     }
 
