@@ -217,7 +217,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
         // A press that brought nothing to press (a notice) opened no panel: the bar over it is the one pressed above.
         var opensPanel = above is not null && !IsBare(shown, above);
-        var overStore = path.Any(step => PressEffect.StoreWays.Contains(step.Name));
+        var overStore = walker.Game.Answer("bar")[0] == "store";
         var controls = shown
             .Where(control =>
                 above is null || !above.Contains(control.ToString()) || opensPanel && PressEffect.IsAlwaysThere(control)

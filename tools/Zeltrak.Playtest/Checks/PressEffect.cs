@@ -199,9 +199,6 @@ public static partial class PressEffect
     /// <summary>The bar's tab that opens the store over the screen.</summary>
     public const string StoreTab = "TOPBAR_STORE";
 
-    /// <summary>The bar's controls that open the store over the screen: its tab, and the plus of the gold.</summary>
-    public static readonly IReadOnlySet<string> StoreWays = new HashSet<string>(StringComparer.Ordinal) { StoreTab, "gold-plus" };
-
     /// <summary>The top bar's back arrow and tabs, which every menu screen carries and which stay over what a press opens.</summary>
     public static readonly IReadOnlySet<string> AlwaysThere = new HashSet<string>(StringComparer.Ordinal)
     {
