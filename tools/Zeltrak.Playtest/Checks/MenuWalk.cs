@@ -199,11 +199,14 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         string scene,
         IReadOnlyList<Control> path,
         HashSet<string> locked,
-        IReadOnlySet<string>? above = null
+        IReadOnlySet<string>? above = null,
+        IReadOnlyList<Control>? below = null
     )
     {
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
-        if (!Enter(walker.Game, scene, path, above))
+        // What the presses before this screen's did to the saved game (a tier bought, the energy spent) may be what offers its
+        // way, as it was when the screen above was walked: the same game started again on its data takes the way first.
+        if (!Enter(walker.Game, scene, path, above) && !Enter(walker.Game.KillAndRestart(), scene, path, above))
         {
             progress.WriteLine($"  {where}: the way there leads there only in a fresh game");
             walker.Restart();
@@ -245,7 +248,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             // After a press that changed something, the way back is taken again, so that each press starts from the screen as
             // the path leaves it.
             if ((last is not null && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
-                switch (Recover(walker, where, scene, path, above, control, last, here))
+                switch (Recover(walker, where, scene, path, above, control, last, [.. shown, .. below ?? []]))
                 {
                     case Recovery.Lost:
                         NotThere(walker.Game, where, $", before '{control}'");
@@ -281,7 +284,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 opened.Add(control);
         }
         foreach (var control in opened)
-            Visit(walker, scene, [.. path, control], locked, here);
+            Visit(walker, scene, [.. path, control], locked, here, shown);
     }
 
     /// <summary>
@@ -337,13 +340,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         IReadOnlySet<string>? above,
         Control control,
         Control? after,
-        IReadOnlySet<string> here
+        IReadOnlyList<Control> before
     )
     {
-        // What shows that neither this screen nor the one below it showed.
+        // What shows where neither this screen nor the one below it showed a control of its name.
         var over = Controls(walker.Game)
+            .Where(shown => !before.Any(was => was.Name == shown.Name && Vector2.Distance(was.Point, shown.Point) < 4f))
             .Select(shown => shown.ToString())
-            .Where(shown => !here.Contains(shown) && above?.Contains(shown) != true)
             .ToList();
         if (after is not null && over.Count > 0)
             LeftOpen.Add($"{where}: after '{after}', {string.Join(", ", over.Select(name => $"'{name}'"))} over '{control}'");
