@@ -273,13 +273,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait))).ToList();
             var reached = looks[^1][0].Line["scene ".Length..];
             if (locked.Contains(reached))
-                Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
+                Fault($"{where}: '{control}' reached the locked scene '{reached}'");
             var changed = calm.Answered(looks);
             last = changed ? control : null;
             if (changed && PressEffect.KeepsItsValue.Contains(control.Name))
                 setOnce.Add($"{scene}: {control.Name}");
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
-                Faults.Add($"{where}: '{control}' changes nothing");
+                Fault($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
                 opened.Add(control);
         }
@@ -298,7 +298,14 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         if (why == "switched off")
             NotWalked.Add($"{where}: '{blocked}' on the way there is switched off in a fresh game{before}");
         else
-            Faults.Add($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
+            Fault($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
+    }
+
+    /// <summary>Tells a fault as the walk meets it, and keeps it for the summary.</summary>
+    private void Fault(string fault)
+    {
+        progress.WriteLine($"  fault: {fault}");
+        Faults.Add(fault);
     }
 
     /// <summary>The screen some seconds after a press; a scene that the press began to load is given time to come first.</summary>
