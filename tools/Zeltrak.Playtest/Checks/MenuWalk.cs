@@ -62,6 +62,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// <summary>The screens whose way a fresh game offers no more, as a control on it is switched off there.</summary>
     public List<string> NotWalked { get; } = [];
 
+    /// <summary>The last press that changed something, with the way to it.</summary>
+    private string lastChange = "";
+
     /// <summary>The control of the path that the last way taken did not find.</summary>
     private Control blocked;
 
@@ -206,7 +209,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
         // What the presses before this screen's did to the saved game (a tier bought, the energy spent) may be what offers its
         // way, as it was when the screen above was walked: the same game started again on its data takes the way first.
-        if (!Enter(walker.Game, scene, path, above) && !Enter(walker.Game.KillAndRestart(), scene, path, above))
+        if (!Enter(walker.Game, scene, path, above) && !Restarted(walker, where, scene, path, above))
         {
             progress.WriteLine($"  {where}: the way there leads there only in a fresh game");
             walker.Restart();
@@ -276,6 +279,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 Fault($"{where}: '{control}' reached the locked scene '{reached}'");
             var changed = calm.Answered(looks);
             last = changed ? control : null;
+            if (changed)
+                lastChange = $"{where} > {control}";
             if (changed && PressEffect.KeepsItsValue.Contains(control.Name))
                 setOnce.Add($"{scene}: {control.Name}");
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
@@ -299,6 +304,21 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             NotWalked.Add($"{where}: '{blocked}' on the way there is switched off in a fresh game{before}");
         else
             Fault($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
+    }
+
+    /// <summary>Takes the way again in the same game started on its data, and lists it when that leads there.</summary>
+    private bool Restarted(
+        Restartable walker,
+        string where,
+        string scene,
+        IReadOnlyList<Control> path,
+        IReadOnlySet<string>? above
+    )
+    {
+        if (!Enter(walker.Game.KillAndRestart(), scene, path, above))
+            return false;
+        UntilRestart.Add($"{where}: the way there, after '{lastChange}'");
+        return true;
     }
 
     /// <summary>Tells a fault as the walk meets it, and keeps it for the summary.</summary>
