@@ -134,10 +134,14 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     {
         public Journey Game { get; private set; } = start();
 
+        /// <summary>How many times the game has been started afresh.</summary>
+        public int Starts { get; private set; }
+
         public void Restart()
         {
             Game.Dispose();
             Game = start();
+            Starts++;
         }
 
         public void Dispose() => Game.Dispose();
@@ -203,7 +207,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         IReadOnlyList<Control> path,
         HashSet<string> locked,
         IReadOnlySet<string>? above = null,
-        IReadOnlyList<Control>? below = null
+        IReadOnlyList<Control>? below = null,
+        // How many fresh starts the game had had when the path's last press was made.
+        int found = 0
     )
     {
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
@@ -215,10 +221,11 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             walker.Restart();
             if (!Enter(walker.Game, scene, path, above))
             {
-                NotThere(walker.Game, where, "");
+                NotThere(walker, where, "", found);
                 return;
             }
         }
+        var entered = walker.Starts;
         var shown = Controls(walker.Game);
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
         // A press that brought nothing to press (a notice) opened no panel: the bar over it is the one pressed above.
@@ -243,7 +250,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             return;
         }
         walked[key] = (depth - path.Count, where);
-        var opened = new List<Control>();
+        // Each control whose press opened something, with the game it was pressed in.
+        var opened = new List<(Control Control, int Starts)>();
         progress.WriteLine($"  {clock.Elapsed:hh\\:mm\\:ss} {where}: {controls.Count} controls");
         Control? last = null;
         foreach (var control in controls)
@@ -254,7 +262,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 switch (Recover(walker, where, scene, path, above, control, last, [.. shown, .. below ?? []]))
                 {
                     case Recovery.Lost:
-                        NotThere(walker.Game, where, $", before '{control}'");
+                        NotThere(walker, where, $", before '{control}'", entered);
                         return;
                     case Recovery.Stuck:
                         UntilRestart.Add($"{where}: '{control}', after '{last}'");
@@ -286,10 +294,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Fault($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && path.Count < depth)
-                opened.Add(control);
+                opened.Add((control, walker.Starts));
         }
-        foreach (var control in opened)
-            Visit(walker, scene, [.. path, control], locked, here, shown);
+        foreach (var (pressed, starts) in opened)
+            Visit(walker, scene, [.. path, pressed], locked, here, shown, starts);
     }
 
     /// <summary>
@@ -297,11 +305,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// was offered only by what presses before it had done (a refill while the energy was spent): the screen is left unwalked.
     /// Any other that no longer shows or cannot be reached is a fault.
     /// </summary>
-    private void NotThere(Journey game, string where, string before)
+    private void NotThere(Restartable walker, string where, string before, int since)
     {
-        var why = game.Answer($"why {blocked.Name}")[0];
+        var why = walker.Game.Answer($"why {blocked.Name}")[0];
         if (why == "switched off")
             NotWalked.Add($"{where}: '{blocked}' on the way there is switched off in a fresh game{before}");
+        else if (why == "not shown" && walker.Starts - 1 > since)
+            NotWalked.Add($"{where}: '{blocked}' on the way there showed in a game started afresh since{before}");
         else
             Fault($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
     }
