@@ -238,12 +238,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             .Take(MostPerScreen)
             .ToList();
         // A screen that shows what one walked as deep before showed, and offers the same controls, is that screen again, as
-        // the tasks panel is over any panel that leaves the bar to press: its presses were judged there.
+        // the tasks panel is over any panel that leaves the bar to press, or home once the panel over it closed: each of its
+        // controls was pressed there, or on the screen above that one where it showed too.
         var sight = string.Join(
             '\n',
             walker.Game.Answer("texts").Select(PressEffect.Shape).Order(StringComparer.Ordinal).Prepend($"{scene} {overStore}")
         );
-        var key = string.Join('\n', controls.Select(control => control.ToString()).Prepend(sight));
+        var key = string.Join('\n', shown.Select(control => control.ToString()).Prepend(sight));
         if (walked.TryGetValue(key, out var seen) && seen.Deep >= depth - path.Count)
         {
             progress.WriteLine($"  {where}: walked before as {seen.Where}");
@@ -293,7 +294,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 setOnce.Add($"{scene}: {control.Name}");
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Fault($"{where}: '{control}' changes nothing");
-            else if (changed && reached == scene && path.Count < depth)
+            else if (changed && reached == scene && path.Count < depth && Brought(game, here))
                 opened.Add((control, walker.Starts));
         }
         foreach (var (pressed, starts) in opened)
@@ -401,6 +402,21 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         if (after is not null && over.Count == 0)
             Afresh.Add($"{where}: '{control}', after '{after}'");
         return Recovery.Afresh;
+    }
+
+    /// <summary>
+    /// Whether the press brought a control that the screen did not show, given the time that a panel takes to fill in: a
+    /// press that brought none (a switch, a notice) opened nothing to walk below it.
+    /// </summary>
+    private static bool Brought(Journey game, IReadOnlySet<string> here)
+    {
+        for (var waited = 0f; IsBare(Controls(game), here); waited += SecondLook)
+        {
+            if (waited >= FillPatience)
+                return false;
+            game.Wait(SecondLook);
+        }
+        return true;
     }
 
     /// <summary>True below the scene when the screen shows no control that the screen above did not.</summary>
