@@ -325,7 +325,7 @@ public static partial class UiProbe
         [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
 
     /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
-    private static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+    public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 
     /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
     internal static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
@@ -340,6 +340,17 @@ public static partial class UiProbe
     {
         var (a, b) = (rect.ToScreen(local.Min), rect.ToScreen(local.Max));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The nearest object above this one whose mask cuts what it shows (a strip, a list), or null.</summary>
+    public static SceneObject? MaskAbove(SceneObject owner)
+    {
+        for (var at = owner; at.Parent != null && at.Get<Canvas>() == null; at = at.Parent)
+        {
+            if (at.Parent.Get<UiMask>() is { Enabled: true })
+                return at.Parent;
+        }
+        return null;
     }
 
     /// <summary>The part of a screen area that the masks above the object let show.</summary>

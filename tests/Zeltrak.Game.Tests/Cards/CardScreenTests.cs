@@ -59,6 +59,24 @@ public sealed class CardScreenTests
         Assert.Equal(missions.Take(3).Reverse(), panel.listmissions.Select(entry => entry.missionstring));
     }
 
+    /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>
+    [GameTheory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_market_row_takes_a_press_exactly_while_it_is_open(int won, bool usable)
+    {
+        SavedData.SaveInt("mission_7_obj_0", won);
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+
+        Frames.RunFor(1.5f);
+
+        var row = UiProbe
+            .Pressables()
+            .Single(widget => widget.Object == panel.blackmarket_detail!.Object.GetInChildren<Button>()!.Object);
+        Assert.Equal((usable, usable), (panel.blackmarket_detail!.isavailable, row.IsUsable));
+    }
+
     [GameTheory]
     [InlineData(false, 0, 0, true)] // never stored: always available
     [InlineData(true, 2, 0, true)]

@@ -49,7 +49,7 @@ public sealed partial class CanvasUIUpper
             return true;
         }
         // The VIP levels, opened from the store, keep the store's hold on the bar until they close.
-        if (!storeHoldsBar || !IsVipPanelShown)
+        if (!StoreHoldsBar)
             return false;
         CloseVIPPanel();
         return true;
