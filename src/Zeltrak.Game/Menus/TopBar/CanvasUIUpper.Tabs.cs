@@ -228,14 +228,17 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>
-    /// While a panel holds the bar the five marked tabs take no press, and so look it: the store, too, would open under the
-    /// panel, out of sight. Over the store they stay pressable, since each leads away from it. The map's tab has no mark.
+    /// While a panel holds the bar every tab takes no press, and so looks it: the store, too, would open under the panel, out
+    /// of sight, and the map's tab would leave a reward screen with its cards unopened. Over the store they stay pressable,
+    /// since each leads away from it.
     /// </summary>
     private void HoldTabs(bool held)
     {
         foreach (var marker in TabMarkers)
             if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
                 tab.Interactable = !held;
+        if (btn_campaign.IsAlive && btn_campaign!.Get<Button>() is { } map)
+            map.Interactable = !held;
     }
 
     private SceneObject?[] TabMarkers =>
