@@ -24,6 +24,9 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnMainMenu => MMController.IsAlive;
 
+    /// <summary>The get-more-gold tag was called for on this scene: shown whenever the bar is not held.</summary>
+    private bool needsGold;
+
     public void OpenHome()
     {
         // From the store, home closes the store, and leaves for the hub unless the store was open over it.
@@ -220,8 +223,11 @@ public sealed partial class CanvasUIUpper
                 Show(marker, true);
             SetBarButtons(false, goldToo: !goldStays);
             Show(crate_available_tag, false);
+            // A call to buy gold does not hang over a panel that holds the bar; it comes back with the bar.
+            Show(tag_get_more_gold, false);
             return;
         }
+        Show(tag_get_more_gold, needsGold);
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
@@ -359,9 +365,11 @@ public sealed partial class CanvasUIUpper
         if (SavedData.LoadInt("mission_5_obj_0", 0) != 1)
             return;
         if (cartaspendienteupgrade > 0 && counter <= NeedGoldShowsAt && Garrovar.gold() <= NeedGoldAtMost)
-            Show(tag_get_more_gold, true);
+            needsGold = true;
         if (IsOnMarket && Garrovar.gold() < Garrovar.coste_5_cofre_epic_gold)
-            Show(tag_get_more_gold, true);
+            needsGold = true;
+        if (needsGold)
+            Show(tag_get_more_gold, !istemporaldisabled);
     }
 
     public void Show_Tag_More_Cards()
