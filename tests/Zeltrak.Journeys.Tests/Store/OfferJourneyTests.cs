@@ -121,4 +121,27 @@ public class OfferJourneyTests
         Assert.DoesNotContain("RECRUIT OFFER", Driver.VisibleTexts);
         Assert.False(CanvasUIUpper.instance!.CanHandleBack());
     }
+
+    /// <summary>The results screen's offer calls the starter pack by the name that the hub and its pop-up give it.</summary>
+    [GameFact]
+    public void The_results_offer_names_the_starter_pack_as_the_hub_does()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        SavedData.SaveLong("STARTER_PACK_unlocked_date", WallClock.UtcNow.ToFileTimeUtc());
+        Frames.RunUntil(Purchaser.Instance.IsInitialized);
+        StarterPackBuyOnCanvasFinal? starter = null;
+        Scene.Build(() =>
+        {
+            MenuScene.TopBar();
+            starter = EndOfMissionOffers.StarterPack(Ui.Screen("Results"));
+        });
+        Frames.Run(2);
+
+        starter!.Activate(3);
+        Driver.Wait(1f);
+
+        Assert.Contains("STARTER PACK", Driver.VisibleTexts);
+    }
 }
