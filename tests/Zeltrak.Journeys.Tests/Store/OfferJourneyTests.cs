@@ -144,4 +144,24 @@ public class OfferJourneyTests
 
         Assert.Contains("STARTER PACK", Driver.VisibleTexts);
     }
+
+    /// <summary>
+    /// An offer whose time is up shows on its last showing once marked, and where its time stood the contents say what
+    /// closing it means, rather than a second "last chance" over the cards.
+    /// </summary>
+    [GameFact]
+    public void An_offer_whose_time_is_up_says_so_where_its_time_stood()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Driver.UntilText("RECRUIT OFFER");
+        Driver.Wait(1f);
+
+        Assert.Contains("Time is up: once closed, it is gone", Driver.VisibleTexts);
+        Assert.Single(Driver.VisibleTexts, text => text.StartsWith("LAST CHANCE", StringComparison.Ordinal));
+    }
 }

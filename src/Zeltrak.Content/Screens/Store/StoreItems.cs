@@ -161,10 +161,11 @@ public static class StoreItems
         available.Icon("timer", 20f).Tinted(Palette.Primary);
         info.TimeExpired = available.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug();
         info.AvailableObj = available;
-        info.lastOpportunityObj = root.Tag(Palette.Danger, "LAST CHANCE")
-            .Holder.At(Alignment.TopRight, 0f, -8f)
-            .Floating()
-            .Hidden();
+        // On the offer's last showing this line stands where its time stood, and says what closing it means.
+        var last = column.Row(Ui.Gap).Sized(0f, 26f).Named("LastShowing").Hidden();
+        last.Icon("timer", 20f).Tinted(Palette.Danger);
+        last.Text(TextStyle.Caption, "STORE_LAST_SHOWING").Tinted(Palette.Danger).Snug();
+        info.lastOpportunityObj = last;
         info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
             .Holder.At(Alignment.TopLeft, 0f, -8f)
             .Floating()
