@@ -387,4 +387,22 @@ public sealed class TopBarTests
         Frames.Run(2);
         Assert.True(tag.ActiveInTree);
     }
+
+    /// <summary>The tag of a crate that has arrived says where it waits, and a press on it leads there.</summary>
+    [GameFact]
+    public void The_arrived_crates_tag_leads_home_where_the_crate_waits()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        var tag = CanvasUIUpper.instance!.crate_available_tag!;
+        Assert.True(tag.ActiveInTree);
+        Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+
+        MenuScreen.Press(tag.Name);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main && !SceneLoader.IsLoading, limit: 10f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
 }

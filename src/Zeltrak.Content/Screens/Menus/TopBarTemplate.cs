@@ -126,6 +126,9 @@ public static class TopBarTemplate
     {
         bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
         bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.Top, 0f, BandHeight + 8f).Hidden();
+        // The crate waits at home, which a press on its tag leads to.
+        bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
+        bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
         // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.
         bar.tag_get_more_gold = root.Tag(Palette.Primary, "TOPBAR_MORE_GOLD")
             .Holder.At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight - 10f)
