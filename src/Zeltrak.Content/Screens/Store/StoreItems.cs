@@ -6,6 +6,7 @@ public static class StoreItems
     public const string GoldItemPath = "GarrovarPrefabs/Store/GoldItem";
     public const string PackItemPath = "GarrovarPrefabs/Store/PackItem";
     public const string PackItemEnergyPath = "GarrovarPrefabs/Store/PackItemEnergy";
+    public const string PackItemRationsPath = "GarrovarPrefabs/Store/PackItemRations";
     public const string PackItemTicketsPath = "GarrovarPrefabs/Store/PackItemTickets";
     public const string PiggyItemPath = "GarrovarPrefabs/Store/PiggyItem";
     public const string OfferItemPath = "GarrovarPrefabs/Store/OfferItem";
@@ -30,6 +31,7 @@ public static class StoreItems
         Template.Register(GoldItemPath, GoldItem);
         Template.Register(PackItemPath, () => PackItem("PackItem", "crate-rare", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
+        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "gold", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
