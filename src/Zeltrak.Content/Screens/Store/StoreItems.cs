@@ -31,7 +31,7 @@ public static class StoreItems
         Template.Register(GoldItemPath, GoldItem);
         Template.Register(PackItemPath, () => PackItem("PackItem", "crate-rare", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
-        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "gold", "STORE_PACK_RATIONS_LINE"));
+        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "boost", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
