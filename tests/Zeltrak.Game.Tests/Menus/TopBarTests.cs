@@ -400,6 +400,13 @@ public sealed class TopBarTests
         var tag = CanvasUIUpper.instance!.crate_available_tag!;
         Assert.True(tag.ActiveInTree);
         Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+        // Not over the VIP levels' header.
+        CanvasUIUpper.instance.ShowVIPPanel();
+        Frames.RunFor(1f);
+        Assert.False(tag.ActiveInTree);
+        CanvasUIUpper.instance.CloseVIPPanel();
+        Frames.RunFor(1f);
+        Assert.True(tag.ActiveInTree);
 
         MenuScreen.Press(tag.Name);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main && !SceneLoader.IsLoading, limit: 10f);
