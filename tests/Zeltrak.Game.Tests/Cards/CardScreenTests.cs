@@ -41,6 +41,36 @@ public sealed class CardScreenTests
         Assert.Equal(perk, panel!.perkObj is { ActiveInTree: true });
     }
 
+    /// <summary>
+    /// Each level heads the column of its values, and the detail lies over the briefing's perk strip, whose stock it dims as
+    /// all else behind it.
+    /// </summary>
+    [GameFact]
+    public void A_details_levels_head_their_values_and_it_covers_the_perk_strip()
+    {
+        var bar = MenuScreen.TopBarScene();
+        bar.PerksUI!.Active = true;
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+        Frames.Run(2);
+
+        foreach (
+            var (level, value) in new[]
+            {
+                (panel.levelcard!, panel.skill_mejora_skill01_value_text!),
+                (panel.levelcard2!, panel.skill_mejora_skill01_next_value_text!),
+            }
+        )
+        {
+            var (head, column) = (level.Rect.ScreenArea, value.Rect.ScreenArea);
+            Assert.True(
+                MathF.Abs(head.Right - column.Right) < 1f,
+                $"{level.Text} ends at {head.Right}, its values at {column.Right}"
+            );
+        }
+        var strip = bar.PerksUI.Rect.ScreenCentre;
+        Assert.True(Pointer.HitAt(strip)?.IsInside(panel.Object) ?? false, $"{Pointer.HitAt(strip)?.Name} is over the detail");
+    }
+
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {
