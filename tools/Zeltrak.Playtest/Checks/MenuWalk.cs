@@ -218,6 +218,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             var reached = second[0]["scene ".Length..];
             if (locked.Contains(reached))
                 Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
+            if (locked.Contains(DriveVerb.StorePanel) && game.Answer(DriveVerb.StorePanel)[0] == "store shown")
+                Faults.Add($"{where}: '{control}' opened the locked store");
             var changed = PressEffect.Changed(before, drift, first, second);
             fresh = !changed;
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore))
