@@ -47,6 +47,28 @@ public sealed class NewsTests
         Assert.Equal("C", TipText(ticker, 0));
     }
 
+    /// <summary>A tip that points to a screen still locked waits for its mission; until then the others take its turn.</summary>
+    [GameTheory]
+    [InlineData(false, "A C A")]
+    [InlineData(true, "A B C")]
+    public void An_entry_for_a_locked_screen_waits_until_it_opens(bool squadOpen, string shown)
+    {
+        if (squadOpen)
+            SavedData.SaveInt(MenuLocks.TeamKey, 1);
+        var ticker = Ticker(
+            new News { text = "A", sceneToLoad = MenuScenes.Campaign },
+            new News { text = "B", sceneToLoad = MenuScenes.Team },
+            new News { text = "C" }
+        );
+        var texts = new List<string> { TipText(ticker, 0) };
+        Frames.Run(6);
+        texts.Add(TipText(ticker, 1));
+        Frames.Run(5);
+        texts.Add(TipText(ticker, 0));
+
+        Assert.Equal(shown, string.Join(' ', texts));
+    }
+
     [GameFact]
     public void Each_button_loads_its_own_tips_scene_and_an_entry_without_one_loads_nothing()
     {

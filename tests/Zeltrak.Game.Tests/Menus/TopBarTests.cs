@@ -84,6 +84,7 @@ public sealed class TopBarTests
     [GameFact]
     public void A_refill_without_the_gold_opens_the_store_and_spends_nothing()
     {
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
         Garrovar.player_energy = 2;
         SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(Now);
         var bar = MenuScreen.TopBarScene();

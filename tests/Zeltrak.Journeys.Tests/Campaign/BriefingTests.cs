@@ -120,7 +120,10 @@ public class BriefingTests
         Assert.Contains("UNLOCK AFTER MISSION 5", Driver.VisibleTexts);
     }
 
-    /// <summary>Each currency the mission may give says how much, as its reward card would count it.</summary>
+    /// <summary>
+    /// Each currency the mission may give says how much, as its reward card would count it, and the row says that the stars
+    /// won pick the rewards from it.
+    /// </summary>
     [GameFact]
     public void The_briefing_tells_what_its_cash_gold_and_energy_cards_give()
     {
@@ -136,6 +139,8 @@ public class BriefingTests
             .Select(label => label!.Text);
         Assert.Equal(["450–550", "1–2", "1"], shown);
         Assert.Contains("450–550", Driver.VisibleTexts);
+        // The row lists what the mission may give, not what a win pays: the stars won pick from it.
+        Assert.Contains("Win stars to pick reward cards", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);

@@ -39,6 +39,21 @@ public class ResultsTests
         Assert.Contains("UNLOCK AFTER MISSION 4", Driver.VisibleTexts);
     }
 
+    /// <summary>The results stand in the middle of the screen, and step aside to the left while an offer stands on the right.</summary>
+    [GameFact]
+    public void The_results_stand_in_the_middle_unless_an_offer_stands_beside_them()
+    {
+        Results(won: true, godMode: false);
+        var window = Scene.Find<AsideForOffers>()!;
+        Assert.InRange(window.Object.Rect.ScreenArea.Center.X - Display.Size.X / 2f, -2f, 2f);
+
+        var offer = window.Offers[1];
+        offer.Active = true;
+        Frames.Run(2);
+
+        Assert.False(window.Object.Rect.ScreenArea.Overlaps(offer.Rect.ScreenArea));
+    }
+
     // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.
     [GameTheory]
     [InlineData("mission_1")]

@@ -41,6 +41,27 @@ public class OutcomeTests
         Assert.Equal(0, framesTogether);
     }
 
+    /// <summary>The mission's title shows once the loading screen has faded, not half seen behind its loading bar.</summary>
+    [GameFact]
+    public void The_title_waits_for_the_loading_screen_to_fade()
+    {
+        var director = Fresh.Start("mission_2");
+        var loading = director.myscreenfade!;
+        var seenUnder = false;
+        Frames.RunUntil(
+            () =>
+            {
+                seenUnder |= loading.Covers && director.Hud.PanelTitle_obj!.ActiveInTree;
+                return !loading.Covers;
+            },
+            limit: 3f
+        );
+        Frames.Run(2);
+
+        Assert.False(seenUnder);
+        Assert.True(director.Hud.PanelTitle_obj!.ActiveInTree);
+    }
+
     [GameFact]
     public void A_time_limit_counts_down_loses_when_it_runs_out_and_is_fresh_on_the_next_try()
     {

@@ -286,6 +286,8 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             var reached = looks[^1][0].Line["scene ".Length..];
             if (locked.Contains(reached))
                 Fault($"{where}: '{control}' reached the locked scene '{reached}'");
+            if (locked.Contains(DriveVerb.StorePanel) && game.Answer(DriveVerb.StorePanel)[0] == "store shown")
+                Fault($"{where}: '{control}' opened the locked store");
             var changed = calm.Answered(looks);
             last = changed ? control : null;
             if (changed)

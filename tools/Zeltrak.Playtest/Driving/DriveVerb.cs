@@ -9,7 +9,7 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, balance, shot FILE, size WIDTH HEIGHT, "
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
@@ -135,6 +135,7 @@ public sealed class DriveVerb : IVerb
             ["why", .. var name] => () => Console.WriteLine(Driver.Why(Join(name))),
             ["bar"] => () => Console.WriteLine(Scene.Find<CanvasUIUpper>()?.StoreHoldsBar == true ? "store" : "screen"),
             ["locks"] => () => Console.WriteLine(string.Join('\n', LockedScenes.Select(scene => $"locked {scene}"))),
+            ["store"] => () => Console.WriteLine(StoreShown ? "store shown" : "store hidden"),
             ["balance"] => () =>
                 Console.WriteLine(string.Join('\n', Balances.Select(key => $"{key} {SavedData.LoadInt(key, 0)}"))),
             ["service", var name, var mode] => () => Service(name).Mode = Enum.Parse<ServiceMode>(mode, ignoreCase: true),
@@ -147,11 +148,19 @@ public sealed class DriveVerb : IVerb
         action();
     }
 
-    /// <summary>The menu scenes that the campaign has not opened for this player yet.</summary>
+    /// <summary>
+    /// The menu scenes that the campaign has not opened for this player yet, and <see cref="StorePanel"/> while the store's
+    /// tab is shut: the store is a panel of the bar, open over any scene.
+    /// </summary>
     private static IEnumerable<string> LockedScenes =>
-        new[] { MenuScenes.Team, MenuScenes.Market, MenuScenes.Perks, MenuScenes.Events, MenuScenes.Tournament }.Where(scene =>
-            !MenuLocks.IsSceneOpen(scene)
-        );
+        new[] { MenuScenes.Team, MenuScenes.Market, MenuScenes.Perks, MenuScenes.Events, MenuScenes.Tournament }
+            .Where(scene => !MenuLocks.IsSceneOpen(scene))
+            .Concat(MenuLocks.IsOpen(MenuLocks.StoreKey) ? [] : [StorePanel]);
+
+    /// <summary>The name under which <c>locks</c> lists the store.</summary>
+    public const string StorePanel = "store";
+
+    private static bool StoreShown => CanvasUIUpper.instance?.GoldPanel is { IsAlive: true } store && store.Object.Active;
 
     /// <summary>The settings of an outside service by its key in the settings file; they are read at each request.</summary>
     public static ServiceSettings Service(string name)

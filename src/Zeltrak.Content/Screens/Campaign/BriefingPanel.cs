@@ -67,6 +67,9 @@ public static class BriefingPanel
         var steps = right.Box("Steps").Sized(420f, 12f).AsRow(4f, 0f).Hidden();
         var stepMarks = StepColours.Select(colour => StepMark(steps, colour)).ToArray();
         var rewardsTitle = right.Overline().Sized(420f, 24f);
+        // The row lists what the mission may give; what the player takes is the cards that his stars turn over.
+        var howRewards = right.Caption("WIN STARS TO PICK REWARDS").Sized(420f, 18f);
+        (howRewards.Wraps, howRewards.MinFontSize) = (false, 11f);
         var rewards = right.Box("Rewards").Sized(420f, 150f).With(new UiMask());
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, 230f);
         rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);

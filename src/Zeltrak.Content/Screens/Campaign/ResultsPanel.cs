@@ -34,6 +34,13 @@ public static class ResultsPanel
         var piggy = EndOfMissionOffers.PiggyBank(offers);
         var starter = EndOfMissionOffers.StarterPack(offers);
         var manual = EndOfMissionOffers.ManualOffer(offers);
+        window.Add(
+            new AsideForOffers
+            {
+                Offers = [offers.FindDeep("PiggyBank")!, offers.FindDeep("StarterPack")!],
+                Aside = new(-200f, -20f),
+            }
+        );
         var column = window;
         var title = column.Title().Sized(756f, 56f).Aligned(Alignment.Centre);
         var hard = column.Tag(Color.Hex(0xB05CFF), "HARD").Holder.Hidden();

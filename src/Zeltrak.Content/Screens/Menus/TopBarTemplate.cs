@@ -120,6 +120,7 @@ public static class TopBarTemplate
         foreach (var fill in new[] { energyFill!, ticketsFill!, eventTicketsFill! })
             fill.Does(bar.OpenFillEnergyTicketsOrEventPanel);
         goldPlus!.Does(bar.OpenGoldProducts);
+        WayLock.IntoStore(goldPlus!.Object, 12f, 1f);
     }
 
     private static void Tags(SceneObject root, CanvasUIUpper bar)

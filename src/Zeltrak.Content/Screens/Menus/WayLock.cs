@@ -15,8 +15,15 @@ public sealed class WayLock : Component
 
     public string OtherScene = "";
 
+    /// <summary>For a way into a panel rather than a scene (the store): the saved key whose mission opens it.</summary>
+    public string Key = "";
+
     /// <summary>The dimmed look with its lock, from <see cref="Look"/>.</summary>
     public required SceneObject Locked;
+
+    /// <summary>Shows <paramref name="way"/>, which leads into the store, as locked while its tab is.</summary>
+    public static void IntoStore(SceneObject way, float lockSize, float inset = 4f) =>
+        way.Add(new WayLock { Key = MenuLocks.StoreKey, Locked = Look(way, lockSize, inset).Locked });
 
     /// <summary>The scene that a press leads to now.</summary>
     public string Leads => Otherwise is { Active: false } ? OtherScene : Scene;
@@ -41,7 +48,7 @@ public sealed class WayLock : Component
 
     private void ShowLook()
     {
-        var shut = !MenuLocks.IsSceneOpen(Leads);
+        var shut = Key.Length > 0 ? !MenuLocks.IsOpen(Key) : !MenuLocks.IsSceneOpen(Leads);
         if (Locked.Active != shut)
             Locked.Active = shut;
     }

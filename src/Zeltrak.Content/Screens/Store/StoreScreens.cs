@@ -174,6 +174,7 @@ public static class StoreScreens
         };
         mark.Holder.Active = false;
         button.Does(offers.ShowCurrentOffer);
+        WayLock.IntoStore(button.Object, 22f);
         return button.Object.Add(offers);
     }
 

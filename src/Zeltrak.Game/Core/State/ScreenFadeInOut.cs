@@ -43,6 +43,9 @@ public sealed class ScreenFadeInOut : Component
 
     private bool ShowsTips => Garrovar.isshowtips && availablefortips;
 
+    /// <summary>The screen still shows, wholly or fading.</summary>
+    public bool Covers => image_obj.Active && mycanvas.Alpha > 0f;
+
     /// <summary>Covers the screen and blocks the pointer.</summary>
     public void ShowScreen(bool isshowtips = true)
     {

@@ -98,11 +98,22 @@ public sealed class CarruselNews : Component
             (tip.sceneToLoad, tip.shown) = ("", null);
             return;
         }
+        SkipShutEntries();
         var entry = News[index_news];
         if (tip.tipText.IsAlive)
             tip.tipText!.Text = LoadLanguage.gettext(entry.text);
         (tip.sceneToLoad, tip.shown) = (entry.sceneToLoad, entry);
         index_news = (index_news + 1) % News.Count;
+    }
+
+    /// <summary>
+    /// Passes over the entries that point to a screen the campaign still keeps shut (the squad's, before its mission): a tip
+    /// should not send the player where a press on it only says that it is locked. When every entry is such, none is passed.
+    /// </summary>
+    private void SkipShutEntries()
+    {
+        for (var tried = 0; tried < News.Count && !MenuLocks.IsSceneOpen(News[index_news].sceneToLoad); tried++)
+            index_news = (index_news + 1) % News.Count;
     }
 
     public void AddNewNotification(string text, string destination) =>

@@ -32,15 +32,19 @@ public sealed partial class CanvasUIUpper
         show_backButton();
     }
 
-    /// <summary>The store's tab, which the campaign opens with the equipment; the bar's gold button opens the store at any time.</summary>
-    public void OpenStoreTab()
-    {
-        if (!MenuLocks.Refuses(MenuLocks.StoreKey))
-            ShowGoldPanel();
-    }
+    /// <summary>The store's tab, which the campaign opens with the equipment.</summary>
+    public void OpenStoreTab() => ShowGoldPanel();
 
-    public void ShowGoldPanel()
+    /// <summary>
+    /// Opens the store, whichever way the player asks for it (its tab, the gold button, a shortage of gold, the special packs);
+    /// while the campaign keeps the store's tab shut, every one of them says which mission opens it instead.
+    /// </summary>
+    public void ShowGoldPanel() => OpenGoldPanel();
+
+    private bool OpenGoldPanel()
     {
+        if (MenuLocks.Refuses(MenuLocks.StoreKey))
+            return false;
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
         storeHoldsBar = true;
@@ -50,12 +54,13 @@ public sealed partial class CanvasUIUpper
             VipPanel!.Close();
         show_backButton();
         Run(ConnectAndLoadGoldPanel());
+        return true;
     }
 
     public void OpenGoldProducts()
     {
-        ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldProducts()));
+        if (OpenGoldPanel())
+            Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldProducts()));
     }
 
     public void OpenAdvancedUserGold()
@@ -63,16 +68,16 @@ public sealed partial class CanvasUIUpper
         foreach (var panel in new[] { FillEnergyPanel, FillEventsTicketsPanel, FillTicketsPanel })
             if (panel.IsAlive && panel!.isOpened())
                 panel.Close();
-        ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoAdvancedUserGold()));
+        if (OpenGoldPanel())
+            Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoAdvancedUserGold()));
     }
 
     public void OpenGoldSubscriptionGold()
     {
         if (FillEnergyPanel.IsAlive && FillEnergyPanel!.isOpened())
             FillEnergyPanel.Close();
-        ShowGoldPanel();
-        Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldSubscription()));
+        if (OpenGoldPanel())
+            Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldSubscription()));
     }
 
     private IEnumerator AfterGoldPanelLoads(Action then)

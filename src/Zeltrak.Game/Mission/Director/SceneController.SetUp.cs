@@ -291,6 +291,18 @@ public sealed partial class SceneController
         }
         if (Garrovar.HIDE_INTERFACE_GAMEPLAY)
             Hud.PanelTitle_obj.Active = false;
+        // Under the fading loading screen its words stood half seen, crossed by the loading bar: it waits for the screen to go.
+        if (Hud.PanelTitle_obj.Active && myscreenfade.IfAlive() is { Covers: true })
+        {
+            Hud.PanelTitle_obj.Active = false;
+            Run(TitleOnceUncovered());
+        }
+    }
+
+    private IEnumerator TitleOnceUncovered()
+    {
+        yield return Wait.Until(() => myscreenfade.IfAlive() is not { Covers: true });
+        Hud.PanelTitle_obj.IfAlive()?.Active = !Garrovar.HIDE_INTERFACE_GAMEPLAY;
     }
 
     /// <summary>The flares show to the player's camera, or to the camera that covers it for them.</summary>
