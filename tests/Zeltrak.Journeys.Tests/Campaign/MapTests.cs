@@ -130,9 +130,12 @@ public class MapTests
         Assert.True(map.MissionUIs_index["mission_1"].isActivePlay);
         Assert.False(map.MissionUIs_index["mission_2"].isActivePlay);
         Assert.Equal("COMPLETE\nEPISODE 1", map.episodes[1].text_req2!.Text);
+        Assert.Equal("EPISODE 2 LOCKED", map.episodes[1].titlenumber_tex!.Text);
 
         var next = OpenMap(() => SavedData.SaveInt("mission_11_obj_0", 1));
+        // One star is short of the second chapter's fifteen, and the finished first chapter opens it all the same.
         Assert.False(next.episodes[1].Locked);
+        Assert.Equal("Episode 2", next.episodes[1].titlenumber_tex!.Text);
         Assert.True(next.MissionUIs_index["mission_trendesierto_1"].isActivePlay);
     }
 
