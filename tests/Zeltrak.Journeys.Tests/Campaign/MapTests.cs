@@ -75,21 +75,23 @@ public class MapTests
     public void The_god_mode_button_takes_a_press_only_at_the_missions_combat_level()
     {
         var map = OpenMap();
-        bool GodModeUsable()
+        (bool Usable, bool Told) GodModeUsable()
         {
             Driver.Press("mission_1");
             Frames.RunFor(0.5f);
             var usable = UiProbe.Pressables().Single(widget => widget.Object.Name == "GOD MODE").IsUsable;
+            var told = Driver.VisibleTexts.Any(text => text.StartsWith("God mode opens for this mission at combat level"));
             Driver.Press("Close");
             Frames.RunFor(0.5f);
-            return usable;
+            return (usable, told);
         }
 
         var reached = GodModeUsable();
         map.MissionUIs_index["mission_1"].missionData.CombatLevel = LoadCartas.ActualLevelCombat + 1;
         var below = GodModeUsable();
 
-        Assert.Equal((true, false), (reached, below));
+        // Below the level the line under the mission says why the dimmed button takes no press.
+        Assert.Equal(((true, false), (false, true)), (reached, below));
     }
 
     /// <summary>
