@@ -116,6 +116,45 @@ public sealed class DailyTaskTests
         Assert.Equal(tasks, panel.DailyRewardsContent.GetAllInChildren<DailyRewardItemUI>().Count(row => !row.IsDestroyed));
     }
 
+    /// <summary>While the tournaments are shut, the tournament's task says which mission opens them, where a timer would stand.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tournament_task_names_the_mission_that_opens_the_tournaments(bool open)
+    {
+        SavedData.SaveInt(MenuLocks.TournamentKey, open ? 1 : 0);
+        var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(1);
+        panel.LoadRewards();
+        panel.Open();
+        Frames.Run(2);
+
+        var row = panel
+            .DailyRewardsContent.GetAllInChildren<DailyRewardItemUI>()
+            .Single(row =>
+                !row.IsDestroyed && row.Data?.VariableToCheckName == DailyRewardUtils.DAILY_REWARDS_TOURNAMENT_VARIABLE
+            );
+        var lockText = MenuLocks.LockTextFor(MenuLocks.TournamentKey);
+        Assert.Equal(!open, row.TimerLabel is { Object.ActiveInTree: true, Text: var text } && text == lockText);
+    }
+
+    /// <summary>The progress tab lists the whole campaign, the chapters not reached yet dimmed, so that it reads as a way ahead.</summary>
+    [GameFact]
+    public void The_progress_tab_lists_every_chapter_and_dims_those_ahead()
+    {
+        var panel = Scene.Build(() => DailyTasksPanel.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(1);
+        panel.LoadRewards();
+        panel.Open();
+        panel.ShowDailyRewards(false);
+        Frames.Run(2);
+
+        var rows = panel.Missions!.Get<CampaignProgressPage>()!.Rows.Children.Where(row => !row.IsDestroyed).ToList();
+        var chapters = AssetStore.Load<DataChapters>(CanvasUIMissions.ChaptersPath).chapterslist.Count;
+        Assert.Equal(chapters, rows.Count);
+        Assert.Equal([1f, .. Enumerable.Repeat(0.45f, chapters - 1)], rows.Select(row => row.Get<UiGroup>()?.Alpha ?? 1f));
+    }
+
     [GameTheory]
     [InlineData("en", "6H 14MIN", "6H:14MIN")]
     [InlineData("tr", "6SA 14DK", "6SA:14DK")]

@@ -214,4 +214,34 @@ public sealed class GambleEntryTests
         Assert.Equal((70, true), (Garrovar.gold(), Garrovar.hasSpendGoldToPlayGambling));
         Assert.True(entry.ispresstoscene);
     }
+
+    /// <summary>On the hub, at each size, the countdown to the next free play reads on its own tile and over no other control.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_hubs_countdown_to_the_next_free_play_stands_on_its_tile(int width, int height)
+    {
+        SavedData.SaveLong(GamblingMainMenuUI.LastPlayKey, WallClock.UtcNow.AddHours(-2).ToFileTimeUtc());
+        Display.Resize(width, height);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(3f);
+
+        var entry = Scene.Find<GamblingMainMenuUI>()!;
+        Assert.Matches(@"^21h:59m:\d\ds$", entry.timertext!.Text);
+        var countdown = entry.timertext.Rect.ScreenArea;
+        var tile = UiProbe.Pressables().Single(control => control.Object.Name == "DAILY SHOOTING").Object;
+        Assert.True(
+            tile.Rect.ScreenArea.Intersect(countdown) == countdown,
+            $"{countdown} beyond its tile {tile.Rect.ScreenArea}"
+        );
+        Assert.Empty(
+            UiProbe
+                .Pressables()
+                .Where(control =>
+                    control.IsReachable && control.Object != tile && control.Object.Rect.ScreenArea.Overlaps(countdown)
+                )
+                .Select(control => control.Object.Path)
+        );
+    }
 }

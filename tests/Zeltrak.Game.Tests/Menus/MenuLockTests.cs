@@ -40,6 +40,31 @@ public sealed class MenuLockTests
         );
     }
 
+    /// <summary>
+    /// Until the campaign opens the tournaments, the hub's tournament tile names the mission that opens them, and its news
+    /// tells of no new tournament.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tournament_tile_and_news_follow_the_tournaments_lock(bool open)
+    {
+        WinUpTo(4);
+        SavedData.SaveInt(MenuLocks.TournamentKey, open ? 1 : 0);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(3f);
+
+        var news = Scene.Find<CarruselNews>()!.News.Select(entry => entry.text);
+        Assert.Equal(open, news.Contains(LoadLanguage.gettext("NEW_SKIRMISH")));
+        if (open)
+            return;
+        // The tournament's locked look is the last that the hub builds.
+        MenuScreen.Press("Locked");
+        Frames.RunFor(1.5f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        Assert.Contains(MenuLocks.LockTextFor(MenuLocks.TournamentKey), MenuScreen.Texts);
+    }
+
     /// <summary>The Characters screen's way to the black market wears a lock while the market is shut, and only then.</summary>
     [GameTheory]
     [InlineData(4, true)]

@@ -299,6 +299,17 @@ public sealed class TopBarTests
         Assert.True(bar.UIRank!.Object.Active);
     }
 
+    /// <summary>An event mission played and left, a menu's bar shows energy again, not the event's tickets.</summary>
+    [GameFact]
+    public void A_menu_after_an_event_mission_shows_energy()
+    {
+        MLoadMission.missionconfigData = new MissionConfigData { IsEventMission = true };
+
+        var bar = MenuScreen.TopBarScene();
+
+        Assert.Equal((true, false), (bar.obj_energy!.Active, bar.obj_eventtickets!.Active));
+    }
+
     [GameTheory]
     [InlineData(3, 5, true, 5)] // fills exactly to the cap
     [InlineData(7, 5, true, 7)] // above the cap: nothing is taken away

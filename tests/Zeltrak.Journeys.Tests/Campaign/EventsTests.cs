@@ -2,9 +2,12 @@ namespace Zeltrak.Journeys.Tests.Campaign;
 
 using Missions = Zeltrak.Playtest.Fighting.Missions;
 
-public class EventsTests
+public partial class EventsTests
 {
     private const int Day = 86400;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^x\d+$")]
+    private static partial System.Text.RegularExpressions.Regex CountPattern();
 
     [GameFact]
     public void An_event_that_expires_half_done_shows_and_pays_twenty_thousand_cash()
@@ -36,6 +39,21 @@ public class EventsTests
             "EventZombie01_ch_0",
         ];
         Assert.DoesNotContain(run, SavedData.HasData);
+    }
+
+    [GameFact]
+    public void An_events_final_prizes_write_each_cards_count_with_a_small_x_under_its_capital_name()
+    {
+        Fresh.Profile();
+        var shown = Template
+            .At(EventPrizes.ScenePanelPath("EventZombie01"))
+            .Make()
+            .GetAllInChildren<Label>()
+            .Select(label => label.PlainText)
+            .ToList();
+
+        Assert.Contains(shown, text => CountPattern().IsMatch(text));
+        Assert.DoesNotContain(shown, text => text.Contains('X'));
     }
 
     [GameFact]

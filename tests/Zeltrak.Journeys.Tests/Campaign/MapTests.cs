@@ -75,21 +75,23 @@ public class MapTests
     public void The_god_mode_button_takes_a_press_only_at_the_missions_combat_level()
     {
         var map = OpenMap();
-        bool GodModeUsable()
+        (bool Usable, bool Told) GodModeUsable()
         {
             Driver.Press("mission_1");
             Frames.RunFor(0.5f);
             var usable = UiProbe.Pressables().Single(widget => widget.Object.Name == "GOD MODE").IsUsable;
+            var told = Driver.VisibleTexts.Any(text => text.StartsWith("God mode opens for this mission at combat level"));
             Driver.Press("Close");
             Frames.RunFor(0.5f);
-            return usable;
+            return (usable, told);
         }
 
         var reached = GodModeUsable();
         map.MissionUIs_index["mission_1"].missionData.CombatLevel = LoadCartas.ActualLevelCombat + 1;
         var below = GodModeUsable();
 
-        Assert.Equal((true, false), (reached, below));
+        // Below the level the line under the mission says why the dimmed button takes no press.
+        Assert.Equal(((true, false), (false, true)), (reached, below));
     }
 
     /// <summary>
@@ -151,9 +153,12 @@ public class MapTests
         Assert.True(map.MissionUIs_index["mission_1"].isActivePlay);
         Assert.False(map.MissionUIs_index["mission_2"].isActivePlay);
         Assert.Equal("COMPLETE\nEPISODE 1", map.episodes[1].text_req2!.Text);
+        Assert.Equal("EPISODE 2 LOCKED", map.episodes[1].titlenumber_tex!.Text);
 
         var next = OpenMap(() => SavedData.SaveInt("mission_11_obj_0", 1));
+        // One star is short of the second chapter's fifteen, and the finished first chapter opens it all the same.
         Assert.False(next.episodes[1].Locked);
+        Assert.Equal("Episode 2", next.episodes[1].titlenumber_tex!.Text);
         Assert.True(next.MissionUIs_index["mission_trendesierto_1"].isActivePlay);
     }
 

@@ -31,10 +31,15 @@ public static class EventPrizes
         foreach (var prize in shown.eventRewards)
         {
             var card = row.Card(prize.card.rareza, CardWidth);
-            card.Name.Text =
-                prize.card.categoria == DataCard._categoria.carta_otras
-                    ? $"{prize.valor}"
-                    : $"{LoadLanguage.gettext(prize.card.name)} x{prize.valor}";
+            if (prize.card.categoria == DataCard._categoria.carta_otras)
+                card.Name.Text = $"{prize.valor}";
+            else
+            {
+                // The name is set in capitals; the count under it keeps the small "x" that every count has.
+                card.Name.Text = LoadLanguage.gettext(prize.card.name);
+                card.Footer.Text(TextStyle.Number with { Size = TextStyle.Smallest }).Fill().Aligned(Alignment.Centre).Text =
+                    $"x{prize.valor}";
+            }
             if (prize.card.minicard_jpg_texture_delayed.Load() is { } picture)
                 card.Art.Sprite = TextureSpriteManager.GetSpriteFromAsset(picture);
             else if (AssetStore.Find<Sprite>($"art/icons/{CurrencyIcon(prize.card.rareza)}") is { } icon)

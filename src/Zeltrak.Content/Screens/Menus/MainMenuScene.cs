@@ -218,17 +218,32 @@ public static class MainMenuScene
         var cell = grid.AddChild(key).Sized(TileWidth, TileHeight);
         var button = cell.TileButton(key, icon, TileWidth, TileHeight).Does(press);
         button.Object.Fill();
-        var shut = cell.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
-        shut.Require<Image>().BlocksPointer = true;
-        shut.Icon("lock", 28f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 8f);
-        shut.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 18f, 40f, Ui.Gap);
+        Label? reason = null;
+        var (shut, look) = LockedLook(cell, () => reason);
+        look.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill();
+        look.Icon("lock", 28f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 8f);
+        look.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 18f, 40f, Ui.Gap);
         // Room for two lines: in some languages "unlock after mission N" is longer than the tile is wide.
-        lockText = shut.Text(TextStyle.Caption with { Size = 14f })
-            .Along(Alignment.Bottom, 36f, 10f, 4f)
-            .Aligned(Alignment.Centre);
-        shut.Active = false;
-        (open, locked) = (button.Object, shut);
+        reason = look.Text(TextStyle.Caption with { Size = 14f }).Along(Alignment.Bottom, 36f, 10f, 4f).Aligned(Alignment.Centre);
+        (open, locked, lockText) = (button.Object, shut, reason);
         return button;
+    }
+
+    /// <summary>
+    /// The locked look of an entry, over the entry's cell and shown in its place: a press on it tells the mission that opens
+    /// the entry, as its text reads. Returns the look and the object that holds what is drawn on it.
+    /// </summary>
+    private static (SceneObject Look, SceneObject Dress) LockedLook(SceneObject cell, Func<Label?> reason)
+    {
+        var look = cell.BlankButton(ButtonLook.Bare).Named("Locked");
+        look.Object.Fill();
+        look.Does(() =>
+        {
+            if (reason() is { Text.Length: > 0 } text)
+                CanvasUISMS.Show(text.Text);
+        });
+        look.Object.Active = false;
+        return (look.Object, look.Dress);
     }
 
     private static void Tournament(SceneObject column, MainMenuController hub)
@@ -250,16 +265,15 @@ public static class MainMenuScene
         var rival = button.Dress.AddChild("RivalRank").Sized(72f, 48f).At(Alignment.Right, 16f).Hidden();
         hub.rivalRankObj = rival;
         hub.rivalrankPosition = rival.Text(TextStyle.Number with { Size = 80f }).Tinted(Palette.Primary).Fill(); // the place over its <size=50> suffix
-        var shut = cell.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill().Object.Named("Locked");
-        shut.Require<Image>().BlocksPointer = true;
-        shut.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
-        shut.Subheading("HUB_TOURNAMENT")
+        var (shut, look) = LockedLook(cell, () => hub.locked_tournament_text);
+        look.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill();
+        look.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
+        look.Subheading("HUB_TOURNAMENT")
             .Tinted(Palette.Quiet)
             .Sized(220f, 28f)
             .At(Alignment.TopLeft, 76f, 14f)
             .Aligned(Alignment.Left);
-        hub.locked_tournament_text = shut.Caption().Sized(260f, 24f).At(Alignment.BottomLeft, 76f, 14f).Aligned(Alignment.Left);
-        shut.Active = false;
+        hub.locked_tournament_text = look.Caption().Sized(260f, 24f).At(Alignment.BottomLeft, 76f, 14f).Aligned(Alignment.Left);
         (hub.obj_tournament, hub.obj_locked_tournament) = (button.Object, shut);
         // Over the locked look, the first time the tournament opens.
         var opening = cell.AddChild("Opening").Fill();

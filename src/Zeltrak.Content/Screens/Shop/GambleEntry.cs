@@ -8,7 +8,10 @@ public static class GambleEntry
         var root = parent.Box("Gamble").Sized(168f, 120f);
         var group = root.Group();
         var open = root.TileButton("DAILY SHOOTING", "gamble", 168f, 120f);
-        var timer = root.Caption().Sized(168f, 24f).At(Alignment.Bottom, 0f, -28f).Tinted(Palette.Quiet);
+        // The countdown to the next free play stands on the tile, under its name: below the tile it met the buttons under it.
+        open.Dress.FindDeep("Icon")!.Fill(Ui.Gap, 10f, Ui.Gap, 54f);
+        open.Caption.Along(Alignment.Bottom, 30f, 20f, Ui.Gap);
+        var timer = open.Dress.Caption().Along(Alignment.Bottom, 20f, 6f, Ui.Gap).Aligned(Alignment.Centre).Tinted(Palette.Quiet);
         // The start panel covers the whole window, wherever the entry itself stands.
         var screen = Ui.Screen("GambleStart", SortOrders.Popup);
         screen.Scrim();

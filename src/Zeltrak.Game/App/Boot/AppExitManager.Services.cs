@@ -58,13 +58,13 @@ public sealed partial class AppExitManager
         var asking = offerNever
             ? popup.ShowCoroutine(
                 Text("RATE_TITLE"),
-                Text("RATE_BODY"),
-                Text("RATE_OK"),
+                Text("RATE_TEXT"),
+                Text("RATE"),
                 Text("LATER"),
                 Text("RATE_NEVER"),
                 DefaultStars
             )
-            : popup.ShowCoroutine(Text("RATE_TITLE"), Text("RATE_BODY"), Text("RATE_OK"), Text("LATER"), DefaultStars);
+            : popup.ShowCoroutine(Text("RATE_TITLE"), Text("RATE_TEXT"), Text("RATE"), Text("LATER"), DefaultStars);
         var answer = new Outcome<RateUsPopUp.Response>();
         yield return answer.Of(asking);
         if (answer.Value != RateUsPopUp.Response.CANCEL)

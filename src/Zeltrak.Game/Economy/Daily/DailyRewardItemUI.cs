@@ -89,7 +89,12 @@ public sealed partial class DailyRewardItemUI : Component
             BtExtraImage?.Color = EnabledColor;
             return;
         }
-        if (showTimer && TimerLabel is { } timer)
+        if (LockText() is { } lockText && TimerLabel is { } locked)
+        {
+            timerRoutine?.Stop();
+            (locked.Object.Active, locked.Enabled, locked.Text) = (true, true, lockText);
+        }
+        else if (showTimer && TimerLabel is { } timer)
         {
             timer.Text = DailyRewardUtils.TimeLeftToString();
             // A refresh restarts the row's timer rather than adding a second one beside it.
@@ -104,6 +109,16 @@ public sealed partial class DailyRewardItemUI : Component
         CompletionNotClaimedEffect?.Active = false;
         BtExtraImage?.Color = DisabledColor;
     }
+
+    /// <summary>
+    /// The lock text of a task that the campaign keeps out of reach (a tournament match while the tournaments are shut), which
+    /// the row shows in place of its timer; none for a task that can be done.
+    /// </summary>
+    private string? LockText() =>
+        data?.VariableToCheckName == DailyRewardUtils.DAILY_REWARDS_TOURNAMENT_VARIABLE
+        && !MenuLocks.IsSceneOpen(MenuScenes.Tournament)
+            ? MenuLocks.LockTextFor(MenuLocks.TournamentKey)
+            : null;
 
     /// <summary>The claim button. A task pays once, and only when it has been completed.</summary>
     public void OnClaimed()

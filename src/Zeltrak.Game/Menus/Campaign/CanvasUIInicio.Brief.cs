@@ -96,7 +96,13 @@ public sealed partial class CanvasUIInicio
         levelcombat_required.IfAlive()?.Text = $"{level}";
         levelcombat_required_info.IfAlive()?.Text = $"{level}";
         energyneeded_text.IfAlive()?.Text = $"{m.EnergyNeeded}";
-        godmode_info_text.IfAlive()?.Text = GodModeInfo();
+        // Below the mission's combat level the line under the dots says why the button takes no press.
+        godmode_info_text
+            .IfAlive()
+            ?.Text =
+                LoadCartas.ActualLevelCombat >= m.CombatLevel
+                    ? GodModeInfo()
+                    : string.Format(LoadLanguage.gettext("GODMODE_NEEDS_LEVEL"), m.CombatLevel);
         AnimCanvasPanelNext.IfAlive()?.Active = true;
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;

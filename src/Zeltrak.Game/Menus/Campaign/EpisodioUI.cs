@@ -100,7 +100,7 @@ public sealed partial class EpisodioUI : Component
         foreach (var label in new[] { Title, title_tex })
             label.IfAlive()?.Text = title;
         PreviewNumChapterText.IfAlive()?.Text = title;
-        titlenumber_tex.IfAlive()?.Text = $"{LoadLanguage.gettext("Episode")} {chapter.id}";
+        ShowOpenNumber();
         foreach (var label in new[] { Description, PreviewChapterDescText })
             label.IfAlive()?.Text = description;
         if (chapter.image_bgchapter is { } background && imagebg.IsAlive)
@@ -116,6 +116,8 @@ public sealed partial class EpisodioUI : Component
         if (chapter.ForceLocked)
             ForceLockedLook();
     }
+
+    private void ShowOpenNumber() => titlenumber_tex.IfAlive()?.Text = $"{LoadLanguage.gettext("Episode")} {data.id}";
 
     public void LockByStars(int starsLeft)
     {
@@ -145,6 +147,8 @@ public sealed partial class EpisodioUI : Component
         }
         else
         {
+            // A star shortfall's lock gives way to a finished previous chapter, and its title goes with it.
+            ShowOpenNumber();
             ok_req2.IfAlive()?.Active = true;
             nok_req2.IfAlive()?.Active = false;
             PreviewCompletion.IfAlive()?.Active = true;

@@ -283,7 +283,12 @@ public sealed partial class MainMenuController
         var last = PlayerDataHelper.LastTournamentPlayed();
         if (last < 0)
         {
-            if (!tournamentAvailable || PlayerDataHelper.HasPlayerTookPlaceInTournament())
+            // A tournament that the campaign keeps shut is no news to the player, whose press on it would lead nowhere.
+            if (
+                !tournamentAvailable
+                || PlayerDataHelper.HasPlayerTookPlaceInTournament()
+                || !MenuLocks.IsSceneOpen(MenuScenes.Tournament)
+            )
             {
                 SetShown(TournamentNotification, false);
                 if (newsIdx >= 0 && NewsPanel.IsAlive)
@@ -340,6 +345,8 @@ public sealed partial class MainMenuController
     /// <summary>The tournament entry's button.</summary>
     public void GotoTournament()
     {
+        if (MenuLocks.RefusesScene(MenuScenes.Tournament))
+            return;
         if (!PlayerDataHelper.HasTournamentPendingRewards() && (!tournamentActived || !tournamentAvailable))
             return;
         if (ispresstoscene || IsShown(objRewardForChangingSkirmish))

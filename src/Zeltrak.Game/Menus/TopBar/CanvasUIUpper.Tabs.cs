@@ -187,7 +187,8 @@ public sealed partial class CanvasUIUpper
             Show(obj_money, true);
             Show(obj_cups, false);
         }
-        var inEventMission = !IsOnMainMenu && !IsOnTournamentScreen && MLoadMission.missionconfigData is { IsEventMission: true };
+        // The mission's record outlives the mission, so only a bar inside one asks whether it is an event's.
+        var inEventMission = IsInMission && MLoadMission.missionconfigData is { IsEventMission: true };
         if (IsOnEventsScreen || inEventMission)
         {
             Show(obj_eventtickets, true);
