@@ -136,6 +136,23 @@ public class SoldierTests
         Assert.InRange(soldier.gridSizeX * soldier.gridSizeY, 1, 499);
     }
 
+    /// <summary>
+    /// On the metro platform two guards pace across the platform, and the next fight's cover line runs across it behind them:
+    /// sent to cover from the start of a leg of his walk, a guard finds his way to his cover and takes it.
+    /// </summary>
+    [GameFact]
+    public void A_patrol_sent_to_cover_in_the_middle_of_his_walk_reaches_it()
+    {
+        Fresh.Play("mission_metro_2");
+        var guard = Battle.map_enemies.First(soldier => soldier.isloopingway);
+        Until(() => guard.waypoints_bezier.Count > 0 && Vector3.Distance(guard.tr.Position, guard.waypointLastPos) > 5f);
+
+        guard.MovingToCover();
+
+        Until(() => guard.isCover);
+        Assert.InRange(Vector3.Distance(guard.tr.Position, guard.cover_Actual!.Object.Position), 0f, 1f);
+    }
+
     [GameFact]
     public void A_soldier_who_finds_no_cover_still_answers_the_alarm()
     {
