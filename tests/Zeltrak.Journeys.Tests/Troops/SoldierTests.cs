@@ -208,6 +208,28 @@ public class SoldierTests
         Assert.Equal(0f, soldier.meshrenderer!.OwnMaterial.GetColor(Material.OutlineColorName).A);
     }
 
+    /// <summary>A grenade thrown at the player can be shot down, so a mark shows it on the screen from the throw until it lands.</summary>
+    [GameFact]
+    public void A_soldier_s_grenade_is_marked_on_the_screen_while_it_flies()
+    {
+        With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 6, chance: 1, "barrier")
+        );
+        Until(() => Battle.grenadesActivas.Exists(grenade => grenade.isLaunching));
+        var grenade = Battle.grenadesActivas.Find(grenade => grenade.isLaunching)!;
+        var (flown, shown) = (0, 0);
+        for (; grenade.isLaunching; Driver.Wait(0.05f))
+            (flown, shown) = (flown + 1, shown + (MarkOn(grenade.Object) is { render.Enabled: true } ? 1 : 0));
+
+        Assert.True(shown >= flown * 3 / 4, $"marked on {shown} of {flown} looks at it in flight");
+        Assert.Null(MarkOn(grenade.Object));
+
+        static TargettingScreen.TargettingObj? MarkOn(SceneObject grenade) =>
+            TargettingScreen._instance!.Targetting_clones.Find(mark => mark.isActive && mark.objcreator == grenade);
+    }
+
     [GameFact]
     public void A_grenade_leaves_the_hand_of_a_soldier_in_cover_and_lands_by_the_player()
     {
