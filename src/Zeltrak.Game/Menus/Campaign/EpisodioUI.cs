@@ -264,9 +264,23 @@ public sealed partial class EpisodioUI : Component
 
     public void DetailsOnClick()
     {
-        if (Time.SinceSceneLoad < DetailsLockAfterLoad || Time.RealNow - lastPressDetailTime < DetailsPressGap)
+        if (Time.RealNow - lastPressDetailTime < DetailsPressGap)
             return;
         lastPressDetailTime = Time.RealNow;
+        // The map settles during its first second, and the view does not change before it has. A press in that second is
+        // kept and carried out when the second is over, since the button answers it as it answers any press. A second
+        // press in that time takes the first back, as it would have closed what the first opened.
+        var unsettled = DetailsLockAfterLoad - Time.SinceSceneLoad;
+        if (IsCallPending(ToggleDetails))
+            CancelCalls(ToggleDetails);
+        else if (unsettled > 0f)
+            CallAfter(unsettled, ToggleDetails);
+        else
+            ToggleDetails();
+    }
+
+    private void ToggleDetails()
+    {
         if (detailed_view)
             HideDetails(true);
         else
