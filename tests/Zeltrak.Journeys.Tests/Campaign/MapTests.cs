@@ -15,9 +15,14 @@ public class MapTests
         return Scene.Find<CanvasUIMissions>()!;
     }
 
-    /// <summary>The first press on a chapter's MISSIONS, as soon as the map shows, is not lost while the map settles.</summary>
-    [GameFact]
-    public void Missions_pressed_the_moment_the_map_shows_opens_or_closes_the_chapter_s_missions()
+    /// <summary>
+    /// The first press on a chapter's MISSIONS, as soon as the map shows, is not lost while the map settles, and does what it
+    /// promised to the view that the player saw: before the map opens the chapter it picks, and after.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void Missions_pressed_the_moment_the_map_shows_opens_or_closes_the_chapter_s_missions(float pressedAt)
     {
         Fresh.Profile();
         SceneLoader.Load(MenuScenes.Campaign);
@@ -25,8 +30,7 @@ public class MapTests
         var chapter = Scene
             .FindAll<EpisodioUI>()
             .Single(card => card.DetailsBt is { Object.ActiveInTree: true, Interactable: true });
-        // It opens with the chapter's missions shown, a moment before a player can press.
-        Frames.RunFor(0.3f);
+        Frames.RunFor(pressedAt);
         var wasOpen = chapter.detailed_view;
 
         Driver.Press("MISSIONS");
