@@ -160,6 +160,10 @@ public static class Shots
     public static SceneObject HandGrenade()
     {
         var grenade = GrenadeShell(1f, ExplosionEffects.Grenade);
+        // A soldier's grenade can be shot down, and in flight it is a small dark thing against the street, whose warning sign
+        // fades as it comes towards the middle of the screen: a mark rides on it from the throw until it lands. The hero's
+        // own throw is no throw at the player, and shows none.
+        grenade.HasTargetMark = true;
         grenade.Object.Add(
             new GrenadeExplosion
             {

@@ -15,6 +15,31 @@ public class MapTests
         return Scene.Find<CanvasUIMissions>()!;
     }
 
+    /// <summary>
+    /// The first press on a chapter's MISSIONS, as soon as the map shows, is not lost while the map settles, and does what it
+    /// promised to the view that the player saw: before the map opens the chapter it picks, and after.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void Missions_pressed_the_moment_the_map_shows_opens_or_closes_the_chapter_s_missions(float pressedAt)
+    {
+        Fresh.Profile();
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        var chapter = Scene
+            .FindAll<EpisodioUI>()
+            .Single(card => card.DetailsBt is { Object.ActiveInTree: true, Interactable: true });
+        Frames.RunFor(pressedAt);
+        var wasOpen = chapter.detailed_view;
+
+        Driver.Press("MISSIONS");
+        Frames.RunFor(1f);
+
+        Assert.NotEqual(wasOpen, chapter.detailed_view);
+        Assert.Equal(chapter.detailed_view, chapter.DetailedView!.ActiveInTree);
+    }
+
     [GameFact]
     public void A_start_loads_the_mission_it_was_pressed_for_although_the_briefing_is_closed_at_once()
     {

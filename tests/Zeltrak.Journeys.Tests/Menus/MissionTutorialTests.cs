@@ -271,7 +271,7 @@ public class MissionTutorialTests
         Assert.Equal(0, askedForNothing);
         Assert.DoesNotContain(
             TargettingScreen._instance!.Targetting_clones,
-            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is not null
+            mark => mark.isActive && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
         );
     }
 }

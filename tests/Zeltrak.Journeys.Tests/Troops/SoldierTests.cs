@@ -136,6 +136,23 @@ public class SoldierTests
         Assert.InRange(soldier.gridSizeX * soldier.gridSizeY, 1, 499);
     }
 
+    /// <summary>
+    /// On the metro platform two guards pace across the platform, and the next fight's cover line runs across it behind them:
+    /// sent to cover from the start of a leg of his walk, a guard finds his way to his cover and takes it.
+    /// </summary>
+    [GameFact]
+    public void A_patrol_sent_to_cover_in_the_middle_of_his_walk_reaches_it()
+    {
+        Fresh.Play("mission_metro_2");
+        var guard = Battle.map_enemies.First(soldier => soldier.isloopingway);
+        Until(() => guard.waypoints_bezier.Count > 0 && Vector3.Distance(guard.tr.Position, guard.waypointLastPos) > 5f);
+
+        guard.MovingToCover();
+
+        Until(() => guard.isCover);
+        Assert.InRange(Vector3.Distance(guard.tr.Position, guard.cover_Actual!.Object.Position), 0f, 1f);
+    }
+
     [GameFact]
     public void A_soldier_who_finds_no_cover_still_answers_the_alarm()
     {
@@ -189,6 +206,28 @@ public class SoldierTests
         Until(() => soldier.ContourHint!.ContourColor.A == 0.5f, patience: 5);
         soldier.Hit(1000);
         Assert.Equal(0f, soldier.meshrenderer!.OwnMaterial.GetColor(Material.OutlineColorName).A);
+    }
+
+    /// <summary>A grenade thrown at the player can be shot down, so a mark shows it on the screen from the throw until it lands.</summary>
+    [GameFact]
+    public void A_soldier_s_grenade_is_marked_on_the_screen_while_it_flies()
+    {
+        With(
+            """<Enemigo like="recruit holds" cover="barrier" />""",
+            alarm: true,
+            (_, fight) => fight.Grenades(everySeconds: 6, chance: 1, "barrier")
+        );
+        Until(() => Battle.grenadesActivas.Exists(grenade => grenade.isLaunching));
+        var grenade = Battle.grenadesActivas.Find(grenade => grenade.isLaunching)!;
+        var (flown, shown) = (0, 0);
+        for (; grenade.isLaunching; Driver.Wait(0.05f))
+            (flown, shown) = (flown + 1, shown + (MarkOn(grenade.Object) is { render.Enabled: true } ? 1 : 0));
+
+        Assert.True(shown >= flown * 3 / 4, $"marked on {shown} of {flown} looks at it in flight");
+        Assert.Null(MarkOn(grenade.Object));
+
+        static TargettingScreen.TargettingObj? MarkOn(SceneObject grenade) =>
+            TargettingScreen._instance!.Targetting_clones.Find(mark => mark.isActive && mark.objcreator == grenade);
     }
 
     [GameFact]

@@ -38,8 +38,10 @@ public sealed class MetroPack : IContentPack
     {
         level
             .Fight(Island, "left")
-            .Point("walk a", -3.4f, 28)
-            .Point("walk b", 3.4f, 30)
+            // The guards pace in front of the next fight's cover line, which runs across the platform at 24 m: from behind
+            // it, no way to their covers lies within the ground that a soldier's cover search weighs.
+            .Point("walk a", -3.4f, 21)
+            .Point("walk b", 3.4f, 22.5f)
             .Point("far left", -3.6f, 34)
             .Point("far right", 4.2f, 36);
         level.Fight(Carriage, "right").Point("far left", -3.8f, 30);

@@ -35,6 +35,9 @@ public sealed partial class EpisodioUI : Component
     public bool detailed_view;
     public float lastPressDetailTime = -10f;
 
+    /// <summary>The chapter's missions are to be shown once the press on its MISSIONS is carried out.</summary>
+    private bool detailsWanted;
+
     /// <summary>How the time lock is paid.</summary>
     public DataChaptersUtils.UnlockType Unlock = DataChaptersUtils.UnlockType.GOLD;
 
@@ -268,9 +271,30 @@ public sealed partial class EpisodioUI : Component
 
     public void DetailsOnClick()
     {
-        if (Time.SinceSceneLoad < DetailsLockAfterLoad || Time.RealNow - lastPressDetailTime < DetailsPressGap)
+        if (Time.RealNow - lastPressDetailTime < DetailsPressGap)
             return;
         lastPressDetailTime = Time.RealNow;
+        // The map settles during its first second, opening the chapter of the mission that it picks, and the view does
+        // not change before it has. A press in that second is kept and carried out when the second is over, since the
+        // button answers it as it answers any press; it asks for the view that the player did not see when he pressed,
+        // whatever the map opened since. A second press in that time takes the first back.
+        var unsettled = DetailsLockAfterLoad - Time.SinceSceneLoad;
+        if (IsCallPending(ShowWantedDetails))
+            CancelCalls(ShowWantedDetails);
+        else
+        {
+            detailsWanted = !detailed_view;
+            if (unsettled > 0f)
+                CallAfter(unsettled, ShowWantedDetails);
+            else
+                ShowWantedDetails();
+        }
+    }
+
+    private void ShowWantedDetails()
+    {
+        if (detailsWanted == detailed_view)
+            return;
         if (detailed_view)
             HideDetails(true);
         else

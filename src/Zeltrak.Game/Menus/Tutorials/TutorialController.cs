@@ -442,10 +442,6 @@ public sealed partial class TutorialController : Component, IPointerDown
         // A grenade is listed as live from the moment its thrower arms it in his hand: the lesson waits until one is in the
         // air and in view, so that the grenade it asks to shoot is there to be shot.
         yield return Wait.Until(() => GrenadeInSight is not null);
-        // A soldier's grenade carries no mark of its own, and the sign that points at it fades as it nears the middle of the
-        // screen: the lesson marks the grenade that it asks to shoot while it flies.
-        var marked = GrenadeInSight!;
-        RunningMission.ShowMarker(marked.Object);
         Visibility.Show(tut6_obj);
         yield return Wait.Seconds(GrenadePause);
         _scenecontroller?.isPaused = true;
@@ -458,12 +454,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         {
             // The praise asks for a shot only while there is a grenade to shoot.
             Visibility.Set(tut6B_obj, GrenadeInSight is not null);
-            if (!marked.IsAlive || marked is { isLaunching: false } or { IsExploded: true })
-                RunningMission.FreeMarker(marked.Object);
             CalmGrenadeThrower(stillShooting: false);
             yield return null;
         }
-        RunningMission.FreeMarker(marked.Object);
         CalmGrenadeThrower(stillShooting: true);
         Visibility.Hide(tut6_obj);
         CloseTutorial();
