@@ -69,6 +69,47 @@ public class OutcomeTests
         Assert.Equal(wins, IsWon());
     }
 
+    /// <summary>
+    /// A bullet or a grenade that is still on its way when he falls can kill the last soldier in the second before the end:
+    /// he has lost all the same, and his life reads 0 %, not below.
+    /// </summary>
+    [GameFact]
+    public void The_last_soldier_falling_in_the_second_after_the_hero_does_not_win_the_mission()
+    {
+        var director = new Skirmish(Soldier())
+        {
+            Objectives = """<Objetivo like="killall" /><Objetivo like="health" percent="50" />""",
+        }.Play();
+        Frames.RunFor(2.5f);
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        Frames.RunFor(2.6f);
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        Assert.True(You.isDead);
+        Frames.RunFor(0.5f);
+        Kill(0);
+
+        Assert.False(IsWon());
+        Assert.Equal(0f, MissionTempData.PlayerHealth);
+        Assert.Equal(" (0%)", director.objetives[1].LabelStatus);
+    }
+
+    /// <summary>A hit that is already on its way when the last soldier falls cannot take the mission back.</summary>
+    [GameFact]
+    public void A_won_mission_stays_won_and_the_hero_standing()
+    {
+        new Skirmish(Soldier()).Play();
+        Frames.RunFor(2.5f);
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        Frames.RunFor(2.6f);
+        Kill(0);
+        Frames.RunFor(0.1f);
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        You.ApplyDamage(1e4f, Vector3.Forward, Vector3.Zero, Vector3.Up, null, PlayerControl.origenDamage.enemigo);
+
+        Assert.True(IsWon());
+        Assert.False(You.isDead);
+    }
+
     [GameFact]
     public void A_miss_alerts_the_scene_and_detection_is_announced_once_and_never_undone()
     {
