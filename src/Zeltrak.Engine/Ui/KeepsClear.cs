@@ -27,7 +27,8 @@ public sealed class KeepsClear : UiComponent
     /// <summary>
     /// Whether it keeps clear of the marks drawn over the fight (<see cref="ScreenMark"/>) alone, as a message over the fight
     /// does, and only by going home or to one of its <see cref="Places"/>: the fight's screen is laid out so that those
-    /// leave its controls free, and a soldier must not stand under the message that speaks of him.
+    /// leave its controls free, and a soldier must not stand under the message that speaks of him. Of those places it takes one
+    /// that the others of this kind leave free, where there is one.
     /// </summary>
     public bool OfMarks;
 
@@ -137,7 +138,8 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// Goes home once no mark over the fight lies under it there; else stays where it stands when that is clear, or goes to
-    /// the first of its places that is.
+    /// the first of its places that no mark lies under: to one that the others that keep clear of the marks leave free too,
+    /// where there is one, as the objectives that make way downwards keep off a message under them.
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
@@ -151,29 +153,40 @@ public sealed class KeepsClear : UiComponent
         }
         if (IsFree(here, marks, margin))
             return;
-        if (
-            Places
-                .Select(place => At(parent, place.Place, place.Offset, here.Size))
-                .FirstOrDefault(area => IsFree(area, marks, margin)) is
-            { Width: > 0f } chosen
-        )
+        List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
+        List<Rect> taken =
+        [
+            .. marks,
+            .. Running
+                .Where(other => other != this && other.OfMarks && other.IsShown && other.Rect.Canvas == Rect.Canvas)
+                .Select(other => other.Shows()),
+        ];
+        var chosen = places.Find(area => IsFree(area, taken, margin));
+        if (chosen.Width <= 0f)
+            chosen = places.Find(area => IsFree(area, marks, margin));
+        if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
     }
 
     /// <summary>Where what it shows stands on the screen, the size of a unit there in pixels, and its margin in pixels.</summary>
     private (Rect Here, float Unit, float Margin) Measure(UiRect parent)
     {
-        // What it shows may reach past its own box, as a notice whose text runs long in some languages does.
-        var here = Object
+        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+        return (Shows(), unit, float.Max(Margin, 1f) * unit);
+    }
+
+    /// <summary>
+    /// Where what it shows stands on the screen, in pixels: what it shows may reach past its own box, as a notice whose text
+    /// runs long in some languages does.
+    /// </summary>
+    private Rect Shows() =>
+        Object
             .Children.Where(child => child.Active)
             .Select(UiProbe.OnScreen)
             .Aggregate(
                 UiProbe.OnScreen(Object),
                 (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
             );
-        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
-        return (here, unit, float.Max(Margin, 1f) * unit);
-    }
 
     /// <summary>The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it.</summary>
     private static Vector2? Nearest(Rect home, List<Rect> taken, float margin)

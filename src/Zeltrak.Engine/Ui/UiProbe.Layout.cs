@@ -203,10 +203,24 @@ public static partial class UiProbe
                     order[label.Object] > order[view]
                     && label.Rect.Canvas != view.Rect.Canvas
                     && Covers(TextOnScreen(label), area)
+                    && !OnAWindowOver(label, area, order, view)
                 )
             )
                 yield return (view, front);
         }
+    }
+
+    /// <summary>
+    /// Whether the text stands, over the view, on a window that a press meets and that hides what lies under it, as a dialog
+    /// opened over a screen that shows a crate: the view is out of sight, not overlaid.
+    /// </summary>
+    private static bool OnAWindowOver(Label label, Rect area, Dictionary<SceneObject, int> order, SceneObject view)
+    {
+        var both = TextOnScreen(label).Intersect(area);
+        return Pointer.HitAt(both.Center) is { } hit
+            && order.GetValueOrDefault(hit, -1) > order[view]
+            && hit.Get<Image>() is { Plate: not null }
+            && HidesWhatIsUnder(hit);
     }
 
     /// <summary>
@@ -311,7 +325,7 @@ public static partial class UiProbe
         [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
 
     /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
-    private static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
+    public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 
     /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
     internal static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
@@ -326,6 +340,17 @@ public static partial class UiProbe
     {
         var (a, b) = (rect.ToScreen(local.Min), rect.ToScreen(local.Max));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The nearest object above this one whose mask cuts what it shows (a strip, a list), or null.</summary>
+    public static SceneObject? MaskAbove(SceneObject owner)
+    {
+        for (var at = owner; at.Parent != null && at.Get<Canvas>() == null; at = at.Parent)
+        {
+            if (at.Parent.Get<UiMask>() is { Enabled: true })
+                return at.Parent;
+        }
+        return null;
     }
 
     /// <summary>The part of a screen area that the masks above the object let show.</summary>

@@ -84,7 +84,7 @@ internal sealed class LocalStore(PlatformSettings.StoreSettings settings, DataFo
             ["STORE_CONFIRM", "STORE_CANCEL"]
         )
         {
-            Detail = $"{product.Price:0.00} {product.CurrencyCode}",
+            Detail = product.PriceLabel is "" ? $"{product.Price:0.00} {product.CurrencyCode}" : product.PriceLabel,
             EscapeButton = CancelButton,
         };
         ServiceDialog.Open(ServiceDialog.PurchasePath, question, button => Settle(product, button == ConfirmButton));

@@ -17,5 +17,8 @@ public sealed class StoreProduct
 
     /// <summary>A three-letter code.</summary>
     public string CurrencyCode { get; init; } = "USD";
+
+    /// <summary>The price as the game's own buttons write it, which the store's question shows when it is given.</summary>
+    public string PriceLabel { get; init; } = "";
     public bool IsAvailable { get; init; } = true;
 }

@@ -150,6 +150,36 @@ public class KeepsClearTests
         Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
+    [GameFact]
+    public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes()
+    {
+        // A bracket of 72 px round the middle of the screen, as a camera draws one on a soldier.
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(0f, 0f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var screen = Bench.NewCanvas();
+        // The list stands on the bracket; its first place further down is the message's, its second is free.
+        var list = ClearOfMarks(screen, "OBJECTIVES", 330f);
+        list.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -420f)), (Alignment.Top, new Vector2(0f, -500f))];
+        var message = ClearOfMarks(screen, "TAKE COVER", 420f);
+        Frames.Run(3);
+
+        Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
+        Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(message));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    /// <summary>A text on a spot of the fight's screen that keeps clear of the marks, so far down from the top.</summary>
+    private static SceneObject ClearOfMarks(SceneObject screen, string text, float fromTop)
+    {
+        var spot = screen.AddChild(text).With(new KeepsClear { OfMarks = true, Margin = 4f });
+        spot.Rect.Place(Alignment.Top, new Vector2(0f, -fromTop), new Vector2(200f, 40f));
+        spot.Child(200f, 40f).Add(new Label { Text = text });
+        return spot;
+    }
+
     private static SceneObject Notice(string text, int order = 1)
     {
         var canvas = Bench.NewCanvas(order: order);

@@ -156,6 +156,19 @@ public class LayoutProbeTests
         Assert.Equal(over ? 1 : 0, faults.Count);
     }
 
+    [GameFact]
+    public void A_text_on_a_window_that_hides_the_view_behind_is_no_fault()
+    {
+        var screen = Bench.NewCanvas();
+        screen.Child(300f, 170f).Add(new Image { Texture = new RenderTexture(64, 36) });
+        // A dialog opened over the screen: its window takes presses and hides the view under it.
+        var window = Bench.NewCanvas(order: 1).Child(600f, 400f).With(new Image { Plate = new Plate() });
+        window.Child(200f, 40f).Add(new Label { Text = "SCRAP MARKET" });
+        Frames.Run();
+
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
     [GameTheory]
     [InlineData(0f, Alignment.Bottom, "")]
     [InlineData(4.9f, Alignment.Bottom, "is cut by the screen's edge")]

@@ -41,6 +41,36 @@ public sealed class CardScreenTests
         Assert.Equal(perk, panel!.perkObj is { ActiveInTree: true });
     }
 
+    /// <summary>
+    /// Each level heads the column of its values, and the detail lies over the briefing's perk strip, whose stock it dims as
+    /// all else behind it.
+    /// </summary>
+    [GameFact]
+    public void A_details_levels_head_their_values_and_it_covers_the_perk_strip()
+    {
+        var bar = MenuScreen.TopBarScene();
+        bar.PerksUI!.Active = true;
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+        Frames.Run(2);
+
+        foreach (
+            var (level, value) in new[]
+            {
+                (panel.levelcard!, panel.skill_mejora_skill01_value_text!),
+                (panel.levelcard2!, panel.skill_mejora_skill01_next_value_text!),
+            }
+        )
+        {
+            var (head, column) = (level.Rect.ScreenArea, value.Rect.ScreenArea);
+            Assert.True(
+                MathF.Abs(head.Right - column.Right) < 1f,
+                $"{level.Text} ends at {head.Right}, its values at {column.Right}"
+            );
+        }
+        var strip = bar.PerksUI.Rect.ScreenCentre;
+        Assert.True(Pointer.HitAt(strip)?.IsInside(panel.Object) ?? false, $"{Pointer.HitAt(strip)?.Name} is over the detail");
+    }
+
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {
@@ -57,6 +87,24 @@ public sealed class CardScreenTests
 
         Assert.True(panel.blackmarket_detail!.isavailable);
         Assert.Equal(missions.Take(3).Reverse(), panel.listmissions.Select(entry => entry.missionstring));
+    }
+
+    /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>
+    [GameTheory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_market_row_takes_a_press_exactly_while_it_is_open(int won, bool usable)
+    {
+        SavedData.SaveInt("mission_7_obj_0", won);
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(104)!)!;
+
+        Frames.RunFor(1.5f);
+
+        var row = UiProbe
+            .Pressables()
+            .Single(widget => widget.Object == panel.blackmarket_detail!.Object.GetInChildren<Button>()!.Object);
+        Assert.Equal((usable, usable), (panel.blackmarket_detail!.isavailable, row.IsUsable));
     }
 
     [GameTheory]

@@ -31,6 +31,25 @@ public sealed class SkillMenuTests
         Assert.Contains("2", tile.info_level_txt!.Text);
     }
 
+    /// <summary>With copies enough for the next level too, the bar shows them full again once the upgrade is done.</summary>
+    [GameFact]
+    public void After_an_upgrade_the_bar_shows_the_copies_held_for_the_next_level()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 9);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        Frames.RunFor(1.5f);
+        Assert.Equal(1f, tile.image_fill_cards!.FillAmount, 0.01f);
+
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+        Frames.RunFor(5f);
+
+        Assert.Equal(1, LoadCartas.LevelCard(Firepower));
+        var entry = LoadCartas.GetCombinedDataCard(Firepower)!;
+        Assert.True(entry.num_cards_actual_thislevel >= entry.num_cards_needed_thislevel, tile.info_cards_txt!.Text);
+        Assert.Equal(1f, tile.image_fill_cards.FillAmount, 0.01f);
+    }
+
     [GameFact]
     public void A_completed_upgrade_raises_the_combat_level_shown_in_the_menu()
     {

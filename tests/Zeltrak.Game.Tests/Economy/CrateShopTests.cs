@@ -111,4 +111,35 @@ public sealed class CrateShopTests
         Frames.RunUntil(() => !shop.IsAlive, 10f);
         Assert.False(shop.IsAlive);
     }
+
+    /// <summary>What the contents panel says of each crate is what its table gives: so many cards, of those kinds.</summary>
+    [GameFact]
+    public void The_contents_panel_says_what_each_crates_table_gives()
+    {
+        var text = LoadLanguage.gettext("CRATE_CONTENTS_TEXT");
+        var crates = OpenShop().Data!.Crates;
+        DataCard._categoria[] Kinds(int crate, int slot) =>
+            [.. crates[crate].cartas[slot].cartas_probables.Select(candidate => candidate.categories)];
+
+        foreach (var (crate, name) in new[] { (0, "classic"), (1, "rare"), (2, "epic") })
+            Assert.Contains($"{name} crate holds {crates[crate].cartas.Count}", text, StringComparison.OrdinalIgnoreCase);
+        // The classic crate's two skill cards, and a last of cash, a perk or energy.
+        Assert.All(
+            [Kinds(0, 0), Kinds(0, 1)],
+            kinds => Assert.All(kinds, kind => Assert.Equal(DataCard._categoria.carta_habilidad, kind))
+        );
+        Assert.Equal(
+            ["money", "gris", "energy"],
+            crates[0].cartas[2].cartas_probables.Select(candidate => candidate.oddity.ToString())
+        );
+        // Rare and epic crates hold a character or a weapon card.
+        foreach (var crate in new[] { 1, 2 })
+            Assert.Contains(
+                crates[crate].cartas,
+                slot =>
+                    slot.cartas_probables.All(c =>
+                        c.categories is DataCard._categoria.carta_personaje or DataCard._categoria.carta_weapon
+                    )
+            );
+    }
 }

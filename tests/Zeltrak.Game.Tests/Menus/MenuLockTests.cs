@@ -154,8 +154,8 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
-    /// A tab looks dimmed exactly while a press on it leads nowhere. Under a panel that holds the bar (as a card's details do)
-    /// only the map's tab leads on; over the store every tab leads away from it, and the store's says "here".
+    /// A tab looks dimmed exactly while a press on it leads nowhere. Under a panel that holds the bar (a reward screen, a card's
+    /// details) no tab leads on, the map's neither (here on the map, it says so and does not dim); over the store every tab leads away from it, and the store's says "here".
     /// </summary>
     [GameFact]
     public void A_tab_looks_dimmed_exactly_while_it_takes_no_press()
@@ -189,7 +189,7 @@ public sealed class MenuLockTests
 
         Assert.Equal(
             [
-                "HOME stopped dimmed, MAP live, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE stopped dimmed",
+                "HOME stopped dimmed, MAP stopped, TEAM stopped dimmed, CRATES stopped dimmed, TASKS stopped dimmed, STORE stopped dimmed",
                 "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
                 "HOME live, MAP live, TEAM live, CRATES live, TASKS live, STORE live",
             ],

@@ -365,4 +365,51 @@ public sealed class TopBarTests
             Display.Resize(1280, 720);
         }
     }
+
+    /// <summary>On the market with too little gold for an epic crate the bar calls for gold, but not over a reward screen.</summary>
+    [GameFact]
+    public void The_call_for_gold_hides_while_a_panel_holds_the_bar_and_comes_back_with_it()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        Garrovar.quitagold(Garrovar.gold());
+        Garrovar.addgold(Garrovar.coste_5_cofre_epic_gold - 1);
+        SceneLoader.Load(MenuScenes.Market);
+        Frames.RunFor(1.5f);
+        var tag = CanvasUIUpper.instance!.tag_get_more_gold!;
+        Assert.True(tag.ActiveInTree);
+
+        CanvasUIUpper.instance.temporalDisabled(true);
+        Frames.Run(2);
+        Assert.False(tag.ActiveInTree);
+
+        CanvasUIUpper.instance.temporalDisabled(false);
+        Frames.Run(2);
+        Assert.True(tag.ActiveInTree);
+    }
+
+    /// <summary>The tag of a crate that has arrived says where it waits, and a press on it leads there.</summary>
+    [GameFact]
+    public void The_arrived_crates_tag_leads_home_where_the_crate_waits()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        var tag = CanvasUIUpper.instance!.crate_available_tag!;
+        Assert.True(tag.ActiveInTree);
+        Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+        // Not over the VIP levels' header.
+        CanvasUIUpper.instance.ShowVIPPanel();
+        Frames.RunFor(1f);
+        Assert.False(tag.ActiveInTree);
+        CanvasUIUpper.instance.CloseVIPPanel();
+        Frames.RunFor(1f);
+        Assert.True(tag.ActiveInTree);
+
+        MenuScreen.Press(tag.Name);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main && !SceneLoader.IsLoading, limit: 10f);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
 }

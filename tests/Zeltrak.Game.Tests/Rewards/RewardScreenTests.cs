@@ -24,7 +24,8 @@ public sealed class RewardScreenTests
         var screen = CanvasUIRecompensa.Create()!;
         screen.CreateSortedCardsFromClosedList(300, 2, 0, 0, 0, 0, 0, 0, 0, null, null);
         Frames.RunFor(1.5f);
-        Assert.Equal("CHOOSE 2 CARDS", screen.eligecartastext!.Text);
+        // Both cards are the player's: nothing to choose, only to open.
+        Assert.Equal("OPEN 2 CARDS", screen.eligecartastext!.Text);
 
         screen.SelectCard(screen.CartasSinMostrar[1]);
         Frames.RunFor(0.2f);
@@ -55,9 +56,9 @@ public sealed class RewardScreenTests
     }
 
     [GameTheory]
-    [InlineData("ja", "カードを2枚選べ", "カードを2枚選べ (残り1枚)")]
-    [InlineData("ru", "ВЫБЕРИ 2 КАРТЫ", "ВЫБЕРИ 2 КАРТЫ (ОСТАЛОСЬ 1)")]
-    [InlineData("tr", "2 KART SEÇ", "2 KART SEÇ (1 KALDI)")]
+    [InlineData("ja", "カードを2枚開け", "カードを2枚開け (残り1枚)")]
+    [InlineData("ru", "ОТКРОЙ 2 КАРТЫ", "ОТКРОЙ 2 КАРТЫ (ОСТАЛОСЬ 1)")]
+    [InlineData("tr", "2 KART AÇ", "2 KART AÇ (1 KALDI)")]
     public void The_pick_text_is_a_sentence_of_the_language_with_its_numbers_in_place(string code, string before, string after)
     {
         LoadLanguage.change_language_to(code);
@@ -97,6 +98,7 @@ public sealed class RewardScreenTests
     public void After_the_picks_a_card_left_opens_once_for_its_gold_and_not_within_a_second_of_the_offer()
     {
         var screen = ThreeCardsOnePick();
+        Assert.Equal("CHOOSE 1 CARD", screen.eligecartastext!.Text);
         screen.SelectCard(screen.CartasSinMostrar[0]);
         Frames.RunFor(0.5f);
         var left = screen.CartasSinMostrar[2];

@@ -122,6 +122,27 @@ public class MapTests
         Assert.True(!backShows || !before.SequenceEqual(Driver.Spots()), string.Join("\n", before));
     }
 
+    /// <summary>
+    /// The advanced-user badge's panel, closed by its OK or its cross, leaves the bar's back stack too: the back arrow's next
+    /// press leads home from the map, where it closed the panel that was already shut.
+    /// </summary>
+    [GameTheory]
+    [InlineData("OK")]
+    [InlineData("Close")]
+    public void After_the_advanced_user_panel_closes_the_back_arrow_leads_home(string closes)
+    {
+        OpenMap(() => SavedData.SaveInt(AdvancedUserUtils.AU_LEVEL_KEY, 1));
+        Driver.Press("Advanced user");
+        Frames.RunFor(1f);
+        Driver.Press(closes);
+        Frames.RunFor(1f);
+
+        Driver.Press("Back");
+        Frames.RunFor(2f);
+
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
+
     [GameFact]
     public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
     {

@@ -9,6 +9,6 @@ public class FeaturedHeroJourneys
         Profiles.InMainMenu(game);
         Assert.Contains("FEATURED HERO", game.VisibleTexts);
 
-        game.Press("Buy hero").Wait(1f).Press("CONFIRM").UntilText("CHOOSE 2 CARDS");
+        game.Press("Buy hero").Wait(1f).Press("CONFIRM").UntilText("OPEN 2 CARDS");
     }
 }

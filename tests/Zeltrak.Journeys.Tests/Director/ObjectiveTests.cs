@@ -34,4 +34,27 @@ public class ObjectiveTests
             Assert.Equal((kind, finished ? atEnd : inPlay, label), (kind, verdict, objective.LabelStatus));
         }
     }
+
+    /// <summary>The share after the title, as the title's own text writes one: "Beende mit über 50 % Leben (65 %)".</summary>
+    [GameTheory]
+    [InlineData("de", "(7/10) 70 %", " (50 %)")]
+    [InlineData("tr", "(7/10) %70", " (%50)")]
+    [InlineData("ja", "(7/10) 70%", " (50%)")]
+    public void An_objectives_share_is_written_as_its_language_writes_one(string language, string killed, string health)
+    {
+        var director = new Skirmish(Skirmish.Several(10)).Play();
+        LoadLanguage.change_language_to(language);
+        MissionTempData.enemiesDied = 7;
+        Skirmish.You.actual_life = Skirmish.You.initial_life / 2;
+
+        Assert.Equal(
+            [killed, health],
+            new[] { ENEMIES_KILLED, HEALTH }.Select(kind =>
+            {
+                var objective = new MissionObjetive { ObjType = kind, Value = 0.5f };
+                ObjetivesManager.IsObjectiveAccomplished(objective, director);
+                return objective.LabelStatus;
+            })
+        );
+    }
 }

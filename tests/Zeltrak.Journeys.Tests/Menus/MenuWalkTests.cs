@@ -57,6 +57,50 @@ public class MenuWalkTests
         Assert.Equal(answered, PressEffect.Changed(before, drift, after));
     }
 
+    /// <summary>
+    /// Home's crate count-down ticks on through every look that the monkey takes at a press. Home's own tab, pressed on home,
+    /// answers nothing beside it (its reason not given here), and is dead all the same; the tasks tab, which opens its panel,
+    /// is not.
+    /// </summary>
+    [Fact]
+    public void A_ticking_count_down_is_no_answer_to_the_monkeys_press()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Main}").Do($"until scene {MenuScenes.Main}").Wait(2f);
+        var presses = new DeadPresses(isQuiet: (_, _) => false);
+        PressEffect.Control Shown(string name) =>
+            PressEffect.Controls(game.Answer("spots")).Single(control => control.ToString() == name);
+        Assert.Contains(PressEffect.Baseline(wait => game.Wait(wait).Answer("watch")).Drift, line => line.Contains("NEXT CRATE"));
+
+        var answers = Enumerable
+            .Range(0, DeadPresses.DeadAfter)
+            .Select(_ => presses.Press(game, MenuScenes.Main, Shown("TOPBAR_HOME"), command => game.Do(command)))
+            .ToList();
+        var tasks = presses.Press(game, MenuScenes.Main, Shown("TOPBAR_TASKS"), command => game.Do(command));
+
+        Assert.Equal([null, null, "'TOPBAR_HOME' in scene 'main' changed nothing in 3 presses"], answers);
+        Assert.Null(tasks);
+    }
+
+    /// <summary>
+    /// A locked tab's notice runs its time while the screen is watched before the next press; the same tab pressed again
+    /// brings the same notice back, and that is its answer.
+    /// </summary>
+    [Fact]
+    public void A_notice_that_went_away_by_itself_answers_the_press_that_brings_it_back()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Campaign}").UntilScene(MenuScenes.Campaign).Wait(2f).Press("TOPBAR_TEAM").Wait(1f);
+        Assert.Contains("UNLOCK AFTER MISSION 4", game.VisibleTexts);
+
+        var calm = PressEffect.Baseline(wait => game.Wait(wait).Answer("watch"));
+        game.Press("TOPBAR_TEAM");
+        var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(game.Wait(wait).Answer("watch"))).ToList();
+
+        Assert.DoesNotContain(calm.Last, sight => sight.Line == "text UNLOCK AFTER MISSION 4");
+        Assert.True(calm.Answered(looks));
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {

@@ -30,14 +30,17 @@ public class PendingRewardsJourneyTests
 
         game.KillAndRestart();
 
-        game.UntilText($"CHOOSE {total - 1} CARD");
+        game.UntilText($"OPEN {total - 1} CARD");
         for (var card = 1; card < total; card++)
             game.Press($"Card {card}").Wait(1.5f);
         game.Press("CONTINUE").Wait(3f);
         Assert.Equal(0, SavedInt(game, "NUM_PENDING_REWARDS"));
 
         game.KillAndRestart().Wait(8f);
-        Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith("CHOOSE", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            game.VisibleTexts,
+            text => text.StartsWith("OPEN ", StringComparison.Ordinal) && text.Contains(" CARD", StringComparison.Ordinal)
+        );
     }
 
     /// <summary>Ten rewards pending from a lost run, VIP level 2 with 340 points.</summary>
@@ -47,12 +50,12 @@ public class PendingRewardsJourneyTests
     public void Ten_pending_rewards_come_seven_at_a_time_and_the_rest_at_the_next_start()
     {
         using var game = Journey.Start(PendingAndVip);
-        game.UntilText("CHOOSE 7 CARDS").Wait(1f);
+        game.UntilText("OPEN 7 CARDS").Wait(1f);
         for (var card = 1; card <= 7; card++)
             game.Press($"Card {card}").Wait(1.2f);
         game.Wait(1f).Press("CONTINUE").Wait(2f);
         Assert.Equal(3, SavedInt(game, "NUM_PENDING_REWARDS"));
 
-        game.KillAndRestart().UntilText("CHOOSE 3 CARDS");
+        game.KillAndRestart().UntilText("OPEN 3 CARDS");
     }
 }

@@ -121,4 +121,47 @@ public class OfferJourneyTests
         Assert.DoesNotContain("RECRUIT OFFER", Driver.VisibleTexts);
         Assert.False(CanvasUIUpper.instance!.CanHandleBack());
     }
+
+    /// <summary>The results screen's offer calls the starter pack by the name that the hub and its pop-up give it.</summary>
+    [GameFact]
+    public void The_results_offer_names_the_starter_pack_as_the_hub_does()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        SavedData.SaveLong("STARTER_PACK_unlocked_date", WallClock.UtcNow.ToFileTimeUtc());
+        Frames.RunUntil(Purchaser.Instance.IsInitialized);
+        StarterPackBuyOnCanvasFinal? starter = null;
+        Scene.Build(() =>
+        {
+            MenuScene.TopBar();
+            starter = EndOfMissionOffers.StarterPack(Ui.Screen("Results"));
+        });
+        Frames.Run(2);
+
+        starter!.Activate(3);
+        Driver.Wait(1f);
+
+        Assert.Contains("STARTER PACK", Driver.VisibleTexts);
+    }
+
+    /// <summary>
+    /// An offer whose time is up shows on its last showing once marked, and where its time stood the contents say what
+    /// closing it means, rather than a second "last chance" over the cards.
+    /// </summary>
+    [GameFact]
+    public void An_offer_whose_time_is_up_says_so_where_its_time_stood()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        StoreProfile.Veteran();
+        SavedData.SaveBool("RECRUIT_OFFER_unlocked", true);
+        SavedData.SaveLong("RECRUIT_OFFER_unlocked_date", WallClock.UtcNow.AddDays(-30).ToFileTimeUtc());
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Driver.UntilText("RECRUIT OFFER");
+        Driver.Wait(1f);
+
+        Assert.Contains("Time is up: once closed, it is gone", Driver.VisibleTexts);
+        Assert.Single(Driver.VisibleTexts, text => text.StartsWith("LAST CHANCE", StringComparison.Ordinal));
+    }
 }

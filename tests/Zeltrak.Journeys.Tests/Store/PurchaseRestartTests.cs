@@ -53,7 +53,7 @@ public class PurchaseRestartTests
         }
 
         Assert.Empty(pressable);
-        game.UntilText("CHOOSE 3 CARDS");
+        game.UntilText("OPEN 3 CARDS");
         var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
         Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
     }
@@ -98,7 +98,7 @@ public class PurchaseRestartTests
             game.Press("0.99$").UntilText("No real money is used").Press("Confirm");
 
             // The first answer comes while the second purchase waits for its own.
-            game.UntilText("CHOOSE 3 CARDS");
+            game.UntilText("OPEN 3 CARDS");
             var saved = File.ReadAllText(Path.Combine(game.DataFolder, "misdatos.dat"));
             Assert.Contains("<data id=\"gold_500_PURCHASED_TIMES\" type=\"int\">1</data>", saved);
             Assert.DoesNotContain("gold_100_PURCHASED_TIMES", saved);

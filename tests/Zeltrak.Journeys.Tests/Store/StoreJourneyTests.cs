@@ -55,6 +55,20 @@ public class StoreJourneyTests
         Assert.Equal([new(992, 500), new(9912, 50)], Pending);
     }
 
+    /// <summary>The store's question names the price as the button pressed wrote it, not in a third form of its own.</summary>
+    [GameFact]
+    public void The_stores_question_writes_the_price_as_its_button_does()
+    {
+        OpenStore();
+
+        Driver.Press("4.99$");
+        Driver.UntilText("No real money is used");
+        var shown = Driver.VisibleTexts;
+        Assert.DoesNotContain(shown, text => text.Contains("USD", StringComparison.Ordinal));
+        Assert.True(shown.Count(text => text == "4.99$") >= 2, string.Join(" | ", shown));
+        Driver.Press("Cancel");
+    }
+
     [GameFact]
     public void A_cancelled_purchase_says_so_offers_a_retry_and_grants_nothing()
     {

@@ -143,4 +143,32 @@ public class StorePanelTests
             );
         }
     }
+
+    /// <summary>No two packs on the strip look the same: each has its own picture or its own line of what it holds.</summary>
+    [GameFact]
+    public void No_two_packs_on_the_strip_share_their_picture_and_line()
+    {
+        var panel = Panel();
+        for (var won = 1; won <= 9; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SavedData.SaveBool("PACK_SQUAD_SUPPLY_unlocked", true);
+        Listed<PackItemUI>(panel, true);
+        Frames.Run(2);
+
+        var packs = panel.items.OfType<PackItemUI>().ToList();
+        Assert.Contains(packs, item => item.pack!.Id == "pack_comeback");
+        Assert.Contains(packs, item => item.pack!.Id == "pack_squad_supply");
+        var looks = packs
+            .Select(item =>
+                string.Join(
+                    " | ",
+                    item.Object.Tree()
+                        .Where(thing => thing.Active)
+                        .Select(thing => thing.Get<Image>()?.Sprite?.AssetName ?? thing.Get<Label>()?.Text ?? "")
+                        .Where(part => part != "" && part != item.PrizeText?.Text && part != item.ProductTitle?.Text)
+                )
+            )
+            .ToList();
+        Assert.True(looks.Count == looks.Distinct().Count(), string.Join(" // ", looks));
+    }
 }

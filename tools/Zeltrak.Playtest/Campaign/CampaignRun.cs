@@ -94,7 +94,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         Look();
         if (Shows("MISSION COMPLETED!") || Shows("MISSION FAILED!"))
             return Results();
-        if (Shows("REWARDS") && (Shows("CHOOSE") || CanPress("Card 1")))
+        if (Shows("REWARDS") && (PicksOffered(texts) > 0 || CanPress("Card 1")))
             return Rewards();
         if (Shows("NEXT ONE IN"))
             return WaitForEnergy();
@@ -297,7 +297,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
             || (Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve")) && Do("TOPBAR_TEAM"));
     }
 
-    /// <summary>How many cards the reward screen lets the player pick, from its "CHOOSE 1 CARD" or "CHOOSE 3 CARDS (2 LEFT)".</summary>
+    /// <summary>How many cards the reward screen lets the player pick, from its "CHOOSE 1 CARD", "OPEN 3 CARDS" or "CHOOSE 3 CARDS (2 LEFT)".</summary>
     public static int PicksOffered(IEnumerable<string> texts) =>
         texts.Select(text => Choose().Match(text)).FirstOrDefault(match => match.Success) is { } offered
             ? int.Parse(offered.Groups[1].Value, CultureInfo.InvariantCulture)
@@ -426,7 +426,7 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         return true;
     }
 
-    [GeneratedRegex(@"\bCHOOSE (\d+) CARDS?\b")]
+    [GeneratedRegex(@"\b(?:CHOOSE|OPEN) (\d+) CARDS?\b")]
     private static partial Regex Choose();
 
     [GeneratedRegex(@"^(\d+)-(\d+) ")]

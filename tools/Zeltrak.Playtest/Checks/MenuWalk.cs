@@ -33,7 +33,6 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     ];
 
     private const float Settle = 1f;
-    private const float FirstLook = 0.4f;
     private const float SecondLook = 1.2f;
     private const float LoadPatience = 8f;
     private const float FillPatience = 4f;
@@ -48,11 +47,45 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// <summary>The controls that the screen showed at first and had moved away by the time the walk came to them.</summary>
     public List<string> Unpressed { get; } = [];
 
+    /// <summary>
+    /// The controls that the way back showed again only in a game on a fresh copy of the player's data, since the press
+    /// before them changed the saved game (a reward claimed, a card bought), each with that press.
+    /// </summary>
+    public List<string> Afresh { get; } = [];
+
+    /// <summary>
+    /// The controls that the way back showed again only once the game started again on the data it had, with the press before
+    /// them: what hid them lived in the running game, over a change of scene, as the map that opens on the chapter last seen.
+    /// </summary>
+    public List<string> UntilRestart { get; } = [];
+
+    /// <summary>The screens whose way a fresh game offers no more, as a control on it is switched off there.</summary>
+    public List<string> NotWalked { get; } = [];
+
+    /// <summary>The last press that changed something, with the way to it.</summary>
+    private string lastChange = "";
+
+    /// <summary>The control of the path that the last way taken did not find.</summary>
+    private Control blocked;
+
+    /// <summary>What a press left to press over the way back to its screen, which a fresh game then took.</summary>
+    public List<string> LeftOpen { get; } = [];
+
+    private TextWriter progress = TextWriter.Null;
+
+    /// <summary>The screens walked, by what they showed and offered to press, with how many presses deep they were walked.</summary>
+    private readonly Dictionary<string, (int Deep, string Where)> walked = new(StringComparer.Ordinal);
+
+    /// <summary>The controls that keep a value which a press of them has set, by scene and name.</summary>
+    private readonly HashSet<string> setOnce = new(StringComparer.Ordinal);
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+
     private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
 
     /// <summary>Walks and tells the faults; null when there are none.</summary>
     public string? Run(TextWriter log)
     {
+        progress = log;
         HashSet<string> locked;
         using (var first = Start())
             locked = first.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
@@ -67,13 +100,24 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         );
         foreach (var control in Unpressed)
             log.WriteLine($"  unpressed: {control}");
+        foreach (var control in UntilRestart)
+            log.WriteLine($"  back after a restart: {control}");
+        foreach (var screen in NotWalked)
+            log.WriteLine($"  not walked: {screen}");
+        foreach (var control in LeftOpen)
+            log.WriteLine($"  left open: {control}");
+        foreach (var control in Afresh)
+            log.WriteLine($"  on fresh data: {control}");
         foreach (var fault in Faults)
             log.WriteLine($"  {fault}");
         return Faults.Count == 0 ? null : $"{Faults.Count} faults in the walk from {ProfileName}";
     }
 
     /// <summary>A game on a fresh copy of the player's data.</summary>
-    private Journey Start()
+    private Journey Start() => Start(profile, seed);
+
+    /// <summary>A game on a fresh copy of a profile's data, or, with none, of a player who has won the first mission.</summary>
+    public static Journey Start(string? profile, int seed = 1)
     {
         var game = Journey.Start(profile, seed);
         if (profile is null)
@@ -90,10 +134,14 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     {
         public Journey Game { get; private set; } = start();
 
+        /// <summary>How many times the game has been started afresh.</summary>
+        public int Starts { get; private set; }
+
         public void Restart()
         {
             Game.Dispose();
             Game = start();
+            Starts++;
         }
 
         public void Dispose() => Game.Dispose();
@@ -106,13 +154,16 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// gives what the last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
     /// screen <paramref name="above"/> did not.
     /// </summary>
-    private static bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
+    private bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
     {
         game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
         foreach (var step in path)
         {
             if (FindSoon(game, step) is not { } again)
+            {
+                blocked = step;
                 return false;
+            }
             Click(game, again);
             game.Wait(Settle);
         }
@@ -155,78 +206,217 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         string scene,
         IReadOnlyList<Control> path,
         HashSet<string> locked,
-        IReadOnlySet<string>? above = null
+        IReadOnlySet<string>? above = null,
+        IReadOnlyList<Control>? below = null,
+        // How many fresh starts the game had had when the path's last press was made.
+        int found = 0
     )
     {
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
-        if (!Enter(walker.Game, scene, path, above))
+        // What the presses before this screen's did to the saved game (a tier bought, the energy spent) may be what offers its
+        // way, as it was when the screen above was walked: the same game started again on its data takes the way first.
+        if (!Enter(walker.Game, scene, path, above) && !Restarted(walker, where, scene, path, above))
         {
+            progress.WriteLine($"  {where}: the way there leads there only in a fresh game");
             walker.Restart();
             if (!Enter(walker.Game, scene, path, above))
             {
-                Faults.Add($"{where}: the way there no longer leads there");
+                NotThere(walker, where, "", found);
                 return;
             }
         }
+        var entered = walker.Starts;
         var shown = Controls(walker.Game);
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
         // A press that brought nothing to press (a notice) opened no panel: the bar over it is the one pressed above.
         var opensPanel = above is not null && !IsBare(shown, above);
-        var overStore = path.Any(step => PressEffect.StoreWays.Contains(step.Name));
+        var overStore = walker.Game.Answer("bar")[0] == "store";
         var controls = shown
             .Where(control =>
                 above is null || !above.Contains(control.ToString()) || opensPanel && PressEffect.IsAlwaysThere(control)
             )
             .Take(MostPerScreen)
             .ToList();
-        var opened = new List<Control>();
-        var fresh = true;
+        // A screen that shows what one walked as deep before showed, and offers the same controls, is that screen again, as
+        // the tasks panel is over any panel that leaves the bar to press, or home once the panel over it closed: each of its
+        // controls was pressed there, or on the screen above that one where it showed too.
+        var sight = string.Join(
+            '\n',
+            walker.Game.Answer("texts").Select(PressEffect.Shape).Order(StringComparer.Ordinal).Prepend($"{scene} {overStore}")
+        );
+        var key = string.Join('\n', shown.Select(control => control.ToString()).Prepend(sight));
+        if (walked.TryGetValue(key, out var seen) && seen.Deep >= depth - path.Count)
+        {
+            progress.WriteLine($"  {where}: walked before as {seen.Where}");
+            return;
+        }
+        walked[key] = (depth - path.Count, where);
+        // Each control whose press opened something, with the game it was pressed in.
+        var opened = new List<(Control Control, int Starts)>();
+        progress.WriteLine($"  {clock.Elapsed:hh\\:mm\\:ss} {where}: {controls.Count} controls");
+        Control? last = null;
         foreach (var control in controls)
         {
-            // A control that the screen showed and that the way back no longer brings is left unpressed only once a fresh
-            // game does not show it either: what a press left open over every scene does not hide the rest of the screen.
-            if ((!fresh && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
-            {
-                walker.Restart();
-                if (!Enter(walker.Game, scene, path, above))
+            // After a press that changed something, the way back is taken again, so that each press starts from the screen as
+            // the path leaves it.
+            if ((last is not null && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
+                switch (Recover(walker, where, scene, path, above, control, last, [.. shown, .. below ?? []]))
                 {
-                    Faults.Add($"{where}: the way there no longer leads there, before '{control}'");
-                    return;
+                    case Recovery.Lost:
+                        NotThere(walker, where, $", before '{control}'", entered);
+                        return;
+                    case Recovery.Stuck:
+                        UntilRestart.Add($"{where}: '{control}', after '{last}'");
+                        break;
+                    case Recovery.Afresh:
+                        break;
+                    case Recovery.Gone:
+                        // The screen moved it away by itself, as the map scrolls on to the next mission.
+                        Unpressed.Add($"{where}: '{control}'");
+                        continue;
                 }
-                // The screen moved it away by itself, as the map scrolls on to the next mission.
-                if (Find(walker.Game, control) is null)
-                {
-                    Unpressed.Add($"{where}: '{control}'");
-                    continue;
-                }
-            }
             var game = walker.Game;
-            var look = game.Answer("texts");
-            game.Wait(Settle);
-            var before = game.Answer("texts");
-            var drift = PressEffect.Difference(look, before);
-            // The screen itself moved it away, as the map scrolls to the next mission: there is nothing to press.
+            var calm = PressEffect.Baseline(wait => game.Wait(wait).Answer("watch"));
+            // The screen itself moved it away while it was watched: there is nothing to press.
             if (Find(game, control) is not { } now)
                 continue;
             Click(game, now);
             Presses++;
-            game.Wait(FirstLook);
-            var first = game.Answer("texts");
-            UntilLoaded(game);
-            game.Wait(SecondLook);
-            var second = game.Answer("texts");
-            var reached = second[0]["scene ".Length..];
+            var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait))).ToList();
+            var reached = looks[^1][0].Line["scene ".Length..];
             if (locked.Contains(reached))
-                Faults.Add($"{where}: '{control}' reached the locked scene '{reached}'");
-            var changed = PressEffect.Changed(before, drift, first, second);
-            fresh = !changed;
-            if (!changed && !PressEffect.IsQuiet(scene, control, overStore))
-                Faults.Add($"{where}: '{control}' changes nothing");
-            else if (changed && reached == scene && path.Count < depth)
-                opened.Add(control);
+                Fault($"{where}: '{control}' reached the locked scene '{reached}'");
+            var changed = calm.Answered(looks);
+            last = changed ? control : null;
+            if (changed)
+                lastChange = $"{where} > {control}";
+            if (changed && PressEffect.KeepsItsValue.Contains(control.Name))
+                setOnce.Add($"{scene}: {control.Name}");
+            if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
+                Fault($"{where}: '{control}' changes nothing");
+            else if (changed && reached == scene && path.Count < depth && Brought(game, here))
+                opened.Add((control, walker.Starts));
         }
-        foreach (var control in opened)
-            Visit(walker, scene, [.. path, control], locked, here);
+        foreach (var (pressed, starts) in opened)
+            Visit(walker, scene, [.. path, pressed], locked, here, shown, starts);
+    }
+
+    /// <summary>
+    /// Tells why not even a fresh game's way leads to the screen. A control on the way that is switched off, and looks it,
+    /// was offered only by what presses before it had done (a refill while the energy was spent): the screen is left unwalked.
+    /// Any other that no longer shows or cannot be reached is a fault.
+    /// </summary>
+    private void NotThere(Restartable walker, string where, string before, int since)
+    {
+        var why = walker.Game.Answer($"why {blocked.Name}")[0];
+        if (why == "switched off")
+            NotWalked.Add($"{where}: '{blocked}' on the way there is switched off in a fresh game{before}");
+        else if (why == "not shown" && walker.Starts - 1 > since)
+            NotWalked.Add($"{where}: '{blocked}' on the way there showed in a game started afresh since{before}");
+        else
+            Fault($"{where}: the way there no longer leads there, '{blocked}' is {why}{before}");
+    }
+
+    /// <summary>Takes the way again in the same game started on its data, and lists it when that leads there.</summary>
+    private bool Restarted(
+        Restartable walker,
+        string where,
+        string scene,
+        IReadOnlyList<Control> path,
+        IReadOnlySet<string>? above
+    )
+    {
+        if (!Enter(walker.Game.KillAndRestart(), scene, path, above))
+            return false;
+        UntilRestart.Add($"{where}: the way there, after '{lastChange}'");
+        return true;
+    }
+
+    /// <summary>Tells a fault as the walk meets it, and keeps it for the summary.</summary>
+    private void Fault(string fault)
+    {
+        progress.WriteLine($"  fault: {fault}");
+        Faults.Add(fault);
+    }
+
+    /// <summary>The screen some seconds after a press; a scene that the press began to load is given time to come first.</summary>
+    private static IReadOnlyList<string> Look(Journey game, float wait)
+    {
+        game.Wait(wait);
+        UntilLoaded(game);
+        return game.Answer("watch");
+    }
+
+    private enum Recovery
+    {
+        /// <summary>The game, started again on the data and the clock that it had, shows the control once more.</summary>
+        Stuck,
+
+        /// <summary>A game on a fresh copy of the player's data shows it; this game no longer does.</summary>
+        Afresh,
+
+        /// <summary>The way leads there, but the screen has moved the control away by itself.</summary>
+        Gone,
+
+        /// <summary>Not even a fresh game's way leads there.</summary>
+        Lost,
+    }
+
+    /// <summary>
+    /// Takes the way to the screen again where this game's way no longer shows the control, and tells what brought it back.
+    /// Where the press before it left something to press over the way back (a question, a film with its button), which a
+    /// player answers before he goes anywhere, and where the saved game no longer shows it (a reward claimed, a card bought), a
+    /// game on a fresh copy of the player's data takes the way. Where nothing stands over it and the same game, started again
+    /// on its own data and clock, shows it, what hid it lived in the running game alone, over a change of scene: meant, as the
+    /// map that opens on the chapter last seen, or not; each is listed with the press before it.
+    /// </summary>
+    private Recovery Recover(
+        Restartable walker,
+        string where,
+        string scene,
+        IReadOnlyList<Control> path,
+        IReadOnlySet<string>? above,
+        Control control,
+        Control? after,
+        IReadOnlyList<Control> before
+    )
+    {
+        // What shows where neither this screen nor the one below it showed a control of its name.
+        var over = Controls(walker.Game)
+            .Where(shown => !before.Any(was => was.Name == shown.Name && Vector2.Distance(was.Point, shown.Point) < 4f))
+            .Select(shown => shown.ToString())
+            .ToList();
+        if (after is not null && over.Count > 0)
+            LeftOpen.Add($"{where}: after '{after}', {string.Join(", ", over.Select(name => $"'{name}'"))} over '{control}'");
+        else if (after is not null)
+        {
+            walker.Game.KillAndRestart();
+            if (Enter(walker.Game, scene, path, above) && Find(walker.Game, control) is not null)
+                return Recovery.Stuck;
+        }
+        walker.Restart();
+        if (!Enter(walker.Game, scene, path, above))
+            return Recovery.Lost;
+        if (Find(walker.Game, control) is null)
+            return Recovery.Gone;
+        if (after is not null && over.Count == 0)
+            Afresh.Add($"{where}: '{control}', after '{after}'");
+        return Recovery.Afresh;
+    }
+
+    /// <summary>
+    /// Whether the press brought a control that the screen did not show, given the time that a panel takes to fill in: a
+    /// press that brought none (a switch, a notice) opened nothing to walk below it.
+    /// </summary>
+    private static bool Brought(Journey game, IReadOnlySet<string> here)
+    {
+        for (var waited = 0f; IsBare(Controls(game), here); waited += SecondLook)
+        {
+            if (waited >= FillPatience)
+                return false;
+            game.Wait(SecondLook);
+        }
+        return true;
     }
 
     /// <summary>True below the scene when the screen shows no control that the screen above did not.</summary>

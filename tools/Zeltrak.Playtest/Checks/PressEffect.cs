@@ -42,8 +42,83 @@ public static partial class PressEffect
         return after.Any(look => Difference(before, look).Any(line => !drift.Contains(line) && !ticking.Contains(Shape(line))));
     }
 
+    /// <summary>Game seconds after a press at which its screen is looked at: a notice that goes soon, and a panel that slides in.</summary>
+    public static readonly IReadOnlyList<float> Looks = [0.4f, 1.2f];
+
+    /// <summary>
+    /// A line of the drive's "watch" answer: what "texts" shows for a text or a control, the object that shows it, the object
+    /// whose mask cuts it or else its parent, and where it is on screen.
+    /// </summary>
+    public sealed record Sight(string Line, string Path, string Group, string At);
+
+    public static List<Sight> Sights(IEnumerable<string> watch) =>
+        [
+            .. watch.Select(line =>
+                line.Split('\t') is [var shown, var path, var group, var at]
+                    ? new Sight(shown, path, group, at)
+                    : new Sight(line, "", "", "")
+            ),
+        ];
+
+    /// <summary>
+    /// What a screen did by itself while it was watched with no press: its last look, the lines that changed (a timer, a tip
+    /// that turns over) and the groups in which something moved (the news sliding along its strip). A press that follows is
+    /// judged against it, so that what the screen does alone is no answer to the press.
+    /// </summary>
+    public sealed record Calm(IReadOnlyList<Sight> Last, IReadOnlySet<string> Drift, IReadOnlySet<string> Moving)
+    {
+        /// <summary>The look's lines, but those of a group in which something moved by itself.</summary>
+        public IEnumerable<string> Lines(IEnumerable<Sight> look) =>
+            look.Where(sight => !Moving.Any(group => Within(sight.Path, group))).Select(sight => sight.Line);
+
+        /// <summary>True when a look after the press differs from the last calm look in what did not change by itself.</summary>
+        public bool Answered(IEnumerable<IReadOnlyList<Sight>> after) =>
+            Changed(Lines(Last), Drift, [.. after.Select(look => Lines(look))]);
+    }
+
+    /// <summary>
+    /// Watches the screen as long and as often as a press's answer is looked for, with no press. <paramref name="watchAfter"/>
+    /// lets the game run for some seconds and then gives the drive's "watch" answer.
+    /// </summary>
+    public static Calm Baseline(Func<float, IReadOnlyList<string>> watchAfter)
+    {
+        var looks = new List<List<Sight>> { Sights(watchAfter(0)) };
+        foreach (var wait in Looks)
+            looks.Add(Sights(watchAfter(wait)));
+        var moving = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var look in looks.Skip(1))
+        foreach (
+            var (was, now) in Counted(looks[0])
+                .Join(Counted(look), one => one.Key, other => other.Key, (one, other) => (one.Sight, other.Sight))
+        )
+            if (was.Line == now.Line && Vector2.Distance(Point(was.At), Point(now.At)) > Still)
+                moving.Add(was.Group);
+        var lines = looks.ConvertAll(look => look.Select(sight => sight.Line).ToList());
+        // A line that came by itself (a timer's next second, a notice that the screen brought) is no answer when it shows after
+        // the press; one that only went away by itself (a notice that ran its time) is, when the press brings it back.
+        var drift = new HashSet<string>(StringComparer.Ordinal);
+        for (var one = 0; one < lines.Count; one++)
+        for (var other = one + 1; other < lines.Count; other++)
+            drift.UnionWith(Counted(lines[other]).Except(Counted(lines[one]), StringComparer.Ordinal));
+        return new Calm(looks[^1], drift, moving);
+    }
+
+    /// <summary>Each sight by its object, and the time that object shows a line, as siblings of one name do.</summary>
+    private static IEnumerable<(string Key, Sight Sight)> Counted(IEnumerable<Sight> look) =>
+        look.Where(sight => sight.Path.Length > 0)
+            .GroupBy(sight => (sight.Path, sight.Line.StartsWith("press ", StringComparison.Ordinal)))
+            .SelectMany(same => same.Select((sight, at) => ($"{same.Key} {at}", sight)));
+
+    /// <summary>Pixels that a text or a control may shift by (a figure that grew) and still stand where it stood.</summary>
+    private const float Still = 4;
+
+    private static Vector2 Point(string at) => at.Split(' ') is [var x, var y] ? new(Number(x), Number(y)) : default;
+
+    private static bool Within(string path, string group) =>
+        path == group || path.StartsWith(group + "/", StringComparison.Ordinal);
+
     /// <summary>The line with each of its figures read as one mark, so that "00:04:53" has the shape of "00:04:52".</summary>
-    private static string Shape(string line) => Figures().Replace(line, "#");
+    public static string Shape(string line) => Figures().Replace(line, "#");
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Figures();
@@ -95,9 +170,19 @@ public static partial class PressEffect
         ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
         ["SOCIAL"] =
             "the options' games-service row: a press signs in or out, and its cross turns to a tick and back, a picture and no text",
+        ["SIGN IN"] =
+            "the games service panel's switch: a press signs in or out, and its knob slides over and turns green and back, "
+            + "while the row behind turns its cross to a tick, pictures and no text",
         ["TAKE PHOTO"] =
             "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
+
+    /// <summary>
+    /// Controls that set a value where they are pressed, and keep it: a slider pressed at its middle brings its knob there,
+    /// and pressed there again, once that is saved, rightly changes nothing. Such a control is dead only when no press of it
+    /// has answered.
+    /// </summary>
+    public static readonly IReadOnlySet<string> KeepsItsValue = new HashSet<string>(StringComparer.Ordinal) { "Slider" };
 
     private const string Pose =
         "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
@@ -113,9 +198,6 @@ public static partial class PressEffect
 
     /// <summary>The bar's tab that opens the store over the screen.</summary>
     public const string StoreTab = "TOPBAR_STORE";
-
-    /// <summary>The bar's controls that open the store over the screen: its tab, and the plus of the gold.</summary>
-    public static readonly IReadOnlySet<string> StoreWays = new HashSet<string>(StringComparer.Ordinal) { StoreTab, "gold-plus" };
 
     /// <summary>The top bar's back arrow and tabs, which every menu screen carries and which stay over what a press opens.</summary>
     public static readonly IReadOnlySet<string> AlwaysThere = new HashSet<string>(StringComparer.Ordinal)

@@ -5,9 +5,6 @@ namespace Zeltrak.Playtest.Checks;
 /// <summary>What a player would find wrong in the screen as it is shown: its layout, and its texts as they read.</summary>
 public static partial class ScreenFaults
 {
-    /// <summary>The languages whose tables put a blank between a figure and its percent sign, as "50 %".</summary>
-    private static readonly HashSet<string> SpacedPercent = ["fr", "de"];
-
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
@@ -25,7 +22,7 @@ public static partial class ScreenFaults
 
     /// <summary>
     /// Two blanks in a row inside a line, a blank before a closing bracket, one before a percent sign where the language
-    /// writes none, or a blank at a line's end where it shows: a text set centred or to the right stands off its place by it.
+    /// writes none, a share written in two forms in one line ("50 % … 65%"), or a blank at a line's end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
     public static IEnumerable<string> TextFaults(string text, string language, bool flushLeft = false)
@@ -39,8 +36,15 @@ public static partial class ScreenFaults
                 yield return "two blanks";
             if (BlankBeforeClosing().IsMatch(line))
                 yield return "a blank before a closing bracket";
-            if (!SpacedPercent.Contains(language) && BlankBeforePercent().IsMatch(line))
+            var spaced = LoadLanguage.Percent("0", language) == "0 %";
+            if (!spaced && BlankBeforePercent().IsMatch(line))
                 yield return $"a blank before the percent sign, which {language} does not write";
+            // One line that writes a share in two forms, as a table's "50 %" beside a figure that the code wrote "65%".
+            if (
+                (spaced && BlankBeforePercent().IsMatch(line) && BarePercent().IsMatch(line))
+                || (PercentFirst().IsMatch(line) && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
+            )
+                yield return "the percent sign written in two forms";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
@@ -51,4 +55,10 @@ public static partial class ScreenFaults
 
     [GeneratedRegex(@"\d[ \u00a0\u202f]+%")]
     private static partial Regex BlankBeforePercent();
+
+    [GeneratedRegex(@"\d%")]
+    private static partial Regex BarePercent();
+
+    [GeneratedRegex(@"%\d")]
+    private static partial Regex PercentFirst();
 }

@@ -9,7 +9,7 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, spots, locks, balance, shot FILE, size WIDTH HEIGHT, "
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
@@ -130,7 +130,10 @@ public sealed class DriveVerb : IVerb
             ["set", var key, .. var value] => () => SetSaved(key, Join(value)),
             ["save", var where and ("local" or "cloud")] => () => Garrovar.savegame(saveToCloud: where == "cloud"),
             ["texts"] => () => Console.WriteLine(string.Join('\n', Driver.Describe())),
+            ["watch"] => () => Console.WriteLine(string.Join('\n', Driver.Watch())),
             ["spots"] => () => Console.WriteLine(string.Join('\n', Driver.Spots())),
+            ["why", .. var name] => () => Console.WriteLine(Driver.Why(Join(name))),
+            ["bar"] => () => Console.WriteLine(Scene.Find<CanvasUIUpper>()?.StoreHoldsBar == true ? "store" : "screen"),
             ["locks"] => () => Console.WriteLine(string.Join('\n', LockedScenes.Select(scene => $"locked {scene}"))),
             ["balance"] => () =>
                 Console.WriteLine(string.Join('\n', Balances.Select(key => $"{key} {SavedData.LoadInt(key, 0)}"))),

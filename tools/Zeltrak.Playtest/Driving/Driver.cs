@@ -120,6 +120,32 @@ public static class Driver
             .Prepend($"scene {SceneLoader.Active.Name}");
 
     /// <summary>
+    /// As <see cref="Describe"/>, each line of a text or a control followed, a tab between each, by the object that shows it,
+    /// the object whose mask cuts it (a strip, a list) or else its parent, and where it is on screen in whole pixels: what a
+    /// check needs to tell what moves or changes by itself.
+    /// </summary>
+    public static IEnumerable<string> Watch() =>
+        UiProbe
+            .VisibleLabels()
+            .Select(label => Sight($"text {OneLine(label.PlainText)}", label.Object, UiProbe.TextOnScreen(label).Center))
+            .Concat(
+                UiProbe
+                    .Pressables()
+                    .Where(widget => widget is { IsReachable: true, IsUsable: true })
+                    .Select(widget =>
+                        Sight(
+                            $"press {widget.Object.Name} [{OneLine(string.Join(", ", widget.Texts))}]",
+                            widget.Object,
+                            widget.Point
+                        )
+                    )
+            )
+            .Prepend($"scene {SceneLoader.Active.Name}");
+
+    private static string Sight(string line, SceneObject owner, Vector2 at) =>
+        $"{line}\t{owner.Path}\t{(UiProbe.MaskAbove(owner) ?? owner.Parent ?? owner).Path}\t{float.Round(at.X)} {float.Round(at.Y)}";
+
+    /// <summary>
     /// Whether a mission or a menu is up, or a scene is loading, the scene, and where each widget that can be pressed now is, in whole pixels.
     /// </summary>
     public static IEnumerable<string> Spots() =>
@@ -165,6 +191,9 @@ public static class Driver
                     .Texts.Append(widget.Object.Name)
                     .Any(text => OneLine(text).Equals(name, StringComparison.OrdinalIgnoreCase))
             );
+
+    /// <summary>"pressable" when a widget with this text or object name can be pressed now, and otherwise why not.</summary>
+    public static string Why(string name) => CanPress(name) ? "pressable" : WhyNot(name);
 
     private static string WhyNot(string name) =>
         Named(name) switch

@@ -14,19 +14,7 @@ public sealed class Monkey(int seed, float minutes, string? profile)
     /// <summary>Game seconds that a screen may go without anything to press, loading aside.</summary>
     public const float QuietLimit = 40;
 
-    /// <summary>
-    /// Presses of one control (by scene and name) that may all change nothing before it counts as dead. A choice already
-    /// made rightly changes nothing, so a control counts once none of its presses, made at different moments, has changed
-    /// anything.
-    /// </summary>
-    public const int DeadAfter = 3;
-
-    /// <summary>Game seconds after a press at which its screen is looked at: a toast that goes soon, and a panel that slides in.</summary>
-    private static readonly float[] PressLooks = [0.4f, 1.2f];
-
-    private static readonly HashSet<string> NoDrift = [];
-
-    private readonly Dictionary<string, (int Count, bool Changed)> presses = new(StringComparer.Ordinal);
+    private readonly DeadPresses dead = new();
     private readonly RandomInput input = new(seed);
     private readonly List<string> script = [];
     private readonly SortedSet<string> scenes = new(StringComparer.Ordinal);
@@ -91,14 +79,11 @@ public sealed class Monkey(int seed, float minutes, string? profile)
                     continue;
                 }
                 var command = input.Choose(mode, spots);
-                script.Add(command);
                 var pressed = mode == "menu" ? controls.Find(control => command == RandomInput.ClickAt(control.Point)) : default;
-                var before = pressed.Name is null ? null : game.Answer("texts");
-                foreach (var line in command.Split('\n'))
-                    game.Do(line);
-                played += RandomInput.Cost(command);
-                if (before is not null && Answered(game, scene, pressed, before) is { } dead)
-                    return Fail(log, dead);
+                if (pressed.Name is null)
+                    Play(game, command);
+                else if (dead.Press(game, scene, pressed, command => Play(game, command)) is { } unanswered)
+                    return Fail(log, unanswered);
                 actions++;
                 if (actions % 8 == 0 && Overdrawn(game) is { } balance)
                     return Fail(log, $"the saved {balance} is below zero");
@@ -116,23 +101,13 @@ public sealed class Monkey(int seed, float minutes, string? profile)
         return null;
     }
 
-    /// <summary>Looks twice at what a press of a control did, and tells a control that no press of it has changed.</summary>
-    private string? Answered(Journey game, string scene, PressEffect.Control control, IReadOnlyList<string> before)
+    /// <summary>Plays a command (a line or several) and keeps it in the script of the game's run.</summary>
+    private void Play(Journey game, string command)
     {
-        var looks = new List<IReadOnlyList<string>>();
-        foreach (var wait in PressLooks)
-        {
-            script.Add($"wait {wait.ToString(CultureInfo.InvariantCulture)}");
-            looks.Add(game.Wait(wait).Answer("texts"));
-            played += wait;
-        }
-        var key = $"{scene}: {control.Name}";
-        var press = presses.GetValueOrDefault(key);
-        press = (press.Count + 1, press.Changed || PressEffect.Changed(before, NoDrift, [.. looks]));
-        presses[key] = press;
-        return press is { Changed: false, Count: >= DeadAfter } && !PressEffect.IsQuiet(scene, control)
-            ? $"'{control}' in scene '{scene}' changed nothing in {press.Count} presses"
-            : null;
+        script.Add(command);
+        foreach (var line in command.Split('\n'))
+            game.Do(line);
+        played += RandomInput.Cost(command);
     }
 
     private string ProfileName => Profile is null ? "an empty data folder" : Path.GetFileName(Profile);

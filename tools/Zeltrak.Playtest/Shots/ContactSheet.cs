@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Zeltrak.Playtest.Shots;
 
 /// <summary>
-/// Many captioned pictures on one, in rows; without a file it takes none, as when only the layout is read, and hands each
-/// screen that it would have taken to <paramref name="read"/> with its caption.
+/// Many captioned pictures on one, in rows; without a file it takes none, as when only the layout is read. Each screen that
+/// it takes, or would have taken, is handed to <paramref name="read"/> with its caption.
 /// </summary>
 public sealed class ContactSheet(string? file, int columns, int cellWidth, Action<string>? read = null) : IDisposable
 {
@@ -17,8 +17,7 @@ public sealed class ContactSheet(string? file, int columns, int cellWidth, Actio
     {
         if (file != null)
             Add(caption, Pictures.Capture());
-        else
-            read?.Invoke(caption);
+        read?.Invoke(caption);
     }
 
     public void Add(string caption, Texture picture)

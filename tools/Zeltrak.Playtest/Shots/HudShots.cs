@@ -134,6 +134,8 @@ public sealed class HudShots : IShotSet
     private static void CallUpWarnings(SceneController director)
     {
         var soldier = director.map_enemies[0];
+        // The upper band under the objectives, with one of the longest hints, which reaches under their column.
+        director.UpdateMensajeUpper(LoadLanguage.gettext("HINT_MUTANT"), 2f, Color.White, true);
         director.UpdateMensajeCentral(LoadLanguage.gettext("PLAYER DETECTED!"), 2f, Color.White, Palette.Danger, true);
         director.UpdateMensajeFrontAssault(LoadLanguage.gettext("FRONTAL ASSAULT"), 2f, Color.White);
         (MissionTempData.objetive_isCounterTimeActivo, MissionTempData.tiempoObjetivo) = (true, 90);

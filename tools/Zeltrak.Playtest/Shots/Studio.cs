@@ -51,16 +51,40 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
         Read(name);
     }
 
-    /// <summary>Prints and keeps what is wrong with the screen as it is, under a picture's name.</summary>
-    private void Read(string name)
+    /// <summary>
+    /// Prints and keeps what is wrong with the screen as it is, under a picture's name; without pictures, what is still wrong a
+    /// moment later: a notice sliding in is no fault, where it comes to rest may be.
+    /// </summary>
+    private void Read(string name) => Keep(name, pictures ? ScreenFaults.Read() : Lasting());
+
+    private void Keep(string name, List<string> read)
     {
-        // Without pictures, what is still wrong a moment later: a notice sliding in is no fault, where it comes to rest may be.
-        var read = pictures ? ScreenFaults.Read() : Lasting();
         foreach (var fault in read)
         {
             Console.WriteLine($"  {fault}");
             Faults.Add($"{name}: {fault}");
         }
+    }
+
+    /// <summary>
+    /// Reads a frame of a contact sheet as a picture is read. With pictures, a frame whose screen has a fault is also saved
+    /// whole, as "SHEET CAPTION", and its faults printed under it, since the sheet's small copy seldom shows a fault of a few
+    /// pixels.
+    /// </summary>
+    private void ReadFrame(string sheet, string caption)
+    {
+        var name = $"{sheet} {caption}";
+        if (!pictures)
+        {
+            Read(name);
+            return;
+        }
+        var read = ScreenFaults.Read();
+        if (read.Count == 0)
+            return;
+        Pictures.Capture().SavePng(FileFor(name));
+        Console.WriteLine(FileFor(name));
+        Keep(name, read);
     }
 
     /// <summary>How long a fault must last to count, when no picture is taken: longer than a notice takes to slide in (a quarter of a second).</summary>
@@ -101,14 +125,14 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     }
 
     /// <summary>
-    /// A contact sheet, written when it is disposed. Without pictures, each screen that it would have taken is read as a
-    /// picture is, under the sheet's name and the frame's caption, unless it shows a model staged alone (<paramref name="ofModels"/>),
+    /// A contact sheet, written when it is disposed. Each screen that it takes, or without pictures would have taken, is read
+    /// as a picture is, under the sheet's name and the frame's caption, unless it shows a model staged alone (<paramref name="ofModels"/>),
     /// close up and from where no player stands, whose signs may stand where no fight puts them.
     /// </summary>
     public ContactSheet Sheet(string name, int columns = 4, int cellWidth = 400, bool ofModels = false) =>
-        pictures ? new(FileFor(name), columns, cellWidth)
-        : ofModels ? new(null, columns, cellWidth)
-        : new(null, columns, cellWidth, caption => Read($"{name} {caption}"));
+        ofModels
+            ? new(pictures ? FileFor(name) : null, columns, cellWidth)
+            : new(pictures ? FileFor(name) : null, columns, cellWidth, caption => ReadFrame(name, caption));
 
     private string FileFor(string name) => Path.Combine(folder, $"{name}.png");
 }

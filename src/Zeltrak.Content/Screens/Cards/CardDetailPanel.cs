@@ -5,9 +5,18 @@ public static class CardDetailPanel
 {
     public const float EntryWidth = 232f;
 
+    private const float ValuesLeft = 290f;
+    private const float ValuesWidth = 780f;
+
+    /// <summary>How far the column of the values now ends from the right of the values' block; the next ones end at its edge.</summary>
+    private const float NowRight = 170f;
+
+    private const float LevelWidth = 150f;
+
     public static SceneObject Build()
     {
-        var root = Ui.Screen("CanvasUICardDetailMissions", SortOrders.Popup);
+        // Over the briefing's perk strip, which stands over the briefing's own scrim, so that this scrim dims it as all else.
+        var root = Ui.Screen("CanvasUICardDetailMissions", SortOrders.Popup + 10);
         root.Scrim();
         var panel = new CanvasUICardMissionInfo();
         panel.RootCanvas = root.Group();
@@ -37,23 +46,24 @@ public static class CardDetailPanel
         panel.titlecard = window.Title().Sized(760f, 52f).At(Alignment.TopLeft, 290f, 28f).Aligned(Alignment.Left);
         panel.descriptioncard = window.Body().Sized(780f, 56f).At(Alignment.TopLeft, 290f, 84f).Aligned(Alignment.TopLeft);
         panel.descriptioncard.Tinted(Palette.Quiet);
+        // Each level heads the column of its values, at the right of the bars.
         panel.levelcard = window
             .Overline()
             .Tinted(Palette.Accent)
-            .Sized(160f, 24f)
-            .At(Alignment.TopLeft, 290f, 146f)
-            .Aligned(Alignment.Left);
+            .Sized(LevelWidth, 24f)
+            .At(Alignment.TopLeft, ValuesLeft + ValuesWidth - NowRight - LevelWidth, 146f)
+            .Aligned(Alignment.Right);
         panel.levelcard2 = window
             .Overline()
             .Tinted(Palette.Primary)
-            .Sized(160f, 24f)
-            .At(Alignment.TopLeft, 700f, 146f)
-            .Aligned(Alignment.Left);
+            .Sized(LevelWidth, 24f)
+            .At(Alignment.TopLeft, ValuesLeft + ValuesWidth - LevelWidth, 146f)
+            .Aligned(Alignment.Right);
     }
 
     private static void Values(SceneObject window, CanvasUICardMissionInfo panel)
     {
-        var block = window.Box("Values").Sized(780f, 112f).At(Alignment.TopLeft, 290f, 176f);
+        var block = window.Box("Values").Sized(ValuesWidth, 112f).At(Alignment.TopLeft, ValuesLeft, 176f);
         panel.skill_menu_obj = block;
         (
             panel.skill_image_fill_01_bg,
@@ -84,7 +94,7 @@ public static class CardDetailPanel
         var fill = line.Bar(colour, 400f, 14f);
         fill.Holder.At(Alignment.BottomLeft, 0f, 4f);
         var background = fill.Holder.Get<Image>()!;
-        var now = line.Number().Sized(110f, 32f).At(Alignment.Right, 170f).Aligned(Alignment.Right);
+        var now = line.Number().Sized(110f, 32f).At(Alignment.Right, NowRight).Aligned(Alignment.Right);
         line.Icon("right", 22f).Tinted(Palette.Quiet).At(Alignment.Right, 136f);
         var next = line.Number().Tinted(Palette.Primary).Sized(120f, 32f).At(Alignment.Right, 0f).Aligned(Alignment.Right);
         return (background, fill, name, now, next);

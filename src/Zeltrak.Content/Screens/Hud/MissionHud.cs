@@ -7,6 +7,15 @@ public static partial class MissionHud
     private const float RowHeight = 30f;
     private const float StreakFromTop = 304f;
 
+    /// <summary>
+    /// Where the first of the messages stands, in units from the top: a gap under the objectives, for a long line, as some
+    /// hints and languages write, reaches under their column.
+    /// </summary>
+    private const float MessageFromTop = Margin + MostObjectives * RowHeight + 8f;
+
+    /// <summary>How far apart the three messages stand, one band's height and a gap.</summary>
+    private const float MessageStep = 48f;
+
     /// <summary>How much further in a message or the streak stands while a soldier's mark would lie under it, in units.</summary>
     private const float MessageAway = 300f;
     private const float StreakAway = 72f;
@@ -38,9 +47,9 @@ public static partial class MissionHud
         reload.Holder.At(Alignment.Centre);
         var reloading = Notice(play, "RELOADING");
         var clipFull = Notice(play, "CLIP FULL");
-        var upper = Message(play, 112, Palette.Accent.Shaded(0.8f));
-        var central = Message(play, 160, Palette.Backdrop);
-        var assault = Message(play, 208, Palette.Danger);
+        var upper = Message(play, MessageFromTop, Palette.Accent.Shaded(0.8f));
+        var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
+        var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
         var streak = play.ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
             .Box("Streak")

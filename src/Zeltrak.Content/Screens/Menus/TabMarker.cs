@@ -13,9 +13,6 @@ public sealed class TabMarker : Component
     /// <summary>The store's tab, which is "here" while the store panel is open.</summary>
     public bool IsStore;
 
-    /// <summary>A tab that the bar never marks (the map's): it stays shown, and only says "here" on its own scene.</summary>
-    public bool OnlyHere;
-
     /// <summary>The key of the mission that opens the tab, or none for a tab that is open from the start.</summary>
     public string? OpenedBy;
 
@@ -43,7 +40,7 @@ public sealed class TabMarker : Component
         var isShut = OpenedBy is { } key && !MenuLocks.IsOpen(key);
         // Dimmed only while the tab does not lead anywhere: shut by the campaign (a press names the mission that opens it),
         // or stopped by a panel that holds the bar. A tab that still leads away, as each does over the store, looks so.
-        var isLocked = !isHere && !onItsScene && !OnlyHere && (isShut || Tab is { Interactable: false });
+        var isLocked = !isHere && !onItsScene && (isShut || Tab is { Interactable: false });
         if (Current.Active != isHere)
             Current.Active = isHere;
         if (Locked.Active != isLocked)

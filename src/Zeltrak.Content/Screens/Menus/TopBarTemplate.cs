@@ -71,7 +71,6 @@ public static class TopBarTemplate
         var tasks = Tab(tabs, "TOPBAR_TASKS", "tasks", "", MenuLocks.TasksKey);
         var store = Tab(tabs, "TOPBAR_STORE", "store", "", MenuLocks.StoreKey);
         store.Marker.Require<TabMarker>().IsStore = true;
-        map.Marker.Require<TabMarker>().OnlyHere = true;
         map.Marker.Active = true;
         (bar.btn_home, bar.btn_missions_selected) = (home.Button.Object, home.Marker);
         bar.btn_campaign = map.Button.Object;
@@ -127,6 +126,9 @@ public static class TopBarTemplate
     {
         bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
         bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.Top, 0f, BandHeight + 8f).Hidden();
+        // The crate waits at home, which a press on its tag leads to.
+        bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
+        bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
         // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.
         bar.tag_get_more_gold = root.Tag(Palette.Primary, "TOPBAR_MORE_GOLD")
             .Holder.At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight - 10f)

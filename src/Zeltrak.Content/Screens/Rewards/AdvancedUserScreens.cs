@@ -19,14 +19,17 @@ public static class AdvancedUserScreens
         control.TimeLabel = words.Text(TextStyle.Number with { Size = 17f }).Sized(96f, 18f);
         control.objplus = badge.Object.Tag(Palette.Primary).Showing("+").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
         control.objplusplus = badge.Object.Tag(Palette.Primary).Showing("++").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
-        control.AUInfo = InfoPanel(panelParent);
+        control.AUInfo = InfoPanel(panelParent, control.CloseUIInfo);
         badge.Object.Add(control);
         badge.Object.Active = false;
         return control;
     }
 
-    /// <summary>What a tier gives and for how long, hidden until shown.</summary>
-    public static AUInfoUI InfoPanel(SceneObject parent)
+    /// <summary>
+    /// What a tier gives and for how long, hidden until shown; its OK and its cross <paramref name="close"/> it, as the back
+    /// arrow does, so that the arrow's next press leads on rather than closing it again.
+    /// </summary>
+    public static AUInfoUI InfoPanel(SceneObject parent, Action close)
     {
         var root = parent.Box("Advanced user info");
         root.Scrim();
@@ -41,9 +44,8 @@ public static class AdvancedUserScreens
         info.Rewards = [.. Enumerable.Range(0, Slots).Select(_ => VipScreens.Slot(column))];
         foreach (var slot in info.Rewards)
             slot.UnActiveImg!.Enabled = false;
-        var close = window.PrimaryButton("OK").At(Alignment.Bottom, 0f, 24f);
-        close.Does(info.Hide);
-        window.CloseButton().Does(info.Hide);
+        window.PrimaryButton("OK").At(Alignment.Bottom, 0f, 24f).Does(close);
+        window.CloseButton().Does(close);
         info.AnimOut = root.AddChild("Out").With(new OutAnimation()).Hidden();
         root.Add(info);
         root.Active = false;

@@ -78,11 +78,17 @@ public static class EndOfMissionOffers
         var column = root.Column(4f).Fill(12f);
         column.Require<StackLayout>().Stretches = true;
         column.Tag(Palette.Danger, "STORE_LIMITED").Holder.Unstretched();
-        column.Subheading("STORE_STARTER_TITLE");
-        var art = column.Box("Art").Sized(0f, 56f);
+        // Each candidate shows under its own name, the one that the hub and the offer's pop-up give it.
+        var art = column.Box("Art").Sized(0f, 88f);
         var offers = StarterOffers.Select(AssetStore.Find<OfferPack>).OfType<OfferPack>().ToArray();
         var pictures = offers
-            .Select(offer => art.Icon(offer.Id == "starter_pack" ? "gift" : "offer", 56f).Object.Hidden())
+            .Select(offer =>
+            {
+                var shown = art.Box(offer.Id).Fill();
+                shown.Subheading(offer.Name).Sized(PanelWidth - 24f, 28f).At(Alignment.Top);
+                shown.Icon(offer.Id == "starter_pack" ? "gift" : "offer", 56f).At(Alignment.Bottom);
+                return shown.Hidden();
+            })
             .ToArray();
         var timer = column.Row(Ui.Gap).Sized(0f, 24f);
         timer.Icon("timer", 20f).Tinted(Palette.Primary);

@@ -6,6 +6,7 @@ public static class StoreItems
     public const string GoldItemPath = "GarrovarPrefabs/Store/GoldItem";
     public const string PackItemPath = "GarrovarPrefabs/Store/PackItem";
     public const string PackItemEnergyPath = "GarrovarPrefabs/Store/PackItemEnergy";
+    public const string PackItemRationsPath = "GarrovarPrefabs/Store/PackItemRations";
     public const string PackItemTicketsPath = "GarrovarPrefabs/Store/PackItemTickets";
     public const string PiggyItemPath = "GarrovarPrefabs/Store/PiggyItem";
     public const string OfferItemPath = "GarrovarPrefabs/Store/OfferItem";
@@ -30,6 +31,7 @@ public static class StoreItems
         Template.Register(GoldItemPath, GoldItem);
         Template.Register(PackItemPath, () => PackItem("PackItem", "crate-rare", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
+        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "boost", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
@@ -161,10 +163,11 @@ public static class StoreItems
         available.Icon("timer", 20f).Tinted(Palette.Primary);
         info.TimeExpired = available.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Primary).Snug();
         info.AvailableObj = available;
-        info.lastOpportunityObj = root.Tag(Palette.Danger, "LAST CHANCE")
-            .Holder.At(Alignment.TopRight, 0f, -8f)
-            .Floating()
-            .Hidden();
+        // On the offer's last showing this line stands where its time stood, and says what closing it means.
+        var last = column.Row(Ui.Gap).Sized(0f, 26f).Named("LastShowing").Hidden();
+        last.Icon("timer", 20f).Tinted(Palette.Danger);
+        last.Text(TextStyle.Caption, "STORE_LAST_SHOWING").Tinted(Palette.Danger).Snug();
+        info.lastOpportunityObj = last;
         info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
             .Holder.At(Alignment.TopLeft, 0f, -8f)
             .Floating()

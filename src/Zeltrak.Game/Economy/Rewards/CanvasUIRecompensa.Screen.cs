@@ -225,7 +225,11 @@ public sealed partial class CanvasUIRecompensa
             return;
         // Whole sentences with the number in their place, since the word order and the noun's form after a number differ
         // between languages ("カードを4枚選べ", "ВЫБЕРИ 5 КАРТ"); English reads as the words put together would.
-        var text = LoadLanguage.CountText(totalstars, "CHOOSE {0} CARD", "CHOOSE {0} CARDS", "CHOOSE {0} MANY CARDS");
+        // Where every card laid out is the player's, there is nothing to choose: the cards are only to be opened.
+        var text =
+            totalstars < numerocartasToShow
+                ? LoadLanguage.CountText(totalstars, "CHOOSE {0} CARD", "CHOOSE {0} CARDS", "CHOOSE {0} MANY CARDS")
+                : LoadLanguage.CountText(totalstars, "OPEN {0} CARD", "OPEN {0} CARDS", "OPEN {0} MANY CARDS");
         if (CartasElegidas.Count > 0)
             text += " " + string.Format(CultureInfo.InvariantCulture, LoadLanguage.gettext("({0} LEFT)"), PicksLeft);
         eligecartastext.Text = text;

@@ -31,6 +31,7 @@ public static class StoreListing
             Description = PriceText.Paragraph(description),
             Price = (decimal)price,
             CurrencyCode = CurrencyCode(currency),
+            PriceLabel = PriceText.Of(price, currency),
         };
     }
 

@@ -19,6 +19,8 @@ public sealed class canvasui_scrollmisiondetail : Component
     public void UpdateUI(string fullname, string newmissionstring, bool isplayed)
     {
         (mission_name.Text, isavailable, missionstring) = (fullname, isplayed, newmissionstring);
+        // A locked row does nothing, so it takes no press and is dimmed as a switched-off button is, under its lock.
+        Object.GetInChildren<Button>().IfAlive()?.Interactable = isplayed;
         availableText.IfAlive()?.Text = "";
         locked_icon.IfAlive()?.Active = !isplayed;
         arrows.IfAlive()?.Active = isplayed;

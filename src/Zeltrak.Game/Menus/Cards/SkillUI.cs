@@ -314,12 +314,12 @@ public sealed partial class SkillUI : Component
         info_cardname?.Text = LoadLanguage.gettext(mycartadata.name);
         countdown_next_level_txt?.Text = $"<size=20>{level}</size> {entry.level + 2}";
         info_cards_txt?.Text = isLevelMax ? "" : $"{entry.num_cards_actual_thislevel}/{entry.num_cards_needed_thislevel}";
+        // The bar grows again from the empty bar it now shows: from where it stood, a bar full before an upgrade and full after
+        // it would never move from empty.
         image_fill_cards?.FillAmount = 0f;
+        (initial_fill, target_fill, running_fill) = (0f, 0f, 0f);
         if (entry.num_cards_needed_thislevel > 0)
-        {
             target_fill = MathF.Min(1f, (float)entry.num_cards_actual_thislevel / entry.num_cards_needed_thislevel);
-            running_fill = 0f;
-        }
     }
 
     private void ShowState()

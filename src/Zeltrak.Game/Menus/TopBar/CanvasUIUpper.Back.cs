@@ -113,6 +113,7 @@ public sealed partial class CanvasUIUpper
         CloseVipPanelItself();
         if (IsGoldPanelShown)
             return;
+        CheckNotifFreeCrates();
         CloseVipBottom();
         // The store that led here closed under the VIP panel; with both gone, the bar is the player's again.
         if (storeHoldsBar)

@@ -29,6 +29,9 @@ public sealed partial class CanvasUIUpper
 
     private bool IsGoldPanelShown => GoldPanel.IsAlive && GoldPanel!.Object.Active;
 
+    /// <summary>Whether the store, or the VIP levels that it opened, holds the bar: no tab is then the current one.</summary>
+    public bool StoreHoldsBar => IsGoldPanelShown || (storeHoldsBar && IsVipPanelShown);
+
     private bool IsDailyPanelShown => DailyRewards.IsAlive && DailyRewards!.IsOpen;
 
     private void CloseVipPanelItself() => VipPanel.IfAlive()?.Close();

@@ -27,6 +27,8 @@ public sealed partial class CanvasUIUpper
         VipPanel.IfAlive()?.OpenPanel();
         if (IsGoldPanelShown)
             GoldPanel!.Close();
+        // The crate's tag would stand over the levels' header; it comes back when they close.
+        Show(crate_available_tag, false);
         show_backButton();
     }
 

@@ -24,6 +24,9 @@ public sealed partial class CanvasUIUpper
 
     private bool IsOnMainMenu => MMController.IsAlive;
 
+    /// <summary>The get-more-gold tag was called for on this scene: shown whenever the bar is not held.</summary>
+    private bool needsGold;
+
     public void OpenHome()
     {
         // From the store, home closes the store, and leaves for the hub unless the store was open over it.
@@ -49,7 +52,7 @@ public sealed partial class CanvasUIUpper
             return true;
         }
         // The VIP levels, opened from the store, keep the store's hold on the bar until they close.
-        if (!storeHoldsBar || !IsVipPanelShown)
+        if (!StoreHoldsBar)
             return false;
         CloseVIPPanel();
         return true;
@@ -220,22 +223,28 @@ public sealed partial class CanvasUIUpper
                 Show(marker, true);
             SetBarButtons(false, goldToo: !goldStays);
             Show(crate_available_tag, false);
+            // A call to buy gold does not hang over a panel that holds the bar; it comes back with the bar.
+            Show(tag_get_more_gold, false);
             return;
         }
+        Show(tag_get_more_gold, needsGold);
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
     }
 
     /// <summary>
-    /// While a panel holds the bar the five marked tabs take no press, and so look it: the store, too, would open under the
-    /// panel, out of sight. Over the store they stay pressable, since each leads away from it. The map's tab has no mark.
+    /// While a panel holds the bar every tab takes no press, and so looks it: the store, too, would open under the panel, out
+    /// of sight, and the map's tab would leave a reward screen with its cards unopened. Over the store they stay pressable,
+    /// since each leads away from it.
     /// </summary>
     private void HoldTabs(bool held)
     {
         foreach (var marker in TabMarkers)
             if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
                 tab.Interactable = !held;
+        if (btn_campaign.IsAlive && btn_campaign!.Get<Button>() is { } map)
+            map.Interactable = !held;
     }
 
     private SceneObject?[] TabMarkers =>
@@ -356,9 +365,11 @@ public sealed partial class CanvasUIUpper
         if (SavedData.LoadInt("mission_5_obj_0", 0) != 1)
             return;
         if (cartaspendienteupgrade > 0 && counter <= NeedGoldShowsAt && Garrovar.gold() <= NeedGoldAtMost)
-            Show(tag_get_more_gold, true);
+            needsGold = true;
         if (IsOnMarket && Garrovar.gold() < Garrovar.coste_5_cofre_epic_gold)
-            Show(tag_get_more_gold, true);
+            needsGold = true;
+        if (needsGold)
+            Show(tag_get_more_gold, !istemporaldisabled);
     }
 
     public void Show_Tag_More_Cards()

@@ -11,15 +11,17 @@ public static partial class ObjetivesManager
         var (killed, enemies) = (stats.enemiesDied, scene.total_enemigos_mision);
         return objetive.ObjType switch
         {
-            ENEMIES_KILLED => $"({killed}/{enemies}) {Percent(killed, enemies)}%",
+            // The share as the language's table writes it in the title before it: "50 %" in French and German, "%50" in Turkish.
+            ENEMIES_KILLED => $"({killed}/{enemies}) {LoadLanguage.Percent($"{Percent(killed, enemies)}")}",
             TIME => $" ({killed}/{enemies})",
-            HEALTH => FormattableString.Invariant($" ({Percent((decimal)LifeShare(scene), 1)}%)"),
+            HEALTH => $" ({LoadLanguage.Percent(FormattableString.Invariant($"{Percent((decimal)LifeShare(scene), 1)}"))})",
             BULLETS => RoundsLeft(float.CeilingToInt(objetive.Value - stats.num_disparos)),
             STEALTH or STEALTH_FIRSTOBJETIVE => $" ({LoadLanguage.gettext(scene.estadoescena.ToString())})",
             BOSS => "",
             SURVIVE_TIME => $" ({Math.Max(0, float.CeilingToInt(objetive.Value - stats.tiempojuego))}s)",
             // One closing parenthesis, as every other label has: " (80% 8/10)".
-            PRECISSION => $" ({AccuracyPercent(stats)}% {stats.disparos_Certeros}/{stats.num_disparos})",
+            PRECISSION =>
+                $" ({LoadLanguage.Percent($"{AccuracyPercent(stats)}")} {stats.disparos_Certeros}/{stats.num_disparos})",
             ENEMIESDIED_WHENPLAYERDIES => $" ({count}/{target})",
             CIVS_KILLED or CIVS_KILLED_REQUIRED or DONT_BREAK_ANYTHING or PIERCING_BULLET => null,
             _ => count is null ? null : $" ({count}/{target})",

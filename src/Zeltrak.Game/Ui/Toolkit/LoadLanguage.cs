@@ -89,6 +89,21 @@ public static partial class LoadLanguage
         return TextsByKey.ContainsKey(key);
     }
 
+    /// <summary>
+    /// A share in the form that the language's table writes it: "65%", with a blank in French and German ("65 %"), and the
+    /// sign first in Turkish ("%65").
+    /// </summary>
+    public static string Percent(string figure, string? code = null) =>
+        (code ?? Current) switch
+        {
+            "fr" or "de" => $"{figure} %",
+            "tr" => $"%{figure}",
+            _ => $"{figure}%",
+        };
+
+    /// <summary>The language chosen, English before any is.</summary>
+    private static string Current => language.Length > 0 ? language : English;
+
     /// <summary>Capitals, with the dotted and dotless i that Turkish needs.</summary>
     public static string ToUpper(string text) =>
         (language == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpper(CultureInfo.InvariantCulture);
