@@ -80,10 +80,8 @@ public class OutcomeTests
         {
             Objectives = """<Objetivo like="killall" /><Objetivo like="health" percent="50" />""",
         }.Play();
-        Frames.RunFor(2.5f);
-        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
-        Frames.RunFor(2.6f);
-        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        SpendLastChance();
+        Blast();
         Assert.True(You.isDead);
         Frames.RunFor(0.5f);
         Kill(0);
@@ -98,17 +96,26 @@ public class OutcomeTests
     public void A_won_mission_stays_won_and_the_hero_standing()
     {
         new Skirmish(Soldier()).Play();
-        Frames.RunFor(2.5f);
-        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
-        Frames.RunFor(2.6f);
+        SpendLastChance();
         Kill(0);
         Frames.RunFor(0.1f);
-        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+        Blast();
         You.ApplyDamage(1e4f, Vector3.Forward, Vector3.Zero, Vector3.Up, null, PlayerControl.origenDamage.enemigo);
 
         Assert.True(IsWon());
         Assert.False(You.isDead);
     }
+
+    /// <summary>Takes him past the grace of the mission's start and through the seconds of his last chance.</summary>
+    private static void SpendLastChance()
+    {
+        Frames.RunFor(2.5f);
+        Blast();
+        Frames.RunFor(2.6f);
+    }
+
+    private static void Blast() =>
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
 
     [GameFact]
     public void A_miss_alerts_the_scene_and_detection_is_announced_once_and_never_undone()
