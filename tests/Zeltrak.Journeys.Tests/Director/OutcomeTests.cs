@@ -90,6 +90,54 @@ public class OutcomeTests
         Assert.Equal(wins, IsWon());
     }
 
+    /// <summary>
+    /// A bullet or a grenade that is still on its way when he falls can kill the last soldier in the second before the end:
+    /// he has lost all the same, and his life reads 0 %, not below.
+    /// </summary>
+    [GameFact]
+    public void The_last_soldier_falling_in_the_second_after_the_hero_does_not_win_the_mission()
+    {
+        var director = new Skirmish(Soldier())
+        {
+            Objectives = """<Objetivo like="killall" /><Objetivo like="health" percent="50" />""",
+        }.Play();
+        SpendLastChance();
+        Blast();
+        Assert.True(You.isDead);
+        Frames.RunFor(0.5f);
+        Kill(0);
+
+        Assert.False(IsWon());
+        Assert.Equal(0f, MissionTempData.PlayerHealth);
+        Assert.Equal(" (0%)", director.objetives[1].LabelStatus);
+    }
+
+    /// <summary>A hit that is already on its way when the last soldier falls cannot take the mission back.</summary>
+    [GameFact]
+    public void A_won_mission_stays_won_and_the_hero_standing()
+    {
+        new Skirmish(Soldier()).Play();
+        SpendLastChance();
+        Kill(0);
+        Frames.RunFor(0.1f);
+        Blast();
+        You.ApplyDamage(1e4f, Vector3.Forward, Vector3.Zero, Vector3.Up, null, PlayerControl.origenDamage.enemigo);
+
+        Assert.True(IsWon());
+        Assert.False(You.isDead);
+    }
+
+    /// <summary>Takes him past the grace of the mission's start and through the seconds of his last chance.</summary>
+    private static void SpendLastChance()
+    {
+        Frames.RunFor(2.5f);
+        Blast();
+        Frames.RunFor(2.6f);
+    }
+
+    private static void Blast() =>
+        You.ApplyDirectDamage(1e4f, Vector3.Forward, Vector3.Zero, PlayerControl.origenDamage.explosion);
+
     [GameFact]
     public void A_miss_alerts_the_scene_and_detection_is_announced_once_and_never_undone()
     {

@@ -14,6 +14,9 @@ public static class MissionFileRule
     /// <summary>The tip on a sentry's alarm, which a mission begun with the alarm raised would belie.</summary>
     private const string AlarmTip = "HINT_ALARM";
 
+    /// <summary>The campaign's first missions, which teach a newcomer where soldiers stand before he finds them unaided.</summary>
+    private const int TrainingMissions = 6;
+
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>The soldiers of the file itself and of its spawners' slots.</summary>
@@ -41,7 +44,36 @@ public static class MissionFileRule
             .. RideFaults(),
             .. SpawnerFaults(),
             .. WaveFaults([.. forcedWaves]),
+            .. NewcomerFaults(),
         ];
+
+    /// <summary>
+    /// A mission that a newcomer may meet before he has learned to find soldiers unaided marks one of those who open it:
+    /// otherwise he looks for figures a few pixels tall across a place that he has never seen. Those are the training
+    /// missions and each event's first, which the clock opens whatever the campaign's progress.
+    /// </summary>
+    private static IEnumerable<string> NewcomerFaults()
+    {
+        var opening = MLoadMission.enemiesData.FindAll(soldier => soldier is { oleada_asignada: 0, turno_en_oleada: 0 });
+        if (
+            WhyNewcomersMeet(Mission.missionstring) is { } why
+            && opening.Count > 0
+            && !opening.Exists(soldier => soldier.hasTargetMark)
+        )
+            yield return $"Enemigos: {why}, so a newcomer meets it, and no soldier of its first turn has a target mark";
+    }
+
+    private static string? WhyNewcomersMeet(string id)
+    {
+        if (MLoadMission.GetListMissionsFromChapterString(1).Take(TrainingMissions).Contains(id))
+            return $"it is one of the campaign's first {TrainingMissions}";
+        var opened = AssetStore
+            .Load<DataEventsList>(DataEventsList.AssetPath)
+            .list_events.Find(happening =>
+                happening.list_chapters.FirstOrDefault()?.list_missions.FirstOrDefault()?.MissionFile == id
+            );
+        return opened is null ? null : $"it opens the event '{opened.EventKey}', which the clock opens";
+    }
 
     private static IEnumerable<string> PlayerFaults()
     {

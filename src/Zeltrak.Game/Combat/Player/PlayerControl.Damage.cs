@@ -61,13 +61,19 @@ public sealed partial class PlayerControl
     public float temp_damageapoyo;
 
     private bool IsOutOfHarmsWay =>
-        isDead
+        IsBeyondHarm
         || isPlayingIntro
         || (myscenecontroller.IsAlive && myscenecontroller.isPerkActiveNow)
         || mygrenadecontroller.IsAlive
         || (isMovingBetweenSpawns && !canShootOnTransition)
         || (isQuickAction && !isQuickActionResult)
         || MissionTempData.tiempojuego <= GraceSeconds;
+
+    /// <summary>
+    /// He is dead, or the mission has reached its end: a shot or a blast that is still on its way then can no longer kill
+    /// him, so that a mission that ends in a win never shows him lying dead on its results.
+    /// </summary>
+    private bool IsBeyondHarm => isDead || myscenecontroller.IfAlive() is { IsMissionFinished: true };
 
     /// <summary>A hit that his cover can take for him.</summary>
     /// <param name="objcreater">What made the shot or the blast; the damage lines point at it.</param>
@@ -113,7 +119,7 @@ public sealed partial class PlayerControl
     /// <summary>A hit from which nothing protects him.</summary>
     public void ApplyDirectDamage(float damage, Vector3 direccionDamage, Vector3 puntoImpactoFinal, origenDamage origenDamage)
     {
-        if (isDead)
+        if (IsBeyondHarm)
             return;
         ShowWound();
         if (!isHitting)

@@ -50,6 +50,8 @@ public sealed partial class PlayerControl
     {
         if (isDead || isRigidbodyActivated)
             return;
+        // A dead man has no life left, whatever the last hit took off: no screen reads it below 0 %.
+        MissionTempData.PlayerHealth = actual_life = 0f;
         aimIK.Enabled = false;
         TakeDeathView();
         isRigidbodyActivated = isDead = true;

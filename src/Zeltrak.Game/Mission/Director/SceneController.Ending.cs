@@ -40,6 +40,7 @@ public sealed partial class SceneController
 
     public void ReallyCheckObjetives()
     {
+        LoseMainObjectiveIfDead();
         for (var row = 0; row < objetives.Count; row++)
         {
             if (objetives[row].Accomplished || objetives[row].Failed)
@@ -60,12 +61,22 @@ public sealed partial class SceneController
     /// <summary>The player has died. That loses a mission that was still open, unless dying is how it is meant to end.</summary>
     public void MuertoEnMission()
     {
+        LoseMainObjectiveIfDead();
+        End(checkObjectives: true);
+    }
+
+    /// <summary>
+    /// A dead hero has lost, even when a bullet or a grenade that was still on its way, or a kill that ends the mission,
+    /// clears the field in the second before his death reaches the director: nothing met after he fell can win it.
+    /// </summary>
+    private void LoseMainObjectiveIfDead()
+    {
         if (
-            !isfinalmision
+            myplayercontrol.IsAlive
+            && myplayercontrol.isDead
             && objetives is [{ Accomplished: false, ObjType: not MissionObjetiveTypes.ENEMIESDIED_WHENPLAYERDIES } main, ..]
         )
             main.Failed = true;
-        End(checkObjectives: true);
     }
 
     /// <summary>Stops the scene, waits a moment, and hands on the outcome. It runs once in a scene.</summary>
