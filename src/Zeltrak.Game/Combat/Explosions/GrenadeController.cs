@@ -59,6 +59,12 @@ public sealed partial class GrenadeController : Component
     /// <summary>The last frame found the mission paused.</summary>
     public bool isPaused;
 
+    /// <summary>
+    /// It hangs where it is, fuse and flight held, until the player is up and aiming: a lesson's grenade waits for the shot it
+    /// asks for. Once he is up it flies on for good.
+    /// </summary>
+    public bool waitsForAim;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -113,11 +119,20 @@ public sealed partial class GrenadeController : Component
     protected override void OnFrame()
     {
         isPaused = RunningMission.IsPaused;
-        if (isPaused || isExplotada || !isActive)
+        if (isPaused || isExplotada || !isActive || WaitsForAim())
             return;
         if (isLaunching)
             Fly();
         BurnFuse();
+    }
+
+    private bool WaitsForAim()
+    {
+        if (!waitsForAim)
+            return false;
+        if (RunningMission.Player is { isDead: false } player && !(player.isAiming && !player.is_changing_toAim))
+            return true;
+        return waitsForAim = false;
     }
 
     protected override void OnDestroy()

@@ -453,6 +453,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
+        // Play goes on, but the grenade that it asks to shoot waits in the air until he is up to shoot it: out of cover he
+        // sees it where the lesson showed it, and a newcomer who takes his time to rise is not blown up for it.
+        marked.waitsForAim = marked.IsAlive && marked is { isLaunching: true, IsExploded: false };
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {
