@@ -269,9 +269,10 @@ public class MissionTutorialTests
                 (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
         Assert.True(asked > 0, "the lesson never asked for the shot");
         Assert.Equal(0, askedForNothing);
+        // Only a grenade still in the air, waiting for the shot, keeps a mark.
         Assert.DoesNotContain(
             TargettingScreen._instance!.Targetting_clones,
-            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is not null
+            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is { isLaunching: false }
         );
     }
 
@@ -311,6 +312,10 @@ public class MissionTutorialTests
         }
         Frames.RunFor(Reaction);
         AimAtGrenade(secondsInCover);
+        Assert.Contains(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.isActive && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
+        );
         Mouse.Feed(MouseButton.Left, true);
         Frames.RunUntil(() => player.isAiming || !grenade.IsAlive, 2f);
         Frames.RunFor(Reaction);

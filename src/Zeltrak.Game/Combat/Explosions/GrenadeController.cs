@@ -60,8 +60,8 @@ public sealed partial class GrenadeController : Component
     public bool isPaused;
 
     /// <summary>
-    /// It hangs where it is, fuse and flight held, until the player is up and aiming: a lesson's grenade waits for the shot it
-    /// asks for. Once he is up it flies on for good.
+    /// In flight, it hangs where it is, fuse and all, while the player is not up and aiming: a lesson's grenade waits for the
+    /// shot that it asks for, and flies on while he is up to shoot it.
     /// </summary>
     public bool waitsForAim;
 
@@ -126,14 +126,11 @@ public sealed partial class GrenadeController : Component
         BurnFuse();
     }
 
-    private bool WaitsForAim()
-    {
-        if (!waitsForAim)
-            return false;
-        if (RunningMission.Player is { isDead: false } player && !(player.isAiming && !player.is_changing_toAim))
-            return true;
-        return waitsForAim = false;
-    }
+    private bool WaitsForAim() =>
+        waitsForAim
+        && isLaunching
+        && RunningMission.Player is { isDead: false } player
+        && !(player.isAiming && !player.is_changing_toAim);
 
     protected override void OnDestroy()
     {

@@ -453,8 +453,8 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
-        // Play goes on, but the grenade that it asks to shoot waits in the air until he is up to shoot it: out of cover he
-        // sees it where the lesson showed it, and a newcomer who takes his time to rise is not blown up for it.
+        // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
+        // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
         marked.waitsForAim = marked.IsAlive && marked is { isLaunching: true, IsExploded: false };
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
@@ -466,7 +466,11 @@ public sealed partial class TutorialController : Component, IPointerDown
             CalmGrenadeThrower(stillShooting: false);
             yield return null;
         }
-        RunningMission.FreeMarker(marked.Object);
+        // A grenade that still waits for his shot keeps its mark, and drops it when it lands or goes off.
+        if (marked is { IsAlive: true, waitsForAim: true, isLaunching: true, IsExploded: false })
+            marked.istargetting = true;
+        else
+            RunningMission.FreeMarker(marked.Object);
         CalmGrenadeThrower(stillShooting: true);
         Visibility.Hide(tut6_obj);
         CloseTutorial();
