@@ -126,6 +126,15 @@ public sealed partial class GrenadeController : Component
         BurnFuse();
     }
 
+    /// <summary>
+    /// Game seconds of flight and fuse in this frame. A grenade that waits for the player's shot flies on at the pace of the
+    /// slow-motion perk's time, so that once he is up he has time to find it, even when the world's time runs at its own pace again.
+    /// </summary>
+    private float FlightDelta =>
+        waitsForAim && isLaunching && RunningMission.Director?.mytimescaling is not { isSlowMotion: true }
+            ? Time.Delta * SceneController.SlowMotionScale
+            : Time.Delta;
+
     private bool WaitsForAim() =>
         waitsForAim
         && isLaunching
@@ -153,7 +162,7 @@ public sealed partial class GrenadeController : Component
 
     private void BurnFuse()
     {
-        counterDown += Time.Delta;
+        counterDown += FlightDelta;
         _frecuencia -= Time.Delta;
         if (_frecuencia < 0f)
         {
