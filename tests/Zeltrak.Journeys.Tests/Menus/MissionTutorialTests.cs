@@ -269,9 +269,63 @@ public class MissionTutorialTests
                 (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
         Assert.True(asked > 0, "the lesson never asked for the shot");
         Assert.Equal(0, askedForNothing);
+        // Only a grenade still in the air, waiting for the shot, keeps a mark.
         Assert.DoesNotContain(
             TargettingScreen._instance!.Targetting_clones,
-            mark => mark.isActive && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
+            mark => mark.isActive && mark.objcreator.IfAlive()?.Get<GrenadeController>() is { isLaunching: false }
+        );
+    }
+
+    /// <summary>
+    /// A newcomer does what the lesson says at a person's pace: he presses the perk, lines the crosshair up with the marked
+    /// grenade from cover, rises after a while, looks again as the view jumps and turns onto it with a person's hand.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0.4f)]
+    [InlineData(9f)] // longer than the perk slows time for, and than the lesson watches its grenade
+    public void A_newcomer_who_does_what_the_grenade_lesson_says_shoots_its_grenade_down(float secondsInCover)
+    {
+        var director = Fresh.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Driver.Press("START");
+        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
+        Frames.RunUntil(() => director.isPaused, 1f);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var lifeBefore = player.actual_life;
+        const float Reaction = 0.4f;
+        Frames.RunFor(Reaction);
+        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowing);
+
+        var hand = new MouseHand(new Novice(1).Pace);
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        void AimAtGrenade(float seconds)
+        {
+            for (
+                var until = Time.RealNow + seconds;
+                grenade is { IsAlive: true, IsExploded: false } && Time.RealNow < until;
+                Frames.Run()
+            )
+                hand.TurnTowards(grenade.Object.Position, eye, new(player.yaw, player.pitch));
+        }
+        Frames.RunFor(Reaction);
+        AimAtGrenade(secondsInCover);
+        Assert.Contains(
+            TargettingScreen._instance!.Targetting_clones,
+            mark => mark.isActive && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade.Object)
+        );
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.isAiming || !grenade.IsAlive, 2f);
+        Frames.RunFor(Reaction);
+        AimAtGrenade(6f);
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
+        Assert.True(
+            player.actual_life > 0.8f * lifeBefore,
+            $"the lesson cost {1f - player.actual_life / lifeBefore:P0} of his life"
         );
     }
 }

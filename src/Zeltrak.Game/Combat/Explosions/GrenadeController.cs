@@ -59,6 +59,12 @@ public sealed partial class GrenadeController : Component
     /// <summary>The last frame found the mission paused.</summary>
     public bool isPaused;
 
+    /// <summary>
+    /// In flight, it hangs where it is, fuse and all, while the player is not up and aiming: a lesson's grenade waits for the
+    /// shot that it asks for, and flies on while he is up to shoot it.
+    /// </summary>
+    public bool waitsForAim;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -113,12 +119,27 @@ public sealed partial class GrenadeController : Component
     protected override void OnFrame()
     {
         isPaused = RunningMission.IsPaused;
-        if (isPaused || isExplotada || !isActive)
+        if (isPaused || isExplotada || !isActive || WaitsForAim())
             return;
         if (isLaunching)
             Fly();
         BurnFuse();
     }
+
+    /// <summary>
+    /// Game seconds of flight and fuse in this frame. A grenade that waits for the player's shot flies on at the pace of the
+    /// slow-motion perk's time, so that once he is up he has time to find it, even when the world's time runs at its own pace again.
+    /// </summary>
+    private float FlightDelta =>
+        waitsForAim && isLaunching && RunningMission.Director?.mytimescaling is not { isSlowMotion: true }
+            ? Time.Delta * SceneController.SlowMotionScale
+            : Time.Delta;
+
+    private bool WaitsForAim() =>
+        waitsForAim
+        && isLaunching
+        && RunningMission.Player is { isDead: false } player
+        && !(player.isAiming && !player.is_changing_toAim);
 
     protected override void OnDestroy()
     {
@@ -141,7 +162,7 @@ public sealed partial class GrenadeController : Component
 
     private void BurnFuse()
     {
-        counterDown += Time.Delta;
+        counterDown += FlightDelta;
         _frecuencia -= Time.Delta;
         if (_frecuencia < 0f)
         {

@@ -442,6 +442,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         // A grenade is listed as live from the moment its thrower arms it in his hand: the lesson waits until one is in the
         // air and in view, so that the grenade it asks to shoot is there to be shot.
         yield return Wait.Until(() => GrenadeInSight is not null);
+        var marked = GrenadeInSight!;
         Visibility.Show(tut6_obj);
         yield return Wait.Seconds(GrenadePause);
         _scenecontroller?.isPaused = true;
@@ -449,6 +450,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
+        // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
+        // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
+        marked.waitsForAim = marked.IsAlive && marked is { isLaunching: true, IsExploded: false };
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {

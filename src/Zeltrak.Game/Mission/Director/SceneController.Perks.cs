@@ -11,7 +11,7 @@ public sealed partial class SceneController
     private const float FirstCardOffset = -250f;
     private const float CardSpacing = 125f;
     private const float DamagePerkFactor = 1.5f;
-    private const float SlowMotionScale = 0.2f;
+    public const float SlowMotionScale = 0.2f;
     private const float InstantKillDelay = 2.5f;
     private const int InstantKillDraws = 11;
 
