@@ -12,6 +12,9 @@ public sealed partial class CartaUI
 
     public void OnPointerDown(PointerEvent pointer) { }
 
+    // A card is picked only on the reward screen; elsewhere a press on it is the press of what holds it, as a market's item.
+    bool IPassesPresses.TakesPresses => OnRewardScreen;
+
     public void OnPointerClick(PointerEvent pointer) => ForceOnPointerClick(1);
 
     public void ForceOnPointerClick(int numeroclicks)
