@@ -15,8 +15,8 @@ public static class PerkTiles
         var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop);
         var card = CardWidget.Face(tile, Width);
         card.Object.Fill();
-        // A press on the card opens its details, which the board binds to the card that it shows.
-        tile.Add(new Button());
+        // A press on the card opens its details, as a perk of the perks list does.
+        tile.Add(new Button()).Does(card.OpenDetails);
         // The board lists the cards still to be found beside those found: a card not found yet is no new one, and a "NEW"
         // badge over it would hide its name.
         card.newcard_alpha?.Object.Destroy();

@@ -261,6 +261,13 @@ public sealed partial class CartaUI
 
     public void ShowDetailCardMissions() => OnOpenDetail?.Invoke();
 
+    /// <summary>Opens the details of the card shown, for a holder that a press on the card reaches, as a tile of the perk board.</summary>
+    public void OpenDetails()
+    {
+        if (mycartadata is { } card)
+            CanvasUIMenuPerk.ShowDetails(card);
+    }
+
     /// <summary>Counts a running upgrade down, and completes it when its time is up.</summary>
     public void UpdateTimeCountdownOro()
     {

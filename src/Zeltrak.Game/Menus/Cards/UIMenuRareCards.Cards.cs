@@ -15,8 +15,6 @@ public sealed partial class UIMenuRareCards
             return;
         tile.FindDeep(TileNameLabel)?.Get<Label>()?.Text = CartaUI.ShownName(card);
         generated_cards.Add(widget);
-        // A card of the board opens its details, as a perk of the perks list does.
-        tile.Get<Button>()?.Clicked = () => CanvasUIMenuPerk.ShowDetails(card);
         widget.isActiva = true;
         var active = ActiveCardList.myactivePerkCards;
         if (isactivePerk && index < active.Count && active[index].datacard == card)
