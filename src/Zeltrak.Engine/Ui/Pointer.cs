@@ -101,7 +101,8 @@ public static class Pointer
 
     private static void Release()
     {
-        EndPress(clicks: PressTarget(Over) == pressed);
+        // A press that became a drag of its own object is no click of it.
+        EndPress(clicks: !(dragging && pressed == dragged) && PressTarget(Over) == pressed);
         if (dragging)
             Tell<IPointerDrag>(dragged, static listener => listener.OnPointerDrag(GesturePhase.Ended, now));
         (dragged, dragging) = (null, false);
@@ -119,7 +120,7 @@ public static class Pointer
     private static bool Has<T>(SceneObject owner)
     {
         for (var i = 0; i < owner.Components.Count; i++)
-            if (owner.Components[i] is T and Component { IsRunning: true })
+            if (owner.Components[i] is T and Component { IsRunning: true } and not IPassesPresses { TakesPresses: false })
                 return true;
         return false;
     }

@@ -35,6 +35,46 @@ public sealed class PointerTests
     }
 
     [GameTheory]
+    [InlineData(false, "button")]
+    [InlineData(true, "inner")]
+    public void A_listener_inside_a_button_passes_the_presses_that_it_has_no_use_for_to_the_button(bool takes, string heard)
+    {
+        var pressed = new List<string>();
+        var button = Bench.NewCanvas().Widget(new Button { Clicked = () => pressed.Add("button") }).Object;
+        var inner = button.Child(100f, 50f).With(new Image()).Add(new SometimesListening(takes, pressed));
+
+        Bench.Click(Bench.Middle);
+
+        Assert.Equal([heard], pressed);
+        Assert.Equal(takes ? inner.Object : button, UiProbe.Pressables().Last().Object);
+    }
+
+    [GameFact]
+    public void A_button_dragged_by_its_own_drag_is_not_clicked()
+    {
+        var clicks = 0;
+        var button = Bench.NewCanvas().Widget(new Button { Clicked = () => clicks++ });
+        button.Object.Add(new DragsItself());
+
+        Bench.Drag(Bench.Middle, Bench.Middle + new Vector2(40f, 0f));
+
+        Assert.Equal(0, clicks);
+    }
+
+    private sealed class SometimesListening(bool takes, List<string> pressed) : Component, IPointerClick, IPassesPresses
+    {
+        public bool TakesPresses => takes;
+
+        public void OnPointerClick(PointerEvent pointer) => pressed.Add("inner");
+    }
+
+    private sealed class DragsItself : Component, IPointerDrag
+    {
+        public void OnPointerDrag(GesturePhase phase, PointerEvent pointer) =>
+            Object.Rect.AnchoredPosition += phase == GesturePhase.Updated ? pointer.Delta : Vector2.Zero;
+    }
+
+    [GameTheory]
     [InlineData("a pop-up, by the press", true, "opened")]
     [InlineData("a pop-up, by a routine that the press began", true, "opened")]
     [InlineData("a pop-up, by a press that closes the opener", true, "under")]

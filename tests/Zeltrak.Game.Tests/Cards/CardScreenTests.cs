@@ -87,6 +87,10 @@ public sealed class CardScreenTests
 
         Assert.True(panel.blackmarket_detail!.isavailable);
         Assert.Equal(missions.Take(3).Reverse(), panel.listmissions.Select(entry => entry.missionstring));
+        // The rows start at the band's left edge, under its heading, however few there are.
+        var band = panel.myscrollrect!.Object.Rect.ScreenArea;
+        var first = panel.blackmarket_detail.Object.Rect.ScreenArea;
+        Assert.InRange(first.Min.X - band.Min.X, 0f, 24f);
     }
 
     /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>

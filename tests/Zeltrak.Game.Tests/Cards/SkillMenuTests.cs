@@ -31,6 +31,26 @@ public sealed class SkillMenuTests
         Assert.Contains("2", tile.info_level_txt!.Text);
     }
 
+    [GameFact]
+    public void The_countdown_ends_the_upgrade_when_it_reaches_zero_and_never_stands_at_zero()
+    {
+        LoadCartas.AddSpecificCard(Firepower, 2);
+        var tile = OpenSkills().skill_list.Single(tile => tile.mycartadata == Firepower);
+        MenuScreen.Press(Firepower.name);
+        MenuScreen.Press("Upgrade");
+
+        var shown = new List<string>();
+        for (var frame = 0; frame < 4 * 60 && tile.obj_countdown_receive!.ActiveInTree; frame++)
+        {
+            shown.Add(tile.countdown_time_receive_txt!.Text);
+            Frames.Run();
+        }
+
+        Assert.False(tile.obj_countdown_receive!.ActiveInTree);
+        Assert.Equal(1, LoadCartas.LevelCard(Firepower));
+        Assert.Equal(["00:00:02", "00:00:01"], shown.Distinct());
+    }
+
     /// <summary>With copies enough for the next level too, the bar shows them full again once the upgrade is done.</summary>
     [GameFact]
     public void After_an_upgrade_the_bar_shows_the_copies_held_for_the_next_level()

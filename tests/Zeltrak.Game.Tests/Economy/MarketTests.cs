@@ -70,6 +70,26 @@ public sealed class MarketTests
         Assert.False(again.items_cards[slot].isActiva);
     }
 
+    [GameFact]
+    public void A_scrap_item_pressed_without_the_scrap_for_it_says_so_and_stays_for_sale()
+    {
+        SavedData.SaveInt("scrap", 1);
+        var market = OpenScrapMarket();
+        var slot = SlotOf(market, RuntimeItemShop.Currency.SCRAPS);
+        Assert.True(market.cards_generated[slot].Item!.Scraps > 1);
+
+        market.PressThisItem(slot);
+        Frames.Run(2);
+
+        Assert.Contains(
+            Scene.FindAll<CanvasUISMS>(),
+            toast => toast.smstext.Text == LoadLanguage.gettext(CanvasCardsMarket.NotEnoughScrapKey)
+        );
+        Assert.Equal(1, Garrovar.scrap());
+        Assert.Null(Scene.Find<CanvasUIRecompensa>());
+        Assert.True(market.items_cards[slot].isActiva);
+    }
+
     [GameTheory]
     [InlineData(991, "monedas")]
     [InlineData(992, "gold")]

@@ -23,4 +23,28 @@ public sealed class PerkBoardTests
         Assert.All(perks, card => Assert.Contains(CartaUI.ShownName(card), names));
         Assert.DoesNotContain("NEW", MenuScreen.Texts);
     }
+
+    [GameFact]
+    public void A_card_of_the_board_pressed_opens_its_details()
+    {
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(2f);
+        // The cards to be found stand under the active section's free slots.
+        Scene.Find<UIMenuRareCards>()!.scrollrect!.VerticalPosition = 0f;
+        Frames.Run(2);
+        var tile = UiProbe
+            .Pressables()
+            .First(found => found.Object.GetInChildren<CartaUI>()?.mycartadata is not null && found.IsReachable);
+        var card = tile.Object.GetInChildren<CartaUI>()!.mycartadata;
+        Mouse.FeedPosition(tile.Point);
+        Frames.Run();
+        foreach (var down in new[] { true, false })
+        {
+            Mouse.Feed(MouseButton.Left, down);
+            Frames.Run(2);
+        }
+
+        Assert.Same(card, Scene.Find<CanvasUICardMissionInfo>()?.mydatacard);
+    }
 }

@@ -32,6 +32,28 @@ public sealed class AdvancedUserTests
         Assert.Contains(new KeyValuePair<int, int>(9912, 50), RewardsHelper.PendingRewards.pendingcards);
     }
 
+    /// <summary>The store's tier card says that of its limit and a VIP level's, the larger counts; so it does, either way round.</summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_a_tiers_energy_limit_and_a_VIP_levels_the_larger_holds(bool vipFirst)
+    {
+        var tier = Tier(1);
+        void Vip()
+        {
+            VIPUtils.UpdateVIPPoints(100);
+            VIPUtils.CheckVip();
+        }
+        if (vipFirst)
+            Vip();
+        AdvancedUserUtils.ActivateAU(tier, showrewardscanvas: false);
+        if (!vipFirst)
+            Vip();
+
+        Assert.Equal(2, VIPUtils.GetVIPLevel());
+        Assert.Equal(20, Garrovar.player_CurrentMAXenergy);
+    }
+
     [GameFact]
     public void The_end_of_a_tier_leaves_the_VIP_levels_boost_of_the_same_kind_in_force()
     {

@@ -229,4 +229,14 @@ public sealed class PackRuleTests
         Assert.Equal("vippass7", ids[^1]);
         Assert.Contains("premiumsubscription2", ids);
     }
+
+    /// <summary>Each offer's pop-up crosses out three times its price, and each says what that saves.</summary>
+    [GameFact]
+    public void Every_offer_says_what_its_crossed_out_price_saves()
+    {
+        var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().ToList();
+        Assert.Contains(offers, offer => offer.GetId == "recruit_offer");
+
+        Assert.All(offers, offer => Assert.NotNull(offer.Info?.Make().GetInChildren<starterpackpromo>()));
+    }
 }

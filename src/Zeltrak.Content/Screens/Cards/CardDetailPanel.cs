@@ -134,7 +134,8 @@ public static class CardDetailPanel
         scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
         scroll.Object.Find("View")!.Fill(8f, 36f, 8f, 8f);
         var content = scroll.Content.Object;
-        content.Sized(892f, 148f);
+        // The entries start at the band's left edge, as its heading does, however few there are.
+        content.Sized(892f, 148f).At(Alignment.Left);
         panel.missiondetail_template = MissionEntries.Entry(content).At(Alignment.Left, 248f, 0f).Hidden();
         MissionEntries.Market(content, panel);
         scroll.Object.Hidden();

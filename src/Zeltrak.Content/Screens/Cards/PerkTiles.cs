@@ -15,6 +15,8 @@ public static class PerkTiles
         var tile = parent.AddChild("Card").Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop);
         var card = CardWidget.Face(tile, Width);
         card.Object.Fill();
+        // A press on the card opens its details, as a perk of the perks list does.
+        tile.Add(new Button()).Does(card.OpenDetails);
         // The board lists the cards still to be found beside those found: a card not found yet is no new one, and a "NEW"
         // badge over it would hide its name.
         card.newcard_alpha?.Object.Destroy();
@@ -36,7 +38,8 @@ public static class PerkTiles
             .At(Alignment.TopLeft, 8f, TileTop)
             .Named("Free slot")
             .Object;
-        slot.Icon("plus", 40f).Tinted(Palette.Quiet);
+        // A slot is filled by finding perk cards, not by pressing it: it shows the perk mark faintly, and no plus of a button.
+        slot.Icon("perks", 40f).Tinted(Palette.Quiet.WithAlpha(0.35f));
         slot.Caption("FREE SLOT").Sized(Width, 22f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
         return slot;
     }

@@ -130,6 +130,13 @@ public static class AdvancedUserScreens
                     };
                 }),
         ];
+        // A tier's limits stand beside those of a VIP level that may run too: the note says which of two limits holds.
+        column
+            .Caption("BOOST_LARGER_COUNTS")
+            .Tinted(Palette.Quiet)
+            .Aligned(Alignment.Left)
+            .Sized(0f, 40f)
+            .Named("Larger counts");
         column.Spacer();
         var buy = column.PriceButton("gift").Sized(268f, Ui.ButtonHeight);
         buy.Does(item.Purchase_Click);

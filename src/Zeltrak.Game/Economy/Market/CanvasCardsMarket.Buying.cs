@@ -2,6 +2,9 @@ namespace Zeltrak.Game.Economy.Market;
 
 public sealed partial class CanvasCardsMarket
 {
+    /// <summary>The notice of a scrap item pressed with too little scrap to pay for it.</summary>
+    public const string NotEnoughScrapKey = "NOT ENOUGH SCRAP";
+
     /// <summary>A press on slot <paramref name="indexpress"/>: one purchase at a time, and never of a sold item.</summary>
     public void PressThisItem(int indexpress)
     {
@@ -47,6 +50,8 @@ public sealed partial class CanvasCardsMarket
             default:
                 if (Garrovar.scrap() < product.Scraps)
                 {
+                    // Scrap is sold nowhere, so there is nothing to offer for it: the notice says why nothing is bought.
+                    CanvasUISMS.Show(LoadLanguage.gettext(NotEnoughScrapKey));
                     TakeTouches(true);
                     return;
                 }

@@ -56,10 +56,13 @@ public sealed partial class CanvasUIMenuPerk : Component
         template.Active = false;
     }
 
-    public void ShowDetailCardMissions(DataCard mycartadata)
+    public void ShowDetailCardMissions(DataCard mycartadata) => ShowDetails(mycartadata);
+
+    /// <summary>Opens a perk card's details, reported as a look at that perk; the perk board's cards open theirs so too.</summary>
+    public static void ShowDetails(DataCard card)
     {
-        Metricas.AddUIInteraction("perk_" + mycartadata.name, Garrovar.CurrentScreen.ToString(), "info");
-        CanvasUICardMissionInfo.Open(mycartadata);
+        Metricas.AddUIInteraction("perk_" + card.name, Garrovar.CurrentScreen.ToString(), "info");
+        CanvasUICardMissionInfo.Open(card);
     }
 
     /// <summary>Hides the list. Its place on the back stack stays, and the next back step there does nothing more.</summary>

@@ -12,6 +12,9 @@ public sealed partial class CartaUI
 
     public void OnPointerDown(PointerEvent pointer) { }
 
+    // A card is picked only on the reward screen; elsewhere a press on it is the press of what holds it, as a market's item.
+    bool IPassesPresses.TakesPresses => OnRewardScreen;
+
     public void OnPointerClick(PointerEvent pointer) => ForceOnPointerClick(1);
 
     public void ForceOnPointerClick(int numeroclicks)
@@ -257,6 +260,13 @@ public sealed partial class CartaUI
     public void PressToUnlockNow() => Log.Info("Press Unlock Card:" + mycartadata?.name);
 
     public void ShowDetailCardMissions() => OnOpenDetail?.Invoke();
+
+    /// <summary>Opens the details of the card shown, for a holder that a press on the card reaches, as a tile of the perk board.</summary>
+    public void OpenDetails()
+    {
+        if (mycartadata is { } card)
+            CanvasUIMenuPerk.ShowDetails(card);
+    }
 
     /// <summary>Counts a running upgrade down, and completes it when its time is up.</summary>
     public void UpdateTimeCountdownOro()

@@ -7,7 +7,7 @@ namespace Zeltrak.Game.Menus.Cards;
 /// the player's record of it; on the reward screen it starts face down and is picked, revealed and counted up.
 /// Elements that a template leaves out are skipped.
 /// </summary>
-public sealed partial class CartaUI : Component, IPointerDown, IPointerClick
+public sealed partial class CartaUI : Component, IPointerDown, IPointerClick, IPassesPresses
 {
     public const int VIDEO_PER_DAY = 5;
     public const string HiddenCardPath = "GarrovarPrefabs/CardTextures/hiddencard";

@@ -209,12 +209,13 @@ public sealed partial class SkillUI : Component
         obj_countdown_receive_premium?.Active = premium;
         while (true)
         {
+            isupgrading = LoadCartas.UpdateTimeCountdownOro(mycombinedcartadata!, out timeleft, out originaltime);
+            // The upgrade is over when its time is: a countdown that stood at 00:00:00 for a second said it still ran.
             if (timeleft <= 0)
             {
                 Complete();
                 yield break;
             }
-            isupgrading = LoadCartas.UpdateTimeCountdownOro(mycombinedcartadata!, out timeleft, out originaltime);
             countdown_time_image_fill?.FillAmount =
                 originaltime == 0 ? 1f : float.Clamp01((float)(originaltime - timeleft) / originaltime);
             countdown_time_receive_txt?.Text = ConvertTime.convertLongToTimeString(premium ? 2 * timeleft : timeleft);
