@@ -12,7 +12,7 @@ public static partial class UiProbe
     /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), a notice cut by its slot, past the screen's edge or over another, a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content, a box on a panel that reaches into a control beside it, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -246,7 +246,8 @@ public static partial class UiProbe
 
     /// <summary>
     /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice: each
-    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds.
+    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds. A notice over what a
+    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too.
     /// </summary>
     private static IEnumerable<string> NoticeFaults(Rect screen)
     {
@@ -263,6 +264,13 @@ public static partial class UiProbe
             })
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
+        // What a screen shows as its content, unless a screen that fills the window lies over it.
+        var hidden = HiddenBehindCover();
+        var contents = ContentArea
+            .Shown()
+            .Where(content => content.Rect.Canvas is { } canvas && !hidden.Contains(canvas))
+            .Select(content => (Owner: content.Object, content.Rect.Canvas, Area: OnScreen(content.Object)))
+            .ToList();
         foreach (var (index, notice) in notices.Index())
         {
             if (Outside(notice.Drawn, screen))
@@ -271,6 +279,11 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            foreach (var content in contents.Where(content => content.Canvas != notice.Owner.Rect.Canvas))
+            {
+                if (Covers(notice.Seen, content.Area))
+                    yield return $"the notice {notice.Owner.Path} is over what {content.Owner.Path} shows {Where(content.Area)}";
+            }
         }
     }
 

@@ -21,7 +21,10 @@ public static partial class UiProbe
             owner.Rect.Canvas is not { } canvas
             || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
         return (
-            [.. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen)],
+            [
+                .. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen),
+                .. ContentArea.Shown().Where(area => Other(area.Object)).Select(area => OnScreen(area.Object)),
+            ],
             [.. Controls().Where(control => Other(control.Object)).Select(control => OnScreen(control.Object))],
             [
                 .. Shown()

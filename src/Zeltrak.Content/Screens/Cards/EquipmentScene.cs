@@ -12,6 +12,9 @@ public static class EquipmentScene
     public const float TileHeight = 150f;
     private const float CarouselHeight = 168f;
     private const float InfoWidth = 372f;
+    private const float ShownWidth = 420f;
+    private const float ShownHeight = 330f;
+    private const float ShownTop = 136f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
@@ -29,6 +32,8 @@ public static class EquipmentScene
         var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 0.72f, 0f));
         weaponStand.LocalScale = new Vector3(WeaponShownScale);
         var screen = Ui.Screen("Equipment");
+        // The hero or the weapon on the turntable, under the tabs: the save notices keep off it, even in the pose mode.
+        screen.Box("Shown").Sized(ShownWidth, ShownHeight).At(Alignment.Top, 0f, ShownTop).With(new ContentArea());
         var root = screen.AddChild("Menu").Fill();
         var scene = new SceneEquipmentController
         {
