@@ -279,7 +279,9 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
-            foreach (var content in contents.Where(content => content.Canvas != notice.Owner.Rect.Canvas))
+            if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
+                continue;
+            foreach (var content in contents.Where(content => content.Canvas?.Root != notice.Owner.Rect.Canvas?.Root))
             {
                 if (Covers(notice.Seen, content.Area))
                     yield return $"the notice {notice.Owner.Path} is over what {content.Owner.Path} shows {Where(content.Area)}";

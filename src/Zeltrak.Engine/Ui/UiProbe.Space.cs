@@ -21,10 +21,7 @@ public static partial class UiProbe
             owner.Rect.Canvas is not { } canvas
             || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
         return (
-            [
-                .. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen),
-                .. ContentArea.Shown().Where(area => Other(area.Object)).Select(area => OnScreen(area.Object)),
-            ],
+            [.. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen)],
             [.. Controls().Where(control => Other(control.Object)).Select(control => OnScreen(control.Object))],
             [
                 .. Shown()
@@ -38,6 +35,22 @@ public static partial class UiProbe
                     .Where(area => area.Width * area.Height < quarter),
             ]
         );
+    }
+
+    /// <summary>
+    /// Where the canvases other than <paramref name="except"/> show their content (<see cref="ContentArea"/>), unless a screen
+    /// that fills the window lies over them.
+    /// </summary>
+    public static List<Rect> Contents(Canvas except)
+    {
+        var hidden = HiddenBehindCover();
+        return
+        [
+            .. ContentArea
+                .Shown()
+                .Where(content => content.Rect.Canvas is { } canvas && canvas.Root != except.Root && !hidden.Contains(canvas))
+                .Select(content => OnScreen(content.Object)),
+        ];
     }
 
     /// <summary>The shown canvases that lie behind the frontmost one that a solid, opaque rectangle fills from edge to edge.</summary>
