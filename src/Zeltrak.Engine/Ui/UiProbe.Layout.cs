@@ -51,6 +51,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         faults.AddRange(NoticeFaults(screen));
+        faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
@@ -288,6 +289,34 @@ public static partial class UiProbe
             }
         }
     }
+
+    /// <summary>
+    /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
+    /// cut flush with its arrow: it looks as if it ran under that control.
+    /// </summary>
+    private static IEnumerable<string> CutBesideControls(List<Pressable> controls)
+    {
+        foreach (var control in controls)
+        {
+            if (MaskAbove(control.Object) is not { } list)
+                continue;
+            var (whole, shown, view) = (ScreenArea(control.Object.Rect, control.Object.Rect.Area), OnScreen(control.Object), OnScreen(list));
+            var (cutRight, cutLeft) = (whole.Right > shown.Right + Slack, whole.X < shown.X - Slack);
+            if (shown.Width <= Slack || !(cutRight || cutLeft))
+                continue;
+            foreach (var other in controls.Where(other => !other.Object.IsBelow(list) && other.Object != list))
+            {
+                var beside = OnScreen(other.Object);
+                var rows = float.Min(beside.Top, shown.Top) - float.Max(beside.Y, shown.Y);
+                var apart = cutRight ? beside.X - view.Right : view.X - beside.Right;
+                if (rows > Slack && apart > -beside.Width && apart < CutGap)
+                    yield return $"{Name(control)}, cut by the list {list.Path}, runs up to {Name(other)}";
+            }
+        }
+    }
+
+    /// <summary>The least room, in pixels, between a list's cut edge and a control set against it.</summary>
+    private const float CutGap = 8f;
 
     private static Rect Union(IEnumerable<Rect> areas) =>
         areas.Aggregate(
