@@ -300,7 +300,11 @@ public static partial class UiProbe
         {
             if (MaskAbove(control.Object) is not { } list)
                 continue;
-            var (whole, shown, view) = (ScreenArea(control.Object.Rect, control.Object.Rect.Area), OnScreen(control.Object), OnScreen(list));
+            var (whole, shown, view) = (
+                ScreenArea(control.Object.Rect, control.Object.Rect.Area),
+                OnScreen(control.Object),
+                OnScreen(list)
+            );
             var (cutRight, cutLeft) = (whole.Right > shown.Right + Slack, whole.X < shown.X - Slack);
             if (shown.Width <= Slack || !(cutRight || cutLeft))
                 continue;
