@@ -1,8 +1,8 @@
 namespace Zeltrak.Engine.Ui;
 
 /// <summary>
-/// Keeps a thing that floats over the screens, such as a notice, clear of the texts and the controls of the other canvases,
-/// and of the others of its kind. While anything below it shows, it looks every <see cref="Interval"/> whether its place
+/// Keeps a thing that floats over the screens, such as a notice, clear of the texts, the controls and the content
+/// (<see cref="ContentArea"/>) of the other canvases, and of the others of its kind. While anything below it shows, it looks every <see cref="Interval"/> whether its place
 /// is still free (a screen may open beneath it) and, when it is not, moves to the first of its <see cref="Places"/> that is
 /// free or else to the free place nearest the one that it was built at. Once nothing below it shows, it goes back there.
 /// Where no place is free it stays. With <see cref="Once"/> it looks only as it comes to show, and then stays.
@@ -31,6 +31,12 @@ public sealed class KeepsClear : UiComponent
     /// that the others of this kind leave free, where there is one.
     /// </summary>
     public bool OfMarks;
+
+    /// <summary>
+    /// Whether it may stand over what a screen shows as its content (<see cref="ContentArea"/>), as a message that answers the
+    /// player's press and that he reads for its moment does; a notice that comes by itself keeps off it as off a text.
+    /// </summary>
+    public bool OverContent;
 
     private static readonly List<KeepsClear> Running = [];
 
@@ -100,6 +106,8 @@ public sealed class KeepsClear : UiComponent
             return;
         }
         var (texts, controls, panels) = UiProbe.Taken(canvas);
+        if (!OverContent)
+            texts.AddRange(UiProbe.Contents(canvas));
         controls.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
         List<Rect>[] tiers =
         [

@@ -12,7 +12,7 @@ public static partial class UiProbe
     /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
-    /// anywhere on the screen), a notice cut by its slot, past the screen's edge or over another, a box on a panel that reaches into a control beside it, and two controls over each other, or
+    /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content, a box on a panel that reaches into a control beside it, and two controls over each other, or
     /// one over a text of the other that hangs past its edge.
     /// </summary>
     /// <remarks>
@@ -51,6 +51,7 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" stands apart from its card {card.Path} at {label.Object.Path} {Where(area)}");
         }
         faults.AddRange(NoticeFaults(screen));
+        faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
@@ -246,7 +247,8 @@ public static partial class UiProbe
 
     /// <summary>
     /// A notice at rest that its own slot cuts, that reaches past the screen's edge, or that lies over another notice: each
-    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds.
+    /// notice is told by the thing that keeps it clear of the screens, and drawn by what that holds. A notice over what a
+    /// screen shows as its content (<see cref="ContentArea"/>: a hero on his turntable) is one too.
     /// </summary>
     private static IEnumerable<string> NoticeFaults(Rect screen)
     {
@@ -263,6 +265,13 @@ public static partial class UiProbe
             })
             .Where(notice => notice.Drawn.Width > 0f && notice.Drawn.Height > 0f)
             .ToList();
+        // What a screen shows as its content, unless a screen that fills the window lies over it.
+        var hidden = HiddenBehindCover();
+        var contents = ContentArea
+            .Shown()
+            .Where(content => content.Rect.Canvas is { } canvas && !hidden.Contains(canvas))
+            .Select(content => (Owner: content.Object, content.Rect.Canvas, Area: OnScreen(content.Object)))
+            .ToList();
         foreach (var (index, notice) in notices.Index())
         {
             if (Outside(notice.Drawn, screen))
@@ -271,8 +280,47 @@ public static partial class UiProbe
                 yield return $"the notice {notice.Owner.Path} is cut to {Where(notice.Seen)} of {Where(notice.Drawn)}";
             foreach (var other in notices.Skip(index + 1).Where(other => Covers(other.Seen, notice.Seen)))
                 yield return $"the notices {notice.Owner.Path} and {other.Owner.Path} are over each other";
+            if (notice.Owner.Get<KeepsClear>() is { OverContent: true })
+                continue;
+            foreach (var content in contents.Where(content => content.Canvas?.Root != notice.Owner.Rect.Canvas?.Root))
+            {
+                if (Covers(notice.Seen, content.Area))
+                    yield return $"the notice {notice.Owner.Path} is over what {content.Owner.Path} shows {Where(content.Area)}";
+            }
         }
     }
+
+    /// <summary>
+    /// A control that a list's mask cuts at an edge that a control outside the list stands against, as a strip's last tile
+    /// cut flush with its arrow: it looks as if it ran under that control.
+    /// </summary>
+    private static IEnumerable<string> CutBesideControls(List<Pressable> controls)
+    {
+        foreach (var control in controls)
+        {
+            if (MaskAbove(control.Object) is not { } list)
+                continue;
+            var (whole, shown, view) = (
+                ScreenArea(control.Object.Rect, control.Object.Rect.Area),
+                OnScreen(control.Object),
+                OnScreen(list)
+            );
+            var (cutRight, cutLeft) = (whole.Right > shown.Right + Slack, whole.X < shown.X - Slack);
+            if (shown.Width <= Slack || !(cutRight || cutLeft))
+                continue;
+            foreach (var other in controls.Where(other => !other.Object.IsBelow(list) && other.Object != list))
+            {
+                var beside = OnScreen(other.Object);
+                var rows = float.Min(beside.Top, shown.Top) - float.Max(beside.Y, shown.Y);
+                var apart = cutRight ? beside.X - view.Right : view.X - beside.Right;
+                if (rows > Slack && apart > -beside.Width && apart < CutGap)
+                    yield return $"{Name(control)}, cut by the list {list.Path}, runs up to {Name(other)}";
+            }
+        }
+    }
+
+    /// <summary>The least room, in pixels, between a list's cut edge and a control set against it.</summary>
+    private const float CutGap = 8f;
 
     private static Rect Union(IEnumerable<Rect> areas) =>
         areas.Aggregate(

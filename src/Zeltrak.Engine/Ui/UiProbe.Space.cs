@@ -37,6 +37,22 @@ public static partial class UiProbe
         );
     }
 
+    /// <summary>
+    /// Where the canvases other than <paramref name="except"/> show their content (<see cref="ContentArea"/>), unless a screen
+    /// that fills the window lies over them.
+    /// </summary>
+    public static List<Rect> Contents(Canvas except)
+    {
+        var hidden = HiddenBehindCover();
+        return
+        [
+            .. ContentArea
+                .Shown()
+                .Where(content => content.Rect.Canvas is { } canvas && canvas.Root != except.Root && !hidden.Contains(canvas))
+                .Select(content => OnScreen(content.Object)),
+        ];
+    }
+
     /// <summary>The shown canvases that lie behind the frontmost one that a solid, opaque rectangle fills from edge to edge.</summary>
     private static HashSet<Canvas> HiddenBehindCover()
     {

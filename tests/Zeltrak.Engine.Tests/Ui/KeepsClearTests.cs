@@ -26,6 +26,29 @@ public class KeepsClearTests
     }
 
     [GameFact]
+    public void A_notice_keeps_off_what_a_screen_shows_as_its_content_and_the_layout_reading_fails_one_over_it()
+    {
+        // A notice that stays where it came to show, at rest in the bottom right corner.
+        var notice = Notice("Saved");
+        var keeps = notice.Get<KeepsClear>()!;
+        keeps.Once = true;
+        Frames.Run(2);
+        // Then a hero is drawn behind a screen there: no text or control of that screen tells of him.
+        var screen = Bench.NewCanvas();
+        var hero = screen.Child(400f, 300f, Alignment.BottomRight).With(new ContentArea());
+        Frames.Run(2);
+
+        Assert.True(Area(notice).Overlaps(Area(hero)));
+        Assert.Contains(UiProbe.LayoutFaults(), fault => fault.Contains("is over what") && fault.Contains(hero.Path));
+
+        keeps.Once = false;
+        Frames.Run(10);
+
+        Assert.False(Area(notice).Overlaps(Area(hero)));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    [GameFact]
     public void A_notice_follows_a_screen_that_opens_under_it_and_stays_where_no_place_is_free()
     {
         var notice = Notice("Saved");

@@ -11,7 +11,13 @@ public static class EquipmentScene
     public const float TileWidth = 132f;
     public const float TileHeight = 150f;
     private const float CarouselHeight = 168f;
+
+    /// <summary>How far the strip's tiles keep from its ends: past the arrows (16 in, 48 wide) and two gaps more.</summary>
+    private const float ViewInset = 16f + 48f + 2 * Ui.Gap;
     private const float InfoWidth = 372f;
+    private const float ShownWidth = 420f;
+    private const float ShownHeight = 330f;
+    private const float ShownTop = 136f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
@@ -29,6 +35,8 @@ public static class EquipmentScene
         var weaponStand = stage.Root.Find("Stage/Stand")!.AddChild("Weapon", new(0f, 0.72f, 0f));
         weaponStand.LocalScale = new Vector3(WeaponShownScale);
         var screen = Ui.Screen("Equipment");
+        // The hero or the weapon on the turntable, under the tabs: the save notices keep off it, even in the pose mode.
+        screen.Box("Shown").Sized(ShownWidth, ShownHeight).At(Alignment.Top, 0f, ShownTop).With(new ContentArea());
         var root = screen.AddChild("Menu").Fill();
         var scene = new SceneEquipmentController
         {
@@ -208,7 +216,8 @@ public static class EquipmentScene
     )
     {
         var panel = root.Panel(Plates.Band).Along(Alignment.Bottom, CarouselHeight).Named(name);
-        var view = panel.Box("View").Fill(68f, 8f, 68f, 8f).With(new UiMask());
+        // The tiles that the strip cuts end a clear gap short of the arrows, so that none seems to run under one.
+        var view = panel.Box("View").Fill(ViewInset, 8f, ViewInset, 8f).With(new UiMask());
         SceneObject FromLeft(string box) =>
             view.Box(box).Rect.Anchor(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero).Object;
         var (frame, container) = (FromLeft("Template"), FromLeft("Tiles"));

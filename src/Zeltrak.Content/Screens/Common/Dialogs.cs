@@ -63,6 +63,8 @@ public static class Dialogs
                         {
                             Margin = Ui.Gap,
                             Once = true,
+                            // It answers a press, and is read for its two seconds over whatever the screen shows.
+                            OverContent = true,
                             Places =
                             [
                                 (Alignment.Bottom, new Vector2(0f, 20 * Ui.Gap)),

@@ -8,6 +8,9 @@ public static class MainMenuScene
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
     private const float LeftWidth = 368f;
+    private const float SquadWidth = 460f;
+    private const float SquadHeight = 340f;
+    private const float SquadTop = 200f;
     private const float UpgradeGlowSize = 300f;
     private const float PlayHaloSize = 460f;
     private const float PlayHaloAlpha = 0.7f;
@@ -39,6 +42,8 @@ public static class MainMenuScene
         var screen = Ui.Screen("MainMenu");
         screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
+        // The squad stands between the columns, under the band that the notices may take: they keep off the heroes.
+        screen.Box("Squad").Sized(SquadWidth, SquadHeight).At(Alignment.Top, 0f, SquadTop).With(new ContentArea());
         // What is drawn here lies under every panel of the menu, wherever its owner sits.
         var beneath = screen.AddChild("BeneathPanels").Fill();
         var hub = new MainMenuController { UIUpper = topBar };
