@@ -12,6 +12,12 @@ public static class Pointer
     private static bool dragging;
     private static PointerEvent now;
 
+    /// <summary>
+    /// Where the pointer stood when the mouse was last let out of its capture, while it has not moved since: a menu that
+    /// opens over the aim (the pause panel) lights no control that merely lies where the captured pointer was held.
+    /// </summary>
+    private static Vector2? freedAt;
+
     /// <summary>The object under the pointer that blocks it, if any.</summary>
     public static SceneObject? Over { get; private set; }
 
@@ -40,7 +46,11 @@ public static class Pointer
     {
         now = now with { Position = Mouse.Position, Delta = Mouse.Position - now.Position };
         Over = Mouse.Captured ? null : HitAt(now.Position);
-        Hover(Listener<IPointerHover>(Over));
+        if (Mouse.Captured)
+            freedAt = now.Position;
+        else if (freedAt is { } still && Vector2.Distance(still, now.Position) > 1f)
+            freedAt = null;
+        Hover(freedAt is null ? Listener<IPointerHover>(Over) : null);
         if (Mouse.Wheel != 0f)
             Tell<IPointerWheel>(Listener<IPointerWheel>(Over), static listener => listener.OnPointerWheel(Mouse.Wheel));
 

@@ -22,6 +22,12 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     public bool Horizontal;
     public bool Vertical;
 
+    /// <summary>
+    /// Whether what it shows at its left edge when it rests where the screen put it shows whole, as the panels of a map
+    /// that opens on a place along it; a shelf that runs on past both edges leaves it false. The layout check holds to it.
+    /// </summary>
+    public bool LeftEdgeWhole;
+
     /// <summary>A bar that is anchored in its parent, the track, to show the visible share. Hidden while everything fits.</summary>
     public UiRect? Thumb;
 

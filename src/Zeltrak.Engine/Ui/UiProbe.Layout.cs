@@ -40,6 +40,8 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
             else if (Outside(area, screen))
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
+            else if (CutAtStripStart(label, area))
+                faults.Add($"\"{label.PlainText}\" is cut by the left edge of its strip at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
             // One over a control is told with that control, below.
@@ -388,6 +390,25 @@ public static partial class UiProbe
     {
         var (a, b) = (rect.ToScreen(local.Min), rect.ToScreen(local.Max));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>
+    /// Whether the mask of a strip that keeps its left edge whole (<see cref="ScrollView.LeftEdgeWhole"/>) cuts a text short
+    /// there: moved to a thing farther along, it stops short of cutting what it passed. The rows of a list scrolled past
+    /// its top or bottom, what runs on past a strip's right edge, and a shelf or a lane that slides by itself are cut as meant.
+    /// </summary>
+    private static bool CutAtStripStart(Label label, Rect shown)
+    {
+        if (
+            MaskAbove(label.Object) is not { } view
+            || view.Parent?.Get<ScrollView>() is not { Horizontal: true, LeftEdgeWhole: true } strip
+            || strip.Content.Object.Parent != view
+            || shown.Width <= 0f
+            || shown.Height <= 0f
+        )
+            return false;
+        var whole = ScreenArea(label.Rect, label.TextArea);
+        return shown.X > whole.X + Slack && shown.Right >= whole.Right - Slack;
     }
 
     /// <summary>The nearest object above this one whose mask cuts what it shows (a strip, a list), or null.</summary>

@@ -34,6 +34,21 @@ public sealed class PointerTests
         Assert.NotEqual(WidgetState.Pressed, button.State);
     }
 
+    [GameFact]
+    public void A_button_under_the_captured_pointer_lights_up_only_once_the_freed_mouse_moves()
+    {
+        var button = Bench.NewCanvas().Child(200f, 60f).Widget(new Button());
+        Mouse.Captured = true;
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+        Mouse.Captured = false;
+        Frames.Run(3);
+        Assert.Equal(WidgetState.Normal, button.State);
+        Mouse.FeedPosition(Bench.Middle + new Vector2(6f, 0f));
+        Frames.Run();
+        Assert.Equal(WidgetState.Hovered, button.State);
+    }
+
     [GameTheory]
     [InlineData(false, "button")]
     [InlineData(true, "inner")]

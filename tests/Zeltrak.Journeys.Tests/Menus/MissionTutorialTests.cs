@@ -180,6 +180,13 @@ public class MissionTutorialTests
             title => Assert.NotEmpty(title!.Text)
         );
 
+        // START stands clear of the tray of perk cards along the bottom, which the lesson is about.
+        var start = tutorial.btn_start!.Rect.ScreenArea;
+        Assert.All(
+            director.perkcardUIlist,
+            card => Assert.False(start.Overlaps(card.Object.Rect.ScreenArea), $"START {start} is over {card.Object.Path}")
+        );
+
         var barsAtLesson = director.Hud.franja_downCanvasGroup.Alpha;
         Driver.Press("START");
         Assert.InRange(Time.Now - shownAt, 4.1f, 4.35f);

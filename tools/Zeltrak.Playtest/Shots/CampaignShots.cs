@@ -15,6 +15,16 @@ public sealed class CampaignShots : IShotSet
         Driver.Press("mission_1");
         Studio.Wait(0.6f);
         studio.Shoot("briefing");
+        // Three missions won: the map opens on the fourth, new, with the chapter's panel beside it.
+        foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(3))
+        {
+            SavedData.SaveInt($"{mission}_obj_0", 1);
+            SavedData.SaveBool($"{mission}_isplayed", true);
+        }
+        SavedData.SaveBool("mission_4_available", true);
+        SavedData.SaveBool("mission_4_actionunlock", true);
+        OpenMap();
+        studio.Shoot("map-fourth-new");
 
         foreach (var mission in MLoadMission.GetListMissionsFromChapterString(1).Take(10))
             for (var star = 0; star < 3; star++)

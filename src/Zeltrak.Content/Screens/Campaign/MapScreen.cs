@@ -28,7 +28,14 @@ public static class MapScreen
         view.Rect.Pivot = new(0f, 0.5f);
         var content = view.AddChild("Content");
         content.Rect.Anchor(Vector2.Zero, Vector2.One, new(0f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var scroll = area.Add(new ScrollView { Content = content.Rect, Horizontal = true });
+        var scroll = area.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
         var right = view.AddChild("Right").At(Alignment.Right).Sized(1f, 1f);
         var centre = view.AddChild("Centre").At(Alignment.Centre).Sized(1f, 1f);
         var card = ChapterCard.Build(content, ScreenSpace());

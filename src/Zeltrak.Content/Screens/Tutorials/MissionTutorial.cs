@@ -148,19 +148,20 @@ public static class MissionTutorial
         panel.Scrim();
         // Below the objectives box at the top left, which the scrim dims but does not hide.
         tutorial.tut5_title = panel.Title().Sized(1000, 56).At(Alignment.Top, 0, 128).Aligned(Alignment.Centre);
-        var cards = panel.Box("Cards").Sized(3 * CardWidth + 2 * CardGap, CardHeight).At(Alignment.Centre, 0, 40);
+        var cards = panel.Box("Cards").Sized(3 * CardWidth + 2 * CardGap, CardHeight).At(Alignment.Centre, 0, 52);
         tutorial.tut5_step1 = panel
             .Paragraph("TUT_PERKS_USE")
             .Sized(880, 48)
-            .At(Alignment.Bottom, 0, 200)
+            .At(Alignment.Bottom, 0, 244)
             .Aligned(Alignment.Centre);
         tutorial.tut5_step2 = panel
             .Paragraph("TUT_PERKS_SLOW")
             .Sized(880, 48)
-            .At(Alignment.Bottom, 0, 148)
+            .At(Alignment.Bottom, 0, 196)
             .Aligned(Alignment.Centre);
         tutorial.tut5_step2.Object.Hidden();
-        var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 64);
+        // Above the perk tray along the bottom, which the cards fly down to once it is pressed.
+        var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 130);
         start.Does(tutorial.PressTut5);
         tutorial.btn_start = start.Object.Hidden();
         tutorial.tut5_objs = panel;

@@ -106,7 +106,7 @@ public sealed partial class CanvasUIMissions
         isTargetingToScroll = true;
         var parentX = contentRect.Parent!.Position.X;
         var from = contentRect.Position.X;
-        var to = from - (position - contenct_refCenter.Position.X);
+        var to = KeepDetailsWhole(from, from - (position - contenct_refCenter.Position.X), position);
         for (var t = 0f; t < CentreSeconds; t += Time.Delta)
         {
             var next = float.Lerp(from, to, t / CentreSeconds);
@@ -156,6 +156,25 @@ public sealed partial class CanvasUIMissions
         yield return Wait.Seconds(SettleWait);
         UiLayout.Refresh(contentRect);
         isshowdetails = false;
+    }
+
+    /// <summary>
+    /// Where the strip stops when it centres a mission while a chapter's details are open: with that chapter's panel at
+    /// its left edge, so that neither it nor the chapter before it shows cut, as long as the mission then still shows whole;
+    /// a mission farther right is centred.
+    /// </summary>
+    private float KeepDetailsWhole(float from, float to, float position)
+    {
+        if (currentDetailedChapter < 0 || currentDetailedChapter >= episodes.Count)
+            return to;
+        var viewport = contentRect.Parent!;
+        var whole = from - (episodes[currentDetailedChapter].Object.Position.X - viewport.Position.X);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        viewport.Rect.GetWorldCorners(corners);
+        var right = corners[2].X;
+        MissionUI_template.Object.Rect.GetWorldCorners(corners);
+        var halfWidth = (corners[2].X - corners[0].X) / 2f;
+        return position + (whole - from) + halfWidth <= right ? whole : to;
     }
 
     private float DetailsOffset(int c) =>
