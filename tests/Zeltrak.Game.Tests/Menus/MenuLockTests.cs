@@ -117,12 +117,13 @@ public sealed class MenuLockTests
 
     /// <summary>
     /// Until mission 4 opens the store's tab, no other way on home leads into the store: each looks locked and names the
-    /// mission; once it is won, each opens the store.
+    /// store and the mission; once it is won, each opens the store.
     /// </summary>
     [GameTheory]
     [InlineData("SPECIAL PACKS", 3)]
     [InlineData("gold-plus", 3)]
     [InlineData("TOPBAR_STORE", 3)]
+    [InlineData("Buy", 3)]
     [InlineData("SPECIAL PACKS", 4)]
     [InlineData("gold-plus", 4)]
     public void Every_way_into_the_store_holds_its_lock(string press, int wonUpTo)
@@ -132,15 +133,15 @@ public sealed class MenuLockTests
         var bar = CanvasUIUpper.instance!;
         var shut = wonUpTo < 4;
         var way = UiProbe.Pressables().Last(widget => widget.Object.Name == press).Object;
-        // The tab wears its lock on its marker, as every tab does.
-        if (press != "TOPBAR_STORE")
+        // The tab wears its lock on its marker, as every tab does; a crate's Buy leads to the store only when gold is short.
+        if (press is not ("TOPBAR_STORE" or "Buy"))
             Assert.Equal(shut, way.Get<WayLock>()!.Locked.Active);
 
         MenuScreen.Press(press);
         Frames.RunFor(1.5f);
 
         Assert.Equal(!shut, bar.GoldPanel!.Object.Active);
-        Assert.Equal(shut, MenuScreen.Texts.Contains("UNLOCK AFTER MISSION 4"));
+        Assert.Equal(shut, MenuScreen.Texts.Contains("THE STORE OPENS AFTER MISSION 4"));
     }
 
     /// <summary>The store holds the bar: the tabs dim, and a lock shows only on a tab that the campaign has not opened.</summary>

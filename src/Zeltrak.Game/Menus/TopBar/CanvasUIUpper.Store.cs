@@ -39,12 +39,19 @@ public sealed partial class CanvasUIUpper
     /// Opens the store, whichever way the player asks for it (its tab, the gold button, a shortage of gold, the special packs);
     /// while the campaign keeps the store's tab shut, every one of them says which mission opens it instead.
     /// </summary>
+    /// <summary>The notice of a way into the store while the campaign keeps it shut.</summary>
+    public const string StoreLockTextKey = "store opens after mission";
+
     public void ShowGoldPanel() => OpenGoldPanel();
 
     private bool OpenGoldPanel()
     {
-        if (MenuLocks.Refuses(MenuLocks.StoreKey))
+        if (!MenuLocks.IsOpen(MenuLocks.StoreKey))
+        {
+            // Most ways here come from a purchase short of gold, far from the store's tab: the notice names the store.
+            CanvasUISMS.Show(MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey)));
             return false;
+        }
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
         storeHoldsBar = true;
