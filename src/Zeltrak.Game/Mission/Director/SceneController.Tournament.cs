@@ -143,7 +143,7 @@ public sealed partial class SceneController
         Hud.PanelLifeCanvasGroup.Alpha = Hud.ProgresoPanelCanvasGroup.Alpha = Hud.PanelPerksCanvasGroup.Alpha = 0;
         Hud.PerkCardsCanvasGroup.Object.Active = gameControls.panelperks.Active = false;
         Hud.MatchMaking_Obj.Active = true;
-        Hud.MatchMaking_Name1.ShowTyped(Nickname);
+        Hud.MatchMaking_Name1.ShowTyped(PlayerDataHelper.ShownNickname);
         Hud.MatchMaking_Name2.ShowTyped(TournamentMissionTempData.opponentData?.name);
         Hud.MatchMaking_Points1.IfAlive()?.Text = "0";
         Hud.MatchMaking_Points2.IfAlive()?.Text = "0";

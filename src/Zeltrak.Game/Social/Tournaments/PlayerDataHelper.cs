@@ -30,6 +30,10 @@ public static partial class PlayerDataHelper
     private const int NoScenario = -1;
     private const int BaseLevelCombat = 500;
 
+    /// <summary>The name shown for the player in a match: his nickname, or "You" in his language while he has none.</summary>
+    public static string ShownNickname =>
+        SavedData.LoadString(NicknameKey, "") is { Length: > 0 } name ? name : LoadLanguage.gettext("You");
+
     /// <summary>A fresh record from the store; its tier and combat level are the defaults.</summary>
     public static PlayerData LoadTournamentData() =>
         new()

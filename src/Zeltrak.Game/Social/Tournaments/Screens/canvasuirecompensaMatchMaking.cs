@@ -44,7 +44,7 @@ public sealed class canvasuirecompensaMatchMaking : Component
     private void FillTexts()
     {
         var opponent = TournamentMissionTempData.opponentData;
-        YourName?.ShowTyped(SavedData.LoadString("nickname", "You") ?? "You");
+        YourName?.ShowTyped(PlayerDataHelper.ShownNickname);
         EnemyName?.ShowTyped(opponent?.name);
         YourPoints?.Text = Number(TournamentMissionTempData.your_matchpoints);
         EnemyPoints?.Text = Number(TournamentMissionTempData.opponent_matchpoints);
