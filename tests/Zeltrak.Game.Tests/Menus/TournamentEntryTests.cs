@@ -48,6 +48,8 @@ public sealed class TournamentEntryTests
     [GameFact]
     public void A_player_who_never_played_is_told_of_a_running_tournament_in_the_news()
     {
+        // The campaign has opened the tournaments to him, though he has played none.
+        SavedData.SaveInt(MenuLocks.TournamentKey, 1);
         var hub = MenuScreen.OpenMainMenu();
         Frames.RunFor(1f);
 
