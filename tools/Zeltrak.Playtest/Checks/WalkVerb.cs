@@ -7,7 +7,8 @@ public sealed class WalkVerb : IVerb
     {
         var profile = new Option<string>("--profile")
         {
-            Description = "A profile's folder or the name of one in tests/profiles (as hub-veteran), or 'new' for a player who has won the first mission; both by default.",
+            Description =
+                "A profile's folder or the name of one in tests/profiles (as hub-veteran), or 'new' for a player who has won the first mission; both by default.",
         };
         var depth = new Option<int>("--depth")
         {
@@ -60,8 +61,7 @@ public sealed class WalkVerb : IVerb
 
     /// <summary>The profile's folder as given, or the prepared profile of that name (as "hub-veteran"); null when neither is.</summary>
     public static string? Prepared(string named) =>
-        Directory.Exists(named) ? named
-        : Monkey.Monkey.Profiles().FirstOrDefault(path => Path.GetFileName(path) == named);
+        Directory.Exists(named) ? named : Monkey.Monkey.Profiles().FirstOrDefault(path => Path.GetFileName(path) == named);
 
     /// <summary>The veteran of the hub, with every menu open but the tournament.</summary>
     public static string Veteran => Monkey.Monkey.Profiles().First(path => Path.GetFileName(path) == "hub-veteran");
