@@ -9,20 +9,27 @@ public class MenuWalkTests
     /// <summary>
     /// A player who has won the first mission finds the characters' way to the market shut, and the bar's locked tabs say
     /// which mission opens them; over a card's details, which hold the bar, its tabs take no press and look it. The veteran's
-    /// skill cards not found yet open their details. Every row of the options that home opens answers its press, though some
-    /// answer with a picture alone.
+    /// skill cards not found yet open their details. The veteran's home is under the offer that he gets at start: closed, as a
+    /// player closes it, it leaves home walked one deep, and the store over it too, whose tabs each lead away. Every row of the
+    /// options that home opens answers its press, though some answer with a picture alone.
     /// </summary>
     [Theory]
-    [InlineData(null, MenuScenes.Characters, 1)]
-    [InlineData(null, MenuScenes.Main, 1)]
-    [InlineData("hub-veteran", MenuScenes.Team, 0)]
-    public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(string? profile, string scene, int depth)
+    [InlineData(null, MenuScenes.Characters, 1, 20)]
+    [InlineData(null, MenuScenes.Main, 1, 20)]
+    [InlineData("hub-veteran", MenuScenes.Team, 0, 20)]
+    [InlineData("hub-veteran", MenuScenes.Main, 1, 100)]
+    public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(
+        string? profile,
+        string scene,
+        int depth,
+        int atLeast
+    )
     {
         var log = new StringWriter();
         var walk = new MenuWalk(profile is null ? null : Profiles.Find(profile), depth, [scene]);
 
         Assert.True(walk.Run(log) is null, log.ToString());
-        Assert.True(walk.Presses > 20, log.ToString());
+        Assert.True(walk.Presses > atLeast, log.ToString());
     }
 
     /// <summary>

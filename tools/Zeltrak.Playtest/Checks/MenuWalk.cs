@@ -154,11 +154,15 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// gives what the last one opened time to fill in (as the store does while it asks for its prices), until it shows a control that the
     /// screen <paramref name="above"/> did not.
     /// </summary>
-    private bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above)
+    private bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above, int closers = 0)
     {
         game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
-        foreach (var step in path)
+        foreach (var (at, step) in path.Index())
         {
+            // A pop-up that the scene shows once (an offer at start) is closed on the way, as a player does; where this game
+            // has shown it already, the screen under it, with the bar, is there at once.
+            if (at < closers && Find(game, step) is null && Controls(game).Any(PressEffect.IsAlwaysThere))
+                continue;
             if (FindSoon(game, step) is not { } again)
             {
                 blocked = step;
@@ -197,6 +201,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         game.Do($"click {float.Round(control.Point.X)} {float.Round(control.Point.Y)}");
 
     /// <summary>
+    /// True when the press closed a pop-up that covered the scene's screen, bar and all (the offer that a veteran gets at
+    /// start): the screen it leaves is the scene's own, which a player goes on to, and is walked as deep as the scene.
+    /// </summary>
+    private static bool ClosedPopUp(Journey game, IReadOnlyList<Control> shown) =>
+        !shown.Any(PressEffect.IsAlwaysThere) && Controls(game).Any(PressEffect.IsAlwaysThere);
+
+    /// <summary>
     /// Presses each control of the scene's screen as the path leaves it, or, below the scene, each that the path's last press
     /// brought, and the top bar's tabs and back arrow where they still show over what it opened: the others were pressed on
     /// the screen above, and those ways out of it are not the same press over an opened panel as over the bare screen.
@@ -209,17 +220,20 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         IReadOnlySet<string>? above = null,
         IReadOnlyList<Control>? below = null,
         // How many fresh starts the game had had when the path's last press was made.
-        int found = 0
+        int found = 0,
+        // How many of the path's first presses closed a pop-up over the scene, which costs no depth.
+        int closers = 0
     )
     {
+        var deep = path.Count - closers;
         var where = string.Join(" > ", path.Select(step => step.ToString()).Prepend(scene));
         // What the presses before this screen's did to the saved game (a tier bought, the energy spent) may be what offers its
         // way, as it was when the screen above was walked: the same game started again on its data takes the way first.
-        if (!Enter(walker.Game, scene, path, above) && !Restarted(walker, where, scene, path, above))
+        if (!Enter(walker.Game, scene, path, above, closers) && !Restarted(walker, where, scene, path, above, closers))
         {
             progress.WriteLine($"  {where}: the way there leads there only in a fresh game");
             walker.Restart();
-            if (!Enter(walker.Game, scene, path, above))
+            if (!Enter(walker.Game, scene, path, above, closers))
             {
                 NotThere(walker, where, "", found);
                 return;
@@ -245,22 +259,22 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             walker.Game.Answer("texts").Select(PressEffect.Shape).Order(StringComparer.Ordinal).Prepend($"{scene} {overStore}")
         );
         var key = string.Join('\n', shown.Select(control => control.ToString()).Prepend(sight));
-        if (walked.TryGetValue(key, out var seen) && seen.Deep >= depth - path.Count)
+        if (walked.TryGetValue(key, out var seen) && seen.Deep >= depth - deep)
         {
             progress.WriteLine($"  {where}: walked before as {seen.Where}");
             return;
         }
-        walked[key] = (depth - path.Count, where);
+        walked[key] = (depth - deep, where);
         // Each control whose press opened something, with the game it was pressed in.
-        var opened = new List<(Control Control, int Starts)>();
+        var opened = new List<(Control Control, int Starts, bool Closed)>();
         progress.WriteLine($"  {clock.Elapsed:hh\\:mm\\:ss} {where}: {controls.Count} controls");
         Control? last = null;
         foreach (var control in controls)
         {
             // After a press that changed something, the way back is taken again, so that each press starts from the screen as
             // the path leaves it.
-            if ((last is not null && !Enter(walker.Game, scene, path, above)) || Find(walker.Game, control) is null)
-                switch (Recover(walker, where, scene, path, above, control, last, [.. shown, .. below ?? []]))
+            if ((last is not null && !Enter(walker.Game, scene, path, above, closers)) || Find(walker.Game, control) is null)
+                switch (Recover(walker, where, scene, path, above, closers, control, last, [.. shown, .. below ?? []]))
                 {
                     case Recovery.Lost:
                         NotThere(walker, where, $", before '{control}'", entered);
@@ -296,11 +310,16 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 setOnce.Add($"{scene}: {control.Name}");
             if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Fault($"{where}: '{control}' changes nothing");
-            else if (changed && reached == scene && path.Count < depth && Brought(game, here))
-                opened.Add((control, walker.Starts));
+            else if (changed && reached == scene && deep == 0 && ClosedPopUp(game, shown))
+                opened.Add((control, walker.Starts, true));
+            else if (changed && reached == scene && deep < depth && Brought(game, here))
+                opened.Add((control, walker.Starts, false));
         }
-        foreach (var (pressed, starts) in opened)
-            Visit(walker, scene, [.. path, pressed], locked, here, shown, starts);
+        foreach (var (pressed, starts, closed) in opened)
+            if (closed)
+                Visit(walker, scene, [.. path, pressed], locked, null, shown, starts, closers + 1);
+            else
+                Visit(walker, scene, [.. path, pressed], locked, here, shown, starts, closers);
     }
 
     /// <summary>
@@ -325,10 +344,11 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         string where,
         string scene,
         IReadOnlyList<Control> path,
-        IReadOnlySet<string>? above
+        IReadOnlySet<string>? above,
+        int closers
     )
     {
-        if (!Enter(walker.Game.KillAndRestart(), scene, path, above))
+        if (!Enter(walker.Game.KillAndRestart(), scene, path, above, closers))
             return false;
         UntilRestart.Add($"{where}: the way there, after '{lastChange}'");
         return true;
@@ -378,6 +398,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         string scene,
         IReadOnlyList<Control> path,
         IReadOnlySet<string>? above,
+        int closers,
         Control control,
         Control? after,
         IReadOnlyList<Control> before
@@ -393,11 +414,11 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         else if (after is not null)
         {
             walker.Game.KillAndRestart();
-            if (Enter(walker.Game, scene, path, above) && Find(walker.Game, control) is not null)
+            if (Enter(walker.Game, scene, path, above, closers) && Find(walker.Game, control) is not null)
                 return Recovery.Stuck;
         }
         walker.Restart();
-        if (!Enter(walker.Game, scene, path, above))
+        if (!Enter(walker.Game, scene, path, above, closers))
             return Recovery.Lost;
         if (Find(walker.Game, control) is null)
             return Recovery.Gone;

@@ -7,7 +7,8 @@ public sealed class WalkVerb : IVerb
     {
         var profile = new Option<string>("--profile")
         {
-            Description = "A prepared profile's folder, or 'new' for a player who has won the first mission; both by default.",
+            Description =
+                "A profile's folder or the name of one in tests/profiles (as hub-veteran), or 'new' for a player who has won the first mission; both by default.",
         };
         var depth = new Option<int>("--depth")
         {
@@ -30,12 +31,25 @@ public sealed class WalkVerb : IVerb
         command.SetAction(given =>
         {
             var chosen = given.GetValue(scenes) is { } names ? names.Split(',') : MenuWalk.MenuSceneNames;
-            string?[] profiles = given.GetValue(profile) switch
+            string?[] profiles;
+            switch (given.GetValue(profile))
             {
-                null => [null, Veteran],
-                "new" => [null],
-                var folder => [folder],
-            };
+                case null:
+                    profiles = [null, Veteran];
+                    break;
+                case "new":
+                    profiles = [null];
+                    break;
+                case var named when Prepared(named) is { } folder:
+                    profiles = [folder];
+                    break;
+                case var named:
+                    Console.Error.WriteLine(
+                        $"walk: no profile folder '{named}'; give a folder, 'new', or one of: "
+                            + string.Join(", ", Monkey.Monkey.Profiles().Select(Path.GetFileName))
+                    );
+                    return 2;
+            }
             var failed = false;
             foreach (var start in profiles)
                 failed |= new MenuWalk(start, given.GetValue(depth), chosen).Run(Console.Out) is not null;
@@ -44,6 +58,10 @@ public sealed class WalkVerb : IVerb
         });
         return command;
     }
+
+    /// <summary>The profile's folder as given, or the prepared profile of that name (as "hub-veteran"); null when neither is.</summary>
+    public static string? Prepared(string named) =>
+        Directory.Exists(named) ? named : Monkey.Monkey.Profiles().FirstOrDefault(path => Path.GetFileName(path) == named);
 
     /// <summary>The veteran of the hub, with every menu open but the tournament.</summary>
     public static string Veteran => Monkey.Monkey.Profiles().First(path => Path.GetFileName(path) == "hub-veteran");
