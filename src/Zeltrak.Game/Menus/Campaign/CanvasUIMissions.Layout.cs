@@ -159,22 +159,32 @@ public sealed partial class CanvasUIMissions
     }
 
     /// <summary>
-    /// Where the strip stops when it centres a mission while a chapter's details are open: with that chapter's panel at
-    /// its left edge, so that neither it nor the chapter before it shows cut, as long as the mission then still shows whole;
-    /// a mission farther right is centred.
+    /// Where the strip stops when it centres a mission while a chapter's details are open. Where centring would cut that
+    /// chapter's panel or the chapter before it at the strip's left edge, it stops with the chapter before at that edge (its
+    /// card whole, with the crate that its end may offer), or else with the open chapter's panel there, whichever first leaves
+    /// the mission whole on the right; otherwise the mission is centred.
     /// </summary>
     private float KeepDetailsWhole(float from, float to, float position)
     {
         if (currentDetailedChapter < 0 || currentDetailedChapter >= episodes.Count)
             return to;
         var viewport = contentRect.Parent!;
-        var whole = from - (episodes[currentDetailedChapter].Object.Position.X - viewport.Position.X);
+        var edge = viewport.Position.X;
         Span<Vector3> corners = stackalloc Vector3[4];
         viewport.Rect.GetWorldCorners(corners);
         var right = corners[2].X;
         MissionUI_template.Object.Rect.GetWorldCorners(corners);
         var halfWidth = (corners[2].X - corners[0].X) / 2f;
-        return position + (whole - from) + halfWidth <= right ? whole : to;
+        bool CutAt(int c, float strip) => c >= 0 && episodes[c].Object.Position.X + (strip - from) < edge - 0.5f;
+        if (!CutAt(currentDetailedChapter - 1, to) && !CutAt(currentDetailedChapter, to))
+            return to;
+        for (var c = Math.Max(currentDetailedChapter - 1, 0); c <= currentDetailedChapter; c++)
+        {
+            var atEdge = MathF.Min(from - (episodes[c].Object.Position.X - edge), edge);
+            if (atEdge > to && position + (atEdge - from) + halfWidth <= right)
+                return atEdge;
+        }
+        return to;
     }
 
     private float DetailsOffset(int c) =>
