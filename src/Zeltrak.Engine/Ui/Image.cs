@@ -31,7 +31,10 @@ public sealed class Image : UiVisual
 
     public Image() => BlocksPointer = true;
 
-    /// <summary>Whether it shows a snapshot that the device has not taken yet, so that for now it shows nothing.</summary>
+    /// <summary>
+    /// Whether its picture is a snapshot that the device is still to take: the image then draws the snapshot's texture,
+    /// still clear, and a placeholder made for it (<see cref="PlaceholderFor"/>) draws over it until the picture is in.
+    /// </summary>
     public bool AwaitsPicture => (Sprite is { } sprite ? sprite.Texture : Texture) is Snapshot { IsTaken: false };
 
     /// <summary>Adds the image's light to what is behind instead of covering it.</summary>
