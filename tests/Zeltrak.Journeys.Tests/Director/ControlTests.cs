@@ -150,6 +150,59 @@ public class ControlTests
     }
 
     [GameFact]
+    public void Fire_held_through_a_reload_waits_for_the_full_clip_then_stands_him_up_and_fires_it()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.6f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
+        var weapon = You.CurrentWeapon;
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunFor(0.8f);
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.8f);
+        Assert.True(You.is_reloading && You.istercerapersona, "The held trigger stood him up with the clip half in");
+        Frames.RunUntil(() => !You.is_reloading, 2f);
+        Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.InRange(weapon.CurrentClip, 1, weapon.CalculateClipSize() - 5);
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_right_click_while_the_sniper_reloads_brings_the_scope_up_once_the_clip_is_in(bool staysUp)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        // The aim button keeps him up after each reload; the trigger stands him up for one shot.
+        Click(staysUp ? MouseButton.Right : MouseButton.Left);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Assert.Equal(staysUp, You.LevantadoForzado);
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunUntil(() => You.CurrentWeapon.CurrentClip < You.CurrentWeapon.CalculateClipSize(), 2f);
+        Frames.RunFor(1f);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunFor(2.25f);
+        Assert.True(You.is_reloading);
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !You.is_reloading, 2f);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, "The scope stayed down after the reload");
+    }
+
+    private static void Click(MouseButton button)
+    {
+        Mouse.Feed(button, true);
+        Frames.RunFor(0.05f);
+        Mouse.Feed(button, false);
+    }
+
+    [GameFact]
     public void The_autopilot_wins_a_mission_without_a_boss()
     {
         new Skirmish(Soldier()) { Profile = () => Garrovar.MODE_AUTOMATICPLAYER = true }.Play();

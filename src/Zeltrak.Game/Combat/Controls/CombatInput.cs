@@ -21,9 +21,14 @@ public sealed class CombatInput : Component
         ZoomedIn = 1,
         ZoomSteps = 3;
 
+    /// <summary>How long after a reload's end the aim button may take to come back.</summary>
+    private const float AimButtonReturnSeconds = 0.5f;
+
     private List<DetectTouch> buttons = [];
     private DetectTouch? heldFireButton;
     private bool wantsFire;
+    private bool wantsToRise;
+    private float reloadOverAt;
     private float wheelNotches;
 
     // Ahead of the player, so that the view answers in the frame in which the mouse moved.
@@ -67,12 +72,30 @@ public sealed class CombatInput : Component
             HoldFire();
         else
             ReleaseFire();
-        if (Mouse.WasPressed(MouseButton.Right))
-            Tap(static button => button.AlternateDownUp && !button.Shoot);
+        if (Mouse.WasPressed(MouseButton.Right) && !Tap(IsAimButton))
+            wantsToRise = Player.is_reloading;
+        RiseAfterReload();
         for (wheelNotches += Mouse.Wheel; wheelNotches >= 1f; wheelNotches--)
             StepZoom(1);
         for (; wheelNotches <= -1f; wheelNotches++)
             StepZoom(-1);
+    }
+
+    private static bool IsAimButton(DetectTouch button) => button.AlternateDownUp && !button.Shoot;
+
+    /// <summary>
+    /// The aim button is away while a reload runs, so a right click then would be lost: it stands him up once the button is
+    /// back, unless the reload's end has stood him up already or he has gone elsewhere.
+    /// </summary>
+    private void RiseAfterReload()
+    {
+        if (!wantsToRise)
+            return;
+        if (Player.is_reloading)
+            reloadOverAt = Time.RealNow;
+        var isStale = !Player.is_reloading && Time.RealNow - reloadOverAt > AimButtonReturnSeconds;
+        if (isStale || !Player.istercerapersona || Player.isMovingBetweenSpawns || Tap(IsAimButton))
+            wantsToRise = false;
     }
 
     /// <summary>
@@ -103,6 +126,7 @@ public sealed class CombatInput : Component
     private void LetGoOfMouse()
     {
         ReleaseFire();
+        wantsToRise = false;
         if (Director.IsAlive && Player.IsAlive)
             Player.myfingermanager.IfAlive()?.AimWithMouse(Vector2.Zero);
     }
