@@ -292,17 +292,21 @@ public class ChapterOneTests
         Assert.True(heights.Count == 0, string.Join(", ", heights));
     }
 
-    /// <summary>He aims in cover and rises to fire: what the middle of the cover view showed is under the crosshair once he is up.</summary>
+    /// <summary>
+    /// He aims in cover and rises to fire: what the middle of the cover view showed is under the crosshair once he is up, low
+    /// and as high as the cover lets him look, where the soldiers on towers and slabs stand.
+    /// </summary>
     [GameTheory]
     [InlineData("mission_1")]
     [InlineData("mission_2")]
+    [InlineData("mission_3")]
     public void At_every_cover_rising_keeps_under_the_crosshair_what_the_cover_view_aimed_at(string mission)
     {
         FaultsAtEachNewCover(
             mission,
             (_, hero, faults) =>
             {
-                foreach (var turn in (Vector2[])[default, new(-150, 60), new(150, -60)])
+                foreach (var turn in (Vector2[])[default, new(-150, 60), new(150, -60), new(0, 500)])
                 {
                     Driver.Aim(turn);
                     Frames.RunFor(1f);
