@@ -212,6 +212,32 @@ public class ChapterOneTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>While the hero runs to his next stage the cinema bars come, and the fight's panels make way for them.</summary>
+    [GameFact]
+    public void On_the_run_to_the_next_stage_the_fights_panels_make_way_for_the_cinema_bars()
+    {
+        var director = Play("mission_1");
+        var (hero, hud) = (director.myplayercontrol, director.Hud);
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var panels = new Dictionary<string, SceneObject>
+        {
+            ["objectives"] = hud.ObjetivesPanel.Object,
+            ["vitals"] = hud.life_slider.Object,
+            ["perks"] = hud.PerkCardsCanvasGroup.Object,
+            ["reticle"] = hero.AimUI.mirillaDefaultPoint.Object,
+        };
+        string Shown(Func<float, bool> seen) =>
+            string.Join(", ", panels.Where(panel => seen(UiProbe.Opacity(panel.Value))).Select(panel => panel.Key));
+        Assert.Equal("", Shown(alpha => alpha < 0.9f));
+
+        hero.nextSpawnFront();
+        Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
+        Assert.Equal("", Shown(alpha => alpha > 0.05f));
+        Frames.RunUntil(() => Settled(hero), 15f);
+        Frames.RunFor(0.5f);
+        Assert.Equal("", Shown(alpha => alpha < 0.9f));
+    }
+
     /// <summary>Fails on the faults that a look at each new cover of at least three finds.</summary>
     private static void FaultsAtEachNewCover(string mission, Action<SceneController, PlayerControl, List<string>> look)
     {
