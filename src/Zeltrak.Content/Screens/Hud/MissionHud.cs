@@ -178,9 +178,7 @@ public static partial class MissionHud
     private static SceneObject Aside(SceneObject play, HudPhases phases, string name)
     {
         var layer = play.Box($"{name} layer").Fill();
-        var group = layer.Group();
-        group.BlocksPointer = false;
-        phases.UnderBars.Add(group);
+        phases.UnderBars.Add(layer.Group());
         return layer;
     }
 
