@@ -9,7 +9,7 @@ public static class CameraRig
     private const int InsetHeight = 216;
     private const int DeathViewWidth = 288;
     private const int DeathViewHeight = 162;
-    private const float DeathViewSeconds = 0.9f;
+    private const float DeathViewSeconds = 0.6f;
 
     /// <summary>From the hero's feet to the point that the view turns about. Camera flights are laid at this height.</summary>
     public static readonly Vector3 Pivot = new(0f, 1.15f, 0f);

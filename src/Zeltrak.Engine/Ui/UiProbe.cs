@@ -55,6 +55,9 @@ public static partial class UiProbe
             .Select(spot => rect.ToScreen(rect.Area.Min + rect.Area.Size * spot))
             .Where(new Rect(Vector2.Zero, Display.Size).Contains);
 
+    /// <summary>How much of a thing the groups on it and over it let show, from 0 (faded out) to 1.</summary>
+    public static float Opacity(SceneObject thing) => UiGroup.Over(thing).Alpha;
+
     /// <summary>Whether the screen shows the label's text: running, not faded out, not cut away by a mask.</summary>
     public static bool IsVisible(Label label) =>
         label.IsRunning

@@ -22,7 +22,7 @@ public sealed class DeathViewTests
         );
 
     [GameFact]
-    public void A_death_in_the_panel_slides_in_then_out_and_leaves_no_camera_drawing()
+    public void A_death_in_the_panel_slides_in_stands_whole_then_slides_out_and_leaves_no_camera_drawing()
     {
         var panel = Panel();
         var death = Watching("Far cover", panel);
@@ -30,11 +30,27 @@ public sealed class DeathViewTests
 
         death.ActivateDeathCam();
         Assert.Equal((true, true), (panel.Object.Active, death.DeathCamera.Object.Active));
-        Frames.RunFor(0.7f);
-        Assert.Equal((true, true), (panel.isHiding, panel.Object.Active));
+        Frames.RunFor(0.5f + DeathCam.ShownSeconds - 0.1f);
+        Assert.Equal((false, false), (panel.isShowing, panel.isHiding));
+        Assert.Equal(panel.original_pos, panel.myrect.AnchoredPosition);
 
-        Frames.RunFor(0.6f);
+        Frames.RunFor(0.2f);
+        Assert.Equal((true, true), (panel.isHiding, panel.Object.Active));
+        Frames.RunFor(0.5f);
         Assert.Equal((false, false), (panel.Object.Active, death.DeathCamera.Object.Active));
+    }
+
+    [GameFact]
+    public void A_second_death_at_the_same_cover_stands_for_its_own_time()
+    {
+        var panel = Panel();
+        var death = Watching("Far cover", panel);
+
+        death.ActivateDeathCam();
+        Frames.RunFor(1.5f);
+        death.ActivateDeathCam();
+        Frames.RunFor(0.5f + DeathCam.ShownSeconds - 0.1f);
+        Assert.Equal((false, false, true), (panel.isShowing, panel.isHiding, panel.Object.Active));
     }
 
     [GameFact]
@@ -49,7 +65,7 @@ public sealed class DeathViewTests
         Frames.RunFor(0.1f);
         Assert.Equal((false, true), (first.DeathCamera.Object.Active, second.DeathCamera.Object.Active));
 
-        Frames.RunFor(0.6f);
+        Frames.RunFor(0.4f + DeathCam.ShownSeconds);
         Assert.True(panel.isHiding);
         Frames.RunFor(0.6f);
         Assert.Equal((false, false), (panel.Object.Active, second.DeathCamera.Object.Active));

@@ -20,6 +20,8 @@ public class WaveTests
         Assert.InRange(Time.Now - cleared, 0.95f, 1.1f);
 
         Frames.RunUntil(() => !You.isMovingBetweenSpawns);
+        // The objectives, which made way for the cinema bars on the run, come back as he takes his cover.
+        Frames.RunFor(0.3f);
         Assert.Contains(Driver.VisibleTexts, text => text.EndsWith("(3/4) 75%"));
         Kill(3);
         var ended = Time.Now;

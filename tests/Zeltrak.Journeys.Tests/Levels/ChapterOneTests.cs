@@ -184,6 +184,60 @@ public class ChapterOneTests
         );
     }
 
+    /// <summary>
+    /// The camera's flight to a stage's cover lands as the hero gets there: once it has, the fire that he draws is his cover's to
+    /// take, and a hero still on his way would leave the new cover worn before he stands behind it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1")]
+    [InlineData("mission_3")]
+    public void A_run_to_the_next_stage_brings_the_hero_to_his_cover_as_the_camera_lands(string mission)
+    {
+        var director = Play(mission);
+        var (hero, bot, faults, landings) = (director.myplayercontrol, new Bot(director), new List<string>(), 0);
+        var wasMoving = false;
+        bot.Fight(() =>
+        {
+            if (wasMoving && !hero.isMovingBetweenSpawns)
+            {
+                landings++;
+                var away = Vector3.Distance(hero.Object.Position, hero.myspawnplayer.Object.Position);
+                if (away > 0.5f)
+                    faults.Add($"{hero.myspawnplayer.Object.Name}: {away:0.0} m short of it as the camera landed");
+            }
+            wasMoving = hero.isMovingBetweenSpawns;
+            return false;
+        });
+        Assert.True(landings >= 2, $"Only {landings} runs were seen");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>While the hero runs to his next stage the cinema bars come, and the fight's panels make way for them.</summary>
+    [GameFact]
+    public void On_the_run_to_the_next_stage_the_fights_panels_make_way_for_the_cinema_bars()
+    {
+        var director = Play("mission_1");
+        var (hero, hud) = (director.myplayercontrol, director.Hud);
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var panels = new Dictionary<string, SceneObject>
+        {
+            ["objectives"] = hud.ObjetivesPanel.Object,
+            ["vitals"] = hud.life_slider.Object,
+            ["perks"] = hud.PerkCardsCanvasGroup.Object,
+            ["reticle"] = hero.AimUI.mirillaDefaultPoint.Object,
+        };
+        string Shown(Func<float, bool> seen) =>
+            string.Join(", ", panels.Where(panel => seen(UiProbe.Opacity(panel.Value))).Select(panel => panel.Key));
+        Assert.Equal("", Shown(alpha => alpha < 0.9f));
+
+        hero.nextSpawnFront();
+        Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
+        Assert.Equal("", Shown(alpha => alpha > 0.05f));
+        Frames.RunUntil(() => Settled(hero), 15f);
+        Frames.RunFor(0.5f);
+        Assert.Equal("", Shown(alpha => alpha < 0.9f));
+    }
+
     /// <summary>Fails on the faults that a look at each new cover of at least three finds.</summary>
     private static void FaultsAtEachNewCover(string mission, Action<SceneController, PlayerControl, List<string>> look)
     {

@@ -167,6 +167,37 @@ public class MissionTutorialTests
         Assert.True(OrderOf("Pause") > OrderOf("CanvasUITut"));
     }
 
+    /// <summary>
+    /// The perk lesson's cards show the uses left that the tray's cards under them show, those too short of uses to fire greyed
+    /// as they are, and the count that its words give as an example is the count of the card that is ready.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f, "x1")]
+    [InlineData(2f, "x2")]
+    public void The_perk_lessons_cards_and_words_agree_with_the_tray(float stock, string ready)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        foreach (var perk in LoadCartas.myperks.perkslist.Where(perk => !perk.isPerkGrenade))
+            SavedData.SaveFloat($"perkvalue{perk.id}", stock);
+        var director = Missions.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Frames.RunUntil(() => tutorial.tut5_objs!.ActiveInTree);
+
+        Assert.Contains($"({ready})", tutorial.tut5_step1!.Text);
+        var lesson = new[]
+        {
+            (tutorial.perkcard1tr!, tutorial.perkcardcount1!),
+            (tutorial.perkcard2tr!, tutorial.perkcardcount2!),
+            (tutorial.perkcard3tr!, tutorial.perkcardcount3!),
+        };
+        string Shown(IEnumerable<(string Count, bool Greyed)> cards) =>
+            string.Join(" ", cards.Select(card => card.Count + (card.Greyed ? " greyed" : "")));
+        Assert.Equal(
+            Shown(director.perkcardUIlist.Take(3).Select(card => (card.NumPerkCards.Text, card.IsShort))),
+            Shown(lesson.Select(card => (card.Item2.Text, UiProbe.Opacity(card.Item1) < 1f)))
+        );
+    }
+
     [GameFact]
     public void The_grenade_mission_explains_three_perk_cards_and_holds_play_for_a_grenade_until_a_perk_is_used()
     {

@@ -37,7 +37,7 @@ public sealed class CameraShots : IShotSet
                 $"The death view at {watched.Object.Name} shows {hit.Collider?.Object.Path} in front of its soldier"
             );
         using (var sheet = studio.Sheet("death view", columns: 4, cellWidth: 480))
-            sheet.AddStrip("falls", frames: 8, secondsApart: 0.25f);
+            sheet.AddStrip("falls", frames: 12, secondsApart: 0.25f);
 
         Scene.Find<PointsOverKills>()!.labels[0].ActivaPuntos("+3", soldier.Head.Position, null);
         Studio.Wait(0.3f);

@@ -40,8 +40,19 @@ public sealed class HudShots : IShotSet
         director.gameControls.quickaction.Active = false;
         GrenadePerk(studio, director);
         CoverSign(studio, director.myplayercontrol);
+        RunToTheNextStage(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
+    }
+
+    /// <summary>Half-way along the run to the next stage, under the cinema bars.</summary>
+    private static void RunToTheNextStage(Studio studio, PlayerControl hero)
+    {
+        if (!studio.Wants("run"))
+            return;
+        hero.nextSpawnFront();
+        Studio.Wait(2.5f);
+        studio.Shoot("run");
     }
 
     /// <summary>The sniper's HUD in the scope of the second mission, at half his life, with his perk cards in stock and not.</summary>

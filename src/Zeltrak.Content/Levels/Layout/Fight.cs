@@ -91,6 +91,7 @@ public sealed class Fight
         foreach (var from in Departures)
         {
             (from.canShootOnTransition, from.CameraFollowOnShootOnTransition, from.TargetSpeedMercenario) = (true, true, 1f);
+            from.multiplierSpeedTransitionRunningMercenario = 1f;
             Level.Pace(from, seconds);
         }
         // This spot's backstop would catch his fire until he has passed it.

@@ -13,6 +13,9 @@ public sealed partial class Level
     /// <summary>Seconds that setting off and stopping add to a run.</summary>
     private const float RunEasing = 0.6f;
 
+    /// <summary>The steepest slope of <see cref="RunPace"/>: how much faster than his mean pace the middle of a run goes.</summary>
+    private const float RunPeak = 1.5f;
+
     /// <summary>Metres between way-points. The route is smoothed, so points further apart would cut its corners.</summary>
     private const float Stride = 1.25f;
 
@@ -72,6 +75,9 @@ public sealed partial class Level
             [route[^1] + CameraRig.Pivot + heading * LookAhead, to.Object.ToWorld(CameraRig.Pivot + Vector3.Forward * LookAhead)]
         );
         Pace(from, LengthOf(route) / RunSpeed + RunEasing);
+        // His body keeps up with the route, which the camera flies along: held to its own pace, it trailed the camera by
+        // seconds, and the fire that he then drew landed on his new cover while he was still on his way to it.
+        from.multiplierSpeedTransitionRunningMercenario = RunSpeed * RunPeak / PlayerControl.FollowSpeed;
         return from;
     }
 

@@ -13,13 +13,15 @@ public static partial class CombatControls
     private const float SideMoveDrop = -40f;
 
     /// <param name="play">Holds what shows only during play; the intro's button goes on the screen itself.</param>
+    /// <param name="reticle">Holds the reticle, which gives way to the cinema bars.</param>
     public static (UiGroup Buttons, UiGroup Pause, UiGroup ArrowBadges, MovementHUD Arrows) Build(
         SceneObject screen,
         SceneObject play,
-        SceneObject perks
+        SceneObject perks,
+        SceneObject reticle
     )
     {
-        Reticle(play);
+        Reticle(reticle);
         var panel = play.Box("Controls").Fill();
         var fire = Control("fire", "mouse", 72, 24, new() { Shoot = true });
         var reload = Control("reload", $"{CombatInput.ReloadKey}", 56, 104, new() { isReload = true });

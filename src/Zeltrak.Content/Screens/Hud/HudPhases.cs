@@ -1,12 +1,18 @@
 namespace Zeltrak.Content.Screens.Hud;
 
-/// <summary>Shows the mission's title during the intro, and, once it has gone, the fight's panels until the results.</summary>
+/// <summary>
+/// Shows the mission's title during the intro, and, once it has gone, the fight's panels until the results, but for those that
+/// make way for the cinema bars while they show.
+/// </summary>
 public sealed class HudPhases : Component
 {
     private const float FadeRate = 5f;
 
     public required UiGroup Intro;
     public required UiGroup Play;
+
+    /// <summary>The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the reticle.</summary>
+    public List<UiGroup> UnderBars = [];
 
     protected override void OnLateFrame()
     {
@@ -23,6 +29,9 @@ public sealed class HudPhases : Component
                         estadoescena: not (SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.muerto)
                     }
         );
+        var barsShow = director.myplayercontrol.IfAlive()?.franjas_activas == true;
+        foreach (var layer in UnderBars)
+            Fade(layer, !barsShow);
     }
 
     private static void Fade(UiGroup panels, bool shows) =>

@@ -29,18 +29,22 @@ public static partial class MissionHud
         var intro = screen.Box("Intro").Fill();
         var title = intro.Text(TextStyle.Title).Sized(800, 88).At(Alignment.BottomLeft, 48, 10).Aligned(Alignment.Left);
         var play = screen.Box("Play").Fill();
-        screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
+        var phases = screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
         play.Group().Alpha = 0f;
 
         var allyHurt = AllyHurt();
-        var (objectives, timePlaces) = Objectives(play);
+        var (objectives, timePlaces) = Objectives(Aside(play, phases, "Objectives"));
         var clock = objectives
             .Object.Panel(Plates.Glass)
             .Named("Countdown")
             .Sized(CountdownWidth, RowHeight - 2)
             .At(Alignment.TopRight);
         clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
-        var vitals = play.Panel(Plates.Glass).Named("Vitals").Sized(288, 68).At(Alignment.BottomLeft, Margin, Margin);
+        var vitals = Aside(play, phases, "Vitals")
+            .Panel(Plates.Glass)
+            .Named("Vitals")
+            .Sized(288, 68)
+            .At(Alignment.BottomLeft, Margin, Margin);
         var rounds = OverRounds(play.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
         var reload = play.Ring(Palette.Primary, 72);
@@ -56,14 +60,14 @@ public static partial class MissionHud
             .Sized(260, 48)
             .At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
-        var perks = play.Box("Perks").Fill();
+        var perks = Aside(play, phases, "Perks").Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
         progress.Holder.At(Alignment.Top, 0, 80);
         var timeAttack = play.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
         var match = play.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
         var (you, rival) = (Side(match, Alignment.Left, Palette.Accent), Side(match, Alignment.Right, Palette.Danger));
-        var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(screen, play, perks);
+        var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(screen, play, perks, Aside(play, phases, "Reticle"));
 
         return screen.Add(
             new InGameHUD
@@ -166,6 +170,17 @@ public static partial class MissionHud
                 return color.WithAlpha(color.A * strength);
             }
         );
+
+    /// <summary>
+    /// A layer of the fight's panels that gives way to the cinema bars, so that no panel stands on a bar while the hero runs
+    /// to his next stage or a scene plays. It keeps its place among the HUD's layers.
+    /// </summary>
+    private static SceneObject Aside(SceneObject play, HudPhases phases, string name)
+    {
+        var layer = play.Box($"{name} layer").Fill();
+        phases.UnderBars.Add(layer.Group());
+        return layer;
+    }
 
     internal static UiGroup Faded(SceneObject panel)
     {

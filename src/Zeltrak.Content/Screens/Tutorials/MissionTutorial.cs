@@ -175,21 +175,24 @@ public static class MissionTutorial
             tutorial.perkcardimage1,
             tutorial.perkcardfill1,
             tutorial.perkcardtitle1,
-            tutorial.perkcarddescript1
+            tutorial.perkcarddescript1,
+            tutorial.perkcardcount1
         ) = first;
         (
             tutorial.perkcard2tr,
             tutorial.perkcardimage2,
             tutorial.perkcardfill2,
             tutorial.perkcardtitle2,
-            tutorial.perkcarddescript2
+            tutorial.perkcarddescript2,
+            tutorial.perkcardcount2
         ) = second;
         (
             tutorial.perkcard3tr,
             tutorial.perkcardimage3,
             tutorial.perkcardfill3,
             tutorial.perkcardtitle3,
-            tutorial.perkcarddescript3
+            tutorial.perkcarddescript3,
+            tutorial.perkcardcount3
         ) = third;
         (tutorial.perkcard1Ref, tutorial.perkcard2Ref, tutorial.perkcard3Ref) = (
             Target(cards, 0),
@@ -198,7 +201,7 @@ public static class MissionTutorial
         );
     }
 
-    private static (SceneObject Card, Image Picture, Image Fill, Label Title, Label Description) Card(
+    private static (SceneObject Card, Image Picture, Image Fill, Label Title, Label Description, Label Count) Card(
         SceneObject cards,
         int place
     )
@@ -208,13 +211,16 @@ public static class MissionTutorial
             .Named($"Card {place + 1}")
             .Sized(CardWidth, CardHeight)
             .At(Alignment.Left, place * (CardWidth + CardGap));
+        card.Group();
         var picture = card.Icon("perks", 72).At(Alignment.Top, 0, 16);
+        // The uses left, at the top right as on the card in the tray.
+        var count = card.Text(TextStyle.Hud).Sized(48, 28).At(Alignment.TopRight, 12, 10).Aligned(Alignment.Right);
         var fill = card.Bar(Palette.Accent, 160, 10);
         fill.Holder.At(Alignment.Top, 0, 100);
         // Room for a long name on two lines, as Spanish has.
         var title = card.Subheading().Sized(184, 48).At(Alignment.Top, 0, 112).Aligned(Alignment.Centre);
         var description = card.Caption().Sized(184, 66).At(Alignment.Top, 0, 162).Aligned(Alignment.Centre);
-        return (card, picture, fill, title, description);
+        return (card, picture, fill, title, description, count);
     }
 
     /// <summary>Where a card flies to: below, over the cards of the HUD.</summary>

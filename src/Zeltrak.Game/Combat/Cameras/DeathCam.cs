@@ -18,6 +18,12 @@ public sealed class DeathCam : Component
     /// <summary>The share of the picture along each edge in which a thing is too far out to read as what the view shows.</summary>
     private const float EdgeShare = 0.1f;
 
+    /// <summary>
+    /// Seconds that the panel stands whole between its slides, so that the fall can be seen: rising away as soon as it was
+    /// in, it showed mostly as a band cut by the edge that it slides under.
+    /// </summary>
+    public const float ShownSeconds = 1.5f;
+
     private SceneObject? previousObjLinked;
     private float previousTimeAnimation;
 
@@ -34,6 +40,8 @@ public sealed class DeathCam : Component
         {
             SplitCanvas.CamaraAsociada = DeathCamera.Object;
             SplitCanvas.Activar();
+            // A second death at this cover shows for its own time, not for what was left of the first one's.
+            StopAllRoutines();
             Run(PutAway(SplitCanvas));
         }
     }
@@ -55,12 +63,14 @@ public sealed class DeathCam : Component
     protected override void OnCreate() => DeathCamera.Object.Active = false;
 
     /// <summary>
-    /// The panel, like the inset, shows for one slide-in and then slides out, unless another death has taken it over. Left
-    /// alone it would stay on the screen, with this camera drawing into it, for the rest of the mission.
+    /// The panel shows for one slide-in and <see cref="ShownSeconds"/>, and then slides out, unless another death has taken it
+    /// over. Left alone it would stay on the screen, with this camera drawing into it, for the rest of the mission.
     /// </summary>
     private IEnumerator PutAway(CanvasCAnimator panel)
     {
         yield return Wait.While(() => panel.isShowing && panel.CamaraAsociada == DeathCamera.Object);
+        var shownUntil = Time.Now + ShownSeconds;
+        yield return Wait.While(() => Time.Now < shownUntil && panel.CamaraAsociada == DeathCamera.Object);
         if (panel.CamaraAsociada != DeathCamera.Object)
         {
             DeathCamera.Object.Active = false;

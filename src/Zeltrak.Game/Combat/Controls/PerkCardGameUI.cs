@@ -82,7 +82,11 @@ public sealed partial class PerkCardGameUI : Component
 
     private int secondsShown;
 
-    private bool IsShort => valorPerk < mydataperkcardinfo.MinporcentajeToApply;
+    /// <summary>It has too few charges to fire, and shows greyed.</summary>
+    public bool IsShort => valorPerk < mydataperkcardinfo.MinporcentajeToApply;
+
+    /// <summary>Its charges as it writes them, "x2".</summary>
+    public string ChargesText => $"x{(int)valorPerk}";
 
     public void UpdateInfo(DataPerk perkcard, float valor, int indexperk)
     {
@@ -201,7 +205,7 @@ public sealed partial class PerkCardGameUI : Component
             Run(Cooldown_to_reactivate());
     }
 
-    private void ShowCharges(Color colour) => (NumPerkCards.Text, NumPerkCards.Color) = ($"x{(int)valorPerk}", colour);
+    private void ShowCharges(Color colour) => (NumPerkCards.Text, NumPerkCards.Color) = (ChargesText, colour);
 
     private void ShowSeconds(int seconds)
     {

@@ -8,7 +8,9 @@ public sealed partial class PlayerControl
     private const float LookAheadShare = 0.1f;
     private const float FrontAssaultEndShare = 0.8f;
     private const float SlideStopShare = 0.65f;
-    private const float FollowSpeed = 3.1f;
+
+    /// <summary>Metres a second at which his body follows a run's route, before the factors of his own and of the cover.</summary>
+    public const float FollowSpeed = 3.1f;
     private const float LeanSpeed = 6f;
     private const float HangingLeanSpeed = 20f;
     private const float RunningTurnRate = 10.5f;

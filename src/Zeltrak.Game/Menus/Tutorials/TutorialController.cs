@@ -120,6 +120,14 @@ public sealed partial class TutorialController : Component, IPointerDown
         perkcardtitle3,
         perkcarddescript3;
 
+    /// <summary>Each tutorial card's uses left, written as the HUD's card writes them.</summary>
+    public Label? perkcardcount1,
+        perkcardcount2,
+        perkcardcount3;
+
+    /// <summary>The opacity of a tutorial card whose perk has too few uses to fire, as its HUD card greys out.</summary>
+    private const float ShortCardAlpha = 0.45f;
+
     /// <summary>The tutorial's cards, and where each flies to: over the real card.</summary>
     public SceneObject? perkcard1tr,
         perkcard1Ref,
@@ -396,6 +404,9 @@ public sealed partial class TutorialController : Component, IPointerDown
         tut5_title.IfAlive()?.Text = LoadLanguage.gettext("These PERKs are available for") + " " + mycharacter?.name + ":";
         for (var n = 0; n < TutorialCards; n++)
             FillCard(n, director.perkcardUIlist[n]);
+        // The example of a card's count is the count on the card that the lesson stocks, which the tray shows under it.
+        var example = director.perkcardUIlist.Find(card => !card.IsShort) ?? director.perkcardUIlist[0];
+        tut5_step1.IfAlive()?.Text = LoadLanguage.gettext("TUT_PERKS_USE").Replace("{0}", example.ChargesText);
         Visibility.Show(tut5_step1?.Object);
         Metricas.AddTutorialEvent("perk_tutorial", 1);
         Run(PressNextStep_tut5());
@@ -690,12 +701,14 @@ public sealed partial class TutorialController : Component, IPointerDown
     private void FillCard(int index, PerkCardGameUI card)
     {
         var perk = card.mydataperkcardinfo;
-        var (title, picture, fill, description) = index switch
+        var (face, title, picture, fill, description, count) = index switch
         {
-            0 => (perkcardtitle1, perkcardimage1, perkcardfill1, perkcarddescript1),
-            1 => (perkcardtitle2, perkcardimage2, perkcardfill2, perkcarddescript2),
-            _ => (perkcardtitle3, perkcardimage3, perkcardfill3, perkcarddescript3),
+            0 => (perkcard1tr, perkcardtitle1, perkcardimage1, perkcardfill1, perkcarddescript1, perkcardcount1),
+            1 => (perkcard2tr, perkcardtitle2, perkcardimage2, perkcardfill2, perkcarddescript2, perkcardcount2),
+            _ => (perkcard3tr, perkcardtitle3, perkcardimage3, perkcardfill3, perkcarddescript3, perkcardcount3),
         };
+        count.IfAlive()?.Text = card.ChargesText;
+        face.IfAlive()?.Get<UiGroup>()?.Alpha = card.IsShort ? ShortCardAlpha : 1f;
         title.IfAlive()?.Text = LoadLanguage.gettext(perk.name);
         if (picture.IsAlive && perk.id >= 1 && perk.id <= perks_images.Length)
             picture.Sprite = perks_images[perk.id - 1];
