@@ -394,6 +394,32 @@ public sealed class TournamentScreenTests
         Assert.True(screen.TournamentInfo!.Active);
     }
 
+    /// <summary>The tiers do not all wear one medal: the tier reached wears its medal lit, every other one quiet.</summary>
+    [GameFact]
+    public void Only_the_tier_reached_wears_its_medal_lit()
+    {
+        var ladder = Open().CurrentTournament!.Rewards.Rewards;
+        var reached = Math.Min(1, ladder.Count - 1);
+        SavedData.SaveInt("TournamentPoints", ladder[reached].score);
+        Reopen();
+        var screen = Open();
+
+        screen.SeeRankedRewards();
+        Frames.Run(3);
+
+        // The medal that shows in front on each card: the last drawn of its tree.
+        var medals = screen
+            .rewardsUI.Select(card =>
+                card.Object.Tree()
+                    .SelectMany(owner => owner.GetAll<Image>())
+                    .Last(image => image.IsRunning && image.Object.Name == "Icon" && image.Object.Rect.Width >= 56f)
+                    .Color
+            )
+            .ToList();
+        Assert.All(medals.Where((_, tier) => tier != reached), medal => Assert.NotEqual(medals[reached], medal));
+        Assert.Single(medals.Distinct(), medal => medal != medals[reached]);
+    }
+
     [GameFact]
     public void A_bought_card_is_on_disk_with_the_cups_it_cost()
     {
