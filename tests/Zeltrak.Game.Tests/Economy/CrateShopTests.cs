@@ -57,6 +57,27 @@ public sealed class CrateShopTests
         Assert.Null(Scene.Find<canvasuiconvertgoldtocash>());
     }
 
+    /// <summary>
+    /// Before the scrap market has made an offer, its tile says a new one waits there, not a time; once the market opened,
+    /// the tile counts down the same time as the market.
+    /// </summary>
+    [GameFact]
+    public void The_scrap_market_tile_tells_what_the_market_shows()
+    {
+        SavedData.SaveInt("scrap", 0);
+        var shop = OpenShop();
+        Frames.RunFor(1.5f);
+        Assert.Equal(LoadLanguage.gettext("NEW OFFER"), shop.counterTime_refresh!.Text);
+
+        var market = Template.At(CanvasCardsMarket.TemplatePath).Make<CanvasCardsMarket>();
+        Frames.RunFor(1.5f);
+
+        Assert.Matches(@"^0[78]:\d\d:\d\d$", market.counterTime_refresh!.Text);
+        // Each counts on its own second, so the two may stand a second apart.
+        var apart = TimeSpan.Parse(market.counterTime_refresh.Text) - TimeSpan.Parse(shop.counterTime_refresh.Text);
+        Assert.InRange(Math.Abs(apart.TotalSeconds), 0, 1);
+    }
+
     [GameFact]
     public void The_shop_leaves_the_scrap_market_stamp_to_the_market_and_its_paid_refresh_clears_it()
     {

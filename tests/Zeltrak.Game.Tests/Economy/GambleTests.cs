@@ -107,6 +107,52 @@ public sealed class GambleTests
         Assert.True(gamble.crosshair.Active);
     }
 
+    /// <summary>
+    /// The bar shows the three rounds before the current one as done and the current one last, and what it draws takes the
+    /// same room in every round: it does not grow as the first rounds fill it.
+    /// </summary>
+    [GameFact]
+    public void The_round_bar_keeps_its_length_and_ends_on_the_current_round()
+    {
+        var gamble = Enter();
+        var bar = gamble.listUIRounds[0].Object.Parent!.Parent!;
+        var first = (Drawn(bar), Numbers(gamble));
+
+        Hit(gamble);
+        Hit(gamble);
+
+        Assert.Equal(["1"], first.Item2);
+        Assert.Equal(["3"], Numbers(gamble));
+        Assert.Equal(first.Item1, Drawn(bar));
+    }
+
+    private static List<string> Numbers(GamblingController gamble) =>
+        [
+            .. gamble
+                .listUIRounds.Where(cell => cell.mycanvas.Alpha > 0f && cell.number.Text.Length > 0)
+                .Select(cell => cell.number.Text),
+        ];
+
+    /// <summary>The room that the bar's shown pictures take on screen, from the left of the first to the right of the last.</summary>
+    private static (float Left, float Right) Drawn(SceneObject bar)
+    {
+        var areas = bar.Tree()
+            .SelectMany(owner => owner.GetAll<Image>())
+            .Where(image => image.IsRunning && Alpha(image.Object) > 0.05f)
+            .Select(image => image.Rect.ScreenArea)
+            .ToList();
+        return (areas.Min(area => area.X), areas.Max(area => area.Right));
+    }
+
+    private static float Alpha(SceneObject owner)
+    {
+        var alpha = 1f;
+        for (var at = owner; at != null; at = at.Parent)
+            if (at.Get<UiGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
     [GameFact]
     public void A_continue_pressed_twice_is_paid_once_and_plays_the_next_round()
     {
@@ -213,6 +259,25 @@ public sealed class GambleEntryTests
 
         Assert.Equal((70, true), (Garrovar.gold(), Garrovar.hasSpendGoldToPlayGambling));
         Assert.True(entry.ispresstoscene);
+    }
+
+    /// <summary>The start panel of a paid play says when the free one returns; that of a free play says nothing of it.</summary>
+    [GameTheory]
+    [InlineData(2, @"^Next free play in 2[12]h:\d\dm:\d\ds$")]
+    [InlineData(30, null)]
+    public void The_start_panel_tells_when_the_free_play_returns(int hoursSincePlay, string? line)
+    {
+        SavedData.SaveLong(GamblingMainMenuUI.LastPlayKey, WallClock.UtcNow.AddHours(-hoursSincePlay).ToFileTimeUtc());
+        var entry = Entry();
+
+        entry.Open_PanelChallenge();
+        Frames.Run(2);
+
+        var said = UiProbe.VisibleLabels().Where(label => label.Text.StartsWith("Next free play", StringComparison.Ordinal));
+        if (line is null)
+            Assert.Empty(said);
+        else
+            Assert.Matches(line, Assert.Single(said).Text);
     }
 
     /// <summary>On the hub, at each size, the countdown to the next free play reads on its own tile and over no other control.</summary>

@@ -87,6 +87,32 @@ public sealed class NewsTests
         Assert.True(SceneLoader.IsLoading);
     }
 
+    /// <summary>
+    /// On the hub a tip that leads to a screen lights up under the pointer and can be pressed; one that only tells something
+    /// (the tip on energy) neither lights up nor offers itself to a press.
+    /// </summary>
+    [GameTheory]
+    [InlineData("NEWS_ENERGY", false)]
+    [InlineData("NEWS_CAMPAIGN", true)]
+    public void A_tip_on_the_hub_answers_the_pointer_only_when_it_leads_somewhere(string entry, bool answers)
+    {
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        MenuScreen.OpenMainMenu();
+        var ticker = Scene.Find<CarruselNews>()!;
+        ticker.index_news = ticker.News.FindIndex(news => news.text == entry);
+        ticker.createNewTip(0, true);
+        Frames.RunFor(2f);
+        var tip = ticker.tips[0].tipTransform;
+        var inView = tip.Rect.ScreenArea.Intersect(tip.Parent!.Rect.ScreenArea);
+        Assert.True(inView.Width > 100f, $"the tip is not in its lane: {inView}");
+
+        Mouse.FeedPosition(inView.Min + inView.Size / 2f);
+        Frames.Run(2);
+
+        Assert.Equal(answers, tip.Get<Button>()!.State == WidgetState.Hovered);
+        Assert.Equal(answers, UiProbe.Pressables().Any(control => control.Object == tip && control.IsReachable));
+    }
+
     [GameFact]
     public void Removing_the_entry_at_the_end_sends_the_next_tip_back_to_the_first()
     {

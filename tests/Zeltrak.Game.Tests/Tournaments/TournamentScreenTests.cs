@@ -371,6 +371,10 @@ public sealed class TournamentScreenTests
         Assert.Equal(13, SavedData.LoadInt("Last_TournamentPoints", 0));
     }
 
+    /// <summary>
+    /// A card per tier, scrolled to the tier reached. The tiers do not all wear one medal: the tier reached wears its medal lit,
+    /// every other one quiet.
+    /// </summary>
     [GameFact]
     public void The_ranked_list_is_a_card_per_tier_scrolled_to_the_tier_reached()
     {
@@ -389,6 +393,17 @@ public sealed class TournamentScreenTests
         if (screen.myscroll_rankedreward.Content.Width > screen.myscroll_rankedreward.Object.Rect.Width)
             Assert.Equal(third / (float)(ladder.Count + 1), screen.myscroll_rankedreward.HorizontalPosition, 3);
         Assert.True(screen.rewardsUI[third].rankthis!.Active);
+        // The medal that shows in front on each card: the last drawn of its tree.
+        var medals = screen
+            .rewardsUI.Select(card =>
+                card.Object.Tree()
+                    .SelectMany(owner => owner.GetAll<Image>())
+                    .Last(image => image.IsRunning && image.Object.Name == "Icon" && image.Object.Rect.Width >= 56f)
+                    .Color
+            )
+            .ToList();
+        Assert.All(medals.Where((_, tier) => tier != third), medal => Assert.NotEqual(medals[third], medal));
+        Assert.Single(medals.Distinct(), medal => medal != medals[third]);
         CanvasUIUpper.instance!.Back();
         Frames.RunFor(0.5f);
         Assert.True(screen.TournamentInfo!.Active);

@@ -11,13 +11,16 @@ public class MenuWalkTests
     /// which mission opens them; over a card's details, which hold the bar, its tabs take no press and look it. The veteran's
     /// skill cards not found yet open their details. The veteran's home is under the offer that he gets at start: closed, as a
     /// player closes it, it leaves home walked one deep, and the store over it too, whose tabs each lead away. Every row of the
-    /// options that home opens answers its press, though some answer with a picture alone.
+    /// options that home opens answers its press, though some answer with a picture alone. In the shop, two deep, the paid
+    /// refresh of the scrap market opens the store where the gold has run out and pays where it has not, and the bar's crates
+    /// tab is judged as the screen it is pressed on shows it.
     /// </summary>
     [Theory]
     [InlineData(null, MenuScenes.Characters, 1, 20)]
     [InlineData(null, MenuScenes.Main, 1, 20)]
     [InlineData("hub-veteran", MenuScenes.Team, 0, 20)]
     [InlineData("hub-veteran", MenuScenes.Main, 1, 100)]
+    [InlineData("shop-veteran", MenuScenes.Market, 2, 300)]
     public void Every_press_on_the_screen_answers_and_no_locked_screen_is_reached(
         string? profile,
         string scene,

@@ -294,6 +294,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             // The screen itself moved it away while it was watched: there is nothing to press.
             if (Find(game, control) is not { } now)
                 continue;
+            // Whether the store holds the bar is read as the press is made: a way taken again in a game started afresh may end
+            // elsewhere than the first time (a paid refresh that opened the store for want of gold pays on the saved gold), and
+            // the current tab's press is judged by the screen it is made on.
+            var overStoreNow = game.Answer("bar")[0] == "store";
             Click(game, now);
             Presses++;
             var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait))).ToList();
@@ -308,7 +312,7 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 lastChange = $"{where} > {control}";
             if (changed && PressEffect.KeepsItsValue.Contains(control.Name))
                 setOnce.Add($"{scene}: {control.Name}");
-            if (!changed && !PressEffect.IsQuiet(scene, control, overStore) && !setOnce.Contains($"{scene}: {control.Name}"))
+            if (!changed && !PressEffect.IsQuiet(scene, control, overStoreNow) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Fault($"{where}: '{control}' changes nothing");
             else if (changed && reached == scene && deep == 0 && ClosedPopUp(game, shown))
                 opened.Add((control, walker.Starts, true));

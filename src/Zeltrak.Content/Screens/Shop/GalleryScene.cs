@@ -15,7 +15,9 @@ public static class GalleryScene
     private const float BoardWidth = 1.3f;
     private const float BoardHeight = 1.5f;
     private const float BoardFoot = 1.05f;
-    private const int RoundCells = 7;
+
+    // The bar shows the three rounds before the current one and the current one last.
+    private const int RoundCells = 4;
 
     public static void Build()
     {
@@ -235,9 +237,15 @@ public static class GalleryScene
         return [.. Enumerable.Range(0, RoundCells).Select(_ => Round(row))];
     }
 
+    /// <summary>
+    /// One place of the bar: a sunken well that stays while the first rounds leave it empty, so that the bar keeps its
+    /// length from the first round on, and the cell over it.
+    /// </summary>
     private static GamblingUIRound Round(SceneObject row)
     {
-        var cell = row.Box("Round").Sized(56f, 56f);
+        var place = row.Box("Place").Sized(56f, 56f);
+        place.Shape(Plates.Well);
+        var cell = place.Box("Round").Fill();
         var group = cell.Group();
         var normal = cell.Shape(Plates.Tile).Object;
         var special = cell.Shape(Plates.Lit(Palette.Primary)).Object;

@@ -20,6 +20,14 @@ public static class GambleEntry
         window.Paragraph("GAMBLE_EXPLAIN").Fill(32f, 72f, 32f, 120f);
         var free = window.PrimaryButton("PLAY FREE", "target").Sized(240f, 56f).At(Alignment.Bottom, 0f, 32f);
         var pay = window.PriceButton("gold").Sized(240f, 56f).At(Alignment.Bottom, 0f, 32f);
+        // Over the pay button, while the free play is still to come.
+        var freeIn = window
+            .Caption()
+            .Sized(456f, 24f)
+            .At(Alignment.Bottom, 0f, 96f)
+            .Aligned(Alignment.Centre)
+            .Tinted(Palette.Quiet);
+        freeIn.Object.Active = false;
         var entry = root.Add(
             new GamblingMainMenuUI
             {
@@ -29,6 +37,7 @@ public static class GambleEntry
                 btn_payGold = pay.Object,
                 gold_prize = pay.Caption,
                 timertext = timer,
+                panel_timertext = freeIn,
             }
         );
         open.Does(entry.Open_PanelChallenge);

@@ -165,7 +165,8 @@ public static partial class TournamentScene
         var card = parent.Panel(Plates.Tile).Sized(UITournamentController.RankedCardWidth - 2 * Ui.Gap, 400f).Named("TierCard");
         var name = card.Heading().Sized(232f, 40f).At(Alignment.Top, 0f, 16f);
         var description = card.Caption().Sized(232f, 24f).At(Alignment.Top, 0f, 56f).Tinted(Palette.Quiet);
-        card.Icon("medal", 56f).Tinted(Palette.Primary).At(Alignment.Top, 0f, 84f);
+        // Every tier wears its medal quiet, as one still to win; the tier reached lights its own over it, with its mark.
+        card.Icon("medal", 56f).Tinted(Palette.Quiet.WithAlpha(0.45f)).At(Alignment.Top, 0f, 84f);
         var slots = new RankRewardUI[PrizeSlots];
         for (var i = 0; i < PrizeSlots; i++)
         {
@@ -177,9 +178,11 @@ public static partial class TournamentScene
                 qty = slot.Body().Sized(168f, 40f).At(Alignment.Left, 52f).Aligned(Alignment.Left),
             };
         }
-        var reached = card.Box("Reached").Along(Alignment.Bottom, 36f, 8f, 8f);
-        reached.Shape(Plates.Lit(Palette.Good)).Fill();
-        var reachedText = reached.Subheading().Fill().Tinted(Palette.Good);
+        var reached = card.Box("Reached").Fill();
+        reached.Icon("medal", 56f).Tinted(Palette.Primary).At(Alignment.Top, 0f, 84f);
+        var mark = reached.Box("Mark").Along(Alignment.Bottom, 36f, 8f, 8f);
+        mark.Shape(Plates.Lit(Palette.Good)).Fill();
+        var reachedText = mark.Subheading().Fill().Tinted(Palette.Good);
         reached.Active = false;
         return card.Add(
             new CanvasFichaRewardRank

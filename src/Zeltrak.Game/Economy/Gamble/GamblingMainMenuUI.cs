@@ -16,6 +16,9 @@ public sealed partial class GamblingMainMenuUI : Component
     public Label? gold_prize,
         timertext;
 
+    /// <summary>The start panel's line on when the free play returns, beside its pay button.</summary>
+    public Label? panel_timertext;
+
     /// <summary>The internet's time, in UTC, read by the last check.</summary>
     public DateTime NowUTC;
     public int GoldToPlay = 50;
@@ -93,7 +96,7 @@ public sealed partial class GamblingMainMenuUI : Component
         var last = DateTime.FromFileTimeUtc(SavedData.LoadLong(LastPlayKey, WallClock.UtcNow.ToFileTimeUtc()));
         if ((NowUTC - last).TotalHours >= TIME_NEXT_CHALLENGE_HOURS)
         {
-            timertext?.Text = "";
+            ShowCountdown("");
             btn_free?.Active = true;
             btn_payGold?.Active = false;
             yield break;
@@ -104,10 +107,20 @@ public sealed partial class GamblingMainMenuUI : Component
         var seconds = (long)(last.AddHours(TIME_NEXT_CHALLENGE_HOURS) - NowUTC).TotalSeconds;
         while (seconds >= 0)
         {
-            timertext?.Text = ConvertTime.convertLongToTimeStringText(seconds);
+            ShowCountdown(ConvertTime.convertLongToTimeStringText(seconds));
             seconds--;
             yield return Wait.Seconds(1f);
         }
-        timertext?.Text = "";
+        ShowCountdown("");
+    }
+
+    /// <summary>The time left to the next free play, on the entry and in its start panel; empty once none is left.</summary>
+    private void ShowCountdown(string left)
+    {
+        timertext?.Text = left;
+        if (panel_timertext == null)
+            return;
+        panel_timertext.Text = left.Length == 0 ? "" : LoadLanguage.gettext("GAMBLE_FREE_IN").Replace("{0}", left);
+        panel_timertext.Object.Active = left.Length > 0;
     }
 }

@@ -365,12 +365,20 @@ public sealed partial class MarketController : Component
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The time to the scrap market's next offer, as the market itself counts it. Once that time has passed (or a paid refresh
+    /// cleared it) the market makes the new offer when it next opens, and the tile says that a new offer waits there: a bare
+    /// 00:00:00 beside the market's own count of the offer it then makes would give two times for one thing.
+    /// </summary>
     private void CountDown()
     {
         var left = ConvertTime.diference_inseconds_to_timefuture(TimeStampNextRefresh);
         if (left < 0)
+        {
             refresh();
-        counterTime_refresh?.Text = ConvertTime.convertLongToTimeString(left);
+            left = ConvertTime.diference_inseconds_to_timefuture(TimeStampNextRefresh);
+        }
+        counterTime_refresh?.Text = left > 0 ? ConvertTime.convertLongToTimeString(left) : LoadLanguage.gettext("NEW OFFER");
     }
 
     public void CheckFeaturedHero()

@@ -96,6 +96,7 @@ public sealed class CarruselNews : Component
             if (tip.tipText.IsAlive)
                 tip.tipText!.Text = "";
             (tip.sceneToLoad, tip.shown) = ("", null);
+            TakesPresses(tip);
             return;
         }
         SkipShutEntries();
@@ -103,8 +104,21 @@ public sealed class CarruselNews : Component
         if (tip.tipText.IsAlive)
             tip.tipText!.Text = LoadLanguage.gettext(entry.text);
         (tip.sceneToLoad, tip.shown) = (entry.sceneToLoad, entry);
+        TakesPresses(tip);
         index_news = (index_news + 1) % News.Count;
     }
+
+    /// <summary>
+    /// A tip that leads somewhere answers the pointer; one that only tells something (a tip on energy) lets it through, so
+    /// that it neither lights up under it nor takes a press that would do nothing.
+    /// </summary>
+    private static void TakesPresses(tips_info tip)
+    {
+        if (tip.tipTransform.Get<UiGroup>() is { } group)
+            group.BlocksPointer = Leads(tip.sceneToLoad);
+    }
+
+    private static bool Leads(string scene) => !string.IsNullOrEmpty(scene) && SceneLoader.Exists(scene);
 
     /// <summary>
     /// Passes over the entries that point to a screen the campaign still keeps shut (the squad's, before its mission): a tip
@@ -141,7 +155,7 @@ public sealed class CarruselNews : Component
     /// <summary>Loads a scene behind the loading screen; an empty name, or one of a scene this build lacks, does nothing.</summary>
     public void GotoScene(string scenename)
     {
-        if (string.IsNullOrEmpty(scenename) || !SceneLoader.Exists(scenename))
+        if (!Leads(scenename))
             return;
         ScreenFadeInOut.instance?.ShowScreen();
         Garrovar.LoadSceneAsync(scenename, false);
