@@ -25,6 +25,29 @@ public sealed class SaveToastTests
         Assert.False(toast.Visible);
     }
 
+    /// <summary>
+    /// A toast comes and goes by fading as it slides out of its slot's lower edge: that edge may lie wherever the notice has
+    /// stepped to, as along the top of a dialog opened under it, and a whole panel cut there seems to slip behind the dialog.
+    /// </summary>
+    [GameFact]
+    public void A_toast_fades_in_as_it_rises_and_out_as_it_leaves()
+    {
+        var (rising, leaving) = (new List<float>(), new List<float>());
+        toast.EnqueueNotification("Progress", true);
+        for (var frame = 0; frame < 180 && (toast.Visible || toast.Root.Active); frame++)
+        {
+            Frames.Run();
+            if (!toast.Root.Active)
+                continue;
+            (toast.Visible ? rising : leaving).Add(toast.Root.Get<UiGroup>()?.Alpha ?? 1f);
+        }
+
+        Assert.True(rising[0] < 0.5f && rising[^1] == 1f, string.Join(" ", rising));
+        Assert.True(leaving[^1] < 0.5f, string.Join(" ", leaving));
+        Assert.Equal(rising, [.. rising.Order()]);
+        Assert.Equal(leaving, [.. leaving.OrderDescending()]);
+    }
+
     [GameFact]
     public void Equal_results_waiting_together_are_shown_once_and_each_for_a_second()
     {

@@ -121,6 +121,42 @@ public sealed class MainMenuTests
         Assert.DoesNotContain(Template.At(SquadStage.CampPath).Root.Children, child => Enum.TryParse<Person>(child.Name, out _));
     }
 
+    /// <summary>
+    /// A squarish window is taller than the menu is laid out for: the columns stand in the middle of it, with the room it adds
+    /// shared above and below them as on a wide one, and the place that the notices keep off holds the squad where the camp's
+    /// camera draws it.
+    /// </summary>
+    [GameFact]
+    public void Home_shares_a_squarish_windows_height_above_and_below_its_columns_and_keeps_the_squad_in_its_place()
+    {
+        var spare = new List<float>();
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            MenuScreen.OpenMainMenu();
+            Frames.Run(2);
+            var unit = Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f;
+            var above = (height - Scene.Find("Chapter")!.Rect.ScreenArea.Max.Y) / unit;
+            var below = Scene.Find("HUB_PLAY")!.Rect.ScreenArea.Min.Y / unit;
+            spare.Add(below - above);
+
+            var squad = Scene.Find("MainMenu/Body/Squad")!.Rect.ScreenArea;
+            var camera = Scene.Find("SquadCamp/Camera")!.Require<Camera>();
+            foreach (var hero in SquadShown().Select(name => Scene.Find($"SquadCamp/{name}")!))
+            {
+                foreach (var rise in new[] { 0f, 1.8f })
+                {
+                    var drawn = camera.WorldToScreen(hero.Position + rise * Vector3.UnitY);
+                    Assert.True(
+                        squad.Contains(new Vector2(drawn.X, drawn.Y)),
+                        $"{hero.Name} at {drawn} ({rise} m up) outside the squad's place {squad} at {width} x {height}"
+                    );
+                }
+            }
+        }
+        Assert.All(spare, gap => Assert.InRange(gap, spare[0] - 1f, spare[0] + 1f));
+    }
+
     private static string[] SquadShown() =>
         [.. Scene.Find("SquadCamp")!.Children.Select(child => child.Name).Where(name => Enum.TryParse<Person>(name, out _))];
 

@@ -14,7 +14,7 @@ public sealed class MenuEffectsTests
 
         var light = hub.animationUpgradeCompleted;
         var tile = Scene.Find("HUB_TEAM")!;
-        Assert.Equal("MainMenu", light.Parent!.Name);
+        Assert.Equal("Body", light.Parent!.Name);
         Assert.True(Vector3.Distance(light.Position, tile.Rect.ScreenCentre.WithZ()) < 1f);
         Assert.True(light.Require<Image>().Enabled);
     }
@@ -27,7 +27,7 @@ public sealed class MenuEffectsTests
 
         var (halo, play) = (Scene.Find("PlayHalo")!, Scene.Find("HUB_PLAY")!);
         var beneath = halo.Parent!;
-        Assert.Equal(("BeneathPanels", "MainMenu"), (beneath.Name, beneath.Parent!.Name));
+        Assert.Equal(("BeneathPanels", "Body"), (beneath.Name, beneath.Parent!.Name));
         Assert.True(beneath.SiblingIndex < Scene.Find("Entries")!.SiblingIndex);
         Assert.True(Vector3.Distance(halo.Position, play.Rect.ScreenCentre.WithZ()) < 1f);
 

@@ -40,6 +40,44 @@ public class OptionsMenuTests
         Assert.Equal(SCREENS.menu, Garrovar.CurrentScreen);
     }
 
+    /// <summary>
+    /// From the moment the options open, the cloud row tells whether the cloud saves are on; it turns only while the cloud
+    /// keeps it waiting (here a synchronisation that answers after a second), and not through the start-up's own pause.
+    /// </summary>
+    [GameTheory]
+    [InlineData(ServiceMode.Works, 0)]
+    [InlineData(ServiceMode.Slow, 1)]
+    public void The_cloud_row_turns_only_while_the_cloud_keeps_it_waiting(ServiceMode cloud, int turns)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        Missions.NewProfile();
+        PlatformServices.Account.SetUp();
+        PlatformServices.Account.SignIn(_ => { });
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        Frames.RunFor(2f);
+        (PlatformServices.Settings.Cloud.Mode, PlatformServices.Settings.Cloud.SlowSeconds) = (cloud, 1f);
+        Driver.Press("Options");
+
+        var options = Scene.Find<OptionsMenu>()!;
+        (SceneObject Mark, string Name)[] looks =
+        [
+            (options.CloudStatusRefreshing!, "turning"),
+            (options.CloudStatusActive!, "on"),
+            (options.CloudStatusInactive!, "off"),
+        ];
+        var seen = new List<string>();
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            Frames.Run();
+            var shown = Assert.Single(looks, look => look.Mark.ActiveInTree).Name;
+            if (seen.Count == 0 || seen[^1] != shown)
+                seen.Add(shown);
+        }
+        var state = StorageUtils.IsCloudStorageAvailable() ? "on" : "off";
+        Assert.Equal(turns == 0 ? [state] : [state, "turning", state], seen);
+    }
+
     /// <summary>The privacy policy is offered only where the settings give its page an address; the report takes its place.</summary>
     [GameTheory]
     [InlineData("")]

@@ -119,7 +119,8 @@ public static class BootDialogs
         var screen = Ui.Screen(local ? "CanvasUISaveNotificationLocal" : "CanvasUISaveNotification", SortOrders.Toast);
         screen.Require<Canvas>().TakesPointer = false;
         // Each rises into a slot of its own at the bottom right, the cloud one's above the device's, out of the slot's lower
-        // edge. While a screen below shows a text or a control there (the loading label, the play button, a card), the two
+        // edge, fading in as it comes and out as it goes, so that it never seems to slip behind what lies along that edge (the
+        // top of a dialog opened under it). While a screen below shows a text or a control there (the loading label, the play button, a card), the two
         // stand in the same order at the top, under the top bar, where the menus keep a band free; where that is taken too,
         // the slot moves to the free place nearest.
         var above = local ? 0f : ToastHeight + Ui.Gap;
@@ -152,6 +153,7 @@ public static class BootDialogs
             new SyncingNotification
             {
                 Root = root,
+                Fade = root.Group(),
                 SyncingText = syncing,
                 SyncImg = spinner,
                 ResultText = result,

@@ -11,6 +11,9 @@ public static partial class Ui
 
     private static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
+    /// <summary>The height that a screen is laid out for, in units: a window of any shape is at least so tall.</summary>
+    public static float LaidOutHeight => ReferenceSize.Y;
+
     /// <summary>
     /// A canvas that fills the window, laid out for 1280 x 720 units and scaled by the window's width when it is squarish, by its
     /// height when it is long, and by a blend of the two between (so that on 16:10 it is a little narrower than 1280 units).

@@ -42,14 +42,17 @@ public static class MainMenuScene
         var screen = Ui.Screen("MainMenu");
         screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
+        // The columns and the squad are laid out for the height of a wide screen and stand in the middle of a taller one, as
+        // the camp's camera, which keeps its width, shows the squad in the middle; the bottom's controls stay at the bottom.
+        var body = screen.AddChild("Body").Along(Alignment.Centre, Ui.LaidOutHeight);
         // The squad stands between the columns, under the band that the notices may take: they keep off the heroes.
-        screen.Box("Squad").Sized(SquadWidth, SquadHeight).At(Alignment.Top, 0f, SquadTop).With(new ContentArea());
+        body.Box("Squad").Sized(SquadWidth, SquadHeight).At(Alignment.Top, 0f, SquadTop).With(new ContentArea());
         // What is drawn here lies under every panel of the menu, wherever its owner sits.
-        var beneath = screen.AddChild("BeneathPanels").Fill();
+        var beneath = body.AddChild("BeneathPanels").Fill();
         var hub = new MainMenuController { UIUpper = topBar };
-        Progress(screen, hub);
-        Extras(screen);
-        Entries(screen, hub, beneath);
+        Progress(body, hub);
+        Extras(body, screen);
+        Entries(body, hub, beneath);
         News(screen, hub);
         OldSkirmishReward(screen, hub);
         var settings = screen.IconButton("settings", 56f).At(Alignment.BottomLeft, 24f, 24f).Named("Options");
@@ -62,9 +65,9 @@ public static class MainMenuScene
         new SceneObject("Preparation").Add(new Preparation { Steps = MapScene.Preparation, Delay = MapPreparationDelay });
     }
 
-    private static void Progress(SceneObject screen, MainMenuController hub)
+    private static void Progress(SceneObject body, MainMenuController hub)
     {
-        var card = screen.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
+        var card = body.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
         var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
@@ -82,20 +85,20 @@ public static class MainMenuScene
     }
 
     /// <summary>The timed crate stack, the daily gamble, the special offers and the invitation to the studio's other game.</summary>
-    private static void Extras(SceneObject screen)
+    private static void Extras(SceneObject body, SceneObject screen)
     {
-        var crates = CrateStackWidget.Build(screen);
+        var crates = CrateStackWidget.Build(body);
         crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f);
-        var row = screen.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f);
+        var row = body.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f);
         GambleEntry.Build(row).Object.At(Alignment.Left);
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
         var offers = StoreScreens.OffersButton(row);
         offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
-        StoreScreens.PremiumPromo(screen).Object.At(Alignment.Top, 0f, Top + 8f);
+        StoreScreens.PremiumPromo(body).Object.At(Alignment.Top, 0f, Top + 8f);
         // For the players it is offered to, the featured hero stands in the middle, in front of the squad.
-        FeaturedHero.Build(screen).mycanvasui!.Object.At(Alignment.Top, 0f, Top + 8f);
+        FeaturedHero.Build(body).mycanvasui!.Object.At(Alignment.Top, 0f, Top + 8f);
     }
 
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
@@ -109,9 +112,9 @@ public static class MainMenuScene
         return (bar, percent);
     }
 
-    private static void Entries(SceneObject screen, MainMenuController hub, SceneObject beneath)
+    private static void Entries(SceneObject body, MainMenuController hub, SceneObject beneath)
     {
-        var column = screen.AddChild("Entries").Sized(ColumnWidth, 520f).At(Alignment.TopRight, 24f, Top);
+        var column = body.AddChild("Entries").Sized(ColumnWidth, 520f).At(Alignment.TopRight, 24f, Top);
         var grid = column
             .Grid(TileWidth, TileHeight, columns: 2, spacing: Ui.Gap)
             .Sized(ColumnWidth, 3 * TileHeight + 2 * Ui.Gap);
@@ -136,7 +139,7 @@ public static class MainMenuScene
         // the neighbouring tiles instead of going under them.
         var upgraded = team.Dress.Glow(Palette.Primary, UpgradeGlowSize);
         upgraded.BlocksPointer = false;
-        upgraded.Object.Add(new fxaddCanvas { newParent = screen });
+        upgraded.Object.Add(new fxaddCanvas { newParent = body });
         hub.animationUpgradeCompleted = upgraded.Object.Hidden();
 
         var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);

@@ -20,16 +20,26 @@ public sealed partial class AppExitManager
             HandleSyncFailure: ResumeSyncFailure
         );
 
-    /// <summary>Starts the cloud back end, waits until it is ready, synchronises once and applies the player's choice.</summary>
-    public IEnumerator InitRemoteStorage()
+    /// <summary>
+    /// Starts the cloud back end, waits until it is ready, synchronises once and applies the player's choice. Where
+    /// <paramref name="progress"/> is given, it tells while the start-up waits on the cloud itself.
+    /// </summary>
+    public IEnumerator InitRemoteStorage(CloudStartUp? progress = null)
     {
+        progress ??= new CloudStartUp();
         StorageUtils.InitRemoteStorage();
         var giveUpAt = Time.RealNow + CloudFlows.SyncLimit;
+        progress.WaitingSince = Time.RealNow;
         while (!StorageUtils.IsRemoteStorageReady() && Time.RealNow < giveUpAt)
             yield return null;
-        yield return Wait.RealSeconds(2f);
+        progress.WaitingSince = null;
+        yield return Wait.RealSeconds(CloudStartUp.SettleSeconds);
         if (StorageUtils.IsCloudStorageAvailable())
+        {
+            progress.WaitingSince = Time.RealNow;
             yield return new Outcome<SynchronizationState>().Of(CloudFlows.SynchronizeStore(this, false, untilStateKnown: false));
+            progress.WaitingSince = null;
+        }
         CloudFlows.ApplyCloudChoice();
     }
 

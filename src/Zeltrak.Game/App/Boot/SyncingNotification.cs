@@ -32,6 +32,12 @@ public sealed class SyncingNotification : Component
     public required Image SuccessImg;
     public required Image ErrorImg;
 
+    /// <summary>
+    /// The panel's group, faded with its slide: clear at its rest below, whole once it has risen, so that the edge out of
+    /// which it rises does not read as something that it slips behind.
+    /// </summary>
+    public UiGroup? Fade;
+
     /// <summary>How long each result stays, in seconds.</summary>
     public float NotificationTime = 1f;
 
@@ -277,10 +283,17 @@ public sealed class SyncingNotification : Component
         Root.Active = true;
         for (var left = time; left > 0f; left -= Time.UnscaledDelta)
         {
-            Root.LocalPosition = Vector3.Blend(from, to, 1f - left / time);
+            Place(Vector3.Blend(from, to, 1f - left / time));
             yield return null;
         }
-        Root.LocalPosition = to;
+        Place(to);
         Root.Active = activeAtEnd;
+    }
+
+    /// <summary>Puts the panel at a point of its slide, as clear as it is near its rest below.</summary>
+    private void Place(Vector3 position)
+    {
+        Root.LocalPosition = position;
+        Fade?.Alpha = LocalYUp == 0f ? 1f : float.Clamp((position.Y - startPosition.Y) / LocalYUp, 0f, 1f);
     }
 }

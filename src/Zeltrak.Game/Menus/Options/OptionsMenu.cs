@@ -10,6 +10,9 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
 
     private const float RowOff = 0.25f;
     private const float StoreRestoreSeconds = 10f;
+
+    /// <summary>How long the cloud may keep the cloud row waiting before the row shows that it waits, in real seconds.</summary>
+    private const float CloudWaitShown = 0.5f;
     private const int UnlockedRankPoints = 10000;
     private const int SquadCharacters = 4;
     private const int DeveloperCups = 100;
@@ -187,12 +190,15 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
 
     public void CloseStorageOptions() => CheckCloudStorage();
 
-    public void CheckCloudStorage()
+    public void CheckCloudStorage() => ShowCloudStatus(waiting: false);
+
+    /// <summary>The cloud row's mark: turning while the cloud keeps it waiting, else whether the cloud saves are on.</summary>
+    private void ShowCloudStatus(bool waiting)
     {
-        Visibility.Hide(CloudStatusRefreshing);
+        Visibility.Set(CloudStatusRefreshing, waiting);
         var available = StorageUtils.IsCloudStorageAvailable();
-        Visibility.Set(CloudStatusActive, available);
-        Visibility.Set(CloudStatusInactive, !available);
+        Visibility.Set(CloudStatusActive, !waiting && available);
+        Visibility.Set(CloudStatusInactive, !waiting && !available);
     }
 
     /// <summary>The first back step then closes only the credits.</summary>
@@ -342,12 +348,20 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         (row.Alpha, row.Interactable) = (usable ? 1f : RowOff, usable);
     }
 
+    /// <summary>
+    /// Runs the cloud's start-up and shows its outcome. Meanwhile the row tells the cloud's state as it stands: the start-up's
+    /// own pause changes nothing that a player could wait for, so the row turns only once the cloud itself has kept it waiting
+    /// for longer than a glance, and a synchronisation that ends at once shows no turning at all.
+    /// </summary>
     private IEnumerator RefreshCloudStatus()
     {
-        Visibility.Show(CloudStatusRefreshing);
-        Visibility.Hide(CloudStatusActive);
-        Visibility.Hide(CloudStatusInactive);
-        yield return AppExitManager.Instance.InitRemoteStorage();
+        var progress = new CloudStartUp();
+        var startUp = Run(AppExitManager.Instance.InitRemoteStorage(progress));
+        while (startUp.IsRunning)
+        {
+            ShowCloudStatus(progress.HasWaitedLongerThan(CloudWaitShown));
+            yield return null;
+        }
         CheckCloudStorage();
     }
 
