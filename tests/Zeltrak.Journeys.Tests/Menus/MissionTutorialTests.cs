@@ -26,8 +26,10 @@ public class MissionTutorialTests
         var bot = new Bot(director);
         bot.Fight(until: () => SavedStep == 2);
         var aimedAt = Time.Now;
+        Mouse.Feed(MouseButton.Left, false);
         Assert.False(fire.Interactable);
-        bot.Fight(until: () => fire.Interactable);
+        // Left alone, the word of praise stands for 2 s before the lesson on firing.
+        Frames.RunUntil(() => fire.Interactable);
         var unlockedAt = Time.Now;
         Assert.InRange(unlockedAt - aimedAt, 1.9f, 2.2f);
 
@@ -40,6 +42,28 @@ public class MissionTutorialTests
         var seenAt = Time.Now;
         Frames.RunUntil(() => SavedStep == 3);
         Assert.InRange(Time.Now - seenAt, 0.98f, 1.05f);
+    }
+
+    [GameFact]
+    public void A_button_held_once_the_target_is_in_sight_brings_the_lesson_on_firing_at_once_and_rises_him()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run(2);
+        var player = director.myplayercontrol;
+        var hint = Scene.Find<TutorialController>()!.tut2_objs![0];
+        Assert.False(hint.ActiveInTree);
+
+        // The intro told him to hold the button to rise and fire, and he does so as soon as his man is in the sights.
+        var pressedAt = Time.Now;
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.isAiming, limit: 1.5f);
+        Assert.True(hint.ActiveInTree);
+        Assert.InRange(Time.Now - pressedAt, 0f, 1f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run(2);
     }
 
     [GameFact]
