@@ -38,6 +38,12 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool OverContent;
 
+    /// <summary>
+    /// How long it takes, in unscaled seconds, to slide to a new place once it has shown, so that the eye follows it there and
+    /// sees what it made way for; with none it jumps.
+    /// </summary>
+    public float Glide;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -45,6 +51,13 @@ public sealed class KeepsClear : UiComponent
 
     private bool wasShown;
     private float lookedAt;
+
+    /// <summary>Where it rests once its slide has ended, as its anchored position, and where its slide set out from.</summary>
+    private Vector2 resting,
+        setOut;
+
+    /// <summary>How far its slide has come, 0 to 1.</summary>
+    private float slid = 1f;
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
@@ -70,25 +83,55 @@ public sealed class KeepsClear : UiComponent
 
     protected override void OnDisable() => Running.Remove(this);
 
-    protected override void OnStart() => home = Rect.AnchoredPosition;
+    protected override void OnStart() => home = resting = setOut = Rect.AnchoredPosition;
 
     protected override void OnLateFrame()
     {
         if (!IsShown)
         {
             if (wasShown)
-                Rect.AnchoredPosition = home;
+                (Rect.AnchoredPosition, resting, slid) = (home, home, 1f);
             wasShown = false;
             return;
         }
-        if (!wasShown)
+        var appears = !wasShown;
+        if (appears)
             (wasShown, lookedAt) = (true, float.NegativeInfinity);
         else if (Once)
             return;
-        if (Time.UnscaledNow - lookedAt < Interval)
+        if (Time.UnscaledNow - lookedAt >= Interval)
+        {
+            lookedAt = Time.UnscaledNow;
+            Look(appears);
+        }
+        Slide();
+    }
+
+    /// <summary>Finds its place as it rests, and sets out there from where it shows unless it only now appears.</summary>
+    private void Look(bool appears)
+    {
+        if (Glide <= 0f)
+        {
+            Clear();
             return;
-        lookedAt = Time.UnscaledNow;
+        }
+        var shown = Rect.AnchoredPosition;
+        Rect.AnchoredPosition = appears ? Rect.AnchoredPosition : resting;
         Clear();
+        if (appears)
+            (resting, slid) = (Rect.AnchoredPosition, 1f);
+        else if (Rect.AnchoredPosition != resting)
+            (resting, setOut, slid) = (Rect.AnchoredPosition, shown, 0f);
+        Rect.AnchoredPosition = shown;
+    }
+
+    private void Slide()
+    {
+        if (Glide <= 0f)
+            return;
+        slid = float.Min(1f, slid + Time.UnscaledDelta / Glide);
+        var eased = slid * slid * (3f - 2f * slid);
+        Rect.AnchoredPosition = Vector2.Lerp(setOut, resting, eased);
     }
 
     /// <summary>

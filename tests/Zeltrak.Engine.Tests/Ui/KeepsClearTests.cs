@@ -174,6 +174,53 @@ public class KeepsClearTests
     }
 
     [GameFact]
+    public void A_hint_that_glides_appears_at_its_free_place_and_slides_aside_from_a_mark_that_comes_under_it()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Glide = 0.3f,
+                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f))],
+                }
+            );
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        var hint = spot.Child(300f, 60f).With(new Label { Text = "HOLD TO FIRE" });
+        Frames.Run(2);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+
+        // Gone and back once the soldier has left: it shows at home at once, with nothing to make way for.
+        hint.Active = false;
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.Run(2);
+        hint.Active = true;
+        Frames.Run(2);
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+
+        // He comes back under it: it slides down, a step each frame, and rests at its place.
+        bracket.Position = new(-6.7f, 4.4f, 5f);
+        List<float> tops = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames.Run();
+            tops.Add(Area(spot).Max.Y);
+        }
+        Assert.Equal(720f - 208f, tops[^1]);
+        var steps = tops.Zip(tops.Skip(1), (before, after) => before - after).ToList();
+        Assert.All(steps, step => Assert.InRange(step, 0f, 40f));
+        Assert.True(steps.Count(step => step > 0f) >= 10, string.Join(", ", tops));
+    }
+
+    [GameFact]
     public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes()
     {
         // A bracket of 72 px round the middle of the screen, as a camera draws one on a soldier.

@@ -125,6 +125,34 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void The_hints_stay_along_the_top_above_the_message_bands_as_the_hero_rises_and_ducks()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var tutorial = Scene.Find<TutorialController>()!;
+        List<SceneObject> hints = [.. tutorial.tut1_objs!, .. tutorial.tut1_ok!, .. tutorial.tut2_objs!, .. tutorial.tut2_ok!];
+        var (deepest, risenWithHint) = (0f, 0);
+        var bot = new Bot(director);
+        while (SavedStep < 3)
+        {
+            bot.Step();
+            foreach (var hint in hints.Where(hint => hint.ActiveInTree))
+            {
+                // From the top of the screen to the hint's lower edge, in the HUD's units.
+                // Measured by the spot that holds it, since the hint itself grows as it pops in.
+                var spot = hint.Parent!.Rect;
+                var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
+                var depth = (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
+                deepest = MathF.Max(deepest, depth);
+                risenWithHint += director.myplayercontrol.isAiming ? 1 : 0;
+            }
+        }
+        Assert.True(risenWithHint > 0, "the hero never rose while a hint showed");
+        // The first message band begins 112 units down.
+        Assert.InRange(deepest, 0f, 112f);
+    }
+
+    [GameFact]
     public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
     {
         var director = Fresh.Play("mission_1");

@@ -24,6 +24,13 @@ public static partial class Ui
         /// first of those places that is free, and it comes back once its own place is.
         /// </summary>
         public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, params float[] further) =>
+            thing.ClearOfMarks(name, place, home, [.. further.Select(away => new Vector2(0f, away))], glide: 0f);
+
+        /// <summary>
+        /// The same with places that are steps from home, counted as <c>At</c> counts offsets,, to which
+        /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way.
+        /// </summary>
+        public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, Vector2[] steps, float glide) =>
             thing
                 .Box($"{name} spot")
                 .Sized(0, 0)
@@ -33,7 +40,8 @@ public static partial class Ui
                     {
                         OfMarks = true,
                         Margin = MarkMargin,
-                        Places = [.. further.Select(away => (place, Inwards(place, home.X, home.Y + away)))],
+                        Glide = glide,
+                        Places = [.. steps.Select(step => (place, Inwards(place, home.X + step.X, home.Y + step.Y)))],
                     }
                 );
 
