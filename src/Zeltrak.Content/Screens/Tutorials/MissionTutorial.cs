@@ -72,7 +72,16 @@ public static class MissionTutorial
         PerkCards(screen, tutorial);
         tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
         tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
-        tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER");
+        // The lesson on changing cover draws this overlay by the screen's height, which leaves the strip along the top too
+        // narrow for a hint at 4:3 between the objectives and the pause button; he stays down for it, so the hint stands under
+        // the message bands, and makes way further down.
+        tutorial.tut7_obj = Banner(
+            screen,
+            "move-left",
+            "TUT_CHANGE_COVER",
+            fromTop: BelowMessages,
+            aside: [new(0f, BannerHeight + 16f)]
+        );
         var praises = screen.GetAllInChildren<HideAfter>(includeInactive: true).Select(praise => praise.Object).ToList();
         foreach (var hint in screen.GetAllInChildren<HideOnShow>(includeInactive: true))
             hint.targets = praises;
@@ -244,11 +253,18 @@ public static class MissionTutorial
     private static SceneObject Target(SceneObject cards, int place) =>
         cards.Box($"Over card {place + 1}").Sized(0, 0).At(Alignment.Left, place * (CardWidth + CardGap)).Floating();
 
-    private static SceneObject Banner(SceneObject screen, string icon, string key, Color? colour = null)
+    private static SceneObject Banner(
+        SceneObject screen,
+        string icon,
+        string key,
+        Color? colour = null,
+        float fromTop = BannerFromTop,
+        Vector2[]? aside = null
+    )
     {
         // The soldier whom it speaks of must not stand under it.
         var banner = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, BannerFromTop), AsideFromMarks(BannerWidth), MakingWay)
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, fromTop), aside ?? AsideFromMarks(BannerWidth), MakingWay)
             .Panel(Plates.Lit(colour ?? Palette.Accent))
             .Named(key)
             .Sized(BannerWidth, BannerHeight)
