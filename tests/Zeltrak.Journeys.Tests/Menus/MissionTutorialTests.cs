@@ -130,26 +130,37 @@ public class MissionTutorialTests
         var director = TrainingShown();
         Driver.Press("CONTINUE");
         var tutorial = Scene.Find<TutorialController>()!;
-        List<SceneObject> hints = [.. tutorial.tut1_objs!, .. tutorial.tut1_ok!, .. tutorial.tut2_objs!, .. tutorial.tut2_ok!];
+        var (deepest, risenWithHint) = DeepestHint(
+            new Bot(director),
+            [.. tutorial.tut1_objs!, .. tutorial.tut1_ok!, .. tutorial.tut2_objs!, .. tutorial.tut2_ok!],
+            until: () => SavedStep == 3,
+            risen: () => director.myplayercontrol.isAiming
+        );
+        Assert.True(risenWithHint > 0, "the hero never rose while a hint showed");
+        // The first message band begins 112 units down.
+        Assert.InRange(deepest, 0f, 112f);
+    }
+
+    /// <summary>
+    /// Plays until <paramref name="until"/>, and tells how far down from the top of the screen the lowest edge of those hints
+    /// reached while they showed, in the HUD's units, and in how many frames one showed while <paramref name="risen"/>.
+    /// </summary>
+    private static (float Deepest, int Risen) DeepestHint(Bot bot, List<SceneObject> hints, Func<bool> until, Func<bool> risen)
+    {
         var (deepest, risenWithHint) = (0f, 0);
-        var bot = new Bot(director);
-        while (SavedStep < 3)
+        while (!until())
         {
             bot.Step();
             foreach (var hint in hints.Where(hint => hint.ActiveInTree))
             {
-                // From the top of the screen to the hint's lower edge, in the HUD's units.
                 // Measured by the spot that holds it, since the hint itself grows as it pops in.
                 var spot = hint.Parent!.Rect;
                 var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
-                var depth = (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
-                deepest = MathF.Max(deepest, depth);
-                risenWithHint += director.myplayercontrol.isAiming ? 1 : 0;
+                deepest = MathF.Max(deepest, (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit);
+                risenWithHint += risen() ? 1 : 0;
             }
         }
-        Assert.True(risenWithHint > 0, "the hero never rose while a hint showed");
-        // The first message band begins 112 units down.
-        Assert.InRange(deepest, 0f, 112f);
+        return (deepest, risenWithHint);
     }
 
     [GameFact]
@@ -272,7 +283,16 @@ public class MissionTutorialTests
         Mouse.Feed(MouseButton.Right, false);
         Frames.RunUntil(() => SavedStep == 4, limit: 5f);
 
-        new Bot(director).Fight(until: () => SavedStep == 5);
+        // The hint that asks for the scoped kill keeps to the top, off the middle of the scope's glass.
+        var tutorial = Scene.Find<TutorialController>()!;
+        var (deepest, scopedWithHint) = DeepestHint(
+            new Bot(director),
+            [.. tutorial.tut4_objs!, .. tutorial.tut4_ok!],
+            until: () => SavedStep == 5,
+            risen: () => !director.myplayercontrol.istercerapersona
+        );
+        Assert.True(scopedWithHint > 0, "the scope never showed with a hint");
+        Assert.InRange(deepest, 0f, 112f);
         Frames.Run(2);
         Assert.Null(Scene.Find<TutorialController>());
     }
