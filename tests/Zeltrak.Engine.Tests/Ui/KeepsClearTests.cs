@@ -151,13 +151,7 @@ public class KeepsClearTests
     [GameFact]
     public void A_message_that_stepped_aside_from_a_mark_goes_back_home_once_the_mark_has_left_home()
     {
-        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
-        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
-            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
-        );
-        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
-        var canvas = Bench.NewCanvas();
-        canvas.Get<Canvas>()!.TakesPointer = false;
+        var (bracket, canvas) = BracketAtTopLeft();
         var spot = canvas
             .AddChild("Spot")
             .With(new KeepsClear { OfMarks = true, Places = [(Alignment.TopLeft, new Vector2(8f, -208f))] });
@@ -176,13 +170,7 @@ public class KeepsClearTests
     [GameFact]
     public void A_hint_that_glides_appears_at_its_free_place_and_slides_aside_from_a_mark_that_comes_under_it()
     {
-        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
-        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
-            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
-        );
-        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
-        var canvas = Bench.NewCanvas();
-        canvas.Get<Canvas>()!.TakesPointer = false;
+        var (bracket, canvas) = BracketAtTopLeft();
         var spot = canvas
             .AddChild("Spot")
             .With(
@@ -239,6 +227,19 @@ public class KeepsClearTests
         Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
         Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(message));
         Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>
+    private static (SceneObject Bracket, SceneObject Canvas) BracketAtTopLeft()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        return (bracket, canvas);
     }
 
     /// <summary>A text on a spot of the fight's screen that keeps clear of the marks, so far down from the top.</summary>
