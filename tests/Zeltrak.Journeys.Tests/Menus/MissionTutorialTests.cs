@@ -153,14 +153,22 @@ public class MissionTutorialTests
             bot.Step();
             foreach (var hint in hints.Where(hint => hint.ActiveInTree))
             {
-                // Measured by the spot that holds it, since the hint itself grows as it pops in.
-                var spot = hint.Parent!.Rect;
-                var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
-                deepest = MathF.Max(deepest, (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit);
+                deepest = MathF.Max(deepest, Depth(hint));
                 risenWithHint += risen() ? 1 : 0;
             }
         }
         return (deepest, risenWithHint);
+    }
+
+    /// <summary>
+    /// How far down from the top of the screen a hint's lower edge stands, in the HUD's units, as measured by the spot that
+    /// holds it, since the hint itself grows as it pops in.
+    /// </summary>
+    private static float Depth(SceneObject hint)
+    {
+        var spot = hint.Parent!.Rect;
+        var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
+        return (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
     }
 
     [GameFact]
@@ -329,8 +337,12 @@ public class MissionTutorialTests
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
+        // Its words, as those that follow, stand along the top, off the soldiers and the grenade in the street.
+        Driver.Until(() => tutorial.tut5_ok!.ActiveInTree, () => "No word on the lit cards");
+        Assert.InRange(Depth(tutorial.tut5_ok!), 0f, 112f);
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
         Assert.NotNull(tutorial.GrenadeInSight);
+        Assert.InRange(Depth(tutorial.tut6_obj!), 0f, 112f);
         Frames.RunUntil(() => director.isPaused, 1f);
         // Held, it hangs in the air where it can be seen and shot, its mark on it.
         Frames.RunFor(1f);
@@ -342,12 +354,16 @@ public class MissionTutorialTests
 
         var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
         Driver.Press(CombatInput.FirstPerkKey + slowing);
-        var (asked, askedForNothing) = (0, 0);
+        var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
+            {
                 (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+                deepest = MathF.Max(deepest, Depth(tutorial.tut6B_obj));
+            }
         Assert.True(asked > 0, "the lesson never asked for the shot");
         Assert.Equal(0, askedForNothing);
+        Assert.InRange(deepest, 0f, 112f);
         // Only a grenade still in the air, waiting for the shot, keeps a mark.
         Assert.DoesNotContain(
             TargettingScreen._instance!.Targetting_clones,
