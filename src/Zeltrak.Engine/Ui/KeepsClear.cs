@@ -44,6 +44,12 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public float Glide;
 
+    /// <summary>
+    /// How long its home must have been free, in unscaled seconds, before it goes back there from a place it made way to, so
+    /// that a soldier who steps out from under it for a moment does not send it to and fro.
+    /// </summary>
+    public float BackHomeAfter;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -58,6 +64,9 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>How far its slide has come, 0 to 1.</summary>
     private float slid = 1f;
+
+    /// <summary>Since when its home has been free while it stood elsewhere, in unscaled seconds.</summary>
+    private float homeFreeSince = float.PositiveInfinity;
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
@@ -188,7 +197,8 @@ public sealed class KeepsClear : UiComponent
     }
 
     /// <summary>
-    /// Goes home once no mark over the fight lies under it there; else stays where it stands when that is clear, or goes to
+    /// Goes home once no mark over the fight lies under it there (and has lain for <see cref="BackHomeAfter"/>, while where it
+    /// stands is clear too); else stays where it stands when that is clear, or goes to
     /// the first of its places that no mark lies under: to one that the others that keep clear of the marks leave free too,
     /// where there is one, as the objectives that make way downwards keep off a message under them.
     /// </summary>
@@ -197,12 +207,16 @@ public sealed class KeepsClear : UiComponent
         List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        var hereFree = IsFree(here, marks, margin);
         if (IsFree(built, marks, margin))
         {
-            Rect.AnchoredPosition = home;
+            homeFreeSince = float.Min(homeFreeSince, Time.UnscaledNow);
+            if (!hereFree || Time.UnscaledNow - homeFreeSince >= BackHomeAfter)
+                Rect.AnchoredPosition = home;
             return;
         }
-        if (IsFree(here, marks, margin))
+        homeFreeSince = float.PositiveInfinity;
+        if (hereFree)
             return;
         List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
         List<Rect> taken =

@@ -168,7 +168,7 @@ public class KeepsClearTests
     }
 
     [GameFact]
-    public void A_hint_that_glides_appears_at_its_free_place_and_slides_aside_from_a_mark_that_comes_under_it()
+    public void A_hint_that_glides_appears_at_its_free_place_slides_aside_from_a_mark_under_it_and_back_once_he_has_gone_a_while()
     {
         var (bracket, canvas) = BracketAtTopLeft();
         var spot = canvas
@@ -178,6 +178,7 @@ public class KeepsClearTests
                 {
                     OfMarks = true,
                     Glide = 0.3f,
+                    BackHomeAfter = 1f,
                     Places = [(Alignment.TopLeft, new Vector2(8f, -208f))],
                 }
             );
@@ -206,6 +207,18 @@ public class KeepsClearTests
         var steps = tops.Zip(tops.Skip(1), (before, after) => before - after).ToList();
         Assert.All(steps, step => Assert.InRange(step, 0f, 40f));
         Assert.True(steps.Count(step => step > 0f) >= 10, string.Join(", ", tops));
+
+        // He steps out from under its home for a moment and back: it stays aside, and goes home once he has been gone a while.
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(0.5f);
+        bracket.Position = new(-6.7f, 4.4f, 5f);
+        Frames.RunFor(0.5f);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(0.8f);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+        Frames.RunFor(1f);
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
     [GameFact]
