@@ -38,6 +38,18 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool OverContent;
 
+    /// <summary>
+    /// How long it takes, in unscaled seconds, to slide to a new place once it has shown, so that the eye follows it there and
+    /// sees what it made way for; with none it jumps.
+    /// </summary>
+    public float Glide;
+
+    /// <summary>
+    /// How long its home must have been free, in unscaled seconds, before it goes back there from a place it made way to, so
+    /// that a soldier who steps out from under it for a moment does not send it to and fro.
+    /// </summary>
+    public float BackHomeAfter;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -45,6 +57,16 @@ public sealed class KeepsClear : UiComponent
 
     private bool wasShown;
     private float lookedAt;
+
+    /// <summary>Where it rests once its slide has ended, as its anchored position, and where its slide set out from.</summary>
+    private Vector2 resting,
+        setOut;
+
+    /// <summary>How far its slide has come, 0 to 1.</summary>
+    private float slid = 1f;
+
+    /// <summary>Since when its home has been free while it stood elsewhere, in unscaled seconds.</summary>
+    private float homeFreeSince = float.PositiveInfinity;
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
@@ -70,25 +92,55 @@ public sealed class KeepsClear : UiComponent
 
     protected override void OnDisable() => Running.Remove(this);
 
-    protected override void OnStart() => home = Rect.AnchoredPosition;
+    protected override void OnStart() => home = resting = setOut = Rect.AnchoredPosition;
 
     protected override void OnLateFrame()
     {
         if (!IsShown)
         {
             if (wasShown)
-                Rect.AnchoredPosition = home;
+                (Rect.AnchoredPosition, resting, slid) = (home, home, 1f);
             wasShown = false;
             return;
         }
-        if (!wasShown)
+        var appears = !wasShown;
+        if (appears)
             (wasShown, lookedAt) = (true, float.NegativeInfinity);
         else if (Once)
             return;
-        if (Time.UnscaledNow - lookedAt < Interval)
+        if (Time.UnscaledNow - lookedAt >= Interval)
+        {
+            lookedAt = Time.UnscaledNow;
+            Look(appears);
+        }
+        Slide();
+    }
+
+    /// <summary>Finds its place as it rests, and sets out there from where it shows unless it only now appears.</summary>
+    private void Look(bool appears)
+    {
+        if (Glide <= 0f)
+        {
+            Clear();
             return;
-        lookedAt = Time.UnscaledNow;
+        }
+        var shown = Rect.AnchoredPosition;
+        Rect.AnchoredPosition = appears ? Rect.AnchoredPosition : resting;
         Clear();
+        if (appears)
+            (resting, slid) = (Rect.AnchoredPosition, 1f);
+        else if (Rect.AnchoredPosition != resting)
+            (resting, setOut, slid) = (Rect.AnchoredPosition, shown, 0f);
+        Rect.AnchoredPosition = shown;
+    }
+
+    private void Slide()
+    {
+        if (Glide <= 0f)
+            return;
+        slid = float.Min(1f, slid + Time.UnscaledDelta / Glide);
+        var eased = slid * slid * (3f - 2f * slid);
+        Rect.AnchoredPosition = Vector2.Lerp(setOut, resting, eased);
     }
 
     /// <summary>
@@ -145,7 +197,8 @@ public sealed class KeepsClear : UiComponent
     }
 
     /// <summary>
-    /// Goes home once no mark over the fight lies under it there; else stays where it stands when that is clear, or goes to
+    /// Goes home once no mark over the fight lies under it there (and has lain for <see cref="BackHomeAfter"/>, while where it
+    /// stands is clear too); else stays where it stands when that is clear, or goes to
     /// the first of its places that no mark lies under: to one that the others that keep clear of the marks leave free too,
     /// where there is one, as the objectives that make way downwards keep off a message under them.
     /// </summary>
@@ -154,12 +207,16 @@ public sealed class KeepsClear : UiComponent
         List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        var hereFree = IsFree(here, marks, margin);
         if (IsFree(built, marks, margin))
         {
-            Rect.AnchoredPosition = home;
+            homeFreeSince = float.Min(homeFreeSince, Time.UnscaledNow);
+            if (!hereFree || Time.UnscaledNow - homeFreeSince >= BackHomeAfter)
+                Rect.AnchoredPosition = home;
             return;
         }
-        if (IsFree(here, marks, margin))
+        homeFreeSince = float.PositiveInfinity;
+        if (hereFree)
             return;
         List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
         List<Rect> taken =

@@ -151,13 +151,7 @@ public class KeepsClearTests
     [GameFact]
     public void A_message_that_stepped_aside_from_a_mark_goes_back_home_once_the_mark_has_left_home()
     {
-        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
-        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
-            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
-        );
-        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
-        var canvas = Bench.NewCanvas();
-        canvas.Get<Canvas>()!.TakesPointer = false;
+        var (bracket, canvas) = BracketAtTopLeft();
         var spot = canvas
             .AddChild("Spot")
             .With(new KeepsClear { OfMarks = true, Places = [(Alignment.TopLeft, new Vector2(8f, -208f))] });
@@ -170,6 +164,60 @@ public class KeepsClearTests
         bracket.Position = new(0f, -4f, 5f);
         Frames.Run(20);
 
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+    }
+
+    [GameFact]
+    public void A_hint_that_glides_appears_at_its_free_place_slides_aside_from_a_mark_under_it_and_back_once_he_has_gone_a_while()
+    {
+        var (bracket, canvas) = BracketAtTopLeft();
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Glide = 0.3f,
+                    BackHomeAfter = 1f,
+                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f))],
+                }
+            );
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        var hint = spot.Child(300f, 60f).With(new Label { Text = "HOLD TO FIRE" });
+        Frames.Run(2);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+
+        // Gone and back once the soldier has left: it shows at home at once, with nothing to make way for.
+        hint.Active = false;
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.Run(2);
+        hint.Active = true;
+        Frames.Run(2);
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+
+        // He comes back under it: it slides down, a step each frame, and rests at its place.
+        bracket.Position = new(-6.7f, 4.4f, 5f);
+        List<float> tops = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames.Run();
+            tops.Add(Area(spot).Max.Y);
+        }
+        Assert.Equal(720f - 208f, tops[^1]);
+        var steps = tops.Zip(tops.Skip(1), (before, after) => before - after).ToList();
+        Assert.All(steps, step => Assert.InRange(step, 0f, 40f));
+        Assert.True(steps.Count(step => step > 0f) >= 10, string.Join(", ", tops));
+
+        // He steps out from under its home for a moment and back: it stays aside, and goes home once he has been gone a while.
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(0.5f);
+        bracket.Position = new(-6.7f, 4.4f, 5f);
+        Frames.RunFor(0.5f);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(0.8f);
+        Assert.Equal(720f - 208f, Area(spot).Max.Y);
+        Frames.RunFor(1f);
         Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
@@ -192,6 +240,19 @@ public class KeepsClearTests
         Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
         Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(message));
         Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>
+    private static (SceneObject Bracket, SceneObject Canvas) BracketAtTopLeft()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(-6.7f, 4.4f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        return (bracket, canvas);
     }
 
     /// <summary>A text on a spot of the fight's screen that keeps clear of the marks, so far down from the top.</summary>

@@ -26,8 +26,10 @@ public class MissionTutorialTests
         var bot = new Bot(director);
         bot.Fight(until: () => SavedStep == 2);
         var aimedAt = Time.Now;
+        Mouse.Feed(MouseButton.Left, false);
         Assert.False(fire.Interactable);
-        bot.Fight(until: () => fire.Interactable);
+        // Left alone, the word of praise stands for 2 s before the lesson on firing.
+        Frames.RunUntil(() => fire.Interactable);
         var unlockedAt = Time.Now;
         Assert.InRange(unlockedAt - aimedAt, 1.9f, 2.2f);
 
@@ -40,6 +42,28 @@ public class MissionTutorialTests
         var seenAt = Time.Now;
         Frames.RunUntil(() => SavedStep == 3);
         Assert.InRange(Time.Now - seenAt, 0.98f, 1.05f);
+    }
+
+    [GameFact]
+    public void A_button_held_once_the_target_is_in_sight_brings_the_lesson_on_firing_at_once_and_rises_him()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 2);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run(2);
+        var player = director.myplayercontrol;
+        var hint = Scene.Find<TutorialController>()!.tut2_objs![0];
+        Assert.False(hint.ActiveInTree);
+
+        // The intro told him to hold the button to rise and fire, and he does so as soon as his man is in the sights.
+        var pressedAt = Time.Now;
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => player.isAiming, limit: 1.5f);
+        Assert.True(hint.ActiveInTree);
+        Assert.InRange(Time.Now - pressedAt, 0f, 1f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.Run(2);
     }
 
     [GameFact]
@@ -98,6 +122,53 @@ public class MissionTutorialTests
         var nextHint = tutorial.tut2_objs![0];
         Frames.RunUntil(() => nextHint.ActiveInTree, limit: 5f);
         Assert.False(praise.ActiveInTree);
+    }
+
+    [GameFact]
+    public void The_hints_stay_along_the_top_above_the_message_bands_as_the_hero_rises_and_ducks()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var tutorial = Scene.Find<TutorialController>()!;
+        var (deepest, risenWithHint) = DeepestHint(
+            new Bot(director),
+            [.. tutorial.tut1_objs!, .. tutorial.tut1_ok!, .. tutorial.tut2_objs!, .. tutorial.tut2_ok!],
+            until: () => SavedStep == 3,
+            risen: () => director.myplayercontrol.isAiming
+        );
+        Assert.True(risenWithHint > 0, "the hero never rose while a hint showed");
+        // The first message band begins 112 units down.
+        Assert.InRange(deepest, 0f, 112f);
+    }
+
+    /// <summary>
+    /// Plays until <paramref name="until"/>, and tells how far down from the top of the screen the lowest edge of those hints
+    /// reached while they showed, in the HUD's units, and in how many frames one showed while <paramref name="risen"/>.
+    /// </summary>
+    private static (float Deepest, int Risen) DeepestHint(Bot bot, List<SceneObject> hints, Func<bool> until, Func<bool> risen)
+    {
+        var (deepest, risenWithHint) = (0f, 0);
+        while (!until())
+        {
+            bot.Step();
+            foreach (var hint in hints.Where(hint => hint.ActiveInTree))
+            {
+                deepest = MathF.Max(deepest, Depth(hint));
+                risenWithHint += risen() ? 1 : 0;
+            }
+        }
+        return (deepest, risenWithHint);
+    }
+
+    /// <summary>
+    /// How far down from the top of the screen a hint's lower edge stands, in the HUD's units, as measured by the spot that
+    /// holds it, since the hint itself grows as it pops in.
+    /// </summary>
+    private static float Depth(SceneObject hint)
+    {
+        var spot = hint.Parent!.Rect;
+        var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
+        return (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
     }
 
     [GameFact]
@@ -251,7 +322,16 @@ public class MissionTutorialTests
         Mouse.Feed(MouseButton.Right, false);
         Frames.RunUntil(() => SavedStep == 4, limit: 5f);
 
-        new Bot(director).Fight(until: () => SavedStep == 5);
+        // The hint that asks for the scoped kill keeps to the top, off the middle of the scope's glass.
+        var tutorial = Scene.Find<TutorialController>()!;
+        var (deepest, scopedWithHint) = DeepestHint(
+            new Bot(director),
+            [.. tutorial.tut4_objs!, .. tutorial.tut4_ok!],
+            until: () => SavedStep == 5,
+            risen: () => !director.myplayercontrol.istercerapersona
+        );
+        Assert.True(scopedWithHint > 0, "the scope never showed with a hint");
+        Assert.InRange(deepest, 0f, 112f);
         Frames.Run(2);
         Assert.Null(Scene.Find<TutorialController>());
     }
@@ -288,8 +368,12 @@ public class MissionTutorialTests
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
+        // Its words, as those that follow, stand along the top, off the soldiers and the grenade in the street.
+        Driver.Until(() => tutorial.tut5_ok!.ActiveInTree, () => "No word on the lit cards");
+        Assert.InRange(Depth(tutorial.tut5_ok!), 0f, 112f);
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
         Assert.NotNull(tutorial.GrenadeInSight);
+        Assert.InRange(Depth(tutorial.tut6_obj!), 0f, 112f);
         Frames.RunUntil(() => director.isPaused, 1f);
         // Held, it hangs in the air where it can be seen and shot, its mark on it.
         Frames.RunFor(1f);
@@ -301,12 +385,16 @@ public class MissionTutorialTests
 
         var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
         Driver.Press(CombatInput.FirstPerkKey + slowing);
-        var (asked, askedForNothing) = (0, 0);
+        var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
+            {
                 (asked, askedForNothing) = (asked + 1, askedForNothing + (tutorial.GrenadeInSight is null ? 1 : 0));
+                deepest = MathF.Max(deepest, Depth(tutorial.tut6B_obj));
+            }
         Assert.True(asked > 0, "the lesson never asked for the shot");
         Assert.Equal(0, askedForNothing);
+        Assert.InRange(deepest, 0f, 112f);
         // Only a grenade still in the air, waiting for the shot, keeps a mark.
         Assert.DoesNotContain(
             TargettingScreen._instance!.Targetting_clones,

@@ -44,6 +44,19 @@ public sealed class TutorialShots : IShotSet
         Studio.Wait(0.3f);
         studio.Shoot("cover");
 
+        // The sniper's lessons: the scope, and then a kill with it up, whose hint must keep off the middle of the glass.
+        Missions.Play("mission_2", withTutorial: true);
+        tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.tut3_objs![0].ActiveInTree, () => "No scope lesson");
+        Studio.Wait(2.2f);
+        studio.Shoot("scope");
+        Mouse.Feed(MouseButton.Right, true);
+        Studio.Wait(0.05f);
+        Mouse.Feed(MouseButton.Right, false);
+        Driver.Until(() => tutorial.tut4_objs![0].ActiveInTree, () => "No lesson on a scoped kill");
+        Studio.Wait(1f);
+        studio.Shoot("scope-kill");
+
         MenuSteps(studio);
     }
 

@@ -5,6 +5,9 @@ public static partial class Ui
     /// <summary>How far what keeps clear of the marks on the soldiers keeps from them, in units.</summary>
     private const float MarkMargin = 4f;
 
+    /// <summary>How long a soldier must have left the home of what slides aside from him before it goes back, in seconds.</summary>
+    private const float MarkGoneFor = 1f;
+
     /// <summary>The anchored offset at one of a parent's nine places of a thing set so far inwards from the sides named, as <c>At</c> sets it.</summary>
     public static Vector2 Inwards(Alignment place, float x, float y) =>
         new(place.Point.X == 1f ? -x : x, place.Point.Y == 1f ? -y : y);
@@ -24,6 +27,14 @@ public static partial class Ui
         /// first of those places that is free, and it comes back once its own place is.
         /// </summary>
         public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, params float[] further) =>
+            thing.ClearOfMarks(name, place, home, [.. further.Select(away => new Vector2(0f, away))], glide: 0f);
+
+        /// <summary>
+        /// The same with places that are steps from home, counted as <c>At</c> counts offsets,, to which
+        /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way, and from
+        /// which it slides back only once the soldier has been gone from its home for a second.
+        /// </summary>
+        public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, Vector2[] steps, float glide) =>
             thing
                 .Box($"{name} spot")
                 .Sized(0, 0)
@@ -33,7 +44,9 @@ public static partial class Ui
                     {
                         OfMarks = true,
                         Margin = MarkMargin,
-                        Places = [.. further.Select(away => (place, Inwards(place, home.X, home.Y + away)))],
+                        Glide = glide,
+                        BackHomeAfter = glide > 0f ? MarkGoneFor : 0f,
+                        Places = [.. steps.Select(step => (place, Inwards(place, home.X + step.X, home.Y + step.Y)))],
                     }
                 );
 

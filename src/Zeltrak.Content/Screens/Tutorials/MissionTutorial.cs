@@ -9,13 +9,16 @@ public static class MissionTutorial
     private const float BannerWidth = 640f;
 
     /// <summary>
-    /// The hints stand right of centre, clear of the objectives and the mission clock at the top left, and below the HUD's two
-    /// message bands (112 and 160 units from the top, 40 high), which can show during a step. A word of praise takes its hint's
-    /// place, well above the crosshair, and goes as soon as the next hint comes.
+    /// The hints stand along the top, right of centre where they keep clear of the objectives' column, and above the HUD's two
+    /// message bands (112 and 160 units from the top), which can show during a step. That strip lies over the sky and the
+    /// roofs, off the street where the soldiers the hints speak of stand, and high enough to clear the first fight's balconies
+    /// as the raised view draws them in, so a hint stays there as the hero rises and ducks. A word of praise takes its hint's
+    /// place and goes as soon as the next hint comes.
     /// </summary>
     private const float BannerRightOfCentre = 120f;
-    private const float BannerHeight = 72f;
-    private const float BannerFromTop = 212f;
+    private const float BannerHeight = 64f;
+    private const float BannerFromTop = 12f;
+    private const float PraiseWidth = 420f;
     private const float PraiseHeight = 56f;
     private const float PraiseFromTop = BannerFromTop + (BannerHeight - PraiseHeight) / 2f;
     private const float CardWidth = 200f;
@@ -24,10 +27,30 @@ public static class MissionTutorial
     private const float PraiseSeconds = 2.5f;
 
     /// <summary>
-    /// How much further down a hint stands while a marked soldier would be under it, in units: it rises to the band at the
-    /// top, which the fight's controls leave free, where the soldiers on the roofs stand higher.
+    /// Where the strip along the top is free, in units from the middle of the HUD, which is never narrower than 1280 of them:
+    /// right of the objectives' column (24 in, 340 wide) and left of the mode signs beside the pause button.
     /// </summary>
-    private static readonly float[] FurtherFromMarks = [-160f];
+    private const float StripFrom = -640f + 24f + 340f + 8f;
+    private const float StripTo = 640f - 144f;
+
+    /// <summary>Units from the top of the screen to just under the second message band.</summary>
+    private const float BelowMessages = 212f;
+
+    /// <summary>How long a hint takes to slide aside from a mark, in seconds: long enough for the eye to follow it.</summary>
+    private const float MakingWay = 0.3f;
+
+    /// <summary>
+    /// Where a hint of this width makes way to while a marked soldier, high on a roof, would be under it: first to either end
+    /// of the strip, then to its far left while the first lessons take the objectives away, and only where he stands under
+    /// those too, down below the message bands.
+    /// </summary>
+    private static Vector2[] AsideFromMarks(float width) =>
+        [
+            new(StripFrom + width / 2f - BannerRightOfCentre, 0f),
+            new(StripTo - width / 2f - BannerRightOfCentre, 0f),
+            new(-640f + 24f + width / 2f - BannerRightOfCentre, 0f),
+            new(0f, BelowMessages - BannerFromTop),
+        ];
 
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
@@ -49,7 +72,16 @@ public static class MissionTutorial
         PerkCards(screen, tutorial);
         tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
         tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
-        tutorial.tut7_obj = Banner(screen, "move-left", "TUT_CHANGE_COVER");
+        // The lesson on changing cover draws this overlay by the screen's height, which leaves the strip along the top too
+        // narrow for a hint at 4:3 between the objectives and the pause button; he stays down for it, so the hint stands under
+        // the message bands, and makes way further down.
+        tutorial.tut7_obj = Banner(
+            screen,
+            "move-left",
+            "TUT_CHANGE_COVER",
+            fromTop: BelowMessages,
+            aside: [new(0f, BannerHeight + 16f)]
+        );
         var praises = screen.GetAllInChildren<HideAfter>(includeInactive: true).Select(praise => praise.Object).ToList();
         foreach (var hint in screen.GetAllInChildren<HideOnShow>(includeInactive: true))
             hint.targets = praises;
@@ -227,11 +259,18 @@ public static class MissionTutorial
     private static SceneObject Target(SceneObject cards, int place) =>
         cards.Box($"Over card {place + 1}").Sized(0, 0).At(Alignment.Left, place * (CardWidth + CardGap)).Floating();
 
-    private static SceneObject Banner(SceneObject screen, string icon, string key, Color? colour = null)
+    private static SceneObject Banner(
+        SceneObject screen,
+        string icon,
+        string key,
+        Color? colour = null,
+        float fromTop = BannerFromTop,
+        Vector2[]? aside = null
+    )
     {
         // The soldier whom it speaks of must not stand under it.
         var banner = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, BannerFromTop), FurtherFromMarks)
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, fromTop), aside ?? AsideFromMarks(BannerWidth), MakingWay)
             .Panel(Plates.Lit(colour ?? Palette.Accent))
             .Named(key)
             .Sized(BannerWidth, BannerHeight)
@@ -246,10 +285,10 @@ public static class MissionTutorial
     private static SceneObject Praise(SceneObject screen, string key)
     {
         var praise = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), FurtherFromMarks)
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), AsideFromMarks(PraiseWidth), MakingWay)
             .Panel(Plates.Lit(Palette.Good))
             .Named(key)
-            .Sized(420, PraiseHeight)
+            .Sized(PraiseWidth, PraiseHeight)
             .At(Alignment.Top)
             .Hidden();
         var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);

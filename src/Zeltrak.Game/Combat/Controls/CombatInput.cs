@@ -37,6 +37,12 @@ public sealed class CombatInput : Component
     private static SceneController Director => SceneController._instance;
     private static PlayerControl Player => Director.myplayercontrol;
 
+    /// <summary>
+    /// Whether the left button is held with a press that waits for the fire button: it came while the button was away, as a
+    /// lesson keeps it away until it asks for fire, and takes effect once the button is back.
+    /// </summary>
+    public bool FireWaits => wantsFire && Mouse.IsHeld();
+
     private static bool IsInPlay =>
         Director.IsAlive
         && Player.IsAlive

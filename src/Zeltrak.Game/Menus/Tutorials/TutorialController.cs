@@ -12,6 +12,7 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     private const int LastStep = 7;
     private const float PollInterval = 0.1f;
+    private const float PraiseBeforeFiring = 2f;
     private const int MarkedEnemies = 2;
     private const float DragDistance = 100f;
     private const float PressHoldSeconds = 3f;
@@ -289,7 +290,18 @@ public sealed partial class TutorialController : Component, IPointerDown
         CancelCalls(CheckTutorial_CenterEnemy);
         Metricas.AddTutorialEvent("target_tutorial", 2);
         SaveStep(2);
-        CallAfter(2f, ActivateTutorial);
+        Run(ShootingWhenAsked());
+    }
+
+    /// <summary>
+    /// The lesson on firing follows its word of praise after 2 s, or at once when the player already holds the button to fire,
+    /// as the intro taught him: the hint then comes as he rises, and not once he has let go of a press that did nothing.
+    /// </summary>
+    public IEnumerator ShootingWhenAsked()
+    {
+        var (until, input) = (Time.Now + PraiseBeforeFiring, Scene.Find<CombatInput>());
+        yield return Wait.Until(() => Time.Now >= until || input is { IsAlive: true, FireWaits: true });
+        ActivateTutorial();
     }
 
     public void ActivarTouch()
