@@ -283,6 +283,32 @@ public class MissionTutorialTests
         );
     }
 
+    [GameFact]
+    public void The_grenade_lessons_grenade_waits_a_while_for_a_player_who_stays_down_and_then_lands_and_goes_off()
+    {
+        var director = Fresh.Play("mission_3", withTutorial: true);
+        var tutorial = Scene.Find<TutorialController>()!;
+        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+        Driver.Press("START");
+        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
+        Frames.RunUntil(() => director.isPaused, 1f);
+        var grenade = tutorial.GrenadeInSight!;
+        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        var pressedAt = Time.RealNow;
+
+        // He never rises. For a while it hangs where the lesson showed it; then it comes down and goes off, and no grenade is
+        // left in the air to keep the throwers from throwing.
+        var start = grenade.Object.Position;
+        Frames.RunFor(9f);
+        Assert.True(grenade is { IsAlive: true, IsExploded: false }, "the grenade did not wait for him");
+        Assert.True(Vector3.Distance(start, grenade.Object.Position) < 0.5f, "the grenade flew on while he was down");
+        Frames.RunUntil(() => !grenade.IsAlive || grenade.IsExploded, limit: 25f);
+        Assert.InRange(Time.RealNow - pressedAt, 12f, 30f);
+        Frames.RunUntil(() => director.grenadesActivas.Count == 0, limit: 5f);
+        Assert.False(director.myplayercontrol.isDead);
+    }
+
     /// <summary>
     /// A newcomer does what the lesson says at a person's pace: he presses the perk, lines the crosshair up with the marked
     /// grenade from cover, rises after a while, looks again as the view jumps and turns onto it with a person's hand.
