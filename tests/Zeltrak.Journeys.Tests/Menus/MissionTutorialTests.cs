@@ -250,16 +250,23 @@ public class MissionTutorialTests
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
     }
 
-    [GameFact]
-    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade()
     {
         var director = Fresh.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
-        Assert.NotNull(tutorial.GrenadeInSight);
         Frames.RunUntil(() => director.isPaused, 1f);
+        return (director, tutorial);
+    }
+
+    [GameFact]
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        Assert.NotNull(tutorial.GrenadeInSight);
         // Held, it hangs in the air where it can be seen and shot, its mark on it.
         Frames.RunFor(1f);
         var grenade = tutorial.GrenadeInSight!.Object;
@@ -286,12 +293,7 @@ public class MissionTutorialTests
     [GameFact]
     public void The_grenade_lessons_grenade_waits_a_while_for_a_player_who_stays_down_and_then_lands_and_goes_off()
     {
-        var director = Fresh.Play("mission_3", withTutorial: true);
-        var tutorial = Scene.Find<TutorialController>()!;
-        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
-        Driver.Press("START");
-        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
-        Frames.RunUntil(() => director.isPaused, 1f);
+        var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
         Driver.Press(CombatInput.FirstPerkKey + slowing);
@@ -318,12 +320,7 @@ public class MissionTutorialTests
     [InlineData(9f)] // longer than the perk slows time for, and than the lesson watches its grenade
     public void A_newcomer_who_does_what_the_grenade_lesson_says_shoots_its_grenade_down(float secondsInCover)
     {
-        var director = Fresh.Play("mission_3", withTutorial: true);
-        var tutorial = Scene.Find<TutorialController>()!;
-        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
-        Driver.Press("START");
-        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
-        Frames.RunUntil(() => director.isPaused, 1f);
+        var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var lifeBefore = player.actual_life;
