@@ -291,24 +291,33 @@ public class MissionTutorialTests
     }
 
     [GameFact]
-    public void The_grenade_lessons_grenade_waits_a_while_for_a_player_who_stays_down_and_then_lands_and_goes_off()
+    public void The_grenade_lessons_grenade_waits_a_while_for_a_player_who_stays_down_and_then_goes_off_where_it_hangs()
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
         var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
         Driver.Press(CombatInput.FirstPerkKey + slowing);
-        var pressedAt = Time.RealNow;
+        var (pressedAt, lifeBefore, hung) = (Time.RealNow, player.actual_life, grenade.Object.Position);
 
-        // He never rises. For a while it hangs where the lesson showed it; then it comes down and goes off, and no grenade is
-        // left in the air to keep the throwers from throwing.
-        var start = grenade.Object.Position;
-        Frames.RunFor(9f);
-        Assert.True(grenade is { IsAlive: true, IsExploded: false }, "the grenade did not wait for him");
-        Assert.True(Vector3.Distance(start, grenade.Object.Position) < 0.5f, "the grenade flew on while he was down");
-        Frames.RunUntil(() => !grenade.IsAlive || grenade.IsExploded, limit: 25f);
-        Assert.InRange(Time.RealNow - pressedAt, 12f, 30f);
-        Frames.RunUntil(() => director.grenadesActivas.Count == 0, limit: 5f);
-        Assert.False(director.myplayercontrol.isDead);
+        // He never rises. For a while it hangs where the lesson showed it; then it goes off there, far from him, and no grenade
+        // is left in the air to keep the throwers from throwing.
+        var last = hung;
+        Frames.RunUntil(
+            () =>
+            {
+                if (grenade.IsAlive && !grenade.IsExploded)
+                    last = grenade.Object.Position;
+                return !grenade.IsAlive || grenade.IsExploded;
+            },
+            limit: 25f
+        );
+        Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
+        Assert.True(Vector3.Distance(hung, last) < 0.5f, $"it moved {Vector3.Distance(hung, last):0.0} m while he was down");
+        Frames.RunFor(1f);
+        Assert.Empty(director.grenadesActivas);
+        Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
+        Assert.True(player.actual_life > 0.9f * lifeBefore, $"he lost {1f - player.actual_life / lifeBefore:P0} of his life");
     }
 
     /// <summary>

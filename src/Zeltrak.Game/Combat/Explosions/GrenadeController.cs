@@ -60,9 +60,9 @@ public sealed partial class GrenadeController : Component
     public bool isPaused;
 
     /// <summary>
-    /// Seconds that it may still hang in flight, fuse and all, while the player is not up and aiming: a lesson's grenade waits
-    /// so long for the shot that it asks for, and flies on while he is up to shoot it. The seconds run only while it hangs and the
-    /// game runs; once they are spent it flies on at its own pace and lands as any grenade does.
+    /// Seconds that it may still hang in flight while the player is not up and aiming: a lesson's grenade waits so long for the
+    /// shot that it asks for, and flies on while he is up to shoot it. The seconds run only while it hangs and the game runs; once
+    /// they are spent its fuse has burnt down, and it goes off where it hangs, out of reach of him and his cover.
     /// </summary>
     public float aimWaitSeconds;
 
@@ -125,6 +125,8 @@ public sealed partial class GrenadeController : Component
         if (WaitsForAim())
         {
             aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
+            if (aimWaitSeconds <= 0f)
+                ExplosionNow();
             return;
         }
         if (isLaunching)

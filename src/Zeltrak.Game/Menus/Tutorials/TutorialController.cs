@@ -23,8 +23,8 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     /// <summary>
     /// The longest that the lesson's grenade hangs in the air for a player who stays down, in seconds of play: longer than the
-    /// lesson watches it, so that a newcomer who looks a while before he rises still finds it there. After that it lands as any
-    /// grenade does, with time to change cover, and the throwers, who wait while one is in the air, throw again.
+    /// lesson watches it, so that a newcomer who looks a while before he rises still finds it there. After that it goes off where
+    /// it hangs, the star for it lost but not his life, and the throwers, who wait while one is in the air, throw again.
     /// </summary>
     private const float GrenadeWaitsForAimSeconds = 12f;
 
