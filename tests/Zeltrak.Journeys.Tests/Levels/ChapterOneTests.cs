@@ -428,4 +428,35 @@ public class ChapterOneTests
     }
 
     private static string PathOf(SceneObject thing) => thing.Parent is { } parent ? $"{PathOf(parent)}/{thing.Name}" : thing.Name;
+
+    /// <summary>
+    /// A newcomer looks for marks: every soldier meant to wear one has it on his head while he is on the screen, from a moment
+    /// after he joins the fight until he falls, the grenades' marks in the air included.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_2")]
+    [InlineData("mission_3")]
+    public void Every_soldier_meant_to_be_marked_wears_his_mark_while_he_shows(string mission)
+    {
+        var director = Play(mission);
+        var (joined, unmarked) = (new Dictionary<EnemyController, float>(), new HashSet<string>());
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        new Bot(director, new Novice(1)).Fight(until: () =>
+        {
+            foreach (var soldier in director.map_enemies_OleadaActual)
+            {
+                if (!soldier.IsAlive || soldier.isDead || !soldier.isActivo || !soldier.hasTargetMark)
+                    continue;
+                var since = joined.TryAdd(soldier, Time.Now) ? Time.Now : joined[soldier];
+                var seen = eye.WorldToViewport(soldier.Head.Position);
+                if (Time.Now - since < 1.5f || seen is not { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+                    continue;
+                if (OverlayMark.Following(TargettingScreen._instance!.Targetting_clones, soldier.Head) is not { isActive: true })
+                    unmarked.Add($"{soldier.Object.Name} in wave {director.id_oleada_actual}");
+            }
+            return false;
+        });
+        Assert.True(director.IsMissionFinished, "the bot did not end the mission");
+        Assert.True(unmarked.Count == 0, "no mark on " + string.Join(", ", unmarked));
+    }
 }

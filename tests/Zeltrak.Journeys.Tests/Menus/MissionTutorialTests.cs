@@ -361,8 +361,8 @@ public class MissionTutorialTests
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
     }
 
-    [GameFact]
-    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade()
     {
         var director = Fresh.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
@@ -372,9 +372,16 @@ public class MissionTutorialTests
         Driver.Until(() => tutorial.tut5_ok!.ActiveInTree, () => "No word on the lit cards");
         Assert.InRange(Depth(tutorial.tut5_ok!), 0f, 112f);
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
-        Assert.NotNull(tutorial.GrenadeInSight);
         Assert.InRange(Depth(tutorial.tut6_obj!), 0f, 112f);
         Frames.RunUntil(() => director.isPaused, 1f);
+        return (director, tutorial);
+    }
+
+    [GameFact]
+    public void The_grenade_lesson_stops_on_a_grenade_in_the_air_and_asks_for_a_shot_only_while_one_is_in_view()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        Assert.NotNull(tutorial.GrenadeInSight);
         // Held, it hangs in the air where it can be seen and shot, its mark on it.
         Frames.RunFor(1f);
         var grenade = tutorial.GrenadeInSight!.Object;
@@ -402,6 +409,36 @@ public class MissionTutorialTests
         );
     }
 
+    [GameFact]
+    public void The_grenade_lessons_grenade_waits_a_while_for_a_player_who_stays_down_and_then_goes_off_where_it_hangs()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        var (pressedAt, lifeBefore, hung) = (Time.RealNow, player.actual_life, grenade.Object.Position);
+
+        // He never rises. For a while it hangs where the lesson showed it; then it goes off there, far from him, and no grenade
+        // is left in the air to keep the throwers from throwing.
+        var last = hung;
+        Frames.RunUntil(
+            () =>
+            {
+                if (grenade.IsAlive && !grenade.IsExploded)
+                    last = grenade.Object.Position;
+                return !grenade.IsAlive || grenade.IsExploded;
+            },
+            limit: 25f
+        );
+        Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
+        Assert.True(Vector3.Distance(hung, last) < 0.5f, $"it moved {Vector3.Distance(hung, last):0.0} m while he was down");
+        Frames.RunFor(1f);
+        Assert.Empty(director.grenadesActivas);
+        Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
+        Assert.True(player.actual_life > 0.9f * lifeBefore, $"he lost {1f - player.actual_life / lifeBefore:P0} of his life");
+    }
+
     /// <summary>
     /// A newcomer does what the lesson says at a person's pace: he presses the perk, lines the crosshair up with the marked
     /// grenade from cover, rises after a while, looks again as the view jumps and turns onto it with a person's hand.
@@ -411,12 +448,7 @@ public class MissionTutorialTests
     [InlineData(9f)] // longer than the perk slows time for, and than the lesson watches its grenade
     public void A_newcomer_who_does_what_the_grenade_lesson_says_shoots_its_grenade_down(float secondsInCover)
     {
-        var director = Fresh.Play("mission_3", withTutorial: true);
-        var tutorial = Scene.Find<TutorialController>()!;
-        Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
-        Driver.Press("START");
-        Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
-        Frames.RunUntil(() => director.isPaused, 1f);
+        var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var lifeBefore = player.actual_life;

@@ -60,10 +60,11 @@ public sealed partial class GrenadeController : Component
     public bool isPaused;
 
     /// <summary>
-    /// In flight, it hangs where it is, fuse and all, while the player is not up and aiming: a lesson's grenade waits for the
-    /// shot that it asks for, and flies on while he is up to shoot it.
+    /// Seconds that it may still hang in flight while the player is not up and aiming: a lesson's grenade waits so long for the
+    /// shot that it asks for, and flies on while he is up to shoot it. The seconds run only while it hangs and the game runs; once
+    /// they are spent its fuse has burnt down, and it goes off where it hangs, out of reach of him and his cover.
     /// </summary>
-    public bool waitsForAim;
+    public float aimWaitSeconds;
 
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
@@ -119,8 +120,15 @@ public sealed partial class GrenadeController : Component
     protected override void OnFrame()
     {
         isPaused = RunningMission.IsPaused;
-        if (isPaused || isExplotada || !isActive || WaitsForAim())
+        if (isPaused || isExplotada || !isActive)
             return;
+        if (WaitsForAim())
+        {
+            aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
+            if (aimWaitSeconds <= 0f)
+                ExplosionNow();
+            return;
+        }
         if (isLaunching)
             Fly();
         BurnFuse();
@@ -131,12 +139,12 @@ public sealed partial class GrenadeController : Component
     /// slow-motion perk's time, so that once he is up he has time to find it, even when the world's time runs at its own pace again.
     /// </summary>
     private float FlightDelta =>
-        waitsForAim && isLaunching && RunningMission.Director?.mytimescaling is not { isSlowMotion: true }
+        aimWaitSeconds > 0f && isLaunching && RunningMission.Director?.mytimescaling is not { isSlowMotion: true }
             ? Time.Delta * SceneController.SlowMotionScale
             : Time.Delta;
 
     private bool WaitsForAim() =>
-        waitsForAim
+        aimWaitSeconds > 0f
         && isLaunching
         && RunningMission.Player is { isDead: false } player
         && !(player.isAiming && !player.is_changing_toAim);

@@ -22,6 +22,13 @@ public sealed partial class TutorialController : Component, IPointerDown
     private const float GrenadeSettleSeconds = 8f;
     private const float GrenadePause = 0.35f;
 
+    /// <summary>
+    /// The longest that the lesson's grenade hangs in the air for a player who stays down, in seconds of play: longer than the
+    /// lesson watches it, so that a newcomer who looks a while before he rises still finds it there. After that it goes off where
+    /// it hangs, the star for it lost but not his life, and the throwers, who wait while one is in the air, throw again.
+    /// </summary>
+    private const float GrenadeWaitsForAimSeconds = 12f;
+
     /// <summary>Half a grenade's size, in metres: this much of it on the screen is a grenade in view.</summary>
     private const float GrenadeSize = 0.05f;
 
@@ -475,7 +482,8 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.Hide(tut6_obj);
         // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
         // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
-        marked.waitsForAim = marked.IsAlive && marked is { isLaunching: true, IsExploded: false };
+        if (marked.IsAlive && marked is { isLaunching: true, IsExploded: false })
+            marked.aimWaitSeconds = GrenadeWaitsForAimSeconds;
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {
