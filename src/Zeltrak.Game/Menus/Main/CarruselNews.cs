@@ -96,6 +96,7 @@ public sealed class CarruselNews : Component
             if (tip.tipText.IsAlive)
                 tip.tipText!.Text = "";
             (tip.sceneToLoad, tip.shown) = ("", null);
+            TakesPresses(tip);
             return;
         }
         SkipShutEntries();
@@ -103,8 +104,16 @@ public sealed class CarruselNews : Component
         if (tip.tipText.IsAlive)
             tip.tipText!.Text = LoadLanguage.gettext(entry.text);
         (tip.sceneToLoad, tip.shown) = (entry.sceneToLoad, entry);
+        TakesPresses(tip);
         index_news = (index_news + 1) % News.Count;
     }
+
+    /// <summary>
+    /// A tip that names no screen is only read: the pointer passes through it, so that it lights no hover frame and takes no
+    /// press that would do nothing. A tip whose object has no group of its own always takes presses.
+    /// </summary>
+    private static void TakesPresses(tips_info tip) =>
+        tip.tipTransform.Get<UiGroup>()?.BlocksPointer = tip.sceneToLoad.Length > 0;
 
     /// <summary>
     /// Passes over the entries that point to a screen the campaign still keeps shut (the squad's, before its mission): a tip
