@@ -108,6 +108,28 @@ public class MenuWalkTests
         Assert.True(calm.Answered(looks));
     }
 
+    /// <summary>
+    /// A locked tab's notice still stands when the monkey comes to press the tab again, and goes just as the press brings the
+    /// same notice anew: each press answers, though the two notices read alike.
+    /// </summary>
+    [Fact]
+    public void A_notice_brought_again_while_the_last_one_stands_answers_the_monkeys_press()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Campaign}").UntilScene(MenuScenes.Campaign).Wait(2f);
+        var presses = new DeadPresses(isQuiet: (_, _) => false);
+        var tab = PressEffect.Controls(game.Answer("spots")).Single(control => control.Name == "TOPBAR_TEAM");
+
+        var answers = Enumerable
+            .Range(0, DeadPresses.DeadAfter)
+            .Select(_ =>
+                presses.Press(game.Press("TOPBAR_TEAM").Wait(0.1f), MenuScenes.Campaign, tab, command => game.Do(command))
+            )
+            .ToList();
+
+        Assert.Equal([null, null, null], answers);
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {
