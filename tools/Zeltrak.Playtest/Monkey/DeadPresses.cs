@@ -41,7 +41,12 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
             return null;
         play(RandomInput.ClickAt(again.Point));
         var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait, play))).ToList();
-        press = (press.Count + 1, calm.Answered(looks));
+        var answered = calm.Answered(looks);
+        // A control that sets a value where it is pressed rightly answers nothing where its value already stands, and the
+        // monkey presses each control at one place, where a press or a drag before may have left it: the walk judges it.
+        if (!answered && PressEffect.KeepsItsValue.Contains(control.Name))
+            return null;
+        press = (press.Count + 1, answered);
         presses[key] = press;
         return press is { Changed: false, Count: >= DeadAfter } && !isQuiet(scene, control)
             ? $"'{control}' in scene '{scene}' changed nothing in {press.Count} presses"
