@@ -173,6 +173,9 @@ public static partial class PressEffect
         ["SIGN IN"] =
             "the games service panel's switch: a press signs in or out, and its knob slides over and turns green and back, "
             + "while the row behind turns its cross to a tick, pictures and no text",
+        ["SharedSave"] =
+            "the cloud panel's switch for one game on several devices: a press turns its knob green and back and lifts or "
+            + "lays the shade over its row, pictures and no text",
         ["TAKE PHOTO"] =
             "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
