@@ -155,6 +155,7 @@ public static partial class PressEffect
         ["equipo: TOPBAR_TEAM"] = Current,
         ["market: TOPBAR_CRATES"] = Current,
         ["TASKS"] = Current,
+        ["PROGRESS"] = Current,
         ["Characters: CHARACTERS"] = Current,
         ["Characters: Roster Cole"] = Current,
         ["Characters: Button"] = Current,
