@@ -50,6 +50,25 @@ public sealed class MainMenuTests
         );
     }
 
+    /// <summary>A news tip that leads to a screen takes presses; one that only tells something lets the pointer through.</summary>
+    [GameFact]
+    public void A_news_tip_takes_presses_exactly_while_it_names_a_screen()
+    {
+        var hub = MenuScreen.OpenMainMenu();
+        var seen = new HashSet<string>();
+        for (var waited = 0f; waited < 40f; waited += 0.25f)
+        {
+            Frames.RunFor(0.25f);
+            foreach (var tip in hub.NewsPanel!.tips.Where(tip => tip.shown is not null && UiProbe.IsVisible(tip.tipText!)))
+            {
+                var reachable = UiProbe.Pressables().Any(widget => widget.Object == tip.tipTransform && widget.IsReachable);
+                seen.Add($"{tip.shown!.text} {(reachable ? "pressed" : "read")}");
+            }
+        }
+
+        Assert.Equal(["NEWS_CAMPAIGN pressed", "NEWS_ENERGY read"], seen.Order());
+    }
+
     /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>
     [GameTheory]
     [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER MISSION 3-12")]

@@ -39,6 +39,26 @@ public sealed class RewardScreenTests
         Assert.True(screen.buttoncontinue!.Active);
     }
 
+    /// <summary>A card takes a press while a press would pick it; an open card, and one that no pick is left for, do not.</summary>
+    [GameFact]
+    public void Only_a_card_that_a_press_would_pick_takes_presses()
+    {
+        var screen = ThreeCardsOnePick();
+        string Pressed() =>
+            string.Join(
+                ' ',
+                screen.CartasSinMostrar.Select(card =>
+                    UiProbe.Pressables().Any(widget => widget.Object == card.Object && widget.IsReachable) ? "pick" : "-"
+                )
+            );
+        var before = Pressed();
+
+        screen.SelectCard(screen.CartasSinMostrar[0]);
+        Frames.RunFor(3f);
+
+        Assert.Equal(("pick pick pick", "- - -"), (before, Pressed()));
+    }
+
     [GameFact]
     public void Each_picked_amount_arrives_whole_energy_above_a_full_bar_included()
     {

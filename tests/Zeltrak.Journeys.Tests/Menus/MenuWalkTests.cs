@@ -111,6 +111,46 @@ public class MenuWalkTests
         Assert.True(calm.Answered(looks));
     }
 
+    /// <summary>
+    /// A locked tab's notice still stands when the monkey comes to press the tab again, and goes just as the press brings the
+    /// same notice anew: each press answers, though the two notices read alike.
+    /// </summary>
+    [Fact]
+    public void A_notice_brought_again_while_the_last_one_stands_answers_the_monkeys_press()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Campaign}").UntilScene(MenuScenes.Campaign).Wait(2f);
+        var presses = new DeadPresses(isQuiet: (_, _) => false);
+        var tab = PressEffect.Controls(game.Answer("spots")).Single(control => control.Name == "TOPBAR_TEAM");
+
+        var answers = Enumerable
+            .Range(0, DeadPresses.DeadAfter)
+            .Select(_ =>
+                presses.Press(game.Press("TOPBAR_TEAM").Wait(0.1f), MenuScenes.Campaign, tab, command => game.Do(command))
+            )
+            .ToList();
+
+        Assert.Equal([null, null, null], answers);
+    }
+
+    /// <summary>The options' slider, pressed where a press before left its knob, rightly answers nothing; it is no dead control.</summary>
+    [Fact]
+    public void A_slider_pressed_where_it_stands_is_no_dead_press_to_the_monkey()
+    {
+        using var game = MenuWalk.Start(profile: null);
+        game.Do($"scene {MenuScenes.Main}").UntilScene(MenuScenes.Main).Wait(2f).Press("Options").Wait(1f);
+        game.Press("Slider").Wait(1f);
+        var presses = new DeadPresses(isQuiet: (_, _) => false);
+        var slider = PressEffect.Controls(game.Answer("spots")).Single(control => control.Name == "Slider");
+
+        var answers = Enumerable
+            .Range(0, DeadPresses.DeadAfter)
+            .Select(_ => presses.Press(game, MenuScenes.Main, slider, command => game.Do(command)))
+            .ToList();
+
+        Assert.Equal([null, null, null], answers);
+    }
+
     [Fact]
     public void Random_presses_on_a_beginners_locked_tabs_each_answer()
     {

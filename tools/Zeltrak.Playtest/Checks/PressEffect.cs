@@ -155,6 +155,7 @@ public static partial class PressEffect
         ["equipo: TOPBAR_TEAM"] = Current,
         ["market: TOPBAR_CRATES"] = Current,
         ["TASKS"] = Current,
+        ["PROGRESS"] = Current,
         ["Characters: CHARACTERS"] = Current,
         ["Characters: Roster Cole"] = Current,
         ["Characters: Button"] = Current,
@@ -173,6 +174,16 @@ public static partial class PressEffect
         ["SIGN IN"] =
             "the games service panel's switch: a press signs in or out, and its knob slides over and turns green and back, "
             + "while the row behind turns its cross to a tick, pictures and no text",
+        ["SharedSave"] =
+            "the cloud panel's switch for one game on several devices: a press turns its knob green and back and lifts or "
+            + "lays the shade over its row, pictures and no text",
+        // The window of a new character or weapon, which a reward screen opens over the scene it stands in (the Characters
+        // screen's own SELECT answers with its texts, and stays judged).
+        ["main: SELECT"] = Chosen,
+        ["missions: SELECT"] = Chosen,
+        ["market: SELECT"] = Chosen,
+        ["events: SELECT"] = Chosen,
+        ["tournament: SELECT"] = Chosen,
         ["TAKE PHOTO"] =
             "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
@@ -186,6 +197,10 @@ public static partial class PressEffect
 
     private const string Pose =
         "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
+
+    private const string Chosen =
+        "the new character's or weapon's SELECT: a press takes it into the squad and frames the button in green, a picture, "
+        + "and a press after that is a choice already made";
 
     private const string Current = "the screen's current tab or choice: its look says so, and a press on it keeps it";
 

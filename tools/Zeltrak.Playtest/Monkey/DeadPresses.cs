@@ -31,6 +31,7 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
             play(RandomInput.ClickAt(control.Point));
             return null;
         }
+        WaitOutNotices(game, play);
         var calm = PressEffect.Baseline(wait => Look(game, wait, play));
         // It may have slid on or gone while the screen was watched.
         if (
@@ -40,12 +41,39 @@ public sealed class DeadPresses(Func<string, PressEffect.Control, bool> isQuiet)
             return null;
         play(RandomInput.ClickAt(again.Point));
         var looks = PressEffect.Looks.Select(wait => PressEffect.Sights(Look(game, wait, play))).ToList();
-        press = (press.Count + 1, calm.Answered(looks));
+        var answered = calm.Answered(looks);
+        // A control that sets a value where it is pressed rightly answers nothing where its value already stands, and the
+        // monkey presses each control at one place, where a press or a drag before may have left it: the walk judges it.
+        if (!answered && PressEffect.KeepsItsValue.Contains(control.Name))
+            return null;
+        press = (press.Count + 1, answered);
         presses[key] = press;
         return press is { Changed: false, Count: >= DeadAfter } && !isQuiet(scene, control)
             ? $"'{control}' in scene '{scene}' changed nothing in {press.Count} presses"
             : null;
     }
+
+    /// <summary>The longest that a notice stands before it goes by itself, in game seconds, with a frame or two to spare.</summary>
+    private const float NoticeSeconds = 2.5f;
+
+    /// <summary>
+    /// Lets the notices that stand go before the screen is watched. A notice that the press brings again, while the one that
+    /// an earlier press brought still stands and goes only in the look after it, reads as that one though it pops up anew;
+    /// one that goes while the screen is watched, and comes back with the press, is the press's answer.
+    /// </summary>
+    private static void WaitOutNotices(Journey game, Action<string> play)
+    {
+        for (var waited = 0f; waited < NoticeSeconds && ShowsNotice(game.Answer("watch")); waited += 0.5f)
+            play("wait 0.5");
+    }
+
+    private static bool ShowsNotice(IEnumerable<string> watch) =>
+        PressEffect
+            .Sights(watch)
+            .Any(sight =>
+                sight.Path == CanvasUISMS.ScreenName
+                || sight.Path.StartsWith(CanvasUISMS.ScreenName + "/", StringComparison.Ordinal)
+            );
 
     private static IReadOnlyList<string> Look(Journey game, float wait, Action<string> play)
     {

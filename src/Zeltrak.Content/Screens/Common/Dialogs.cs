@@ -49,7 +49,7 @@ public static class Dialogs
 
     public static SceneObject Toast() =>
         Ui.Screen(
-            "CanvasUISMS",
+            CanvasUISMS.ScreenName,
             screen =>
             {
                 screen.Require<Canvas>().TakesPointer = false;

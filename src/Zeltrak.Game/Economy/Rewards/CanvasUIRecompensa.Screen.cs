@@ -113,9 +113,12 @@ public sealed partial class CanvasUIRecompensa
             : new(origin.X - spacing * (n - first - 1) / 2f + spacing * (i - first), origin.Y - 120f);
     }
 
+    /// <summary>Whether a press on the card picks it: a pick is left, and the card is one of this screen's, still shut.</summary>
+    public bool CanPick(CartaUI card) => PicksLeft > 0 && CartasSinMostrar.Contains(card) && !CartasElegidas.Contains(card);
+
     public void SelectCard(CartaUI cardSelected)
     {
-        if (PicksLeft > 0 && CartasSinMostrar.Contains(cardSelected) && !CartasElegidas.Contains(cardSelected))
+        if (CanPick(cardSelected))
         {
             CartasElegidas.Add(cardSelected);
             cardSelected.Card_Accepted();

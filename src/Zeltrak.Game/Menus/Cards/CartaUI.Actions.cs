@@ -13,13 +13,18 @@ public sealed partial class CartaUI
     public void OnPointerDown(PointerEvent pointer) { }
 
     // A card is picked only on the reward screen; elsewhere a press on it is the press of what holds it, as a market's item.
-    bool IPassesPresses.TakesPresses => OnRewardScreen;
+    // There, a card already open, or one that no pick is left for, has nothing to answer either and lets the press through.
+    bool IPassesPresses.TakesPresses =>
+        OnRewardScreen && (ShowsTrainingLock || (isActiva && RewardsUI.IfAlive() is { } screen && screen.CanPick(this)));
+
+    /// <summary>The card is shut by the tutorials after the picks, and a press on it says so.</summary>
+    private bool ShowsTrainingLock => blocked_obj is { Active: true } && !iscardacepted && RewardsUI.IsAlive;
 
     public void OnPointerClick(PointerEvent pointer) => ForceOnPointerClick(1);
 
     public void ForceOnPointerClick(int numeroclicks)
     {
-        if (blocked_obj is { Active: true } && !iscardacepted && RewardsUI.IsAlive)
+        if (ShowsTrainingLock)
         {
             // A card that the tutorials keep shut after the picks says why, where a press on it would otherwise do nothing.
             CanvasUISMS.Show(LoadLanguage.gettext(LockedCardTextKey));

@@ -35,13 +35,13 @@ public sealed partial class CanvasUIUpper
     /// <summary>The store's tab, which the campaign opens with the equipment.</summary>
     public void OpenStoreTab() => ShowGoldPanel();
 
+    /// <summary>The notice of a way into the store while the campaign keeps it shut.</summary>
+    public const string StoreLockTextKey = "store opens after mission";
+
     /// <summary>
     /// Opens the store, whichever way the player asks for it (its tab, the gold button, a shortage of gold, the special packs);
     /// while the campaign keeps the store's tab shut, every one of them says which mission opens it instead.
     /// </summary>
-    /// <summary>The notice of a way into the store while the campaign keeps it shut.</summary>
-    public const string StoreLockTextKey = "store opens after mission";
-
     public void ShowGoldPanel() => OpenGoldPanel();
 
     private bool OpenGoldPanel()

@@ -5,6 +5,9 @@ public sealed class CanvasUISMS : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUISMS";
 
+    /// <summary>The name of each toast's root object, the screen that it stands on.</summary>
+    public const string ScreenName = "CanvasUISMS";
+
     /// <summary>The narrowest the plate gets around a short text, and the room it keeps at each end of the text.</summary>
     private const float NarrowestPlate = 320f;
     private const float TextMargin = 40f;
