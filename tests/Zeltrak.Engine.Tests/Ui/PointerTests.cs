@@ -156,6 +156,34 @@ public sealed class PointerTests
         Assert.Equal(1f, scroll.VerticalPosition, 0.001f);
     }
 
+    [GameTheory]
+    [InlineData(0, 0f)]
+    [InlineData(2, 280f)]
+    [InlineData(3, 560f)]
+    [InlineData(5, 1120f)]
+    [InlineData(6, 1120f)]
+    public void A_strip_shows_the_item_asked_for_whole_with_a_whole_item_at_its_left_edge(int item, float offset)
+    {
+        const float Pitch = 280f;
+        var view = Bench.NewCanvas().Child(1000f, 200f);
+        var content = view.Child(Pitch * 7, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        content.Rect.Size = new Vector2(scroll.WholeSteps(7, Pitch), 200f);
+
+        scroll.ShowItem(item * Pitch, Pitch);
+
+        var shown = -content.Rect.AnchoredPosition.X;
+        Assert.Equal(offset, shown, 0.01f);
+        Assert.InRange(item * Pitch - shown, 0f, 1000f - Pitch);
+    }
+
     [GameFact]
     public void A_copied_set_of_toggles_keeps_one_on_apart_from_its_original()
     {
