@@ -106,6 +106,37 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     }
 
     /// <summary>
+    /// Where a thing of the content is cut by the view's left edge, moves the content along until that thing begins at the
+    /// edge, so that it shows whole (<see cref="LeftEdgeWhole"/>), as a strip of things of several widths wants once the
+    /// screen has put it somewhere. Of two cut there, as things that overlap a little, the one that begins nearer the edge;
+    /// a thing that begins at the edge is whole, though the one before it reaches under it.
+    /// </summary>
+    public void BackToWholeItem()
+    {
+        UiLayout.Refresh(Content.Object);
+        var view = View.ScreenArea;
+        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
+        float? cutFrom = null;
+        foreach (var thing in Content.Object.Children)
+        {
+            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+                continue;
+            var area = rect.ScreenArea;
+            // One that begins at the edge is whole there, whatever the one before it lays under it.
+            if (MathF.Abs(area.X - view.X) <= AtRest)
+                return;
+            if (area.X < view.X && area.Right > view.X + AtRest && (cutFrom is not { } nearest || area.X > nearest))
+                cutFrom = area.X;
+        }
+        if (cutFrom is not { } from || perUnit <= 0f)
+            return;
+        var offset = Offset;
+        offset.X = MathF.Max(0f, offset.X - (view.X - from) / perUnit);
+        Offset = offset;
+        Stop();
+    }
+
+    /// <summary>
     /// The width of content that holds <paramref name="count"/> items <paramref name="pitch"/> apart and runs past a view as
     /// wide as this one by a whole number of steps, so that every item can rest whole with one at the left edge.
     /// </summary>
