@@ -83,6 +83,70 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     public void Stop() => Velocity = wheelLeft = Vector2.Zero;
 
+    /// <summary>
+    /// Rests, along its width, with the item that begins <paramref name="start"/> units from the content's left edge in view,
+    /// as near the middle as whole steps allow: the items lying <paramref name="pitch"/> apart from that edge, it stops only
+    /// where one of them begins at the view's left edge, so that none shows cut there (<see cref="LeftEdgeWhole"/>). Content
+    /// that runs past the view by no whole number of steps stops at the last whole step, where the last item may run on past
+    /// the right edge; <see cref="WholeSteps"/> gives the width that lets the last rest whole.
+    /// </summary>
+    public void ShowItem(float start, float pitch)
+    {
+        UiLayout.Refresh(Content.Object);
+        var step = pitch * Scale.X;
+        var excess = Excess.X;
+        if (step <= 0f || excess <= 0f || !float.IsFinite(start))
+            return;
+        var lastStep = MathF.Floor(excess / step + AtRest / step);
+        var centred = (start * Scale.X + step / 2f - View.Area.Width / 2f) / step;
+        var offset = Offset;
+        offset.X = Math.Clamp(MathF.Round(centred), 0f, lastStep) * step;
+        Offset = offset;
+        Stop();
+    }
+
+    /// <summary>
+    /// Where a thing of the content is cut by the view's left edge, moves the content along until that thing begins at the
+    /// edge, so that it shows whole (<see cref="LeftEdgeWhole"/>), as a strip of things of several widths wants once the
+    /// screen has put it somewhere. Of two cut there, as things that overlap a little, the one that begins nearer the edge;
+    /// a thing that begins at the edge is whole, though the one before it reaches under it.
+    /// </summary>
+    public void BackToWholeItem()
+    {
+        UiLayout.Refresh(Content.Object);
+        var view = View.ScreenArea;
+        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
+        float? cutFrom = null;
+        foreach (var thing in Content.Object.Children)
+        {
+            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+                continue;
+            var area = rect.ScreenArea;
+            // One that begins at the edge is whole there, whatever the one before it lays under it.
+            if (MathF.Abs(area.X - view.X) <= AtRest)
+                return;
+            if (area.X < view.X && area.Right > view.X + AtRest && (cutFrom is not { } nearest || area.X > nearest))
+                cutFrom = area.X;
+        }
+        if (cutFrom is not { } from || perUnit <= 0f)
+            return;
+        var offset = Offset;
+        offset.X = MathF.Max(0f, offset.X - (view.X - from) / perUnit);
+        Offset = offset;
+        Stop();
+    }
+
+    /// <summary>
+    /// The width of content that holds <paramref name="count"/> items <paramref name="pitch"/> apart and runs past a view as
+    /// wide as this one by a whole number of steps, so that every item can rest whole with one at the left edge.
+    /// </summary>
+    public float WholeSteps(int count, float pitch)
+    {
+        var items = count * pitch;
+        var view = View.Area.Width / Math.Max(Scale.X, float.Epsilon);
+        return items <= view || pitch <= 0f ? items : view + MathF.Ceiling((items - view) / pitch - AtRest / pitch) * pitch;
+    }
+
     void IPointerDown.OnPointerDown(PointerEvent pointer) => Stop();
 
     void IPointerDrag.OnPointerDrag(GesturePhase phase, PointerEvent pointer)

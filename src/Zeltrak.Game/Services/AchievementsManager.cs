@@ -149,7 +149,7 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>
             grant_ach_callback
         );
 
-    /// <summary>No achievement has a rule yet.</summary>
+    /// <summary>Evaluates nothing, and nothing calls it.</summary>
     public void CheckAchievements() { }
 
     protected override void OnCreate()

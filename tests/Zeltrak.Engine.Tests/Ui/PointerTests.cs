@@ -156,6 +156,64 @@ public sealed class PointerTests
         Assert.Equal(1f, scroll.VerticalPosition, 0.001f);
     }
 
+    [GameTheory]
+    [InlineData(0, 0f)]
+    [InlineData(2, 280f)]
+    [InlineData(3, 560f)]
+    [InlineData(5, 1120f)]
+    [InlineData(6, 1120f)]
+    public void A_strip_shows_the_item_asked_for_whole_with_a_whole_item_at_its_left_edge(int item, float offset)
+    {
+        const float Pitch = 280f;
+        var view = Bench.NewCanvas().Child(1000f, 200f);
+        var content = view.Child(Pitch * 7, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        content.Rect.Size = new Vector2(scroll.WholeSteps(7, Pitch), 200f);
+
+        scroll.ShowItem(item * Pitch, Pitch);
+
+        var shown = -content.Rect.AnchoredPosition.X;
+        Assert.Equal(offset, shown, 0.01f);
+        Assert.InRange(item * Pitch - shown, 0f, 1000f - Pitch);
+    }
+
+    /// <summary>Items of several widths that overlap a little, as a store's: at the end, the one cut at the left edge is moved in whole.</summary>
+    [GameFact]
+    public void A_strip_at_its_end_moves_back_to_the_item_cut_at_its_left_edge()
+    {
+        var view = Bench.NewCanvas().Child(1000f, 200f);
+        var content = view.Child(1900f, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        var x = 0f;
+        foreach (var width in new[] { 500f, 300f, 300f, 300f, 300f })
+        {
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(x, 0f), new Vector2(width, 200f));
+            x += width - 20f;
+        }
+
+        scroll.HorizontalPosition = 1f;
+        scroll.BackToWholeItem();
+
+        // The end rests 900 along, inside the item from 760 to 1060; the one from 480 ends before it.
+        Assert.Equal(760f, -content.Rect.AnchoredPosition.X, 0.5f);
+        scroll.BackToWholeItem();
+        Assert.Equal(760f, -content.Rect.AnchoredPosition.X, 0.5f);
+    }
+
     [GameFact]
     public void A_copied_set_of_toggles_keeps_one_on_apart_from_its_original()
     {

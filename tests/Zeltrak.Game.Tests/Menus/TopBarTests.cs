@@ -97,6 +97,27 @@ public sealed class TopBarTests
         Assert.True(bar.GoldPanel!.Object.Active);
     }
 
+    /// <summary>The connecting panel dims the screen under a bar that shows, and all of it where none does; it takes every press.</summary>
+    [GameFact]
+    public void The_connecting_panel_leaves_the_bar_in_view_and_still_stops_its_presses()
+    {
+        var bar = MenuScreen.TopBarScene();
+        var manager = AppExitManager.Instance;
+        var area = manager.ConnectPanel!.Find("Area")!.Rect;
+        manager.ShowConnectingPanel();
+        Frames.Run(2);
+
+        var band = bar.UpperCanvasRoot.Rect.ScreenArea;
+        Assert.Equal(band.Y, area.ScreenArea.Top, 1f);
+        Assert.Equal(0f, area.ScreenArea.Y, 1f);
+        Assert.True(Pointer.HitAt(band.Center)?.IsInside(manager.ConnectPanel));
+
+        bar.HideCanvas();
+        Frames.Run();
+        Assert.Equal(Display.Size.Y, area.ScreenArea.Top, 1f);
+        manager.HideConnectingPanel();
+    }
+
     [GameFact]
     public void A_video_still_pays_its_energy_when_the_panel_closes_during_it()
     {

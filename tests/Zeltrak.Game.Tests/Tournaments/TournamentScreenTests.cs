@@ -388,10 +388,14 @@ public sealed class TournamentScreenTests
         Frames.Run(3);
 
         Assert.Equal(ladder.Count, screen.rewardsUI.Count);
-        Assert.Equal(UITournamentController.RankedCardWidth * ladder.Count, screen.myscroll_rankedreward!.Content.Width, 1);
-        // The view scrolls only when the cards are wider than it; then the reached tier is brought into view.
-        if (screen.myscroll_rankedreward.Content.Width > screen.myscroll_rankedreward.Object.Rect.Width)
-            Assert.Equal(third / (float)(ladder.Count + 1), screen.myscroll_rankedreward.HorizontalPosition, 3);
+        // The reached tier in view, whole, and a whole card at the list's left edge.
+        const float Pitch = UITournamentController.RankedCardWidth;
+        var content = screen.myscroll_rankedreward!.Content;
+        var view = content.Object.Parent!.Rect.Width;
+        var shown = -content.AnchoredPosition.X;
+        Assert.True(content.Width >= Pitch * ladder.Count - 0.5f);
+        Assert.Equal(0f, Math.IEEERemainder(shown, Pitch), 1);
+        Assert.InRange(Pitch * third - shown, -0.5f, view - Pitch + 0.5f);
         Assert.True(screen.rewardsUI[third].rankthis!.Active);
         // The medal that shows in front on each card: the last drawn of its tree.
         var medals = screen

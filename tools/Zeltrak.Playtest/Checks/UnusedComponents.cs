@@ -15,15 +15,10 @@ public static class UnusedComponents
     private const string OtherPlatform = "it serves only another platform or a phone's screen";
     private const string ClassNames = "it only names the squad's classes, which the game reads as an enumeration";
     private const string MainCameraHears = "with none in a scene, sounds are heard from the main camera, which every scene has";
-    private const string ForTemplate =
-        "not yet placed: it belongs on the template of a weapon, a soldier, a spider or a ride, which that template's author gives it";
-    private const string ShowsItself =
-        "a simulated player for a scene that shows itself being played, which the game does not have yet; the developer menu's autopilot is another component";
     private const string NothingCalls =
         "nothing calls its one operation, and the call that it asks for two seconds after its start names none that it has, so in a scene it would do nothing";
     private const string CannotCancel =
         "a running perk cannot be cut short, so its press would show the cancel mark and cancel nothing; the fight leaves out a button that misleads";
-    private const string ForMission = "not yet placed: it belongs in a mission scene, where that level's author places it";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {

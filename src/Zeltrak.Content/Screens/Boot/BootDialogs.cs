@@ -21,8 +21,12 @@ public static class BootDialogs
     public static SceneObject ConnectPanel()
     {
         var screen = Ui.Screen("CanvasUIConnectPopoup", ConnectOrder);
-        screen.Scrim();
-        var plate = screen.Panel(Plates.Glass).Sized(360f, 120f).At(Alignment.Centre);
+        // Every press stops here while the game waits, the top bar's too; only the area under the bar is dimmed.
+        screen.Box("Blocker").Add(new Image { Color = Color.Clear });
+        var area = screen.Box("Area");
+        area.Scrim();
+        screen.Add(new ConnectingPanelArea { Area = area.Rect, BarHeight = TopBarTemplate.BandHeight });
+        var plate = area.Panel(Plates.Glass).Sized(360f, 120f).At(Alignment.Centre);
         var column = plate.AsColumn(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
         // The signal's bars climb, one more each step, while the answer is awaited.
         var signal = column.Icon("signal-0", 40f).Tinted(Palette.Accent).Unstretched();

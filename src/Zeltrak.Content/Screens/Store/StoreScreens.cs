@@ -38,6 +38,7 @@ public static class StoreScreens
         heading.Heading("STORE_TITLE").Snug();
         var strip = body.Box("Strip").Fill(24f, 56f, 24f, 8f);
         var scroll = strip.Scroller(vertical: false);
+        scroll.LeftEdgeWhole = true;
         var popups = Ui.Screen("StorePopUps", SortOrders.Popup, panel);
         var tiers = AdvancedUserScreens.Comparer(popups);
         var advanced = AdvancedUserScreens.Item(popups, () => tiers.Object.Active = true).Named("AdvancedUser");

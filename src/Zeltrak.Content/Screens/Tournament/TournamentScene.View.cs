@@ -142,6 +142,7 @@ public static partial class TournamentScene
         var panel = screen.Panel().Sized(1216f, 520f).At(Alignment.Top, 0f, Top + 8f).Named("RankedRewardsInfo");
         panel.Header("TOURNAMENT_RANKED_REWARDS");
         var scroll = panel.Box("List").Fill(24f, 72f, 24f, 24f).Scroller(vertical: false);
+        scroll.LeftEdgeWhole = true;
         var card = TierCard(scroll.Content.Object);
         card.Object.At(Alignment.Left, Ui.Gap);
         tournament.rankedrewardficha_template = card.Object;

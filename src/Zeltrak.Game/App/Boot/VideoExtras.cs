@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.App.Boot;
 
-/// <summary>A list of films that missions unlock. It shows nothing yet.</summary>
+/// <summary>The films that missions unlock, listed for an extras screen that shows nothing; its start logs how many labels it holds.</summary>
 public sealed class VideoExtras : Component
 {
     public UnlockableVideo[] Videos = [];

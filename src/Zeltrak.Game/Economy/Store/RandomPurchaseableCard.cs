@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Economy.Store;
 
-/// <summary>A card that a product might grant at random. Kept for the data; nothing grants it yet.</summary>
+/// <summary>A card that a product might grant at random: a record of the data, which no product grants.</summary>
 public sealed class RandomPurchaseableCard
 {
     public DataCard? Card;

@@ -410,6 +410,8 @@ public sealed partial class GoldPanelUI : Component
             Scroll!.HorizontalPosition = 1f;
         if (ScrollContent.IsAlive)
             UiLayout.Refresh(ScrollContent!.Object);
+        // The end of the strip can cut the item before the last ones at its left edge; it rests with that item whole.
+        Scroll.IfAlive()?.BackToWholeItem();
     }
 
     private void ScrollTo(float localX)

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Menus.Store;
 
-/// <summary>A hook for store promotions; none run yet.</summary>
+/// <summary>The store's promotion hooks. The store runs no promotions, so both leave the store as it is.</summary>
 public static class StorePromotionalController
 {
     public static void UpdatePromotions(DateTime now, bool internet_time) { }

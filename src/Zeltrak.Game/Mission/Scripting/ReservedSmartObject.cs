@@ -11,5 +11,5 @@ public abstract class ReservedSmartObject : SmartObject
 
     public override void Leave() => Refuse();
 
-    private void Refuse() => Log.Error("The method or operation is not implemented.", this);
+    private void Refuse() => Log.Error($"A cover asked {GetType().Name} to act, and that kind has no job", this);
 }

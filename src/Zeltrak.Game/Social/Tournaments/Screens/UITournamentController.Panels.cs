@@ -40,7 +40,10 @@ public sealed partial class UITournamentController
         Run(CreateRankedRewards());
     }
 
-    /// <summary>Builds a card for each ranked reward of the running tournament, and scrolls the reached one into view.</summary>
+    /// <summary>
+    /// Builds a card for each ranked reward of the running tournament, and scrolls the reached one into view, with a whole card
+    /// at the list's left edge.
+    /// </summary>
     public IEnumerator CreateRankedRewards()
     {
         foreach (var card in rewardsUI)
@@ -66,10 +69,10 @@ public sealed partial class UITournamentController
         yield return null;
         if (!myscroll_rankedreward.IsAlive)
             yield break;
-        var content = myscroll_rankedreward!.Content;
-        UiLayout.Refresh(content.Object);
-        content.Size = new Vector2(RankedCardWidth * rewardsUI.Count, content.Size.Y);
-        myscroll_rankedreward.HorizontalPosition = indexrank / (float)(rewardsUI.Count + 1);
+        var strip = myscroll_rankedreward!;
+        UiLayout.Refresh(strip.Content.Object);
+        strip.Content.Size = new Vector2(strip.WholeSteps(rewardsUI.Count, RankedCardWidth), strip.Content.Size.Y);
+        strip.ShowItem(RankedCardWidth * Math.Max(indexrank, 0), RankedCardWidth);
     }
 
     /// <summary>Kept for a button of the scene; the list closes through the back step.</summary>
