@@ -180,7 +180,6 @@ public static class BriefingPanel
                 difficult_steps_objs = stepMarks,
                 boss_obj = boss,
                 modeButtons = modes,
-                showObjectsInCanvasUiMissionScene = [godMode.Object, godModeInfo.Object],
                 godmode_info_text = godModeInfo,
                 btn_godmode = godMode,
             }
@@ -199,6 +198,7 @@ public static class BriefingPanel
         (tipLock.Otherwise, tipLock.OtherScene) = (skills.Object, MenuScenes.Market);
         easy.Does(briefing.SelectEasy);
         hard.Does(briefing.SelectHard);
+        // The briefing shows god mode only as a retry of a mission lost on the map (CanvasUIInicio.ShowGodMode).
         godMode.Object.Active = godModeInfo.Object.Active = false;
         window.Add(new Gestures { Swiped = briefing.OnSwipe });
         return screen;

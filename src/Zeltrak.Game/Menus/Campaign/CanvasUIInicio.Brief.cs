@@ -107,8 +107,7 @@ public sealed partial class CanvasUIInicio
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
         btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
-        // Below the mission's combat level a god-mode start is refused, so the button looks it rather than take a press.
-        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= m.CombatLevel;
+        ShowGodMode(m);
         var isLocked = checkLevelLocked(m.RecommendedCL);
         if (IsModeHard)
             isLocked = checkLevelLocked(m.CombatLevelPro);
@@ -135,6 +134,24 @@ public sealed partial class CanvasUIInicio
         obj_modepro.IfAlive()?.Active = IsModeHard;
         modeButtons.IfAlive()?.Active = mycanvasmissions?.btn_modePro_canvas is { canvas.Interactable: true };
     }
+
+    /// <summary>
+    /// God mode is a retry: the map offers it for a mission that beat the player and that he has not yet won in the mode
+    /// shown, and nowhere else. Below the mission's combat level a god-mode start is refused, so the button looks it rather
+    /// than take a press.
+    /// </summary>
+    private void ShowGodMode(Brief m)
+    {
+        var offered = mycanvasmissions.IsAlive && !m.IsEvent && IsRetryFor(m.Id);
+        btn_godmode.IfAlive()?.Object.Active = offered;
+        godmode_info_text.IfAlive()?.Object.Active = offered;
+        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= m.CombatLevel;
+    }
+
+    /// <summary>Whether the mission was lost before and has no win in the mode the briefing shows.</summary>
+    public static bool IsRetryFor(string mission) =>
+        SavedData.LoadInt(mission + "_nplayed_NOK", 0) > 0
+        && SavedData.LoadInt(mission + (IsModeHard ? "_nplayed_pro_OK" : "_nplayed_OK"), 0) < 1;
 
     /// <summary>What the god-mode button does, and its price at this press.</summary>
     public static string GodModeInfo() =>
