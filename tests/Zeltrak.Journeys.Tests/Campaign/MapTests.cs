@@ -244,6 +244,26 @@ public class MapTests
         Display.Resize(1280, 720);
     }
 
+    /// <summary>The pin of the mission last picked stands clear of its NEW flag, so that the flag reads whole.</summary>
+    [GameFact]
+    public void The_last_picked_missions_pin_leaves_its_new_flag_whole()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var map = OpenMap(() => SavedData.SaveString("last_mission_selected", "mission_1"));
+            var button = map.MissionUIs_index["mission_1"];
+            var (pin, flag) = (button.last_selected_obj!, button.noplayed_obj!);
+            Assert.True(pin.ActiveInTree && flag.ActiveInTree, $"{width} x {height}: pin {pin.ActiveInTree}, flag {flag.ActiveInTree}");
+
+            Assert.False(
+                pin.Rect.ScreenArea.Overlaps(flag.Rect.ScreenArea),
+                $"{width} x {height}: pin {pin.Rect.ScreenArea}, flag {flag.Rect.ScreenArea}"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
     [GameFact]
     public void A_chapters_picture_that_is_still_being_taken_shows_a_spinner_in_its_window_until_it_arrives()
     {
