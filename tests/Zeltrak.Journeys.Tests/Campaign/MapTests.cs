@@ -254,7 +254,10 @@ public class MapTests
             var map = OpenMap(() => SavedData.SaveString("last_mission_selected", "mission_1"));
             var button = map.MissionUIs_index["mission_1"];
             var (pin, flag) = (button.last_selected_obj!, button.noplayed_obj!);
-            Assert.True(pin.ActiveInTree && flag.ActiveInTree, $"{width} x {height}: pin {pin.ActiveInTree}, flag {flag.ActiveInTree}");
+            Assert.True(
+                pin.ActiveInTree && flag.ActiveInTree,
+                $"{width} x {height}: pin {pin.ActiveInTree}, flag {flag.ActiveInTree}"
+            );
 
             Assert.False(
                 pin.Rect.ScreenArea.Overlaps(flag.Rect.ScreenArea),
