@@ -181,6 +181,23 @@ public sealed class EquipmentTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>The hero on the stage shows whole under the tabs, his helmet too, on a tall and on a wide screen.</summary>
+    [GameFact]
+    public void The_heros_helmet_clears_the_tabs_over_the_stage_at_every_width()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var scene = OpenCharacters();
+            var head = scene.baseplayer_submachine_Ref!.FindDeep("rig:Head")!;
+            // The helmet's crown stands about a quarter of a metre over the head's bone.
+            var crown = scene.CameraPlayerCam!.WorldToScreen(head.Position + new Vector3(0f, 0.25f, 0f));
+            var tabs = scene.MainButtons!.FindDeep("Tabs")!.Rect.ScreenArea;
+            Assert.True(crown.Y < tabs.Min.Y, $"{width} x {height}: the crown at {crown.Y}, the tabs from {tabs.Min.Y}");
+        }
+        Display.Resize(1280, 720);
+    }
+
     private static SceneEquipmentController OpenCharacters()
     {
         SceneLoader.Load(MenuScenes.Characters);

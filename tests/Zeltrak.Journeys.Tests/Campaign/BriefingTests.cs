@@ -156,6 +156,37 @@ public class BriefingTests
             Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
     }
 
+    /// <summary>
+    /// With its currencies and five cards, mission 2's row keeps the cards' names readable on a 4:3 screen: the currencies
+    /// take a line of their own, where on one line the eight rewards shrank the names to some 6 pixels.
+    /// </summary>
+    [GameFact]
+    public void A_full_reward_row_keeps_its_card_names_readable_at_1024_x_768()
+    {
+        Display.Resize(1024, 768);
+        MapTests.OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_2_available", true);
+        });
+        Driver.Press("mission_2");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+        var names = briefing
+            .cards_icon_temporal.Where(tile => tile.ActiveInTree)
+            .Select(tile => tile.Require<canvasuiinicio_card>().cardname_text!)
+            .ToList();
+
+        Assert.True(names.Count >= 5, $"{names.Count} cards");
+        foreach (var name in names)
+        {
+            var (_, bottom, _, top) = ScreenBox(name.Rect);
+            var pixels = name.ShownFontSize * (top - bottom) / name.Rect.Area.Size.Y;
+            Assert.True(pixels >= 9f, $"'{name.Text}' drawn {pixels} px high");
+        }
+        Display.Resize(1280, 720);
+    }
+
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect) => ScreenBox(rect, rect.Area);
 
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect, Rect area)

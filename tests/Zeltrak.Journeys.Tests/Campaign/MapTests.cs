@@ -72,7 +72,11 @@ public class MapTests
     [GameFact]
     public void A_god_mode_start_without_gold_is_refused_and_leaves_the_briefing_live()
     {
-        var map = OpenMap(() => SavedData.SaveInt("GMC", 1));
+        var map = OpenMap(() =>
+        {
+            SavedData.SaveInt("GMC", 1);
+            SavedData.SaveInt("mission_1_nplayed_NOK", 1);
+        });
         Driver.Press("mission_1");
         var briefing = Scene.Find<CanvasUIInicio>()!;
         // Beside the button, the briefing says what god mode does and what this start of it costs.
@@ -93,13 +97,42 @@ public class MapTests
     }
 
     /// <summary>
+    /// God mode is a retry: the briefing offers it, button and line, only for a mission that beat the player and that he has
+    /// not won since, whatever the other missions' record.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0, 0, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(2, 1, false)]
+    public void The_briefing_offers_god_mode_only_for_a_mission_lost_and_not_won(int losses, int wins, bool offered)
+    {
+        OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_1_nplayed_NOK", losses);
+            SavedData.SaveInt("mission_1_nplayed_OK", wins);
+            SavedData.SaveInt("mission_2_nplayed_NOK", 3);
+        });
+
+        Driver.Press("mission_1");
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(
+            (offered, offered),
+            (
+                Driver.VisibleTexts.Contains("GOD MODE"),
+                Driver.VisibleTexts.Any(text => text.StartsWith("God mode, free this time"))
+            )
+        );
+    }
+
+    /// <summary>
     /// A god-mode start is refused below the mission's combat level, so there the button takes no press and looks it; at the
     /// level it takes one.
     /// </summary>
     [GameFact]
     public void The_god_mode_button_takes_a_press_only_at_the_missions_combat_level()
     {
-        var map = OpenMap();
+        var map = OpenMap(() => SavedData.SaveInt("mission_1_nplayed_NOK", 1));
         (bool Usable, bool Told) GodModeUsable()
         {
             Driver.Press("mission_1");
@@ -206,6 +239,29 @@ public class MapTests
             Assert.True(
                 details.Rect.ScreenArea.Size.Y >= 0.9f * view.Size.Y,
                 $"{width} x {height}: the missions' map leaves the strip empty"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>The pin of the mission last picked stands clear of its NEW flag, so that the flag reads whole.</summary>
+    [GameFact]
+    public void The_last_picked_missions_pin_leaves_its_new_flag_whole()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var map = OpenMap(() => SavedData.SaveString("last_mission_selected", "mission_1"));
+            var button = map.MissionUIs_index["mission_1"];
+            var (pin, flag) = (button.last_selected_obj!, button.noplayed_obj!);
+            Assert.True(
+                pin.ActiveInTree && flag.ActiveInTree,
+                $"{width} x {height}: pin {pin.ActiveInTree}, flag {flag.ActiveInTree}"
+            );
+
+            Assert.False(
+                pin.Rect.ScreenArea.Overlaps(flag.Rect.ScreenArea),
+                $"{width} x {height}: pin {pin.Rect.ScreenArea}, flag {flag.Rect.ScreenArea}"
             );
         }
         Display.Resize(1280, 720);

@@ -7,11 +7,12 @@ public class ResultsTests
     private static CanvasUIFinal Results(
         bool won,
         bool godMode,
-        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo
+        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo,
+        string mission = "mission_3"
     )
     {
         Fresh.Profile();
-        Assert.True(MLoadMission.carga_mission("mission_3", 0));
+        Assert.True(MLoadMission.carga_mission(mission, 0));
         Garrovar.MODE_DIOS = godMode;
         var objectives = MLoadMission.missionconfigData.objetives;
         foreach (var objective in objectives)
@@ -116,6 +117,18 @@ public class ResultsTests
                 Assert.True(pixel.R + pixel.G + pixel.B > 0.05f, $"black at {point}");
             }
         );
+    }
+
+    /// <summary>
+    /// A newcomer falls in the training by standing up too long: its failure screen tells him to duck between shots, where a
+    /// mission with no advice of its own falls back on the general one about reloading.
+    /// </summary>
+    [GameFact]
+    public void The_trainings_failure_screen_tells_him_to_duck_between_shots()
+    {
+        Results(won: false, godMode: false, mission: "mission_1");
+
+        Assert.Contains(Driver.VisibleTexts, text => text.StartsWith("Rise only to shoot"));
     }
 
     /// <summary>

@@ -115,6 +115,9 @@ public class HarmTests
         hero.ApplyDirectDamage(10f, default, default, PlayerControl.origenDamage.mina);
         Assert.Equal((true, PlayerControl.origenDamage.enemigo), (hero.isDead, hero.lastOrigenDamage));
         Frames.RunFor(0.9f);
+        // The death view's life row reads what the empty bar shows, not the last chance's sliver.
+        Assert.Contains("Finish above 50% health (0%)", Driver.VisibleTexts);
+        Assert.Equal((false, 0f), (hero.AimUI.isMirillaActiva, hero.AimUI.targetAlphaMirilla));
         Assert.False(drill.Director.isfinalmision || hero.weapon_object_primaria!.IsInside(hero.Object));
         Frames.RunFor(0.2f);
         Assert.True(drill.Director.isfinalmision);

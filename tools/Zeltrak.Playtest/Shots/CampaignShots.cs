@@ -78,6 +78,11 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("results-won");
         Results(won: false);
         studio.Shoot("results-lost");
+        // The training's own advice, the longest of the tips in several languages, on a first loss there.
+        SavedData.RemoveData("mission_1_obj_0");
+        Results(won: false, "mission_1");
+        studio.Shoot("results-lost-in-training");
+        SavedData.SaveInt("mission_1_obj_0", 1);
         // A blast's death gives its own advice, in the place of the mission's tip.
         Results(won: false, "mission_3", PlayerControl.origenDamage.granada);
         studio.Shoot("results-lost-to-a-grenade");

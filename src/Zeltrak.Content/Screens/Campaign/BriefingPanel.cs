@@ -10,6 +10,12 @@ public static class BriefingPanel
 
     /// <summary>The width of an amount under its currency icon: a little less than the briefing's 115 between two icons.</summary>
     private const float AmountWidth = 108f;
+
+    // The reward row's two lines, in the row's own units: the currencies' icons (80 high, their amounts 52 under them) and the
+    // card tiles (200 high) with a step between, and the row's height that holds both.
+    private const float CurrencyLine = 130f;
+    private const float CardLine = -70f;
+    private const float RewardRowHeight = 360f;
     private const float ProgressStep = 45f;
 
     public static SceneObject Build()
@@ -70,8 +76,8 @@ public static class BriefingPanel
         // The row lists what the mission may give; what the player takes is the cards that his stars turn over.
         var howRewards = right.Caption("WIN STARS TO PICK REWARDS").Sized(420f, 18f);
         (howRewards.Wraps, howRewards.MinFontSize) = (false, 11f);
-        var rewards = right.Box("Rewards").Sized(420f, 150f).With(new UiMask());
-        var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, 230f);
+        var rewards = right.Box("Rewards").Sized(420f, RewardRowHeight * RewardRowScale).With(new UiMask());
+        var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, RewardRowHeight);
         rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);
         var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, 420f / RewardRowScale).Object;
         rewardRow.Add(
@@ -83,10 +89,11 @@ public static class BriefingPanel
                 Inset = 24f,
             }
         );
-        var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, 24f, 0f).Object;
-        var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, 0f).Object;
-        var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, 0f).Object;
-        var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, 0f);
+        // The currencies on the upper line, their amounts under them, and the cards on the lower line.
+        var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
+        var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
+        var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
+        var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, CardLine);
         var (cash, goldAmount, energyAmount) = (Amount(bill), Amount(gold), Amount(energy));
         var replays = right.Box("Replays").Sized(420f, 40f);
         replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
@@ -180,7 +187,6 @@ public static class BriefingPanel
                 difficult_steps_objs = stepMarks,
                 boss_obj = boss,
                 modeButtons = modes,
-                showObjectsInCanvasUiMissionScene = [godMode.Object, godModeInfo.Object],
                 godmode_info_text = godModeInfo,
                 btn_godmode = godMode,
             }
@@ -199,6 +205,7 @@ public static class BriefingPanel
         (tipLock.Otherwise, tipLock.OtherScene) = (skills.Object, MenuScenes.Market);
         easy.Does(briefing.SelectEasy);
         hard.Does(briefing.SelectHard);
+        // The briefing shows god mode only as a retry of a mission lost on the map (CanvasUIInicio.ShowGodMode).
         godMode.Object.Active = godModeInfo.Object.Active = false;
         window.Add(new Gestures { Swiped = briefing.OnSwipe });
         return screen;

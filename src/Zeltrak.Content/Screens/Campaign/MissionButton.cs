@@ -45,7 +45,8 @@ public static class MissionButton
         var fresh = root.Tag(Palette.Good, "NEW").Holder.At(Alignment.Top, 0f, -14f).Hidden();
         var replayed = root.Icon("check", 20f).At(Alignment.TopRight, -6f, -6f).Tinted(Palette.Good).Object.Hidden();
         var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
-        var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -24f).Tinted(Palette.Accent).Object.Hidden();
+        // The pin of the mission last picked stands over the NEW flag, which a mission picked and never played still wears.
+        var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -40f).Tinted(Palette.Accent).Object.Hidden();
         var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
         var required = root.Tag(Palette.Danger);
         required.Holder.At(Alignment.Bottom, 0f, -52f).Hidden();

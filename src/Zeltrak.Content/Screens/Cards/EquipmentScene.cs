@@ -22,8 +22,9 @@ public static class EquipmentScene
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
 
-    public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
-    public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
+    // The camera stands high enough that a hero's helmet clears the tabs over the stage at every width, 4:3 to 21:9.
+    public static readonly Vector3 Eye = new(0.25f, 1.2f, -3.1f);
+    public static readonly Vector3 Target = new(0.3f, 0.92f, 0f);
 
     public static void Build()
     {

@@ -52,6 +52,9 @@ public sealed partial class PlayerControl
             return;
         // A dead man has no life left, whatever the last hit took off: no screen reads it below 0 %.
         MissionTempData.PlayerHealth = actual_life = 0f;
+        myscenecontroller.IfAlive()?.ShowLifeAtDeath();
+        // A fallen man aims at nothing: the death view and the results that follow carry no reticle.
+        AimUI.IfAlive()?.OcultarMirilla();
         aimIK.Enabled = false;
         TakeDeathView();
         isRigidbodyActivated = isDead = true;

@@ -107,8 +107,7 @@ public sealed partial class CanvasUIInicio
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
         btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
-        // Below the mission's combat level a god-mode start is refused, so the button looks it rather than take a press.
-        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= m.CombatLevel;
+        ShowGodMode(m);
         var isLocked = checkLevelLocked(m.RecommendedCL);
         if (IsModeHard)
             isLocked = checkLevelLocked(m.CombatLevelPro);
@@ -135,6 +134,24 @@ public sealed partial class CanvasUIInicio
         obj_modepro.IfAlive()?.Active = IsModeHard;
         modeButtons.IfAlive()?.Active = mycanvasmissions?.btn_modePro_canvas is { canvas.Interactable: true };
     }
+
+    /// <summary>
+    /// God mode is a retry: the map offers it for a mission that beat the player and that he has not yet won in the mode
+    /// shown, and nowhere else. Below the mission's combat level a god-mode start is refused, so the button looks it rather
+    /// than take a press.
+    /// </summary>
+    private void ShowGodMode(Brief m)
+    {
+        var offered = mycanvasmissions.IsAlive && !m.IsEvent && IsRetryFor(m.Id);
+        btn_godmode.IfAlive()?.Object.Active = offered;
+        godmode_info_text.IfAlive()?.Object.Active = offered;
+        btn_godmode.IfAlive()?.Interactable = LoadCartas.ActualLevelCombat >= m.CombatLevel;
+    }
+
+    /// <summary>Whether the mission was lost before and has no win in the mode the briefing shows.</summary>
+    public static bool IsRetryFor(string mission) =>
+        SavedData.LoadInt(mission + "_nplayed_NOK", 0) > 0
+        && SavedData.LoadInt(mission + (IsModeHard ? "_nplayed_pro_OK" : "_nplayed_OK"), 0) < 1;
 
     /// <summary>What the god-mode button does, and its price at this press.</summary>
     public static string GodModeInfo() =>
@@ -233,34 +250,43 @@ public sealed partial class CanvasUIInicio
         return true;
     }
 
+    /// <summary>
+    /// The currencies stand on one line, from the bill's place, and the cards on a line of their own under them, from the
+    /// tile template's place: on one line eight rewards shrank the row until a card's name was a few pixels high.
+    /// </summary>
     private void ShowRewardRow(Brief m, bool played, bool isLocked)
     {
         if (!bill_icon.IsAlive)
             return;
         var origin = bill_icon!.LocalPosition;
         bill_icon.Active = m.ProbMoney > 0f;
-        var n = bill_icon.Active ? 1 : 0;
-        n = PlaceCurrency(gold_icon, m.ProbGold, origin, n);
-        n = PlaceCurrency(energy_icon, m.ProbEnergy, origin, n);
+        var currencies = bill_icon.Active ? 1 : 0;
+        currencies = PlaceCurrency(gold_icon, m.ProbGold, origin, currencies);
+        currencies = PlaceCurrency(energy_icon, m.ProbEnergy, origin, currencies);
         var (least, most) = CanvasUIRecompensa.CashRange(m.Chapter, m.IsEvent);
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
+        var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
         {
+            var first = cardbase_icon_obj!.LocalPosition;
             var ids = IsModeHard && m.HardRewards.Count > 0 ? [.. m.Rewards, .. m.HardRewards] : m.Rewards;
             foreach (var id in ids)
                 if (FindCard(id) is { } card)
-                    AddTile(card, origin, n++);
+                    AddTile(card, first, cards++);
             if (!played && !isLocked && m.FirstTimeRewards.Count > 0)
                 foreach (var id in m.FirstTimeRewards)
                     if (FindCard(id) is { } card && !m.Rewards.Contains(id))
-                        AddTile(card, origin, n++);
+                        AddTile(card, first, cards++);
         }
         cardbase_icon_obj.IfAlive()?.Active = false;
         if (bg_reward_rect.IsAlive)
-            bg_reward_rect!.Rect.Size = bg_reward_rect.Rect.Size with { X = n * TileSpacing + RewardRowMargin };
+            bg_reward_rect!.Rect.Size = bg_reward_rect.Rect.Size with
+            {
+                X = MathF.Max(currencies * BillSpacing, cards * TileSpacing) + RewardRowMargin,
+            };
     }
 
     /// <summary>An amount, or the least and the most that a card may give.</summary>

@@ -58,6 +58,21 @@ public sealed partial class SceneController
             CheckProgression();
     }
 
+    /// <summary>
+    /// The rows stand still once the hero is down, so at his fall the life row is brought to the nothing he has left: the
+    /// death view would otherwise keep the last chance's sliver, "(1%)" over an empty life bar.
+    /// </summary>
+    public void ShowLifeAtDeath()
+    {
+        for (var row = 0; row < objetives.Count; row++)
+        {
+            if (objetives[row] is not { ObjType: MissionObjetiveTypes.HEALTH, Accomplished: false, Failed: false })
+                continue;
+            ObjetivesManager.IsObjectiveAccomplished(objetives[row], this);
+            Hud.ObjetivesPanel.RefreshObjetiveData(row);
+        }
+    }
+
     /// <summary>The player has died. That loses a mission that was still open, unless dying is how it is meant to end.</summary>
     public void MuertoEnMission()
     {
