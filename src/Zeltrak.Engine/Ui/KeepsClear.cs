@@ -200,7 +200,10 @@ public sealed class KeepsClear : UiComponent
     /// Goes home once no mark over the fight lies under it there (and has lain for <see cref="BackHomeAfter"/>, while where it
     /// stands is clear too); else stays where it stands when that is clear, or goes to
     /// the first of its places that no mark lies under: to one that the others that keep clear of the marks leave free too,
-    /// where there is one, as the objectives that make way downwards keep off a message under them.
+    /// where there is one, as the objectives that make way downwards keep off a message under them. Where a mark lies under
+    /// home and under every place, it steps along the line of one of them, the shortest way, to where neither a mark, nor
+    /// another of its kind, nor a control lies under it, as a long message steps aside from a soldier at its end; where it
+    /// finds none, it takes a place that only others of its kind lie under.
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
@@ -228,9 +231,38 @@ public sealed class KeepsClear : UiComponent
         ];
         var chosen = places.Find(area => IsFree(area, taken, margin));
         if (chosen.Width <= 0f)
+            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin);
+        if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>
+    /// The place nearest to one of <paramref name="lines"/>, moved sideways along it by steps of the margin and kept inside
+    /// the screen, that nothing taken lies under; where two are as near, the one on the earlier line, and left before right.
+    /// </summary>
+    private static Rect Sideways(List<Rect> lines, List<Rect> taken, float margin)
+    {
+        var width = Display.Size.X;
+        for (var shift = margin; ; shift += margin)
+        {
+            var inside = false;
+            foreach (var line in lines)
+            {
+                for (var way = -1f; way <= 1f; way += 2f)
+                {
+                    var area = new Rect(new Vector2(line.X + way * shift, line.Y), line.Size);
+                    if (area.X < margin || area.Right > width - margin)
+                        continue;
+                    inside = true;
+                    if (IsFree(area, taken, margin))
+                        return area;
+                }
+            }
+            if (!inside)
+                return default;
+        }
     }
 
     /// <summary>Where what it shows stands on the screen, the size of a unit there in pixels, and its margin in pixels.</summary>

@@ -242,6 +242,43 @@ public class KeepsClearTests
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
+    [GameFact]
+    public void A_message_with_a_mark_under_home_and_under_its_place_steps_sideways_the_shortest_way_clear_of_marks_and_controls()
+    {
+        // 72 px a unit: one soldier by the left end of the message's home, another by the right end of its place further down.
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        foreach (var (x, y) in new[] { (450f, 600f), (800f, 200f) })
+        {
+            var bracket = new SceneObject("Bracket") { Position = new((x - 640f) / 72f, (y - 360f) / 72f, 5f) }.With(
+                new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+            );
+            bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        }
+        // A button right of home, so that the short step right at home is barred and the step left on the line below wins.
+        var controls = Bench.NewCanvas(order: 2);
+        var button = controls.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomLeft, new Vector2(500f, 570f), new Vector2(80f, 60f));
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var message = ClearOfMarks(canvas, "CHANGE COVER!", 100f);
+        message.Rect.Size = new Vector2(400f, 40f);
+        message.Children[0].Rect.Size = new Vector2(400f, 40f);
+        message.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -500f))];
+        Frames.Run(3);
+
+        var area = Area(message);
+        Assert.Equal(180f, area.Y);
+        Assert.InRange(area.X, 440f - 120f, 440f - 76f);
+        Assert.Empty(UiProbe.LayoutFaults());
+
+        // Once home is free again it goes back there, whole.
+        button.Active = false;
+        foreach (var mark in Scene.FindAll<ScreenMark>())
+            mark.Object.Position = new(0f, -4f, 5f);
+        Frames.Run(20);
+        Assert.Equal(new Rect(440f, 580f, 400f, 40f), Area(message));
+    }
+
     /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>
     private static (SceneObject Bracket, SceneObject Canvas) BracketAtTopLeft()
     {
