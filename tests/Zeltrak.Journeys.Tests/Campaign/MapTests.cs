@@ -177,6 +177,11 @@ public class MapTests
         Assert.Equal((false, true), (map.episodes[0].Locked, map.episodes[1].Locked));
         Assert.True(map.MissionUIs_index["mission_1"].isActivePlay);
         Assert.False(map.MissionUIs_index["mission_2"].isActivePlay);
+        // A mission still shut wears a lock on its picture, one that can be played none.
+        Assert.Equal(
+            (false, true),
+            (map.MissionUIs_index["mission_1"].lock_obj!.ActiveInTree, map.MissionUIs_index["mission_2"].lock_obj!.ActiveInTree)
+        );
         Assert.Equal("COMPLETE\nEPISODE 1", map.episodes[1].text_req2!.Text);
         Assert.Equal("EPISODE 2 LOCKED", map.episodes[1].titlenumber_tex!.Text);
 

@@ -47,6 +47,9 @@ public static class MissionButton
         var special = root.Icon("crown", 22f).At(Alignment.TopLeft, -6f, -6f).Tinted(Palette.Primary).Object.Hidden();
         var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -24f).Tinted(Palette.Accent).Object.Hidden();
         var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
+        var locked = root.Icon("lock", 36f).At(Alignment.Centre).Tinted(Palette.Text);
+        locked.BlocksPointer = false;
+        locked.Object.Hidden();
         var required = root.Tag(Palette.Danger);
         required.Holder.At(Alignment.Bottom, 0f, -52f).Hidden();
         return root.Add(
@@ -65,6 +68,7 @@ public static class MissionButton
                 noplayed_obj = fresh,
                 replayed_obj = replayed,
                 newspecial_obj = special,
+                lock_obj = locked.Object,
                 last_selected_obj = last,
                 icon_cardnearupgrade = nearUpgrade,
                 CombatRequired = required.Holder,
