@@ -38,6 +38,8 @@ public class MapTests
 
         Assert.NotEqual(wasOpen, chapter.detailed_view);
         Assert.Equal(chapter.detailed_view, chapter.DetailedView!.ActiveInTree);
+        // The button names where its next press leads.
+        Assert.Equal(chapter.detailed_view ? "EPISODES" : "MISSIONS", chapter.DetailsCaption!.Object.Require<Label>().Text);
     }
 
     [GameFact]
