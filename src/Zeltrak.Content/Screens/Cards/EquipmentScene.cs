@@ -23,7 +23,7 @@ public static class EquipmentScene
     private const float WeaponShownScale = 1.8f;
 
     public static readonly Vector3 Eye = new(0.25f, 1f, -3.1f);
-    public static readonly Vector3 Target = new(0.3f, 0.72f, 0f);
+    public static readonly Vector3 Target = new(0.3f, 0.84f, 0f);
 
     public static void Build()
     {
