@@ -172,6 +172,23 @@ public class MapTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>A mission tried and not yet won is both the last one played and NEW: the pin stands over the tag, not on it.</summary>
+    [GameFact]
+    public void The_last_missions_pin_stands_clear_of_its_new_tag()
+    {
+        var map = OpenMap(() =>
+        {
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+            SavedData.SaveString("last_mission_selected", "mission_2");
+        });
+        var tried = map.MissionUIs_index["mission_2"];
+        Assert.True(tried.noplayed_obj!.ActiveInTree && tried.last_selected_obj!.ActiveInTree);
+
+        var (pin, tag) = (tried.last_selected_obj.Rect.ScreenArea, tried.noplayed_obj.Rect.ScreenArea);
+        Assert.False(pin.Overlaps(tag), $"The pin at {pin} lies on the NEW tag at {tag}");
+    }
+
     [GameFact]
     public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
     {

@@ -289,7 +289,24 @@ public sealed class MissionUI : Component, IPointerClick
 
     public void ShowGlowDestacado() => glow_destacado.IfAlive()?.Active = true;
 
-    protected override void OnFrame() => SpinRing(active_obj, active_rect);
+    protected override void OnFrame()
+    {
+        SpinRing(active_obj, active_rect);
+        KeepPinOverTag();
+    }
+
+    /// <summary>Where the pin of the last mission played stands while no NEW tag shows.</summary>
+    private Vector2? pinPlace;
+
+    /// <summary>The pin of the last mission played rises over the NEW tag when both show, so that neither hides the other.</summary>
+    private void KeepPinOverTag()
+    {
+        if (last_selected_obj is not { Active: true } pin || noplayed_obj is null)
+            return;
+        var place = pinPlace ??= pin.Rect.AnchoredPosition;
+        var lift = noplayed_obj.ActiveInTree ? noplayed_obj.Rect.Size.Y : 0f;
+        pin.Rect.AnchoredPosition = place + new Vector2(0f, lift);
+    }
 
     private int LevelCombat => mycanvasmissions?.ActualLevelCombat ?? LoadCartas.ActualLevelCombat;
 
