@@ -93,6 +93,8 @@ public static class CameraRig
         var frame = slot.Panel().Named("Death view").Fill().Hidden();
         var picture = new RenderTexture(DeathViewWidth, DeathViewHeight);
         frame.Box("View").Fill(8, 8, 8, 8).Add(new Image { Texture = picture, BlocksPointer = false });
+        // A lit edge round the picture, so that it reads as a view of the fight and not as a patch of the screen gone wrong.
+        frame.Shape(Plates.Frame(Palette.Primary)).Fill(4f).BlocksPointer = false;
         var panel = frame.Add(
             new CanvasCAnimator
             {

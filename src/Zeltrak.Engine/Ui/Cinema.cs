@@ -2,7 +2,7 @@ namespace Zeltrak.Engine.Ui;
 
 /// <summary>
 /// Marks a picture that the player sits and watches over the whole screen: a story film, a comic, a mission's opening
-/// camera flight. While one of them plays, the notices that float over the screens wait, so that they neither cover the
+/// camera flight, the loading screen. While one of them plays, the notices that float over the screens wait, so that they neither cover the
 /// picture nor draw the eye from it, and they show once it has ended.
 /// </summary>
 public sealed class Cinema : Component

@@ -177,6 +177,12 @@ public sealed class SaveToastTests
             manager.NotificationUILocal!.OnProgressSaved(true);
             manager.NotificationUI!.EnqueueNotification("Cards", true);
             Frames.RunFor(0.5f);
+            if (screen == "loading")
+            {
+                // The loading screen holds them, as a film does: they rise once it has gone.
+                Assert.False(manager.NotificationUILocal.Root.Active || manager.NotificationUI.Root.Active);
+                return;
+            }
 
             Assert.True(manager.NotificationUILocal.Root.Active && manager.NotificationUI.Root.Active);
             Assert.Equal<string>([], [.. UiProbe.LayoutFaults().Where(fault => fault.Contains("CanvasUISaveNotification"))]);

@@ -126,12 +126,21 @@ public sealed class MenuLockTests
     [InlineData("Buy", 3)]
     [InlineData("SPECIAL PACKS", 4)]
     [InlineData("gold-plus", 4)]
-    public void Every_way_into_the_store_holds_its_lock(string press, int wonUpTo)
+    [InlineData("VIP/STORE", 3)]
+    [InlineData("VIP/STORE", 4)]
+    public void Every_way_into_the_store_holds_its_lock(string path, int wonUpTo)
     {
         WinUpTo(wonUpTo);
         MenuScreen.OpenMainMenu();
         var bar = CanvasUIUpper.instance!;
         var shut = wonUpTo < 4;
+        // A way under a panel is pressed from that panel, opened first.
+        var press = path.Split('/')[^1];
+        foreach (var step in path.Split('/')[..^1])
+        {
+            MenuScreen.Press(step);
+            Frames.RunFor(1f);
+        }
         var way = UiProbe.Pressables().Last(widget => widget.Object.Name == press).Object;
         // The tab wears its lock on its marker, as every tab does; a crate's Buy leads to the store only when gold is short.
         if (press is not ("TOPBAR_STORE" or "Buy"))

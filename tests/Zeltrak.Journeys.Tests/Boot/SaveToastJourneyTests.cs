@@ -77,6 +77,26 @@ public sealed class SaveToastJourneyTests
         Assert.Equal("Game saved", local.ResultText.Text);
     }
 
+    /// <summary>A save under the loading screen raises no toast over its art and status, even half of one in a slow frame.</summary>
+    [GameFact]
+    public void A_save_while_the_loading_screen_covers_shows_its_toast_only_after_it()
+    {
+        Fresh.Start("mission_2");
+        var local = AppExitManager.Instance.NotificationUILocal!;
+        Driver.Until(() => ScreenFadeInOut.instance is { Covers: true }, () => "The loading screen did not cover the mission");
+        local.OnProgressSaved(true);
+        var frames = 0;
+        for (; ScreenFadeInOut.instance is { Covers: true }; frames++)
+        {
+            Assert.False(local.Root.Active);
+            Frames.Run();
+        }
+
+        Assert.InRange(frames, 10, int.MaxValue);
+        Driver.Until(() => local.Root.Active, () => "The save's toast did not rise after the loading screen");
+        Assert.Equal("Game saved", local.ResultText.Text);
+    }
+
     /// <summary>What each toast shows as a result now: empty while it is down or in its syncing state.</summary>
     private static (string? Cloud, string? Local) Results()
     {

@@ -38,6 +38,8 @@ public class MapTests
 
         Assert.NotEqual(wasOpen, chapter.detailed_view);
         Assert.Equal(chapter.detailed_view, chapter.DetailedView!.ActiveInTree);
+        // The button names where its next press leads.
+        Assert.Equal(chapter.detailed_view ? "EPISODES" : "MISSIONS", chapter.DetailsCaption!.Object.Require<Label>().Text);
     }
 
     [GameFact]
@@ -203,6 +205,23 @@ public class MapTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>A mission tried and not yet won is both the last one played and NEW: the pin stands over the tag, not on it.</summary>
+    [GameFact]
+    public void The_last_missions_pin_stands_clear_of_its_new_tag()
+    {
+        var map = OpenMap(() =>
+        {
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+            SavedData.SaveString("last_mission_selected", "mission_2");
+        });
+        var tried = map.MissionUIs_index["mission_2"];
+        Assert.True(tried.noplayed_obj!.ActiveInTree && tried.last_selected_obj!.ActiveInTree);
+
+        var (pin, tag) = (tried.last_selected_obj.Rect.ScreenArea, tried.noplayed_obj.Rect.ScreenArea);
+        Assert.False(pin.Overlaps(tag), $"The pin at {pin} lies on the NEW tag at {tag}");
+    }
+
     [GameFact]
     public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
     {
@@ -210,6 +229,11 @@ public class MapTests
         Assert.Equal((false, true), (map.episodes[0].Locked, map.episodes[1].Locked));
         Assert.True(map.MissionUIs_index["mission_1"].isActivePlay);
         Assert.False(map.MissionUIs_index["mission_2"].isActivePlay);
+        // A mission still shut wears a lock on its picture, one that can be played none.
+        Assert.Equal(
+            (false, true),
+            (map.MissionUIs_index["mission_1"].lock_obj!.ActiveInTree, map.MissionUIs_index["mission_2"].lock_obj!.ActiveInTree)
+        );
         Assert.Equal("COMPLETE\nEPISODE 1", map.episodes[1].text_req2!.Text);
         Assert.Equal("EPISODE 2 LOCKED", map.episodes[1].titlenumber_tex!.Text);
 

@@ -57,4 +57,20 @@ public class ObjectiveTests
             })
         );
     }
+
+    /// <summary>The last kill ends the fight in the slow motion that follows it: the row counts him while that plays.</summary>
+    [GameFact]
+    public void The_kill_count_reads_whole_as_the_last_soldier_falls()
+    {
+        var director = new Skirmish(Skirmish.Several(2)).Play();
+        // The first kill asks for a check, as every shot does; the last comes before that check is due.
+        Skirmish.Kill(0, 1);
+        Frames.RunFor(0.4f);
+
+        Assert.False(director.fix_onlyone_finalmision_step2);
+        Assert.StartsWith(
+            LoadLanguage.gettext(director.objetives[0].Name) + "(2/2)",
+            director.Hud.ObjetivesPanel.Objetives[0].Objetive_Text.Text
+        );
+    }
 }

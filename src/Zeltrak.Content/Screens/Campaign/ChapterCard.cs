@@ -91,6 +91,7 @@ public static class ChapterCard
                 PreviewCompletedPercentageImg_missions = missionsBar,
                 PreviewCompletedPercentage_missions = missionsText,
                 DetailsBt = missionsButton,
+                DetailsCaption = missionsButton.Caption.Object.Require<LocalizableText>(),
                 ContinueBt = continueButton,
                 RewardBt = rewardButton,
                 Reward_root = rewardRoot,

@@ -48,6 +48,9 @@ public static class MissionButton
         // The pin of the mission last picked stands over the NEW flag, which a mission picked and never played still wears.
         var last = root.Icon("pin", 22f).At(Alignment.Top, 0f, -40f).Tinted(Palette.Accent).Object.Hidden();
         var nearUpgrade = root.Icon("upgrade", 20f).At(Alignment.BottomRight, -6f, 10f).Tinted(Palette.Good).Object.Hidden();
+        var locked = root.Icon("lock", 36f).At(Alignment.Centre).Tinted(Palette.Text);
+        locked.BlocksPointer = false;
+        locked.Object.Hidden();
         var required = root.Tag(Palette.Danger);
         required.Holder.At(Alignment.Bottom, 0f, -52f).Hidden();
         return root.Add(
@@ -66,6 +69,7 @@ public static class MissionButton
                 noplayed_obj = fresh,
                 replayed_obj = replayed,
                 newspecial_obj = special,
+                lock_obj = locked.Object,
                 last_selected_obj = last,
                 icon_cardnearupgrade = nearUpgrade,
                 CombatRequired = required.Holder,

@@ -1,3 +1,5 @@
+using Zeltrak.Content.Screens.Menus;
+
 namespace Zeltrak.Content.Screens.Rewards;
 
 /// <summary>The VIP panel with a card for each level, the VIP bar under it and the top bar's VIP badge.</summary>
@@ -53,6 +55,7 @@ public static class VipScreens
         vip.Does(openVip);
         var shop = bar.PrimaryButton("STORE", "store").At(Alignment.Right, 24f).Sized(220f, Ui.ButtonHeight);
         shop.Does(openShop);
+        WayLock.IntoStore(shop.Object, 22f);
         (bottom.VipBt, bottom.ShopBt) = (vip.Object, shop.Object);
         bottom.OutAnim = bar.AddChild("Out").With(new OutAnimation()).Hidden();
         bar.Add(bottom);

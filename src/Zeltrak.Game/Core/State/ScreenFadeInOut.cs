@@ -92,6 +92,12 @@ public sealed class ScreenFadeInOut : Component
             ShowNumberedTip();
     }
 
+    /// <summary>
+    /// While it covers, the notices wait as they do over a film: a slow frame of loading would otherwise hold one half
+    /// risen over the art or the status, and the next scene shows them whole.
+    /// </summary>
+    protected override void OnCreate() => (Object.Get<Cinema>() ?? Object.Add(new Cinema())).Plays = () => Covers;
+
     protected override void OnStart() => _instance = this;
 
     protected override void OnFrame()

@@ -54,6 +54,9 @@ public sealed partial class EpisodioUI : Component
         RewardBt;
     public SceneObject? PreviewCompletion;
     public Button? DetailsBt;
+
+    /// <summary>The details button's caption, which names where a press leads: the other episodes, or this one's missions.</summary>
+    public LocalizableText? DetailsCaption;
     public SceneObject? DetailedView;
     public SceneObject? Reward_root,
         Reward_Chapter,
@@ -251,6 +254,7 @@ public sealed partial class EpisodioUI : Component
     public void ShowDetails()
     {
         detailed_view = true;
+        NameDetailsWay("EPISODES");
         CanvasMissions.IfAlive()?.ShowChapterDetails(data.id - 1);
         DetailedView.IfAlive()?.Active = true;
         if (Garrovar.isUserWithABTest_MissionsC && Reward_root is { Active: true } && Reward_root_deploy.IsAlive)
@@ -260,6 +264,7 @@ public sealed partial class EpisodioUI : Component
     public void HideDetails(bool resize)
     {
         detailed_view = false;
+        NameDetailsWay("MISSIONS");
         CanvasMissions.IfAlive()?.HideChapterDetails(data.id - 1, resize);
         DetailedView.IfAlive()?.Active = false;
         if (Reward_root_deploy is { Active: true })
@@ -267,6 +272,14 @@ public sealed partial class EpisodioUI : Component
             Reward_root_deploy.Active = false;
             Reward_root.IfAlive()?.Active = true;
         }
+    }
+
+    private void NameDetailsWay(string key)
+    {
+        if (DetailsCaption is null)
+            return;
+        DetailsCaption.originaltext = key;
+        DetailsCaption.CheckText();
     }
 
     public void DetailsOnClick()

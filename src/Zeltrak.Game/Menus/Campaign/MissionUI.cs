@@ -29,6 +29,9 @@ public sealed class MissionUI : Component, IPointerClick
     public SceneObject? noplayed_obj,
         replayed_obj;
     public SceneObject? newspecial_obj;
+
+    /// <summary>The lock on the picture of a mission that cannot be played yet in the mode shown.</summary>
+    public SceneObject? lock_obj;
     public required Image circle,
         icon;
 
@@ -356,6 +359,7 @@ public sealed class MissionUI : Component, IPointerClick
         circle.Color = Garrovar._color(ring);
         mycanvas.Alpha = played ? PlayedAlpha : 1f;
         Object.LocalScale = Vector3.One;
+        lock_obj.IfAlive()?.Active = false;
     }
 
     private void ShowLocked()
@@ -365,6 +369,7 @@ public sealed class MissionUI : Component, IPointerClick
         Object.LocalScale = Vector3.One;
         newspecial_obj.IfAlive()?.Active = false;
         icon.Color = Garrovar._color(enumcolores.azul_claro, LockedPictureAlpha);
+        lock_obj.IfAlive()?.Active = true;
     }
 
     /// <summary>Full, faint and hidden stars by count; a count above three leaves them.</summary>

@@ -186,11 +186,15 @@ public sealed partial class SceneController
         main.ObjType is MissionObjetiveTypes.TIME or MissionObjetiveTypes.STEALTH_FIRSTOBJETIVE
         || (main.ObjType == MissionObjetiveTypes.CIVS_KILLED && Definition.IsEventMission);
 
+    /// <summary>
+    /// The check runs at once, past the limit on how often one runs: the kill that ends a fight is often a moment after
+    /// the shot before it asked for one, and the rows then read the final count through the slow motion and the wait.
+    /// </summary>
     private void End(bool checkObjectives)
     {
         (isfinalmision, estadoescena) = (true, EstadosEscena.finalmision);
         if (checkObjectives)
-            CheckObjetives();
+            ReallyCheckObjetives();
         Run(FinalMission());
     }
 
