@@ -134,6 +134,20 @@ public class MissionFileTests
         Assert.All(expected, fault => Assert.Contains(fault, faults));
     }
 
+    [GameFact]
+    public void The_walkers_of_the_first_scope_mission_stroll_and_the_check_names_one_who_hurries()
+    {
+        Fresh.Profile();
+        Assert.True(MLoadMission.carga_mission("mission_2", 0));
+        string Paces() => string.Join('\n', MissionFileRule.Faults([]).Where(fault => fault.Contains("paces at")));
+
+        Assert.Equal("", Paces());
+        var walker = MLoadMission.enemiesData.Find(soldier => soldier.IsLoopingWay)!;
+        walker.speed_interpoints = 0.8f;
+        Assert.Contains($"{MissionFileRule.NameOf(walker)}: it is one of the campaign's first 6", Paces());
+        Assert.Contains("paces at 0.8, above 0.4", Paces());
+    }
+
     private static SpawnPlayerValues Cover(string name) => Scene.Find($"SpawnsPlayer/{name}")!.Require<SpawnPlayerValues>();
 
     private static XElement Export(string id, Action change)

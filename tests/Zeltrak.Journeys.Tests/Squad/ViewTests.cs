@@ -256,6 +256,44 @@ public class ViewTests
         Assert.Equal(3, marks.Targetting_clones.Count(mark => mark.isActive && mark.render.Enabled));
     }
 
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void In_the_scope_the_cover_arrows_stand_beyond_its_rim_and_on_the_screen(int width, int height)
+    {
+        Display.Resize(width, height);
+        var hero = Drill.Play("marksman").Hero;
+        var arrows = Scene.Find<MovementHUD>(includeInactive: true)!;
+        arrows.ShowHUD();
+        Frames.Run(2);
+        var inCover = Distances();
+        Assert.NotEmpty(inCover);
+
+        hero.Action_AlternateLevantarse();
+        Frames.RunUntil(() => hero.scope_activated);
+        Frames.RunFor(0.5f);
+        arrows.ShowHUD();
+        Frames.Run(2);
+        var inScope = Distances();
+
+        // Out of the scope they stand about 1.17 half-heights from the middle, on the scope's dark rim when it is up.
+        Assert.All(inScope, arrow => Assert.InRange(arrow.FromMiddle, 1.22f, float.MaxValue));
+        Assert.All(inScope, arrow => Assert.InRange(arrow.Viewport.X, 0.02f, 0.98f));
+        Assert.All(inCover, arrow => Assert.InRange(arrow.FromMiddle, 0f, 1.2f));
+
+        // In half-heights of the screen from its middle, and as a viewport point.
+        List<(float FromMiddle, Vector2 Viewport)> Distances() =>
+            [
+                .. ((Button3DSpawnMove[])[arrows.Fwd, arrows.Back, arrows.Left, arrows.Right])
+                    .Where(arrow => arrow.Object.ActiveInTree)
+                    .Select(arrow => arrows.HudCamera.WorldToViewport(arrow.Object.Position))
+                    .Select(at =>
+                        (new Vector2((at.X - 0.5f) * 2f * Display.Aspect, (at.Y - 0.5f) * 2f).Length(), new Vector2(at.X, at.Y))
+                    ),
+            ];
+    }
+
     [GameFact]
     public void The_far_range_camera_sees_on_from_where_the_cover_view_ends_and_keeps_the_field_of_view_in_the_scope()
     {

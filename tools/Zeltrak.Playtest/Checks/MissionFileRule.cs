@@ -17,6 +17,12 @@ public static class MissionFileRule
     /// <summary>The campaign's first missions, which teach a newcomer where soldiers stand before he finds them unaided.</summary>
     private const int TrainingMissions = 6;
 
+    /// <summary>
+    /// The fastest that a walker of a newcomer's scope mission may pace (the file's speed; 0.4 is about 1.1 m a second): one
+    /// who goes faster crosses the zoomed view before a hand new to the scope has led him.
+    /// </summary>
+    public const float NewcomersScopeWalk = 0.4f;
+
     private static MissionConfigData Mission => MLoadMission.missionconfigData;
 
     /// <summary>The soldiers of the file itself and of its spawners' slots.</summary>
@@ -50,17 +56,22 @@ public static class MissionFileRule
     /// <summary>
     /// A mission that a newcomer may meet before he has learned to find soldiers unaided marks one of those who open it:
     /// otherwise he looks for figures a few pixels tall across a place that he has never seen. Those are the training
-    /// missions and each event's first, which the clock opens whatever the campaign's progress.
+    /// missions and each event's first, which the clock opens whatever the campaign's progress. Where such a mission is fought
+    /// in the scope, its walkers stroll.
     /// </summary>
     private static IEnumerable<string> NewcomerFaults()
     {
+        if (WhyNewcomersMeet(Mission.missionstring) is not { } why)
+            yield break;
         var opening = MLoadMission.enemiesData.FindAll(soldier => soldier is { oleada_asignada: 0, turno_en_oleada: 0 });
-        if (
-            WhyNewcomersMeet(Mission.missionstring) is { } why
-            && opening.Count > 0
-            && !opening.Exists(soldier => soldier.hasTargetMark)
-        )
+        if (opening.Count > 0 && !opening.Exists(soldier => soldier.hasTargetMark))
             yield return $"Enemigos: {why}, so a newcomer meets it, and no soldier of its first turn has a target mark";
+        if (Mission.mode_player != MissionConfigData.list_modes_player.sniper)
+            yield break;
+        foreach (var walker in Soldiers.Where(soldier => soldier.IsLoopingWay && soldier.speed_interpoints > NewcomersScopeWalk))
+            yield return FormattableString.Invariant(
+                $"{NameOf(walker)}: {why}, so a newcomer fights it in the scope, and he paces at {walker.speed_interpoints}, above {NewcomersScopeWalk}"
+            );
     }
 
     private static string? WhyNewcomersMeet(string id)

@@ -74,6 +74,7 @@ public static partial class CombatControls
             new MovementHUD
             {
                 Radius = 1.1f,
+                RadiusInScope = 1.25f,
                 HudCamera = view,
                 Ref = new SceneObject("Cover axes"),
                 Fwd = Arrow(Button3DSpawnMove.SpawnDirection.FWD),

@@ -6,6 +6,16 @@ public sealed class MovementHUD : Component
     /// <summary>Distance of each arrow from the centre, in metres.</summary>
     public float Radius = 0.5f;
 
+    /// <summary>
+    /// The distance while the hero looks through a scope, whose rim stands about where the arrows do: beyond it, as far as the
+    /// screen's width leaves room for an arrow (<see cref="ArrowRoom"/> from the edge, in the camera's half-heights). 0 keeps
+    /// <see cref="Radius"/>.
+    /// </summary>
+    public float RadiusInScope;
+
+    /// <summary>Half an arrow's width and its margin from the screen's edge, in the HUD camera's half-heights.</summary>
+    public float ArrowRoom = 0.15f;
+
     public required Button3DSpawnMove Fwd,
         Back,
         Left,
@@ -81,12 +91,18 @@ public sealed class MovementHUD : Component
         Place(arrow);
     }
 
+    /// <summary>How far from the centre the arrows stand this frame.</summary>
+    public float RadiusNow =>
+        RadiusInScope > 0f && Player.IfAlive()?.Scope_activated == true
+            ? MathF.Max(Radius, MathF.Min(RadiusInScope, HudCamera.Aspect * HudCamera.OrthographicSize - ArrowRoom))
+            : Radius;
+
     private void Place(Button3DSpawnMove arrow)
     {
         if (!arrow.SP.IsAlive)
             return;
         var (node, cover) = (arrow.Object, arrow.SP.Object.Position);
-        node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * Radius;
+        node.LocalPosition = Ref.ToLocal(cover).Flat.Normalized * RadiusNow;
         var seenAt = HudCamera.ViewportToWorld(CameraPlayerLinks._instance.CamaraPlayerLocal_cam.WorldToViewport(cover));
         node.LookAt(seenAt with { Z = node.Position.Z + 1f });
         node.Turn(new(0f, 0f, -node.LocalEuler.Z));
