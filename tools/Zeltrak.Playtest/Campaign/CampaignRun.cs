@@ -94,7 +94,8 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         Look();
         if (Shows("MISSION COMPLETED!") || Shows("MISSION FAILED!"))
             return Results();
-        if (Shows("REWARDS") && (PicksOffered(texts) > 0 || CanPress("Card 1")))
+        // Once every pick is made the cards take no presses: the way on is CONTINUE, or the squad when an upgrade waits.
+        if (Shows("REWARDS") && (PicksOffered(texts) > 0 || CanPress("Card 1") || CanPress("CONTINUE") || UpgradeWaits))
             return Rewards();
         if (Shows("NEXT ONE IN"))
             return WaitForEnergy();
@@ -293,9 +294,10 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
                 Driver.Wait(0.5f);
                 return true;
             }
-        return Do("CONTINUE")
-            || (Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve")) && Do("TOPBAR_TEAM"));
+        return Do("CONTINUE") || (UpgradeWaits && Do("TOPBAR_TEAM"));
     }
+
+    private bool UpgradeWaits => Shows(LoadLanguage.gettext("Congratulations! You have enough cards to improve"));
 
     /// <summary>How many cards the reward screen lets the player pick, from its "CHOOSE 1 CARD", "OPEN 3 CARDS" or "CHOOSE 3 CARDS (2 LEFT)".</summary>
     public static int PicksOffered(IEnumerable<string> texts) =>
