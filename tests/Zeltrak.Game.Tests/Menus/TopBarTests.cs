@@ -421,10 +421,16 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
-    /// <summary>The tag of a crate that has arrived says where it waits, and a press on it leads there.</summary>
-    [GameFact]
-    public void The_arrived_crates_tag_leads_home_where_the_crate_waits()
+    /// <summary>
+    /// The tag of a crate that has arrived says where it waits, and a press on it leads there. It hangs from the bar under the
+    /// home tab, on none of the bar's other controls, whatever the screen's width, so that it reads as the bar's.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_arrived_crates_tag_leads_home_where_the_crate_waits(int width, int height)
     {
+        Display.Resize(width, height);
         for (var won = 1; won <= 6; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
         WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
@@ -433,6 +439,16 @@ public sealed class TopBarTests
         var tag = CanvasUIUpper.instance!.crate_available_tag!;
         Assert.True(tag.ActiveInTree);
         Assert.EndsWith("CLAIM IT AT HOME", CanvasUIUpper.instance.crate_available_tag_text!.Text);
+        var area = tag.Rect.ScreenArea;
+        var home = CanvasUIUpper.instance.btn_home!.Rect.ScreenArea;
+        Assert.InRange(area.X - home.X, -1f, 1f);
+        Assert.InRange(home.Y - area.Top, 0f, home.Height / 2);
+        Assert.Empty(
+            UiProbe
+                .Pressables()
+                .Where(control => control.Object != tag && control.IsReachable && control.Object.Rect.ScreenArea.Overlaps(area))
+                .Select(control => control.Object.Name)
+        );
         // Not over the VIP levels' header.
         CanvasUIUpper.instance.ShowVIPPanel();
         Frames.RunFor(1f);

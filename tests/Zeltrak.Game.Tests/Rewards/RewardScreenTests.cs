@@ -1,3 +1,5 @@
+using Zeltrak.Game.Tests.Menus;
+
 namespace Zeltrak.Game.Tests.Rewards;
 
 public sealed class RewardScreenTests
@@ -58,6 +60,32 @@ public sealed class RewardScreenTests
 
         Assert.Equal(("pick pick pick", "- - -"), (before, Pressed()));
     }
+
+    /// <summary>
+    /// The reward screen holds the bar, so that no tab leads away from cards still shut; a tab that the campaign keeps shut
+    /// leads nowhere, and answers there as on every screen, with the mission that opens it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("TOPBAR_TEAM", "UNLOCK AFTER MISSION 4")]
+    [InlineData("TOPBAR_CRATES", "UNLOCK AFTER MISSION 5")]
+    [InlineData("TOPBAR_TASKS", "UNLOCK AFTER MISSION 6")]
+    [InlineData("TOPBAR_STORE", "THE STORE OPENS AFTER MISSION 4")]
+    public void Over_the_rewards_a_shut_tab_names_the_mission_that_opens_it(string tab, string told)
+    {
+        SavedData.SaveInt("mission_1_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(2f);
+        ThreeCardsOnePick();
+        Assert.DoesNotContain(told, MenuScreen.Texts);
+        MenuScreen.Press(tab);
+        Frames.RunFor(0.5f);
+
+        Assert.Contains(told, MenuScreen.Texts);
+        Assert.Equal((false, false), (Usable("TOPBAR_HOME"), Usable("TOPBAR_MAP")));
+    }
+
+    private static bool Usable(string name) =>
+        UiProbe.Pressables().Any(widget => widget.Object.Name == name && widget is { IsReachable: true, IsUsable: true });
 
     [GameFact]
     public void Each_picked_amount_arrives_whole_energy_above_a_full_bar_included()

@@ -8,8 +8,8 @@ public class MenuWalkTests
 {
     /// <summary>
     /// A player who has won the first mission finds the characters' way to the market shut, and the bar's locked tabs say
-    /// which mission opens them; over a card's details, which hold the bar, its tabs take no press and look it. The veteran's
-    /// skill cards not found yet open their details. The veteran's home is under the offer that he gets at start: closed, as a
+    /// which mission opens them; over a card's details, which hold the bar, the tabs that lead away take no press and look it,
+    /// and those still shut name their mission there too. The veteran's skill cards not found yet open their details. The veteran's home is under the offer that he gets at start: closed, as a
     /// player closes it, it leaves home walked one deep, and the store over it too, whose tabs each lead away. Every row of the
     /// options that home opens answers its press, though some answer with a picture alone. In the shop, two deep, the paid
     /// refresh of the scrap market opens the store where the gold has run out and pays where it has not, and the bar's crates

@@ -22,6 +22,37 @@ public sealed class StoryFilm : Film
         var site = new Site("IntroFilm", Skies.City);
         site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
         SquadStage.Street(site);
+        // The road that the camera comes down, from the far houses to the squad, between two rows of houses.
+        using (site.At(0f, -51f))
+            site.Road(width: 12f, length: 60f);
+        foreach (var side in new[] { -6.2f, 6.2f })
+            site.Kerb(side, -51f, 9f);
+        site.Terrace(
+            -10f,
+            -46f,
+            yaw: -90f,
+            [
+                new(3, 3, 0xC98E5A),
+                new(4, 4, 0xD9B27C, "PHARMACY"),
+                new(3, 2, Hues.Brick) { IsRuin = true },
+                new(4, 3, 0xB87A52),
+                new(3, 4, 0xE2AE5C, "CAFE"),
+                new(4, 3, 0xC98E5A) { IsRuin = true },
+            ]
+        );
+        site.Terrace(
+            10f,
+            22f,
+            yaw: 90f,
+            [
+                new(4, 3, 0xE2AE5C),
+                new(3, 2, 0xC98E5A) { IsRuin = true },
+                new(4, 4, Hues.Brick, "HOTEL"),
+                new(3, 3, 0xD9B27C),
+                new(4, 2, 0xB87A52),
+            ]
+        );
+        site.Stains(new Color(0.12f, 0.1f, 0.08f, 0.35f), 14, new Rect(-6f, -30f, 12f, 26f), 0.9f);
         site.Put(CoverProps.Sandbags, -2.6f, -2.8f, 15f);
         site.Put(CoverProps.Sandbags, 2.8f, -2.6f, -10f);
         site.Put(CoverProps.Wreck, 5f, -11f, -30f);

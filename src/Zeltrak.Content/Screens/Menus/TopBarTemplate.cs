@@ -126,8 +126,11 @@ public static class TopBarTemplate
     private static void Tags(SceneObject root, CanvasUIUpper bar)
     {
         bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
-        bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.Top, 0f, BandHeight + 8f).Hidden();
-        // The crate waits at home, which a press on its tag leads to.
+        // It hangs from the band's lower edge under the home tab, where the crate waits and where a press on it leads, so that
+        // it reads as the bar's and not as the label of whatever the screen below shows at the middle of its top edge.
+        bar.crate_available_tag = bar
+            .crate_available_tag_text.Holder.At(Alignment.TopLeft, TabsFromLeft, BandHeight - 4f)
+            .Hidden();
         bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
         bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
         // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.

@@ -62,7 +62,7 @@ public sealed partial class CanvasUIUpper
 
     public void OpenMarket()
     {
-        if (MenuLocks.Refuses(MenuLocks.MarketKey))
+        if (TabRefuses(MenuLocks.MarketKey))
             return;
         CloseStoreUnderTab();
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
@@ -91,7 +91,7 @@ public sealed partial class CanvasUIUpper
 
     public void OpenEquipo()
     {
-        if (MenuLocks.Refuses(MenuLocks.TeamKey))
+        if (TabRefuses(MenuLocks.TeamKey))
             return;
         CloseStoreUnderTab();
         if (IsShown(btn_equipo_selected) || ispressopenequipo)
@@ -235,26 +235,52 @@ public sealed partial class CanvasUIUpper
     }
 
     /// <summary>
-    /// While a panel holds the bar every tab takes no press, and so looks it: the store, too, would open under the panel, out
-    /// of sight, and the map's tab would leave a reward screen with its cards unopened. Over the store they stay pressable,
-    /// since each leads away from it.
+    /// While a panel holds the bar every tab that leads somewhere takes no press, and so looks it: the store, too, would open
+    /// under the panel, out of sight, and the map's tab would leave a reward screen with its cards unopened. A tab that the
+    /// campaign keeps shut leads nowhere, so it still answers with the mission that opens it, as it does on every screen. Over
+    /// the store they stay pressable, since each leads away from it.
     /// </summary>
     private void HoldTabs(bool held)
     {
-        foreach (var marker in TabMarkers)
+        foreach (var (marker, key) in TabMarkersWithLocks)
             if (marker.IsAlive && marker!.GetInParents<Button>() is { } tab)
-                tab.Interactable = !held;
+                tab.Interactable = !held || (key is not null && !MenuLocks.IsOpen(key));
         if (btn_campaign.IsAlive && btn_campaign!.Get<Button>() is { } map)
             map.Interactable = !held;
     }
 
-    private SceneObject?[] TabMarkers =>
-        [btn_missions_selected, btn_equipo_selected, btn_perkcards_selected, btn_logros_selected, btn_tienda_selected];
+    /// <summary>True while a panel holds the bar, out of the store.</summary>
+    private bool TabsHeld => istemporaldisabled && !storeHoldsBar;
+
+    /// <summary>
+    /// True when a press of the tab that <paramref name="key"/> opens goes nowhere: the campaign keeps it shut (a notice then
+    /// names the mission that opens it), or a panel holds the bar, and the tab, opened since the bar was held, is switched off.
+    /// </summary>
+    private bool TabRefuses(string key)
+    {
+        if (MenuLocks.Refuses(key))
+            return true;
+        if (!TabsHeld)
+            return false;
+        HoldTabs(true);
+        return true;
+    }
+
+    private SceneObject?[] TabMarkers => [.. TabMarkersWithLocks.Select(tab => tab.Marker)];
+
+    private (SceneObject? Marker, string? OpenedBy)[] TabMarkersWithLocks =>
+        [
+            (btn_missions_selected, null),
+            (btn_equipo_selected, MenuLocks.TeamKey),
+            (btn_perkcards_selected, MenuLocks.MarketKey),
+            (btn_logros_selected, MenuLocks.TasksKey),
+            (btn_tienda_selected, MenuLocks.StoreKey),
+        ];
 
     /// <summary>The daily-tasks tab: opens the panel, or closes it through the back stack.</summary>
     public void ShowAchievements()
     {
-        if (MenuLocks.Refuses(MenuLocks.TasksKey))
+        if (TabRefuses(MenuLocks.TasksKey))
             return;
         CloseStoreUnderTab();
         if (IsShown(btn_logros_selected))
