@@ -30,7 +30,7 @@ public static partial class Ui
             thing.ClearOfMarks(name, place, home, [.. further.Select(away => new Vector2(0f, away))], glide: 0f);
 
         /// <summary>
-        /// The same with places that are steps from home, counted as <c>At</c> counts offsets,, to which
+        /// The same with places that are steps from home, counted as <c>At</c> counts offsets, to which
         /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way, and from
         /// which it slides back only once the soldier has been gone from its home for a second.
         /// </summary>
