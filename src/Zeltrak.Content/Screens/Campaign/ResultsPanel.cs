@@ -68,6 +68,9 @@ public static class ResultsPanel
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
         }
 
+        var xpNote = column.Caption().Sized(756f, 24f).Aligned(Alignment.Centre).Tinted(Palette.Quiet);
+        xpNote.Object.Active = false;
+
         // A won mission fills this place with its reward stars and their count, a lost one with the advice: the two never
         // show together.
         var outcome = column.Box("Outcome").Sized(756f, 122f);
@@ -147,6 +150,7 @@ public static class ResultsPanel
                 big_stars = big,
                 big_stars_pro = bigPro,
                 objetive_reward_Text = counter,
+                xp_note = xpNote,
                 btn_continue = proceed.Object,
                 btn_tryagain = retryGroup,
                 btn_tryagain_icon_energy = energy,
