@@ -43,19 +43,35 @@ public class ResultsTests
         Assert.Contains("UNLOCK AFTER MISSION 4", Driver.VisibleTexts);
     }
 
-    /// <summary>The results stand in the middle of the screen, and step aside to the left while an offer stands on the right.</summary>
-    [GameFact]
-    public void The_results_stand_in_the_middle_unless_an_offer_stands_beside_them()
+    /// <summary>
+    /// The results stand in the middle of the screen; while an offer shows, it stands just right of the window, its top level
+    /// with the window's, and the two are centred together, at every size of window.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_results_stand_in_the_middle_and_an_offer_beside_them_as_one_group(int width, int height)
     {
+        Display.Resize(width, height);
         Results(won: true, godMode: false);
-        var window = Scene.Find<AsideForOffers>()!;
-        Assert.InRange(window.Object.Rect.ScreenArea.Center.X - Display.Size.X / 2f, -2f, 2f);
+        var aside = Scene.Find<AsideForOffers>()!;
+        var window = aside.Object.Rect;
+        Assert.InRange(window.ScreenArea.Center.X - Display.Size.X / 2f, -2f, 2f);
 
-        var offer = window.Offers[1];
+        var offer = aside.Offers[1];
         offer.Active = true;
-        Frames.Run(2);
+        // The panel grows into place.
+        Frames.RunFor(0.5f);
 
-        Assert.False(window.Object.Rect.ScreenArea.Overlaps(offer.Rect.ScreenArea));
+        var (shown, beside) = (window.ScreenArea, offer.Rect.ScreenArea);
+        var scale = window.ScreenArea.Width / window.Size.X;
+        Assert.InRange(beside.X - shown.Right, 0f, 40f * scale);
+        Assert.True(
+            Math.Abs(beside.Top - shown.Top) <= 2f,
+            $"window {shown} offer {beside} column {aside.Column.Rect.ScreenArea}"
+        );
+        Assert.InRange((shown.X + beside.Right) / 2f - Display.Size.X / 2f, -2f, 2f);
     }
 
     // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.

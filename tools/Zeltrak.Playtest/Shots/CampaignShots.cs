@@ -81,6 +81,15 @@ public sealed class CampaignShots : IShotSet
         studio.Shoot("results-won-counting");
         Results(won: true);
         studio.Shoot("results-won");
+        // The starter pack offered beside the results.
+        PlatformServices.Settings.Store.RefusePurchases = null;
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        var fifthWon = SavedData.LoadInt("mission_5_obj_0", 0);
+        SavedData.SaveInt("mission_5_obj_0", 1);
+        Results(won: true);
+        studio.Shoot("results-won-offer");
+        SavedData.SaveInt("mission_5_obj_0", fifthWon);
+        SavedData.RemoveData("STARTER_PACK_unlocked");
         SavedData.SaveInt("mission_4_obj_0", firstStar);
         Results(won: false);
         studio.Shoot("results-lost");

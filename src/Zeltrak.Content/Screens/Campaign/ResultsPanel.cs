@@ -19,7 +19,7 @@ public static class ResultsPanel
         // where they would be.
         var window = screen
             .Window(Width, 600f)
-            .At(Alignment.Centre, -200f, -20f)
+            .At(Alignment.Centre, 0f, -20f)
             .With(
                 new StackLayout
                 {
@@ -30,7 +30,7 @@ public static class ResultsPanel
                     Padding = new Padding(32f, 24f),
                 }
             );
-        var offers = screen.Box("Offers").At(Alignment.Right, 16f, -20f).Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
+        var offers = screen.Box("Offers").Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
         var piggy = EndOfMissionOffers.PiggyBank(offers);
         var starter = EndOfMissionOffers.StarterPack(offers);
         var manual = EndOfMissionOffers.ManualOffer(offers);
@@ -38,7 +38,8 @@ public static class ResultsPanel
             new AsideForOffers
             {
                 Offers = [offers.FindDeep("PiggyBank")!, offers.FindDeep("StarterPack")!],
-                Aside = new(-200f, -20f),
+                Column = offers,
+                Raise = -20f,
             }
         );
         var column = window;
