@@ -378,7 +378,7 @@ public static partial class UiProbe
     public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 
     /// <summary>Where an object's rectangle is on screen, as far as the masks above it let it show.</summary>
-    internal static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
+    public static Rect OnScreen(SceneObject owner) => Shown(owner, ScreenArea(owner.Rect, owner.Rect.Area));
 
     private static string Where(Rect area) =>
         FormattableString.Invariant($"({area.X:F0}, {area.Y:F0} to {area.Right:F0}, {area.Top:F0})");

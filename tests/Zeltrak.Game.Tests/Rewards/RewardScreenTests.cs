@@ -256,6 +256,30 @@ public sealed class RewardScreenTests
         Assert.Equal((4, true), (Garrovar.player_energy, screen.isreloading));
     }
 
+    /// <summary>RETRY's energy price stands inside the button at its right end, clear of the caption.</summary>
+    [GameFact]
+    public void The_retry_price_stands_clear_of_its_caption()
+    {
+        MLoadMission.missionconfigData = new MissionConfigData { missionstring = "sm_1_1", energyneeded = 1 };
+        var screen = ThreeCardsOnePick();
+        screen.showretry_onrecompensa = true;
+        screen.showBtContinue();
+        Frames.RunFor(0.5f);
+
+        var button = UiProbe.OnScreen(screen.retrybutton!.Object);
+        var caption = UiProbe.TextOnScreen(screen.retrybutton.Caption);
+        var figure = UiProbe.TextOnScreen(screen.retryenergytext!);
+        var icon = UiProbe.OnScreen(screen.retryenergytext!.Holder.FindDeep("Icon")!);
+
+        Assert.Equal("1", screen.retryenergytext!.Text);
+        Assert.All(
+            [icon, figure],
+            price =>
+                Assert.True(price.X >= button.X && price.Right <= button.Right && !price.Overlaps(caption), $"{price} {caption}")
+        );
+        Assert.True(icon.X > caption.Right, $"the energy icon at {icon.X} starts before the caption ends at {caption.Right}");
+    }
+
     [GameFact]
     public void Escape_leaves_only_once_the_picks_are_made_and_closes_a_currency_pop_up_first()
     {

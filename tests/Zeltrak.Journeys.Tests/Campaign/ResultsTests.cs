@@ -8,11 +8,14 @@ public class ResultsTests
         bool won,
         bool godMode,
         PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo,
-        string mission = "mission_3"
+        string mission = "mission_3",
+        int[]? starredBefore = null
     )
     {
         Fresh.Profile();
         Assert.True(MLoadMission.carga_mission(mission, 0));
+        foreach (var row in starredBefore ?? [])
+            SavedData.SaveInt($"{MLoadMission.missionconfigData.missionstring}_obj_{row}", 1);
         Garrovar.MODE_DIOS = godMode;
         var objectives = MLoadMission.missionconfigData.objetives;
         foreach (var objective in objectives)
@@ -40,19 +43,35 @@ public class ResultsTests
         Assert.Contains("UNLOCK AFTER MISSION 4", Driver.VisibleTexts);
     }
 
-    /// <summary>The results stand in the middle of the screen, and step aside to the left while an offer stands on the right.</summary>
-    [GameFact]
-    public void The_results_stand_in_the_middle_unless_an_offer_stands_beside_them()
+    /// <summary>
+    /// The results stand in the middle of the screen; while an offer shows, it stands just right of the window, its top level
+    /// with the window's, and the two are centred together, at every size of window.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_results_stand_in_the_middle_and_an_offer_beside_them_as_one_group(int width, int height)
     {
+        Display.Resize(width, height);
         Results(won: true, godMode: false);
-        var window = Scene.Find<AsideForOffers>()!;
-        Assert.InRange(window.Object.Rect.ScreenArea.Center.X - Display.Size.X / 2f, -2f, 2f);
+        var aside = Scene.Find<AsideForOffers>()!;
+        var window = aside.Object.Rect;
+        Assert.InRange(window.ScreenArea.Center.X - Display.Size.X / 2f, -2f, 2f);
 
-        var offer = window.Offers[1];
+        var offer = aside.Offers[1];
         offer.Active = true;
-        Frames.Run(2);
+        // The panel grows into place.
+        Frames.RunFor(0.5f);
 
-        Assert.False(window.Object.Rect.ScreenArea.Overlaps(offer.Rect.ScreenArea));
+        var (shown, beside) = (window.ScreenArea, offer.Rect.ScreenArea);
+        var scale = window.ScreenArea.Width / window.Size.X;
+        Assert.InRange(beside.X - shown.Right, 0f, 40f * scale);
+        Assert.True(
+            Math.Abs(beside.Top - shown.Top) <= 2f,
+            $"window {shown} offer {beside} column {aside.Column.Rect.ScreenArea}"
+        );
+        Assert.InRange((shown.X + beside.Right) / 2f - Display.Size.X / 2f, -2f, 2f);
     }
 
     // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.
@@ -160,12 +179,16 @@ public class ResultsTests
     public void Continue_during_the_reward_count_finishes_it_before_the_reward_screen_asks_for_as_many_cards()
     {
         var results = Results(won: true, godMode: false);
+        // The reward cards stand dim until the count reaches each.
+        var cards = results.big_stars.Where(card => card.Active).ToList();
+        int Lit() => cards.Count(card => UiProbe.Opacity(card) > 0.6f * UiProbe.Opacity(card.Parent!));
+        Assert.Equal((results.totalstars, 0, ""), (cards.Count, Lit(), results.objetive_reward_Text.Text));
         // The count begins 2.2 s after the screen.
         Frames.RunUntil(() => results.counterstars == 1, 3f);
-        Assert.Equal("1 REWARD", results.objetive_reward_Text.Text);
+        Assert.Equal(("1 REWARD", 1), (results.objetive_reward_Text.Text, Lit()));
 
         Driver.Press("CONTINUE");
-        Assert.Equal($"{results.totalstars} REWARDS", results.objetive_reward_Text.Text);
+        Assert.Equal(($"{results.totalstars} REWARDS", results.totalstars), (results.objetive_reward_Text.Text, Lit()));
         Frames.RunFor(1f);
         Assert.Null(Scene.Find<CanvasUIRecompensa>());
 
@@ -175,6 +198,19 @@ public class ResultsTests
         if (Driver.Shows("RANK UP"))
             Driver.Press("CONTINUE");
         Driver.UntilText($"CHOOSE {count} CARDS");
+    }
+
+    /// <summary>A star won on an earlier play earns 50 XP beside a new one's 250, and a line under the objectives says why.</summary>
+    [GameTheory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 0 }, true)]
+    public void A_star_won_before_is_told_apart_from_a_new_one(int[] before, bool told)
+    {
+        var results = Results(won: true, godMode: false, starredBefore: before);
+
+        Assert.Equal(before.Length > 0 ? "50 XP" : "250 XP", results.xp_titles[0].Text);
+        Assert.Equal("250 XP", results.xp_titles[1].Text);
+        Assert.Equal(told, Driver.Shows("A star won on an earlier play gives 50 XP, a new star 250 XP"));
     }
 
     [GameTheory]

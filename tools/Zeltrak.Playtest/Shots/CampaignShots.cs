@@ -74,8 +74,23 @@ public sealed class CampaignShots : IShotSet
         OpenMap();
         studio.Shoot("map-chapter-two-open");
 
+        // The first objective's star was won on an earlier play: it earns less, and the line under the objectives says why.
+        var firstStar = SavedData.LoadInt("mission_4_obj_0", 0);
+        SavedData.SaveInt("mission_4_obj_0", 1);
+        Results(won: true, wait: 2.5f);
+        studio.Shoot("results-won-counting");
         Results(won: true);
         studio.Shoot("results-won");
+        // The starter pack offered beside the results.
+        PlatformServices.Settings.Store.RefusePurchases = null;
+        SavedData.SaveBool("STARTER_PACK_unlocked", true);
+        var fifthWon = SavedData.LoadInt("mission_5_obj_0", 0);
+        SavedData.SaveInt("mission_5_obj_0", 1);
+        Results(won: true);
+        studio.Shoot("results-won-offer");
+        SavedData.SaveInt("mission_5_obj_0", fifthWon);
+        SavedData.RemoveData("STARTER_PACK_unlocked");
+        SavedData.SaveInt("mission_4_obj_0", firstStar);
         Results(won: false);
         studio.Shoot("results-lost");
         // The training's own advice, the longest of the tips in several languages, on a first loss there.
@@ -131,7 +146,8 @@ public sealed class CampaignShots : IShotSet
     private static void Results(
         bool won,
         string mission = "mission_4",
-        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo
+        PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo,
+        float wait = 4f
     )
     {
         Driver.Open(MenuScenes.Campaign);
@@ -142,6 +158,6 @@ public sealed class CampaignShots : IShotSet
         var results = Template.At(CanvasUIFinal.TemplatePath).Make<CanvasUIFinal>();
         results.UpdateValues(objectives, cause);
         results.ShowCanvas(0f);
-        Studio.Wait(4f);
+        Studio.Wait(wait);
     }
 }

@@ -64,6 +64,13 @@ public sealed class RewardShots : IShotSet
         Reveal(screen.CartasSinMostrar.Skip(3).ToList());
         Studio.Wait(3f);
         studio.Shoot("picks-all");
+        // A mission won again may be played once more from here, for its energy.
+        MLoadMission.missionconfigData = new MissionConfigData { missionstring = "sm_1_1", energyneeded = 1 };
+        var again = StageCards(studio, 650, 0, 0, [103], [1]);
+        again.showretry_onrecompensa = true;
+        Reveal(again.CartasSinMostrar.ToList());
+        Studio.Wait(3f);
+        studio.Shoot("picks-retry");
     }
 
     /// <summary>

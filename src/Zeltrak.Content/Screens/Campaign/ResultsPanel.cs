@@ -19,7 +19,7 @@ public static class ResultsPanel
         // where they would be.
         var window = screen
             .Window(Width, 600f)
-            .At(Alignment.Centre, -200f, -20f)
+            .At(Alignment.Centre, 0f, -20f)
             .With(
                 new StackLayout
                 {
@@ -30,7 +30,7 @@ public static class ResultsPanel
                     Padding = new Padding(32f, 24f),
                 }
             );
-        var offers = screen.Box("Offers").At(Alignment.Right, 16f, -20f).Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
+        var offers = screen.Box("Offers").Sized(320f, 600f).AsColumn(16f, 0f, Alignment.Top);
         var piggy = EndOfMissionOffers.PiggyBank(offers);
         var starter = EndOfMissionOffers.StarterPack(offers);
         var manual = EndOfMissionOffers.ManualOffer(offers);
@@ -38,7 +38,8 @@ public static class ResultsPanel
             new AsideForOffers
             {
                 Offers = [offers.FindDeep("PiggyBank")!, offers.FindDeep("StarterPack")!],
-                Aside = new(-200f, -20f),
+                Column = offers,
+                Raise = -20f,
             }
         );
         var column = window;
@@ -67,6 +68,9 @@ public static class ResultsPanel
             titles[i] = row.Body().Sized(520f, 40f).Aligned(Alignment.Left);
             xp[i] = row.Subheading().Sized(140f, 40f).Aligned(Alignment.Right).Tinted(Palette.Accent);
         }
+
+        var xpNote = column.Caption().Sized(756f, 24f).Aligned(Alignment.Centre).Tinted(Palette.Quiet);
+        xpNote.Object.Active = false;
 
         // A won mission fills this place with its reward stars and their count, a lost one with the advice: the two never
         // show together.
@@ -147,6 +151,7 @@ public static class ResultsPanel
                 big_stars = big,
                 big_stars_pro = bigPro,
                 objetive_reward_Text = counter,
+                xp_note = xpNote,
                 btn_continue = proceed.Object,
                 btn_tryagain = retryGroup,
                 btn_tryagain_icon_energy = energy,

@@ -85,7 +85,11 @@ public static class RewardScreen
         back.Does(screen.PressContinue);
         var again = retry.PrimaryButton("RETRY", "retry").Sized(260f, Ui.ButtonHeight);
         again.Does(screen.RetryMission);
-        screen.retryenergytext = again.Object.IconText("energy", TextStyle.Number with { Size = 18f }).At(Alignment.Right, 12f);
+        // The price stands at the button's right end and the caption keeps to the left of it.
+        var price = again.Object.IconText("energy", TextStyle.Number with { Size = 18f });
+        price.Holder.At(Alignment.Right, 14f, 0f);
+        again.Dress.FindDeep("Line")!.Fill(0f, 4f, 64f, 4f);
+        screen.retryenergytext = price;
         (screen.retrybutton, screen.btn_retrybutton) = (again, again.Object);
         (screen.retrybutton_continue, screen.btn_retrybutton_btncontinue) = (back, back.Object);
         retry.Hidden();

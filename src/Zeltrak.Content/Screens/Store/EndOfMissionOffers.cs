@@ -54,9 +54,10 @@ public static class EndOfMissionOffers
     // Coins leave the screen's foot one after another and land in the bank.
     private static coinsfollow CoinFlight(SceneObject parent, SceneObject bank, int index)
     {
-        var flight = parent.AddChild($"Coins{index + 1}").Hidden();
-        var start = parent.AddChild("From").Sized(8f, 8f).At(Alignment.Bottom, -120f + 60f * index, 40f);
-        var lose = parent.AddChild("Past").Sized(8f, 8f).At(Alignment.Right, -80f, 0f);
+        // The flight and its two points are placed by hand, out of the offers' column, which stacks the panels from its top.
+        var flight = parent.AddChild($"Coins{index + 1}").Floating().Hidden();
+        var start = parent.AddChild("From").Sized(8f, 8f).At(Alignment.Bottom, -120f + 60f * index, 40f).Floating();
+        var lose = parent.AddChild("Past").Sized(8f, 8f).At(Alignment.Right, -80f, 0f).Floating();
         var coin = flight.Icon("gold", 40f).Object;
         return flight.Add(
             new coinsfollow
@@ -116,5 +117,6 @@ public static class EndOfMissionOffers
     public static ShowManualIAPOffer ManualOffer(SceneObject parent) =>
         parent
             .AddChild("ManualOffer")
+            .Floating()
             .Add(new ShowManualIAPOffer { currentOffer = AssetStore.Find<OfferPack>(ManualOfferPath), TimeToShow = 3f });
 }

@@ -15,6 +15,7 @@ public sealed partial class CanvasUIFinal : Component
     private const int GodModeFontSize = 50;
     private const float CounterDelay = 2.2f;
     private const float CounterStep = 0.6f;
+    private const float UncountedCardAlpha = 0.3f;
     private const float ReloadDelay = 0.25f;
     private const float KillCameraDelay = 1.1f;
     private const float FadeRate = 5.5f;
@@ -59,6 +60,9 @@ public sealed partial class CanvasUIFinal : Component
     public SceneObject[] objetives_checkNoOK = [];
     public Label[] xp_titles = [];
     public required Label objetive_reward_Text;
+
+    /// <summary>Under the objectives: why a star won on an earlier play earns less than a new one.</summary>
+    public Label? xp_note;
     public required SceneObject btn_continue,
         btn_tryagain;
     public SceneObject? btn_tryagain_icon_energy,
@@ -261,6 +265,7 @@ public sealed partial class CanvasUIFinal : Component
     private void ShowObjectives(bool won)
     {
         var multiplier = Garrovar.XPMultiplier;
+        var earnedBefore = false;
         for (var i = 0; i < objetives.Count && i < objetives_titles.Length; i++)
         {
             var objective = objetives[i];
@@ -278,6 +283,7 @@ public sealed partial class CanvasUIFinal : Component
                 title.Color = Garrovar._color(enumcolores.azul);
                 SetMarks(i, ok: true, isNew: !objective.AccomplishedAlready, failed: false);
                 var baseXP = starredBefore ? OldStarXP : NewStarXP;
+                earnedBefore |= starredBefore && !Mission.IsEventMission;
                 puntosxp += (int)(baseXP * multiplier);
                 totalstars++;
                 if (xp_titles.ElementAtOrDefault(i) is { } xp)
@@ -292,6 +298,16 @@ public sealed partial class CanvasUIFinal : Component
                 xp_titles.ElementAtOrDefault(i)?.Object.Active = false;
                 title.Color = Garrovar._color(objective.AccomplishedAlready ? enumcolores.azul : enumcolores.rojo);
             }
+        }
+        if (xp_note.IsAlive)
+        {
+            xp_note!.Object.Active = earnedBefore;
+            xp_note.Text = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LoadLanguage.gettext("STARS_EARNED_BEFORE_XP"),
+                (int)(OldStarXP * multiplier),
+                (int)(NewStarXP * multiplier)
+            );
         }
     }
 
@@ -460,6 +476,7 @@ public sealed partial class CanvasUIFinal : Component
         modeproObj.IfAlive()?.Active = wasplayedOnHard && !Mission.IsEventMission;
         for (var i = 0; i < stars.Length; i++)
             stars[i].Active = i < totalstars;
+        LightRewardCards(0);
         objetive_reward_Text.Text = "";
         CallAfter(CounterDelay, ani_counter_stars);
         if (!Mission.IsEventMission)
@@ -472,7 +489,18 @@ public sealed partial class CanvasUIFinal : Component
         // The count stands where each language puts it, before the word in English, after it in Japanese, and the word takes
         // the form that the number asks for.
         objetive_reward_Text.Text = LoadLanguage.CountText(counterstars, "{0} REWARD", "{0} REWARDS", "{0} MANY REWARDS");
+        LightRewardCards(counterstars);
         if (counterstars < totalstars)
             CallAfter(CounterStep, ani_counter_stars);
+    }
+
+    /// <summary>
+    /// The reward cards stand dim until the count reaches them, so that the cards lit and the number under them agree.
+    /// </summary>
+    private void LightRewardCards(int counted)
+    {
+        var stars = wasplayedOnHard && !Mission.IsEventMission ? big_stars_pro : big_stars;
+        for (var i = 0; i < stars.Length; i++)
+            stars[i].GetOrAdd<UiGroup>().Alpha = i < counted ? 1f : UncountedCardAlpha;
     }
 }
