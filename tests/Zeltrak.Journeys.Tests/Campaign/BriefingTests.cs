@@ -50,10 +50,12 @@ public class BriefingTests
         Assert.Equal(7, seen.Count);
     }
 
+    /// <summary>The strip reads as a tab of the briefing's window, against its left edge, and not as a panel of the map behind.</summary>
     [GameTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void The_perk_strip_stands_beside_the_briefing_and_its_button_opens_the_perks(int width, int height)
+    [InlineData(2560, 1080)]
+    public void The_perk_strip_stands_against_the_briefing_and_its_button_opens_the_perks(int width, int height)
     {
         Display.Resize(width, height);
         MapTests.OpenMap(() => SavedData.SaveInt("mission_6_obj_0", 1));
@@ -65,7 +67,7 @@ public class BriefingTests
 
         var window = briefing.Object.Find("Window")!;
         var (a, b) = (ScreenBox(strip.Rect), ScreenBox(window.Rect));
-        Assert.True(a.Right <= b.Left || a.Top <= b.Bottom || a.Bottom >= b.Top, $"strip {a} over window {b}");
+        Assert.True(MathF.Abs(a.Right - b.Left) <= 1f && a.Top < b.Top && a.Bottom > b.Bottom, $"strip {a} off window {b}");
         Driver.Press("info");
         Frames.RunFor(0.5f);
         Assert.NotNull(Scene.Find<CanvasUIMenuPerk>());

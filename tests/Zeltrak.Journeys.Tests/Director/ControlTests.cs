@@ -171,6 +171,35 @@ public class ControlTests
         Assert.InRange(weapon.CurrentClip, 1, weapon.CalculateClipSize() - 5);
     }
 
+    /// <summary>
+    /// The recoil shakes the camera and not the aim: after each rise, burst and duck the cover view looks where he left it, so a
+    /// player never has to pull the view down again after firing.
+    /// </summary>
+    [GameFact]
+    public void Rising_firing_and_ducking_again_leave_the_view_where_he_aimed_it()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
+        Frames.RunFor(1f);
+        Driver.Aim(new(40f, 30f));
+        Frames.RunFor(1.5f);
+        var eye = You.CamaraPlayerCam.Object;
+        var (aim, view) = ((You.pitch, You.yaw), eye.Forward);
+        foreach (var hold in (float[])[0.6f, 1.5f, 2.2f])
+        {
+            Mouse.Feed(MouseButton.Left, true);
+            Frames.RunFor(hold);
+            Assert.False(You.istercerapersona, $"a {hold} s hold did not stand him up");
+            Mouse.Feed(MouseButton.Left, false);
+            Frames.RunFor(2f);
+            Assert.True(You.istercerapersona);
+            Assert.Equal(aim, (You.pitch, You.yaw));
+            var drift = float.RadiansToDegrees(MathF.Acos(float.Min(1f, Vector3.Dot(view, eye.Forward))));
+            Assert.True(drift < 0.1f, $"after a {hold} s burst the view is {drift:0.00} degrees off");
+            Driver.Press(CombatInput.ReloadKey);
+            Frames.RunUntil(() => !You.is_reloading, 4f);
+        }
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -4,8 +4,11 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class BriefingPanel
 {
     private const int ObjectiveRows = 3;
-    private const float Width = 960f;
-    private const float Height = 560f;
+    internal const float Width = 960f;
+    internal const float Height = 560f;
+
+    /// <summary>How far below the screen's middle the window's middle stands, clear of the top bar.</summary>
+    internal const float Drop = 24f;
     private const float RewardRowScale = 0.6f;
 
     /// <summary>The width of an amount under its currency icon: a little less than the briefing's 115 between two icons.</summary>
@@ -23,7 +26,7 @@ public static class BriefingPanel
         var screen = Ui.Screen("Briefing", SortOrders.Popup).With(new FreeCursor());
         var group = screen.Group();
         screen.Scrim();
-        var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -24f);
+        var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -Drop);
         var background = window.Art().Fill(4f);
         background.Fit = ImageFit.Cover;
         background.Alpha = 0.28f;

@@ -1,3 +1,5 @@
+using Zeltrak.Content.Screens.Campaign;
+
 namespace Zeltrak.Content.Screens.Menus;
 
 /// <summary>The top bar of the menu scenes, with its refill panels.</summary>
@@ -7,6 +9,9 @@ public static class TopBarTemplate
     internal const float BandHeight = 80f;
     private const float PerkCellWidth = 60f;
     private const float PerkCellHeight = 56f;
+
+    /// <summary>How far below the top of the briefing's window the perk strip begins, in units.</summary>
+    private const float PerkStripBelowWindowTop = 24f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
 
@@ -146,17 +151,19 @@ public static class TopBarTemplate
     }
 
     /// <summary>
-    /// The perks' stock, shown on a mission's briefing; its button opens the perks pop-up. It stands upright along the screen's
-    /// left edge, beside the briefing's window, which would cover a row under the band, and over the briefing's scrim, which would
-    /// dim it and take its button's clicks. The perks pop-up opens over it.
+    /// The perks' stock, shown on a mission's briefing; its button opens the perks pop-up. It stands upright against the left
+    /// edge of the briefing's window, from a little below its top, as a tab of it: the window would cover a row under the band,
+    /// and the briefing's scrim, under the strip, would dim it and take its button's clicks. The perks pop-up opens over it.
     /// </summary>
     private static void PerkStrip(SceneObject root, CanvasUIUpper bar)
     {
         string[] icons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
+        var size = new Vector2(PerkCellWidth + 8f, icons.Length * (PerkCellHeight + 4f) + 56f);
+        var windowTop = BriefingPanel.Height / 2f - BriefingPanel.Drop;
         var strip = Ui.Screen("Perk strip", SortOrders.Popup + 5, root)
             .Panel(Plates.Glass)
-            .Sized(PerkCellWidth + 8f, icons.Length * (PerkCellHeight + 4f) + 56f)
-            .At(Alignment.TopLeft, 16f, BandHeight + 24f)
+            .Sized(size.X, size.Y)
+            .At(Alignment.Centre, -(BriefingPanel.Width + size.X) / 2f, windowTop - PerkStripBelowWindowTop - size.Y / 2f)
             .Named("Perks");
         var row = strip.Column(4f, Alignment.Top).Fill(4f, 6f, 4f, 6f);
         bar.PerksUIValuesText = [.. icons.Select(icon => PerkStock(row, icon))];
