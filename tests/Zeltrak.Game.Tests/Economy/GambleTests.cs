@@ -102,9 +102,39 @@ public sealed class GambleTests
         Assert.False(Mouse.Hidden);
         Assert.NotNull(gamble.dianas[2].myreward);
 
-        Frames.RunFor(2.5f);
+        // A press of CASH OUT would do nothing while the prizes show, and the button says so.
+        Assert.False(gamble.cashout_button!.IsUsable);
+
+        // The next round opens as the targets fold: CASH OUT answers again, while the mark waits until every target stands, so
+        // that it stands over no prize lying flat.
+        Frames.RunFor(2.1f);
         Assert.Single(gamble.rewards);
+        Assert.False(gamble.isShowingTargetPrizes);
+        Assert.True(gamble.cashout_button.IsUsable);
+        Assert.False(gamble.crosshair.Active);
+        Frames.RunFor(2.5f);
         Assert.True(gamble.crosshair.Active);
+    }
+
+    /// <summary>From the sight's first aim every target stands whole inside the view, clear of its edges, at every shape of screen.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_four_targets_stand_inside_the_first_view(int width, int height)
+    {
+        Display.Resize(width, height);
+        var gamble = Enter();
+        Frames.RunFor(3f);
+        var camera = gamble.cameraTransform.Get<Camera>()!;
+
+        foreach (var target in gamble.dianas)
+        {
+            var board = target.dianaobj.Tree().SelectMany(owner => owner.GetAll<BoxCollider>()).Single().Bounds;
+            var left = camera.WorldToViewport(new Vector3(board.Min.X, board.Center.Y, board.Min.Z)).X;
+            var right = camera.WorldToViewport(new Vector3(board.Max.X, board.Center.Y, board.Min.Z)).X;
+            Assert.True(left > 0.04f && right < 0.96f, $"a target from {left:0.000} to {right:0.000} of the view's width");
+        }
     }
 
     /// <summary>

@@ -171,4 +171,23 @@ public class StorePanelTests
             .ToList();
         Assert.True(looks.Count == looks.Distinct().Count(), string.Join(" // ", looks));
     }
+
+    /// <summary>Each offer's card on the strip carries the offer's name, so that two limited offers side by side are told apart.</summary>
+    [GameFact]
+    public void Every_offers_card_is_named_after_its_offer()
+    {
+        var panel = Panel();
+        var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().Where(offer => offer.PrefabUIItem is not null);
+        var names = new List<string>();
+        foreach (var offer in offers)
+        {
+            var item = offer.PrefabUIItem!.Make<OfferPackItemUI>(panel.Object);
+            Frames.Run();
+            item.SetProduct(offer);
+            Assert.Equal(LoadLanguage.gettext(offer.packname), item.PackName?.Text);
+            names.Add(item.PackName!.Text);
+        }
+        Assert.Contains("STARTER PACK", names);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
 }

@@ -9,7 +9,7 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class GalleryScene
 {
     private const int Targets = 4;
-    private const float TargetSpacing = 2.4f;
+    private const float TargetSpacing = 2f;
     private const float TargetDistance = 11f;
     private const float EyeHeight = 1.75f;
     private const float BoardWidth = 1.3f;
@@ -91,6 +91,7 @@ public static class GalleryScene
                 panel_exit = leave,
                 muzzleflash = flash,
                 crosshair = crosshair,
+                cashout_button = cashOut,
                 casquillo_spawn = shellSpawn,
                 move_sensibilidad = 2f,
                 xMinLimit = -24f,
@@ -143,8 +144,9 @@ public static class GalleryScene
         site.Put(Fieldworks.Floodlight, 9.5f, 1, -30);
         site.Put(Fieldworks.Tent, 14, -6, -70);
         site.Put(Fieldworks.TankTrap, -9, -5);
-        site.Put(Fieldworks.BlastWall, 12, 10, 10);
-        site.Put(Fieldworks.BlastWall, 13.6f, 10.2f, 10);
+        // Off to the side by the tent, so that no slab stands in line with the targets as a fifth one.
+        site.Put(Fieldworks.BlastWall, 17, -2.5f, -60);
+        site.Put(Fieldworks.BlastWall, 17.8f, -1.1f, -60);
         site.Dot(Fragile.RedBarrel, (8.5f, -8), (-8.8f, -8.6f));
         site.Strew(Flora.DryGrass, 90, new(-20, -16, 40, 30));
         site.Strew(Furniture.Debris, 10, new(-10, -8, 20, 10), 0.6f);

@@ -116,7 +116,9 @@ public static class StoreItems
     {
         var (root, column) = Item("OfferItem", "offer", Palette.Danger);
         root.Tag(Palette.Danger, "STORE_LIMITED").Holder.At(Alignment.Top, 0f, -12f).Floating();
-        var item = new OfferPackItemUI { ProductTitle = column.Body().Aligned(Alignment.Centre).Sized(0f, 84f) };
+        // The offer's name over what it holds, so that two offers side by side are told apart.
+        var name = column.Subheading().Sized(0f, 40f);
+        var item = new OfferPackItemUI { PackName = name, ProductTitle = column.Body().Aligned(Alignment.Centre).Sized(0f, 84f) };
         var timer = column.Row(Ui.Gap).Sized(0f, 28f);
         timer.Icon("timer", 22f).Tinted(Palette.Primary);
         item.expireTimeText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Primary).Snug();

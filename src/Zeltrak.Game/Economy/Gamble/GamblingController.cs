@@ -95,8 +95,14 @@ public sealed partial class GamblingController : Component
         panel_exit;
     public SceneObject? muzzleflash;
 
-    /// <summary>The sight's mark on the screen: shown only while a shot can be taken, so that it hides no prize.</summary>
+    /// <summary>
+    /// The sight's mark on the screen: shown only while a shot can be taken and every target stands, so that it hides no prize,
+    /// neither on a turned face nor on one that folds away.
+    /// </summary>
     public SceneObject? crosshair;
+
+    /// <summary>The cash-out button: switched off while a press of it does nothing (a reveal, the skull's panel).</summary>
+    public Button? cashout_button;
     public SceneObject? casquillo_spawn;
     public Template? shell;
 
@@ -130,13 +136,25 @@ public sealed partial class GamblingController : Component
 
     protected override void OnDisable() => Mouse.Hidden = false;
 
+    private bool TargetsStand()
+    {
+        foreach (var target in dianas)
+            if (!target.IsStanding)
+                return false;
+        return true;
+    }
+
+    private bool CanCashOut => !isShowingTargetPrizes && !PlayerDead && !hasprizesReceived;
+
     private bool IsAiming => canShoot && !isShowingPopUp && !isShowingTargetPrizes && !hasprizesReceived;
 
     /// <summary>While the player aims, the mark stands at the centre and the cursor hides over the range, where it aims.</summary>
     private void ShowSight()
     {
-        if (crosshair is { } mark && mark.Active != IsAiming)
-            mark.Active = IsAiming;
+        var sighted = IsAiming && TargetsStand();
+        if (crosshair is { } mark && mark.Active != sighted)
+            mark.Active = sighted;
+        cashout_button?.Interactable = CanCashOut;
         Mouse.Hidden = IsAiming && Pointer.Over is null;
     }
 
@@ -161,8 +179,8 @@ public sealed partial class GamblingController : Component
 
     public void Press_CashOut()
     {
-        // No cash-out while a reveal runs or the skull's panel is up.
-        if (isShowingTargetPrizes || PlayerDead || hasprizesReceived)
+        // No cash-out while a reveal runs or the skull's panel is up; the button shows it switched off then.
+        if (!CanCashOut)
             return;
         panel_cashout?.Active = true;
         isShowingPopUp = true;

@@ -20,6 +20,9 @@ public sealed class GamblingDiana : Component
     public SceneObject? deadobj;
     public SceneObject? aditionalPrefabObj;
 
+    /// <summary>Whether the target stands upright and still, from the end of its rise to the start of its next fold.</summary>
+    public bool IsStanding { get; private set; }
+
     protected override void OnStart()
     {
         dianaroot_obj.LocalEuler = new Vector3(Flat, Side, 0f);
@@ -78,6 +81,8 @@ public sealed class GamblingDiana : Component
 
     public IEnumerator Coroutine_ActionReset(bool isdown, bool isup)
     {
+        if (isdown)
+            IsStanding = false;
         yield return Wait.Seconds(0.1f);
         var speed = Dice.Range(0.9f, 1.3f);
         var timer = 0f;
@@ -104,6 +109,7 @@ public sealed class GamblingDiana : Component
             yield return null;
         }
         dianaroot_obj.LocalEuler = new Vector3(0f, Side, 0f);
+        IsStanding = true;
     }
 
     private void Clear()

@@ -39,6 +39,7 @@ public sealed partial class OfferPackItemUI : PurchaseableItemUI
             offer.OnLocalize_Product += OnLocalizedProduct;
             Purchaser.Instance.LocalizeProduct(offer);
         }
+        PriceText.Write(PackName, LoadLanguage.gettext(offer.packname));
         PriceText.Write(ProductTitle, LoadLanguage.gettext(offer.description));
         Refresh();
     }
