@@ -141,23 +141,43 @@ public sealed class MainMenuTests
     }
 
     /// <summary>
-    /// A squarish window is taller than the menu is laid out for: the columns stand in the middle of it, with the room it adds
-    /// shared above and below them as on a wide one, and the place that the notices keep off holds the squad where the camp's
-    /// camera draws it.
+    /// A squarish window is taller than the menu is laid out for: the columns' rows share the room it adds between them and
+    /// above them, the bottom rows standing over the news as on a wide one, where the room left an empty band; and the place
+    /// that the notices keep off holds the squad where the camp's camera draws it.
     /// </summary>
     [GameFact]
-    public void Home_shares_a_squarish_windows_height_above_and_below_its_columns_and_keeps_the_squad_in_its_place()
+    public void Home_shares_a_squarish_windows_height_between_its_rows_and_keeps_the_squad_in_its_place()
     {
-        var spare = new List<float>();
+        var below = new List<float>();
+        float? entries0 = null;
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
         {
             Display.Resize(width, height);
             MenuScreen.OpenMainMenu();
             Frames.Run(2);
             var unit = Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f;
-            var above = (height - Scene.Find("Chapter")!.Rect.ScreenArea.Max.Y) / unit;
-            var below = Scene.Find("HUB_PLAY")!.Rect.ScreenArea.Min.Y / unit;
-            spare.Add(below - above);
+            var (chapter, crates, extras) = (
+                Scene.Find("Chapter")!.Rect.ScreenArea,
+                Scene.Find("CrateStack")!.Rect.ScreenArea,
+                Scene.Find("Extras")!.Rect.ScreenArea
+            );
+            below.Add(Scene.Find("HUB_PLAY")!.Rect.ScreenArea.Min.Y / unit);
+            below.Add(extras.Min.Y / unit);
+            var (tiles, tournament, play) = (
+                Scene.Find("Entries")!.FindDeep("Grid")!.Rect.ScreenArea,
+                Scene.Find("HUB_TOURNAMENT")!.Rect.ScreenArea,
+                Scene.Find("HUB_PLAY")!.Rect.ScreenArea
+            );
+            var gaps = new[] { chapter.Min.Y - crates.Max.Y, crates.Min.Y - extras.Max.Y };
+            var entries = new[] { tiles.Min.Y - tournament.Max.Y, tournament.Min.Y - play.Max.Y };
+            Assert.True(
+                MathF.Abs((entries[0] - entries[1]) / unit - (entries0 ??= (entries[0] - entries[1]) / unit)) <= 1f,
+                $"the tournament stands {entries[0] / unit} units under the tiles and {entries[1] / unit} over PLAY at {width} x {height}"
+            );
+            Assert.True(
+                MathF.Abs(gaps[0] - gaps[1]) <= 1f,
+                $"the rows stand {gaps[0] / unit} and {gaps[1] / unit} units apart at {width} x {height}"
+            );
 
             var squad = Scene.Find("MainMenu/Body/Squad")!.Rect.ScreenArea;
             var camera = Scene.Find("SquadCamp/Camera")!.Require<Camera>();
@@ -173,7 +193,9 @@ public sealed class MainMenuTests
                 }
             }
         }
-        Assert.All(spare, gap => Assert.InRange(gap, spare[0] - 1f, spare[0] + 1f));
+        // The bottom rows stand as high over the bottom at every size.
+        for (var row = 0; row < 2; row++)
+            Assert.All(below.Where((_, k) => k % 2 == row), gap => Assert.InRange(gap, below[row] - 1f, below[row] + 1f));
     }
 
     private static string[] SquadShown() =>

@@ -14,7 +14,7 @@ public sealed class MenuEffectsTests
 
         var light = hub.animationUpgradeCompleted;
         var tile = Scene.Find("HUB_TEAM")!;
-        Assert.Equal("Body", light.Parent!.Name);
+        Assert.Equal("Columns", light.Parent!.Name);
         Assert.True(Vector3.Distance(light.Position, tile.Rect.ScreenCentre.WithZ()) < 1f);
         Assert.True(light.Require<Image>().Enabled);
     }

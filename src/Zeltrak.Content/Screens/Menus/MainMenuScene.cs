@@ -7,6 +7,10 @@ public static class MainMenuScene
     private const float TileHeight = 106f;
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
+
+    /// <summary>The share of the height that a squarish window adds above the top rows, and again between each two rows.</summary>
+    private const float TopShare = 1f / 3f;
+    private const float EntriesHeight = 520f;
     private const float LeftWidth = 368f;
     private const float SquadWidth = 460f;
     private const float SquadHeight = 340f;
@@ -42,17 +46,19 @@ public static class MainMenuScene
         var screen = Ui.Screen("MainMenu");
         screen.Shape(Plates.FadeIn(Palette.Backdrop.WithAlpha(0.85f))).Along(Alignment.Bottom, 160f);
 
-        // The columns and the squad are laid out for the height of a wide screen and stand in the middle of a taller one, as
-        // the camp's camera, which keeps its width, shows the squad in the middle; the bottom's controls stay at the bottom.
+        // The squad's place is laid out for the height of a wide screen and stands in the middle of a taller one, as the camp's
+        // camera, which keeps its width, shows the squad in the middle. The columns' rows share the height that a taller one
+        // adds between them (see SharingHeight), the bottom rows standing over the news as on a wide one.
         var body = screen.AddChild("Body").Along(Alignment.Centre, Ui.LaidOutHeight);
+        var columns = screen.AddChild("Columns").Fill();
         // The squad stands between the columns, under the band that the notices may take: they keep off the heroes.
         body.Box("Squad").Sized(SquadWidth, SquadHeight).At(Alignment.Top, 0f, SquadTop).With(new ContentArea());
         // What is drawn here lies under every panel of the menu, wherever its owner sits.
         var beneath = body.AddChild("BeneathPanels").Fill();
         var hub = new MainMenuController { UIUpper = topBar };
-        Progress(body, hub);
-        Extras(body, screen);
-        Entries(body, hub, beneath);
+        Progress(columns, hub);
+        Extras(body, columns, screen);
+        Entries(columns, hub, beneath);
         News(screen, hub);
         OldSkirmishReward(screen, hub);
         var settings = screen.IconButton("settings", 56f).At(Alignment.BottomLeft, 24f, 24f).Named("Options");
@@ -65,9 +71,14 @@ public static class MainMenuScene
         new SceneObject("Preparation").Add(new Preparation { Steps = MapScene.Preparation, Delay = MapPreparationDelay });
     }
 
-    private static void Progress(SceneObject body, MainMenuController hub)
+    private static void Progress(SceneObject columns, MainMenuController hub)
     {
-        var card = body.Panel().Sized(LeftWidth, 200f).At(Alignment.TopLeft, 24f, Top).Named("Chapter");
+        var card = columns
+            .Panel()
+            .Sized(LeftWidth, 200f)
+            .At(Alignment.TopLeft, 24f, Top)
+            .Named("Chapter")
+            .SharingHeight(TopShare);
         var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
@@ -85,11 +96,11 @@ public static class MainMenuScene
     }
 
     /// <summary>The timed crate stack, the daily gamble, the special offers and the invitation to the studio's other game.</summary>
-    private static void Extras(SceneObject body, SceneObject screen)
+    private static void Extras(SceneObject body, SceneObject columns, SceneObject screen)
     {
-        var crates = CrateStackWidget.Build(body);
-        crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f);
-        var row = body.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f);
+        var crates = CrateStackWidget.Build(columns);
+        crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f).SharingHeight(2f * TopShare);
+        var row = columns.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f).SharingHeight(1f);
         GambleEntry.Build(row).Object.At(Alignment.Left);
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
         var offers = StoreScreens.OffersButton(row);
@@ -112,9 +123,14 @@ public static class MainMenuScene
         return (bar, percent);
     }
 
-    private static void Entries(SceneObject body, MainMenuController hub, SceneObject beneath)
+    private static void Entries(SceneObject columns, MainMenuController hub, SceneObject beneath)
     {
-        var column = body.AddChild("Entries").Sized(ColumnWidth, 520f).At(Alignment.TopRight, 24f, Top);
+        // It reaches from the top rows' share of the added height to the bottom rows', and the tournament stands half way.
+        var column = columns
+            .AddChild("Entries")
+            .Sized(ColumnWidth, EntriesHeight)
+            .At(Alignment.TopRight, 24f, Top)
+            .SharingHeight(TopShare, 1f);
         var grid = column
             .Grid(TileWidth, TileHeight, columns: 2, spacing: Ui.Gap)
             .Sized(ColumnWidth, 3 * TileHeight + 2 * Ui.Gap);
@@ -139,7 +155,7 @@ public static class MainMenuScene
         // the neighbouring tiles instead of going under them.
         var upgraded = team.Dress.Glow(Palette.Primary, UpgradeGlowSize);
         upgraded.BlocksPointer = false;
-        upgraded.Object.Add(new fxaddCanvas { newParent = body });
+        upgraded.Object.Add(new fxaddCanvas { newParent = columns });
         hub.animationUpgradeCompleted = upgraded.Object.Hidden();
 
         var characters = grid.TileButton("HUB_CHARACTERS", "characters", TileWidth, TileHeight).Does(hub.GotoCustomizeTeam);
@@ -256,7 +272,11 @@ public static class MainMenuScene
 
     private static void Tournament(SceneObject column, MainMenuController hub)
     {
-        var cell = column.AddChild("HUB_TOURNAMENT").Sized(ColumnWidth, 88f).At(Alignment.Bottom, 0f, 72f + Ui.Gap);
+        var cell = column
+            .AddChild("HUB_TOURNAMENT")
+            .Sized(ColumnWidth, 88f)
+            .At(Alignment.Bottom, 0f, 72f + Ui.Gap)
+            .SharingHeight(0.5f, laidOut: EntriesHeight);
         var button = cell.BlankButton(ButtonLook.Panel).Named("HUB_TOURNAMENT").Does(hub.GotoTournament);
         button.Object.Fill();
         button.Dress.Icon("tournament", 48f).Tinted(Palette.Primary).At(Alignment.Left, 16f);
@@ -337,5 +357,33 @@ public static class MainMenuScene
         dialog.CloseButton().Does(() => modal.Active = false);
         modal.Active = false;
         hub.objRewardForChangingSkirmish = modal;
+    }
+
+    extension(SceneObject row)
+    {
+        /// <summary>
+        /// Moves a row hung at a point of its parent, placed for the parent's laid-out height (the screen's unless given), down
+        /// by a share of the height that a taller screen adds to the parent: its top by <paramref name="top"/> and its bottom
+        /// by <paramref name="bottom"/> (by the same share unless given), so that it grows by the difference.
+        /// </summary>
+        private SceneObject SharingHeight(float top, float? bottom = null, float? laidOut = null)
+        {
+            var rect = row.Rect;
+            var parent = laidOut ?? Ui.LaidOutHeight;
+            var (pivot, size) = (rect.Pivot, rect.Size);
+            var low = rect.AnchorMin.Y * parent + rect.AnchoredPosition.Y - pivot.Y * size.Y;
+            var (lowAnchor, highAnchor) = (1f - (bottom ?? top), 1f - top);
+            // Each edge counts from its own anchor, and stands where it stood on the laid-out height.
+            var (fromLow, fromHigh) = (low - lowAnchor * parent, low + size.Y - highAnchor * parent);
+            var grown = fromHigh - fromLow;
+            rect.Anchor(
+                new(rect.AnchorMin.X, lowAnchor),
+                new(rect.AnchorMax.X, highAnchor),
+                pivot,
+                new(rect.AnchoredPosition.X, fromLow + pivot.Y * grown),
+                new(size.X, grown)
+            );
+            return row;
+        }
     }
 }
