@@ -135,6 +135,11 @@ public sealed class CampaignShots : IShotSet
         Driver.Press("PLAY");
         Studio.Wait(0.8f);
         studio.Shoot("event-briefing");
+
+        // The timed stack's next crate has arrived: the bar's tag tells of it over the map's cards.
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        OpenMap();
+        studio.Shoot("map-crate-arrived");
     }
 
     private static void OpenMap()
