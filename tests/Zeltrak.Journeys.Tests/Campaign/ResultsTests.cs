@@ -172,11 +172,15 @@ public class ResultsTests
     }
 
     /// <summary>
-    /// Continue pressed while the rewards are still being counted ends the count, and the next press opens the rewards: the
-    /// player leaves on as many rewards as the reward screen asks him to choose.
+    /// Continue pressed while the rewards are still being counted, even before the count shows, ends the count and goes on:
+    /// the player sees as many rewards as the reward screen then asks him to choose, and one press is enough (a press that
+    /// only ended the count read as a dead press). A second press in that moment opens one reward screen, not two.
     /// </summary>
-    [GameFact]
-    public void Continue_during_the_reward_count_finishes_it_before_the_reward_screen_asks_for_as_many_cards()
+    [GameTheory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void One_continue_during_the_reward_count_finishes_it_and_opens_as_many_cards(int counted, int presses)
     {
         var results = Results(won: true, godMode: false);
         // The reward cards stand dim until the count reaches each.
@@ -184,20 +188,21 @@ public class ResultsTests
         int Lit() => cards.Count(card => UiProbe.Opacity(card) > 0.6f * UiProbe.Opacity(card.Parent!));
         Assert.Equal((results.totalstars, 0, ""), (cards.Count, Lit(), results.objetive_reward_Text.Text));
         // The count begins 2.2 s after the screen.
-        Frames.RunUntil(() => results.counterstars == 1, 3f);
-        Assert.Equal(("1 REWARD", 1), (results.objetive_reward_Text.Text, Lit()));
+        if (counted > 0)
+            Frames.RunUntil(() => results.counterstars == counted, 3f);
+        Assert.Equal((counted, counted), (results.counterstars, Lit()));
 
         Driver.Press("CONTINUE");
-        Assert.Equal(($"{results.totalstars} REWARDS", results.totalstars), (results.objetive_reward_Text.Text, Lit()));
-        Frames.RunFor(1f);
-        Assert.Null(Scene.Find<CanvasUIRecompensa>());
-
         var count = results.totalstars;
-        Driver.Press("CONTINUE");
+        Assert.Equal(($"{count} REWARDS", count), (results.objetive_reward_Text.Text, Lit()));
+        if (presses > 1)
+            Driver.Press("CONTINUE");
         Driver.Until(() => Scene.Find<CanvasUIRecompensa>() is not null || Driver.Shows("RANK UP"), () => "Continue led nowhere");
         if (Driver.Shows("RANK UP"))
             Driver.Press("CONTINUE");
         Driver.UntilText($"CHOOSE {count} CARDS");
+        Frames.RunFor(1f);
+        Assert.Single(Scene.FindAll<CanvasUIRecompensa>());
     }
 
     /// <summary>A star won on an earlier play earns 50 XP beside a new one's 250, and a line under the objectives says why.</summary>

@@ -36,6 +36,21 @@ public class MenuWalkTests
     }
 
     /// <summary>
+    /// The results of the first mission, won and pressed on as soon as they show after the end film, and the rewards that
+    /// their continue opens: each control answers its first press, the continue while the rewards are still counted too, and
+    /// the bar's tabs over them, still shut, name their mission.
+    /// </summary>
+    [Fact]
+    public void Every_press_on_a_won_missions_results_and_its_rewards_answers()
+    {
+        var log = new StringWriter();
+        var walk = MenuWalk.FromResults(WalkVerb.FirstMission);
+
+        Assert.True(walk.Run(log) is null, log.ToString());
+        Assert.True(walk.Presses > 10, log.ToString());
+    }
+
+    /// <summary>
     /// The rewarded video that the home screen's free crates offer plays on over the next scene, and its questions after it; the
     /// walk of the map that follows still presses each of the map's controls, rather than ending where it cannot find them.
     /// </summary>

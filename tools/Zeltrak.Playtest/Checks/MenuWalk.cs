@@ -8,8 +8,17 @@ namespace Zeltrak.Playtest.Checks;
 /// press that changes nothing a player sees (unless <see cref="PressEffect.Quiet"/> gives it a reason), and on a press that
 /// reaches a menu scene that is still locked for this player.
 /// </summary>
-public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> scenes, int seed = 1)
+public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> scenes, int seed = 1, string? wonMission = null)
 {
+    /// <summary>
+    /// A walk that starts from the results of the mission, won by the bot as a new player's first play of it, after its end
+    /// film has run: the results' controls, and one deeper those of the rewards that its continue opens.
+    /// </summary>
+    public static MenuWalk FromResults(string mission, int depth = 1, int seed = 1) => new(null, depth, [], seed, mission);
+
+    /// <summary>The mission whose results the walk starts from, as the walk's way in names it.</summary>
+    private const string ResultsOf = "results of ";
+
     /// <summary>The menu scenes that the walk starts from, as a player reaches them.</summary>
     public static readonly IReadOnlyList<string> MenuSceneNames =
     [
@@ -80,7 +89,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     private readonly HashSet<string> setOnce = new(StringComparer.Ordinal);
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
-    private string ProfileName => profile is null ? "a player who has won the first mission" : Path.GetFileName(profile);
+    private string ProfileName =>
+        wonMission is not null ? $"the results of {wonMission}"
+        : profile is null ? "a player who has won the first mission"
+        : Path.GetFileName(profile);
 
     /// <summary>Walks and tells the faults; null when there are none.</summary>
     public string? Run(TextWriter log)
@@ -90,13 +102,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
         using (var first = Start())
             locked = first.Answer("locks").Select(line => line["locked ".Length..]).ToHashSet(StringComparer.Ordinal);
         // Each scene in a game of its own, so that what a press left open on one (a question, a panel) is not the next one's start.
-        foreach (var scene in scenes.Where(scene => !locked.Contains(scene)))
+        foreach (var scene in wonMission is null ? scenes.Where(scene => !locked.Contains(scene)) : [ResultsOf + wonMission])
         {
             using var walker = new Restartable(Start);
             Visit(walker, scene, [], locked);
         }
         log.WriteLine(
-            $"walk from {ProfileName}: {Presses} presses over {scenes.Count} scenes, {Faults.Count} faults, {Unpressed.Count} controls moved away unpressed"
+            $"walk from {ProfileName}: {Presses} presses over {(wonMission is null ? scenes.Count : 1)} scenes, {Faults.Count} faults, {Unpressed.Count} controls moved away unpressed"
         );
         foreach (var control in Unpressed)
             log.WriteLine($"  unpressed: {control}");
@@ -156,7 +168,13 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
     /// </summary>
     private bool Enter(Journey game, string scene, IReadOnlyList<Control> path, IReadOnlySet<string>? above, int closers = 0)
     {
-        game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
+        if (scene.StartsWith(ResultsOf, StringComparison.Ordinal))
+        {
+            if (!WinMission(game, scene[ResultsOf.Length..]))
+                return false;
+        }
+        else
+            game.Do($"scene {scene}").Do($"until scene {scene}").Wait(2f);
         foreach (var (at, step) in path.Index())
         {
             // A pop-up that the scene shows once (an offer at start) is closed on the way, as a player does; where this game
@@ -175,6 +193,23 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             game.Wait(SecondLook);
         return true;
     }
+
+    /// <summary>
+    /// Wins the mission as a new player and stops at its results as soon as they show, as a player who has let the end film
+    /// run presses on while the rewards are counted. Where a press left something to press over the game (a purchase's
+    /// question), which would stand over the fight too, the way does not lead there in this game.
+    /// </summary>
+    private static bool WinMission(Journey game, string mission)
+    {
+        game.Do($"mission {mission}").Wait(Settle);
+        if (Controls(game).Any(control => control.Name != MissionPause))
+            return false;
+        game.Do("fight").Do("until text CONTINUE").Wait(Settle);
+        return true;
+    }
+
+    /// <summary>The one control of a mission as it begins.</summary>
+    private const string MissionPause = "pause";
 
     /// <summary>The same control on the screen as it is now, found by its name and its place among those of that name.</summary>
     private static Control? Find(Journey game, Control control) =>
@@ -240,6 +275,10 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
             }
         }
         var entered = walker.Starts;
+        // The scene that the way in leads to: the scene itself, or the mission's scene for its results.
+        var home = scene.StartsWith(ResultsOf, StringComparison.Ordinal)
+            ? PressEffect.Sights(walker.Game.Answer("watch"))[0].Line["scene ".Length..]
+            : scene;
         var shown = Controls(walker.Game);
         var here = shown.Select(control => control.ToString()).ToHashSet(StringComparer.Ordinal);
         // A press that brought nothing to press (a notice) opened no panel: the bar over it is the one pressed above.
@@ -314,9 +353,9 @@ public sealed class MenuWalk(string? profile, int depth, IReadOnlyList<string> s
                 setOnce.Add($"{scene}: {control.Name}");
             if (!changed && !PressEffect.IsQuiet(scene, control, overStoreNow) && !setOnce.Contains($"{scene}: {control.Name}"))
                 Fault($"{where}: '{control}' changes nothing");
-            else if (changed && reached == scene && deep == 0 && ClosedPopUp(game, shown))
+            else if (changed && reached == home && deep == 0 && ClosedPopUp(game, shown))
                 opened.Add((control, walker.Starts, true));
-            else if (changed && reached == scene && deep < depth && Brought(game, here))
+            else if (changed && reached == home && deep < depth && Brought(game, here))
                 opened.Add((control, walker.Starts, false));
         }
         foreach (var (pressed, starts, closed) in opened)

@@ -53,6 +53,9 @@ public sealed class WalkVerb : IVerb
             var failed = false;
             foreach (var start in profiles)
                 failed |= new MenuWalk(start, given.GetValue(depth), chosen).Run(Console.Out) is not null;
+            // The results of a won mission, and the rewards after them, are walked with the new player's menus.
+            if (given.GetValue(scenes) is null && profiles.Contains(null))
+                failed |= MenuWalk.FromResults(FirstMission, given.GetValue(depth)).Run(Console.Out) is not null;
             Console.WriteLine(failed ? "walk: faults found" : "walk: every press answered");
             return failed ? 1 : 0;
         });
@@ -62,6 +65,9 @@ public sealed class WalkVerb : IVerb
     /// <summary>The profile's folder as given, or the prepared profile of that name (as "hub-veteran"); null when neither is.</summary>
     public static string? Prepared(string named) =>
         Directory.Exists(named) ? named : Monkey.Monkey.Profiles().FirstOrDefault(path => Path.GetFileName(path) == named);
+
+    /// <summary>The mission whose results the walk starts from: the first that a new player wins.</summary>
+    public const string FirstMission = "mission_1";
 
     /// <summary>The veteran of the hub, with every menu open but the tournament.</summary>
     public static string Veteran => Monkey.Monkey.Profiles().First(path => Path.GetFileName(path) == "hub-veteran");

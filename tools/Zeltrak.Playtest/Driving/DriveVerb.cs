@@ -8,7 +8,7 @@ public sealed class DriveVerb : IVerb
     public const string Done = "ok";
 
     private const string Commands =
-        "wait SECONDS, scene NAME, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
+        "wait SECONDS, scene NAME, mission ID, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
         + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
@@ -105,6 +105,13 @@ public sealed class DriveVerb : IVerb
         return game.Finish($"{played} commands played");
     }
 
+    /// <summary>A new player in the mission, which fights as it does as the first of a process, whatever was played before it.</summary>
+    private static void StartMission(string id)
+    {
+        Missions.AsFirstOfProcess();
+        Missions.Start(id);
+    }
+
     private static void Play(PlaytestGame game, string[] words)
     {
         Action action = words switch
@@ -112,6 +119,7 @@ public sealed class DriveVerb : IVerb
             ["wait", var seconds] => () => Driver.Wait(Number(seconds)),
             ["until", "scene", var name] => () => Driver.UntilScene(name),
             ["scene", var name] => () => SceneLoader.Load(name),
+            ["mission", var id] => () => StartMission(id),
             ["until", "text", .. var text] => () => Driver.UntilText(Join(text)),
             ["press", .. var name] => () => Driver.Press(Join(name)),
             ["click", var x, var y] => () => Driver.Click(Point(x, y)),

@@ -3,17 +3,29 @@ namespace Zeltrak.Game.Menus.Campaign;
 /// <summary>Where the results lead: the rank-up and reward screens, a retry, god mode, or other screens.</summary>
 public sealed partial class CanvasUIFinal
 {
+    /// <summary>How long the whole count stands once a press has ended it, before the screen goes on.</summary>
+    public const float CountShownBeforeLeaving = 0.5f;
+
     /// <summary>
-    /// A press while the rewards are still being counted ends the count at once, and the next press goes on: the player leaves
-    /// on the number of cards that the reward screen then offers, not on a count caught half-way.
+    /// A press while the rewards are still being counted ends the count at once and goes on a moment later, so the player
+    /// sees the number of cards that the reward screen then offers, not a count caught half-way, and one press is enough.
     /// </summary>
     public void PressContinue()
     {
+        if (isLeaving)
+            return;
         if (IsCountingRewards)
+        {
             FinishRewardCount();
+            isLeaving = true;
+            CallAfter(CountShownBeforeLeaving, continue_playing);
+        }
         else
             continue_playing();
     }
+
+    /// <summary>Set between a press that ended the count and the moment the screen goes on, so a second press is not taken twice.</summary>
+    private bool isLeaving;
 
     private bool IsCountingRewards => iscompleted && !Garrovar.MODE_DIOS && counterstars < totalstars;
 
@@ -26,6 +38,7 @@ public sealed partial class CanvasUIFinal
 
     public void continue_playing()
     {
+        isLeaving = false;
         if (!partidaGuardada)
             GuardarDatosPartida();
         if (!iscompleted || totalstars < 1 || Garrovar.MODE_DIOS)
