@@ -256,6 +256,40 @@ public class BriefingTests
     /// The briefing comes up over the end of the mission's opening flight, with the world's camera off behind it: the flight's
     /// skip button has nothing left to skip, and the soldiers' marks have no view to stand in, so neither shows under it.
     /// </summary>
+    /// <summary>
+    /// Reached from a won mission the briefing opens in the next mission's scene, whose camera it switches off: it stands on a
+    /// picture over the whole screen there, as it stands on the map when the map opens it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_briefing_stands_on_a_picture_in_a_mission_and_on_the_map_on_the_map(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Start("mission_2");
+        LoadCartas.forzarEmpezarSinCartas = false;
+        Driver.Until(() => director.uiinicial is { mycanvas.Alpha: 1f }, () => "The briefing did not show");
+        var backdrop = director.uiinicial!.Object.Find("Backdrop")!;
+        Assert.True(backdrop.ActiveInTree, "a mission's briefing stands on black");
+        var (left, bottom, right, top) = ScreenBox(backdrop.Rect);
+        Assert.True(
+            left <= 0f && bottom <= 0f && right >= width && top >= height,
+            $"the picture covers only {(left, bottom, right, top)}"
+        );
+        var bar = CanvasUIUpper.instance!.Object.GetInParents<Canvas>()!.Root;
+        Assert.True(
+            bar.Object.ActiveInTree && backdrop.Require<Canvas>().ShownOrder < bar.ShownOrder,
+            "the picture hides the top bar"
+        );
+
+        MapTests.OpenMap();
+        Driver.Press("mission_1");
+        var onMap = Scene.Find<CanvasUIInicio>()!;
+        Frames.RunFor(1f);
+        Assert.False(onMap.Object.Find("Backdrop")!.ActiveInTree, "the map's briefing hides the map");
+        Display.Resize(1280, 720);
+    }
+
     [GameFact]
     public void Under_the_briefing_neither_the_skip_button_nor_a_soldiers_mark_shows()
     {

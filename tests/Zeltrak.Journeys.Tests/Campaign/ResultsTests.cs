@@ -9,13 +9,17 @@ public class ResultsTests
         bool godMode,
         PlayerControl.origenDamage cause = PlayerControl.origenDamage.enemigo,
         string mission = "mission_3",
-        int[]? starredBefore = null
+        int[]? starredBefore = null,
+        int? replaysLeft = null
     )
     {
         Fresh.Profile();
         Assert.True(MLoadMission.carga_mission(mission, 0));
+        var id = MLoadMission.missionconfigData.missionstring;
         foreach (var row in starredBefore ?? [])
-            SavedData.SaveInt($"{MLoadMission.missionconfigData.missionstring}_obj_{row}", 1);
+            SavedData.SaveInt($"{id}_obj_{row}", 1);
+        if (replaysLeft is { } left)
+            SavedData.SaveInt($"{id}_numreplaysdisponibles", left);
         Garrovar.MODE_DIOS = godMode;
         var objectives = MLoadMission.missionconfigData.objetives;
         foreach (var objective in objectives)
@@ -72,6 +76,28 @@ public class ResultsTests
             $"window {shown} offer {beside} column {aside.Column.Rect.ScreenArea}"
         );
         Assert.InRange((shown.X + beside.Right) / 2f - Display.Size.X / 2f, -2f, 2f);
+    }
+
+    /// <summary>
+    /// The ways stand right under what the results show: the row of the replays' pips and wait takes room only while it shows
+    /// them (after a loss of a mission won before, or with no replay left), so that a won mission leaves no empty band.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true, false, 3, false)]
+    [InlineData(false, false, 3, false)]
+    [InlineData(false, true, 3, true)]
+    [InlineData(false, false, 0, true)]
+    public void The_replays_row_takes_room_only_while_it_shows_something(bool won, bool wonBefore, int replays, bool shown)
+    {
+        Display.Resize(1024, 768);
+        var results = Results(won, godMode: false, starredBefore: wonBefore ? [0] : null, replaysLeft: replays);
+        var row = results.reload_template!.Parent!;
+        Assert.Equal(shown, row.ActiveInTree);
+        var (outcome, ways) = (row.Parent!.Find("Outcome")!, row.Parent!.Find("Ways")!);
+        var gap = outcome.Rect.ScreenArea.Y - ways.Rect.ScreenArea.Top;
+        var scale = results.Object.Rect.ScreenArea.Width / results.Object.Rect.Size.X;
+        Assert.True(gap <= (shown ? 80f : 40f) * scale, $"{gap / scale} units between the outcome and the ways");
+        Display.Resize(1280, 720);
     }
 
     // mission_2 is won by a rifle's shot, which the kill camera follows in place of the player's camera.

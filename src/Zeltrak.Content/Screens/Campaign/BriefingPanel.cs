@@ -25,6 +25,10 @@ public static class BriefingPanel
     {
         var screen = Ui.Screen("Briefing", SortOrders.Popup).With(new FreeCursor());
         var group = screen.Group();
+        // In a mission the player's camera is off while the briefing is shown, so the briefing brings the map's own picture to
+        // stand on, drawn under the top bar as the map is.
+        var backdrop = Ui.Screen("Backdrop", SortOrders.TopBar - 1, screen).Hidden();
+        backdrop.Backdrop("map-backdrop");
         screen.Scrim();
         var window = screen.Window(Width, Height).At(Alignment.Centre, 0f, -Drop);
         var background = window.Art().Fill(4f);
@@ -192,6 +196,7 @@ public static class BriefingPanel
                 modeButtons = modes,
                 godmode_info_text = godModeInfo,
                 btn_godmode = godMode,
+                backdropInMissionScene = backdrop,
             }
         );
         close.Does(briefing.PressBackButton);

@@ -332,11 +332,17 @@ public sealed partial class CanvasUIFinal : Component
             }
         )
             control.IfAlive()?.Active = false;
+        reload_message_text.IfAlive()?.Object.Active = false;
         if (iscompleted || Garrovar.MODE_DIOS)
             btn_continue.Active = true;
         stars_root.IfAlive()?.Active = true;
         objetive_reward_Text.Object.Active = true;
+        ShowReplaysRow();
     }
+
+    /// <summary>The row of the replays' pips and their wait stands only while it shows one of them, and leaves no hole above the ways.</summary>
+    private void ShowReplaysRow() =>
+        reload_template.IfAlive()?.Parent?.Active = reloads_images.Count > 0 || reload_message_text is { Object.Active: true };
 
     private void ShowLossControls(PlayerControl.origenDamage cause, bool wonBefore)
     {
@@ -380,6 +386,7 @@ public sealed partial class CanvasUIFinal : Component
         ColourPips();
         btn_tryagain.Active = replaysLeft >= 1;
         btn_waitreload.IfAlive()?.Active = replaysLeft < 1;
+        ShowReplaysRow();
     }
 
     private static string PickTip(bool wonBefore)
@@ -447,6 +454,7 @@ public sealed partial class CanvasUIFinal : Component
             CancelCalls(CounterDownReloadTime);
             reload_message_text.IfAlive()?.Object.Active = false;
         }
+        ShowReplaysRow();
     }
 
     private void ShowRewardLine(bool won)

@@ -22,6 +22,9 @@ public sealed partial class CanvasUIInicio : Component
     /// <summary>Shown only on the campaign map.</summary>
     public List<SceneObject> showObjectsInCanvasUiMissionScene = [];
 
+    /// <summary>Shown only in a mission scene, where the player's camera is off while the briefing is fully shown: a picture to stand on in place of a black screen.</summary>
+    public SceneObject? backdropInMissionScene;
+
     /// <summary>The god-mode start, which takes a press only while the player's combat level reaches the mission's.</summary>
     public Button? btn_godmode;
 
@@ -243,6 +246,7 @@ public sealed partial class CanvasUIInicio : Component
         mycanvasmissions ??= Scene.Find<CanvasUIMissions>();
         if (mycanvasmissions.IsAlive)
             showObjectsInCanvasUiMissionScene.ForEach(shown => shown.Active = true);
+        backdropInMissionScene.IfAlive()?.Active = myscenecontroller.IsAlive;
         var showSteps = !fromConfig && !secondary;
         btn_next.IfAlive()?.Active = showSteps;
         btn_previous.IfAlive()?.Active = showSteps;
