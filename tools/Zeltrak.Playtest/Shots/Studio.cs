@@ -109,18 +109,19 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     private static partial Regex Place();
 
     /// <summary>
-    /// The picture again on a narrow screen and on a wide one, as "NAME-4-3" and "NAME-21-9"; the screen is 1280 x 720 again
-    /// after.
+    /// The picture again on a narrow screen and on a wide one, as "NAME-4-3" and "NAME-21-9"; the screen has the size of the
+    /// look again after, so that the pictures that follow are read at the size the look names.
     /// </summary>
     public void ShootAspects(string name)
     {
+        var (lookWidth, lookHeight) = (Display.Width, Display.Height);
         foreach (var (width, shape) in (ReadOnlySpan<(int, string)>)[(960, "4-3"), (1680, "21-9")])
         {
             Resize(width, 720);
             Wait(0.5f);
             Shoot($"{name}-{shape}");
         }
-        Resize(1280, 720);
+        Resize(lookWidth, lookHeight);
         Wait(0.5f);
     }
 
