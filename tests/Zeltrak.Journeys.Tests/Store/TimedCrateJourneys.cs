@@ -101,8 +101,8 @@ public class TimedCrateJourneys
         }
         Assert.DoesNotContain(game.Pressables, press => press.StartsWith("WatchForCash", StringComparison.Ordinal));
 
-        // The next day the offer is back.
-        game.Do("clock 86400").Press("TOPBAR_HOME").UntilScene("main").Wait(1.5f);
+        // The next day the offer is back. Home greets a new day with its offers, which he closes as at the start.
+        Profiles.InMainMenu(game.Do("clock 86400").Press("TOPBAR_HOME"));
         game.Press("TOPBAR_CRATES").UntilScene("market").Wait(1.5f);
         Assert.Contains(game.Pressables, press => press.StartsWith("WatchForCash", StringComparison.Ordinal));
     }
