@@ -142,10 +142,40 @@ public class MissionFileTests
         string Paces() => string.Join('\n', MissionFileRule.Faults([]).Where(fault => fault.Contains("paces at")));
 
         Assert.Equal("", Paces());
-        var walker = MLoadMission.enemiesData.Find(soldier => soldier.IsLoopingWay)!;
-        walker.speed_interpoints = 0.8f;
+        var walker = MLoadMission.enemiesData.Find(soldier => soldier.IsInitialWalking && soldier.speed_interpoints < 1f)!;
+        (walker.IsLoopingWay, walker.speed_interpoints) = (true, 0.8f);
         Assert.Contains($"{MissionFileRule.NameOf(walker)}: it is one of the campaign's first 6", Paces());
         Assert.Contains("paces at 0.8, above 0.4", Paces());
+    }
+
+    [GameTheory]
+    [InlineData("mission_2")]
+    [InlineData("mission_5")]
+    public void The_walkers_of_a_newcomers_scope_mission_stand_still_where_the_hero_sees_them_and_the_check_names_one_who_loops(
+        string id
+    )
+    {
+        Fresh.Profile();
+        List<string> faults = [];
+        EnemyData? walker = null;
+        MissionStage.Open(
+            id,
+            () =>
+            {
+                walker = MissionFileRule.Soldiers.FirstOrDefault(soldier =>
+                    soldier.IsInitialWalking && soldier.speed_interpoints <= MissionFileRule.NewcomersScopeWalk
+                );
+                faults = [.. MissionFileRule.Faults([]), .. new MissionLayoutRule(Scene.Find<LevelCache>()!).Faults()];
+            }
+        );
+
+        Assert.Empty(faults);
+        Assert.NotNull(walker);
+        walker.IsLoopingWay = true;
+        Assert.Contains(
+            $"{MissionFileRule.NameOf(walker)}: it is one of the campaign's first 6, so a newcomer fights it in the scope, and he walks a loop",
+            string.Join('\n', MissionFileRule.Faults([]))
+        );
     }
 
     private static SpawnPlayerValues Cover(string name) => Scene.Find($"SpawnsPlayer/{name}")!.Require<SpawnPlayerValues>();

@@ -57,7 +57,8 @@ public static class MissionFileRule
     /// A mission that a newcomer may meet before he has learned to find soldiers unaided marks one of those who open it:
     /// otherwise he looks for figures a few pixels tall across a place that he has never seen. Those are the training
     /// missions and each event's first, which the clock opens whatever the campaign's progress. Where such a mission is fought
-    /// in the scope, its walkers stroll.
+    /// in the scope, its walkers stroll, and each stands still where his way ends: a hand new to the scope seldom leads a
+    /// man who never stops, and one who keeps watch at the end of his walk can be taken there.
     /// </summary>
     private static IEnumerable<string> NewcomerFaults()
     {
@@ -72,6 +73,8 @@ public static class MissionFileRule
             yield return FormattableString.Invariant(
                 $"{NameOf(walker)}: {why}, so a newcomer fights it in the scope, and he paces at {walker.speed_interpoints}, above {NewcomersScopeWalk}"
             );
+        foreach (var walker in Soldiers.Where(soldier => soldier is { IsInitialWalking: true, IsLoopingWay: true }))
+            yield return $"{NameOf(walker)}: {why}, so a newcomer fights it in the scope, and he walks a loop that never stands him still: let him walk out and keep watch where his way ends";
     }
 
     private static string? WhyNewcomersMeet(string id)

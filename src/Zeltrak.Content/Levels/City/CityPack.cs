@@ -37,7 +37,7 @@ public sealed class CityPack : IContentPack
     private static void EyesOnTheYard(Level level)
     {
         level.Fight(Rooftop, "left").Point("gateway", 3, 36, YardBelowRoof);
-        level.Fight(Rooftop).Point("north lane", -3, 46, YardBelowRoof).Point("south lane", 10.5f, 44, YardBelowRoof);
+        level.Fight(Rooftop).Point("tower foot", -5.5f, 37.5f, YardBelowRoof).Point("south lane", 12.5f, 45.5f, YardBelowRoof);
         level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof);
         level.Fight(Rooftop);
     }
