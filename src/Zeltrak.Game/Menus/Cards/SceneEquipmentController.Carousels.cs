@@ -14,11 +14,14 @@ public sealed partial class SceneEquipmentController
     private const float GlideStop = 0.1f;
     private const float ButtonStep = 15f;
     private const int CentringPasses = 5;
+    private const float CentringStep = 5f;
+
+    /// <summary>How far right of the reference point the centring leaves the shown tile, in layout units.</summary>
+    public const float CentredAt = CentringStep * (CentringPasses - 1);
 
     /// <summary>The rate per second at which a strip at rest closes on whole tiles, and the distance, in units, it then jumps.</summary>
     private const float SettleRate = 20f;
     private const float SettledWithin = 0.5f;
-    private const float CentringStep = 5f;
 
     /// <summary>The tile templates, hidden once built; a template's local position is its carousel's reference point.</summary>
     public SceneObject? btn_characterselector_template,
