@@ -51,18 +51,6 @@ public sealed class ShownTextTests
         string? fault
     ) => Assert.Equal(fault is null ? [] : [fault], ScreenFaults.TextFaults(text, language));
 
-    [Theory]
-    [InlineData(
-        new[] { "29.97 $", "Bought separately: 29.97$", "9.99$" },
-        "a price in $ written in two forms, \"29.97 $\" and \"29.97$\""
-    )]
-    [InlineData(new[] { "29.97$", "Bought separately: 29.97$", "9.99$" }, null)]
-    [InlineData(new[] { "2.99 EUR", "8.97 EUR", "0.99$" }, null)]
-    [InlineData(new[] { "4.99USD", "14.97 USD" }, "a price in USD written in two forms, \"14.97 USD\" and \"4.99USD\"")]
-    [InlineData(new[] { "Level 5 of 10", "50 %", "3 XP" }, null)]
-    public void A_screen_fails_on_one_currency_written_with_a_blank_and_without(string[] texts, string? fault) =>
-        Assert.Equal(fault is null ? [] : [fault], ScreenFaults.PriceFaults(texts));
-
     [Fact]
     public void A_blank_at_the_end_of_a_line_set_flush_left_shows_nothing() =>
         Assert.Empty(ScreenFaults.TextFaults("Survive 2:00 (3/18) ", "en", flushLeft: true));

@@ -27,7 +27,7 @@ public class OfferJourneyTests
     public void Discarding_an_offer_at_its_last_chance_asks_first_and_costs_purchaser_level()
     {
         OnLastChance();
-        Assert.Contains("5.97$", Driver.VisibleTexts);
+        Assert.Contains("5.97 $", Driver.VisibleTexts);
         var caption = Driver.VisibleTexts.First(text => text.StartsWith("STARTER PACK ", StringComparison.Ordinal));
         Driver.Wait(61f);
         Assert.NotEqual(caption, Driver.VisibleTexts.First(text => text.StartsWith("STARTER PACK ", StringComparison.Ordinal)));

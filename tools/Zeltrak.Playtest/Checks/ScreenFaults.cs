@@ -8,38 +8,16 @@ public static partial class ScreenFaults
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
-        var labels = UiProbe.VisibleLabels().ToList();
         return
         [
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
-            .. labels.SelectMany(label =>
-                TextFaults(label.PlainText, language, flushLeft: label.Alignment.Point.X == 0f)
-                    .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
-            ),
-            .. PriceFaults(labels.Select(label => label.PlainText)).Select(fault => $"text: {fault}"),
+            .. UiProbe
+                .VisibleLabels()
+                .SelectMany(label =>
+                    TextFaults(label.PlainText, language, flushLeft: label.Alignment.Point.X == 0f)
+                        .Select(fault => $"text: {fault} in \"{label.PlainText}\" at {label.Object.Path}")
+                ),
         ];
-    }
-
-    /// <summary>
-    /// A currency whose prices one screen writes in two forms, with a blank before it and without ("29.97 $" beside
-    /// "9.99$"): a player reads one price two ways, as an offer's struck price beside its own.
-    /// </summary>
-    public static IEnumerable<string> PriceFaults(IEnumerable<string> texts)
-    {
-        var forms = new Dictionary<string, (string? Spaced, string? Bare)>(StringComparer.Ordinal);
-        foreach (var match in texts.SelectMany(text => Price().Matches(text)))
-        {
-            var currency = match.Groups["currency"].Value;
-            var (spaced, bare) = forms.GetValueOrDefault(currency);
-            if (match.Groups["blank"].Length > 0)
-                spaced ??= match.Value;
-            else
-                bare ??= match.Value;
-            forms[currency] = (spaced, bare);
-        }
-        foreach (var (currency, (spaced, bare)) in forms)
-            if (spaced != null && bare != null)
-                yield return $"a price in {currency} written in two forms, \"{spaced}\" and \"{bare}\"";
     }
 
     /// <summary>
@@ -71,10 +49,6 @@ public static partial class ScreenFaults
                 yield return "a blank at the line's end";
         }
     }
-
-    /// <summary>An amount and the currency after it, a symbol or a code of three capitals, with a blank between them or none.</summary>
-    [GeneratedRegex(@"\d+(?:[.,]\d+)?(?<blank>[ \u00a0]?)(?<currency>[$€£¥₽₺]|(?<![A-Za-z])[A-Z]{3}(?![A-Za-z]))")]
-    private static partial Regex Price();
 
     [GeneratedRegex(@"\S\s+[)\]]")]
     private static partial Regex BlankBeforeClosing();

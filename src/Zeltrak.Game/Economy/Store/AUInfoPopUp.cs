@@ -39,7 +39,7 @@ public sealed partial class AUInfoPopUp : Component
             p.OnLocalize_Product -= OnLocalizedProduct;
             p.OnLocalize_Product += OnLocalizedProduct;
             AUDescription?.Text = PriceText.Paragraph(p.DefaultDescription);
-            PrizeBtText?.Text = PriceText.Of(p.DefaultPrize, p.DefaultCurrency);
+            PrizeBtText?.Text = PriceText.Spaced(p.DefaultPrize, p.DefaultCurrency);
         }
         var doubled = p.Level == DoubleTier;
         var shade = doubled ? 1 : 0;

@@ -8,10 +8,10 @@ public static class EndOfMissionPrice
     {
         if (pack.Metadata is { } metadata)
         {
-            PriceText.Write(text, PriceText.Of(metadata));
+            PriceText.Write(text, PriceText.Spaced(metadata));
             return;
         }
-        PriceText.Write(text, PriceText.Of(pack.DefaultPrize, pack.DefaultCurrency));
+        PriceText.Write(text, PriceText.Spaced(pack.DefaultPrize, pack.DefaultCurrency));
         void Localized()
         {
             if (owner.IsAlive && pack.Metadata is { } arrived)

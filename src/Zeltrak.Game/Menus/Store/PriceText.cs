@@ -9,22 +9,18 @@ public static class PriceText
     /// <summary>What the price saves of the old one, in whole percent: a third of the old price saves 67 %.</summary>
     public static int SavedPercent => (int)MathF.Round(100f * (OldPriceFactor - 1) / OldPriceFactor);
 
-    /// <summary>
-    /// A price as every screen writes it, so that one price reads one way wherever it stands: the amount, then the currency,
-    /// straight after a symbol ("0.99$") and after a blank when the currency is a code of letters ("2.99 EUR").
-    /// </summary>
-    public static string Of(PurchaseableProductMetadata metadata) => Of(metadata.localizedPrice, metadata.isoCurrencyCode);
+    public static string Of(PurchaseableProductMetadata metadata) => $"{metadata.localizedPrice}{metadata.isoCurrencyCode}";
 
-    /// <summary>The crossed-out old price, in the same form as the price.</summary>
+    public static string Spaced(PurchaseableProductMetadata metadata) => $"{metadata.localizedPrice} {metadata.isoCurrencyCode}";
+
     public static string Old(PurchaseableProductMetadata metadata) =>
-        Of(metadata.localizedPrice * OldPriceFactor, metadata.isoCurrencyCode);
+        $"{metadata.localizedPrice * OldPriceFactor} {metadata.isoCurrencyCode}";
 
-    public static string Of(float prize, string currency) => Of((decimal)prize, currency);
+    public static string Of(float prize, string currency) => $"{prize}{currency}";
 
-    public static string Old(float prize, string currency) => Of((decimal)prize * OldPriceFactor, currency);
+    public static string Spaced(float prize, string currency) => $"{prize} {currency}";
 
-    private static string Of(decimal amount, string currency) =>
-        currency.Length > 0 && currency.All(char.IsLetter) ? $"{amount} {currency}" : $"{amount}{currency}";
+    public static string Old(float prize, string currency) => $"{prize * OldPriceFactor} {currency}";
 
     /// <summary>Sets a label that may be absent.</summary>
     public static void Write(Label? label, string text)

@@ -69,7 +69,7 @@ public sealed partial class PurchaseSpeedCrates : Component
         {
             PriceText.Write(
                 PrizeBtText,
-                metadata.localizedPriceString != "" ? metadata.localizedPriceString : PriceText.Of(metadata)
+                metadata.localizedPriceString != "" ? metadata.localizedPriceString : PriceText.Spaced(metadata)
             );
         }
         Run(connect());

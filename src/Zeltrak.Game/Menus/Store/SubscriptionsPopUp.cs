@@ -46,7 +46,7 @@ public sealed partial class SubscriptionsPopUp : Component
         {
             s.OnLocalize_Product += OnLocalizedProduct;
             PriceText.Write(Name, LoadLanguage.gettext(s.DefaultName));
-            PriceText.Write(PrizeBtText, PriceText.Of(s.DefaultPrize, s.DefaultCurrency));
+            PriceText.Write(PrizeBtText, PriceText.Spaced(s.DefaultPrize, s.DefaultCurrency));
         }
         WriteExpiry(s);
         Object.Active = true;
