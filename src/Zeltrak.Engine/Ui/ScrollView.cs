@@ -116,19 +116,7 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         UiLayout.Refresh(Content.Object);
         var view = View.ScreenArea;
         var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
-        float? cutFrom = null;
-        foreach (var thing in Content.Object.Children)
-        {
-            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
-                continue;
-            var area = rect.ScreenArea;
-            // One that begins at the edge is whole there, whatever the one before it lays under it.
-            if (MathF.Abs(area.X - view.X) <= AtRest)
-                return;
-            if (area.X < view.X && area.Right > view.X + AtRest && (cutFrom is not { } nearest || area.X > nearest))
-                cutFrom = area.X;
-        }
-        if (cutFrom is not { } from || perUnit <= 0f)
+        if (WholeItems.CutAtLeft(view, Content.Object.Children) is not { } from || perUnit <= 0f)
             return;
         var offset = Offset;
         offset.X = MathF.Max(0f, offset.X - (view.X - from) / perUnit);

@@ -42,6 +42,8 @@ public static partial class UiProbe
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (CutAtStripStart(label, area))
                 faults.Add($"\"{label.PlainText}\" is cut by the left edge of its strip at {label.Object.Path} {Where(area)}");
+            else if (CutByWholeItemsView(label, area))
+                faults.Add($"\"{label.PlainText}\" is cut by an end of its strip at {label.Object.Path} {Where(area)}");
             else if (Panel(label.Object) is { } panel && Crosses(area, OnScreen(panel)))
                 faults.Add($"\"{label.PlainText}\" runs out of its panel {panel.Path} at {label.Object.Path}");
             // One over a control is told with that control, below.
@@ -409,6 +411,18 @@ public static partial class UiProbe
             return false;
         var whole = ScreenArea(label.Rect, label.TextArea);
         return shown.X > whole.X + Slack && shown.Right >= whole.Right - Slack;
+    }
+
+    /// <summary>
+    /// Whether the view of a strip kept to whole items (<see cref="WholeItems"/>) cuts a text at either of its ends: at rest
+    /// such a strip shows each item whole or not at all.
+    /// </summary>
+    private static bool CutByWholeItemsView(Label label, Rect shown)
+    {
+        if (MaskAbove(label.Object)?.Get<WholeItems>() is not { Enabled: true } || shown.Width <= 0f || shown.Height <= 0f)
+            return false;
+        var whole = ScreenArea(label.Rect, label.TextArea);
+        return shown.X > whole.X + Slack || shown.Right < whole.Right - Slack;
     }
 
     /// <summary>The nearest object above this one whose mask cuts what it shows (a strip, a list), or null.</summary>

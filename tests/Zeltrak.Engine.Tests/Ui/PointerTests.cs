@@ -214,6 +214,45 @@ public sealed class PointerTests
         Assert.Equal(760f, -content.Rect.AnchoredPosition.X, 0.5f);
     }
 
+    /// <summary>
+    /// A view kept to whole items of 146 (132 wide and 14 apart) in rooms of several widths: it is as wide as the items that
+    /// fit, centred, and a strip resting 30 or 100 along, or with a gap at its left edge, moves to the nearer place where an
+    /// item begins at that edge.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1000f, 30f, 862f, 30f)]
+    [InlineData(1000f, 100f, 862f, -46f)]
+    [InlineData(1008f, 0f, 1008f, 0f)]
+    [InlineData(1008f, -10f, 1008f, -10f)]
+    [InlineData(300f, 73f, 278f, 73f)]
+    public void A_view_of_whole_items_is_as_wide_as_the_items_that_fit_and_rests_with_one_at_its_left_edge(
+        float room,
+        float along,
+        float width,
+        float shift
+    )
+    {
+        var parent = Bench.NewCanvas().Child(room + 2 * 40f, 200f);
+        var view = parent.Child(10f, 180f);
+        view.Rect.Stretch(40f, 10f, 40f, 10f);
+        var whole = view.Add(
+            new WholeItems
+            {
+                Pitch = 146f,
+                Gap = 14f,
+                Inset = 40f,
+            }
+        );
+        var strip = view.Child(0f, 180f, Alignment.Left);
+        for (var i = 0; i < 10; i++)
+            strip.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(146f * i - along, 0f), new Vector2(132f, 180f));
+        UiLayout.Refresh(parent);
+
+        Assert.Equal(width, view.Rect.Width, 0.01f);
+        Assert.Equal(parent.Rect.ScreenArea.Center.X, view.Rect.ScreenArea.Center.X, 0.01f);
+        Assert.Equal(shift, whole.ShiftToWhole(strip.Children), 0.01f);
+    }
+
     [GameFact]
     public void A_copied_set_of_toggles_keeps_one_on_apart_from_its_original()
     {

@@ -43,6 +43,19 @@ public class NewCharacterTests
     }
 
     [GameFact]
+    public void Select_takes_the_character_into_the_squad_and_the_button_then_reads_selected()
+    {
+        OpenDetailOfReyes();
+
+        Driver.Press("SELECT");
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(CanvasUINuevoPersonaje._instance!.mydatacharacter!.id, LoadCartas.myselectCharacter_submachine?.id);
+        Assert.Contains("SELECTED", Driver.VisibleTexts);
+        Assert.DoesNotContain("SELECT", Driver.VisibleTexts);
+    }
+
+    [GameFact]
     public void Closing_the_detail_screen_goes_on_from_the_reward_as_its_continue_does()
     {
         OpenDetailOfReyes();

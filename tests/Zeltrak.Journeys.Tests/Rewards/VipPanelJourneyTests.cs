@@ -13,11 +13,10 @@ public class VipPanelJourneyTests
         Driver.Wait(0.8f);
     }
 
-    [GameFact]
-    public void The_arrows_move_one_level_at_a_time_and_each_glide_ends_on_its_card_in_the_first_plane()
+    private static VipsPanelUI OpenAt(int points)
     {
         GameBoot.Prepare(Scratch.Folder);
-        VIPUtils.UpdateVIPPoints(340);
+        VIPUtils.UpdateVIPPoints(points);
         VipsPanelUI? panel = null;
         Scene.Build(() =>
         {
@@ -27,6 +26,43 @@ public class VipPanelJourneyTests
         Frames.Run(2);
         panel!.OpenPanel();
         Driver.Wait(1f);
+        return panel;
+    }
+
+    /// <summary>
+    /// A new player's panel on level 1: the card fills the view but for its gaps, so no bare stretch of panel stands beside it,
+    /// and each card's line joins its rewards' icons, from the first one's middle to the last one's.
+    /// </summary>
+    [GameFact]
+    public void The_first_level_fills_the_view_and_each_cards_line_runs_from_its_first_reward_icon_to_its_last()
+    {
+        var panel = OpenAt(0);
+        var view = panel.VipScroll!.Content.Object.Parent!.Rect.ScreenArea;
+        var first = panel.vipsLevelsPanels[0].Object.Rect.ScreenArea;
+        var perUnit = view.Width / panel.VipScroll.Content.Object.Parent!.Rect.Width;
+        Assert.InRange((first.X - view.X) / perUnit, 0f, panel.VipLevelsSep);
+        Assert.InRange((view.Right - first.Right) / perUnit, 0f, panel.VipLevelsSep);
+        Assert.All(panel.vipsLevelsPanels.Skip(1), card => Assert.True(card.Object.Rect.ScreenArea.X >= view.Right));
+
+        foreach (var card in panel.vipsLevelsPanels)
+        {
+            var icons = card
+                .PrimaryRewards.Where(slot => slot.RewardRoot!.Active)
+                .Select(slot => slot.RewardIdcon!.Rect)
+                .ToList();
+            var line = card.RewardsLine!.Rect;
+            var (a, b) = (line.ToScreen(line.Area.Min), line.ToScreen(line.Area.Max));
+            var (top, bottom) = (MathF.Max(a.Y, b.Y), MathF.Min(a.Y, b.Y));
+            Assert.Equal(icons[0].ScreenCentre.Y, top, 1f);
+            Assert.Equal(icons[^1].ScreenCentre.Y, bottom, 1f);
+            Assert.Equal(icons[0].ScreenCentre.X, (a.X + b.X) / 2f, 1f);
+        }
+    }
+
+    [GameFact]
+    public void The_arrows_move_one_level_at_a_time_and_each_glide_ends_on_its_card_in_the_first_plane()
+    {
+        var panel = OpenAt(340);
         var level = VIPUtils.GetVIPLevel();
         var levels = panel.vipsLevelsPanels.Count;
         Assert.Equal((3, 5), (level, levels));

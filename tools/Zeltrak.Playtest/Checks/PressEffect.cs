@@ -177,13 +177,6 @@ public static partial class PressEffect
         ["SharedSave"] =
             "the cloud panel's switch for one game on several devices: a press turns its knob green and back and lifts or "
             + "lays the shade over its row, pictures and no text",
-        // The window of a new character or weapon, which a reward screen opens over the scene it stands in (the Characters
-        // screen's own SELECT answers with its texts, and stays judged).
-        ["main: SELECT"] = Chosen,
-        ["missions: SELECT"] = Chosen,
-        ["market: SELECT"] = Chosen,
-        ["events: SELECT"] = Chosen,
-        ["tournament: SELECT"] = Chosen,
         ["TAKE PHOTO"] =
             "the photo mode's shutter: the flash and the new photo in its thumbnail are pictures, and the texts stay as they are",
     };
@@ -197,10 +190,6 @@ public static partial class PressEffect
 
     private const string Pose =
         "a pose of the photo mode: the hero on the stage takes it, and the screen's texts stay as they are";
-
-    private const string Chosen =
-        "the new character's or weapon's SELECT: a press takes it into the squad and frames the button in green, a picture, "
-        + "and a press after that is a choice already made";
 
     private const string Current = "the screen's current tab or choice: its look says so, and a press on it keeps it";
 

@@ -162,6 +162,9 @@ public sealed class CardsShots : IShotSet
         studio.Shoot("new-character-announcement");
         Studio.Wait(1.5f);
         studio.Shoot("new-character-detail");
+        Driver.Press("SELECT");
+        Studio.Wait(0.5f);
+        studio.Shoot("new-character-selected");
     }
 
     private static Action<SceneObject> Detail(int card) =>

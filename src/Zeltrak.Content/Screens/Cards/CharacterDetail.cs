@@ -79,8 +79,9 @@ public static class CharacterDetail
         var buttons = panel.Row(2 * Ui.Gap).Sized(PanelWidth - 48f, 56f).At(Alignment.Bottom, 0f, 24f);
         var select = buttons.SecondaryButton("SELECT", "check").Does(detail.SelectThis);
         detail.btn_select_obj = select.Object;
-        detail.select_no_obj = select.Dress.Box("Not selected");
-        detail.select_yes_obj = select.Dress.Shape(Plates.Frame(Palette.Good)).Named("Selected").Hidden().Object;
+        // Its usual face is the state before the choice; once chosen, it turns green and reads SELECTED.
+        detail.select_no_obj = select.Dress;
+        detail.select_yes_obj = select.Object.StateFace(ButtonLook.Good, "SELECTED", "check").Hidden();
         detail.btn_continue = buttons.PrimaryButton("CONTINUE", "play").Does(detail.CloseThisWindow).Object;
     }
 

@@ -217,10 +217,24 @@ public static class EquipmentScene
     )
     {
         var panel = root.Panel(Plates.Band).Along(Alignment.Bottom, CarouselHeight).Named(name);
-        // The tiles that the strip cuts end a clear gap short of the arrows, so that none seems to run under one.
-        var view = panel.Box("View").Fill(ViewInset, 8f, ViewInset, 8f).With(new UiMask());
+        // The view keeps a clear gap short of the arrows and is as wide as whole tiles, so that a strip at rest cuts none.
+        var view = panel
+            .Box("View")
+            .Fill(ViewInset, 8f, ViewInset, 8f)
+            .With(new UiMask())
+            .With(
+                new WholeItems
+                {
+                    Pitch = SceneEquipmentController.TileSpacing,
+                    Gap = SceneEquipmentController.TileSpacing - TileWidth,
+                    Inset = ViewInset,
+                }
+            );
+        // The reference point stands left of the view by as much as the centring leaves the shown tile right of it, so that
+        // an opened view shows that tile whole at its left edge.
+        var reference = new Vector2(-SceneEquipmentController.CentredAt, 0f);
         SceneObject FromLeft(string box) =>
-            view.Box(box).Rect.Anchor(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero).Object;
+            view.Box(box).Rect.Anchor(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), reference, Vector2.Zero).Object;
         var (frame, container) = (FromLeft("Template"), FromLeft("Tiles"));
         panel.IconButton("left", 48f).At(Alignment.Left, 16f).Does(previous);
         panel.IconButton("right", 48f).At(Alignment.Right, 16f).Does(next);

@@ -89,6 +89,18 @@ public static partial class Ui
             return cap;
         }
 
+        /// <summary>
+        /// A face in another look that fills a button and stands over its own, with its own words and icon: a state that the
+        /// button shows in place of its usual face (its <c>Dress</c>), as a choice made. It takes no press of its own.
+        /// </summary>
+        public SceneObject StateFace(ButtonLook look, string key, string? icon = null)
+        {
+            var face = parent.Box(key).Fill();
+            face.Shape(look.PlateFor(WidgetState.Normal)).Fill();
+            Inscribe(face.Box(DressName).Fill(), look.Ink, key, icon);
+            return face;
+        }
+
         /// <summary>A button with nothing on it, which fills its parent until it is sized. Build on its <c>Dress</c>.</summary>
         public Button BlankButton(ButtonLook? look = null)
         {

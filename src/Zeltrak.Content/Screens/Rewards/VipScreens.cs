@@ -7,8 +7,24 @@ public static class VipScreens
 {
     public const float CardWidth = 300f;
     private const float LevelsInset = 72f;
+
+    /// <summary>The gap between two level cards, which is the panel's own.</summary>
+    private const float LevelsSep = 20f;
+
+    /// <summary>
+    /// The gap between the card shown and each side of the view: half the cards' own, since the glide to a level may end up
+    /// to half a gap off the card's middle (the content's end holds half a gap more), and the next card stays out of view.
+    /// </summary>
+    private const float ViewGap = LevelsSep / 2f;
     public const float CardHeight = 400f;
     private const int RewardSlots = 5;
+
+    // A reward's row: its height, the gap under it, the padding before its icon and the icon's size.
+    private const float SlotHeight = 32f;
+    private const float SlotGap = 4f;
+    private const float SlotPitch = SlotHeight + SlotGap;
+    private const float SlotPadding = 6f;
+    private const float SlotIcon = 24f;
 
     /// <summary>The top bar's badge; the top bar refreshes it.</summary>
     public static VIPButtonUpperUI Badge(SceneObject parent)
@@ -70,8 +86,10 @@ public static class VipScreens
 
         // The VIP bar stays bright under the panel.
         root.Scrim().Fill(0f, 0f, 0f, 88f);
-        var panel = new VipsPanelUI { BottomMenu = bottom };
-        var window = root.Window(1120f, 500f).At(Alignment.Centre, 0f, 30f);
+        var panel = new VipsPanelUI { BottomMenu = bottom, VipLevelsSep = LevelsSep };
+        // One level at a time stands in the middle, a gap from each side, with its neighbours gliding in as the arrows step:
+        // a view wider than a card would leave half of itself bare beside the first and the last level.
+        var window = root.Window(CardWidth + 2 * (LevelsInset + ViewGap), 500f).At(Alignment.Centre, 0f, 30f);
         window.Header("VIP LEVELS");
         window.CloseButton().Does(panel.CloseFromCross);
         var view = window.Box("Levels").Fill(LevelsInset, 72f, LevelsInset, 24f);
@@ -119,14 +137,8 @@ public static class VipScreens
         ui.VipLevelLabel = head.Text(TextStyle.Title).Snug();
         ui.VipRewardsLabel = column.Caption().Sized(0f, 40f);
         ui.VipLengthLabel = column.Overline().Sized(0f, 20f);
-        var slots = column.Column(4f).Sized(0f, 5 * 36f).Named("Rewards");
-        ui.RewardsLine = slots
-            .Shape()
-            .Tinted(Palette.Primary.WithAlpha(0.4f))
-            .Sized(2f, 5 * 36f)
-            .At(Alignment.Left, 14f)
-            .Floating()
-            .Object;
+        var slots = column.Column(SlotGap).Sized(0f, RewardSlots * SlotPitch).Named("Rewards");
+        ui.RewardsLine = RewardsLine(slots);
         ui.PrimaryRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => Slot(slots))];
         ui.PlusLabel = column.Caption();
         ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 36f);
@@ -153,13 +165,26 @@ public static class VipScreens
         return card.With(ui);
     }
 
+    /// <summary>
+    /// The line that joins the rewards' icons behind their rows, from the first icon's middle down: it is laid along its own
+    /// width and turned down the column, so that its width's scale, which follows the number of rewards, ends it at the last.
+    /// </summary>
+    private static SceneObject RewardsLine(SceneObject slots)
+    {
+        var line = slots.Shape().Tinted(Palette.Primary.WithAlpha(0.6f)).Floating().Object;
+        var firstIcon = new Vector2(SlotPadding + SlotIcon / 2f, -SlotHeight / 2f);
+        line.Rect.Anchor(Vector2.UnitY, Vector2.UnitY, new(0f, 0.5f), firstIcon, new((RewardSlots - 1) * SlotPitch, 4f));
+        line.LocalEuler = new(0f, 0f, -90f);
+        return line;
+    }
+
     internal static VipRewardUIData Slot(SceneObject parent)
     {
-        var row = parent.Panel(Plates.Well).Sized(0f, 32f).Named("Reward").AsRow(Ui.Gap, 6f);
+        var row = parent.Panel(Plates.Well).Sized(0f, SlotHeight).Named("Reward").AsRow(Ui.Gap, SlotPadding);
         var slot = new VipRewardUIData { RewardRoot = row, BgImage = row.Require<Image>() };
         slot.fxadd = row.Shape(Plates.Fade(Color.White, sideways: true)).Tinted(Palette.Primary.WithAlpha(0.4f)).Floating();
         slot.fxadd.Object.Fill();
-        slot.RewardIdcon = row.Art().Sized(24f, 24f);
+        slot.RewardIdcon = row.Art().Sized(SlotIcon, SlotIcon);
         slot.Description = row.Caption().Aligned(Alignment.Left).Grow();
         slot.UnActiveImg = row.Shape().Tinted(Palette.Backdrop.WithAlpha(0.45f)).Floating();
         slot.UnActiveImg.Object.Fill();

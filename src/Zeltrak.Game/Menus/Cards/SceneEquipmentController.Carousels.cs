@@ -16,6 +16,13 @@ public sealed partial class SceneEquipmentController
     private const int CentringPasses = 5;
     private const float CentringStep = 5f;
 
+    /// <summary>How far right of the reference point the centring leaves the shown tile, in layout units.</summary>
+    public const float CentredAt = CentringStep * (CentringPasses - 1);
+
+    /// <summary>The rate per second at which a strip at rest closes on whole tiles, and the distance, in units, it then jumps.</summary>
+    private const float SettleRate = 20f;
+    private const float SettledWithin = 0.5f;
+
     /// <summary>The tile templates, hidden once built; a template's local position is its carousel's reference point.</summary>
     public SceneObject? btn_characterselector_template,
         btn_weaponselector_template;
@@ -132,10 +139,33 @@ public sealed partial class SceneEquipmentController
     {
         if (MathF.Abs(deltaslidertarget) < GlideStop)
             deltaslidertarget = 0f;
-        if (isDragging || deltaslidertarget == 0f)
+        if (isDragging)
             return;
-        DragSliderCharacter(0f);
-        DragSliderWeapon(0f);
+        if (deltaslidertarget != 0f)
+        {
+            DragSliderCharacter(0f);
+            DragSliderWeapon(0f);
+            return;
+        }
+        Settle(panelSliderCharacters, slidercharacterselectortr, DragSliderCharacter);
+        Settle(panelSliderWeapons, sliderweaponselectortr, DragSliderWeapon);
+    }
+
+    /// <summary>
+    /// Once the glide has stopped, eases the strip to the nearest place where a tile begins at its view's left edge, so that
+    /// a strip at rest shows no tile cut at either end (its view is kept as wide as whole tiles).
+    /// </summary>
+    private void Settle(SceneObject? panel, SceneObject? container, Action<float> slide)
+    {
+        if (panel is not { Active: true } || container?.Parent?.Get<WholeItems>() is not { } view)
+            return;
+        var shift = view.ShiftToWhole(container.Children);
+        if (shift == 0f)
+            return;
+        isDragging = true;
+        slide(MathF.Abs(shift) <= SettledWithin ? shift : shift * (1f - MathF.Exp(-SettleRate * Time.Delta)));
+        isDragging = false;
+        deltaslidertarget = 0f;
     }
 
     private void Slide(SceneObject? panel, SceneObject? container, SceneObject? template, float deltaslide)
