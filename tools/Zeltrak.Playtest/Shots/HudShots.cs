@@ -40,9 +40,51 @@ public sealed class HudShots : IShotSet
         director.gameControls.quickaction.Active = false;
         GrenadePerk(studio, director);
         CoverSign(studio, director.myplayercontrol);
+        HeadshotOverSoldier(studio, director);
+        RoundsOverSoldier(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
+    }
+
+    /// <summary>The headshot's tag with a marked soldier turned under where it shows: it must not hide him.</summary>
+    private static void HeadshotOverSoldier(Studio studio, SceneController director)
+    {
+        if (!studio.Wants("headshot-over-soldier"))
+            return;
+        director.UpdateKillStreak(headshot: true, false, false);
+        GameLoop.Step();
+        if (!MarkUnder.Piece(director.Hud.KillStreak_HeadShot))
+            return;
+        director.UpdateKillStreak(headshot: true, false, false);
+        Studio.Wait(0.4f);
+        studio.Shoot("headshot-over-soldier");
+    }
+
+    /// <summary>
+    /// The rounds counter while he stands and fires, with a marked soldier turned under where it shows: it must not hide him.
+    /// His clip is made long enough to fire through the turn, and the world then stands still while the screen is read, so
+    /// that neither the soldier's walk nor the counter's figure changes meanwhile; the HUD goes on in real time.
+    /// </summary>
+    private static void RoundsOverSoldier(Studio studio, PlayerControl hero)
+    {
+        const int LongClip = 999;
+        if (!studio.Wants("rounds-over-soldier"))
+            return;
+        var home = UiProbe.OnScreen(hero.myscenecontroller.Hud.bulletsCounterCanvasGroup.Object);
+        hero.CurrentWeapon.CurrentClip = LongClip;
+        Mouse.Feed(MouseButton.Left, true);
+        Driver.Until(() => hero.isAiming && !hero.is_changing_toAim, () => "He did not rise");
+        if (MarkUnder.Area(home))
+        {
+            var pace = Time.Scale;
+            Time.Scale = 0f;
+            Studio.Wait(0.5f);
+            studio.Shoot("rounds-over-soldier");
+            Time.Scale = pace;
+        }
+        Mouse.Feed(MouseButton.Left, false);
+        Studio.Wait(1f);
     }
 
     /// <summary>Half-way along the run to the next stage, under the cinema bars.</summary>
