@@ -42,6 +42,7 @@ public sealed class HudShots : IShotSet
         CoverSign(studio, director.myplayercontrol);
         HeadshotOverSoldier(studio, director);
         RoundsOverSoldier(studio, director.myplayercontrol);
+        CoverSignOverSoldier(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
@@ -85,6 +86,25 @@ public sealed class HudShots : IShotSet
         }
         Mouse.Feed(MouseButton.Left, false);
         Studio.Wait(1f);
+    }
+
+    /// <summary>
+    /// The sign of what is left of his cover, with a marked soldier turned under where it stands: it must not hide him. The
+    /// world stands still while the screen is read, as for the rounds counter.
+    /// </summary>
+    private static void CoverSignOverSoldier(Studio studio, PlayerControl hero)
+    {
+        if (!studio.Wants("cover-sign-over-soldier") || hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+            return;
+        sign.updateText(0.3f);
+        Studio.Wait(0.6f);
+        if (!MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
+            return;
+        var pace = Time.Scale;
+        Time.Scale = 0f;
+        Studio.Wait(0.3f);
+        studio.Shoot("cover-sign-over-soldier");
+        Time.Scale = pace;
     }
 
     /// <summary>Half-way along the run to the next stage, under the cinema bars.</summary>
