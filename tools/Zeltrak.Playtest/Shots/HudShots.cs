@@ -64,8 +64,7 @@ public sealed class HudShots : IShotSet
 
     /// <summary>
     /// The rounds counter while he stands and fires, with a marked soldier turned under where it shows: it must not hide him.
-    /// His clip is made long enough to fire through the turn, and the world then stands still while the screen is read, so
-    /// that neither the soldier's walk nor the counter's figure changes meanwhile; the HUD goes on in real time.
+    /// His clip is made long enough to fire through the turn.
     /// </summary>
     private static void RoundsOverSoldier(Studio studio, PlayerControl hero)
     {
@@ -77,20 +76,13 @@ public sealed class HudShots : IShotSet
         Mouse.Feed(MouseButton.Left, true);
         Driver.Until(() => hero.isAiming && !hero.is_changing_toAim, () => "He did not rise");
         if (MarkUnder.Area(home))
-        {
-            var pace = Time.Scale;
-            Time.Scale = 0f;
-            Studio.Wait(0.5f);
-            studio.Shoot("rounds-over-soldier");
-            Time.Scale = pace;
-        }
+            ShootWithTheWorldStill(studio, "rounds-over-soldier");
         Mouse.Feed(MouseButton.Left, false);
         Studio.Wait(1f);
     }
 
     /// <summary>
-    /// The sign of what is left of his cover, with a marked soldier turned under where it stands: it must not hide him. The
-    /// world stands still while the screen is read, as for the rounds counter.
+    /// The sign of what is left of his cover, with a marked soldier turned under where it stands: it must not hide him.
     /// </summary>
     private static void CoverSignOverSoldier(Studio studio, PlayerControl hero)
     {
@@ -98,12 +90,20 @@ public sealed class HudShots : IShotSet
             return;
         sign.updateText(0.3f);
         Studio.Wait(0.6f);
-        if (!MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
-            return;
+        if (MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
+            ShootWithTheWorldStill(studio, "cover-sign-over-soldier");
+    }
+
+    /// <summary>
+    /// Stops the world's time while the screen is read, so that a soldier's walk and the counter's figure stay as they are,
+    /// and lets the HUD, which runs in real time, come to rest first.
+    /// </summary>
+    private static void ShootWithTheWorldStill(Studio studio, string name)
+    {
         var pace = Time.Scale;
         Time.Scale = 0f;
-        Studio.Wait(0.3f);
-        studio.Shoot("cover-sign-over-soldier");
+        Studio.Wait(0.5f);
+        studio.Shoot(name);
         Time.Scale = pace;
     }
 
