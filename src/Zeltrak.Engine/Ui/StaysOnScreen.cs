@@ -16,6 +16,15 @@ public sealed class StaysOnScreen : UiComponent
     /// <summary>The most of the screen's height that it may take; 0 sets no limit.</summary>
     public float Tallest;
 
+    /// <summary>
+    /// Whether it steps up or down, within the room it has, out of the way of a mark drawn over the fight (<see cref="ScreenMark"/>)
+    /// that would lie under it, as a sign standing on the hero's own cover would hide a soldier beyond it.
+    /// </summary>
+    public bool ClearOfMarks;
+
+    /// <summary>How far it keeps from a mark that it makes way for, in pixels.</summary>
+    private const float MarkMargin = 6f;
+
     private readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>Its own place, where it stands when it needs no moving.</summary>
@@ -42,10 +51,43 @@ public sealed class StaysOnScreen : UiComponent
                 return;
             area = further;
         }
-        var shift = ShiftInto(area, Room());
+        var room = Room();
+        var shift = ShiftInto(area, room);
+        if (ClearOfMarks)
+            shift += AsideFromMarks(new Maths.Rect(area.Min + shift, area.Size), room);
         if (shift != Vector2.Zero)
             Object.Position = camera.ScreenToWorld(new Vector3(centre.XY + shift, centre.Z));
     }
+
+    /// <summary>
+    /// How far up or down an area must move, the shorter way that stays in the room, so that no mark lies under it; none where
+    /// no mark does, or where neither way is free.
+    /// </summary>
+    private static Vector2 AsideFromMarks(Maths.Rect area, Maths.Rect room)
+    {
+        List<Maths.Rect> marks = [.. ScreenMark.Shown().Select(shown => Grown(shown.Area))];
+        if (!marks.Exists(area.Overlaps))
+            return Vector2.Zero;
+        float? best = null;
+        foreach (var mark in marks)
+        {
+            foreach (var move in (ReadOnlySpan<float>)[mark.Top - area.Y, mark.Y - area.Top])
+            {
+                var moved = new Maths.Rect(area.Min + new Vector2(0f, move), area.Size);
+                var inside = moved.Y >= room.Y && moved.Top <= room.Top;
+                if (
+                    inside
+                    && !marks.Exists(moved.Overlaps)
+                    && (best is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
+                )
+                    best = move;
+            }
+        }
+        return new Vector2(0f, best ?? 0f);
+    }
+
+    private static Maths.Rect Grown(Maths.Rect area) =>
+        new(area.Min - new Vector2(MarkMargin), area.Size + new Vector2(2f * MarkMargin));
 
     /// <summary>The part of the screen that it may take, in pixels.</summary>
     private Maths.Rect Room()

@@ -9,7 +9,8 @@ public static partial class UiProbe
     /// What is wrong with the layout of the screen as it is shown: a text that does not fit its box, a text or a control
     /// that reaches past the screen's edge, a text that runs out of the panel behind it or stands apart from its card, a notice's
     /// text over another text, a text over a view that a camera draws on another screen (an inset of the fight), a mark drawn
-    /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel, a text in front of a
+    /// over the fight (a bracket on a soldier) cut by the screen's edge or under a text or its panel (one of a sign drawn over
+    /// the world included), a text in front of a
     /// control that it does not belong to while the control can
     /// still be pressed (a notice or a hint over a button), a sign standing in the world under a control (but for a press
     /// anywhere on the screen), a notice cut by its slot, past the screen's edge, over another or over a screen's content, a box on a panel that reaches into a control beside it, and two controls over each other, or
@@ -71,7 +72,7 @@ public static partial class UiProbe
                 faults.Add($"The mark {mark.Object.Path} is cut by the screen's edge {Where(area)}");
             foreach (
                 var label in labels.Where(label =>
-                    !StandsInWorld(label)
+                    (!StandsInWorld(label) || DrawnOverWorld(label))
                     && !controls.Any(control => OfWidget(label.Object, control))
                     && Covers(Hides(label), area)
                 )
@@ -539,6 +540,9 @@ public static partial class UiProbe
 
     /// <summary>A sign in the world is drawn before every screen, so a control over it hides what it says.</summary>
     private static bool StandsInWorld(Label label) => label.Rect.Canvas?.Root.Space == UiSpace.World;
+
+    /// <summary>A sign that stands in the world but is drawn over it, as the screens are, hides a mark as they do.</summary>
+    private static bool DrawnOverWorld(Label label) => label.Rect.Canvas?.Root is { Space: UiSpace.World, OverWorld: true };
 
     private static bool Nested(SceneObject one, SceneObject other) => one.IsBelow(other) || other.IsBelow(one);
 

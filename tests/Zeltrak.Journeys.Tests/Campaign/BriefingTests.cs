@@ -290,6 +290,30 @@ public class BriefingTests
         Display.Resize(1280, 720);
     }
 
+    /// <summary>Soldiers who take their places while the intro runs wear their marks only once the fight begins.</summary>
+    [GameFact]
+    public void The_intro_shows_no_soldiers_mark_and_the_fight_shows_them()
+    {
+        var director = Fresh.Start("mission_3");
+        var markers = TargettingScreen._instance!.Targetting_clones;
+        var (marked, shown) = (false, false);
+        Frames.RunUntil(
+            () =>
+            {
+                if (director.isplayingmision)
+                    return true;
+                marked |= markers.Exists(marker => marker.isActive);
+                shown |= markers.Exists(marker => marker.render.Enabled);
+                return false;
+            },
+            60f
+        );
+        Assert.True(marked, "no soldier was marked in the intro");
+        Assert.False(shown, "a soldier's mark showed in the intro");
+        Frames.RunFor(0.5f);
+        Assert.Contains(markers, marker => marker.render.Enabled);
+    }
+
     [GameFact]
     public void Under_the_briefing_neither_the_skip_button_nor_a_soldiers_mark_shows()
     {

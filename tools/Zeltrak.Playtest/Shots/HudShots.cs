@@ -40,9 +40,71 @@ public sealed class HudShots : IShotSet
         director.gameControls.quickaction.Active = false;
         GrenadePerk(studio, director);
         CoverSign(studio, director.myplayercontrol);
+        HeadshotOverSoldier(studio, director);
+        RoundsOverSoldier(studio, director.myplayercontrol);
+        CoverSignOverSoldier(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
+    }
+
+    /// <summary>The headshot's tag with a marked soldier turned under where it shows: it must not hide him.</summary>
+    private static void HeadshotOverSoldier(Studio studio, SceneController director)
+    {
+        if (!studio.Wants("headshot-over-soldier"))
+            return;
+        director.UpdateKillStreak(headshot: true, false, false);
+        GameLoop.Step();
+        if (!MarkUnder.Piece(director.Hud.KillStreak_HeadShot))
+            return;
+        director.UpdateKillStreak(headshot: true, false, false);
+        Studio.Wait(0.4f);
+        studio.Shoot("headshot-over-soldier");
+    }
+
+    /// <summary>
+    /// The rounds counter while he stands and fires, with a marked soldier turned under where it shows: it must not hide him.
+    /// His clip is made long enough to fire through the turn.
+    /// </summary>
+    private static void RoundsOverSoldier(Studio studio, PlayerControl hero)
+    {
+        const int LongClip = 999;
+        if (!studio.Wants("rounds-over-soldier"))
+            return;
+        var home = UiProbe.OnScreen(hero.myscenecontroller.Hud.bulletsCounterCanvasGroup.Object);
+        hero.CurrentWeapon.CurrentClip = LongClip;
+        Mouse.Feed(MouseButton.Left, true);
+        Driver.Until(() => hero.isAiming && !hero.is_changing_toAim, () => "He did not rise");
+        if (MarkUnder.Area(home))
+            ShootWithTheWorldStill(studio, "rounds-over-soldier");
+        Mouse.Feed(MouseButton.Left, false);
+        Studio.Wait(1f);
+    }
+
+    /// <summary>
+    /// The sign of what is left of his cover, with a marked soldier turned under where it stands: it must not hide him.
+    /// </summary>
+    private static void CoverSignOverSoldier(Studio studio, PlayerControl hero)
+    {
+        if (!studio.Wants("cover-sign-over-soldier") || hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+            return;
+        sign.updateText(0.3f);
+        Studio.Wait(0.6f);
+        if (MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
+            ShootWithTheWorldStill(studio, "cover-sign-over-soldier");
+    }
+
+    /// <summary>
+    /// Stops the world's time while the screen is read, so that a soldier's walk and the counter's figure stay as they are,
+    /// and lets the HUD, which runs in real time, come to rest first.
+    /// </summary>
+    private static void ShootWithTheWorldStill(Studio studio, string name)
+    {
+        var pace = Time.Scale;
+        Time.Scale = 0f;
+        Studio.Wait(0.5f);
+        studio.Shoot(name);
+        Time.Scale = pace;
     }
 
     /// <summary>Half-way along the run to the next stage, under the cinema bars.</summary>

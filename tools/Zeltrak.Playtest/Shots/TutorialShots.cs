@@ -25,6 +25,12 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => Scene.Find<TutorialController>()!.tut2_remember is { ActiveInTree: true }, () => "No reminder came");
         Studio.Wait(0.5f);
         studio.Shoot("remember");
+        // A soldier on a balcony at the left, turned under where it stands: it must not hide him.
+        if (studio.Wants("remember-over-soldier") && MarkUnder.Piece(Scene.Find<TutorialController>()!.tut2_remember!))
+        {
+            Studio.Wait(0.6f);
+            studio.Shoot("remember-over-soldier");
+        }
 
         director = Missions.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;

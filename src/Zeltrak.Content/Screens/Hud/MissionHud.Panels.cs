@@ -20,7 +20,8 @@ public static partial class MissionHud
     /// <summary>
     /// Where the cover sign may stand on screen: above the perk cards and the bars along the bottom, below the objectives and
     /// the match bar, and inside the cover-change arrows at the sides. It is as tall as it reads from the cover's view at
-    /// most, for the raised view's camera, drawn in close with a narrow field, would stand it over the middle of the yard.
+    /// most, for the raised view's camera, drawn in close with a narrow field, would stand it over the middle of the yard. A
+    /// soldier beyond the cover would stand under it, so it steps up or down out of the way of his mark.
     /// </summary>
     private static StaysOnScreen SignRoom =>
         new()
@@ -29,6 +30,7 @@ public static partial class MissionHud
             Above = 0.16f,
             Sides = 0.18f,
             Tallest = 0.06f,
+            ClearOfMarks = true,
         };
 
     /// <summary>The share of a cover that is left, floating over it.</summary>

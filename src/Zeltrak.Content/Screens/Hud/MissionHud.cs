@@ -45,12 +45,20 @@ public static partial class MissionHud
             .Named("Vitals")
             .Sized(288, 68)
             .At(Alignment.BottomLeft, Margin, Margin);
-        var rounds = OverRounds(play.Panel(Plates.Glass).Named("Rounds"));
+        // A soldier at the right, as the raised view draws him in, can stand under the counter: it steps up out of his way.
+        var roundsSpot = play.ClearOfMarks(
+            "Rounds",
+            Alignment.BottomRight,
+            new(Margin, RoundsFromBottom),
+            RoundsAside,
+            MakingWay
+        );
+        var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
         var reload = play.Ring(Palette.Primary, 72);
         reload.Holder.At(Alignment.Centre);
-        var reloading = Notice(play, "RELOADING");
-        var clipFull = Notice(play, "CLIP FULL");
+        var reloading = Notice(roundsSpot, "RELOADING");
+        var clipFull = Notice(roundsSpot, "CLIP FULL");
         var upper = Message(play, MessageFromTop, Palette.Accent.Shaded(0.8f));
         var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
         var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
@@ -200,8 +208,18 @@ public static partial class MissionHud
         );
     }
 
-    /// <summary>Sizes and places a panel where the rounds counter stands.</summary>
-    private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, 52).At(Alignment.BottomRight, Margin, 120);
+    /// <summary>Where the rounds counter stands, in units up from the bottom, and how tall it is.</summary>
+    private const float RoundsFromBottom = 120f;
+    private const float RoundsHeight = 52f;
+
+    /// <summary>Where the rounds counter makes way to while a marked soldier would be under it: a step or two up.</summary>
+    private static readonly Vector2[] RoundsAside = [new(0f, RoundsHeight + 12f), new(0f, 2f * (RoundsHeight + 12f))];
+
+    /// <summary>How long the rounds counter takes to slide aside from a mark, in seconds, so that the eye follows it.</summary>
+    private const float MakingWay = 0.3f;
+
+    /// <summary>Sizes and places a panel where the rounds counter stands, in the spot that keeps it clear of the marks.</summary>
+    private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, RoundsHeight).At(Alignment.BottomRight);
 
     /// <summary>A plate over the rounds counter that says what its figures cannot: that a reload runs, or that the clip is full.</summary>
     private static SceneObject Notice(SceneObject parent, string key)

@@ -52,6 +52,13 @@ public static class MissionTutorial
             new(0f, BelowMessages - BannerFromTop),
         ];
 
+    /// <summary>Where the reminder of the keys stands, under the objectives, and how tall it is, in units.</summary>
+    private const float ReminderFromTop = 124f;
+    private const float ReminderHeight = 68f;
+
+    /// <summary>Where the reminder makes way to while a marked soldier would be under it: a step or two down its column.</summary>
+    private static readonly Vector2[] ReminderAside = [new(0f, ReminderHeight + 12f), new(0f, 2f * (ReminderHeight + 12f))];
+
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -129,8 +136,15 @@ public static class MissionTutorial
         tutorial.tut2_ok_3DTouch = [Praise(screen, "TUT_FIRE_OK")];
 
         // It stays for the rest of the fight, so it keeps to the column of the objectives, over the street's near side: at the
-        // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight.
-        var reminder = screen.Panel(Plates.Glass).Named("Reminder").Sized(340, 68).At(Alignment.TopLeft, 24, 124).Hidden();
+        // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight. A
+        // soldier on a balcony at the left can still stand under it there, so it slides down the column out of his way.
+        var reminder = screen
+            .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), ReminderAside, MakingWay)
+            .Panel(Plates.Glass)
+            .Named("Reminder")
+            .Sized(340, ReminderHeight)
+            .At(Alignment.TopLeft)
+            .Hidden();
         var column = reminder.AsColumn(Ui.Gap / 2, Ui.Gap, Alignment.Left);
         var style = TextStyle.Number with { Size = 17f };
         column.IconText("mouse", style, "TUT_REMEMBER_FIRE");

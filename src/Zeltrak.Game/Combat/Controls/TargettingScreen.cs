@@ -45,8 +45,11 @@ public sealed class TargettingScreen : Component
         }
         if (!CameraPlayer.IsAlive)
             return;
-        // With the world's camera off (a screen such as the briefing stands over the fight) a mark has no view to stand in.
-        var isOver = SceneController._instance.IfAlive()?.IsEnding == true || !CameraPlayer.IsRunning;
+        // With the world's camera off (a screen such as the briefing stands over the fight) a mark has no view to stand in. Marks
+        // belong to the fight: soldiers who take their places while the intro runs are marked only once play begins.
+        var isOver =
+            SceneController._instance.IfAlive() is { } director && (director.IsEnding || !director.isplayingmision)
+            || !CameraPlayer.IsRunning;
         foreach (var marker in Targetting_clones)
             marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
     }
