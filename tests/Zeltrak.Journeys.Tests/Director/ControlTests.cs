@@ -218,7 +218,13 @@ public class ControlTests
         Driver.Press(CombatInput.ReloadKey);
         Frames.RunFor(2.25f);
         Assert.True(You.is_reloading);
+        // The aim button is away, but its face shows, filling with the clip, while she will be up again at the end.
+        var (aim, face) = (You.ControlsUI.btn_apuntar, You.ControlsUI.btn_apuntar_image);
+        Assert.False(aim.Enabled);
+        Assert.Equal(staysUp, face.Enabled);
         Click(MouseButton.Right);
+        Assert.True(face.Enabled, "the kept click does not show");
+        Assert.InRange(face.FillAmount, 0.3f, 0.95f);
         Frames.RunUntil(() => !You.is_reloading, 2f);
         Frames.RunFor(1.5f);
         Assert.True(You.scope_activated, "The scope stayed down after the reload");

@@ -66,6 +66,8 @@ public sealed class CombatInput : Component
             LetGoOfMouse();
         if (IsInPlay && Director.isplayingmision)
             ReadKeys();
+        if (IsInPlay)
+            Player.ControlsUI.ShowAimBtnComing(aimWish is AimWish.Up || Player.LevantadoForzado || Player.hasbazooka);
     }
 
     protected override void OnDisable() => Mouse.Captured = false;
