@@ -239,6 +239,7 @@ public class ControlTests
     [InlineData("just raised", false)]
     [InlineData("just lowered", true)]
     [InlineData("clip just in", true)]
+    [InlineData("clip just in, time slowed", true)]
     public void A_right_click_that_the_aim_button_cannot_take_yet_is_pressed_once_it_is_back(string when, bool scopeAfter)
     {
         new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
@@ -252,7 +253,7 @@ public class ControlTests
             Click(MouseButton.Right);
             Frames.RunUntil(() => !You.scope_activated, 1f);
         }
-        else if (when == "clip just in")
+        else if (when.StartsWith("clip just in", StringComparison.Ordinal))
         {
             // Raised by the trigger, so that the reload's end leaves her down.
             Frames.RunUntil(() => aim.Interactable, 2f);
@@ -265,10 +266,15 @@ public class ControlTests
             Frames.RunFor(1f);
             Driver.Press(CombatInput.ReloadKey);
             Frames.RunUntil(() => !You.is_reloading, 5f);
+            // As a kill's slow-down does, or frames slower than the game lets its clock step.
+            if (when.EndsWith("slowed", StringComparison.Ordinal))
+                Time.Scale = 0.05f;
         }
         Assert.False(aim.Interactable && aim.Enabled, $"the aim button could take a click {when}");
         Click(MouseButton.Right);
         Frames.RunFor(1.5f);
+        Time.Scale = 1f;
+        Frames.RunFor(0.5f);
         Assert.Equal(scopeAfter, You.scope_activated);
         Assert.Equal(scopeAfter, !You.istercerapersona);
     }

@@ -22,8 +22,8 @@ public sealed class CombatInput : Component
         ZoomSteps = 3;
 
     /// <summary>
-    /// How long a right click waits for the aim button once no reload holds it away: past its rest after the last press, and past
-    /// its return at a reload's end.
+    /// How long a right click waits on her clock for the aim button once no reload holds it away: past its rest after the last
+    /// press, and past its return at a reload's end.
     /// </summary>
     private const float AimPressKeptSeconds = 1f;
 
@@ -31,7 +31,7 @@ public sealed class CombatInput : Component
     private DetectTouch? heldFireButton;
     private bool wantsFire;
     private AimWish aimWish;
-    private float aimWishSince;
+    private float aimWishAge;
     private float wheelNotches;
 
     // Ahead of the player, so that the view answers in the frame in which the mouse moved.
@@ -112,7 +112,7 @@ public sealed class CombatInput : Component
         if (!Player.SecondaryActionAvailable() || PressAim())
             return;
         var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
-        (aimWish, aimWishSince) = (showsUp ? AimWish.Down : AimWish.Up, Time.RealNow);
+        (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
 
     /// <summary>
@@ -123,10 +123,10 @@ public sealed class CombatInput : Component
     {
         if (aimWish is AimWish.None)
             return;
-        if (Player.is_reloading)
-            aimWishSince = Time.RealNow;
+        // On her own clock, as the button's rest and its return are: a slow frame is no reason to let the click go.
+        aimWishAge = Player.is_reloading ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
         var isMet = aimWish is AimWish.Up ? !Player.istercerapersona : Player.istercerapersona;
-        var isStale = Time.RealNow - aimWishSince > AimPressKeptSeconds;
+        var isStale = aimWishAge > AimPressKeptSeconds;
         if (isMet || isStale || Player.isMovingBetweenSpawns || Player.isRotatingToSpawn || PressAim())
             aimWish = AimWish.None;
     }
