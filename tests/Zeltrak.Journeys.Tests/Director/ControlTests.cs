@@ -218,10 +218,65 @@ public class ControlTests
         Driver.Press(CombatInput.ReloadKey);
         Frames.RunFor(2.25f);
         Assert.True(You.is_reloading);
+        // The aim button is away, but its face shows, filling with the clip, while she will be up again at the end.
+        var (aim, face) = (You.ControlsUI.btn_apuntar, You.ControlsUI.btn_apuntar_image);
+        Assert.False(aim.Enabled);
+        Assert.Equal(staysUp, face.Enabled);
         Click(MouseButton.Right);
+        Assert.True(face.Enabled, "the kept click does not show");
+        Assert.InRange(face.FillAmount, 0.3f, 0.95f);
         Frames.RunUntil(() => !You.is_reloading, 2f);
         Frames.RunFor(1.5f);
         Assert.True(You.scope_activated, "The scope stayed down after the reload");
+    }
+
+    /// <summary>
+    /// The aim button rests a moment after each press and comes back a moment after the clip is in: a right click then is kept,
+    /// means what the screen showed when it came (the scope up lowers it, the cover view raises it), and is pressed once the
+    /// button is back.
+    /// </summary>
+    [GameTheory]
+    [InlineData("just raised", false)]
+    [InlineData("just lowered", true)]
+    [InlineData("clip just in", true)]
+    [InlineData("clip just in, time slowed", true)]
+    public void A_right_click_that_the_aim_button_cannot_take_yet_is_pressed_once_it_is_back(string when, bool scopeAfter)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        var aim = You.ControlsUI.btn_apuntar;
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        if (when == "just lowered")
+        {
+            Frames.RunUntil(() => aim.Interactable, 2f);
+            Click(MouseButton.Right);
+            Frames.RunUntil(() => !You.scope_activated, 1f);
+        }
+        else if (when.StartsWith("clip just in", StringComparison.Ordinal))
+        {
+            // Raised by the trigger, so that the reload's end leaves her down.
+            Frames.RunUntil(() => aim.Interactable, 2f);
+            Click(MouseButton.Right);
+            Frames.RunFor(1f);
+            Click(MouseButton.Left);
+            Frames.RunUntil(() => You.scope_activated, 2f);
+            Frames.RunFor(0.5f);
+            Click(MouseButton.Left);
+            Frames.RunFor(1f);
+            Driver.Press(CombatInput.ReloadKey);
+            Frames.RunUntil(() => !You.is_reloading, 5f);
+            // As a kill's slow-down does, or frames slower than the game lets its clock step.
+            if (when.EndsWith("slowed", StringComparison.Ordinal))
+                Time.Scale = 0.05f;
+        }
+        Assert.False(aim.Interactable && aim.Enabled, $"the aim button could take a click {when}");
+        Click(MouseButton.Right);
+        Frames.RunFor(1.5f);
+        Time.Scale = 1f;
+        Frames.RunFor(0.5f);
+        Assert.Equal(scopeAfter, You.scope_activated);
+        Assert.Equal(scopeAfter, !You.istercerapersona);
     }
 
     private static void Click(MouseButton button)

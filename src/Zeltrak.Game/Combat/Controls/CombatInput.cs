@@ -21,14 +21,17 @@ public sealed class CombatInput : Component
         ZoomedIn = 1,
         ZoomSteps = 3;
 
-    /// <summary>How long after a reload's end the aim button may take to come back.</summary>
-    private const float AimButtonReturnSeconds = 0.5f;
+    /// <summary>
+    /// How long a right click waits on her clock for the aim button once no reload holds it away: past its rest after the last
+    /// press, and past its return at a reload's end.
+    /// </summary>
+    private const float AimPressKeptSeconds = 1f;
 
     private List<DetectTouch> buttons = [];
     private DetectTouch? heldFireButton;
     private bool wantsFire;
-    private bool wantsToRise;
-    private float reloadOverAt;
+    private AimWish aimWish;
+    private float aimWishAge;
     private float wheelNotches;
 
     // Ahead of the player, so that the view answers in the frame in which the mouse moved.
@@ -63,6 +66,8 @@ public sealed class CombatInput : Component
             LetGoOfMouse();
         if (IsInPlay && Director.isplayingmision)
             ReadKeys();
+        if (IsInPlay)
+            Player.ControlsUI.ShowAimBtnComing(aimWish is AimWish.Up || Player.LevantadoForzado || Player.hasbazooka);
     }
 
     protected override void OnDisable() => Mouse.Captured = false;
@@ -78,9 +83,9 @@ public sealed class CombatInput : Component
             HoldFire();
         else
             ReleaseFire();
-        if (Mouse.WasPressed(MouseButton.Right) && !Tap(IsAimButton))
-            wantsToRise = Player.is_reloading;
-        RiseAfterReload();
+        if (Mouse.WasPressed(MouseButton.Right))
+            WishAim();
+        KeepAimWish();
         for (wheelNotches += Mouse.Wheel; wheelNotches >= 1f; wheelNotches--)
             StepZoom(1);
         for (; wheelNotches <= -1f; wheelNotches++)
@@ -89,19 +94,51 @@ public sealed class CombatInput : Component
 
     private static bool IsAimButton(DetectTouch button) => button.AlternateDownUp && !button.Shoot;
 
-    /// <summary>
-    /// The aim button is away while a reload runs, so a right click then would be lost: it stands him up once the button is
-    /// back, unless the reload's end has stood him up already or he has gone elsewhere.
-    /// </summary>
-    private void RiseAfterReload()
+    /// <summary>What a right click asks for, as the screen shows her when it comes.</summary>
+    private enum AimWish
     {
-        if (!wantsToRise)
+        None,
+        Up,
+        Down,
+    }
+
+    /// <summary>
+    /// A right click means what the screen shows: down while she looks through the scope (or stands with another aiming weapon),
+    /// up otherwise. When the aim button cannot take it (away through a reload, resting after its last press, or back a moment
+    /// after the clip is in), the click is kept and pressed once the button is back.
+    /// </summary>
+    private void WishAim()
+    {
+        if (!Player.SecondaryActionAvailable() || PressAim())
             return;
-        if (Player.is_reloading)
-            reloadOverAt = Time.RealNow;
-        var isStale = !Player.is_reloading && Time.RealNow - reloadOverAt > AimButtonReturnSeconds;
-        if (isStale || !Player.istercerapersona || Player.isMovingBetweenSpawns || Tap(IsAimButton))
-            wantsToRise = false;
+        var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
+        (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
+    }
+
+    /// <summary>
+    /// A kept click is let go once she is where it asked for (the reload's end stood her up by itself), on a change of cover, or
+    /// once the button has stayed away for longer than its rest or its return from a reload takes.
+    /// </summary>
+    private void KeepAimWish()
+    {
+        if (aimWish is AimWish.None)
+            return;
+        // On her own clock, as the button's rest and its return are: a slow frame is no reason to let the click go.
+        aimWishAge = Player.is_reloading ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
+        var isMet = aimWish is AimWish.Up ? !Player.istercerapersona : Player.istercerapersona;
+        var isStale = aimWishAge > AimPressKeptSeconds;
+        if (isMet || isStale || Player.isMovingBetweenSpawns || Player.isRotatingToSpawn || PressAim())
+            aimWish = AimWish.None;
+    }
+
+    /// <summary>Presses the aim button, and tells whether it took the press: it rests for a moment after each that it takes.</summary>
+    private bool PressAim()
+    {
+        if (Pressable(IsAimButton) is not { } aim)
+            return false;
+        aim.Press();
+        aim.Release();
+        return !Player.ControlsUI.btn_apuntar.Interactable;
     }
 
     /// <summary>
@@ -132,7 +169,7 @@ public sealed class CombatInput : Component
     private void LetGoOfMouse()
     {
         ReleaseFire();
-        wantsToRise = false;
+        aimWish = AimWish.None;
         if (Director.IsAlive && Player.IsAlive)
             Player.myfingermanager.IfAlive()?.AimWithMouse(Vector2.Zero);
     }

@@ -124,6 +124,18 @@ public sealed class GameControlsUI : Component
 
     public void Reload(float reloadTime) => Run(AnimateReload(reloadTime));
 
+    /// <summary>
+    /// While a reload holds the aim button away, shows its face filling with the clip, as the fire button's does, when she will
+    /// be up again at the reload's end, so that the screen tells whether the scope comes back.
+    /// </summary>
+    public void ShowAimBtnComing(bool comes)
+    {
+        if (btn_apuntar.Enabled || !reloadOwesAimBtn)
+            return;
+        btn_apuntar_image.Enabled = comes;
+        btn_apuntar_image.FillAmount = btn_disparar_image.FillAmount;
+    }
+
     public void EndReload()
     {
         StopAllRoutines();
@@ -193,6 +205,7 @@ public sealed class GameControlsUI : Component
         if (tookAimBtn)
             EnableAimBtn(false);
         yield return RefillFireBtn(seconds, hidesReload: true);
+        btn_apuntar_image.FillAmount = 1f;
         if (!tookAimBtn)
             yield break;
         if (reloadOwesAimBtn && !btn_apuntar.Enabled)
