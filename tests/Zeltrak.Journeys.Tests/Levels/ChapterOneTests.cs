@@ -5,6 +5,15 @@ namespace Zeltrak.Journeys.Tests.Levels;
 /// <summary>The side objectives that depend on where things stand can be met.</summary>
 public class ChapterOneTests
 {
+    /// <summary>The share of a soldier that shows from the hero's eye once he is up over his cover; ducked, only his helmet shows.</summary>
+    private const float InTheOpen = 0.25f;
+
+    /// <summary>
+    /// Seconds that a newcomer needs from a soldier coming up: a few tenths to see him, the rise, the sights laid on him again
+    /// once the view has narrowed, and a second of fire to put him down.
+    /// </summary>
+    private const float NewcomersPeek = 2.5f;
+
     private static SceneController Play(string mission)
     {
         return Fresh.Play(mission);
@@ -32,6 +41,53 @@ public class ChapterOneTests
     {
         var director = Play("mission_3");
         ShootUntilSecondStar(director, () => director.grenadesActivas.Find(grenade => grenade.IsAlive)?.Object.Position);
+    }
+
+    /// <summary>
+    /// Each time a soldier of mission_3 comes up over his cover he stays in the open long enough for a newcomer who sees him from
+    /// his own cover to rise, lay his sights on him again and put him down: most of him shows for at least that long. The hero
+    /// watches from his first cover at first, then a beginner fights on through the later stages; a peek cut short by a hit or
+    /// a death is not his own.
+    /// </summary>
+    [GameFact]
+    public void Mission_3s_soldiers_stay_up_over_their_covers_long_enough_to_be_shot()
+    {
+        var director = Play("mission_3");
+        var (hero, camera) = (director.myplayercontrol, CameraPlayerLinks._instance.CamaraPlayerLocal);
+        var eye = camera.Position;
+        var open = new Dictionary<EnemyController, (float Since, float Damage)>();
+        var peeks = new List<(string Cover, float Seconds)>();
+        var ducked = new HashSet<EnemyController>();
+        bool Watch()
+        {
+            // He watches from his cover ducked: his own rise and duck change what he sees, not what the soldier does.
+            if (!hero.isAiming && Settled(hero))
+                eye = camera.Position;
+            foreach (var soldier in director.map_enemies.Where(soldier => soldier.isActivo && soldier.cover_Actual is not null))
+            {
+                var shows = AtCover(soldier) && Target.WhatShows(soldier.Object, eye, hero.HitLayers)?.Share > InTheOpen;
+                if (!shows && AtCover(soldier))
+                    ducked.Add(soldier);
+                if (shows && ducked.Contains(soldier) && !open.ContainsKey(soldier))
+                    open[soldier] = (Time.Now, soldier.damage);
+                else if (!shows && open.Remove(soldier, out var peek) && Ducked(soldier, peek.Damage))
+                    peeks.Add(
+                        ($"{soldier.cover_Actual!.Object.Name} at {MissionTempData.tiempojuego:F1} s", Time.Now - peek.Since)
+                    );
+            }
+            return false;
+        }
+
+        // Alive at his cover; a peek is his own when it ends there with no hit taken.
+        static bool AtCover(EnemyController soldier) =>
+            !soldier.isDead && Vector3.Distance(soldier.Object.Position, soldier.cover_Actual!.Object.Position) < 0.5f;
+        static bool Ducked(EnemyController soldier, float damage) => AtCover(soldier) && soldier.damage == damage;
+
+        Frames.RunUntil(() => Watch() || MissionTempData.tiempojuego > 40f, 60f);
+        new Bot(director, new Novice(1)).Fight(Watch);
+
+        Assert.True(peeks.Count >= 10, $"only {peeks.Count} peeks seen");
+        Assert.All(peeks, peek => Assert.True(peek.Seconds >= NewcomersPeek, $"{peek.Cover}: up {peek.Seconds:F2} s"));
     }
 
     /// <summary>The first stage's thrower waits his cover's time before his first grenade, so the fight opens without one.</summary>

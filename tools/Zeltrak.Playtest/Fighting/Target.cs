@@ -1,7 +1,7 @@
 namespace Zeltrak.Playtest.Fighting;
 
 /// <summary>Something to shoot, and the part of it to aim at.</summary>
-internal sealed record Target(SceneObject Body, Collider Part, bool InSight)
+public sealed record Target(SceneObject Body, Collider Part, bool InSight)
 {
     public Vector3 Point => Part.Bounds.Center;
 
