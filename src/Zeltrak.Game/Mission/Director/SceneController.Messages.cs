@@ -33,22 +33,18 @@ public sealed partial class SceneController
     /// <summary>Says that his shot set a grenade off, and has its objective counted at once.</summary>
     public void TellGrenadeShot()
     {
-        UpdateMensajeCentral(
-            LoadLanguage.gettext(GrenadeShotText),
-            GrenadeWordSeconds,
-            Garrovar._color(Garrovar.enumcolores.blanco),
-            Garrovar._color(Garrovar.enumcolores.verde),
-            true
-        );
+        TellOfGrenade(GrenadeShotText, Garrovar.enumcolores.verde);
         CheckObjetives();
     }
 
-    public void TellGrenadeWentOffByItself() =>
+    public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
+
+    private void TellOfGrenade(string text, Garrovar.enumcolores background) =>
         UpdateMensajeCentral(
-            LoadLanguage.gettext(GrenadeWentOffText),
+            LoadLanguage.gettext(text),
             GrenadeWordSeconds,
             Garrovar._color(Garrovar.enumcolores.blanco),
-            Garrovar._color(Garrovar.enumcolores.negro),
+            Garrovar._color(background),
             true
         );
 
