@@ -433,6 +433,10 @@ public class MissionTutorialTests
         );
         Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
         Assert.True(Vector3.Distance(hung, last) < 0.5f, $"it moved {Vector3.Distance(hung, last):0.0} m while he was down");
+        // Its blast in the air is not taken for his shot.
+        Frames.RunFor(0.2f);
+        Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeShotText, Driver.VisibleTexts);
         Frames.RunFor(1f);
         Assert.Empty(director.grenadesActivas);
         Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
@@ -481,6 +485,10 @@ public class MissionTutorialTests
         Mouse.Feed(MouseButton.Left, false);
 
         Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
+        // He is told at once, and its objective counts it while he is still up.
+        Frames.RunFor(0.5f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+        Assert.Contains(Driver.VisibleTexts, text => text.StartsWith("Shoot enemy grenades (1/1)"));
         Assert.True(
             player.actual_life > 0.8f * lifeBefore,
             $"the lesson cost {1f - player.actual_life / lifeBefore:P0} of his life"

@@ -88,6 +88,43 @@ public class BlastTests
         }
     }
 
+    /// <summary>
+    /// A soldier's grenade that bursts within reach of the hero hurts him, unless his shot brought it down on its way to him; his
+    /// shot counts either way, and he is told of it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)] // shot where it lies beside him
+    [InlineData(true, false, true)] // gone off by itself on its way
+    public void A_grenade_shot_down_on_its_way_spares_the_hero(bool inFlight, bool shot, bool hurts)
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        // He is up, firing into the sky, out of his cover's shelter; the grenade comes from behind him.
+        drill.AimAt(() => hero.Object.ToWorld(new(0, 30, 10)));
+        Drill.Trigger(true);
+        Frames.RunUntil(() => hero is { isAiming: true, is_changing_toAim: false }, 2f);
+        var at = hero.Object.Position - hero.Object.Forward * 2f + Vector3.Up;
+        var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
+        grenade.Activation();
+        if (inFlight)
+            grenade.Launching(hero.Object.Position);
+        Frames.RunUntil(() => grenade.isLaunching == inFlight, 1f);
+        var life = hero.actual_life;
+
+        if (shot)
+            grenade.Explode(0f, explodedByPlayer: true);
+        else
+            grenade.ExplosionNow();
+        Frames.RunFor(0.5f);
+        Drill.Trigger(false);
+
+        Assert.Equal(hurts, hero.actual_life < life);
+        Assert.Equal(shot ? 1 : 0, MissionTempData.num_granadas_enemigas_acertadas);
+        Assert.Equal(shot, Driver.VisibleTexts.Contains(SceneController.GrenadeShotText));
+    }
+
     [GameFact]
     public void A_prop_sheds_its_pieces_by_stages_and_then_breaks()
     {

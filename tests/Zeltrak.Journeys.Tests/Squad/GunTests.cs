@@ -64,6 +64,91 @@ public class GunTests
         );
     }
 
+    /// <summary>
+    /// A round that hits a soldier at the centre of the sights raises a red cross that stands clear of the reticle's ring and its
+    /// shadow, big enough to be seen at once at every size of the window.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_hit_at_the_centre_of_the_sights_shows_a_red_cross_clear_of_the_reticle(int width, int height)
+    {
+        Pictures.Open();
+        Pictures.Resize(width, height);
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var reticle = drill.Hero.AimUI;
+
+        FireAt(drill, drill.Enemy.Spine2);
+
+        var red = MarkArea(reticle, IsRed, reticle.mirillasku);
+        Assert.True(red > 350f, $"the hit's cross shows {red:0} square units of red");
+    }
+
+    /// <summary>
+    /// In the scope the reticle's arms kick out on every round: they must not read as a hit. A miss leaves nothing bright or red
+    /// round the sights but the dot where it landed, and a hit its red cross.
+    /// </summary>
+    [GameFact]
+    public void In_the_scope_a_miss_shows_nothing_bright_round_the_sights_and_a_hit_its_red_cross()
+    {
+        Pictures.Open();
+        var drill = Drill.Play("marksman", Drill.Dummy);
+        var (hero, reticle) = (drill.Hero, drill.Hero.AimUI);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        Image[] blink = [reticle.mirillaUp, reticle.mirillaDown, reticle.mirillaLeft, reticle.mirillaRight, reticle.mirillasku];
+
+        FireAt(drill, drill.Enemy.Spine2, past: 1.5f);
+        var missed = (MarkArea(reticle, IsBright, blink), MarkArea(reticle, IsRed, blink));
+        Frames.RunFor(2.5f);
+        FireAt(drill, drill.Enemy.Spine2);
+        var hit = MarkArea(reticle, IsRed, blink);
+
+        Assert.True(missed is (< 30f, < 10f), $"a miss shows {missed.Item1:0} square units bright, {missed.Item2:0} red");
+        Assert.True(hit > 350f, $"a hit shows {hit:0} square units of red");
+    }
+
+    /// <summary>Fires a round that does no harm at a bone, or this far to its right, and waits for the reticle's blink.</summary>
+    private static void FireAt(Drill drill, SceneObject bone, float past = 0f)
+    {
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.01f, 0f);
+        soldier.anim.Speed = 0f;
+        drill.AimAt(() => bone.Require<Collider>().Bounds.Center + drill.Eye.Right * past);
+        var reticle = hero.AimUI;
+        Drill.Trigger(true);
+        Frames.RunUntil(() => reticle.isparpadeo, 3f);
+        Drill.Trigger(false);
+    }
+
+    /// <summary>How much of the screen, in square units of the canvas, these marks turn into such colours.</summary>
+    private static float MarkArea(MirillaController reticle, Func<Color, bool> kind, params Image[] marks)
+    {
+        var shown = marks.Where(mark => mark.Enabled).ToArray();
+        var seen = Pictures.Capture();
+        foreach (var mark in shown)
+            mark.Enabled = false;
+        var under = Pictures.Capture();
+        foreach (var mark in shown)
+            mark.Enabled = true;
+        var changed = 0;
+        for (var y = 0; y < seen.Height; y++)
+        for (var x = 0; x < seen.Width; x++)
+        {
+            var (now, before) = (seen.GetPixel(x, y), under.GetPixel(x, y));
+            var change = MathF.Abs(now.R - before.R) + MathF.Abs(now.G - before.G) + MathF.Abs(now.B - before.B);
+            if (change > 0.2f && kind(now))
+                changed++;
+        }
+        var unit = reticle.mirillaPoint.Object.Parent!.WorldScale.X;
+        return changed / (unit * unit);
+    }
+
+    private static bool IsRed(Color pixel) => pixel is { R: > 0.6f, G: < 0.3f, B: < 0.3f };
+
+    private static bool IsBright(Color pixel) => pixel.R + pixel.G + pixel.B > 2.2f;
+
     [GameFact]
     public void The_rail_rifles_charge_runs_up_its_rail_and_is_gone_when_the_shot_leaves()
     {

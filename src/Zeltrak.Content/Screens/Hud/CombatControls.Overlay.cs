@@ -11,27 +11,44 @@ public static partial class CombatControls
     /// <summary>The reticle's width and height, in UI units.</summary>
     public const float ReticleSize = 36f;
 
+    /// <summary>
+    /// The hit mark's width and height, in UI units. Its strokes stand outside the reticle's ring, so that the ring and its dark
+    /// shadow hide none of them when a hit lands on the centre.
+    /// </summary>
+    public const float HitMarkSize = 64f;
+
+    // The arms kick out on every round, hit or miss, so they are thin and faint: the red cross of a hit is the only bright mark.
+    private static readonly Plate ArmLook = new()
+    {
+        From = Palette.Quiet.WithAlpha(0.6f),
+        To = Palette.Quiet.WithAlpha(0.6f),
+        Edge = Palette.Backdrop.WithAlpha(0.5f),
+    };
+
+    // Drawn in the order made: the ring's shadow, the ring, the arms, and over them all the marks of where a round landed.
     private static void Reticle(SceneObject screen)
     {
         var centre = screen.Box("Reticle").Sized(0, 0);
-        var impact = centre.Shape().Sized(4, 4);
         var shadow = centre.Art("hud/reticle-shadow").Sized(ReticleSize, ReticleSize);
+        var point = centre.Art("hud/reticle").Sized(ReticleSize, ReticleSize);
+        var (up, down, left, right) = (Arm(3, 12), Arm(3, 12), Arm(12, 3), Arm(12, 3));
+        var impact = centre.Shape().Sized(4, 4);
         centre.Add(
             new MirillaController
             {
                 mirillaShadow = shadow,
-                mirillaDefaultPoint = centre.Art("hud/reticle").Sized(ReticleSize, ReticleSize),
+                mirillaDefaultPoint = point,
                 mirillaPoint = impact,
-                mirillasku = impact.Object.Art("hud/hit").Sized(34, 34),
-                mirillaUp = Arm(6, 18),
-                mirillaDown = Arm(6, 18),
-                mirillaLeft = Arm(18, 6),
-                mirillaRight = Arm(18, 6),
+                mirillasku = impact.Object.Art("hud/hit").Sized(HitMarkSize, HitMarkSize),
+                mirillaUp = up,
+                mirillaDown = down,
+                mirillaLeft = left,
+                mirillaRight = right,
                 minOffset = 26f,
             }
         );
 
-        Image Arm(float width, float height) => centre.Shape(new Plate { Edge = Palette.Backdrop }).Sized(width, height);
+        Image Arm(float width, float height) => centre.Shape(ArmLook).Sized(width, height);
     }
 
     private static Camera Markers()

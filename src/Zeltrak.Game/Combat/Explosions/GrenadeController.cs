@@ -66,6 +66,12 @@ public sealed partial class GrenadeController : Component
     /// </summary>
     public float aimWaitSeconds;
 
+    /// <summary>
+    /// A shot of the player set it off while it was still in the air, on its way to him: he brought it down, and its blast spares
+    /// him. One that he shoots where it lies is a blast beside him all the same.
+    /// </summary>
+    public bool ShotDownInFlight;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -107,8 +113,10 @@ public sealed partial class GrenadeController : Component
     internal void ReportBlast(bool explodedByPlayer)
     {
         LeaveLiveList();
-        if (explodedByPlayer)
-            MissionTempData.num_granadas_enemigas_acertadas++;
+        if (!explodedByPlayer)
+            return;
+        MissionTempData.num_granadas_enemigas_acertadas++;
+        RunningMission.Director?.TellGrenadeShot();
     }
 
     protected override void OnStart()
@@ -125,8 +133,11 @@ public sealed partial class GrenadeController : Component
         if (WaitsForAim())
         {
             aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
-            if (aimWaitSeconds <= 0f)
-                ExplosionNow();
+            if (aimWaitSeconds > 0f)
+                return;
+            // The blast is in the air where he was shown it: it must not pass for his shot.
+            RunningMission.Director?.TellGrenadeWentOffByItself();
+            ExplosionNow();
             return;
         }
         if (isLaunching)
@@ -196,6 +207,7 @@ public sealed partial class GrenadeController : Component
             return;
         HideTrayectoria();
         (isExplotada, DrawTrajectory, isActive) = (true, false, false);
+        ShotDownInFlight = explodedByPlayer && isLaunching;
         CancelCalls(ExplosionNow);
         StopAllRoutines();
         if (controlledExplosion.IsAlive)

@@ -3,6 +3,11 @@ namespace Zeltrak.Game.Mission.Director;
 public sealed partial class SceneController
 {
     private const float KillStreakSeconds = 2f;
+    private const float GrenadeWordSeconds = 2f;
+
+    /// <summary>The words for a grenade that the player's shot set off, and for one that went off before he shot it.</summary>
+    public const string GrenadeShotText = "GRENADE SHOT DOWN!",
+        GrenadeWentOffText = "TOO LATE: THE GRENADE WENT OFF";
 
     public bool isshowingmensaje;
     public bool isshowingUppermensaje;
@@ -24,6 +29,24 @@ public sealed partial class SceneController
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
         ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
     }
+
+    /// <summary>Says that his shot set a grenade off, and has its objective counted at once.</summary>
+    public void TellGrenadeShot()
+    {
+        TellOfGrenade(GrenadeShotText, Garrovar.enumcolores.verde);
+        CheckObjetives();
+    }
+
+    public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
+
+    private void TellOfGrenade(string text, Garrovar.enumcolores background) =>
+        UpdateMensajeCentral(
+            LoadLanguage.gettext(text),
+            GrenadeWordSeconds,
+            Garrovar._color(Garrovar.enumcolores.blanco),
+            Garrovar._color(background),
+            true
+        );
 
     public void hideMensajeCentral() => (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
 
