@@ -200,30 +200,6 @@ public class ControlTests
         }
     }
 
-    /// <summary>A wound's red border reads as a hit on a fresh hero and as danger once his life runs low.</summary>
-    [GameFact]
-    public void The_red_border_of_a_wound_grows_as_life_runs_low()
-    {
-        var director = new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
-        Frames.RunFor(1f);
-        var filter = director.mymegafilter!;
-        var strengths = new Dictionary<float, float>();
-        foreach (var life in (float[])[1f, 0.9f, 0.8f, 0.5f, 0.25f])
-        {
-            You.actual_life = You.initial_life * life;
-            You.ApplyDirectDamage(1f, Vector3.Back, You.Object.Position, default);
-            Frames.Run();
-            strengths[life] = filter.Damage_amount;
-            Frames.RunFor(1.2f);
-            Assert.Equal(0f, filter.Damage_amount);
-        }
-        var shown = string.Join(", ", strengths.Select(pair => $"{pair.Key:P0}: {pair.Value:0.00}"));
-        Assert.True(strengths[1f] is > 0.4f and < 0.6f, shown);
-        Assert.True(strengths[0.9f] < 0.6f && strengths[0.8f] < 0.6f, shown);
-        Assert.True(strengths[0.5f] > strengths[0.8f] + 0.15f, shown);
-        Assert.True(strengths[0.25f] > 0.95f, shown);
-    }
-
     /// <summary>A sniper's shot kicks the view in the scope, and the view settles back where she aimed it for the next one.</summary>
     [GameFact]
     public void The_kick_of_a_shot_from_the_scope_dies_away_within_a_second()

@@ -19,7 +19,6 @@ public sealed class HudShots : IShotSet
         Studio.Wait(1.5f);
         studio.Shoot("cover");
         Reload(studio, director.myplayercontrol);
-        Wounds(studio, director.myplayercontrol);
 
         director.myplayercontrol.actual_life /= 2;
         Driver.Press(Key.Digit1);
@@ -100,22 +99,6 @@ public sealed class HudShots : IShotSet
         Studio.Wait(0.5f);
         studio.Shoot("reloading");
         Driver.Until(() => !player.is_reloading, () => "The reload did not end");
-    }
-
-    /// <summary>The red border of a wound taken at full life, at four fifths of it and at a quarter.</summary>
-    private static void Wounds(Studio studio, PlayerControl player)
-    {
-        foreach (var percent in (int[])[100, 80, 25])
-        {
-            if (!studio.Wants($"wound-{percent}"))
-                continue;
-            player.actual_life = player.initial_life * percent / 100f;
-            player.ApplyDirectDamage(1f, Vector3.Back, player.Object.Position, default);
-            Studio.Wait(0.1f);
-            studio.Shoot($"wound-{percent}");
-            Studio.Wait(1.2f);
-        }
-        player.actual_life = player.initial_life;
     }
 
     /// <summary>

@@ -105,17 +105,14 @@ vec3 lookedUp(vec3 color)
     return mix(textureLod(_LookupTex, spot, 0.0).rgb, textureLod(_LookupTex, spot + vec2(1.0 / steps, 0.0), 0.0).rgb, fract(cell.b));
 }
 
-// A ragged border: blood for a wound, dust for a hit on the cover. A weaker wound keeps its blood nearer the edges, and clearly
-// red there, rather than a pale veil over the whole border.
+// A ragged border: blood for a wound, dust for a hit on the cover.
 vec3 wounded(vec3 color, float corner)
 {
     float ragged = textureLod(SoftNoise, Uv * vec2(0.5 / _Screenfactor, 0.5), 0.0).g;
-    float edge = corner + (ragged - 0.5) * 0.55;
-    float border = smoothstep(0.2, 0.95, edge);
+    float border = smoothstep(0.2, 0.95, corner + (ragged - 0.5) * 0.55);
     vec4 stain = textureLod(_OverlayTex, Uv, 0.0);
     color = mix(color, vec3(0.16, 0.13, 0.1), saturate(_OverlayCoverAmount * 1.5) * border);
-    float wound = saturate(_OverlayAmount);
-    float blood = sqrt(wound) * smoothstep(mix(0.45, 0.2, wound), 0.95, edge) * 0.88;
+    float blood = saturate(_OverlayAmount) * border * 0.88;
     return color * (1.0 - blood * stain.a) + stain.rgb * vec3(0.42 + 0.45 * luma(color), 0.02, 0.03) * blood;
 }
 

@@ -16,13 +16,6 @@ public sealed partial class PlayerControl
     private const float StruggleOverlayPerShake = 0.2f;
     private const float StruggleShake = 0.7f;
 
-    /// <summary>
-    /// The red border of a wound at full life, as a share of its full strength, and the share of life at and under which it
-    /// shows whole: a hit on a fresh hero reads as a hit, and the border grows to danger as his life runs low.
-    /// </summary>
-    private const float WoundOverlayAtFullLife = 0.5f,
-        FullWoundOverlayLife = 0.3f;
-
     /// <summary>The rig stands back from a point this high between the two fighters, so that both are in the picture.</summary>
     private const float StruggleHeight = 0.6f,
         StruggleRoom = 1.2f;
@@ -95,17 +88,7 @@ public sealed partial class PlayerControl
             damagingEffectValue -= Time.Delta;
             isDamagingToPlayer = damagingEffectValue >= 0f;
         }
-        Filter?.Damage_amount = shows ? float.Clamp01(damagingEffectValue * 2f) * WoundOverlayStrength : 0f;
-    }
-
-    private float WoundOverlayStrength
-    {
-        get
-        {
-            var lost = 1f - actual_life / MathF.Max(1f, initial_life);
-            var danger = float.Clamp01(lost / (1f - FullWoundOverlayLife));
-            return float.Lerp(WoundOverlayAtFullLife, 1f, danger * danger);
-        }
+        Filter?.Damage_amount = shows ? float.Clamp01(damagingEffectValue * 2f) : 0f;
     }
 
     private void UpdateHitShake()
