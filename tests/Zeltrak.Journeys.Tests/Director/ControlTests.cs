@@ -200,6 +200,28 @@ public class ControlTests
         }
     }
 
+    /// <summary>A sniper's shot kicks the view in the scope, and the view settles back where she aimed it for the next one.</summary>
+    [GameFact]
+    public void The_kick_of_a_shot_from_the_scope_dies_away_within_a_second()
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(1.5f);
+        var (eye, clip) = (You.CamaraPlayerCam.Object, You.CurrentWeapon.CurrentClip);
+        var (aim, view) = ((You.pitch, You.yaw), eye.Forward);
+
+        Click(MouseButton.Left);
+        Assert.Equal(clip - 1, You.CurrentWeapon.CurrentClip);
+        Frames.RunFor(1f);
+        Assert.True(You.scope_activated);
+        Assert.Equal(aim, (You.pitch, You.yaw));
+        // The hand's tremor alone sways the view by some hundredths of a degree.
+        var off = float.RadiansToDegrees(MathF.Acos(float.Min(1f, Vector3.Dot(view, eye.Forward))));
+        Assert.True(off < 0.1f, $"a second after the shot the view is {off:0.00} degrees off");
+    }
+
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

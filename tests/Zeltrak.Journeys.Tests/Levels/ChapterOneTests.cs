@@ -294,6 +294,29 @@ public class ChapterOneTests
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
     }
 
+    /// <summary>The reload button is away on the run, and R pressed on the way reloads once he is in the new cover.</summary>
+    [GameFact]
+    public void R_pressed_on_the_run_to_the_next_stage_reloads_in_the_new_cover()
+    {
+        var director = Play("mission_1");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var weapon = hero.CurrentWeapon;
+        // Where his shots leave it, and the button that they offer.
+        weapon.CurrentClip = 6;
+        hero.OfferReload();
+
+        hero.nextSpawnFront();
+        Frames.RunUntil(() => director.Hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunFor(0.5f);
+        Assert.True(hero.isMovingBetweenSpawns && !hero.is_reloading);
+        Frames.RunUntil(() => !hero.isMovingBetweenSpawns, 15f);
+        Frames.RunUntil(() => hero.is_reloading, 2f);
+        Frames.RunUntil(() => !hero.is_reloading, 5f);
+        Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
+    }
+
     /// <summary>Fails on the faults that a look at each new cover of at least three finds.</summary>
     private static void FaultsAtEachNewCover(string mission, Action<SceneController, PlayerControl, List<string>> look)
     {

@@ -260,7 +260,7 @@ public class ViewTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void In_the_scope_the_cover_arrows_stand_beyond_its_rim_and_on_the_screen(int width, int height)
+    public void With_a_scope_the_cover_arrows_stand_beyond_its_rim_on_the_screen_and_still_as_it_rises(int width, int height)
     {
         Display.Resize(width, height);
         var hero = Drill.Play("marksman").Hero;
@@ -277,10 +277,20 @@ public class ViewTests
         Frames.Run(2);
         var inScope = Distances();
 
-        // Out of the scope they stand about 1.17 half-heights from the middle, on the scope's dark rim when it is up.
+        // A rifle's ring stands about 1.17 half-heights from the middle, on the scope's dark rim when it is up; a scope's ring
+        // stands beyond it, in cover as in the scope, so that the arrows do not jump as the scope rises and lowers.
         Assert.All(inScope, arrow => Assert.InRange(arrow.FromMiddle, 1.22f, float.MaxValue));
         Assert.All(inScope, arrow => Assert.InRange(arrow.Viewport.X, 0.02f, 0.98f));
-        Assert.All(inCover, arrow => Assert.InRange(arrow.FromMiddle, 0f, 1.2f));
+        Assert.Equal(inCover.Count, inScope.Count);
+        var pixel = 1f / height;
+        Assert.All(
+            inCover.Zip(inScope),
+            pair =>
+                Assert.True(
+                    Vector2.Distance(pair.First.Viewport, pair.Second.Viewport) < 2f * pixel,
+                    $"{pair.First} -> {pair.Second}"
+                )
+        );
 
         // In half-heights of the screen from its middle, and as a viewport point.
         List<(float FromMiddle, Vector2 Viewport)> Distances() =>

@@ -27,11 +27,16 @@ public sealed class CombatInput : Component
     /// </summary>
     private const float AimPressKeptSeconds = 1f;
 
+    /// <summary>How long after a run's end the reload button may take to come back with the controls.</summary>
+    private const float ReloadButtonReturnSeconds = 1.5f;
+
     private List<DetectTouch> buttons = [];
     private DetectTouch? heldFireButton;
     private bool wantsFire;
     private AimWish aimWish;
     private float aimWishAge;
+    private bool wantsReload;
+    private float reloadAskedAt;
     private float wheelNotches;
 
     // Ahead of the player, so that the view answers in the frame in which the mouse moved.
@@ -191,8 +196,9 @@ public sealed class CombatInput : Component
 
     private void ReadKeys()
     {
-        if (Keyboard.WasPressed(ReloadKey) && !Tap(static button => button.isReload))
-            AnswerIdleReload();
+        if (Keyboard.WasPressed(ReloadKey))
+            PressReload();
+        ReloadOnArrival();
         var arrows = Player.Hud.MHUD.IfAlive();
         ReadMove(LeftKey, static button => button.moveLeft, arrows?.Left);
         ReadMove(RightKey, static button => button.moveRight, arrows?.Right);
@@ -202,6 +208,35 @@ public sealed class CombatInput : Component
         // Swallowed, or the panel that it opens would take the same press for "resume".
         if (Keyboard.WasPressed(PauseKey) && Tap(static button => button.ResetGame))
             Keyboard.Swallow(PauseKey);
+    }
+
+    /// <summary>The reload button takes no press on the way to a cover, so a press made then waits for the new cover.</summary>
+    private void PressReload()
+    {
+        if (Player.isMovingBetweenSpawns)
+            wantsReload = true;
+        else if (!Tap(static button => button.isReload))
+            AnswerIdleReload();
+    }
+
+    /// <summary>
+    /// The reload asked for on the way starts once the button is back, unless a reload has filled the clip by then (a run that
+    /// ends firing reloads by itself); a button that stays away, as a lesson keeps it, lets the press go.
+    /// </summary>
+    private void ReloadOnArrival()
+    {
+        if (!wantsReload)
+            return;
+        var weapon = Player.CurrentWeapon;
+        if (Player.isMovingBetweenSpawns)
+            reloadAskedAt = Time.RealNow;
+        else if (
+            Player.is_reloading
+            || weapon.CurrentClip >= weapon.CalculateClipSize()
+            || Tap(static button => button.isReload)
+            || Time.RealNow - reloadAskedAt > ReloadButtonReturnSeconds
+        )
+            wantsReload = false;
     }
 
     /// <summary>

@@ -7,9 +7,9 @@ public sealed class MovementHUD : Component
     public float Radius = 0.5f;
 
     /// <summary>
-    /// The distance while the hero looks through a scope, whose rim stands about where the arrows do: beyond it, as far as the
-    /// screen's width leaves room for an arrow (<see cref="ArrowRoom"/> from the edge, in the camera's half-heights). 0 keeps
-    /// <see cref="Radius"/>.
+    /// The distance while the hero holds a weapon with a scope, whose rim stands about where the arrows do: beyond it, as far as
+    /// the screen's width leaves room for an arrow (<see cref="ArrowRoom"/> from the edge, in the camera's half-heights). It holds
+    /// in cover too, so that the arrows stand still as the scope rises and lowers. 0 keeps <see cref="Radius"/>.
     /// </summary>
     public float RadiusInScope;
 
@@ -93,7 +93,7 @@ public sealed class MovementHUD : Component
 
     /// <summary>How far from the centre the arrows stand this frame.</summary>
     public float RadiusNow =>
-        RadiusInScope > 0f && Player.IfAlive()?.Scope_activated == true
+        RadiusInScope > 0f && Player.IfAlive()?.hasfrancotirador == true
             ? MathF.Max(Radius, MathF.Min(RadiusInScope, HudCamera.Aspect * HudCamera.OrthographicSize - ArrowRoom))
             : Radius;
 
