@@ -15,23 +15,13 @@ public sealed class FloorTests
             site.Floor(Hues.Concrete, new Rect(-20f, -20f, 40f, 40f));
             site.Road(12f, 30f);
         },
-        ["over: a square turned so that its corner reaches into another"] = site =>
-        {
-            site.Floor(Hues.Concrete, new Rect(0f, 0f, 10f, 10f));
-            using (site.At(-3f, -3f, yaw: 45f))
-                site.Floor(Hues.Concrete, new Rect(-5f, -5f, 10f, 10f));
-        },
+        ["over: a square turned so that its corner reaches into another"] = site => TurnedBeside(site, -3f),
         ["apart: side by side along an edge"] = site =>
         {
             site.Floor(Hues.Concrete, new Rect(0f, 0f, 10f, 10f));
             site.Floor(Hues.Concrete, new Rect(10f, 0f, 10f, 10f));
         },
-        ["apart: a square turned beside another, within its upright box"] = site =>
-        {
-            site.Floor(Hues.Concrete, new Rect(0f, 0f, 10f, 10f));
-            using (site.At(-4f, -4f, yaw: 45f))
-                site.Floor(Hues.Concrete, new Rect(-5f, -5f, 10f, 10f));
-        },
+        ["apart: a square turned beside another, within its upright box"] = site => TurnedBeside(site, -4f),
         ["apart: a landing above a yard"] = site =>
         {
             site.Floor(Hues.Concrete, new Rect(0f, 0f, 10f, 10f));
@@ -46,6 +36,14 @@ public sealed class FloorTests
                 site.Road(road.Width, road.Height);
         },
     };
+
+    /// <summary>A square on the origin's corner, and one turned half a right angle about a point on its diagonal.</summary>
+    private static void TurnedBeside(Site site, float middle)
+    {
+        site.Floor(Hues.Concrete, new Rect(0f, 0f, 10f, 10f));
+        using (site.At(middle, middle, yaw: 45f))
+            site.Floor(Hues.Concrete, new Rect(-5f, -5f, 10f, 10f));
+    }
 
     [Theory]
     [MemberData(nameof(Layouts))]
