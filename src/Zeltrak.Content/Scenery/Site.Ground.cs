@@ -11,9 +11,21 @@ public sealed partial class Site
     private static readonly Material Grime = new(Shader.Unlit) { Blending = Blending.Alpha, IsDecal = true };
     private static readonly Color ContactShade = new(0.02f, 0.04f, 0.06f, 0.42f);
 
-    /// <summary>Paves a rectangle of (x, z), a little blotchy, and makes it solid.</summary>
+    /// <summary>How far apart two floors must lie, up or down, so that the depth test always tells which is on top, in metres.</summary>
+    private const float FloorParting = 0.005f;
+
+    /// <summary>How far two floors may reach into each other along their shared edge, in metres.</summary>
+    private const float FloorSeam = 0.01f;
+
+    private readonly List<(Vector2[] Corners, float Height)> floors = [];
+
+    /// <summary>
+    /// Paves a rectangle of (x, z), a little blotchy, and makes it solid. Floors at one height must not overlap: the picture
+    /// would show each of them in flickering, stepped patches where they do, so that is logged as a fault of the scenery.
+    /// </summary>
     public void Floor(Paint paint, Rect area, Material? material = null, Substance substance = Substance.Masonry)
     {
+        Lay(area);
         var middle = new Vector3(area.X + area.Width / 2, 0, area.Y + area.Height / 2);
         Draw(m => m.Ground(paint, middle, area.Width, area.Height, 2.5f).Shade(point => Blotch(ToWorld(point))), material);
         Solid(substance, middle - Vector3.UnitY, new(area.Width, 1, area.Height));
@@ -52,6 +64,58 @@ public sealed partial class Site
                 area.Y + Chance.Value * area.Height,
                 radius * Chance.Range(0.5f, 1.4f)
             );
+    }
+
+    /// <summary>Paves a rectangle of (x, z) but for a hole in it, where a floor of its own lies (a road), in up to four pieces.</summary>
+    public void Floor(Paint paint, Rect area, Rect hole, Material? material = null)
+    {
+        var inside = area.Intersect(hole);
+        Rect[] pieces =
+        [
+            new(area.X, area.Y, inside.X - area.X, area.Height),
+            new(inside.Right, area.Y, area.Right - inside.Right, area.Height),
+            new(inside.X, area.Y, inside.Width, inside.Y - area.Y),
+            new(inside.X, inside.Top, inside.Width, area.Top - inside.Top),
+        ];
+        foreach (var piece in pieces)
+            if (piece.Width > 0 && piece.Height > 0)
+                Floor(paint, piece, material);
+    }
+
+    private void Lay(Rect area)
+    {
+        Vector2[] corners =
+        [
+            .. new Vector2[] { area.Min, new(area.Right, area.Y), area.Max, new(area.X, area.Top) }
+                .Select(corner => ToWorld(new(corner.X, 0, corner.Y)))
+                .Select(point => new Vector2(point.X, point.Z)),
+        ];
+        var height = ToWorld(Vector3.Zero).Y;
+        foreach (var (laid, laidHeight) in floors)
+            if (MathF.Abs(laidHeight - height) < FloorParting && Overlap(laid, corners))
+                Log.Error(
+                    $"Two floors of {Root.Name} lie over each other at the height {height:0.00}: one from ({area.X}, {area.Y}), "
+                        + $"{area.Width} by {area.Height} m in its frame, and one laid before it"
+                );
+        floors.Add((corners, height));
+    }
+
+    /// <summary>Whether two convex outlines reach into each other by more than a seam (the separating axes).</summary>
+    private static bool Overlap(Vector2[] one, Vector2[] other)
+    {
+        foreach (var outline in (ReadOnlySpan<Vector2[]>)[one, other])
+            for (var i = 0; i < outline.Length; i++)
+            {
+                var edge = outline[(i + 1) % outline.Length] - outline[i];
+                var axis = new Vector2(-edge.Y, edge.X).Normalized;
+                var (first, second) = (Spread(one, axis), Spread(other, axis));
+                if (Math.Min(first.High, second.High) - Math.Max(first.Low, second.Low) < FloorSeam)
+                    return false;
+            }
+        return true;
+
+        static (float Low, float High) Spread(Vector2[] outline, Vector2 axis) =>
+            (outline.Min(point => Vector2.Dot(point, axis)), outline.Max(point => Vector2.Dot(point, axis)));
     }
 
     private static float Blotch(Vector3 point) =>

@@ -1,3 +1,4 @@
+using Zeltrak.Content.Screens.Hud;
 using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Levels;
@@ -268,7 +269,10 @@ public class ChapterOneTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>While the hero runs to his next stage the cinema bars come, and the fight's panels make way for them.</summary>
+    /// <summary>
+    /// While the hero runs to his next stage the cinema bars come, and the fight's panels make way for them; as he takes his
+    /// cover the reticle comes back, and the panels that stand on the bars come back once the bars have faded, not over them.
+    /// </summary>
     [GameFact]
     public void On_the_run_to_the_next_stage_the_fights_panels_make_way_for_the_cinema_bars()
     {
@@ -290,6 +294,20 @@ public class ChapterOneTests
         Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
         Assert.Equal("", Shown(alpha => alpha > 0.05f));
         Frames.RunUntil(() => Settled(hero), 15f);
+        Frames.RunFor(0.5f);
+        Assert.True(UiProbe.Opacity(panels["reticle"]) >= 0.9f, "The reticle was not back as he took his cover");
+        panels.Remove("reticle");
+        var overBars = new HashSet<string>();
+        Frames.RunUntil(
+            () =>
+            {
+                if (hud.franja_downCanvasGroup.Alpha > HudPhases.BarsFaded)
+                    overBars.UnionWith(Shown(alpha => alpha > 0.05f).Split(", ", StringSplitOptions.RemoveEmptyEntries));
+                return hud.franja_downCanvasGroup.Alpha <= 0f;
+            },
+            10f
+        );
+        Assert.True(overBars.Count == 0, $"Over the fading bars: {string.Join(", ", overBars)}");
         Frames.RunFor(0.5f);
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
     }

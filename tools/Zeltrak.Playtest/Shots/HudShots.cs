@@ -115,6 +115,15 @@ public sealed class HudShots : IShotSet
         hero.nextSpawnFront();
         Studio.Wait(2.5f);
         studio.Shoot("run");
+        // As he takes his cover the bars fade out slowly, and the panels that made way for them come back after them.
+        Driver.Until(() => !hero.isMovingBetweenSpawns, () => "The run to the next stage did not end");
+        Studio.Wait(0.5f);
+        studio.Shoot("run-landing");
+        Studio.Wait(1.5f);
+        studio.Shoot("run-bars-fading");
+        Driver.Until(() => hero.Hud.franja_downCanvasGroup.Alpha <= 0f, () => "The cinema bars did not go");
+        Studio.Wait(0.5f);
+        studio.Shoot("run-landed");
     }
 
     /// <summary>The sniper's HUD in the scope of the second mission, at half his life, with his perk cards in stock and not.</summary>

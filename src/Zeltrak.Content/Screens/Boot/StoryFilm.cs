@@ -3,6 +3,9 @@ namespace Zeltrak.Content.Screens.Boot;
 /// <summary>A short film: a camera move through a small scene of the squad, which the subtitle lines narrate.</summary>
 public sealed class StoryFilm : Film
 {
+    /// <summary>The ground that each film paves round its road, in (x, z).</summary>
+    private static readonly Rect Ground = new(-40f, -60f, 80f, 110f);
+
     /// <summary>Where the camera is and what it looks at, from the first second to the last, in the film's own metres.</summary>
     public Vector3 EyeFrom;
     public Vector3 EyeTo;
@@ -20,11 +23,13 @@ public sealed class StoryFilm : Film
     public static SceneObject Intro()
     {
         var site = new Site("IntroFilm", Skies.City);
-        site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
+        // The road that the camera comes down, from the far houses to the squad, between two rows of houses, runs on
+        // into the street's own road behind the squad.
+        var road = new Rect(-6f, -51f, 12f, 60f);
+        site.Floor(Hues.Concrete, Ground, Rect.Between(road.Min, SquadStage.StreetRoad.Max));
         SquadStage.Street(site);
-        // The road that the camera comes down, from the far houses to the squad, between two rows of houses.
-        using (site.At(0f, -51f))
-            site.Road(width: 12f, length: 60f);
+        using (site.At(road.Center.X, road.Y))
+            site.Road(road.Width, road.Height);
         foreach (var side in new[] { -6.2f, 6.2f })
             site.Kerb(side, -51f, 9f);
         site.Terrace(
@@ -78,14 +83,15 @@ public sealed class StoryFilm : Film
     public static SceneObject Finale()
     {
         var site = new Site("FinaleFilm", Skies.DesertBase);
-        site.Floor(Hues.Concrete, new Rect(-40f, -60f, 80f, 110f));
+        var road = new Rect(-6f, -12f, 12f, 60f);
+        site.Floor(Hues.Concrete, Ground, road);
         site.Put(CoverProps.Sandbags, -1.6f, -2.8f, 180f);
         site.Put(CoverProps.Sandbags, 1.7f, -2.9f, 175f);
         site.Put(CoverProps.Crates, -5f, 1f, 30f);
         site.Put(Fieldworks.Floodlight, 5f, 2f, 30f);
         site.Put(Fieldworks.Tent, -7f, 5f, 200f);
-        using (site.At(0f, -12f))
-            site.Road(width: 12f, length: 60f);
+        using (site.At(road.Center.X, road.Y))
+            site.Road(road.Width, road.Height);
         site.Terrace(
             13f,
             -26f,

@@ -24,7 +24,7 @@ public static class TestBench
     public static (DamageReadout Readout, borrar Dish) Build()
     {
         var site = new Site("TestBench", Skies.City);
-        site.Floor(Hues.Concrete, new Rect(-30f, -15f, 60f, 60f));
+        site.Floor(Hues.Concrete, new Rect(-30f, -15f, 60f, 60f), SquadStage.StreetRoad);
         SquadStage.Street(site);
         site.Put(CoverProps.Sandbags, -3.4f, 2.2f, 15f);
         site.Put(CoverProps.SupplyCases, 4.8f, 3.4f, -25f);

@@ -2,7 +2,7 @@ namespace Zeltrak.Content.Screens.Hud;
 
 /// <summary>
 /// Shows the mission's title during the intro, and, once it has gone, the fight's panels until the results, but for those that
-/// make way for the cinema bars while they show.
+/// make way for the cinema bars while they show: those that stand on a bar come back once it has faded, not over it.
 /// </summary>
 public sealed class HudPhases : Component
 {
@@ -11,8 +11,17 @@ public sealed class HudPhases : Component
     public required UiGroup Intro;
     public required UiGroup Play;
 
+    /// <summary>
+    /// The bars fade out slowly once they are off, over four seconds to nothing; at or below this, some two seconds on, they
+    /// are a faint shade that no longer reads as a bar, and the panels that stand where they do come back.
+    /// </summary>
+    public const float BarsFaded = 0.15f;
+
     /// <summary>The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the reticle.</summary>
     public List<UiGroup> UnderBars = [];
+
+    /// <summary>Those of them that stand on a bar (all but the reticle), which come back only once the bars have faded.</summary>
+    public List<UiGroup> OnBars = [];
 
     protected override void OnLateFrame()
     {
@@ -29,9 +38,10 @@ public sealed class HudPhases : Component
                         estadoescena: not (SceneController.EstadosEscena.prefinal or SceneController.EstadosEscena.muerto)
                     }
         );
-        var barsShow = director.myplayercontrol.IfAlive()?.franjas_activas == true;
+        var barsOn = director.myplayercontrol.IfAlive()?.franjas_activas == true;
+        var barsShow = barsOn || director.Hud.IfAlive()?.franja_downCanvasGroup.Alpha > BarsFaded;
         foreach (var layer in UnderBars)
-            Fade(layer, !barsShow);
+            Fade(layer, !(OnBars.Contains(layer) ? barsShow : barsOn));
     }
 
     private static void Fade(UiGroup panels, bool shows) =>

@@ -75,7 +75,12 @@ public static partial class MissionHud
         var timeAttack = play.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
         var match = play.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
         var (you, rival) = (Side(match, Alignment.Left, Palette.Accent), Side(match, Alignment.Right, Palette.Danger));
-        var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(screen, play, perks, Aside(play, phases, "Reticle"));
+        var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(
+            screen,
+            play,
+            perks,
+            Aside(play, phases, "Reticle", standsOnBars: false)
+        );
 
         return screen.Add(
             new InGameHUD
@@ -183,10 +188,12 @@ public static partial class MissionHud
     /// A layer of the fight's panels that gives way to the cinema bars, so that no panel stands on a bar while the hero runs
     /// to his next stage or a scene plays. It keeps its place among the HUD's layers.
     /// </summary>
-    private static SceneObject Aside(SceneObject play, HudPhases phases, string name)
+    private static SceneObject Aside(SceneObject play, HudPhases phases, string name, bool standsOnBars = true)
     {
         var layer = play.Box($"{name} layer").Fill();
         phases.UnderBars.Add(layer.Group());
+        if (standsOnBars)
+            phases.OnBars.Add(layer.Group());
         return layer;
     }
 

@@ -133,11 +133,14 @@ public static class SquadStage
         return animator;
     }
 
+    /// <summary>Where the street's road lies, in (x, z): a floor laid round it leaves it out (see <see cref="Site.Floor(Paint, Rect, Rect, Material)"/>).</summary>
+    public static readonly Rect StreetRoad = new(-6f, 9f, 12f, 60f);
+
     /// <summary>The occupied city's street: the road and the two terraces of shops and ruins that face the squad.</summary>
     public static void Street(Site site)
     {
-        using (site.At(0f, 9f))
-            site.Road(width: 12f, length: 60f);
+        using (site.At(StreetRoad.X + StreetRoad.Width / 2, StreetRoad.Y))
+            site.Road(StreetRoad.Width, StreetRoad.Height);
         site.Terrace(
             -13f,
             20f,
@@ -150,7 +153,7 @@ public static class SquadStage
     /// <summary>A cleared crossroads with sandbags, crates and ruins, and the city beyond.</summary>
     private static void Camp(Site site)
     {
-        site.Floor(Hues.Concrete, new Rect(-40f, -20f, 80f, 90f));
+        site.Floor(Hues.Concrete, new Rect(-40f, -20f, 80f, 90f), StreetRoad);
         Street(site);
         site.Put(CoverProps.Sandbags, -3.2f, 1.4f, 20f);
         site.Put(CoverProps.Sandbags, 3.2f, 1.4f, -20f);
