@@ -138,6 +138,30 @@ public sealed class CardScreenTests
         Assert.Equal(Garrovar.num_gold_RankUp, Garrovar.gold());
     }
 
+    [GameFact]
+    public void A_card_with_copies_enough_says_upgrade_and_its_press_goes_to_the_squad()
+    {
+        SavedData.SaveInt("mission_4_obj_0", 1);
+        var skill = LoadCartas.FindCard(103)!;
+        LoadCartas.AddSpecificCard(skill, 1 + LoadCartas.GetCombinedDataCard(skill)!.num_cards_needed_thislevel);
+        var widget = Scene.Build(() =>
+            Zeltrak.Content.Screens.Rewards.CardWidget.Face(Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"))
+        );
+        widget.UpdateCarta(skill, true);
+        Frames.RunFor(1f);
+
+        var mark = widget.upgradeAvailable!;
+        var press = UiProbe.Pressables().SingleOrDefault(control => control.Object == mark);
+        Assert.True(press is { IsReachable: true, IsUsable: true }, "the upgrade mark takes no press");
+        Assert.Contains(LoadLanguage.gettext("UPGRADE"), press.Texts);
+
+        mark.Require<Button>().Press();
+        mark.Require<Button>().Press();
+        Frames.RunFor(1f);
+        Assert.Equal(SCREENS.teamCards, Garrovar.CurrentScreen);
+        Assert.NotEqual(SCREENS.teamCards, Garrovar.PreviousScreen);
+    }
+
     [GameTheory]
     [InlineData(992)]
     [InlineData(9951)]

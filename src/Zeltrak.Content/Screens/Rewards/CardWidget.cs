@@ -73,6 +73,7 @@ public static class CardWidget
         card.animCanvasOnClick.Enabled = !faceDown;
 
         Progress(card, parts.Footer);
+        UpgradeMark(card, parts.Footer);
         Marks(card, front, width);
 
         var amount = front.Box("Amount plate").Along(Alignment.Bottom, 40f, 10f, 12f);
@@ -96,6 +97,17 @@ public static class CardWidget
         card.canvasgroup_progresocards = block.Group();
         block.Bar(Palette.Good).FilledTo(0f).Holder.Fill(0f, 2f, 0f, 6f);
         card.num_cartas_text = block.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
+    }
+
+    /// <summary>
+    /// Once the copies are enough, the count gives way to a button that says so and takes the player to the squad, where the
+    /// upgrade is made.
+    /// </summary>
+    private static void UpgradeMark(CartaUI card, SceneObject footer)
+    {
+        var upgrade = footer.TextButton(ButtonLook.Good, "UPGRADE").Fill(0f, 3f, 0f, -2f);
+        upgrade.Does(card.PressToUpgradeNow);
+        card.upgradeAvailable = upgrade.Object.Pulses().Hidden();
     }
 
     private static void Marks(CartaUI card, SceneObject front, float width)
@@ -145,9 +157,6 @@ public static class CardWidget
         card.borde_card_skill = Border(front, Palette.Accent, "Skill border");
         card.borde_card_team = Border(front, Palette.Primary, "Team border");
 
-        var upgrade = front.Panel(Plates.Lit(Palette.Good)).Sized(36f, 36f).At(Alignment.BottomRight, -6f, 48f).Floating();
-        upgrade.Icon("upgrade", 24f).Tinted(Palette.Good);
-        card.upgradeAvailable = upgrade.Pulses().Hidden();
         var waiting = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
         card.counterdownOro_time = waiting.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
         card.counterdownOro_obj = waiting.Hidden();
