@@ -105,7 +105,13 @@ public static class CardWidget
     /// </summary>
     private static void UpgradeMark(CartaUI card, SceneObject footer)
     {
-        var upgrade = footer.TextButton(ButtonLook.Good, "UPGRADE").Fill(0f, 3f, 0f, -2f);
+        // As low as the footer, under a name of two lines: a caption of its own, smaller than a button's.
+        var upgrade = footer.BlankButton(ButtonLook.Good).Named("UPGRADE");
+        upgrade.Object.Fill(0f, 3f, 0f, -2f);
+        var caption = upgrade
+            .Dress.Text(TextStyle.Subheading with { Size = 15f, Color = ButtonLook.Good.Ink }, "UPGRADE")
+            .Fill(4f, 1f, 4f, 1f);
+        (caption.Wraps, caption.MinFontSize) = (false, 9f);
         upgrade.Does(card.PressToUpgradeNow);
         card.upgradeAvailable = upgrade.Object.Pulses().Hidden();
     }
