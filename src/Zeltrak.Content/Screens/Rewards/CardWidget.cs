@@ -163,9 +163,12 @@ public static class CardWidget
         card.borde_card_skill = Border(front, Palette.Accent, "Skill border");
         card.borde_card_team = Border(front, Palette.Primary, "Team border");
 
-        var waiting = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
-        card.counterdownOro_time = waiting.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
-        card.counterdownOro_obj = waiting.Hidden();
+        // The upgrade under way counts down on a button that, as the upgrade mark does, takes the player to the squad.
+        var waiting = front.BlankButton(ButtonLook.Secondary).Named("RECEIVE NOW");
+        waiting.Object.Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
+        waiting.Does(card.PressToUpgradeNow);
+        card.counterdownOro_time = waiting.Dress.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
+        card.counterdownOro_obj = waiting.Object.Hidden();
         card.upgradeAvailableOro = card.counterdownOro_obj;
         card.obj_OnUpgradeCompleted = front.Tag(Palette.Good, "UPGRADED").Holder.At(Alignment.Top, 0f, 40f).Hidden();
 
