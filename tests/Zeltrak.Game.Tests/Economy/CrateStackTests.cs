@@ -71,6 +71,26 @@ public sealed class CrateStackTests
         Assert.Equal(1, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_CRATES_VARIABLE));
     }
 
+    [GameFact]
+    public void A_ready_crate_marks_its_claim_and_takes_the_video_offer_away()
+    {
+        var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.RunFor(1.5f);
+        var video = stack.video_reward_obj!;
+        Assert.True(video.ActiveInTree, "a crate being timed offers the video that halves its wait");
+
+        Wait(CratesStack.CurrentCrateTime());
+        Frames.RunFor(1.5f);
+
+        var (mark, claim) = (stack.notif!.Rect.ScreenArea, stack.ClaimBt.Rect.ScreenArea);
+        Assert.True(stack.notif!.ActiveInTree && stack.ClaimBt.ActiveInTree);
+        Assert.True(mark.Overlaps(claim), $"the ready mark {mark} stands off the claim button {claim}");
+        Assert.False(video.ActiveInTree, "a ready crate still offers a video that has no wait to halve");
+        stack.OnClaim();
+        Frames.RunFor(1.5f);
+        Assert.True(video.ActiveInTree, "the next crate's wait is offered to be halved again");
+    }
+
     [GameTheory]
     [InlineData(90000, "01:00:00")]
     [InlineData(3725, "01:02:05")]

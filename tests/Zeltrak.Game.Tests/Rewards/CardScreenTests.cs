@@ -138,6 +138,36 @@ public sealed class CardScreenTests
         Assert.Equal(Garrovar.num_gold_RankUp, Garrovar.gold());
     }
 
+    /// <summary>Both marks of a card that can be upgraded, the one that offers it and the one that counts it down, lead to the squad.</summary>
+    [GameTheory]
+    [InlineData(false, "UPGRADE")]
+    [InlineData(true, "RECEIVE NOW")]
+    public void A_card_with_copies_enough_says_so_and_its_mark_goes_to_the_squad(bool upgrading, string says)
+    {
+        SavedData.SaveInt("mission_4_obj_0", 1);
+        var skill = LoadCartas.FindCard(103)!;
+        LoadCartas.AddSpecificCard(skill, 1 + LoadCartas.GetCombinedDataCard(skill)!.num_cards_needed_thislevel);
+        if (upgrading && LoadCartas.CheckCardsSuficientesToMejorar(skill, out var price))
+            LoadCartas.SetInitialUpgrade(skill, price, price);
+        var widget = Scene.Build(() =>
+            Zeltrak.Content.Screens.Rewards.CardWidget.Face(Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"))
+        );
+        widget.UpdateCarta(skill, true);
+        // The first upgrade takes a second: the count is looked at while it runs.
+        Frames.Run(2);
+
+        var mark = (upgrading ? widget.upgradeAvailableOro : widget.upgradeAvailable)!;
+        var press = UiProbe.Pressables().SingleOrDefault(control => control.Object == mark);
+        Assert.True(press is { IsReachable: true, IsUsable: true }, "the mark takes no press");
+        Assert.Contains(press.Texts, text => text.StartsWith(LoadLanguage.gettext(says), StringComparison.Ordinal));
+
+        mark.Require<Button>().Press();
+        mark.Require<Button>().Press();
+        Frames.RunFor(1f);
+        Assert.Equal(SCREENS.teamCards, Garrovar.CurrentScreen);
+        Assert.NotEqual(SCREENS.teamCards, Garrovar.PreviousScreen);
+    }
+
     [GameTheory]
     [InlineData(992)]
     [InlineData(9951)]

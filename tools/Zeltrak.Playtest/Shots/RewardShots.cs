@@ -120,7 +120,7 @@ public sealed class RewardShots : IShotSet
 
     /// <summary>
     /// A veteran's reward, in English and in the languages with the longest words and other letterings: copies of a skill
-    /// card with their badge, and copies of a character and a weapon that the player has, each turned into gold.
+    /// card with their badge and their upgrade, and copies of a character and a weapon that the player has, each turned into gold.
     /// </summary>
     private static void ShootDuplicates(Studio studio)
     {
@@ -138,6 +138,8 @@ public sealed class RewardShots : IShotSet
     private static void ShootDuplicates(Studio studio, string name)
     {
         LoadCartas.LoadAllCards();
+        // A veteran is past the first objective of mission 4, so the skill's copies show its upgrade.
+        SavedData.SaveInt(MenuLocks.TeamKey, 1);
         List<DataCard> owned = [LoadCartas.FindCard(500)!, LoadCartas.FindCard(5106)!];
         foreach (var card in owned)
         {

@@ -73,6 +73,7 @@ public static class CardWidget
         card.animCanvasOnClick.Enabled = !faceDown;
 
         Progress(card, parts.Footer);
+        UpgradeMark(card, parts.Footer);
         Marks(card, front, width);
 
         var amount = front.Box("Amount plate").Along(Alignment.Bottom, 40f, 10f, 12f);
@@ -96,6 +97,23 @@ public static class CardWidget
         card.canvasgroup_progresocards = block.Group();
         block.Bar(Palette.Good).FilledTo(0f).Holder.Fill(0f, 2f, 0f, 6f);
         card.num_cartas_text = block.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
+    }
+
+    /// <summary>
+    /// Once the copies are enough, the count gives way to a button that says so and takes the player to the squad, where the
+    /// upgrade is made.
+    /// </summary>
+    private static void UpgradeMark(CartaUI card, SceneObject footer)
+    {
+        // As low as the footer, under a name of two lines: a caption of its own, smaller than a button's.
+        var upgrade = footer.BlankButton(ButtonLook.Good).Named("UPGRADE");
+        upgrade.Object.Fill(0f, 3f, 0f, -2f);
+        var caption = upgrade
+            .Dress.Text(TextStyle.Subheading with { Size = 15f, Color = ButtonLook.Good.Ink }, "UPGRADE")
+            .Fill(4f, 1f, 4f, 1f);
+        (caption.Wraps, caption.MinFontSize) = (false, 9f);
+        upgrade.Does(card.PressToUpgradeNow);
+        card.upgradeAvailable = upgrade.Object.Pulses().Hidden();
     }
 
     private static void Marks(CartaUI card, SceneObject front, float width)
@@ -145,12 +163,12 @@ public static class CardWidget
         card.borde_card_skill = Border(front, Palette.Accent, "Skill border");
         card.borde_card_team = Border(front, Palette.Primary, "Team border");
 
-        var upgrade = front.Panel(Plates.Lit(Palette.Good)).Sized(36f, 36f).At(Alignment.BottomRight, -6f, 48f).Floating();
-        upgrade.Icon("upgrade", 24f).Tinted(Palette.Good);
-        card.upgradeAvailable = upgrade.Pulses().Hidden();
-        var waiting = front.Panel(Plates.Lit(Palette.Primary)).Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
-        card.counterdownOro_time = waiting.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
-        card.counterdownOro_obj = waiting.Hidden();
+        // The upgrade under way counts down on a button that, as the upgrade mark does, takes the player to the squad.
+        var waiting = front.BlankButton(ButtonLook.Secondary).Named("RECEIVE NOW");
+        waiting.Object.Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
+        waiting.Does(card.PressToUpgradeNow);
+        card.counterdownOro_time = waiting.Dress.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
+        card.counterdownOro_obj = waiting.Object.Hidden();
         card.upgradeAvailableOro = card.counterdownOro_obj;
         card.obj_OnUpgradeCompleted = front.Tag(Palette.Good, "UPGRADED").Holder.At(Alignment.Top, 0f, 40f).Hidden();
 

@@ -49,8 +49,8 @@ public static class CrateStackWidget
         premiumMark.Active = false;
         var claim = root.PrimaryButton("CLAIM").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
         claim.Object.Pulses();
-        var badge = root.Badge();
-        badge.Showing("!");
+        // The ready mark stands on the claim, not in the panel's corner, where the video button would seem to wear it.
+        var badge = claim.Object.Badge();
         var offer = root.Box("ReceiveNow").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
         var buyNow = offer.PriceButton("gold").Sized(ButtonWidth, 44f);
         var widget = root.Add(

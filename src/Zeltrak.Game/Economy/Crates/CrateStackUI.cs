@@ -143,6 +143,8 @@ public sealed partial class CrateStackUI : Component
             yield return Wait.Seconds(1f / CrateSpeedMultiplier);
         }
         receive_now_obj?.Active = false;
+        // A ready crate has no wait left to halve: a video watched now would give nothing. The next crate's wait offers it again.
+        video_reward_obj?.Active = false;
         if (pay_by_gold)
         {
             var share = seconds > 0 ? (float)((end - WallClock.Now).TotalSeconds / seconds) : 0f;
