@@ -150,12 +150,8 @@ public sealed class MainMenuTests
     {
         var below = new List<float>();
         float? entries0 = null;
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        foreach (var (width, height, unit) in HomeAtEachSize())
         {
-            Display.Resize(width, height);
-            MenuScreen.OpenMainMenu();
-            Frames.Run(2);
-            var unit = Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f;
             var (chapter, crates, extras) = (
                 Scene.Find("Chapter")!.Rect.ScreenArea,
                 Scene.Find("CrateStack")!.Rect.ScreenArea,
@@ -205,12 +201,8 @@ public sealed class MainMenuTests
     [GameFact]
     public void The_news_fills_the_bottom_between_the_exit_button_and_play_at_every_size()
     {
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        foreach (var (width, height, unit) in HomeAtEachSize())
         {
-            Display.Resize(width, height);
-            MenuScreen.OpenMainMenu();
-            Frames.Run(2);
-            var unit = Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f;
             var (exit, news, play) = (
                 Scene.Find("MainMenu/Exit")!.Rect.ScreenArea,
                 Scene.Find("MainMenu/News")!.Rect.ScreenArea,
@@ -228,6 +220,18 @@ public sealed class MainMenuTests
                 MathF.Abs(setOut - lane.Max.X) <= unit,
                 $"a tip sets out at {setOut}, the window ends at {lane.Max.X} {size}"
             );
+        }
+    }
+
+    /// <summary>The home opened at each of the three sizes in turn, with the screen pixels that one of its units takes.</summary>
+    private static IEnumerable<(int Width, int Height, float Unit)> HomeAtEachSize()
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            MenuScreen.OpenMainMenu();
+            Frames.Run(2);
+            yield return (width, height, Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f);
         }
     }
 
