@@ -150,12 +150,8 @@ public sealed class MainMenuTests
     {
         var below = new List<float>();
         float? entries0 = null;
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        foreach (var (width, height, unit) in HomeAtEachSize())
         {
-            Display.Resize(width, height);
-            MenuScreen.OpenMainMenu();
-            Frames.Run(2);
-            var unit = Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f;
             var (chapter, crates, extras) = (
                 Scene.Find("Chapter")!.Rect.ScreenArea,
                 Scene.Find("CrateStack")!.Rect.ScreenArea,
@@ -196,6 +192,47 @@ public sealed class MainMenuTests
         // The bottom rows stand as high over the bottom at every size.
         for (var row = 0; row < 2; row++)
             Assert.All(below.Where((_, k) => k % 2 == row), gap => Assert.InRange(gap, below[row] - 1f, below[row] + 1f));
+    }
+
+    /// <summary>
+    /// The news runs along the bottom from beside the exit button to just short of PLAY at every size, the button's row and
+    /// its own on one line, and a tip sets out from the window's right edge.
+    /// </summary>
+    [GameFact]
+    public void The_news_fills_the_bottom_between_the_exit_button_and_play_at_every_size()
+    {
+        foreach (var (width, height, unit) in HomeAtEachSize())
+        {
+            var (exit, news, play) = (
+                Scene.Find("MainMenu/Exit")!.Rect.ScreenArea,
+                Scene.Find("MainMenu/News")!.Rect.ScreenArea,
+                Scene.Find("HUB_PLAY")!.Rect.ScreenArea
+            );
+            var lane = Scene.Find("MainMenu/News/Lane")!.Rect.ScreenArea;
+            var first = Scene.Find("MainMenu/News")!.Require<CarruselNews>().tips[0];
+            var setOut =
+                first.tipTransform.Rect.ScreenArea.Min.X + (first.initialpos.X - first.tipTransform.LocalPosition.X) * unit;
+            var size = $"at {width} x {height}";
+            Assert.InRange((news.Min.X - exit.Max.X) / unit, 15f, 17f);
+            Assert.InRange((play.Min.X - news.Max.X) / unit, 15f, 17f);
+            Assert.True(MathF.Abs(news.Center.Y - exit.Center.Y) <= unit, $"the news and the exit button off one line {size}");
+            Assert.True(
+                MathF.Abs(setOut - lane.Max.X) <= unit,
+                $"a tip sets out at {setOut}, the window ends at {lane.Max.X} {size}"
+            );
+        }
+    }
+
+    /// <summary>The home opened at each of the three sizes in turn, with the screen pixels that one of its units takes.</summary>
+    private static IEnumerable<(int Width, int Height, float Unit)> HomeAtEachSize()
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            MenuScreen.OpenMainMenu();
+            Frames.Run(2);
+            yield return (width, height, Scene.Find("Chapter")!.Rect.ScreenArea.Width / 368f);
+        }
     }
 
     private static string[] SquadShown() =>

@@ -1,6 +1,9 @@
 namespace Zeltrak.Content.Screens.Common;
 
-/// <summary>The pictures and tips of the loading screen. Each place joins in shortly before the campaign reaches it.</summary>
+/// <summary>
+/// The pictures and tips of the loading screen. Each place joins in shortly before the campaign reaches it: once the mission two
+/// before the end of the chapter ahead of it has its first star, so that a player in the city sees the city until then.
+/// </summary>
 public static class TipCards
 {
     public const string PictureFolder = "Pictures/Loading";
@@ -8,12 +11,12 @@ public static class TipCards
     public static List<loading_ficha> All() =>
         [
             Card("city", after: "", "tip0", "tip1", "tip2", "tip3", "tip4", "TIP_LIFE", "TIP_CIVILIANS"),
-            Card("train", after: "", "tip5", "tip6", "tip7", "tip8", "TIP_COMBAT_LEVEL"),
-            Card("base", after: "mission_2", "tip9", "TIP_SCOPE", "TIP_PIERCING", "TIP_SHIELDS"),
-            Card("jungle", after: "mission_desert_1", "tip6", "TIP_STEALTH", "TIP_MACHINES"),
-            Card("lab", after: "mission_desert_12", "tip5", "TIP_ZOMBIES", "TIP_BOSSES"),
-            Card("snow", after: "mission_lab_1", "TIP_SPIDERS", "TIP_ROCKETS", "TIP_MACHINES"),
-            Card("metro", after: "mission_nieve_6", "tip3", "TIP_BOSSES", "TIP_COMBAT_LEVEL"),
+            Card("train", after: "mission_9", "tip5", "tip6", "tip7", "tip8", "TIP_COMBAT_LEVEL"),
+            Card("base", after: "mission_trendesierto_10", "tip9", "TIP_SCOPE", "TIP_PIERCING", "TIP_SHIELDS"),
+            Card("jungle", after: "mission_desert_10", "tip6", "TIP_STEALTH", "TIP_MACHINES"),
+            Card("lab", after: "mission_selva_4", "tip5", "TIP_ZOMBIES", "TIP_BOSSES"),
+            Card("snow", after: "mission_lab_4", "TIP_SPIDERS", "TIP_ROCKETS", "TIP_MACHINES"),
+            Card("metro", after: "mission_nieve_exterior_4", "tip3", "TIP_BOSSES", "TIP_COMBAT_LEVEL"),
         ];
 
     private static loading_ficha Card(string place, string after, params string[] tips) =>

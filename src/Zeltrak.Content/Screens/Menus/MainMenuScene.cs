@@ -19,9 +19,17 @@ public static class MainMenuScene
     private const float PlayHaloSize = 460f;
     private const float PlayHaloAlpha = 0.7f;
 
-    /// <summary>The news ticker's window, and the room that one tip's text may take.</summary>
-    private const float LaneWidth = 576f;
-    private const float TipWidth = 1000f;
+    /// <summary>
+    /// The room that one tip's text may take. A tip goes round once it has travelled twice that, so the news window, which
+    /// widens with the screen, stays narrower than it at 21:9 and no tip goes round while its end still shows.
+    /// </summary>
+    private const float TipWidth = 1100f;
+
+    /// <summary>The news strip runs from beside the exit button to just short of the right-hand column.</summary>
+    private const float NewsLeft = 88f + 56f + 2 * Ui.Gap;
+    private const float NewsRight = 24f + ColumnWidth + 2 * Ui.Gap;
+    private const float NewsHeight = 48f;
+    private const float NewsBottom = 28f;
 
     /// <summary>Seconds after the main menu comes up before it makes what the map's first visit would otherwise make.</summary>
     private const float MapPreparationDelay = 1f;
@@ -312,15 +320,22 @@ public static class MainMenuScene
 
     private static void News(SceneObject screen, MainMenuController hub)
     {
-        var strip = screen.Shape(Plates.Glass).Sized(640f, 48f).At(Alignment.Bottom, -120f, 28f).Object.Named("News");
+        var strip = screen.Shape(Plates.Glass).Object.Named("News");
+        strip.Rect.Anchor(
+            Vector2.Zero,
+            Vector2.UnitX,
+            new(0.5f, 0f),
+            new((NewsLeft - NewsRight) / 2f, NewsBottom),
+            new(-(NewsLeft + NewsRight), NewsHeight)
+        );
         strip.Require<Image>().BlocksPointer = false;
         strip.Icon("news", 28f).Tinted(Palette.Accent).At(Alignment.Left, 12f);
-        var lane = strip.AddChild("Lane").Sized(LaneWidth, 48f).At(Alignment.Left, 52f).With(new UiMask());
+        var lane = strip.AddChild("Lane").Fill(52f, 0f, 12f, 0f).With(new UiMask());
         var tips = new List<SceneObject>();
         var buttons = new List<Button>();
         for (var i = 0; i < 2; i++)
         {
-            var tip = lane.BlankButton(ButtonLook.Bare).Sized(TipWidth, 44f).At(Alignment.Left, LaneWidth).Named($"News{i + 1}");
+            var tip = lane.BlankButton(ButtonLook.Bare).Sized(TipWidth, 44f).At(Alignment.Right, -TipWidth).Named($"News{i + 1}");
             tip.Dress.Body().Fill().Aligned(Alignment.Left);
             // A tip waiting beyond the window's edge for its turn is neither drawn nor pressed.
             tip.Object.Group();
