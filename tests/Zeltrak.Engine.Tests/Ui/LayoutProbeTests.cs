@@ -2,6 +2,46 @@ namespace Zeltrak.Engine.Tests.Ui;
 
 public class LayoutProbeTests
 {
+    // On a 1024 x 768 screen a unit of a canvas laid out for 1280 x 720 is 0.8 px; a row drawn at 0.6 scales its words again,
+    // and a text shrunk to fit its box is measured at the size it is drawn at.
+    [GameTheory]
+    [InlineData(1024, 768, 16f, 1f, 200f, true)]
+    [InlineData(1024, 768, 18f, 1f, 200f, false)]
+    [InlineData(1280, 720, 16f, 1f, 200f, false)]
+    [InlineData(1024, 768, 22f, 0.6f, 200f, true)]
+    [InlineData(1024, 768, 30f, 0.6f, 200f, false)]
+    [InlineData(1024, 768, 30f, 1f, 40f, true)]
+    public void A_text_under_14_px_on_the_screen_is_told_with_its_size(
+        int width,
+        int height,
+        float size,
+        float rowScale,
+        float boxWidth,
+        bool told
+    )
+    {
+        Display.Resize(width, height);
+        var row = Bench.NewCanvas().Child(400f, 100f);
+        row.LocalScale = new(rowScale, rowScale, 1f);
+        row.Child(boxWidth, 60f)
+            .Add(
+                new Label
+                {
+                    Text = "FIREPOWER",
+                    FontSize = size,
+                    MinFontSize = 10f,
+                    Wraps = false,
+                }
+            );
+        Frames.Run();
+
+        var small = UiProbe.SmallTexts().ToList();
+
+        Assert.Equal(told, small.Count == 1);
+        if (told)
+            Assert.Matches(@"^""FIREPOWER"" shows \d+\.\d px high, under 14 px", small[0].Fault);
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {

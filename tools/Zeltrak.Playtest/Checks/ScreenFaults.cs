@@ -5,12 +5,22 @@ namespace Zeltrak.Playtest.Checks;
 /// <summary>What a player would find wrong in the screen as it is shown: its layout, and its texts as they read.</summary>
 public static partial class ScreenFaults
 {
+    /// <summary>
+    /// The screens whose every text is laid out to show at least <see cref="UiProbe.SmallestText"/> pixels high on the
+    /// narrowest screen, and so are held to it.
+    /// </summary>
+    public static readonly HashSet<string> HeldToSmallest = ["Briefing"];
+
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
         return
         [
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
+            .. UiProbe
+                .SmallTexts()
+                .Where(small => HeldToSmallest.Contains(small.Label.Object.Root.Name))
+                .Select(small => $"layout: {small.Fault}"),
             .. UiProbe
                 .VisibleLabels()
                 .SelectMany(label =>
