@@ -146,6 +146,18 @@ public sealed partial class Label : UiVisual, ILayout
 
     private Vector2 PenOf(in Letter letter) => letter.Pen - new Vector2(letter.LineWidth * Alignment.Point.X, 0f);
 
+    /// <summary>
+    /// Whether the text, set at that size, fits its box once a word too long for a line is let run onto the next: what
+    /// shrinks it below that size is then a long word alone, not a box too small for the text.
+    /// </summary>
+    public bool FitsBrokenAt(float size)
+    {
+        var text = new TextBlock { Tracking = Tracking, LineSpacing = LineSpacing };
+        TextMarkup.Read(this, text.Letters);
+        text.Set(size, Wraps ? Room.X : float.MaxValue);
+        return text.Fits(Room);
+    }
+
     private void SetText(TextBlock text)
     {
         (text.Tracking, text.LineSpacing) = (Tracking, LineSpacing);

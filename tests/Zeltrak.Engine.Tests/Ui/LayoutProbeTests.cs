@@ -42,6 +42,32 @@ public class LayoutProbeTests
             Assert.Matches(@"^""FIREPOWER"" shows \d+\.\d px high, under 14 px", small[0].Fault);
     }
 
+    // A box with room for the text at 14 px is laid out well even where one word too long for a line shrinks it; one
+    // too low for it is not.
+    [GameTheory]
+    [InlineData(60f, false)]
+    [InlineData(16f, true)]
+    public void A_word_too_long_for_its_line_alone_is_no_fault_of_its_box(float boxHeight, bool boxTooSmall)
+    {
+        Display.Resize(1024, 768);
+        Bench
+            .NewCanvas()
+            .Child(80f, boxHeight)
+            .Add(
+                new Label
+                {
+                    Text = "GRANATENSINN",
+                    FontSize = 20f,
+                    MinFontSize = 8f,
+                }
+            );
+        Frames.Run();
+
+        var small = Assert.Single(UiProbe.SmallTexts());
+
+        Assert.Equal(boxTooSmall, small.BoxTooSmall);
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {

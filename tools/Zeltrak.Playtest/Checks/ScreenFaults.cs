@@ -7,7 +7,8 @@ public static partial class ScreenFaults
 {
     /// <summary>
     /// The screens whose every text is laid out to show at least <see cref="UiProbe.SmallestText"/> pixels high on the
-    /// narrowest screen, and so are held to it.
+    /// narrowest screen, and so are held to it: a box laid out for less is a fault there, and a word too long for a line,
+    /// which shrinks to fit, is not.
     /// </summary>
     public static readonly HashSet<string> HeldToSmallest = ["Briefing"];
 
@@ -19,7 +20,7 @@ public static partial class ScreenFaults
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
             .. UiProbe
                 .SmallTexts()
-                .Where(small => HeldToSmallest.Contains(small.Label.Object.Root.Name))
+                .Where(small => small.BoxTooSmall && HeldToSmallest.Contains(small.Label.Object.Root.Name))
                 .Select(small => $"layout: {small.Fault}"),
             .. UiProbe
                 .VisibleLabels()
