@@ -401,7 +401,7 @@ public static partial class UiProbe
     private static bool BoxTooSmall(Label label, float height)
     {
         var legible = label.ShownFontSize * SmallestText / Math.Max(height, 0.01f);
-        return label.FontSize < legible - 0.05f || !label.FitsBrokenAt(legible);
+        return label.FontSize < legible - 0.05f || !label.FitsWithLongWordsAt(legible);
     }
 
     /// <summary>The least height, in pixels, at which a text that the screen shows still reads.</summary>
