@@ -6,11 +6,26 @@ namespace Zeltrak.Playtest.Checks;
 public static partial class ScreenFaults
 {
     /// <summary>
-    /// The screens whose every text is laid out to show at least <see cref="UiProbe.SmallestText"/> pixels high on the
-    /// narrowest screen, and so are held to it: a box laid out for less is a fault there, and a word too long for a line,
+    /// The screens some of whose texts are laid out under <see cref="UiProbe.SmallestText"/> pixels high on a 1024 x 768
+    /// screen. Every other screen is held to it: a box laid out for less is a fault there, and a word too long for a line,
     /// which shrinks to fit, is not.
     /// </summary>
-    public static readonly HashSet<string> HeldToSmallest = ["Briefing"];
+    public static readonly HashSet<string> SetSmaller =
+    [
+        "AppExitManager",
+        "CanvasUIPerks",
+        "CanvasUIRecompensa",
+        "CanvasUIUpper",
+        "CloudShots",
+        "Events",
+        "HUD",
+        "Levels",
+        "MainMenu",
+        "Results",
+        "Store",
+        "Tournament",
+        "VIP",
+    ];
 
     public static List<string> Read()
     {
@@ -20,7 +35,7 @@ public static partial class ScreenFaults
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
             .. UiProbe
                 .SmallTexts()
-                .Where(small => small.BoxTooSmall && HeldToSmallest.Contains(small.Label.Object.Root.Name))
+                .Where(small => small.BoxTooSmall && !SetSmaller.Contains(small.Label.Object.Root.Name))
                 .Select(small => $"layout: {small.Fault}"),
             .. UiProbe
                 .VisibleLabels()
