@@ -146,6 +146,31 @@ public sealed partial class Label : UiVisual, ILayout
 
     private Vector2 PenOf(in Letter letter) => letter.Pen - new Vector2(letter.LineWidth * Alignment.Point.X, 0f);
 
+    /// <summary>
+    /// Whether the text, set at that size, fits its box with each word whole, the lines as wide as the box or as its
+    /// longest word: what shrinks it below that size is then a word too long for a line alone, not a box too small for
+    /// the text. A text that does not wrap is one line, which must fit.
+    /// </summary>
+    public bool FitsWithLongWordsAt(float size)
+    {
+        var text = new TextBlock { Tracking = Tracking, LineSpacing = LineSpacing };
+        TextMarkup.Read(this, text.Letters);
+        if (!Wraps)
+        {
+            text.Set(size, float.MaxValue);
+            return text.Fits(Room);
+        }
+        text.Set(size, float.MaxValue);
+        var (widest, word) = (0f, 0f);
+        foreach (var letter in text.Letters)
+        {
+            word = letter.IsBlank ? 0f : word + text.AdvanceOf(letter);
+            widest = Math.Max(widest, word);
+        }
+        text.Set(size, Math.Max(Room.X, widest));
+        return text.Fits(new Vector2(Math.Max(Room.X, widest), Room.Y));
+    }
+
     private void SetText(TextBlock text)
     {
         (text.Tracking, text.LineSpacing) = (Tracking, LineSpacing);

@@ -377,6 +377,46 @@ public static partial class UiProbe
     private static List<Pressable> Controls() =>
         [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
 
+    /// <summary>
+    /// The texts that the screens show under <see cref="SmallestText"/> pixels high, as they are drawn after shrinking to fit,
+    /// with whether that is the box's fault: laid out for a smaller size, or too small for the text at the least size. One
+    /// that a word too long for a line alone takes down is not. A sign that stands in the world is as large as its distance
+    /// makes it, and is left out.
+    /// </summary>
+    public static IEnumerable<(Label Label, string Fault, bool BoxTooSmall)> SmallTexts() =>
+        VisibleLabels()
+            .Where(label => !StandsInWorld(label))
+            .Select(label => (label, height: GlyphHeight(label)))
+            .Where(pair => pair.height < SmallestText - 0.05f)
+            .Select(pair =>
+                (
+                    pair.label,
+                    FormattableString.Invariant(
+                        $"\"{pair.label.PlainText}\" shows {pair.height:F1} px high, under {SmallestText:F0} px, at {pair.label.Object.Path} ({pair.label.ShownFontSize:F1} units of {pair.label.FontSize:F0})"
+                    ),
+                    BoxTooSmall(pair.label, pair.height)
+                )
+            );
+
+    private static bool BoxTooSmall(Label label, float height)
+    {
+        var legible = label.ShownFontSize * SmallestText / Math.Max(height, 0.01f);
+        return label.FontSize < legible - 0.05f || !label.FitsWithLongWordsAt(legible);
+    }
+
+    /// <summary>The least height, in pixels, at which a text that the screen shows still reads.</summary>
+    public const float SmallestText = 14f;
+
+    /// <summary>
+    /// How high a text's letters stand on screen, in pixels: the size it is set at after shrinking to fit, times every scale
+    /// from the label up to its canvas and the canvas's own.
+    /// </summary>
+    public static float GlyphHeight(Label label)
+    {
+        var foot = label.Rect.Area.Center;
+        return Vector2.Distance(label.Rect.ToScreen(foot), label.Rect.ToScreen(foot + new Vector2(0f, label.ShownFontSize)));
+    }
+
     /// <summary>Where a text's letters are on screen, as far as the masks above it let them show.</summary>
     public static Rect TextOnScreen(Label label) => Shown(label.Object, ScreenArea(label.Rect, label.TextArea));
 

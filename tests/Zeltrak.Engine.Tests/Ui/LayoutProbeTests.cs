@@ -2,6 +2,72 @@ namespace Zeltrak.Engine.Tests.Ui;
 
 public class LayoutProbeTests
 {
+    // On a 1024 x 768 screen a unit of a canvas laid out for 1280 x 720 is 0.8 px; a row drawn at 0.6 scales its words again,
+    // and a text shrunk to fit its box is measured at the size it is drawn at.
+    [GameTheory]
+    [InlineData(1024, 768, 16f, 1f, 200f, true)]
+    [InlineData(1024, 768, 18f, 1f, 200f, false)]
+    [InlineData(1280, 720, 16f, 1f, 200f, false)]
+    [InlineData(1024, 768, 22f, 0.6f, 200f, true)]
+    [InlineData(1024, 768, 30f, 0.6f, 200f, false)]
+    [InlineData(1024, 768, 30f, 1f, 40f, true)]
+    public void A_text_under_14_px_on_the_screen_is_told_with_its_size(
+        int width,
+        int height,
+        float size,
+        float rowScale,
+        float boxWidth,
+        bool told
+    )
+    {
+        Display.Resize(width, height);
+        var row = Bench.NewCanvas().Child(400f, 100f);
+        row.LocalScale = new(rowScale, rowScale, 1f);
+        row.Child(boxWidth, 60f)
+            .Add(
+                new Label
+                {
+                    Text = "FIREPOWER",
+                    FontSize = size,
+                    MinFontSize = 10f,
+                    Wraps = false,
+                }
+            );
+        Frames.Run();
+
+        var small = UiProbe.SmallTexts().ToList();
+
+        Assert.Equal(told, small.Count == 1);
+        if (told)
+            Assert.Matches(@"^""FIREPOWER"" shows \d+\.\d px high, under 14 px", small[0].Fault);
+    }
+
+    // A box with room for the text at 14 px is laid out well even where one word too long for a line shrinks it; one
+    // too low for it is not.
+    [GameTheory]
+    [InlineData(60f, false)]
+    [InlineData(16f, true)]
+    public void A_word_too_long_for_its_line_alone_is_no_fault_of_its_box(float boxHeight, bool boxTooSmall)
+    {
+        Display.Resize(1024, 768);
+        Bench
+            .NewCanvas()
+            .Child(80f, boxHeight)
+            .Add(
+                new Label
+                {
+                    Text = "GRANATENSINN",
+                    FontSize = 20f,
+                    MinFontSize = 8f,
+                }
+            );
+        Frames.Run();
+
+        var small = Assert.Single(UiProbe.SmallTexts());
+
+        Assert.Equal(boxTooSmall, small.BoxTooSmall);
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {

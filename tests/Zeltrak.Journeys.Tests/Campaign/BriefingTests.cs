@@ -159,8 +159,8 @@ public class BriefingTests
     }
 
     /// <summary>
-    /// With its currencies and five cards, mission 2's row keeps the cards' names readable on a 4:3 screen: the currencies
-    /// take a line of their own, where on one line the eight rewards shrank the names to some 6 pixels.
+    /// With its currencies and five cards, mission 2's row keeps the cards' names and kinds 14 px high on a 4:3 screen: the
+    /// currencies take a line of their own and the right column the window's width that the left one leaves.
     /// </summary>
     [GameFact]
     public void A_full_reward_row_keeps_its_card_names_readable_at_1024_x_768()
@@ -174,17 +174,16 @@ public class BriefingTests
         Driver.Press("mission_2");
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
-        var names = briefing
+        var tiles = briefing
             .cards_icon_temporal.Where(tile => tile.ActiveInTree)
-            .Select(tile => tile.Require<canvasuiinicio_card>().cardname_text!)
+            .Select(tile => tile.Require<canvasuiinicio_card>())
             .ToList();
 
-        Assert.True(names.Count >= 5, $"{names.Count} cards");
-        foreach (var name in names)
+        Assert.True(tiles.Count >= 5, $"{tiles.Count} cards");
+        foreach (var text in tiles.SelectMany(tile => new[] { tile.cardname_text!, tile.tipocard_text! }))
         {
-            var (_, bottom, _, top) = ScreenBox(name.Rect);
-            var pixels = name.ShownFontSize * (top - bottom) / name.Rect.Area.Size.Y;
-            Assert.True(pixels >= 9f, $"'{name.Text}' drawn {pixels} px high");
+            var pixels = UiProbe.GlyphHeight(text);
+            Assert.True(pixels >= UiProbe.SmallestText, $"'{text.Text}' drawn {pixels} px high");
         }
         Display.Resize(1280, 720);
     }

@@ -5,12 +5,38 @@ namespace Zeltrak.Playtest.Checks;
 /// <summary>What a player would find wrong in the screen as it is shown: its layout, and its texts as they read.</summary>
 public static partial class ScreenFaults
 {
+    /// <summary>
+    /// The screens some of whose texts are laid out under <see cref="UiProbe.SmallestText"/> pixels high on a 1024 x 768
+    /// screen. Every other screen is held to it: a box laid out for less is a fault there, and a word too long for a line,
+    /// which shrinks to fit, is not.
+    /// </summary>
+    public static readonly HashSet<string> SetSmaller =
+    [
+        "AppExitManager",
+        "CanvasUIPerks",
+        "CanvasUIRecompensa",
+        "CanvasUIUpper",
+        "CloudShots",
+        "Events",
+        "HUD",
+        "Levels",
+        "MainMenu",
+        "Results",
+        "Store",
+        "Tournament",
+        "VIP",
+    ];
+
     public static List<string> Read()
     {
         var language = LoadLanguage.language.Length > 0 ? LoadLanguage.language : LoadLanguage.English;
         return
         [
             .. UiProbe.LayoutFaults().Select(fault => $"layout: {fault}"),
+            .. UiProbe
+                .SmallTexts()
+                .Where(small => small.BoxTooSmall && !SetSmaller.Contains(small.Label.Object.Root.Name))
+                .Select(small => $"layout: {small.Fault}"),
             .. UiProbe
                 .VisibleLabels()
                 .SelectMany(label =>

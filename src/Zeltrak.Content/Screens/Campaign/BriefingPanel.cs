@@ -4,15 +4,23 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class BriefingPanel
 {
     private const int ObjectiveRows = 3;
-    internal const float Width = 960f;
+    internal const float Width = 1088f;
     internal const float Height = 560f;
 
     /// <summary>How far below the screen's middle the window's middle stands, clear of the top bar.</summary>
     internal const float Drop = 24f;
     private const float RewardRowScale = 0.6f;
 
-    /// <summary>The width of an amount under its currency icon: a little less than the briefing's 115 between two icons.</summary>
-    private const float AmountWidth = 108f;
+    /// <summary>The left column's width, its margin and the gap after it; the right column takes the rest of the window.</summary>
+    private const float LeftWidth = 440f;
+    private const float LeftSide = 32f + LeftWidth + 24f;
+    private const float RightWidth = Width - LeftSide - 32f;
+
+    /// <summary>The width of an amount under its currency icon: a little less than the briefing's 150 between two icons.</summary>
+    private const float AmountWidth = 142f;
+
+    /// <summary>Where the first currency's icon begins in the row: its amount, wider than the icon, stays inside the row's plate.</summary>
+    private const float CurrencyInset = 24f + (AmountWidth - 80f) / 2f;
 
     // The reward row's two lines, in the row's own units: the currencies' icons (80 high, their amounts 52 under them) and the
     // card tiles (200 high) with a step between, and the row's height that holds both.
@@ -37,7 +45,7 @@ public static class BriefingPanel
         var border = window.Shape(Plates.Frame(Palette.Accent));
         var close = window.CloseButton();
 
-        var left = window.Box("Left").Fill(32f, 24f, Width / 2f, 96f).AsColumn(8f, 0f);
+        var left = window.Box("Left").Fill(32f, 24f, Width - 32f - LeftWidth, 96f).AsColumn(8f, 0f);
         var title = left.Heading().Sized(440f, 40f);
         var boss = left.Tag(Palette.Danger, "BOSS").Holder.Hidden();
         var isNew = left.Tag(Palette.Good, "NEW MISSION").Holder.Hidden();
@@ -66,47 +74,47 @@ public static class BriefingPanel
         // What god mode does and costs, shown with its button.
         var godModeInfo = left.Caption().Sized(440f, 44f).Aligned(Alignment.Left);
 
-        var right = window.Box("Right").Fill(Width / 2f + 16f, 24f, 32f, 96f).AsColumn(8f, 0f);
-        var levelRow = right.Box("Level").Sized(420f, 40f).AsRow(8f, 0f);
+        var right = window.Box("Right").Fill(LeftSide, 24f, 32f, 96f).AsColumn(8f, 0f);
+        var levelRow = right.Box("Level").Sized(RightWidth, 40f).AsRow(8f, 0f);
         levelRow.Overline("COMBAT LEVEL").Sized(150f, 40f);
         var level = levelRow.Number().Sized(90f, 40f);
         var band = levelRow.Subheading().Sized(160f, 40f);
-        var info = right.Caption().Sized(420f, 20f).Hidden();
-        var tip = right.Panel(Plates.Tile).Sized(420f, 76f);
+        var info = right.Caption().Sized(RightWidth, 20f).Hidden();
+        var tip = right.Panel(Plates.Tile).Sized(RightWidth, 76f);
         var caution = tip.Icon("warning", 28f).At(Alignment.Left, 12f, 0f);
         var tipText = tip.Body().Fill(52f, 4f, 64f, 4f).Aligned(Alignment.Left);
         var tipButton = tip.IconButton("upgrade", 44f).At(Alignment.Right, 10f, 0f);
         var tipBadge = tipButton.Object.Badge().Holder.Hidden();
-        var steps = right.Box("Steps").Sized(420f, 12f).AsRow(4f, 0f).Hidden();
+        var steps = right.Box("Steps").Sized(RightWidth, 12f).AsRow(4f, 0f).Hidden();
         var stepMarks = StepColours.Select(colour => StepMark(steps, colour)).ToArray();
-        var rewardsTitle = right.Overline().Sized(420f, 24f);
+        var rewardsTitle = right.Overline().Sized(RightWidth, 24f);
         // The row lists what the mission may give; what the player takes is the cards that his stars turn over.
-        var howRewards = right.Caption("WIN STARS TO PICK REWARDS").Sized(420f, 18f);
+        var howRewards = right.Caption("WIN STARS TO PICK REWARDS").Sized(RightWidth, 24f);
         (howRewards.Wraps, howRewards.MinFontSize) = (false, 11f);
-        var rewards = right.Box("Rewards").Sized(420f, RewardRowHeight * RewardRowScale).With(new UiMask());
+        var rewards = right.Box("Rewards").Sized(RightWidth, RewardRowHeight * RewardRowScale).With(new UiMask());
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, RewardRowHeight);
         rewardRow.LocalScale = new(RewardRowScale, RewardRowScale, 1f);
-        var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, 420f / RewardRowScale).Object;
+        var rewardBack = rewardRow.Shape(Plates.Well).Along(Alignment.Left, RightWidth / RewardRowScale).Object;
         rewardRow.Add(
             new RewardRowFit
             {
                 Back = rewardBack,
-                Visible = 420f,
+                Visible = RightWidth,
                 Largest = RewardRowScale,
                 Inset = 24f,
             }
         );
         // The currencies on the upper line, their amounts under them, and the cards on the lower line.
-        var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
-        var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
-        var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, 24f, CurrencyLine).Object;
+        var bill = rewardRow.Icon("cash", 80f).At(Alignment.Left, CurrencyInset, CurrencyLine).Object;
+        var gold = rewardRow.Icon("gold", 80f).At(Alignment.Left, CurrencyInset, CurrencyLine).Object;
+        var energy = rewardRow.Icon("energy", 80f).At(Alignment.Left, CurrencyInset, CurrencyLine).Object;
         var tile = BriefingCardTile.Build(rewardRow).Object.At(Alignment.Left, 24f, CardLine);
         var (cash, goldAmount, energyAmount) = (Amount(bill), Amount(gold), Amount(energy));
-        var replays = right.Box("Replays").Sized(420f, 40f);
+        var replays = right.Box("Replays").Sized(RightWidth, 40f);
         replays.Overline("REPLAYS").At(Alignment.Left).Sized(110f, 40f);
         var replay = replays.Icon("retry", 28f).At(Alignment.Left, 120f, 0f);
         // The wait is written in black, on a pale band that shows while the replays are spent.
-        var waitBand = right.Panel(Plates.Lit(Palette.Primary)).Sized(420f, 40f).Hidden();
+        var waitBand = right.Panel(Plates.Lit(Palette.Primary)).Sized(RightWidth, 40f).Hidden();
         var replayMessage = waitBand.Caption().Fill(8f).Aligned(Alignment.Centre);
 
         var ways = window.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 24f, 32f).AsRow(12f, 0f);

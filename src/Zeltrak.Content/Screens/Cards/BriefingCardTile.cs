@@ -1,17 +1,23 @@
 namespace Zeltrak.Content.Screens.Cards;
 
-/// <summary>The briefing's small tile of a card that the mission may give. The briefing fills it.</summary>
+/// <summary>
+/// A card that a mission may give, as its briefing lists it. The briefing draws the tile at 0.6 of its size, so every word on
+/// it is set at <see cref="TileText"/>: 14 px high on a 1024 x 768 screen, where a unit of the screens is 0.8 px.
+/// </summary>
 public static class BriefingCardTile
 {
-    public const float Width = 127f;
+    public const float Width = 164f;
     public const float Height = 200f;
-    private const float NameHeight = 58f;
-    private const float KindTop = 6f;
-    private const float KindHeight = 22f;
+
+    /// <summary>The size of the tile's words, in its own units.</summary>
+    public const float TileText = 30f;
+    private const float NameHeight = 72f;
+    private const float KindTop = 4f;
+    private const float KindHeight = 36f;
 
     /// <summary>The picture stands under the kind, in the shape that the briefing draws it in (127 x 160), so that neither crowds the other.</summary>
     private const float ArtTop = KindTop + KindHeight + 2f;
-    private const float ArtHeight = 104f;
+    private const float ArtHeight = Height - ArtTop - NameHeight - 6f;
     private const float ArtWidth = ArtHeight * 127f / 160f;
 
     public static canvasuiinicio_card Build(SceneObject parent)
@@ -22,33 +28,39 @@ public static class BriefingCardTile
         var face = button.Dress;
         tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, NameHeight + 6f);
         tile.card_image = face.Art(fit: ImageFit.Cover).Sized(ArtWidth, ArtHeight).At(Alignment.Top, 0f, ArtTop);
-        // The briefing shows the tile at about half its size, so its words are set large enough to be read there, and a
-        // long name takes a second line before it is made smaller.
-        tile.tipocard_text = face.Text(TextStyle.Overline with { Size = 20f })
+        // A long name takes a second line before it is made smaller.
+        tile.tipocard_text = face.Text(TextStyle.Overline with { Size = TileText })
             .Sized(Width - 8f, KindHeight)
             .At(Alignment.Top, 0f, KindTop)
             .Aligned(Alignment.Centre);
-        tile.cardname_text = face.Text(TextStyle.Subheading)
+        tile.cardname_text = face.Text(TextStyle.Subheading with { Size = TileText })
             .Sized(Width - 8f, NameHeight)
             .At(Alignment.Bottom, 0f, 4f)
             .Aligned(Alignment.Centre);
         var hint = face.Panel(Plates.Lit(Palette.Accent))
-            .Sized(Width - 8f, 40f)
+            .Sized(Width - 8f, 44f)
             .At(Alignment.Bottom, 0f, NameHeight + 10f)
             .Named("More to upgrade")
             .Hidden();
         tile.morecardtoupgrade = hint;
-        tile.morecardtoupgrade_text = hint.Caption().Tinted(Palette.Ink).Fill(4f).Aligned(Alignment.Centre);
-        var counter = face.Shape(Plates.Well).Sized(56f, 24f).At(Alignment.TopRight, 4f, 4f).Named("Counter").Hidden().Object;
+        tile.morecardtoupgrade_text = hint.Text(TextStyle.Caption with { Size = TileText })
+            .Tinted(Palette.Ink)
+            .Fill(4f)
+            .Aligned(Alignment.Centre);
+        var counter = face.Shape(Plates.Well).Sized(80f, 36f).At(Alignment.TopRight, 4f, 4f).Named("Counter").Hidden().Object;
         tile.countermaxObj = counter;
-        tile.countermax_txt = counter.Caption().Fill().Aligned(Alignment.Centre);
+        tile.countermax_txt = counter.Text(TextStyle.Caption with { Size = TileText }).Fill().Aligned(Alignment.Centre);
         var upgrade = face.Panel(Plates.Lit(Palette.Good))
             .Sized(Width - 8f, 48f)
             .At(Alignment.Bottom, 0f, NameHeight + 10f)
             .Named("Upgrade")
             .Hidden();
         tile.availablecardtoupgrade = upgrade;
-        tile.availablecardtoupgrade_txt = upgrade.Caption().Tinted(Palette.Ink).Fill(4f).Aligned(Alignment.Centre);
+        tile.availablecardtoupgrade_txt = upgrade
+            .Text(TextStyle.Caption with { Size = TileText })
+            .Tinted(Palette.Ink)
+            .Fill(4f)
+            .Aligned(Alignment.Centre);
         root.Add(tile);
         return tile;
     }

@@ -24,8 +24,8 @@ public static class PerkTiles
         // A perk card is drawn short, without its name, so the board writes the name on the card's lower part.
         tile.Caption()
             .Named(UIMenuRareCards.TileNameLabel)
-            .Sized(Width - 16f, 40f)
-            .At(Alignment.Bottom, 0f, 12f)
+            .Sized(Width - 16f, 44f)
+            .At(Alignment.Bottom, 0f, 10f)
             .Aligned(Alignment.Centre);
         return tile.Hidden();
     }
@@ -48,7 +48,7 @@ public static class PerkTiles
     {
         var slot = parent.Shape(Plates.Well).Sized(Width, Height).At(Alignment.TopLeft, 8f, TileTop).Named("Extra slot").Object;
         slot.Icon("vip", 40f).At(Alignment.Top, 0f, 36f);
-        slot.Caption("MORE SLOTS WITH VIP").Sized(Width - 16f, 48f).At(Alignment.Bottom, 0f, 24f).Aligned(Alignment.Centre);
+        slot.Caption("MORE SLOTS WITH VIP").Sized(Width - 8f, 66f).At(Alignment.Bottom, 0f, 12f).Aligned(Alignment.Centre);
         slot.Group().Alpha = 0.7f;
         return slot;
     }

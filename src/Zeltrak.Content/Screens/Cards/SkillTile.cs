@@ -34,7 +34,7 @@ public static class SkillTile
         cover.Icon("lock", 56f).Tinted(Palette.Primary).At(Alignment.Centre, 0f, 24f);
         var level = cover.Subheading().Sized(200f, 32f).At(Alignment.Bottom, 0f, 56f).Aligned(Alignment.Centre);
         level.Tinted(Palette.Primary);
-        cover.Caption("UPGRADE THE CARD BEFORE IT").Sized(200f, 40f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
+        cover.Caption("UPGRADE THE CARD BEFORE IT").Sized(200f, 44f).At(Alignment.Bottom, 0f, 12f).Aligned(Alignment.Centre);
         tile.card_lock = cover.Add(new cardlocked { level_required_text = level });
         cover.Active = false;
     }

@@ -15,9 +15,9 @@ public sealed record TextStyle(float Size, Lettering Lettering, Color Color)
     public static readonly TextStyle Subheading = new(22f, Lettering.Condensed, Palette.Text) { Capitals = true };
 
     /// <summary>Small capitals that name a value or a section.</summary>
-    public static readonly TextStyle Overline = new(16f, Lettering.Condensed, Palette.Quiet) { Capitals = true };
+    public static readonly TextStyle Overline = new(18f, Lettering.Condensed, Palette.Quiet) { Capitals = true };
     public static readonly TextStyle Body = new(20f, Lettering.Regular, Palette.Text);
-    public static readonly TextStyle Caption = new(16f, Lettering.Regular, Palette.Quiet);
+    public static readonly TextStyle Caption = new(18f, Lettering.Regular, Palette.Quiet);
     public static readonly TextStyle Number = new(24f, Lettering.Condensed, Palette.Text);
 
     /// <summary>Outlined, to be read over the scene or a picture.</summary>

@@ -81,11 +81,7 @@ public static partial class Ui
             if (keyName.StartsWith("mouse", StringComparison.Ordinal))
                 cap.Require<Image>().Tinted(Palette.Backdrop).Object.Sized(24f, 28f).Icon(keyName, 26f);
             else
-                cap.AsRow(0f, 7f)
-                    .Snug()
-                    .Text(TextStyle.Overline with { Size = 15f, Color = Palette.Ink })
-                    .Showing(keyName)
-                    .Snug();
+                cap.AsRow(0f, 7f).Snug().Text(TextStyle.Overline with { Color = Palette.Ink }).Showing(keyName).Snug();
             return cap;
         }
 

@@ -84,7 +84,7 @@ public static partial class Ui
                 .At(Alignment.TopRight, -Gap, -Gap)
                 .Floating()
                 .Named("Badge");
-            return mark.Object.Text(TextStyle.Number with { Size = 16f }).Showing("!").Fill();
+            return mark.Object.Text(TextStyle.Number with { Size = 18f }).Showing("!").Fill();
         }
 
         /// <summary>An icon and a figure in a hollow, as for a currency. The hollow is the label's parent.</summary>

@@ -253,10 +253,10 @@ public static class MainMenuScene
         Label? reason = null;
         var (shut, look) = LockedLook(cell, () => reason);
         look.Shape(Plates.Tile).Tinted(Palette.Panel.Shaded(0.8f)).Fill();
-        look.Icon("lock", 28f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 8f);
-        look.Text(TextStyle.Overline with { Size = 15f }, key).Along(Alignment.Top, 18f, 40f, Ui.Gap);
+        look.Icon("lock", 24f).Tinted(Palette.Quiet).At(Alignment.Top, 0f, 6f);
+        look.Text(TextStyle.Overline, key).Along(Alignment.Top, 22f, 32f, Ui.Gap);
         // Room for two lines: in some languages "unlock after mission N" is longer than the tile is wide.
-        reason = look.Text(TextStyle.Caption with { Size = 14f }).Along(Alignment.Bottom, 36f, 10f, 4f).Aligned(Alignment.Centre);
+        reason = look.Text(TextStyle.Caption).Along(Alignment.Bottom, 44f, 8f, 2f).Aligned(Alignment.Centre);
         (open, locked, lockText) = (button.Object, shut, reason);
         return button;
     }

@@ -217,8 +217,8 @@ public static class TopBarTemplate
     private static TabParts Tab(SceneObject row, string key, string icon, string scene, string? openedBy = null)
     {
         var button = row.BlankButton(ButtonLook.Bare).Sized(TabWidth, TabHeight).Unstretched().Named(key);
-        button.Dress.Icon(icon, 30f).At(Alignment.Top, 0f, 6f).Tinted(Palette.Text);
-        button.Dress.Text(TextStyle.Overline with { Size = 15f, Color = Palette.Text }, key).Along(Alignment.Bottom, 22f, 4f, 2f);
+        button.Dress.Icon(icon, 28f).At(Alignment.Top, 0f, 5f).Tinted(Palette.Text);
+        button.Dress.Text(TextStyle.Overline with { Color = Palette.Text }, key).Along(Alignment.Bottom, 24f, 2f, 2f);
         var marker = button.Dress.AddChild("Marker").Fill();
         var current = marker.AddChild("Current").Fill();
         current.Shape(Plates.Frame(Palette.Accent)).Fill().BlocksPointer = false;

@@ -146,7 +146,7 @@ public static class MissionTutorial
             .At(Alignment.TopLeft)
             .Hidden();
         var column = reminder.AsColumn(Ui.Gap / 2, Ui.Gap, Alignment.Left);
-        var style = TextStyle.Number with { Size = 17f };
+        var style = TextStyle.Number with { Size = 18f };
         column.IconText("mouse", style, "TUT_REMEMBER_FIRE");
         column.IconText("reload", style, "TUT_REMEMBER_RELOAD_KEY");
         tutorial.tut2_remember = reminder;

@@ -10,8 +10,8 @@ public sealed partial class CanvasUIInicio : Component
     public const string TemplatePath = "GarrovarPrefabs/CanvasUIInicio";
     private const float FadeSeconds = 0.1f;
     private const float ReplayIconSpacing = 50f;
-    private const float BillSpacing = 115f;
-    private const float TileSpacing = 135f;
+    private const float BillSpacing = 150f;
+    private const float TileSpacing = 172f;
     private const float RewardRowMargin = 15f;
 
     public bool isfirsttime;
