@@ -20,9 +20,10 @@ public class WaveTests
         Assert.InRange(Time.Now - cleared, 0.95f, 1.1f);
 
         Frames.RunUntil(() => !You.isMovingBetweenSpawns);
-        // The objectives, which made way for the cinema bars on the run, come back as he takes his cover.
-        Frames.RunFor(0.3f);
-        Assert.Contains(Driver.VisibleTexts, text => text.EndsWith("(3/4) 75%"));
+        // The objectives, which made way for the cinema bars on the run, come back once the bars have faded in his cover.
+        var landed = Time.Now;
+        Frames.RunUntil(() => Driver.VisibleTexts.Any(text => text.EndsWith("(3/4) 75%")));
+        Assert.InRange(Time.Now - landed, 0f, 3f);
         Kill(3);
         var ended = Time.Now;
         Assert.True(IsWon());
