@@ -89,14 +89,14 @@ public class BlastTests
     }
 
     /// <summary>
-    /// A soldier's grenade that bursts within reach of the hero hurts him, unless his shot brought it down on its way to him; his
-    /// shot counts either way, and he is told of it.
+    /// A soldier's grenade that bursts within reach of the hero hurts him, whether his shot set it off on its way, where it lies or
+    /// not at all; his shot counts, and he is told of it.
     /// </summary>
     [GameTheory]
-    [InlineData(true, true, false)]
-    [InlineData(false, true, true)] // shot where it lies beside him
-    [InlineData(true, false, true)] // gone off by itself on its way
-    public void A_grenade_shot_down_on_its_way_spares_the_hero(bool inFlight, bool shot, bool hurts)
+    [InlineData(true, true)]
+    [InlineData(false, true)] // shot where it lies beside him
+    [InlineData(true, false)] // gone off by itself on its way
+    public void A_grenade_shot_down_counts_and_says_so_and_its_blast_within_reach_hurts_the_hero(bool inFlight, bool shot)
     {
         var drill = Drill.Play();
         var hero = drill.Hero;
@@ -120,7 +120,7 @@ public class BlastTests
         Frames.RunFor(0.5f);
         Drill.Trigger(false);
 
-        Assert.Equal(hurts, hero.actual_life < life);
+        Assert.True(hero.actual_life < life);
         Assert.Equal(shot ? 1 : 0, MissionTempData.num_granadas_enemigas_acertadas);
         Assert.Equal(shot, Driver.VisibleTexts.Contains(SceneController.GrenadeShotText));
     }

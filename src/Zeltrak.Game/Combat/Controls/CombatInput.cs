@@ -36,7 +36,7 @@ public sealed class CombatInput : Component
     private AimWish aimWish;
     private float aimWishAge;
     private bool wantsReload;
-    private float reloadAskedAt;
+    private float reloadWishAge;
     private float wheelNotches;
 
     // Ahead of the player, so that the view answers in the frame in which the mouse moved.
@@ -228,13 +228,15 @@ public sealed class CombatInput : Component
         if (!wantsReload)
             return;
         var weapon = Player.CurrentWeapon;
+        // On his own clock, as the button's return is: a slow frame or a slowed moment is no reason to let the press go.
+        reloadWishAge = Player.isMovingBetweenSpawns ? 0f : reloadWishAge + Time.Delta * PlayerClock.Pace;
         if (Player.isMovingBetweenSpawns)
-            reloadAskedAt = Time.RealNow;
-        else if (
+            return;
+        if (
             Player.is_reloading
             || weapon.CurrentClip >= weapon.CalculateClipSize()
             || Tap(static button => button.isReload)
-            || Time.RealNow - reloadAskedAt > ReloadButtonReturnSeconds
+            || reloadWishAge > ReloadButtonReturnSeconds
         )
             wantsReload = false;
     }

@@ -37,13 +37,10 @@ internal sealed record GrenadeBlast(GrenadeController Grenade, Vector3 Position,
     private static float HitPointsOf(List<DestructionSimple> pieces) =>
         pieces.Sum(piece => piece.IsAlive ? piece.actualDamage : 0f);
 
-    /// <summary>
-    /// Hurts a player within reach, unless he shot the grenade down on its way. An obstacle does not protect him, his cover does;
-    /// it only softens the shock wave.
-    /// </summary>
+    /// <summary>Hurts a player within reach. An obstacle does not protect him, his cover does; it only softens the shock wave.</summary>
     private bool HitsPlayerInTheOpen()
     {
-        if (Grenade.ShotDownInFlight || RunningMission.Player is not { } player)
+        if (RunningMission.Player is not { } player)
             return false;
         var toPlayer = player.Object.Position - Position;
         if (toPlayer.Length() > Radius)

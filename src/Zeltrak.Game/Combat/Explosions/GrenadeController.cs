@@ -66,12 +66,6 @@ public sealed partial class GrenadeController : Component
     /// </summary>
     public float aimWaitSeconds;
 
-    /// <summary>
-    /// A shot of the player set it off while it was still in the air, on its way to him: he brought it down, and its blast spares
-    /// him. One that he shoots where it lies is a blast beside him all the same.
-    /// </summary>
-    public bool ShotDownInFlight;
-
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -207,7 +201,6 @@ public sealed partial class GrenadeController : Component
             return;
         HideTrayectoria();
         (isExplotada, DrawTrajectory, isActive) = (true, false, false);
-        ShotDownInFlight = explodedByPlayer && isLaunching;
         CancelCalls(ExplosionNow);
         StopAllRoutines();
         if (controlledExplosion.IsAlive)
