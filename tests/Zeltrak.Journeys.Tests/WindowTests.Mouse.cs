@@ -1,5 +1,4 @@
 using System.Collections;
-using Zeltrak.Desktop;
 
 namespace Zeltrak.Journeys.Tests;
 
@@ -16,19 +15,8 @@ public sealed partial class WindowTests
     [WindowFact]
     public void Every_move_of_the_mouse_reaches_the_game_as_the_cursor_is_captured_and_freed()
     {
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        VirtualDisplay.Ensure();
-        GameBoot.Prepare(Scratch.Folder);
-        using var window = GameWindow.Open(new());
-        ProvingGround.Stage();
-        Log.Written += (level, _) => (level == LogLevel.Error ? GameLoop.RequestQuit : (Action?)null)?.Invoke();
-        new SceneObject("Hand").Add(new Hand { Script = MoveAcrossCaptures() });
-        new SceneObject("Motion").Add(new MotionSum());
         motionSeen = Vector2.Zero;
-
-        window.Play();
-
-        Assert.True(finished);
+        PlayInWindow(MoveAcrossCaptures(), new MotionSum());
     }
 
     private IEnumerator MoveAcrossCaptures()
