@@ -200,34 +200,6 @@ public class ControlTests
         }
     }
 
-    [GameFact]
-    public void The_moves_right_after_the_pause_ends_turn_the_view_as_far_as_any()
-    {
-        new Skirmish(Soldier("""Damage_Objetive="99999" """)).Play();
-        Frames.RunFor(1f);
-        var steady = YawTurnedBy(Enumerable.Repeat(new Vector2(10f, 0f), 6));
-        Driver.Press(Key.Escape);
-        Assert.True(SceneController._instance.isPaused);
-        Keyboard.Feed(Key.Escape, true);
-        Frames.Run();
-        Keyboard.Feed(Key.Escape, false);
-        Assert.False(SceneController._instance.isPaused);
-
-        var resumed = YawTurnedBy(Enumerable.Repeat(new Vector2(10f, 0f), 6));
-
-        Assert.InRange(resumed, steady * 0.95f, steady * 1.05f);
-    }
-
-    private static float YawTurnedBy(IEnumerable<Vector2> moves)
-    {
-        var before = You.yaw;
-        foreach (var move in moves)
-            Driver.Aim(move);
-        Frames.RunFor(1.5f);
-        Assert.NotEqual(before, You.yaw);
-        return You.yaw - before;
-    }
-
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

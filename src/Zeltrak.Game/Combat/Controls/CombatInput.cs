@@ -57,12 +57,11 @@ public sealed class CombatInput : Component
 
     protected override void OnFrame()
     {
+        // What the mouse did in the frame that takes the cursor was still meant for a panel.
         var wasCaptured = Mouse.Captured;
         Mouse.Captured = IsInPlay && !FreeCursor.IsWanted;
         if (wasCaptured && Mouse.Captured)
             ReadMouse();
-        else if (Mouse.Captured)
-            TakeMouse();
         else
             LetGoOfMouse();
         if (IsInPlay && Director.isplayingmision)
@@ -165,16 +164,6 @@ public sealed class CombatInput : Component
             return false;
         buttons.Find(static button => button.FastIntro)?.Press();
         return true;
-    }
-
-    /// <summary>
-    /// The frame that takes the cursor comes after the key or the click that closed a panel or ended the pause: the hand that
-    /// moves on at once already aims, while a button it presses or the wheel it turns was still the panel's.
-    /// </summary>
-    private void TakeMouse()
-    {
-        LetGoOfMouse();
-        Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
     }
 
     private void LetGoOfMouse()
