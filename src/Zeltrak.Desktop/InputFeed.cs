@@ -7,9 +7,6 @@ namespace Zeltrak.Desktop;
 /// <summary>Passes the window's keys and mouse on to the engine.</summary>
 internal sealed class InputFeed
 {
-    /// <summary>The cursor jumps when it is captured or freed; motion is ignored for this many frames.</summary>
-    private const int SettlingFrames = 2;
-
     private static readonly (Key Key, KeyboardKey[] Native)[] Keys =
     [
         .. Enum.GetValues<Key>().Select(key => (key, NativeKeysOf(key))),
@@ -23,7 +20,9 @@ internal sealed class InputFeed
     ];
 
     private bool captured;
-    private int settling = SettlingFrames;
+
+    /// <summary>The first poll's motion runs from the corner of the window to wherever the cursor first shows: it is no move.</summary>
+    private bool placed;
 
     public void Poll()
     {
@@ -55,21 +54,24 @@ internal sealed class InputFeed
         Mouse.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
         if (!captured)
             Mouse.FeedPosition(new Vector2(Raylib.GetMousePosition().X, Raylib.GetScreenHeight() - Raylib.GetMousePosition().Y));
-        if (settling > 0)
-            settling--;
-        else
+        if (placed)
             Mouse.FeedMotion(Raylib.GetMouseDelta() * new Vector2(1f, -1f));
+        placed = true;
     }
 
     private void FollowCapture()
     {
         if (captured == (Mouse.Captured && Raylib.IsWindowFocused()))
             return;
-        (captured, settling) = (!captured, SettlingFrames);
+        captured = !captured;
         if (captured)
             Raylib.DisableCursor();
         else
             Raylib.EnableCursor();
+        // A captured cursor is read from the hand's own motion, which the window library asks the display for, and the display
+        // sends it only from when the request reaches it. A question that the display answers at once sends the requests still
+        // waiting, so that a move made before the next poll turns the view too.
+        _ = Raylib.GetWindowPosition();
     }
 
     private void FollowHiding()

@@ -13,7 +13,10 @@ public sealed partial class WindowTests
     private bool finished;
 
     [WindowFact]
-    public void The_window_takes_clicks_and_keys_and_survives_resizing_and_full_screen()
+    public void The_window_takes_clicks_and_keys_and_survives_resizing_and_full_screen() => PlayInWindow(Play());
+
+    /// <summary>Plays the proving ground in the real window while the hand's script runs, to its end, watched from the first frame.</summary>
+    private void PlayInWindow(IEnumerator script, Component? watch = null)
     {
         // A screen of its own keeps the test's clicks off the developer's desktop.
         Environment.SetEnvironmentVariable("DISPLAY", null);
@@ -22,7 +25,9 @@ public sealed partial class WindowTests
         using var window = GameWindow.Open(new());
         ProvingGround.Stage();
         Log.Written += (level, _) => (level == LogLevel.Error ? GameLoop.RequestQuit : (Action?)null)?.Invoke();
-        new SceneObject("Hand").Add(new Hand { Script = Play() });
+        new SceneObject("Hand").Add(new Hand { Script = script });
+        if (watch is not null)
+            new SceneObject("Watch").Add(watch);
 
         window.Play();
 

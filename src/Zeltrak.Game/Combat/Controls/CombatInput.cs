@@ -62,7 +62,8 @@ public sealed class CombatInput : Component
 
     protected override void OnFrame()
     {
-        // What the mouse did in the frame that takes the cursor was still meant for a panel.
+        // What the mouse did in the frame that takes the cursor was the free cursor's: meant for a panel, or its own jump back
+        // to where it was when it was last taken.
         var wasCaptured = Mouse.Captured;
         Mouse.Captured = IsInPlay && !FreeCursor.IsWanted;
         if (wasCaptured && Mouse.Captured)
