@@ -33,7 +33,7 @@ public static class SnapshotCache
 
     /// <summary>
     /// Tells one build of the game and its content from another: the identity of each of the game's own assemblies (a new one at
-    /// every change of code) and the name, length and time of each file of the content folder.
+    /// every change of code) and the name and bytes of each file of the content folder, which a new copy of them leaves alone.
     /// </summary>
     public static string Edition
     {
@@ -110,14 +110,15 @@ public static class SnapshotCache
 
     private static string Compute()
     {
-        var text = new StringBuilder();
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
         foreach (
             var assembly in AppDomain
                 .CurrentDomain.GetAssemblies()
                 .Where(assembly => assembly.GetName().Name?.StartsWith("Zeltrak.", StringComparison.Ordinal) is true)
                 .OrderBy(assembly => assembly.GetName().Name, StringComparer.Ordinal)
         )
-            text.Append(assembly.GetName().Name).Append('=').Append(assembly.ManifestModule.ModuleVersionId).Append('\n');
+            Add($"{assembly.GetName().Name}={assembly.ManifestModule.ModuleVersionId}");
         if (Directory.Exists(ContentFolder.Root))
             foreach (
                 var file in Directory
@@ -125,14 +126,9 @@ public static class SnapshotCache
                     .Order(StringComparer.Ordinal)
             )
             {
-                var info = new FileInfo(file);
-                text.Append(Path.GetRelativePath(ContentFolder.Root, file))
-                    .Append(' ')
-                    .Append(info.Length)
-                    .Append(' ')
-                    .Append(info.LastWriteTimeUtc.Ticks)
-                    .Append('\n');
+                Add(Path.GetRelativePath(ContentFolder.Root, file));
+                hash.AppendData(File.ReadAllBytes(file));
             }
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..32];
+        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
     }
 }
