@@ -26,7 +26,7 @@ public static class SnapshotCache
     private static readonly byte[] Magic = "ZKSNAP1\n"u8.ToArray();
     private const int HashSize = 32;
 
-    private static string? edition;
+    private static Lazy<string> edition = new(Compute);
 
     /// <summary>Where pictures are kept; none keeps nothing.</summary>
     public static ISnapshotStore? Store { get; set; }
@@ -37,9 +37,12 @@ public static class SnapshotCache
     /// </summary>
     public static string Edition
     {
-        get => edition ??= Compute();
-        set => edition = value;
+        get => edition.Value;
+        set => edition = new(value);
     }
+
+    /// <summary>Works out the edition on a worker thread, so that the first picture that a screen asks for does not wait for it.</summary>
+    public static void Prepare() => Task.Run(() => edition.Value);
 
     /// <summary>The file of a snapshot's kept picture. The edition is not part of it, so that a new edition replaces the old file.</summary>
     public static string FileNameOf(Snapshot snapshot) =>
