@@ -30,6 +30,8 @@ public static class PlatformServices
     {
         Stop();
         running = new Running(DataFolder.Claim(dataFolder ?? DataFolder.UsualPath));
+        SnapshotCache.Store = CacheFolder.For(running.DataFolder);
+        SnapshotCache.Prepare();
     }
 
     /// <summary>Lets go of the data folder. Nothing is pending: every service writes as it goes.</summary>
@@ -37,6 +39,7 @@ public static class PlatformServices
     {
         running?.DataFolder.Dispose();
         running = null;
+        SnapshotCache.Store = null;
     }
 
     private static void ReportSettingsProblem(string problem)

@@ -377,8 +377,29 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
                 shownAt.Value = Time.FrameCount;
             return;
         }
+        if (PutKept(snapshot))
+        {
+            knownSnapshots.Add(snapshot, new StrongBox<int>(Taken));
+            return;
+        }
         knownSnapshots.Add(snapshot, new StrongBox<int>(Time.FrameCount));
         wantedSnapshots.Enqueue(snapshot);
+    }
+
+    /// <summary>
+    /// Puts the picture that an earlier run kept of a snapshot in place at once, in the frame that first shows it, when the
+    /// card holds the snapshot at its own size; the scratch unit that it is written through disturbs no texture of the draw.
+    /// </summary>
+    private bool PutKept(Snapshot snapshot)
+    {
+        if (snapshot.Kept is not { } kept)
+            return false;
+        var surface = gpu.SurfaceOf(snapshot);
+        if ((surface.Whole.Width, surface.Whole.Height) != (snapshot.Width, snapshot.Height))
+            return false;
+        surface.Color!.Fill(kept);
+        snapshot.MarkTaken();
+        return true;
     }
 
     /// <summary>
@@ -403,9 +424,18 @@ internal sealed unsafe class FrameDrawer : IGraphicsDevice
             var surface = gpu.SurfaceOf(snapshot);
             Log.Guard((cameras, snapshot, surface), static job => job.cameras.Draw(job.snapshot, job.surface.Whole), snapshot);
             surface.Color!.MarkDrawnInto();
+            if (snapshot.Name is not null)
+                Keep(snapshot, surface.Whole.Read());
             snapshot.MarkTaken();
         }
         return took;
+    }
+
+    /// <summary>Keeps a drawn picture for later runs: a few milliseconds beside the drawing's hundreds.</summary>
+    private static void Keep(Snapshot snapshot, Texture drawn)
+    {
+        if ((drawn.Width, drawn.Height) == (snapshot.Width, snapshot.Height))
+            Log.Guard((snapshot, drawn), static job => SnapshotCache.Keep(job.snapshot, job.drawn.Pixels), snapshot);
     }
 
     /// <summary>A camera's or a canvas's place in the frame. A canvas in camera space takes its camera's and comes after it.</summary>

@@ -101,6 +101,14 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void Dispose() => Gl.Free(Gl.DeleteTextures, Handle);
 
+    /// <summary>Writes a whole picture of four bytes a pixel, as <see cref="Region.Read"/> gives it, over what is drawn here.</summary>
+    public void Fill(ReadOnlySpan<byte> pixels)
+    {
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        Send(0, new Rectangle(0, 0, Width, Height), pixels, Width, whole: false);
+        MarkDrawnInto();
+    }
+
     /// <summary>Sends what changed, all of it the first time, and lets the texture drop its bytes once they are here.</summary>
     private void UploadChanges(Texture source)
     {

@@ -9,6 +9,13 @@ public sealed class Snapshot(int width, int height) : RenderTexture(width, heigh
     /// <summary>Builds the posed model as a dormant tree. Its point lights shine on it; nothing of the running scene does.</summary>
     public required Func<SceneObject> Subject { get; init; }
 
+    /// <summary>
+    /// Names a picture that looks the same in every run, such as a place's: its drawn picture is kept between runs (see
+    /// <see cref="SnapshotCache"/>). A picture without a name, such as one of a soldier as the player has kitted them, is drawn
+    /// in each run.
+    /// </summary>
+    public string? Name { get; init; }
+
     /// <summary>Where the picture is taken from, in the subject's world.</summary>
     public Vector3 Eye { get; init; }
 
@@ -29,12 +36,31 @@ public sealed class Snapshot(int width, int height) : RenderTexture(width, heigh
     /// <summary>What lies behind the subject; null shows the lighting's sky.</summary>
     public Color? Background { get; init; } = Color.Clear;
 
-    /// <summary>
-    /// Whether the device has drawn the picture. A screen that first shows it comes up without it, and it arrives a few frames
-    /// later, once its subject is built (see <see cref="Ui.Image.PlaceholderFor"/>); without a window it is never drawn.
-    /// </summary>
-    public bool IsTaken { get; private set; }
+    private bool taken;
+    private bool lookedForKept;
+    private byte[]? kept;
 
-    /// <summary>Called by the device once it has drawn the picture.</summary>
-    public void MarkTaken() => IsTaken = true;
+    /// <summary>
+    /// Whether the device has drawn the picture, or holds one that an earlier run kept (see <see cref="Kept"/>). A screen that
+    /// first shows a picture with neither comes up without it, and it arrives a few frames later, once its subject is built
+    /// (see <see cref="Ui.Image.PlaceholderFor"/>); without a window it is never drawn.
+    /// </summary>
+    public bool IsTaken => taken || Kept is not null;
+
+    /// <summary>
+    /// The picture that an earlier run drew of a named snapshot and kept, four bytes a pixel, looked for once: the device shows
+    /// it in the first frame that shows the snapshot. None once the device has the picture.
+    /// </summary>
+    public byte[]? Kept
+    {
+        get
+        {
+            if (!lookedForKept && !taken)
+                (lookedForKept, kept) = (true, SnapshotCache.Find(this));
+            return kept;
+        }
+    }
+
+    /// <summary>Called by the device once it has drawn the picture, or put the kept one in its place.</summary>
+    public void MarkTaken() => (taken, lookedForKept, kept) = (true, true, null);
 }

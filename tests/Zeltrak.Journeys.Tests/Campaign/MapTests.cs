@@ -313,6 +313,56 @@ public class MapTests
         }
     }
 
+    /// <summary>
+    /// The chapters' pictures, drawn once, are kept in the data folder's cache: when the game starts again, the map's first
+    /// frame shows every one that it showed before, with no spinner, while a kept picture that was damaged is drawn anew and
+    /// kept again.
+    /// </summary>
+    [GameFact]
+    public void After_a_restart_the_maps_first_frame_shows_the_chapters_pictures_and_a_damaged_one_is_drawn_anew()
+    {
+        var window = Pictures.Open();
+        var map = OpenMap();
+        Pictures.Capture();
+        // Those that the screen shows are drawn; the others wait until the strip brings them in.
+        var drawn = Shown(map).Where(snapshot => snapshot.IsTaken).ToList();
+        Assert.NotEmpty(drawn);
+        var first = drawn[0].Read().Pixels.ToArray();
+
+        var again = Restarted(window);
+        Assert.All(again, snapshot => Assert.DoesNotContain(snapshot, drawn));
+        var kept = again.Where(snapshot => drawn.Any(before => before.Name == snapshot.Name)).ToList();
+        Assert.Equal(drawn.Count, kept.Count);
+        Assert.All(kept, snapshot => Assert.True(snapshot.IsTaken, $"{snapshot.Name} waits for its picture"));
+        Assert.Equal(first, kept[0].Read().Pixels.ToArray());
+
+        var file = CacheFolder.For(PlatformServices.DataFolder).PathOf(SnapshotCache.FileNameOf(kept[0]));
+        var bytes = File.ReadAllBytes(file);
+        bytes[bytes.Length / 2] ^= 0xFF;
+        File.WriteAllBytes(file, bytes);
+        var damaged = Restarted(window).Single(snapshot => snapshot.Name == kept[0].Name);
+        Assert.False(damaged.IsTaken);
+        Pictures.Capture();
+        Assert.True(damaged.IsTaken);
+        // Kept again, whole: the next run shows it at once.
+        Assert.True(Restarted(window).Single(snapshot => snapshot.Name == kept[0].Name).IsTaken);
+    }
+
+    private static List<Snapshot> Shown(CanvasUIMissions map) =>
+        [.. map.episodes.Select(chapter => chapter.imagebgEpisodio!.Sprite?.Texture).OfType<Snapshot>()];
+
+    /// <summary>The map as a new run opens it, its pictures made anew from their places, after its first frame.</summary>
+    private static List<Snapshot> Restarted(Desktop.GameWindow window)
+    {
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        TextureSpriteManager.CleanList();
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        window.Draw();
+        return Shown(Scene.Find<CanvasUIMissions>()!);
+    }
+
     [GameFact]
     public void Escape_closes_the_briefing_first_and_then_leaves_the_map_for_the_main_menu()
     {

@@ -257,6 +257,7 @@ public static class CampaignPictures
                 place.Chapter,
                 () =>
                     Take(
+                        place.Chapter,
                         place,
                         ChapterWidth,
                         ChapterHeight,
@@ -269,13 +270,14 @@ public static class CampaignPictures
                     )
             );
             foreach (var (mission, spot) in place.Missions)
-                Picture.Register(MissionPicture(mission), () => OfSpot(place, spot));
+                Picture.Register(MissionPicture(mission), () => OfSpot(MissionPicture(mission), place, spot));
         }
     }
 
     /// <summary>From above and behind the hero's side of a spot, looking into the fight.</summary>
-    private static Snapshot OfSpot(Place place, string spot) =>
+    private static Snapshot OfSpot(string name, Place place, string spot) =>
         Take(
+            name,
             place,
             MissionSize,
             MissionSize,
@@ -289,6 +291,7 @@ public static class CampaignPictures
 
     /// <summary>A picture of the place, aimed from its spots once it is built, so that asking for it builds nothing.</summary>
     private static Snapshot Take(
+        string name,
         Place place,
         int width,
         int height,
@@ -297,6 +300,7 @@ public static class CampaignPictures
     ) =>
         new(width, height)
         {
+            Name = name,
             Aim = aim,
             FieldOfView = fieldOfView,
             Lighting = place.Light(),

@@ -66,7 +66,8 @@ public static partial class Ui
 
         /// <summary>
         /// A spinner that shows while a picture taken from the game's own places (a chapter's or a mission's) is still being
-        /// taken: the first time in a run that a screen shows it, it arrives some frames after the screen.
+        /// taken: the first time that a screen shows it, it arrives some frames after the screen. Once taken it is kept in the
+        /// cache folder, and later runs show it with the screen's first frame.
         /// </summary>
         public Image Placeholder(Image picture, float size = 32f)
         {

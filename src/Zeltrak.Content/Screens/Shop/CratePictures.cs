@@ -15,6 +15,7 @@ public static class CratePictures
             return picture;
         return Taken[(model, size)] = new Snapshot(size, size)
         {
+            Name = Crates.Folder + model,
             Subject = () => Template.At(Crates.Folder + model).Make(),
             Eye = new Vector3(135f, 120f, -210f),
             Target = new Vector3(0f, 30f, 0f),
