@@ -301,6 +301,37 @@ public class ControlTests
         Assert.Equal(scopeAfter, !You.istercerapersona);
     }
 
+    /// <summary>
+    /// After a wave she runs to the next stage's cover by herself. A right click on the way, or while the view settles on the new
+    /// cover, raises the scope once she stands there.
+    /// </summary>
+    [GameTheory]
+    [InlineData("as the run begins")]
+    [InlineData("on the way")]
+    [InlineData("as the view settles")]
+    public void A_right_click_on_the_way_to_the_next_cover_raises_the_scope_there(string when)
+    {
+        new Skirmish(Soldier() + Soldier("""Damage_Objetive="99999" """, wave: 1))
+        {
+            Player = """like="chapter1 marksman" """,
+            Waves = 2,
+        }.Play();
+        Frames.RunFor(1f);
+        var first = You.myspawnplayer;
+        Kill(0);
+        Frames.RunUntil(() => You.isMovingBetweenSpawns, 5f);
+        if (when == "on the way")
+            Frames.RunFor(0.5f * You.timeCamera);
+        else if (when == "as the view settles")
+            Frames.RunUntil(() => !You.isMovingBetweenSpawns, 10f);
+        Assert.NotSame(first, You.myspawnplayer);
+        Assert.True(You.isMovingBetweenSpawns || You.isRotatingToSpawn, $"the view had settled {when}");
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !You.isMovingBetweenSpawns && !You.isRotatingToSpawn, 10f);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"a right click {when} was lost");
+    }
+
     private static void Click(MouseButton button)
     {
         Mouse.Feed(button, true);

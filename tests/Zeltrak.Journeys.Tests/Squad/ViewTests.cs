@@ -208,22 +208,22 @@ public class ViewTests
     }
 
     [GameFact]
-    public void An_aim_press_while_the_view_settles_on_a_new_cover_leaves_the_scope_shut_and_one_after_opens_it()
+    public void An_aim_press_while_the_view_settles_on_a_new_cover_opens_the_scope_once_it_has_settled()
     {
         var hero = Drill.Play("marksman").Hero;
         Drill.PressAim();
         Frames.RunUntil(() => hero.scope_activated);
         hero.nextSpawnLeft();
         Frames.RunUntil(() => hero.isRotatingToSpawn, 5f);
+        // The run closed the scope, so the press asks to raise it again.
         Drill.PressAim();
-        Frames.RunUntil(() => !hero.isRotatingToSpawn, 5f);
-        Frames.RunFor(0.5f);
-        Assert.False(hero.scope_activated || !hero.istercerapersona, "The press stood him up while the view swung round");
-
-        Frames.RunFor(0.5f);
-        Drill.PressAim();
-        Frames.RunFor(0.5f);
-        Assert.True(hero.scope_activated);
+        while (hero.isRotatingToSpawn || hero.isMovingBetweenSpawns)
+        {
+            Assert.False(hero.scope_activated || !hero.istercerapersona, "The press stood him up while the view swung round");
+            Frames.Run(1);
+        }
+        Frames.RunFor(1f);
+        Assert.True(hero.scope_activated, "The press was lost");
     }
 
     [GameFact]

@@ -98,6 +98,9 @@ public sealed class CombatInput : Component
             StepZoom(-1);
     }
 
+    /// <summary>On the run to another cover and while the view settles on it, the aim button takes no press.</summary>
+    private static bool IsChangingCover => Player.isMovingBetweenSpawns || Player.isRotatingToSpawn;
+
     private static bool IsAimButton(DetectTouch button) => button.AlternateDownUp && !button.Shoot;
 
     /// <summary>What a right click asks for, as the screen shows her when it comes.</summary>
@@ -110,30 +113,32 @@ public sealed class CombatInput : Component
 
     /// <summary>
     /// A right click means what the screen shows: down while she looks through the scope (or stands with another aiming weapon),
-    /// up otherwise. When the aim button cannot take it (away through a reload, resting after its last press, or back a moment
-    /// after the clip is in), the click is kept and pressed once the button is back.
+    /// up otherwise. When the aim button cannot take it (away through a reload or a change of cover, resting after its last
+    /// press, or back a moment after the clip is in), the click is kept and pressed once the button is back.
     /// </summary>
     private void WishAim()
     {
-        if (!Player.SecondaryActionAvailable() || PressAim())
+        if (!Player.SecondaryActionAvailable() || (!IsChangingCover && PressAim()))
             return;
         var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
         (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
 
     /// <summary>
-    /// A kept click is let go once she is where it asked for (the reload's end stood her up by itself), on a change of cover, or
-    /// once the button has stayed away for longer than its rest or its return from a reload takes.
+    /// A kept click is let go once she is where it asked for (the reload's end or the run to a cover stood her up, or the run
+    /// lowered the scope), or once the button has stayed away for longer than its rest or its return from a reload takes. A
+    /// run to another cover and the view's settling on it hold the button away as a reload does: the click waits for her to
+    /// stand in the new cover.
     /// </summary>
     private void KeepAimWish()
     {
         if (aimWish is AimWish.None)
             return;
         // On her own clock, as the button's rest and its return are: a slow frame is no reason to let the click go.
-        aimWishAge = Player.is_reloading ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
+        aimWishAge = Player.is_reloading || IsChangingCover ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
         var isMet = aimWish is AimWish.Up ? !Player.istercerapersona : Player.istercerapersona;
         var isStale = aimWishAge > AimPressKeptSeconds;
-        if (isMet || isStale || Player.isMovingBetweenSpawns || Player.isRotatingToSpawn || PressAim())
+        if (isMet || isStale || (!IsChangingCover && PressAim()))
             aimWish = AimWish.None;
     }
 

@@ -123,8 +123,9 @@ public sealed partial class PlayerControl
 
     public void ActionSecondary()
     {
-        // Until the view has settled on a new cover a press is lost, as a drag is: the one that meant to lower the scope that
-        // the run to it closed would stand him up into a view still swinging round.
+        // Until the view has settled on a new cover the button takes no press: it would stand him up into a view still swinging
+        // round. A click meanwhile waits for the settled view (CombatInput), and one that meant to lower the scope that the run
+        // closed is let go.
         if (
             !ControlsUI.btn_apuntar.Interactable
             || !Hud.ControlsUICanvasGroup.Interactable
