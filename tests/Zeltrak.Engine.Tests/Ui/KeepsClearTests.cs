@@ -221,6 +221,49 @@ public class KeepsClearTests
         Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
+    /// <summary>
+    /// The hero rises and ducks every second, which moves a balcony soldier's mark on the screen: under home while he is up,
+    /// and away, or under the first place it made way to, while he is down.
+    /// </summary>
+    [GameTheory]
+    [InlineData(-4f)]
+    [InlineData(1.7f)]
+    public void A_hint_aside_from_a_mark_that_rising_and_ducking_moves_to_and_fro_settles_and_stays_until_he_is_gone_a_while(float duckedY)
+    {
+        var (bracket, canvas) = BracketAtTopLeft();
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Glide = 0.3f,
+                    BackHomeAfter = 4f,
+                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f)), (Alignment.TopLeft, new Vector2(8f, -408f))],
+                }
+            );
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        spot.Child(300f, 60f).Add(new Label { Text = "LEFT BUTTON: RISE AND FIRE" });
+        List<float> tops = [];
+        for (var second = 0; second < 12; second++)
+        {
+            bracket.Position = new(-6.7f, second % 2 == 0 ? 4.4f : duckedY, 5f);
+            Frames.RunFor(1f);
+            tops.Add(Area(spot).Max.Y);
+            Assert.Empty(UiProbe.LayoutFaults());
+        }
+        var moves = tops.Zip(tops.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves <= 1, string.Join(", ", tops));
+        Assert.NotEqual(720f - 8f, tops[^1]);
+
+        // He has fallen: once he has been gone longer than a rise and a duck, it is home.
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(3f);
+        Assert.Equal(tops[^1], Area(spot).Max.Y);
+        Frames.RunFor(2f);
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+    }
+
     [GameFact]
     public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes()
     {
