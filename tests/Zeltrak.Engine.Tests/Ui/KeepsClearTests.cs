@@ -228,7 +228,9 @@ public class KeepsClearTests
     [GameTheory]
     [InlineData(-4f)]
     [InlineData(1.7f)]
-    public void A_hint_aside_from_a_mark_that_rising_and_ducking_moves_to_and_fro_settles_and_stays_until_he_is_gone_a_while(float duckedY)
+    public void A_hint_aside_from_a_mark_that_rising_and_ducking_moves_to_and_fro_settles_and_stays_until_he_is_gone_a_while(
+        float duckedY
+    )
     {
         var (bracket, canvas) = BracketAtTopLeft();
         var spot = canvas
