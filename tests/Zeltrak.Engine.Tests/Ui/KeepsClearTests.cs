@@ -171,18 +171,7 @@ public class KeepsClearTests
     public void A_hint_that_glides_appears_at_its_free_place_slides_aside_from_a_mark_under_it_and_back_once_he_has_gone_a_while()
     {
         var (bracket, canvas) = BracketAtTopLeft();
-        var spot = canvas
-            .AddChild("Spot")
-            .With(
-                new KeepsClear
-                {
-                    OfMarks = true,
-                    Glide = 0.3f,
-                    BackHomeAfter = 1f,
-                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f))],
-                }
-            );
-        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        var spot = GlidingSpot(canvas, backHomeAfter: 1f, 208f);
         var hint = spot.Child(300f, 60f).With(new Label { Text = "HOLD TO FIRE" });
         Frames.Run(2);
         Assert.Equal(720f - 208f, Area(spot).Max.Y);
@@ -233,18 +222,7 @@ public class KeepsClearTests
     )
     {
         var (bracket, canvas) = BracketAtTopLeft();
-        var spot = canvas
-            .AddChild("Spot")
-            .With(
-                new KeepsClear
-                {
-                    OfMarks = true,
-                    Glide = 0.3f,
-                    BackHomeAfter = 4f,
-                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f)), (Alignment.TopLeft, new Vector2(8f, -408f))],
-                }
-            );
-        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        var spot = GlidingSpot(canvas, backHomeAfter: 4f, 208f, 408f);
         spot.Child(300f, 60f).Add(new Label { Text = "LEFT BUTTON: RISE AND FIRE" });
         List<float> tops = [];
         for (var second = 0; second < 12; second++)
@@ -322,6 +300,27 @@ public class KeepsClearTests
             mark.Object.Position = new(0f, -4f, 5f);
         Frames.Run(20);
         Assert.Equal(new Rect(440f, 580f, 400f, 40f), Area(message));
+    }
+
+    /// <summary>
+    /// A spot of 300 by 60 at the top left that slides aside from the marks, to places so far down from the top, and goes
+    /// home once they have left it for so long.
+    /// </summary>
+    private static SceneObject GlidingSpot(SceneObject canvas, float backHomeAfter, params float[] placesFromTop)
+    {
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Glide = 0.3f,
+                    BackHomeAfter = backHomeAfter,
+                    Places = [.. placesFromTop.Select(fromTop => (Alignment.TopLeft, new Vector2(8f, -fromTop)))],
+                }
+            );
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        return spot;
     }
 
     /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>
