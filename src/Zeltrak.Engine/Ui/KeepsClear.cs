@@ -214,11 +214,13 @@ public sealed class KeepsClear : UiComponent
         var now = Time.UnscaledNow;
         lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
         if (BackHomeAfter > 0f)
-            lately.AddRange(marks.Select(mark => (mark, now)));
-        List<Rect> recent = [.. marks, .. lately.Select(mark => mark.Area)];
+        {
+            foreach (var mark in marks)
+                lately.Add((mark, now));
+        }
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
-        if (IsFree(built, recent, margin))
+        if (IsFree(built, marks, margin) && LatelyFree(built, margin))
         {
             Rect.AnchoredPosition = home;
             return;
@@ -233,7 +235,7 @@ public sealed class KeepsClear : UiComponent
                 .Select(other => other.Shows()),
         ];
         List<Rect> taken = [.. marks, .. others];
-        var chosen = places.Find(area => IsFree(area, [.. recent, .. others], margin));
+        var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;
         if (chosen.Width <= 0f)
@@ -244,6 +246,17 @@ public sealed class KeepsClear : UiComponent
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>Whether no mark of the last <see cref="BackHomeAfter"/> seconds lay under the area.</summary>
+    private bool LatelyFree(Rect area, float margin)
+    {
+        foreach (var (mark, _) in lately)
+        {
+            if (mark.Width > 0f && mark.Height > 0f && Grown(mark, margin).Overlaps(area))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
