@@ -45,8 +45,10 @@ public sealed class KeepsClear : UiComponent
     public float Glide;
 
     /// <summary>
-    /// How long its home must have been free, in unscaled seconds, before it goes back there from a place it made way to, so
-    /// that a soldier who steps out from under it for a moment does not send it to and fro.
+    /// How long a mark counts as lying where it lay, in unscaled seconds: its home must have been free that long before it goes
+    /// back there from a place it made way to, and it makes way to a place that no mark has lain under for as long, where
+    /// there is one. A soldier who steps out from under it for a moment, or whom the hero's rising and ducking moves to and fro
+    /// on the screen, so does not send it to and fro.
     /// </summary>
     public float BackHomeAfter;
 
@@ -65,8 +67,9 @@ public sealed class KeepsClear : UiComponent
     /// <summary>How far its slide has come, 0 to 1.</summary>
     private float slid = 1f;
 
-    /// <summary>Since when its home has been free while it stood elsewhere, in unscaled seconds.</summary>
-    private float homeFreeSince = float.PositiveInfinity;
+    /// <summary>The marks that lay on the screen at its looks of the last <see cref="BackHomeAfter"/> seconds, and when.</summary>
+    [NotCopied]
+    private readonly List<(Rect Area, float Seen)> lately = [];
 
     /// <summary>What was on screen when it last found no free place, so that it does not look again until that changes.</summary>
     [NotCopied]
@@ -197,45 +200,63 @@ public sealed class KeepsClear : UiComponent
     }
 
     /// <summary>
-    /// Goes home once no mark over the fight lies under it there (and has lain for <see cref="BackHomeAfter"/>, while where it
-    /// stands is clear too); else stays where it stands when that is clear, or goes to
-    /// the first of its places that no mark lies under: to one that the others that keep clear of the marks leave free too,
-    /// where there is one, as the objectives that make way downwards keep off a message under them. Where a mark lies under
-    /// home and under every place, it steps along the line of one of them, the shortest way, to where neither a mark, nor
-    /// another of its kind, nor a control lies under it, as a long message steps aside from a soldier at its end; where it
-    /// finds none, it takes a place that only others of its kind lie under.
+    /// Goes home once no mark over the fight has lain under it there for <see cref="BackHomeAfter"/>; else stays where it stands
+    /// while no mark lies under it there, or goes to the first of its places that no mark has lain under for as long and that
+    /// the others that keep clear of the marks leave free (as the objectives that make way downwards keep off a message under
+    /// them), else home where no mark lies under it now, else the first of its places that none lies under now. Where a mark
+    /// lies under home and under every place, it steps along the line of one of them, the shortest way, to where neither a
+    /// mark, nor another of its kind, nor a control lies under it, as a long message steps aside from a soldier at its end;
+    /// where it finds none, it takes a place that only others of its kind lie under.
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
         List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
+        var now = Time.UnscaledNow;
+        lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
+        if (BackHomeAfter > 0f)
+        {
+            foreach (var mark in marks)
+                lately.Add((mark, now));
+        }
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
-        var hereFree = IsFree(here, marks, margin);
-        if (IsFree(built, marks, margin))
+        if (IsFree(built, marks, margin) && LatelyFree(built, margin))
         {
-            homeFreeSince = float.Min(homeFreeSince, Time.UnscaledNow);
-            if (!hereFree || Time.UnscaledNow - homeFreeSince >= BackHomeAfter)
-                Rect.AnchoredPosition = home;
+            Rect.AnchoredPosition = home;
             return;
         }
-        homeFreeSince = float.PositiveInfinity;
-        if (hereFree)
+        if (IsFree(here, marks, margin))
             return;
         List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
-        List<Rect> taken =
+        List<Rect> others =
         [
-            .. marks,
             .. Running
                 .Where(other => other != this && other.OfMarks && other.IsShown && other.Rect.Canvas == Rect.Canvas)
                 .Select(other => other.Shows()),
         ];
-        var chosen = places.Find(area => IsFree(area, taken, margin));
+        List<Rect> taken = [.. marks, .. others];
+        var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
+        if (chosen.Width <= 0f && IsFree(built, marks, margin))
+            chosen = built;
+        if (chosen.Width <= 0f)
+            chosen = places.Find(area => IsFree(area, taken, margin));
         if (chosen.Width <= 0f)
             chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin);
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>Whether no mark of the last <see cref="BackHomeAfter"/> seconds lay under the area.</summary>
+    private bool LatelyFree(Rect area, float margin)
+    {
+        foreach (var (mark, _) in lately)
+        {
+            if (mark.Width > 0f && mark.Height > 0f && Grown(mark, margin).Overlaps(area))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>

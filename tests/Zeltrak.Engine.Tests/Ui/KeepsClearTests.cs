@@ -171,18 +171,7 @@ public class KeepsClearTests
     public void A_hint_that_glides_appears_at_its_free_place_slides_aside_from_a_mark_under_it_and_back_once_he_has_gone_a_while()
     {
         var (bracket, canvas) = BracketAtTopLeft();
-        var spot = canvas
-            .AddChild("Spot")
-            .With(
-                new KeepsClear
-                {
-                    OfMarks = true,
-                    Glide = 0.3f,
-                    BackHomeAfter = 1f,
-                    Places = [(Alignment.TopLeft, new Vector2(8f, -208f))],
-                }
-            );
-        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        var spot = GlidingSpot(canvas, backHomeAfter: 1f, 208f);
         var hint = spot.Child(300f, 60f).With(new Label { Text = "HOLD TO FIRE" });
         Frames.Run(2);
         Assert.Equal(720f - 208f, Area(spot).Max.Y);
@@ -218,6 +207,40 @@ public class KeepsClearTests
         Frames.RunFor(0.8f);
         Assert.Equal(720f - 208f, Area(spot).Max.Y);
         Frames.RunFor(1f);
+        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+    }
+
+    /// <summary>
+    /// The hero rises and ducks every second, which moves a balcony soldier's mark on the screen: under home while he is up,
+    /// and away, or under the first place it made way to, while he is down.
+    /// </summary>
+    [GameTheory]
+    [InlineData(-4f)]
+    [InlineData(1.7f)]
+    public void A_hint_aside_from_a_mark_that_rising_and_ducking_moves_to_and_fro_settles_and_stays_until_he_is_gone_a_while(
+        float duckedY
+    )
+    {
+        var (bracket, canvas) = BracketAtTopLeft();
+        var spot = GlidingSpot(canvas, backHomeAfter: 4f, 208f, 408f);
+        spot.Child(300f, 60f).Add(new Label { Text = "LEFT BUTTON: RISE AND FIRE" });
+        List<float> tops = [];
+        for (var second = 0; second < 12; second++)
+        {
+            bracket.Position = new(-6.7f, second % 2 == 0 ? 4.4f : duckedY, 5f);
+            Frames.RunFor(1f);
+            tops.Add(Area(spot).Max.Y);
+            Assert.Empty(UiProbe.LayoutFaults());
+        }
+        var moves = tops.Zip(tops.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves <= 1, string.Join(", ", tops));
+        Assert.NotEqual(720f - 8f, tops[^1]);
+
+        // He has fallen: once he has been gone longer than a rise and a duck, it is home.
+        bracket.Position = new(0f, -4f, 5f);
+        Frames.RunFor(3f);
+        Assert.Equal(tops[^1], Area(spot).Max.Y);
+        Frames.RunFor(2f);
         Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
@@ -277,6 +300,27 @@ public class KeepsClearTests
             mark.Object.Position = new(0f, -4f, 5f);
         Frames.Run(20);
         Assert.Equal(new Rect(440f, 580f, 400f, 40f), Area(message));
+    }
+
+    /// <summary>
+    /// A spot of 300 by 60 at the top left that slides aside from the marks, to places so far down from the top, and goes
+    /// home once they have left it for so long.
+    /// </summary>
+    private static SceneObject GlidingSpot(SceneObject canvas, float backHomeAfter, params float[] placesFromTop)
+    {
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Glide = 0.3f,
+                    BackHomeAfter = backHomeAfter,
+                    Places = [.. placesFromTop.Select(fromTop => (Alignment.TopLeft, new Vector2(8f, -fromTop)))],
+                }
+            );
+        spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
+        return spot;
     }
 
     /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>

@@ -289,10 +289,17 @@ public class ChapterOneTests
         string Shown(Func<float, bool> seen) =>
             string.Join(", ", panels.Where(panel => seen(UiProbe.Opacity(panel.Value))).Select(panel => panel.Key));
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
+        // The tag of the headshot that ended the stage.
+        panels["headshot"] = hud.KillStreak_HeadShot;
 
         hero.nextSpawnFront();
+        Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 0.5f, 5f);
+        director.UpdateKillStreak(headshot: true, triplekill: false, doublekill: false);
+        Frames.RunFor(0.3f);
+        Assert.Equal("", Shown(alpha => alpha > 0.05f));
         Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
         Assert.Equal("", Shown(alpha => alpha > 0.05f));
+        panels.Remove("headshot");
         Frames.RunUntil(() => Settled(hero), 15f);
         Frames.RunFor(0.5f);
         Assert.True(UiProbe.Opacity(panels["reticle"]) >= 0.9f, "The reticle was not back as he took his cover");

@@ -206,6 +206,23 @@ public class MissionTutorialTests
         Driver.Press(Key.R);
         Driver.Wait(4f);
         Assert.Equal(weapon.CalculateClipSize(), weapon.CurrentClip);
+
+        // On the run to the next stage the reminder makes way for the cinema bars, as the objectives do.
+        director.myplayercontrol.nextSpawnFront();
+        var bars = director.Hud.franja_downCanvasGroup;
+        Frames.RunUntil(() => bars.Alpha >= 1f, 5f);
+        var overBars = 0;
+        Frames.RunUntil(
+            () =>
+            {
+                if (bars.Alpha > HudPhases.BarsFaded && Driver.VisibleTexts.Contains("Left button: rise and fire"))
+                    overBars++;
+                return bars.Alpha <= 0f;
+            },
+            20f
+        );
+        Assert.Equal(0, overBars);
+        Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
     }
 
     [GameFact]

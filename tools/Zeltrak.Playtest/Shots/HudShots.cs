@@ -107,13 +107,17 @@ public sealed class HudShots : IShotSet
         Time.Scale = pace;
     }
 
-    /// <summary>Half-way along the run to the next stage, under the cinema bars.</summary>
+    /// <summary>As he sets out on the run to the next stage with a headshot's tag up, and half-way along it, under the cinema bars.</summary>
     private static void RunToTheNextStage(Studio studio, PlayerControl hero)
     {
         if (!studio.Wants("run"))
             return;
         hero.nextSpawnFront();
-        Studio.Wait(2.5f);
+        // The headshot that ended the stage: its tag makes way for the bars with the other panels.
+        SceneController._instance!.UpdateKillStreak(headshot: true, triplekill: false, doublekill: false);
+        Studio.Wait(0.5f);
+        studio.Shoot("run-setting-out");
+        Studio.Wait(2f);
         studio.Shoot("run");
         // As he takes his cover the bars fade out slowly, and the panels that made way for them come back after them.
         Driver.Until(() => !hero.isMovingBetweenSpawns, () => "The run to the next stage did not end");

@@ -47,3 +47,31 @@ public sealed class HudPhases : Component
     private static void Fade(UiGroup panels, bool shows) =>
         panels.Alpha = float.Clamp01(panels.Alpha + (shows ? FadeRate : -FadeRate) * Time.UnscaledDelta);
 }
+
+/// <summary>
+/// A layer of another screen over the fight, as the tutorial's reminder of the keys, that gives way to the cinema bars as the
+/// fight's panels that stand on them do (<see cref="HudPhases.OnBars"/>): it joins the fight's phases once the HUD is there.
+/// </summary>
+public sealed class GivesWayToBars : Component
+{
+    private HudPhases? phases;
+
+    protected override void OnLateFrame()
+    {
+        if (phases.IsAlive || Scene.Find<HudPhases>() is not { } found)
+            return;
+        phases = found;
+        var layer = Object.GetOrAdd<UiGroup>();
+        found.UnderBars.Add(layer);
+        found.OnBars.Add(layer);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (phases.IfAlive() is not { } joined)
+            return;
+        var layer = Object.GetOrAdd<UiGroup>();
+        joined.UnderBars.Remove(layer);
+        joined.OnBars.Remove(layer);
+    }
+}

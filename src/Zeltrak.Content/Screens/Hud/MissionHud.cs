@@ -63,7 +63,8 @@ public static partial class MissionHud
         var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
         var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
-        var streak = play.ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
+        var streak = Aside(play, phases, "Streak")
+            .ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
             .Box("Streak")
             .Sized(260, 48)
             .At(Alignment.TopRight);

@@ -5,8 +5,11 @@ public static partial class Ui
     /// <summary>How far what keeps clear of the marks on the soldiers keeps from them, in units.</summary>
     private const float MarkMargin = 4f;
 
-    /// <summary>How long a soldier must have left the home of what slides aside from him before it goes back, in seconds.</summary>
-    private const float MarkGoneFor = 1f;
+    /// <summary>
+    /// How long a soldier must have left the home of what slides aside from him before it goes back, in seconds: longer than
+    /// the hero takes to rise, fire a burst, duck and reload, since each rise and duck moves the soldiers on the screen.
+    /// </summary>
+    public const float MarkGoneFor = 4f;
 
     /// <summary>The anchored offset at one of a parent's nine places of a thing set so far inwards from the sides named, as <c>At</c> sets it.</summary>
     public static Vector2 Inwards(Alignment place, float x, float y) =>
@@ -32,7 +35,7 @@ public static partial class Ui
         /// <summary>
         /// The same with places that are steps from home, counted as <c>At</c> counts offsets, to which
         /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way, and from
-        /// which it slides back only once the soldier has been gone from its home for a second.
+        /// which it slides back only once the soldier has been gone from its home for a rise and a duck (<c>MarkGoneFor</c>).
         /// </summary>
         public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, Vector2[] steps, float glide) =>
             thing

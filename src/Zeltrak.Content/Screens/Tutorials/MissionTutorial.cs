@@ -137,8 +137,12 @@ public static class MissionTutorial
 
         // It stays for the rest of the fight, so it keeps to the column of the objectives, over the street's near side: at the
         // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight. A
-        // soldier on a balcony at the left can still stand under it there, so it slides down the column out of his way.
+        // soldier on a balcony at the left can still stand under it there, so it slides down the column out of his way. It
+        // makes way for the cinema bars as the objectives above it do.
         var reminder = screen
+            .Box("Reminder layer")
+            .Fill()
+            .With(new GivesWayToBars())
             .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), ReminderAside, MakingWay)
             .Panel(Plates.Glass)
             .Named("Reminder")
