@@ -71,47 +71,6 @@ public sealed class SaveToastTests
         Assert.False(toast.Visible);
     }
 
-    /// <summary>
-    /// The first save of a new game copies a card file without a card to the cloud: the toast tells the progress copied, not
-    /// the cards; once he has a card, its copy is told, and a failed copy always is.
-    /// </summary>
-    [GameFact]
-    public void A_copy_of_a_collection_without_cards_is_not_told_and_one_with_a_card_or_a_failed_one_is()
-    {
-        LoadCartas.allyourcards.Clear();
-        Assert.Equal(["Progress copied to the cloud"], Told(("misdatos.dat", true), ("miscartas.dat", true)));
-        Assert.Equal(["Cards not copied to the cloud"], Told(("miscartas.dat", false)));
-
-        // Only the card file was being saved: the syncing state leaves without an error.
-        toast.ShowSyncing("Saving");
-        toast.OnCloudStorageWritten("miscartas.dat", true);
-        Frames.RunFor(1f);
-        Assert.False(toast.Visible || toast.Root.Active);
-        Assert.False(toast.ErrorImg.Object.Active);
-
-        LoadCartas.AddSpecificCard(LoadCartas.FindCard(104)!, 1);
-        Assert.Equal(
-            ["Progress copied to the cloud", "Cards copied to the cloud"],
-            Told(("misdatos.dat", true), ("miscartas.dat", true))
-        );
-    }
-
-    /// <summary>The result texts that the cloud toast shows for these writes, in turn, until it has left.</summary>
-    private List<string> Told(params (string File, bool Written)[] writes)
-    {
-        toast.ShowSyncing("Saving");
-        foreach (var (file, written) in writes)
-            toast.OnCloudStorageWritten(file, written);
-        List<string> shown = [];
-        for (var frame = 0; frame < 600 && (toast.Visible || toast.Root.Active); frame++)
-        {
-            if (toast.ResultText.Object.Active && shown.LastOrDefault() != toast.ResultText.Text)
-                shown.Add(toast.ResultText.Text);
-            Frames.Run();
-        }
-        return shown;
-    }
-
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -29,8 +29,7 @@ public sealed class SaveToastJourneyTests
             () => "The boot's save raised no two toasts together"
         );
 
-        // This player has no card yet, so the copy of his empty collection is no news.
-        Assert.Equal(["Progress copied to the cloud"], cloudResults.Order());
+        Assert.Equal(["Cards copied to the cloud", "Progress copied to the cloud"], cloudResults.Order());
         Assert.All(together, pair => Assert.Equal("Game saved", pair.Local));
 
         for (var offers = 0; offers < 4 && Driver.Shows("CLOSE"); offers++)

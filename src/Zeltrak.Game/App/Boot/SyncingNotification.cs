@@ -17,7 +17,6 @@ public sealed class SyncingNotification : Component
     public const float SyncingTimeout = 5f;
     private const string UnlistedLocalText = "progress";
     private const string ProgressFile = "misdatos.dat";
-    private const string CardsFile = "miscartas.dat";
     private const string NotSavedSuffix = "_NOT_SAVED";
     private const string NotDownloadedSuffix = "_NOT_DOWNLOADED";
     private const string SyncedSuffix = "_SYNCED";
@@ -148,23 +147,12 @@ public sealed class SyncingNotification : Component
     // The card file is shown under the progress file's name, as both make up the one saved game.
     public void OnDeckSaved(bool result) => EnqueueSaved(AliasOf(ProgressFile) ?? UnlistedLocalText, result);
 
-    /// <summary>
-    /// Shows the result of a cloud write of one of its <see cref="Files"/>, under its alias. A card file copied while the
-    /// collection holds no card is no news to the player, who has no card yet (as the first save of a new game copies it):
-    /// that copy is not told, and a syncing state that waits for no other result leaves. A failed copy is always told.
-    /// </summary>
     public void OnCloudStorageWritten(string file, bool result)
     {
         if (file.Length > 0)
         {
             if (AliasOf(file) is not { } alias)
                 return;
-            if (result && file == CardsFile && LoadCartas.allyourcards.Count == 0)
-            {
-                if (visible && !isRunning)
-                    Hide();
-                return;
-            }
             file = alias;
         }
         EnqueueSaved(file, result);
