@@ -312,6 +312,56 @@ public class ChapterOneTests
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
     }
 
+    /// <summary>
+    /// Soldiers' marks belong to the fight: none shows under the cinema bars of the stage's end and the run to the next cover,
+    /// and the next stage's soldiers wear theirs once he is in it.
+    /// </summary>
+    [GameFact]
+    public void From_a_stages_end_to_the_next_cover_no_soldiers_mark_shows()
+    {
+        var director = Play("mission_1");
+        var hero = director.myplayercontrol;
+        var markers = TargettingScreen._instance!.Targetting_clones;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        Assert.Contains(markers, marker => marker.render.Enabled);
+
+        // The stage's soldiers fall as they come; the frame drawn as the last fell still showed the fight.
+        Frames.RunUntil(
+            () =>
+            {
+                foreach (var soldier in director.map_enemies.Where(soldier => soldier is { isActivo: true, isDead: false }))
+                    soldier.ApplyDamage(
+                        1e5f,
+                        1f,
+                        Vector3.Forward,
+                        soldier.Head,
+                        soldier.Head.Position,
+                        EnemyBodyParameter.partesCuerpo.estomago,
+                        false
+                    );
+                return hero.franjas_activas;
+            },
+            60f
+        );
+        Frames.Run();
+        var (marked, shown) = (false, false);
+        Frames.RunUntil(
+            () =>
+            {
+                if (hero.franjas_activas)
+                {
+                    marked |= markers.Exists(marker => marker.isActive);
+                    shown |= markers.Exists(marker => marker.render.Enabled);
+                }
+                return !hero.franjas_activas && Settled(hero);
+            },
+            30f
+        );
+        Assert.True(marked, "no soldier of the next stage was marked on the way");
+        Assert.False(shown, "a soldier's mark showed under the cinema bars");
+        Frames.RunUntil(() => markers.Exists(marker => marker.render.Enabled), 10f);
+    }
+
     /// <summary>The reload button is away on the run, and R pressed on the way reloads once he is in the new cover.</summary>
     [GameFact]
     public void R_pressed_on_the_run_to_the_next_stage_reloads_in_the_new_cover()
