@@ -52,6 +52,13 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public float BackHomeAfter;
 
+    /// <summary>
+    /// How far from home, in units, it may make way from a mark; with none, as far as its places and steps take it. Within a
+    /// reach it steps only along its <see cref="Places"/>, never sideways, and not over a control; where none of those within
+    /// reach is clear it stays home over the mark, as the rounds counter does, which the player reads where he last saw it.
+    /// </summary>
+    public float Reach;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -235,6 +242,15 @@ public sealed class KeepsClear : UiComponent
                 .Select(other => other.Shows()),
         ];
         List<Rect> taken = [.. marks, .. others];
+        if (Reach > 0f)
+        {
+            taken.AddRange(UiProbe.Taken([]).Controls);
+            var near = places.Find(area =>
+                Vector2.Distance(area.Min, built.Min) <= Reach * unit + 0.5f && IsFree(area, taken, margin)
+            );
+            Rect.AnchoredPosition += ((near.Width > 0f ? near : built).Min - here.Min) / unit;
+            return;
+        }
         var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;

@@ -303,6 +303,56 @@ public class KeepsClearTests
     }
 
     /// <summary>
+    /// A counter at the bottom right that keeps within a reach of home: it takes the nearest of its small steps up that clears
+    /// the mark, and stays home over a mark that needs more, or where the clear step would lie over a control; never sideways.
+    /// </summary>
+    [GameTheory]
+    // The bracket's middle, in pixels up from the bottom, and a button's bottom over the counter (0 for none): where it rests.
+    [InlineData(150f, 0f, 192f)]
+    [InlineData(200f, 0f, 120f)]
+    [InlineData(150f, 200f, 120f)]
+    public void A_counter_within_a_reach_steps_up_as_little_as_clears_a_mark_and_else_stays_home(
+        float markAt,
+        float buttonAt,
+        float restsAt
+    )
+    {
+        // 72 px a unit: the bracket is 72 px square, by the counter's home, which spans 120 to 172 up from the bottom.
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new((1188f - 640f) / 72f, (markAt - 360f) / 72f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        if (buttonAt > 0f)
+        {
+            var controls = Bench.NewCanvas(order: 2);
+            var button = controls.Widget(new Button { Clicked = () => { } }).Object;
+            button.Rect.Place(Alignment.BottomLeft, new Vector2(1150f, buttonAt), new Vector2(80f, 40f));
+        }
+        var canvas = Bench.NewCanvas();
+        canvas.Get<Canvas>()!.TakesPointer = false;
+        var spot = canvas
+            .AddChild("Spot")
+            .With(
+                new KeepsClear
+                {
+                    OfMarks = true,
+                    Margin = 4f,
+                    Reach = 96f,
+                    Places =
+                    [
+                        .. Enumerable.Range(1, 24).Select(step => (Alignment.BottomRight, new Vector2(-24f, 120f + 4f * step))),
+                    ],
+                }
+            );
+        spot.Rect.Place(Alignment.BottomRight, new Vector2(-24f, 120f), new Vector2(136f, 52f));
+        spot.Child(136f, 52f).Add(new Label { Text = "30" });
+        Frames.Run(3);
+
+        Assert.Equal(new Rect(1120f, restsAt, 136f, 52f), Area(spot));
+    }
+
+    /// <summary>
     /// A spot of 300 by 60 at the top left that slides aside from the marks, to places so far down from the top, and goes
     /// home once they have left it for so long.
     /// </summary>

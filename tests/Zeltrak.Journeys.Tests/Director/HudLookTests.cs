@@ -106,6 +106,59 @@ public class HudLookTests
         Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
     }
 
+    /// <summary>
+    /// The reload's notice stands where the rounds counter does, and with a marked soldier under it the two step up only as far
+    /// as clears him, so that the player still finds the reload's state by the counter.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, 0.25f)]
+    [InlineData(1280, 720, 0.25f)]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(2560, 1080, 0.25f)]
+    public void A_mark_under_the_rounds_counter_moves_it_and_its_reload_notice_up_only_as_far_as_clears_him(
+        int width,
+        int height,
+        float upTheCounter
+    )
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var director = Fresh.Play("mission_1");
+            Frames.RunFor(1f);
+            var (hud, hero, camera) = (director.Hud, director.myplayercontrol, CameraPlayerLinks._instance.CamaraPlayerLocal_cam);
+            var home = UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object);
+            hero.CurrentWeapon.CurrentClip = 3;
+            hero.ActionReload();
+            var marks = TargettingScreen._instance!;
+            var under = new SceneObject("Under")
+            {
+                Position = camera.ScreenToWorld(new Vector3(home.Center.X, home.Y + upTheCounter * home.Height, 20f)),
+            };
+            marks.CreateTargetting(under);
+            Frames.RunFor(0.6f);
+
+            Assert.True(hud.panelReloadingNotice.Alpha > 0f, "The reload's notice did not show");
+            var notice = UiProbe.OnScreen(hud.panelReloadingNotice.Object);
+            var counter = UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object);
+            var mark = marks
+                .Targetting_clones.Single(marker => marker.objcreator == under)
+                .obj.Get<ScreenMark>()!
+                .OnScreen(marks.CameraUI)!
+                .Value;
+            Assert.Equal(counter, notice);
+            Assert.Equal(home.X, notice.X, 0.5f);
+            // Clear of the mark, and no more than one of its small steps and its margin above it.
+            var unit = home.Height / 52f;
+            Assert.InRange(notice.Y - mark.Top, 0f, 9f * unit);
+            Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     private static Vector2 Middle(Label text) => text.Rect.ToScreen(text.Rect.Area.Center);
 
     [GameFact]

@@ -319,6 +319,108 @@ public class ChapterOneTests
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
     }
 
+    /// <summary>
+    /// The right balcony's soldier stands behind a railing of thin bars, which stops no round, as it hides little of him: over it
+    /// and through it the sights turn red only where a round strikes him, and a round through it strikes his legs.
+    /// </summary>
+    [GameFact]
+    public void Over_and_through_the_balcony_railing_the_sights_turn_red_only_where_the_rounds_strike_the_soldier()
+    {
+        const float ByTheLip = 0.2f;
+        var director = Play("mission_1");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 7f && Settled(hero), 30f);
+        var soldier = director
+            .map_enemies.Where(soldier => soldier is { isActivo: true, isDead: false })
+            .MaxBy(soldier => soldier.Head.Position.Y)!;
+        // He rises with his sights well over the soldier's head, so that his burst spares him.
+        var (hand, eye) = (new MouseHand(), CameraPlayerLinks._instance.CamaraPlayerLocal);
+        hero.CurrentWeapon.CurrentClip = 999;
+        Frames.RunUntil(
+            () =>
+            {
+                Mouse.Feed(MouseButton.Left, true);
+                return hand.TurnTowards(soldier.Head.Position + 1.5f * Vector3.Up, eye, new(hero.yaw, hero.pitch)) < 1f
+                    && hero.isAiming;
+            },
+            20f
+        );
+        Mouse.Feed(MouseButton.Left, false);
+
+        var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+        var head = camera.WorldToScreen(soldier.Head.Position);
+        var railingTop = camera.WorldToScreen(soldier.Object.Position + 0.85f * Vector3.Up).Y;
+        var (redWithoutHit, struckThroughRailing) = (new List<Vector2>(), 0);
+        for (var across = -30f; across <= 30f; across += 6f)
+        {
+            for (var up = -96f; up <= 24f; up += 6f)
+            {
+                var at = new Vector2(head.X + across, head.Y + up);
+                var way = (camera.ScreenToWorld(at.WithZ(20f)) - eye.Position).Normalized;
+                var red =
+                    Cast.Ray(eye.Position, way, out var seen, 500f, hero.HitLayers) && seen.Object!.Layer == CombatLayers.Enemies;
+                var strikes = hero.CurrentWeapon.CalculateLineOfFire(eye.Position + 2f * way, way).Enemies.Contains(soldier);
+                // By his feet a round's sweep, a little wider than the sights' ray, may graze the balcony's lip in front of him.
+                if (red && !strikes && seen.Point.Y > soldier.Object.Position.Y + ByTheLip)
+                    redWithoutHit.Add(at);
+                if (strikes && at.Y < railingTop)
+                    struckThroughRailing++;
+            }
+        }
+        Assert.Empty(redWithoutHit);
+        Assert.True(struckThroughRailing > 0, "No round through the railing struck him");
+    }
+
+    /// <summary>
+    /// Soldiers' marks belong to the fight: none shows under the cinema bars of the stage's end and the run to the next cover,
+    /// and the next stage's soldiers wear theirs once he is in it.
+    /// </summary>
+    [GameFact]
+    public void From_a_stages_end_to_the_next_cover_no_soldiers_mark_shows()
+    {
+        var director = Play("mission_1");
+        var hero = director.myplayercontrol;
+        var markers = TargettingScreen._instance!.Targetting_clones;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        Assert.Contains(markers, marker => marker.render.Enabled);
+
+        // The stage's soldiers fall as they come; the frame drawn as the last fell still showed the fight.
+        Frames.RunUntil(
+            () =>
+            {
+                foreach (var soldier in director.map_enemies.Where(soldier => soldier is { isActivo: true, isDead: false }))
+                    soldier.ApplyDamage(
+                        1e5f,
+                        1f,
+                        Vector3.Forward,
+                        soldier.Head,
+                        soldier.Head.Position,
+                        EnemyBodyParameter.partesCuerpo.estomago,
+                        false
+                    );
+                return hero.franjas_activas;
+            },
+            60f
+        );
+        Frames.Run();
+        var (marked, shown) = (false, false);
+        Frames.RunUntil(
+            () =>
+            {
+                if (hero.franjas_activas)
+                {
+                    marked |= markers.Exists(marker => marker.isActive);
+                    shown |= markers.Exists(marker => marker.render.Enabled);
+                }
+                return !hero.franjas_activas && Settled(hero);
+            },
+            30f
+        );
+        Assert.True(marked, "no soldier of the next stage was marked on the way");
+        Assert.False(shown, "a soldier's mark showed under the cinema bars");
+        Frames.RunUntil(() => markers.Exists(marker => marker.render.Enabled), 10f);
+    }
+
     /// <summary>The reload button is away on the run, and R pressed on the way reloads once he is in the new cover.</summary>
     [GameFact]
     public void R_pressed_on_the_run_to_the_next_stage_reloads_in_the_new_cover()

@@ -45,13 +45,15 @@ public static partial class MissionHud
             .Named("Vitals")
             .Sized(288, 68)
             .At(Alignment.BottomLeft, Margin, Margin);
-        // A soldier at the right, as the raised view draws him in, can stand under the counter: it steps up out of his way.
+        // A soldier at the right, as the raised view draws him in, can stand under the counter: it steps up out of his way,
+        // as little as clears him, and its notices with it, since the player looks for the reload's state where the rounds are.
         var roundsSpot = play.ClearOfMarks(
             "Rounds",
             Alignment.BottomRight,
             new(Margin, RoundsFromBottom),
             RoundsAside,
-            MakingWay
+            MakingWay,
+            RoundsReach
         );
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
@@ -220,8 +222,20 @@ public static partial class MissionHud
     private const float RoundsFromBottom = 120f;
     private const float RoundsHeight = 52f;
 
-    /// <summary>Where the rounds counter makes way to while a marked soldier would be under it: a step or two up.</summary>
-    private static readonly Vector2[] RoundsAside = [new(0f, RoundsHeight + 12f), new(0f, 2f * (RoundsHeight + 12f))];
+    /// <summary>
+    /// How far up the rounds counter and its notices may make way for a marked soldier, in units: enough for a near soldier's
+    /// mark, which is taller than the counter, and near enough that what stands there still reads as the counter, a gap under
+    /// its old top. A mark that needs more stays under it.
+    /// </summary>
+    private const float RoundsReach = 96f;
+
+    /// <summary>The steps up that the rounds counter tries, nearest first, so that it moves only as far as the mark needs.</summary>
+    private static readonly Vector2[] RoundsAside =
+    [
+        .. Enumerable.Range(1, (int)(RoundsReach / RoundsStep)).Select(step => new Vector2(0f, step * RoundsStep)),
+    ];
+
+    private const float RoundsStep = 4f;
 
     /// <summary>How long the rounds counter takes to slide aside from a mark, in seconds, so that the eye follows it.</summary>
     private const float MakingWay = 0.3f;

@@ -37,7 +37,18 @@ public static partial class Ui
         /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way, and from
         /// which it slides back only once the soldier has been gone from its home for a rise and a duck (<c>MarkGoneFor</c>).
         /// </summary>
-        public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, Vector2[] steps, float glide) =>
+        /// <param name="reach">
+        /// With one, in units, it takes only those of its steps that lie so near home and over no control, and stays home over
+        /// the mark where none of them is clear; with none, it steps aside wherever it must.
+        /// </param>
+        public SceneObject ClearOfMarks(
+            string name,
+            Alignment place,
+            Vector2 home,
+            Vector2[] steps,
+            float glide,
+            float reach = 0f
+        ) =>
             thing
                 .Box($"{name} spot")
                 .Sized(0, 0)
@@ -49,6 +60,7 @@ public static partial class Ui
                         Margin = MarkMargin,
                         Glide = glide,
                         BackHomeAfter = glide > 0f ? MarkGoneFor : 0f,
+                        Reach = reach,
                         Places = [.. steps.Select(step => (place, Inwards(place, home.X + step.X, home.Y + step.Y)))],
                     }
                 );

@@ -46,9 +46,11 @@ public sealed class TargettingScreen : Component
         if (!CameraPlayer.IsAlive)
             return;
         // With the world's camera off (a screen such as the briefing stands over the fight) a mark has no view to stand in. Marks
-        // belong to the fight: soldiers who take their places while the intro runs are marked only once play begins.
+        // belong to the fight: soldiers who take their places while the intro runs are marked only once play begins, and none
+        // shows while the cinema bars do (a stage's end, the run to the next cover, a cutscene), as the reticle does not.
         var isOver =
-            SceneController._instance.IfAlive() is { } director && (director.IsEnding || !director.isplayingmision)
+            SceneController._instance.IfAlive() is { } director
+                && (director.IsEnding || !director.isplayingmision || director.myplayercontrol.IfAlive()?.franjas_activas == true)
             || !CameraPlayer.IsRunning;
         foreach (var marker in Targetting_clones)
             marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
