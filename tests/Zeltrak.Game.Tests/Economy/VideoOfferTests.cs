@@ -34,6 +34,28 @@ public sealed class VideoOfferTests
     }
 
     [GameFact]
+    public void A_finished_video_halves_the_crate_s_wait_and_says_how_much_sooner_it_opens()
+    {
+        var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.Run(2);
+        var halfTime = stack.Object.GetInChildren<CanvasVideoRewardCrateHalfTime>()!;
+        halfTime.checkVideos();
+        var before = CratesStack.NextFreeCrateTimeLeft().TotalSeconds;
+
+        halfTime.VideoCallback(true, "");
+        Frames.Run(2);
+
+        var half = (int)(before / 2);
+        var told = Scene.Find<CanvasUISMS>()?.smstext.Text;
+        Assert.StartsWith("VIDEO WATCHED: THE CRATE OPENS ", told);
+        Assert.Contains(
+            told,
+            new[] { half - 1, half, half + 1 }.Select(s => CanvasVideoRewardCrateHalfTime.HalvedText(TimeSpan.FromSeconds(s)))
+        );
+        Assert.InRange(CratesStack.NextFreeCrateTimeLeft().TotalSeconds, half - 2, half + 2);
+    }
+
+    [GameFact]
     public void The_free_cash_video_pays_2500_once_per_finished_video()
     {
         var popup = Scene.Build(() => FreeCashPopup.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
