@@ -162,6 +162,27 @@ public sealed class EquipmentTests
         }
     }
 
+    /// <summary>The detail of a starting hero, whose card changes no skill, still tells who he is and what he carries.</summary>
+    [GameFact]
+    public void A_heros_detail_tells_his_lines_and_the_weapon_in_his_hands()
+    {
+        OpenCharacters();
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(0.5f);
+        var detail = CanvasUINuevoPersonaje._instance!;
+        var hero = detail.mydatacharacter!;
+        // The detail's own lines, not the characters' panel under it.
+        var shown = UiProbe
+            .VisibleLabels()
+            .Where(label => label.Object.IsInside(detail.Object))
+            .Select(label => label.Text)
+            .ToList();
+
+        Assert.Contains(hero.description, shown);
+        Assert.Contains(LoadLanguage.ToUpper(detail.mydataweapon!.weapon_name), shown);
+        Assert.Contains(LoadLanguage.gettext("WEAPON"), shown);
+    }
+
     [GameFact]
     public void Escape_closes_the_3D_detail_first_and_then_leaves_the_scene()
     {

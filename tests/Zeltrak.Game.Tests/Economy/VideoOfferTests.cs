@@ -17,13 +17,20 @@ public sealed class VideoOfferTests
         Assert.Equal(5, allowance.Check(5));
     }
 
-    [GameFact]
-    public void A_skipped_video_halves_nothing_and_uses_nothing()
+    /// <summary>The crate stack's video offer, checked for the day's videos as it is when shown.</summary>
+    private static CanvasVideoRewardCrateHalfTime HalfTimeOffer()
     {
         var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
         Frames.Run(2);
         var halfTime = stack.Object.GetInChildren<CanvasVideoRewardCrateHalfTime>()!;
         halfTime.checkVideos();
+        return halfTime;
+    }
+
+    [GameFact]
+    public void A_skipped_video_halves_nothing_and_uses_nothing()
+    {
+        var halfTime = HalfTimeOffer();
         var (left, time) = (halfTime.videosLeft, CratesStack.NextFreeCrateTimeLeft());
 
         halfTime.VideoCallback(false, "");
@@ -31,6 +38,25 @@ public sealed class VideoOfferTests
         Assert.Equal(left, SavedData.LoadInt("vprtl", 5));
         Assert.True(Math.Abs((CratesStack.NextFreeCrateTimeLeft() - time).TotalSeconds) < 1);
         Assert.False(halfTime.RootCanvas.Interactable);
+    }
+
+    [GameFact]
+    public void A_finished_video_halves_the_crate_s_wait_and_says_how_much_sooner_it_opens()
+    {
+        var halfTime = HalfTimeOffer();
+        var before = CratesStack.NextFreeCrateTimeLeft().TotalSeconds;
+
+        halfTime.VideoCallback(true, "");
+        Frames.Run(2);
+
+        var half = (int)(before / 2);
+        var told = Scene.Find<CanvasUISMS>()?.smstext.Text;
+        Assert.StartsWith("VIDEO WATCHED: THE CRATE OPENS ", told);
+        Assert.Contains(
+            told,
+            new[] { half - 1, half, half + 1 }.Select(s => CanvasVideoRewardCrateHalfTime.HalvedText(TimeSpan.FromSeconds(s)))
+        );
+        Assert.InRange(CratesStack.NextFreeCrateTimeLeft().TotalSeconds, half - 2, half + 2);
     }
 
     [GameFact]

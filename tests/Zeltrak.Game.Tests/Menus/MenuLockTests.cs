@@ -40,6 +40,23 @@ public sealed class MenuLockTests
         );
     }
 
+    /// <summary>A gold price that the player cannot pay, while the store is still shut, says first how much gold he lacks.</summary>
+    [GameFact]
+    public void A_crate_bought_short_of_gold_before_the_store_opens_names_the_gold_missing()
+    {
+        WinUpTo(2);
+        SavedData.SaveInt("gold", 3);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(2f);
+        var crates = Scene.Find<CrateStackUI>()!;
+
+        crates.OnPressReceiveNow();
+        Frames.RunFor(0.5f);
+
+        Assert.Contains($"YOU NEED {crates.real_gold_needed - 3} GOLD. THE STORE OPENS AFTER MISSION 4", MenuScreen.Texts);
+        Assert.Equal(3, Garrovar.gold());
+    }
+
     /// <summary>
     /// Until the campaign opens the tournaments, the hub's tournament tile names the mission that opens them, and its news
     /// tells of no new tournament.
@@ -150,7 +167,11 @@ public sealed class MenuLockTests
         Frames.RunFor(1.5f);
 
         Assert.Equal(!shut, bar.GoldPanel!.Object.Active);
-        Assert.Equal(shut, MenuScreen.Texts.Contains("THE STORE OPENS AFTER MISSION 4"));
+        // A crate short of gold says first how much gold it lacks.
+        Assert.Equal(
+            shut,
+            MenuScreen.Texts.Any(text => text.EndsWith("THE STORE OPENS AFTER MISSION 4", StringComparison.Ordinal))
+        );
     }
 
     /// <summary>The store holds the bar: the tabs dim, and a lock shows only on a tab that the campaign has not opened.</summary>

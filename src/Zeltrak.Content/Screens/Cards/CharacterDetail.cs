@@ -64,7 +64,15 @@ public static class CharacterDetail
         kind.Overline("LEVEL").Snug();
         detail.actualranktext = kind.Number().Tinted(Palette.Primary).Snug();
         detail.levelcombatvalue_text = panel.Caption().Sized(1f, 1f).Hidden();
-        var skills = panel.Box("Skills").Sized(PanelWidth - 48f, 240f).At(Alignment.TopLeft, 24f, 128f);
+        // A character's lines, the weapon in his hands, then the skills that his card changes.
+        var about = panel.Box("About").Sized(PanelWidth - 48f, 150f).At(Alignment.TopLeft, 24f, 128f);
+        detail.description_text = about.Body().Sized(PanelWidth - 48f, 96f).At(Alignment.TopLeft).Aligned(Alignment.TopLeft);
+        detail.description_text.Tinted(Palette.Quiet).FitsHeight = false;
+        var held = about.Row(Ui.Gap, Alignment.Left).Sized(PanelWidth - 48f, 30f).At(Alignment.TopLeft, 0f, 108f);
+        held.Overline("WEAPON").Snug();
+        held.Spacer();
+        detail.weapon_text = held.Overline().Tinted(Palette.Accent).Snug();
+        var skills = panel.Box("Skills").Sized(PanelWidth - 48f, 220f).At(Alignment.TopLeft, 24f, 288f);
         var row = CardWidgets.SkillLine(skills, PanelWidth - 48f);
         row.Object.At(Alignment.TopLeft);
         detail.skilltemplate = row.Object;

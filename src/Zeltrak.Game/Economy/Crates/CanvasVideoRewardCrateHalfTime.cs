@@ -49,12 +49,20 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
         VideoWaitToMoreVideos?.Active = false;
     }
 
+    public const string HalvedTextKey = "crate wait halved";
+
+    /// <summary>What the video gave: how much sooner the crate opens.</summary>
+    public static string HalvedText(TimeSpan saved) =>
+        LoadLanguage.gettext(HalvedTextKey).Replace("{0}", ConvertTime.TimeSpanToString(saved), StringComparison.Ordinal);
+
     public void VideoCallback(bool success, string msg)
     {
         if (success)
         {
             videosLeft = Allowance.Consume(videosLeft);
+            var before = CratesStack.NextFreeCrateTimeLeft();
             CratesStack.ReduceTime(HalfOfTheWait);
+            CanvasUISMS.Show(HalvedText(before - CratesStack.NextFreeCrateTimeLeft()));
             mycratestacks.UpdateCounterDown();
             checkVideos();
             mycratestacks.PressClose_ReceiveNow();

@@ -28,7 +28,7 @@ public sealed partial class CrateStackUI
             return;
         if (Garrovar.gold() < real_gold_needed)
         {
-            TopBarCalls.ShowGoldPanel();
+            TopBarCalls.AskForGold(real_gold_needed - Garrovar.gold());
             return;
         }
         TopBarCalls.SpendGold(real_gold_needed);

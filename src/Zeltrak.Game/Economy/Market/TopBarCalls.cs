@@ -61,6 +61,8 @@ public static class TopBarCalls
 
     public static void ShowGoldPanel() => Bar?.ShowGoldPanel();
 
+    public static void AskForGold(int missing) => Bar?.AskForGold(missing);
+
     public static void OpenGoldProducts() => Bar?.OpenGoldProducts();
 
     public static void OpenHome()

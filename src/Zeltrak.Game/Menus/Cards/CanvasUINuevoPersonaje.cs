@@ -55,6 +55,10 @@ public sealed partial class CanvasUINuevoPersonaje : Component
         levelcombatvalue_text,
         actualranktext;
 
+    /// <summary>A character's own lines and the weapon that he holds; a weapon shown alone hides both.</summary>
+    public Label? description_text,
+        weapon_text;
+
     /// <summary>The hidden line of a skill change that the others are copied from.</summary>
     public SceneObject? skilltemplate;
 
@@ -155,6 +159,8 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             ShowClass(character.tipoPlayer);
             mydataweapon = LoadCartas.SelectedWeapon(ClassOf(character.tipoPlayer));
             HoldWeapon(character);
+            description_text?.Text = character.description;
+            weapon_text?.Text = mydataweapon is { } held ? LoadLanguage.ToUpper(held.weapon_name) : "";
         }
         ShowSkillChanges();
         WeaponStats?.Object.Active = false;
@@ -183,6 +189,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
         }
         perkAvailable_template?.Object.Parent?.Active = false;
         skilltemplate?.Active = false;
+        description_text?.Object.Parent?.Active = false;
     }
 
     public void SelectThis()

@@ -157,7 +157,7 @@ public sealed partial class CartaUI
         var price = GoldPrice;
         if (Garrovar.gold() < price)
         {
-            AskForGold();
+            AskForGold(price - Garrovar.gold());
             return;
         }
         // A card already opened, or with no screen to open it, would take the gold and give nothing.
@@ -319,7 +319,7 @@ public sealed partial class CartaUI
 
     private static bool MenuTutorialRunning() => Scene.Find<TutorialMenusController>().IsAlive;
 
-    private void AskForGold() => (RewardsUI.IfAlive()?.UpperUI ?? UIUpper).IfAlive()?.ShowGoldPanel();
+    private void AskForGold(int missing) => (RewardsUI.IfAlive()?.UpperUI ?? UIUpper).IfAlive()?.AskForGold(missing);
 
     private void SpendGold(int price)
     {

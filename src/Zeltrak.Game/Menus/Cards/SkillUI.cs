@@ -182,7 +182,7 @@ public sealed partial class SkillUI : Component
         var before = Garrovar.gold();
         if (before < price)
         {
-            AskForGold();
+            AskForGold(price - before);
             return;
         }
         SpendGold(price);

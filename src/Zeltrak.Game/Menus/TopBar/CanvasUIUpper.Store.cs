@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Menus.TopBar;
 
 public sealed partial class CanvasUIUpper
@@ -43,6 +45,26 @@ public sealed partial class CanvasUIUpper
     /// while the campaign keeps the store's tab shut, every one of them says which mission opens it instead.
     /// </summary>
     public void ShowGoldPanel() => OpenGoldPanel();
+
+    /// <summary>
+    /// A price in gold that the player cannot pay: the store opens for the gold, and while it is shut the notice says first
+    /// how much gold is missing, then which mission opens the store.
+    /// </summary>
+    public void AskForGold(int missing)
+    {
+        if (MenuLocks.IsOpen(MenuLocks.StoreKey))
+            ShowGoldPanel();
+        else
+            CanvasUISMS.Show(ShortOfGoldText(missing));
+    }
+
+    /// <summary>"YOU NEED 26 GOLD. THE STORE OPENS AFTER MISSION 4", in the current language.</summary>
+    public static string ShortOfGoldText(int missing) =>
+        LoadLanguage.ToUpper(
+            $"{LoadLanguage.gettext("You need")} {missing.ToString(CultureInfo.InvariantCulture)} {LoadLanguage.gettext("Gold")}"
+        )
+        + ". "
+        + MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey));
 
     private bool OpenGoldPanel()
     {
