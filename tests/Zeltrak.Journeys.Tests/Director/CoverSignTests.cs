@@ -65,4 +65,24 @@ public class CoverSignTests
 
         Assert.Equal(0f, sign.canvasgroup.Alpha);
     }
+
+    // The words of a cover shot away are the longest that the sign shows: in every language they fit beside its icon.
+    [GameFact]
+    public void The_sign_of_a_lost_cover_holds_its_words_in_every_language()
+    {
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(2f);
+        var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
+        var spilling = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            sign.isDamaged = false;
+            sign.updateText(1f);
+            Frames.Run();
+            if (sign.damage_value_text is { Spills: true } label)
+                spilling.Add($"{code}: '{label.PlainText}' {label.TextSize.X:0} units in {label.Rect.Width:0}");
+        }
+        Assert.Empty(spilling);
+    }
 }
