@@ -85,4 +85,21 @@ public class CoverSignTests
         }
         Assert.Empty(spilling);
     }
+
+    // A hit shows the sign for some seconds; the cover lost just before they run out keeps the sign up for the loss's own time.
+    [GameFact]
+    public void A_cover_lost_while_the_sign_shows_stays_told_its_whole_time()
+    {
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(2f);
+        var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
+        sign.updateText(0.4f);
+        Frames.RunFor(4.6f);
+        sign.updateText(1f);
+        Frames.RunFor(1.5f);
+
+        Assert.True(sign.canvasgroup.Alpha > 0.9f, $"the sign is at {sign.canvasgroup.Alpha:0.00}");
+        Frames.RunFor(2f);
+        Assert.Equal(0f, sign.canvasgroup.Alpha);
+    }
 }
