@@ -65,4 +65,41 @@ public class CoverSignTests
 
         Assert.Equal(0f, sign.canvasgroup.Alpha);
     }
+
+    // The words of a cover shot away are the longest that the sign shows: in every language they fit beside its icon.
+    [GameFact]
+    public void The_sign_of_a_lost_cover_holds_its_words_in_every_language()
+    {
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(2f);
+        var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
+        var spilling = new List<string>();
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            sign.isDamaged = false;
+            sign.updateText(1f);
+            Frames.Run();
+            if (sign.damage_value_text is { Spills: true } label)
+                spilling.Add($"{code}: '{label.PlainText}' {label.TextSize.X:0} units in {label.Rect.Width:0}");
+        }
+        Assert.Empty(spilling);
+    }
+
+    // A hit shows the sign for some seconds; the cover lost just before they run out keeps the sign up for the loss's own time.
+    [GameFact]
+    public void A_cover_lost_while_the_sign_shows_stays_told_its_whole_time()
+    {
+        var director = Missions.Play("mission_1");
+        Frames.RunFor(2f);
+        var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
+        sign.updateText(0.4f);
+        Frames.RunFor(4.6f);
+        sign.updateText(1f);
+        Frames.RunFor(1.5f);
+
+        Assert.True(sign.canvasgroup.Alpha > 0.9f, $"the sign is at {sign.canvasgroup.Alpha:0.00}");
+        Frames.RunFor(2f);
+        Assert.Equal(0f, sign.canvasgroup.Alpha);
+    }
 }

@@ -43,6 +43,7 @@ public sealed class HudShots : IShotSet
         HeadshotOverSoldier(studio, director);
         RoundsOverSoldier(studio, director.myplayercontrol);
         CoverSignOverSoldier(studio, director.myplayercontrol);
+        CoverSignLost(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
         if (studio.WantsSome("scope"))
             Scoped(studio);
@@ -92,6 +93,18 @@ public sealed class HudShots : IShotSet
         Studio.Wait(0.6f);
         if (MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
             ShootWithTheWorldStill(studio, "cover-sign-over-soldier");
+    }
+
+    /// <summary>The sign of a cover shot away: its words, the longest that it shows in most languages, must fit it.</summary>
+    private static void CoverSignLost(Studio studio, PlayerControl hero)
+    {
+        if (!studio.Wants("cover-sign-lost") || hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+            return;
+        // The sign of the hit before goes first, so that this one comes in whole and stays its time.
+        Driver.Until(() => !sign.isAction && sign.canvasgroup.Alpha == 0f, () => "The cover sign did not go", patience: 10f);
+        sign.updateText(1f);
+        Studio.Wait(0.8f);
+        studio.Shoot("cover-sign-lost");
     }
 
     /// <summary>

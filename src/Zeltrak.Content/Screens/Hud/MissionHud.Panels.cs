@@ -14,6 +14,12 @@ public static partial class MissionHud
     /// <summary>Metres for each unit of the cover sign: a hand's width, which reads at the hero's cover, 3 m from the camera.</summary>
     private const float CoverSignScale = 0.0045f;
 
+    /// <summary>
+    /// The cover sign's width, in units: room beside its icon for the longest of its words at the smallest size that a text
+    /// shrinks to, the Italian "SENZA COPERTURA", some 113 units.
+    /// </summary>
+    private const float CoverSignWidth = 164f;
+
     /// <summary>How dark the plate under the cover sign's own is.</summary>
     private const float SignBacking = 0.7f;
 
@@ -39,7 +45,7 @@ public static partial class MissionHud
         var root = new SceneObject("Cover sign");
         // It stands on the cover, so the cover's own crates would hide it and a raised view would push it under the controls at
         // the bottom: it is drawn over the world and kept on screen above them.
-        var sign = root.WorldCanvas("Sign", 150, 40, CoverSignScale).With(new CanvasLookAt()).With(SignRoom);
+        var sign = root.WorldCanvas("Sign", CoverSignWidth, 40, CoverSignScale).With(new CanvasLookAt()).With(SignRoom);
         sign.Get<Canvas>()!.OverWorld = true;
         // The rules tint the plate a light, half-clear blue, which the bright world showed through until the figure was faint:
         // a dark plate under it makes that blue deep, and the figure is outlined.

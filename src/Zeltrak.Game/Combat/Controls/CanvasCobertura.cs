@@ -46,6 +46,8 @@ public sealed class CanvasCobertura : Component
         if (isDamaged)
         {
             ShowPanel();
+            // A sign already up for an earlier hit would slide out at that hit's time, which could take the loss away as it shows.
+            CancelCalls(hidePanel);
             CallAfter(LostShownSeconds, hidePanel);
             Draw(
                 Garrovar._color(enumcolores.rojo, 150),
