@@ -68,6 +68,47 @@ public class ViewTests
         Drill.Trigger(false);
     }
 
+    /// <summary>
+    /// A move of the mouse turns the view as far while the world is slowed as it does in normal time, in cover and risen: the
+    /// turn follows the pixels moved, never the clock. The moves are sent one a frame, as a hand's arrive.
+    /// </summary>
+    [GameFact]
+    public void Slow_time_leaves_the_turn_of_each_mouse_move_as_it_was()
+    {
+        var drill = Drill.Play();
+        var hero = drill.Hero;
+        Vector2 Turn(Vector2 move, int frames)
+        {
+            var before = drill.Eye.Euler;
+            for (var frame = 0; frame < frames; frame++)
+                Driver.Aim(move);
+            var after = drill.Eye.Euler;
+            return new(float.AngleDifference(before.X, after.X), float.AngleDifference(before.Y, after.Y));
+        }
+        var moves = (Vector2[])[new(6, 0), new(0, 6), new(-6, -6)];
+        foreach (var risen in (bool[])[false, true])
+        {
+            if (risen)
+                hero.Action_AlternateLevantarse();
+            Frames.RunFor(1f);
+            var normal = moves.Select(move => Turn(move, 10)).ToArray();
+            TIMESCALING._instance.ActivateSlowMotion(SceneController.SlowMotionScale, 0f, 15f);
+            Frames.RunFor(0.5f);
+            Assert.Equal(SceneController.SlowMotionScale, Time.Scale);
+            for (var m = 0; m < moves.Length; m++)
+            {
+                Assert.True(normal[m].Length() > 0.5f, $"{moves[m]} turned nothing");
+                var slowed = Turn(moves[m], 10);
+                Assert.True(
+                    Vector2.Distance(normal[m], slowed) < 0.05f,
+                    $"{(risen ? "Risen" : "In cover")}, ten moves of {moves[m]} turned {normal[m]} in normal time and {slowed} in slow time"
+                );
+            }
+            TIMESCALING._instance.StopSlowMotion();
+            Frames.RunFor(0.5f);
+        }
+    }
+
     [GameTheory]
     [InlineData(350f)]
     [InlineData(2f)]
