@@ -66,7 +66,7 @@ public class OutcomeTests
     public void A_time_limit_counts_down_loses_when_it_runs_out_and_is_fresh_on_the_next_try()
     {
         var director = new Skirmish(Soldier()) { Objectives = """<Objetivo like="time" Value="5" />""" }.Play();
-        Driver.UntilText("0:02");
+        Driver.UntilText("0:04");
         Assert.False(IsWon());
         Assert.Equal(0f, director.Hud.PanelTiempoCanvasGroup.Alpha);
 
@@ -74,7 +74,7 @@ public class OutcomeTests
         Frames.RunUntil(() => director.IsDestroyed && Running.IsAlive && Scene.Find<CanvasUIInicio>() is not null);
         Driver.Press("START");
         Frames.RunUntil(() => Running.isplayingmision);
-        Driver.UntilText("0:02");
+        Driver.UntilText("0:04");
         Kill(0);
         Assert.True(IsWon());
     }

@@ -20,10 +20,11 @@ public class WaveTests
         Assert.InRange(Time.Now - cleared, 0.95f, 1.1f);
 
         Frames.RunUntil(() => !You.isMovingBetweenSpawns);
-        // The objectives, which made way for the cinema bars on the run, come back once the bars have faded in his cover.
+        // The objectives, which made way for the cinema bars on the run, come back as the bars fade in his cover: within a
+        // second, as he may be fired on.
         var landed = Time.Now;
         Frames.RunUntil(() => Driver.VisibleTexts.Any(text => text.EndsWith("(3/4) 75%")));
-        Assert.InRange(Time.Now - landed, 0f, 3f);
+        Assert.InRange(Time.Now - landed, 0f, 1.2f);
         Kill(3);
         var ended = Time.Now;
         Assert.True(IsWon());

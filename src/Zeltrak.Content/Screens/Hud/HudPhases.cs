@@ -12,10 +12,10 @@ public sealed class HudPhases : Component
     public required UiGroup Play;
 
     /// <summary>
-    /// The bars fade out slowly once they are off, over four seconds to nothing; at or below this, some two seconds on, they
-    /// are a faint shade that no longer reads as a bar, and the panels that stand where they do come back.
+    /// The bars fade out slowly once they are off, over four seconds to nothing; at or below this, some 0.7 s on, they are half
+    /// gone, and the panels that stand where they do come back: the life and the enemies left are not hidden while he is fired on.
     /// </summary>
-    public const float BarsFaded = 0.15f;
+    public const float BarsFaded = 0.5f;
 
     /// <summary>The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the reticle.</summary>
     public List<UiGroup> UnderBars = [];
