@@ -268,6 +268,45 @@ public class MapTests
         Display.Resize(1280, 720);
     }
 
+    /// <summary>
+    /// A locked chapter's card reads whole on a tall screen and a wide one: its number, which says that it is locked, and its
+    /// title show over its cover; its picture takes its share of the card, and what the chapter still asks stands low enough
+    /// in the rest that the card is not left empty under it.
+    /// </summary>
+    [GameFact]
+    public void A_locked_chapters_card_shows_its_name_and_fills_its_height_with_its_picture_and_what_it_still_asks()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var chapter = OpenMap().episodes[1];
+            Assert.True(chapter.levellocked!.ActiveInTree, $"{width} x {height}: the second chapter is not locked");
+            var covers = chapter
+                .levellocked.GetAllInChildren<Image>()
+                .Where(image => image.Object.ActiveInTree && image.Color.A > 0.5f)
+                .Select(image => image.Rect.ScreenArea)
+                .ToList();
+            foreach (var label in new[] { chapter.titlenumber_tex!, chapter.title_tex! })
+                Assert.False(
+                    covers.Any(cover => cover.Overlaps(label.Rect.ScreenArea)),
+                    $"{width} x {height}: \"{label.Text}\" lies under the lock's cover"
+                );
+
+            var (card, picture) = (chapter.Object.Rect.ScreenArea, chapter.imagebgEpisodio!.Object.Parent!.Rect.ScreenArea);
+            var asks = chapter.levellockedRequisites!.Rect.ScreenArea;
+            var below = picture.Center.Y > card.Center.Y ? asks.Min.Y - card.Min.Y : card.Max.Y - asks.Max.Y;
+            Assert.True(
+                picture.Size.Y >= card.Size.Y / 3f,
+                $"{width} x {height}: the picture is {picture.Size.Y:0} px of the card's {card.Size.Y:0}"
+            );
+            Assert.True(
+                below <= 0.2f * card.Size.Y,
+                $"{width} x {height}: {below:0} px of the card's {card.Size.Y:0} lie empty under what it asks"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
     /// <summary>The pin of the mission last picked stands clear of its NEW flag, so that the flag reads whole.</summary>
     [GameFact]
     public void The_last_picked_missions_pin_leaves_its_new_flag_whole()

@@ -279,8 +279,12 @@ public class ChapterOneTests
         var director = Play("mission_1");
         var (hero, hud) = (director.myplayercontrol, director.Hud);
         Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        // A match's scoreboard and its clock stand at the top, where the top bar comes, as in a duel.
+        hud.MatchMaking_Obj.Active = hud.TimeAttackObj.Active = true;
         var panels = new Dictionary<string, SceneObject>
         {
+            ["match"] = hud.MatchMaking_Name1.Object,
+            ["match clock"] = hud.TimeAttackObj,
             ["objectives"] = hud.ObjetivesPanel.Object,
             ["vitals"] = hud.life_slider.Object,
             ["perks"] = hud.PerkCardsCanvasGroup.Object,

@@ -4,7 +4,18 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class ChapterCard
 {
     private const float MissionsInset = 76f;
-    private const float PictureHeight = 220f;
+
+    /// <summary>
+    /// The share of the card's height that its picture takes, so that a taller screen's taller card shows more of the place
+    /// rather than an empty panel; the lines under it keep their height.
+    /// </summary>
+    private const float PictureShare = 0.4f;
+
+    /// <summary>The line between the picture and what lies under it, as a share of the card's height from its foot.</summary>
+    private const float UnderPicture = 1f - PictureShare;
+
+    /// <summary>How far the episode's number and title reach down under its picture, in units: they show on a locked card too.</summary>
+    private const float TitleDepth = 76f;
 
     /// <summary>The trip's gunship: its box in pixels, and pixels to a metre of the model.</summary>
     private const float GunshipWidth = 64f;
@@ -31,10 +42,11 @@ public static class ChapterCard
 
         var face = root.Panel(Plates.Window);
         var picture = Window(face, camera);
-        var number = face.Overline().Along(Alignment.Top, 24f, 236f, 20f);
-        var title = face.Heading().Along(Alignment.Top, 36f, 262f, 20f);
-        var description = face.Body().Along(Alignment.Top, 72f, 302f, 20f);
-        var progress = face.Box("Progress").Along(Alignment.Top, 76f, 380f, 20f).AsColumn(8f, 0f);
+        var lines = UnderThePicture(face.Box("Lines"), 0f);
+        var number = lines.Overline().Along(Alignment.Top, 24f, 8f, 20f);
+        var title = lines.Heading().Along(Alignment.Top, 36f, 34f, 20f);
+        var description = lines.Body().Along(Alignment.Top, 72f, 74f, 20f);
+        var progress = lines.Box("Progress").Along(Alignment.Top, 76f, 152f, 20f).AsColumn(8f, 0f);
         var (starsBar, starsText) = ProgressRow(progress, "star");
         var (missionsBar, missionsText) = ProgressRow(progress, "flag");
         var ways = face.Box("Ways").Along(Alignment.Bottom, Ui.ButtonHeight, 20f, 20f).AsRow(8f, 0f);
@@ -49,15 +61,19 @@ public static class ChapterCard
         var starsReward = rewardRoot.Icon("star", 40f).Tinted(Palette.Primary).Object;
         var rewardButton = face.PrimaryButton("CLAIM").At(Alignment.TopRight, 12f, 80f).Sized(132f, 44f).Hidden();
 
-        // A locked chapter keeps its picture, darkened, and covers everything under it.
+        // A locked chapter keeps its picture, darkened under its lock, and its number and title, which say that it is locked;
+        // what lies under them it covers with what the chapter still asks, in the middle of the room that is left.
         var locked = root.Box("Locked").With(new Image { Color = Color.Clear }).Hidden();
-        locked.Shape().Tinted(Color.Black.WithAlpha(0.62f)).Along(Alignment.Top, 220f, 8f, 8f);
-        locked.Shape(Plates.Window).Fill(0f, 228f, 0f, 0f);
-        locked.Icon("lock", 72f).At(Alignment.Top, 0f, 82f).Tinted(Palette.Text);
-        var requisites = locked.Box("Requisites").Along(Alignment.Top, 164f, 244f, 20f).AsColumn(8f, 0f);
+        var shade = PictureWindow(locked.Shape().Tinted(Color.Black.WithAlpha(0.62f)).Object);
+        shade.Icon("lock", 72f).At(Alignment.Centre).Tinted(Palette.Text);
+        var asks = UnderThePicture(locked.Shape(Plates.Window).Object, TitleDepth).Box("Asks").Fill(20f, 16f, 20f, 16f);
+        asks.AsColumn(16f, 0f, Alignment.Centre);
+        // As tall as the requirements that show, so that a time lock's one leaves room for its clock.
+        var requisites = asks.Box("Requisites").Sized(260f, 152f).AsColumn(8f, 0f);
+        requisites.Require<StackLayout>().FitsHeight = true;
         var (box1, text1, ok1, nok1) = Requirement(requisites, "star");
         var (box2, text2, ok2, nok2) = Requirement(requisites, "flag");
-        var time = locked.Box("Time").Along(Alignment.Bottom, 112f, 16f, 20f).AsColumn(8f, 0f).Hidden();
+        var time = asks.Box("Time").Sized(260f, 100f).AsColumn(8f, 0f).Hidden();
         var clock = time.Title().Aligned(Alignment.Centre).Sized(260f, 44f);
         var countdown = time.Add(new CountdownTimerLabel { TimeLabel = clock });
         var unlock = time.PriceButton("gold").Sized(200f, 48f);
@@ -133,16 +149,28 @@ public static class ChapterCard
     /// </summary>
     private static Image Window(SceneObject face, Camera camera)
     {
-        var window = face.Box("Picture").Along(Alignment.Top, PictureHeight, 8f, 8f).With(new UiMask());
-        var picture = window
-            .Art()
-            .Sized(MapScreen.CardWidth - 16f + Parallax, PictureHeight)
-            .At(Alignment.Centre, Parallax / 2f, 0f);
+        var window = PictureWindow(face.Box("Picture")).With(new UiMask());
+        var picture = window.Art();
+        picture.Rect.Anchor(
+            new(0.5f, 0f),
+            new(0.5f, 1f),
+            new(0.5f, 0.5f),
+            new(Parallax / 2f, 0f),
+            new(MapScreen.CardWidth - 16f + Parallax, 0f)
+        );
         picture.Fit = ImageFit.Cover;
         picture.Object.Add(new parallaximage { cameraref = camera, multiplier = -Parallax });
         window.Placeholder(picture).At(Alignment.BottomRight, 12f, 12f);
         return picture;
     }
+
+    /// <summary>Lays it where the card's picture stands: the top of the card, its share of the height, within the frame.</summary>
+    private static SceneObject PictureWindow(SceneObject thing) =>
+        thing.Rect.Anchor(new(0f, UnderPicture), Vector2.One, new(0.5f, 0.5f), new(0f, -4f), new(-16f, -8f)).Object;
+
+    /// <summary>Lays it over the rest of the card, under its picture and so far further down.</summary>
+    private static SceneObject UnderThePicture(SceneObject thing, float below) =>
+        thing.Rect.Anchor(Vector2.Zero, new(1f, UnderPicture), new(0.5f, 0f), Vector2.Zero, new(0f, -below)).Object;
 
     /// <summary>The squad's transport on its way to the next chapter: the real gunship's outline, drawn flat into the map.</summary>
     private static SceneObject Gunship(SceneObject trip)

@@ -17,7 +17,10 @@ public sealed class HudPhases : Component
     /// </summary>
     public const float BarsFaded = 0.5f;
 
-    /// <summary>The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the reticle.</summary>
+    /// <summary>
+    /// The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the streak's tag,
+    /// a match's scoreboard and clock, the reticle.
+    /// </summary>
     public List<UiGroup> UnderBars = [];
 
     /// <summary>Those of them that stand on a bar (all but the reticle), which come back only once the bars have faded.</summary>

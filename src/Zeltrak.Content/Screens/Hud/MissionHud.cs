@@ -75,8 +75,10 @@ public static partial class MissionHud
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
         progress.Holder.At(Alignment.Top, 0, 80);
-        var timeAttack = play.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
-        var match = play.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
+        // A match's scoreboard and its clock stand at the top, where the top bar comes.
+        var scores = Aside(play, phases, "Match");
+        var timeAttack = scores.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
+        var match = scores.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
         var (you, rival) = (Side(match, Alignment.Left, Palette.Accent), Side(match, Alignment.Right, Palette.Danger));
         var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(
             screen,
