@@ -238,7 +238,7 @@ public sealed class KeepsClear : UiComponent
         List<Rect> others =
         [
             .. Running
-                .Where(other => other != this && other.OfMarks && other.IsShown && other.Rect.Canvas == Rect.Canvas)
+                .Where(other => other != this && other.OfMarks && other.IsShown)
                 .Select(other => other.Shows()),
         ];
         List<Rect> taken = [.. marks, .. others];

@@ -244,8 +244,11 @@ public class KeepsClearTests
         Assert.Equal(720f - 8f, Area(spot).Max.Y);
     }
 
-    [GameFact]
-    public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes()
+    [GameTheory]
+    [InlineData(false)]
+    // The message on a screen of its own over the fight, as the tutorial's reminder of the keys stands over the objectives.
+    [InlineData(true)]
+    public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes(bool onAnotherScreen)
     {
         // A bracket of 72 px round the middle of the screen, as a camera draws one on a soldier.
         new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
@@ -257,7 +260,7 @@ public class KeepsClearTests
         // The list stands on the bracket; its first place further down is the message's, its second is free.
         var list = ClearOfMarks(screen, "OBJECTIVES", 330f);
         list.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -420f)), (Alignment.Top, new Vector2(0f, -500f))];
-        var message = ClearOfMarks(screen, "TAKE COVER", 420f);
+        var message = ClearOfMarks(onAnotherScreen ? Bench.NewCanvas(order: 2) : screen, "TAKE COVER", 420f);
         Frames.Run(3);
 
         Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
