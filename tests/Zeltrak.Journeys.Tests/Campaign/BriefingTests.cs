@@ -188,6 +188,40 @@ public class BriefingTests
         Display.Resize(1280, 720);
     }
 
+    /// <summary>
+    /// On a 4:3 screen the longest god-mode line takes three lines and a card name of two long words ("Instinto de granada")
+    /// a first line of both, each in a box that holds it at 14 px: mission 3, lost once, offers god mode and that card. A
+    /// single word too long for its line ("fragmentação") may still shrink its name.
+    /// </summary>
+    [GameTheory]
+    [InlineData("pt")]
+    [InlineData("fr")]
+    public void The_briefing_s_god_mode_line_and_card_names_have_room_at_14_px_at_1024_x_768(string language)
+    {
+        Display.Resize(1024, 768);
+        MapTests.OpenMap(() =>
+        {
+            LoadLanguage.change_language_to(language);
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_2_isplayed", true);
+            SavedData.SaveBool("mission_3_available", true);
+            SavedData.SaveInt("mission_3_nplayed_NOK", 1);
+        });
+        Driver.Press("mission_3");
+        Frames.RunFor(1f);
+        var briefing = Scene.Find<CanvasUIInicio>()!;
+
+        Assert.True(briefing.godmode_info_text!.Object.ActiveInTree, "god mode is not offered");
+        Assert.Empty(
+            UiProbe
+                .SmallTexts()
+                .Where(small => small.BoxTooSmall && small.Label.Object.Path.StartsWith("Briefing/Window/"))
+                .Select(small => small.Fault)
+        );
+        Display.Resize(1280, 720);
+        LoadLanguage.change_language_to("en");
+    }
+
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect) => ScreenBox(rect, rect.Area);
 
     private static (float Left, float Bottom, float Right, float Top) ScreenBox(UiRect rect, Rect area)

@@ -71,8 +71,8 @@ public static class BriefingPanel
         eventRow.Icon("events", 24f).Tinted(Palette.Accent);
         var eventText = eventRow.Body().Sized(400f, 32f).Aligned(Alignment.Left);
         var progress = ProgressRow(left);
-        // What god mode does and costs, shown with its button.
-        var godModeInfo = left.Caption().Sized(440f, 44f).Aligned(Alignment.Left);
+        // What god mode does and costs, shown with its button: three lines, as the longer languages take at the caption's size.
+        var godModeInfo = left.Caption().Sized(440f, 68f).Aligned(Alignment.Left);
 
         var right = window.Box("Right").Fill(LeftSide, 24f, 32f, 96f).AsColumn(8f, 0f);
         var levelRow = right.Box("Level").Sized(RightWidth, 40f).AsRow(8f, 0f);

@@ -6,7 +6,7 @@ namespace Zeltrak.Content.Screens.Cards;
 /// </summary>
 public static class BriefingCardTile
 {
-    public const float Width = 164f;
+    public const float Width = 172f;
     public const float Height = 200f;
 
     /// <summary>The size of the tile's words, in its own units.</summary>
@@ -28,13 +28,14 @@ public static class BriefingCardTile
         var face = button.Dress;
         tile.card_bg_image = face.Shape(Plates.Well).Fill(4f, 4f, 4f, NameHeight + 6f);
         tile.card_image = face.Art(fit: ImageFit.Cover).Sized(ArtWidth, ArtHeight).At(Alignment.Top, 0f, ArtTop);
-        // A long name takes a second line before it is made smaller.
         tile.tipocard_text = face.Text(TextStyle.Overline with { Size = TileText })
             .Sized(Width - 8f, KindHeight)
             .At(Alignment.Top, 0f, KindTop)
             .Aligned(Alignment.Centre);
+        // A long name takes a second line before it is made smaller, and the name takes the tile's whole width, so that a
+        // first line of two words ("Instinto de", "Instinct grenade") holds at the tile's size.
         tile.cardname_text = face.Text(TextStyle.Subheading with { Size = TileText })
-            .Sized(Width - 8f, NameHeight)
+            .Sized(Width - 2f, NameHeight)
             .At(Alignment.Bottom, 0f, 4f)
             .Aligned(Alignment.Centre);
         var hint = face.Panel(Plates.Lit(Palette.Accent))

@@ -11,7 +11,9 @@ public sealed partial class CanvasUIInicio : Component
     private const float FadeSeconds = 0.1f;
     private const float ReplayIconSpacing = 50f;
     private const float BillSpacing = 150f;
-    private const float TileSpacing = 172f;
+
+    /// <summary>A reward card's step in the row: the briefing's card tile, 172 wide, and a gap of 8.</summary>
+    private const float TileSpacing = 180f;
     private const float RewardRowMargin = 15f;
 
     public bool isfirsttime;
