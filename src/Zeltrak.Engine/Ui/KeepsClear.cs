@@ -237,9 +237,7 @@ public sealed class KeepsClear : UiComponent
         List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
         List<Rect> others =
         [
-            .. Running
-                .Where(other => other != this && other.OfMarks && other.IsShown)
-                .Select(other => other.Shows()),
+            .. Running.Where(other => other != this && other.OfMarks && other.IsShown).Select(other => other.Shows()),
         ];
         List<Rect> taken = [.. marks, .. others];
         if (Reach > 0f)
