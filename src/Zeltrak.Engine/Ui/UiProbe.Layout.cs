@@ -171,6 +171,8 @@ public static partial class UiProbe
                     )
                 )
                     continue;
+                if (SolidBetween(both, order[back.Object], order[front.Object], order))
+                    continue;
                 yield return (back, front);
             }
         }
@@ -198,6 +200,25 @@ public static partial class UiProbe
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether something solid is drawn between two texts over the whole of where they meet, as a film's frame between its
+    /// subtitle and the page behind the film: the text behind is out of sight, whatever the one in front stands on.
+    /// </summary>
+    private static bool SolidBetween(Rect both, int backOrder, int frontOrder, Dictionary<SceneObject, int> order) =>
+        order.Any(pair =>
+            pair.Value > backOrder
+            && pair.Value < frontOrder
+            && pair.Key.Get<Image>() is { IsRunning: true } image
+            && (
+                image.Sprite != null
+                || image.Texture != null
+                || image.Alpha * UiGroup.Over(pair.Key).Alpha * PlateAlpha(image.Plate) >= SeeThroughAlpha
+            )
+            && OnScreen(pair.Key).Intersect(both) is var covered
+            && covered.Width >= both.Width - Slack
+            && covered.Height >= both.Height - Slack
+        );
 
     private static float PlateAlpha(Plate? plate) => plate is null ? 1f : MathF.Min(plate.From.A, plate.To.A);
 
