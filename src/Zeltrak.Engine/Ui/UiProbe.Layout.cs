@@ -165,11 +165,13 @@ public static partial class UiProbe
                     Pointer.HitAt(both.Center) is { } hit
                     && order.GetValueOrDefault(hit, -1) > order[back.Object]
                     && (
-                        Panel(front.Object) != null
+                        Panel(front.Object) is { } panel && HidesWhatIsUnder(panel)
                         || HidesWhatIsUnder(hit)
                         || order.GetValueOrDefault(hit, -1) > order[front.Object]
                     )
                 )
+                    continue;
+                if (SolidBetween(both, order[back.Object], order[front.Object], order))
                     continue;
                 yield return (back, front);
             }
@@ -178,10 +180,47 @@ public static partial class UiProbe
 
     /// <summary>
     /// Whether what a press meets there hides what lies under it: a window, a page or a picture does; a scrim, a flat fill
-    /// that lets three quarters of its light through or less, only dims it.
+    /// that lets three quarters of its light through or less, only dims it, and so does a see-through plate, as the HUD's
+    /// glass, whose fainter end lets as much through, unless it stands on a solid one of its screen, as a button on a window.
     /// </summary>
-    private static bool HidesWhatIsUnder(SceneObject hit) =>
-        hit.Get<Image>() is not { Plate: null, Sprite: null } fill || fill.Alpha * UiGroup.Over(hit).Alpha >= SeeThroughAlpha;
+    private static bool HidesWhatIsUnder(SceneObject hit)
+    {
+        for (var up = hit; up != null; up = up.Parent)
+        {
+            if (
+                up.Get<Image>() is { } fill
+                && (
+                    fill.Sprite != null && up == hit
+                    || fill.Alpha * UiGroup.Over(up).Alpha * PlateAlpha(fill.Plate) >= SeeThroughAlpha
+                )
+            )
+                return true;
+            if (up.Get<Canvas>() != null)
+                break;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether something solid is drawn between two texts over the whole of where they meet, as a film's frame between its
+    /// subtitle and the page behind the film: the text behind is out of sight, whatever the one in front stands on.
+    /// </summary>
+    private static bool SolidBetween(Rect both, int backOrder, int frontOrder, Dictionary<SceneObject, int> order) =>
+        order.Any(pair =>
+            pair.Value > backOrder
+            && pair.Value < frontOrder
+            && pair.Key.Get<Image>() is { IsRunning: true } image
+            && (
+                image.Sprite != null
+                || image.Texture != null
+                || image.Alpha * UiGroup.Over(pair.Key).Alpha * PlateAlpha(image.Plate) >= SeeThroughAlpha
+            )
+            && OnScreen(pair.Key).Intersect(both) is var covered
+            && covered.Width >= both.Width - Slack
+            && covered.Height >= both.Height - Slack
+        );
+
+    private static float PlateAlpha(Plate? plate) => plate is null ? 1f : MathF.Min(plate.From.A, plate.To.A);
 
     /// <summary>The least alpha of a flat fill that hides the texts under it.</summary>
     private const float SeeThroughAlpha = 0.8f;

@@ -421,6 +421,30 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>
+    [GameFact]
+    public void The_call_for_cards_goes_with_the_skills_menu_and_stays_off_the_store()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1f);
+        var tag = CanvasUIUpper.instance!.tag_get_more_cards!;
+        Assert.True(tag.ActiveInTree);
+
+        CanvasUIUpper.instance.OpenStoreTab();
+        Frames.RunFor(4f);
+        Assert.False(tag.ActiveInTree, "the call for cards stands over the store");
+
+        CanvasUIUpper.instance.CloseGoldPanel(false);
+        Frames.RunFor(1f);
+        Assert.True(tag.ActiveInTree, "the call for cards does not come back with the skills menu");
+
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(1f);
+        Assert.False(CanvasUIUpper.instance!.tag_get_more_cards!.ActiveInTree, "the call for cards outlives the skills menu");
+    }
+
     /// <summary>
     /// The tag of a crate that has arrived says where it waits, and a press on it leads there. It hangs from the bar under the
     /// home tab, on none of the bar's other controls, whatever the screen's width, so that it reads as the bar's.

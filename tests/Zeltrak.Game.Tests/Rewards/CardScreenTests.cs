@@ -168,6 +168,39 @@ public sealed class CardScreenTests
         Assert.NotEqual(SCREENS.teamCards, Garrovar.PreviousScreen);
     }
 
+    /// <summary>On the reward screen's small card, at the narrowest screen, the upgrade's caption reads and its button spans the card.</summary>
+    [GameFact]
+    public void The_upgrade_button_of_a_reward_card_reads_at_1024_x_768()
+    {
+        Display.Resize(1024, 768);
+        try
+        {
+            SavedData.SaveInt("mission_4_obj_0", 1);
+            var skill = LoadCartas.FindCard(103)!;
+            LoadCartas.AddSpecificCard(skill, 1 + LoadCartas.GetCombinedDataCard(skill)!.num_cards_needed_thislevel);
+            var widget = Scene.Build(() =>
+                Zeltrak.Content.Screens.Rewards.CardWidget.Face(
+                    Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"),
+                    Zeltrak.Content.Screens.Rewards.RewardScreen.CardWidth
+                )
+            );
+            widget.UpdateCarta(skill, true);
+            // Once the card has popped in.
+            Frames.RunFor(1f);
+
+            var mark = widget.upgradeAvailable!;
+            var caption = mark.GetAllInChildren<Label>().Single();
+            Assert.True(UiProbe.IsVisible(caption));
+            Assert.InRange(UiProbe.GlyphHeight(caption), UiProbe.SmallestText - 0.05f, 100f);
+            var card = widget.Object.Rect.ScreenArea;
+            Assert.InRange(mark.Rect.ScreenArea.Width, card.Width * 0.8f, card.Width);
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     [GameTheory]
     [InlineData(992)]
     [InlineData(9951)]

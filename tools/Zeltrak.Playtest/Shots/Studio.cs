@@ -92,7 +92,8 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
 
     /// <summary>
     /// The faults that were there a moment ago and still are. A thing that is past the screen's edge and moving, as a sign over
-    /// a cover while the view turns, is the same fault in another place.
+    /// a cover while the view turns, is the same fault in another place, and a small text that swells and shrinks, as the
+    /// caption of a button that pulses, is the same fault at another size.
     /// </summary>
     private static List<string> Lasting()
     {
@@ -102,7 +103,11 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
         return [.. ScreenFaults.Read().Where(fault => first.Contains(Unplaced(fault)))];
     }
 
-    private static string Unplaced(string fault) => Place().Replace(fault, "");
+    private static string Unplaced(string fault) => Measure().Replace(Place().Replace(fault, ""), "");
+
+    /// <summary>How large a small text is drawn, as the layout reading writes it: "12.4 px high" and "(14.5 units of 16)".</summary>
+    [GeneratedRegex(@"\d+\.\d px high|\(\d+\.\d units of \d+\)")]
+    private static partial Regex Measure();
 
     /// <summary>Where on screen a fault lies, as the layout reading writes it: "(X, Y to RIGHT, TOP)".</summary>
     [GeneratedRegex(@" \(-?\d+, -?\d+ to -?\d+, -?\d+\)")]

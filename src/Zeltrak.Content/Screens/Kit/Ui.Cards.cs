@@ -6,7 +6,9 @@ public static partial class Ui
     public const float CardShape = 462f / 323f;
 
     private const float CardBorder = 3f;
-    private const float SmallestFooter = 22f;
+
+    // Tall enough for a button whose caption reads at the smallest text size.
+    private const float SmallestFooter = 28f;
 
     extension(SceneObject parent)
     {

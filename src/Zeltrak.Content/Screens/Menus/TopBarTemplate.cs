@@ -153,7 +153,8 @@ public static class TopBarTemplate
     /// <summary>
     /// The perks' stock, shown on a mission's briefing; its button opens the perks pop-up. It stands upright against the left
     /// edge of the briefing's window, from a little below its top, as a tab of it: the window would cover a row under the band,
-    /// and the briefing's scrim, under the strip, would dim it and take its button's clicks. The perks pop-up opens over it.
+    /// and the briefing's scrim, under the strip, would dim it and take its button's clicks. Its plate is the window's, as
+    /// solid, so that the map's texts that it stands over do not read through it. The perks pop-up opens over it.
     /// </summary>
     private static void PerkStrip(SceneObject root, CanvasUIUpper bar)
     {
@@ -161,7 +162,7 @@ public static class TopBarTemplate
         var size = new Vector2(PerkCellWidth + 8f, icons.Length * (PerkCellHeight + 4f) + 56f);
         var windowTop = BriefingPanel.Height / 2f - BriefingPanel.Drop;
         var strip = Ui.Screen("Perk strip", SortOrders.Popup + 5, root)
-            .Panel(Plates.Glass)
+            .Panel(Plates.Window with { Cut = Corners.Diagonal(10f), GlowSize = 12f })
             .Sized(size.X, size.Y)
             .At(Alignment.Centre, -(BriefingPanel.Width + size.X) / 2f, windowTop - PerkStripBelowWindowTop - size.Y / 2f)
             .Named("Perks");

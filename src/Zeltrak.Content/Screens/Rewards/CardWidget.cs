@@ -37,6 +37,9 @@ public static class CardWidget
 
     private const float ConvertedHeight = 36f;
 
+    /// <summary>The upgrade button's caption, in units: 14 px on a 1024 x 768 screen.</summary>
+    private const float UpgradeCaption = 17.5f;
+
     /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
     public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
 
@@ -105,13 +108,14 @@ public static class CardWidget
     /// </summary>
     private static void UpgradeMark(CartaUI card, SceneObject footer)
     {
-        // As low as the footer, under a name of two lines: a caption of its own, smaller than a button's.
+        // The footer and its margins, under a name of two lines: a target across the card, its caption at the smallest size that reads
+        // at the narrowest screen, and no smaller.
         var upgrade = footer.BlankButton(ButtonLook.Good).Named("UPGRADE");
-        upgrade.Object.Fill(0f, 3f, 0f, -2f);
+        upgrade.Object.Fill(-10f, 1f, -10f, -2f);
         var caption = upgrade
-            .Dress.Text(TextStyle.Subheading with { Size = 15f, Color = ButtonLook.Good.Ink }, "UPGRADE")
-            .Fill(4f, 1f, 4f, 1f);
-        (caption.Wraps, caption.MinFontSize) = (false, 9f);
+            .Dress.Text(TextStyle.Subheading with { Size = UpgradeCaption, Color = ButtonLook.Good.Ink }, "UPGRADE")
+            .Fill(2f, 0f, 2f, 0f);
+        (caption.Wraps, caption.MinFontSize) = (false, UpgradeCaption);
         upgrade.Does(card.PressToUpgradeNow);
         card.upgradeAvailable = upgrade.Object.Pulses().Hidden();
     }

@@ -12,6 +12,12 @@ public sealed partial class SkillMenuController : IBackButtonHandler
         UIUpper?.show_backButton(this);
     }
 
+    protected override void OnDisable()
+    {
+        if (UIUpper.IsAlive)
+            UIUpper!.Hide_Tag_More_Cards();
+    }
+
     private void ShowMoreCardsHint()
     {
         if (!UIUpper.IsAlive)

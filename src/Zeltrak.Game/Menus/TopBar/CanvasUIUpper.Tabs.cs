@@ -226,9 +226,11 @@ public sealed partial class CanvasUIUpper
             Show(crate_available_tag, false);
             // A call to buy gold does not hang over a panel that holds the bar; it comes back with the bar.
             Show(tag_get_more_gold, false);
+            Show(tag_get_more_cards, false);
             return;
         }
         Show(tag_get_more_gold, needsGold);
+        Show(tag_get_more_cards, wantsMoreCards);
         checkBtns();
         if (scriptsToPressBack.Count > 0)
             show_backButton();
@@ -403,8 +405,19 @@ public sealed partial class CanvasUIUpper
     {
         if (!tag_get_more_cards.IsAlive)
             return;
-        Show(tag_get_more_cards, true);
+        wantsMoreCards = true;
+        Show(tag_get_more_cards, !istemporaldisabled);
         Show(crate_available_tag, false);
+    }
+
+    /// <summary>
+    /// The skills menu's call for cards belongs to that menu: it goes when the menu does, and while a panel such as the store
+    /// holds the bar it stays hidden, so that it never covers the heading of another screen.
+    /// </summary>
+    public void Hide_Tag_More_Cards()
+    {
+        wantsMoreCards = false;
+        Show(tag_get_more_cards, false);
     }
 
     /// <summary>The bar's fill button: the refill panel of the counter that shows.</summary>

@@ -155,6 +155,9 @@ public sealed partial class CanvasUIUpper : Component
     public SceneObject? tag_get_more_gold;
     public SceneObject? tag_get_more_cards;
 
+    // Set while the skills menu calls for more cards; the tag shows whenever the bar is not held by a panel.
+    private bool wantsMoreCards;
+
     public bool onecheckoffer = true;
     public bool istemporaldisabled;
     public List<IBackButtonHandler> scriptsToPressBack = [];
