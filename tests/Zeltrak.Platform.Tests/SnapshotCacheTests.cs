@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
 namespace Zeltrak.Platform.Tests;
 
 public sealed class SnapshotCacheTests : PlatformTest
@@ -97,5 +100,108 @@ public sealed class SnapshotCacheTests : PlatformTest
         Assert.DoesNotContain(Logged, line => line.Contains("rror"));
         if (failing == "Write")
             Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FileOf(snapshot))!));
+    }
+
+    [GameFact]
+    public void An_entry_whose_name_a_folder_has_taken_is_kept_beside_it_and_the_folder_is_left_as_it_was()
+    {
+        var snapshot = Named("place");
+        var folder = FileOf(snapshot);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "mine.txt"), "the user's");
+
+        SnapshotCache.Keep(snapshot, Pixels());
+        Restart();
+        Assert.Equal(Pixels(), SnapshotCache.Find(Named("place")));
+        SnapshotCache.Keep(Named("place"), Pixels());
+        Assert.Equal(Pixels(), SnapshotCache.Find(Named("place")));
+        Frames.Run();
+
+        Assert.Equal("the user's", File.ReadAllText(Path.Combine(folder, "mine.txt")));
+        // Told once in each run.
+        Assert.Equal(2, Logged.Count(line => line.Contains(SnapshotCache.FileNameOf(snapshot)) && line.Contains("kept as")));
+        // With every name of the entry taken, it is drawn in each run, and the log tells it.
+        foreach (var taken in new[] { "-2", "-3", "-4" })
+        {
+            File.Delete(folder.Replace(".pic", $"{taken}.pic"));
+            Directory.CreateDirectory(folder.Replace(".pic", $"{taken}.pic"));
+        }
+        Restart();
+        SnapshotCache.Keep(Named("place"), Pixels());
+        Assert.Null(SnapshotCache.Find(Named("place")));
+        Frames.Run();
+        Assert.Contains(Logged, line => line.Contains("drawn in each run"));
+    }
+
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(1 << 20)]
+    public void A_file_of_another_length_than_the_picture_is_removed_without_being_read(int length)
+    {
+        var snapshot = Named("place");
+        Directory.CreateDirectory(Path.GetDirectoryName(FileOf(snapshot))!);
+        File.WriteAllBytes(FileOf(snapshot), new byte[length]);
+
+        using (var files = new FaultyFiles(operation => operation.Kind == "Read"))
+        {
+            Assert.Null(SnapshotCache.Find(snapshot));
+            Assert.False(files.HasFailed);
+        }
+        Assert.False(File.Exists(FileOf(snapshot)));
+    }
+
+    [GameFact]
+    public void The_edition_holds_whatever_else_is_loaded_and_an_unreadable_content_file_costs_only_the_cache()
+    {
+        var before = SnapshotCache.Reckon();
+        AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Zeltrak.LoadedLater"), AssemblyBuilderAccess.Run);
+        Assert.Equal(before, SnapshotCache.Reckon());
+
+        var content = ContentFolder.Root;
+        try
+        {
+            ContentFolder.Root = Scratch.PathOf("content");
+            Directory.CreateDirectory(ContentFolder.Root);
+            File.CreateSymbolicLink(Path.Combine(ContentFolder.Root, "gone.json"), Scratch.PathOf("nowhere"));
+            SnapshotCache.Edition = SnapshotCache.Reckon();
+            Assert.Null(SnapshotCache.Edition);
+            Frames.Run();
+            Assert.Contains(Logged, line => line.Contains("drawn in each run") && line.Contains("gone.json"));
+
+            SnapshotCache.Keep(Named("place"), Pixels());
+            Assert.Null(SnapshotCache.Find(Named("place")));
+            Assert.False(Named("place").IsTaken);
+        }
+        finally
+        {
+            (ContentFolder.Root, SnapshotCache.Edition) = (content, before);
+        }
+    }
+
+    [GameFact]
+    public void At_start_the_pictures_of_other_editions_are_removed_and_the_rest_of_the_folder_is_left()
+    {
+        (Graphics.Quality, SnapshotCache.Edition) = (GraphicsQuality.High, "first");
+        SnapshotCache.Keep(Named("renamed since"), Pixels());
+        SnapshotCache.Keep(Named("kept"), Pixels());
+        var old = FileOf(Named("renamed since"));
+        var cache = Path.GetDirectoryName(old)!;
+        File.WriteAllText(Path.Combine(cache, "snapshot-notes.pic"), "not a picture");
+        File.WriteAllText(Path.Combine(cache, "other.txt"), "first");
+
+        SnapshotCache.Edition = "next";
+        SnapshotCache.Keep(Named("kept"), Pixels());
+        SnapshotCache.RemoveOtherEditions(SnapshotCache.Store!);
+
+        Assert.False(File.Exists(old));
+        Assert.Equal(Pixels(), SnapshotCache.Find(Named("kept")));
+        Assert.True(File.Exists(Path.Combine(cache, "snapshot-notes.pic")));
+        Assert.True(File.Exists(Path.Combine(cache, "other.txt")));
+        // A start does the same on its own.
+        SnapshotCache.Keep(Named("renamed since"), Pixels());
+        SnapshotCache.Edition = "third";
+        Restart();
+        Frames.RunUntil(() => !File.Exists(old), limit: 5f);
     }
 }

@@ -20,6 +20,14 @@ public sealed class FaultyFiles : IFileSystem, IDisposable
 
     public bool Exists(string path) => real.Exists(path);
 
+    public long? LengthOf(string path) => real.LengthOf(path);
+
+    public byte[] ReadStart(string path, int count)
+    {
+        Pass(nameof(ReadStart), path);
+        return real.ReadStart(path, count);
+    }
+
     public byte[] Read(string path)
     {
         Pass(nameof(Read), path);

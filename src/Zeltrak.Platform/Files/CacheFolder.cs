@@ -39,16 +39,43 @@ public sealed class CacheFolder(string root) : ISnapshotStore
             ? Path.Combine(Root, name)
             : throw new ArgumentException($"{name} is no file name.", nameof(name));
 
+    public IReadOnlyList<string> Names()
+    {
+        string[] names = [];
+        Disk.Try(() =>
+            names = Directory.Exists(Root) ? [.. Directory.EnumerateFiles(Root).Select(path => Path.GetFileName(path))] : []
+        );
+        return names;
+    }
+
+    public long? LengthOf(string name)
+    {
+        long? length = null;
+        return WhereOf(name) is { } path && Disk.Try(() => length = Disk.Files.LengthOf(path)) ? length : null;
+    }
+
     public byte[]? Read(string name)
     {
-        var path = PathOf(name);
         byte[]? content = null;
-        return Disk.Try(() => content = Disk.Files.Exists(path) ? Disk.Files.Read(path) : null) ? content : null;
+        return WhereOf(name) is { } path && Disk.Try(() => content = Disk.Files.Exists(path) ? Disk.Files.Read(path) : null)
+            ? content
+            : null;
+    }
+
+    public byte[]? ReadStart(string name, int count)
+    {
+        byte[]? content = null;
+        return
+            WhereOf(name) is { } path
+            && Disk.Try(() => content = Disk.Files.Exists(path) ? Disk.Files.ReadStart(path, count) : null)
+            ? content
+            : null;
     }
 
     public void Write(string name, byte[] content)
     {
-        var path = PathOf(name);
+        if (WhereOf(name) is not { } path)
+            return;
         Disk.Try(() =>
         {
             Directory.CreateDirectory(Root);
@@ -58,7 +85,39 @@ public sealed class CacheFolder(string root) : ISnapshotStore
 
     public void Discard(string name)
     {
-        var path = PathOf(name);
-        Disk.Try(() => Disk.Files.Delete(path));
+        if (WhereOf(name) is { } path)
+            Disk.Try(() => Disk.Files.Delete(path));
     }
+
+    /// <summary>
+    /// Where an entry is kept: at its name, unless a folder has taken that or the name that its replacement is written under
+    /// first. Nothing of a folder is removed, as it may hold what the user put there: the entry goes to the first of a few
+    /// names after its own that no folder has taken, and the log tells it once. None when every one of them is taken.
+    /// </summary>
+    private string? WhereOf(string name)
+    {
+        var path = PathOf(name);
+        if (!IsTaken(path))
+            return path;
+        var stem = Path.GetFileNameWithoutExtension(name);
+        var other = Enumerable
+            .Range(2, OtherPlaces)
+            .Select(number => PathOf($"{stem}-{number}{Path.GetExtension(name)}"))
+            .FirstOrDefault(path => !IsTaken(path));
+        lock (toldTaken)
+            if (toldTaken.Add(name))
+                MainThread.Post(() =>
+                    Log.Warning(
+                        other is null
+                            ? $"A folder has taken the name of the cache's {name} and those after it: its picture is drawn in each run."
+                            : $"A folder has taken the name of the cache's {name}: its picture is kept as {Path.GetFileName(other)}."
+                    )
+                );
+        return other;
+    }
+
+    private const int OtherPlaces = 3;
+    private readonly HashSet<string> toldTaken = [];
+
+    private static bool IsTaken(string path) => Directory.Exists(path) || Directory.Exists(Disk.SiblingOf(path));
 }

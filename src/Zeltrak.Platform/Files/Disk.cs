@@ -34,7 +34,7 @@ public static class Disk
     /// <summary>Writes a sibling file, flushes it and renames it. After a failure the old content is still there.</summary>
     public static void Replace(string path, byte[] content)
     {
-        var sibling = path + SiblingSuffix;
+        var sibling = SiblingOf(path);
         try
         {
             Files.Write(sibling, content);
@@ -46,6 +46,9 @@ public static class Disk
             throw;
         }
     }
+
+    /// <summary>Where <see cref="Replace(string, byte[])"/> writes a file's new content before it takes the file's place.</summary>
+    public static string SiblingOf(string path) => path + SiblingSuffix;
 
     /// <summary>Moves a file that could not be read to a name nothing loads, keeping those moved there before.</summary>
     /// <returns>Whether the name is free now.</returns>

@@ -5,7 +5,13 @@ public interface IFileSystem
 {
     bool Exists(string path);
 
+    /// <summary>The length of the file; none when there is no file at the path, such as where a folder is.</summary>
+    long? LengthOf(string path);
+
     byte[] Read(string path);
+
+    /// <summary>The first bytes of the file, at most this many.</summary>
+    byte[] ReadStart(string path, int count);
 
     /// <summary>Creates or truncates the file, and returns once its content is on the disk.</summary>
     void Write(string path, byte[] content);

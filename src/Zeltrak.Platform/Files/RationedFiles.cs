@@ -31,7 +31,11 @@ public sealed class RationedFiles(IFileSystem real) : IFileSystem
 
     public bool Exists(string path) => real.Exists(path);
 
+    public long? LengthOf(string path) => real.LengthOf(path);
+
     public byte[] Read(string path) => real.Read(path);
+
+    public byte[] ReadStart(string path, int count) => real.ReadStart(path, count);
 
     public void Write(string path, byte[] content)
     {
@@ -42,7 +46,7 @@ public sealed class RationedFiles(IFileSystem real) : IFileSystem
             return;
         }
         // The file is emptied before it is written, so its old room counts as free.
-        var room = free + LengthOf(path);
+        var room = free + (real.LengthOf(path) ?? 0);
         if (content.Length > room)
         {
             real.Write(path, content[..(int)room]);
@@ -65,7 +69,7 @@ public sealed class RationedFiles(IFileSystem real) : IFileSystem
     public void Rename(string from, string to)
     {
         RefuseIfReadOnly(to);
-        var freed = from == to ? 0 : LengthOf(to);
+        var freed = from == to ? 0 : (real.LengthOf(to) ?? 0);
         real.Rename(from, to);
         free += freed;
     }
@@ -73,7 +77,7 @@ public sealed class RationedFiles(IFileSystem real) : IFileSystem
     public void Delete(string path)
     {
         RefuseIfReadOnly(path);
-        var freed = LengthOf(path);
+        var freed = real.LengthOf(path) ?? 0;
         real.Delete(path);
         free += freed;
     }
@@ -85,6 +89,4 @@ public sealed class RationedFiles(IFileSystem real) : IFileSystem
     }
 
     private static IOException NoSpace(string path) => new($"No space left on device : '{path}'");
-
-    private static long LengthOf(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
 }
