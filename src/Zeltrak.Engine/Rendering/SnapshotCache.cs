@@ -67,7 +67,7 @@ public static class SnapshotCache
         var store = Store;
         Task.Run(() =>
         {
-            if (store is not null && edition.Value is not null)
+            if (edition.Value is not null && store is not null)
                 RemoveOtherEditions(store);
         });
     }
