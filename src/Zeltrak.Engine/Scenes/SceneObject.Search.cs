@@ -49,7 +49,14 @@ public sealed partial class SceneObject
         where T : Component, new() => Get<T>() ?? Add<T>();
 
     public List<T> GetAll<T>()
-        where T : class => [.. components.OfType<T>()];
+        where T : class
+    {
+        List<T> found = [];
+        foreach (var component in components)
+            if (component is T each)
+                found.Add(each);
+        return found;
+    }
 
     /// <summary>The first such component on this object or, depth first, below it. Inactive children are skipped unless asked for.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)

@@ -217,7 +217,7 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     private void ClearOfMarks(UiRect parent)
     {
-        List<Rect> marks = [.. ScreenMark.Shown().Select(shown => shown.Area)];
+        var marks = ScreenMark.Areas();
         var now = Time.UnscaledNow;
         lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
         if (BackHomeAfter > 0f)

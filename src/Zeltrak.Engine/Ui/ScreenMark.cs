@@ -20,19 +20,31 @@ public sealed class ScreenMark : Component
     {
         foreach (var mark in Running)
         {
-            if (mark.Picture.IsRunning && mark.Drawer() is { } camera && mark.OnScreen(camera) is { } area)
+            if (mark.Area() is { } area)
                 yield return (mark, area);
         }
     }
 
+    /// <summary>Where the marks drawn now stand on the screen, in pixels from the bottom left, read in a plain loop for the fight's HUD.</summary>
+    public static List<Rect> Areas()
+    {
+        List<Rect> areas = [];
+        foreach (var mark in Running)
+            if (mark.Area() is { } area)
+                areas.Add(area);
+        return areas;
+    }
+
+    /// <summary>Where it stands on the screen while it is drawn there.</summary>
+    private Rect? Area() => Picture.IsRunning && Drawer() is { } camera ? OnScreen(camera) : null;
+
     /// <summary>The camera that draws the picture on the screen itself, not into a texture.</summary>
     public Camera? Drawer()
     {
-        foreach (var camera in Camera.All)
-        {
-            if (camera.Target == null && camera.Mask.Contains(Picture.Object.Layer))
-                return camera;
-        }
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target == null && cameras[i].Mask.Contains(Picture.Object.Layer))
+                return cameras[i];
         return null;
     }
 

@@ -65,8 +65,10 @@ public sealed class StaysOnScreen : UiComponent
     /// </summary>
     private static Vector2 AsideFromMarks(Maths.Rect area, Maths.Rect room)
     {
-        List<Maths.Rect> marks = [.. ScreenMark.Shown().Select(shown => Grown(shown.Area))];
-        if (!marks.Exists(area.Overlaps))
+        var marks = ScreenMark.Areas();
+        for (var i = 0; i < marks.Count; i++)
+            marks[i] = Grown(marks[i]);
+        if (!Overlaps(marks, area))
             return Vector2.Zero;
         float? best = null;
         foreach (var mark in marks)
@@ -75,15 +77,19 @@ public sealed class StaysOnScreen : UiComponent
             {
                 var moved = new Maths.Rect(area.Min + new Vector2(0f, move), area.Size);
                 var inside = moved.Y >= room.Y && moved.Top <= room.Top;
-                if (
-                    inside
-                    && !marks.Exists(moved.Overlaps)
-                    && (best is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
-                )
+                if (inside && !Overlaps(marks, moved) && (best is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest)))
                     best = move;
             }
         }
         return new Vector2(0f, best ?? 0f);
+    }
+
+    private static bool Overlaps(List<Maths.Rect> marks, Maths.Rect area)
+    {
+        foreach (var mark in marks)
+            if (area.Overlaps(mark))
+                return true;
+        return false;
     }
 
     private static Maths.Rect Grown(Maths.Rect area) =>

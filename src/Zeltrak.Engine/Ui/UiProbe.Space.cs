@@ -20,21 +20,32 @@ public static partial class UiProbe
         bool Other(SceneObject owner) =>
             owner.Rect.Canvas is not { } canvas
             || ((canvas.Root is not { } root || !own.Contains(root)) && !hidden.Contains(canvas));
-        return (
-            [.. VisibleLabels().Where(label => Other(label.Object)).Select(TextOnScreen)],
-            [.. Controls().Where(control => Other(control.Object)).Select(control => OnScreen(control.Object))],
-            [
-                .. Shown()
-                    .Where(Other)
-                    .SelectMany(owner => owner.GetAll<Image>())
-                    .Where(image =>
-                        image is { Plate: not null, IsRunning: true }
-                        && image.Alpha * UiGroup.Over(image.Object).Alpha >= FaintestAlpha
-                    )
-                    .Select(image => OnScreen(image.Object))
-                    .Where(area => area.Width * area.Height < quarter),
-            ]
-        );
+        // Read each frame or so while the fight runs, so it walks the shown tree in plain loops, and reads a control as
+        // Controls does without gathering its texts.
+        var shown = Shown();
+        var labels = VisibleLabels(shown);
+        List<Rect> texts = new(labels.Count),
+            controls = [],
+            panels = [];
+        foreach (var label in labels)
+            if (Other(label.Object))
+                texts.Add(TextOnScreen(label));
+        foreach (var owner in shown)
+        {
+            if (!Other(owner))
+                continue;
+            if (IsPressable(owner) && IsReachable(owner) && ShowsSomething(owner))
+                controls.Add(OnScreen(owner));
+            foreach (var component in owner.ComponentList)
+                if (
+                    component is Image { Plate: not null, IsRunning: true } image
+                    && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                    && OnScreen(owner) is var area
+                    && area.Width * area.Height < quarter
+                )
+                    panels.Add(area);
+        }
+        return (texts, controls, panels);
     }
 
     /// <summary>
@@ -58,7 +69,7 @@ public static partial class UiProbe
     {
         Canvas.Sort();
         var shown = Canvas.BackToFront.Where(canvas => canvas.IsShown).ToList();
-        var cover = shown.FindLastIndex(canvas => Branch(canvas.Object).Any(CoversScreen));
+        var cover = shown.FindLastIndex(canvas => BranchHas(canvas.Object, CoversScreen));
         return [.. shown.Take(Math.Max(0, cover))];
     }
 

@@ -26,6 +26,36 @@ public class KeepsClearTests
     }
 
     [GameFact]
+    public void Reading_what_a_busy_screen_takes_costs_little_more_than_the_answer()
+    {
+        // A HUD of nested panels, as the fight's is: 16 rows of 12 figures under five levels of layout each, and a button,
+        // read by the floating scores and every piece that keeps clear, several times a second.
+        var hud = Bench.NewCanvas();
+        for (var row = 0; row < 16; row++)
+        {
+            var deep = hud.Child(1200f, 40f);
+            for (var level = 0; level < 4; level++)
+                deep = deep.Child(1200f, 40f);
+            for (var figure = 0; figure < 12; figure++)
+                deep.Child(90f, 30f).Add(new Label { Text = $"{row}:{figure}" });
+        }
+        hud.Widget(new Button { Clicked = () => { } });
+        var notice = Bench.NewCanvas(1);
+        Frames.Run(2);
+        var canvas = notice.Require<Canvas>();
+        UiProbe.Taken(canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (texts, controls, _) = UiProbe.Taken(canvas);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((192, 1), (texts.Count, controls.Count));
+        // The answer's rectangles and the lists of what shows take some 10 KB; a walk that made an enumerator for each
+        // thing at each level of the tree, and a list for each thing's components, took over 350 KB.
+        Assert.InRange(spent, 0, 16 * 1024);
+    }
+
+    [GameFact]
     public void A_notice_keeps_off_what_a_screen_shows_as_its_content_and_the_layout_reading_fails_one_over_it()
     {
         // A notice that stays where it came to show, at rest in the bottom right corner.

@@ -26,7 +26,10 @@ public sealed class PointsOverKills : Component
     private const float HudInterval = 0.1f;
 
     /// <summary>Where the HUD's texts and controls stood when it last looked, which the scores keep clear of.</summary>
-    private List<Rect> hud = [];
+    private readonly List<Rect> hud = [];
+
+    /// <summary>What the scores placed so far this frame and the HUD take, kept from frame to frame for its room.</summary>
+    private readonly List<Rect> taken = [];
 
     private float hudLookedAt = float.NegativeInfinity;
 
@@ -94,9 +97,13 @@ public sealed class PointsOverKills : Component
         if (Time.UnscaledNow - hudLookedAt >= HudInterval)
         {
             var (texts, controls, _) = UiProbe.Taken([.. labels.Select(label => label.number.Rect.Canvas!)]);
-            (hud, hudLookedAt) = ([.. texts, .. controls], Time.UnscaledNow);
+            hud.Clear();
+            hud.AddRange(texts);
+            hud.AddRange(controls);
+            hudLookedAt = Time.UnscaledNow;
         }
-        List<Rect> taken = [.. hud];
+        taken.Clear();
+        taken.AddRange(hud);
         var screen = new Rect(Vector2.Zero, Display.Size);
         foreach (var label in shown)
         {
@@ -104,7 +111,7 @@ public sealed class PointsOverKills : Component
             label.FaceCamera(camera);
             KeepOnScreen(camera, label);
             var placed = label.Object.Position;
-            foreach (var step in Steps.Prepend(0))
+            foreach (var step in Steps)
             {
                 label.Object.Position = placed + camera.Object.Up * (step * LabelHeight / StepsALabel);
                 if (OnScreen(label) is not { } area)
@@ -121,8 +128,13 @@ public sealed class PointsOverKills : Component
         }
     }
 
-    private static bool IsFree(Rect area, List<Rect> taken) =>
-        !taken.Any(other => other.Intersect(area) is { Width: > 0f, Height: > 0f });
+    private static bool IsFree(Rect area, List<Rect> taken)
+    {
+        foreach (var other in taken)
+            if (other.Intersect(area) is { Width: > 0f, Height: > 0f })
+                return false;
+        return true;
+    }
 
     private static void KeepOnScreen(Camera camera, CanvasPuntos label)
     {
@@ -138,9 +150,10 @@ public sealed class PointsOverKills : Component
     /// <summary>How many steps a label's height is.</summary>
     private const int StepsALabel = 4;
 
-    /// <summary>The steps tried, up first and then down, as far as three labels' height.</summary>
+    /// <summary>The steps tried: none, then up and then down, as far as three labels' height.</summary>
     private static readonly int[] Steps =
     [
+        0,
         .. Enumerable.Range(1, 3 * StepsALabel),
         .. Enumerable.Range(1, 3 * StepsALabel).Select(step => -step),
     ];
