@@ -456,6 +456,15 @@ public sealed class TopBarTests
     [InlineData(MenuScenes.Characters, 1024, 768)]
     [InlineData(MenuScenes.Characters, 1280, 720)]
     [InlineData(MenuScenes.Characters, 2560, 1080)]
+    [InlineData(MenuScenes.Tournament, 1024, 768)]
+    [InlineData(MenuScenes.Tournament, 1280, 720)]
+    [InlineData(MenuScenes.Tournament, 2560, 1080)]
+    [InlineData(MenuScenes.Events, 1024, 768)]
+    [InlineData(MenuScenes.Events, 1280, 720)]
+    [InlineData(MenuScenes.Events, 2560, 1080)]
+    [InlineData(MenuScenes.Perks, 1024, 768)]
+    [InlineData(MenuScenes.Perks, 1280, 720)]
+    [InlineData(MenuScenes.Perks, 2560, 1080)]
     public void The_arrived_crates_tag_covers_nothing_of_the_screen_under_it(string scene, int width, int height)
     {
         Display.Resize(width, height);
