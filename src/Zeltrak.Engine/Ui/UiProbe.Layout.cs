@@ -59,6 +59,8 @@ public static partial class UiProbe
         faults.AddRange(CutBesideControls(controls));
         foreach (var (box, control) in BoxesOverControls(controls, labels))
             faults.Add($"{box.Path} and {Name(control)} are laid over each other");
+        foreach (var (tag, under) in TagsOverOtherScreens(controls, order))
+            faults.Add($"{Name(tag)} hangs over {under.Path} of the screen behind");
         foreach (var (back, front) in NoticesOverTexts(labels, order))
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over \"{back.PlainText}\" ({back.Object.Path})");
         foreach (var (view, front) in TextsOverViews(labels, order))
@@ -132,6 +134,63 @@ public static partial class UiProbe
             }
         }
         return faults;
+    }
+
+    /// <summary>
+    /// The controls that hang bare from their screen, on none of its panels or pictures, as a tag under a bar, laid over a panel
+    /// or a picture of a screen behind, as a card's top edge or a tab: what they cover there belongs to the screen behind, which
+    /// shows it as its own. Backdrops, a quarter of the screen and more, are left out, and so is what a screen that fills the
+    /// window with a solid colour hides; a control that takes the whole screen, as a book's page turner, hangs over nothing.
+    /// </summary>
+    private static IEnumerable<(Pressable Tag, SceneObject Under)> TagsOverOtherScreens(
+        List<Pressable> controls,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var quarter = Display.Width * Display.Height / 4f;
+        var hidden = HiddenBehindCover();
+        var drawn = order
+            .Keys.Where(owner =>
+                owner.Get<Image>() is { IsRunning: true } image
+                && (image.Plate != null || image.Sprite != null || image.Texture != null)
+                && image.Alpha * UiGroup.Over(owner).Alpha >= FaintestAlpha
+                && owner.Rect.Canvas is { } canvas
+                && !hidden.Contains(canvas)
+            )
+            .Select(owner => (Owner: owner, Area: OnScreen(owner)))
+            .Where(part => part.Area.Width * part.Area.Height < quarter)
+            .ToList();
+        var window = new Rect(Vector2.Zero, Display.Size);
+        foreach (var tag in controls.Where(control => HangsBare(control.Object)))
+        {
+            var area = OnScreen(tag.Object);
+            if (TakesTheScreen(area, window))
+                continue;
+            var screen = tag.Object.Rect.Canvas?.Root;
+            foreach (var (under, place) in drawn)
+            {
+                if (under.Rect.Canvas?.Root != screen && order[under] < order[tag.Object] && Covers(area, place))
+                    yield return (tag, under);
+            }
+        }
+    }
+
+    /// <summary>Whether a control draws a panel of its own and stands on nothing that its screen draws.</summary>
+    private static bool HangsBare(SceneObject control)
+    {
+        if (control.Get<Image>() is not { Plate: not null, IsRunning: true })
+            return false;
+        for (var up = control.Parent; up != null; up = up.Parent)
+        {
+            if (
+                up.Get<Image>() is { IsRunning: true } image
+                && (image.Plate != null || image.Sprite != null || image.Texture != null)
+            )
+                return false;
+            if (up.Get<Canvas>() != null)
+                break;
+        }
+        return true;
     }
 
     /// <summary>

@@ -348,6 +348,32 @@ public class LayoutProbeTests
         Assert.Equal(told ? 1 : 0, faults.Count);
     }
 
+    /// <summary>
+    /// A bar's tag that hangs bare below the bar, over the top edge of a card of the screen behind, is told; one that ends
+    /// above the card is not, and neither is one that stands on a panel of its own screen.
+    /// </summary>
+    [GameTheory]
+    [InlineData(8f, false, true)]
+    [InlineData(-4f, false, false)]
+    [InlineData(8f, true, false)]
+    public void A_tag_hanging_from_a_bar_over_a_card_of_the_screen_behind_is_told(float over, bool onPanel, bool told)
+    {
+        var screen = Bench.NewCanvas();
+        var card = screen.Child(300f, 400f, Alignment.TopLeft).With(new Image { Plate = new Plate() });
+        card.Rect.AnchoredPosition = new(400f, -100f);
+        var bar = Bench.NewCanvas(order: 1);
+        var holder = bar.Child(400f, 24f, Alignment.TopLeft);
+        if (onPanel)
+            holder.With(new Image { Plate = new Plate() });
+        holder.Rect.AnchoredPosition = new(420f, -(100f - 24f + over));
+        holder.Child(400f, 24f).With(new Image { Plate = new Plate() }).With(new Button { Clicked = () => { } });
+        Frames.Run();
+
+        var faults = UiProbe.LayoutFaults();
+
+        Assert.True((told ? 1 : 0) == faults.Count(fault => fault.Contains("hangs over")), string.Join("\n", faults));
+    }
+
     /// <summary>A notice at rest whose slot cuts it, or that hangs past the screen's edge, is told; one risen whole is not.</summary>
     [GameTheory]
     [InlineData(0f, 0f, null)]

@@ -446,6 +446,57 @@ public sealed class TopBarTests
     }
 
     /// <summary>
+    /// The tag of a crate that has arrived stands as long as the crate waits, so it covers nothing of the screens that show it:
+    /// no control, text or card of theirs lies under it, in any language, at the home tab's foot where it hangs.
+    /// </summary>
+    [GameTheory]
+    [InlineData(MenuScenes.Campaign, 1024, 768)]
+    [InlineData(MenuScenes.Campaign, 1280, 720)]
+    [InlineData(MenuScenes.Campaign, 2560, 1080)]
+    [InlineData(MenuScenes.Characters, 1024, 768)]
+    [InlineData(MenuScenes.Characters, 1280, 720)]
+    [InlineData(MenuScenes.Characters, 2560, 1080)]
+    [InlineData(MenuScenes.Tournament, 1024, 768)]
+    [InlineData(MenuScenes.Tournament, 1280, 720)]
+    [InlineData(MenuScenes.Tournament, 2560, 1080)]
+    [InlineData(MenuScenes.Events, 1024, 768)]
+    [InlineData(MenuScenes.Events, 1280, 720)]
+    [InlineData(MenuScenes.Events, 2560, 1080)]
+    [InlineData(MenuScenes.Perks, 1024, 768)]
+    [InlineData(MenuScenes.Perks, 1280, 720)]
+    [InlineData(MenuScenes.Perks, 2560, 1080)]
+    public void The_arrived_crates_tag_covers_nothing_of_the_screen_under_it(string scene, int width, int height)
+    {
+        Display.Resize(width, height);
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        List<string> covered = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            SceneLoader.Load(scene);
+            Frames.RunFor(1.5f);
+            var tag = CanvasUIUpper.instance!.crate_available_tag!;
+            Assert.True(tag.ActiveInTree, code);
+            var area = UiProbe.OnScreen(tag);
+            var (texts, controls, panels) = UiProbe.Taken(tag.Rect.Canvas!);
+            // The map's cards are pictures in its strip, which is theirs from edge to edge.
+            if (Scene.Find<CanvasUIMissions>() is { } map)
+                panels.Add(UiProbe.OnScreen(map.myscroll.Object));
+            covered.AddRange(
+                texts
+                    .Select(place => ("text", place))
+                    .Concat(controls.Select(place => ("control", place)))
+                    .Concat(panels.Select(place => ("panel", place)))
+                    .Where(taken => taken.place.Intersect(area) is { Width: > 1f, Height: > 1f })
+                    .Select(taken => $"{code}: {taken.Item1} at {taken.place}")
+            );
+        }
+        Assert.Equal<string>([], covered);
+    }
+
+    /// <summary>
     /// The tag of a crate that has arrived says where it waits, and a press on it leads there. It hangs from the bar under the
     /// home tab, on none of the bar's other controls, whatever the screen's width, so that it reads as the bar's.
     /// </summary>

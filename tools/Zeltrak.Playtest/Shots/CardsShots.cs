@@ -65,6 +65,23 @@ public sealed class CardsShots : IShotSet
             Studio.Wait(2f);
             studio.Shoot("featured");
         }
+        if (studio.WantsSome("crate-arrived-"))
+            CrateArrived(studio);
+    }
+
+    /// <summary>
+    /// The squad's two tabs while the timed stack's next crate waits: the bar's tag that tells of it hangs from the home tab over
+    /// the screen below, whose own tabs begin under it.
+    /// </summary>
+    private static void CrateArrived(Studio studio)
+    {
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        studio.Stage(EquipmentScene.Build);
+        Studio.Wait(2.5f);
+        studio.Shoot("crate-arrived-characters");
+        Driver.Press("WEAPONS");
+        Studio.Wait(1.5f);
+        studio.Shoot("crate-arrived-weapons");
     }
 
     /// <summary>A squad some way into the campaign: cards to upgrade, one upgrade under way, a locked character that is close.</summary>

@@ -14,7 +14,12 @@ public static class EventsScene
         var promo = screen.Art().Fill(0f, 72f, 0f, 0f);
         promo.Fit = ImageFit.Cover;
         promo.Color = new(0.45f, 0.5f, 0.6f, 0.35f);
-        var heading = screen.Title("EVENTS").At(Alignment.Top, 0f, 88f).Sized(600f, 56f).Aligned(Alignment.Centre);
+        // Under the tags that hang from the top bar's tabs.
+        var heading = screen
+            .Title("EVENTS")
+            .At(Alignment.Top, 0f, TopBarTemplate.HangingTagsBottom + 4f)
+            .Sized(600f, 56f)
+            .Aligned(Alignment.Centre);
         // The cards are laid out half a step left of the middle, and 80 units further.
         var cards = screen.Box("Cards").At(Alignment.Centre, 230f, -24f).Sized(1f, 1f);
         var template = DayCard(cards);

@@ -4,7 +4,10 @@ namespace Zeltrak.Content.Screens.Campaign;
 public static class MapScreen
 {
     public const float CardWidth = 300f;
-    private const float StripTop = 88f;
+
+    // The cards begin under the tags that hang from the top bar's tabs, and end above the mode buttons.
+    private const float StripTop = TopBarTemplate.HangingTagsBottom + 4f;
+    private const float StripBottom = 60f;
     private const float ButtonSpacing = 108f;
     private const float DetailsMargin = 56f;
     private const float ChapterGap = 24f;
@@ -23,7 +26,7 @@ public static class MapScreen
     public static SceneObject Build()
     {
         var screen = Ui.Screen("Campaign");
-        var area = screen.Box("Strip").Fill(16f, StripTop, 16f, 72f);
+        var area = screen.Box("Strip").Fill(16f, StripTop, 16f, StripBottom);
         var view = area.Box("View").With(new UiMask()).With(new Image { Color = Color.Clear });
         view.Rect.Pivot = new(0f, 0.5f);
         var content = view.AddChild("Content");
@@ -48,7 +51,7 @@ public static class MapScreen
             .Select(k => k < chapters.Count ? Slots(chapters[k]) * ButtonSpacing + DetailsMargin + 28f : CardWidth)
             .Select(width => Math.Max(width, WidestStrip - CardWidth - ChapterGap))
             .ToArray();
-        var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 12f).Sized(280f, 48f).AsRow(8f);
+        var modes = screen.Box("Modes").At(Alignment.BottomRight, 24f, 8f).Sized(280f, 48f).AsRow(8f);
         var normal = ModeButton(modes, "NORMAL");
         var hard = ModeButton(modes, "HARD");
         var map = screen.Add(

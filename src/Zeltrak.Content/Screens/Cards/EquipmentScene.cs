@@ -16,8 +16,11 @@ public static class EquipmentScene
     private const float ViewInset = 16f + 48f + 2 * Ui.Gap;
     private const float InfoWidth = 372f;
     private const float ShownWidth = 420f;
-    private const float ShownHeight = 330f;
-    private const float ShownTop = 136f;
+    private const float ShownHeight = 310f;
+
+    // The tabs begin under the tags that hang from the top bar's tabs, and the stage under them.
+    private const float TabsTop = TopBarTemplate.HangingTagsBottom + 4f;
+    private const float ShownTop = TabsTop + 56f;
     private const float BadgeSize = 36f;
     private const int LevelStars = 5;
     private const float WeaponShownScale = 1.8f;
@@ -73,7 +76,7 @@ public static class EquipmentScene
 
     private static void Tabs(SceneObject root, SceneEquipmentController scene)
     {
-        var tabs = root.Row(Ui.Gap).Sized(440f, 48f).At(Alignment.Top, 0f, 80f).Named("Tabs");
+        var tabs = root.Row(Ui.Gap).Sized(440f, 48f).At(Alignment.Top, 0f, TabsTop).Named("Tabs");
         scene.mainbutton_characters_selected = Tab(tabs, "CHARACTERS", "characters", scene.OpenCharacters);
         scene.mainbutton_weapons_selected = Tab(tabs, "WEAPONS", "aim", scene.OpenWeapons);
     }

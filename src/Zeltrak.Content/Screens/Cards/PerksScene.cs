@@ -5,20 +5,22 @@ public static class PerksScene
 {
     public const float TileWidth = 120f;
     private const float BoardWidth = 1160f;
+    private const float HeadTop = TopBarTemplate.HangingTagsBottom + 4f;
 
     public static void Build()
     {
         MenuScene.Standard(painted: true);
         var screen = Ui.Screen("Perk cards");
         screen.Glow(Palette.Primary.WithAlpha(0.14f), 1000f);
-        var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
+        // The heading begins under the tags that hang from the top bar's tabs, and the board under it.
+        var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, HeadTop);
         head.Icon("perks", 40f).Tinted(Palette.Primary);
         head.Title("PERK CARDS").Snug();
         head.Spacer();
         var board = new UIMenuRareCards();
         head.PrimaryButton("GET MORE PERKS", "market").Does(board.GetMorePerks);
         var scroll = screen.Scroller(vertical: true);
-        scroll.Object.Fill(48f, 144f, 48f, 24f);
+        scroll.Object.Fill(48f, HeadTop + 56f + 12f, 48f, 24f);
         board.scrollrect = scroll;
         var content = scroll.Content.Object;
         content.Sized(BoardWidth, 600f);

@@ -7,6 +7,14 @@ public static class TopBarTemplate
 {
     /// <summary>How tall the bar is, in units; the notices keep the band below it as a place of their own.</summary>
     internal const float BandHeight = 80f;
+
+    /// <summary>
+    /// Where the tags that hang from the tabs' lower edge end, below the band, in units. A screen that lays its own controls or
+    /// cards under the tabs begins them below this, so that a tag that stands as long as what it tells of waits covers none.
+    /// </summary>
+    internal const float HangingTagsBottom = TabsBottom + HangingTagHeight;
+
+    private const float HangingTagHeight = 24f;
     private const float PerkCellWidth = 60f;
     private const float PerkCellHeight = 56f;
 
@@ -14,6 +22,9 @@ public static class TopBarTemplate
     private const float PerkStripBelowWindowTop = 24f;
     private const float TabWidth = 72f;
     private const float TabHeight = 64f;
+
+    // The tabs stand in the middle of the band, so their lower edge lies this far from the band's top.
+    private const float TabsBottom = (BandHeight + TabHeight) / 2f;
 
     // Wide enough for the largest cash that can be held, shown whole, and for a full energy's "10/10" beside its "+".
     private const float CounterWidth = 124f;
@@ -131,11 +142,10 @@ public static class TopBarTemplate
     private static void Tags(SceneObject root, CanvasUIUpper bar)
     {
         bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
-        // It hangs from the band's lower edge under the home tab, where the crate waits and where a press on it leads, so that
-        // it reads as the bar's and not as the label of whatever the screen below shows at the middle of its top edge.
-        bar.crate_available_tag = bar
-            .crate_available_tag_text.Holder.At(Alignment.TopLeft, TabsFromLeft, BandHeight - 4f)
-            .Hidden();
+        // It hangs from the home tab's foot, where the crate waits and where a press on it leads, so that it reads as the bar's
+        // and not as the label of whatever the screen below shows at the middle of its top edge; the screens below begin their
+        // own controls and cards under it.
+        bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.TopLeft, TabsFromLeft, TabsBottom).Hidden();
         bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
         bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
         // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.
