@@ -281,8 +281,11 @@ public class ChapterOneTests
         Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
         // A match's scoreboard and its clock stand at the top, where the top bar comes, as in a duel.
         hud.MatchMaking_Obj.Active = hud.TimeAttackObj.Active = true;
+        // The hard mode's mark stands beside the pause button, on the top bar too.
+        hud.HardModeObj.Active = true;
         var panels = new Dictionary<string, SceneObject>
         {
+            ["hard mode"] = hud.HardModeObj,
             ["match"] = hud.MatchMaking_Name1.Object,
             ["match clock"] = hud.TimeAttackObj,
             ["objectives"] = hud.ObjetivesPanel.Object,
