@@ -68,15 +68,9 @@ public static partial class MissionHud
     private static (ObjetivesUI Panel, SceneObject[] TimePlaces) Objectives(SceneObject screen)
     {
         // A soldier up on a height at the top left would stand under the list, where his mark is hidden: it makes way downwards,
-        // and stays there while rising and ducking move him to and fro on the screen.
+        // and stays there while rising and ducking move him on and off its place.
         var panel = screen
-            .ClearOfMarks(
-                "Objectives",
-                Alignment.TopLeft,
-                new(Margin, Margin),
-                [new(0f, ObjectivesAway), new(0f, 2f * ObjectivesAway)],
-                MakingWay
-            )
+            .ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin), ObjectivesAway, 2f * ObjectivesAway)
             .Box("Objectives")
             .Sized(ObjectivesWidth, MostObjectives * RowHeight)
             .At(Alignment.TopLeft);

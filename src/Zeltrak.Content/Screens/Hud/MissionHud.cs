@@ -66,7 +66,7 @@ public static partial class MissionHud
         var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
         var streak = Aside(play, phases, "Streak")
-            .ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), [new(0f, StreakAway)], MakingWay)
+            .ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
             .Box("Streak")
             .Sized(260, 48)
             .At(Alignment.TopRight);
