@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Hud;
 public static partial class MissionHud
 {
     private const int MostObjectives = 3;
-    private const float ObjectivesWidth = 340f;
+    private const float ObjectivesWidth = 360f;
     private const float CountdownWidth = 84f;
 
     /// <summary>How much further down the objectives stand while a soldier's mark would lie under them: their height and a gap.</summary>
@@ -133,7 +133,7 @@ public static partial class MissionHud
         var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
         var cooldown = card.Art("ring").Tinted(Palette.Primary).Sized(54, 54).At(Alignment.Top).Hidden();
         cooldown.Fill = FillMode.Radial;
-        var charges = card.Shape(Plates.Leaning).Sized(44, 20).At(Alignment.Bottom, 0, 14);
+        var charges = card.Shape(Plates.Leaning).Sized(44, 22).At(Alignment.Bottom, 0, 13);
         var count = charges.Object.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre);
         card.Add(new CountPlate { Count = count, Plate = charges });
         var stock = card.Bar(Palette.Accent, 64, 8);
