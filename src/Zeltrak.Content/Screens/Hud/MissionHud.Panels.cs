@@ -15,10 +15,10 @@ public static partial class MissionHud
     private const float CoverSignScale = 0.0045f;
 
     /// <summary>
-    /// The cover sign's width, in units: room beside its icon for the longest of its words at the smallest size that a text
-    /// shrinks to, the Italian "SENZA COPERTURA", some 113 units.
+    /// The cover sign's width, in units: room beside its icon for the longest of its words, the Italian "SENZA COPERTURA", at a
+    /// size whose letters stand 14 px high on a 1024 x 768 screen from the first cover.
     /// </summary>
-    private const float CoverSignWidth = 164f;
+    private const float CoverSignWidth = 192f;
 
     /// <summary>How dark the plate under the cover sign's own is.</summary>
     private const float SignBacking = 0.7f;
