@@ -210,7 +210,9 @@ public sealed class KeepsClear : UiComponent
     /// Goes home once no mark over the fight has lain under it there for <see cref="BackHomeAfter"/>; else stays where it stands
     /// while no mark lies under it there, or goes to the first of its places that no mark has lain under for as long and that
     /// the others that keep clear of the marks leave free (as the objectives that make way downwards keep off a message under
-    /// them), else home where no mark lies under it now, else the first of its places that none lies under now. Where a mark
+    /// them), else the place nearest home or one of its places along their lines where no mark has lain for as long (as a tag
+    /// with one place to make way to steps aside from a soldier whom the hero's rising and ducking moves between the two), else
+    /// home where no mark lies under it now, else the first of its places that none lies under now. Where a mark
     /// lies under home and under every place, it steps along the line of one of them, the shortest way, to where neither a
     /// mark, nor another of its kind, nor a control lies under it, as a long message steps aside from a soldier at its end;
     /// where it finds none, it takes a place that only others of its kind lie under.
@@ -250,6 +252,8 @@ public sealed class KeepsClear : UiComponent
             return;
         }
         var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
+        if (chosen.Width <= 0f && lately.Count > 0)
+            chosen = Sideways([built, .. places], [.. Lately(), .. others, .. UiProbe.Taken([]).Controls], margin);
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;
         if (chosen.Width <= 0f)
@@ -261,6 +265,9 @@ public sealed class KeepsClear : UiComponent
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
     }
+
+    /// <summary>Where the marks of the last <see cref="BackHomeAfter"/> seconds lay, each once.</summary>
+    private IEnumerable<Rect> Lately() => lately.Select(mark => mark.Area).Distinct();
 
     /// <summary>Whether no mark of the last <see cref="BackHomeAfter"/> seconds lay under the area.</summary>
     private bool LatelyFree(Rect area, float margin)

@@ -242,36 +242,43 @@ public class KeepsClearTests
 
     /// <summary>
     /// The hero rises and ducks every second, which moves a balcony soldier's mark on the screen: under home while he is up,
-    /// and away, or under the first place it made way to, while he is down.
+    /// and away, or under the first place it made way to, while he is down. With that place its only one (as the headshot
+    /// tag has), it steps aside along its line to where the mark has not lain.
     /// </summary>
     [GameTheory]
-    [InlineData(-4f)]
-    [InlineData(1.7f)]
+    [InlineData(-4f, new[] { 208f, 408f })]
+    [InlineData(1.7f, new[] { 208f, 408f })]
+    [InlineData(1.7f, new[] { 208f })]
     public void A_hint_aside_from_a_mark_that_rising_and_ducking_moves_to_and_fro_settles_and_stays_until_he_is_gone_a_while(
-        float duckedY
+        float duckedY,
+        float[] placesFromTop
     )
     {
         var (bracket, canvas) = BracketAtTopLeft();
-        var spot = GlidingSpot(canvas, backHomeAfter: 4f, 208f, 408f);
+        var spot = GlidingSpot(canvas, backHomeAfter: 4f, placesFromTop);
         spot.Child(300f, 60f).Add(new Label { Text = "LEFT BUTTON: RISE AND FIRE" });
-        List<float> tops = [];
+        var home = Area(spot);
+        List<Rect> areas = [];
+        List<Rect> marks = [];
         for (var second = 0; second < 12; second++)
         {
             bracket.Position = new(-6.7f, second % 2 == 0 ? 4.4f : duckedY, 5f);
             Frames.RunFor(1f);
-            tops.Add(Area(spot).Max.Y);
+            areas.Add(Area(spot));
+            marks.Add(ScreenMark.Shown().Single().Area);
             Assert.Empty(UiProbe.LayoutFaults());
         }
-        var moves = tops.Zip(tops.Skip(1)).Count(pair => pair.First != pair.Second);
-        Assert.True(moves <= 1, string.Join(", ", tops));
-        Assert.NotEqual(720f - 8f, tops[^1]);
+        var moves = areas.Zip(areas.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves <= 1, string.Join(", ", areas));
+        Assert.NotEqual(home, areas[^1]);
+        Assert.DoesNotContain(marks, mark => mark.Overlaps(areas[^1]));
 
         // He has fallen: once he has been gone longer than a rise and a duck, it is home.
         bracket.Position = new(0f, -4f, 5f);
         Frames.RunFor(3f);
-        Assert.Equal(tops[^1], Area(spot).Max.Y);
+        Assert.Equal(areas[^1], Area(spot));
         Frames.RunFor(2f);
-        Assert.Equal(720f - 8f, Area(spot).Max.Y);
+        Assert.Equal(home, Area(spot));
     }
 
     [GameTheory]

@@ -66,10 +66,12 @@ public class CoverSignTests
         Assert.Equal(0f, sign.canvasgroup.Alpha);
     }
 
-    // The words of a cover shot away are the longest that the sign shows: in every language they fit beside its icon.
+    // The words of a cover shot away are the longest that the sign shows: in every language they fit beside its icon, and on
+    // a 4:3 screen, seen from the first cover, they read at the least size that a text reads at.
     [GameFact]
     public void The_sign_of_a_lost_cover_holds_its_words_in_every_language()
     {
+        Display.Resize(1024, 768);
         var director = Missions.Play("mission_1");
         Frames.RunFor(2f);
         var sign = director.myplayercontrol.myspawnplayer.coberturaCanvasLinked!;
@@ -82,6 +84,8 @@ public class CoverSignTests
             Frames.Run();
             if (sign.damage_value_text is { Spills: true } label)
                 spilling.Add($"{code}: '{label.PlainText}' {label.TextSize.X:0} units in {label.Rect.Width:0}");
+            if (UiProbe.GlyphHeight(sign.damage_value_text!) is var high and < UiProbe.SmallestText)
+                spilling.Add($"{code}: '{sign.damage_value_text!.PlainText}' {high:0.0} px high");
         }
         Assert.Empty(spilling);
     }

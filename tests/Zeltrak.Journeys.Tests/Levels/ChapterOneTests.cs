@@ -1,5 +1,6 @@
 using Zeltrak.Content.Screens.Hud;
 using Zeltrak.Playtest.Fighting;
+using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Levels;
 
@@ -281,8 +282,11 @@ public class ChapterOneTests
         Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
         // A match's scoreboard and its clock stand at the top, where the top bar comes, as in a duel.
         hud.MatchMaking_Obj.Active = hud.TimeAttackObj.Active = true;
+        // The hard mode's mark stands beside the pause button, on the top bar too.
+        hud.HardModeObj.Active = true;
         var panels = new Dictionary<string, SceneObject>
         {
+            ["hard mode"] = hud.HardModeObj,
             ["match"] = hud.MatchMaking_Name1.Object,
             ["match clock"] = hud.TimeAttackObj,
             ["objectives"] = hud.ObjetivesPanel.Object,
@@ -321,6 +325,41 @@ public class ChapterOneTests
         Assert.True(overBars.Count == 0, $"Over the fading bars: {string.Join(", ", overBars)}");
         Frames.RunFor(0.5f);
         Assert.Equal("", Shown(alpha => alpha < 0.9f));
+    }
+
+    /// <summary>
+    /// With a balcony soldier's mark turned under the objectives while he is in cover, each rise takes the mark away from
+    /// there and each duck brings it back: the list makes way once, to where the mark has not lain, and stays there.
+    /// </summary>
+    [GameFact]
+    public void The_objectives_make_way_once_for_a_mark_that_rising_and_ducking_moves_on_and_off_them()
+    {
+        var director = Play("mission_1");
+        var (hero, hud) = (director.myplayercontrol, director.Hud);
+        // The bot fights until two soldiers are down, when the balcony's is in reach of the cover's turn, and then he ducks.
+        new Bot(director).Fight(until: () => MissionTempData.enemiesDied >= 2 && ScreenMark.Shown().Any());
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => !hero.isAiming && Settled(hero), 10f);
+        hud.ObjetivesPanel.ShowObjetive(0, true);
+        hero.CurrentWeapon.CurrentClip = 999;
+        var panel = hud.ObjetivesPanel.Object;
+        var home = UiProbe.OnScreen(panel);
+        Assert.True(MarkUnder.Area(new Rect(home.X, home.Y + 40f, 200f, 90f)), "No mark came under the objectives");
+        List<Rect> places = [];
+        List<Rect> marks = [];
+        for (var press = 0; press < 12; press++)
+        {
+            Mouse.Feed(MouseButton.Left, press % 2 == 1);
+            Frames.RunFor(0.9f);
+            places.Add(UiProbe.OnScreen(panel));
+            marks.AddRange(ScreenMark.Shown().Select(shown => shown.Area));
+        }
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.NotEmpty(marks);
+        var moves = places.Zip(places.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves <= 1, string.Join(", ", places));
+        Assert.DoesNotContain(marks, mark => mark.Overlaps(places[^1]));
     }
 
     /// <summary>

@@ -18,7 +18,6 @@ public static partial class ScreenFaults
         "CanvasUIUpper",
         "CloudShots",
         "Events",
-        "HUD",
         "Levels",
         "MainMenu",
         "Results",

@@ -112,7 +112,7 @@ public static partial class CombatControls
             .At(Alignment.Left, 20, 8)
             .Object.With(new DetectTouch { quickAction = true })
             .Pulses(0.3f);
-        struggle.Subheading("CLICK FAST TO BREAK FREE!").Sized(280, 28).At(Alignment.TopLeft, 104, 10).Aligned(Alignment.Left);
+        struggle.Subheading("CLICK FAST TO BREAK FREE!").Sized(352, 28).At(Alignment.TopLeft, 104, 10).Aligned(Alignment.Left);
         var effort = struggle.Bar(Palette.Accent, 352, 24);
         var track = effort.Holder.At(Alignment.BottomRight, 24, 16);
         var losing = track.Shape(Plates.Leaning).Tinted(Palette.Danger.WithAlpha(0.75f)).Fill(2);

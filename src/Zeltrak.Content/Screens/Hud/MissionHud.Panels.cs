@@ -3,7 +3,7 @@ namespace Zeltrak.Content.Screens.Hud;
 public static partial class MissionHud
 {
     private const int MostObjectives = 3;
-    private const float ObjectivesWidth = 340f;
+    private const float ObjectivesWidth = 360f;
     private const float CountdownWidth = 84f;
 
     /// <summary>How much further down the objectives stand while a soldier's mark would lie under them: their height and a gap.</summary>
@@ -15,10 +15,10 @@ public static partial class MissionHud
     private const float CoverSignScale = 0.0045f;
 
     /// <summary>
-    /// The cover sign's width, in units: room beside its icon for the longest of its words at the smallest size that a text
-    /// shrinks to, the Italian "SENZA COPERTURA", some 113 units.
+    /// The cover sign's width, in units: room beside its icon for the longest of its words, the Italian "SENZA COPERTURA", at a
+    /// size whose letters stand 14 px high on a 1024 x 768 screen from the first cover.
     /// </summary>
-    private const float CoverSignWidth = 164f;
+    private const float CoverSignWidth = 192f;
 
     /// <summary>How dark the plate under the cover sign's own is.</summary>
     private const float SignBacking = 0.7f;
@@ -67,7 +67,8 @@ public static partial class MissionHud
 
     private static (ObjetivesUI Panel, SceneObject[] TimePlaces) Objectives(SceneObject screen)
     {
-        // A soldier up on a height at the top left would stand under the list, where his mark is hidden: it makes way downwards.
+        // A soldier up on a height at the top left would stand under the list, where his mark is hidden: it makes way downwards,
+        // and stays there while rising and ducking move him on and off its place.
         var panel = screen
             .ClearOfMarks("Objectives", Alignment.TopLeft, new(Margin, Margin), ObjectivesAway, 2f * ObjectivesAway)
             .Box("Objectives")
@@ -132,7 +133,7 @@ public static partial class MissionHud
         var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
         var cooldown = card.Art("ring").Tinted(Palette.Primary).Sized(54, 54).At(Alignment.Top).Hidden();
         cooldown.Fill = FillMode.Radial;
-        var charges = card.Shape(Plates.Leaning).Sized(44, 20).At(Alignment.Bottom, 0, 14);
+        var charges = card.Shape(Plates.Leaning).Sized(44, 22).At(Alignment.Bottom, 0, 13);
         var count = charges.Object.Text(TextStyle.Number with { Size = 18 }).Fill().Aligned(Alignment.Centre);
         card.Add(new CountPlate { Count = count, Plate = charges });
         var stock = card.Bar(Palette.Accent, 64, 8);

@@ -80,6 +80,8 @@ public static partial class MissionHud
         var timeAttack = scores.Shape(Plates.Solid).Sized(120, 44).At(Alignment.Top, 0, Margin).Hidden();
         var match = scores.Box("Match").Sized(496, 44).At(Alignment.Top, 0, Margin).Hidden();
         var (you, rival) = (Side(match, Alignment.Left, Palette.Accent), Side(match, Alignment.Right, Palette.Danger));
+        // The marks of the modes stand beside the pause button, on the top bar.
+        var modes = Aside(play, phases, "Modes");
         var (buttons, pause, arrowBadges, arrows) = CombatControls.Build(
             screen,
             play,
@@ -141,9 +143,9 @@ public static partial class MissionHud
                 AlarmSign_Controller = alarms,
                 PanelGrenades = grenades.Object,
                 GrenadesSign_Controller = grenades,
-                HardModeObj = Mode(play, "skull", 0),
-                GodModeObj = Mode(play, "shield", 1),
-                RecordObj = Mode(play, "video", 2),
+                HardModeObj = Mode(modes, "skull", 0),
+                GodModeObj = Mode(modes, "shield", 1),
+                RecordObj = Mode(modes, "video", 2),
                 ProgresoPanelCanvasGroup = Faded(progress.Holder),
                 ProgresoFillImage = progress,
                 ProgresoText = progress.Holder.Text(TextStyle.Hud).Sized(70, 28).At(Alignment.Left, -76),

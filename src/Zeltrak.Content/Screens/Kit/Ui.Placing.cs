@@ -27,15 +27,17 @@ public static partial class Ui
         /// <summary>
         /// A spot on the fight's screen, hung as <c>At</c> hangs a thing, that keeps what it holds clear of the marks on the
         /// soldiers: while one stands under it, it holds it so much further in (down from the top, up from the bottom) at the
-        /// first of those places that is free, and it comes back once its own place is.
+        /// first of those places that is free, and it comes back once its own place has been free for a rise and a duck
+        /// (<c>MarkGoneFor</c>).
         /// </summary>
         public SceneObject ClearOfMarks(string name, Alignment place, Vector2 home, params float[] further) =>
             thing.ClearOfMarks(name, place, home, [.. further.Select(away => new Vector2(0f, away))], glide: 0f);
 
         /// <summary>
         /// The same with places that are steps from home, counted as <c>At</c> counts offsets, to which
-        /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way, and from
-        /// which it slides back only once the soldier has been gone from its home for a rise and a duck (<c>MarkGoneFor</c>).
+        /// what it holds slides in <paramref name="glide"/> seconds once it has shown, so that the player sees it make way (with
+        /// none it jumps), and from which it goes back only once the soldier has been gone from its home for a rise and a duck
+        /// (<c>MarkGoneFor</c>).
         /// </summary>
         /// <param name="reach">
         /// With one, in units, it takes only those of its steps that lie so near home and over no control, and stays home over
@@ -59,7 +61,7 @@ public static partial class Ui
                         OfMarks = true,
                         Margin = MarkMargin,
                         Glide = glide,
-                        BackHomeAfter = glide > 0f ? MarkGoneFor : 0f,
+                        BackHomeAfter = MarkGoneFor,
                         Reach = reach,
                         Places = [.. steps.Select(step => (place, Inwards(place, home.X + step.X, home.Y + step.Y)))],
                     }
