@@ -20,7 +20,6 @@ public static partial class ScreenFaults
         "Events",
         "HUD",
         "Levels",
-        "MainMenu",
         "Results",
         "Store",
         "Tournament",
