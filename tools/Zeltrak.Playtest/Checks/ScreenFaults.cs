@@ -21,7 +21,6 @@ public static partial class ScreenFaults
         "HUD",
         "Levels",
         "Results",
-        "Store",
         "Tournament",
         "VIP",
     ];
