@@ -17,7 +17,6 @@ public static partial class ScreenFaults
         "CanvasUIRecompensa",
         "CanvasUIUpper",
         "CloudShots",
-        "Events",
         "HUD",
         "Levels",
         "Results",
