@@ -12,7 +12,6 @@ public static partial class ScreenFaults
     /// </summary>
     public static readonly HashSet<string> SetSmaller =
     [
-        "AppExitManager",
         "CanvasUIPerks",
         "CanvasUIRecompensa",
         "CanvasUIUpper",
