@@ -15,7 +15,6 @@ public static partial class ScreenFaults
         "CanvasUIPerks",
         "CanvasUIRecompensa",
         "CanvasUIUpper",
-        "CloudShots",
         "HUD",
         "Levels",
         "Results",
