@@ -476,34 +476,53 @@ public static partial class UiProbe
         [.. Pressables().Where(control => control.IsReachable && ShowsSomething(control.Object))];
 
     /// <summary>
-    /// The texts that the screens show under <see cref="SmallestText"/> pixels high, as they are drawn after shrinking to fit,
+    /// The texts that the screens show under <see cref="SmallestTextOn"/> pixels high, as they are drawn after shrinking to fit,
     /// with whether that is the box's fault: laid out for a smaller size, or too small for the text at the least size. One
     /// that a word too long for a line alone takes down is not. A sign that stands in the world is as large as its distance
     /// makes it, and is left out.
     /// </summary>
-    public static IEnumerable<(Label Label, string Fault, bool BoxTooSmall)> SmallTexts() =>
-        VisibleLabels()
+    public static IEnumerable<(Label Label, string Fault, bool BoxTooSmall)> SmallTexts()
+    {
+        var least = SmallestTextOn(Display.Size);
+        return VisibleLabels()
             .Where(label => !StandsInWorld(label))
             .Select(label => (label, height: GlyphHeight(label)))
-            .Where(pair => pair.height < SmallestText - 0.05f)
+            .Where(pair => pair.height < least - 0.05f)
             .Select(pair =>
                 (
                     pair.label,
                     FormattableString.Invariant(
-                        $"\"{pair.label.PlainText}\" shows {pair.height:F1} px high, under {SmallestText:F0} px, at {pair.label.Object.Path} ({pair.label.ShownFontSize:F1} units of {pair.label.FontSize:F0})"
+                        $"\"{pair.label.PlainText}\" shows {pair.height:F1} px high, under {least:0.#} px, at {pair.label.Object.Path} ({pair.label.ShownFontSize:F1} units of {pair.label.FontSize:F0})"
                     ),
-                    BoxTooSmall(pair.label, pair.height)
+                    BoxTooSmall(pair.label, pair.height, least)
                 )
             );
+    }
 
-    private static bool BoxTooSmall(Label label, float height)
+    private static bool BoxTooSmall(Label label, float height, float least)
     {
-        var legible = label.ShownFontSize * SmallestText / Math.Max(height, 0.01f);
+        var legible = label.ShownFontSize * least / Math.Max(height, 0.01f);
         return label.FontSize < legible - 0.05f || !label.FitsWithLongWordsAt(legible);
     }
 
     /// <summary>The least height, in pixels, at which a text that the screen shows still reads.</summary>
     public const float SmallestText = 14f;
+
+    /// <summary>
+    /// The smallest screen that shows its texts at <see cref="SmallestText"/>: 1024 x 768 shows a layout of 1280 x 720 at
+    /// 0.8, as it does any screen at least 1024 wide and 576 high.
+    /// </summary>
+    private static readonly Vector2 SmallestFullScreen = new(1024f, 576f);
+
+    /// <summary>
+    /// The least height, in pixels, of a text on a screen of this size: <see cref="SmallestText"/>, and on a window smaller
+    /// than <see cref="SmallestFullScreen"/> (960 x 720) as much less as the whole layout is drawn smaller there.
+    /// </summary>
+    public static float SmallestTextOn(Vector2 screen)
+    {
+        var fits = screen / SmallestFullScreen;
+        return SmallestText * Math.Min(1f, Math.Min(fits.X, fits.Y));
+    }
 
     /// <summary>
     /// How high a text's letters stand on screen, in pixels: the size it is set at after shrinking to fit, times every scale

@@ -3,7 +3,8 @@ namespace Zeltrak.Engine.Tests.Ui;
 public class LayoutProbeTests
 {
     // On a 1024 x 768 screen a unit of a canvas laid out for 1280 x 720 is 0.8 px; a row drawn at 0.6 scales its words again,
-    // and a text shrunk to fit its box is measured at the size it is drawn at.
+    // and a text shrunk to fit its box is measured at the size it is drawn at. A window smaller than the layout's at 0.8, as
+    // 960 x 720, draws everything smaller and holds its texts to as much less; a wide one is held to 14 px.
     [GameTheory]
     [InlineData(1024, 768, 16f, 1f, 200f, true)]
     [InlineData(1024, 768, 18f, 1f, 200f, false)]
@@ -11,6 +12,9 @@ public class LayoutProbeTests
     [InlineData(1024, 768, 22f, 0.6f, 200f, true)]
     [InlineData(1024, 768, 30f, 0.6f, 200f, false)]
     [InlineData(1024, 768, 30f, 1f, 40f, true)]
+    [InlineData(960, 720, 18f, 1f, 200f, false)]
+    [InlineData(960, 720, 17f, 1f, 200f, true)]
+    [InlineData(1680, 720, 13f, 1f, 200f, true)]
     public void A_text_under_14_px_on_the_screen_is_told_with_its_size(
         int width,
         int height,
@@ -39,7 +43,7 @@ public class LayoutProbeTests
 
         Assert.Equal(told, small.Count == 1);
         if (told)
-            Assert.Matches(@"^""FIREPOWER"" shows \d+\.\d px high, under 14 px", small[0].Fault);
+            Assert.Matches(@"^""FIREPOWER"" shows \d+\.\d px high, under 1[34](\.\d)? px", small[0].Fault);
     }
 
     // A box with room for the text at 14 px is laid out well even where one word too long for a line shrinks it; one

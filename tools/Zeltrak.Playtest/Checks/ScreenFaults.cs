@@ -12,16 +12,11 @@ public static partial class ScreenFaults
     /// </summary>
     public static readonly HashSet<string> SetSmaller =
     [
-        "AppExitManager",
         "CanvasUIPerks",
         "CanvasUIRecompensa",
         "CanvasUIUpper",
-        "CloudShots",
-        "Events",
         "Levels",
-        "MainMenu",
         "Results",
-        "Store",
         "Tournament",
         "VIP",
     ];

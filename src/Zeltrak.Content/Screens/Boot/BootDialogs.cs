@@ -5,7 +5,9 @@ public static class BootDialogs
 {
     private const float ReplaceWidth = 880f;
     private const float SummaryWidth = 380f;
-    private const float ToastWidth = 360f;
+
+    /// <summary>Wide enough for the longest line it says, "not copied to the cloud" in German, at 18 units.</summary>
+    private const float ToastWidth = 440f;
 
     /// <summary>Slim enough to rise under the cards of a full screen, where 56 units stay free at the bottom.</summary>
     private const float ToastHeight = 40f;

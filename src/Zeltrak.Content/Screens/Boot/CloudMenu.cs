@@ -8,6 +8,7 @@ public static class CloudMenu
     private const float LeftWidth = 360f;
     private const float SideWidth = 360f;
     private const float SideHeight = 416f;
+    private const float TwoLineCaption = 46f;
 
     /// <summary>Builds the panel, hidden, inside <paramref name="parent"/>; <see cref="CloudMenuUI.Show"/> opens it.</summary>
     public static CloudMenuUI Build(SceneObject parent)
@@ -26,6 +27,9 @@ public static class CloudMenu
         var sharedToggle = shared.Switch("", "characters");
         sharedToggle.Object.Named("SharedSave");
         var sharedLabel = sharedToggle.Object.FindDeep("Caption")!.Require<Label>();
+        // Beside the icon and the switch a caption has two lines of the row's height, which the longer languages take.
+        foreach (var caption in new[] { cloud.Object.FindDeep("Caption")!, sharedLabel.Object })
+            caption.Sized(0f, TwoLineCaption);
         var sharedOff = shared.Shape().Tinted(Palette.Backdrop.WithAlpha(0.45f));
         var off = left.Box("CloudOff").Sized(LeftWidth, 72f);
         off.Paragraph("CLOUD_OFF_HINT").Tinted(Palette.Quiet).Fill();

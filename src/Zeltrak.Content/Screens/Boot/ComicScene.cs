@@ -73,7 +73,7 @@ public static class ComicScene
         var next = overlay.BlankButton(ButtonLook.Bare).Fill().Named("NextPage");
         next.Does(comic.next_page);
         // The hint blinks, a second on and a second off, while the pages wait for a tap.
-        var hint = overlay.AddChild("TapHint").Sized(480f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap);
+        var hint = overlay.AddChild("TapHint").Sized(640f, 24f).At(Alignment.Bottom, 0f, 2 * Ui.Gap);
         hint.Caption("COMIC_TAP").Tinted(Palette.Quiet).Fill();
         overlay.Add(new EnableDisableAnimation { Target = hint.Children[0] });
         // The skip button jumps to the last page once; from there a tap goes on to the mission.

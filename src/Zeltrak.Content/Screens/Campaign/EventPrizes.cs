@@ -3,7 +3,8 @@ namespace Zeltrak.Content.Screens.Campaign;
 /// <summary>The panels that show a timed event's final prizes: one for the events scene, one that the main menu opens.</summary>
 public static class EventPrizes
 {
-    private const float CardWidth = 120f;
+    /// <summary>Wide enough that a card's name and count read at the size of a caption: three stand in the row.</summary>
+    private const float CardWidth = 144f;
 
     public static string ScenePanelPath(string eventKey) => $"GarrovarPrefabs/Events/{eventKey}_prizes";
 
@@ -37,7 +38,7 @@ public static class EventPrizes
             {
                 // The name is set in capitals; the count under it keeps the small "x" that every count has.
                 card.Name.Text = LoadLanguage.gettext(prize.card.name);
-                card.Footer.Text(TextStyle.Number with { Size = TextStyle.Smallest }).Fill().Aligned(Alignment.Centre).Text =
+                card.Footer.Text(TextStyle.Number with { Size = TextStyle.Caption.Size }).Fill().Aligned(Alignment.Centre).Text =
                     $"x{prize.valor}";
             }
             if (prize.card.minicard_jpg_texture_delayed.Load() is { } picture)

@@ -47,8 +47,9 @@ public static class SkillsMenu
     // The squad's combat level, which counts up with a flash when an upgrade raises it.
     private static CombatLevelUI CombatLevel(SceneObject head)
     {
-        var level = head.Panel().Sized(208f, 48f).Named("Combat level");
-        level.Overline("COMBAT LEVEL").Sized(120f, 24f).At(Alignment.Left, 12f);
+        // The words take what the count leaves, as "NIVEL DE COMBATE" needs at full size.
+        var level = head.Panel().Sized(256f, 48f).Named("Combat level");
+        level.Overline("COMBAT LEVEL").Sized(168f, 24f).At(Alignment.Left, 12f);
         var counter = new CombatLevelUI
         {
             levelCombattext = level.Number().Sized(64f, 32f).At(Alignment.Right, 12f).Aligned(Alignment.Right),

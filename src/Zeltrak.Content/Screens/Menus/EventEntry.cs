@@ -27,7 +27,7 @@ public static class EventEntry
 
         var band = dress.Shape(Plates.Well).Along(Alignment.Top, BandHeight, BandInset, BandInset).Object.Named("State");
         band.Require<Image>().BlocksPointer = false;
-        hub.event_time_text = band.Text(TextStyle.Overline with { Size = 15f }).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
+        hub.event_time_text = band.Text(TextStyle.Overline).Fill(Ui.Gap / 2, 0f, Ui.Gap / 2, 0f);
         hub.event_time_text.Aligned(Alignment.Centre);
         hub.event_name_text = dress
             .Text(TextStyle.Subheading with { Size = 20f })

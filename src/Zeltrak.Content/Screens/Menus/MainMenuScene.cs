@@ -8,6 +8,9 @@ public static class MainMenuScene
     private const float ColumnWidth = 2 * TileWidth + Ui.Gap;
     private const float Top = 96f;
 
+    /// <summary>Where the locked tournament's words begin, beside its lock.</summary>
+    private const float LockedTextLeft = 64f;
+
     /// <summary>The share of the height that a squarish window adds above the top rows, and again between each two rows.</summary>
     private const float TopShare = 1f / 3f;
     private const float EntriesHeight = 520f;
@@ -90,7 +93,7 @@ public static class MainMenuScene
         var column = card.Column(2f).Fill(24f, 10f, 24f, 8f);
         hub.chapter_title = column.Heading().Sized(320f, 34f).Aligned(Alignment.Left);
         // A chapter's line takes two lines of caption, and the room left in the card keeps them clear of the rows below.
-        hub.chapter_name = column.Caption().Sized(320f, 40f).Aligned(Alignment.Left);
+        hub.chapter_name = column.Caption().Sized(320f, 42f).Aligned(Alignment.Left);
         column.Spacer();
         (hub.campaign_fillimage_missions, hub.campaign_porcentaje_missions_text) = ProgressRow(
             column,
@@ -107,7 +110,9 @@ public static class MainMenuScene
     private static void Extras(SceneObject body, SceneObject columns, SceneObject screen)
     {
         var crates = CrateStackWidget.Build(columns);
-        crates.Object.At(Alignment.TopLeft, 24f + (LeftWidth - 320f) / 2f, Top + 208f).SharingHeight(2f * TopShare);
+        crates
+            .Object.At(Alignment.TopLeft, 24f + (LeftWidth - CrateStackWidget.Width) / 2f, Top + 208f)
+            .SharingHeight(2f * TopShare);
         var row = columns.AddChild("Extras").Sized(LeftWidth, 120f).At(Alignment.TopLeft, 24f, Top + 416f).SharingHeight(1f);
         GambleEntry.Build(row).Object.At(Alignment.Left);
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
@@ -122,12 +127,12 @@ public static class MainMenuScene
 
     private static (Image Bar, Label Percent) ProgressRow(SceneObject column, string key, string icon)
     {
-        var row = column.Row(Ui.Gap).Sized(320f, 32f);
+        var row = column.Row(Ui.Gap).Sized(320f, 34f);
         row.Icon(icon, 24f);
-        var words = row.Column(2f).Sized(220f, 32f);
-        words.Overline(key).Sized(220f, 20f).Aligned(Alignment.Left);
+        var words = row.Column(2f).Sized(220f, 34f);
+        words.Overline(key).Sized(220f, 22f).Aligned(Alignment.Left);
         var bar = words.Bar(Palette.Accent, 220f, 10f);
-        var percent = row.Number().Showing("0%").Sized(64f, 32f).Aligned(Alignment.Right);
+        var percent = row.Number().Showing("0%").Sized(64f, 34f).Aligned(Alignment.Right);
         return (bar, percent);
     }
 
@@ -291,7 +296,7 @@ public static class MainMenuScene
         button.Dress.Subheading("HUB_TOURNAMENT").Sized(200f, 28f).At(Alignment.TopLeft, 76f, 14f).Aligned(Alignment.Left);
         hub.tournament_time_text = button
             .Dress.Caption()
-            .Sized(220f, 24f)
+            .Sized(244f, 24f)
             .At(Alignment.BottomLeft, 76f, 14f)
             .Aligned(Alignment.Left);
         hub.TournamentNotification = button.Dress.Badge().Holder.Hidden();
@@ -303,13 +308,17 @@ public static class MainMenuScene
         hub.rivalrankPosition = rival.Text(TextStyle.Number with { Size = 80f }).Tinted(Palette.Primary).Fill(); // the place over its <size=50> suffix
         var (shut, look) = LockedLook(cell, () => hub.locked_tournament_text);
         look.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill();
-        look.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 24f);
+        look.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 20f);
+        // The reason takes the tile's width beside the lock, which the longest languages' "after mission 3-12" needs.
         look.Subheading("HUB_TOURNAMENT")
             .Tinted(Palette.Quiet)
             .Sized(220f, 28f)
-            .At(Alignment.TopLeft, 76f, 14f)
+            .At(Alignment.TopLeft, LockedTextLeft, 14f)
             .Aligned(Alignment.Left);
-        hub.locked_tournament_text = look.Caption().Sized(260f, 24f).At(Alignment.BottomLeft, 76f, 14f).Aligned(Alignment.Left);
+        hub.locked_tournament_text = look.Caption()
+            .Sized(ColumnWidth - LockedTextLeft - 16f, 24f)
+            .At(Alignment.BottomLeft, LockedTextLeft, 14f)
+            .Aligned(Alignment.Left);
         (hub.obj_tournament, hub.obj_locked_tournament) = (button.Object, shut);
         // Over the locked look, the first time the tournament opens.
         var opening = cell.AddChild("Opening").Fill();

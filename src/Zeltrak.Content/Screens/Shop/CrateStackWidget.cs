@@ -6,7 +6,8 @@ namespace Zeltrak.Content.Screens.Shop;
 /// </summary>
 public static class CrateStackWidget
 {
-    private const float Width = 320f;
+    /// <summary>The width of the hub's left column, whose cards it stands between; its countdown needs the room in Russian and French.</summary>
+    public const float Width = 368f;
     private const float Height = 200f;
     private const int PictureSize = 160;
 

@@ -12,6 +12,9 @@ public static class StoreScreens
     private const float StripTop = 88f;
     private const float VipBarHeight = 88f;
 
+    /// <summary>The height of a tile's caption that takes two lines.</summary>
+    private const float TwoLineCaption = 44f;
+
     internal static SceneObject Canvas(string name, int order, Func<SceneObject, Component> build)
     {
         var root = Ui.Screen(name, order);
@@ -164,6 +167,9 @@ public static class StoreScreens
     public static OffersController OffersButton(SceneObject parent)
     {
         var button = parent.TileButton("SPECIAL PACKS", "offer", 168f, 104f).Named("SPECIAL PACKS");
+        // While an offer runs the caption names it over its time left, on two lines, and the icon gives them the room.
+        button.Caption.Along(Alignment.Bottom, TwoLineCaption, 4f, Ui.Gap);
+        button.Object.FindDeep("Icon")!.Fill(Ui.Gap, 10f, Ui.Gap, TwoLineCaption + 8f);
         var mark = button.Object.Badge();
         var offers = new OffersController
         {

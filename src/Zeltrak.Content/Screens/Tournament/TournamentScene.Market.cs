@@ -15,7 +15,7 @@ public static partial class TournamentScene
 
         var foot = panel.Row(2 * Ui.Gap).Sized(960f, 56f).At(Alignment.Bottom, 0f, 24f);
         foot.Icon("clock", 28f).Tinted(Palette.Quiet);
-        foot.Caption("TOURNAMENT_NEW_OFFERS_IN").Sized(220f, 28f).Aligned(Alignment.Left);
+        foot.Caption("TOURNAMENT_NEW_OFFERS_IN").Snug();
         var countdown = foot.Subheading().Sized(200f, 32f).Aligned(Alignment.Left).Tinted(Palette.Primary);
         foot.Spacer();
         var refresh = foot.SecondaryButton("TOURNAMENT_NEW_OFFERS", "reload").Sized(260f, 52f);
