@@ -14,7 +14,6 @@ public static partial class ScreenFaults
     [
         "AppExitManager",
         "CanvasUIPerks",
-        "CanvasUIRecompensa",
         "CanvasUIUpper",
         "CloudShots",
         "Events",
