@@ -97,12 +97,15 @@ public static class VipScreens
         scroll.Scrolled += panel.OnScrollChange;
         panel.VipScroll = scroll;
         // The cards lie between two margins of half a view less half a card, so that the far left and the far right of
-        // the scroll show the first and the last card in the middle, and each level's glide ends on its card.
+        // the scroll show the first and the last card in the middle. The row of cards ends half a gap past the last one,
+        // and a level's glide moves the scroll by one card and gap for each level as a share of the row up to the last
+        // card: the right margin is half a gap less, so that the scroll runs exactly that far and every glide ends with its
+        // card in the middle.
         var margin = (window.Rect.Width - 2 * LevelsInset - CardWidth) / 2f;
         scroll.Content.Object.Add(
             new StackLayout
             {
-                Padding = new Padding(margin, 0f, margin, 0f),
+                Padding = new Padding(margin, 0f, margin - LevelsSep / 2f, 0f),
                 Alignment = Alignment.Left,
                 FitsWidth = true,
             }
