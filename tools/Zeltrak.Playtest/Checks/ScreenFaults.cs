@@ -23,7 +23,6 @@ public static partial class ScreenFaults
         "Results",
         "Store",
         "Tournament",
-        "VIP",
     ];
 
     public static List<string> Read()
