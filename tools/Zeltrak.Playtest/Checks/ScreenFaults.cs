@@ -13,7 +13,6 @@ public static partial class ScreenFaults
     public static readonly HashSet<string> SetSmaller =
     [
         "AppExitManager",
-        "CanvasUIPerks",
         "CanvasUIUpper",
         "CloudShots",
         "Events",
