@@ -17,7 +17,6 @@ public static partial class ScreenFaults
         "CloudShots",
         "Events",
         "HUD",
-        "Levels",
         "MainMenu",
         "Results",
         "Store",
