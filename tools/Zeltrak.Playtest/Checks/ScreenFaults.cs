@@ -18,7 +18,6 @@ public static partial class ScreenFaults
         "Events",
         "HUD",
         "MainMenu",
-        "Results",
         "Store",
         "Tournament",
     ];
