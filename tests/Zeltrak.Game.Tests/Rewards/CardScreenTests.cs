@@ -201,6 +201,58 @@ public sealed class CardScreenTests
         }
     }
 
+    /// <summary>
+    /// A reward card, at the narrowest screen, reads at 14 px whole: its name on two lines, its count of copies and of those that
+    /// the next level needs, and the ribbon over it, which takes a second line for a long "NEW CHARACTER!" and grows upwards,
+    /// off the card, for it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    [InlineData("es")]
+    public void A_reward_card_s_texts_read_at_1024_x_768(string language)
+    {
+        var spoken = LoadLanguage.language;
+        Display.Resize(1024, 768);
+        try
+        {
+            LoadLanguage.change_language_to(language);
+            var skill = LoadCartas.FindCard(103)!;
+            LoadCartas.AddSpecificCard(skill, 12);
+            var widget = Scene.Build(() =>
+                Zeltrak.Content.Screens.Rewards.CardWidget.Face(
+                    Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"),
+                    Zeltrak.Content.Screens.Rewards.RewardScreen.CardWidth
+                )
+            );
+            widget.UpdateCarta(skill, true);
+            widget.variascartas_numtext!.Text = "x12";
+            widget.variascartasobj!.Active = true;
+            widget.newcardunlocktext!.Text = LoadLanguage.gettext("NEW CHARACTER!");
+            widget.newCardUnlock!.Active = true;
+            Frames.RunFor(1f);
+
+            string[] shown = [widget.name_text!.PlainText, "x12", widget.newcardunlocktext.PlainText];
+            var labels = widget.Object.GetAllInChildren<Label>().Where(UiProbe.IsVisible).ToList();
+            Assert.All(shown, text => Assert.Contains(labels, label => label.PlainText == text));
+            Assert.Empty(
+                UiProbe
+                    .SmallTexts()
+                    .Where(small => small.BoxTooSmall && labels.Contains(small.Label))
+                    .Select(small => small.Fault)
+            );
+            var (ribbon, kind) = (widget.newCardUnlock.Rect.ScreenArea, widget.perkorteamobj!.Rect.ScreenArea);
+            Assert.False(ribbon.Overlaps(kind), $"the ribbon {ribbon} lies over the kind label {kind}");
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(spoken);
+            LoadLanguage.language = spoken;
+            Display.Resize(1280, 720);
+        }
+    }
+
     [GameTheory]
     [InlineData(992)]
     [InlineData(9951)]

@@ -70,7 +70,7 @@ public class VipPanelJourneyTests
         var seen = new List<(int Level, bool FirstPlane, bool Left, bool Right)>();
         void Look()
         {
-            Assert.InRange(FromMiddle(panel, panel.currentLevel), -12f, 12f);
+            Assert.InRange(FromMiddle(panel, panel.currentLevel), -0.5f, 0.5f);
             seen.Add(
                 (
                     panel.currentLevel,

@@ -12,13 +12,8 @@ public static partial class ScreenFaults
     /// </summary>
     public static readonly HashSet<string> SetSmaller =
     [
-        "CanvasUIPerks",
-        "CanvasUIRecompensa",
         "CanvasUIUpper",
-        "Levels",
-        "Results",
         "Tournament",
-        "VIP",
     ];
 
     public static List<string> Read()

@@ -79,28 +79,27 @@ public sealed class CommonScreenShots : IShotSet
             screen.Backdrop();
             var row = screen.Row(Ui.Gap).Fill(2 * Ui.Gap);
             foreach (var level in VIPUtils.LoadVipLevels()!.VipLevels)
-                AddLevel(row.Panel().Sized(240f, 560f), level);
+                AddLevel(row.Panel().Sized(240f, 640f), level);
         });
         studio.Shoot("vip-boosts");
     }
 
-    private const float BoostSmallest = 11f;
-
     private static void AddLevel(SceneObject card, VIPLevel level)
     {
         card.Art(TextureSpriteManager.GetSpriteFromAsset(level.ImageAsset)).Sized(236f, 330f).At(Alignment.Top, 0f, 2f);
-        var list = card.Column(4f).Fill(12f, 216f, 12f, 12f);
+        var list = card.Column(8f).Fill(12f, 200f, 12f, 12f);
         list.Heading().Showing($"VIP {level.Level}");
         foreach (var boost in level.NotableRewards.Concat(level.ExtraRewards))
         {
-            var line = list.Row(Ui.Gap).Sized(216f, 32f);
+            // As tall as its words: the longer languages' boosts ("Límite de tickets de evento 10") take a second line.
+            var line = list.Row(Ui.Gap).Sized(216f, 24f);
+            line.Require<StackLayout>().FitsHeight = true;
             line.Art(boost.Reward.Icon).Sized(24f, 24f).Tinted(boost.Reward.Icon_colorsprite);
-            // The longer languages' boosts ("Límite de tickets de evento 10") keep to one line, a little smaller.
-            line.Caption()
+            var words = line.Caption()
                 .Showing(string.Format(LoadLanguage.gettext(boost.Reward.MainDescription), boost.Quantity))
-                .Aligned(Alignment.Left)
-                .Grow()
-                .MinFontSize = BoostSmallest;
+                .Aligned(Alignment.Left);
+            words.Object.Grow();
+            words.FitsHeight = true;
         }
     }
 }

@@ -10,6 +10,9 @@ public static class ResultsPanel
     private const float StarStagger = 0.25f;
     private const float Width = 820f;
 
+    /// <summary>The advice panels' height, in units: four lines of a tip at the size that reads on the narrowest screen.</summary>
+    private const float AdviceHeight = 122f;
+
     public static SceneObject Build(string name)
     {
         var screen = Ui.Screen(name, SortOrders.Popup).With(new FreeCursor());
@@ -82,27 +85,32 @@ public static class ResultsPanel
         var bigPro = Enumerable.Range(0, MostStars).Select(_ => stars.CardBack(56f).Hidden()).ToArray();
         var counter = outcome.Heading().Sized(756f, 36f).At(Alignment.Bottom).Aligned(Alignment.Centre).Tinted(Palette.Primary);
 
-        var advice = outcome.Box("Advice").Sized(756f, 104f).At(Alignment.Centre).AsRow(12f, 0f, Alignment.Centre).Hidden();
+        var advice = outcome
+            .Box("Advice")
+            .Sized(756f, AdviceHeight)
+            .At(Alignment.Centre)
+            .AsRow(12f, 0f, Alignment.Centre)
+            .Hidden();
         // The band's name says little alone, so it sits under the word for what it is.
         var difficulty = advice.Box("Difficulty").Sized(140f, 72f).AsColumn(4f, 0f, Alignment.Centre);
         var difficultyCaption = difficulty.Overline("DIFFICULTY").Sized(140f, 24f).Aligned(Alignment.Centre).Object.Hidden();
         var band = difficulty.Subheading().Sized(140f, 40f).Aligned(Alignment.Centre);
-        var tip = advice.Panel(Plates.Tile).Sized(330f, 100f).Hidden();
-        var tipText = tip.Body().Fill(12f).Aligned(Alignment.Left);
-        var general = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
-        var generalText = general.Body().Fill(12f).Aligned(Alignment.Left);
-        var grenade = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
+        var tip = advice.Panel(Plates.Tile).Sized(330f, AdviceHeight).Hidden();
+        var tipText = tip.Body().Fill(12f, 5f, 12f, 5f).Aligned(Alignment.Left);
+        var general = advice.Panel(Plates.Tile).Sized(260f, AdviceHeight).Hidden();
+        var generalText = general.Body().Fill(12f, 5f, 12f, 5f).Aligned(Alignment.Left);
+        var grenade = advice.Panel(Plates.Tile).Sized(260f, AdviceHeight).Hidden();
         grenade.Icon("grenade", 32f).At(Alignment.Left, 12f, 0f);
         grenade.Body("TIP_GRENADE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
-        var mine = advice.Panel(Plates.Tile).Sized(260f, 100f).Hidden();
+        var mine = advice.Panel(Plates.Tile).Sized(260f, AdviceHeight).Hidden();
         mine.Icon("warning", 32f).At(Alignment.Left, 12f, 0f);
         mine.Body("TIP_MINE").Fill(56f, 8f, 8f, 8f).Aligned(Alignment.Left);
 
         // Shown to a player who keeps losing a mission that he has never won: he is sent to grow stronger first.
         var forceOut = column.Panel(Plates.Lit(Palette.Danger)).Sized(756f, 72f).Hidden();
         forceOut.Icon("upgrade", 36f).At(Alignment.Left, 16f, 0f);
-        forceOut.Body("FORCE_OUT").Fill(64f, 6f, 200f, 6f).Aligned(Alignment.Left);
-        var forceOutTeam = forceOut.SecondaryButton("UPGRADE SKILLS").At(Alignment.Right, 12f, 0f).Sized(180f, 48f);
+        forceOut.Body("FORCE_OUT").Fill(64f, 6f, 236f, 6f).Aligned(Alignment.Left);
+        var forceOutTeam = forceOut.SecondaryButton("UPGRADE SKILLS").At(Alignment.Right, 12f, 0f).Sized(216f, 48f);
         var replays = column.Box("Replays").Sized(756f, 36f);
         var pip = replays.Icon("retry", 28f).At(Alignment.Left, 0f, 0f);
         pip.Object.Active = false;

@@ -6,6 +6,9 @@ public sealed record TextStyle(float Size, Lettering Lettering, Color Color)
     /// <summary>No text is set smaller than this.</summary>
     public const float Smallest = 14f;
 
+    /// <summary>The smallest size whose letters show 14 px high on a 1024 x 768 screen, where the interface is scaled 0.8.</summary>
+    public const float Readable = 17.5f;
+
     private static readonly Color Shade = Color.Black.WithAlpha(0.45f);
 
     /// <summary>The great word of a moment: victory, rank up.</summary>

@@ -10,6 +10,9 @@ public static partial class Ui
     // Tall enough for a button whose caption reads at the smallest text size.
     private const float SmallestFooter = 28f;
 
+    // Two lines of a name at the size that reads on the narrowest screen.
+    private const float SmallestName = 42f;
+
     extension(SceneObject parent)
     {
         /// <summary>A card's face in its rarity's frame, with blank art and name.</summary>
@@ -32,7 +35,7 @@ public static partial class Ui
                 .Object;
             var rule = plate.Shape().Tinted(color).Along(Alignment.Top, 2f);
             var name = plate
-                .Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Smallest, width / Gap) })
+                .Text(TextStyle.Subheading with { Size = Math.Max(TextStyle.Readable, width / Gap) })
                 .Along(Alignment.Top, nameHeight, 2f, MathF.Round(width / 20f));
             name.LineSpacing = 0.9f;
             var footer = plate.Box("Footer").Along(Alignment.Bottom, footerHeight, 2f, 12f);
@@ -60,9 +63,9 @@ public static partial class Ui
         return footer + name;
     }
 
-    // The footer holds a line of the smallest text, however small the card.
+    // The footer holds a line of the smallest text, and the name two lines of the smallest that reads, however small the card.
     private static (float Footer, float Name) PlateRows(float width) =>
-        (Math.Max(SmallestFooter, MathF.Round(width * 0.16f)), Math.Max(34f, MathF.Round(width * 0.22f)));
+        (Math.Max(SmallestFooter, MathF.Round(width * 0.16f)), Math.Max(SmallestName, MathF.Round(width * 0.22f)));
 
     private static (SceneObject Root, Image Border, SceneObject Inside) CardBlank(SceneObject parent, Color color, float width)
     {

@@ -9,10 +9,14 @@ public static class CardWidget
     public const float Width = 150f;
 
     /// <summary>How much wider than its card the unlock ribbon is, in units.</summary>
-    private const float RibbonOverhang = 12f;
+    private const float RibbonOverhang = 28f;
 
     private const float RibbonHeight = 30f;
-    private const float RibbonSmallest = 11f;
+
+    /// <summary>The room round the ribbon's words, in units: a little at its ends, and above and below them.</summary>
+    private const float RibbonInset = 2f;
+
+    private const float RibbonPadding = 4f;
 
     /// <summary>How far the unlock ribbon reaches down over the card's top edge, in units: onto its frame and no further.</summary>
     private const float RibbonOverlap = 4f;
@@ -36,9 +40,6 @@ public static class CardWidget
     private const float CopiesTop = 32f;
 
     private const float ConvertedHeight = 36f;
-
-    /// <summary>The upgrade button's caption, in units: 14 px on a 1024 x 768 screen.</summary>
-    private const float UpgradeCaption = 17.5f;
 
     /// <summary>A card that shows its face; the screen fills it with <see cref="CartaUI.UpdateCarta(DataCard, bool)"/>.</summary>
     public static CartaUI Face(SceneObject parent, float width = Width) => Build(parent, width, faceDown: false);
@@ -99,7 +100,7 @@ public static class CardWidget
         var block = footer.Box("Progress");
         card.canvasgroup_progresocards = block.Group();
         block.Bar(Palette.Good).FilledTo(0f).Holder.Fill(0f, 2f, 0f, 6f);
-        card.num_cartas_text = block.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
+        card.num_cartas_text = block.Text(TextStyle.Caption with { Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
     }
 
     /// <summary>
@@ -113,9 +114,9 @@ public static class CardWidget
         var upgrade = footer.BlankButton(ButtonLook.Good).Named("UPGRADE");
         upgrade.Object.Fill(-10f, 1f, -10f, -2f);
         var caption = upgrade
-            .Dress.Text(TextStyle.Subheading with { Size = UpgradeCaption, Color = ButtonLook.Good.Ink }, "UPGRADE")
+            .Dress.Text(TextStyle.Subheading with { Size = TextStyle.Readable, Color = ButtonLook.Good.Ink }, "UPGRADE")
             .Fill(2f, 0f, 2f, 0f);
-        (caption.Wraps, caption.MinFontSize) = (false, UpgradeCaption);
+        (caption.Wraps, caption.MinFontSize) = (false, TextStyle.Readable);
         upgrade.Does(card.PressToUpgradeNow);
         card.upgradeAvailable = upgrade.Object.Pulses().Hidden();
     }
@@ -140,15 +141,29 @@ public static class CardWidget
         card.newcard_text = fresh.Overline("NEW").Tinted(Palette.Ink).Fill();
         card.newcard_alpha = fresh.Hidden().Group();
 
-        // A ribbon on the card's top edge, a little wider than it, so that "NEW CHARACTER!" keeps to one line on a small card;
-        // above the kind label, it covers none of what the card shows.
-        var unlocked = front
-            .Panel(Plates.Lit(Palette.Primary))
-            .Sized(width + RibbonOverhang, RibbonHeight)
-            .At(Alignment.Top, 0f, RibbonOverlap - RibbonHeight);
-        card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = 15f }).Fill(4f);
-        // The longer languages' "NEW CHARACTER!" (French, Italian) keep to the ribbon only a little smaller.
-        card.newcardunlocktext.MinFontSize = RibbonSmallest;
+        // A ribbon that stands on the card's top edge, a little wider than it, so that "NEW CARD!" keeps to one line on a small
+        // card; a longer "NEW CHARACTER!" (French, Italian) takes a second line, and the ribbon grows upwards for it, so that it
+        // covers none of what the card shows.
+        var unlocked = front.Panel(Plates.Lit(Palette.Primary));
+        unlocked.Rect.Anchor(
+            new(0.5f, 1f),
+            new(0.5f, 1f),
+            new(0.5f, 0f),
+            new(0f, -RibbonOverlap),
+            new(width + RibbonOverhang, RibbonHeight)
+        );
+        unlocked.With(
+            new StackLayout
+            {
+                Vertical = true,
+                Stretches = true,
+                Padding = new Padding(RibbonInset, RibbonPadding),
+                FitsHeight = true,
+            }
+        );
+        card.newcardunlocktext = unlocked.Text(TextStyle.Subheading with { Size = TextStyle.Readable });
+        (card.newcardunlocktext.FitsHeight, card.newcardunlocktext.LineSpacing) = (true, 0.9f);
+        card.newcardunlocktext.MinFontSize = TextStyle.Readable;
         card.newCardUnlock = unlocked.PopsIn().Hidden();
 
         // The conversion hides the name plate, and takes its place: the portrait above stays in view.
@@ -171,7 +186,7 @@ public static class CardWidget
         var waiting = front.BlankButton(ButtonLook.Secondary).Named("RECEIVE NOW");
         waiting.Object.Sized(width - 12f, 44f).At(Alignment.Bottom, 0f, 48f);
         waiting.Does(card.PressToUpgradeNow);
-        card.counterdownOro_time = waiting.Dress.Text(TextStyle.Caption with { Size = 14f, Color = Palette.Text }).Fill(4f);
+        card.counterdownOro_time = waiting.Dress.Text(TextStyle.Caption with { Color = Palette.Text }).Fill(4f);
         card.counterdownOro_obj = waiting.Object.Hidden();
         card.upgradeAvailableOro = card.counterdownOro_obj;
         card.obj_OnUpgradeCompleted = front.Tag(Palette.Good, "UPGRADED").Holder.At(Alignment.Top, 0f, 40f).Hidden();
@@ -184,7 +199,7 @@ public static class CardWidget
             .At(Alignment.TopRight, -CopiesOutside, CopiesTop)
             .Named("Copies");
         card.variascartas_bg = copies.Require<Image>();
-        card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 16f, Color = Palette.Ink }).Fill(2f, 0f, 2f, 0f);
+        card.variascartas_numtext = copies.Text(TextStyle.Number with { Size = 18f, Color = Palette.Ink }).Fill(2f, 0f, 2f, 0f);
         card.variascartasobj = copies.Hidden();
     }
 

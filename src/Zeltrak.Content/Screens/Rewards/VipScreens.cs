@@ -11,12 +11,9 @@ public static class VipScreens
     /// <summary>The gap between two level cards, which is the panel's own.</summary>
     private const float LevelsSep = 20f;
 
-    /// <summary>
-    /// The gap between the card shown and each side of the view: half the cards' own, since the glide to a level may end up
-    /// to half a gap off the card's middle (the content's end holds half a gap more), and the next card stays out of view.
-    /// </summary>
+    /// <summary>The gap between the card shown and each side of the view: half the cards' own, so that the next card stays out of view.</summary>
     private const float ViewGap = LevelsSep / 2f;
-    public const float CardHeight = 400f;
+    public const float CardHeight = 420f;
     private const int RewardSlots = 5;
 
     // A reward's row: its height, the gap under it, the padding before its icon and the icon's size.
@@ -56,8 +53,8 @@ public static class VipScreens
         var none = bar.Box("No VIP").Fill(24f, 8f, 280f, 8f);
         none.Body("VIP_NO_POINTS").Aligned(Alignment.Left).Fill();
         var info = bar.Row(2 * Ui.Gap, Alignment.Left).Fill(24f, 8f, 280f, 8f).Named("VIP info");
-        var current = info.Panel(Plates.Lit(Palette.Primary)).Sized(84f, 56f);
-        current.Overline().Showing("VIP").At(Alignment.Top, 0f, 4f).Sized(80f, 20f);
+        var current = info.Panel(Plates.Lit(Palette.Primary)).Sized(84f, 60f);
+        current.Overline().Showing("VIP").At(Alignment.Top, 0f, 2f).Sized(80f, 24f);
         bottom.CurrentVipLevel = current.Text(TextStyle.Title with { Size = 30f }).Along(Alignment.Bottom, 34f);
         var progress = info.Column(2f).Sized(380f, 60f);
         bottom.VipLevelPoints = progress.Text(TextStyle.Number with { Size = 18f }).Aligned(Alignment.Left).Sized(380f, 24f);
@@ -89,7 +86,8 @@ public static class VipScreens
         var panel = new VipsPanelUI { BottomMenu = bottom, VipLevelsSep = LevelsSep };
         // One level at a time stands in the middle, a gap from each side, with its neighbours gliding in as the arrows step:
         // a view wider than a card would leave half of itself bare beside the first and the last level.
-        var window = root.Window(CardWidth + 2 * (LevelsInset + ViewGap), 500f).At(Alignment.Centre, 0f, 30f);
+        // Between the top bar and the VIP bar, with the room of a gap above and below it on a screen as low as 720 units.
+        var window = root.Window(CardWidth + 2 * (LevelsInset + ViewGap), CardHeight + 100f).At(Alignment.Centre, 0f, 4f);
         window.Header("VIP LEVELS");
         window.CloseButton().Does(panel.CloseFromCross);
         var view = window.Box("Levels").Fill(LevelsInset, 72f, LevelsInset, 24f);
@@ -97,12 +95,15 @@ public static class VipScreens
         scroll.Scrolled += panel.OnScrollChange;
         panel.VipScroll = scroll;
         // The cards lie between two margins of half a view less half a card, so that the far left and the far right of
-        // the scroll show the first and the last card in the middle, and each level's glide ends on its card.
+        // the scroll show the first and the last card in the middle. The row of cards ends half a gap past the last one,
+        // and a level's glide moves the scroll by one card and gap for each level as a share of the row up to the last
+        // card: the right margin is half a gap less, so that the scroll runs exactly that far and every glide ends with its
+        // card in the middle.
         var margin = (window.Rect.Width - 2 * LevelsInset - CardWidth) / 2f;
         scroll.Content.Object.Add(
             new StackLayout
             {
-                Padding = new Padding(margin, 0f, margin, 0f),
+                Padding = new Padding(margin, 0f, margin - LevelsSep / 2f, 0f),
                 Alignment = Alignment.Left,
                 FitsWidth = true,
             }
@@ -131,17 +132,17 @@ public static class VipScreens
         ui.ActiveColorReward = Palette.Panel;
         ui.UnActiveColorReward = Palette.Backdrop;
         ui.bgImageVip = card.Art(fit: ImageFit.Cover).Tinted(Color.White.WithAlpha(0.22f));
-        var column = card.Column(6f).Fill(16f);
+        var column = card.Column(6f).Fill(16f, 10f, 16f, 10f);
         var head = column.Row(Ui.Gap).Sized(0f, 56f);
         head.Icon("vip", 44f).Tinted(Palette.Primary);
         ui.VipLevelLabel = head.Text(TextStyle.Title).Snug();
         ui.VipRewardsLabel = column.Caption().Sized(0f, 40f);
-        ui.VipLengthLabel = column.Overline().Sized(0f, 20f);
+        ui.VipLengthLabel = column.Overline().Sized(0f, 24f);
         var slots = column.Column(SlotGap).Sized(0f, RewardSlots * SlotPitch).Named("Rewards");
         ui.RewardsLine = RewardsLine(slots);
         ui.PrimaryRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => Slot(slots))];
         ui.PlusLabel = column.Caption();
-        ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 36f);
+        ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 44f);
 
         // At the foot of the card, where the points still missing stand on a level not reached: the two never show together.
         ui.VipActiveText = card.Subheading().Tinted(Palette.Good).Sized(280f, 26f).At(Alignment.Bottom, 0f, 12f);

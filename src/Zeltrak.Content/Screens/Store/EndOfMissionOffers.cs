@@ -14,7 +14,10 @@ public static class EndOfMissionOffers
     public const string ManualOfferPath = "Data/products/offers/recruit_offer";
     private const int Coins = 5;
     private const float PanelWidth = 320f;
-    private const float PanelHeight = 210f;
+    private const float PanelHeight = 218f;
+
+    // Two lines of caption at the size that reads on the narrowest screen.
+    private const float TwoCaptionLines = 44f;
 
     // A panel that grows into place when it is shown.
     private static CanvasAnimation Pop() =>
@@ -38,7 +41,7 @@ public static class EndOfMissionOffers
         var texts = head.Column(0f).Sized(0f, 64f).Grow();
         texts.Subheading("STORE_PIGGY_TITLE").Aligned(Alignment.Left);
         var bank = new piggybank { rootobj = root.Group(), goldText = texts.IconText("gold", TextStyle.Number) };
-        column.Caption("STORE_PIGGY_FILLS").Sized(PanelWidth - 24f, 36f);
+        column.Caption("STORE_PIGGY_FILLS").Sized(PanelWidth - 24f, TwoCaptionLines);
         var timer = column.Row(Ui.Gap).Sized(0f, 24f).Named("Timer").Hidden();
         timer.Icon("timer", 20f).Tinted(Palette.Danger);
         bank.TimeLeftText = timer.Text(TextStyle.Number with { Size = 18f }).Tinted(Palette.Danger).Snug();

@@ -219,16 +219,17 @@ public static class StoreScreens
     /// <summary>The crate-speed offer beside the timed crate stack; the stack sets its <c>mycratestack</c>.</summary>
     public static PurchaseSpeedCrates CrateSpeedOffer(SceneObject parent)
     {
-        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(260f, 150f).Named("CrateSpeedOffer");
+        var root = parent.Panel(Plates.Lit(Palette.Accent)).Sized(272f, 170f).Named("CrateSpeedOffer");
         var column = root.Column(4f).Fill(10f);
         column.Require<StackLayout>().Stretches = true;
         // Its title keeps to the panel's width, set smaller where the language's words run long.
-        var title = column.Row(Ui.Gap, Alignment.Centre).Sized(240f, MathF.Ceiling(TextStyle.Subheading.Size * 1.3f));
+        var title = column.Row(Ui.Gap, Alignment.Centre).Sized(252f, MathF.Ceiling(TextStyle.Subheading.Size * 1.3f));
         title.Icon("crate-classic", TextStyle.Subheading.Size * 1.2f);
         title.Text(TextStyle.Subheading, "STORE_CRATE_SPEED").Grow();
-        column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(240f, 36f);
+        // Three lines of caption at the size that reads on the narrowest screen.
+        column.Caption("STORE_CRATE_SPEED_DETAIL").Sized(252f, 64f);
         var offer = new PurchaseSpeedCrates { RootOBJ = root, ManualPack = AssetStore.Find<PurchaseablePack>(CrateSpeedPack) };
-        offer.PrizeBtText = column.TextButton(ButtonLook.Good).Sized(240f, 40f).Does(offer.Purchase_Click).Caption;
+        offer.PrizeBtText = column.TextButton(ButtonLook.Good).Sized(252f, 40f).Does(offer.Purchase_Click).Caption;
         return parent.Add(offer);
     }
 }
