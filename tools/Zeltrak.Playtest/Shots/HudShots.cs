@@ -52,15 +52,16 @@ public sealed class HudShots : IShotSet
     /// <summary>The headshot's tag with a marked soldier turned under where it shows: it must not hide him.</summary>
     private static void HeadshotOverSoldier(Studio studio, SceneController director)
     {
-        if (!studio.Wants("headshot-over-soldier"))
+        const string Look = "headshot-over-soldier";
+        if (!studio.Wants(Look))
             return;
         director.UpdateKillStreak(headshot: true, false, false);
         GameLoop.Step();
-        if (!MarkUnder.Piece(director.Hud.KillStreak_HeadShot))
+        if (!MarkUnder.Piece(studio, Look, director.Hud.KillStreak_HeadShot))
             return;
         director.UpdateKillStreak(headshot: true, false, false);
         Studio.Wait(0.4f);
-        studio.Shoot("headshot-over-soldier");
+        studio.Shoot(Look);
     }
 
     /// <summary>
@@ -69,15 +70,16 @@ public sealed class HudShots : IShotSet
     /// </summary>
     private static void RoundsOverSoldier(Studio studio, PlayerControl hero)
     {
+        const string Look = "rounds-over-soldier";
         const int LongClip = 999;
-        if (!studio.Wants("rounds-over-soldier"))
+        if (!studio.Wants(Look))
             return;
         var home = UiProbe.OnScreen(hero.myscenecontroller.Hud.bulletsCounterCanvasGroup.Object);
         hero.CurrentWeapon.CurrentClip = LongClip;
         Mouse.Feed(MouseButton.Left, true);
         Driver.Until(() => hero.isAiming && !hero.is_changing_toAim, () => "He did not rise");
-        if (MarkUnder.Area(home))
-            ShootWithTheWorldStill(studio, "rounds-over-soldier");
+        if (MarkUnder.Area(studio, Look, home))
+            ShootWithTheWorldStill(studio, Look);
         Mouse.Feed(MouseButton.Left, false);
         Studio.Wait(1f);
     }
@@ -87,12 +89,18 @@ public sealed class HudShots : IShotSet
     /// </summary>
     private static void CoverSignOverSoldier(Studio studio, PlayerControl hero)
     {
-        if (!studio.Wants("cover-sign-over-soldier") || hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+        const string Look = "cover-sign-over-soldier";
+        if (!studio.Wants(Look))
             return;
+        if (hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+        {
+            studio.Missed(Look, "his cover has no sign");
+            return;
+        }
         sign.updateText(0.3f);
         Studio.Wait(0.6f);
-        if (MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
-            ShootWithTheWorldStill(studio, "cover-sign-over-soldier");
+        if (MarkUnder.Area(studio, Look, UiProbe.OnScreen(sign.damage_value_text!.Object)))
+            ShootWithTheWorldStill(studio, Look);
     }
 
     /// <summary>The sign of a cover shot away: its words, the longest that it shows in most languages, must fit it.</summary>
