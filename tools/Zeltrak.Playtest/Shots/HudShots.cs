@@ -45,7 +45,7 @@ public sealed class HudShots : IShotSet
         CoverSignOverSoldier(studio, director.myplayercontrol);
         CoverSignLost(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
-        if (studio.WantsSome("scope"))
+        if (studio.WantsSome("scope") || studio.WantsSome("fight-start-saved"))
             Scoped(studio);
     }
 
@@ -155,6 +155,7 @@ public sealed class HudShots : IShotSet
     private static void Scoped(Studio studio)
     {
         var director = Missions.Start(ScopeMission);
+        FightStartSaved(studio, director);
         Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
         Studio.Wait(1f);
         var hero = director.myplayercontrol;
@@ -166,6 +167,37 @@ public sealed class HudShots : IShotSet
         Driver.Click(Mouse.Position, MouseButton.Right);
         Studio.Wait(1f);
         studio.Shoot("scope-lowered");
+    }
+
+    /// <summary>
+    /// The fight's first seconds, with the notice of the save that the switch into the mission makes, which waits out the
+    /// intro: the hero raises the scope as soon as play begins, and lowers it again. Up and down, the notice must keep off the
+    /// scope's glass, the fight's middle and the controls. It stays while the screens are read, however slowly the frames
+    /// come.
+    /// </summary>
+    private static void FightStartSaved(Studio studio, SceneController director)
+    {
+        const string Scoped = "fight-start-saved-scope";
+        const string Lowered = "fight-start-saved";
+        const float WhileRead = 10f;
+        if (!studio.WantsSome(Lowered))
+            return;
+        var toast = AppExitManager.Instance.NotificationUILocal!;
+        var (hero, itsTime) = (director.myplayercontrol, toast.NotificationTime);
+        toast.NotificationTime = WhileRead;
+        // The mission was loaded straight: its notice comes as the briefing's start saves, while the intro plays.
+        toast.OnProgressSaved(true);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => hero.Scope_activated, () => "The scope did not open");
+        Driver.Until(() => toast.Resting || toast.Held(), () => "The save notice neither came nor waited");
+        studio.Shoot(Scoped);
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => !hero.Scope_activated, () => "The scope did not close");
+        Driver.Until(() => toast.Resting, () => "The save notice did not come with the scope down");
+        studio.Shoot(Lowered);
+        toast.NotificationTime = itsTime;
+        Driver.Until(() => !toast.Visible, () => "The save notice stayed", patience: 2 * WhileRead);
     }
 
     /// <summary>The grenade perk's card while it runs, with its throw button over it.</summary>
