@@ -29,6 +29,9 @@ internal static class SniperScope
     /// <summary>The radius beyond which every band is opaque.</summary>
     private static float Rim => Bands[Array.FindLastIndex(Bands, band => band.Color.A < 1f) + 1].Radius;
 
+    /// <summary>How much of the screen's height the glass spans, as its camera's field of view draws it at the eyepiece.</summary>
+    public static float GlassShare => Rim / (Distance * MathF.Tan(float.DegreesToRadians(CamSniperAspectRatio.FieldOfView) / 2f));
+
     public static void FitTo(CameraPlayerLinks rig)
     {
         var scope = new SceneObject("Scope", rig.CamaraPlayerLocal) { Active = false };

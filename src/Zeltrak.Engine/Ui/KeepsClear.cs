@@ -59,6 +59,12 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public float Reach;
 
+    /// <summary>
+    /// Whether its last look found it a place clear of everything that it keeps off; where none was, it stands over the panels,
+    /// the texts or the content of the screens below, or stays where it was.
+    /// </summary>
+    public bool ClearOfAll { get; private set; } = true;
+
     private static readonly List<KeepsClear> Running = [];
 
     /// <summary>The place that it was built at, as its anchored position.</summary>
@@ -181,8 +187,9 @@ public sealed class KeepsClear : UiComponent
             return;
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
-        foreach (var taken in tiers)
+        foreach (var (tier, taken) in tiers.Index())
         {
+            ClearOfAll = tier == 0;
             if (IsFree(here, taken, margin))
                 return;
             if (
@@ -203,7 +210,7 @@ public sealed class KeepsClear : UiComponent
                 return;
             }
         }
-        crowdedWhenStuck = tiers[0];
+        (crowdedWhenStuck, ClearOfAll) = (tiers[0], false);
     }
 
     /// <summary>

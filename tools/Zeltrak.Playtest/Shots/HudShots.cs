@@ -45,22 +45,23 @@ public sealed class HudShots : IShotSet
         CoverSignOverSoldier(studio, director.myplayercontrol);
         CoverSignLost(studio, director.myplayercontrol);
         RunToTheNextStage(studio, director.myplayercontrol);
-        if (studio.WantsSome("scope"))
+        if (studio.WantsSome("scope") || studio.WantsSome("fight-start-saved"))
             Scoped(studio);
     }
 
     /// <summary>The headshot's tag with a marked soldier turned under where it shows: it must not hide him.</summary>
     private static void HeadshotOverSoldier(Studio studio, SceneController director)
     {
-        if (!studio.Wants("headshot-over-soldier"))
+        const string Look = "headshot-over-soldier";
+        if (!studio.Wants(Look))
             return;
         director.UpdateKillStreak(headshot: true, false, false);
         GameLoop.Step();
-        if (!MarkUnder.Piece(director.Hud.KillStreak_HeadShot))
+        if (!MarkUnder.Piece(studio, Look, director.Hud.KillStreak_HeadShot))
             return;
         director.UpdateKillStreak(headshot: true, false, false);
         Studio.Wait(0.4f);
-        studio.Shoot("headshot-over-soldier");
+        studio.Shoot(Look);
     }
 
     /// <summary>
@@ -69,15 +70,16 @@ public sealed class HudShots : IShotSet
     /// </summary>
     private static void RoundsOverSoldier(Studio studio, PlayerControl hero)
     {
+        const string Look = "rounds-over-soldier";
         const int LongClip = 999;
-        if (!studio.Wants("rounds-over-soldier"))
+        if (!studio.Wants(Look))
             return;
         var home = UiProbe.OnScreen(hero.myscenecontroller.Hud.bulletsCounterCanvasGroup.Object);
         hero.CurrentWeapon.CurrentClip = LongClip;
         Mouse.Feed(MouseButton.Left, true);
         Driver.Until(() => hero.isAiming && !hero.is_changing_toAim, () => "He did not rise");
-        if (MarkUnder.Area(home))
-            ShootWithTheWorldStill(studio, "rounds-over-soldier");
+        if (MarkUnder.Area(studio, Look, home))
+            ShootWithTheWorldStill(studio, Look);
         Mouse.Feed(MouseButton.Left, false);
         Studio.Wait(1f);
     }
@@ -87,12 +89,18 @@ public sealed class HudShots : IShotSet
     /// </summary>
     private static void CoverSignOverSoldier(Studio studio, PlayerControl hero)
     {
-        if (!studio.Wants("cover-sign-over-soldier") || hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+        const string Look = "cover-sign-over-soldier";
+        if (!studio.Wants(Look))
             return;
+        if (hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+        {
+            studio.Missed(Look, "his cover has no sign");
+            return;
+        }
         sign.updateText(0.3f);
         Studio.Wait(0.6f);
-        if (MarkUnder.Area(UiProbe.OnScreen(sign.damage_value_text!.Object)))
-            ShootWithTheWorldStill(studio, "cover-sign-over-soldier");
+        if (MarkUnder.Area(studio, Look, UiProbe.OnScreen(sign.damage_value_text!.Object)))
+            ShootWithTheWorldStill(studio, Look);
     }
 
     /// <summary>The sign of a cover shot away: its words, the longest that it shows in most languages, must fit it.</summary>
@@ -147,6 +155,7 @@ public sealed class HudShots : IShotSet
     private static void Scoped(Studio studio)
     {
         var director = Missions.Start(ScopeMission);
+        FightStartSaved(studio, director);
         Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
         Studio.Wait(1f);
         var hero = director.myplayercontrol;
@@ -158,6 +167,37 @@ public sealed class HudShots : IShotSet
         Driver.Click(Mouse.Position, MouseButton.Right);
         Studio.Wait(1f);
         studio.Shoot("scope-lowered");
+    }
+
+    /// <summary>
+    /// The fight's first seconds, with the notice of the save that the switch into the mission makes, which waits out the
+    /// intro: the hero raises the scope as soon as play begins, and lowers it again. Up and down, the notice must keep off the
+    /// scope's glass, the fight's middle and the controls. It stays while the screens are read, however slowly the frames
+    /// come.
+    /// </summary>
+    private static void FightStartSaved(Studio studio, SceneController director)
+    {
+        const string Scoped = "fight-start-saved-scope";
+        const string Lowered = "fight-start-saved";
+        const float WhileRead = 10f;
+        if (!studio.WantsSome(Lowered))
+            return;
+        var toast = AppExitManager.Instance.NotificationUILocal!;
+        var (hero, itsTime) = (director.myplayercontrol, toast.NotificationTime);
+        toast.NotificationTime = WhileRead;
+        // The mission was loaded straight: its notice comes as the briefing's start saves, while the intro plays.
+        toast.OnProgressSaved(true);
+        Driver.Until(() => director.isplayingmision, () => "Play did not begin");
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => hero.Scope_activated, () => "The scope did not open");
+        Driver.Until(() => toast.Resting || toast.Held(), () => "The save notice neither came nor waited");
+        studio.Shoot(Scoped);
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => !hero.Scope_activated, () => "The scope did not close");
+        Driver.Until(() => toast.Resting, () => "The save notice did not come with the scope down");
+        studio.Shoot(Lowered);
+        toast.NotificationTime = itsTime;
+        Driver.Until(() => !toast.Visible, () => "The save notice stayed", patience: 2 * WhileRead);
     }
 
     /// <summary>The grenade perk's card while it runs, with its throw button over it.</summary>

@@ -16,18 +16,22 @@ public static class MarkUnder
     private const float StepShare = 0.4f;
 
     /// <summary>Turns until the middle of a mark lies under what the piece shows now.</summary>
-    /// <returns>False where the cover's turn cannot bring one there, as on a wide screen whose corner lies past it.</returns>
-    public static bool Piece(SceneObject piece) => Area(UiProbe.OnScreen(piece));
+    /// <returns>False, kept as the look's fault, where no mark came there.</returns>
+    public static bool Piece(Studio studio, string look, SceneObject piece) => Area(studio, look, UiProbe.OnScreen(piece));
 
     /// <summary>
     /// Turns until the middle of a mark lies well inside an area of the screen, in pixels. It turns towards the area's middle,
     /// which the edge of the cover's turn may keep it from.
     /// </summary>
-    /// <returns>False where no mark came there.</returns>
-    public static bool Area(Rect area)
+    /// <returns>
+    /// False where no mark came there; the look is then kept as a fault of the studio's, with the nearest mark's place, since
+    /// a look that reads no screen would pass unseen.
+    /// </returns>
+    public static bool Area(Studio studio, string look, Rect area)
     {
         var goal = area.Center;
         var near = new Vector2(area.Width, area.Height) / 2f - new Vector2(Inside);
+        Vector2? last = null;
         for (var step = 0; step < MostSteps; step++)
         {
             if (Nearest(goal) is not { } mark)
@@ -35,6 +39,7 @@ public static class MarkUnder
                 Driver.Wait(Time.ReferenceFrame);
                 continue;
             }
+            last = mark;
             var off = goal - mark;
             if (MathF.Abs(off.X) <= near.X && MathF.Abs(off.Y) <= near.Y)
                 return true;
@@ -42,8 +47,16 @@ public static class MarkUnder
             var turn = -off * StepShare;
             Driver.Aim(turn.Length() > LongestStep ? Vector2.Normalize(turn) * LongestStep : turn);
         }
+        studio.Missed(
+            look,
+            last is { } nearest
+                ? $"no soldier's mark came under {Place(area)} in {MostSteps} turns; the nearest stood at ({nearest.X:0}, {nearest.Y:0})"
+                : $"no soldier's mark showed in {MostSteps} frames"
+        );
         return false;
     }
+
+    private static string Place(Rect area) => $"({area.X:0}, {area.Y:0} to {area.X + area.Width:0}, {area.Y + area.Height:0})";
 
     private static Vector2? Nearest(Vector2 goal) =>
         ScreenMark

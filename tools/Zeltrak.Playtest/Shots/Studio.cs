@@ -52,6 +52,16 @@ public sealed partial class Studio(string folder, string only, bool pictures = t
     }
 
     /// <summary>
+    /// Prints and keeps, under a picture's name, that its staging did not bring about what it shows, so that a look whose
+    /// screen was never read fails where it would otherwise pass unseen.
+    /// </summary>
+    public void Missed(string name, string why)
+    {
+        if (Wants(name))
+            Keep(name, [$"not taken: {why}"]);
+    }
+
+    /// <summary>
     /// Prints and keeps what is wrong with the screen as it is, under a picture's name; without pictures, what is still wrong a
     /// moment later: a notice sliding in is no fault, where it comes to rest may be.
     /// </summary>

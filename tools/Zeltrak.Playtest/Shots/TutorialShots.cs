@@ -7,6 +7,30 @@ public sealed class TutorialShots : IShotSet
 {
     public string Name => "tutorials";
 
+    /// <summary>
+    /// The widest screen, as its width over its height, on which the cover's turn brings a soldier under the keys reminder in
+    /// the bottom left corner. On a wider one (2560 x 1080) the corner lies past the turn's left edge: the balcony soldier's
+    /// mark stops some 250 px to the right of the reminder, and no soldier of the first stage stands farther left.
+    /// </summary>
+    private const float WidestWithTheReminderInReach = 2f;
+
+    /// <summary>A soldier on a balcony at the left, turned under the keys reminder: it must not hide him.</summary>
+    private static void RememberOverSoldier(Studio studio)
+    {
+        const string Look = "remember-over-soldier";
+        if (!studio.Wants(Look))
+            return;
+        if (Display.Width > WidestWithTheReminderInReach * Display.Height)
+        {
+            Console.WriteLine($"{Look}: no soldier can be turned under the reminder at {Display.Width} x {Display.Height}");
+            return;
+        }
+        if (!MarkUnder.Piece(studio, Look, Scene.Find<TutorialController>()!.tut2_remember!))
+            return;
+        Studio.Wait(0.6f);
+        studio.Shoot(Look);
+    }
+
     public void Take(Studio studio)
     {
         var director = Missions.Play("mission_1", withTutorial: true);
@@ -25,12 +49,7 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => Scene.Find<TutorialController>()!.tut2_remember is { ActiveInTree: true }, () => "No reminder came");
         Studio.Wait(0.5f);
         studio.Shoot("remember");
-        // A soldier on a balcony at the left, turned under where it stands: it must not hide him.
-        if (studio.Wants("remember-over-soldier") && MarkUnder.Piece(Scene.Find<TutorialController>()!.tut2_remember!))
-        {
-            Studio.Wait(0.6f);
-            studio.Shoot("remember-over-soldier");
-        }
+        RememberOverSoldier(studio);
 
         director = Missions.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;

@@ -130,13 +130,14 @@ public static class BootDialogs
         // stand in the same order at the top, under the top bar, where the menus keep a band free; where that is taken too,
         // the slot moves to the free place nearest.
         var above = local ? 0f : ToastHeight + Ui.Gap;
+        KeepsClear place;
         var slot = screen
             .Box("Slot")
             .Sized(ToastWidth, ToastHeight)
             .At(Alignment.BottomRight, 2 * Ui.Gap, 2 * Ui.Gap + above)
             .With(new UiMask())
             .With(
-                new KeepsClear
+                place = new KeepsClear
                 {
                     Margin = Ui.Gap,
                     Places =
@@ -159,6 +160,7 @@ public static class BootDialogs
             new SyncingNotification
             {
                 Root = root,
+                Spot = place,
                 Fade = root.Group(),
                 SyncingText = syncing,
                 SyncImg = spinner,

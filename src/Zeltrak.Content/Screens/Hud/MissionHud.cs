@@ -32,6 +32,7 @@ public static partial class MissionHud
         var phases = screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
         play.Group().Alpha = 0f;
 
+        play.Box("View").At(Alignment.Centre).With(new ContentArea()).With(new FightView { GlassShare = SniperScope.GlassShare });
         var allyHurt = AllyHurt();
         var (objectives, timePlaces) = Objectives(Aside(play, phases, "Objectives"));
         var clock = objectives

@@ -59,6 +59,8 @@ public static partial class Ui
                     new KeepsClear
                     {
                         OfMarks = true,
+                        // A message over the fight is read there, over the fight's view, as a lesson's or a kill's.
+                        OverContent = true,
                         Margin = MarkMargin,
                         Glide = glide,
                         BackHomeAfter = MarkGoneFor,

@@ -38,6 +38,9 @@ public sealed class SyncingNotification : Component
     /// </summary>
     public UiGroup? Fade;
 
+    /// <summary>What keeps its panel clear of the screens under it.</summary>
+    public KeepsClear? Spot;
+
     /// <summary>How long each result stays, in seconds.</summary>
     public float NotificationTime = 1f;
 
@@ -54,6 +57,7 @@ public sealed class SyncingNotification : Component
     private ConcurrentQueue<Notification> notifQueue = new();
     private bool isRunning;
     private bool visible;
+    private bool sliding;
 
     /// <summary>The text keys that the two labels show, so that a switch of language can show them again.</summary>
     private string? syncingKey;
@@ -64,6 +68,9 @@ public sealed class SyncingNotification : Component
     private StorageUtilsImpl? subscribedStorage;
 
     public bool Visible => visible;
+
+    /// <summary>Whether the panel shows, risen to its place and at rest there.</summary>
+    public bool Resting => Root.Active && !sliding;
 
     /// <summary>One file's result. Two are equal when their texts and results are.</summary>
     public sealed record Notification(string Text, bool Success);
@@ -222,7 +229,7 @@ public sealed class SyncingNotification : Component
 
     private IEnumerator SyncingTimeOut()
     {
-        yield return Wait.While(() => Cinema.Playing);
+        yield return Wait.While(Held);
         yield return Wait.RealSeconds(SyncingTimeout);
         if (isRunning || !visible)
             yield break;
@@ -241,7 +248,7 @@ public sealed class SyncingNotification : Component
             // A result counts its time only while it can be seen, so that one which a film hid shows in full after it.
             for (var left = NotificationTime; left > 0f; left -= Time.UnscaledDelta)
             {
-                if (Cinema.Playing)
+                if (Held())
                 {
                     yield return InSight();
                     left = NotificationTime;
@@ -253,26 +260,50 @@ public sealed class SyncingNotification : Component
         Run(downAnim());
     }
 
-    private IEnumerator upAnim() => Cinema.Playing ? InSight() : Rise();
+    private IEnumerator upAnim() => Held() ? InSight() : Rise();
 
     private IEnumerator Rise() => Slide(startPosition, startPosition + new Vector3(0f, LocalYUp, 0f), activeAtEnd: true);
 
-    /// <summary>Keeps the toast down and out of sight while a film plays, and slides it up after, if it is still to show.</summary>
+    /// <summary>Keeps the toast down and out of sight while it is held, and slides it up after, if it is still to show.</summary>
     private IEnumerator InSight()
     {
-        if (Cinema.Playing)
+        if (Held())
         {
             (Root.Active, Root.LocalPosition) = (false, startPosition);
-            yield return Wait.While(() => Cinema.Playing);
+            yield return Wait.While(Held);
         }
         if (visible && !Root.Active)
             yield return Rise();
     }
 
-    /// <summary>A film that begins under the toast puts it out of sight at once; its routines bring it back after.</summary>
+    /// <summary>
+    /// Whether the toast keeps out of sight: while a film plays, and over a fight while its place finds no spot clear of the
+    /// controls, the texts and the fight's view (as with the scope up on a screen too narrow to leave room beside its glass),
+    /// since the player is looking there; it shows once he lowers the scope. Out of sight, it looks for its spot itself.
+    /// </summary>
+    public bool Held()
+    {
+        if (Cinema.Playing)
+            return true;
+        if (Spot is not { } place || RunningMission.Director is null)
+            return false;
+        if (!Root.Active)
+            place.Clear();
+        return !place.ClearOfAll;
+    }
+
+    /// <summary>
+    /// A film that begins under the toast, or a scope that comes up under it, puts it out of sight at once; its routines bring
+    /// it back after. Over a fight it looks for its spot every frame while it shows, so that it does not stand over the glass
+    /// for the moment between two of its place's looks.
+    /// </summary>
     protected override void OnLateFrame()
     {
-        if (Root.Active && Cinema.Playing)
+        if (!Root.Active)
+            return;
+        if (RunningMission.Director is not null)
+            Spot?.Clear();
+        if (Held())
             (Root.Active, Root.LocalPosition) = (false, startPosition);
     }
 
@@ -280,14 +311,14 @@ public sealed class SyncingNotification : Component
 
     private IEnumerator Slide(Vector3 from, Vector3 to, bool activeAtEnd)
     {
-        Root.Active = true;
+        (Root.Active, sliding) = (true, true);
         for (var left = time; left > 0f; left -= Time.UnscaledDelta)
         {
             Place(Vector3.Blend(from, to, 1f - left / time));
             yield return null;
         }
         Place(to);
-        Root.Active = activeAtEnd;
+        (Root.Active, sliding) = (activeAtEnd, false);
     }
 
     /// <summary>Puts the panel at a point of its slide, as clear as it is near its rest below.</summary>
