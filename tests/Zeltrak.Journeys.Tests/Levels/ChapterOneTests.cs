@@ -344,7 +344,7 @@ public class ChapterOneTests
         hero.CurrentWeapon.CurrentClip = 999;
         var panel = hud.ObjetivesPanel.Object;
         var home = UiProbe.OnScreen(panel);
-        Assert.True(MarkUnder.Area(new Rect(home.X, home.Y + 40f, 200f, 90f)), "No mark came under the objectives");
+        Assert.True(MarkUnder.Bring(new Rect(home.X, home.Y + 40f, 200f, 90f), out var why), why);
         List<Rect> places = [];
         List<Rect> marks = [];
         for (var press = 0; press < 12; press++)

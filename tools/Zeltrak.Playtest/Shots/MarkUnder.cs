@@ -29,6 +29,16 @@ public static class MarkUnder
     /// </returns>
     public static bool Area(Studio studio, string look, Rect area)
     {
+        if (Bring(area, out var why))
+            return true;
+        studio.Missed(look, why);
+        return false;
+    }
+
+    /// <summary>Turns as <see cref="Area"/> does, and tells, where no mark came there, why.</summary>
+    public static bool Bring(Rect area, out string why)
+    {
+        why = "";
         var goal = area.Center;
         var near = new Vector2(area.Width, area.Height) / 2f - new Vector2(Inside);
         Vector2? last = null;
@@ -47,12 +57,9 @@ public static class MarkUnder
             var turn = -off * StepShare;
             Driver.Aim(turn.Length() > LongestStep ? Vector2.Normalize(turn) * LongestStep : turn);
         }
-        studio.Missed(
-            look,
-            last is { } nearest
-                ? $"no soldier's mark came under {Place(area)} in {MostSteps} turns; the nearest stood at ({nearest.X:0}, {nearest.Y:0})"
-                : $"no soldier's mark showed in {MostSteps} frames"
-        );
+        why = last is { } nearest
+            ? $"no soldier's mark came under {Place(area)} in {MostSteps} turns; the nearest stood at ({nearest.X:0}, {nearest.Y:0})"
+            : $"no soldier's mark showed in {MostSteps} frames";
         return false;
     }
 
