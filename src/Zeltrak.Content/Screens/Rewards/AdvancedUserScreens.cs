@@ -9,14 +9,15 @@ public static class AdvancedUserScreens
     /// <summary>The badge, hidden while no tier runs, and the info panel that it opens.</summary>
     public static AUControlUI Badge(SceneObject parent, SceneObject panelParent)
     {
-        var badge = parent.BlankButton(ButtonLook.Panel).Sized(150f, 44f).Named("Advanced user");
+        // Two lines of text at the size that reads at 1024 x 768, beside the star.
+        var badge = parent.BlankButton(ButtonLook.Panel).Sized(160f, 56f).Named("Advanced user");
         var control = new AUControlUI();
         badge.Does(control.ShowAUInfo);
         var row = badge.Dress.Row(6f).Fill(6f);
         row.Icon("star", 24f).Tinted(Palette.Primary);
-        var words = row.Column(0f).Sized(96f, 36f);
-        control.TitleLabel = words.Overline().Sized(96f, 18f);
-        control.TimeLabel = words.Text(TextStyle.Number with { Size = 17f }).Sized(96f, 18f);
+        var words = row.Column(0f).Sized(106f, 44f);
+        control.TitleLabel = words.Overline().Sized(106f, 22f);
+        control.TimeLabel = words.Text(TextStyle.Number with { Size = 18f }).Sized(106f, 22f);
         control.objplus = badge.Object.Tag(Palette.Primary).Showing("+").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
         control.objplusplus = badge.Object.Tag(Palette.Primary).Showing("++").Holder.At(Alignment.TopRight, -6f, -6f).Hidden();
         control.AUInfo = InfoPanel(panelParent, control.CloseUIInfo);
@@ -135,7 +136,7 @@ public static class AdvancedUserScreens
             .Caption("BOOST_LARGER_COUNTS")
             .Tinted(Palette.Quiet)
             .Aligned(Alignment.Left)
-            .Sized(0f, 40f)
+            .Sized(0f, 44f)
             .Named("Larger counts");
         column.Spacer();
         var buy = column.PriceButton("gift").Sized(268f, Ui.ButtonHeight);
