@@ -51,7 +51,7 @@ public static class GalleryScene
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
-        var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
+        var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f).Named("Door");
         var hints = screen.Panel(Plates.Glass).Sized(580f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
         hints.Icon("mouse", 24f);
         hints.Caption("GAMBLE_HINT").Sized(520f, 28f).Aligned(Alignment.Left);
@@ -71,6 +71,9 @@ public static class GalleryScene
         var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
         var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", 240f, out var leaveRow);
         var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
+        var door = Panel(screen, "LEAVE THE RANGE?", "GAMBLE_LEAVE_TEXT", 240f, out var doorRow);
+        var stay = doorRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
+        var away = doorRow.PrimaryButton("LEAVE").Sized(220f, 56f);
         _ = lost;
 
         var gamble = screen.Add(
@@ -89,6 +92,7 @@ public static class GalleryScene
                 canvasui_playerdead = dead,
                 panel_EndGame = end,
                 panel_exit = leave,
+                panel_leave = door,
                 muzzleflash = flash,
                 crosshair = crosshair,
                 cashout_button = cashOut,
@@ -108,7 +112,9 @@ public static class GalleryScene
         gestures.FingerDown = _ => gamble.PressShoot();
         fire.Does(gamble.PressShoot);
         cashOut.Does(gamble.Press_CashOut);
-        exit.Does(gamble.Press_Exit);
+        exit.Does(gamble.Press_Door);
+        stay.Does(gamble.Press_ContinuePlaying);
+        away.Does(gamble.Press_Exit);
         go.Does(gamble.Press_Start);
         keep.Does(gamble.Press_ContinuePlaying);
         take.Does(gamble.Press_RecibirPremios);
