@@ -19,6 +19,10 @@ public static class GalleryScene
     // The bar shows the three rounds before the current one and the current one last.
     private const int RoundCells = 4;
 
+    // A question of a line or two: its header, its words and its answers, with no empty band between them.
+    private const float QuestionHeight = 216f;
+    private const float QuestionTextHeight = 56f;
+
     public static void Build()
     {
         LoadingScreen.Build();
@@ -58,7 +62,7 @@ public static class GalleryScene
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", 300f, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
-        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", 240f, out var cashRow);
+        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", QuestionHeight, out var cashRow);
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
         // Over the cash-out's dimming, so that its question stands above the prizes that it hands over.
@@ -67,11 +71,11 @@ public static class GalleryScene
         var lost = WinningsStrip(dead.Find("Window")!, "Lost", Alignment.Centre, 0f, out var lostTemplate);
         var give = deadRow.SecondaryButton("GIVE UP").Sized(220f, 56f);
         var pay = deadRow.PriceButton("gold").Sized(220f, 56f).Named("Continue");
-        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", 240f, out var endRow);
+        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", QuestionHeight, out var endRow);
         var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
-        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", 240f, out var leaveRow);
+        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", QuestionHeight, out var leaveRow);
         var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
-        var door = Panel(screen, "LEAVE THE RANGE?", "GAMBLE_LEAVE_TEXT", 240f, out var doorRow);
+        var door = Panel(screen, "LEAVE THE RANGE?", "GAMBLE_LEAVE_TEXT", QuestionHeight, out var doorRow);
         var stay = doorRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var away = doorRow.PrimaryButton("LEAVE").Sized(220f, 56f);
         _ = lost;
@@ -298,7 +302,7 @@ public static class GalleryScene
         popup.Scrim();
         var window = popup.Window(720f, height).Named("Window");
         window.Header(title);
-        window.Paragraph(text).Sized(640f, 80f).At(Alignment.Top, 0f, 72f);
+        window.Paragraph(text).Sized(640f, height > QuestionHeight ? 80f : QuestionTextHeight).At(Alignment.Top, 0f, 72f);
         buttons = window.Row(2 * Ui.Gap).Along(Alignment.Bottom, 56f, 24f, 24f);
         popup.Active = false;
         return popup;
