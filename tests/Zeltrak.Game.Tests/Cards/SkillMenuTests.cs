@@ -187,6 +187,8 @@ public sealed class SkillMenuTests
         Assert.Equal(allowance, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
         tile.VideoCallback(true, null);
         Assert.Equal(allowance - 1, SavedData.LoadInt(SkillUI.VideosLeftKey, -1));
+        // The daily task that counts videos counts the finished one alone.
+        Assert.Equal(1, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS));
         Assert.False(AppExitManager.IsNativePopupOnForeground);
 
         // The same day does not refill it.

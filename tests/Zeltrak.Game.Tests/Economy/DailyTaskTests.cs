@@ -138,6 +138,41 @@ public sealed class DailyTaskTests
         Assert.Equal(!open, row.TimerLabel is { Object.ActiveInTree: true, Text: var text } && text == lockText);
     }
 
+    /// <summary>
+    /// The tasks window stands under the top bar's band at every size, so that its edge cuts none of the tabs' labels, and a
+    /// row holds its name, its progress and the line that says what opens it, all inside its plate.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_tasks_window_stands_under_the_bar_and_its_rows_hold_their_lines(int width, int height)
+    {
+        Display.Resize(width, height);
+        SceneLoader.Load(MenuScenes.Market);
+        Frames.RunUntil(() => CanvasUIUpper.instance is { IsRunning: true });
+        var bar = CanvasUIUpper.instance!;
+        var panel = bar.DailyRewards!;
+        panel.Open();
+        Frames.RunFor(1f);
+
+        var band = bar.Object.Tree().First(owner => owner.Name == "Band").Rect.ScreenArea;
+        var window = panel.Object.Tree().First(owner => owner.Name == "Window" && owner.ActiveInTree).Rect.ScreenArea;
+        Assert.True(window.Top <= band.Y + 0.5f, $"the window's top edge at {window.Top} over the band, which ends at {band.Y}");
+
+        var row = panel
+            .DailyRewardsContent.GetAllInChildren<DailyRewardItemUI>()
+            .First(row =>
+                !row.IsDestroyed && row.Data?.VariableToCheckName == DailyRewardUtils.DAILY_REWARDS_TOURNAMENT_VARIABLE
+            );
+        var plate = row.Object.Rect.ScreenArea;
+        foreach (var label in new[] { row.TaskNameLabel!, row.CompletionLabel!, row.TimerLabel! })
+        {
+            var area = label.Rect.ScreenArea;
+            Assert.True(area.Y >= plate.Y + 4f && area.Top <= plate.Top, $"{label.Text} at {area} beyond its row {plate}");
+        }
+    }
+
     /// <summary>The progress tab lists the whole campaign, the chapters not reached yet dimmed, so that it reads as a way ahead.</summary>
     [GameFact]
     public void The_progress_tab_lists_every_chapter_and_dims_those_ahead()

@@ -36,6 +36,7 @@ public sealed class VideoOfferTests
         halfTime.VideoCallback(false, "");
 
         Assert.Equal(left, SavedData.LoadInt("vprtl", 5));
+        Assert.Equal(0, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS));
         Assert.True(Math.Abs((CratesStack.NextFreeCrateTimeLeft() - time).TotalSeconds) < 1);
         Assert.False(halfTime.RootCanvas.Interactable);
     }
@@ -57,6 +58,7 @@ public sealed class VideoOfferTests
             new[] { half - 1, half, half + 1 }.Select(s => CanvasVideoRewardCrateHalfTime.HalvedText(TimeSpan.FromSeconds(s)))
         );
         Assert.InRange(CratesStack.NextFreeCrateTimeLeft().TotalSeconds, half - 2, half + 2);
+        Assert.Equal(1, DailyRewardUtils.GetDailyValue(DailyRewardUtils.DAILY_REWARDS_VIDEOADS));
     }
 
     [GameFact]

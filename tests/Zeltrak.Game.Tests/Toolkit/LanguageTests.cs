@@ -80,6 +80,26 @@ public sealed class LanguageTests
         }
     }
 
+    /// <summary>
+    /// The mission's title calls its chapter by the word that the map, home and the tasks use for it, in every language where
+    /// the map's words put that word before the number.
+    /// </summary>
+    [GameFact]
+    public void The_mission_title_names_the_chapter_as_the_map_does()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var map = LoadLanguage.gettext("CHAPTER_LOCKED");
+            var word = map[..map.IndexOf("{0}", StringComparison.Ordinal)].Trim();
+            if (word.Length > 1)
+                Assert.Equal((code, word), (code, LoadLanguage.gettext("Chapter").ToUpperInvariant()));
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+    }
+
     [GameFact]
     public void The_importer_matches_lines_by_their_Spanish_and_fills_the_rest_with_English()
     {

@@ -48,6 +48,10 @@ public sealed class ShopShots : IShotSet
         Studio.Wait(0.5f);
         studio.Shoot("gallery-cashout");
         gallery.Press_ContinuePlaying();
+        gallery.Press_Door();
+        Studio.Wait(0.5f);
+        studio.Shoot("gallery-door");
+        gallery.Press_ContinuePlaying();
         gallery.Action_PlayerDead();
         Studio.Wait(0.5f);
         studio.Shoot("gallery-skull");

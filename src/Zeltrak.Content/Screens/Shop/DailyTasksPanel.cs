@@ -1,3 +1,5 @@
+using Zeltrak.Content.Screens.Menus;
+
 namespace Zeltrak.Content.Screens.Shop;
 
 /// <summary>The daily-tasks panel that the top bar holds: a list of task rows, the time to the reset, and a close button.</summary>
@@ -11,7 +13,8 @@ public static class DailyTasksPanel
     {
         var root = parent.AddChild("DailyTasks").Fill();
         root.Scrim();
-        var window = root.Window(RowWidth + 64f, 600f);
+        // Centred in the room under the top bar's band, so that its top edge runs through none of the bar's tab labels.
+        var window = root.Window(RowWidth + 64f, 600f).At(Alignment.Centre, 0f, -TopBarTemplate.BandHeight / 2f);
         window.Header("DAILY TASKS");
         var tabs = window.Box("TabHolder").Sized(RowWidth, 48f).At(Alignment.Top, 0f, 76f).TabRow();
         var tasksPage = window.Box("TasksPage").Fill(0f, 132f, 0f, 0f);
@@ -62,8 +65,11 @@ public static class DailyTasksPanel
         glow.Require<Image>().BlocksPointer = false;
         var text = plate.Column(2f, Alignment.Left).Fill(16f, 12f, 300f, 12f);
         var name = text.Subheading().Sized(320f, 36f).Aligned(Alignment.Left);
-        var progress = text.Caption().Sized(160f, 24f).Aligned(Alignment.Left);
-        var timer = text.Caption().Sized(160f, 24f).Aligned(Alignment.Left).Tinted(Palette.Quiet);
+        // The progress and the timer (or the line that says what opens the task) share the line under the name, so that the
+        // row holds all three with room at its foot.
+        var line = text.Row(2 * Ui.Gap, Alignment.Left).Sized(320f, 24f);
+        var progress = line.Caption().Sized(56f, 24f).Aligned(Alignment.Left);
+        var timer = line.Caption().Sized(240f, 24f).Aligned(Alignment.Left).Tinted(Palette.Quiet);
         var prizes = plate.Row(Ui.Gap).Sized(160f, 56f).At(Alignment.Right, 132f, 0f);
         var slots = Enumerable.Range(0, 3).Select(_ => Slot(prizes)).ToArray();
         var claim = plate.PrimaryButton("CLAIM").Sized(112f, 48f).At(Alignment.Right, 12f, 0f);

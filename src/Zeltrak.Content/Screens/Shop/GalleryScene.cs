@@ -19,6 +19,10 @@ public static class GalleryScene
     // The bar shows the three rounds before the current one and the current one last.
     private const int RoundCells = 4;
 
+    // A question of a line or two: its header, its words and its answers, with no empty band between them.
+    private const float QuestionHeight = 216f;
+    private const float QuestionTextHeight = 56f;
+
     public static void Build()
     {
         LoadingScreen.Build();
@@ -51,14 +55,14 @@ public static class GalleryScene
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
-        var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f);
+        var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f).Named("Door");
         var hints = screen.Panel(Plates.Glass).Sized(580f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
         hints.Icon("mouse", 24f);
         hints.Caption("GAMBLE_HINT").Sized(520f, 28f).Aligned(Alignment.Left);
 
         var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", 300f, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
-        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", 240f, out var cashRow);
+        var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", QuestionHeight, out var cashRow);
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
         var take = cashRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
         // Over the cash-out's dimming, so that its question stands above the prizes that it hands over.
@@ -67,10 +71,13 @@ public static class GalleryScene
         var lost = WinningsStrip(dead.Find("Window")!, "Lost", Alignment.Centre, 0f, out var lostTemplate);
         var give = deadRow.SecondaryButton("GIVE UP").Sized(220f, 56f);
         var pay = deadRow.PriceButton("gold").Sized(220f, 56f).Named("Continue");
-        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", 240f, out var endRow);
+        var end = Panel(screen, "LAST ROUND", "GAMBLE_END_TEXT", QuestionHeight, out var endRow);
         var endTake = endRow.PrimaryButton("TAKE PRIZES").Sized(220f, 56f);
-        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", 240f, out var leaveRow);
+        var leave = Panel(screen, "SEE YOU TOMORROW", "GAMBLE_EXIT_TEXT", QuestionHeight, out var leaveRow);
         var home = leaveRow.PrimaryButton("MAIN MENU", "home").Sized(220f, 56f);
+        var door = Panel(screen, "LEAVE THE RANGE?", "GAMBLE_LEAVE_TEXT", QuestionHeight, out var doorRow);
+        var stay = doorRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
+        var away = doorRow.PrimaryButton("LEAVE").Sized(220f, 56f);
         _ = lost;
 
         var gamble = screen.Add(
@@ -89,6 +96,7 @@ public static class GalleryScene
                 canvasui_playerdead = dead,
                 panel_EndGame = end,
                 panel_exit = leave,
+                panel_leave = door,
                 muzzleflash = flash,
                 crosshair = crosshair,
                 cashout_button = cashOut,
@@ -108,7 +116,9 @@ public static class GalleryScene
         gestures.FingerDown = _ => gamble.PressShoot();
         fire.Does(gamble.PressShoot);
         cashOut.Does(gamble.Press_CashOut);
-        exit.Does(gamble.Press_Exit);
+        exit.Does(gamble.Press_Door);
+        stay.Does(gamble.Press_ContinuePlaying);
+        away.Does(gamble.Press_Exit);
         go.Does(gamble.Press_Start);
         keep.Does(gamble.Press_ContinuePlaying);
         take.Does(gamble.Press_RecibirPremios);
@@ -292,7 +302,7 @@ public static class GalleryScene
         popup.Scrim();
         var window = popup.Window(720f, height).Named("Window");
         window.Header(title);
-        window.Paragraph(text).Sized(640f, 80f).At(Alignment.Top, 0f, 72f);
+        window.Paragraph(text).Sized(640f, height > QuestionHeight ? 80f : QuestionTextHeight).At(Alignment.Top, 0f, 72f);
         buttons = window.Row(2 * Ui.Gap).Along(Alignment.Bottom, 56f, 24f, 24f);
         popup.Active = false;
         return popup;

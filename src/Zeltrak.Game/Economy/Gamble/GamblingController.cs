@@ -93,6 +93,9 @@ public sealed partial class GamblingController : Component
         canvasui_playerdead,
         panel_EndGame,
         panel_exit;
+
+    /// <summary>The door's question: leaving mid-run ends the day's run and drops its winnings, so the door asks first.</summary>
+    public SceneObject? panel_leave;
     public SceneObject? muzzleflash;
 
     /// <summary>
@@ -101,7 +104,10 @@ public sealed partial class GamblingController : Component
     /// </summary>
     public SceneObject? crosshair;
 
-    /// <summary>The cash-out button: switched off while a press of it does nothing (a reveal, the skull's panel).</summary>
+    /// <summary>
+    /// The cash-out button: switched off while a press of it does nothing (a reveal, the skull's panel) and while nothing is won,
+    /// when taking the prizes would only end the run.
+    /// </summary>
     public Button? cashout_button;
     public SceneObject? casquillo_spawn;
     public Template? shell;
@@ -144,7 +150,7 @@ public sealed partial class GamblingController : Component
         return true;
     }
 
-    private bool CanCashOut => !isShowingTargetPrizes && !PlayerDead && !hasprizesReceived;
+    private bool CanCashOut => !isShowingTargetPrizes && !PlayerDead && !hasprizesReceived && rewards.Count > 0;
 
     private bool IsAiming => canShoot && !isShowingPopUp && !isShowingTargetPrizes && !hasprizesReceived;
 
@@ -161,12 +167,14 @@ public sealed partial class GamblingController : Component
     /// <summary>Escape closes the open panel, or offers the cash-out; the skull's panel waits for an answer.</summary>
     private void OnEscape()
     {
-        if (panel_cashout is { Active: true })
+        if (panel_cashout is { Active: true } || panel_leave is { Active: true })
             Press_ContinuePlaying();
         else if (panel_EndGame is { Active: true } && !hasprizesReceived)
             Press_RecibirPremios();
-        else if (panel_Start is { Active: true } || panel_exit is { Active: true })
+        else if (panel_exit is { Active: true })
             Press_Exit();
+        else if (panel_Start is { Active: true } || (!PlayerDead && !CanCashOut && !isShowingTargetPrizes))
+            Press_Door();
         else if (!PlayerDead)
             Press_CashOut();
     }
@@ -189,7 +197,8 @@ public sealed partial class GamblingController : Component
     public void Press_ContinuePlaying()
     {
         panel_cashout?.Active = false;
-        isShowingPopUp = false;
+        panel_leave?.Active = false;
+        isShowingPopUp = panel_Start is { Active: true } || panel_EndGame is { Active: true };
     }
 
     public void Press_RecibirPremios()
@@ -229,6 +238,24 @@ public sealed partial class GamblingController : Component
     }
 
     public void Press_Exit() => OpenHome();
+
+    /// <summary>
+    /// The door: once the run is over it leaves at once; while the run still goes (before the first shot too) it asks first,
+    /// since leaving ends the day's run and drops what is won.
+    /// </summary>
+    public void Press_Door()
+    {
+        if (hasprizesReceived || panel_exit is { Active: true } || panel_leave is null)
+        {
+            Press_Exit();
+            return;
+        }
+        if (PlayerDead || isShowingTargetPrizes)
+            return;
+        panel_cashout?.Active = false;
+        panel_leave.Active = true;
+        isShowingPopUp = true;
+    }
 
     /// <summary>The reward screen was closed.</summary>
     public void PressCloseCanvasRecompensa()
