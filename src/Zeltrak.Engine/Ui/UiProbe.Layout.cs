@@ -515,8 +515,8 @@ public static partial class UiProbe
     private static readonly Vector2 SmallestFullScreen = new(1024f, 576f);
 
     /// <summary>
-    /// The least height, in pixels, of a text on a screen of this size: <see cref="SmallestText"/>, and on a window smaller
-    /// than <see cref="SmallestFullScreen"/> (960 x 720) as much less as the whole layout is drawn smaller there.
+    /// The least height, in pixels, of a text on a screen of this size: <see cref="SmallestText"/>, and on a window narrower
+    /// or lower than <see cref="SmallestFullScreen"/> (as 960 x 720) as much less as the whole layout is drawn smaller there.
     /// </summary>
     public static float SmallestTextOn(Vector2 screen)
     {
