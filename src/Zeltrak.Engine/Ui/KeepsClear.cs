@@ -259,8 +259,14 @@ public sealed class KeepsClear : UiComponent
             return;
         }
         var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
+        // Stepping aside from where marks lay lately keeps off what the screens behind show as their content too (the
+        // middle of the fight's view), which a place of its own is laid out clear of.
         if (chosen.Width <= 0f && lately.Count > 0)
-            chosen = Sideways([built, .. places], [.. Lately(), .. others, .. UiProbe.Taken([]).Controls], margin);
+            chosen = Sideways(
+                [built, .. places],
+                [.. Lately(), .. others, .. UiProbe.Taken([]).Controls, .. UiProbe.Contents(Rect.Canvas!)],
+                margin
+            );
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;
         if (chosen.Width <= 0f)

@@ -281,6 +281,28 @@ public class KeepsClearTests
         Assert.Equal(home, Area(spot));
     }
 
+    [GameFact]
+    public void A_hint_with_marks_lately_under_home_and_both_places_keeps_off_the_middle_of_the_view()
+    {
+        // A soldier that rising and ducking moves between home and the first place, another under the second, and the fight's
+        // view behind, whose middle its screen shows as content.
+        var (bracket, canvas) = BracketAtTopLeft();
+        var other = new SceneObject("Other bracket") { Position = new(-6.7f, -1.1f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        other.Add(new ScreenMark { Picture = other.Require<SpriteRenderer>() });
+        var view = Bench.NewCanvas(order: -1);
+        var middle = view.Child(620f, 720f).With(new ContentArea());
+        var spot = GlidingSpot(canvas, backHomeAfter: 4f, 208f, 408f);
+        spot.Child(300f, 60f).Add(new Label { Text = "LEFT BUTTON: RISE AND FIRE" });
+        for (var second = 0; second < 12; second++)
+        {
+            bracket.Position = new(-6.7f, second % 2 == 0 ? 4.4f : 1.7f, 5f);
+            Frames.RunFor(1f);
+            Assert.False(Area(spot).Overlaps(UiProbe.OnScreen(middle)), $"{Area(spot)} at {second} s");
+        }
+    }
+
     [GameTheory]
     [InlineData(false)]
     // The message on a screen of its own over the fight, as the tutorial's reminder of the keys stands over the objectives.
