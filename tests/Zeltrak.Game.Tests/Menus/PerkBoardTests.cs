@@ -24,8 +24,9 @@ public sealed class PerkBoardTests
         Assert.DoesNotContain("NEW", MenuScreen.Texts);
     }
 
+    /// <summary>A card still to be found opens under the name and picture that its tile shows, not as an unknown card.</summary>
     [GameFact]
-    public void A_card_of_the_board_pressed_opens_its_details()
+    public void A_card_of_the_board_pressed_opens_its_details_under_the_name_it_showed()
     {
         SavedData.SaveInt("mission_8_obj_0", 1);
         SceneLoader.Load(MenuScenes.Perks);
@@ -45,6 +46,9 @@ public sealed class PerkBoardTests
             Frames.Run(2);
         }
 
-        Assert.Same(card, Scene.Find<CanvasUICardMissionInfo>()?.mydatacard);
+        var details = Scene.Find<CanvasUICardMissionInfo>()!;
+        Assert.Same(card, details.mydatacard);
+        Assert.False(SavedData.VAR_GET_BOOL_CARDUNLOCKED(card!.id, false), "the pressed card was found already");
+        Assert.Equal(CartaUI.ShownName(card).ToUpperInvariant(), details.titlecard!.Text);
     }
 }
