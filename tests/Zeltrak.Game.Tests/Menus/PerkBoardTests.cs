@@ -22,6 +22,8 @@ public sealed class PerkBoardTests
             .ToList();
         Assert.All(perks, card => Assert.Contains(CartaUI.ShownName(card), names));
         Assert.DoesNotContain("NEW", MenuScreen.Texts);
+        // The active cards wear off, and the line over them says so in plain English.
+        Assert.Contains(MenuScreen.Texts, text => text.StartsWith("These temporary abilities", StringComparison.Ordinal));
     }
 
     /// <summary>A card still to be found opens under the name and picture that its tile shows, not as an unknown card.</summary>
