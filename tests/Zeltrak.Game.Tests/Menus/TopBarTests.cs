@@ -520,6 +520,22 @@ public sealed class TopBarTests
         Assert.Equal<string>([], covered);
     }
 
+    /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>
+    [GameFact]
+    public void Each_perk_count_of_the_strip_shows_its_own_value_in_the_colour_of_having_some()
+    {
+        SavedData.SaveFloat("perkvalue2", 3f);
+        SavedData.SaveFloat("perkvalue4", 1f);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(1f);
+        var bar = CanvasUIUpper.instance!;
+        bar.UpdateTwoPerks();
+
+        var shown = bar.PerksUIValuesText.Select(text => (text.Text, text.Color)).ToList();
+        var (some, none) = (Garrovar._color(enumcolores.verde_radiactivo), Garrovar._color(enumcolores.rojo));
+        Assert.Equal([("x0", none), ("x3", some), ("x0", none), ("x1", some), ("x0", none)], shown);
+    }
+
     /// <summary>The daily shooting hides the bar while its range is played, and the crate's tag that hangs from the bar with it.</summary>
     [GameFact]
     public void The_arrived_crates_tag_goes_with_the_bar_that_the_daily_shooting_hides()
