@@ -421,6 +421,20 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the black market.</summary>
+    [GameFact]
+    public void The_call_for_cards_leads_to_the_black_market()
+    {
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1f);
+        Assert.True(CanvasUIUpper.instance!.tag_get_more_cards!.ActiveInTree);
+
+        MenuScreen.Press("GetMoreCards");
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+    }
+
     /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>
     [GameFact]
     public void The_call_for_cards_goes_with_the_skills_menu_and_stays_off_the_store()
