@@ -25,7 +25,10 @@ public sealed class CanvasFichaRewardRank : Component
     public void UpdateInfo(RankedRewards rewards, bool activeRank)
     {
         name?.Text = LoadLanguage.gettext(rewards.name);
-        description?.Text = LoadLanguage.gettext("GET_MORE_THAN") + " " + Counted(rewards.score, "TOURNAMENT_POINT", "POINTS");
+        description?.Text =
+            LoadLanguage.gettext("GET_MORE_THAN")
+            + " "
+            + LoadLanguage.CountText(rewards.score, "{0} POINT", "{0} POINTS", "{0} MANY POINTS");
         var shown = Math.Min(rewards.prizes.Count, RewardsUI.Length);
         for (var i = 0; i < shown; i++)
             FillSlot(RewardsUI[i], rewards.prizes[i]);
@@ -69,14 +72,10 @@ public sealed class CanvasFichaRewardRank : Component
         var card = prize.reward.cards.FirstOrDefault();
         if (card is null || card.categoria == DataCard._categoria.carta_otras)
             return Number(prize.Quantity);
-        var cards = Counted(prize.Quantity, "TOURNAMENT_CARD", "CARDS");
+        var cards = LoadLanguage.CountText(prize.Quantity, "{0} CARD", "{0} CARDS", "{0} MANY CARDS");
         var owner = card.character_owned?.name ?? card.weapon_owned?.weapon_name;
         return owner is null ? cards : cards + " " + owner.ToUpperInvariant();
     }
-
-    /// <summary>A count with its unit, one or many, as "1 POINT" and "4 POINTS".</summary>
-    private static string Counted(int count, string one, string many) =>
-        Number(count) + " " + LoadLanguage.gettext(count == 1 ? one : many);
 
     private static void FillSlot(RankRewardUI slot, RankedRewardPrizeCategory prize)
     {
