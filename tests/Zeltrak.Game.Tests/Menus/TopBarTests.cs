@@ -421,16 +421,23 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
+    /// <summary>The skills menu of a player with no card to upgrade, and its call for cards on the bar.</summary>
+    private static SceneObject OpenSkillsMenusCallForCards()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Team);
+        Frames.RunFor(1f);
+        var tag = CanvasUIUpper.instance!.tag_get_more_cards!;
+        Assert.True(tag.ActiveInTree);
+        return tag;
+    }
+
     /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the black market.</summary>
     [GameFact]
     public void The_call_for_cards_leads_to_the_black_market()
     {
-        for (var won = 1; won <= 8; won++)
-            SavedData.SaveInt($"mission_{won}_obj_0", 1);
-        SceneLoader.Load(MenuScenes.Team);
-        Frames.RunFor(1f);
-        Assert.True(CanvasUIUpper.instance!.tag_get_more_cards!.ActiveInTree);
-
+        OpenSkillsMenusCallForCards();
         MenuScreen.Press("GetMoreCards");
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
     }
@@ -439,14 +446,9 @@ public sealed class TopBarTests
     [GameFact]
     public void The_call_for_cards_goes_with_the_skills_menu_and_stays_off_the_store()
     {
-        for (var won = 1; won <= 6; won++)
-            SavedData.SaveInt($"mission_{won}_obj_0", 1);
-        SceneLoader.Load(MenuScenes.Team);
-        Frames.RunFor(1f);
-        var tag = CanvasUIUpper.instance!.tag_get_more_cards!;
-        Assert.True(tag.ActiveInTree);
+        var tag = OpenSkillsMenusCallForCards();
 
-        CanvasUIUpper.instance.OpenStoreTab();
+        CanvasUIUpper.instance!.OpenStoreTab();
         Frames.RunFor(4f);
         Assert.False(tag.ActiveInTree, "the call for cards stands over the store");
 
