@@ -167,6 +167,14 @@ public sealed class CardScreenTests
         Assert.All(tiles, tile => Assert.InRange(tile.Right, inside.Left, inside.Right + 0.5f));
         foreach (var (tile, index) in tiles.Select((tile, index) => (tile, index)))
             Assert.DoesNotContain(tiles.Skip(index + 1), other => Overlap(tile, other));
+        // The nine free slots of a player with no active card stand in even rows, none left alone on the next.
+        var rows = content
+            .Children.Where(child => child.Name == "Free slot" && child.ActiveInTree)
+            .GroupBy(slot => MathF.Round(ScreenBox(slot.Rect).Top))
+            .Select(row => row.Count())
+            .ToList();
+        Assert.Equal(9, rows.Sum());
+        Assert.Single(rows.Distinct());
     }
 
     [GameFact]

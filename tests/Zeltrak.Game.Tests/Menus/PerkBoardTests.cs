@@ -22,10 +22,13 @@ public sealed class PerkBoardTests
             .ToList();
         Assert.All(perks, card => Assert.Contains(CartaUI.ShownName(card), names));
         Assert.DoesNotContain("NEW", MenuScreen.Texts);
+        // The active cards wear off, and the line over them says so in plain English.
+        Assert.Contains(MenuScreen.Texts, text => text.StartsWith("These temporary abilities", StringComparison.Ordinal));
     }
 
+    /// <summary>A card still to be found opens under the name and picture that its tile shows, not as an unknown card.</summary>
     [GameFact]
-    public void A_card_of_the_board_pressed_opens_its_details()
+    public void A_card_of_the_board_pressed_opens_its_details_under_the_name_it_showed()
     {
         SavedData.SaveInt("mission_8_obj_0", 1);
         SceneLoader.Load(MenuScenes.Perks);
@@ -45,6 +48,9 @@ public sealed class PerkBoardTests
             Frames.Run(2);
         }
 
-        Assert.Same(card, Scene.Find<CanvasUICardMissionInfo>()?.mydatacard);
+        var details = Scene.Find<CanvasUICardMissionInfo>()!;
+        Assert.Same(card, details.mydatacard);
+        Assert.False(SavedData.VAR_GET_BOOL_CARDUNLOCKED(card!.id, false), "the pressed card was found already");
+        Assert.Equal(CartaUI.ShownName(card).ToUpperInvariant(), details.titlecard!.Text);
     }
 }

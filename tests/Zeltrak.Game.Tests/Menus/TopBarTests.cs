@@ -421,9 +421,8 @@ public sealed class TopBarTests
         Assert.True(tag.ActiveInTree);
     }
 
-    /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>
-    [GameFact]
-    public void The_call_for_cards_goes_with_the_skills_menu_and_stays_off_the_store()
+    /// <summary>The skills menu of a player with no card to upgrade, and its call for cards on the bar.</summary>
+    private static SceneObject OpenSkillsMenusCallForCards()
     {
         for (var won = 1; won <= 6; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
@@ -431,8 +430,25 @@ public sealed class TopBarTests
         Frames.RunFor(1f);
         var tag = CanvasUIUpper.instance!.tag_get_more_cards!;
         Assert.True(tag.ActiveInTree);
+        return tag;
+    }
 
-        CanvasUIUpper.instance.OpenStoreTab();
+    /// <summary>The skills menu's call for more cards answers a press as a call does: it opens the black market.</summary>
+    [GameFact]
+    public void The_call_for_cards_leads_to_the_black_market()
+    {
+        OpenSkillsMenusCallForCards();
+        MenuScreen.Press("GetMoreCards");
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+    }
+
+    /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>
+    [GameFact]
+    public void The_call_for_cards_goes_with_the_skills_menu_and_stays_off_the_store()
+    {
+        var tag = OpenSkillsMenusCallForCards();
+
+        CanvasUIUpper.instance!.OpenStoreTab();
         Frames.RunFor(4f);
         Assert.False(tag.ActiveInTree, "the call for cards stands over the store");
 
@@ -465,11 +481,25 @@ public sealed class TopBarTests
     [InlineData(MenuScenes.Perks, 1024, 768)]
     [InlineData(MenuScenes.Perks, 1280, 720)]
     [InlineData(MenuScenes.Perks, 2560, 1080)]
-    public void The_arrived_crates_tag_covers_nothing_of_the_screen_under_it(string scene, int width, int height)
+    [InlineData(MenuScenes.Tournament, 1024, 768, TournamentView.Running)]
+    [InlineData(MenuScenes.Tournament, 2560, 1080, TournamentView.Running)]
+    [InlineData(MenuScenes.Tournament, 1024, 768, TournamentView.RankedRewards)]
+    [InlineData(MenuScenes.Tournament, 2560, 1080, TournamentView.RankedRewards)]
+    public void The_arrived_crates_tag_covers_nothing_of_the_screen_under_it(
+        string scene,
+        int width,
+        int height,
+        TournamentView view = TournamentView.Entry
+    )
     {
         Display.Resize(width, height);
         for (var won = 1; won <= 6; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        if (view != TournamentView.Entry)
+        {
+            SavedData.SaveInt(MenuLocks.TournamentKey, 1);
+            SavedData.SaveBool("mf_t", true);
+        }
         WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
         List<string> covered = [];
         foreach (var code in LoadLanguage.Codes)
@@ -477,9 +507,19 @@ public sealed class TopBarTests
             LoadLanguage.change_language_to(code);
             SceneLoader.Load(scene);
             Frames.RunFor(1.5f);
+            if (view != TournamentView.Entry)
+            {
+                var tournament = Scene.Find<UITournamentController>()!;
+                tournament.EnterTournament();
+                if (view == TournamentView.RankedRewards)
+                    tournament.SeeRankedRewards();
+                Frames.RunFor(1f);
+            }
             var tag = CanvasUIUpper.instance!.crate_available_tag!;
             Assert.True(tag.ActiveInTree, code);
-            var area = UiProbe.OnScreen(tag);
+            // A panel whose edge the tag touches reads as covered, so the tag asks for a hair of room below and above it.
+            var (area, margin) = (UiProbe.OnScreen(tag), 3f);
+            area = new Rect(area.X, area.Y - margin, area.Width, area.Height + 2 * margin);
             var (texts, controls, panels) = UiProbe.Taken(tag.Rect.Canvas!);
             // The map's cards are pictures in its strip, which is theirs from edge to edge.
             if (Scene.Find<CanvasUIMissions>() is { } map)
@@ -494,6 +534,41 @@ public sealed class TopBarTests
             );
         }
         Assert.Equal<string>([], covered);
+    }
+
+    /// <summary>Every count of the briefing's perk strip reads its own perk's value, green with some and red with none.</summary>
+    [GameFact]
+    public void Each_perk_count_of_the_strip_shows_its_own_value_in_the_colour_of_having_some()
+    {
+        SavedData.SaveFloat("perkvalue2", 3f);
+        SavedData.SaveFloat("perkvalue4", 1f);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(1f);
+        var bar = CanvasUIUpper.instance!;
+        bar.UpdateTwoPerks();
+
+        var shown = bar.PerksUIValuesText.Select(text => (text.Text, text.Color)).ToList();
+        var (some, none) = (Garrovar._color(enumcolores.verde_radiactivo), Garrovar._color(enumcolores.rojo));
+        Assert.Equal([("x0", none), ("x3", some), ("x0", none), ("x1", some), ("x0", none)], shown);
+    }
+
+    /// <summary>The daily shooting hides the bar while its range is played, and the crate's tag that hangs from the bar with it.</summary>
+    [GameFact]
+    public void The_arrived_crates_tag_goes_with_the_bar_that_the_daily_shooting_hides()
+    {
+        for (var won = 1; won <= 6; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        SceneLoader.Load(MenuScenes.Campaign);
+        Frames.RunFor(1.5f);
+        Assert.True(CanvasUIUpper.instance!.crate_available_tag!.ActiveInTree);
+
+        SceneLoader.Load(GamblingController.SceneName);
+        Frames.RunUntil(() => Scene.Find<GamblingController>() is { IsRunning: true });
+        Frames.RunFor(1f);
+        var bar = CanvasUIUpper.instance!;
+        Assert.False(bar.UpperCanvasRoot.ActiveInTree, "the daily shooting shows the bar");
+        Assert.False(bar.crate_available_tag!.ActiveInTree, "the crate's tag stands over the range without its bar");
     }
 
     /// <summary>
@@ -535,5 +610,13 @@ public sealed class TopBarTests
         MenuScreen.Press(tag.Name);
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Main && !SceneLoader.IsLoading, limit: 10f);
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+    }
+
+    /// <summary>Which view of the tournament scene a check opens: the way in, the running tournament, or its ranked rewards.</summary>
+    public enum TournamentView
+    {
+        Entry,
+        Running,
+        RankedRewards,
     }
 }

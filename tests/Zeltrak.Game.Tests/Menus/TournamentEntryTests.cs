@@ -92,4 +92,42 @@ public sealed class TournamentEntryTests
         hub.updateTournamentCountdown(end.AddSeconds(2));
         Assert.StartsWith(LoadLanguage.gettext("CLOSE IN") + " ", hub.tournament_time_text!.Text);
     }
+
+    /// <summary>
+    /// The ranked rewards read with their units, points for a tier and cards for a card prize, and the window's cross closes
+    /// it back to the tournament as the bar's back arrow does.
+    /// </summary>
+    [GameFact]
+    public void The_ranked_rewards_name_their_units_and_close_by_their_cross()
+    {
+        SavedData.SaveInt(MainMenuController.TournamentKey, 1);
+        SavedData.SaveBool("mf_t", true);
+        SceneLoader.Load(MenuScenes.Tournament);
+        Frames.RunFor(1.5f);
+        var tournament = Scene.Find<UITournamentController>()!;
+        tournament.EnterTournament();
+        Frames.RunFor(1f);
+        MenuScreen.Press("TOURNAMENT_RANKED_REWARDS");
+        Frames.RunFor(1f);
+
+        Assert.NotEmpty(tournament.rewardsUI);
+        Assert.All(tournament.rewardsUI, tier => Assert.Matches("^AT LEAST (1 POINT|[0-9]+ POINTS)$", tier.description!.Text));
+        var cardRows = tournament
+            .rewardsUI.SelectMany(tier => tier.RewardsUI)
+            .Where(slot => slot.Root is { ActiveInTree: true } && slot.qty is { } qty && !qty.Text.All(char.IsAsciiDigit))
+            .Select(slot => slot.qty!.Text)
+            .ToList();
+        Assert.NotEmpty(cardRows);
+        Assert.All(cardRows, row => Assert.Matches("^[0-9]+ CARDS?( [A-Z0-9 ]+)?$", row));
+        var skillCards = tournament
+            .myactualtournament!.Rewards.Rewards.SelectMany(tier => tier.prizes)
+            .Where(prize => prize.reward.cards.FirstOrDefault() is { categoria: DataCard._categoria.carta_habilidad })
+            .Select(CanvasFichaRewardRank.QuantityText);
+        Assert.All(skillCards, row => Assert.Matches("^[0-9]+ CARDS?$", row));
+
+        MenuScreen.Press("Close");
+        Frames.RunFor(0.5f);
+        Assert.False(tournament.RankedRewardsInfo!.ActiveInTree, "the cross left the ranked rewards open");
+        Assert.True(tournament.TournamentInfo!.ActiveInTree);
+    }
 }

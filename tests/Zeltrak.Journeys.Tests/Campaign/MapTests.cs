@@ -244,6 +244,31 @@ public class MapTests
         Assert.True(next.MissionUIs_index["mission_trendesierto_1"].isActivePlay);
     }
 
+    /// <summary>
+    /// A chapter whose last mission is won offers its end reward's CLAIM only while it is open: on a locked card the lock's
+    /// cover would take the press, so the claim goes with the rest of the rewards, and on the open card the press answers.
+    /// </summary>
+    [GameFact]
+    public void A_chapters_claim_shows_only_on_an_open_card_and_answers_there()
+    {
+        void Won(params string[] missions)
+        {
+            SavedData.SaveBool("abtest_MissionsC", true);
+            foreach (var mission in missions)
+                SavedData.SaveInt(mission + "_obj_0", 1);
+        }
+
+        var locked = OpenMap(() => Won("mission_11", "mission_desert_12")).episodes[2];
+        Assert.True(locked.Locked);
+        Assert.False(locked.RewardBt!.Object.ActiveInTree, "a locked chapter shows CLAIM under its lock");
+
+        var open = OpenMap(() => Won("mission_11", "mission_trendesierto_12", "mission_desert_12")).episodes[2];
+        Assert.False(open.Locked);
+        Assert.True(open.RewardBt!.Object.ActiveInTree, "the open chapter's won reward has no CLAIM");
+        Driver.Press("CLAIM");
+        Driver.Until(() => Scene.Find<CanvasUIRecompensa>().IsAlive, () => "CLAIM opened no reward");
+    }
+
     [GameFact]
     public void An_open_chapter_fills_the_strip_and_hides_the_next_chapter_on_a_wide_or_a_tall_screen()
     {

@@ -189,13 +189,16 @@ public class OptionsMenuTests
         OpenOptions();
         SavedData.SaveBool("use_gpg", false);
         Driver.Press("info");
-        Driver.Press("SIGN IN");
+        Driver.Press("SIGNED IN");
         Frames.RunUntil(() => PlatformServices.Account.IsSignedIn);
         Frames.Run(2);
         Assert.True(SavedData.LoadBool("use_gpg", false));
         Assert.Equal(0, AppExitManager.Instance.PendingConnections);
+        // The switch that is on tells that the player is signed in; it does not call him to sign in.
+        Assert.Contains("SIGNED IN", Driver.VisibleTexts);
+        Assert.DoesNotContain("SIGN IN", Driver.VisibleTexts);
 
-        Driver.Press("SIGN IN");
+        Driver.Press("SIGNED IN");
         Assert.False(PlatformServices.Account.IsSignedIn);
         Assert.True(SavedData.LoadBool("use_gpg", false));
         Driver.Press(Key.Escape);

@@ -171,7 +171,7 @@ public static partial class PressEffect
         ["NOTIFICATIONS"] = "the options' reminders switch: its tick turns to a cross and back, a picture and no text",
         ["SOCIAL"] =
             "the options' games-service row: a press signs in or out, and its cross turns to a tick and back, a picture and no text",
-        ["SIGN IN"] =
+        ["SIGNED IN"] =
             "the games service panel's switch: a press signs in or out, and its knob slides over and turns green and back, "
             + "while the row behind turns its cross to a tick, pictures and no text",
         ["SharedSave"] =

@@ -14,7 +14,7 @@ internal sealed class CardsPack : IContentPack
         Template.Register(UnlockAnnouncement.CharacterPath, () => UnlockAnnouncement.Build("NEW CHARACTER!", "person"));
         Template.Register(UnlockAnnouncement.WeaponPath, () => UnlockAnnouncement.Build("NEW WEAPON!", "aim"));
         Picture.Register(
-            CanvasUICardMissionInfo.HiddenCardPicture,
+            CartaUI.HiddenCardPath,
             () => SvgTexture.SpriteOf(ContentFolder.ReadText("art/cards/hiddencard.svg")).Texture
         );
         foreach (var person in People.Squad)

@@ -4,7 +4,12 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class PerksScene
 {
     public const float TileWidth = 120f;
-    private const float BoardWidth = 1160f;
+
+    // The scroll's width on the narrowest screen (1280 units across, less its margins), so that a row holds nine tiles.
+    private const float BoardWidth = 1184f;
+
+    // A row holds the nine perk slots, so that they stand in one row and the extra slots of VIP on the next.
+    private const int Columns = 9;
     private const float HeadTop = TopBarTemplate.HangingTagsBottom + 4f;
 
     public static void Build()
@@ -30,9 +35,9 @@ public static class PerksScene
         board.extraslotinfo = PerkTiles.ExtraSlot(content);
         // Shares the content's frame, so that a tile keeps its place when it moves in.
         board.activePerksParent = content.AddChild("Active").Along(Alignment.Top, 0f);
-        // A tile and its caption's room; a narrower screen spaces them no closer.
-        var span = new Vector2(TileWidth + 20f, 214f);
-        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (span.X, span.Y, 8);
+        // A tile and a gap between tiles, the caption being the tile's own; a narrower screen spaces them no closer.
+        var span = new Vector2(BoardWidth / Columns - 0.5f, 214f);
+        (board.DistanceBetweenCards, board.DistanceBetweenCardsY, board.num_columnas) = (span.X, span.Y, Columns);
         (board.TileSpan, board.BoardWidth) = (span, BoardWidth);
         screen.Add(board);
         screen.Add(new PerksMenuBack());

@@ -55,7 +55,7 @@ public static class TopBarTemplate
 
         Tabs(band, bar);
         Counters(band, bar);
-        Tags(root, bar);
+        Tags(root, band, bar);
         Panels(root, bar);
         PerkStrip(root, bar);
 
@@ -139,12 +139,12 @@ public static class TopBarTemplate
         WayLock.IntoStore(goldPlus!.Object, 12f, 1f);
     }
 
-    private static void Tags(SceneObject root, CanvasUIUpper bar)
+    private static void Tags(SceneObject root, SceneObject band, CanvasUIUpper bar)
     {
-        bar.crate_available_tag_text = root.Tag(Palette.Primary).Named("CrateArrived");
+        bar.crate_available_tag_text = band.Tag(Palette.Primary).Named("CrateArrived");
         // It hangs from the home tab's foot, where the crate waits and where a press on it leads, so that it reads as the bar's
         // and not as the label of whatever the screen below shows at the middle of its top edge; the screens below begin their
-        // own controls and cards under it.
+        // own controls and cards under it. It is the band's, so a screen that hides the bar (the daily shooting) hides it too.
         bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.TopLeft, TabsFromLeft, TabsBottom).Hidden();
         bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
         bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
@@ -154,7 +154,11 @@ public static class TopBarTemplate
             .Hidden();
         bar.tag_get_more_cards = root.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
             .Holder.At(Alignment.Top, 0f, BandHeight + 40f)
+            .Named("GetMoreCards")
             .Hidden();
+        // It reads as a call, so a press on it leads where cards are had, as the skills menu's own GET CARDS does.
+        bar.tag_get_more_cards.Get<Image>()!.BlocksPointer = true;
+        bar.tag_get_more_cards.Add(new Button()).Does(bar.OpenMarket);
         bar.tag_getAdvancedUser = root.Tag(Palette.Accent, "TOPBAR_ADVANCED_USER")
             .Holder.At(Alignment.TopRight, 16f, BandHeight + 36f)
             .Hidden();

@@ -173,7 +173,7 @@ public static class OptionsScreen
         window.Header("SOCIAL");
         var close = window.CloseButton();
         var column = window.Column(2 * Ui.Gap).Fill(32f, 80f, 32f, 32f);
-        var toggle = column.Switch("SIGN IN", "person");
+        var toggle = column.Switch("SIGNED IN", "person");
         var signedOut = toggle.Object.Shape(Plates.Lit(Palette.Quiet)).Tinted(Palette.Backdrop.WithAlpha(0.3f)).Object;
         signedOut.Require<Image>().BlocksPointer = false;
         column.Paragraph("SIGNED_IN");

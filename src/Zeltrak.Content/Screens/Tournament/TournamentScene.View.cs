@@ -141,6 +141,8 @@ public static partial class TournamentScene
     {
         var panel = screen.Panel().Sized(1216f, 520f).At(Alignment.Top, 0f, Top + 8f).Named("RankedRewardsInfo");
         panel.Header("TOURNAMENT_RANKED_REWARDS");
+        // The cross closes the list as the bar's back arrow does, one step of the tournament's back stack.
+        panel.CloseButton().Does(PressBarBack);
         var scroll = panel.Box("List").Fill(24f, 72f, 24f, 24f).Scroller(vertical: false);
         scroll.LeftEdgeWhole = true;
         var card = TierCard(scroll.Content.Object);
@@ -152,11 +154,14 @@ public static partial class TournamentScene
 
         var league = screen.Panel().Sized(1216f, 520f).At(Alignment.Top, 0f, Top + 8f).Named("RivalRank_RankedRewardsInfo");
         league.Header("TOURNAMENT_RANKED_REWARDS");
+        league.CloseButton().Does(PressBarBack);
         var strip = RivalLeaguePanels.PrizeStrip(league.Box("Strip").Fill(24f, 72f, 24f, 24f));
         strip.Object.Active = true;
         league.Active = false;
         tournament.RivalRank_RankedRewardsInfo = league;
     }
+
+    private static void PressBarBack() => CanvasUIUpper.instance?.Press_backButton();
 
     private const int PrizeSlots = 4;
 

@@ -8,7 +8,7 @@ public static partial class TournamentScene
 {
     public const int BuildIndex = 33;
 
-    private const float Top = 96f;
+    private const float Top = TopBarTemplate.HangingTagsBottom + 8f;
     private const float Side = 32f;
 
     public static void Build()

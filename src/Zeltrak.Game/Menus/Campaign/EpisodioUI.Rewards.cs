@@ -27,7 +27,7 @@ public sealed partial class EpisodioUI
         if (SavedData.LoadBool(RewardChapterKey, false) && SavedData.LoadBool(RewardStarsKey, false))
             ShowRewardGroups(false);
         if (levellocked is { Active: true })
-            Reward_root.IfAlive()?.Active = false;
+            ShowRewardGroups(false);
         Reward_root_deploy.IfAlive()?.Active = false;
     }
 

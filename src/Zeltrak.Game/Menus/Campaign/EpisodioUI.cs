@@ -447,9 +447,12 @@ public sealed partial class EpisodioUI : Component
         DetailsBt.IfAlive()?.Interactable = false;
     }
 
+    /// <summary>The rewards and their CLAIM go together: a lock hides both, since its cover would take the claim's press.</summary>
     private void ShowRewardGroups(bool shown)
     {
         Reward_root.IfAlive()?.Active = shown;
+        if (!shown)
+            RewardBt.IfAlive()?.Object.Active = false;
         Reward_root_deploy.IfAlive()?.Active = shown && Reward_root_deploy!.Active;
     }
 }

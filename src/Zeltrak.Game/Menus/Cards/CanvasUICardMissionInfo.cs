@@ -10,7 +10,6 @@ namespace Zeltrak.Game.Menus.Cards;
 public sealed partial class CanvasUICardMissionInfo : Component
 {
     public const string TemplatePath = "GarrovarPrefabs/CanvasUICardDetailMissions";
-    public const string HiddenCardPicture = "GarrovarPrefabs/CardTextures/hiddencard";
 
     private const int PictureWidth = 323;
     private const int PictureHeight = 462;
@@ -292,30 +291,24 @@ public sealed partial class CanvasUICardMissionInfo : Component
         skill_mejora_NC_next_value_text?.Text = "";
     }
 
-    private bool ShowFound(DataCard card)
+    /// <summary>
+    /// A perk or rare card's face: every board and reward shows such a card by its name and picture, found or not, so its
+    /// details open under the same name and picture, with what it does.
+    /// </summary>
+    private void ShowCardFace(DataCard card)
     {
         mycombinedcartadata = LoadCartas.GetCombinedDataCard(card);
-        var known = SavedData.VAR_GET_BOOL_CARDUNLOCKED(card.id, false) || mycombinedcartadata.count > 0;
         character_obj?.Active = false;
-        if (known)
-        {
-            titlecard?.Text = Upper(card.name);
-            descriptioncard?.Text = LoadLanguage.gettext(card.description);
-        }
-        else
-        {
-            titlecard?.Text = "UNKNOWN CARD";
-            descriptioncard?.Text = "find the card in the game to show more information";
-        }
+        titlecard?.Text = Upper(card.name);
+        descriptioncard?.Text = LoadLanguage.gettext(card.description);
         levelcard?.Text = "";
-        ShowPicture(known ? card.card_jpg_texture_delayed.Load() : AssetStore.Find<Picture>(HiddenCardPicture));
-        return known;
+        ShowPicture(card.card_jpg_texture_delayed.Load());
     }
 
     private void ShowPerk(DataCard card)
     {
         skill_menu_obj?.Active = false;
-        ShowFound(card);
+        ShowCardFace(card);
         perkObj?.Active = true;
         var value = card.perkability_valueToApply;
         perk_consejo?.Text =
@@ -332,7 +325,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     private void ShowRare(DataCard card)
     {
-        ShowFound(card);
+        ShowCardFace(card);
         perkObj?.Active = false;
         character_obj?.Active = false;
     }

@@ -17,9 +17,6 @@ public sealed partial class CanvasUIUpper
     private const string NeedGoldKey = "counter_need_gold";
     private const string PreviousOfferKey = "previousoffer";
 
-    /// <summary>The ids of the three perks whose values the strip shows; perk ids start at 1, texts at 0.</summary>
-    private static readonly int[] StripPerks = [1, 4, 5];
-
     private static bool IsMissionDone(int mission) => SavedData.LoadInt($"mission_{mission}_obj_0", 0) == 1;
 
     private bool IsOnMainMenu => MMController.IsAlive;
@@ -439,15 +436,17 @@ public sealed partial class CanvasUIUpper
 
     public void CloseFillEnergyPanel() => FillEnergyPanel.IfAlive()?.Close();
 
-    /// <summary>Fills the mission's perk strip with the values of perks 1, 4 and 5.</summary>
+    /// <summary>
+    /// Fills the mission's perk strip with each perk's count, green while it has some and red while it has none: every count
+    /// that the strip shows reads its own perk's value (perk ids start at 1, texts at 0).
+    /// </summary>
     public void UpdateTwoPerks()
     {
         var perks = LoadCartas.myperks;
         if (perks is null)
         {
-            if (PerksUIValuesText.Length > 4)
-                foreach (var perk in StripPerks)
-                    PerksUIValuesText[perk - 1].Text = "";
+            foreach (var text in PerksUIValuesText)
+                text.Text = "";
             if (PerksUIcanvas.IsAlive)
                 (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (MissingPerksAlpha, false);
             return;
@@ -457,10 +456,9 @@ public sealed partial class CanvasUIUpper
         Show(PerksUI, true);
         if (PerksUIcanvas.IsAlive)
             (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (ShownStripAlpha, true);
-        foreach (var perk in StripPerks)
+        foreach (var (text, index) in PerksUIValuesText.Select((text, index) => (text, index)))
         {
-            var value = SavedData.LoadFloat($"perkvalue{perk}", 0f);
-            var text = PerksUIValuesText[perk - 1];
+            var value = SavedData.LoadFloat($"perkvalue{index + 1}", 0f);
             text.Text = string.Format("x{0}", (int)value);
             text.Color = Garrovar._color(value > 0 ? enumcolores.verde_radiactivo : enumcolores.rojo);
         }

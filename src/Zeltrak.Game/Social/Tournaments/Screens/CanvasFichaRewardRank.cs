@@ -25,7 +25,10 @@ public sealed class CanvasFichaRewardRank : Component
     public void UpdateInfo(RankedRewards rewards, bool activeRank)
     {
         name?.Text = LoadLanguage.gettext(rewards.name);
-        description?.Text = LoadLanguage.gettext("GET_MORE_THAN") + " " + Number(rewards.score);
+        description?.Text =
+            LoadLanguage.gettext("GET_MORE_THAN")
+            + " "
+            + LoadLanguage.CountText(rewards.score, "{0} POINT", "{0} POINTS", "{0} MANY POINTS");
         var shown = Math.Min(rewards.prizes.Count, RewardsUI.Length);
         for (var i = 0; i < shown; i++)
             FillSlot(RewardsUI[i], rewards.prizes[i]);
@@ -60,13 +63,18 @@ public sealed class CanvasFichaRewardRank : Component
         ShowAmount(rewardobj_gold, reward_gold, newreward_gold);
     }
 
-    /// <summary>The text of a prize slot: the copies, and whose cards they are when a character or a weapon owns them.</summary>
+    /// <summary>
+    /// The text of a prize slot: the amount for cash, gold and tickets, whose icons name them, and for cards the copies as
+    /// cards, with whose cards they are when a character or a weapon owns them, in the slot's capitals.
+    /// </summary>
     public static string QuantityText(RankedRewardPrizeCategory prize)
     {
-        var quantity = Number(prize.Quantity);
         var card = prize.reward.cards.FirstOrDefault();
-        var owner = card?.character_owned?.name ?? card?.weapon_owned?.weapon_name;
-        return owner is null ? quantity : quantity + " " + LoadLanguage.gettext("CARDS") + " " + owner;
+        if (card is null || card.categoria == DataCard._categoria.carta_otras)
+            return Number(prize.Quantity);
+        var cards = LoadLanguage.CountText(prize.Quantity, "{0} CARD", "{0} CARDS", "{0} MANY CARDS");
+        var owner = card.character_owned?.name ?? card.weapon_owned?.weapon_name;
+        return owner is null ? cards : cards + " " + owner.ToUpperInvariant();
     }
 
     private static void FillSlot(RankRewardUI slot, RankedRewardPrizeCategory prize)
