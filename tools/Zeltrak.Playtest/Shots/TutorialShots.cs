@@ -7,6 +7,9 @@ public sealed class TutorialShots : IShotSet
 {
     public string Name => "tutorials";
 
+    /// <summary>Long enough for the word said to an early press to go, in seconds.</summary>
+    private const float PressGone = 3f;
+
     public void Take(Studio studio)
     {
         var director = Missions.Play("mission_1", withTutorial: true);
@@ -16,6 +19,15 @@ public sealed class TutorialShots : IShotSet
         Driver.Press(LoadLanguage.gettext("CONTINUE"));
         Studio.Wait(2f);
         studio.Shoot("aim");
+        if (studio.Wants("aim-first"))
+        {
+            // A press before the sights are on a marked soldier is told why it does nothing.
+            Mouse.Feed(MouseButton.Left, true);
+            Studio.Wait(0.5f);
+            studio.Shoot("aim-first");
+            Mouse.Feed(MouseButton.Left, false);
+            Studio.Wait(PressGone);
+        }
         var bot = new Bot(director);
         bot.Fight(until: () => SavedData.LoadInt(TutorialController.StepKey, 0) == 2);
         Studio.Wait(2.2f);
