@@ -91,6 +91,25 @@ public class SoldierTests
         (soldier.bulletline, soldier.bulletline?.Get<bulletTrailMove>()?.targetpoint ?? default);
 
     [GameFact]
+    public void A_round_that_flies_past_the_hero_shows_its_tracer_only_up_to_him()
+    {
+        var shooter = With("""<Enemigo like="rifleman stands" at="left balcony" />""", alarm: true)[0];
+        var (shots, past) = (0, new List<string>());
+        for (var last = LastShot(shooter); shots < 60; shots++)
+        {
+            Until(() => LastShot(shooter) != last);
+            last = LastShot(shooter);
+            var tracer = last.Tracer!.Get<bulletTrailMove>()!;
+            var along = (tracer.targetpoint - tracer.initialpoint).Normalized;
+            var beyond = Vector3.Dot(tracer.targetpoint - Player.Object.Position, along);
+            // The camera stands behind him: any of the way past him would come in from the screen's near edge.
+            if (beyond > 0.5f)
+                past.Add($"{beyond:F1} m");
+        }
+        Assert.True(past.Count == 0, $"{past.Count} of {shots} tracers flew on past him: {string.Join(", ", past)}");
+    }
+
+    [GameFact]
     public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
     {
         var sniper = With("""<Enemigo like="sharpshooter stands" at="left balcony" />""", alarm: true)[0];
