@@ -91,22 +91,26 @@ public class SoldierTests
         (soldier.bulletline, soldier.bulletline?.Get<bulletTrailMove>()?.targetpoint ?? default);
 
     [GameFact]
-    public void A_round_that_flies_past_the_hero_shows_its_tracer_only_up_to_him()
+    public void A_round_that_flies_past_the_hero_shows_its_tracer_only_up_to_him_and_still_lands_beyond()
     {
         var shooter = With("""<Enemigo like="rifleman stands" at="left balcony" />""", alarm: true)[0];
-        var (shots, past) = (0, new List<string>());
-        for (var last = LastShot(shooter); shots < 60; shots++)
+        var (frames, shownPast, landedPast) = (0, 0, 0);
+        Until(() => shooter.bulletline is not null);
+        for (var until = Time.Now + 20f; Time.Now < until; Frames.Run(), frames++)
         {
-            Until(() => LastShot(shooter) != last);
-            last = LastShot(shooter);
-            var tracer = last.Tracer!.Get<bulletTrailMove>()!;
+            var tracer = shooter.bulletline!.Get<bulletTrailMove>()!;
+            if (!tracer.isActive)
+                continue;
             var along = (tracer.targetpoint - tracer.initialpoint).Normalized;
-            var beyond = Vector3.Dot(tracer.targetpoint - Player.Object.Position, along);
-            // The camera stands behind him: any of the way past him would come in from the screen's near edge.
-            if (beyond > 0.5f)
-                past.Add($"{beyond:F1} m");
+            if (Vector3.Dot(tracer.targetpoint - Player.Object.Position, along) > 1f)
+                landedPast++;
+            // The camera stands behind him: any of the streak past him would come in from the screen's near edge.
+            var past = Vector3.Dot(tracer.Object.Position - Player.Object.Position, along);
+            if (past > 1f && tracer.bulletline!.ActiveInTree)
+                shownPast++;
         }
-        Assert.True(past.Count == 0, $"{past.Count} of {shots} tracers flew on past him: {string.Join(", ", past)}");
+        Assert.True(landedPast > 0, "no round flew on past him");
+        Assert.True(shownPast == 0, $"a tracer showed past him in {shownPast} of {frames} frames");
     }
 
     [GameFact]

@@ -130,30 +130,27 @@ public sealed partial class EnemyController
         bulletline = TakeTracer();
         if (bulletline?.Get<bulletTrailMove>() is not { } tracer)
             return;
-        var end = TracerEnd(hit.Point);
-        tracer.targetpoint = end;
-        if (end != hit.Point)
-            tracer.objimpact = null;
-        else if (hit.Object.IsAlive)
+        tracer.targetpoint = hit.Point;
+        if (hit.Object.IsAlive)
             tracer.objimpact = hit.Object;
-        tracer.StarMoving(end);
+        tracer.StarMoving(hit.Point);
+        tracer.shownFor = ShownFor(hit.Point);
         if (ObjetoPadre.IsAlive)
             bulletline.SetParent(tr.Parent);
     }
 
     /// <summary>
-    /// Where his tracer's flight ends: where the round lands, or, for one that misses and flies on past the man it was fired at,
-    /// level with him. The rest of its way, from him back to the camera behind him, would cross the screen from its near edge
-    /// and read as a shot from behind.
+    /// How far along its way his tracer shows, in metres: all of it, or, for a round that misses and flies on past the man it
+    /// was fired at, only up to him. The rest of its way, from him back past the camera behind him, would cross the screen from
+    /// its near edge and read as a shot from behind; the round still lands where it lands.
     /// </summary>
-    private Vector3 TracerEnd(Vector3 lands)
+    private float ShownFor(Vector3 lands)
     {
         if (!objetivoPlayer.IsAlive)
-            return lands;
+            return float.PositiveInfinity;
         var way = lands - muzzle_pos;
-        var along = way.Normalized;
-        var passes = Vector3.Dot(objetivoPlayer.Position - muzzle_pos, along);
-        return passes > 0f && passes < way.Length() ? muzzle_pos + along * passes : lands;
+        var passes = Vector3.Dot(objetivoPlayer.Position - muzzle_pos, way.Normalized);
+        return passes > 0f && passes < way.Length() ? passes : float.PositiveInfinity;
     }
 
     private bool CastShot(float laserWobble, out RayHit hit)
