@@ -67,9 +67,13 @@ public static partial class UiProbe
             faults.Add($"\"{front.PlainText}\" ({front.Object.Path}) is over the view {view.Path}");
         foreach (var (mark, area) in ScreenMark.Shown())
         {
-            // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it.
-            if (Pointer.HitAt(area.Center) is { } cover && ShowsSomething(cover))
+            // A screen that stops presses over the fight, as its pause panel, hides the fight and its marks with it; a control
+            // that marks step off only stands over the fight, and a mark on it is a fault of its own.
+            if (Pointer.HitAt(area.Center) is { } cover && ShowsSomething(cover) && cover.GetInParents<MarksStepOff>() is null)
                 continue;
+            foreach (var (control, place) in MarksStepOff.Shown())
+                if (place.Overlaps(area))
+                    faults.Add($"The mark {mark.Object.Path} lies on {control.Object.Path}, which marks step off {Where(area)}");
             if (Outside(area, screen))
                 faults.Add($"The mark {mark.Object.Path} is cut by the screen's edge {Where(area)}");
             foreach (

@@ -159,6 +159,52 @@ public class HudLookTests
         }
     }
 
+    /// <summary>
+    /// A soldier in the screen's top right corner, under the pause button or just below its key, has his bracket step off the
+    /// button to the nearest free side, close enough that it still reads as his, and the layout reading counts one that stays.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_mark_in_the_corner_steps_off_the_pause_button(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Fresh.Play("mission_1");
+            Frames.RunFor(1f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var pause = Scene.FindAll<MarksStepOff>().Single();
+            var button = UiProbe.OnScreen(pause.Object);
+            var key = UiProbe.OnScreen(pause.Object.GetAllInChildren<UiRect>().Single(part => part.Object.Name == "Key").Object);
+            var marks = TargettingScreen._instance!;
+            // On the button, and just under its key, where the tower's soldier stood.
+            foreach (var below in (float[])[0.5f, (key.Y - button.Y) / button.Height - 0.3f])
+            {
+                var at = new Vector3(button.Center.X, button.Y + below * button.Height, 20f);
+                var under = new SceneObject("Under") { Position = camera.ScreenToWorld(at) };
+                marks.CreateTargetting(under);
+                Frames.RunFor(0.3f);
+
+                Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("which marks step off"));
+                var marker = marks.Targetting_clones.Single(marker => marker.objcreator == under);
+                var mark = marker.obj.Get<ScreenMark>()!.OnScreen(marks.CameraUI)!.Value;
+                Assert.False(
+                    mark.Overlaps(button) || mark.Overlaps(key),
+                    $"mark {mark} on the pause button {button} or its key {key}"
+                );
+                Assert.InRange(Vector2.Distance(mark.Center, at.XY), 0f, button.Height + mark.Height);
+                marks.DestroyTargetting(under);
+                under.Destroy();
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
     private static Vector2 Middle(Label text) => text.Rect.ToScreen(text.Rect.Area.Center);
 
     [GameFact]

@@ -67,6 +67,43 @@ public class MissionTutorialTests
     }
 
     [GameFact]
+    public void A_press_before_the_sights_find_a_marked_soldier_is_answered_at_once_and_the_soldiers_do_him_no_harm_meanwhile()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var (player, tutorial) = (director.myplayercontrol, Scene.Find<TutorialController>()!);
+        var (hint, word) = (tutorial.tut1_objs[0], tutorial.tut1_aimfirst!);
+        // Up into the sky, where no soldier stands.
+        Mouse.FeedMotion(new(0f, 400f));
+        Frames.Run(3);
+        Assert.False(player.hasTargetRed_enemy);
+        var (life, cover) = (player.actual_life, player.myspawnplayer.HitPoints().Left);
+
+        // He holds the button as the intro told him, and is told at once why nothing happens.
+        for (var press = 0; press < 4; press++)
+        {
+            Mouse.Feed(MouseButton.Left, true);
+            Frames.Run(2);
+            Assert.True(word.ActiveInTree);
+            Assert.Contains("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
+            Assert.False(hint.ActiveInTree);
+            Driver.Wait(1.5f);
+            Assert.False(player.isAiming);
+            Mouse.Feed(MouseButton.Left, false);
+            Driver.Wait(0.5f);
+        }
+        Assert.True(SomebodyFiresWithin(director, 10f));
+        Frames.RunUntil(() => hint.ActiveInTree, limit: 3f);
+        Assert.False(word.ActiveInTree);
+        Assert.Equal(life, player.actual_life);
+        Assert.Equal(cover, player.myspawnplayer.HitPoints().Left);
+
+        // Once the lesson gives him the fire button the fight can hurt him again.
+        new Bot(director).Fight(until: () => director.gameControls.btn_disparar.Interactable);
+        Assert.False(player.isSparedByLesson);
+    }
+
+    [GameFact]
     public void The_training_intro_holds_the_fight_while_it_is_read_and_through_a_pause_and_lets_it_go_on_continue()
     {
         var director = TrainingShown();

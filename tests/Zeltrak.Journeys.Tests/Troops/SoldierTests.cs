@@ -91,6 +91,29 @@ public class SoldierTests
         (soldier.bulletline, soldier.bulletline?.Get<bulletTrailMove>()?.targetpoint ?? default);
 
     [GameFact]
+    public void A_round_that_flies_past_the_hero_shows_its_tracer_only_up_to_him_and_still_lands_beyond()
+    {
+        var shooter = With("""<Enemigo like="rifleman stands" at="left balcony" />""", alarm: true)[0];
+        var (frames, shownPast, landedPast) = (0, 0, 0);
+        Until(() => shooter.bulletline is not null);
+        for (var until = Time.Now + 20f; Time.Now < until; Frames.Run(), frames++)
+        {
+            var tracer = shooter.bulletline!.Get<bulletTrailMove>()!;
+            if (!tracer.isActive)
+                continue;
+            var along = (tracer.targetpoint - tracer.initialpoint).Normalized;
+            if (Vector3.Dot(tracer.targetpoint - Player.Object.Position, along) > 1f)
+                landedPast++;
+            // The camera stands behind him: any of the streak past him would come in from the screen's near edge.
+            var past = Vector3.Dot(tracer.Object.Position - Player.Object.Position, along);
+            if (past > 1f && tracer.bulletline!.ActiveInTree)
+                shownPast++;
+        }
+        Assert.True(landedPast > 0, "no round flew on past him");
+        Assert.True(shownPast == 0, $"a tracer showed past him in {shownPast} of {frames} frames");
+    }
+
+    [GameFact]
     public void A_sniper_shows_his_laser_for_four_seconds_before_he_fires()
     {
         var sniper = With("""<Enemigo like="sharpshooter stands" at="left balcony" />""", alarm: true)[0];

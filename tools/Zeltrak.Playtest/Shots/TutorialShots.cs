@@ -7,6 +7,9 @@ public sealed class TutorialShots : IShotSet
 {
     public string Name => "tutorials";
 
+    /// <summary>Long enough for the word said to an early press to go, in seconds.</summary>
+    private const float PressGone = 3f;
+
     /// <summary>
     /// The widest screen, as its width over its height, on which the cover's turn brings a soldier under the keys reminder in
     /// the bottom left corner. On a wider one (2560 x 1080) the corner lies past the turn's left edge: the balcony soldier's
@@ -40,6 +43,15 @@ public sealed class TutorialShots : IShotSet
         Driver.Press(LoadLanguage.gettext("CONTINUE"));
         Studio.Wait(2f);
         studio.Shoot("aim");
+        if (studio.Wants("aim-first"))
+        {
+            // A press before the sights are on a marked soldier is told why it does nothing.
+            Mouse.Feed(MouseButton.Left, true);
+            Studio.Wait(0.5f);
+            studio.Shoot("aim-first");
+            Mouse.Feed(MouseButton.Left, false);
+            Studio.Wait(PressGone);
+        }
         var bot = new Bot(director);
         bot.Fight(until: () => SavedData.LoadInt(TutorialController.StepKey, 0) == 2);
         Studio.Wait(2.2f);

@@ -34,7 +34,8 @@ public static partial class CombatControls
 
         var pause = play.HudButton("pause", "Esc", 48)
             .At(Alignment.TopRight, 24, 24)
-            .Object.With(new DetectTouch { ResetGame = true });
+            .Object.With(new DetectTouch { ResetGame = true })
+            .With(new MarksStepOff());
         var skip = screen.HudButton("skip", "mouse", 48).At(Alignment.BottomRight, 48, 28);
         skip.Object.Add(new DetectTouch { FastIntro = true });
 

@@ -122,6 +122,7 @@ public static class MissionTutorial
         tutorial.tut1_objs_3dt = [pressureHint];
         tutorial.tut1_hideonOK_3dt = [pressureHint];
         tutorial.tut1_ok_3dt = [Praise(screen, "TUT_AIM_OK")];
+        tutorial.tut1_aimfirst = Notice(screen, "TUT_AIM_FIRST", Palette.Primary, "target", BannerWidth);
     }
 
     private static void Shooting(SceneObject screen, TutorialController tutorial)
@@ -300,18 +301,21 @@ public static class MissionTutorial
         return banner.PopsIn().With(new HideOnShow());
     }
 
-    private static SceneObject Praise(SceneObject screen, string key)
+    private static SceneObject Praise(SceneObject screen, string key) => Notice(screen, key, Palette.Good, "check", PraiseWidth);
+
+    /// <summary>A short word in its hint's place, which goes by itself.</summary>
+    private static SceneObject Notice(SceneObject screen, string key, Color colour, string icon, float width)
     {
-        var praise = screen
-            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), AsideFromMarks(PraiseWidth), MakingWay)
-            .Panel(Plates.Lit(Palette.Good))
+        var notice = screen
+            .ClearOfMarks(key, Alignment.Top, new(BannerRightOfCentre, PraiseFromTop), AsideFromMarks(width), MakingWay)
+            .Panel(Plates.Lit(colour))
             .Named(key)
-            .Sized(PraiseWidth, PraiseHeight)
+            .Sized(width, PraiseHeight)
             .At(Alignment.Top)
             .Hidden();
-        var row = praise.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
-        row.Icon("check", 32).Tinted(Palette.Good);
+        var row = notice.AsRow(Ui.Gap, 2 * Ui.Gap, Alignment.Centre);
+        row.Icon(icon, 32).Tinted(colour);
         row.Subheading(key).Snug();
-        return praise.PopsIn().With(new HideAfter { seconds = PraiseSeconds });
+        return notice.PopsIn().With(new HideAfter { seconds = PraiseSeconds });
     }
 }

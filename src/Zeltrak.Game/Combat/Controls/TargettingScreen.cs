@@ -90,13 +90,15 @@ public sealed class TargettingScreen : Component
 
     /// <summary>
     /// Moves the marker so that its whole bracket is on the screen: one on a soldier by the screen's edge would otherwise be
-    /// cut in half there. It shows only while the soldier is on the screen, so it never strays far from him.
+    /// cut in half there. It also steps off the corner's controls, as the pause button, that it would lie under or against. It
+    /// shows only while the soldier is on the screen, so it never strays far from him.
     /// </summary>
     private void KeepWhollyInView(TargettingObj marker)
     {
         if (marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn)
             return;
         var shift = StaysOnScreen.ShiftInto(drawn, CameraUI.PixelRect);
+        shift += MarksStepOff.ShiftOff(new Rect(drawn.Min + shift, drawn.Size), CameraUI.PixelRect);
         if (shift == Vector2.Zero)
             return;
         var at = marker.obj.Position;

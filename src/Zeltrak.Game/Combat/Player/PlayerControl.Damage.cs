@@ -47,6 +47,9 @@ public sealed partial class PlayerControl
     /// <summary>Aiming exposes him.</summary>
     public bool isDamageOnAimTop = true;
 
+    /// <summary>A lesson holds his fire button from him, and the fight's rounds spare him and his cover until it gives it back.</summary>
+    public bool isSparedByLesson;
+
     /// <summary>He is flinching from a hit.</summary>
     public bool isHitting;
 
@@ -62,6 +65,7 @@ public sealed partial class PlayerControl
 
     private bool IsOutOfHarmsWay =>
         IsBeyondHarm
+        || isSparedByLesson
         || isPlayingIntro
         || (myscenecontroller.IsAlive && myscenecontroller.isPerkActiveNow)
         || mygrenadecontroller.IsAlive

@@ -59,6 +59,9 @@ public abstract class StraightTrail : Component
     /// <summary>The last frame found the mission paused.</summary>
     public bool isPaused;
 
+    /// <summary>How far along this flight it shows, in metres; past that it flies on to its end unseen, its particles fading.</summary>
+    public float shownFor = float.PositiveInfinity;
+
     /// <summary>The arrow, a child, that stays stuck in what is hit.</summary>
     public SceneObject? flechaobj;
 
@@ -98,6 +101,14 @@ public abstract class StraightTrail : Component
         ShowParticles(visible);
         if (visible)
             myparticles.IfAlive()?.Play();
+    }
+
+    /// <summary>Hides the line and lets the particles fade, for the rest of the flight.</summary>
+    private void GoUnseen()
+    {
+        shownFor = float.PositiveInfinity;
+        Visibility.Hide(bulletline);
+        myparticles.IfAlive()?.Stop();
     }
 
     /// <summary>Leaves the arrow at its anchor.</summary>
@@ -143,6 +154,8 @@ public abstract class StraightTrail : Component
         if (!particlesStarted)
             myparticles.IfAlive()?.Play();
         particlesStarted = true;
+        if (Vector3.Distance(initialpoint, Object.Position) >= shownFor)
+            GoUnseen();
         if (DistanceBet <= 0f)
             Arrive();
         counter = 1;
@@ -169,6 +182,7 @@ public abstract class StraightTrail : Component
         initialpoint = lastpos = Object.Position;
         targetpoint = target;
         DistanceBet = Vector3.Distance(initialpoint, target);
+        shownFor = float.PositiveInfinity;
         isActive = true;
     }
 

@@ -134,8 +134,23 @@ public sealed partial class EnemyController
         if (hit.Object.IsAlive)
             tracer.objimpact = hit.Object;
         tracer.StarMoving(hit.Point);
+        tracer.shownFor = ShownFor(hit.Point);
         if (ObjetoPadre.IsAlive)
             bulletline.SetParent(tr.Parent);
+    }
+
+    /// <summary>
+    /// How far along its way his tracer shows, in metres: all of it, or, for a round that misses and flies on past the man it
+    /// was fired at, only up to him. The rest of its way, from him back past the camera behind him, would cross the screen from
+    /// its near edge and read as a shot from behind; the round still lands where it lands.
+    /// </summary>
+    private float ShownFor(Vector3 lands)
+    {
+        if (!objetivoPlayer.IsAlive)
+            return float.PositiveInfinity;
+        var way = lands - muzzle_pos;
+        var passes = Vector3.Dot(objetivoPlayer.Position - muzzle_pos, way.Normalized);
+        return passes > 0f && passes < way.Length() ? passes : float.PositiveInfinity;
     }
 
     private bool CastShot(float laserWobble, out RayHit hit)

@@ -68,6 +68,15 @@ public sealed partial class TutorialController : Component, IPointerDown
         tut1_ok_3dt = [];
     public bool detectenemy;
 
+    /// <summary>
+    /// Said in the aiming hint's place when he presses to fire while the lesson still holds the fire button from him: his sights
+    /// must find a marked soldier first. It goes by itself, and the aiming hint comes back.
+    /// </summary>
+    public SceneObject? tut1_aimfirst;
+
+    /// <summary>Whether the last frame found a press waiting for the fire button, so that each new press is answered once.</summary>
+    private bool wasPressingEarly;
+
     public SceneObject? tut2_PreTOUCHobj,
         tut2_pre_btnstart;
     public Image? touchfill_image;
@@ -171,7 +180,12 @@ public sealed partial class TutorialController : Component, IPointerDown
         _touchios = Scene.Find<TouchiOS>();
         ControlsUI = Scene.Find<GameControlsUI>();
         Hud = Scene.Find<InGameHUD>();
+        combatInput = Scene.Find<CombatInput>();
     }
+
+    private CombatInput? combatInput;
+
+    protected override void OnDestroy() => SpareWhileFireIsHeld(false);
 
     protected override void OnStart() => ActivateTutorial();
 
@@ -179,6 +193,8 @@ public sealed partial class TutorialController : Component, IPointerDown
     {
         if (listenTouch)
             FollowPressure();
+        if (IDTut == 1 && !detectenemy)
+            AnswerEarlyFire();
         if (check_tut2_remember && tut2_remember.IsAlive && tut2_remember.ActiveInTree && Hud.IsAlive)
             tut2_remember_canvas.IfAlive()?.Alpha = Hud.ControlsUICanvasGroup.Alpha;
         if (ismovingPerks)
@@ -306,10 +322,36 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// </summary>
     public IEnumerator ShootingWhenAsked()
     {
-        var (until, input) = (Time.Now + PraiseBeforeFiring, Scene.Find<CombatInput>());
-        yield return Wait.Until(() => Time.Now >= until || input is { IsAlive: true, FireWaits: true });
+        var until = Time.Now + PraiseBeforeFiring;
+        yield return Wait.Until(() => Time.Now >= until || combatInput is { IsAlive: true, FireWaits: true });
         ActivateTutorial();
     }
+
+    /// <summary>
+    /// The intro told him to hold the button to rise and fire, and a newcomer does so before his sights are on a marked
+    /// soldier: each such press is answered at once with the reason in the aiming hint's place, and the hint is back once
+    /// that word has gone.
+    /// </summary>
+    private void AnswerEarlyFire()
+    {
+        var hints = PressureInput ? tut1_objs_3dt : tut1_objs;
+        var pressing = combatInput is { IsAlive: true, FireWaits: true };
+        if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
+        {
+            Visibility.HideAll(hints);
+            Visibility.Hide(tut1_aimfirst);
+            Visibility.Show(tut1_aimfirst);
+        }
+        else if (tut1_aimfirst.IsAlive && !tut1_aimfirst.Active && !hints.Exists(hint => hint.Active))
+            Visibility.ShowAll(hints);
+        wasPressingEarly = pressing;
+    }
+
+    /// <summary>
+    /// While the lesson holds the fire button from him the soldiers' rounds do him and his cover no harm: he cannot answer
+    /// them yet, and a newcomer still finding his man under the sights is not worn down for it.
+    /// </summary>
+    private void SpareWhileFireIsHeld(bool spare) => _playercontrol.IfAlive()?.isSparedByLesson = spare;
 
     public void ActivarTouch()
     {
@@ -600,6 +642,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         detectenemy = false;
         HideObjectives();
         EnableFire(false);
+        SpareWhileFireIsHeld(true);
         Hud.IfAlive()?.ForceHideAllTxtBullets();
         ControlsUI.IfAlive()?.EnableBtnReload(false);
         if (PressureInput)
@@ -613,6 +656,7 @@ public sealed partial class TutorialController : Component, IPointerDown
     private void StartShooting()
     {
         SetInput(false);
+        SpareWhileFireIsHeld(false);
         if (PressureInput)
         {
             SetCountdown("");
