@@ -429,7 +429,7 @@ public sealed class MainMenuTests
             foreach (
                 var (label, text) in lines
                     .Select(line => (hub.event_time_text!, line))
-                    .Concat(events.Select(shown => (hub.event_name_text!, shown.ShownTitle)))
+                    .Concat(events.Select(shown => (hub.event_name_text!, shown.Title.ToUpperInvariant())))
             )
             {
                 label.Text = text;

@@ -159,25 +159,15 @@ public sealed class LanguageTests
         Assert.Equal(forms, string.Join(", ", texts));
     }
 
-    /// <summary>
-    /// One thing has one name in each language: an event is called by its name in the language, not in English, and the
-    /// free crates are the crates of the bar's tab.
-    /// </summary>
+    /// <summary>One thing has one name in each language: the free crates are the crates of the bar's tab.</summary>
     [GameFact]
-    public void Events_and_crates_are_named_in_the_language_and_by_one_word()
+    public void Crates_are_named_by_one_word_in_each_language()
     {
         GameBoot.Prepare(Scratch.Folder);
-        var events = AssetStore.Load<DataEventsList>(DataEventsList.AssetPath).list_events;
-        Assert.NotEmpty(events);
         List<string> wrong = [];
         foreach (var code in LoadLanguage.Codes.Where(code => code != "en"))
         {
             LoadLanguage.change_language_to(code);
-            wrong.AddRange(
-                events
-                    .Where(shown => shown.ShownTitle == shown.Title.ToUpperInvariant())
-                    .Select(shown => $"{code}: {shown.Title}")
-            );
             var (tab, free) = (LoadLanguage.gettext("TOPBAR_CRATES"), LoadLanguage.gettext("FREE CRATES"));
             if (!free.Contains(tab, StringComparison.Ordinal))
                 wrong.Add($"{code}: \"{free}\" against the tab's \"{tab}\"");

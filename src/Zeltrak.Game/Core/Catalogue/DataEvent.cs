@@ -27,11 +27,8 @@ public sealed class DataEvent : Asset
     /// <summary>The game does not read it.</summary>
     public bool CanBeRepeated;
 
-    /// <summary>The event's name in analytics, and the language key of the name that the screens show.</summary>
+    /// <summary>Shown in capitals without translation, and the event's name in analytics.</summary>
     public string Title = "";
-
-    /// <summary>The event's name as the screens show it: its title in the chosen language, in capitals.</summary>
-    public string ShownTitle => LoadLanguage.gettext(Title).ToUpperInvariant();
 
     /// <summary>The game does not read it.</summary>
     public string Description = "";

@@ -31,7 +31,7 @@ public sealed partial class MainMenuController
         }
         eventoSeleccionado = shown;
         event_canvasgroup.IfAlive()?.Alpha = 1f;
-        event_name_text.IfAlive()?.Text = shown.ShownTitle;
+        event_name_text.IfAlive()?.Text = shown.Title.ToUpperInvariant();
         event_name_text.IfAlive()?.Color = Garrovar._color(choice.NameColour);
         event_time_text.IfAlive()?.Color = Garrovar._color(choice.TimeColour);
         ShowEventPicture(shown.image_miniatura_menu);

@@ -204,7 +204,7 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
 
     private void ShowFinalResult(DataEvent shown)
     {
-        var title = shown.ShownTitle;
+        var title = shown.Title.ToUpperInvariant();
         if (progression_total >= 1f)
         {
             finalRewardsObj.IfAlive()?.Active = true;
