@@ -324,8 +324,7 @@ public class MissionTutorialTests
         var thrownAt = Time.Now;
         Frames.RunUntil(() => director.isPaused);
         Assert.InRange(Time.Now - thrownAt, 0.3f, 0.42f);
-        var slowMotion = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowMotion);
+        PressSlowTimesKey(director);
         Assert.True(director.isPerkApplied);
         Frames.RunFor(0.1f);
         Assert.False(director.isPaused);
@@ -416,8 +415,7 @@ public class MissionTutorialTests
             mark => mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
         );
 
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
@@ -441,8 +439,7 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         var (pressedAt, lifeBefore, hung) = (Time.RealNow, player.actual_life, grenade.Object.Position);
 
         // He never rises. For a while it hangs where the lesson showed it; then it goes off there, far from him, and no grenade
@@ -484,8 +481,7 @@ public class MissionTutorialTests
         var lifeBefore = player.actual_life;
         const float Reaction = 0.4f;
         Frames.RunFor(Reaction);
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
 
         var hand = new MouseHand(new Novice(1).Pace);
         void AimAtGrenade(float seconds) => TurnOnto(grenade, hand, player, seconds);
@@ -518,8 +514,7 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         // He rises and fires where he looks, off the grenade: it flies on and its fuse burns out.
         Mouse.Feed(MouseButton.Left, true);
         Frames.RunUntil(() => !grenade.IsAlive || grenade.IsExploded, limit: 25f);
@@ -551,8 +546,7 @@ public class MissionTutorialTests
             $"the view did not follow the mouse: {offAtFirst:0.0}° off, then {offAtKey:0.0}°"
         );
 
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
         Assert.True(player.isAiming, "the held button did not rise him once play went on");
         var offRisen = OffSights(grenade);
@@ -564,6 +558,12 @@ public class MissionTutorialTests
         Frames.RunFor(0.5f);
         Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
     }
+
+    /// <summary>Presses the key under the perk card that slows time.</summary>
+    private static void PressSlowTimesKey(SceneController director) =>
+        Driver.Press(
+            CombatInput.FirstPerkKey + director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion)
+        );
 
     /// <summary>Degrees between the middle of the view and the grenade.</summary>
     private static float OffSights(GrenadeController grenade)
