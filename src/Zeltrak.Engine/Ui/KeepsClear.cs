@@ -104,6 +104,9 @@ public sealed class KeepsClear : UiComponent
         }
     }
 
+    /// <summary>Whether it stands at the place that it was built at, having made way for nothing.</summary>
+    public bool IsHome => Rect.AnchoredPosition == home;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);

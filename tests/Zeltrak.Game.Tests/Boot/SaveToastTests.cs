@@ -206,6 +206,44 @@ public sealed class SaveToastTests
     }
 
     /// <summary>
+    /// A toast whose slot has made way to a place over a screen (above the characters' strip of cards) comes and goes whole
+    /// at its rest: cut by its slot's lower edge there, it seemed to slide out from behind the strip.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void A_toast_that_made_way_over_a_screen_is_never_cut_by_its_slot_as_it_comes_and_goes(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            Menus.MenuScreen.NewProfile();
+            SceneLoader.Load(MenuScenes.Characters);
+            Frames.RunFor(1.5f);
+            var local = AppExitManager.Instance.NotificationUILocal!;
+            local.OnProgressSaved(true);
+            var (away, cut) = (0, new List<string>());
+            for (var frame = 0; frame < 240 && (local.Visible || local.Root.Active); frame++)
+            {
+                Frames.Run();
+                var slot = local.Root.Parent!;
+                if (!local.Root.Active || slot.Get<KeepsClear>() is not { IsHome: false })
+                    continue;
+                away++;
+                var (panel, bounds) = (OnScreen(local.Root.Rect), OnScreen(slot.Rect));
+                if (panel.Min.Y < bounds.Min.Y - 0.5f || panel.Max.Y > bounds.Max.Y + 0.5f)
+                    cut.Add($"{panel} in {bounds}");
+            }
+            Assert.True(away > 0, "its slot made way for nothing");
+            Assert.True(cut.Count == 0, $"{cut.Count} of {away}: {string.Join("; ", cut)}");
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// The cloud's notice coming while the device's is up, or the device's while the cloud's is, rises whole beside it: neither
     /// is cut by the other, by its slot or by the screen's edge, whenever the player looks.
     /// </summary>

@@ -72,6 +72,18 @@ public sealed class CrateStackTests
     }
 
     [GameFact]
+    public void The_gold_price_of_a_crate_being_timed_says_it_receives_the_crate_now()
+    {
+        var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        Frames.RunFor(1.5f);
+
+        var offer = stack.receive_now_obj!;
+        Assert.True(offer.ActiveInTree && UiProbe.IsVisible(stack.receive_now_prize!), "no gold price for the wait");
+        var words = offer.GetAllInChildren<Label>().Where(UiProbe.IsVisible).Select(label => label.Text);
+        Assert.Contains(LoadLanguage.gettext("RECEIVE NOW"), words);
+    }
+
+    [GameFact]
     public void A_ready_crate_marks_its_claim_and_takes_the_video_offer_away()
     {
         var stack = Scene.Build(() => CrateStackWidget.Build(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;

@@ -336,6 +336,9 @@ public class MissionTutorialTests
             title => Assert.NotEmpty(title!.Text)
         );
 
+        // From the first frame START shows the way on, dim until the cards have been read.
+        Assert.True(tutorial.btn_start!.ActiveInTree, "no START while the words speak of the cards");
+        Assert.False(tutorial.btn_start.Get<Button>()!.IsUsable);
         // START stands clear of the tray of perk cards along the bottom, which the lesson is about.
         var start = tutorial.btn_start!.Rect.ScreenArea;
         Assert.All(
@@ -358,8 +361,7 @@ public class MissionTutorialTests
         var thrownAt = Time.Now;
         Frames.RunUntil(() => director.isPaused);
         Assert.InRange(Time.Now - thrownAt, 0.3f, 0.42f);
-        var slowMotion = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowMotion);
+        PressSlowTimesKey(director);
         Assert.True(director.isPerkApplied);
         Frames.RunFor(0.1f);
         Assert.False(director.isPaused);
@@ -416,7 +418,8 @@ public class MissionTutorialTests
     }
 
     /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
-    private static (SceneController, TutorialController) HeldForTheLessonsGrenade()
+    /// <param name="holdingFire">He presses the left button as the grenade is armed, and keeps it down.</param>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(bool holdingFire = false)
     {
         var director = Fresh.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
@@ -425,6 +428,11 @@ public class MissionTutorialTests
         // Its words, as those that follow, stand along the top, off the soldiers and the grenade in the street.
         Driver.Until(() => tutorial.tut5_ok!.ActiveInTree, () => "No word on the lit cards");
         Assert.InRange(Depth(tutorial.tut5_ok!), 0f, 112f);
+        if (holdingFire)
+        {
+            Driver.Until(() => director.grenadesActivas.Count > 0, () => "No grenade was armed", patience: 120f);
+            Mouse.Feed(MouseButton.Left, true);
+        }
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
         Assert.InRange(Depth(tutorial.tut6_obj!), 0f, 112f);
         Frames.RunUntil(() => director.isPaused, 1f);
@@ -444,8 +452,7 @@ public class MissionTutorialTests
             mark => mark.render.Enabled && mark.objcreator.IfAlive() is { } marked && marked.IsInside(grenade)
         );
 
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         var (asked, askedForNothing, deepest) = (0, 0, 0f);
         for (var until = Time.RealNow + 10f; tutorial.IsAlive && Time.RealNow < until; Frames.Run())
             if (tutorial.tut6B_obj is { ActiveInTree: true })
@@ -469,8 +476,7 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
         var (pressedAt, lifeBefore, hung) = (Time.RealNow, player.actual_life, grenade.Object.Position);
 
         // He never rises. For a while it hangs where the lesson showed it; then it goes off there, far from him, and no grenade
@@ -512,20 +518,10 @@ public class MissionTutorialTests
         var lifeBefore = player.actual_life;
         const float Reaction = 0.4f;
         Frames.RunFor(Reaction);
-        var slowing = director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
-        Driver.Press(CombatInput.FirstPerkKey + slowing);
+        PressSlowTimesKey(director);
 
         var hand = new MouseHand(new Novice(1).Pace);
-        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
-        void AimAtGrenade(float seconds)
-        {
-            for (
-                var until = Time.RealNow + seconds;
-                grenade is { IsAlive: true, IsExploded: false } && Time.RealNow < until;
-                Frames.Run()
-            )
-                hand.TurnTowards(grenade.Object.Position, eye, new(player.yaw, player.pitch));
-        }
+        void AimAtGrenade(float seconds) => TurnOnto(grenade, hand, player, seconds);
         Frames.RunFor(Reaction);
         AimAtGrenade(secondsInCover);
         Assert.Contains(
@@ -547,5 +543,81 @@ public class MissionTutorialTests
             player.actual_life > 0.8f * lifeBefore,
             $"the lesson cost {1f - player.actual_life / lifeBefore:P0} of his life"
         );
+    }
+
+    [GameFact]
+    public void The_lessons_grenade_that_flies_on_while_he_is_up_and_goes_off_unshot_tells_him_so()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        PressSlowTimesKey(director);
+        // He rises and fires where he looks, off the grenade: it flies on and its fuse burns out.
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunUntil(() => !grenade.IsAlive || grenade.IsExploded, limit: 25f);
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(grenade.aimWaitSeconds > 0f, "it went off hanging, not at the end of its flight");
+        Frames.RunFor(0.2f);
+        Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+        Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
+    }
+
+    /// <summary>
+    /// A newcomer holds the left button as the grenade comes. While the lesson holds play for the perk's key he turns onto the
+    /// marked grenade at a person's pace; the key lets play go on, and the button still down rises him onto it.
+    /// </summary>
+    [GameFact]
+    public void A_newcomer_holding_fire_as_the_grenade_comes_aims_while_the_lesson_waits_and_rises_onto_it_on_the_key()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(holdingFire: true);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var hand = new MouseHand(new Novice(1).Pace);
+        const float Reaction = 0.4f;
+        Frames.RunFor(Reaction);
+        var offAtFirst = OffSights(grenade);
+        TurnOnto(grenade, hand, player, 2f);
+        var offAtKey = OffSights(grenade);
+        Assert.True(
+            offAtKey < 1f && offAtKey < offAtFirst,
+            $"the view did not follow the mouse: {offAtFirst:0.0}° off, then {offAtKey:0.0}°"
+        );
+
+        PressSlowTimesKey(director);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        Assert.True(player.isAiming, "the held button did not rise him once play went on");
+        var offRisen = OffSights(grenade);
+        Frames.RunFor(Reaction);
+        TurnOnto(grenade, hand, player, 6f);
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.True(MissionTempData.num_granadas_enemigas_acertadas == 1, $"not shot down; {offRisen:0.0}° off once up");
+        Frames.RunFor(0.5f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+    }
+
+    /// <summary>Presses the key under the perk card that slows time.</summary>
+    private static void PressSlowTimesKey(SceneController director) =>
+        Driver.Press(
+            CombatInput.FirstPerkKey + director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion)
+        );
+
+    /// <summary>Degrees between the middle of the view and the grenade.</summary>
+    private static float OffSights(GrenadeController grenade)
+    {
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        return Vector3.Angle(eye.Forward, grenade.Object.Position - eye.Position);
+    }
+
+    /// <summary>Turns the view onto a grenade with a person's hand, for so many seconds or until it is gone.</summary>
+    private static void TurnOnto(GrenadeController grenade, MouseHand hand, PlayerControl player, float seconds)
+    {
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        for (
+            var until = Time.RealNow + seconds;
+            grenade is { IsAlive: true, IsExploded: false } && Time.RealNow < until;
+            Frames.Run()
+        )
+            hand.TurnTowards(grenade.Object.Position, eye, new(player.yaw, player.pitch));
     }
 }

@@ -68,7 +68,9 @@ public static class CardWidgets
     /// <summary>A weapon's damage, clip, reload and rate of fire as bars of steps.</summary>
     public static WeaponStatsUI WeaponStats(SceneObject parent, float width = 320f)
     {
-        const float Row = 46f;
+        const float Row = 56f;
+        // The weapon's own figure ends its bar's line, where the stat's name keeps the column's width.
+        const float FigureWidth = 56f;
         var grid = parent.AddChild("Weapon stats").Sized(width, 2 * Row);
         var placed = 0;
         WeaponStatUI Stat(string key, string icon)
@@ -80,9 +82,11 @@ public static class CardWidgets
                 .AsColumn(2f, 0f);
             placed++;
             column.Stat(key, icon);
-            var steps = column.StepBar(Palette.Accent, 10, half, 8f);
+            var line = column.Row(Ui.Gap).Sized(half, 22f);
+            var steps = line.StepBar(Palette.Accent, 10, half - FigureWidth - Ui.Gap, 8f);
+            var figure = line.Caption().Sized(FigureWidth, 22f).Aligned(Alignment.Right);
             var bar = steps[0].Holder.Add(new SteppingBar { steps = steps });
-            return new WeaponStatUI { Bar = bar };
+            return new WeaponStatUI { Bar = bar, Figure = figure };
         }
         return grid.Add(
             new WeaponStatsUI

@@ -13,6 +13,7 @@ public static class CrateStackWidget
 
     private const float TrackHeight = 96f;
     private const float ButtonWidth = 112f;
+    private const float OfferCaptionHeight = 22f;
 
     /// <summary>The countdown's width: from the left margin to a gap before the buttons at the right.</summary>
     private const float TimeWidth = Width - 16f - 12f - ButtonWidth - 2 * Ui.Gap;
@@ -52,8 +53,10 @@ public static class CrateStackWidget
         claim.Object.Pulses();
         // The ready mark stands on the claim, not in the panel's corner, where the video button would seem to wear it.
         var badge = claim.Object.Badge();
-        var offer = root.Box("ReceiveNow").Sized(ButtonWidth, 44f).At(Alignment.BottomRight, 12f, 10f);
-        var buyNow = offer.PriceButton("gold").Sized(ButtonWidth, 44f);
+        // The gold price falls with the countdown: its caption says that it buys the crate now, instead of the wait.
+        var offer = root.Box("ReceiveNow").Sized(ButtonWidth, 44f + OfferCaptionHeight).At(Alignment.BottomRight, 12f, 10f);
+        offer.Caption("RECEIVE NOW").Sized(ButtonWidth + 20f, OfferCaptionHeight).At(Alignment.Top).Aligned(Alignment.Centre);
+        var buyNow = offer.PriceButton("gold").Sized(ButtonWidth, 44f).At(Alignment.Bottom);
         var widget = root.Add(
             new CrateStackUI
             {

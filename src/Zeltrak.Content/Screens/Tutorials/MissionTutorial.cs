@@ -211,10 +211,12 @@ public static class MissionTutorial
             .At(Alignment.Bottom, 0, 196)
             .Aligned(Alignment.Centre);
         tutorial.tut5_step2.Object.Hidden();
-        // Above the perk tray along the bottom, which the cards fly down to once it is pressed.
+        // Above the perk tray along the bottom, which the cards fly down to once it is pressed. It stands from the first frame,
+        // dim until the cards have been read, so that the way on is plain while the words speak of the cards.
         var start = panel.PrimaryButton("START").Sized(264, Ui.ButtonHeight).At(Alignment.Bottom, 0, 130);
         start.Does(tutorial.PressTut5);
-        tutorial.btn_start = start.Object.Hidden();
+        start.Interactable = false;
+        tutorial.btn_start = start.Object;
         tutorial.tut5_objs = panel;
         tutorial.tut5_ok = Praise(screen, "TUT_PERKS_OK");
 

@@ -10,6 +10,9 @@ namespace Zeltrak.Game.App.Boot;
 /// </summary>
 public sealed class SyncingNotification : Component
 {
+    // After the slot's own look at its place, so that the panel stands whole where the slot has made way to in that frame.
+    protected override int Order => 10;
+
     public const string RemoteTemplatePath = "GarrovarPrefabs/CanvasUISaveNotification";
     public const string LocalTemplatePath = "GarrovarPrefabs/CanvasUISaveNotificationLocal";
 
@@ -305,6 +308,9 @@ public sealed class SyncingNotification : Component
             Spot?.Clear();
         if (Held())
             (Root.Active, Root.LocalPosition) = (false, startPosition);
+        // Its slot may have made way in this frame, after the panel's step of its slide.
+        else if (Root.Active && IsAwayFromCorner)
+            Root.LocalPosition = Risen;
     }
 
     private IEnumerator downAnim() => Slide(Root.LocalPosition, startPosition, activeAtEnd: false);
@@ -321,10 +327,18 @@ public sealed class SyncingNotification : Component
         (Root.Active, sliding) = (activeAtEnd, false);
     }
 
-    /// <summary>Puts the panel at a point of its slide, as clear as it is near its rest below.</summary>
+    /// <summary>
+    /// Puts the panel at a point of its slide, as clear as it is near its rest below. Where its slot has made way to a place
+    /// over a screen, the edge that it would rise from is that screen's (the top of a strip of cards): there it fades in and
+    /// out at its rest, so that it never seems to come out from behind what lies below.
+    /// </summary>
     private void Place(Vector3 position)
     {
-        Root.LocalPosition = position;
+        Root.LocalPosition = IsAwayFromCorner ? Risen : position;
         Fade?.Alpha = LocalYUp == 0f ? 1f : float.Clamp((position.Y - startPosition.Y) / LocalYUp, 0f, 1f);
     }
+
+    private Vector3 Risen => startPosition + new Vector3(0f, LocalYUp, 0f);
+
+    private bool IsAwayFromCorner => Root.Parent?.Get<KeepsClear>() is { IsHome: false };
 }

@@ -58,6 +58,15 @@ public sealed class CombatInput : Component
         && (Director.isplayingmision || !Player.IsFinishPlayingIntro)
         && ServiceDialog.Top is null;
 
+    /// <summary>The mission is held still, but the view follows the mouse.</summary>
+    private static bool IsLookingWhileHeld =>
+        Director.IsAlive
+        && Player.IsAlive
+        && Director.isPaused
+        && Director.LetsPlayerLookWhilePaused
+        && Director.isplayingmision
+        && ServiceDialog.Top is null;
+
     protected override void OnStart() => buttons = Scene.FindAll<DetectTouch>(includeInactive: true);
 
     protected override void OnFrame()
@@ -65,11 +74,13 @@ public sealed class CombatInput : Component
         // What the mouse did in the frame that takes the cursor was the free cursor's: meant for a panel, or its own jump back
         // to where it was when it was last taken.
         var wasCaptured = Mouse.Captured;
-        Mouse.Captured = IsInPlay && !FreeCursor.IsWanted;
-        if (wasCaptured && Mouse.Captured)
+        Mouse.Captured = (IsInPlay || IsLookingWhileHeld) && !FreeCursor.IsWanted;
+        if (!(wasCaptured && Mouse.Captured))
+            LetGoOfMouse();
+        else if (IsInPlay)
             ReadMouse();
         else
-            LetGoOfMouse();
+            LookWhileHeld();
         if (IsInPlay && Director.isplayingmision)
             ReadKeys();
         if (IsInPlay)
@@ -96,6 +107,18 @@ public sealed class CombatInput : Component
             StepZoom(1);
         for (; wheelNotches <= -1f; wheelNotches++)
             StepZoom(-1);
+    }
+
+    /// <summary>
+    /// Only the view turns; the left button, held through the hold, keeps the hero up or rises him once play goes on.
+    /// </summary>
+    private void LookWhileHeld()
+    {
+        Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
+        if (!Mouse.IsHeld())
+            ReleaseFire();
+        else if (Mouse.WasPressed())
+            wantsFire = true;
     }
 
     /// <summary>On the run to another cover and while the view settles on it, the aim button takes no press.</summary>

@@ -66,6 +66,9 @@ public sealed partial class GrenadeController : Component
     /// </summary>
     public float aimWaitSeconds;
 
+    /// <summary>The player was asked to shoot it down: when it goes off by itself he is told so.</summary>
+    public bool tellsBlastByItself;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -108,7 +111,11 @@ public sealed partial class GrenadeController : Component
     {
         LeaveLiveList();
         if (!explodedByPlayer)
+        {
+            if (tellsBlastByItself)
+                RunningMission.Director?.TellGrenadeWentOffByItself();
             return;
+        }
         MissionTempData.num_granadas_enemigas_acertadas++;
         RunningMission.Director?.TellGrenadeShot();
     }
@@ -130,7 +137,6 @@ public sealed partial class GrenadeController : Component
             if (aimWaitSeconds > 0f)
                 return;
             // The blast is in the air where he was shown it: it must not pass for his shot.
-            RunningMission.Director?.TellGrenadeWentOffByItself();
             ExplosionNow();
             return;
         }

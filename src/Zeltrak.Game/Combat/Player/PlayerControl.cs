@@ -132,6 +132,8 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
         if (IsMissionPaused)
         {
             FinishFadesOutWhilePaused();
+            if (myscenecontroller.LetsPlayerLookWhilePaused && !isDead)
+                moveCam();
             return;
         }
         check_UI();

@@ -16,4 +16,7 @@ public sealed class WeaponStatUI
 
     /// <summary>The bar of lit steps.</summary>
     public SteppingBar? Bar;
+
+    /// <summary>The weapon's own figure beside its name, which the bar only places between the weakest and the strongest.</summary>
+    public Label? Figure;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeltrak.Game.Menus.Cards;
 
 /// <summary>
@@ -38,6 +40,7 @@ public sealed class WeaponStatsUI : Component
         ClipSizeStat.Bar?.SetValue(figures.clipSize);
         ReloadTimeStat.Bar?.SetValue(figures.reloadTime);
         CadencyStat.Bar?.SetValue(figures.cadency);
+        ShowFigures(figures);
     }
 
     public void ShowWeaponStats(int id) => ShowWeaponStats(Find(id));
@@ -55,6 +58,20 @@ public sealed class WeaponStatsUI : Component
         Fill(ClipSizeStat, (figures.clipSize - min.ClipSize.Value) / (max.ClipSize.Value - min.ClipSize.Value));
         Fill(ReloadTimeStat, (min.ReloadTime.Value - figures.reloadTime) / (min.ReloadTime.Value - max.ReloadTime.Value));
         Fill(CadencyStat, (min.Cadency.Value - figures.cadency) / (min.Cadency.Value - max.Cadency.Value));
+        ShowFigures(figures);
+    }
+
+    /// <summary>
+    /// Writes each figure as a player reads it: the damage of a shot, the rounds of a clip, the reload in seconds, and the
+    /// rate of fire in shots a second, from the least time between shots.
+    /// </summary>
+    private void ShowFigures(WeaponParams figures)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        DamageStat.Figure?.Text = figures.damage.ToString("0.#", culture);
+        ClipSizeStat.Figure?.Text = figures.clipSize.ToString("0", culture);
+        ReloadTimeStat.Figure?.Text = figures.reloadTime.ToString("0.#", culture) + " s";
+        CadencyStat.Figure?.Text = figures.cadency > 0f ? (1f / figures.cadency).ToString("0.#", culture) + "/s" : "";
     }
 
     public void SelectedWeaponStats(int id) => SelectedWeaponStats(Find(id));

@@ -480,6 +480,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         yield return Wait.Seconds(2f);
         yield return Wait.Seconds(0.1f);
         Visibility.Show(btn_start);
+        btn_start.IfAlive()?.Get<Button>()?.Interactable = true;
     }
 
     public void PressTut5()
@@ -518,14 +519,17 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.Show(tut6_obj);
         yield return Wait.Seconds(GrenadePause);
         _scenecontroller?.isPaused = true;
+        // He reads the words with the grenade in view: he may put his sights on it before he slows time.
+        _scenecontroller?.LetsPlayerLookWhilePaused = true;
         EnableAiming(true);
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
+        _scenecontroller?.LetsPlayerLookWhilePaused = false;
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
         // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
         // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
         if (marked.IsAlive && marked is { isLaunching: true, IsExploded: false })
-            marked.aimWaitSeconds = GrenadeWaitsForAimSeconds;
+            (marked.aimWaitSeconds, marked.tellsBlastByItself) = (GrenadeWaitsForAimSeconds, true);
         var seen = Time.RealNow;
         while (LiveGrenades > 0 && Time.RealNow < seen + GrenadeSettleSeconds)
         {

@@ -49,6 +49,9 @@ public sealed partial class SceneController : Component
     /// <summary>A menu, the briefing or a dialog holds the mission still.</summary>
     public bool isPaused;
 
+    /// <summary>While the mission is held, the mouse still turns the player's view (a lesson that waits for a key).</summary>
+    public bool LetsPlayerLookWhilePaused;
+
     /// <summary>The mission has reached its end.</summary>
     public bool isfinalmision;
 
