@@ -16,7 +16,7 @@ public sealed class MainMenuTests
         Assert.EndsWith(" 5", LockText(hub.locked_crates_text));
         Assert.EndsWith(" 8", LockText(hub.locked_cardcollection_text));
         Assert.EndsWith(" 8", LockText(hub.locked_events_text));
-        Assert.EndsWith("EPISODE 3, MISSION 12", LockText(hub.locked_tournament_text));
+        Assert.EndsWith(" 3-12", LockText(hub.locked_tournament_text));
         Assert.False(hub.obj_team!.Active);
         Assert.DoesNotContain(UiProbe.Pressables(), widget => widget.Object.Name == "HUB_TEAM" && widget.IsReachable);
     }
@@ -69,14 +69,11 @@ public sealed class MainMenuTests
         Assert.Equal(["NEWS_CAMPAIGN pressed", "NEWS_ENERGY read"], seen.Order());
     }
 
-    /// <summary>
-    /// Each language puts the mission's number where its own sentence wants it, once; a later episode's mission is named with
-    /// the episode's word.
-    /// </summary>
+    /// <summary>Each language puts the mission's number where its own sentence wants it, once.</summary>
     [GameTheory]
-    [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER EPISODE 3, MISSION 12")]
-    [InlineData("zh", "完成任务4后解锁", "完成第3章任务12后解锁")]
-    [InlineData("tr", "4. GÖREVDEN SONRA AÇILIR", "3. BÖLÜM 12. GÖREVDEN SONRA AÇILIR")]
+    [InlineData("en", "UNLOCK AFTER MISSION 4", "UNLOCK AFTER MISSION 3-12")]
+    [InlineData("zh", "完成任务4后解锁", "完成任务3-12后解锁")]
+    [InlineData("tr", "4. GÖREVDEN SONRA AÇILIR", "3-12. GÖREVDEN SONRA AÇILIR")]
     public void A_locked_entry_names_its_mission_in_the_sentence_of_the_language(string code, string team, string tournament)
     {
         LoadLanguage.change_language_to(code);
@@ -356,7 +353,7 @@ public sealed class MainMenuTests
         MLoadMission.GetLastChapterindexInProgress(out var title, out var description);
         Assert.Equal(LoadLanguage.gettext(title), hub.chapter_title.Text);
         Assert.Equal(LoadLanguage.gettext(description), hub.chapter_name!.Text);
-        Assert.Equal("SE ABRE TRAS EL EPISODIO 3, MISIÓN 12", hub.locked_tournament_text.Text);
+        Assert.Equal("SE ABRE TRAS LA MISIÓN 3-12", hub.locked_tournament_text.Text);
         Assert.Equal("SE ABRE TRAS LA MISIÓN 4", hub.locked_team_text!.Text);
         Assert.All(
             hub.NewsPanel!.tips.Where(tip => tip.shown is not null),

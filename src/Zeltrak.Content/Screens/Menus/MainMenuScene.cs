@@ -309,16 +309,15 @@ public static class MainMenuScene
         var (shut, look) = LockedLook(cell, () => hub.locked_tournament_text);
         look.Shape(Plates.Panel).Tinted(Palette.Panel.Shaded(0.8f)).Fill();
         look.Icon("lock", 32f).Tinted(Palette.Quiet).At(Alignment.Left, 20f);
-        // The reason takes the tile's width beside the lock and two lines under the name, which a later episode's mission
-        // ("after episode 3, mission 12") needs in the longest languages.
+        // The reason takes the tile's width beside the lock, which the longest languages' "after mission 3-12" needs.
         look.Subheading("HUB_TOURNAMENT")
             .Tinted(Palette.Quiet)
             .Sized(220f, 28f)
-            .At(Alignment.TopLeft, LockedTextLeft, 8f)
+            .At(Alignment.TopLeft, LockedTextLeft, 14f)
             .Aligned(Alignment.Left);
         hub.locked_tournament_text = look.Caption()
-            .Sized(ColumnWidth - LockedTextLeft - 16f, 46f)
-            .At(Alignment.BottomLeft, LockedTextLeft, 6f)
+            .Sized(ColumnWidth - LockedTextLeft - 16f, 24f)
+            .At(Alignment.BottomLeft, LockedTextLeft, 14f)
             .Aligned(Alignment.Left);
         (hub.obj_tournament, hub.obj_locked_tournament) = (button.Object, shut);
         // Over the locked look, the first time the tournament opens.

@@ -7,7 +7,6 @@ namespace Zeltrak.Game.Menus.Main;
 public static class MenuLocks
 {
     public const string LockTextKey = "unlock after mission";
-    public const string EpisodeLockTextKey = "unlock after episode mission";
     private const string NumberPlace = "{0}";
 
     public const string TeamKey = "mission_4_obj_0";
@@ -57,22 +56,7 @@ public static class MenuLocks
     /// a text without that place has the number after it.
     /// </summary>
     public static string LockText(string text, string suffix) =>
-        EpisodeLockText(suffix) is { } episodes ? episodes
-        : text.Contains(NumberPlace, StringComparison.Ordinal) ? text.Replace(NumberPlace, suffix.Trim())
-        : text + suffix;
-
-    /// <summary>
-    /// A mission of a later episode, appended as " 3-12", is named with the episode's word, as "after episode 3, mission 12":
-    /// beside the first episode's plain "mission 4" a bare "3-12" reads as a range.
-    /// </summary>
-    private static string? EpisodeLockText(string suffix) =>
-        suffix.Trim().Split('-') is [var episode, var mission]
-        && int.TryParse(episode, out _)
-        && int.TryParse(mission, out _)
-        && LoadLanguage.gettext(EpisodeLockTextKey) is var text
-        && text.Contains("{1}", StringComparison.Ordinal)
-            ? text.Replace(NumberPlace, episode).Replace("{1}", mission)
-            : null;
+        text.Contains(NumberPlace, StringComparison.Ordinal) ? text.Replace(NumberPlace, suffix.Trim()) : text + suffix;
 
     /// <summary>"Unlock after mission 5", in the current language.</summary>
     public static string LockTextFor(string key) => LockText(LoadLanguage.gettext(LockTextKey), Suffix(key));
