@@ -253,6 +253,51 @@ public class ControlTests
     }
 
     /// <summary>
+    /// A right click while the sniper reloads lights a frame round the aim button's face, also when she would be up again
+    /// anyway, and brings the scope up as soon as the clip is in; a second one changes nothing. One that comes as she stands up
+    /// by herself after the reload asks for the scope that is opening, and does not close it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("during the reload", false)]
+    [InlineData("during the reload", true)]
+    [InlineData("twice during the reload", false)]
+    [InlineData("as she rises after it", true)]
+    public void A_right_click_about_a_reload_is_shown_kept_and_brings_the_scope_up_when_the_clip_is_in(string when, bool staysUp)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(staysUp ? MouseButton.Right : MouseButton.Left);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunFor(1.5f);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunFor(1.5f);
+        Assert.True(You.is_reloading && You.istercerapersona);
+        var asked = You.ControlsUI.btn_apuntar_asked!;
+        if (when.Contains("during", StringComparison.Ordinal))
+        {
+            Assert.False(asked.ActiveInTree, "the frame showed before any click");
+            Click(MouseButton.Right);
+            Frames.RunFor(0.1f);
+            Assert.True(asked.ActiveInTree, $"a click {when} does not show as kept");
+            if (when.StartsWith("twice", StringComparison.Ordinal))
+            {
+                Frames.RunFor(0.3f);
+                Click(MouseButton.Right);
+            }
+        }
+        Frames.RunUntil(() => !You.is_reloading, 3f);
+        var opening = Frames.RunUntil(() => You.scope_activated, 1f);
+        Assert.InRange(opening, 0f, 0.22f);
+        if (when.StartsWith("as she rises", StringComparison.Ordinal))
+            Click(MouseButton.Right);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated, $"the scope is down after a click {when}");
+        Assert.False(asked.ActiveInTree);
+    }
+
+    /// <summary>
     /// The aim button rests a moment after each press and comes back a moment after the clip is in: a right click then is kept,
     /// means what the screen showed when it came (the scope up lowers it, the cover view raises it), and is pressed once the
     /// button is back.

@@ -26,6 +26,13 @@ public static partial class CombatControls
         var fire = Control("fire", "mouse", 72, 24, new() { Shoot = true });
         var reload = Control("reload", $"{CombatInput.ReloadKey}", 56, 104, new() { isReload = true });
         var aim = Control("aim", "mouse-right", 56, 168, new() { AlternateDownUp = true });
+        // Lit while a right click waits for the reload's end to bring the scope up.
+        var asked = aim
+            .Dress.Shape(Plates.Frame(Palette.Primary) with { Cut = aim.Face.Plate!.Cut })
+            .Fill()
+            .Object.PopsIn()
+            .Named("Asked")
+            .Hidden();
         var zoom = Control("zoom", "mouse-wheel", 56, 232, new() { ischangeZoom = true }).Hidden().Object;
         zoom.Require<DetectTouch>().textoZoom = zoom.Text(TextStyle.Hud)
             .Sized(56, 28)
@@ -52,6 +59,7 @@ public static partial class CombatControls
                     btn_reload_image = reload.Face,
                     btn_apuntar = aim,
                     btn_apuntar_image = aim.Face,
+                    btn_apuntar_asked = asked,
                     slider_zoom_obj = zoom,
                     btn_moveLeft = Move("move-left", CombatInput.LeftKey, new() { moveLeft = true })
                         .At(Alignment.Left, 48, SideMoveDrop),

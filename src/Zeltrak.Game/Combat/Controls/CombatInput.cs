@@ -27,6 +27,12 @@ public sealed class CombatInput : Component
     /// </summary>
     private const float AimPressKeptSeconds = 1f;
 
+    /// <summary>
+    /// How long after she rises by herself (a reload's end, a kept click) a right click still finds her on her way up: the scope
+    /// opens a moment after the rise, and a person needs as long again to see it, so such a click asks for what is coming.
+    /// </summary>
+    private const float RiseSettleSeconds = 0.5f;
+
     /// <summary>How long after a run's end the reload button may take to come back with the controls.</summary>
     private const float ReloadButtonReturnSeconds = 1.5f;
 
@@ -35,6 +41,9 @@ public sealed class CombatInput : Component
     private bool wantsFire;
     private AimWish aimWish;
     private float aimWishAge;
+    private bool wasInCover = true;
+    private bool roseByClick;
+    private float sinceRiseByItself = float.MaxValue;
     private bool wantsReload;
     private float reloadWishAge;
     private float wheelNotches;
@@ -84,7 +93,10 @@ public sealed class CombatInput : Component
         if (IsInPlay && Director.isplayingmision)
             ReadKeys();
         if (IsInPlay)
-            Player.ControlsUI.ShowAimBtnComing(aimWish is AimWish.Up || Player.LevantadoForzado || Player.hasbazooka);
+            Player.ControlsUI.ShowAimBtnComing(
+                aimWish is AimWish.Up || Player.LevantadoForzado || Player.hasbazooka,
+                aimWish is AimWish.Up
+            );
     }
 
     protected override void OnDisable() => Mouse.Captured = false;
@@ -94,6 +106,7 @@ public sealed class CombatInput : Component
     private void ReadMouse()
     {
         Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
+        WatchRise();
         if (Mouse.WasPressed())
             wantsFire = !Tap(static button => button.quickAction) && !HurryIntro();
         if (Mouse.IsHeld())
@@ -141,8 +154,13 @@ public sealed class CombatInput : Component
     /// </summary>
     private void WishAim()
     {
-        if (!Player.SecondaryActionAvailable() || (!IsChangingCover && PressAim()))
+        if (!Player.SecondaryActionAvailable() || IsRisingByItself)
             return;
+        if (!IsChangingCover && PressAim())
+        {
+            roseByClick = Player.istercerapersona is false;
+            return;
+        }
         var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
         (aimWish, aimWishAge) = (showsUp ? AimWish.Down : AimWish.Up, 0f);
     }
@@ -161,8 +179,28 @@ public sealed class CombatInput : Component
         aimWishAge = Player.is_reloading || IsChangingCover ? 0f : aimWishAge + Time.Delta * PlayerClock.Pace;
         var isMet = aimWish is AimWish.Up ? !Player.istercerapersona : Player.istercerapersona;
         var isStale = aimWishAge > AimPressKeptSeconds;
+        // The scope comes up as soon as the clip is in.
+        if (aimWish is AimWish.Up && !isMet && !Player.is_reloading && !IsChangingCover)
+            Player.ControlsUI.GiveBackAimBtn();
         if (isMet || isStale || (!IsChangingCover && PressAim()))
             aimWish = AimWish.None;
+    }
+
+    /// <summary>
+    /// She has just stood up with no click of the moment asking for it (the reload's end, a kept click, the trigger), and the
+    /// scope is still opening or has only just opened: what the screen shows is her on her way up.
+    /// </summary>
+    private bool IsRisingByItself => !Player.istercerapersona && sinceRiseByItself < RiseSettleSeconds;
+
+    /// <summary>Times her rises that no right click of the moment made, on her own clock.</summary>
+    private void WatchRise()
+    {
+        var inCover = Player.istercerapersona;
+        if (wasInCover && !inCover && !roseByClick)
+            sinceRiseByItself = 0f;
+        else if (sinceRiseByItself < RiseSettleSeconds)
+            sinceRiseByItself += Time.Delta * PlayerClock.Pace;
+        (wasInCover, roseByClick) = (inCover, false);
     }
 
     /// <summary>Presses the aim button, and tells whether it took the press: it rests for a moment after each that it takes.</summary>

@@ -12,6 +12,9 @@ public sealed class GameControlsUI : Component
         btn_reload_image,
         btn_apuntar_image;
 
+    /// <summary>The frame that lights round the aim button's face while a right click waits for the reload's end.</summary>
+    public SceneObject? btn_apuntar_asked;
+
     public Label? btn_apuntar_text;
 
     /// <summary>The cover changes, which the player shows while he offers them.</summary>
@@ -126,14 +129,34 @@ public sealed class GameControlsUI : Component
 
     /// <summary>
     /// While a reload holds the aim button away, shows its face filling with the clip, as the fire button's does, when she will
-    /// be up again at the reload's end, so that the screen tells whether the scope comes back.
+    /// be up again at the reload's end, so that the screen tells whether the scope comes back; a right click made meanwhile
+    /// (<paramref name="asked"/>) lights a frame round it, which springs in as the click comes, so that the click shows as taken
+    /// even when she would have been up again anyway.
     /// </summary>
-    public void ShowAimBtnComing(bool comes)
+    public void ShowAimBtnComing(bool comes, bool asked)
     {
         if (btn_apuntar.Enabled || !reloadOwesAimBtn)
+        {
+            btn_apuntar_asked.IfAlive()?.Active = false;
             return;
+        }
         btn_apuntar_image.Enabled = comes;
         btn_apuntar_image.FillAmount = btn_disparar_image.FillAmount;
+        btn_apuntar_asked.IfAlive()?.Active = comes && asked;
+    }
+
+    /// <summary>
+    /// The clip is in: gives back at once the aim button that the reload took, rather than with the end of the fire button's
+    /// fill, for a click that waited for it.
+    /// </summary>
+    public void GiveBackAimBtn()
+    {
+        if (!reloadOwesAimBtn)
+            return;
+        reloadOwesAimBtn = false;
+        btn_apuntar_image.FillAmount = 1f;
+        if (!btn_apuntar.Enabled)
+            EnableAimBtn(true);
     }
 
     public void EndReload()
