@@ -251,6 +251,7 @@ public sealed partial class CartaUI
         if (upgradeAvailable is not { ActiveInTree: true } && upgradeAvailableOro is not { ActiveInTree: true })
             return;
         Log.Info("Press Direct Upgrade Card:" + mycartadata?.name);
+        SkillMenuController.CardToOpen = mycartadata?.id;
         MenuScenes.ShowLoadingScreen();
         CallAfter(EquipmentDelay, OpenEquipo_step2);
         ispressungradenow = true;
