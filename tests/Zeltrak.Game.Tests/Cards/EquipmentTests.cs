@@ -103,6 +103,34 @@ public sealed class EquipmentTests
         Assert.Equal(scene.MaxZoom, scene.CameraPlayerCam.FieldOfView);
     }
 
+    /// <summary>In either view, hiding the panels leaves the hero or the weapon alone with the button that brings them back.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hide_all_panels_leaves_only_the_stage_and_the_way_back(bool weapons)
+    {
+        var scene = OpenCharacters();
+        if (weapons)
+        {
+            scene.OpenWeapons();
+            Frames.RunFor(0.5f);
+        }
+        var shown = new[] { "TEAM", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
+        Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
+
+        MenuScreen.Press("HIDE ALL PANELS");
+        Frames.RunFor(0.5f);
+
+        var left = MenuScreen.Texts.ToList();
+        Assert.All(shown, text => Assert.DoesNotContain(LoadLanguage.gettext(text), left));
+        Assert.False(CanvasUIUpper.instance!.UpperCanvasRoot.ActiveInTree);
+        Assert.Contains(LoadLanguage.gettext("SHOW ALL PANELS"), left);
+
+        MenuScreen.Press("HIDE ALL PANELS");
+        Frames.RunFor(0.5f);
+        Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
+    }
+
     [GameFact]
     public void Turning_and_zooming_stop_during_the_photo_mode_and_back_ends_it_first()
     {

@@ -22,8 +22,9 @@ public sealed partial class CartaUI
         || isCardBoost
         || isCardPerks;
 
-    // Cards whose amount is the copies badge alone: they keep their name on the card, as a skill card does.
-    private bool IsCountedCard => isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks;
+    // Cards whose amount is the copies badge alone: on the reward screen, where nothing else names what was won, they keep their
+    // name on the card as a skill card does. Boards that show such cards name them under the card.
+    private bool IsCountedCard => (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks) && OnRewardScreen;
 
     private void Draw(DataCard card, bool indicarRareza, int copies, bool doubled, bool premium)
     {
@@ -127,8 +128,12 @@ public sealed partial class CartaUI
             vnamemoneytext?.Color = Garrovar._color(enumcolores.azul_claro);
             WriteAmount(reward_cups);
         }
-        if (IsCountedCard)
+        if (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks)
+        {
+            if (!IsCountedCard)
+                name_text.Text = "";
             vnamemoneytext?.Text = "x";
+        }
         if (isCardVips)
         {
             vnamemoneytext?.Color = Garrovar._color(enumcolores.azul_claro);

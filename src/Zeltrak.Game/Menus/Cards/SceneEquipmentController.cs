@@ -516,6 +516,9 @@ public sealed partial class SceneEquipmentController : Component
         btn_showhidepaneltext?.Text = LoadLanguage.gettext("SHOW ALL PANELS");
         isshown = false;
         panelCharacters?.Active = false;
+        // Both views leave the shown hero or weapon alone on the stage, as the button says; the weapon has no poses.
+        HideTopBar();
+        MainButtons?.Active = false;
         if (modeOpen == WeaponsView)
         {
             panelSliderWeapons?.Active = false;
@@ -524,8 +527,6 @@ public sealed partial class SceneEquipmentController : Component
         panelSliderCharacters?.Active = false;
         if (myanimcharacter_actual_menu is { } posed)
             PhotocallControl?.StartPoseMode(posed);
-        HideTopBar();
-        MainButtons?.Active = false;
     }
 
     private void ShowPanels()
@@ -533,14 +534,14 @@ public sealed partial class SceneEquipmentController : Component
         btn_showhidepaneltext?.Text = LoadLanguage.gettext("HIDE ALL PANELS");
         isshown = true;
         panelCharacters?.Active = true;
+        MainButtons?.Active = true;
+        ShowTopBar();
         if (modeOpen == WeaponsView)
         {
             panelSliderWeapons?.Active = true;
             return;
         }
         panelSliderCharacters?.Active = true;
-        MainButtons?.Active = true;
-        ShowTopBar();
         PhotocallControl?.HidePoseMode();
     }
 }
