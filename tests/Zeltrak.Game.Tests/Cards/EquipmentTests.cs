@@ -211,6 +211,61 @@ public sealed class EquipmentTests
         Assert.Contains(LoadLanguage.gettext("WEAPON"), shown);
     }
 
+    /// <summary>The detail's stage begins under the top bar, so that the bar's labels, the tabs' included, show whole.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_heros_detail_leaves_the_top_bar_whole(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            OpenCharacters();
+            MenuScreen.Press("DETAILS");
+            Frames.RunFor(0.5f);
+            var view = CanvasUINuevoPersonaje._instance!.Object.GetAllInChildren<CameraSlot>().Single().Object.Rect.ScreenArea;
+            var bar = UiProbe
+                .VisibleLabels()
+                .Where(label => label.Object.IsInside(CanvasUIUpper.instance!.Object) && label.Text.Length > 0)
+                .ToList();
+
+            Assert.NotEmpty(bar);
+            Assert.All(bar, label => Assert.True(label.Object.Rect.ScreenArea.Y >= view.Top - 0.5f, $"{label.Text} is cut"));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
+    /// At 1280 x 720, where a unit is a pixel, the panels are as tall as what they show: a starting weapon's figures stand right under its lines, and a starting hero's
+    /// detail has its buttons right under his weapon, with no empty box between.
+    /// </summary>
+    [GameFact]
+    public void The_info_and_detail_panels_close_up_over_what_a_starting_hero_or_weapon_lacks()
+    {
+        const float Room = 40f;
+        var scene = OpenCharacters();
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(0.5f);
+        var detail = CanvasUINuevoPersonaje._instance!;
+        var weaponRow = detail.weapon_text!.Object.Rect.ScreenArea;
+        var buttons = detail.btn_continue!.Rect.ScreenArea;
+        Assert.InRange(weaponRow.Y - buttons.Top, 0f, Room);
+        detail.CloseThisWindow();
+        Frames.RunFor(0.5f);
+
+        scene.OpenWeapons();
+        Frames.RunFor(0.5f);
+        var stats = scene.WeaponStatsPanel!.Object.Rect.ScreenArea;
+        var panel = scene.panelCharacters!.Rect.ScreenArea;
+        Assert.InRange(stats.Y - panel.Y, 0f, Room);
+        var lines = scene.description_selected!.Object.Rect.ScreenArea;
+        Assert.InRange(lines.Y - stats.Top, 0f, Room);
+    }
+
     [GameFact]
     public void Escape_closes_the_3D_detail_first_and_then_leaves_the_scene()
     {

@@ -502,6 +502,8 @@ public sealed partial class SceneEquipmentController : Component
         panel.CardWithhabilidadesToShow =
             card is { nivelesMejora.Count: > 0 } && card.LevelAt(level).SkillModificadas.Count > 0 ? [card] : null;
         panel.CreateBars();
+        // A card that changes no skill leaves no bars, and the info panel closes up over their place.
+        panel.Object.Active = panel.barrasSkillsobj.Count > 0;
     }
 
     private void showdetail3D(DataCard? card)
