@@ -211,12 +211,15 @@ public sealed class EquipmentTests
         Assert.Contains(LoadLanguage.gettext("WEAPON"), shown);
     }
 
-    /// <summary>The detail's stage begins under the top bar, so that the bar's labels, the tabs' included, show whole.</summary>
+    /// <summary>
+    /// The detail's stage begins under the top bar, so that the bar's labels, the tabs' included, show whole, and it takes the
+    /// presses meant for the characters' screen under it.
+    /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
-    public void A_heros_detail_leaves_the_top_bar_whole(int width, int height)
+    public void A_heros_detail_leaves_the_top_bar_whole_and_covers_the_screen_under_it(int width, int height)
     {
         Display.Resize(width, height);
         try
@@ -232,6 +235,8 @@ public sealed class EquipmentTests
 
             Assert.NotEmpty(bar);
             Assert.All(bar, label => Assert.True(label.Object.Rect.ScreenArea.Y >= view.Top - 0.5f, $"{label.Text} is cut"));
+            var under = UiProbe.Pressables().Where(control => control.Object.Name is "HIDE ALL PANELS" or "DETAILS");
+            Assert.All(under, control => Assert.False(control.IsReachable, control.Object.Name));
         }
         finally
         {

@@ -32,8 +32,13 @@ public static class CharacterDetail
         );
         stage.Camera.Enabled = false;
         var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
-        // Below the top bar, which stays in view whole, its tabs' labels too; the stage's camera draws into this rectangle.
-        screen.Box("View").Fill(0f, TopBarTemplate.BandHeight, 0f, 0f).Add(new CameraSlot { Camera = stage.Camera });
+        // Below the top bar, which stays in view whole, its tabs' labels too; the stage's camera draws into this rectangle, which
+        // takes the presses meant for the scene under it (a drag still spins the turntable, which reads the mouse itself).
+        screen
+            .Box("View")
+            .Fill(0f, TopBarTemplate.BandHeight, 0f, 0f)
+            .With(new Image { Color = Color.Clear })
+            .Add(new CameraSlot { Camera = stage.Camera });
         var detail = new CanvasUINuevoPersonaje
         {
             EnableUpperUIOnDestroy = true,

@@ -99,8 +99,8 @@ public static class EquipmentScene
                 Vertical = true,
                 FitsHeight = true,
                 Alignment = Alignment.Top,
-                Spacing = Ui.Gap,
-                Padding = new Padding(24f, 16f),
+                Spacing = Ui.Gap / 2f,
+                Padding = new Padding(24f, 12f),
             }
         );
         scene.panelCharacters = panel;
