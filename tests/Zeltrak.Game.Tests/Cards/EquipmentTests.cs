@@ -103,6 +103,34 @@ public sealed class EquipmentTests
         Assert.Equal(scene.MaxZoom, scene.CameraPlayerCam.FieldOfView);
     }
 
+    /// <summary>In either view, hiding the panels leaves the hero or the weapon alone with the button that brings them back.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hide_all_panels_leaves_only_the_stage_and_the_way_back(bool weapons)
+    {
+        var scene = OpenCharacters();
+        if (weapons)
+        {
+            scene.OpenWeapons();
+            Frames.RunFor(0.5f);
+        }
+        var shown = new[] { "TEAM", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
+        Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
+
+        MenuScreen.Press("HIDE ALL PANELS");
+        Frames.RunFor(0.5f);
+
+        var left = MenuScreen.Texts.ToList();
+        Assert.All(shown, text => Assert.DoesNotContain(LoadLanguage.gettext(text), left));
+        Assert.False(CanvasUIUpper.instance!.UpperCanvasRoot.ActiveInTree);
+        Assert.Contains(LoadLanguage.gettext("SHOW ALL PANELS"), left);
+
+        MenuScreen.Press("HIDE ALL PANELS");
+        Frames.RunFor(0.5f);
+        Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
+    }
+
     [GameFact]
     public void Turning_and_zooming_stop_during_the_photo_mode_and_back_ends_it_first()
     {
@@ -181,6 +209,66 @@ public sealed class EquipmentTests
         Assert.Contains(hero.description, shown);
         Assert.Contains(LoadLanguage.ToUpper(detail.mydataweapon!.weapon_name), shown);
         Assert.Contains(LoadLanguage.gettext("WEAPON"), shown);
+    }
+
+    /// <summary>
+    /// The detail's stage begins under the top bar, so that the bar's labels, the tabs' included, show whole, and it takes the
+    /// presses meant for the characters' screen under it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_heros_detail_leaves_the_top_bar_whole_and_covers_the_screen_under_it(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            OpenCharacters();
+            MenuScreen.Press("DETAILS");
+            Frames.RunFor(0.5f);
+            var view = CanvasUINuevoPersonaje._instance!.Object.GetAllInChildren<CameraSlot>().Single().Object.Rect.ScreenArea;
+            var bar = UiProbe
+                .VisibleLabels()
+                .Where(label => label.Object.IsInside(CanvasUIUpper.instance!.Object) && label.Text.Length > 0)
+                .ToList();
+
+            Assert.NotEmpty(bar);
+            Assert.All(bar, label => Assert.True(label.Object.Rect.ScreenArea.Y >= view.Top - 0.5f, $"{label.Text} is cut"));
+            var under = UiProbe.Pressables().Where(control => control.Object.Name is "HIDE ALL PANELS" or "DETAILS");
+            Assert.All(under, control => Assert.False(control.IsReachable, control.Object.Name));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
+    /// At 1280 x 720, where a unit is a pixel, the panels are as tall as what they show: a starting weapon's figures stand right under its lines, and a starting hero's
+    /// detail has its buttons right under his weapon, with no empty box between.
+    /// </summary>
+    [GameFact]
+    public void The_info_and_detail_panels_close_up_over_what_a_starting_hero_or_weapon_lacks()
+    {
+        const float Room = 40f;
+        var scene = OpenCharacters();
+        MenuScreen.Press("DETAILS");
+        Frames.RunFor(0.5f);
+        var detail = CanvasUINuevoPersonaje._instance!;
+        var weaponRow = detail.weapon_text!.Object.Rect.ScreenArea;
+        var buttons = detail.btn_continue!.Rect.ScreenArea;
+        Assert.InRange(weaponRow.Y - buttons.Top, 0f, Room);
+        detail.CloseThisWindow();
+        Frames.RunFor(0.5f);
+
+        scene.OpenWeapons();
+        Frames.RunFor(0.5f);
+        var stats = scene.WeaponStatsPanel!.Object.Rect.ScreenArea;
+        var panel = scene.panelCharacters!.Rect.ScreenArea;
+        Assert.InRange(stats.Y - panel.Y, 0f, Room);
+        var lines = scene.description_selected!.Object.Rect.ScreenArea;
+        Assert.InRange(lines.Y - stats.Top, 0f, Room);
     }
 
     [GameFact]

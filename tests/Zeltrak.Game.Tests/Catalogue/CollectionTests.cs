@@ -35,7 +35,11 @@ public sealed class CollectionTests : CatalogueTest
             LoadCartas.mycharacters.characterslist.Where(LoadCartas.CheckIfUnlockCharacter).Select(c => c.id)
         );
         Assert.Equal([1, 2, 3, 4], LoadCartas.myweapons.weaponslist.Where(LoadCartas.CheckIfUnlockWeapon).Select(w => w.id));
-        Assert.False(LoadCartas.isNewCharacterOrWeaponUnlocked(Card("cole")));
+        // The squad's own from the first day, and so never new: the first character, the other three, and their weapons.
+        foreach (var held in new[] { "cole", "mei", "boris", "pixel" }.Select(Card))
+            Assert.False(LoadCartas.isNewCharacterOrWeaponUnlocked(held), held.name);
+        foreach (var weapon in LoadCartas.myweapons.weaponslist.Where(w => w.numCardsToUnlock == 0))
+            Assert.False(LoadCartas.isNewCharacterOrWeaponUnlocked(weapon.CardLinkedToUnlock!), weapon.weapon_name);
 
         LoadCartas.AddSpecificCard(reyes, reyes.character_owned!.numCardsToUnlock - 1);
         Assert.False(LoadCartas.isNewCharacterOrWeaponUnlocked(reyes));

@@ -1,3 +1,5 @@
+using Zeltrak.Game.Tests.Menus;
+
 namespace Zeltrak.Game.Tests.Economy;
 
 public sealed class CrateShopTests
@@ -133,17 +135,30 @@ public sealed class CrateShopTests
         Assert.False(shop.IsAlive);
     }
 
-    /// <summary>What the contents panel says of each crate is what its table gives: so many cards, of those kinds.</summary>
+    /// <summary>
+    /// Each crate's contents button names that crate and says what its table gives: so many cards, of those kinds.
+    /// </summary>
     [GameFact]
-    public void The_contents_panel_says_what_each_crates_table_gives()
+    public void Each_crates_contents_say_what_its_table_gives()
     {
-        var text = LoadLanguage.gettext("CRATE_CONTENTS_TEXT");
-        var crates = OpenShop().Data!.Crates;
+        var shop = OpenShop();
+        var crates = shop.Data!.Crates;
         DataCard._categoria[] Kinds(int crate, int slot) =>
             [.. crates[crate].cartas[slot].cartas_probables.Select(candidate => candidate.categories)];
 
+        var said = new List<string>();
         foreach (var (crate, name) in new[] { (0, "classic"), (1, "rare"), (2, "epic") })
+        {
+            MenuScreen.Press($"Contents{crate}");
+            Assert.True(shop.lootinfoobj!.ActiveInTree);
+            Assert.Equal($"{name} crate".ToUpperInvariant(), shop.lootinfo_title!.Text);
+            var text = shop.lootinfo_text!.Text;
             Assert.Contains($"{name} crate holds {crates[crate].cartas.Count}", text, StringComparison.OrdinalIgnoreCase);
+            said.Add(text);
+            MenuScreen.Press("Close");
+            Assert.False(shop.lootinfoobj.ActiveInTree);
+        }
+        Assert.Equal(3, said.Distinct().Count());
         // The classic crate's two skill cards, and a last of cash, a perk or energy.
         Assert.All(
             [Kinds(0, 0), Kinds(0, 1)],

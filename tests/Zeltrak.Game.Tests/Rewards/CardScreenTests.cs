@@ -166,6 +166,14 @@ public sealed class CardScreenTests
         Frames.RunFor(1f);
         Assert.Equal(SCREENS.teamCards, Garrovar.CurrentScreen);
         Assert.NotEqual(SCREENS.teamCards, Garrovar.PreviousScreen);
+
+        // The skills open with the pressed card's tile picked out, and no other.
+        Frames.RunFor(1f);
+        var open = Scene
+            .Find<SkillMenuController>()!
+            .skill_list.Where(tile => tile.obj_bg_background is { ActiveInTree: true })
+            .Select(tile => tile.mycartadata.id);
+        Assert.Equal([skill.id], open);
     }
 
     /// <summary>On the reward screen's small card, at the narrowest screen, the upgrade's caption reads and its button spans the card.</summary>

@@ -340,4 +340,41 @@ public sealed class RewardScreenTests
 
         Assert.False(CanvasUIUpper.instance!.PerksUI!.ActiveInTree);
     }
+
+    /// <summary>
+    /// Every opened card says what it is: a perk and an energy card, counted by their badge, keep their names (and the perk its
+    /// kind), and a skill's count past its goal stands on a full bar.
+    /// </summary>
+    [GameFact]
+    public void Every_opened_card_shows_its_name_and_a_count_past_its_goal_fills_its_bar()
+    {
+        LoadCartas.LoadAllCards();
+        var perk = LoadCartas.FindCard(9955)!;
+        var skill = LoadCartas.FindCard(104)!;
+        LoadCartas.AddSpecificCard(skill, 1);
+        var screen = CanvasUIRecompensa.Create()!;
+        screen.CreateSortedCardsFromClosedList(0, 0, 0, 0, 0, 1, 0, 0, 0, [perk, skill], [2, 2]);
+        Frames.RunFor(1.5f);
+
+        foreach (var card in screen.CartasSinMostrar.ToList())
+        {
+            screen.SelectCard(card);
+            Frames.RunFor(0.2f);
+        }
+        Frames.RunFor(5f);
+
+        var shown = screen.CartasSinMostrar.Where(card => card.mycartadata is not null).ToList();
+        Assert.Equal(3, shown.Count);
+        foreach (var card in shown)
+        {
+            Assert.True(UiProbe.IsVisible(card.name_text!), $"{card.mycartadata!.name} shows no name");
+            Assert.Equal(CartaUI.ShownName(card.mycartadata!), card.name_text!.Text);
+        }
+        var perkCard = shown.Single(card => card.mycartadata == perk);
+        Assert.True(UiProbe.IsVisible(perkCard.perkorteamtext!));
+        Assert.Equal(LoadLanguage.gettext("PERK"), perkCard.perkorteamtext!.Text);
+        var skillCard = shown.Single(card => card.mycartadata == skill);
+        Assert.Equal("3/2", skillCard.num_cartas_text!.Text);
+        Assert.Equal(1f, skillCard.num_cartas_fill!.FillAmount);
+    }
 }

@@ -55,7 +55,7 @@ public sealed class RewardShots : IShotSet
     {
         if (!studio.Wants("picks"))
             return;
-        var screen = StageCards(studio, 650, 3, 2, [103, 500], [4, 2]);
+        var screen = StageCards(studio, 650, 0, 2, [103, 500, 9955], [4, 2, 2]);
         studio.Shoot("picks-face-down");
         Reveal(screen.CartasSinMostrar.Take(3).ToList());
         studio.Shoot("picks-opening");

@@ -9,7 +9,6 @@ public static class CharacterDetail
     /// <summary>Far from any other stage, so that its camera sees its own alone.</summary>
     private static readonly Vector3 Away = new(300f, 0f, 0f);
 
-    private const float TopBarHeight = 64f;
     private const float PanelWidth = 440f;
 
     /// <summary>The share of the screen, from the left, in which a drag spins the turntable: the stage, not the info panel.</summary>
@@ -33,8 +32,13 @@ public static class CharacterDetail
         );
         stage.Camera.Enabled = false;
         var screen = Ui.Screen("Detail", SortOrders.Popup + 20, root);
-        // Below the top bar, which stays in view; the stage's camera draws into this rectangle.
-        screen.Box("View").Fill(0f, TopBarHeight, 0f, 0f).Add(new CameraSlot { Camera = stage.Camera });
+        // Below the top bar, which stays in view whole, its tabs' labels too; the stage's camera draws into this rectangle, which
+        // takes the presses meant for the scene under it (a drag still spins the turntable, which reads the mouse itself).
+        screen
+            .Box("View")
+            .Fill(0f, TopBarTemplate.BandHeight, 0f, 0f)
+            .With(new Image { Color = Color.Clear })
+            .Add(new CameraSlot { Camera = stage.Camera });
         var detail = new CanvasUINuevoPersonaje
         {
             EnableUpperUIOnDestroy = true,
@@ -49,15 +53,29 @@ public static class CharacterDetail
         return root;
     }
 
+    // The panel stacks what the shown hero or weapon has and is as tall as that: a starting hero's lines and weapon, with no
+    // skill changes, stand right over the buttons rather than over an empty box.
     private static void Panel(SceneObject screen, CanvasUINuevoPersonaje detail)
     {
+        const float Inner = PanelWidth - 48f;
         var panel = screen.Panel().Sized(PanelWidth, 600f).At(Alignment.TopRight, 32f, 88f).Named("Info");
+        panel.Add(
+            new StackLayout
+            {
+                Vertical = true,
+                FitsHeight = true,
+                Alignment = Alignment.Top,
+                Spacing = 2 * Ui.Gap,
+                Padding = new Padding(24f, 20f),
+            }
+        );
         detail.canvasui_info = panel.Group();
         detail.canvasui_intro = screen.Group();
         panel.CloseButton().Does(detail.PressBackButton);
-        detail.name_text = panel.Title().Sized(PanelWidth - 96f, 52f).At(Alignment.TopLeft, 24f, 20f).Aligned(Alignment.Left);
-        detail.name_image = panel.Art().Sized(PanelWidth - 96f, 52f).At(Alignment.TopLeft, 24f, 20f).Hidden();
-        var kind = panel.Row(Ui.Gap, Alignment.Left).Sized(PanelWidth - 48f, 30f).At(Alignment.TopLeft, 24f, 80f);
+        var head = panel.Box("Name").Sized(Inner, 52f);
+        detail.name_text = head.Title().Fill().Aligned(Alignment.Left);
+        detail.name_image = head.Art().Fill().Hidden();
+        var kind = panel.Row(Ui.Gap, Alignment.Left).Sized(Inner, 30f);
         detail.typemissions_icon = CardWidgets.ClassIcons(kind, 28f);
         detail.combatstyle_text = kind.Overline().Tinted(Palette.Accent).Snug();
         kind.Spacer();
@@ -65,26 +83,21 @@ public static class CharacterDetail
         detail.actualranktext = kind.Number().Tinted(Palette.Primary).Snug();
         detail.levelcombatvalue_text = panel.Caption().Sized(1f, 1f).Hidden();
         // A character's lines, the weapon in his hands, then the skills that his card changes.
-        var about = panel.Box("About").Sized(PanelWidth - 48f, 150f).At(Alignment.TopLeft, 24f, 128f);
-        detail.description_text = about.Body().Sized(PanelWidth - 48f, 96f).At(Alignment.TopLeft).Aligned(Alignment.TopLeft);
+        var about = panel.Box("About").Sized(Inner, 138f);
+        detail.description_text = about.Body().Sized(Inner, 96f).At(Alignment.TopLeft).Aligned(Alignment.TopLeft);
         detail.description_text.Tinted(Palette.Quiet).FitsHeight = false;
-        var held = about.Row(Ui.Gap, Alignment.Left).Sized(PanelWidth - 48f, 30f).At(Alignment.TopLeft, 0f, 108f);
+        var held = about.Row(Ui.Gap, Alignment.Left).Sized(Inner, 30f).At(Alignment.TopLeft, 0f, 108f);
         held.Overline("WEAPON").Snug();
         held.Spacer();
         detail.weapon_text = held.Overline().Tinted(Palette.Accent).Snug();
-        var skills = panel.Box("Skills").Sized(PanelWidth - 48f, 220f).At(Alignment.TopLeft, 24f, 288f);
-        var row = CardWidgets.SkillLine(skills, PanelWidth - 48f);
+        detail.WeaponStats = CardWidgets.WeaponStats(panel, Inner);
+        var skills = panel.Box("Skills").Sized(Inner, 220f);
+        var row = CardWidgets.SkillLine(skills, Inner);
         row.Object.At(Alignment.TopLeft);
         detail.skilltemplate = row.Object;
-        detail.WeaponStats = CardWidgets.WeaponStats(panel, PanelWidth - 48f);
-        detail.WeaponStats.Object.At(Alignment.TopLeft, 24f, 128f);
-        var perks = panel
-            .Row(Ui.Gap, Alignment.Left)
-            .Sized(PanelWidth - 48f, 40f)
-            .At(Alignment.TopLeft, 24f, 376f)
-            .Named("Perks");
+        var perks = skills.Row(Ui.Gap, Alignment.Left).Sized(Inner, 40f).At(Alignment.BottomLeft).Named("Perks");
         detail.perkAvailable_template = perks.Art().Sized(40f, 40f);
-        var buttons = panel.Row(2 * Ui.Gap).Sized(PanelWidth - 48f, 56f).At(Alignment.Bottom, 0f, 24f);
+        var buttons = panel.Row(2 * Ui.Gap).Sized(Inner, 56f);
         var select = buttons.SecondaryButton("SELECT", "check").Does(detail.SelectThis);
         detail.btn_select_obj = select.Object;
         // Its usual face is the state before the choice; once chosen, it turns green and reads SELECTED.

@@ -90,9 +90,21 @@ public static class EquipmentScene
 
     private static void InfoPanel(SceneObject root, SceneEquipmentController scene)
     {
+        // The panel stacks its parts and is as tall as what the view shows: the hero's perks and roster, or the weapon's figures
+        // right under its lines.
         var panel = root.Panel().Sized(InfoWidth, 400f).At(Alignment.TopLeft, 24f, 80f).Named("Info");
+        panel.Add(
+            new StackLayout
+            {
+                Vertical = true,
+                FitsHeight = true,
+                Alignment = Alignment.Top,
+                Spacing = Ui.Gap / 2f,
+                Padding = new Padding(24f, 12f),
+            }
+        );
         scene.panelCharacters = panel;
-        var head = panel.AddChild("Head").Sized(InfoWidth - 48f, 84f).At(Alignment.TopLeft, 24f, 16f);
+        var head = panel.AddChild("Head").Sized(InfoWidth - 48f, 84f);
         scene.name_selected = head.Title().Sized(InfoWidth - 48f, 52f).At(Alignment.TopLeft).Aligned(Alignment.Left);
         scene.name_image_selected = head.Art().Sized(InfoWidth - 48f, 52f).At(Alignment.TopLeft).Hidden();
         var kind = head.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 28f).At(Alignment.BottomLeft);
@@ -102,15 +114,11 @@ public static class EquipmentScene
         stars[0].Object.Parent!.Parent!.At(Alignment.BottomRight);
         var level = panel.Add(new uicharacterstarslevel { starsOK = [.. stars.Select(star => star.Object)] });
         panel.Add(new ShownHeroLevel { Equipment = scene, Stars = level });
-        scene.description_selected = panel
-            .Body()
-            .Sized(InfoWidth - 48f, 64f)
-            .At(Alignment.TopLeft, 24f, 104f)
-            .Aligned(Alignment.TopLeft);
+        scene.description_selected = panel.Body().Sized(InfoWidth - 48f, 64f).Aligned(Alignment.TopLeft);
         scene.description_selected.Tinted(Palette.Quiet).FitsHeight = false;
         // The perks and the squad's roster belong to the characters' view; the skill bars follow them, and move up
         // into their place in the weapons' view.
-        var lower = panel.Column(Ui.Gap / 2f, Alignment.Top).Sized(InfoWidth - 48f, 220f).At(Alignment.TopLeft, 24f, 172f);
+        var lower = panel.Column(Ui.Gap / 2f, Alignment.Top).Sized(InfoWidth - 48f, 220f).Snug();
         var view = lower.AddChild("Hero").Sized(InfoWidth - 48f, 36f + Ui.Gap + BadgeSize);
         scene.PerksPanel = view;
         var perks = view.Row(Ui.Gap, Alignment.Left).Sized(InfoWidth - 48f, 36f).At(Alignment.TopLeft).Named("Perks");
@@ -122,10 +130,14 @@ public static class EquipmentScene
         Roster(view, scene);
         scene.panelskill_selected = CardWidgets.SkillPanel(lower, InfoWidth - 48f, 2);
         scene.panelskill_selected.simboloencasocero = "-";
-        scene.WeaponStatsPanel = CardWidgets.WeaponStats(panel, InfoWidth - 48f);
-        scene.WeaponStatsPanel.Object.At(Alignment.BottomLeft, 24f, 16f);
+        scene.WeaponStatsPanel = CardWidgets.WeaponStats(lower, InfoWidth - 48f);
         // Effects flash and go, so that the next change plays them again.
-        scene.fx_changeline_selected = panel.Shape(Plates.Frame(Palette.Accent)).Object.PopsIn().Named("Changed").Hidden();
+        scene.fx_changeline_selected = panel
+            .Shape(Plates.Frame(Palette.Accent))
+            .Object.Floating()
+            .PopsIn()
+            .Named("Changed")
+            .Hidden();
         scene.fx_changeline_selected.Add(new HideAfter { seconds = 0.6f });
     }
 

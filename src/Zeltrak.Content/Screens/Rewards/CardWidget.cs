@@ -99,7 +99,8 @@ public static class CardWidget
     {
         var block = footer.Box("Progress");
         card.canvasgroup_progresocards = block.Group();
-        block.Bar(Palette.Good).FilledTo(0f).Holder.Fill(0f, 2f, 0f, 6f);
+        card.num_cartas_fill = block.Bar(Palette.Good).FilledTo(0f);
+        card.num_cartas_fill.Holder.Fill(0f, 2f, 0f, 6f);
         card.num_cartas_text = block.Text(TextStyle.Caption with { Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
     }
 

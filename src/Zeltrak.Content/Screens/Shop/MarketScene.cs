@@ -42,7 +42,10 @@ public static class MarketScene
             var display = tile.Art().Sized(220f, 220f).At(Alignment.Centre, 0f, 30f);
             display.Texture = CratePictures.Of(model, 256);
             display.Object.Pulses(2.4f);
-            selects[kind] = tile.SecondaryButton("CONTENTS", "info").Sized(200f, 40f).At(Alignment.Bottom, 0f, 80f);
+            selects[kind] = tile.SecondaryButton("CONTENTS", "info")
+                .Sized(200f, 40f)
+                .At(Alignment.Bottom, 0f, 80f)
+                .Named($"Contents{kind}");
             buys[kind] = tile.PriceButton("gold").Sized(200f, 56f).At(Alignment.Bottom, 0f, 16f).Named($"Buy{kind}");
             prices[kind] = buys[kind].Caption;
             var deal = tile.Box("Premium").Sized(200f, 28f).At(Alignment.Bottom, 0f, 128f);
@@ -80,7 +83,7 @@ public static class MarketScene
 
         var freeCash = FreeCashPopup.Build(side);
 
-        var info = LootInfo(screen, out var closeInfo);
+        var info = LootInfo(screen, out var closeInfo, out var infoTitle, out var infoText);
         var confirm = ScrapMarketPanel.Confirm(screen, out var confirmCost, out var yes, out var no);
         var conversion = CurrencyPopups.Conversion(screen, "scrap", (int)DataCard._tiposrareza.money, ScrapCash);
 
@@ -113,6 +116,8 @@ public static class MarketScene
                 costrefresh = refresh.Caption,
                 counterTime_refresh = countdown,
                 lootinfoobj = info,
+                lootinfo_title = infoTitle,
+                lootinfo_text = infoText,
                 FeaturedHeroObj = hero,
                 FeaturedHeroImage = heroImage,
                 FeaturedWeaponImage = weaponImage,
@@ -171,13 +176,14 @@ public static class MarketScene
         shop.CloseSelectCrate();
     }
 
-    private static SceneObject LootInfo(SceneObject screen, out Button close)
+    // Names the crate chosen and what it holds; the market fills both in when it opens.
+    private static SceneObject LootInfo(SceneObject screen, out Button close, out Label title, out Label text)
     {
         var popup = screen.Box("Contents").Fill();
         popup.Scrim();
-        var window = popup.Window(520f, 320f);
-        window.Header("CRATE CONTENTS");
-        window.Paragraph("CRATE_CONTENTS_TEXT").Fill(32f, 72f, 32f, 32f);
+        var window = popup.Window(520f, 280f);
+        title = window.Header("CLASSIC CRATE");
+        text = window.Paragraph("CRATE_CONTENTS_CLASSIC").Fill(32f, 72f, 32f, 32f);
         close = window.CloseButton();
         popup.Active = false;
         return popup;

@@ -20,13 +20,19 @@ public static partial class LoadCartas
 
     /// <summary>Whether the player has the copies for the character or weapon that a card belongs to.</summary>
     public static bool isCharacterOrWeaponUnlocked(DataCard checkcard) =>
-        (checkcard.character_owned?.numCardsToUnlock ?? checkcard.weapon_owned?.numCardsToUnlock) is { } needed
-        && GetCombinedDataCard(checkcard).count >= needed;
+        CopiesToUnlock(checkcard) is { } needed && GetCombinedDataCard(checkcard).count >= needed;
 
-    /// <summary>True once for a character; for a weapon, until <see cref="SetCharacterOrWeaponUnlocked"/> is called.</summary>
+    // The copies that the card's character, or else its weapon, needs; none for a card of neither.
+    private static int? CopiesToUnlock(DataCard card) =>
+        card.character_owned?.numCardsToUnlock ?? card.weapon_owned?.numCardsToUnlock;
+
+    /// <summary>
+    /// True once for a character; for a weapon, until <see cref="SetCharacterOrWeaponUnlocked"/> is called. A character or weapon
+    /// that needs no copies is the squad's from its first day, as the first character is: it was never won, so it is never new.
+    /// </summary>
     public static bool isNewCharacterOrWeaponUnlocked(DataCard checkcard)
     {
-        if (!isCharacterOrWeaponUnlocked(checkcard) || !IsUnannounced(checkcard))
+        if (!isCharacterOrWeaponUnlocked(checkcard) || CopiesToUnlock(checkcard) == 0 || !IsUnannounced(checkcard))
             return false;
         if (checkcard.character_owned is not null)
             SetCharacterOrWeaponUnlocked(checkcard);

@@ -90,6 +90,10 @@ public sealed partial class MarketController : Component
 
     public long TimeStampNextRefresh;
     public SceneObject? lootinfoobj;
+
+    /// <summary>The contents panel's heading and text, which name the crate chosen and what it holds.</summary>
+    public Label? lootinfo_title,
+        lootinfo_text;
     private int counter;
 
     public SceneObject? FeaturedHeroObj;
@@ -276,7 +280,22 @@ public sealed partial class MarketController : Component
         TimeStampNextRefresh = SavedData.LoadLong(CanvasCardsMarket.NextRefreshKey, 0);
     }
 
-    public void OpenLootInfo() => lootinfoobj?.Active = true;
+    public void OpenLootInfo()
+    {
+        var (name, contents) = ContentsTexts(tipoPremio);
+        lootinfo_title?.Text = LoadLanguage.gettext(name);
+        lootinfo_text?.Text = LoadLanguage.gettext(contents);
+        lootinfoobj?.Active = true;
+    }
+
+    /// <summary>The text keys of a crate's name and of what it holds.</summary>
+    public static (string Name, string Contents) ContentsTexts(_tipoPremio crate) =>
+        crate switch
+        {
+            _tipoPremio.Rare => ("RARE CRATE", "CRATE_CONTENTS_RARE"),
+            _tipoPremio.Epic => ("EPIC CRATE", "CRATE_CONTENTS_EPIC"),
+            _ => ("CLASSIC CRATE", "CRATE_CONTENTS_CLASSIC"),
+        };
 
     public void CloseLootInfo() => lootinfoobj?.Active = false;
 

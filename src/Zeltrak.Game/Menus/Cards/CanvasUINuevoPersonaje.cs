@@ -166,6 +166,8 @@ public sealed partial class CanvasUINuevoPersonaje : Component
         WeaponStats?.Object.Active = false;
         skilltemplate?.Active = false;
         perkAvailable_template?.Object.Active = false;
+        // A hero whose card changes no skill has nothing to show there, and the panel closes up over it.
+        skilltemplate?.Parent?.Active = skillmodlist.Count > 0;
         CallAfter(Dice.Range(0.1f, 0.5f), RandomBulletGenerador);
     }
 
@@ -188,7 +190,7 @@ public sealed partial class CanvasUINuevoPersonaje : Component
             WeaponStats?.ShowWeaponStats(weapon);
         }
         perkAvailable_template?.Object.Parent?.Active = false;
-        skilltemplate?.Active = false;
+        skilltemplate?.Parent?.Active = false;
         description_text?.Object.Parent?.Active = false;
     }
 

@@ -90,12 +90,9 @@ public sealed partial class CartaUI
             perkorteamobj?.Active = false;
             vshort?.Active = false;
         }
-        if (isCardEnergy || isCardEventTickets || isCardTickets || isCardPerks)
-        {
+        // A card counted by its badge keeps its name, and a perk its kind: an icon and "x2" alone do not say what was won.
+        if (IsCountedCard)
             vnamemoney?.Active = false;
-            perkorteamobj?.Active = false;
-            vshort?.Active = false;
-        }
         if (isCardBoost)
             num_cartas_text?.Object.Active = false;
         Card_EndAnimation();
@@ -251,6 +248,7 @@ public sealed partial class CartaUI
         if (upgradeAvailable is not { ActiveInTree: true } && upgradeAvailableOro is not { ActiveInTree: true })
             return;
         Log.Info("Press Direct Upgrade Card:" + mycartadata?.name);
+        SkillMenuController.CardToOpen = mycartadata?.id;
         MenuScenes.ShowLoadingScreen();
         CallAfter(EquipmentDelay, OpenEquipo_step2);
         ispressungradenow = true;

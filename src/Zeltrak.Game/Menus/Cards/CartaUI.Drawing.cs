@@ -22,6 +22,10 @@ public sealed partial class CartaUI
         || isCardBoost
         || isCardPerks;
 
+    // Cards whose amount is the copies badge alone: on the reward screen, where nothing else names what was won, they keep their
+    // name on the card as a skill card does. Boards that show such cards name them under the card.
+    private bool IsCountedCard => (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks) && OnRewardScreen;
+
     private void Draw(DataCard card, bool indicarRareza, int copies, bool doubled, bool premium)
     {
         if (mycartadata != card)
@@ -48,8 +52,12 @@ public sealed partial class CartaUI
         }
         MakeExtraModel(card);
         if (IsAmountCard)
+        {
+            ShowKindLabel(card);
             return;
+        }
         card_obj_front_image?.Object.Active = true;
+        canvasgroup_progresocards?.Object.Active = true;
         var upgradable = LoadCartas.CheckCardsSuficientesToMejorar(card, out _) && SavedData.LoadInt("mission_4_obj_0", 0) != 0;
         if (upgradable && mycombinedcartadata is { } record)
             Metricas.Add_CardAvailableToUpgrade(record);
@@ -122,7 +130,8 @@ public sealed partial class CartaUI
         }
         if (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks)
         {
-            name_text.Text = "";
+            if (!IsCountedCard)
+                name_text.Text = "";
             vnamemoneytext?.Text = "x";
         }
         if (isCardVips)
@@ -194,10 +203,12 @@ public sealed partial class CartaUI
 
     private void ShapeAsAmount()
     {
-        if (name_text is not null)
+        if (name_text is not null && !IsCountedCard)
             (name_text.FontSize, name_text.MinFontSize) = (AmountFontSize, Math.Min(name_text.MinFontSize, AmountFontSize));
         vnamemoney?.Active = false;
-        vshort?.Active = false;
+        // Such a card keeps its name plate, but has no copies to count on it.
+        vshort?.Active = IsCountedCard;
+        canvasgroup_progresocards?.Object.Active = !IsCountedCard;
         description_text?.Text = "";
         card_obj_front?.Object.Active = false;
         card_obj_front_image?.Object.Active = false;
@@ -292,7 +303,7 @@ public sealed partial class CartaUI
         if (OnRewardScreen)
             AddCounterCards(copies, doubled);
         else
-            num_cartas_text.Text = Digits(record.num_cards_actual_thislevel) + "/" + Digits(record.num_cards_needed_thislevel);
+            WriteCount(record.num_cards_actual_thislevel);
         if (ShowinRed && record.num_cards_actual_thislevel < record.num_cards_needed_thislevel && !OnRewardScreen)
             num_cartas_text.Text =
                 $"<color=#94C9FF86>{Digits(record.num_cards_actual_thislevel)}</color>/{Digits(record.num_cards_needed_thislevel)}";
@@ -358,6 +369,17 @@ public sealed partial class CartaUI
             _ => null,
         };
 
+    /// <summary>
+    /// Writes copies held against the copies the next level needs, and fills the bar under them to match: a count past its goal
+    /// ("3/2") stands on a full bar, which reads as enough for the next level.
+    /// </summary>
+    private void WriteCount(int value)
+    {
+        var needed = mycombinedcartadata?.num_cards_needed_thislevel ?? 0;
+        num_cartas_text?.Text = Digits(value) + "/" + Digits(needed);
+        num_cartas_fill?.FillAmount = needed <= 0 ? 1f : float.Clamp01((float)value / needed);
+    }
+
     /// <summary>Counts the copies up from what the player had to what the player has.</summary>
     public void AddCounterCards(int numcards, bool endostiempos)
     {
@@ -369,7 +391,7 @@ public sealed partial class CartaUI
             (temp_counterCards, target_counterCards) = Unlocking(character.numCardsToUnlock, record.count, numcards);
         if (record.datacard.weapon_owned is { } weapon)
             (temp_counterCards, target_counterCards) = Unlocking(weapon.numCardsToUnlock, record.count, numcards);
-        num_cartas_text.Text = Digits(temp_counterCards) + "/" + Digits(record.num_cards_needed_thislevel);
+        WriteCount(temp_counterCards);
         fraccion_counterCards = numcards < 21 ? 1 : numcards / 20;
         Run(sumandoCards(endostiempos));
     }
@@ -395,12 +417,11 @@ public sealed partial class CartaUI
 
     private IEnumerator sumandoCards(bool endostiempos)
     {
-        var needed = "/" + Digits(mycombinedcartadata?.num_cards_needed_thislevel ?? 0);
         var first = true;
         var half = (int)MathF.Ceiling(temp_counterCards + (target_counterCards - temp_counterCards) * 0.5f);
         foreach (var value in CountUp(temp_counterCards, target_counterCards, Math.Max(fraccion_counterCards, 1), endostiempos))
         {
-            num_cartas_text?.Text = Digits(value) + needed;
+            WriteCount(value);
             if (first)
             {
                 first = false;

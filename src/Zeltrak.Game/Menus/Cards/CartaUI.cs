@@ -106,6 +106,9 @@ public sealed partial class CartaUI : Component, IPointerDown, IPointerClick, IP
     public bool ShowinRed;
 
     public Label? num_cartas_text;
+
+    /// <summary>The copies bar's filling under the count: full once the copies are enough for the next level.</summary>
+    public Image? num_cartas_fill;
     public Label? nivel_carta_text;
     public UiGroup? canvasgroup_progresocards;
     public List<SceneObject> starsOk = [];

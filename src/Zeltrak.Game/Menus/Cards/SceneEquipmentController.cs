@@ -502,6 +502,8 @@ public sealed partial class SceneEquipmentController : Component
         panel.CardWithhabilidadesToShow =
             card is { nivelesMejora.Count: > 0 } && card.LevelAt(level).SkillModificadas.Count > 0 ? [card] : null;
         panel.CreateBars();
+        // A card that changes no skill leaves no bars, and the info panel closes up over their place.
+        panel.Object.Active = panel.barrasSkillsobj.Count > 0;
     }
 
     private void showdetail3D(DataCard? card)
@@ -516,6 +518,9 @@ public sealed partial class SceneEquipmentController : Component
         btn_showhidepaneltext?.Text = LoadLanguage.gettext("SHOW ALL PANELS");
         isshown = false;
         panelCharacters?.Active = false;
+        // Both views leave the shown hero or weapon alone on the stage, as the button says; the weapon has no poses.
+        HideTopBar();
+        MainButtons?.Active = false;
         if (modeOpen == WeaponsView)
         {
             panelSliderWeapons?.Active = false;
@@ -524,8 +529,6 @@ public sealed partial class SceneEquipmentController : Component
         panelSliderCharacters?.Active = false;
         if (myanimcharacter_actual_menu is { } posed)
             PhotocallControl?.StartPoseMode(posed);
-        HideTopBar();
-        MainButtons?.Active = false;
     }
 
     private void ShowPanels()
@@ -533,14 +536,14 @@ public sealed partial class SceneEquipmentController : Component
         btn_showhidepaneltext?.Text = LoadLanguage.gettext("HIDE ALL PANELS");
         isshown = true;
         panelCharacters?.Active = true;
+        MainButtons?.Active = true;
+        ShowTopBar();
         if (modeOpen == WeaponsView)
         {
             panelSliderWeapons?.Active = true;
             return;
         }
         panelSliderCharacters?.Active = true;
-        MainButtons?.Active = true;
-        ShowTopBar();
         PhotocallControl?.HidePoseMode();
     }
 }

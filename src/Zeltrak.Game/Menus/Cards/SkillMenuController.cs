@@ -12,6 +12,12 @@ public sealed partial class SkillMenuController : Component
     public bool HandleBackBt = true;
 
     public SceneObject? showMoreCardsOBJ;
+
+    /// <summary>
+    /// The skill card whose tile opens, picked out with its upgrade, when the menu next shows: set by a reward card's upgrade
+    /// button, so that the player finds the card he pressed for. Not saved.
+    /// </summary>
+    public static int? CardToOpen;
     public int counter;
 
     public int BacksCounter
@@ -31,8 +37,23 @@ public sealed partial class SkillMenuController : Component
     protected override void OnStart()
     {
         FindTopBar();
+        CallAfter(HintDelay, AfterTilesShow);
+    }
+
+    // The hint counts the upgrade marks before the asked tile opens, since an open tile hides its mark.
+    private void AfterTilesShow()
+    {
         if (SavedData.LoadInt("mission_5_obj_0", 0) == 1)
-            CallAfter(HintDelay, CheckNeedMoreCards);
+            CheckNeedMoreCards();
+        OpenAskedCard();
+    }
+
+    private void OpenAskedCard()
+    {
+        if (CardToOpen is not { } id)
+            return;
+        CardToOpen = null;
+        skill_list.Find(tile => tile.mycartadata.id == id)?.Press_Skill();
     }
 
     public void CheckNeedMoreCards()
