@@ -8,30 +8,19 @@ namespace Zeltrak.Playtest.Checks;
 /// </summary>
 public sealed class CardTextRule : IContentRule
 {
-    /// <summary>
-    /// The kinds of card that show their name; perks, as energy and tickets, show theirs on the reward screen beside the copies
-    /// badge. The others are drawn with their amount alone.
-    /// </summary>
+    /// <summary>The kinds of card that show their name; the others are drawn with their amount or with no name at all.</summary>
     private static readonly Category[] Named =
     [
         Category.carta_habilidad,
         Category.carta_personaje,
         Category.carta_weapon,
         Category.carta_rara,
-        Category.carta_temporal,
-    ];
-
-    private static readonly DataCard._tiposrareza[] Counted =
-    [
-        DataCard._tiposrareza.energy,
-        DataCard._tiposrareza.tickets,
-        DataCard._tiposrareza.eventtickets,
     ];
 
     public IEnumerable<string> Faults()
     {
         var catalogue = AssetStore.Load<DataCards>(LoadCartas.CataloguePath);
-        var named = catalogue.cards.Where(card => Named.Contains(card.categoria) || Counted.Contains(card.rareza)).ToList();
+        var named = catalogue.cards.Where(card => Named.Contains(card.categoria)).ToList();
         var kinds = catalogue
             .cards.Select(card => card.categoria)
             .Distinct()
