@@ -90,9 +90,12 @@ public sealed partial class CartaUI
             perkorteamobj?.Active = false;
             vshort?.Active = false;
         }
-        // A card counted by its badge keeps its name, and a perk its kind: an icon and "x2" alone do not say what was won.
-        if (IsCountedCard)
+        if (isCardEnergy || isCardEventTickets || isCardTickets || isCardPerks)
+        {
             vnamemoney?.Active = false;
+            perkorteamobj?.Active = false;
+            vshort?.Active = false;
+        }
         if (isCardBoost)
             num_cartas_text?.Object.Active = false;
         Card_EndAnimation();

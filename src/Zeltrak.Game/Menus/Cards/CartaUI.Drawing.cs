@@ -22,10 +22,6 @@ public sealed partial class CartaUI
         || isCardBoost
         || isCardPerks;
 
-    // Cards whose amount is the copies badge alone: on the reward screen, where nothing else names what was won, they keep their
-    // name on the card as a skill card does. Boards that show such cards name them under the card.
-    private bool IsCountedCard => (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks) && OnRewardScreen;
-
     private void Draw(DataCard card, bool indicarRareza, int copies, bool doubled, bool premium)
     {
         if (mycartadata != card)
@@ -52,12 +48,8 @@ public sealed partial class CartaUI
         }
         MakeExtraModel(card);
         if (IsAmountCard)
-        {
-            ShowKindLabel(card);
             return;
-        }
         card_obj_front_image?.Object.Active = true;
-        canvasgroup_progresocards?.Object.Active = true;
         var upgradable = LoadCartas.CheckCardsSuficientesToMejorar(card, out _) && SavedData.LoadInt("mission_4_obj_0", 0) != 0;
         if (upgradable && mycombinedcartadata is { } record)
             Metricas.Add_CardAvailableToUpgrade(record);
@@ -130,8 +122,7 @@ public sealed partial class CartaUI
         }
         if (isCardEnergy || isCardTickets || isCardEventTickets || isCardPerks)
         {
-            if (!IsCountedCard)
-                name_text.Text = "";
+            name_text.Text = "";
             vnamemoneytext?.Text = "x";
         }
         if (isCardVips)
@@ -203,12 +194,10 @@ public sealed partial class CartaUI
 
     private void ShapeAsAmount()
     {
-        if (name_text is not null && !IsCountedCard)
+        if (name_text is not null)
             (name_text.FontSize, name_text.MinFontSize) = (AmountFontSize, Math.Min(name_text.MinFontSize, AmountFontSize));
         vnamemoney?.Active = false;
-        // Such a card keeps its name plate, but has no copies to count on it.
-        vshort?.Active = IsCountedCard;
-        canvasgroup_progresocards?.Object.Active = !IsCountedCard;
+        vshort?.Active = false;
         description_text?.Text = "";
         card_obj_front?.Object.Active = false;
         card_obj_front_image?.Object.Active = false;
