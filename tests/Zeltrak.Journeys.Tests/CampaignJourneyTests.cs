@@ -6,14 +6,14 @@ public class CampaignJourneyTests
     public void A_new_player_wins_the_first_mission_and_after_a_restart_goes_on_from_the_map_to_the_rewards_and_the_next_mission()
     {
         using var game = Journey.Start();
-        game.Wait(3f).Press("ACCEPT").UntilText("Chapter 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
+        game.Wait(3f).Press("ACCEPT").UntilText("Episode 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
         Assert.Contains("250 XP", game.VisibleTexts);
 
         game.Wait(1f).KillAndRestart();
 
         game.Wait(6f).Press("HUB_PLAY").UntilScene("missions").Wait(2f).Press("mission_2");
         Assert.Contains("1-2 Eyes on the Yard", game.VisibleTexts);
-        game.Press("START").UntilText("Chapter 1 - 2 Eyes on the Yard");
+        game.Press("START").UntilText("Episode 1 - 2 Eyes on the Yard");
 
         game.Fight().UntilText("MISSION COMPLETED!");
         game.Wait(5f);
@@ -22,7 +22,7 @@ public class CampaignJourneyTests
         game.Press("CONTINUE").UntilText("REWARDS");
         for (var card = 1; card <= 5 && !game.VisibleTexts.Contains("CONTINUE"); card++)
             game.Press($"Card {card}").Wait(1.5f);
-        game.Press("CONTINUE").UntilText("Chapter 1 - 3");
+        game.Press("CONTINUE").UntilText("Episode 1 - 3");
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public class OutcomeTests
     public void The_intro_shows_the_title_and_a_click_speeds_it_up()
     {
         var director = new Skirmish(Soldier()).Start();
-        Driver.UntilText("Chapter 1 - 2");
+        Driver.UntilText("Episode 1 - 2");
         Assert.Equal(0.65f, director.Hud.PanelTitle_text!.Color.A);
 
         Frames.RunFor(1.5f);
@@ -27,7 +27,7 @@ public class OutcomeTests
     {
         var director = new Skirmish(Soldier()).Start();
         var phases = Scene.Find<HudPhases>()!;
-        Driver.UntilText("Chapter 1 - 2");
+        Driver.UntilText("Episode 1 - 2");
         var framesTogether = 0;
         Frames.RunUntil(
             () =>

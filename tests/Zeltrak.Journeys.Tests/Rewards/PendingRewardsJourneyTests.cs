@@ -16,7 +16,7 @@ public class PendingRewardsJourneyTests
     public void Rewards_left_unpicked_when_the_game_is_killed_come_back_once_at_the_main_menu()
     {
         using var game = Journey.Start();
-        game.Wait(3f).Press("ACCEPT").UntilText("Chapter 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
+        game.Wait(3f).Press("ACCEPT").UntilText("Episode 1 - 1 First Contact").Fight().UntilText("MISSION COMPLETED!");
         // The results may offer the recruit pack first.
         game.Wait(3f);
         if (game.VisibleTexts.Contains("RECRUIT OFFER"))
