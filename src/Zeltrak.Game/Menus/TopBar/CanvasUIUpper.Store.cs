@@ -49,22 +49,29 @@ public sealed partial class CanvasUIUpper
     public void ShowGoldPanel() => OpenGoldPanel();
 
     /// <summary>
-    /// A price in gold that the player cannot pay: the store opens for the gold, and while it is shut the notice says first
-    /// how much gold is missing, then which mission opens the store.
+    /// A price in gold that the player cannot pay: the notice says how much gold is missing, and the store opens where it
+    /// sells gold; while the store is shut the notice goes on to say which mission opens it.
     /// </summary>
     public void AskForGold(int missing)
     {
         if (MenuLocks.IsOpen(MenuLocks.StoreKey))
-            ShowGoldPanel();
+        {
+            CanvasUISMS.Show(GoldMissingText(missing));
+            OpenGoldProducts();
+        }
         else
             CanvasUISMS.Show(ShortOfGoldText(missing));
     }
 
-    /// <summary>"YOU NEED 26 GOLD. THE STORE OPENS AFTER MISSION 4", in the current language.</summary>
-    public static string ShortOfGoldText(int missing) =>
+    /// <summary>"YOU NEED 26 GOLD", in the current language.</summary>
+    public static string GoldMissingText(int missing) =>
         LoadLanguage.ToUpper(
             $"{LoadLanguage.gettext("You need")} {missing.ToString(CultureInfo.InvariantCulture)} {LoadLanguage.gettext("Gold")}"
-        )
+        );
+
+    /// <summary>"YOU NEED 26 GOLD. THE STORE OPENS AFTER MISSION 4", in the current language.</summary>
+    public static string ShortOfGoldText(int missing) =>
+        GoldMissingText(missing)
         + ". "
         + MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey));
 
