@@ -132,4 +132,22 @@ public class ComparisonScreenTests
         Assert.Contains("STARTER PACK", arrival);
         Assert.Contains("SAVE 67% OF THE ORIGINAL PRICE", arrival);
     }
+
+    /// <summary>
+    /// A pack's card and its details tell of the same thing, a pack, and its details say what the price saves of the old one
+    /// struck out beside it, as the offers' do.
+    /// </summary>
+    [GameFact]
+    public void A_packs_details_say_what_it_saves_and_its_card_calls_it_a_pack()
+    {
+        OpenStore();
+        var supply = Scene.FindAll<PackItemUI>().Single(item => item.pack?.Id == "pack_squad_supply");
+        var card = supply.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Gold, cash and cards in one pack", card);
+
+        supply.MoreInfo_Click();
+        Driver.Wait(1f);
+        Assert.Contains("SQUAD SUPPLY", Driver.VisibleTexts);
+        Assert.Contains("SAVE 67% OF THE ORIGINAL PRICE", Driver.VisibleTexts);
+    }
 }
