@@ -195,4 +195,32 @@ public class StoreJourneyTests
         }
         Driver.UntilText("BAG OF GOLD");
     }
+
+    /// <summary>
+    /// With no offer ending within the hour, the special packs' button opens the store where its offers and packs stand,
+    /// past the plans that come first.
+    /// </summary>
+    [GameFact]
+    public void The_special_packs_button_opens_the_store_at_its_packs()
+    {
+        OpenStore(atGold: false);
+        CanvasUIUpper.instance!.CloseGoldPanel(false);
+        Driver.Wait(1f);
+
+        Scene.Find<OffersController>()!.ShowCurrentOffer();
+        Driver.Until(
+            () => Scene.Find<GoldPanelUI>() is { items.Count: > 0, Object.ActiveInTree: true },
+            () => "the store did not open"
+        );
+        Driver.Wait(1.5f);
+
+        var view = Scene.Find<GoldPanelUI>()!.Scroll!.Content.Object.Parent!.Rect.ScreenArea;
+        Assert.Contains(
+            Scene.FindAll<PurchaseableItemUI>(),
+            item =>
+                item is PackItemUI or OfferPackItemUI
+                && item.Object.ActiveInTree
+                && view.Contains(item.Object.Rect.ScreenArea.Center)
+        );
+    }
 }

@@ -107,6 +107,13 @@ public sealed partial class CanvasUIUpper
             Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldProducts()));
     }
 
+    /// <summary>The store, moved along to its offers and packs: where the special packs' button leads when no offer ends soon.</summary>
+    public void OpenPacks()
+    {
+        if (OpenGoldPanel())
+            Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoPacks()));
+    }
+
     public void OpenAdvancedUserGold()
     {
         foreach (var panel in new[] { FillEnergyPanel, FillEventsTicketsPanel, FillTicketsPanel })
