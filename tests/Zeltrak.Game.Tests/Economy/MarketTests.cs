@@ -168,4 +168,53 @@ public sealed class MarketTests
 
         Assert.Equal(903, drawn[0].Card.Card.id);
     }
+
+    /// <summary>
+    /// The black market fills its screen at every shape: the crates stand as far below the title as above the floor and as
+    /// far from the left edge as from the side's column, whose top is level with theirs, and the call for gold under the
+    /// gold counter touches no tab and no panel of the market.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_black_market_stands_its_crates_in_the_middle_of_their_room(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            for (var won = 1; won <= 8; won++)
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            SavedData.SaveInt("gold", 0);
+            SceneLoader.Load(MenuScenes.Market);
+            Frames.RunFor(2f);
+            var market = Scene.Find<MarketController>()!;
+            var crates = market.buttonboxcanvas!.Rect.ScreenArea;
+            var title = market.title_text!.Rect.ScreenArea;
+            var side = market.VideoButton!.Parent!.Rect.ScreenArea;
+            var unit = crates.Height / 420f;
+
+            // Screen areas run up from the foot of the screen.
+            var (above, below) = (title.Y - crates.Top, crates.Y - 96f * unit);
+            Assert.InRange(above - below, -16f * unit - 4f, 16f * unit + 4f);
+            Assert.InRange(crates.X - (side.X - crates.Right), -2f, 2f);
+            Assert.InRange(side.Top - crates.Top, -2f, 2f);
+
+            var bar = CanvasUIUpper.instance!;
+            Assert.True(bar.tag_get_more_gold!.ActiveInTree);
+            var tag = bar.tag_get_more_gold.Rect.ScreenArea;
+            var tabs = UiProbe
+                .Pressables()
+                .Where(widget => widget.Object.Name.StartsWith("TOPBAR_", StringComparison.Ordinal))
+                .Select(widget => widget.Object.Rect.ScreenArea)
+                .ToList();
+            Assert.NotEmpty(tabs);
+            Assert.DoesNotContain(tabs, tab => tab.Overlaps(tag));
+            Assert.False(tag.Overlaps(side) || tag.Overlaps(crates) || tag.Overlaps(title));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

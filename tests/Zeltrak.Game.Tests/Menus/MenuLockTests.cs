@@ -58,6 +58,35 @@ public sealed class MenuLockTests
     }
 
     /// <summary>
+    /// Once the store is open, a gold price that the player cannot pay says how much gold he lacks and opens the store where
+    /// it sells gold, the gold packs in view.
+    /// </summary>
+    [GameFact]
+    public void A_crate_bought_short_of_gold_names_the_gold_missing_and_opens_the_store_at_its_gold()
+    {
+        WinUpTo(8);
+        SavedData.SaveInt("gold", 0);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(2f);
+        var crates = Scene.Find<CrateStackUI>()!;
+
+        crates.OnPressReceiveNow();
+        Frames.RunFor(0.5f);
+        Assert.Contains($"YOU NEED {crates.real_gold_needed} GOLD", MenuScreen.Texts);
+        Frames.RunFor(4f);
+
+        var store = CanvasUIUpper.instance!.GoldPanel!;
+        Assert.True(store.Object.ActiveInTree);
+        var view = store.Scroll!.Object.Rect.ScreenArea;
+        var gold = Scene
+            .FindAll<GoldItemProductUI>()
+            .Where(item => item.Object.ActiveInTree && item.Object.Rect.ScreenArea.Overlaps(view))
+            .ToList();
+        Assert.NotEmpty(gold);
+        Assert.Equal(0, Garrovar.gold());
+    }
+
+    /// <summary>
     /// Until the campaign opens the tournaments, the hub's tournament tile names the mission that opens them, and its news
     /// tells of no new tournament.
     /// </summary>

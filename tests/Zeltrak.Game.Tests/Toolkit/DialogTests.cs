@@ -1,3 +1,6 @@
+using Zeltrak.Content.Screens.Kit;
+using Zeltrak.Content.Screens.Store;
+
 namespace Zeltrak.Game.Tests.Toolkit;
 
 public sealed class DialogTests
@@ -88,6 +91,24 @@ public sealed class DialogTests
         Assert.Equal(
             (music, effects),
             (track.Group!.Gain > 0, AssetStore.Load<SoundClip>(PlaySoundOnclick.DefaultClick).Group!.Gain > 0)
+        );
+    }
+
+    /// <summary>
+    /// The answer that keeps things as they are has the main button's look in every question: NO to leaving the game, and NO
+    /// to throwing an offer away at its last chance, though the first asks NO first and the second YES first.
+    /// </summary>
+    [GameFact]
+    public void The_answer_that_keeps_things_looks_the_same_in_every_question()
+    {
+        var exit = Template.At(DialogModal.TemplatePath).Make<DialogModal>();
+        var offer = StoreScreens.OfferPopUp(Content.Screens.Kit.Ui.Screen("Offers")).RetryPanel!;
+        ButtonLook? Look(DialogModal question, bool first) =>
+            (first ? question.button1 : question.button2).Object.Get<WidgetFeel>()?.Look;
+
+        Assert.Equal(
+            (ButtonLook.Primary, ButtonLook.Secondary, ButtonLook.Secondary, ButtonLook.Primary),
+            (Look(exit, first: true), Look(exit, first: false), Look(offer, first: true), Look(offer, first: false))
         );
     }
 }

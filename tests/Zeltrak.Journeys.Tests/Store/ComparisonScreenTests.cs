@@ -132,4 +132,48 @@ public class ComparisonScreenTests
         Assert.Contains("STARTER PACK", arrival);
         Assert.Contains("SAVE 67% OF THE ORIGINAL PRICE", arrival);
     }
+
+    /// <summary>
+    /// A pack's card and its details tell of the same thing, a pack, and its details say what the price saves of the old one
+    /// struck out beside it, as the offers' do.
+    /// </summary>
+    [GameFact]
+    public void A_packs_details_say_what_it_saves_and_its_card_calls_it_a_pack()
+    {
+        OpenStore();
+        var supply = Scene.FindAll<PackItemUI>().Single(item => item.pack?.Id == "pack_squad_supply");
+        var card = supply.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Gold, cash and cards in one pack", card);
+
+        supply.MoreInfo_Click();
+        Driver.Wait(1f);
+        Assert.Contains("SQUAD SUPPLY", Driver.VisibleTexts);
+        Assert.Contains("SAVE 67% OF THE ORIGINAL PRICE", Driver.VisibleTexts);
+    }
+
+    /// <summary>
+    /// The tiers side by side can be weighed: each card says how long its tier lasts, their buttons stand level whatever
+    /// the number of boosts, each tier costs more than the one before it and gives more, and the one marked the better buy
+    /// is the one that lasts longest for less than the dearest costs.
+    /// </summary>
+    [GameFact]
+    public void The_tiers_side_by_side_show_their_lengths_on_level_buttons_and_mark_the_better_buy()
+    {
+        var (panel, _) = OpenStore();
+        panel.GotoAdvancedUserGold();
+        Driver.Wait(1f);
+        Driver.Press("AU_COMPARE");
+        Driver.Wait(0.8f);
+        var items = Scene.Find<AdvancedUserInfoComparer>()!.items;
+
+        Assert.Equal(["24 HOURS", "48 HOURS", "24 HOURS"], items.Select(item => item.Length!.Text));
+        Assert.All(items, item => Assert.Contains(item.Length!.Text, Driver.VisibleTexts));
+        var buttons = items.Select(item => item.PrizeText!.Rect.ScreenArea.Y).ToList();
+        Assert.InRange(buttons.Max() - buttons.Min(), 0f, 1f);
+        var prices = items.Select(item => item.product!.DefaultPrize).ToList();
+        Assert.Equal(prices.Order(), prices);
+        Assert.Equal(items.Select(item => item.product!.Boosts.Count).Order(), items.Select(item => item.product!.Boosts.Count));
+        var best = items.Single(item => item.PreferableSign!.Active).product!;
+        Assert.True(best.Hours == items.Max(item => item.product!.Hours) && best.DefaultPrize < prices.Max());
+    }
 }

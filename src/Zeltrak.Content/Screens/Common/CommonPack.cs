@@ -5,7 +5,7 @@ public sealed class CommonPack : IContentPack
 {
     public void Register()
     {
-        Template.Register(DialogModal.TemplatePath, Dialogs.Question);
+        Template.Register(DialogModal.TemplatePath, () => Dialogs.Question());
         Template.Register(ErrorUI.TemplatePath, Dialogs.Error);
         Template.Register(CanvasUISMS.TemplatePath, Dialogs.Toast);
         RegisterPictures("art/loading", TipCards.PictureFolder);

@@ -6,13 +6,17 @@ public static class Dialogs
     private const float Width = 600f;
     private const float EmblemSize = 56f;
 
-    public static SceneObject Question() =>
+    /// <summary>
+    /// The two-button question. The answer that keeps things as they are looks the same in every question, as the main
+    /// button: the first answer by default, the second where the first one gives something up.
+    /// </summary>
+    public static SceneObject Question(bool secondKeeps = false) =>
         Ui.Modal(
             "GenericDialogUICanvas",
             dialog =>
             {
                 var (title, text) = dialog.Message("question", Palette.Accent);
-                var (first, second) = dialog.Answers();
+                var (first, second) = dialog.Answers(secondKeeps);
                 return new DialogModal
                 {
                     Title = title,
@@ -88,10 +92,12 @@ public static class Dialogs
             SortOrders.Toast
         );
 
-    /// <summary>A question's two answers side by side, the one that agrees first.</summary>
-    internal static (Button First, Button Second) Answers(this SceneObject dialog)
+    /// <summary>A question's two answers side by side, in their order; the one that keeps things is the main button.</summary>
+    internal static (Button First, Button Second) Answers(this SceneObject dialog, bool secondKeeps = false)
     {
         var answers = dialog.Row();
+        if (secondKeeps)
+            return (answers.SecondaryButton().Grow().Named("Button1"), answers.PrimaryButton().Grow().Named("Button2"));
         return (answers.PrimaryButton().Grow().Named("Button1"), answers.SecondaryButton().Grow().Named("Button2"));
     }
 

@@ -148,10 +148,12 @@ public static class TopBarTemplate
         bar.crate_available_tag = bar.crate_available_tag_text.Holder.At(Alignment.TopLeft, TabsFromLeft, TabsBottom).Hidden();
         bar.crate_available_tag.Get<Image>()!.BlocksPointer = true;
         bar.crate_available_tag.Add(new Button()).Does(bar.OpenHome);
-        // Under the gold counter it speaks of, on the band's lower edge, so that it covers no heading of the screen below.
-        bar.tag_get_more_gold = root.Tag(Palette.Primary, "TOPBAR_MORE_GOLD")
-            .Holder.At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight - 10f)
-            .Hidden();
+        // Under the gold counter it speaks of, its middle under the counter's, just below the band, so that it covers no
+        // tab's frame beside the counter, nor a heading of the screen below.
+        var underGold = root.Box("Under gold")
+            .Sized(CounterWidth, 24f)
+            .At(Alignment.TopRight, CounterFromRight(GoldPlace), BandHeight + 2f);
+        bar.tag_get_more_gold = underGold.Tag(Palette.Primary, "TOPBAR_MORE_GOLD").Holder.At(Alignment.Top).Hidden();
         bar.tag_get_more_cards = root.Tag(Palette.Accent, "TOPBAR_MORE_CARDS")
             .Holder.At(Alignment.Top, 0f, BandHeight + 40f)
             .Named("GetMoreCards")

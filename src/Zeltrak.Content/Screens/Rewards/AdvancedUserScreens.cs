@@ -112,9 +112,13 @@ public static class AdvancedUserScreens
         var root = new SceneObject("AUItem").Sized(Store.StoreItems.ItemWidth, Store.StoreItems.ItemHeight);
         var card = root.Panel(Plates.Tile).Fill();
         var item = new AdvancedUserItemUI();
-        var column = card.Column(Ui.Gap).Fill(16f);
-        column.Icon("star", 56f).Tinted(Palette.Primary).Object.Unstretched();
-        item.ProductTitle = column.Subheading().Sized(0f, 44f);
+        // Four boosts, the note and the two buttons fit under the title and length of every tier, so that the buttons of
+        // tiers side by side stand level.
+        var column = card.Column(4f).Fill(16f);
+        column.Icon("star", 48f).Tinted(Palette.Primary).Object.Unstretched();
+        item.ProductTitle = column.Subheading().Sized(0f, 40f);
+        item.Length = column.IconText("clock", TextStyle.Caption);
+        item.Length.Tinted(Palette.Primary);
         item.PackName = column.Caption().Sized(0f, 0f);
         item.Boosts =
         [
@@ -122,7 +126,7 @@ public static class AdvancedUserScreens
                 .Range(0, Slots)
                 .Select(_ =>
                 {
-                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 28f);
+                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 26f);
                     return new AURewards
                     {
                         element = row,

@@ -12,6 +12,16 @@ public static class MarketScene
 
     public const string CrateTable = "Data/crates/CratesData";
 
+    private const float Margin = 32f;
+    private const float SideWidth = 400f;
+    private const float CratesHeight = 420f;
+
+    /// <summary>Under the title, which ends 152 units from the top.</summary>
+    private const float StageTop = 168f;
+
+    /// <summary>The floor's strip at the foot, where the bought crates stand.</summary>
+    private const float FloorHeight = 96f;
+
     /// <summary>Cash for each scrap that the player still holds.</summary>
     private const float ScrapCash = 10f;
 
@@ -25,7 +35,11 @@ public static class MarketScene
         var screen = Ui.Screen("BlackMarket");
         var title = screen.Title("HUB_BLACK_MARKET").Sized(600f, 56f).At(Alignment.TopLeft, 32f, 96f).Aligned(Alignment.Left);
 
-        var crates = screen.Box("Crates").Sized(780f, 420f).At(Alignment.BottomLeft, 32f, 96f);
+        // The crates stand in the middle of the room that the title, the floor and the side's column leave them, so that
+        // neither a wide screen's right nor a square one's top stands bare beside them.
+        var room = screen.Box("Room").Fill(0f, StageTop, 0f, FloorHeight);
+        var stage = room.Box("Stage").Fill(Margin, 0f, Margin + SideWidth + Margin, 0f);
+        var crates = stage.Box("Crates").Sized(780f, CratesHeight).At(Alignment.Centre);
         var tiles = crates.Row(2 * Ui.Gap).Fill();
         var prices = new Label[3];
         var premium = new SceneObject[3];
@@ -36,7 +50,7 @@ public static class MarketScene
         for (var kind = 0; kind < Kinds.Length; kind++)
         {
             var (key, model, rarity) = Kinds[kind];
-            var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, 420f).Named(key);
+            var tile = tiles.Panel(Plates.Lit(Palette.Of(rarity))).Sized(248f, CratesHeight).Named(key);
             tile.Header(key);
             tile.Glow(Palette.Of(rarity), 260f).At(Alignment.Centre, 0f, 30f);
             var display = tile.Art().Sized(220f, 220f).At(Alignment.Centre, 0f, 30f);
@@ -56,7 +70,9 @@ public static class MarketScene
             deal.Active = false;
         }
 
-        var side = screen.Column(2 * Ui.Gap).Sized(400f, 500f).At(Alignment.BottomRight, 32f, 136f);
+        // The side's column begins level with the crates' tops, under the band's tags.
+        var level = room.Box("Side").Along(Alignment.Right, SideWidth, Margin).Box("Level").Sized(SideWidth, CratesHeight);
+        var side = level.Column(2 * Ui.Gap).Sized(SideWidth, 500f).At(Alignment.Top);
         var (displays, slots) = FloorCrates(screen);
         var hero = side.Panel().Sized(400f, 150f).Named("FeaturedHero");
         hero.Header("FEATURED");

@@ -29,15 +29,16 @@ public static class StoreItems
     public static void Register()
     {
         Template.Register(GoldItemPath, GoldItem);
-        Template.Register(PackItemPath, () => PackItem("PackItem", "crate-rare", "STORE_PACK_SUPPLY_LINE"));
+        // A pack, as its details show it: its cards come at once, not in a crate to open.
+        Template.Register(PackItemPath, () => PackItem("PackItem", "gift", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
         Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "boost", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
         Template.Register(SubscriptionItemPath, SubscriptionItem);
-        Template.Register(PackInfoPath, () => PackContents("PackInfo"));
-        Template.Register(StarterPackInfoPath, StarterPackContents);
+        Template.Register(PackInfoPath, () => DiscountedContents("PackInfo"));
+        Template.Register(StarterPackInfoPath, () => DiscountedContents("StarterPackInfo"));
         Template.Register(RefillInfoEnergyPath, () => RefillContents(ticketspack_simUI._tipotickets.energy, "energy"));
         Template.Register(RefillInfoTicketsPath, () => RefillContents(ticketspack_simUI._tipotickets.tickets, "ticket"));
         Template.Register(SubscriptionPromoPath, SubscriptionPromo);
@@ -177,10 +178,13 @@ public static class StoreItems
         return root.With(info);
     }
 
-    /// <summary>The starter pack's contents, with the discount line over them.</summary>
-    private static SceneObject StarterPackContents()
+    /// <summary>
+    /// A pack's contents with the discount line over them: every pack's details strike out its old price, and say what the
+    /// new one saves of it.
+    /// </summary>
+    private static SceneObject DiscountedContents(string name)
     {
-        var root = PackContents("StarterPackInfo");
+        var root = PackContents(name);
         // Above the cards, which each answer a press, and under the pack's description.
         var line = root.Tag(Palette.Good).Named("Discount");
         line.Holder.At(Alignment.Top, 0f, -24f).Floating();

@@ -102,7 +102,8 @@ public static class StoreScreens
         old.Shape().Tinted(Palette.Danger).Sized(84f, 3f).Named("StrikeThrough");
         popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
         dialog.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).Unstretched().Does(popup.Close);
-        var question = Dialogs.Question();
+        // Its first answer throws the offer away: the main look goes to the one that keeps it, as on every other question.
+        var question = Dialogs.Question(secondKeeps: true);
         question.NestIn(root);
         question.Active = false;
         popup.RetryPanel = question.Require<DialogModal>();

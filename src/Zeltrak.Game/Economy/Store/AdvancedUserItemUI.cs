@@ -16,6 +16,9 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
     public AURewards[] Boosts = [];
     public SceneObject? PreferableSign;
 
+    /// <summary>How long the tier lasts, so that tiers side by side can be weighed by their prices.</summary>
+    public Label? Length;
+
     public override void SetPurchaseableItem(IPurchaseableProduct p) => setProduct(p as AdvancedUserIAP);
 
     public override void Refresh() { }
@@ -68,7 +71,17 @@ public sealed partial class AdvancedUserItemUI : PurchaseableItemUI
             slot.element?.Active = true;
         }
         ProductTitle?.Text = LoadLanguage.gettext(p.DefaultName);
+        Length?.Text = LengthText(p.Hours);
     }
+
+    /// <summary>"24 HOURS", "48 HOURS", in the current language.</summary>
+    public static string LengthText(int hours) =>
+        hours switch
+        {
+            24 => LoadLanguage.gettext("AU_HOURS_SHORT"),
+            48 => LoadLanguage.gettext("AU_HOURS_LONG"),
+            _ => $"{hours.ToString(System.Globalization.CultureInfo.InvariantCulture)} {LoadLanguage.gettext("HOURS")}",
+        };
 
     public void OnLocalizedProduct()
     {

@@ -106,6 +106,30 @@ public sealed partial class GoldPanelUI : Component
 
     public void GotoGoldProducts() => Run(ScrollToEnd());
 
+    /// <summary>
+    /// Moves the strip along to its offers and packs, the first of them at the view's left edge as far as the strip goes.
+    /// </summary>
+    public void GotoPacks() => Run(ScrollToPacks());
+
+    private IEnumerator ScrollToPacks()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (!Scroll.IsAlive || !ScrollContent.IsAlive)
+            yield break;
+        UiLayout.Refresh(ScrollContent!.Object);
+        var first = items
+            .Where(item => item is PackItemUI or OfferPackItemUI && item.Object.ActiveInTree)
+            .MinBy(item => item.Object.Rect.ScreenArea.X);
+        if (first is null)
+            yield break;
+        var (content, view) = (ScrollContent.ScreenArea, Scroll!.Content.Object.Parent!.Rect.ScreenArea);
+        var excess = content.Width - view.Width;
+        if (excess <= 0f)
+            yield break;
+        Scroll.HorizontalPosition = Math.Clamp((first.Object.Rect.ScreenArea.X - content.X) / excess, 0f, 1f);
+        Scroll.BackToWholeItem();
+    }
+
     public void GotoGoldSubscription()
     {
         if (!goldsubscription.IsAlive)

@@ -128,7 +128,7 @@ public sealed partial class OffersController : Component
             PriceText.Show(notificationTime_text?.Object, true);
         }
         yield return null;
-        Scene.Find<CanvasUIUpper>()?.ShowGoldPanel();
+        Scene.Find<CanvasUIUpper>()?.OpenPacks();
     }
 
     private IEnumerator WaitThenShow(OfferPack offer, int message)

@@ -1,6 +1,6 @@
 namespace Zeltrak.Game.Menus.Store;
 
-/// <summary>The discount line of a starter-pack pop-up.</summary>
+/// <summary>The discount line of a pack's pop-up: what its price saves of the old one struck out beside it.</summary>
 public sealed partial class starterpackpromo : Component
 {
     public OfferPopUp? offerpopup;

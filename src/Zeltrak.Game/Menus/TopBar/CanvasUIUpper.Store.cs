@@ -23,12 +23,14 @@ public sealed partial class CanvasUIUpper
 
     public const string PurchaseTimeoutText = "STORE_PURCHASE_TIMEOUT";
 
+    /// <summary>
+    /// The VIP levels. Opened from the store they stand over it, which keeps the bar and its tab, and their close leads back
+    /// to it: the player looked at the levels on the way to a purchase.
+    /// </summary>
     public void ShowVIPPanel()
     {
         Garrovar.Navigate(SCREENS.vip);
         VipPanel.IfAlive()?.OpenPanel();
-        if (IsGoldPanelShown)
-            GoldPanel!.Close();
         // The crate's tag would stand over the levels' header; it comes back when they close.
         Show(crate_available_tag, false);
         show_backButton();
@@ -47,22 +49,29 @@ public sealed partial class CanvasUIUpper
     public void ShowGoldPanel() => OpenGoldPanel();
 
     /// <summary>
-    /// A price in gold that the player cannot pay: the store opens for the gold, and while it is shut the notice says first
-    /// how much gold is missing, then which mission opens the store.
+    /// A price in gold that the player cannot pay: the notice says how much gold is missing, and the store opens where it
+    /// sells gold; while the store is shut the notice goes on to say which mission opens it.
     /// </summary>
     public void AskForGold(int missing)
     {
         if (MenuLocks.IsOpen(MenuLocks.StoreKey))
-            ShowGoldPanel();
+        {
+            CanvasUISMS.Show(GoldMissingText(missing));
+            OpenGoldProducts();
+        }
         else
             CanvasUISMS.Show(ShortOfGoldText(missing));
     }
 
-    /// <summary>"YOU NEED 26 GOLD. THE STORE OPENS AFTER MISSION 4", in the current language.</summary>
-    public static string ShortOfGoldText(int missing) =>
+    /// <summary>"YOU NEED 26 GOLD", in the current language.</summary>
+    public static string GoldMissingText(int missing) =>
         LoadLanguage.ToUpper(
             $"{LoadLanguage.gettext("You need")} {missing.ToString(CultureInfo.InvariantCulture)} {LoadLanguage.gettext("Gold")}"
-        )
+        );
+
+    /// <summary>"YOU NEED 26 GOLD. THE STORE OPENS AFTER MISSION 4", in the current language.</summary>
+    public static string ShortOfGoldText(int missing) =>
+        GoldMissingText(missing)
         + ". "
         + MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey));
 
@@ -73,6 +82,12 @@ public sealed partial class CanvasUIUpper
             // Most ways here come from a purchase short of gold, far from the store's tab: the notice names the store.
             CanvasUISMS.Show(MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey)));
             return false;
+        }
+        // The store's button under the VIP levels that it opened goes back to it as it stands.
+        if (IsGoldPanelShown && IsVipPanelShown)
+        {
+            CloseVIPPanel();
+            return true;
         }
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);
@@ -90,6 +105,13 @@ public sealed partial class CanvasUIUpper
     {
         if (OpenGoldPanel())
             Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoGoldProducts()));
+    }
+
+    /// <summary>The store, moved along to its offers and packs: where the special packs' button leads when no offer ends soon.</summary>
+    public void OpenPacks()
+    {
+        if (OpenGoldPanel())
+            Run(AfterGoldPanelLoads(() => GoldPanel.IfAlive()?.GotoPacks()));
     }
 
     public void OpenAdvancedUserGold()
