@@ -144,40 +144,24 @@ public class StoreJourneyTests
         Assert.True(ShowsLock(Of(MenuScenes.Team)));
     }
 
-    /// <summary>
-    /// The VIP levels that the store opens stand over the store, its tab still the current one, and their cross leads back
-    /// to it as it stood; the store's own back then puts the VIP bar away and gives the bar back.
-    /// </summary>
     [GameFact]
-    public void The_VIP_levels_open_over_the_store_and_their_cross_leads_back_to_it()
+    public void The_VIP_levels_closed_by_their_cross_take_the_VIP_bar_with_them_and_give_the_bar_back()
     {
         OpenStore(atGold: false);
         Driver.UntilText("PREMIUM WEEK");
-        var bar = CanvasUIUpper.instance!;
-        int BarsShown() => Scene.FindAll<VIPBottomMenuUI>().Count(vipBar => vipBar.Object.ActiveInTree);
+        int BarsShown() => Scene.FindAll<VIPBottomMenuUI>().Count(bar => bar.Object.ActiveInTree);
         Assert.Equal(1, BarsShown());
 
         Driver.Press("VIP LEVELS");
         Driver.Until(() => Scene.Find<VipsPanelUI>() is { Object.ActiveInTree: true }, () => "the VIP levels did not open");
         Driver.Wait(0.5f);
-        Assert.True(bar.GoldPanel!.Object.ActiveInTree);
-        Assert.True(bar.btn_tienda_selected!.ActiveInTree);
-        Assert.True(bar.StoreHoldsBar);
         Assert.Equal(1, BarsShown());
         Driver.Press("Close");
         Driver.Wait(1f);
 
-        Assert.False(bar.VipPanel!.Object.ActiveInTree);
-        Assert.True(bar.GoldPanel.Object.ActiveInTree);
-        Assert.Contains("PREMIUM WEEK", Driver.VisibleTexts);
-        Assert.Contains(LoadLanguage.gettext("VIP LEVELS"), Driver.VisibleTexts);
-        Assert.Equal(1, BarsShown());
-
-        bar.Press_backButton();
-        Driver.Wait(1f);
         Assert.Equal(0, BarsShown());
-        Assert.False(bar.istemporaldisabled);
-        Assert.False(bar.btn_back!.ActiveInTree);
+        Assert.False(CanvasUIUpper.instance!.istemporaldisabled);
+        Assert.False(CanvasUIUpper.instance.btn_back!.ActiveInTree);
         Assert.DoesNotContain(LoadLanguage.gettext("VIP LEVELS"), Driver.VisibleTexts);
     }
 

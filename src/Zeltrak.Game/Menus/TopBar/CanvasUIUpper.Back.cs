@@ -84,19 +84,15 @@ public sealed partial class CanvasUIUpper
     /// <summary>Closes everything that is open on top.</summary>
     public void CleanUI()
     {
-        if (IsVipPanelShown && !IsGoldPanelShown)
+        if (IsVipPanelShown)
             CloseVIPPanel();
         else if (IsDailyPanelShown)
             ShowAchievements();
         else if (IsGoldPanelShown)
         {
-            // The VIP levels opened from the store go with it.
-            var levelsOver = IsVipPanelShown;
-            if (levelsOver)
-                CloseVipPanelItself();
             if (!CloseGoldPanelItself())
                 CloseGoldPanelItself();
-            if (!levelsOver && IsVipPanelActiveInScene)
+            if (IsVipPanelActiveInScene)
                 return;
             CloseVipBottom();
         }
@@ -116,12 +112,7 @@ public sealed partial class CanvasUIUpper
     {
         CloseVipPanelItself();
         if (IsGoldPanelShown)
-        {
-            // Back to the store under them, with its own button on the bar again.
-            Garrovar.Navigate(SCREENS.store);
-            GoldPanel!.Refresh();
             return;
-        }
         CheckNotifFreeCrates();
         CloseVipBottom();
         // The store that led here closed under the VIP panel; with both gone, the bar is the player's again.

@@ -23,14 +23,12 @@ public sealed partial class CanvasUIUpper
 
     public const string PurchaseTimeoutText = "STORE_PURCHASE_TIMEOUT";
 
-    /// <summary>
-    /// The VIP levels. Opened from the store they stand over it, which keeps the bar and its tab, and their close leads back
-    /// to it: the player looked at the levels on the way to a purchase.
-    /// </summary>
     public void ShowVIPPanel()
     {
         Garrovar.Navigate(SCREENS.vip);
         VipPanel.IfAlive()?.OpenPanel();
+        if (IsGoldPanelShown)
+            GoldPanel!.Close();
         // The crate's tag would stand over the levels' header; it comes back when they close.
         Show(crate_available_tag, false);
         show_backButton();
@@ -82,12 +80,6 @@ public sealed partial class CanvasUIUpper
             // Most ways here come from a purchase short of gold, far from the store's tab: the notice names the store.
             CanvasUISMS.Show(MenuLocks.LockText(LoadLanguage.gettext(StoreLockTextKey), MenuLocks.Suffix(MenuLocks.StoreKey)));
             return false;
-        }
-        // The store's button under the VIP levels that it opened goes back to it as it stands.
-        if (IsGoldPanelShown && IsVipPanelShown)
-        {
-            CloseVIPPanel();
-            return true;
         }
         Garrovar.Navigate(SCREENS.store);
         Show(btn_tienda_selected, true);

@@ -45,15 +45,7 @@ public sealed partial class CanvasUIUpper
     {
         if (IsGoldPanelShown)
         {
-            var levelsOver = IsVipPanelShown;
-            if (levelsOver)
-                CloseVipPanelItself();
             CloseGoldPanel(false);
-            if (levelsOver)
-            {
-                CloseVipBottom();
-                HideBackWhenNothingOpen();
-            }
             return true;
         }
         // The VIP levels, opened from the store, keep the store's hold on the bar until they close.
