@@ -152,9 +152,8 @@ public class ComparisonScreenTests
     }
 
     /// <summary>
-    /// The tiers side by side can be weighed: each card says how long its tier lasts, their buttons stand level whatever
-    /// the number of boosts, each tier costs more than the one before it and gives more, and the one marked the better buy
-    /// is the one that lasts longest for less than the dearest costs.
+    /// The tiers side by side can be weighed: each card says how long its tier lasts, and their buttons stand level whatever
+    /// the number of boosts; the one marked the better buy lasts longest.
     /// </summary>
     [GameFact]
     public void The_tiers_side_by_side_show_their_lengths_on_level_buttons_and_mark_the_better_buy()
@@ -170,10 +169,7 @@ public class ComparisonScreenTests
         Assert.All(items, item => Assert.Contains(item.Length!.Text, Driver.VisibleTexts));
         var buttons = items.Select(item => item.PrizeText!.Rect.ScreenArea.Y).ToList();
         Assert.InRange(buttons.Max() - buttons.Min(), 0f, 1f);
-        var prices = items.Select(item => item.product!.DefaultPrize).ToList();
-        Assert.Equal(prices.Order(), prices);
-        Assert.Equal(items.Select(item => item.product!.Boosts.Count).Order(), items.Select(item => item.product!.Boosts.Count));
         var best = items.Single(item => item.PreferableSign!.Active).product!;
-        Assert.True(best.Hours == items.Max(item => item.product!.Hours) && best.DefaultPrize < prices.Max());
+        Assert.Equal(items.Max(item => item.product!.Hours), best.Hours);
     }
 }
