@@ -192,6 +192,8 @@ public sealed class HudShots : IShotSet
         Driver.Until(() => hero.Scope_activated, () => "The scope did not open");
         Driver.Until(() => toast.Resting || toast.Held(), () => "The save notice neither came nor waited");
         studio.Shoot(Scoped);
+        // A person lowers it once he has seen it up: a click as it opens asks for the scope that is coming.
+        Studio.Wait(0.6f);
         Driver.Click(Mouse.Position, MouseButton.Right);
         Driver.Until(() => !hero.Scope_activated, () => "The scope did not close");
         Driver.Until(() => toast.Resting, () => "The save notice did not come with the scope down");

@@ -43,6 +43,7 @@ public sealed class CombatInput : Component
     private float aimWishAge;
     private bool wasInCover = true;
     private bool roseByClick;
+    private float clickAge;
     private float sinceRiseByItself = float.MaxValue;
     private bool wantsReload;
     private float reloadWishAge;
@@ -158,7 +159,8 @@ public sealed class CombatInput : Component
             return;
         if (!IsChangingCover && PressAim())
         {
-            roseByClick = Player.istercerapersona is false;
+            // Her rise may come some frames after the press: it is the click's until then.
+            (roseByClick, clickAge) = (true, 0f);
             return;
         }
         var showsUp = Player.hasfrancotirador ? Player.scope_activated : !Player.istercerapersona;
@@ -196,11 +198,15 @@ public sealed class CombatInput : Component
     private void WatchRise()
     {
         var inCover = Player.istercerapersona;
-        if (wasInCover && !inCover && !roseByClick)
+        var rose = wasInCover && !inCover;
+        if (rose && !roseByClick)
             sinceRiseByItself = 0f;
         else if (sinceRiseByItself < RiseSettleSeconds)
             sinceRiseByItself += Time.Delta * PlayerClock.Pace;
-        (wasInCover, roseByClick) = (inCover, false);
+        clickAge += Time.Delta * PlayerClock.Pace;
+        if (rose || clickAge > AimPressKeptSeconds)
+            roseByClick = false;
+        wasInCover = inCover;
     }
 
     /// <summary>Presses the aim button, and tells whether it took the press: it rests for a moment after each that it takes.</summary>
