@@ -53,15 +53,15 @@ internal sealed class TextBlock
     private int LineLength(ReadOnlySpan<Letter> letters, float lineWidth)
     {
         var width = -Tracking * FontSize;
-        var (lastBreak, lastPhrase, phraseWidth, lastBeforeFigure) = (0, 0, 0f, 0);
+        var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
                 return i + 1;
             if (i > 0 && MayBreak(letters[i - 1], letters[i]))
             {
-                if (LineBreaking.KeepsWithWordBefore(letters[i - 1].Character, letters[i].Character))
-                    lastBeforeFigure = i;
+                if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
+                    lastByFigure = i;
                 else
                 {
                     lastBreak = i;
@@ -78,14 +78,14 @@ internal sealed class TextBlock
             width += AdvanceOf(letters[i]);
             if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
                 continue;
-            // A line ends between two words rather than inside one, while that leaves it at least a third full; before
+            // A line ends between two words rather than inside one, while that leaves it at least a third full; beside
             // a number only where no other break is left on the line, and inside a word only where not even that is.
             if (lastPhrase > 0 && phraseWidth >= lineWidth / 3)
                 return lastPhrase;
             if (lastBreak > 0)
                 return lastBreak;
-            if (lastBeforeFigure > 0)
-                return lastBeforeFigure;
+            if (lastByFigure > 0)
+                return lastByFigure;
             CutsWord = true;
             return CutBefore(letters, i);
         }
