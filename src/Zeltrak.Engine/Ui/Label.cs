@@ -107,15 +107,27 @@ public sealed partial class Label : UiVisual, ILayout
         }
     }
 
-    /// <summary>The middle of the gap before a letter, or after the last one, in the object's space.</summary>
     /// <summary>The text's lines as they are shown, each without the blanks that end it.</summary>
-    internal IEnumerable<string> ShownLines =>
+    internal IEnumerable<string> ShownLines => ShownLinesWithEnds.Select(line => line.TrimEnd(' ', '\n', '\u3000'));
+
+    private IEnumerable<string> ShownLinesWithEnds =>
         Block
             .Letters.GroupBy(letter => letter.Pen.Y)
-            .Select(line =>
-                string.Concat(line.Select(letter => char.ConvertFromUtf32(letter.Character))).TrimEnd(' ', '\n', '\u3000')
-            );
+            .Select(line => string.Concat(line.Select(letter => char.ConvertFromUtf32(letter.Character))));
 
+    /// <summary>
+    /// A line that the wrapping began (not a line break of the text) holds a number and nothing else, as "5" under
+    /// "UNLOCK AFTER MISSION": it reads as a label of its own.
+    /// </summary>
+    public bool StrandsNumber =>
+        ShownLinesWithEnds
+            .Zip(ShownLinesWithEnds.Skip(1))
+            .Any(pair => !pair.First.EndsWith('\n') && IsNumber(pair.Second.Trim(' ', '\n', '\u3000')));
+
+    private static bool IsNumber(string text) =>
+        text.Any(char.IsAsciiDigit) && text.All(letter => char.IsAsciiDigit(letter) || ".,:/%+-".Contains(letter));
+
+    /// <summary>The middle of the gap before a letter, or after the last one, in the object's space.</summary>
     internal Vector2 GapBefore(int index)
     {
         const float MiddleAboveBaseline = 0.36f;

@@ -4,7 +4,9 @@ namespace Zeltrak.Engine.Ui;
 /// Where a wrapped line may end. Between words at a blank or after a hyphen, but not after one that a figure follows, as
 /// in a range or a mission's number (3-12); in Chinese and Japanese between any two
 /// letters, except that a line never starts with a closing mark, a stop, a small kana or a length mark, and never ends
-/// with an opening mark. Where a Japanese line can end both inside a word and between two, it ends between them (see
+/// with an opening mark. A number stays on the line of the word before it (MISSION 5, ミッション5, 任务5), so that it
+/// is not read as a label of its own, and in Chinese and Japanese with the counter after it (2倍, 6回): a line ends there
+/// only where the two do not fit on one line together (see <see cref="KeepsTogether"/>). Where a Japanese line can end both inside a word and between two, it ends between them (see
 /// <see cref="EndsPhrase"/>).
 /// </summary>
 public static class LineBreaking
@@ -31,7 +33,18 @@ public static class LineBreaking
         return IsBlank(before) || (before == '-' && !IsFigure(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
 
+    /// <summary>
+    /// A break that <see cref="MayBreak"/> allows here is taken only where the line holds no other: a figure stays with
+    /// the word before it, unless a Chinese or Japanese sentence ended between them, and with the Chinese or Japanese
+    /// letter after it.
+    /// </summary>
+    public static bool KeepsTogether(int before, int after) =>
+        (IsFigure(after) && !EndsSentence(before)) || (IsFigure(before) && IsIdeographic(after));
+
     private static bool IsFigure(int letter) => letter is >= '0' and <= '9';
+
+    /// <summary>The full stops and marks that end a Chinese or Japanese sentence, after which a line may start with a figure.</summary>
+    private static bool EndsSentence(int letter) => letter is '。' or '！' or '？' or '．';
 
     /// <summary>Hiragana that stand alone after a word: the particles, between which and the next word a line ends well.</summary>
     private const string Particles = "はがをにでともへやの";

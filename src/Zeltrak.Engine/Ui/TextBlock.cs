@@ -53,31 +53,41 @@ internal sealed class TextBlock
     private int LineLength(ReadOnlySpan<Letter> letters, float lineWidth)
     {
         var width = -Tracking * FontSize;
-        var (lastBreak, lastPhrase, phraseWidth) = (0, 0, 0f);
+        var (lastBreak, lastPhrase, phraseWidth, lastByFigure) = (0, 0, 0f, 0);
         for (var i = 0; i < letters.Length; i++)
         {
             if (letters[i].Character == '\n')
                 return i + 1;
             if (i > 0 && MayBreak(letters[i - 1], letters[i]))
             {
-                lastBreak = i;
-                if (
-                    LineBreaking.EndsPhrase(
-                        i > 1 ? letters[i - 2].Character : ' ',
-                        letters[i - 1].Character,
-                        letters[i].Character
+                if (LineBreaking.KeepsTogether(letters[i - 1].Character, letters[i].Character))
+                    lastByFigure = i;
+                else
+                {
+                    lastBreak = i;
+                    if (
+                        LineBreaking.EndsPhrase(
+                            i > 1 ? letters[i - 2].Character : ' ',
+                            letters[i - 1].Character,
+                            letters[i].Character
+                        )
                     )
-                )
-                    (lastPhrase, phraseWidth) = (i, width);
+                        (lastPhrase, phraseWidth) = (i, width);
+                }
             }
             width += AdvanceOf(letters[i]);
             if (i == 0 || letters[i].IsBlank || width <= lineWidth + Slack)
                 continue;
-            CutsWord |= lastBreak == 0;
-            // A line ends between two words rather than inside one, while that leaves it at least a third full.
+            // A line ends between two words rather than inside one, while that leaves it at least a third full; beside
+            // a number only where no other break is left on the line, and inside a word only where not even that is.
             if (lastPhrase > 0 && phraseWidth >= lineWidth / 3)
                 return lastPhrase;
-            return lastBreak > 0 ? lastBreak : CutBefore(letters, i);
+            if (lastBreak > 0)
+                return lastBreak;
+            if (lastByFigure > 0)
+                return lastByFigure;
+            CutsWord = true;
+            return CutBefore(letters, i);
         }
         return letters.Length;
     }

@@ -39,6 +39,8 @@ public static partial class UiProbe
             var area = TextOnScreen(label);
             if (label.Spills || label.CutsWord)
                 faults.Add($"\"{label.PlainText}\" does not fit its box {label.Object.Path}");
+            else if (label.StrandsNumber)
+                faults.Add($"\"{label.PlainText}\" wraps its number onto a line of its own at {label.Object.Path}");
             else if (Outside(area, screen))
                 faults.Add($"\"{label.PlainText}\" reaches past the screen's edge at {label.Object.Path} {Where(area)}");
             else if (CutAtStripStart(label, area))

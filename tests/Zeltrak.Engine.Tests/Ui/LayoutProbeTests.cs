@@ -72,6 +72,23 @@ public class LayoutProbeTests
         Assert.Equal(boxTooSmall, small.BoxTooSmall);
     }
 
+    // A box too narrow for "MISSION 5" leaves the number alone under it; a line break of the text's own, a number on a
+    // line with its word, and a Japanese number ending a line of its own are no fault.
+    [GameTheory]
+    [InlineData("FREI NACH MISSION 5", 95f, true)]
+    [InlineData("DER SHOP ÖFFNET NACH MISSION 12-14", 110f, true)]
+    [InlineData("FREI NACH MISSION 5", 110f, false)]
+    [InlineData("BESTE ZEIT\n12:30", 200f, false)]
+    [InlineData("BESTE ZEIT 12:30", 200f, false)]
+    [InlineData("ストアはミッション5の後に開きます", 60f, false)]
+    public void A_number_that_the_wrapping_leaves_alone_on_a_line_is_told(string text, float width, bool told)
+    {
+        Bench.NewCanvas().Child(width, 300f).Add(new Label { Text = text, FontSize = 20f });
+        Frames.Run();
+
+        Assert.Equal(told, UiProbe.LayoutFaults().Any(fault => fault.Contains("wraps its number onto a line of its own")));
+    }
+
     [GameFact]
     public void The_probe_tells_a_control_off_screen_a_text_out_of_its_panel_and_a_notice_over_a_control()
     {

@@ -170,6 +170,43 @@ public sealed class LayoutTests
     }
 
     [GameTheory]
+    [InlineData("FREI NACH MISSION 5", "MISSION 5")]
+    [InlineData("DÉBLOQUÉ APRÈS LA MISSION 5", "MISSION 5")]
+    [InlineData("MAĞAZA 12. GÖREVDEN SONRA AÇILIR", "MAĞAZA 12.")]
+    [InlineData("VIDEO WATCHED: THE CRATE OPENS 12:30 SOONER", "OPENS 12:30")]
+    [InlineData("ストアはミッション5の後に開きます", "ン5の")]
+    [InlineData("完成任务12后解锁", "务12后")]
+    [InlineData("1日間：エネルギー無限、XP2倍、即時強化、デイリー報酬2倍。", "XP2倍、")]
+    public void A_number_stays_on_the_line_of_its_word_while_the_two_fit_there(string text, string together)
+    {
+        var canvas = Bench.NewCanvas();
+        var measure = canvas.Child(1000f, 400f).Add(new Label { Text = together, FontSize = 20f });
+        var room = (float)Math.Ceiling(measure.TextSize.X);
+        for (var width = room; width <= 400f; width += 3f)
+        {
+            var label = canvas.Child(width, 400f).Add(new Label { Text = text, FontSize = 20f });
+            var lines = label.ShownLines.ToList();
+
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.False(
+                lines
+                    .Zip(lines.Skip(1))
+                    .Any(pair =>
+                        char.IsAsciiDigit(pair.Second.TrimStart()[0])
+                        || (char.IsAsciiDigit(pair.First[^1]) && pair.Second[0] >= '\u2E80')
+                    ),
+                $"a number parted from its word at {width}: {string.Join(" / ", lines)}"
+            );
+            label.Object.Destroy();
+        }
+
+        // Where they do not, the line ends beside the number rather than inside a word.
+        var narrow = canvas.Child(room - 4f, 400f).Add(new Label { Text = together, FontSize = 20f });
+        Assert.False(narrow.CutsWord, string.Join(" / ", narrow.ShownLines));
+        Assert.Equal(2, narrow.ShownLines.Count());
+    }
+
+    [GameTheory]
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]
     [InlineData("作戦を開始する前に装備を確認してください", 14f, 17f, false)]
