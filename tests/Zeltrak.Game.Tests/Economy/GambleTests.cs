@@ -218,18 +218,15 @@ public sealed class GambleTests
     }
 
     /// <summary>
-    /// Before the first prize there is nothing to take: the cash-out is off, and the door asks before it ends the day's run;
-    /// the answer to stay goes back to aiming in the same scene.
+    /// Before the first prize the door asks before it ends the day's run, and the answer to stay goes back to aiming in the same
+    /// scene.
     /// </summary>
     [GameFact]
-    public void Nothing_won_no_cash_out_and_the_door_asks_before_it_ends_the_run()
+    public void Nothing_won_the_door_asks_before_it_ends_the_run()
     {
         var gamble = Enter();
         var door = gamble.Object.Find("Door")!.Get<Button>()!;
         Frames.Run(1);
-        Assert.False(gamble.cashout_button!.Interactable);
-        gamble.Press_CashOut();
-        Assert.False(gamble.panel_cashout!.Active);
 
         door.Press();
         Frames.Run(2);
@@ -241,7 +238,7 @@ public sealed class GambleTests
         Frames.Run(1);
         Assert.Equal(
             (false, false, true),
-            (gamble.panel_leave.Active, gamble.isShowingPopUp, gamble.cashout_button.Interactable)
+            (gamble.panel_leave!.Active, gamble.isShowingPopUp, gamble.cashout_button!.Interactable)
         );
     }
 

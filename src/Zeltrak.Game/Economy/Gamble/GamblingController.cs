@@ -105,8 +105,8 @@ public sealed partial class GamblingController : Component
     public SceneObject? crosshair;
 
     /// <summary>
-    /// The cash-out button: switched off while a press of it does nothing (a reveal, the skull's panel) and while nothing is won,
-    /// when taking the prizes would only end the run.
+    /// The cash-out button: switched off while a press of it does nothing (a reveal, the skull's panel). Before a prize it still
+    /// offers to end the run, through its question, as a run cashed out with nothing counts too.
     /// </summary>
     public Button? cashout_button;
     public SceneObject? casquillo_spawn;
@@ -150,7 +150,7 @@ public sealed partial class GamblingController : Component
         return true;
     }
 
-    private bool CanCashOut => !isShowingTargetPrizes && !PlayerDead && !hasprizesReceived && rewards.Count > 0;
+    private bool CanCashOut => !isShowingTargetPrizes && !PlayerDead && !hasprizesReceived;
 
     private bool IsAiming => canShoot && !isShowingPopUp && !isShowingTargetPrizes && !hasprizesReceived;
 
