@@ -440,6 +440,9 @@ public sealed class TopBarTests
         OpenSkillsMenusCallForCards();
         MenuScreen.Press("GetMoreCards");
         Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+        Frames.RunFor(0.5f);
+        // Under the black market's name, as the skills menu's GET CARDS opens it, not the CRATES tab's.
+        Assert.Equal(LoadLanguage.gettext("HUB_BLACK_MARKET"), Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>

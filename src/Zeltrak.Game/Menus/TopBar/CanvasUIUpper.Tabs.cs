@@ -57,7 +57,13 @@ public sealed partial class CanvasUIUpper
 
     public void OpenHome_2() => MenuScenes.Open(SCREENS.menu, MenuScenes.Main, saveToCloud: true);
 
-    public void OpenMarket()
+    public void OpenMarket() => OpenMarket(byCrates: true);
+
+    /// <summary>
+    /// Opens the crate shop: by the CRATES tab it goes under that tab's name; by a call for cards (the skills menu's) under the
+    /// black market's, as the skills menu's own GET CARDS opens it.
+    /// </summary>
+    public void OpenMarket(bool byCrates)
     {
         if (TabRefuses(MenuLocks.MarketKey))
             return;
@@ -66,7 +72,7 @@ public sealed partial class CanvasUIUpper
             return;
         OnPressChangeScene?.Invoke();
         ispressOpenMarket = true;
-        MarketController.EnteredByCrates = true;
+        MarketController.EnteredByCrates = byCrates;
         MenuScenes.ShowLoadingScreen();
         CallAfter(TabSwitchDelay, OpenMarket_step2);
     }
