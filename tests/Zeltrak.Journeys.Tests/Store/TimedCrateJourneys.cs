@@ -12,7 +12,9 @@ public class TimedCrateJourneys
         var at = texts.ToList().FindIndex(text => text.StartsWith("NEXT CRATE ", StringComparison.Ordinal));
         Assert.True(at >= 0, string.Join(" | ", texts));
         var time = TimeSpan.Parse(texts[at]["NEXT CRATE ".Length..], CultureInfo.InvariantCulture);
-        return ((int)time.TotalSeconds, int.Parse(texts[at + 1], CultureInfo.InvariantCulture));
+        // The gold figure follows, under its caption (RECEIVE NOW).
+        var gold = texts.Skip(at + 1).First(text => int.TryParse(text, CultureInfo.InvariantCulture, out _));
+        return ((int)time.TotalSeconds, int.Parse(gold, CultureInfo.InvariantCulture));
     }
 
     private static void Shows(Journey game, int seconds, int gold)
