@@ -63,12 +63,26 @@ public sealed class WholeItems : UiComponent, ILayout
         return perUnit <= 0f || nearest is not { } shift || MathF.Abs(shift) <= AtRest ? 0f : shift / perUnit;
     }
 
+    /// <summary>How the view lay in its parent before it was kept to whole items, which it takes again when it no longer is.</summary>
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Size, Vector2 Position)? before;
+
+    /// <summary>Lets the view lie in its parent as it was laid, as a strip that opens a wide panel along it wants.</summary>
+    protected override void OnDisable()
+    {
+        if (before is not { } laid)
+            return;
+        var rect = Rect;
+        (rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition) = laid;
+        before = null;
+    }
+
     void ILayout.SizeChildren()
     {
         if (Object.Parent?.Get<UiRect>() is not { } room)
             return;
         var width = Fitting(room.Width - 2f * Inset, Pitch, Gap) * Pitch - Gap;
         var rect = Rect;
+        before ??= (rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition);
         // Stretched up and down in the parent, and of a fixed width about its middle.
         rect.AnchorMin = rect.AnchorMin with
         {

@@ -52,5 +52,22 @@ public sealed class PerkBoardTests
         Assert.Same(card, details.mydatacard);
         Assert.False(SavedData.VAR_GET_BOOL_CARDUNLOCKED(card!.id, false), "the pressed card was found already");
         Assert.Equal(CartaUI.ShownName(card).ToUpperInvariant(), details.titlecard!.Text);
+
+        // The panel closes up over what it explains: no bare stretch under its lowest text or picture.
+        Frames.Run(2);
+        var panel = details.window!;
+        var lowest = panel
+            .GetAllInChildren<UiRect>()
+            .Where(part =>
+                part.Object != panel
+                && part.Object.ActiveInTree
+                && (part.Object.Get<Label>() is { Text.Length: > 0 } || part.Object.Get<Image>() is not null)
+            )
+            .Min(part => part.ScreenArea.Min.Y);
+        var bare = lowest - panel.Rect.ScreenArea.Min.Y;
+        Assert.True(
+            bare <= 0.1f * panel.Rect.ScreenArea.Height,
+            $"{bare:0} px of the panel's {panel.Rect.ScreenArea.Height:0} lie bare under what it shows"
+        );
     }
 }

@@ -294,6 +294,39 @@ public class MapTests
     }
 
     /// <summary>
+    /// With the chapters closed, the strip shows each card whole or not at all at either end, on a tall screen, the common one
+    /// and a wide one, and scrolled to its end it shows the last chapter whole.
+    /// </summary>
+    [GameFact]
+    public void The_closed_chapters_strip_cuts_no_card_at_its_ends_and_reaches_the_last_chapter()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
+        {
+            Display.Resize(width, height);
+            var map = OpenMap();
+            Driver.Press("EPISODES");
+            Frames.RunFor(1f);
+            var view = map.contentRect!.Parent!.Rect.ScreenArea;
+            foreach (var card in map.episodes.Select(episode => episode.Object.Rect.ScreenArea))
+                Assert.True(
+                    card.Max.X <= view.Min.X + 1f
+                        || card.Min.X >= view.Max.X - 1f
+                        || (card.Min.X >= view.Min.X - 1f && card.Max.X <= view.Max.X + 1f),
+                    $"{width} x {height}: a card at {card} is cut by the strip's view {view}"
+                );
+
+            map.myscroll.HorizontalPosition = 1f;
+            Frames.RunFor(0.2f);
+            var last = map.episodes[^1].Object.Rect.ScreenArea;
+            Assert.True(
+                last.Min.X >= view.Min.X - 1f && last.Max.X <= view.Max.X + 1f,
+                $"{width} x {height}: at the strip's end the last card {last} is not whole in {view}"
+            );
+        }
+        Display.Resize(1280, 720);
+    }
+
+    /// <summary>
     /// A locked chapter's card reads whole on a tall screen and a wide one: its number, which says that it is locked, and its
     /// title show over its cover; its picture takes its share of the card, and what the chapter still asks stands low enough
     /// in the rest that the card is not left empty under it.

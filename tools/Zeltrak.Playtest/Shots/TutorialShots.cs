@@ -34,6 +34,29 @@ public sealed class TutorialShots : IShotSet
         studio.Shoot(Look);
     }
 
+    /// <summary>A soldier turned under the scoped lesson's hint at the top: it makes way to the glass's edge, not into its middle.</summary>
+    private static void ScopeKillOverSoldier(Studio studio, SceneObject hint)
+    {
+        const string Look = "scope-kill-over-soldier";
+        if (!studio.Wants(Look))
+            return;
+        // Zoomed out, the soldiers about the one in the sights show, as a player looking for the next one sees them.
+        for (var notch = 0; notch < 3; notch++)
+        {
+            Mouse.FeedWheel(-1);
+            Studio.Wait(0.2f);
+        }
+        if (!MarkUnder.Piece(studio, Look, hint))
+            return;
+        Studio.Wait(0.6f);
+        // The inner half of the glass is where the player looks for the next soldier; its edge is free to read a hint at.
+        var side = Display.Height * Scene.Find<FightView>()!.GlassShare / 2f;
+        var middle = new Rect(Display.Size / 2f - new Vector2(side / 2f), new Vector2(side, side));
+        if (UiProbe.OnScreen(hint).Overlaps(middle))
+            studio.Faults.Add($"{Look}: the hint made way into the inner half of the scope's glass, at {UiProbe.OnScreen(hint)}");
+        studio.Shoot(Look);
+    }
+
     public void Take(Studio studio)
     {
         var director = Missions.Play("mission_1", withTutorial: true);
@@ -93,6 +116,7 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => tutorial.tut4_objs![0].ActiveInTree, () => "No lesson on a scoped kill");
         Studio.Wait(1f);
         studio.Shoot("scope-kill");
+        ScopeKillOverSoldier(studio, tutorial.tut4_objs![0]);
 
         MenuSteps(studio);
     }

@@ -27,7 +27,11 @@ public static class MapScreen
     {
         var screen = Ui.Screen("Campaign");
         var area = screen.Box("Strip").Fill(16f, StripTop, 16f, StripBottom);
-        var view = area.Box("View").With(new UiMask()).With(new Image { Color = Color.Clear });
+        // The view is as wide as whole cards, centred in the strip's room, so that a strip at rest cuts none at either end.
+        var view = area.Box("View")
+            .With(new UiMask())
+            .With(new Image { Color = Color.Clear })
+            .With(new WholeItems { Pitch = CardWidth + ChapterGap, Gap = ChapterGap });
         view.Rect.Pivot = new(0f, 0.5f);
         var content = view.AddChild("Content");
         content.Rect.Anchor(Vector2.Zero, Vector2.One, new(0f, 0.5f), Vector2.Zero, Vector2.Zero);

@@ -13,6 +13,9 @@ public static class CardDetailPanel
 
     private const float LevelWidth = 150f;
 
+    private const float PictureTop = 32f;
+    private const float PictureHeight = 323f;
+
     public static SceneObject Build()
     {
         // Over the briefing's perk strip, which stands over the briefing's own scrim, so that this scrim dims it as all else.
@@ -22,6 +25,8 @@ public static class CardDetailPanel
         panel.RootCanvas = root.Group();
         panel.mycanvasgroup = panel.RootCanvas;
         var window = root.Panel(Plates.Window).Sized(1120f, 600f).At(Alignment.Centre, 0f, -24f).Named("Detail");
+        // Without the band of missions it ends under the card's picture, the lowest of what it then shows.
+        (panel.window, panel.windowWithoutMissions) = (window, PictureTop + PictureHeight + PictureTop);
         window.CloseButton().Does(panel.PressBackButton);
         Picture(window, panel);
         Texts(window, panel);
@@ -34,7 +39,7 @@ public static class CardDetailPanel
 
     private static void Picture(SceneObject window, CanvasUICardMissionInfo panel)
     {
-        var card = window.Shape(Plates.Well).Sized(226f, 323f).At(Alignment.TopLeft, 32f, 32f).Object;
+        var card = window.Shape(Plates.Well).Sized(226f, PictureHeight).At(Alignment.TopLeft, 32f, PictureTop).Object;
         panel.card_obj_front_image = card.Art(fit: ImageFit.Cover).Fill(4f);
         panel.videoobj = card.Box("Video").Fill(4f).Hidden();
         panel._mediaPlayer = panel.videoobj.Add(new FilmPlayer());

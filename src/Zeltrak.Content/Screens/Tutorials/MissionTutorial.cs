@@ -52,6 +52,9 @@ public static class MissionTutorial
             new(0f, BelowMessages - BannerFromTop),
         ];
 
+    /// <summary>Units from the bottom of the screen to a scoped hint that makes way to the glass's lower edge.</summary>
+    private const float GlassEdgeFromBottom = 12f;
+
     /// <summary>Where the reminder of the keys stands, under the objectives, and how tall it is, in units.</summary>
     private const float ReminderFromTop = 124f;
     private const float ReminderHeight = 68f;
@@ -183,8 +186,8 @@ public static class MissionTutorial
         tutorial.tut3_hideonOK_3DTouch = [scopePressure];
         tutorial.tut3_ok_3DTouch = [Praise(screen, "TUT_SCOPE_OK")];
 
-        var kill = Banner(screen, "mouse-wheel", "TUT_SCOPE_KILL");
-        var killPressure = Banner(screen, "fire", "TUT_SCOPE_KILL_PRESSURE");
+        var kill = ScopedBanner(screen, "mouse-wheel", "TUT_SCOPE_KILL");
+        var killPressure = ScopedBanner(screen, "fire", "TUT_SCOPE_KILL_PRESSURE");
         tutorial.tut4_objs = [kill];
         tutorial.tut4_hideonOK = [kill];
         tutorial.tut4_ok = [Praise(screen, "TUT_FIRE_OK")];
@@ -301,6 +304,18 @@ public static class MissionTutorial
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
         row.Subheading(key).Grow();
         return banner.PopsIn().With(new HideOnShow());
+    }
+
+    /// <summary>
+    /// A hint read with the scope up. Its glass fills the screen's height, so below the message bands the hint would stand
+    /// in the middle of it, over the soldiers that the player looks for next: where a mark lies under the top strip, it makes
+    /// way to the glass's lower edge instead, between the life bars and the scope's buttons.
+    /// </summary>
+    private static SceneObject ScopedBanner(SceneObject screen, string icon, string key)
+    {
+        var banner = Banner(screen, icon, key, aside: AsideFromMarks(BannerWidth)[..^1]);
+        banner.Parent!.Require<KeepsClear>().Places.Add((Alignment.Bottom, new Vector2(0f, GlassEdgeFromBottom)));
+        return banner;
     }
 
     private static SceneObject Praise(SceneObject screen, string key) => Notice(screen, key, Palette.Good, "check", PraiseWidth);

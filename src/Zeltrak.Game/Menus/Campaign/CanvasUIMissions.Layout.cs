@@ -46,6 +46,7 @@ public sealed partial class CanvasUIMissions
         Log.Info($"resize:{(resize ? "True" : "False")}");
         Run(translateChapters(open, 0f, -DetailsOffset(open), resize));
         currentDetailedChapter = -1;
+        KeepCardsWhole(true);
     }
 
     public void CenterChapter(int chapter)
@@ -151,6 +152,7 @@ public sealed partial class CanvasUIMissions
             yield return Wait.Seconds(HideDetailsWait);
         }
         currentDetailedChapter = c;
+        KeepCardsWhole(false);
         yield return Run(translateChapters(c, 0f, DetailsOffset(c), false));
         yield return Run(anchorPos(episodes[c].Object.Position.X));
         yield return Wait.Seconds(SettleWait);
@@ -213,9 +215,24 @@ public sealed partial class CanvasUIMissions
     {
         if (episodes.Count == 0)
             return contentRect.Rect.Size.X;
+        // The content stretches with the view, whose width keeps to whole cards once laid out: it is measured as laid.
+        UiLayout.Refresh(contentRect.Parent!);
         var (l, r, p) = (episodes[^1].Object.Position.X, contenct_refRight.Position.X, contentRect.Parent!.Position.X);
         var w = contentRect.Parent.Rect.Width;
-        return r - p == 0f ? w : (l + offset_between_capitulos - q) / (r - p) * w - w;
+        // The margin behind the last chapter is in the view's units, the positions on the screen.
+        return r - p == 0f ? w : (l - q) / (r - p) * w + offset_between_capitulos - w;
+    }
+
+    /// <summary>
+    /// Keeps the strip's view to whole chapter cards while none is open, so that a strip at rest cuts no card at either end;
+    /// an open chapter's missions run on across the whole room.
+    /// </summary>
+    private void KeepCardsWhole(bool whole)
+    {
+        if (contentRect.Parent?.Get<WholeItems>() is not { } view || view.Enabled == whole)
+            return;
+        view.Enabled = whole;
+        UiLayout.Refresh(contentRect.Parent);
     }
 
     private void SetWidth(float width) => contentRect.Rect.Size = new(width, contentRect.Rect.Size.Y);

@@ -189,24 +189,32 @@ public sealed partial class EpisodioUI : Component
         ShowRewardGroups(false);
     }
 
+    /// <summary>Whether the next chapter opens with time, so that a trip to it follows this chapter's last mission.</summary>
+    private bool tripToNext;
+
     public void NextChapterLockedByTime(int seconds_left, int total, int gold)
     {
         if (!TimeTripControl.IsAlive)
             return;
         WidenBackground(CanvasMissions?.offsetsDetailsLockedByTime);
+        // The trip follows the last mission, so it shows with the chapter's missions alone: with them closed it would lie
+        // under the cards that follow, where the strip's end cuts it.
+        tripToNext = true;
         TimeTripControl!.Active = true;
         TimeTripControl.LocalPosition =
             MissionsUIRoot.LocalPosition
             + new Vector3((CanvasMissions?.offset_between_missions ?? 0f) * data.num_missions - TripTrailing, 0f, 0f);
         ClearLastMission(TimeTripControl);
-        if (seconds_left < 1)
-            return;
-        Run(Helicopter(seconds_left, total, gold));
-        if (NextChapterTimeLeft.IsAlive)
+        if (seconds_left >= 1)
         {
-            NextChapterTimeLeft!.Seconds = seconds_left;
-            NextChapterTimeLeft.Object.Active = true;
+            Run(Helicopter(seconds_left, total, gold));
+            if (NextChapterTimeLeft.IsAlive)
+            {
+                NextChapterTimeLeft!.Seconds = seconds_left;
+                NextChapterTimeLeft.Object.Active = true;
+            }
         }
+        TimeTripControl.Active = detailed_view;
     }
 
     /// <summary>
@@ -257,6 +265,7 @@ public sealed partial class EpisodioUI : Component
         NameDetailsWay("EPISODES");
         CanvasMissions.IfAlive()?.ShowChapterDetails(data.id - 1);
         DetailedView.IfAlive()?.Active = true;
+        TimeTripControl.IfAlive()?.Active = tripToNext;
         if (Garrovar.isUserWithABTest_MissionsC && Reward_root is { Active: true } && Reward_root_deploy.IsAlive)
             (Reward_root.Active, Reward_root_deploy!.Active) = (false, true);
     }
@@ -267,6 +276,7 @@ public sealed partial class EpisodioUI : Component
         NameDetailsWay("MISSIONS");
         CanvasMissions.IfAlive()?.HideChapterDetails(data.id - 1, resize);
         DetailedView.IfAlive()?.Active = false;
+        TimeTripControl.IfAlive()?.Active = false;
         if (Reward_root_deploy is { Active: true })
         {
             Reward_root_deploy.Active = false;

@@ -52,6 +52,14 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     public Image? card_obj_front_image;
     public SceneObject? perkObj;
+
+    /// <summary>The panel that holds the card, and how tall it is without the band of missions under what it explains.</summary>
+    public SceneObject? window;
+
+    public float windowWithoutMissions;
+
+    /// <summary>How tall the panel is laid, with the band of missions.</summary>
+    private float windowWithMissions;
     public Label? perkvalue,
         perk_consejo;
     public Image? perkfillbar;
@@ -193,6 +201,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     private void ShowSkill(DataCard card)
     {
+        FitWindow(true);
         titlecard?.Text = Upper(card.name);
         descriptioncard?.Text = LoadLanguage.gettext(card.description);
         ShowVideo(card);
@@ -305,8 +314,22 @@ public sealed partial class CanvasUICardMissionInfo : Component
         ShowPicture(card.card_jpg_texture_delayed.Load());
     }
 
+    /// <summary>
+    /// Closes the panel up over what it explains where a card has no band of missions under it (a perk or rare card), and
+    /// opens it again for one that has.
+    /// </summary>
+    private void FitWindow(bool withMissions)
+    {
+        if (window is not { } panel || windowWithoutMissions <= 0f)
+            return;
+        if (windowWithMissions <= 0f)
+            windowWithMissions = panel.Rect.Size.Y;
+        panel.Rect.Size = panel.Rect.Size with { Y = withMissions ? windowWithMissions : windowWithoutMissions };
+    }
+
     private void ShowPerk(DataCard card)
     {
+        FitWindow(false);
         skill_menu_obj?.Active = false;
         ShowCardFace(card);
         perkObj?.Active = true;
@@ -325,6 +348,7 @@ public sealed partial class CanvasUICardMissionInfo : Component
 
     private void ShowRare(DataCard card)
     {
+        FitWindow(false);
         ShowCardFace(card);
         perkObj?.Active = false;
         character_obj?.Active = false;
