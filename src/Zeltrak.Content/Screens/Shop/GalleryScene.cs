@@ -23,6 +23,9 @@ public static class GalleryScene
     private const float QuestionHeight = 216f;
     private const float QuestionTextHeight = 56f;
 
+    // The card before the first round: its three lines of words over BEGIN, with no empty band between them.
+    private const float StartHeight = 264f;
+
     public static void Build()
     {
         LoadingScreen.Build();
@@ -60,7 +63,7 @@ public static class GalleryScene
         hints.Icon("mouse", 24f);
         hints.Caption("GAMBLE_HINT").Sized(520f, 28f).Aligned(Alignment.Left);
 
-        var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", 300f, out var startRow);
+        var start = Panel(screen, "GAMBLE_START_TITLE", "GAMBLE_START_TEXT", StartHeight, out var startRow);
         var go = startRow.PrimaryButton("BEGIN", "target").Sized(220f, 56f);
         var cash = Panel(screen, "CASH OUT", "GAMBLE_CASHOUT_TEXT", QuestionHeight, out var cashRow);
         var keep = cashRow.SecondaryButton("KEEP PLAYING").Sized(220f, 56f);
