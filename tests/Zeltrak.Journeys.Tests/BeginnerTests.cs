@@ -6,13 +6,11 @@ namespace Zeltrak.Journeys.Tests;
 /// The beginner goes by what the screen shows him. Each fixture puts a soldier where the line of fire that a shot would take and
 /// the screen disagree: out of the view in the open, or under the ground, where only a marker may show him.
 /// </summary>
-public class BeginnerTests
+public class BeginnerTests : PreparedGame
 {
     /// <summary>A soldier whom nothing kills and who does no harm, at a point of the drill.</summary>
     private static string Sturdy(string at, bool marked = false) =>
         $"""<Enemigo like="recruit stands" at="{at}" Damage_Objetive="100000" hasTargetMark="{(marked ? "true" : "false")}" Potencia_damageToPlayer="0" Probabilidad_damageToPlayer="0" />""";
-
-    public BeginnerTests() => GameBoot.Prepare(Scratch.Folder);
 
     [GameFact]
     public void He_stays_on_the_man_whose_marker_shows_and_not_on_one_out_of_view_whom_a_shot_would_reach()

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Boot;
 
-public sealed class AppLifecycleTests
+public sealed class AppLifecycleTests : PreparedGame
 {
-    public AppLifecycleTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_connecting_panel_stays_while_any_wait_holds_it_and_a_scene_change_clears_it()
     {

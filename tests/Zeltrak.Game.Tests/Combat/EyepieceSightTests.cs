@@ -2,10 +2,8 @@ using Zeltrak.Game.Combat.Cameras;
 
 namespace Zeltrak.Game.Tests.Combat;
 
-public sealed class EyepieceSightTests
+public sealed class EyepieceSightTests : PreparedGame
 {
-    public EyepieceSightTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_world_is_drawn_only_within_an_eyepiece_that_follows_its_sway_and_its_kick()
     {

@@ -2,7 +2,7 @@ using Zeltrak.Content.Screens.Hud;
 
 namespace Zeltrak.Game.Tests.Combat;
 
-public sealed class ReticleTests
+public sealed class ReticleTests : PreparedGame
 {
     /// <summary>The least contrast that a mark needs against what lies behind it to be made out at a glance.</summary>
     private const double LeastContrast = 3;
@@ -12,8 +12,6 @@ public sealed class ReticleTests
     /// dark or light edge of a few pixels on each side of the line that the point draws.
     /// </summary>
     private const float LeastBand = 4.5f;
-
-    public ReticleTests() => GameBoot.Prepare(Scratch.Folder);
 
     /// <summary>
     /// While he fires the centre point is faint, as its rule asks, so the ring under it keeps it in sight: its dark edges on a

@@ -2,10 +2,8 @@ using Zeltrak.Game.Tests.Menus;
 
 namespace Zeltrak.Game.Tests.Economy;
 
-public sealed class CrateShopTests
+public sealed class CrateShopTests : PreparedGame
 {
-    public CrateShopTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static MarketController OpenShop()
     {
         SceneLoader.Load(MenuScenes.Market);

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Economy;
 
-public sealed class CrateStackTests
+public sealed class CrateStackTests : PreparedGame
 {
-    public CrateStackTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static void Wait(int seconds) => WallClock.Shift(TimeSpan.FromSeconds(seconds));
 
     [GameFact]

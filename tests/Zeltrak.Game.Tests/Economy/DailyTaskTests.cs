@@ -2,10 +2,8 @@ using ComparisonTypeEnum = Zeltrak.Game.Economy.Daily.ComparisonTypeEnum;
 
 namespace Zeltrak.Game.Tests.Economy;
 
-public sealed class DailyTaskTests
+public sealed class DailyTaskTests : PreparedGame
 {
-    public DailyTaskTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static DailyReward Task(ComparisonTypeEnum comparison, int target, int id = 1) =>
         new()
         {

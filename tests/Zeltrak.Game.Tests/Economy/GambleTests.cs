@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Economy;
 
-public sealed class GambleTests
+public sealed class GambleTests : PreparedGame
 {
-    public GambleTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static GamblingController Enter(int gold = 0, bool firstEver = false)
     {
         SavedData.SaveInt("gold", gold);

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Economy;
 
-public sealed class VideoOfferTests
+public sealed class VideoOfferTests : PreparedGame
 {
-    public VideoOfferTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void A_daily_allowance_is_used_by_finished_videos_and_comes_back_on_a_new_day()
     {

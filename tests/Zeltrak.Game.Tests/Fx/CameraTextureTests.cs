@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Fx;
 
-public sealed class CameraTextureTests
+public sealed class CameraTextureTests : PreparedGame
 {
-    public CameraTextureTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameTheory]
     [InlineData(1280, 720, null, 640, 360)]
     [InlineData(1280, 720, GraphicsLevel.Medium, 640, 360)]

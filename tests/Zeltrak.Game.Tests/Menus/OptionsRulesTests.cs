@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Menus;
 
-public sealed class OptionsRulesTests
+public sealed class OptionsRulesTests : PreparedGame
 {
-    public OptionsRulesTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static void NewProfile()
     {
         Garrovar.resetgamevalues();

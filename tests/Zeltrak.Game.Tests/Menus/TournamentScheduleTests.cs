@@ -1,10 +1,8 @@
 namespace Zeltrak.Game.Tests.Menus;
 
-public sealed class TournamentScheduleTests
+public sealed class TournamentScheduleTests : PreparedGame
 {
     private static readonly DateTime Now = new(2026, 12, 28, 12, 0, 0, DateTimeKind.Utc);
-
-    public TournamentScheduleTests() => GameBoot.Prepare(Scratch.Folder);
 
     private static DataTournament Cup(int id, TournamentPeriodicity every, int next, string start, string end) =>
         new()

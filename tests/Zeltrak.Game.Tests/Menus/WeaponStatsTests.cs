@@ -3,10 +3,8 @@ using Zeltrak.Content.Screens.Cards;
 
 namespace Zeltrak.Game.Tests.Menus;
 
-public sealed class WeaponStatsTests
+public sealed class WeaponStatsTests : PreparedGame
 {
-    public WeaponStatsTests() => GameBoot.Prepare(Scratch.Folder);
-
     /// <summary>The bars place a weapon between the weakest and the strongest; its own figures stand beside their names.</summary>
     [GameFact]
     public void Each_bar_shows_the_weapons_own_figure_and_another_weapon_its_own()

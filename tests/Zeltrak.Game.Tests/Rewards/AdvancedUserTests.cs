@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class AdvancedUserTests
+public sealed class AdvancedUserTests : PreparedGame
 {
-    public AdvancedUserTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static AdvancedUserIAP Tier(int level) => AdvancedUserUtils.GetAU(level)!;
 
     [GameFact]

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class CardScreenTests
+public sealed class CardScreenTests : PreparedGame
 {
-    public CardScreenTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameTheory]
     [InlineData(500, 537, new[] { 500, 503, 506, 509, 512, 515, 518, 521, 524, 527, 530, 533, 536, 537 })]
     [InlineData(500, 505, new[] { 500, 501, 502, 503, 504, 505 })]

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class CurrencyPopupTests
+public sealed class CurrencyPopupTests : PreparedGame
 {
-    public CurrencyPopupTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameTheory]
     [InlineData(1, 1)]
     [InlineData(500, 1)]

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class MissionRewardTests
+public sealed class MissionRewardTests : PreparedGame
 {
-    public MissionRewardTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static readonly MissionConfigData Shares = new()
     {
         monedas = 0.4f,

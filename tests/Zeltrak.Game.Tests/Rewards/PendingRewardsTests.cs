@@ -1,11 +1,9 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class PendingRewardsTests
+public sealed class PendingRewardsTests : PreparedGame
 {
     private const int Gold = 992;
     private const int Cash = 991;
-
-    public PendingRewardsTests() => GameBoot.Prepare(Scratch.Folder);
 
     private static List<KeyValuePair<int, int>> Pairs(params (int Id, int Quantity)[] pairs) =>
         [.. pairs.Select(pair => new KeyValuePair<int, int>(pair.Id, pair.Quantity))];

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class RewardListTests
+public sealed class RewardListTests : PreparedGame
 {
-    public RewardListTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static CanvasUIRecompensa NewScreen() => CanvasUIRecompensa.Create()!;
 
     private static DataCard Card(int id) => LoadCartas.FindCard(id)!;

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Rewards;
 
-public sealed class RewardedVideoTests
+public sealed class RewardedVideoTests : PreparedGame
 {
-    public RewardedVideoTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void A_new_day_restores_the_daily_videos_and_the_starter_pack_ends_them()
     {

@@ -8,11 +8,9 @@ using Zeltrak.Content.Levels.SnowBase;
 
 namespace Zeltrak.Game.Tests.Scenery;
 
-public sealed class LocationTests
+public sealed class LocationTests : PreparedGame
 {
     // Some scenery asks the saved graphics level as it is made.
-    public LocationTests() => GameBoot.Prepare(Scratch.Folder);
-
     private const float MuzzleHeight = 1.45f;
     private const float BodyRadius = 0.3f;
 

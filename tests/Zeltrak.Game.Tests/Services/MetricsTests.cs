@@ -2,10 +2,8 @@ using System.Reflection;
 
 namespace Zeltrak.Game.Tests.Services;
 
-public sealed class MetricsTests
+public sealed class MetricsTests : PreparedGame
 {
-    public MetricsTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static List<string> Listen(bool failing = false)
     {
         var backEnd = DispatchProxy.Create<VelmoraGameMetrics, Recorder>();

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Services;
 
-public sealed class ServiceScreenTests
+public sealed class ServiceScreenTests : PreparedGame
 {
-    public ServiceScreenTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static IEnumerable<string> Texts => UiProbe.VisibleLabels().Select(label => label.Text);
 
     [GameTheory]

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Services;
 
-public sealed class TestGroupTests
+public sealed class TestGroupTests : PreparedGame
 {
-    public TestGroupTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static string Group => PlatformServices.Preferences.GetString("abtest");
 
     private static void StartServices(string letter, ServiceMode fetch = ServiceMode.Works)

@@ -2,10 +2,8 @@ using System.Globalization;
 
 namespace Zeltrak.Game.Tests.State;
 
-public sealed class ConvertTimeTests
+public sealed class ConvertTimeTests : PreparedGame
 {
-    public ConvertTimeTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameTheory]
     [InlineData(-5, "00:00:00")]
     [InlineData(86399, "23:59:59")]

@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.State;
 
-public sealed class GarrovarTests
+public sealed class GarrovarTests : PreparedGame
 {
-    public GarrovarTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void A_new_player_starts_with_the_advertised_balances_and_prices()
     {

@@ -2,10 +2,8 @@ using Zeltrak.Content.Screens.Common;
 
 namespace Zeltrak.Game.Tests.State;
 
-public sealed class LoadingPictureTests
+public sealed class LoadingPictureTests : PreparedGame
 {
-    public LoadingPictureTests() => GameBoot.Prepare(Scratch.Folder);
-
     /// <summary>The places whose pictures the loading screen may show once these missions have their first star.</summary>
     [GameTheory]
     [InlineData("", "city")]

@@ -1,13 +1,11 @@
 namespace Zeltrak.Game.Tests.Storage;
 
 /// <summary>A progress file that parses but cannot be the player's game, and the copies that stand in for it.</summary>
-public sealed class ProgressDamageTests
+public sealed class ProgressDamageTests : PreparedGame
 {
     private const string Started =
         """<data id="idbuild" type="int">234</data><data id="install_date" type="int">1700000000</data>""";
     private const string Backup = Started + """<data id="monedas" type="int">43210</data><data id="gold" type="int">321</data>""";
-
-    public ProgressDamageTests() => GameBoot.Prepare(Scratch.Folder);
 
     public static TheoryData<string, int> Files =>
         new()

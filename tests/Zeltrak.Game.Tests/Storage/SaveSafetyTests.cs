@@ -3,7 +3,7 @@ using System.Text;
 namespace Zeltrak.Game.Tests.Storage;
 
 /// <summary>The saves are the player's hours: whatever the disk does, they keep the old game or the new one.</summary>
-public sealed class SaveSafetyTests
+public sealed class SaveSafetyTests : PreparedGame
 {
     private const int OldGame = 1;
     private const int NewGame = 2;
@@ -17,8 +17,6 @@ public sealed class SaveSafetyTests
         ("zeros at the end", file => [.. file[..^12], .. new byte[12]]),
         ("garbled", file => [.. file.Select((letter, i) => i % 7 == 3 ? (byte)(letter ^ 0xA5) : letter)]),
     ];
-
-    public SaveSafetyTests() => GameBoot.Prepare(Scratch.Folder);
 
     public enum Fault
     {

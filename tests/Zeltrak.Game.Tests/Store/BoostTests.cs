@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Store;
 
-public sealed class BoostTests
+public sealed class BoostTests : PreparedGame
 {
-    public BoostTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static VIPRewardData Kind(VipRewardType type) => new() { RewardType = type };
 
     private static VipReward Adding(VIPRewardData kind, float amount) =>

@@ -1,10 +1,8 @@
 namespace Zeltrak.Game.Tests.Store;
 
-public sealed class PackRuleTests
+public sealed class PackRuleTests : PreparedGame
 {
     private static readonly DateTime Noon = Frames.FirstDate.UtcDateTime;
-
-    public PackRuleTests() => GameBoot.Prepare(Scratch.Folder);
 
     private static SimpleCondition Test(
         string key,

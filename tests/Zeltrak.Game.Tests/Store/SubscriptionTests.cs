@@ -1,10 +1,8 @@
 namespace Zeltrak.Game.Tests.Store;
 
-public sealed class SubscriptionTests
+public sealed class SubscriptionTests : PreparedGame
 {
     private static readonly DateTime Bought = new(2024, 3, 1, 10, 0, 0, DateTimeKind.Utc);
-
-    public SubscriptionTests() => GameBoot.Prepare(Scratch.Folder);
 
     private static SubscriptionsManager Manager => SubscriptionsManager.Instance!;
 

@@ -3,10 +3,8 @@ using Zeltrak.Content.Screens.Store;
 
 namespace Zeltrak.Game.Tests.Toolkit;
 
-public sealed class DialogTests
+public sealed class DialogTests : PreparedGame
 {
-    public DialogTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static IEnumerable<string> Texts => UiProbe.VisibleLabels().Select(label => label.Text);
 
     private static void Click(string text)

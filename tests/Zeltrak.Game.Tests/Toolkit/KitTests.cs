@@ -1,9 +1,7 @@
 namespace Zeltrak.Game.Tests.Toolkit;
 
-public sealed class KitTests
+public sealed class KitTests : PreparedGame
 {
-    public KitTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void Every_vector_picture_draws_something()
     {

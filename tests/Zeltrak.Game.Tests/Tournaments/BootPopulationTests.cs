@@ -2,10 +2,8 @@ namespace Zeltrak.Game.Tests.Tournaments;
 
 using static SimulationFixture;
 
-public sealed class BootPopulationTests
+public sealed class BootPopulationTests : PreparedGame
 {
-    public BootPopulationTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_boot_makes_the_population_from_the_second_list_once()
     {

@@ -2,12 +2,10 @@ using Zeltrak.Content.Screens.RivalLeague;
 
 namespace Zeltrak.Game.Tests.Tournaments;
 
-public sealed class RivalLeagueTests
+public sealed class RivalLeagueTests : PreparedGame
 {
     private static readonly DateTime SeasonStart = new(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc);
     private static readonly DateTime SeasonEnd = SeasonStart.AddHours(100);
-
-    public RivalLeagueTests() => GameBoot.Prepare(Scratch.Folder);
 
     private static DataTournament Season()
     {

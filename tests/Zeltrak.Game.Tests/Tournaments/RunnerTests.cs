@@ -2,10 +2,8 @@ namespace Zeltrak.Game.Tests.Tournaments;
 
 using static SimulationFixture;
 
-public sealed class RunnerTests
+public sealed class RunnerTests : PreparedGame
 {
-    public RunnerTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static TournamentSimulation Runner(bool realTime = false, int seed = 3, float minutes = 60f) =>
         new SceneObject("Runner").Add(
             TournamentSimulationSetup.Configure(

@@ -1,10 +1,8 @@
 namespace Zeltrak.Game.Tests.Tournaments;
 
 /// <summary>The rules of the tournament screens that need no scene: tiers, prizes, crowns, recorded opponents and flags.</summary>
-public sealed class TournamentRulesTests
+public sealed class TournamentRulesTests : PreparedGame
 {
-    public TournamentRulesTests() => GameBoot.Prepare(Scratch.Folder);
-
     private static readonly List<RankedRewards> Ladder =
     [
         new() { name = "A", score = 10 },

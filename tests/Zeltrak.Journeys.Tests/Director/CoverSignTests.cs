@@ -2,12 +2,10 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Director;
 
-public class CoverSignTests
+public class CoverSignTests : PreparedGame
 {
     /// <summary>The least gap, in pixels at 1280 x 720, between the cover sign and the hero's hands, arms and weapon.</summary>
     private const float LeastGap = 40f;
-
-    public CoverSignTests() => GameBoot.Prepare(Scratch.Folder);
 
     [GameFact]
     public void The_cover_sign_stands_clear_of_the_heros_arms_and_weapon_in_cover_and_risen()

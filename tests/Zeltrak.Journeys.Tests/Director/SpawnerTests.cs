@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Director;
 
-public class SpawnerTests
+public class SpawnerTests : PreparedGame
 {
-    public SpawnerTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_market_crowd_sends_shoppers_across_while_its_slots_are_free()
     {

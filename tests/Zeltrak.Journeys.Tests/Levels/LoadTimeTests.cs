@@ -2,11 +2,9 @@ using System.Diagnostics;
 
 namespace Zeltrak.Journeys.Tests.Levels;
 
-public class LoadTimeTests
+public class LoadTimeTests : PreparedGame
 {
     private const double MostSeconds = 1.5;
-
-    public LoadTimeTests() => GameBoot.Prepare(Scratch.Folder);
 
     /// <summary>
     /// Everything a mission needs is built between pressing play and its first frame: the place, its squad, its enemies and

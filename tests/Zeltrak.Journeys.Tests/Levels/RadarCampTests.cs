@@ -3,10 +3,8 @@ using Zeltrak.Playtest.Fighting;
 namespace Zeltrak.Journeys.Tests.Levels;
 
 /// <summary>The set pieces of the radar camp's missions, played by the bot.</summary>
-public class RadarCampTests
+public class RadarCampTests : PreparedGame
 {
-    public RadarCampTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_yard_lights_the_beacons_and_the_force_wall_falls_when_its_switch_is_shot()
     {

@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Ordnance;
 
-public class BlastTests
+public class BlastTests : PreparedGame
 {
-    public BlastTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void A_blast_weakens_with_distance_and_counts_only_those_it_kills()
     {

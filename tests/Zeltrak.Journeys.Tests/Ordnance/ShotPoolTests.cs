@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Ordnance;
 
-public class ShotPoolTests
+public class ShotPoolTests : PreparedGame
 {
-    public ShotPoolTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_heros_shot_flies_again_from_his_pool_and_a_pool_that_runs_dry_still_shows_every_shot()
     {

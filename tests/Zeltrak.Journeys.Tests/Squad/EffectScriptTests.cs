@@ -3,11 +3,9 @@ using Zeltrak.Playtest.Fighting;
 namespace Zeltrak.Journeys.Tests.Squad;
 
 /// <summary>Shadows, switches and tweens that scenes carry, judged on a bare floor.</summary>
-public class EffectScriptTests
+public class EffectScriptTests : PreparedGame
 {
     private static readonly Vector3 Sun = new(10, 5, 0);
-
-    public EffectScriptTests() => GameBoot.Prepare(Scratch.Folder);
 
     [GameTheory]
     [InlineData(false, 2f, 0.3f)]

@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Squad;
 
-public class GunTests
+public class GunTests : PreparedGame
 {
-    public GunTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void Holding_fire_stands_him_up_spreads_the_burst_and_reloads_and_letting_go_ducks_him()
     {

@@ -2,11 +2,9 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Squad;
 
-public class HarmTests
+public class HarmTests : PreparedGame
 {
     private const string WithAlly = "<support_data><initial_spawn>wave 0 right</initial_spawn><changes /></support_data>";
-
-    public HarmTests() => GameBoot.Prepare(Scratch.Folder);
 
     [GameFact]
     public void The_intro_runs_under_bars_and_bullets_do_nothing_for_two_seconds_after_it()

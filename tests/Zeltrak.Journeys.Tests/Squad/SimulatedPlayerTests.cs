@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Squad;
 
-public class SimulatedPlayerTests
+public class SimulatedPlayerTests : PreparedGame
 {
-    public SimulatedPlayerTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void The_simulated_player_closes_on_each_soldier_and_clears_both_fights_by_itself()
     {

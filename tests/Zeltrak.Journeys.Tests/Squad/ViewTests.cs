@@ -2,10 +2,8 @@ using Zeltrak.Playtest.Fighting;
 
 namespace Zeltrak.Journeys.Tests.Squad;
 
-public class ViewTests
+public class ViewTests : PreparedGame
 {
-    public ViewTests() => GameBoot.Prepare(Scratch.Folder);
-
     [GameFact]
     public void After_a_cover_change_the_view_settles_on_the_new_cover_whatever_the_mouse_does_and_then_follows_it_at_once()
     {
