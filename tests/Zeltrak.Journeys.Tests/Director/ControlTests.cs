@@ -172,6 +172,31 @@ public class ControlTests
     }
 
     /// <summary>
+    /// The reload's timer and its animation's exit both end it. Rounds fired from the new clip between the two must stay spent:
+    /// the later end once filled the clip again, and the counter read higher with no reload shown. The clip's kills count once.
+    /// </summary>
+    [GameFact]
+    public void The_second_end_of_a_reload_gives_back_no_rounds()
+    {
+        new Skirmish(Several(2)).Play();
+        Frames.RunFor(1f);
+        var weapon = You.CurrentWeapon;
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.RunFor(0.6f);
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => You.istercerapersona && !You.isfiring);
+        MissionTempData.num_muertos_por_cargador = 0;
+        Kill(0);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.RunUntil(() => !You.is_reloading, 4f);
+        // As two shots of the new clip would.
+        weapon.CurrentClip -= 2;
+        Frames.RunFor(0.5f);
+        Assert.Equal(weapon.CalculateClipSize() - 2, weapon.CurrentClip);
+        Assert.Equal(1, MissionTempData.num_muertos_por_cargador);
+    }
+
+    /// <summary>
     /// The recoil shakes the camera and not the aim: after each rise, burst and duck the cover view looks where he left it, so a
     /// player never has to pull the view down again after firing.
     /// </summary>

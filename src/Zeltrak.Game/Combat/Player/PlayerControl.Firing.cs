@@ -87,10 +87,7 @@ public sealed partial class PlayerControl
     public void UpdateWeaponControl()
     {
         if (IsFiringOnTheRun && is_reloading)
-        {
-            cancelInvoke(end_accion_recarga);
             end_accion_recarga();
-        }
         (last_muzzle_pos, muzzle_pos) = (muzzle_pos, muzzle_spawn.Position);
         FollowAimBlend();
     }

@@ -47,8 +47,15 @@ public sealed partial class PlayerControl
         ControlsUI.Reload(gameSeconds);
     }
 
+    /// <summary>
+    /// Ends the reload: its timer and the exit of its animation both call it, and whichever comes second finds it over and
+    /// leaves alone the clip, which may have been fired from since.
+    /// </summary>
     public void end_accion_recarga()
     {
+        if (!is_reloading)
+            return;
+        cancelInvoke(end_accion_recarga);
         if (!isMovingBetweenSpawns)
             HoldForegrip(true);
         is_reloading = false;
