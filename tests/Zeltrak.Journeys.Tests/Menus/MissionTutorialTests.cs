@@ -126,6 +126,57 @@ public class MissionTutorialTests
         Assert.True(MissionTempData.tiempojuego > clock);
     }
 
+    [GameFact]
+    public void A_press_with_the_sights_on_the_mark_of_a_soldier_down_in_cover_is_told_it_is_kept_and_rises_him_when_he_shows()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var player = director.myplayercontrol;
+        var marks = TargettingScreen._instance!;
+        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var hidden = false;
+        for (var frame = 0; frame < 1800 && !(hidden && marks.MarkCovers(sights) && !player.hasTargetRed_enemy); frame++)
+        {
+            hidden = AimAtMarkedSoldier(player, marks, hiddenOnly: true);
+            Frames.Run();
+        }
+        Assert.True(hidden, "no marked soldier was down behind his cover");
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run(2);
+        Assert.Contains("KEEP HOLDING: YOU RISE WHEN HE SHOWS", Driver.VisibleTexts);
+        Assert.DoesNotContain("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
+        // The button is still held as he shows: the hero rises and fires at him.
+        for (var frame = 0; frame < 1200 && !player.isAiming; frame++)
+        {
+            AimAtMarkedSoldier(player, marks, hiddenOnly: false);
+            Frames.Run();
+        }
+        Assert.True(player.isAiming, "the kept press never raised him");
+        Mouse.Feed(MouseButton.Left, false);
+    }
+
+    /// <summary>Turns the sights onto the first marked soldier on the screen, or only onto one whom his cover hides.</summary>
+    /// <returns>Whether a soldier was aimed at.</returns>
+    private static bool AimAtMarkedSoldier(PlayerControl player, TargettingScreen marks, bool hiddenOnly)
+    {
+        var eye = player.CamaraPlayerCam.Object;
+        foreach (var mark in marks.Targetting_clones)
+        {
+            if (!mark.render.Enabled || mark.objcreator.IfAlive() is not { } soldier)
+                continue;
+            var isHidden =
+                Cast.Line(eye.Position, soldier.Position, out var hit, player.HitLayers)
+                && hit.Object?.GetInParents<EnemyController>()?.Object != soldier;
+            if (hiddenOnly && !isHidden)
+                continue;
+            var angles = Quaternion.Look(soldier.Position - eye.Position).EulerAngles;
+            (player.pitch, player.yaw) = (angles.X, angles.Y);
+            return true;
+        }
+        return false;
+    }
+
     private static bool SomebodyFiresWithin(SceneController director, float gameSeconds)
     {
         for (var until = Time.Now + gameSeconds; Time.Now < until; Frames.Run())

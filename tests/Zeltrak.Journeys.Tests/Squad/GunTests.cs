@@ -107,6 +107,33 @@ public class GunTests : PreparedGame
         Assert.True(hit > 350f, $"a hit shows {hit:0} square units of red");
     }
 
+    /// <summary>Far off or into the sky a scoped miss may leave no mark that shows: it is said over the glass.</summary>
+    [GameFact]
+    public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_over_the_glass_and_a_hit_is_not()
+    {
+        var drill = Drill.Play("marksman", Drill.Dummy);
+        var hero = drill.Hero;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+
+        // Over the soldier's head, into the sky.
+        drill.AimAt(() => drill.Enemy.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 4f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+        var word = hero.Hud.panelCentralText.Object.Rect.ScreenArea;
+        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        Assert.True(
+            Vector2.Distance(word.Center, sights) < Display.Height / 3f,
+            $"the word stands at {word}, far from the sights"
+        );
+        Frames.RunFor(2.5f);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        FireAt(drill, drill.Enemy.Spine2);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+    }
+
     /// <summary>Fires a round that does no harm at a bone, or this far to its right, and waits for the reticle's blink.</summary>
     private static void FireAt(Drill drill, SceneObject bone, float past = 0f)
     {

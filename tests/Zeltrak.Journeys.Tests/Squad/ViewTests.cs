@@ -158,6 +158,33 @@ public class ViewTests : PreparedGame
         }
     }
 
+    // Rising pulls the camera in along its own line of sight, and the aim's narrower view spreads what stood beside the
+    // sights: what stood under them stays there, low cover or high, by no more than the hand's tremor.
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_stood_under_the_sights_in_cover_is_still_under_them_once_he_has_risen(bool isHigh)
+    {
+        var drill = Drill.Play(
+            layOut: (fight, _) =>
+                (fight.Cover.isCoverUp, fight.Cover.defaultOffsetCameraRoot) = (isHigh, CameraRig.PivotAt(isHigh))
+        );
+        var hero = drill.Hero;
+        foreach (var motion in (Vector2[])[new(-200, 0), new(400, 60)])
+        {
+            Driver.Aim(motion);
+            Frames.RunFor(1f);
+            Assert.True(Cast.Ray(drill.Eye.Position, drill.Eye.Forward, out var under, 1000f, hero.HitLayers));
+            hero.levantarse();
+            Frames.RunUntil(() => hero.isAiming, limit: 2f);
+            Frames.RunFor(0.5f);
+            var off = Vector3.Angle(drill.Eye.Forward, under.Point - drill.Eye.Position);
+            Assert.InRange(off, 0f, hero.CurrentWeapon.WeaponParams.PulsoRatio + 0.1f);
+            hero.end_levantarse();
+            Frames.RunFor(1.5f);
+        }
+    }
+
     [GameTheory]
     [InlineData("assault", -1.5f)]
     [InlineData("marksman", 4f)]

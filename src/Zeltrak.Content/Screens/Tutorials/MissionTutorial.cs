@@ -126,6 +126,7 @@ public static class MissionTutorial
         tutorial.tut1_hideonOK_3dt = [pressureHint];
         tutorial.tut1_ok_3dt = [Praise(screen, "TUT_AIM_OK")];
         tutorial.tut1_aimfirst = Notice(screen, "TUT_AIM_FIRST", Palette.Primary, "target", BannerWidth);
+        tutorial.tut1_waitshow = Notice(screen, "TUT_WAIT_SHOW", Palette.Primary, "target", BannerWidth);
     }
 
     private static void Shooting(SceneObject screen, TutorialController tutorial)

@@ -30,6 +30,15 @@ public sealed class TargettingScreen : Component
 
     public void DestroyTargetting(SceneObject target) => OverlayMark.Following(Targetting_clones, target)?.isActive = false;
 
+    /// <summary>Whether a mark drawn now stands over this point of the screen, in pixels from the bottom left.</summary>
+    public bool MarkCovers(Vector2 point)
+    {
+        foreach (var marker in Targetting_clones)
+            if (marker.render.Enabled && marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is { } drawn && drawn.Contains(point))
+                return true;
+        return false;
+    }
+
     // Ready before any start, in which others ask for their markers.
     protected override void OnCreate() =>
         (_instance, Targetting_clones) = (this, OverlayMark.MakeAll<TargettingObj>(Targetting_template, MarkerCount));

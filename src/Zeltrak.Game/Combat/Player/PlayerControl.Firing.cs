@@ -9,6 +9,7 @@ public sealed partial class PlayerControl
     private const float ShotStartDistance = 2f;
     private const float ProjectileProbeRadius = 0.1f;
     private const float CriticalMessageSeconds = 0.5f;
+    private const float MissMessageSeconds = 1f;
 
     private static readonly Color CriticalMessageColour = Color.Red.WithAlpha(0.75f);
 
@@ -312,6 +313,10 @@ public sealed partial class PlayerControl
                 CriticalMessageColour,
                 true
             );
+        // Through the scope a shot that strikes only scenery may leave no mark that shows, in the sky or on ground far off:
+        // the miss is said where he looks.
+        if (scope_activated && result.Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE))
+            director?.UpdateMensajeCentral(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White, false);
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else

@@ -74,6 +74,12 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// </summary>
     public SceneObject? tut1_aimfirst;
 
+    /// <summary>
+    /// Said in its place when the sights are on a marked soldier who is down behind his cover: the press is kept, and he
+    /// rises as soon as the soldier shows.
+    /// </summary>
+    public SceneObject? tut1_waitshow;
+
     /// <summary>Whether the last frame found a press waiting for the fire button, so that each new press is answered once.</summary>
     private bool wasPressingEarly;
 
@@ -338,11 +344,20 @@ public sealed partial class TutorialController : Component, IPointerDown
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
         if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
         {
+            var onMark =
+                tut1_waitshow.IsAlive
+                && TargettingScreen._instance.IfAlive()?.MarkCovers(new(Display.Width / 2f, Display.Height / 2f)) == true;
             Visibility.HideAll(hints);
             Visibility.Hide(tut1_aimfirst);
-            Visibility.Show(tut1_aimfirst);
+            Visibility.Hide(tut1_waitshow);
+            Visibility.Show(onMark ? tut1_waitshow : tut1_aimfirst);
         }
-        else if (tut1_aimfirst.IsAlive && !tut1_aimfirst.Active && !hints.Exists(hint => hint.Active))
+        else if (
+            tut1_aimfirst.IsAlive
+            && !tut1_aimfirst.Active
+            && !(tut1_waitshow.IsAlive && tut1_waitshow.Active)
+            && !hints.Exists(hint => hint.Active)
+        )
             Visibility.ShowAll(hints);
         wasPressingEarly = pressing;
     }
