@@ -328,6 +328,30 @@ public class KeepsClearTests
     }
 
     [GameFact]
+    public void A_notice_that_made_way_for_a_mark_makes_way_again_for_another_that_shows_later_at_its_own_home()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(0f, 0f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var screen = Bench.NewCanvas();
+        // The list stands on the bracket and takes its first place further down, while the tag that stands there is hidden.
+        var list = ClearOfMarks(screen, "OBJECTIVES", 330f);
+        list.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -420f)), (Alignment.Top, new Vector2(0f, -500f))];
+        var tag = ClearOfMarks(screen, "FOCUS", 420f);
+        tag.Children[0].Active = false;
+        Frames.Run(3);
+        Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(list));
+
+        tag.Children[0].Active = true;
+        Frames.RunFor(0.3f);
+        Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(tag));
+        Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    [GameFact]
     public void A_message_with_a_mark_under_home_and_under_its_place_steps_sideways_the_shortest_way_clear_of_marks_and_controls()
     {
         // 72 px a unit: one soldier by the left end of the message's home, another by the right end of its place further down.
