@@ -614,6 +614,19 @@ public class MissionTutorialTests
         Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
     }
 
+    /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
+    [GameFact]
+    public void The_novice_bot_takes_a_persons_time_over_the_grenade_lessons_banner_before_it_slows_time()
+    {
+        var (director, _) = HeldForTheLessonsGrenade();
+        var heldAt = Time.RealNow;
+        var bot = new Bot(director, new Novice(1));
+        while (!director.isPerkApplied && Time.RealNow < heldAt + 6f)
+            bot.Step();
+        Assert.True(director.isPerkApplied, "it never slowed time");
+        Assert.InRange(Time.RealNow - heldAt, 1.2f, 3f);
+    }
+
     /// <summary>Presses the key under the perk card that slows time.</summary>
     private static void PressSlowTimesKey(SceneController director) =>
         Driver.Press(
