@@ -244,13 +244,15 @@ public sealed class KeepsClear : UiComponent
             Rect.AnchoredPosition = home;
             return;
         }
-        if (IsFree(here, marks, margin))
-            return;
-        List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
         List<Rect> others =
         [
             .. Running.Where(other => other != this && other.OfMarks && other.IsShown).Select(other => other.Shows()),
         ];
+        // Away from home it gives way too to another of its kind that showed there later, as the objectives that stepped
+        // aside from a soldier do to a perk's tag; at home the later one is the one that makes way.
+        if (IsFree(here, marks, margin) && (here == built || IsFree(here, others, margin)))
+            return;
+        List<Rect> places = [.. Places.Select(place => At(parent, place.Place, place.Offset, here.Size))];
         List<Rect> taken = [.. marks, .. others];
         if (Reach > 0f)
         {

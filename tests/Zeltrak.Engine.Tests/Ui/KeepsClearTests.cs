@@ -309,21 +309,30 @@ public class KeepsClearTests
     [InlineData(true)]
     public void A_notice_making_way_for_a_mark_passes_a_place_that_another_such_notice_takes(bool onAnotherScreen)
     {
-        // A bracket of 72 px round the middle of the screen, as a camera draws one on a soldier.
-        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
-        var bracket = new SceneObject("Bracket") { Position = new(0f, 0f, 5f) }.With(
-            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
-        );
-        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
-        var screen = Bench.NewCanvas();
-        // The list stands on the bracket; its first place further down is the message's, its second is free.
-        var list = ClearOfMarks(screen, "OBJECTIVES", 330f);
-        list.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -420f)), (Alignment.Top, new Vector2(0f, -500f))];
+        // The list's first place further down is the message's, its second is free.
+        var (screen, list) = ListOnABracketInTheMiddle();
         var message = ClearOfMarks(onAnotherScreen ? Bench.NewCanvas(order: 2) : screen, "TAKE COVER", 420f);
         Frames.Run(3);
 
         Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
         Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(message));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
+    [GameFact]
+    public void A_notice_that_made_way_for_a_mark_makes_way_again_for_another_that_shows_later_at_its_own_home()
+    {
+        // The list takes its first place further down, while the tag that stands there is hidden.
+        var (screen, list) = ListOnABracketInTheMiddle();
+        var tag = ClearOfMarks(screen, "FOCUS", 420f);
+        tag.Children[0].Active = false;
+        Frames.Run(3);
+        Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(list));
+
+        tag.Children[0].Active = true;
+        Frames.RunFor(0.3f);
+        Assert.Equal(new Rect(540f, 260f, 200f, 40f), Area(tag));
+        Assert.Equal(new Rect(540f, 180f, 200f, 40f), Area(list));
         Assert.Empty(UiProbe.LayoutFaults());
     }
 
@@ -433,6 +442,23 @@ public class KeepsClearTests
             );
         spot.Rect.Place(Alignment.TopLeft, new Vector2(8f, -8f), new Vector2(300f, 60f));
         return spot;
+    }
+
+    /// <summary>
+    /// A bracket of 72 px round the middle of the screen, as a camera draws one on a soldier, and a list that stands on it at
+    /// home, with two places further down to make way to.
+    /// </summary>
+    private static (SceneObject Screen, SceneObject List) ListOnABracketInTheMiddle()
+    {
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 5f });
+        var bracket = new SceneObject("Bracket") { Position = new(0f, 0f, 5f) }.With(
+            new SpriteRenderer { Sprite = new Sprite(new Texture(4, 4)), Size = new(1f, 1f) }
+        );
+        bracket.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
+        var screen = Bench.NewCanvas();
+        var list = ClearOfMarks(screen, "OBJECTIVES", 330f);
+        list.Get<KeepsClear>()!.Places = [(Alignment.Top, new Vector2(0f, -420f)), (Alignment.Top, new Vector2(0f, -500f))];
+        return (screen, list);
     }
 
     /// <summary>A bracket at the top left of the screen, as a camera draws one on a soldier up on a roof, and a canvas over it.</summary>

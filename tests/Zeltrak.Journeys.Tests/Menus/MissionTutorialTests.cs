@@ -468,18 +468,32 @@ public class MissionTutorialTests
         Assert.False(tutorial.tut7_obj!.ActiveInTree);
     }
 
+    /// <summary>When a newcomer presses the left button, to keep it down through the lesson.</summary>
+    public enum FirePressed
+    {
+        Never,
+
+        /// <summary>With the perk cards' START, before the fight takes the mouse again.</summary>
+        OnStart,
+
+        /// <summary>As the grenade is armed in the thrower's hand.</summary>
+        AsTheGrenadeIsArmed,
+    }
+
     /// <summary>Mission 3 with its lesson, past the perk cards, held on the first grenade in the air.</summary>
-    /// <param name="holdingFire">He presses the left button as the grenade is armed, and keeps it down.</param>
-    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(bool holdingFire = false)
+    /// <param name="held">When he presses the left button, which he then keeps down.</param>
+    private static (SceneController, TutorialController) HeldForTheLessonsGrenade(FirePressed held = FirePressed.Never)
     {
         var director = Fresh.Play("mission_3", withTutorial: true);
         var tutorial = Scene.Find<TutorialController>()!;
         Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
         Driver.Press("START");
+        if (held is FirePressed.OnStart)
+            Mouse.Feed(MouseButton.Left, true);
         // Its words, as those that follow, stand along the top, off the soldiers and the grenade in the street.
         Driver.Until(() => tutorial.tut5_ok!.ActiveInTree, () => "No word on the lit cards");
         Assert.InRange(Depth(tutorial.tut5_ok!), 0f, 112f);
-        if (holdingFire)
+        if (held is FirePressed.AsTheGrenadeIsArmed)
         {
             Driver.Until(() => director.grenadesActivas.Count > 0, () => "No grenade was armed", patience: 120f);
             Mouse.Feed(MouseButton.Left, true);
@@ -617,10 +631,14 @@ public class MissionTutorialTests
     /// A newcomer holds the left button as the grenade comes. While the lesson holds play for the perk's key he turns onto the
     /// marked grenade at a person's pace; the key lets play go on, and the button still down rises him onto it.
     /// </summary>
-    [GameFact]
-    public void A_newcomer_holding_fire_as_the_grenade_comes_aims_while_the_lesson_waits_and_rises_onto_it_on_the_key()
+    [GameTheory]
+    [InlineData(FirePressed.AsTheGrenadeIsArmed)]
+    [InlineData(FirePressed.OnStart)]
+    public void A_newcomer_holding_fire_as_the_grenade_comes_aims_while_the_lesson_waits_and_rises_onto_it_on_the_key(
+        FirePressed held
+    )
     {
-        var (director, tutorial) = HeldForTheLessonsGrenade(holdingFire: true);
+        var (director, tutorial) = HeldForTheLessonsGrenade(held);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var hand = new MouseHand(new Novice(1).Pace);
@@ -645,6 +663,19 @@ public class MissionTutorialTests
         Assert.True(MissionTempData.num_granadas_enemigas_acertadas == 1, $"not shot down; {offRisen:0.0}° off once up");
         Frames.RunFor(0.5f);
         Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+    }
+
+    /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
+    [GameFact]
+    public void The_novice_bot_takes_a_persons_time_over_the_grenade_lessons_banner_before_it_slows_time()
+    {
+        var (director, _) = HeldForTheLessonsGrenade();
+        var heldAt = Time.RealNow;
+        var bot = new Bot(director, new Novice(1));
+        while (!director.isPerkApplied && Time.RealNow < heldAt + 6f)
+            bot.Step();
+        Assert.True(director.isPerkApplied, "it never slowed time");
+        Assert.InRange(Time.RealNow - heldAt, 1.2f, 3f);
     }
 
     /// <summary>Presses the key under the perk card that slows time.</summary>

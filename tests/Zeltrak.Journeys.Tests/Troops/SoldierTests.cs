@@ -265,5 +265,9 @@ public class SoldierTests
         var grenade = soldier.mygrenadecontroller!;
         Until(() => grenade.IsExploded);
         Assert.InRange(Vector3.Distance(grenade.Object.Position, Player.Object.Position), 0f, 3f);
+        // He is told it went off, and the word still stands when he looks up from the sights a few seconds on.
+        Driver.Wait(3f);
+        Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
+        Assert.DoesNotContain(SceneController.GrenadeShotText, Driver.VisibleTexts);
     }
 }

@@ -94,7 +94,10 @@ public sealed class Bot(SceneController director, Novice? novice = null)
 
     private void Act()
     {
-        if (director.isPaused && Prompt() is { } key)
+        var prompt = director.isPaused ? Prompt() : null;
+        if (prompt is null)
+            novice?.HasRead(null);
+        if (prompt is { } key)
             Answer(key);
         else if (!Mouse.Captured)
             AnswerPanel();
@@ -122,7 +125,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
     private void Answer(Key key)
     {
         Idle();
-        if (Missions.Frame % FramesBetweenLooks == 0)
+        if (Missions.Frame % FramesBetweenLooks == 0 && novice?.HasRead(key) != false)
             Tap(key);
     }
 

@@ -97,6 +97,16 @@ public sealed class Novice(int seed)
     /// <summary>Where the view stood from his hero at his last look.</summary>
     private Vector3 lastView;
 
+    /// <summary>
+    /// Seconds from the moment that a lesson's banner holds the fight to his press of the key that it asks for: he takes it
+    /// in, reads a line of some eight words and finds the key under the lit card.
+    /// </summary>
+    private const float QuickestRead = 1.2f;
+    private const float SlowestRead = 2f;
+
+    /// <summary>When the banner that holds the fight now first showed, and how long he takes over it.</summary>
+    private (float At, float Takes)? prompted;
+
     /// <summary>Where on his man he aims, in the man's own space, and whether his last look saw him.</summary>
     private Vector3 middleOnBody;
     private bool aimedAtShows;
@@ -120,6 +130,21 @@ public sealed class Novice(int seed)
     private Vector2 swayGoal;
     private float swayChangedAt = -1f;
     private float nothingSeenSince = Time.RealNow;
+
+    /// <summary>
+    /// Whether he has read the banner that holds the fight for a key, so that he presses it now; with none, the banner has
+    /// gone, and the next one is read anew.
+    /// </summary>
+    public bool HasRead(Key? asked)
+    {
+        if (asked is null)
+        {
+            prompted = null;
+            return false;
+        }
+        prompted ??= (Time.RealNow, Between(QuickestRead, SlowestRead));
+        return Time.RealNow - prompted.Value.At >= prompted.Value.Takes;
+    }
 
     /// <summary>He takes a look at the screen, in which he sees what it shows him now.</summary>
     internal void Looks() => lookedAt = Time.RealNow;

@@ -131,7 +131,9 @@ public sealed class CombatInput : Component
         Player.myfingermanager.IfAlive()?.AimWithMouse(Mouse.Motion);
         if (!Mouse.IsHeld())
             ReleaseFire();
-        else if (Mouse.WasPressed())
+        // A button down through the hold is a wish to fire, even one pressed on a panel before play went on (the perk cards'
+        // START), which the fight never took as a press.
+        else if (heldFireButton is null)
             wantsFire = true;
     }
 

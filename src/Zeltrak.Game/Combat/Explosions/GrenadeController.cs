@@ -66,7 +66,7 @@ public sealed partial class GrenadeController : Component
     /// </summary>
     public float aimWaitSeconds;
 
-    /// <summary>The player was asked to shoot it down: when it goes off by itself he is told so.</summary>
+    /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
     /// <summary>Seconds until the light toggles next.</summary>

@@ -43,6 +43,8 @@ public sealed partial class EnemyController
         grenade?.Object.SetParent(null);
         if (isDead)
             return;
+        // A grenade thrown at him ends with a word: shot down, or gone off before he shot it.
+        grenade?.tellsBlastByItself = true;
         if (ObjetoPadre.IsAlive)
             grenade?.Launching(ObjetoPadre);
         else

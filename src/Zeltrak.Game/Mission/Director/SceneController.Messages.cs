@@ -3,7 +3,9 @@ namespace Zeltrak.Game.Mission.Director;
 public sealed partial class SceneController
 {
     private const float KillStreakSeconds = 2f;
-    private const float GrenadeWordSeconds = 2f;
+
+    /// <summary>Long enough to be read once he has let go of the button and looks up from the sights.</summary>
+    private const float GrenadeWordSeconds = 3.5f;
 
     /// <summary>The words for a grenade that the player's shot set off, and for one that went off before he shot it.</summary>
     public const string GrenadeShotText = "GRENADE SHOT DOWN!",
