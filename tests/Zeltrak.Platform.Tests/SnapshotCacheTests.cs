@@ -180,7 +180,7 @@ public sealed class SnapshotCacheTests : PlatformTest
     }
 
     [GameFact]
-    public void At_start_the_pictures_of_other_editions_are_removed_and_the_rest_of_the_folder_is_left()
+    public void At_start_the_pictures_of_other_editions_and_broken_ones_are_removed_and_the_rest_of_the_folder_is_left()
     {
         (Graphics.Quality, SnapshotCache.Edition) = (GraphicsQuality.High, "first");
         SnapshotCache.Keep(Named("renamed since"), Pixels());
@@ -189,12 +189,19 @@ public sealed class SnapshotCacheTests : PlatformTest
         var cache = Path.GetDirectoryName(old)!;
         File.WriteAllText(Path.Combine(cache, "snapshot-notes.pic"), "not a picture");
         File.WriteAllText(Path.Combine(cache, "other.txt"), "first");
+        // Under a picture's name, and under the name it takes beside a folder: a cut head, and no head at all.
+        var broken = FileOf(Named("never asked for again"));
+        File.WriteAllBytes(broken, [.. "ZKSNAP1\n"u8, 200, 0, 0, 0, 1, 2]);
+        var beside = Path.ChangeExtension(broken, null) + "-2.pic";
+        File.WriteAllText(beside, "not a picture");
 
         SnapshotCache.Edition = "next";
         SnapshotCache.Keep(Named("kept"), Pixels());
         SnapshotCache.RemoveOtherEditions(SnapshotCache.Store!);
 
         Assert.False(File.Exists(old));
+        Assert.False(File.Exists(broken));
+        Assert.False(File.Exists(beside));
         Assert.Equal(Pixels(), SnapshotCache.Find(Named("kept")));
         Assert.True(File.Exists(Path.Combine(cache, "snapshot-notes.pic")));
         Assert.True(File.Exists(Path.Combine(cache, "other.txt")));

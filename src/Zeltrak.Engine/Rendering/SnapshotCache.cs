@@ -75,7 +75,7 @@ public static class SnapshotCache
     /// <summary>The file of a snapshot's kept picture. The edition is not part of it, so that a new edition replaces the old file.</summary>
     public static string FileNameOf(Snapshot snapshot) =>
         FilePrefix
-        + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{snapshot.Name}|{Place(snapshot)}")))[..24]
+        + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{snapshot.Name}|{Place(snapshot)}")))[..StemLength]
         + FileSuffix;
 
     /// <summary>
@@ -120,7 +120,8 @@ public static class SnapshotCache
     /// <summary>
     /// Removes the kept pictures whose key names another edition: a picture of this edition is always written with this one,
     /// so no picture that this edition names can use them, and one of a picture renamed or dropped since would stay for good.
-    /// A file that does not read as a kept picture is left alone; the picture that it belongs to, if any, removes it.
+    /// A file under a kept picture's name (or one of the names that it takes when a folder has its own) that does not read as
+    /// a kept picture is broken, and is removed too; a file of any other name is left alone, and so is one that cannot be read.
     /// </summary>
     public static void RemoveOtherEditions(ISnapshotStore store)
     {
@@ -132,11 +133,25 @@ public static class SnapshotCache
             {
                 if (Edition is not { } current)
                     return;
-                if (store.ReadStart(name, LongestHead) is { } start && EditionIn(start) is { } kept && kept != current)
+                if (store.ReadStart(name, LongestHead) is not { } start)
+                    continue;
+                if (EditionIn(start) is { } kept ? kept != current : IsPictureName(name))
                     store.Discard(name);
             }
         }
     }
+
+    /// <summary>Whether the name is one that <see cref="FileNameOf"/> gives, or one of the few that the store puts beside it.</summary>
+    private static bool IsPictureName(string name)
+    {
+        var stem = name.AsSpan(FilePrefix.Length, name.Length - FilePrefix.Length - FileSuffix.Length);
+        if (stem.Length == StemLength + 2 && stem[StemLength] == '-' && stem[^1] is >= '2' and <= '9')
+            stem = stem[..StemLength];
+        return stem.Length == StemLength && !stem.ContainsAnyExcept("0123456789abcdef");
+    }
+
+    /// <summary>The hexadecimal digits of a picture's file name.</summary>
+    private const int StemLength = 24;
 
     private static string Place(Snapshot snapshot) => $"{snapshot.Width}x{snapshot.Height}|{Graphics.Quality}";
 

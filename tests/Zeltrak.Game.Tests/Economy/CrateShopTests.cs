@@ -43,6 +43,55 @@ public sealed class CrateShopTests : PreparedGame
         Assert.Single(Scene.FindAll<CanvasUIRecompensa>());
     }
 
+    /// <summary>
+    /// A crate's buy button asks before it spends gold, as the scrap market's paid refresh does: no and back spend
+    /// nothing, yes spends the price once; a crate owed for free opens at the press.
+    /// </summary>
+    [GameFact]
+    public void A_crate_bought_for_gold_is_asked_about_before_the_gold_goes()
+    {
+        SavedData.SaveInt("gold", 200);
+        var shop = OpenShop();
+        var price = Garrovar.coste_5_cofre_rare_gold;
+
+        MenuScreen.Press("Buy1");
+        Assert.True(shop.popup_buycrate!.ActiveInTree);
+        Assert.Equal(200, Garrovar.gold());
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), shop.popup_buycrate_text!.Text);
+        Assert.Equal(LoadLanguage.gettext("RARE CRATE"), shop.popup_buycrate_title!.Text);
+        MenuScreen.Press("CANCEL");
+        Assert.False(shop.popup_buycrate.ActiveInTree);
+
+        MenuScreen.Press("Buy1");
+        CanvasUIUpper.instance!.Back();
+        Frames.RunFor(0.5f);
+        Assert.False(shop.popup_buycrate.ActiveInTree);
+        Assert.True(shop.IsAlive);
+        Assert.Equal(200, Garrovar.gold());
+        Assert.Empty(Scene.FindAll<CanvasUIRecompensa>());
+
+        MenuScreen.Press("Buy1");
+        MenuScreen.Press("OpenCrate");
+        Frames.Run(2);
+        Assert.Equal(200 - price, Garrovar.gold());
+        Assert.Single(Scene.FindAll<CanvasUIRecompensa>());
+    }
+
+    [GameFact]
+    public void A_classic_crate_owed_for_free_opens_at_the_press()
+    {
+        SavedData.SaveInt("gold", 200);
+        SavedData.SaveInt("frc", 1);
+        var shop = OpenShop();
+
+        MenuScreen.Press("Buy0");
+        Frames.Run(2);
+
+        Assert.False(shop.popup_buycrate!.ActiveInTree);
+        Assert.Equal(200, Garrovar.gold());
+        Assert.Single(Scene.FindAll<CanvasUIRecompensa>());
+    }
+
     [GameFact]
     public void A_classic_crate_without_the_gold_asks_for_gold_and_spends_nothing()
     {

@@ -33,4 +33,23 @@ public sealed class WeaponStatsTests : PreparedGame
         Assert.EndsWith("/s", firstFigures[3]);
         Assert.NotEqual(firstFigures[1], Figures()[1]);
     }
+
+    /// <summary>A figure with decimals is written with the language's own decimal mark.</summary>
+    [GameFact]
+    public void The_figures_take_the_languages_decimal_mark()
+    {
+        var stats = Scene.Build(() => CardWidgets.WeaponStats(Zeltrak.Content.Screens.Kit.Ui.Screen("Menu"))).IfAlive()!;
+        var weapon = LoadCartas.myweapons.weaponslist.First(weapon =>
+            MathF.Round(weapon.WeaponParameters.WeaponParams.reloadTime, 1) % 1f != 0f
+        );
+        foreach (var (language, mark) in new[] { ("en", '.'), ("ja", '.'), ("de", ','), ("es", ','), ("fr", ','), ("ru", ',') })
+        {
+            LoadLanguage.change_language_to(language);
+            stats.ShowWeaponStats(weapon);
+            Frames.Run();
+            var reload = stats.ReloadTimeStat.Figure!.Text;
+            Assert.True(reload.Contains(mark, StringComparison.Ordinal), $"{language}: {reload}");
+            Assert.False(reload.Contains(mark == '.' ? ',' : '.', StringComparison.Ordinal), $"{language}: {reload}");
+        }
+    }
 }

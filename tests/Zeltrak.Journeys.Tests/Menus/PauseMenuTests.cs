@@ -68,17 +68,24 @@ public class PauseMenuTests
         Assert.Equal(120, Time.TargetFrameRate);
     }
 
+    /// <summary>The factor is written with the language's own decimal mark; the saved value keeps its own form.</summary>
     [GameTheory]
-    [InlineData(1.235f, 1.24f, "x1.2")]
-    [InlineData(1.225f, 1.22f, "x1.2")]
-    [InlineData(0.05f, 0.05f, "x0.1")]
+    [InlineData(1.235f, 1.24f, "x1.2", "en")]
+    [InlineData(1.225f, 1.22f, "x1.2", "ja")]
+    [InlineData(0.05f, 0.05f, "x0.1", "en")]
+    [InlineData(1.235f, 1.24f, "x1,2", "de")]
+    [InlineData(1.235f, 1.24f, "x1,2", "es")]
+    [InlineData(1.235f, 1.24f, "x1,2", "fr")]
+    [InlineData(1.235f, 1.24f, "x1,2", "ru")]
     public void A_moved_slider_keeps_hundredths_with_halves_to_even_and_uses_at_least_a_tenth(
         float moved,
         float saved,
-        string label
+        string label,
+        string language
     )
     {
         Fresh.Play("mission_2");
+        LoadLanguage.change_language_to(language);
         Driver.Press(Key.Escape);
         var pause = Scene.Find<PauseMenu>()!;
         pause.sensibilidad.Min = 0f;

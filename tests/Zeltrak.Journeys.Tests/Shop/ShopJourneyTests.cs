@@ -23,7 +23,7 @@ public class ShopJourneyTests
     public void A_crate_bought_in_the_black_market_is_paid_once_and_its_cards_come_back_after_a_kill()
     {
         using var game = Journey.Start(Profiles.Find("shop-veteran"));
-        ToMarket(game).Press("LATER").Wait(0.5f).Press("Buy1").UntilText("REWARDS");
+        ToMarket(game).Press("LATER").Wait(0.5f).Press("Buy1").Wait(0.5f).Press("OpenCrate").UntilText("REWARDS");
         Assert.Equal("330", SavedGold(game));
 
         game.KillAndRestart().UntilScene("main").UntilText("REWARDS");

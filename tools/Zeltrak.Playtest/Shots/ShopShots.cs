@@ -23,6 +23,11 @@ public sealed class ShopShots : IShotSet
         Driver.Press("LATER");
         Studio.Wait(0.5f);
         studio.Shoot("market");
+        Driver.Press("Buy2");
+        Studio.Wait(0.5f);
+        studio.Shoot("market-buy-question");
+        Driver.Press("CANCEL");
+        Studio.Wait(0.5f);
         Driver.Press("OPEN");
         Studio.Wait(2f);
         studio.Shoot("scrap-market");

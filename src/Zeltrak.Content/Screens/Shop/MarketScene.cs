@@ -101,6 +101,18 @@ public static class MarketScene
 
         var info = LootInfo(screen, out var closeInfo, out var infoTitle, out var infoText);
         var confirm = ScrapMarketPanel.Confirm(screen, out var confirmCost, out var yes, out var no);
+        var buyQuestion = ScrapMarketPanel.Question(
+            screen,
+            "BuyCrate",
+            "CLASSIC CRATE",
+            "BUY_CRATE_QUESTION",
+            "CANCEL",
+            out var buyTitle,
+            out var buyText,
+            out var buyCost,
+            out var buyYes,
+            out var buyNo
+        );
         var conversion = CurrencyPopups.Conversion(screen, "scrap", (int)DataCard._tiposrareza.money, ScrapCash);
 
         var shop = screen.Add(
@@ -129,6 +141,10 @@ public static class MarketScene
                 VideoNotification = failed.Object,
                 popup_confirm = confirm,
                 popup_costrefresh = confirmCost,
+                popup_buycrate = buyQuestion,
+                popup_buycrate_title = buyTitle,
+                popup_buycrate_text = buyText,
+                popup_buycrate_cost = buyCost,
                 costrefresh = refresh.Caption,
                 counterTime_refresh = countdown,
                 lootinfoobj = info,
@@ -141,9 +157,11 @@ public static class MarketScene
                 Data = AssetStore.Find<CratesData>(CrateTable),
             }
         );
-        buys[0].Does(shop.Button_Buy_5_DirectClassic);
-        buys[1].Does(shop.Button_Buy_5_DirectRare);
-        buys[2].Does(shop.Button_Buy_5_DirectEpic);
+        buys[0].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Classic));
+        buys[1].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Rare));
+        buys[2].Does(() => shop.AskBuyCrate(MarketController._tipoPremio.Epic));
+        buyYes.Named("OpenCrate").Does(shop.ConfirmBuyCrate);
+        buyNo.Does(shop.CancelBuyCrate);
         selects[0].Does(() => ShowContents(shop, shop.SelectCrateClassic));
         selects[1].Does(() => ShowContents(shop, shop.SelectCrateRare));
         selects[2].Does(() => ShowContents(shop, shop.SelectCrateEpic));

@@ -105,15 +105,41 @@ public static class ScrapMarketPanel
     }
 
     /// <summary>The question before a paid refresh of the offer, with its price on the yes button.</summary>
-    internal static SceneObject Confirm(SceneObject screen, out Label cost, out Button yes, out Button no)
+    internal static SceneObject Confirm(SceneObject screen, out Label cost, out Button yes, out Button no) =>
+        Question(
+            screen,
+            "Confirm",
+            "NEW OFFER",
+            "NEW_OFFER_QUESTION",
+            "KEEP THIS OFFER",
+            out _,
+            out _,
+            out cost,
+            out yes,
+            out no
+        );
+
+    /// <summary>A question before gold is spent: its heading, its words, the way out, and the price button that pays.</summary>
+    internal static SceneObject Question(
+        SceneObject screen,
+        string name,
+        string heading,
+        string question,
+        string keep,
+        out Label title,
+        out Label text,
+        out Label cost,
+        out Button yes,
+        out Button no
+    )
     {
-        var popup = screen.Box("Confirm").Fill();
+        var popup = screen.Box(name).Fill();
         popup.Scrim();
         var window = popup.Window(480f, 260f);
-        window.Header("NEW OFFER");
-        window.Paragraph("NEW_OFFER_QUESTION").Fill(32f, 72f, 32f, 96f);
+        title = window.Header(heading);
+        text = window.Paragraph(question).Fill(32f, 72f, 32f, 96f);
         var row = window.Row().Along(Alignment.Bottom, 56f, 24f, 24f);
-        no = row.SecondaryButton("KEEP THIS OFFER").Sized(180f, 52f);
+        no = row.SecondaryButton(keep).Sized(180f, 52f);
         yes = row.PriceButton("gold").Sized(180f, 52f);
         cost = yes.Caption;
         popup.Active = false;

@@ -88,6 +88,12 @@ public sealed partial class MarketController : Component
         costrefresh,
         counterTime_refresh;
 
+    /// <summary>The question asked before a crate is paid for in gold: the crate's name, the question and the price.</summary>
+    public SceneObject? popup_buycrate;
+    public Label? popup_buycrate_title,
+        popup_buycrate_text,
+        popup_buycrate_cost;
+
     public long TimeStampNextRefresh;
     public SceneObject? lootinfoobj;
 
@@ -135,6 +141,11 @@ public sealed partial class MarketController : Component
         {
             confirm.Active = false;
             SetTopBarInteractable(true);
+            return true;
+        }
+        if (popup_buycrate is { ActiveInTree: true })
+        {
+            CancelBuyCrate();
             return true;
         }
         if (lootinfoobj is { ActiveInTree: true })
@@ -190,6 +201,55 @@ public sealed partial class MarketController : Component
     public void Button_Buy_5_DirectRare() => BuyDirect(_tipoPremio.Rare);
 
     public void Button_Buy_5_DirectEpic() => BuyDirect(_tipoPremio.Epic);
+
+    /// <summary>
+    /// A crate's buy button. Gold is the game's premium currency, so a crate that costs gold the player holds is asked
+    /// about first, as the scrap market's paid refresh is; a crate owed for free opens at once, and a shortfall asks for
+    /// gold without a question before it.
+    /// </summary>
+    public void AskBuyCrate(_tipoPremio kind)
+    {
+        if (isBuying)
+            return;
+        (tipoPremio, idcofre) = (kind, (int)kind);
+        var price = PriceToPay(kind);
+        if (price == 0 || Garrovar.gold() < price || popup_buycrate is null)
+        {
+            Button_Buy_5();
+            return;
+        }
+        popup_buycrate_title?.Text = LoadLanguage.gettext(ContentsTexts(kind).Name);
+        popup_buycrate_text?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            LoadLanguage.gettext("BUY_CRATE_QUESTION"),
+            price
+        );
+        popup_buycrate_cost?.Text = price.ToString(CultureInfo.InvariantCulture);
+        popup_buycrate.Active = true;
+        SetTopBarInteractable(false);
+    }
+
+    /// <summary>The question's yes: the crate asked about is bought.</summary>
+    public void ConfirmBuyCrate()
+    {
+        if (popup_buycrate is not { ActiveInTree: true } question)
+            return;
+        question.Active = false;
+        SetTopBarInteractable(true);
+        Button_Buy_5();
+    }
+
+    /// <summary>The question's no: nothing is spent.</summary>
+    public void CancelBuyCrate()
+    {
+        popup_buycrate?.Active = false;
+        SetTopBarInteractable(true);
+        tipoPremio = _tipoPremio.Classic;
+    }
+
+    /// <summary>What the crate costs this time: a classic crate owed for free costs nothing.</summary>
+    private static int PriceToPay(_tipoPremio kind) =>
+        kind == _tipoPremio.Classic && SavedData.LoadInt("frc", 0) > 0 ? 0 : PriceOf(kind);
 
     /// <summary>Buys the selected crate. A classic crate costs gold too, so a shortfall asks for gold, not for cash.</summary>
     public void Button_Buy_5()

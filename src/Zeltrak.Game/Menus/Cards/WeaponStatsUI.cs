@@ -67,7 +67,7 @@ public sealed class WeaponStatsUI : Component
     /// </summary>
     private void ShowFigures(WeaponParams figures)
     {
-        var culture = CultureInfo.InvariantCulture;
+        var culture = LoadLanguage.Figures();
         DamageStat.Figure?.Text = figures.damage.ToString("0.#", culture);
         ClipSizeStat.Figure?.Text = figures.clipSize.ToString("0", culture);
         ReloadTimeStat.Figure?.Text = figures.reloadTime.ToString("0.#", culture) + " s";

@@ -69,6 +69,6 @@ public abstract class SettingsPanel : Component
     private void UseSensitivity(float value)
     {
         var factor = Garrovar.factor_sensibilidad_touch = Math.Clamp(value, LeastSensitivity, MostSensitivity);
-        sensibilidad_text.Text = " x" + factor.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+        sensibilidad_text.Text = " x" + factor.ToString("F1", LoadLanguage.Figures());
     }
 }

@@ -101,6 +101,17 @@ public static partial class LoadLanguage
             _ => $"{figure}%",
         };
 
+    /// <summary>
+    /// How the language writes a figure for a person to read: English, Japanese and Chinese with a point before the
+    /// decimals ("1.5"), the others with a comma ("1,5"). Saved files and logs keep the invariant form.
+    /// </summary>
+    public static NumberFormatInfo Figures(string? code = null) =>
+        (code ?? Current) is English or "ja" or "zh" ? NumberFormatInfo.InvariantInfo : DecimalComma;
+
+    private static readonly NumberFormatInfo DecimalComma = NumberFormatInfo.ReadOnly(
+        new NumberFormatInfo { NumberDecimalSeparator = ",", PercentDecimalSeparator = "," }
+    );
+
     /// <summary>The language chosen, English before any is.</summary>
     private static string Current => language.Length > 0 ? language : English;
 
