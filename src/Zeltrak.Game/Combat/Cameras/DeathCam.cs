@@ -76,9 +76,32 @@ public sealed class DeathCam : Component
             DeathCamera.Object.Active = false;
             yield break;
         }
+        yield return SlideOut(panel);
+    }
+
+    private IEnumerator SlideOut(CanvasCAnimator panel)
+    {
         panel.Desactivar();
         yield return Wait.While(() => panel.isHiding);
         DeathCamera.Object.Active = false;
+    }
+
+    /// <summary>
+    /// Slides the panel out at once while it shows this death: the film of the hero's run to her next post begins, and a
+    /// fall behind her is no longer the view's to show. A view that an inset shows gives the inset back after its slide-in.
+    /// </summary>
+    public void PutAwayNow()
+    {
+        if (
+            SplitCanvas.IsAlive
+            && SplitCanvas.CamaraAsociada == DeathCamera.Object
+            && DeathCamera.Object.Active
+            && !SplitCanvas.isHiding
+        )
+        {
+            StopAllRoutines();
+            Run(SlideOut(SplitCanvas));
+        }
     }
 
     private IEnumerator GiveBack(SplitCamController inset)

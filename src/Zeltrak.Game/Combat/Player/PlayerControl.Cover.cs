@@ -104,12 +104,22 @@ public sealed partial class PlayerControl
         LayExtraViews(from);
         BoardMovingCover(from, to);
         Depart(to);
+        if (IsRunningUnarmed)
+            PutAwayDeathViews();
         LevantadoForzado = to.forceStandUp;
         // Started after the departure, so that the reset of the poses does not lower the weapon again.
         if (hasFlight && canShootOnTransition)
             Run(ActivarFrontAssault());
         if (myShowHideOnMissionManager.IsAlive)
             Run(myShowHideOnMissionManager.ActionHideObject(to, to.RetardoShowHideManager));
+    }
+
+    /// <summary>The stage's film takes the screen: a soldier's fall in the death view would stand over its first seconds.</summary>
+    private void PutAwayDeathViews()
+    {
+        if (myscenecontroller.IsAlive)
+            foreach (var cover in myscenecontroller.map_coberturas)
+                cover.camaraMuerte.IfAlive()?.PutAwayNow();
     }
 
     public void nextSpawnLeft()
