@@ -565,22 +565,6 @@ public class ChapterOneTests
     }
 
     [GameFact]
-    public void A_sentry_who_sees_a_body_during_the_stage_s_film_leaves_her_his_whole_alarm_time_once_she_can_aim()
-    {
-        var director = Play("mission_2");
-        var hero = director.myplayercontrol;
-        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
-        var sentry = director.map_enemies_OleadaActual.First(soldier => soldier.isActivo && !soldier.isDead);
-
-        hero.nextSpawnFront();
-        Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
-        sentry.SetAlarm();
-        Frames.RunUntil(() => !hero.isMovingBetweenSpawns, 20f);
-        var left = Frames.RunUntil(() => director.estadoescena == SceneController.EstadosEscena.detectado, 20f);
-        Assert.InRange(left, sentry.tiempoToAlarm - 0.3f, sentry.tiempoToAlarm + 0.5f);
-    }
-
-    [GameFact]
     public void The_death_view_slides_away_as_the_stage_s_film_begins()
     {
         var director = Play("mission_2");

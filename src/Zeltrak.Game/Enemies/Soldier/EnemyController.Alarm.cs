@@ -25,12 +25,6 @@ public sealed partial class EnemyController
 
     public bool isBossAlerted;
 
-    /// <summary>
-    /// The countdown stands still while the hero runs unarmed to her next post in the stage's film, so that a man who saw a
-    /// body as the stage began leaves her his whole time once she can aim.
-    /// </summary>
-    private bool PlayerCanAnswer => myplayercontrol.IfAlive() is not { IsRunningUnarmed: true };
-
     public bool CanSetAlarm() => IsFighting && SceneIsUndetected && !isWaitToDoAlarm;
 
     /// <summary>He has seen a body.</summary>
@@ -55,7 +49,7 @@ public sealed partial class EnemyController
 
         var seconds = tiempoToAlarm * TeamFactor.TeamFactorAlertTime;
         BeginAlarm(seconds);
-        for (var left = tiempoToAlarm > 0f ? seconds : 0f; left > 0f; left = PlayerCanAnswer ? Lowered(left, Tick) : left)
+        for (var left = tiempoToAlarm > 0f ? seconds : 0f; left > 0f; left = Lowered(left, Tick))
         {
             alarm_t_filled = left / seconds;
             ShowAlarmCountdown();
