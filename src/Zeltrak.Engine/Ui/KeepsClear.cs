@@ -60,6 +60,13 @@ public sealed class KeepsClear : UiComponent
     public float Reach;
 
     /// <summary>
+    /// Whether it keeps to the half of the screen that its home is on, as a tag that the player looks for on one side does: it
+    /// makes way along its <see cref="Places"/> first, and steps off their line only within that half; where that leaves no
+    /// place clear, it takes one of its places with no mark under it now, or else stays.
+    /// </summary>
+    public bool InLine;
+
+    /// <summary>
     /// Whether its last look found it a place clear of everything that it keeps off; where none was, it stands over the panels,
     /// the texts or the content of the screens below, or stays where it was.
     /// </summary>
@@ -264,22 +271,31 @@ public sealed class KeepsClear : UiComponent
         var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
         // Stepping aside from where marks lay lately keeps off what the screens behind show as their content too (the
         // middle of the fight's view), which a place of its own is laid out clear of.
+        var half = InLine ? HalfOf(built) : (0f, Display.Size.X);
         if (chosen.Width <= 0f && lately.Count > 0)
             chosen = Sideways(
                 [built, .. places],
                 [.. Lately(), .. others, .. UiProbe.Taken([]).Controls, .. UiProbe.Contents(Rect.Canvas!)],
-                margin
+                margin,
+                half
             );
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, taken, margin));
         if (chosen.Width <= 0f)
-            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin);
+            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin, half);
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>
+    private static (float Left, float Right) HalfOf(Rect area)
+    {
+        var middle = Display.Size.X / 2f;
+        return area.Center.X >= middle ? (middle, Display.Size.X) : (0f, middle);
     }
 
     /// <summary>Where the marks of the last <see cref="BackHomeAfter"/> seconds lay, each once.</summary>
@@ -298,11 +314,10 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// The place nearest to one of <paramref name="lines"/>, moved sideways along it by steps of the margin and kept inside
-    /// the screen, that nothing taken lies under; where two are as near, the one on the earlier line, and left before right.
+    /// the screen, or the part of it from side to side given, that nothing taken lies under; where two are as near, the one on the earlier line, and left before right.
     /// </summary>
-    private static Rect Sideways(List<Rect> lines, List<Rect> taken, float margin)
+    private static Rect Sideways(List<Rect> lines, List<Rect> taken, float margin, (float Left, float Right) within)
     {
-        var width = Display.Size.X;
         for (var shift = margin; ; shift += margin)
         {
             var inside = false;
@@ -311,7 +326,7 @@ public sealed class KeepsClear : UiComponent
                 for (var way = -1f; way <= 1f; way += 2f)
                 {
                     var area = new Rect(new Vector2(line.X + way * shift, line.Y), line.Size);
-                    if (area.X < margin || area.Right > width - margin)
+                    if (area.X < within.Left + margin || area.Right > within.Right - margin)
                         continue;
                     inside = true;
                     if (IsFree(area, taken, margin))
