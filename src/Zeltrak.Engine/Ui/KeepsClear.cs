@@ -67,6 +67,15 @@ public sealed class KeepsClear : UiComponent
     public bool InLine;
 
     /// <summary>
+    /// Whether it keeps its place and fades out there while a mark lies under it, as a reminder that the player finds where he
+    /// last read it does, rather than making way: it shows again once no mark has lain under it for <see cref="BackHomeAfter"/>.
+    /// </summary>
+    public bool FadesForMarks;
+
+    /// <summary>How fast it fades out for a mark and back, in opacity a second.</summary>
+    private const float FadeRate = 5f;
+
+    /// <summary>
     /// Whether its last look found it a place clear of everything that it keeps off; where none was, it stands over the panels,
     /// the texts or the content of the screens below, or stays where it was.
     /// </summary>
@@ -79,6 +88,9 @@ public sealed class KeepsClear : UiComponent
 
     private bool wasShown;
     private float lookedAt;
+
+    /// <summary>Whether it is fading out, or faded, for a mark under it.</summary>
+    private bool fadedForMark;
 
     /// <summary>Where it rests once its slide has ended, as its anchored position, and where its slide set out from.</summary>
     private Vector2 resting,
@@ -104,12 +116,15 @@ public sealed class KeepsClear : UiComponent
             var children = Object.Children;
             for (var index = 0; index < children.Count; index++)
             {
-                if (children[index].Active && UiGroup.Over(children[index]).Alpha > 0f)
+                if (children[index].Active && UiGroup.Over(children[index], OwnFade()).Alpha > 0f)
                     return true;
             }
             return false;
         }
     }
+
+    /// <summary>The group on its own object through which it fades for a mark, which does not count against its showing.</summary>
+    private UiGroup? OwnFade() => FadesForMarks ? Object.Get<UiGroup>() : null;
 
     /// <summary>Whether it stands at the place that it was built at, having made way for nothing.</summary>
     public bool IsHome => Rect.AnchoredPosition == home;
@@ -127,6 +142,11 @@ public sealed class KeepsClear : UiComponent
             if (wasShown)
                 (Rect.AnchoredPosition, resting, slid) = (home, home, 1f);
             wasShown = false;
+            return;
+        }
+        if (FadesForMarks)
+        {
+            FadeForMarks();
             return;
         }
         var appears = !wasShown;
@@ -159,6 +179,29 @@ public sealed class KeepsClear : UiComponent
             (resting, setOut, slid) = (Rect.AnchoredPosition, shown, 0f);
         Rect.AnchoredPosition = shown;
     }
+
+    /// <summary>Looks whether a mark lies under it, or lay there lately, and fades out or back in where it stands.</summary>
+    private void FadeForMarks()
+    {
+        wasShown = true;
+        if (Time.UnscaledNow - lookedAt >= Interval)
+        {
+            lookedAt = Time.UnscaledNow;
+            var marks = ScreenMark.Areas();
+            var now = Time.UnscaledNow;
+            lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
+            foreach (var mark in marks)
+                lately.Add((mark, now));
+            var margin = float.Max(Margin, 1f) * UnitOf(Object.Parent?.Get<UiRect>());
+            var here = Shows();
+            fadedForMark = !IsFree(here, marks, margin) || (fadedForMark && !LatelyFree(here, margin));
+        }
+        var fade = Object.GetOrAdd<UiGroup>();
+        fade.Alpha = float.Clamp01(fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta);
+    }
+
+    private static float UnitOf(UiRect? parent) =>
+        parent is null ? 1f : (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
 
     private void Slide()
     {
@@ -341,7 +384,7 @@ public sealed class KeepsClear : UiComponent
     /// <summary>Where what it shows stands on the screen, the size of a unit there in pixels, and its margin in pixels.</summary>
     private (Rect Here, float Unit, float Margin) Measure(UiRect parent)
     {
-        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+        var unit = UnitOf(parent);
         return (Shows(), unit, float.Max(Margin, 1f) * unit);
     }
 
