@@ -67,6 +67,12 @@ public sealed class KeepsClear : UiComponent
     public bool InLine;
 
     /// <summary>
+    /// Whether it stands only at home or at one of its <see cref="Places"/>, as a notice over the fight does, which the player
+    /// finds where he saw the others: where none of them is clear of everything, it stays and is not clear of all.
+    /// </summary>
+    public bool OwnPlacesOnly;
+
+    /// <summary>
     /// Whether it keeps its place and fades out there while a mark lies under it, as a reminder that the player finds where he
     /// last read it does, rather than making way: it shows again once no mark has lain under it for <see cref="BackHomeAfter"/>.
     /// </summary>
@@ -256,6 +262,8 @@ public sealed class KeepsClear : UiComponent
                 crowdedWhenStuck = [];
                 return;
             }
+            if (OwnPlacesOnly)
+                break;
             if (Nearest(built, taken, margin) is { } spot)
             {
                 Rect.AnchoredPosition += (spot - here.Min) / unit;
