@@ -60,6 +60,28 @@ public sealed class KeepsClear : UiComponent
     public float Reach;
 
     /// <summary>
+    /// Whether it keeps to the half of the screen that its home is on, as a tag that the player looks for on one side does: it
+    /// makes way along its <see cref="Places"/> first, and steps off their line only within that half; where that leaves no
+    /// place clear, it takes one of its places with no mark under it now, or else stays.
+    /// </summary>
+    public bool InLine;
+
+    /// <summary>
+    /// Whether it stands only at home or at one of its <see cref="Places"/>, as a notice over the fight does, which the player
+    /// finds where he saw the others: where none of them is clear of everything, it stays and is not clear of all.
+    /// </summary>
+    public bool OwnPlacesOnly;
+
+    /// <summary>
+    /// Whether it keeps its place and fades out there while a mark lies under it, as a reminder that the player finds where he
+    /// last read it does, rather than making way: it shows again once no mark has lain under it for <see cref="BackHomeAfter"/>.
+    /// </summary>
+    public bool FadesForMarks;
+
+    /// <summary>How fast it fades out for a mark and back, in opacity a second.</summary>
+    private const float FadeRate = 5f;
+
+    /// <summary>
     /// Whether its last look found it a place clear of everything that it keeps off; where none was, it stands over the panels,
     /// the texts or the content of the screens below, or stays where it was.
     /// </summary>
@@ -72,6 +94,9 @@ public sealed class KeepsClear : UiComponent
 
     private bool wasShown;
     private float lookedAt;
+
+    /// <summary>Whether it is fading out, or faded, for a mark under it.</summary>
+    private bool fadedForMark;
 
     /// <summary>Where it rests once its slide has ended, as its anchored position, and where its slide set out from.</summary>
     private Vector2 resting,
@@ -97,12 +122,15 @@ public sealed class KeepsClear : UiComponent
             var children = Object.Children;
             for (var index = 0; index < children.Count; index++)
             {
-                if (children[index].Active && UiGroup.Over(children[index]).Alpha > 0f)
+                if (children[index].Active && UiGroup.Over(children[index], OwnFade()).Alpha > 0f)
                     return true;
             }
             return false;
         }
     }
+
+    /// <summary>The group on its own object through which it fades for a mark, which does not count against its showing.</summary>
+    private UiGroup? OwnFade() => FadesForMarks ? Object.Get<UiGroup>() : null;
 
     /// <summary>Whether it stands at the place that it was built at, having made way for nothing.</summary>
     public bool IsHome => Rect.AnchoredPosition == home;
@@ -120,6 +148,11 @@ public sealed class KeepsClear : UiComponent
             if (wasShown)
                 (Rect.AnchoredPosition, resting, slid) = (home, home, 1f);
             wasShown = false;
+            return;
+        }
+        if (FadesForMarks)
+        {
+            FadeForMarks();
             return;
         }
         var appears = !wasShown;
@@ -152,6 +185,29 @@ public sealed class KeepsClear : UiComponent
             (resting, setOut, slid) = (Rect.AnchoredPosition, shown, 0f);
         Rect.AnchoredPosition = shown;
     }
+
+    /// <summary>Looks whether a mark lies under it, or lay there lately, and fades out or back in where it stands.</summary>
+    private void FadeForMarks()
+    {
+        wasShown = true;
+        if (Time.UnscaledNow - lookedAt >= Interval)
+        {
+            lookedAt = Time.UnscaledNow;
+            var marks = ScreenMark.Areas();
+            var now = Time.UnscaledNow;
+            lately.RemoveAll(mark => now - mark.Seen > BackHomeAfter);
+            foreach (var mark in marks)
+                lately.Add((mark, now));
+            var margin = float.Max(Margin, 1f) * UnitOf(Object.Parent?.Get<UiRect>());
+            var here = Shows();
+            fadedForMark = !IsFree(here, marks, margin) || (fadedForMark && !LatelyFree(here, margin));
+        }
+        var fade = Object.GetOrAdd<UiGroup>();
+        fade.Alpha = float.Clamp01(fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta);
+    }
+
+    private static float UnitOf(UiRect? parent) =>
+        parent is null ? 1f : (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
 
     private void Slide()
     {
@@ -206,6 +262,8 @@ public sealed class KeepsClear : UiComponent
                 crowdedWhenStuck = [];
                 return;
             }
+            if (OwnPlacesOnly)
+                break;
             if (Nearest(built, taken, margin) is { } spot)
             {
                 Rect.AnchoredPosition += (spot - here.Min) / unit;
@@ -266,22 +324,31 @@ public sealed class KeepsClear : UiComponent
         var chosen = places.Find(area => IsFree(area, taken, margin) && LatelyFree(area, margin));
         // Stepping aside from where marks lay lately keeps off what the screens behind show as their content too (the
         // middle of the fight's view), which a place of its own is laid out clear of.
+        var half = InLine ? HalfOf(built) : (0f, Display.Size.X);
         if (chosen.Width <= 0f && lately.Count > 0)
             chosen = Sideways(
                 [built, .. places],
                 [.. Lately(), .. others, .. UiProbe.Taken([]).Controls, .. UiProbe.Contents(Rect.Canvas!)],
-                margin
+                margin,
+                half
             );
         if (chosen.Width <= 0f && IsFree(built, marks, margin))
             chosen = built;
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, taken, margin));
         if (chosen.Width <= 0f)
-            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin);
+            chosen = Sideways([built, .. places], [.. taken, .. UiProbe.Taken([]).Controls], margin, half);
         if (chosen.Width <= 0f)
             chosen = places.Find(area => IsFree(area, marks, margin));
         if (chosen.Width > 0f)
             Rect.AnchoredPosition += (chosen.Min - here.Min) / unit;
+    }
+
+    /// <summary>The half of the screen, from side to side in pixels, that an area's middle lies in.</summary>
+    private static (float Left, float Right) HalfOf(Rect area)
+    {
+        var middle = Display.Size.X / 2f;
+        return area.Center.X >= middle ? (middle, Display.Size.X) : (0f, middle);
     }
 
     /// <summary>Where the marks of the last <see cref="BackHomeAfter"/> seconds lay, each once.</summary>
@@ -300,11 +367,10 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// The place nearest to one of <paramref name="lines"/>, moved sideways along it by steps of the margin and kept inside
-    /// the screen, that nothing taken lies under; where two are as near, the one on the earlier line, and left before right.
+    /// the screen, or the part of it from side to side given, that nothing taken lies under; where two are as near, the one on the earlier line, and left before right.
     /// </summary>
-    private static Rect Sideways(List<Rect> lines, List<Rect> taken, float margin)
+    private static Rect Sideways(List<Rect> lines, List<Rect> taken, float margin, (float Left, float Right) within)
     {
-        var width = Display.Size.X;
         for (var shift = margin; ; shift += margin)
         {
             var inside = false;
@@ -313,7 +379,7 @@ public sealed class KeepsClear : UiComponent
                 for (var way = -1f; way <= 1f; way += 2f)
                 {
                     var area = new Rect(new Vector2(line.X + way * shift, line.Y), line.Size);
-                    if (area.X < margin || area.Right > width - margin)
+                    if (area.X < within.Left + margin || area.Right > within.Right - margin)
                         continue;
                     inside = true;
                     if (IsFree(area, taken, margin))
@@ -328,7 +394,7 @@ public sealed class KeepsClear : UiComponent
     /// <summary>Where what it shows stands on the screen, the size of a unit there in pixels, and its margin in pixels.</summary>
     private (Rect Here, float Unit, float Margin) Measure(UiRect parent)
     {
-        var unit = (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+        var unit = UnitOf(parent);
         return (Shows(), unit, float.Max(Margin, 1f) * unit);
     }
 

@@ -22,8 +22,17 @@ public sealed class StaysOnScreen : UiComponent
     /// </summary>
     public bool ClearOfMarks;
 
+    /// <summary>
+    /// A figure that it never stands over, as the hero crouched behind the cover that the sign stands on: where it would, it
+    /// steps sideways past him, the shorter way that stays in the room, or else up over his head.
+    /// </summary>
+    public SkinnedMeshRenderer? ClearOfFigure;
+
     /// <summary>How far it keeps from a mark that it makes way for, in pixels.</summary>
     private const float MarkMargin = 6f;
+
+    /// <summary>How far a figure's outline reaches beyond its bones, in metres: about the half of a head or a shoulder.</summary>
+    private const float FigureReach = 0.18f;
 
     private readonly Vector3[] corners = new Vector3[4];
 
@@ -53,6 +62,8 @@ public sealed class StaysOnScreen : UiComponent
         }
         var room = Room();
         var shift = ShiftInto(area, room);
+        if (ClearOfFigure.IfAlive() is { IsRunning: true } figure && FigureArea(figure, camera) is { } body)
+            shift += AsideFromFigure(new Maths.Rect(area.Min + shift, area.Size), body, room);
         if (ClearOfMarks)
             shift += AsideFromMarks(new Maths.Rect(area.Min + shift, area.Size), room);
         if (shift != Vector2.Zero)
@@ -82,6 +93,46 @@ public sealed class StaysOnScreen : UiComponent
             }
         }
         return new Vector2(0f, best ?? 0f);
+    }
+
+    /// <summary>
+    /// How far an area must move so that it no longer lies over a figure: sideways past it, the shorter way that stays in the
+    /// room, or up over it where neither does; none where it is clear already or no way is.
+    /// </summary>
+    public static Vector2 AsideFromFigure(Maths.Rect area, Maths.Rect figure, Maths.Rect room)
+    {
+        if (!area.Overlaps(figure))
+            return Vector2.Zero;
+        float? sideways = null;
+        foreach (var move in (ReadOnlySpan<float>)[figure.X - MarkMargin - area.Right, figure.Right + MarkMargin - area.X])
+            if (
+                area.X + move >= room.X
+                && area.Right + move <= room.Right
+                && (sideways is not { } shortest || MathF.Abs(move) < MathF.Abs(shortest))
+            )
+                sideways = move;
+        if (sideways is { } aside)
+            return new Vector2(aside, 0f);
+        var up = figure.Top + MarkMargin - area.Y;
+        return area.Top + up <= room.Top ? new Vector2(0f, up) : Vector2.Zero;
+    }
+
+    /// <summary>What a figure takes on screen: its bones, each grown by the reach of its outline; none when one is behind the camera.</summary>
+    private static Maths.Rect? FigureArea(SkinnedMeshRenderer figure, Camera camera)
+    {
+        if (figure.Bones.Length == 0)
+            return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var up = camera.Object.Up * FigureReach;
+        foreach (var bone in figure.Bones)
+        {
+            var at = camera.WorldToScreen(bone.Position);
+            if (at.Z <= 0f)
+                return null;
+            var reach = Vector2.Distance(at.XY, camera.WorldToScreen(bone.Position + up).XY);
+            (min, max) = (Vector2.Min(min, at.XY - new Vector2(reach)), Vector2.Max(max, at.XY + new Vector2(reach)));
+        }
+        return Maths.Rect.Between(min, max);
     }
 
     private static bool Overlaps(List<Maths.Rect> marks, Maths.Rect area)

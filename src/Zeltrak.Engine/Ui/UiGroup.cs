@@ -19,11 +19,11 @@ public sealed class UiGroup : Component
     public void SetShown(bool shown) => (Alpha, Interactable, BlocksPointer) = (shown ? 1f : 0f, shown, shown);
 
     /// <summary>What all the groups on an object and above it come to.</summary>
-    internal static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? start)
+    internal static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? start, UiGroup? except = null)
     {
         var (alpha, interactable, blocks) = (1f, true, true);
         for (var at = start; at != null; at = at.Parent)
-            if (On(at) is { Enabled: true } group)
+            if (On(at) is { Enabled: true } group && group != except)
                 (alpha, interactable, blocks) = (
                     alpha * group.Alpha,
                     interactable && group.Interactable,

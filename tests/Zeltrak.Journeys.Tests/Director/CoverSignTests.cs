@@ -46,6 +46,80 @@ public class CoverSignTests : PreparedGame
         }
     }
 
+    /// <summary>
+    /// In the market the sign stands on covers that the hero crouches right behind, and on a wide screen it lay over his head
+    /// and shoulder: at every size, on the first cover and those to either side, it keeps off his body.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_cover_sign_keeps_off_the_heros_head_and_shoulders_on_every_cover_of_the_market(int width, int height)
+    {
+        Display.Resize(width, height);
+        var hero = Missions.Play("mission_3").myplayercontrol;
+        Frames.RunFor(2f);
+        var over = new List<string>();
+        foreach (
+            var move in new Action?[]
+            {
+                null,
+                hero.nextSpawnRight,
+                hero.nextSpawnLeft,
+                hero.nextSpawnLeft,
+                hero.nextSpawnFront,
+                hero.nextSpawnRight,
+                hero.nextSpawnLeft,
+                hero.nextSpawnLeft,
+            }
+        )
+        {
+            if (move is not null)
+            {
+                move();
+                Frames.RunUntil(() => hero.isMovingBetweenSpawns, 2f);
+                Frames.RunUntil(() => !hero.isMovingBetweenSpawns && !hero.isRotatingToSpawn, 10f);
+            }
+            if (hero.myspawnplayer.coberturaCanvasLinked is not { } sign)
+                continue;
+            // The view turns across the cover's reach and back, as a player looks for his man.
+            foreach (var turn in Turns)
+            {
+                Driver.Aim(turn);
+                sign.updateText(0.27f);
+                Frames.RunFor(0.6f);
+                var plate = UiProbe.OnScreen(sign.damage_value_text!.Object.Parent!);
+                foreach (var part in new[] { hero.Head, hero.Spine2, hero.LeftArm, hero.RightArm })
+                {
+                    var seen = Camera.Main!.WorldToScreen(part.Position).XY;
+                    if (plate.Contains(seen))
+                        over.Add(
+                            $"{hero.myspawnplayer.Object.Name}, turned {turn}: {part.Name} at {seen} under the sign at {plate}"
+                        );
+                }
+            }
+        }
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
+    private static readonly Vector2[] Turns =
+    [
+        new(0, 0),
+        new(-300, 0),
+        new(-300, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(200, 0),
+        new(-1000, -150),
+        new(0, 300),
+        new(0, -150),
+    ];
+
     [GameFact]
     public void The_cover_sign_goes_as_the_mission_ends_and_no_later_hit_brings_it_back_over_the_results()
     {

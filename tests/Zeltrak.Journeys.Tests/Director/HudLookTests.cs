@@ -107,6 +107,117 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A save as the fight begins: the toast stands at the top edge, where the fight's save notices stand, not down over the
+    /// yard, at every size; and while the market's lesson holds its banner there, it waits rather than stand lower.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1280, 720, true)]
+    public void A_save_toast_over_the_fight_stands_only_at_the_top_edge(int width, int height, bool underALesson)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            if (underALesson)
+            {
+                Fresh.Play("mission_3", withTutorial: true);
+                var tutorial = Scene.Find<TutorialController>()!;
+                Driver.Until(() => tutorial.btn_start!.ActiveInTree, () => "The perk cards were not explained");
+                Driver.Wait(0.3f);
+                Driver.Press(LoadLanguage.gettext("START"));
+                Driver.Wait(0.45f);
+            }
+            else
+            {
+                Fresh.Play("mission_1");
+                Frames.RunFor(2f);
+            }
+            var toast = AppExitManager.Instance.NotificationUILocal!;
+            toast.NotificationTime = 3f;
+            toast.OnProgressSaved(true);
+            var lower = new List<Rect>();
+            var shown = false;
+            bool Looked()
+            {
+                if (toast.Root.ActiveInTree && UiProbe.Opacity(toast.Root) > 0.05f)
+                {
+                    shown = true;
+                    var at = UiProbe.OnScreen(toast.Spot!.Object);
+                    if (at.Top < Display.Height * (1f - HighestShare))
+                        lower.Add(at);
+                }
+                return shown && !toast.Root.ActiveInTree;
+            }
+            if (underALesson)
+            {
+                for (var frame = 0; frame < LessonFrames; frame++)
+                {
+                    Frames.Run();
+                    Looked();
+                }
+            }
+            else
+                Frames.RunUntil(Looked);
+            Assert.True(lower.Count == 0, $"The toast stood at {string.Join(", ", lower.Distinct())}");
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>How long the market's lesson is watched with its banner up, in frames.</summary>
+    private const int LessonFrames = 600;
+
+    /// <summary>The share of the screen's height at its top in which a notice over the fight begins.</summary>
+    private const float HighestShare = 0.1f;
+
+    /// <summary>
+    /// A soldier whom rising and ducking moves between the headshot tag's home and the place it made way to sends it down the
+    /// right side, never across the view's middle: the player finds it at the right, off every soldier's bracket.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_headshot_tag_makes_way_for_a_mark_down_the_right_side_only(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var director = Fresh.Play("mission_1");
+            Frames.RunFor(1f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var badge = director.Hud.KillStreak_HeadShot.GetInChildren<Label>()!;
+            director.UpdateKillStreak(headshot: true, false, false);
+            Frames.RunFor(0.5f);
+            var home = Middle(badge);
+            var under = new SceneObject("Under") { Position = camera.ScreenToWorld(home.WithZ(20f)) };
+            TargettingScreen._instance!.CreateTargetting(under);
+            Frames.RunFor(0.5f);
+            var aside = Middle(badge);
+            var seen = new List<string>();
+            for (var turn = 0; turn < 8; turn++)
+            {
+                under.Position = camera.ScreenToWorld((turn % 2 == 0 ? aside : home).WithZ(20f));
+                director.UpdateKillStreak(headshot: true, false, false);
+                Frames.RunFor(0.7f);
+                var tag = UiProbe.OnScreen(director.Hud.KillStreak_HeadShot);
+                var marked = ScreenMark.Shown().Select(shown => shown.Area).ToList();
+                if (tag.X < Display.Width / 2f || marked.Any(mark => mark.Overlaps(tag)))
+                    seen.Add($"at {turn}: the tag at {tag}, the marks at {string.Join(", ", marked)}");
+            }
+            Assert.True(seen.Count == 0, string.Join("; ", seen));
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// The reload's notice stands where the rounds counter does, and with a marked soldier under it the two step up only as far
     /// as clears him, so that the player still finds the reload's state by the counter.
     /// </summary>

@@ -1,4 +1,5 @@
 using Zeltrak.Playtest.Fighting;
+using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Menus;
 
@@ -257,6 +258,43 @@ public class MissionTutorialTests
         var spot = hint.Parent!.Rect;
         var unit = (spot.ToScreen(Vector2.UnitX) - spot.ToScreen(Vector2.Zero)).Length();
         return (Display.Height - hint.Rect.ScreenArea.Min.Y) / unit;
+    }
+
+    /// <summary>
+    /// With a balcony soldier turned under the keys reminder, rising and ducking moves him on and off it: it keeps its one
+    /// place all the while, and does not hide him, since it fades out while he stands under it.
+    /// </summary>
+    [GameFact]
+    public void The_keys_reminder_keeps_its_place_and_fades_for_a_soldier_that_rising_and_ducking_moves_under_it()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        new Bot(director).Fight(until: () => SavedStep == 3);
+        Mouse.Feed(MouseButton.Left, false);
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => !hero.isAiming && !hero.isMovingBetweenSpawns, 10f);
+        Driver.Wait(1f);
+        var reminder = Scene.Find<TutorialController>()!.tut2_remember!;
+        hero.CurrentWeapon.CurrentClip = 999;
+        var home = UiProbe.OnScreen(reminder);
+        Assert.True(MarkUnder.Bring(home, out var why), why);
+        Frames.RunFor(0.5f);
+        var moved = new List<Rect>();
+        var hidden = new List<string>();
+        for (var press = 0; press < 12; press++)
+        {
+            Mouse.Feed(MouseButton.Left, press % 2 == 1);
+            Frames.RunFor(0.9f);
+            if (UiProbe.OnScreen(reminder) is var place && place != home)
+                moved.Add(place);
+            hidden.AddRange(
+                UiProbe.LayoutFaults().Where(fault => fault.Contains("rise and fire") && fault.Contains("over the mark"))
+            );
+        }
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.True(moved.Count == 0, $"From {home} to {string.Join(", ", moved.Distinct())}");
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
     }
 
     [GameFact]

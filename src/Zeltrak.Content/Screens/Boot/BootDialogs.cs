@@ -169,6 +169,8 @@ public static class BootDialogs
                 ErrorImg = error,
                 Local = local,
                 LocalYUp = ToastHeight,
+                // Over a fight, with no top bar, the two stand at the top edge, in the same order.
+                FightPlaces = [(Alignment.Top, new Vector2(0f, above - 3 * Ui.Gap - ToastHeight))],
                 // The two rise together after a save that also reaches the cloud, so each says which copy it tells of: the
                 // game on this device, or the progress and the cards in the cloud.
                 Files = local ? ["misdatos.dat"] : ["misdatos.dat", "miscartas.dat"],

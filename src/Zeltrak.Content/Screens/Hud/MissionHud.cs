@@ -20,6 +20,9 @@ public static partial class MissionHud
     private const float MessageAway = 300f;
     private const float StreakAway = 72f;
 
+    /// <summary>How far the streak's tag keeps from a mark, in units: clear of a bracket's arms through the tag's pop.</summary>
+    private const float StreakMarkMargin = 12f;
+
     public static InGameHUD Build()
     {
         var screen = Ui.Screen("HUD", SortOrders.Hud);
@@ -66,11 +69,12 @@ public static partial class MissionHud
         var central = Message(play, MessageFromTop + MessageStep, Palette.Backdrop);
         var assault = Message(play, MessageFromTop + 2 * MessageStep, Palette.Danger);
         // Under the death view that drops in at the top right, whose picture of the fallen soldier it would hide.
-        var streak = Aside(play, phases, "Streak")
-            .ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway)
-            .Box("Streak")
-            .Sized(260, 48)
-            .At(Alignment.TopRight);
+        // It stands at the right side only, and makes way down that side, so that the player always finds it there.
+        var streakSpot = Aside(play, phases, "Streak")
+            .ClearOfMarks("Streak", Alignment.TopRight, new(Margin, StreakFromTop), StreakAway, 2f * StreakAway);
+        var streakPlacing = streakSpot.Require<KeepsClear>();
+        (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
+        var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
         var perks = Aside(play, phases, "Perks").Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));

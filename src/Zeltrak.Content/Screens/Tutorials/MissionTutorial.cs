@@ -59,9 +59,6 @@ public static class MissionTutorial
     private const float ReminderFromTop = 124f;
     private const float ReminderHeight = 68f;
 
-    /// <summary>Where the reminder makes way to while a marked soldier would be under it: a step or two down its column.</summary>
-    private static readonly Vector2[] ReminderAside = [new(0f, ReminderHeight + 12f), new(0f, 2f * (ReminderHeight + 12f))];
-
     /// <summary>The perks' pictures, by id from 1.</summary>
     private static readonly string[] PerkIcons = ["perk-health", "perk-damage", "perk-strike", "perk-time", "perk-grenade"];
 
@@ -142,13 +139,15 @@ public static class MissionTutorial
 
         // It stays for the rest of the fight, so it keeps to the column of the objectives, over the street's near side: at the
         // top right, under the pause button, it hid the soldiers on the balconies and the watch tower of the first fight. A
-        // soldier on a balcony at the left can still stand under it there, so it slides down the column out of his way. It
-        // makes way for the cinema bars as the objectives above it do.
-        var reminder = screen
+        // soldier on a balcony at the left can still stand under it there; the player reads it where he read it last, so it
+        // keeps its place and fades out while he stands there. It makes way for the cinema bars as the objectives above it do.
+        var reminderSpot = screen
             .Box("Reminder layer")
             .Fill()
             .With(new GivesWayToBars())
-            .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), ReminderAside, MakingWay)
+            .ClearOfMarks("Reminder", Alignment.TopLeft, new(24, ReminderFromTop), [], MakingWay);
+        reminderSpot.Require<KeepsClear>().FadesForMarks = true;
+        var reminder = reminderSpot
             .Panel(Plates.Glass)
             .Named("Reminder")
             .Sized(340, ReminderHeight)

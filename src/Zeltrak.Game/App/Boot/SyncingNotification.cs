@@ -44,6 +44,16 @@ public sealed class SyncingNotification : Component
     /// <summary>What keeps its panel clear of the screens under it.</summary>
     public KeepsClear? Spot;
 
+    /// <summary>
+    /// Where its spot stands over a fight, in place of its places over the menus, which lie under a top bar that the fight
+    /// does not have: at the top edge, where the player finds the fight's save notices. With none it keeps its menus' places.
+    /// </summary>
+    public List<(Alignment Place, Vector2 Offset)> FightPlaces = [];
+
+    /// <summary>The spot's places over the menus, kept while it takes the fight's.</summary>
+    [NotCopied]
+    private List<(Alignment Place, Vector2 Offset)>? menuPlaces;
+
     /// <summary>How long each result stays, in seconds.</summary>
     public float NotificationTime = 1f;
 
@@ -280,14 +290,16 @@ public sealed class SyncingNotification : Component
     }
 
     /// <summary>
-    /// Whether the toast keeps out of sight: while a film plays, and over a fight while its place finds no spot clear of the
-    /// controls, the texts and the fight's view (as with the scope up on a screen too narrow to leave room beside its glass),
-    /// since the player is looking there; it shows once he lowers the scope. Out of sight, it looks for its spot itself.
+    /// Whether the toast keeps out of sight: while a film plays, and over a fight while neither its corner nor its place at
+    /// the top, where the fight's other save toasts stand, is clear of the controls, the texts and the fight's view (as with
+    /// the scope up, or a lesson's banner at the top), since the player is looking there; it shows once they are clear. Out
+    /// of sight, it looks for its spot itself.
     /// </summary>
     public bool Held()
     {
         if (Cinema.Playing)
             return true;
+        FitSpot();
         if (Spot is not { } place || RunningMission.Director is null)
             return false;
         if (!Root.Active)
@@ -304,6 +316,7 @@ public sealed class SyncingNotification : Component
     {
         if (!Root.Active)
             return;
+        FitSpot();
         if (RunningMission.Director is not null)
             Spot?.Clear();
         if (Held())
@@ -311,6 +324,20 @@ public sealed class SyncingNotification : Component
         // Its slot may have made way in this frame, after the panel's step of its slide.
         else if (Root.Active && IsAwayFromCorner)
             Root.LocalPosition = Risen;
+    }
+
+    /// <summary>
+    /// Over a fight the spot takes the fight's places, and only its own: where none is clear, the toast waits out of sight
+    /// rather than stand over the middle of the fight.
+    /// </summary>
+    private void FitSpot()
+    {
+        if (Spot is not { } place)
+            return;
+        menuPlaces ??= place.Places;
+        var inFight = RunningMission.Director is not null;
+        place.OwnPlacesOnly = inFight;
+        place.Places = inFight && FightPlaces.Count > 0 ? FightPlaces : menuPlaces;
     }
 
     private IEnumerator downAnim() => Slide(Root.LocalPosition, startPosition, activeAtEnd: false);

@@ -69,8 +69,20 @@ public sealed class CanvasCobertura : Component
         if (actionShow || SceneController._instance.IfAlive() is { IsMissionFinished: true })
             return;
         (isAction, actionShow, actionHide, countertime) = (true, true, false, 0f);
+        KeepOffHero();
         CancelCalls(hidePanel);
         CallAfter(ShownSeconds, hidePanel);
+    }
+
+    /// <summary>The sign stands on the cover he crouches behind, and his head and shoulders would hide under it: it keeps off him.</summary>
+    private void KeepOffHero()
+    {
+        if (
+            Object.GetInChildren<StaysOnScreen>(includeInactive: true) is { } placing
+            && !placing.ClearOfFigure.IsAlive
+            && SceneController._instance.IfAlive()?.myplayercontrol.IfAlive()?.anim.IfAlive() is { } body
+        )
+            placing.ClearOfFigure = body.Object.GetInChildren<SkinnedMeshRenderer>();
     }
 
     public void hidePanel()
