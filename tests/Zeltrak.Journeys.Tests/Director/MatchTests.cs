@@ -35,12 +35,12 @@ public class MatchTests
     {
         var director = Match(byPoints).Play();
         var (start, clock) = (director.TimeAttack_time, director.Hud.TimeAttackObj);
-        Assert.True(UiGroup.ShownAlpha(clock) < 1f);
+        Assert.True(UiGroup.ShownAlpha(clock) < 0.5f);
         // An opponent who would score at every check of a match under way.
         TournamentMissionTempData.opponentData!.match_enemydata = new() { shoot_times = [0f, 0f, 0f] };
         (director.enemies_timeToActivate, director.firstsim) = ([0f, 0f, 0f], false);
 
-        Frames.RunUntil(() => UiGroup.ShownAlpha(clock) >= 1f);
+        Frames.RunUntil(() => UiGroup.ShownAlpha(clock) >= 0.95f);
 
         Assert.Equal(start, director.TimeAttack_time, 0.05f);
         Assert.Equal(0, TournamentMissionTempData.opponent_matchpoints);

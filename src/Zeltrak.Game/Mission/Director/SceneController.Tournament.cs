@@ -21,6 +21,9 @@ public sealed partial class SceneController
     /// </summary>
     private bool clockSeen;
 
+    /// <summary>How far the clock's panel has faded in when it counts as shown.</summary>
+    private const float ClockShown = 0.95f;
+
     /// <summary>Real seconds spent between covers since the match clock last ran.</summary>
     private float timeOnTheMove;
 
@@ -167,7 +170,7 @@ public sealed partial class SceneController
             timeOnTheMove += Time.RealNow - lastClockFrame;
         lastClockFrame = Time.RealNow;
 
-        clockSeen |= UiGroup.ShownAlpha(Hud.TimeAttackObj) >= 1f;
+        clockSeen |= UiGroup.ShownAlpha(Hud.TimeAttackObj) >= ClockShown;
         if (clockSeen && (IsDetected || countdown_active) && !myplayercontrol.isMovingBetweenSpawns)
         {
             TimeAttack_time -= byPoints ? TakeRealStep() : Time.Delta * (mytimescaling.isSlowMotion ? 0.25f : 1f);
