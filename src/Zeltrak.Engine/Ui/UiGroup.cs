@@ -18,6 +18,9 @@ public sealed class UiGroup : Component
     /// <summary>Opaque and usable, or else invisible and out of the pointer's way.</summary>
     public void SetShown(bool shown) => (Alpha, Interactable, BlocksPointer) = (shown ? 1f : 0f, shown, shown);
 
+    /// <summary>How much of an object the screen shows, from 0 while it or a group above it is off to 1 when nothing fades it.</summary>
+    public static float ShownAlpha(SceneObject thing) => thing.ActiveInTree ? Over(thing).Alpha : 0f;
+
     /// <summary>What all the groups on an object and above it come to.</summary>
     internal static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? start, UiGroup? except = null)
     {

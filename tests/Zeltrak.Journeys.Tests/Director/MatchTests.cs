@@ -24,6 +24,30 @@ public class MatchTests
         Assert.True(TournamentMissionTempData.isWIN);
     }
 
+    /// <summary>
+    /// The fight starts under the intro's cinema bars, and the scoreboard stands where they do: the match, its clock and the
+    /// opponent's kills, which follow that clock, begin when the clock shows whole, not while the player cannot see it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_s_clock_stands_at_its_start_until_it_shows_and_the_opponent_scores_nothing_before(bool byPoints)
+    {
+        var director = Match(byPoints).Play();
+        var (start, clock) = (director.TimeAttack_time, director.Hud.TimeAttackObj);
+        Assert.True(UiGroup.ShownAlpha(clock) < 0.5f);
+        // An opponent who would score at every check of a match under way.
+        TournamentMissionTempData.opponentData!.match_enemydata = new() { shoot_times = [0f, 0f, 0f] };
+        (director.enemies_timeToActivate, director.firstsim) = ([0f, 0f, 0f], false);
+
+        Frames.RunUntil(() => UiGroup.ShownAlpha(clock) >= 0.95f);
+
+        Assert.Equal(start, director.TimeAttack_time, 0.05f);
+        Assert.Equal(0, TournamentMissionTempData.opponent_matchpoints);
+        Frames.RunFor(1f);
+        Assert.InRange(director.TimeAttack_time, start - 1.1f, start - 0.9f);
+    }
+
     [GameFact]
     public void The_old_tournament_adds_time_for_kills_and_its_time_out_kills_despite_the_last_chance()
     {

@@ -15,6 +15,15 @@ public sealed partial class SceneController
 
     private float lastClockFrame;
 
+    /// <summary>
+    /// The match's clock has shown whole on the screen. Until it has, the match has not begun for the player: its panel waits for
+    /// the intro's cinema bars to go, and on a slow frame rate that takes seconds of the real time by which the clock runs.
+    /// </summary>
+    private bool clockSeen;
+
+    /// <summary>How far the clock's panel has faded in when it counts as shown.</summary>
+    private const float ClockShown = 0.95f;
+
     /// <summary>Real seconds spent between covers since the match clock last ran.</summary>
     private float timeOnTheMove;
 
@@ -131,6 +140,7 @@ public sealed partial class SceneController
             : Definition.initialTimeAttack;
         var allowance = 5f * OpponentEase;
         TimeAttack_time = IsNewMatch ? INITIALTIMEMATCHMAKING : start + allowance;
+        clockSeen = false;
         TIME_ATTACK_MAX = Definition.max_timeattack_time + allowance;
         Hud.TimeAttackObj.Active = true;
         ShowClock("0:{0:00}");
@@ -160,7 +170,8 @@ public sealed partial class SceneController
             timeOnTheMove += Time.RealNow - lastClockFrame;
         lastClockFrame = Time.RealNow;
 
-        if ((IsDetected || countdown_active) && !myplayercontrol.isMovingBetweenSpawns)
+        clockSeen |= UiGroup.ShownAlpha(Hud.TimeAttackObj) >= ClockShown;
+        if (clockSeen && (IsDetected || countdown_active) && !myplayercontrol.isMovingBetweenSpawns)
         {
             TimeAttack_time -= byPoints ? TakeRealStep() : Time.Delta * (mytimescaling.isSlowMotion ? 0.25f : 1f);
             Hud.TimeAttackBG.Color = Garrovar._color(
