@@ -45,6 +45,9 @@ public sealed class TournamentScreenTests
         Assert.True(screen.UIRoot.Interactable);
         Assert.Equal(0, AppExitManager.Instance.PendingConnections);
         Assert.StartsWith(LoadLanguage.gettext("CLOSE IN"), screen.tournament_time_text_detail!.Text);
+        // The time left reads "2d 2h" as it does on the menu's tile, not set in capitals with the words before it.
+        foreach (var clock in new[] { screen.tournament_time_text!, screen.tournament_time_text_detail })
+            Assert.Equal(clock.Text, clock.ShownText);
     }
 
     [GameFact]

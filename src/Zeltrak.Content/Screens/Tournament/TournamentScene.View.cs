@@ -53,7 +53,7 @@ public static partial class TournamentScene
         var clock = banner.Row(Ui.Gap).Sized(360f, 40f).At(Alignment.Right, 24f);
         clock.Icon("clock", 28f).Tinted(Palette.Primary);
         tournament.tournament_time_text_detail = clock
-            .Heading()
+            .Text(TextStyle.Heading with { Capitals = false })
             .Sized(320f, 40f)
             .Aligned(Alignment.Right)
             .Tinted(Palette.Primary);
