@@ -48,6 +48,12 @@ public sealed class TournamentScreenTests
         // The time left reads "2d 2h" as it does on the menu's tile, not set in capitals with the words before it.
         foreach (var clock in new[] { screen.tournament_time_text!, screen.tournament_time_text_detail })
             Assert.Equal(clock.Text, clock.ShownText);
+
+        // The crown stands by the crowns that fill crates, never by the points that climb the tiers.
+        static bool Crown(Image image) => image.Sprite?.AssetName?.Contains("crown", StringComparison.Ordinal) == true;
+        var crowns = Scene.FindAll<Image>().Where(image => image.Object.ActiveInTree && Crown(image)).ToList();
+        Assert.NotEmpty(crowns);
+        Assert.DoesNotContain(crowns, image => screen.ActualCrownsText!.Object.Parent!.Tree().Contains(image.Object));
     }
 
     [GameFact]
