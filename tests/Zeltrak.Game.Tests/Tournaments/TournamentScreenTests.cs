@@ -349,6 +349,10 @@ public sealed class TournamentScreenTests
         Assert.Equal(0.4f, screen.imagepointfilled!.FillAmount, 3);
         Assert.Equal("x1", screen.PendingChests!.Text);
         Assert.False(screen.StartBt!.Interactable);
+        // A press on the grey PLAY says what holds it.
+        screen.StartBt.Press();
+        Frames.Run();
+        Assert.Equal(LoadLanguage.gettext(UITournamentController.OpenCrateFirstKey), Scene.Find<CanvasUISMS>()?.smstext.Text);
         screen.ClaimCrate();
         Frames.RunFor(1.2f);
         Assert.Equal(0, SavedData.LoadInt("tpendingc", -1));

@@ -38,6 +38,7 @@ public static partial class TournamentScene
             .Sized(CrateWidth, 64f)
             .Named("Play")
             .Does(tournament.SelectOpponent);
+        tournament.StartBt.PressedWhileOff = tournament.TellCrateWaits;
         tournament.StartBt.Object.Pulses(1.6f);
         view.Active = false;
         tournament.TournamentInfo = view;
