@@ -6,9 +6,19 @@ namespace Zeltrak.Engine.Ui;
 /// </summary>
 public sealed class EvenLettering : Component
 {
+    // The shared size is worked out once a frame: every label of the row asks for it each time it is laid out or drawn.
+    private (int Frame, float Size) shared = (-1, 0f);
+
     internal float SizeFor(Label asking)
     {
-        var size = asking.FontSize;
+        if (shared.Frame != Time.FrameCount)
+            shared = (Time.FrameCount, Smallest());
+        return Math.Min(asking.FontSize, shared.Size);
+    }
+
+    private float Smallest()
+    {
+        var size = float.MaxValue;
         foreach (var thing in Object.Tree(includeInactive: false))
             if (thing.Get<Label>() is { SizedWithNeighbours: true, Enabled: true } label && label.Text.Length > 0)
                 size = Math.Min(size, label.SizeAlone);

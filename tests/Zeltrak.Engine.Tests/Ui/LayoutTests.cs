@@ -233,6 +233,7 @@ public sealed class LayoutTests
 
         // A shorter name lets the row grow back to its full size.
         tasks.Text = "TASKS";
+        Frames.Run();
         Assert.Equal((16f, 16f), (home.ShownFontSize, tasks.ShownFontSize));
     }
 
