@@ -36,11 +36,20 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>Makes the rectangle as high as the wrapped text.</summary>
     public bool FitsHeight;
 
+    /// <summary>Shows the text at the size that its neighbours under an <see cref="EvenLettering"/> share.</summary>
+    public bool SizedWithNeighbours;
+
     [NotCopied]
     private TextBlock? block;
 
     [NotCopied]
     private Setting setting;
+
+    [NotCopied]
+    private TextBlock? alone;
+
+    [NotCopied]
+    private Setting aloneSetting;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
@@ -68,6 +77,12 @@ public sealed partial class Label : UiVisual, ILayout
     /// <summary>The text without its tags.</summary>
     public string PlainText => string.Concat(Block.Letters.Select(letter => char.ConvertFromUtf32(letter.Character)));
 
+    /// <summary>The letters as the player reads them: <see cref="PlainText"/>, in capitals where the label sets it so.</summary>
+    public string ShownText =>
+        string.Concat(
+            Block.Letters.Select(letter => char.ConvertFromUtf32(Capitals ? Fonts.Capital(letter.Character) : letter.Character))
+        );
+
     /// <summary>The room that the text takes as it is set now, in units.</summary>
     public Vector2 TextSize => Block.Size;
 
@@ -86,26 +101,34 @@ public sealed partial class Label : UiVisual, ILayout
     {
         get
         {
-            var wanted = new Setting(
-                Text,
-                Room,
-                FontSize,
-                MinFontSize,
-                Lettering,
-                Wraps,
-                Capitals,
-                ReadsTags,
-                Tracking,
-                LineSpacing,
-                Fonts.Version
-            );
+            var size = SizedWithNeighbours && EvenLettering.Above(Object) is { } even ? even.SizeFor(this) : FontSize;
+            var wanted = SettingAt(size);
             if (block != null && wanted == setting)
                 return block;
             setting = wanted;
-            SetText(block ??= new TextBlock());
+            SetText(block ??= new TextBlock(), size);
+            stampedAt = default;
             return block;
         }
     }
+
+    /// <summary>The size that the text is shown at when it is set by itself, shrunk only as far as its own box asks.</summary>
+    internal float SizeAlone
+    {
+        get
+        {
+            var wanted = SettingAt(FontSize);
+            if (alone == null || wanted != aloneSetting)
+            {
+                aloneSetting = wanted;
+                SetText(alone ??= new TextBlock(), FontSize);
+            }
+            return alone.FontSize;
+        }
+    }
+
+    private Setting SettingAt(float size) =>
+        new(Text, Room, size, MinFontSize, Lettering, Wraps, Capitals, ReadsTags, Tracking, LineSpacing, Fonts.Version);
 
     /// <summary>The text's lines as they are shown, each without the blanks that end it.</summary>
     internal IEnumerable<string> ShownLines => ShownLinesWithEnds.Select(line => line.TrimEnd(' ', '\n', '\u3000'));
@@ -183,16 +206,15 @@ public sealed partial class Label : UiVisual, ILayout
         return text.Fits(new Vector2(Math.Max(Room.X, widest), Room.Y));
     }
 
-    private void SetText(TextBlock text)
+    private void SetText(TextBlock text, float size)
     {
         (text.Tracking, text.LineSpacing) = (Tracking, LineSpacing);
         TextMarkup.Read(this, text.Letters);
-        var smallest = MinFontSize > 0f ? Math.Min(MinFontSize, FontSize) : FontSize;
+        var smallest = MinFontSize > 0f ? Math.Min(MinFontSize, size) : size;
         var lineWidth = Wraps ? Room.X : float.MaxValue;
-        text.Set(FontSize, lineWidth);
+        text.Set(size, lineWidth);
         while (text.FontSize > smallest && (text.CutsWord || !text.Fits(Room)))
             text.Set(Math.Max(smallest, text.FontSize - 1f), lineWidth);
-        stampedAt = default;
     }
 
     /// <summary>Everything that the placing of the letters depends on.</summary>

@@ -206,6 +206,37 @@ public sealed class LayoutTests
         Assert.Equal(2, narrow.ShownLines.Count());
     }
 
+    [GameFact]
+    public void Labels_sized_with_their_neighbours_share_the_size_of_the_one_that_shrank_most()
+    {
+        var canvas = Bench.NewCanvas();
+        var row = canvas.Child(400f, 40f);
+        row.Add(new EvenLettering());
+        Label Tab(string text, bool even) =>
+            row.Child(80f, 20f)
+                .Add(
+                    new Label
+                    {
+                        Text = text,
+                        FontSize = 16f,
+                        MinFontSize = 8f,
+                        Wraps = false,
+                        SizedWithNeighbours = even,
+                    }
+                );
+        var (home, tasks, own) = (Tab("HOME", true), Tab("AUFGABENLISTE", true), Tab("MAP", false));
+        Frames.Run();
+
+        Assert.InRange(tasks.ShownFontSize, 8f, 15f);
+        Assert.Equal(tasks.ShownFontSize, home.ShownFontSize);
+        Assert.Equal(16f, own.ShownFontSize);
+
+        // A shorter name lets the row grow back to its full size.
+        tasks.Text = "TASKS";
+        Frames.Run();
+        Assert.Equal((16f, 16f), (home.ShownFontSize, tasks.ShownFontSize));
+    }
+
     [GameTheory]
     [InlineData("OK", 30f, 30f, false)]
     [InlineData("Unabhängigkeitserklärung", 14f, 20f, false)]

@@ -274,6 +274,36 @@ public sealed class TopBarTests
     }
 
     [GameFact]
+    public void The_tabs_names_read_at_one_size_when_one_of_them_is_long()
+    {
+        LoadLanguage.change_language_to("de");
+        try
+        {
+            var bar = MenuScreen.TopBarScene();
+            Frames.Run(2);
+            string[] tabs =
+            [
+                .. new[] { "HOME", "MAP", "TEAM", "CRATES", "TASKS", "STORE" }.Select(tab =>
+                    LoadLanguage.gettext($"TOPBAR_{tab}")
+                ),
+            ];
+            var names = bar
+                .Object.Tree()
+                .Select(thing => thing.Get<Label>())
+                .OfType<Label>()
+                .Where(label => tabs.Contains(label.Text))
+                .ToList();
+
+            Assert.Equal(6, names.Count);
+            Assert.Single(names.Select(label => label.ShownFontSize).Distinct());
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+    }
+
+    [GameFact]
     public void Closing_everything_runs_each_open_level_last_first_and_hides_the_back_button()
     {
         var bar = MenuScreen.TopBarScene();

@@ -41,10 +41,12 @@ public sealed class CardScreenTests : PreparedGame
         Assert.EndsWith($", {count} {LoadLanguage.gettext(unit)}", text);
     }
 
-    [GameFact]
-    public void The_VIP_bar_shows_the_way_to_the_next_level()
+    [GameTheory]
+    [InlineData(10)]
+    [InlineData(340)]
+    public void The_VIP_bar_shows_the_way_to_the_next_level(int points)
     {
-        VIPUtils.UpdateVIPPoints(340);
+        VIPUtils.UpdateVIPPoints(points);
         var bar = Scene.Build(() =>
         {
             var root = new SceneObject("VIP bar");
@@ -54,6 +56,7 @@ public sealed class CardScreenTests : PreparedGame
                     VipLevelPoints = root.AddChild("points").Add(new Label()),
                     NextVipLevel = root.AddChild("next").Add(new Label()),
                     NextVipLevelPointsInfo = root.AddChild("info").Add(new Label()),
+                    NextLevelSlider = root.AddChild("slider").Add(new Slider()),
                 }
             );
         });
@@ -61,12 +64,14 @@ public sealed class CardScreenTests : PreparedGame
         bar.Open();
 
         var next = VIPUtils.LoadVipLevels()!.VipLevels[VIPUtils.GetVIPLevel()];
-        Assert.Equal($"340/{next.VipPoints} points", bar.VipLevelPoints!.Text);
+        Assert.Equal($"{points}/{next.VipPoints} points", bar.VipLevelPoints!.Text);
         Assert.Equal($"VIP {VIPUtils.GetVIPLevel() + 1}", bar.NextVipLevel!.Text);
         Assert.Contains(
-            (next.VipPoints - 340).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (next.VipPoints - points).ToString(System.Globalization.CultureInfo.InvariantCulture),
             bar.NextVipLevelPointsInfo!.Text
         );
+        // The bar fills with the share of the figures written over it.
+        Assert.Equal(points / (float)next.VipPoints, bar.NextLevelSlider!.Value, 3);
     }
 
     [GameFact]

@@ -45,7 +45,7 @@ public sealed class PurchaserTests
     }
 
     [GameFact]
-    public void The_store_hands_each_product_its_price_and_title()
+    public void The_store_hands_each_product_its_price_title_and_contents()
     {
         Connected();
         var gold = GoldPurchasesUtils.LoadProducts()!.Purchases[1];
@@ -54,6 +54,8 @@ public sealed class PurchaserTests
             (4.99m, "$", "BAG OF GOLD"),
             (gold.metadata!.localizedPrice, gold.metadata.isoCurrencyCode, gold.metadata.localizedTitle)
         );
+        // Under its title the question tells what the gold product grants, not its name a second time.
+        Assert.Equal($"{gold.Quantity} GOLD\n+{gold.VIPPoints} VIP POINTS", gold.metadata.localizedDescription);
     }
 
     [GameFact]

@@ -45,6 +45,15 @@ public sealed class TournamentScreenTests
         Assert.True(screen.UIRoot.Interactable);
         Assert.Equal(0, AppExitManager.Instance.PendingConnections);
         Assert.StartsWith(LoadLanguage.gettext("CLOSE IN"), screen.tournament_time_text_detail!.Text);
+        // The time left reads "2d 2h" as it does on the menu's tile, not set in capitals with the words before it.
+        foreach (var clock in new[] { screen.tournament_time_text!, screen.tournament_time_text_detail })
+            Assert.Equal(clock.Text, clock.ShownText);
+
+        // The crown stands by the crowns that fill crates, never by the points that climb the tiers.
+        static bool Crown(Image image) => image.Sprite?.AssetName?.Contains("crown", StringComparison.Ordinal) == true;
+        var crowns = Scene.FindAll<Image>().Where(image => image.Object.ActiveInTree && Crown(image)).ToList();
+        Assert.NotEmpty(crowns);
+        Assert.DoesNotContain(crowns, image => screen.ActualCrownsText!.Object.Parent!.Tree().Contains(image.Object));
     }
 
     [GameFact]
@@ -340,6 +349,10 @@ public sealed class TournamentScreenTests
         Assert.Equal(0.4f, screen.imagepointfilled!.FillAmount, 3);
         Assert.Equal("x1", screen.PendingChests!.Text);
         Assert.False(screen.StartBt!.Interactable);
+        // A press on the grey PLAY says what holds it.
+        screen.StartBt.Press();
+        Frames.Run();
+        Assert.Equal(LoadLanguage.gettext(UITournamentController.OpenCrateFirstKey), Scene.Find<CanvasUISMS>()?.smstext.Text);
         screen.ClaimCrate();
         Frames.RunFor(1.2f);
         Assert.Equal(0, SavedData.LoadInt("tpendingc", -1));

@@ -172,6 +172,39 @@ public class StorePanelTests
         Assert.True(looks.Count == looks.Distinct().Count(), string.Join(" // ", looks));
     }
 
+    [GameFact]
+    public void A_packs_card_writes_what_it_holds_as_an_offers_card_does()
+    {
+        var panel = Panel();
+        var products = IAPManager.ObtainPurchaseableProducts();
+        var offer = products.OfType<OfferPack>().First(offer => offer.PrefabUIItem is not null);
+        var pack = products.OfType<PurchaseablePack>().First(pack => pack.Id == "pack_energy_refill");
+        var offerItem = offer.PrefabUIItem!.Make<OfferPackItemUI>(panel.Object);
+        var packItem = pack.PrefabUIItem!.Make<PackItemUI>(panel.Object);
+        Frames.Run();
+        offerItem.SetProduct(offer);
+        packItem.SetProduct(pack);
+        Frames.Run(2);
+        // The line under the card's name, in whichever form its language text has reached.
+        string[] line = ["STORE_PACK_ENERGY_LINE", LoadLanguage.gettext("STORE_PACK_ENERGY_LINE")];
+        var energy = packItem.Object.Tree().Select(thing => thing.Get<Label>()).First(label => line.Contains(label?.Text))!;
+
+        Assert.Equal((offerItem.ProductTitle!.Color, offerItem.ProductTitle.FontSize), (energy.Color, energy.FontSize));
+    }
+
+    [GameFact]
+    public void The_menus_offer_button_writes_the_time_left_as_the_store_does()
+    {
+        Fresh.Profile();
+        OffersController? offers = null;
+        Scene.Build(() => offers = StoreScreens.OffersButton(Ui.Screen("Menu")));
+        var left = ConvertTime.TimeSpanToString(new TimeSpan(2, 23, 10, 0));
+        offers!.notificationTime_text!.Text = $"STARTER PACK\n{left}";
+        Frames.Run();
+
+        Assert.EndsWith(left.Trim(), offers.notificationTime_text.ShownText.Trim());
+    }
+
     /// <summary>Each offer's card on the strip carries the offer's name, so that two limited offers side by side are told apart.</summary>
     [GameFact]
     public void Every_offers_card_is_named_after_its_offer()

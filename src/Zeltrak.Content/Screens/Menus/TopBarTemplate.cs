@@ -80,6 +80,8 @@ public static class TopBarTemplate
     private static void Tabs(SceneObject band, CanvasUIUpper bar)
     {
         var tabs = band.Row(4f).Sized(6 * TabWidth + 20f, TabHeight).At(Alignment.Left, TabsFromLeft);
+        // A name too long for its tab shrinks the others with it, so that the six read as one row.
+        tabs.Add(new EvenLettering());
         var home = Tab(tabs, "TOPBAR_HOME", "home", MenuScenes.Main);
         var map = Tab(tabs, "TOPBAR_MAP", "campaign", MenuScenes.Campaign);
         var team = Tab(tabs, "TOPBAR_TEAM", "team", MenuScenes.Team, MenuLocks.TeamKey);
@@ -235,7 +237,10 @@ public static class TopBarTemplate
     {
         var button = row.BlankButton(ButtonLook.Bare).Sized(TabWidth, TabHeight).Unstretched().Named(key);
         button.Dress.Icon(icon, 28f).At(Alignment.Top, 0f, 5f).Tinted(Palette.Text);
-        button.Dress.Text(TextStyle.Overline with { Color = Palette.Text }, key).Along(Alignment.Bottom, 24f, 2f, 2f);
+        button
+            .Dress.Text(TextStyle.Overline with { Color = Palette.Text }, key)
+            .Along(Alignment.Bottom, 24f, 2f, 2f)
+            .SizedWithNeighbours = true;
         var marker = button.Dress.AddChild("Marker").Fill();
         var current = marker.AddChild("Current").Fill();
         current.Shape(Plates.Frame(Palette.Accent)).Fill().BlocksPointer = false;

@@ -104,7 +104,8 @@ public static class StoreItems
         }
         else
         {
-            column.Caption(line!).Aligned(Alignment.Centre).Sized(0f, 44f);
+            // Written as the offers' cards write what they hold, so that the strip reads alike from card to card.
+            column.Body(line!).Aligned(Alignment.Centre).Sized(0f, 72f);
         }
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);

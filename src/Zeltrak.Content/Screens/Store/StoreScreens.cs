@@ -170,6 +170,8 @@ public static class StoreScreens
         var button = parent.TileButton("SPECIAL PACKS", "offer", 168f, 104f).Named("SPECIAL PACKS");
         // While an offer runs the caption names it over its time left, on two lines, and the icon gives them the room.
         button.Caption.Along(Alignment.Bottom, TwoLineCaption, 4f, Ui.Gap);
+        // The offer's name comes in capitals; its time left is written as the store writes it, "2d 23h".
+        button.Caption.Capitals = false;
         button.Object.FindDeep("Icon")!.Fill(Ui.Gap, 10f, Ui.Gap, TwoLineCaption + 8f);
         var mark = button.Object.Badge();
         var offers = new OffersController

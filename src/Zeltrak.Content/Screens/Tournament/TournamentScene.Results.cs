@@ -14,7 +14,7 @@ public static partial class TournamentScene
         banner.Fit = ImageFit.Cover;
         var name = window.Title().Sized(640f, 48f).At(Alignment.Top, 0f, 176f);
         var column = window.Column(Ui.Gap).Sized(420f, 140f).At(Alignment.Top, 0f, 240f);
-        var score = column.Stat("TOURNAMENT_POINTS", "crown");
+        var score = column.Stat("TOURNAMENT_POINTS", "star");
         var rank = column.Stat("TOURNAMENT_TIER", "medal");
         var position = column.Stat("TOURNAMENT_PLACE", "rank");
         position.Holder.Active = false;

@@ -38,6 +38,7 @@ public static partial class TournamentScene
             .Sized(CrateWidth, 64f)
             .Named("Play")
             .Does(tournament.SelectOpponent);
+        tournament.StartBt.PressedWhileOff = tournament.TellCrateWaits;
         tournament.StartBt.Object.Pulses(1.6f);
         view.Active = false;
         tournament.TournamentInfo = view;
@@ -53,7 +54,7 @@ public static partial class TournamentScene
         var clock = banner.Row(Ui.Gap).Sized(360f, 40f).At(Alignment.Right, 24f);
         clock.Icon("clock", 28f).Tinted(Palette.Primary);
         tournament.tournament_time_text_detail = clock
-            .Heading()
+            .Text(TextStyle.Heading with { Capitals = false })
             .Sized(320f, 40f)
             .Aligned(Alignment.Right)
             .Tinted(Palette.Primary);
@@ -69,8 +70,9 @@ public static partial class TournamentScene
         tournament.animationRangoUp = medal.Object.PopsIn(0f, 0.5f).Get<CanvasAnimation>();
         tournament.currentRankValue = panel.Title().Sized(460f, 52f).At(Alignment.Top, 0f, 184f).Named("Tier");
         var points = panel.Row(Ui.Gap).Sized(300f, 56f).At(Alignment.Top, 0f, 244f).Named("Points");
-        var crown = points.Icon("crown", 44f).Tinted(Palette.Primary);
-        tournament.animationCrowns = crown.Object.PopsIn(0f, 0.7f).Get<CanvasAnimation>();
+        // The points climb the tiers; the crown stands only where crowns are counted, by the crates.
+        var star = points.Icon("star", 44f).Tinted(Palette.Primary);
+        tournament.animationCrowns = star.Object.PopsIn(0f, 0.7f).Get<CanvasAnimation>();
         tournament.ActualCrownsText = points.Text(TextStyle.Title).Sized(120f, 56f).Snug();
         points.Overline("TOURNAMENT_POINTS").Sized(100f, 24f).Snug();
         tournament.pointTonextTier = panel.Subheading().Sized(460f, 56f).At(Alignment.Top, 0f, 308f).Tinted(Palette.Accent);

@@ -73,8 +73,9 @@ public static partial class TournamentScene
         tournament.characters_compatibles_text = mode.Caption().Sized(660f, 28f).Aligned(Alignment.Left).Grow();
         var clock = details.Row(Ui.Gap).Sized(712f, 32f);
         clock.Icon("clock", 24f).Tinted(Palette.Primary);
+        // The words before the time are capitals in every language; the time is written as everywhere else, "2d 2h".
         tournament.tournament_time_text = clock
-            .Subheading()
+            .Text(TextStyle.Subheading with { Capitals = false })
             .Sized(660f, 30f)
             .Aligned(Alignment.Left)
             .Tinted(Palette.Primary)

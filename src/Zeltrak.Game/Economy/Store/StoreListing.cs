@@ -28,12 +28,18 @@ public static class StoreListing
                 [AmazonStore] = product.GetAmazonId ?? "",
             },
             Title = LoadLanguage.gettext(title),
-            Description = PriceText.Paragraph(description),
+            Description = product is GoldPurchase gold ? Contents(gold) : PriceText.Paragraph(description),
             Price = (decimal)price,
             CurrencyCode = CurrencyCode(currency),
             PriceLabel = PriceText.Of(price, currency),
         };
     }
+
+    /// <summary>A gold product has no description of its own: its question tells the gold and VIP points that it grants.</summary>
+    private static string Contents(GoldPurchase gold) =>
+        gold.VIPPoints > 0
+            ? $"{gold.Quantity} {LoadLanguage.gettext("GOLD")}\n+{gold.VIPPoints} {LoadLanguage.gettext("VIP POINTS")}"
+            : $"{gold.Quantity} {LoadLanguage.gettext("GOLD")}";
 
     /// <summary>The three-letter code of a currency that the data writes as a symbol.</summary>
     public static string CurrencyCode(string currency) =>

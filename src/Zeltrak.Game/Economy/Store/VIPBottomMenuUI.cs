@@ -60,9 +60,13 @@ public sealed class VIPBottomMenuUI : Component
         if (NextLevelSlider is not null)
         {
             NextLevelSlider.Object.Active = true;
-            NextLevelSlider.Value = level / (float)levels.Count;
+            NextLevelSlider.Value = Progress(points, next.VipPoints);
         }
     }
+
+    /// <summary>How far the bar fills: the share of the next level's points earned, as "10/25 points" beside it says.</summary>
+    public static float Progress(int points, int nextLevelPoints) =>
+        nextLevelPoints <= 0 ? 1f : Math.Clamp(points / (float)nextLevelPoints, 0f, 1f);
 
     public void Close() => OutAnim?.Active = true;
 

@@ -10,6 +10,7 @@ public sealed partial class UITournamentController
     private const int CrateCards = 4;
     private const string EmptyNickname = "EMPTY NICKNAME";
     private const string NicknameInUse = "NICKNAME IN USE";
+    public const string OpenCrateFirstKey = "TOURNAMENT_OPEN_CRATE_FIRST";
     private const float NicknameErrorSeconds = 2f;
 
     /// <summary>Opens the tournament view and enters the player into the running tournament.</summary>
@@ -278,6 +279,13 @@ public sealed partial class UITournamentController
         record = PlayerDataHelper.LoadTournamentData();
         record.tier = new Tier();
         RenamePlayer(record);
+    }
+
+    /// <summary>A press on PLAY while a tournament crate waits says that the crate is to be opened first.</summary>
+    public void TellCrateWaits()
+    {
+        if (SavedData.LoadInt("tpendingc", 0) >= 1)
+            CanvasUISMS.Show(LoadLanguage.gettext(OpenCrateFirstKey));
     }
 
     public IEnumerator showErrorMessage(string message, float time)
