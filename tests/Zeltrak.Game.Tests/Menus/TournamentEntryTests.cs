@@ -118,15 +118,7 @@ public sealed class TournamentEntryTests
             .Select(slot => slot.qty!.Text)
             .ToList();
         Assert.NotEmpty(cardRows);
-        Assert.All(cardRows, row => Assert.Matches("^[0-9]+ (CARDS?( [A-Z0-9 ]+)?|TICKETS?)$", row));
-        // A ticket prize says that it is tickets, as the cards say that they are cards.
-        var ticketRows = tournament
-            .myactualtournament!.Rewards.Rewards.SelectMany(tier => tier.prizes)
-            .Where(prize => prize.reward.cards.FirstOrDefault() is { rareza: DataCard._tiposrareza.tickets })
-            .Select(CanvasFichaRewardRank.QuantityText)
-            .ToList();
-        Assert.NotEmpty(ticketRows);
-        Assert.All(ticketRows, row => Assert.Matches("^[0-9]+ TICKETS?$", row));
+        Assert.All(cardRows, row => Assert.Matches("^[0-9]+ CARDS?( [A-Z0-9 ]+)?$", row));
         var skillCards = tournament
             .myactualtournament!.Rewards.Rewards.SelectMany(tier => tier.prizes)
             .Where(prize => prize.reward.cards.FirstOrDefault() is { categoria: DataCard._categoria.carta_habilidad })

@@ -64,15 +64,12 @@ public sealed class CanvasFichaRewardRank : Component
     }
 
     /// <summary>
-    /// The text of a prize slot: the amount for cash and gold, whose icons are the top bar's counters, the tickets as tickets,
-    /// and for cards the copies as cards, with whose cards they are when a character or a weapon owns them, in the slot's
-    /// capitals.
+    /// The text of a prize slot: the amount for cash, gold and tickets, whose icons name them, and for cards the copies as
+    /// cards, with whose cards they are when a character or a weapon owns them, in the slot's capitals.
     /// </summary>
     public static string QuantityText(RankedRewardPrizeCategory prize)
     {
         var card = prize.reward.cards.FirstOrDefault();
-        if (card is { rareza: DataCard._tiposrareza.tickets })
-            return LoadLanguage.CountText(prize.Quantity, "{0} TICKET", "{0} TICKETS", "{0} MANY TICKETS");
         if (card is null || card.categoria == DataCard._categoria.carta_otras)
             return Number(prize.Quantity);
         var cards = LoadLanguage.CountText(prize.Quantity, "{0} CARD", "{0} CARDS", "{0} MANY CARDS");
