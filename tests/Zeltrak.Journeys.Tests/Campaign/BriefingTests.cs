@@ -50,21 +50,6 @@ public class BriefingTests
         Assert.Equal(7, seen.Count);
     }
 
-    /// <summary>A mission that asks for no energy says FREE on its start, where the others show the bolt and their cost.</summary>
-    [GameTheory]
-    [InlineData("mission_2", "FREE", false)]
-    [InlineData("mission_3", "1", true)]
-    public void The_start_button_names_the_energy_it_takes(string mission, string cost, bool bolt)
-    {
-        GameBoot.Prepare(Scratch.Folder);
-        var briefing = Template.At(CanvasUIInicio.TemplatePath).Make<CanvasUIInicio>();
-        Frames.Run();
-        briefing.updateTextMission(MissionData.From(MLoadMission.carga_mission_formenu(mission, 0)));
-        Frames.Run();
-
-        Assert.Equal((cost, bolt), (briefing.energyneeded_text!.Text, briefing.btn_energy_icon!.Active));
-    }
-
     /// <summary>The strip reads as a tab of the briefing's window, against its left edge, and not as a panel of the map behind.</summary>
     [GameTheory]
     [InlineData(1280, 720)]

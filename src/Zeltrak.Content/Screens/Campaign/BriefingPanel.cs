@@ -126,12 +126,10 @@ public static class BriefingPanel
         ways.Spacer();
         var refill = ways.PriceButton("gold").Sized(220f, Ui.ButtonHeight).Hidden();
         var start = ways.PrimaryButton("START").Sized(260f, Ui.ButtonHeight);
-        // The cost stands at the button's right end, as wide as it is: an icon and its figure, or the word for a free start.
-        var price = start.Dress.Row(2f).Named("Cost").At(Alignment.Right, 14f, 0f).Sized(56f, 36f).Snug();
-        var energyIcon = price.Icon("energy", 24f).Object;
-        var ticketIcon = price.Icon("event-ticket", 24f).Object.Hidden();
-        var cost = price.Subheading().Sized(0f, 36f).Aligned(Alignment.Left).Tinted(Palette.Ink).Snug();
-        cost.MaxWidth = 84f;
+        var price = start.Dress.Box("Cost").At(Alignment.Right, 14f, 0f).Sized(56f, 36f);
+        var energyIcon = price.Icon("energy", 24f).At(Alignment.Left).Object;
+        var ticketIcon = price.Icon("event-ticket", 24f).At(Alignment.Left).Object.Hidden();
+        var cost = price.Subheading().Fill(26f, 0f, 0f, 0f).Aligned(Alignment.Left).Tinted(Palette.Ink);
         var locked = ways.Box("Locked").Sized(260f, Ui.ButtonHeight).Hidden();
         locked.Shape(Plates.Lit(Palette.Danger));
         locked.Icon("lock", 28f).At(Alignment.Left, 16f, 0f);

@@ -95,9 +95,7 @@ public sealed partial class CanvasUIInicio
         var level = IsModeHard ? m.CombatLevelPro : m.RecommendedCL;
         levelcombat_required.IfAlive()?.Text = $"{level}";
         levelcombat_required_info.IfAlive()?.Text = $"{level}";
-        // A mission that asks for no energy says so in words, not with a bolt and a 0.
-        var free = m.EnergyNeeded <= 0 && !m.IsEvent;
-        energyneeded_text.IfAlive()?.Text = free ? LoadLanguage.gettext("FREE") : $"{m.EnergyNeeded}";
+        energyneeded_text.IfAlive()?.Text = $"{m.EnergyNeeded}";
         // Below the mission's combat level the line under the dots says why the button takes no press.
         godmode_info_text
             .IfAlive()
@@ -108,7 +106,7 @@ public sealed partial class CanvasUIInicio
         AnimCanvasPanelNext.IfAlive()?.Active = true;
         ShowBackground(m);
         btn_eventticket_icon.IfAlive()?.Active = m.IsEvent;
-        btn_energy_icon.IfAlive()?.Active = !m.IsEvent && !free;
+        btn_energy_icon.IfAlive()?.Active = !m.IsEvent;
         ShowGodMode(m);
         var isLocked = checkLevelLocked(m.RecommendedCL);
         if (IsModeHard)
