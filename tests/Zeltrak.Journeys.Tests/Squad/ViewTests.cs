@@ -159,11 +159,14 @@ public class ViewTests : PreparedGame
     }
 
     // Rising pulls the camera in along its own line of sight, and the aim's narrower view spreads what stood beside the
-    // sights: what stood under them stays there, low cover or high, by no more than the hand's tremor.
+    // sights: what stood under them stays there, low cover or high, by no more than the hand's tremor. The cover view turns in
+    // the frame that the mouse moves, so a press that follows a move at once rises onto what the last cover frame showed.
     [GameTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_stood_under_the_sights_in_cover_is_still_under_them_once_he_has_risen(bool isHigh)
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0.1f)]
+    public void What_stood_under_the_sights_in_cover_is_still_under_them_once_he_has_risen(bool isHigh, float pressAfter)
     {
         var drill = Drill.Play(
             layOut: (fight, _) =>
@@ -173,7 +176,7 @@ public class ViewTests : PreparedGame
         foreach (var motion in (Vector2[])[new(-200, 0), new(400, 60)])
         {
             Driver.Aim(motion);
-            Frames.RunFor(1f);
+            Frames.RunFor(pressAfter);
             Assert.True(Cast.Ray(drill.Eye.Position, drill.Eye.Forward, out var under, 1000f, hero.HitLayers));
             hero.levantarse();
             Frames.RunUntil(() => hero.isAiming, limit: 2f);
