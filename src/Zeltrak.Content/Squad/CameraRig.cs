@@ -10,6 +10,7 @@ public static class CameraRig
     private const int DeathViewWidth = 288;
     private const int DeathViewHeight = 162;
     private const float DeathViewSeconds = 0.6f;
+    private const float DeathViewMargin = 24f;
 
     /// <summary>From the hero's feet to the point that the view turns about. Camera flights are laid at this height.</summary>
     public static readonly Vector3 Pivot = new(0f, 1.15f, 0f);
@@ -88,8 +89,20 @@ public static class CameraRig
         var group = screen.Group();
         group.BlocksPointer = false;
         screen.Add(new QuietInFinalShot { Group = group });
-        var slot = screen.AddChild("Slot").Sized(DeathViewWidth + 16, DeathViewHeight + 16).At(Alignment.TopRight, 24, 108);
+        var slot = screen
+            .AddChild("Slot")
+            .Sized(DeathViewWidth + 16, DeathViewHeight + 16)
+            .At(Alignment.TopRight, DeathViewMargin, 108);
         slot.Add(new UiMask());
+        slot.Add(
+            new OffTheGlass
+            {
+                FullSize = new(DeathViewWidth + 16, DeathViewHeight + 16),
+                EdgeMargin = DeathViewMargin,
+                GlassShare = SniperScope.GlassShare,
+                Group = slot.Group(),
+            }
+        );
         var frame = slot.Panel().Named("Death view").Fill().Hidden();
         var picture = new RenderTexture(DeathViewWidth, DeathViewHeight);
         frame.Box("View").Fill(8, 8, 8, 8).Add(new Image { Texture = picture, BlocksPointer = false });

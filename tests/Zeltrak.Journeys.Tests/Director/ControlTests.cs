@@ -402,6 +402,44 @@ public class ControlTests
         Assert.True(You.scope_activated, $"a right click {when} was lost");
     }
 
+    /// <summary>
+    /// R with the scope up is answered at once, whatever raised her: "RELOADING" from the press on, the scope down a moment
+    /// later to change the clip, the label on until the clip is in, and the scope up again after it.
+    /// </summary>
+    [GameTheory]
+    [InlineData("right click")]
+    [InlineData("wheel")]
+    public void The_snipers_reload_with_the_scope_up_says_so_from_the_press_and_takes_the_scope_down_for_the_clip(string raisedBy)
+    {
+        new Skirmish(Soldier("""Damage_Objetive="99999" """)) { Player = """like="chapter1 marksman" """ }.Play();
+        Frames.RunFor(1f);
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => You.scope_activated, 2f);
+        if (raisedBy == "wheel")
+        {
+            Frames.RunFor(0.5f);
+            Mouse.FeedWheel(1f);
+            Frames.Run(1);
+        }
+        Frames.RunFor(0.5f);
+        Click(MouseButton.Left);
+        Frames.RunFor(1.5f);
+        Assert.True(You.scope_activated);
+        Driver.Press(CombatInput.ReloadKey);
+        Frames.Run(2);
+        Assert.True(Driver.Shows("RELOADING"));
+        var lowered = Frames.RunUntil(() => !You.scope_activated, 1f);
+        Assert.InRange(lowered, 0f, 0.6f);
+        while (You.is_reloading)
+        {
+            Assert.True(Driver.Shows("RELOADING"));
+            Assert.False(You.scope_activated, "the scope came up before the clip was in");
+            Frames.Run(1);
+        }
+        Assert.Equal(You.CurrentWeapon.CalculateClipSize(), You.CurrentWeapon.CurrentClip);
+        Frames.RunUntil(() => You.scope_activated, 1f);
+    }
+
     private static void Click(MouseButton button)
     {
         Mouse.Feed(button, true);

@@ -25,6 +25,45 @@ public class HudLookTests
         CountsRead(director.perkcardUIlist);
     }
 
+    /// <summary>
+    /// A soldier's fall shown in the death view while the scope is up leaves the glass clear, where the player looks for his next
+    /// man: beside it where the screen has room, or not at all until the scope is down.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, true)]
+    public void The_death_view_keeps_off_the_scopes_glass(int width, int height, bool showsBeside)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunFor(1f);
+        var deathView = Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view");
+        var slot = deathView.Object.Parent!.Rect;
+        var full = slot.ScreenArea.Size;
+        Mouse.Feed(MouseButton.Right, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Right, false);
+        Frames.RunUntil(() => hero.Scope_activated, 2f);
+        deathView.Activar();
+        Frames.RunFor(1f);
+
+        var glass = Scene.Find<FightView>()!.Rect.ScreenArea;
+        var shown = slot.Object.Get<UiGroup>()!.Alpha > 0f;
+        Assert.True(showsBeside == shown, $"shown {shown}: {slot.ScreenArea} beside the glass {glass}");
+        if (shown)
+            Assert.False(slot.ScreenArea.Overlaps(glass), $"the death view {slot.ScreenArea} is over the glass {glass}");
+
+        Mouse.Feed(MouseButton.Right, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Right, false);
+        Frames.RunUntil(() => !hero.Scope_activated, 2f);
+        Frames.Run(2);
+        Assert.True(slot.Object.Get<UiGroup>()!.Alpha > 0f);
+        Assert.Equal(full, slot.ScreenArea.Size);
+    }
+
     private static void CountsRead(List<PerkCardGameUI> cards)
     {
         foreach (var count in cards.Select(card => card.NumPerkCards))

@@ -703,6 +703,35 @@ public class MissionTutorialTests
         Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// While the lesson holds play for the perk's key, a press to fire, made then or held from before, is told at once that the
+    /// key comes first; the banner is back once the word has gone, and the key still slows time.
+    /// </summary>
+    [GameTheory]
+    [InlineData(FirePressed.Never)]
+    [InlineData(FirePressed.OnStart)]
+    public void A_press_to_fire_before_the_grenade_lessons_key_is_told_that_the_key_comes_first(FirePressed held)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(held);
+        var (banner, word) = (tutorial.tut6_obj!, tutorial.tut6_keyfirst!);
+        if (held is FirePressed.Never)
+            Mouse.Feed(MouseButton.Left, true);
+        Frames.Run(2);
+        Assert.True(word.ActiveInTree, "the press had no answer");
+        Assert.Contains("PRESS THE LIT CARD'S KEY FIRST", Driver.VisibleTexts);
+        Assert.False(banner.ActiveInTree);
+        Assert.InRange(Depth(word), 0f, 112f);
+
+        Mouse.Feed(MouseButton.Left, false);
+        Frames.RunUntil(() => banner.ActiveInTree, limit: 4f);
+        Assert.True(banner.ActiveInTree, "the banner did not come back");
+        Assert.False(word.ActiveInTree);
+        PressSlowTimesKey(director);
+        Frames.Run(2);
+        Assert.True(director.isPerkApplied);
+        Assert.False(word.ActiveInTree || banner.ActiveInTree);
+    }
+
     /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
     [GameFact]
     public void The_novice_bot_takes_a_persons_time_over_the_grenade_lessons_banner_before_it_slows_time()

@@ -158,12 +158,40 @@ public class ViewTests : PreparedGame
         }
     }
 
+    /// <summary>A reload in cover leaves the view to the mouse: each move turns it in its own frame, through the reload and after it.</summary>
+    [GameFact]
+    public void The_cover_view_turns_with_the_mouse_in_the_frame_it_moves_through_a_reload()
+    {
+        var director = Fresh.Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision, 30f);
+        Frames.RunFor(2f);
+        hero.CurrentWeapon.CurrentClip = 3;
+        hero.ActionReload();
+        var eye = hero.CamaraPlayerCam.Object;
+        var (during, after) = (0, 0);
+        for (var frame = 0; frame < 600 && after < 10; frame++)
+        {
+            var before = eye.Euler.Y;
+            var reloading = hero.is_reloading;
+            Driver.Aim(new(frame % 80 < 40 ? 10 : -10, 0));
+            Assert.True(hero.istercerapersona);
+            Assert.InRange(MathF.Abs(float.AngleDifference(hero.yaw, eye.Euler.Y)), 0f, 0.2f);
+            Assert.True(MathF.Abs(float.AngleDifference(before, eye.Euler.Y)) > 0.3f, $"the view stood still in frame {frame}");
+            (during, after) = reloading ? (during + 1, after) : (during, after + 1);
+        }
+        Assert.True(during > 10, $"only {during} frames of reload");
+    }
+
     // Rising pulls the camera in along its own line of sight, and the aim's narrower view spreads what stood beside the
-    // sights: what stood under them stays there, low cover or high, by no more than the hand's tremor.
+    // sights: what stood under them stays there, low cover or high, by no more than the hand's tremor. The cover view turns in
+    // the frame that the mouse moves, so a press that follows a move at once rises onto what the last cover frame showed.
     [GameTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_stood_under_the_sights_in_cover_is_still_under_them_once_he_has_risen(bool isHigh)
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0.1f)]
+    public void What_stood_under_the_sights_in_cover_is_still_under_them_once_he_has_risen(bool isHigh, float pressAfter)
     {
         var drill = Drill.Play(
             layOut: (fight, _) =>
@@ -173,7 +201,7 @@ public class ViewTests : PreparedGame
         foreach (var motion in (Vector2[])[new(-200, 0), new(400, 60)])
         {
             Driver.Aim(motion);
-            Frames.RunFor(1f);
+            Frames.RunFor(pressAfter);
             Assert.True(Cast.Ray(drill.Eye.Position, drill.Eye.Forward, out var under, 1000f, hero.HitLayers));
             hero.levantarse();
             Frames.RunUntil(() => hero.isAiming, limit: 2f);

@@ -167,6 +167,29 @@ public sealed class HudShots : IShotSet
         Driver.Click(Mouse.Position, MouseButton.Right);
         Studio.Wait(1f);
         studio.Shoot("scope-lowered");
+        if (studio.Wants("scope-death-view"))
+        {
+            // A fall shown in the death view while the scope is up keeps off the glass.
+            Driver.Click(Mouse.Position, MouseButton.Right);
+            Driver.Until(() => hero.Scope_activated, () => "The scope did not open again");
+            Studio.Wait(1f);
+            Scene.FindAll<CanvasCAnimator>(includeInactive: true).Single(panel => panel.Object.Name == "Death view").Activar();
+            Studio.Wait(0.8f);
+            studio.Shoot("scope-death-view");
+            Driver.Click(Mouse.Position, MouseButton.Right);
+            Studio.Wait(2f);
+        }
+        if (!studio.Wants("scope-reload"))
+            return;
+        // R with the scope up says so at once, before the scope goes down for the clip.
+        Driver.Click(Mouse.Position, MouseButton.Right);
+        Driver.Until(() => hero.Scope_activated, () => "The scope did not open again");
+        Studio.Wait(1f);
+        Driver.Click(Mouse.Position, MouseButton.Left);
+        Studio.Wait(1.5f);
+        Driver.Press(CombatInput.ReloadKey);
+        Studio.Wait(0.2f);
+        studio.Shoot("scope-reload");
     }
 
     /// <summary>

@@ -97,6 +97,14 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => tutorial.tut6_obj!.ActiveInTree, () => "No grenade came", patience: 120f);
         Studio.Wait(0.4f);
         studio.Shoot("grenade");
+        if (studio.Wants("grenade-key-first"))
+        {
+            // A press to fire while the lesson waits for the perk's key is told that the key comes first.
+            Mouse.Feed(MouseButton.Left, true);
+            Studio.Wait(0.5f);
+            studio.Shoot("grenade-key-first");
+            Mouse.Feed(MouseButton.Left, false);
+        }
 
         director = Missions.Play("mission_4", withTutorial: true);
         tutorial = Scene.Find<TutorialController>()!;

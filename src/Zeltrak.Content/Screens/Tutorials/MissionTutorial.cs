@@ -79,6 +79,7 @@ public static class MissionTutorial
         PerkCards(screen, tutorial);
         tutorial.tut6_obj = Banner(screen, "grenade", "TUT_GRENADE_INCOMING", Palette.Danger);
         tutorial.tut6B_obj = Praise(screen, "TUT_GRENADE_OK");
+        tutorial.tut6_keyfirst = Notice(screen, "TUT_KEY_FIRST", Palette.Danger, "grenade", BannerWidth);
         // The lesson on changing cover draws this overlay by the screen's height, which leaves the strip along the top too
         // narrow for a hint at 4:3 between the objectives and the pause button; he stays down for it, so the hint stands under
         // the message bands, and makes way further down.

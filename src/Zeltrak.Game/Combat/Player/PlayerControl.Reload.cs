@@ -17,16 +17,30 @@ public sealed partial class PlayerControl
     public bool NeedReloading() =>
         CurrentWeapon.CurrentClip <= 0 && myscenecontroller.IfAlive()?.estadoescena != SceneController.EstadosEscena.prefinal;
 
+    /// <summary>The reload's label runs from the press, ahead of the clip's change, which comes a moment later.</summary>
+    private bool isReloadShownAhead;
+
+    /// <summary>
+    /// A heavy weapon changes its clip a moment after the press (a sniper's scope goes down only then): the label says
+    /// "RELOADING" from the press on, over the scope still up, so that every press is answered at once the same way.
+    /// </summary>
     public void ActionReload()
     {
         if (is_reloading)
             return;
         is_reloading = true;
-        if (HasHeavyWeapon)
-            InvokeAfter(FiresProjectiles ? Figures.Cadency : SniperReloadDelay, accion_recarga);
-        else
+        if (!HasHeavyWeapon)
+        {
             accion_recarga();
+            return;
+        }
+        var lead = FiresProjectiles ? Figures.Cadency : SniperReloadDelay;
+        InvokeAfter(lead, accion_recarga);
+        Hud.ShowReloadingAnimation((lead + CurrentWeapon.CalculateReloadTime()) * SlowMotionFactor);
+        isReloadShownAhead = true;
     }
+
+    private float SlowMotionFactor => mytimescaling.IfAlive()?.factorSlowMotion ?? 1f;
 
     /// <summary>Starts to change the clip.</summary>
     public void accion_recarga()
@@ -42,8 +56,10 @@ public sealed partial class PlayerControl
         anim.SetFloat("ReloadSpeed", ReloadAnimationSeconds / MathF.Max(seconds, ReloadHeadStart));
         anim.SetTrigger("ReloadTrigger");
         InvokeAfter(seconds - ReloadHeadStart, end_accion_recarga);
-        var gameSeconds = seconds * (mytimescaling.IfAlive()?.factorSlowMotion ?? 1f);
-        Hud.ShowReloadingAnimation(gameSeconds);
+        var gameSeconds = seconds * SlowMotionFactor;
+        if (!isReloadShownAhead)
+            Hud.ShowReloadingAnimation(gameSeconds);
+        isReloadShownAhead = false;
         ControlsUI.Reload(gameSeconds);
     }
 

@@ -169,6 +169,15 @@ public sealed partial class TutorialController : Component, IPointerDown
     public SceneObject? tut6_obj,
         tut6B_obj,
         tut7_obj;
+
+    /// <summary>
+    /// Said in the grenade's banner's place when he presses to fire while the lesson holds play for the perk's key: the key
+    /// comes first, and a button kept down rises him once time slows. It goes by itself, and the banner comes back.
+    /// </summary>
+    public SceneObject? tut6_keyfirst;
+
+    /// <summary>The grenade lesson holds play until a perk is fired.</summary>
+    private bool isAwaitingPerkKey;
     public CoberturaEnemy? mycovergrenade;
     public EnemyController? myenemygrenade;
 
@@ -205,6 +214,8 @@ public sealed partial class TutorialController : Component, IPointerDown
             tut2_remember_canvas.IfAlive()?.Alpha = Hud.ControlsUICanvasGroup.Alpha;
         if (ismovingPerks)
             FlyPerkCards();
+        if (isAwaitingPerkKey)
+            AnswerFireBeforeKey();
         if (_scenecontroller is { isPaused: true })
             ReadPausedKeys();
     }
@@ -359,6 +370,24 @@ public sealed partial class TutorialController : Component, IPointerDown
             && !hints.Exists(hint => hint.Active)
         )
             Visibility.ShowAll(hints);
+        wasPressingEarly = pressing;
+    }
+
+    /// <summary>
+    /// A press to fire while the grenade lesson waits for the perk's key (one held from before the wait among them) is answered at
+    /// once in the banner's place; the banner is back once that word has gone.
+    /// </summary>
+    private void AnswerFireBeforeKey()
+    {
+        var pressing = combatInput is { IsAlive: true, FireWaits: true };
+        if (pressing && !wasPressingEarly && tut6_keyfirst.IsAlive)
+        {
+            Visibility.Hide(tut6_obj);
+            Visibility.Hide(tut6_keyfirst);
+            Visibility.Show(tut6_keyfirst);
+        }
+        else if (tut6_keyfirst.IsAlive && !tut6_keyfirst.Active && tut6_obj is { Active: false })
+            Visibility.Show(tut6_obj);
         wasPressingEarly = pressing;
     }
 
@@ -537,10 +566,13 @@ public sealed partial class TutorialController : Component, IPointerDown
         // He reads the words with the grenade in view: he may put his sights on it before he slows time.
         _scenecontroller?.LetsPlayerLookWhilePaused = true;
         EnableAiming(true);
+        (isAwaitingPerkKey, wasPressingEarly) = (true, false);
         yield return Wait.Until(() => _scenecontroller is not { } director || director.isPerkApplied);
+        isAwaitingPerkKey = false;
         _scenecontroller?.LetsPlayerLookWhilePaused = false;
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
+        Visibility.Hide(tut6_keyfirst);
         // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
         // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
         if (marked.IsAlive && marked is { isLaunching: true, IsExploded: false })
@@ -825,7 +857,7 @@ public sealed partial class TutorialController : Component, IPointerDown
             pause.PauseGame();
             return;
         }
-        if (tut6_obj is { ActiveInTree: true } && _scenecontroller is { } director)
+        if (isAwaitingPerkKey && _scenecontroller is { } director)
             for (var place = 0; place < director.perkcardUIlist.Count && place < CombatInput.PerkKeys; place++)
                 if (Keyboard.WasPressed(CombatInput.FirstPerkKey + place))
                     director.perkcardUIlist[place].ActivateCard();
