@@ -10,7 +10,7 @@ public static partial class ScreenFaults
     /// screen. Every other screen is held to it: a box laid out for less is a fault there, and a word too long for a line,
     /// which shrinks to fit, is not.
     /// </summary>
-    public static readonly HashSet<string> SetSmaller = ["CanvasUIUpper"];
+    public static readonly HashSet<string> SetSmaller = [];
 
     public static List<string> Read()
     {

@@ -60,11 +60,16 @@ public static partial class Ui
             return label;
         }
 
-        /// <summary>A word on a small coloured flag, as wide as the word. The flag is the label's parent.</summary>
-        public Label Tag(Color color, string key = "")
+        /// <summary>
+        /// A word on a small coloured flag, as wide as the word, in small capitals unless another style is given. The flag is
+        /// the label's parent, as high as the word's line.
+        /// </summary>
+        public Label Tag(Color color, string key = "", TextStyle? style = null)
         {
-            var flag = parent.Shape(Plates.Leaning).Tinted(color).Sized(64f, 24f).Named("Tag").Object.AsRow(0f, 10f).Snug();
-            return flag.Overline(key).Tinted(Palette.Ink).Snug();
+            style ??= TextStyle.Overline;
+            var height = Math.Max(24f, MathF.Ceiling(style.Size * LineBox));
+            var flag = parent.Shape(Plates.Leaning).Tinted(color).Sized(64f, height).Named("Tag").Object.AsRow(0f, 10f).Snug();
+            return flag.Text(style, key).Tinted(Palette.Ink).Snug();
         }
 
         /// <summary>A red mark on its parent's top right corner, with a count or "!". The mark is the label's parent.</summary>

@@ -116,8 +116,8 @@ public static class AdvancedUserScreens
         // tiers side by side stand level.
         var column = card.Column(4f).Fill(16f);
         column.Icon("star", 48f).Tinted(Palette.Primary).Object.Unstretched();
-        item.ProductTitle = column.Subheading().Sized(0f, 40f);
-        item.Length = column.IconText("clock", TextStyle.Caption);
+        item.ProductTitle = column.Subheading().Sized(0f, 36f);
+        item.Length = column.IconText("clock", Store.StoreItems.OnCard(TextStyle.Caption));
         item.Length.Tinted(Palette.Primary);
         item.PackName = column.Caption().Sized(0f, 0f);
         item.Boosts =
@@ -126,21 +126,21 @@ public static class AdvancedUserScreens
                 .Range(0, Slots)
                 .Select(_ =>
                 {
-                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 26f);
+                    var row = column.Row(Ui.Gap, Alignment.Left).Sized(0f, 28f);
                     return new AURewards
                     {
                         element = row,
                         img = row.Art().Sized(24f, 24f),
-                        name = row.Caption().Aligned(Alignment.Left).Grow(),
+                        name = row.Text(Store.StoreItems.OnCard(TextStyle.Caption)).Aligned(Alignment.Left).Grow(),
                     };
                 }),
         ];
         // A tier's limits stand beside those of a VIP level that may run too: the note says which of two limits holds.
         column
-            .Caption("BOOST_LARGER_COUNTS")
+            .Text(Store.StoreItems.OnCard(TextStyle.Caption), "BOOST_LARGER_COUNTS")
             .Tinted(Palette.Quiet)
             .Aligned(Alignment.Left)
-            .Sized(0f, 44f)
+            .Sized(0f, 82f)
             .Named("Larger counts");
         column.Spacer();
         var buy = column.PriceButton("gift").Sized(268f, Ui.ButtonHeight);
@@ -160,7 +160,7 @@ public static class AdvancedUserScreens
     {
         var root = parent.Box("AdvancedUserComparer").Hidden();
         root.Scrim();
-        var window = root.Window(1040f, 600f);
+        var window = root.Window(1040f, 640f);
         window.Header("ADVANCED_USER");
         var row = window.Row(3 * Ui.Gap).Fill(24f, 72f, 24f, 80f);
         var data = AssetStore.Find<AUList>(AUList.Path);

@@ -106,7 +106,7 @@ public static class DailyTasksPanel
     {
         var slot = prizes.Box("Prize").Sized(48f, 56f);
         var image = slot.Icon("gold", 28f).At(Alignment.Top);
-        var amount = slot.Caption().Sized(48f, 20f).At(Alignment.Bottom);
+        var amount = slot.Caption().Sized(48f, 24f).At(Alignment.Bottom);
         var badge = slot.Badge();
         badge.Holder.Active = false;
         return new PrizePanel

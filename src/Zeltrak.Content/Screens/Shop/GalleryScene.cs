@@ -19,6 +19,12 @@ public static class GalleryScene
     // The bar shows the three rounds before the current one and the current one last.
     private const int RoundCells = 4;
 
+    // The rounds, the hint under them and the bigger prizes' tag stand clear of the top bar's band, which the skull and the
+    // prizes bring over the range.
+    private const float RoundsTop = TopBarTemplate.BandHeight + 16f;
+    private const float HintsTop = RoundsTop + 68f;
+    private const float MorePrizesTop = HintsTop + 56f;
+
     // A question of a line or two: its header, its words and its answers, with no empty band between them.
     private const float QuestionHeight = 216f;
     private const float QuestionTextHeight = 56f;
@@ -54,12 +60,12 @@ public static class GalleryScene
         screen.Add(new Gestures { AvoidsUi = true, FollowsPointer = true });
         var crosshair = Crosshair(screen, out var flash);
         var rounds = RoundStrip(screen);
-        var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, 148f);
+        var more = screen.Tag(Palette.Primary).Sized(320f, 36f).At(Alignment.Top, 0f, MorePrizesTop);
         more.Holder.Active = false;
         var fire = screen.HudButton("fire", "Space", 96f).At(Alignment.BottomRight, 48f, 56f);
         var cashOut = screen.PrimaryButton("CASH OUT", "gift").Sized(200f, 56f).At(Alignment.BottomLeft, 32f, 40f);
         var exit = screen.IconButton("exit", 48f).At(Alignment.TopLeft, 24f, 24f).Named("Door");
-        var hints = screen.Panel(Plates.Glass).Sized(580f, 40f).At(Alignment.Top, 0f, 92f).AsRow(Ui.Gap, 2 * Ui.Gap);
+        var hints = screen.Panel(Plates.Glass).Sized(580f, 40f).At(Alignment.Top, 0f, HintsTop).AsRow(Ui.Gap, 2 * Ui.Gap);
         hints.Icon("mouse", 24f);
         hints.Caption("GAMBLE_HINT").Sized(520f, 28f).Aligned(Alignment.Left);
 
@@ -248,7 +254,7 @@ public static class GalleryScene
 
     private static List<GamblingUIRound> RoundStrip(SceneObject screen)
     {
-        var row = screen.Row(Ui.Gap).Sized(RoundCells * 64f, 56f).At(Alignment.Top, 0f, 24f);
+        var row = screen.Row(Ui.Gap).Sized(RoundCells * 64f, 56f).At(Alignment.Top, 0f, RoundsTop);
         return [.. Enumerable.Range(0, RoundCells).Select(_ => Round(row))];
     }
 

@@ -93,7 +93,7 @@ public static class MarketScene
         var scrap = side.Panel().Sized(400f, 128f).Named("ScrapMarket");
         scrap.Header("SCRAP MARKET");
         scrap.Icon("clock", 22f).Tinted(Palette.Quiet).At(Alignment.BottomLeft, 16f, 20f);
-        var countdown = scrap.Caption().Sized(176f, 28f).At(Alignment.BottomLeft, 44f, 16f).Aligned(Alignment.Left);
+        var countdown = scrap.Caption().Sized(184f, 28f).At(Alignment.BottomLeft, 44f, 16f).Aligned(Alignment.Left);
         var openScrap = scrap.PrimaryButton("OPEN", "scrap").Sized(150f, 48f).At(Alignment.BottomRight, 16f, 12f);
         var refresh = scrap.PriceButton("gold").Sized(96f, 40f).At(Alignment.TopRight, 16f, 12f).Named("RefreshOffer");
 

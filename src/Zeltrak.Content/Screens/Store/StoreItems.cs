@@ -18,13 +18,22 @@ public static class StoreItems
     public const string SubscriptionPromoPath = "GarrovarPrefabs/Store/SubscriptionPromo";
 
     public const float ItemWidth = 300f;
-    public const float ItemHeight = 440f;
+    public const float ItemHeight = 480f;
     public const float ContentsWidth = 640f;
     public const float ContentsHeight = 196f;
     private const int CardSlots = 5;
     private const float PictureSize = 112f;
     private const float SlotSize = 96f;
     private const float ButtonWidth = ItemWidth - 32f;
+
+    /// <summary>
+    /// The smallest text on a card of the strip, which the store shows at <see cref="GoldPanelUI.ItemScale"/>: it reads
+    /// 14 px high on a 1024 x 768 screen once the card is scaled.
+    /// </summary>
+    public static readonly float CardText = MathF.Ceiling(TextStyle.Readable / GoldPanelUI.ItemScale);
+
+    /// <summary>A style as it reads on a card of the strip: no smaller than <see cref="CardText"/>.</summary>
+    public static TextStyle OnCard(TextStyle style) => style.Size >= CardText ? style : style with { Size = CardText };
 
     public static void Register()
     {
@@ -62,8 +71,8 @@ public static class StoreItems
         var (root, column) = Item("GoldItem", "gold", Palette.Primary);
         var item = new GoldItemProductUI();
         item.GoldCantidadTitle = column.Heading().Tinted(Palette.Primary).Sized(0f, 40f);
-        item.ProductTitle = column.Overline().Sized(0f, 22f);
-        var vip = column.IconText("vip", TextStyle.Caption);
+        item.ProductTitle = column.Text(OnCard(TextStyle.Overline)).Sized(0f, 28f);
+        var vip = column.IconText("vip", OnCard(TextStyle.Caption));
         item.VipPointsText = vip;
         (item.FirstTimeGoldRoot, item.FirstTimeGoldText) = Bonus(column, "FirstPurchase", "STORE_FIRST_PURCHASE", Palette.Good);
         (item.VipExtraGoldRoot, item.VipExtraGoldText) = Bonus(column, "VipBonus", "STORE_VIP_BONUS", Palette.Accent);
@@ -77,9 +86,9 @@ public static class StoreItems
     // A tag with its amount beside it, in the colour of its source.
     private static (SceneObject Row, Label Amount) Bonus(SceneObject column, string name, string key, Color color)
     {
-        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 52f).Named(name);
+        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 60f).Named(name);
         var lines = row.Column(0f).Fill(4f);
-        lines.Overline(key).Tinted(color).Sized(ButtonWidth - 8f, 18f);
+        lines.Text(OnCard(TextStyle.Overline), key).Tinted(color).Sized(ButtonWidth - 8f, 28f);
         return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(ButtonWidth - 8f, 24f));
     }
 
@@ -94,7 +103,7 @@ public static class StoreItems
             item.ValueTitle = column.IconText("gold", TextStyle.Number);
             var timer = column.Row(Ui.Gap).Sized(0f, 28f).Named("Timer");
             timer.Icon("timer", 22f).Tinted(Palette.Danger);
-            item.TimeLeftText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Danger).Snug();
+            item.TimeLeftText = timer.Text(TextStyle.Number with { Size = CardText }).Tinted(Palette.Danger).Snug();
             item.timeobj = timer;
             (item.variabletovalue, item.extensionvaluestring, item.timecountervariable) = (
                 piggybank.PiggyKey,
@@ -105,7 +114,7 @@ public static class StoreItems
         else
         {
             // Written as the offers' cards write what they hold, so that the strip reads alike from card to card.
-            column.Body(line!).Aligned(Alignment.Centre).Sized(0f, 72f);
+            column.Text(OnCard(TextStyle.Body), line!).Aligned(Alignment.Centre).Sized(0f, 72f);
         }
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
@@ -117,13 +126,17 @@ public static class StoreItems
     private static SceneObject OfferItem()
     {
         var (root, column) = Item("OfferItem", "offer", Palette.Danger);
-        root.Tag(Palette.Danger, "STORE_LIMITED").Holder.At(Alignment.Top, 0f, -12f).Floating();
+        root.Tag(Palette.Danger, "STORE_LIMITED", OnCard(TextStyle.Overline)).Holder.At(Alignment.Top, 0f, -12f).Floating();
         // The offer's name over what it holds, so that two offers side by side are told apart.
         var name = column.Subheading().Sized(0f, 40f);
-        var item = new OfferPackItemUI { PackName = name, ProductTitle = column.Body().Aligned(Alignment.Centre).Sized(0f, 84f) };
+        var item = new OfferPackItemUI
+        {
+            PackName = name,
+            ProductTitle = column.Text(OnCard(TextStyle.Body)).Aligned(Alignment.Centre).Sized(0f, 112f),
+        };
         var timer = column.Row(Ui.Gap).Sized(0f, 28f);
         timer.Icon("timer", 22f).Tinted(Palette.Primary);
-        item.expireTimeText = timer.Text(TextStyle.Number with { Size = 20f }).Tinted(Palette.Primary).Snug();
+        item.expireTimeText = timer.Text(TextStyle.Number with { Size = CardText }).Tinted(Palette.Primary).Snug();
         column.Spacer();
         var look = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.MoreInfo_Click);
         item.PrizeText = look.Caption;
@@ -134,7 +147,7 @@ public static class StoreItems
     {
         var (root, column) = Item("SubscriptionItem", "crown", Palette.Primary);
         var item = new SubscriptionItemUI { ProductName = column.Subheading().Sized(0f, 52f) };
-        column.Caption("STORE_PREMIUM_PROMO_DETAIL").Aligned(Alignment.Centre).Sized(0f, 72f);
+        column.Text(OnCard(TextStyle.Caption), "STORE_PREMIUM_PROMO_DETAIL").Aligned(Alignment.Centre).Sized(0f, 112f);
         column.Spacer();
         column.TextButton(ButtonLook.Bare, "STORE_INFO", "info").Sized(ButtonWidth, 40f).Does(item.MoreInfo_Click);
         var buy = column.TextButton(ButtonLook.Good).Sized(ButtonWidth, Ui.ButtonHeight).Does(item.Purchase_Click);

@@ -147,7 +147,7 @@ public static class StoreScreens
     {
         var root = parent.Box("SubscriptionComparer").Hidden();
         root.Scrim();
-        var window = root.Window(1040f, 560f);
+        var window = root.Window(1040f, 600f);
         window.Header("STORE_COMPARE");
         var row = window.Row(3 * Ui.Gap).Fill(24f, 72f, 24f, 88f);
         var data = AssetStore.Find<SubscriptionsList>(SubscriptionsList.Path);
