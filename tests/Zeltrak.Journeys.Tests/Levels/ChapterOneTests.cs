@@ -565,11 +565,12 @@ public class ChapterOneTests
     }
 
     /// <summary>
-    /// A player who waits for each soldier of the yard's first two stages to stand where his way ends and then drops him with
-    /// one shot is not found: no soldier of the second stage finds a body that the first left, as it begins or later.
+    /// A player who waits for each soldier of the yard's first three stages to stand where his way ends and then drops him with
+    /// one shot is not found: no soldier of the second or third stage finds a body that the stages before left, as his stage
+    /// begins or later.
     /// </summary>
     [GameFact]
-    public void The_yard_s_first_two_stages_are_won_unseen_by_shooting_each_soldier_where_his_way_ends()
+    public void The_yard_s_first_three_stages_are_won_unseen_by_shooting_each_soldier_where_his_way_ends()
     {
         // Long enough for a stroller to walk the longest way in the yard and a runner to reach his cover.
         const float ToHisPost = 30f;
@@ -577,7 +578,7 @@ public class ChapterOneTests
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
         var alarms = new List<string>();
-        for (var wave = 0; wave < 2; wave++)
+        for (var wave = 0; wave < 3; wave++)
         {
             Frames.RunUntil(() => director.id_oleada_actual == wave, 15f);
             var began = Time.Now;

@@ -44,7 +44,7 @@ public sealed class CityPack : IContentPack
             .Point("mill yard", -0.5f, 49.8f, YardBelowRoof)
             .Point("east lane", 19.5f, 51.3f, YardBelowRoof);
         level.Fight(Rooftop).Point("tower foot", -5.5f, 37.5f, YardBelowRoof).Point("south lane", 12.5f, 45.5f, YardBelowRoof);
-        level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof);
+        level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof).Point("mid yard", 5, 43.8f, YardBelowRoof);
         level.Fight(Rooftop);
     }
 
