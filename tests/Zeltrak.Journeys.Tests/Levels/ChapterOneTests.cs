@@ -564,6 +564,65 @@ public class ChapterOneTests
         Assert.InRange(highest, 0.6f, 1f);
     }
 
+    /// <summary>
+    /// A player who waits for each soldier of the yard's first three stages to stand where his way ends and then drops him with
+    /// one shot is not found: no soldier of the second or third stage finds a body that the stages before left, as his stage
+    /// begins or later.
+    /// </summary>
+    [GameFact]
+    public void The_yard_s_first_three_stages_are_won_unseen_by_shooting_each_soldier_where_his_way_ends()
+    {
+        // Long enough for a stroller to walk the longest way in the yard and a runner to reach his cover.
+        const float ToHisPost = 30f;
+        var director = Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
+        var alarms = new List<string>();
+        for (var wave = 0; wave < 3; wave++)
+        {
+            Frames.RunUntil(() => director.id_oleada_actual == wave, 15f);
+            var began = Time.Now;
+            var stage = director.map_enemies_OleadaActual.ToList();
+            while (stage.Any(soldier => !soldier.isDead))
+            {
+                var turn = director.turnoEnOleadaActual;
+                var soldiers = stage.Where(soldier => soldier.TurnoEnOleada == turn && !soldier.isDead).ToList();
+                Frames.RunUntil(() => soldiers.All(soldier => soldier.isActivo), 15f);
+                var since = Time.Now;
+                Frames.RunUntil(
+                    () =>
+                    {
+                        foreach (var soldier in stage.Where(soldier => soldier.isactiondaralarma))
+                            if (!alarms.Any(line => line.StartsWith($"{soldier.Object.Name} ")))
+                                alarms.Add($"{soldier.Object.Name} of stage {wave + 1}, {Time.Now - began:0.0} s into it");
+                        return Time.Now - since >= ToHisPost;
+                    },
+                    ToHisPost + 10f
+                );
+                foreach (var soldier in soldiers)
+                    ShotInTheHeadFromHerPost(soldier);
+                Frames.RunUntil(
+                    () =>
+                        director.turnoEnOleadaActual != turn
+                        || director.id_oleada_actual != wave
+                        || stage.All(soldier => soldier.isDead),
+                    5f
+                );
+            }
+        }
+        Assert.True(alarms.Count == 0, string.Join(", ", alarms));
+        Assert.NotEqual(SceneController.EstadosEscena.detectado, director.estadoescena);
+    }
+
+    /// <summary>Her bullet's push lays him where a shot from her post would, so that his body lies where a player's would.</summary>
+    private static void ShotInTheHeadFromHerPost(EnemyController soldier)
+    {
+        Frames.RunUntil(() => soldier.isActivo);
+        var line = (soldier.Head.Position - CameraPlayerLinks._instance.CamaraPlayerLocal.Position).Normalized;
+        soldier.ApplyDamage(1e5f, 1f, line, soldier.Head, soldier.Head.Position, EnemyBodyParameter.partesCuerpo.cabeza, true);
+        Assert.True(soldier.isDead);
+    }
+
     [GameFact]
     public void The_death_view_slides_away_as_the_stage_s_film_begins()
     {

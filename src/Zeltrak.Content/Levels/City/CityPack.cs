@@ -36,9 +36,15 @@ public sealed class CityPack : IContentPack
 
     private static void EyesOnTheYard(Level level)
     {
-        level.Fight(Rooftop, "left").Point("gateway", 3, 36, YardBelowRoof);
+        // The first stage's walkers stroll east, towards the mill, and the second's from the same ways in west, towards her:
+        // a walker of the second stage turns his back on where those of the first fell, and sees none of them as he comes.
+        level
+            .Fight(Rooftop, "left")
+            .Point("gateway", 3, 36, YardBelowRoof)
+            .Point("mill yard", -0.5f, 49.8f, YardBelowRoof)
+            .Point("east lane", 19.5f, 51.3f, YardBelowRoof);
         level.Fight(Rooftop).Point("tower foot", -5.5f, 37.5f, YardBelowRoof).Point("south lane", 12.5f, 45.5f, YardBelowRoof);
-        level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof);
+        level.Fight(Rooftop, "right").Point("far lane", 3, 47, YardBelowRoof).Point("mid yard", 5, 43.8f, YardBelowRoof);
         level.Fight(Rooftop);
     }
 
