@@ -71,6 +71,43 @@ public sealed class CardScreenTests
         Assert.True(Pointer.HitAt(strip)?.IsInside(panel.Object) ?? false, $"{Pointer.HitAt(strip)?.Name} is over the detail");
     }
 
+    /// <summary>
+    /// A card whose levels change nothing, as a weapon's, shows no values and no next level; a skill card shows both.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5102, false)] // the Longbow, a starting gun
+    [InlineData(5105, false)] // the Hornet, locked
+    [InlineData(100, false)] // Cole, a starting hero
+    [InlineData(104, true)] // a skill
+    public void A_details_values_and_levels_show_only_for_a_card_that_changes_something(int id, bool values)
+    {
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(id)!)!;
+        Frames.Run(2);
+
+        Assert.Equal(values, panel.skill_menu_obj!.ActiveInTree);
+        Assert.Equal(values, panel.levelcard2!.Text != "");
+    }
+
+    /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>
+    [GameFact]
+    public void The_equipments_stars_follow_the_weapon_on_show()
+    {
+        SceneLoader.Load(MenuScenes.Characters);
+        Frames.RunFor(1.5f);
+        var scene = Scene.Find<SceneEquipmentController>()!;
+        var stars = Scene.Find<uicharacterstarslevel>()!;
+        scene.OpenWeapons();
+        Frames.RunFor(1f);
+
+        foreach (var (id, lit) in new[] { (2, 1), (5, 0), (1, 1) })
+        {
+            scene.PressWeaponScroll(LoadCartas.GetActualWeaponDatabyId(id)!);
+            Frames.RunFor(0.5f);
+            Assert.Equal(lit, stars.starsOK.Count(star => star.Active));
+        }
+    }
+
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {
