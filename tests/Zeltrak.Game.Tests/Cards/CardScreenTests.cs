@@ -130,6 +130,46 @@ public sealed class CardScreenTests
         Assert.InRange(first.Min.X - band.Min.X, 0f, 24f);
     }
 
+    /// <summary>
+    /// The band of missions rests on whole entries; while more lie beyond its right edge an arrow shows, whose press brings the
+    /// next entry in, and at the band's end it goes. With the band holding all, there is no arrow.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void The_mission_bands_arrow_shows_while_more_lie_beyond_and_steps_along(int played, bool more)
+    {
+        var card = LoadCartas.FindCard(104)!;
+        LoadCartas.GetlistCardsMissions();
+        var missions = LoadCartas.GetListMissions_FromCard(card.id)!;
+        Assert.True(missions.Count >= 5, $"{missions.Count} missions drop the card");
+        foreach (var mission in missions.Take(played))
+            SavedData.SaveBool(mission + "_isplayed", true);
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(card)!;
+        Frames.RunFor(1.5f);
+        var along = panel.myscrollrect!.Object.Get<MoreAlong>()!;
+        var view = panel.myscrollrect.Content.Object.Parent!.Rect.ScreenArea;
+
+        Assert.Equal(more, along.Arrow.ActiveInTree);
+        Assert.All(
+            panel.listmissions.Select(entry => entry.Object.Rect.ScreenArea).Where(entry => entry.X < view.Right),
+            entry =>
+                Assert.True(entry.Right <= view.Right + 0.5f, $"an entry at {entry} is cut by the band's edge at {view.Right}")
+        );
+        if (!more)
+            return;
+        MenuScreen.Press("More");
+        Frames.RunFor(0.2f);
+        Assert.True(panel.listmissions[0].Object.Rect.ScreenArea.X - view.X is > -0.5f and < 24f, "the first mission leads");
+        for (var i = 0; i < 4 && along.Arrow.ActiveInTree; i++)
+        {
+            MenuScreen.Press("More");
+            Frames.RunFor(0.2f);
+        }
+        Assert.False(along.Arrow.ActiveInTree, "the arrow stays at the band's end");
+    }
+
     /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>
     [GameTheory]
     [InlineData(0, false)]
