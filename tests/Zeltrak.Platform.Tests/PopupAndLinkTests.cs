@@ -71,7 +71,10 @@ public sealed class PopupAndLinkTests : PlatformTest
 
         var told = AwaitDialog().Content;
         Assert.Equal("REPORT_SAVED", told.Message);
-        Assert.Equal("[Zeltrak] Ticket\n\nTicket_t234\nWrite here\n", File.ReadAllText(told.Detail));
+        // The player reads words meant for him, and no path of his machine.
+        Assert.Equal("", told.Detail);
+        var report = Assert.Single(Directory.GetFiles(DataPath("reports")));
+        Assert.Equal("[Zeltrak] Ticket\n\nTicket_t234\nWrite here\n", File.ReadAllText(report));
         Assert.Empty(launched);
 
         Popups.Dismiss();

@@ -21,6 +21,16 @@ public sealed class TextField : Widget, ILayout
     /// <summary>Most characters that can be typed; 0 for no limit.</summary>
     public int MaxLength;
 
+    /// <summary>A child of the label, stretched behind the whole text while Ctrl+A has it selected.</summary>
+    public Image? Selection;
+
+    /// <summary>Shows, while the field is being typed in, how many characters it holds of the most it takes.</summary>
+    public Label? Count;
+
+    /// <summary>The colours of the count: below the limit, and at it.</summary>
+    public Color CountColour = Color.White,
+        FullColour = Color.White;
+
     /// <summary>Called for every change, by the player or by code.</summary>
     public Action<string>? Changed;
 
@@ -29,6 +39,9 @@ public sealed class TextField : Widget, ILayout
 
     /// <summary>Counted in characters, not in UTF-16 units.</summary>
     private int caretIndex;
+
+    /// <summary>Whether Ctrl+A has selected the whole text, which the next key replaces or deletes.</summary>
+    public bool AllSelected { get; private set; }
     private float editedAt;
     private float repeatAt;
 
@@ -56,7 +69,7 @@ public sealed class TextField : Widget, ILayout
         if (Focused != this)
             Focused?.EndEditing();
         if (IsUsable)
-            (Focused, caretIndex, editedAt) = (this, Length, Time.RealNow);
+            (Focused, caretIndex, editedAt, AllSelected) = (this, Length, Time.RealNow, false);
     }
 
     public void EndEditing()
@@ -64,6 +77,7 @@ public sealed class TextField : Widget, ILayout
         if (Focused != this)
             return;
         Focused = null;
+        AllSelected = false;
         Log.Guard(this, static field => field.EditingEnded?.Invoke(field.Text), this);
     }
 
@@ -71,6 +85,7 @@ public sealed class TextField : Widget, ILayout
     {
         base.OnPointerDown(pointer);
         Focus();
+        AllSelected = false;
         var x = Label.Rect.FromScreen(pointer.Position).X;
         caretIndex = Enumerable.Range(0, Length + 1).MinBy(index => Math.Abs(Label.GapBefore(index).X - x));
     }
@@ -85,6 +100,27 @@ public sealed class TextField : Widget, ILayout
     {
         Caret?.Enabled = Focused == this && (Time.RealNow - editedAt) % BlinkPeriod < BlinkPeriod / 2f;
         Caret?.Object.LocalPosition = Label.GapBefore(caretIndex).WithZ();
+        if (Selection is { } selection)
+        {
+            var shown = Focused == this && AllSelected && Length > 0;
+            selection.Enabled = shown;
+            if (shown)
+            {
+                var (start, end) = (Label.GapBefore(0), Label.GapBefore(Length));
+                selection.Rect.Size = selection.Rect.Size with { X = MathF.Abs(end.X - start.X) };
+                selection.Object.LocalPosition = ((start + end) / 2f).WithZ();
+            }
+        }
+        if (Count is { } count)
+        {
+            var shown = Focused == this && MaxLength > 0;
+            count.Object.Active = shown;
+            if (shown)
+            {
+                count.Text = $"{Length}/{MaxLength}";
+                count.Color = Length >= MaxLength ? FullColour : CountColour;
+            }
+        }
     }
 
     internal void ReadKeys()
@@ -120,8 +156,18 @@ public sealed class TextField : Widget, ILayout
     {
         List<Rune> characters = [.. Text.EnumerateRunes()];
         caretIndex = Math.Min(caretIndex, characters.Count);
-        foreach (var typed in Keyboard.Typed.EnumerateRunes())
-            if (!Rune.IsControl(typed) && (MaxLength == 0 || characters.Count < MaxLength))
+        // A quick chord can go down and up within one frame.
+        var command = Keyboard.IsHeld(Key.Control) || Keyboard.WasPressed(Key.Control);
+        if (command && Keyboard.WasPressed(Key.A))
+        {
+            (AllSelected, caretIndex, editedAt) = (characters.Count > 0, characters.Count, Time.RealNow);
+            return;
+        }
+        var typing = command ? [] : Keyboard.Typed.EnumerateRunes().Where(typed => !Rune.IsControl(typed)).ToList();
+        if (AllSelected)
+            AllSelected = !Replace(characters, typing.Count > 0);
+        foreach (var typed in typing)
+            if (MaxLength == 0 || characters.Count < MaxLength)
                 characters.Insert(caretIndex++, typed);
 
         if (Strikes(Key.Backspace) && caretIndex > 0)
@@ -135,5 +181,28 @@ public sealed class TextField : Widget, ILayout
 
         editedAt = Time.RealNow;
         Text = string.Concat(characters);
+    }
+
+    /// <summary>
+    /// What a key does to the selected whole text: typing or a deleting key clears it, a key that moves the caret leaves it
+    /// and only ends the selection. Whether the selection has ended.
+    /// </summary>
+    private bool Replace(List<Rune> characters, bool typed)
+    {
+        var deletes = Keyboard.WasPressed(Key.Backspace) || Keyboard.WasPressed(Key.Delete);
+        if (typed || deletes)
+        {
+            characters.Clear();
+            caretIndex = 0;
+            if (deletes)
+            {
+                // The key held on repeats only after the usual delay, as a first stroke does.
+                repeatAt = Time.RealNow + RepeatDelay;
+                Keyboard.Swallow(Key.Backspace);
+                Keyboard.Swallow(Key.Delete);
+            }
+            return true;
+        }
+        return Keyboard.AnyPressed && !Keyboard.IsHeld(Key.Control);
     }
 }

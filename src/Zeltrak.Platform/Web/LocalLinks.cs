@@ -34,6 +34,7 @@ internal sealed class LocalLinks(ServiceSettings settings, DataFolder folder, Lo
             Directory.CreateDirectory(folder.PathOf(ReportFolder));
             Disk.Replace(path, $"{mail["subject"]}\n\n{mail["body"]}\n");
         });
-        popups.Tell("REPORT_TITLE", saved ? "REPORT_SAVED" : "REPORT_NOT_SAVED", path);
+        // Where the file went is the machine's business: the player is told only that the report stayed here.
+        popups.Tell("REPORT_TITLE", saved ? "REPORT_SAVED" : "REPORT_NOT_SAVED");
     }
 }

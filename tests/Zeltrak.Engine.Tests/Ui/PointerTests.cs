@@ -310,6 +310,58 @@ public sealed class PointerTests
         Assert.Equal("acd", ended);
     }
 
+    /// <summary>
+    /// Ctrl+A selects the whole text, which typing replaces and Backspace clears; a caret key only ends the selection. While
+    /// typing, the count shows how much of the limit is used.
+    /// </summary>
+    [GameFact]
+    public void Ctrl_a_selects_the_whole_text_for_the_next_key_and_the_count_shows_the_limit()
+    {
+        var canvas = Bench.NewCanvas();
+        var count = canvas.Child(60f, 20f).Add(new Label());
+        var field = canvas.Widget(
+            new TextField
+            {
+                Label = canvas.Child(200f, 100f).Add(new Label()),
+                MaxLength = 6,
+                Count = count,
+            }
+        );
+        Bench.Click(Bench.Middle);
+        Keyboard.FeedText("abcdef");
+        Frames.Run();
+        Assert.Equal("6/6", count.Text);
+
+        void Press(params Key[] keys)
+        {
+            foreach (var key in keys)
+                Keyboard.Feed(key, true);
+            Frames.Run();
+            foreach (var key in keys.Reverse())
+                Keyboard.Feed(key, false);
+            Frames.Run();
+        }
+
+        Press(Key.Control, Key.A);
+        Assert.True(field.AllSelected);
+        Keyboard.FeedText("Jo");
+        Frames.Run();
+        Assert.Equal("Jo", field.Text);
+
+        Press(Key.Control, Key.A);
+        Press(Key.Backspace);
+        Assert.Equal("", field.Text);
+
+        Keyboard.FeedText("xy");
+        Frames.Run();
+        Press(Key.Control, Key.A);
+        Press(Key.Home);
+        Keyboard.FeedText("w");
+        Frames.Run();
+        Assert.Equal("wxy", field.Text);
+        Assert.Equal("3/6", count.Text);
+    }
+
     [GameFact]
     public void A_world_canvas_is_clicked_through_the_camera()
     {

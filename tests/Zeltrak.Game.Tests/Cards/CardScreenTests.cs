@@ -71,6 +71,43 @@ public sealed class CardScreenTests
         Assert.True(Pointer.HitAt(strip)?.IsInside(panel.Object) ?? false, $"{Pointer.HitAt(strip)?.Name} is over the detail");
     }
 
+    /// <summary>
+    /// A card whose levels change nothing, as a weapon's, shows no values and no next level; a skill card shows both.
+    /// </summary>
+    [GameTheory]
+    [InlineData(5102, false)] // the Longbow, a starting gun
+    [InlineData(5105, false)] // the Hornet, locked
+    [InlineData(100, false)] // Cole, a starting hero
+    [InlineData(104, true)] // a skill
+    public void A_details_values_and_levels_show_only_for_a_card_that_changes_something(int id, bool values)
+    {
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(LoadCartas.FindCard(id)!)!;
+        Frames.Run(2);
+
+        Assert.Equal(values, panel.skill_menu_obj!.ActiveInTree);
+        Assert.Equal(values, panel.levelcard2!.Text != "");
+    }
+
+    /// <summary>The stars stand for what the view shows: in the weapons' view, the weapon on show, none while it is locked.</summary>
+    [GameFact]
+    public void The_equipments_stars_follow_the_weapon_on_show()
+    {
+        SceneLoader.Load(MenuScenes.Characters);
+        Frames.RunFor(1.5f);
+        var scene = Scene.Find<SceneEquipmentController>()!;
+        var stars = Scene.Find<uicharacterstarslevel>()!;
+        scene.OpenWeapons();
+        Frames.RunFor(1f);
+
+        foreach (var (id, lit) in new[] { (2, 1), (5, 0), (1, 1) })
+        {
+            scene.PressWeaponScroll(LoadCartas.GetActualWeaponDatabyId(id)!);
+            Frames.RunFor(0.5f);
+            Assert.Equal(lit, stars.starsOK.Count(star => star.Active));
+        }
+    }
+
     [GameFact]
     public void The_mission_list_shows_the_market_then_the_played_missions_latest_first()
     {
@@ -91,6 +128,46 @@ public sealed class CardScreenTests
         var band = panel.myscrollrect!.Object.Rect.ScreenArea;
         var first = panel.blackmarket_detail.Object.Rect.ScreenArea;
         Assert.InRange(first.Min.X - band.Min.X, 0f, 24f);
+    }
+
+    /// <summary>
+    /// The band of missions rests on whole entries; while more lie beyond its right edge an arrow shows, whose press brings the
+    /// next entry in, and at the band's end it goes. With the band holding all, there is no arrow.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void The_mission_bands_arrow_shows_while_more_lie_beyond_and_steps_along(int played, bool more)
+    {
+        var card = LoadCartas.FindCard(104)!;
+        LoadCartas.GetlistCardsMissions();
+        var missions = LoadCartas.GetListMissions_FromCard(card.id)!;
+        Assert.True(missions.Count >= 5, $"{missions.Count} missions drop the card");
+        foreach (var mission in missions.Take(played))
+            SavedData.SaveBool(mission + "_isplayed", true);
+        MenuScreen.TopBarScene();
+        var panel = CanvasUICardMissionInfo.Open(card)!;
+        Frames.RunFor(1.5f);
+        var along = panel.myscrollrect!.Object.Get<MoreAlong>()!;
+        var view = panel.myscrollrect.Content.Object.Parent!.Rect.ScreenArea;
+
+        Assert.Equal(more, along.Arrow.ActiveInTree);
+        Assert.All(
+            panel.listmissions.Select(entry => entry.Object.Rect.ScreenArea).Where(entry => entry.X < view.Right),
+            entry =>
+                Assert.True(entry.Right <= view.Right + 0.5f, $"an entry at {entry} is cut by the band's edge at {view.Right}")
+        );
+        if (!more)
+            return;
+        MenuScreen.Press("More");
+        Frames.RunFor(0.2f);
+        Assert.True(panel.listmissions[0].Object.Rect.ScreenArea.X - view.X is > -0.5f and < 24f, "the first mission leads");
+        for (var i = 0; i < 4 && along.Arrow.ActiveInTree; i++)
+        {
+            MenuScreen.Press("More");
+            Frames.RunFor(0.2f);
+        }
+        Assert.False(along.Arrow.ActiveInTree, "the arrow stays at the band's end");
     }
 
     /// <summary>The black-market row leads nowhere while it is locked: it takes no press then, and looks it.</summary>

@@ -26,6 +26,40 @@ public sealed class PerkBoardTests
         Assert.Contains(MenuScreen.Texts, text => text.StartsWith("These temporary abilities", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Each found card's tile counts the charges held, as the briefing's strip does; a free slot, pressed, tells how the perk
+    /// cards are used, and a slot that VIP adds leads to the VIP levels.
+    /// </summary>
+    [GameFact]
+    public void The_board_counts_the_perks_held_and_its_slots_answer_a_press()
+    {
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SavedData.SaveFloat("perkvalue2", 1f);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(2f);
+        var board = Scene.Find<UIMenuRareCards>()!;
+
+        var held = board
+            .generated_cards.Where(widget => widget.mycartadata?.perkability is not null)
+            .Select(widget =>
+                (
+                    widget.mycartadata!.perkability!.id,
+                    widget.Object.Parent!.FindDeep(UIMenuRareCards.TileHeldLabel)!.Get<Label>()!.Text
+                )
+            )
+            .ToList();
+        Assert.Contains((2, "x1"), held);
+        Assert.All(held.Where(perk => perk.id != 2), perk => Assert.Equal("x0", perk.Text));
+
+        MenuScreen.Press("Free slot");
+        Frames.RunFor(0.3f);
+        Assert.Contains(LoadLanguage.gettext(UIMenuRareCards.FreeSlotHintKey), MenuScreen.Texts);
+        Frames.RunFor(3f);
+        MenuScreen.Press("Extra slot");
+        Frames.RunFor(1.5f);
+        Assert.Contains(LoadLanguage.gettext("VIP LEVELS"), MenuScreen.Texts);
+    }
+
     /// <summary>A card still to be found opens under the name and picture that its tile shows, not as an unknown card.</summary>
     [GameFact]
     public void A_card_of_the_board_pressed_opens_its_details_under_the_name_it_showed()

@@ -514,6 +514,9 @@ public sealed class TopBarTests
     [InlineData(MenuScenes.Perks, 1024, 768)]
     [InlineData(MenuScenes.Perks, 1280, 720)]
     [InlineData(MenuScenes.Perks, 2560, 1080)]
+    [InlineData(MenuScenes.Team, 1024, 768)]
+    [InlineData(MenuScenes.Team, 1280, 720)]
+    [InlineData(MenuScenes.Team, 2560, 1080)]
     [InlineData(MenuScenes.Tournament, 1024, 768, TournamentView.Running)]
     [InlineData(MenuScenes.Tournament, 2560, 1080, TournamentView.Running)]
     [InlineData(MenuScenes.Tournament, 1024, 768, TournamentView.RankedRewards)]
@@ -528,6 +531,9 @@ public sealed class TopBarTests
         Display.Resize(width, height);
         for (var won = 1; won <= 6; won++)
             SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        // With a skill to upgrade the skills menu does not call for cards, and the crate's tag hangs over it.
+        if (scene == MenuScenes.Team)
+            LoadCartas.AddSpecificCard(LoadCartas.FindCard(104)!, 9);
         if (view != TournamentView.Entry)
         {
             SavedData.SaveInt(MenuLocks.TournamentKey, 1);

@@ -70,12 +70,18 @@ public sealed class CardsShots : IShotSet
     }
 
     /// <summary>
-    /// The squad's two tabs while the timed stack's next crate waits: the bar's tag that tells of it hangs from the home tab over
-    /// the screen below, whose own tabs begin under it.
+    /// The squad's two tabs and its skills while the timed stack's next crate waits: the bar's tag that tells of it hangs from the
+    /// home tab over the screen below, whose own tabs and head begin under it.
     /// </summary>
     private static void CrateArrived(Studio studio)
     {
         WallClock.Shift(TimeSpan.FromSeconds(CratesStack.CurrentCrateTime() + 1));
+        if (studio.Wants("crate-arrived-skills"))
+        {
+            studio.Stage(SkillsMenu.Build);
+            Studio.Wait(1.5f);
+            studio.Shoot("crate-arrived-skills");
+        }
         studio.Stage(EquipmentScene.Build);
         Studio.Wait(2.5f);
         studio.Shoot("crate-arrived-characters");

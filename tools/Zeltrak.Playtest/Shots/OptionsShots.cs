@@ -32,6 +32,11 @@ public sealed class OptionsShots : IShotSet
         studio.Shoot("options-de");
         for (var step = 0; step < 6; step++)
             options.changeLanguage();
+        Driver.Press("REPORT A PROBLEM");
+        Studio.Wait(1f);
+        studio.Shoot("report");
+        Driver.Press(Key.Escape);
+        Studio.Wait(0.6f);
         Driver.Press("CREDITS");
         Studio.Wait(1f);
         studio.Shoot("credits");

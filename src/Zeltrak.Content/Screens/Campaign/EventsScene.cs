@@ -54,6 +54,7 @@ public static class EventsScene
                 show_rewards_obj = shownPrizes,
                 reward_bg_image = promo,
                 reward_text = heading,
+                event_name_text = heading,
                 finalRewardsObj = final,
                 finalresult_title = finalTitle,
                 result_OK = ok,

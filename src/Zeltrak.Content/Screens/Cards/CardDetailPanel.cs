@@ -5,6 +5,8 @@ public static class CardDetailPanel
 {
     public const float EntryWidth = 232f;
 
+    private const int ShownEntries = 4;
+
     private const float ValuesLeft = 290f;
     private const float ValuesWidth = 780f;
 
@@ -137,7 +139,18 @@ public static class CardDetailPanel
         panel.myscrollrect = scroll;
         scroll.Object.Shape(Plates.Well).Object.SiblingIndex = 0;
         scroll.Object.Overline("WHERE TO FIND IT").Sized(300f, 24f).At(Alignment.TopLeft, 16f, 8f).Aligned(Alignment.Left);
-        scroll.Object.Find("View")!.Fill(8f, 36f, 8f, 8f);
+        // The view holds four whole entries; the room right of it takes the arrow that tells of more beyond.
+        scroll.Object.Find("View")!.Fill(8f, 36f, 1056f - 8f - ShownEntries * CanvasUICardMissionInfo.EntryStep - 8f, 8f);
+        var more = scroll.Object.IconButton("right", 48f).At(Alignment.Right, 12f, -14f).Named("More");
+        var along = scroll.Object.Add(
+            new MoreAlong
+            {
+                Strip = scroll,
+                Arrow = more.Object,
+                Pitch = CanvasUICardMissionInfo.EntryStep,
+            }
+        );
+        more.Does(along.Step);
         var content = scroll.Content.Object;
         // The entries start at the band's left edge, as its heading does, however few there are.
         content.Sized(892f, 148f).At(Alignment.Left);

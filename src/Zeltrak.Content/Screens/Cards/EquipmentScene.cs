@@ -113,7 +113,7 @@ public static class EquipmentScene
         var stars = head.Stars(LevelStars, 20f);
         stars[0].Object.Parent!.Parent!.At(Alignment.BottomRight);
         var level = panel.Add(new uicharacterstarslevel { starsOK = [.. stars.Select(star => star.Object)] });
-        panel.Add(new ShownHeroLevel { Equipment = scene, Stars = level });
+        panel.Add(new ShownLevel { Equipment = scene, Stars = level });
         scene.description_selected = panel.Body().Sized(InfoWidth - 48f, 64f).Aligned(Alignment.TopLeft);
         scene.description_selected.Tinted(Palette.Quiet).FitsHeight = false;
         // The perks and the squad's roster belong to the characters' view; the skill bars follow them, and move up

@@ -27,6 +27,12 @@ public static class PerkTiles
             .Sized(Width - 16f, 44f)
             .At(Alignment.Bottom, 0f, 10f)
             .Aligned(Alignment.Centre);
+        // How many the player holds, as the briefing's perk strip counts them.
+        tile.Number()
+            .Named(UIMenuRareCards.TileHeldLabel)
+            .Sized(48f, 28f)
+            .At(Alignment.TopRight, 10f, 8f)
+            .Aligned(Alignment.Right);
         return tile.Hidden();
     }
 
@@ -38,9 +44,11 @@ public static class PerkTiles
             .At(Alignment.TopLeft, 8f, TileTop)
             .Named("Free slot")
             .Object;
-        // A slot is filled by finding perk cards, not by pressing it: it shows the perk mark faintly, and no plus of a button.
+        // A slot shows the perk mark faintly, and no plus of a button; a press on it tells how the perk cards held are used.
         slot.Icon("perks", 40f).Tinted(Palette.Quiet.WithAlpha(0.35f));
         slot.Caption("FREE SLOT").Sized(Width, 22f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
+        slot.Get<Image>()!.BlocksPointer = true;
+        slot.Add(new Button()).Does(UIMenuRareCards.PressFreeSlot);
         return slot;
     }
 
@@ -50,6 +58,8 @@ public static class PerkTiles
         slot.Icon("vip", 40f).At(Alignment.Top, 0f, 36f);
         slot.Caption("MORE SLOTS WITH VIP").Sized(Width - 8f, 66f).At(Alignment.Bottom, 0f, 12f).Aligned(Alignment.Centre);
         slot.Group().Alpha = 0.7f;
+        slot.Get<Image>()!.BlocksPointer = true;
+        slot.Add(new Button()).Does(UIMenuRareCards.PressExtraSlot);
         return slot;
     }
 }

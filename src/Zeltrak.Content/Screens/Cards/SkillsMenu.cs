@@ -11,7 +11,13 @@ public static class SkillsMenu
     /// How far below the screen's top the tiles begin: far enough under the head that a chosen tile, which grows, stays clear
     /// of the combat level. The menu tutorial frames the tiles here.
     /// </summary>
-    public const float TilesTop = 152f;
+    public const float TilesTop = 176f;
+
+    /// <summary>
+    /// How far below the screen's top the head begins: under the top bar's tag of an arrived crate, which hangs from the home
+    /// tab's foot over whatever lies there, at any width of screen.
+    /// </summary>
+    private const float HeadTop = 102f;
 
     public static void Build()
     {
@@ -19,7 +25,7 @@ public static class SkillsMenu
         var screen = Ui.Screen("Skills");
         screen.Glow(Palette.Accent.WithAlpha(0.18f), 1100f);
         var menu = new SkillMenuController();
-        var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, 76f);
+        var head = screen.Row(2 * Ui.Gap, Alignment.Left).Sized(1184f, 56f).At(Alignment.Top, 0f, HeadTop);
         head.Icon("skills", 40f).Tinted(Palette.Accent);
         head.Title("SKILLS").Snug();
         menu.combat_ui = CombatLevel(head);

@@ -231,6 +231,15 @@ public sealed partial class CanvasUICardMissionInfo : Component
         mycombinedcartadata = LoadCartas.GetCombinedDataCard(card);
         LoadCartas.UpdateCombinedCard(mycombinedcartadata);
         var count = card.nivelesMejora.Count;
+        // A card whose levels change nothing (a weapon's, a starting hero's) has no values to compare and no level to rise to.
+        var changes = !GivesNothing(card);
+        skill_menu_obj?.Active = changes;
+        if (!changes)
+        {
+            levelcard?.Text = "";
+            levelcard2?.Text = "";
+            return;
+        }
         if (count == 0)
         {
             levelcard?.Text = $"{level} 1";
@@ -257,6 +266,11 @@ public sealed partial class CanvasUICardMissionInfo : Component
         skill_mejora_NC_value_text?.Text = now != 0 ? $"+{ncCur}" : "-";
         skill_mejora_NC_next_value_text?.Text = isMax ? LoadLanguage.gettext("Max") : $"+{ncNext}";
     }
+
+    /// <summary>Whether none of the card's levels changes a skill or the combat level.</summary>
+    public static bool GivesNothing(DataCard card) =>
+        card.nivelesMejora.Count > 0
+        && card.nivelesMejora.All(level => level.SkillModificadas.Count == 0 && level.NivelCombate == 0);
 
     private void ShowCharacter(DataCard card)
     {

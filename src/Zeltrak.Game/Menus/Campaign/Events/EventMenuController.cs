@@ -38,6 +38,9 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
         finalresult_conversiontext2;
     public SceneObject? eventClosed_obj;
 
+    /// <summary>The screen's heading, which names the event shown.</summary>
+    public Label? event_name_text;
+
     /// <summary>The event chosen because it had expired, whose prize is the failed one.</summary>
     private DataEvent? expiredEvent;
 
@@ -77,6 +80,7 @@ public sealed partial class EventMenuController : Component, IBackButtonHandler
             finalRewardsObj.IfAlive()?.Active = false;
             return;
         }
+        event_name_text?.Text = eventoSeleccionado.Title.ToUpperInvariant();
         LayOut(eventoSeleccionado);
     }
 
