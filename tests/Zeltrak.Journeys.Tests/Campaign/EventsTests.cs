@@ -70,11 +70,8 @@ public partial class EventsTests
         var cards = Scene.FindAll<event_ui_controller>();
         Assert.Equal([true, false, false], cards.OrderBy(card => card.chapter_id).Select(card => card.IsOpen));
         Assert.StartsWith("OPENS IN\n23 h 59 min", cards.Single(card => card.chapter_id == 1).openin_txt!.Text);
-        // The screen is headed by the event's name, and so is its mission's briefing, whose numbers count the event's days.
+        // The screen is headed by the event's name.
         Assert.Equal("OUTBREAK", Scene.Find<EventMenuController>()!.event_name_text!.Text);
-        Driver.Press("PLAY");
-        Frames.RunFor(1.5f);
-        Assert.StartsWith("OUTBREAK 1-1 ", Scene.Find<CanvasUIInicio>()!.title_text.Text);
     }
 
     [GameFact]

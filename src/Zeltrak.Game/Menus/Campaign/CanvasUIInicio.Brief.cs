@@ -87,22 +87,10 @@ public sealed partial class CanvasUIInicio
             );
     }
 
-    /// <summary>
-    /// The chapter, the mission and its name; an event's mission is headed by the event's name too, so that its numbers, which
-    /// count the event's days, are not read as the campaign's.
-    /// </summary>
-    private string Title(Brief m)
-    {
-        var title = $"{m.Chapter}-{m.Number} {LoadLanguage.gettext(m.Title)}";
-        return m.IsEvent && myeventmenucontroller.IfAlive()?.eventoSeleccionado is { } shown
-            ? $"{shown.Title.ToUpperInvariant()} {title}"
-            : title;
-    }
-
     private void Fill(Brief m)
     {
         LoadCartas.UpdateActualCharacterDatabyMode();
-        title_text.Text = Title(m);
+        title_text.Text = $"{m.Chapter}-{m.Number} {LoadLanguage.gettext(m.Title)}";
         description_text.Text = LoadLanguage.gettext(m.Description);
         var level = IsModeHard ? m.CombatLevelPro : m.RecommendedCL;
         levelcombat_required.IfAlive()?.Text = $"{level}";
