@@ -39,9 +39,12 @@ public sealed class HudPhases : Component
     public List<UiGroup> OnTopBar = [],
         OnBottomBar = [];
 
-    /// <summary>How tall the bars are, in units.</summary>
-    public float TopBand,
-        BottomBand;
+    /// <summary>
+    /// How far those on the top bar and on the bottom one step in from the screen's edge while it fades, in units: from the
+    /// margin they keep to the edge to the bar's inner edge, no further, so that they leave the view as much room as they can.
+    /// </summary>
+    public float TopStepIn,
+        BottomStepIn;
 
     /// <summary>Whether the bars that show, or fade, came over the fight, as they do for a run to the next stage or a scene.</summary>
     private bool barsInFight;
@@ -83,7 +86,7 @@ public sealed class HudPhases : Component
     }
 
     /// <summary>
-    /// The panels that come back while the bars still fade stand off them, in from the screen's edge by a bar's height, so
+    /// The panels that come back while the bars still fade stand off them, in from the screen's edge to a bar's inner edge, so
     /// they never lie over a bar that shows, and glide home to the edge as the bars fade out of sight.
     /// </summary>
     private void StandOffBars(float showing)
@@ -92,9 +95,9 @@ public sealed class HudPhases : Component
             return;
         standingOff = showing;
         foreach (var layer in OnTopBar)
-            layer.Object.Rect.AnchoredPosition = new Vector2(0f, -showing * TopBand);
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, -showing * TopStepIn);
         foreach (var layer in OnBottomBar)
-            layer.Object.Rect.AnchoredPosition = new Vector2(0f, showing * BottomBand);
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, showing * BottomStepIn);
     }
 
     private static void Fade(UiGroup panels, bool shows) =>

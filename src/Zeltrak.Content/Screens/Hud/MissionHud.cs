@@ -41,8 +41,8 @@ public static partial class MissionHud
             {
                 Intro = intro.Group(),
                 Play = play.Group(),
-                TopBand = TopBand,
-                BottomBand = BottomBand,
+                TopStepIn = TopBand - Margin,
+                BottomStepIn = BottomBand - Margin,
             }
         );
         play.Group().Alpha = 0f;
