@@ -34,10 +34,16 @@ public sealed class HudPhases : Component
 
     /// <summary>
     /// The HUD's own layers of them on the top bar (the objectives, the streak's tag, a match's panels, the modes' marks) and on
-    /// the bottom one (the vitals, the perks), which stand off a bar while it fades.
+    /// the bottom one (the vitals), which stand off a bar while it fades.
     /// </summary>
     public List<UiGroup> OnTopBar = [],
         OnBottomBar = [];
+
+    /// <summary>
+    /// Those of them that stay away until bars that came over the fight are out of sight, rather than step in off them: the
+    /// perk cards, which stepped in would stand on the view's middle, over the signs of the cover at the hero's feet.
+    /// </summary>
+    public List<UiGroup> AfterBars = [];
 
     /// <summary>
     /// How far those on the top bar and on the bottom one step in from the screen's edge while it fades, in units: from the
@@ -68,9 +74,6 @@ public sealed class HudPhases : Component
                     }
         );
         var barsOn = director.myplayercontrol.IfAlive()?.franjas_activas == true;
-        var barsShow = barsOn || director.Hud.IfAlive()?.franja_downCanvasGroup.Alpha > BarsFaded;
-        foreach (var layer in UnderBars)
-            Fade(layer, !(OnBars.Contains(layer) ? barsShow : barsOn));
         var bars = director.Hud.IfAlive()?.franja_downCanvasGroup.Alpha ?? 0f;
         // Only bars that came over the fight move its panels: the intro's fade out, through which the perk lesson holds play
         // with START set by the perk cards, leaves them at their edges.
@@ -78,6 +81,17 @@ public sealed class HudPhases : Component
             barsInFight = true;
         else if (!barsOn && bars <= 0f)
             barsInFight = false;
+        var barsShow = barsOn || bars > BarsFaded;
+        var barsSeen = barsShow || barsInFight && bars > BarsGone;
+        foreach (var layer in UnderBars)
+            Fade(
+                layer,
+                !(
+                    AfterBars.Contains(layer) ? barsSeen
+                    : OnBars.Contains(layer) ? barsShow
+                    : barsOn
+                )
+            );
         StandOffBars(
             barsInFight
                 ? (barsOn ? 1f : float.Clamp01((bars - PlayerControl.FadeSnap) / (BarsGone - PlayerControl.FadeSnap)))

@@ -88,7 +88,7 @@ public static partial class MissionHud
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
-        var perks = Aside(play, phases, "Perks", onBottomBar: true).Box("Perks").Fill();
+        var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
         progress.Holder.At(Alignment.Top, 0, 80);
@@ -217,14 +217,17 @@ public static partial class MissionHud
         HudPhases phases,
         string name,
         bool standsOnBars = true,
-        bool onBottomBar = false
+        bool onBottomBar = false,
+        bool afterBars = false
     )
     {
         var layer = play.Box($"{name} layer").Fill();
         phases.UnderBars.Add(layer.Group());
         if (standsOnBars)
             phases.OnBars.Add(layer.Group());
-        if (standsOnBars)
+        if (afterBars)
+            phases.AfterBars.Add(layer.Group());
+        else if (standsOnBars)
             (onBottomBar ? phases.OnBottomBar : phases.OnTopBar).Add(layer.Group());
         return layer;
     }
