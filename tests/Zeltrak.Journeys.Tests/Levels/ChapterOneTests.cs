@@ -313,11 +313,23 @@ public class ChapterOneTests
         Assert.True(UiProbe.Opacity(panels["reticle"]) >= 0.9f, "The reticle was not back as he took his cover");
         panels.Remove("reticle");
         var overBars = new HashSet<string>();
+        var bands = hud.franja_downCanvasGroup.Object.Children.Select(UiProbe.OnScreen).ToList();
         Frames.RunUntil(
             () =>
             {
-                if (hud.franja_downCanvasGroup.Alpha > HudPhases.BarsFaded)
+                var bars = hud.franja_downCanvasGroup.Alpha;
+                if (bars > HudPhases.BarsFaded)
                     overBars.UnionWith(Shown(alpha => alpha > 0.05f).Split(", ", StringSplitOptions.RemoveEmptyEntries));
+                // Back while the bars still show, a panel stands off them.
+                if (bars > 0.05f)
+                    overBars.UnionWith(
+                        panels
+                            .Where(panel =>
+                                UiProbe.Opacity(panel.Value) > 0.05f
+                                && bands.Any(band => band.Overlaps(UiProbe.OnScreen(panel.Value)))
+                            )
+                            .Select(panel => $"{panel.Key} at bars {bars:0.00}")
+                    );
                 return hud.franja_downCanvasGroup.Alpha <= 0f;
             },
             10f

@@ -18,6 +18,12 @@ public sealed class HudPhases : Component
     public const float BarsFaded = 0.5f;
 
     /// <summary>
+    /// At or below this the bars no longer show, some three seconds after a landing: the panels that came back in from them
+    /// glide home to the edges as they fade the rest of the way.
+    /// </summary>
+    public const float BarsGone = 0.05f;
+
+    /// <summary>
     /// The layers of panels that make way while the cinema bars show: the objectives, the vitals, the perks, the streak's tag,
     /// a match's scoreboard and clock, the reticle.
     /// </summary>
@@ -25,6 +31,32 @@ public sealed class HudPhases : Component
 
     /// <summary>Those of them that stand on a bar (all but the reticle), which come back only once the bars have faded.</summary>
     public List<UiGroup> OnBars = [];
+
+    /// <summary>
+    /// The HUD's own layers of them on the top bar (the objectives, the streak's tag, a match's panels, the modes' marks) and on
+    /// the bottom one (the vitals), which stand off a bar while it fades.
+    /// </summary>
+    public List<UiGroup> OnTopBar = [],
+        OnBottomBar = [];
+
+    /// <summary>
+    /// Those of them that stay away until bars that came over the fight are out of sight, rather than step in off them: the
+    /// perk cards, which stepped in would stand on the view's middle, over the signs of the cover at the hero's feet.
+    /// </summary>
+    public List<UiGroup> AfterBars = [];
+
+    /// <summary>
+    /// How far those on the top bar and on the bottom one step in from the screen's edge while it fades, in units: from the
+    /// margin they keep to the edge to the bar's inner edge, no further, so that they leave the view as much room as they can.
+    /// </summary>
+    public float TopStepIn,
+        BottomStepIn;
+
+    /// <summary>Whether the bars that show, or fade, came over the fight, as they do for a run to the next stage or a scene.</summary>
+    private bool barsInFight;
+
+    /// <summary>How far in from its edge each layer that stands on a bar now stands, in units.</summary>
+    private float standingOff;
 
     protected override void OnLateFrame()
     {
@@ -42,9 +74,44 @@ public sealed class HudPhases : Component
                     }
         );
         var barsOn = director.myplayercontrol.IfAlive()?.franjas_activas == true;
-        var barsShow = barsOn || director.Hud.IfAlive()?.franja_downCanvasGroup.Alpha > BarsFaded;
+        var bars = director.Hud.IfAlive()?.franja_downCanvasGroup.Alpha ?? 0f;
+        // Only bars that came over the fight move its panels: the intro's fade out, through which the perk lesson holds play
+        // with START set by the perk cards, leaves them at their edges.
+        if (barsOn && Play.Alpha >= 1f)
+            barsInFight = true;
+        else if (!barsOn && bars <= 0f)
+            barsInFight = false;
+        var barsShow = barsOn || bars > BarsFaded;
+        var barsSeen = barsShow || barsInFight && bars > BarsGone;
         foreach (var layer in UnderBars)
-            Fade(layer, !(OnBars.Contains(layer) ? barsShow : barsOn));
+            Fade(
+                layer,
+                !(
+                    AfterBars.Contains(layer) ? barsSeen
+                    : OnBars.Contains(layer) ? barsShow
+                    : barsOn
+                )
+            );
+        StandOffBars(
+            barsInFight
+                ? (barsOn ? 1f : float.Clamp01((bars - PlayerControl.FadeSnap) / (BarsGone - PlayerControl.FadeSnap)))
+                : 0f
+        );
+    }
+
+    /// <summary>
+    /// The panels that come back while the bars still fade stand off them, in from the screen's edge to a bar's inner edge, so
+    /// they never lie over a bar that shows, and glide home to the edge as the bars fade out of sight.
+    /// </summary>
+    private void StandOffBars(float showing)
+    {
+        if (showing == standingOff)
+            return;
+        standingOff = showing;
+        foreach (var layer in OnTopBar)
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, -showing * TopStepIn);
+        foreach (var layer in OnBottomBar)
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, showing * BottomStepIn);
     }
 
     private static void Fade(UiGroup panels, bool shows) =>

@@ -20,6 +20,10 @@ public static partial class MissionHud
     private const float MessageAway = 300f;
     private const float StreakAway = 72f;
 
+    /// <summary>How tall the cinema bars are at the top and the bottom, in units.</summary>
+    private const float TopBand = 64f;
+    private const float BottomBand = 96f;
+
     /// <summary>How far the streak's tag keeps from a mark, in units: clear of a bracket's arms through the tag's pop.</summary>
     private const float StreakMarkMargin = 12f;
 
@@ -27,12 +31,20 @@ public static partial class MissionHud
     {
         var screen = Ui.Screen("HUD", SortOrders.Hud);
         var bands = screen.Box("Bands").Fill();
-        bands.Shape().Tinted(Color.Black).Along(Alignment.Top, 64);
-        bands.Shape().Tinted(Color.Black).Along(Alignment.Bottom, 96);
+        bands.Shape().Tinted(Color.Black).Along(Alignment.Top, TopBand);
+        bands.Shape().Tinted(Color.Black).Along(Alignment.Bottom, BottomBand);
         var intro = screen.Box("Intro").Fill();
         var title = intro.Text(TextStyle.Title).Sized(800, 88).At(Alignment.BottomLeft, 48, 10).Aligned(Alignment.Left);
         var play = screen.Box("Play").Fill();
-        var phases = screen.Add(new HudPhases { Intro = intro.Group(), Play = play.Group() });
+        var phases = screen.Add(
+            new HudPhases
+            {
+                Intro = intro.Group(),
+                Play = play.Group(),
+                TopStepIn = TopBand - Margin,
+                BottomStepIn = BottomBand - Margin,
+            }
+        );
         play.Group().Alpha = 0f;
 
         play.Box("View").At(Alignment.Centre).With(new ContentArea()).With(new FightView { GlassShare = SniperScope.GlassShare });
@@ -44,7 +56,7 @@ public static partial class MissionHud
             .Sized(CountdownWidth, RowHeight - 2)
             .At(Alignment.TopRight);
         clock.Icon("timer", 18).Tinted(Palette.Primary).At(Alignment.Left, 8);
-        var vitals = Aside(play, phases, "Vitals")
+        var vitals = Aside(play, phases, "Vitals", onBottomBar: true)
             .Panel(Plates.Glass)
             .Named("Vitals")
             .Sized(288, 68)
@@ -76,7 +88,7 @@ public static partial class MissionHud
         (streakPlacing.InLine, streakPlacing.Margin) = (true, StreakMarkMargin);
         var streak = streakSpot.Box("Streak").Sized(260, 48).At(Alignment.TopRight);
         var upgrades = play.Box("Upgrades").Sized(240, 36).At(Alignment.BottomLeft, Margin, 100).Hidden();
-        var perks = Aside(play, phases, "Perks").Box("Perks").Fill();
+        var perks = Aside(play, phases, "Perks", afterBars: true).Box("Perks").Fill();
         var (alarms, grenades) = (Pointers(play, "alert"), Pointers(play, "grenade"));
         var progress = play.Bar(Palette.Primary, 360, 18).FilledTo(0);
         progress.Holder.At(Alignment.Top, 0, 80);
@@ -200,12 +212,23 @@ public static partial class MissionHud
     /// A layer of the fight's panels that gives way to the cinema bars, so that no panel stands on a bar while the hero runs
     /// to his next stage or a scene plays. It keeps its place among the HUD's layers.
     /// </summary>
-    private static SceneObject Aside(SceneObject play, HudPhases phases, string name, bool standsOnBars = true)
+    private static SceneObject Aside(
+        SceneObject play,
+        HudPhases phases,
+        string name,
+        bool standsOnBars = true,
+        bool onBottomBar = false,
+        bool afterBars = false
+    )
     {
         var layer = play.Box($"{name} layer").Fill();
         phases.UnderBars.Add(layer.Group());
         if (standsOnBars)
             phases.OnBars.Add(layer.Group());
+        if (afterBars)
+            phases.AfterBars.Add(layer.Group());
+        else if (standsOnBars)
+            (onBottomBar ? phases.OnBottomBar : phases.OnTopBar).Add(layer.Group());
         return layer;
     }
 

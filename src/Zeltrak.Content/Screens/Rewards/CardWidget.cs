@@ -101,7 +101,10 @@ public static class CardWidget
         card.canvasgroup_progresocards = block.Group();
         card.num_cartas_fill = block.Bar(Palette.Good).FilledTo(0f);
         card.num_cartas_fill.Holder.Fill(0f, 2f, 0f, 6f);
-        card.num_cartas_text = block.Text(TextStyle.Caption with { Color = Palette.Text }).Fill(0f, 0f, 0f, 4f);
+        // The copies figure stands where the fill ends, on green and on the dark track at once: outlined, it reads on both.
+        card.num_cartas_text = block
+            .Text(TextStyle.Caption with { Color = Palette.Text, Outline = TextStyle.Hud.Outline })
+            .Fill(0f, 0f, 0f, 4f);
     }
 
     /// <summary>

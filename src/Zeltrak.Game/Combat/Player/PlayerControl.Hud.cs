@@ -11,7 +11,9 @@ public sealed partial class PlayerControl
     private const float BarsFadeOutRate = 1f;
     private const float SkipFadeInRate = 2f;
     private const float SkipFadeOutRate = 5f;
-    private const float FadeSnap = 0.01f;
+
+    /// <summary>At or below this opacity a fading bar, button or panel is set to nothing.</summary>
+    public const float FadeSnap = 0.01f;
 
     /// <summary>The cinema bars are shown.</summary>
     public bool franjas_activas;
