@@ -79,6 +79,27 @@ public class ResultsTests
     }
 
     /// <summary>
+    /// The face-down reward cards turn over on the next screen; a click on one here answers by swelling CONTINUE, the way there,
+    /// and leaves it its own size once the swell has run.
+    /// </summary>
+    [GameFact]
+    public void A_click_on_a_reward_card_points_to_continue()
+    {
+        var results = Results(won: true, godMode: false);
+        var card = results.big_stars.First(star => star.ActiveInTree);
+        var proceed = results.btn_continue!;
+        var rest = proceed.Rect.ScreenArea;
+
+        Driver.Click(card.Rect.ScreenArea.Center);
+        Frames.RunFor(0.15f);
+        Assert.True(proceed.Rect.ScreenArea.Width > rest.Width * 1.08f, $"{proceed.Rect.ScreenArea} against {rest} at rest");
+        Assert.Same(results, Scene.Find<CanvasUIFinal>());
+
+        Frames.RunFor(1f);
+        Assert.Equal(rest, proceed.Rect.ScreenArea);
+    }
+
+    /// <summary>
     /// The ways stand right under what the results show: the row of the replays' pips and wait takes room only while it shows
     /// them (after a loss of a mission won before, or with no replay left), so that a won mission leaves no empty band.
     /// </summary>

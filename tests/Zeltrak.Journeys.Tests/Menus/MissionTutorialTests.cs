@@ -481,6 +481,47 @@ public class MissionTutorialTests
         Assert.Null(Scene.Find<TutorialController>());
     }
 
+    /// <summary>
+    /// The scoped kill's hint tells of the scope raised; once a right click lowers it again, the hint to raise it stands in its
+    /// place, and the scoped hint comes back as the scope rises.
+    /// </summary>
+    [GameFact]
+    public void The_scoped_kills_hint_gives_way_to_the_raise_hint_while_the_scope_is_down()
+    {
+        var director = Fresh.Play("mission_2", withTutorial: true);
+        var player = director.myplayercontrol;
+        Frames.RunFor(2.2f);
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => SavedStep == 4, limit: 5f);
+        Frames.RunFor(0.5f);
+        Assert.Contains(Driver.VisibleTexts, IsScopedHint);
+
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => player.istercerapersona, limit: 3f);
+        Frames.RunFor(0.3f);
+        Assert.DoesNotContain(Driver.VisibleTexts, IsScopedHint);
+        Assert.Contains(Driver.VisibleTexts, text => text.Contains("RIGHT MOUSE BUTTON", StringComparison.OrdinalIgnoreCase));
+
+        Click(MouseButton.Right);
+        Frames.RunUntil(() => !player.istercerapersona, limit: 3f);
+        Frames.RunFor(0.3f);
+        Assert.Contains(Driver.VisibleTexts, IsScopedHint);
+        Assert.DoesNotContain(
+            Driver.VisibleTexts,
+            text => text.Contains("RIGHT MOUSE BUTTON", StringComparison.OrdinalIgnoreCase)
+        );
+
+        static bool IsScopedHint(string text) => text.StartsWith("SCOPE ON", StringComparison.OrdinalIgnoreCase);
+
+        static void Click(MouseButton button)
+        {
+            Mouse.Feed(button, true);
+            Frames.Run(2);
+            Mouse.Feed(button, false);
+            Frames.Run(2);
+        }
+    }
+
     [GameFact]
     public void The_cover_lesson_waits_for_the_left_cover_holds_play_and_ends_the_tutorial_on_a_move()
     {

@@ -118,15 +118,28 @@ public sealed class TutorialShots : IShotSet
         Driver.Until(() => tutorial.tut3_objs![0].ActiveInTree, () => "No scope lesson");
         Studio.Wait(2.2f);
         studio.Shoot("scope");
-        Mouse.Feed(MouseButton.Right, true);
-        Studio.Wait(0.05f);
-        Mouse.Feed(MouseButton.Right, false);
+        ClickRight();
         Driver.Until(() => tutorial.tut4_objs![0].ActiveInTree, () => "No lesson on a scoped kill");
         Studio.Wait(1f);
         studio.Shoot("scope-kill");
+        // Lowered again, the scope is asked for once more in the scoped kill's place.
+        ClickRight();
+        Driver.Until(() => tutorial.tut3_objs![0].ActiveInTree, () => "No hint to raise the lowered scope");
+        Studio.Wait(0.5f);
+        studio.Shoot("scope-lowered");
+        ClickRight();
+        Driver.Until(() => tutorial.tut4_objs![0].ActiveInTree, () => "No scoped kill's hint with the scope up again");
+        Studio.Wait(1f);
         ScopeKillOverSoldier(studio, tutorial.tut4_objs![0]);
 
         MenuSteps(studio);
+    }
+
+    private static void ClickRight()
+    {
+        Mouse.Feed(MouseButton.Right, true);
+        Studio.Wait(0.05f);
+        Mouse.Feed(MouseButton.Right, false);
     }
 
     /// <summary>The menu tutorial over the skills menu, the main menu and the map.</summary>

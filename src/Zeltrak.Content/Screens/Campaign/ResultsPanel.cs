@@ -191,6 +191,8 @@ public static class ResultsPanel
             }
         );
         proceed.Does(results.PressContinue);
+        // The reward cards turn over on the next screen; a press on them here points to the way there.
+        stars.Add(new SwellOnPress { Onward = proceed.Object });
         share.Does(results.stopRecording);
         retry.Does(results.tryagain);
         godMode.Does(results.PressStartGodMode);

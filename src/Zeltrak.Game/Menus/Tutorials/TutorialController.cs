@@ -11,6 +11,7 @@ public sealed partial class TutorialController : Component, IPointerDown
     public const int Done = 999;
 
     private const int LastStep = 7;
+    private const int ScopedKillStep = 4;
     private const float PollInterval = 0.1f;
     private const float PraiseBeforeFiring = 2f;
     private const int MarkedEnemies = 2;
@@ -216,6 +217,8 @@ public sealed partial class TutorialController : Component, IPointerDown
             FlyPerkCards();
         if (isAwaitingPerkKey)
             AnswerFireBeforeKey();
+        if (IDTut == ScopedKillStep && !isshootsniper && !PressureInput)
+            KeepScopeHintTrue();
         if (_scenecontroller is { isPaused: true })
             ReadPausedKeys();
     }
@@ -477,6 +480,8 @@ public sealed partial class TutorialController : Component, IPointerDown
         if (!isshootsniper)
             return;
         Succeed(tut4_ok, tut4_ok_3DTouch, tut4_hideonOK, tut4_hideonOK_3DTouch);
+        // A kill made with the scope lowered leaves no hint to raise it.
+        Visibility.HideAll(tut3_objs);
         CancelCalls(CheckTutorial_ShootSniper);
         CallAfter(1.5f, EndCheckTutorial_ShootSniper);
     }
@@ -748,6 +753,19 @@ public sealed partial class TutorialController : Component, IPointerDown
         Metricas.AddTutorialEvent("sniper_shoot_tutorial", 1);
         CallEvery(PollInterval, CheckTutorial_ShootSniper, firstAfter: 2.1f);
         isshootsniper = false;
+    }
+
+    /// <summary>
+    /// The scoped kill's hint tells of the scope raised. A right click lowers the scope again, and while it is down the hint to
+    /// raise it stands in its place, until the scope is up once more.
+    /// </summary>
+    private void KeepScopeHintTrue()
+    {
+        var lowered = _playercontrol.IsAlive && _playercontrol.istercerapersona;
+        foreach (var hint in tut4_objs)
+            Visibility.Set(hint, !lowered);
+        foreach (var hint in tut3_objs)
+            Visibility.Set(hint, lowered);
     }
 
     private void HideObjectives() => Hud.IfAlive()?.ObjetivesPanelCanvasGroup.Alpha = 0f;
