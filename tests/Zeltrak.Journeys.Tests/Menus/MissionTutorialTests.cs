@@ -659,18 +659,20 @@ public class MissionTutorialTests
         // He rises and fires where he looks, off the grenade.
         Mouse.Feed(MouseButton.Left, true);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
-        var (risen, last) = (grenade.Object.Position, grenade.Object.Position);
+        var (risen, last, unmarked) = (grenade.Object.Position, grenade.Object.Position, false);
         Frames.RunUntil(
             () =>
             {
                 if (grenade.IsAlive && !grenade.IsExploded)
-                    last = grenade.Object.Position;
+                    (last, unmarked) = (grenade.Object.Position, unmarked || !grenade.istargetting);
                 return !grenade.IsAlive || grenade.IsExploded;
             },
             limit: 25f
         );
         Mouse.Feed(MouseButton.Left, false);
         Assert.True(Vector3.Distance(risen, last) < 0.2f, $"it flew {Vector3.Distance(risen, last):0.00} m on while he was up");
+        // Its ring stays on it until the blast that the word tells of: it is never gone from his sight without a word.
+        Assert.False(unmarked, "its ring went before it went off");
         Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
         Frames.RunFor(0.2f);
         Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
