@@ -766,6 +766,21 @@ public class MissionTutorialTests
         Assert.InRange(Time.RealNow - heldAt, 1.2f, 3f);
     }
 
+    /// <summary>The bot that plays as a newcomer goes for the lesson's grenade once it has slowed time, with its own hand.</summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_novice_bot_shoots_the_grenade_lessons_grenade_down(int seed)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var bot = new Bot(director, new Novice(seed));
+        for (var until = Time.RealNow + 15f; grenade is { IsAlive: true, IsExploded: false } && Time.RealNow < until; )
+            bot.Step();
+        Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
+    }
+
     /// <summary>Presses the key under the perk card that slows time.</summary>
     private static void PressSlowTimesKey(SceneController director) =>
         Driver.Press(
