@@ -690,17 +690,31 @@ public class MissionTutorialTests
     }
 
     [GameFact]
-    public void The_lessons_grenade_that_flies_on_while_he_is_up_and_goes_off_unshot_tells_him_so()
+    public void The_lessons_grenade_hangs_where_it_was_shown_while_he_is_up_and_goes_off_there_unshot_telling_him_so()
     {
         var (director, tutorial) = HeldForTheLessonsGrenade();
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         PressSlowTimesKey(director);
-        // He rises and fires where he looks, off the grenade: it flies on and its fuse burns out.
+        var pressedAt = Time.RealNow;
+        // He rises and fires where he looks, off the grenade.
         Mouse.Feed(MouseButton.Left, true);
-        Frames.RunUntil(() => !grenade.IsAlive || grenade.IsExploded, limit: 25f);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var (risen, last, unmarked) = (grenade.Object.Position, grenade.Object.Position, false);
+        Frames.RunUntil(
+            () =>
+            {
+                if (grenade.IsAlive && !grenade.IsExploded)
+                    (last, unmarked) = (grenade.Object.Position, unmarked || !grenade.istargetting);
+                return !grenade.IsAlive || grenade.IsExploded;
+            },
+            limit: 25f
+        );
         Mouse.Feed(MouseButton.Left, false);
-        Assert.True(grenade.aimWaitSeconds > 0f, "it went off hanging, not at the end of its flight");
+        Assert.True(Vector3.Distance(risen, last) < 0.2f, $"it flew {Vector3.Distance(risen, last):0.00} m on while he was up");
+        // Its ring stays on it until the blast that the word tells of: it is never gone from his sight without a word.
+        Assert.False(unmarked, "its ring went before it went off");
+        Assert.InRange(Time.RealNow - pressedAt, 11.5f, 14f);
         Frames.RunFor(0.2f);
         Assert.Contains(SceneController.GrenadeWentOffText, Driver.VisibleTexts);
         Assert.Equal(0, MissionTempData.num_granadas_enemigas_acertadas);
@@ -773,6 +787,42 @@ public class MissionTutorialTests
         Assert.False(word.ActiveInTree || banner.ActiveInTree);
     }
 
+    /// <summary>
+    /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring while the lesson
+    /// waits, as near as a person does, then does what its words ask: he presses the key and holds still. The held button rises
+    /// him and fires where he looked; once up he takes a person's time to see where the grenade is and turns onto it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(1.5f)] // below it, within the ring drawn round it
+    public void A_newcomer_who_holds_his_sights_on_the_lessons_grenade_as_he_rises_shoots_it_down(float degreesBelow)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var hand = new MouseHand(new Novice(1).Pace);
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        for (var until = Time.RealNow + 2f; Time.RealNow < until; Frames.Run())
+        {
+            var toGrenade = grenade.Object.Position - eye.Position;
+            var below = toGrenade.Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
+            hand.TurnTowards(grenade.Object.Position - Vector3.UnitY * below, eye, new(player.yaw, player.pitch));
+        }
+        var offAtKey = OffSights(grenade);
+        PressSlowTimesKey(director);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        const float Reaction = 0.4f;
+        Frames.RunFor(Reaction);
+        var offSeen = OffSights(grenade);
+        TurnOnto(grenade, hand, player, 1.5f);
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.True(
+            MissionTempData.num_granadas_enemigas_acertadas == 1,
+            $"not shot down: {offAtKey:0.0}° off at the key, {offSeen:0.0}° as he looked again once up"
+        );
+    }
+
     /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
     [GameFact]
     public void The_novice_bot_takes_a_persons_time_over_the_grenade_lessons_banner_before_it_slows_time()
@@ -784,6 +834,21 @@ public class MissionTutorialTests
             bot.Step();
         Assert.True(director.isPerkApplied, "it never slowed time");
         Assert.InRange(Time.RealNow - heldAt, 1.2f, 3f);
+    }
+
+    /// <summary>The bot that plays as a newcomer goes for the lesson's grenade once it has slowed time, with its own hand.</summary>
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_novice_bot_shoots_the_grenade_lessons_grenade_down(int seed)
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var bot = new Bot(director, new Novice(seed));
+        for (var until = Time.RealNow + 15f; grenade is { IsAlive: true, IsExploded: false } && Time.RealNow < until; )
+            bot.Step();
+        Assert.Equal(1, MissionTempData.num_granadas_enemigas_acertadas);
     }
 
     /// <summary>Presses the key under the perk card that slows time.</summary>

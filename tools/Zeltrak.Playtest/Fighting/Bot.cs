@@ -194,7 +194,7 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             .Where(candidate => !Target.IsFuse(candidate.Body) || !Player.hasbazooka)
             .Where(candidate => novice?.Knows(candidate, eye.Position, ShotMask) != false)
             .OrderByDescending(Sees)
-            .ThenBy(candidate => candidate.Body.Get<MineExplosion>() is null)
+            .ThenBy(candidate => candidate.Body.Get<GrenadeController>() is null)
             .ThenBy(candidate => !Target.IsFuse(candidate.Body))
             // A boss heals while his guard stands.
             .ThenBy(candidate => candidate.Body.Get<EnemyController>()?.isBoss == true)

@@ -6,14 +6,18 @@ public sealed record Target(SceneObject Body, Collider Part, bool InSight)
     public Vector3 Point => Part.Bounds.Center;
 
     /// <summary>
-    /// The enemies that are in the fight, the armed mines, the intact switches of closed doors and standing force walls, and,
+    /// The enemies that are in the fight, the armed mines, a lesson's grenade that waits for his shot, the intact switches of closed doors and standing force walls, and,
     /// while an objective asks for kills by explosions, the explosive props that have an enemy within their blast.
     /// </summary>
     /// <param name="knownOf">Whether the player knows of an enemy; an enemy whom he does not know of makes no prop worth a shot.</param>
     public static IEnumerable<SceneObject> Candidates(SceneController director, Func<SceneObject, bool>? knownOf = null) =>
         LivingEnemies(director)
             .Cast<Component>()
-            .Concat(director.grenadesActivas.Where(live => live.IsAlive && live.controlledExplosion is MineExplosion))
+            .Concat(
+                director.grenadesActivas.Where(live =>
+                    live.IsAlive && (live.controlledExplosion is MineExplosion || WaitsForShot(live))
+                )
+            )
             .Concat(Scene.FindAll<DestructibleSwitch>().Where(wiring => wiring.DoorsToOpen.Exists(door => !door.Open)))
             .Concat(
                 Scene
@@ -26,6 +30,10 @@ public sealed record Target(SceneObject Body, Collider Part, bool InSight)
             .Concat(AskedToBreak(director))
             .Concat(Fuses(director, knownOf))
             .Select(thing => thing.Object);
+
+    /// <summary>A lesson's grenade, hanging in the air for the shot that the lesson asks for.</summary>
+    private static bool WaitsForShot(GrenadeController grenade) =>
+        grenade is { aimWaitSeconds: > 0f, isLaunching: true, IsExploded: false };
 
     /// <summary>An explosive prop, which is worth a shot only for the enemy beside it.</summary>
     public static bool IsFuse(SceneObject body) => body.Get<DestructionSimple>() is { ExplosionOnDestroyed: true };

@@ -123,7 +123,7 @@ public sealed partial class GrenadeController
 
     private void Fly()
     {
-        counterParabola += FlightDelta;
+        counterParabola += Time.Delta;
         var flown = counterParabola / TimeParabole;
         if (flown < 1f)
         {

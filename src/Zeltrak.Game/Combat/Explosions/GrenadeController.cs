@@ -60,9 +60,10 @@ public sealed partial class GrenadeController : Component
     public bool isPaused;
 
     /// <summary>
-    /// Seconds that it may still hang in flight while the player is not up and aiming: a lesson's grenade waits so long for the
-    /// shot that it asks for, and flies on while he is up to shoot it. The seconds run only while it hangs and the game runs; once
-    /// they are spent its fuse has burnt down, and it goes off where it hangs, out of reach of him and his cover.
+    /// Seconds that it may still hang in flight: a lesson's grenade waits so long for the shot that it asks for, where the lesson
+    /// showed it, whether he is still down or already up to shoot it, so that sights held where he was shown it stay on it. The
+    /// seconds run while the game runs; once they are spent its fuse has burnt down, and it goes off where it hangs, out of reach
+    /// of him and his cover.
     /// </summary>
     public float aimWaitSeconds;
 
@@ -145,20 +146,7 @@ public sealed partial class GrenadeController : Component
         BurnFuse();
     }
 
-    /// <summary>
-    /// Game seconds of flight and fuse in this frame. A grenade that waits for the player's shot flies on at the pace of the
-    /// slow-motion perk's time, so that once he is up he has time to find it, even when the world's time runs at its own pace again.
-    /// </summary>
-    private float FlightDelta =>
-        aimWaitSeconds > 0f && isLaunching && RunningMission.Director?.mytimescaling is not { isSlowMotion: true }
-            ? Time.Delta * SceneController.SlowMotionScale
-            : Time.Delta;
-
-    private bool WaitsForAim() =>
-        aimWaitSeconds > 0f
-        && isLaunching
-        && RunningMission.Player is { isDead: false } player
-        && !(player.isAiming && !player.is_changing_toAim);
+    private bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
 
     protected override void OnDestroy()
     {
@@ -181,7 +169,7 @@ public sealed partial class GrenadeController : Component
 
     private void BurnFuse()
     {
-        counterDown += FlightDelta;
+        counterDown += Time.Delta;
         _frecuencia -= Time.Delta;
         if (_frecuencia < 0f)
         {

@@ -578,8 +578,8 @@ public sealed partial class TutorialController : Component, IPointerDown
         _scenecontroller?.isPaused = false;
         Visibility.Hide(tut6_obj);
         Visibility.Hide(tut6_keyfirst);
-        // Play goes on, but the grenade that it asks to shoot waits in the air while he is not up to shoot it: out of cover he
-        // sees it where the lesson showed it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
+        // Play goes on, but the grenade that it asks to shoot waits in the air where the lesson showed it: sights held there
+        // as he rises stay on it, and a newcomer who takes his time to rise, or ducks again, is not blown up for it.
         if (marked.IsAlive && marked is { isLaunching: true, IsExploded: false })
             (marked.aimWaitSeconds, marked.tellsBlastByItself) = (GrenadeWaitsForAimSeconds, true);
         var seen = Time.RealNow;
