@@ -45,7 +45,12 @@ public class HeadZoneTests : PreparedGame
                     if (Measure(eye, hero.CurrentWeapon.ProjectilesParams, soldier) is not { DrawnHead: >= 20 } tally)
                         continue;
                     measured++;
-                    if (tally.HeadAsHead < 0.9f * tally.DrawnHead || MathF.Abs(tally.DrawnY - tally.ZoneY) > 3f)
+                    // A shot through the drawn head counts as a headshot, or at its chin as the body's; none passes by him.
+                    if (
+                        tally.HeadAsHead < 0.85f * tally.DrawnHead
+                        || tally.HeadMissed > 0.02f * tally.DrawnHead
+                        || MathF.Abs(tally.DrawnY - tally.ZoneY) > 3f
+                    )
                         faults.Add(
                             $"stage {stage + 1}, {sample * 0.6f:0.0} s, {soldier.Object.Name} ({soldier.anim.CurrentState().Path}): {tally}"
                         );
