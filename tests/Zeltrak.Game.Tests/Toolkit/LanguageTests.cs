@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Zeltrak.Game.Menus.Cards;
 
 namespace Zeltrak.Game.Tests.Toolkit;
 
@@ -157,6 +158,27 @@ public sealed class LanguageTests
         var texts = counts.Select(count => LoadLanguage.CountText(count, "{0} REWARD", "{0} REWARDS", "{0} MANY REWARDS"));
 
         Assert.Equal(forms, string.Join(", ", texts));
+    }
+
+    /// <summary>The shares that the code writes on the cards, the perk boards and the fight take the language's one form.</summary>
+    [GameTheory]
+    [InlineData("en", "50% +15% -5% 9,5% 20%")]
+    [InlineData("de", "50 % +15 % -5 % 9,5 % 20 %")]
+    [InlineData("tr", "%50 +%15 -%5 %9,5 %20")]
+    public void A_share_written_by_the_code_takes_the_language_s_form(string code, string shares)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadLanguage.change_language_to(code);
+        string[] written =
+        [
+            CanvasUIMenuPerk.Percent(0.5f),
+            PanelSkillModificadas.Signed(0.15f),
+            PanelSkillModificadas.Signed(-0.05f),
+            LoadLanguage.Shares("9,5%"),
+            CanvasUICardMissionInfo.Percent(0.2f),
+        ];
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal(shares, string.Join(" ", written));
     }
 
     /// <summary>One thing has one name in each language: the free crates are the crates of the bar's tab.</summary>

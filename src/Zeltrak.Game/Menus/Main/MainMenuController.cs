@@ -282,7 +282,7 @@ public sealed partial class MainMenuController : Component
         if (bar.IsAlive)
             bar!.FillAmount = value;
         if (label.IsAlive)
-            label!.Text = $"{(int)MathF.Floor(value * 100f)}%";
+            label!.Text = LoadLanguage.Percent($"{(int)MathF.Floor(value * 100f)}");
     }
 
     private IEnumerator PressBackOnMain()
