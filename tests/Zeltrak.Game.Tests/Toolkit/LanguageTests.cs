@@ -196,4 +196,21 @@ public sealed class LanguageTests
         }
         Assert.Equal<string>([], wrong);
     }
+
+    /// <summary>The calendar's last day names its prize as the crate is named everywhere else.</summary>
+    [GameFact]
+    public void The_calendar_s_last_prize_is_the_epic_crate_by_its_own_name()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        List<string> wrong = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            var (prize, crate) = (LoadLanguage.gettext("DB_FINAL_PRIZE"), LoadLanguage.gettext("EPIC CRATE"));
+            if (prize != crate)
+                wrong.Add($"{code}: \"{prize}\" against the crate's \"{crate}\"");
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal<string>([], wrong);
+    }
 }
