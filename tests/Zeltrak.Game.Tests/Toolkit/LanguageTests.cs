@@ -181,7 +181,10 @@ public sealed class LanguageTests
         Assert.Equal(shares, string.Join(" ", written));
     }
 
-    /// <summary>One thing has one name in each language: the free crates are the crates of the bar's tab.</summary>
+    /// <summary>
+    /// One thing has one name in each language: the free crates are the crates of the bar's tab, and the calendar's last prize
+    /// is the epic crate by its own name.
+    /// </summary>
     [GameFact]
     public void Crates_are_named_by_one_word_in_each_language()
     {
@@ -193,24 +196,10 @@ public sealed class LanguageTests
             var (tab, free) = (LoadLanguage.gettext("TOPBAR_CRATES"), LoadLanguage.gettext("FREE CRATES"));
             if (!free.Contains(tab, StringComparison.Ordinal))
                 wrong.Add($"{code}: \"{free}\" against the tab's \"{tab}\"");
+            var (prize, epic) = (LoadLanguage.gettext("DB_FINAL_PRIZE"), LoadLanguage.gettext("EPIC CRATE"));
+            if (prize != epic)
+                wrong.Add($"{code}: the calendar's \"{prize}\" against the crate's \"{epic}\"");
         }
-        Assert.Equal<string>([], wrong);
-    }
-
-    /// <summary>The calendar's last day names its prize as the crate is named everywhere else.</summary>
-    [GameFact]
-    public void The_calendar_s_last_prize_is_the_epic_crate_by_its_own_name()
-    {
-        GameBoot.Prepare(Scratch.Folder);
-        List<string> wrong = [];
-        foreach (var code in LoadLanguage.Codes)
-        {
-            LoadLanguage.change_language_to(code);
-            var (prize, crate) = (LoadLanguage.gettext("DB_FINAL_PRIZE"), LoadLanguage.gettext("EPIC CRATE"));
-            if (prize != crate)
-                wrong.Add($"{code}: \"{prize}\" against the crate's \"{crate}\"");
-        }
-        LoadLanguage.change_language_to(LoadLanguage.English);
         Assert.Equal<string>([], wrong);
     }
 }
