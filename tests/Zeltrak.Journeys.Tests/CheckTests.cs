@@ -38,8 +38,10 @@ public sealed class ShownTextTests
     [InlineData("Beende mit über 50 % Leben", "de", null)]
     [InlineData(" (100%)", "en", null)]
     [InlineData("Canın %50 üstündeyken bitir", "tr", null)]
-    [InlineData("Beende mit über 50 % Leben (65%)", "de", "the percent sign written in two forms")]
-    [InlineData("Canın %50 üstündeyken bitir (65%)", "tr", "the percent sign written in two forms")]
+    [InlineData("Beende mit über 50 % Leben (65%)", "de", "no blank before the percent sign, which de writes")]
+    [InlineData("72%", "de", "no blank before the percent sign, which de writes")]
+    [InlineData("Canın %50 üstündeyken bitir (65%)", "tr", "the percent sign after the figure, which tr writes before it")]
+    [InlineData("65 %", "tr", "the percent sign after the figure, which tr writes before it")]
     [InlineData("Finish above 50% health (65%)", "en", null)]
     [InlineData("Finissez avec plus de 50 % de santé (65 %)", "fr", null)]
     [InlineData("Two lines\n  each set in", "en", null)]
@@ -54,4 +56,29 @@ public sealed class ShownTextTests
     [Fact]
     public void A_blank_at_the_end_of_a_line_set_flush_left_shows_nothing() =>
         Assert.Empty(ScreenFaults.TextFaults("Survive 2:00 (3/18) ", "en", flushLeft: true));
+
+    /// <summary>
+    /// The table writes a share in the form that the code writes its figures in (<c>LoadLanguage.Percent</c>), so that a
+    /// language shows one form on every screen: "72 %" on home as in the fight's objectives in German.
+    /// </summary>
+    [GameFact]
+    public void Every_share_in_the_table_is_written_in_its_language_s_one_form()
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        List<string> wrong = [];
+        foreach (var code in LoadLanguage.Codes)
+        {
+            LoadLanguage.change_language_to(code);
+            wrong.AddRange(
+                LoadLanguage.localizablelist!.SelectMany(entry =>
+                    ScreenFaults
+                        .TextFaults(entry.en!, code, flushLeft: true)
+                        .Where(fault => fault.Contains("percent", StringComparison.Ordinal))
+                        .Select(fault => $"{code} {entry.ID}: {fault} in \"{entry.en}\"")
+                )
+            );
+        }
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal<string>([], wrong);
+    }
 }

@@ -264,6 +264,47 @@ public sealed class CardScreenTests : PreparedGame
         }
     }
 
+    /// <summary>
+    /// A market's card, new to the player, keeps its texts apart: the "NEW" ribbon stands above the name, on two lines as
+    /// on one, and the kind label keeps clear of the level in the corner and inside its plate.
+    /// </summary>
+    [GameTheory]
+    [InlineData("ru", 105)]
+    [InlineData("en", 500)]
+    [InlineData("fr", 500)]
+    public void A_new_card_s_ribbon_name_level_and_kind_stand_apart(string language, int id)
+    {
+        var spoken = LoadLanguage.language;
+        try
+        {
+            LoadLanguage.change_language_to(language);
+            var widget = Scene.Build(() =>
+                Zeltrak.Content.Screens.Rewards.CardWidget.Face(
+                    Zeltrak.Content.Screens.Kit.Ui.Screen("Cards"),
+                    Zeltrak.Content.Screens.Shop.ScrapMarketPanel.CardWidth
+                )
+            );
+            widget.UpdateCarta(LoadCartas.FindCard(id)!, true);
+            Frames.RunFor(1f);
+
+            Assert.True(widget.newcard_alpha!.Object.ActiveInTree, "the card shows no ribbon");
+            var (ribbon, name) = (UiProbe.OnScreen(widget.newcard_bgimage!.Object), UiProbe.TextOnScreen(widget.name_text!));
+            Assert.True(ribbon.Y >= name.Top, $"the ribbon {ribbon} lies over the name {name}");
+            var level = UiProbe.TextOnScreen(widget.nivel_carta_text!);
+            var (kind, plate) = (UiProbe.TextOnScreen(widget.perkorteamtext!), UiProbe.OnScreen(widget.perkorteambg!.Object));
+            Assert.True(kind.X - level.Right >= 8f, $"the kind label {kind} crowds the level {level}");
+            Assert.True(
+                kind.X - plate.X >= 2f && plate.Right - kind.Right >= 2f,
+                $"the kind label {kind} touches the ends of its plate {plate}"
+            );
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(spoken);
+            LoadLanguage.language = spoken;
+        }
+    }
+
     [GameTheory]
     [InlineData(992)]
     [InlineData(9951)]

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Zeltrak.Game.Menus.Cards;
 
 namespace Zeltrak.Game.Tests.Toolkit;
 
@@ -159,7 +160,31 @@ public sealed class LanguageTests
         Assert.Equal(forms, string.Join(", ", texts));
     }
 
-    /// <summary>One thing has one name in each language: the free crates are the crates of the bar's tab.</summary>
+    /// <summary>The shares that the code writes on the cards, the perk boards and the fight take the language's one form.</summary>
+    [GameTheory]
+    [InlineData("en", "50% +15% -5% 9,5% 20%")]
+    [InlineData("de", "50 % +15 % -5 % 9,5 % 20 %")]
+    [InlineData("tr", "%50 +%15 -%5 %9,5 %20")]
+    public void A_share_written_by_the_code_takes_the_language_s_form(string code, string shares)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        LoadLanguage.change_language_to(code);
+        string[] written =
+        [
+            CanvasUIMenuPerk.Percent(0.5f),
+            PanelSkillModificadas.Signed(0.15f),
+            PanelSkillModificadas.Signed(-0.05f),
+            LoadLanguage.Shares("9,5%"),
+            CanvasUICardMissionInfo.Percent(0.2f),
+        ];
+        LoadLanguage.change_language_to(LoadLanguage.English);
+        Assert.Equal(shares, string.Join(" ", written));
+    }
+
+    /// <summary>
+    /// One thing has one name in each language: the free crates are the crates of the bar's tab, and the calendar's last prize
+    /// is the epic crate by its own name.
+    /// </summary>
     [GameFact]
     public void Crates_are_named_by_one_word_in_each_language()
     {
@@ -171,6 +196,9 @@ public sealed class LanguageTests
             var (tab, free) = (LoadLanguage.gettext("TOPBAR_CRATES"), LoadLanguage.gettext("FREE CRATES"));
             if (!free.Contains(tab, StringComparison.Ordinal))
                 wrong.Add($"{code}: \"{free}\" against the tab's \"{tab}\"");
+            var (prize, epic) = (LoadLanguage.gettext("DB_FINAL_PRIZE"), LoadLanguage.gettext("EPIC CRATE"));
+            if (prize != epic)
+                wrong.Add($"{code}: the calendar's \"{prize}\" against the crate's \"{epic}\"");
         }
         Assert.Equal<string>([], wrong);
     }

@@ -32,8 +32,9 @@ public static partial class ScreenFaults
     }
 
     /// <summary>
-    /// Two blanks in a row inside a line, a blank before a closing bracket, one before a percent sign where the language
-    /// writes none, a share written in two forms in one line ("50 % … 65%"), or a blank at a line's end where it shows: a text set centred or to the right stands off its place by it.
+    /// Two blanks in a row inside a line, a blank before a closing bracket, a share written in another form than the
+    /// language's own ("65%" in German, which writes "65 %"; "65%" in Turkish, which writes "%65"), or a blank at a line's
+    /// end where it shows: a text set centred or to the right stands off its place by it.
     /// A blank that begins a line, as the indent of a second line, and one that ends a line set flush left show nothing.
     /// </summary>
     public static IEnumerable<string> TextFaults(string text, string language, bool flushLeft = false)
@@ -47,15 +48,15 @@ public static partial class ScreenFaults
                 yield return "two blanks";
             if (BlankBeforeClosing().IsMatch(line))
                 yield return "a blank before a closing bracket";
-            var spaced = LoadLanguage.Percent("0", language) == "0 %";
-            if (!spaced && BlankBeforePercent().IsMatch(line))
+            // A share in the one form the language writes it in across the game (`LoadLanguage.Percent`): "65%", "65 %"
+            // in French and German, "%65" in Turkish.
+            var form = LoadLanguage.Percent("0", language);
+            if (form == "0%" && BlankBeforePercent().IsMatch(line))
                 yield return $"a blank before the percent sign, which {language} does not write";
-            // One line that writes a share in two forms, as a table's "50 %" beside a figure that the code wrote "65%".
-            if (
-                (spaced && BlankBeforePercent().IsMatch(line) && BarePercent().IsMatch(line))
-                || (PercentFirst().IsMatch(line) && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
-            )
-                yield return "the percent sign written in two forms";
+            if (form == "0 %" && BarePercent().IsMatch(line))
+                yield return $"no blank before the percent sign, which {language} writes";
+            if (form == "%0" && (BarePercent().IsMatch(line) || BlankBeforePercent().IsMatch(line)))
+                yield return $"the percent sign after the figure, which {language} writes before it";
             if (!flushLeft && whole.TrimStart().Length > line.Length)
                 yield return "a blank at the line's end";
         }
@@ -69,7 +70,4 @@ public static partial class ScreenFaults
 
     [GeneratedRegex(@"\d%")]
     private static partial Regex BarePercent();
-
-    [GeneratedRegex(@"%\d")]
-    private static partial Regex PercentFirst();
 }

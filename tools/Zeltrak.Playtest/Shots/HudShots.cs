@@ -319,7 +319,11 @@ public sealed class HudShots : IShotSet
         (hud.txt_TimeAttack.Text, hud.TimeAttackBG.Color) = ("0:18.4", Palette.Primary);
         (hud.MatchMaking_Name1.Text, hud.MatchMaking_Points1!.Text) = ("You", "12");
         (hud.MatchMaking_Name2.Text, hud.MatchMaking_Points2!.Text) = ("Ovandrel", "9");
-        (hud.ProgresoPanelCanvasGroup.Alpha, hud.ProgresoFillImage.FillAmount, hud.ProgresoText.Text) = (1f, 0.6f, "60%");
+        (hud.ProgresoPanelCanvasGroup.Alpha, hud.ProgresoFillImage.FillAmount, hud.ProgresoText.Text) = (
+            1f,
+            0.6f,
+            LoadLanguage.Percent("60")
+        );
         hud.BuildTournamentProgressBar(10, 2);
         hud.UpdateTournamentProgress(0.6f);
         director.estadoescena = SceneController.EstadosEscena.alerta;

@@ -22,10 +22,19 @@ public static class CardWidget
     private const float RibbonOverlap = 4f;
 
     /// <summary>The room that the level takes in the card's top left corner, in units; the kind label starts after it.</summary>
-    private const float LevelRoom = 24f;
+    private const float LevelRoom = 26f;
 
     /// <summary>How far the kind label keeps from the card's right edge, in units: inside its frame.</summary>
-    private const float KindInset = 5f;
+    private const float KindInset = 4f;
+
+    /// <summary>How far the kind label's word keeps from its plate's ends, in units.</summary>
+    private const float KindPadding = 2f;
+
+    /// <summary>
+    /// How far the "NEW" ribbon's foot stands above the name plate, in units, past the card's frame: a name of two lines
+    /// fills the plate from its top.
+    /// </summary>
+    private const float NewAbovePlate = 5f;
 
     private const float CopiesWidth = 36f;
     private const float CopiesHeight = 22f;
@@ -136,10 +145,11 @@ public static class CardWidget
         // The kind label takes the rest of the top row beside the level, so that the longer words of a kind keep to one line.
         var kind = front.Box("Kind").Sized(width - LevelRoom - KindInset, 22f).At(Alignment.TopRight, KindInset, 6f).Floating();
         card.perkorteambg = kind.Shape(Plates.Leaning).Tinted(Palette.Accent);
-        card.perkorteamtext = kind.Overline().Tinted(Palette.Ink).Fill();
+        // Its word keeps off the plate's ends, as a long "CHARACTER" would touch them.
+        card.perkorteamtext = kind.Overline().Tinted(Palette.Ink).Fill(KindPadding, 0f, KindPadding, 0f);
         card.perkorteamobj = kind.Hidden();
 
-        var fresh = front.Box("New").Sized(width * 0.7f, 26f).At(Alignment.Centre, 0f, -16f);
+        var fresh = front.Box("New").Sized(width * 0.7f, 26f).At(Alignment.Bottom, 0f, Ui.CardPlateHeight(width) + NewAbovePlate);
         card.newcard_fximage = fresh.Glow(Palette.Accent.WithAlpha(0.5f), width);
         card.newcard_bgimage = fresh.Shape(Plates.Leaning).Tinted(Palette.Accent);
         card.newcard_text = fresh.Overline("NEW").Tinted(Palette.Ink).Fill();

@@ -36,7 +36,10 @@ public static class LoginCalendar
             pictures[0].Control!.Require<Image>().Texture = CratePictures.Of("epic", 160);
         var gift = cell.Icon("gift", 64f).At(Alignment.Centre, 0f, 12f).Object;
         gift.Active = false;
-        var quantity = cell.Subheading().Sized(CellWidth - 16f, 32f).At(Alignment.Bottom, 0f, 56f);
+        // The last day's crate takes two lines where its name is long ("ЭПИЧЕСКИЙ ЯЩИК").
+        var quantity = cell.Subheading()
+            .Sized(CellWidth - 16f, isFinal ? 56f : 32f)
+            .At(Alignment.Bottom, 0f, isFinal ? 44f : 56f);
         var claimed = cell.Panel(Plates.Glass).Named("Claimed");
         claimed.Icon("check", 56f).Tinted(Palette.Good).At(Alignment.Centre);
         claimed.Active = false;

@@ -4,7 +4,7 @@ namespace Zeltrak.Content.Screens.Shop;
 public static class ScrapMarketPanel
 {
     public const int Items = 8;
-    private const float CardWidth = 126f;
+    public const float CardWidth = 126f;
     private const float ItemWidth = 148f;
     private const float ItemHeight = 228f;
 

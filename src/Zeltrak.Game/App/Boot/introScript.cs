@@ -187,7 +187,7 @@ public sealed partial class introScript : Component
             var lower = MAX_PERCENTAGE[loadingstep];
             var upper = loadingstep < MAX_PERCENTAGE.Length - 1 ? MAX_PERCENTAGE[loadingstep + 1] : 100;
             percentage = Math.Clamp(percentage, lower, upper);
-            PercentageLbl?.Text = $"{percentage}%";
+            PercentageLbl?.Text = LoadLanguage.Percent($"{percentage}");
             barra_loading?.FillAmount = percentage / 100f;
             yield return Wait.Seconds(Dice.Range(0.5f, 3f));
             percentage++;

@@ -60,7 +60,12 @@ public sealed class CanvasCobertura : Component
         if (!isAction)
             ShowPanel();
         var blue = Garrovar._color(enumcolores.azul, 140);
-        Draw(blue, blue, $"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}%", MathF.Max(0f, 1f - damage));
+        Draw(
+            blue,
+            blue,
+            LoadLanguage.Percent($"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}"),
+            MathF.Max(0f, 1f - damage)
+        );
     }
 
     /// <summary>Slides the panel in, unless the mission is over: a shot that lands on a cover then tells nobody anything.</summary>

@@ -94,7 +94,8 @@ public sealed partial class PerkCardGameUI : Component
         ShowCharges(IsShort ? ShortColour : StockedColour);
         name_card_text.IfAlive()?.Text = LoadLanguage.gettext(perkcard.name);
         image_valuefill.FillAmount = valor;
-        time_left_text.Text = string.Format(CultureInfo.InvariantCulture, "{0:0%;#%}", valor) + perkcard.sufijo;
+        time_left_text.Text =
+            LoadLanguage.Shares(string.Format(CultureInfo.InvariantCulture, "{0:0%;#%}", valor)) + perkcard.sufijo;
         if (icon_sprite.ElementAtOrDefault(perkcard.id - 1) is { } icon)
             image_card.Sprite = icon;
         (myrect.Object.LocalScale, mycanvasgroup.Alpha, isActive) = (Vector3.One, 1f, false);

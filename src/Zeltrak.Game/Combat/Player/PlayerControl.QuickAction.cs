@@ -96,7 +96,10 @@ public sealed partial class PlayerControl
         var colour = Garrovar._color(gauge >= gaugeToWin ? enumcolores.azul_oscuro : enumcolores.rojo);
         ControlsUI.quickaction_arrow_image.IfAlive()?.Color = colour;
         if (ControlsUI.quickaction_porce_text.IfAlive() is { } text)
-            (text.Text, text.Color) = ($"{Math.Max(0, float.CeilingToInt((gaugeToWin - gauge) * 100f / gaugeToWin))}%", colour);
+            (text.Text, text.Color) = (
+                LoadLanguage.Percent($"{Math.Max(0, float.CeilingToInt((gaugeToWin - gauge) * 100f / gaugeToWin))}"),
+                colour
+            );
     }
 
     private void DecideStruggle(float gaugeToWin)

@@ -63,7 +63,7 @@ public sealed class CanvasEnemy : Component
             return;
         }
         damage_value_text?.Text = isPorcentaje
-            ? FormattableString.Invariant($"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}%")
+            ? LoadLanguage.Percent(FormattableString.Invariant($"{Math.Max(0, 100 - float.CeilingToInt(damage * 100f))}"))
             : FormattableString.Invariant($"{float.CeilingToInt(damage)}");
         isDamaged = isPorcentaje ? damage >= RetiringLoss : damage <= 0f;
         if (isDamaged)

@@ -377,7 +377,7 @@ public sealed partial class EpisodioUI : Component
     {
         if (bar.IsAlive)
             (bar!.FillAmount, bar.Color) = (value, Garrovar._color(colour));
-        label.IfAlive()?.Text = $"{(int)(value * 100)}%";
+        label.IfAlive()?.Text = LoadLanguage.Percent($"{(int)(value * 100)}");
     }
 
     private IEnumerator Helicopter(int left, int total, int gold)

@@ -259,8 +259,10 @@ public sealed partial class CanvasUICardMissionInfo : Component
         var isMax = ncCur >= ncMax;
         skill_image_fill_01?.FillAmount = max == 0 ? 0f : (float)cur / max;
         skill_mejora_skill01_text?.Text = Upper(card.name);
-        skill_mejora_skill01_value_text?.Text = now != 0 ? $"+{cur}%" : "-";
-        skill_mejora_skill01_next_value_text?.Text = isMax ? LoadLanguage.gettext("Max") : $"+{nextChange}%";
+        skill_mejora_skill01_value_text?.Text = now != 0 ? $"+{LoadLanguage.Percent($"{cur}")}" : "-";
+        skill_mejora_skill01_next_value_text?.Text = isMax
+            ? LoadLanguage.gettext("Max")
+            : $"+{LoadLanguage.Percent($"{nextChange}")}";
         skill_image_fill_02?.FillAmount = ncMax == 0 ? 0f : (float)ncCur / ncMax;
         skill_mejora_NC_text?.Text = Upper("COMBAT LEVEL");
         skill_mejora_NC_value_text?.Text = now != 0 ? $"+{ncCur}" : "-";
@@ -302,12 +304,12 @@ public sealed partial class CanvasUICardMissionInfo : Component
         if (first.Count > 0)
         {
             skill_mejora_skill01_text?.Text = Upper(first[0].habilidadTomodify?.name ?? "");
-            skill_mejora_skill01_value_text?.Text = $"+{PercentOf(card, 0, 0)}%";
+            skill_mejora_skill01_value_text?.Text = $"+{LoadLanguage.Percent($"{PercentOf(card, 0, 0)}")}";
         }
         if (first.Count > 1)
         {
             skill_mejora_NC_text?.Text = Upper(first[1].habilidadTomodify?.name ?? "");
-            skill_mejora_NC_value_text?.Text = $"+{PercentOf(card, 0, 1)}%";
+            skill_mejora_NC_value_text?.Text = $"+{LoadLanguage.Percent($"{PercentOf(card, 0, 1)}")}";
         }
         skill_mejora_NC_value_text?.Color = skill_mejora_skill01_value_text?.Color ?? Color.White;
         skill_mejora_skill01_next_value_text?.Text = "";
@@ -350,7 +352,8 @@ public sealed partial class CanvasUICardMissionInfo : Component
         var value = card.perkability_valueToApply;
         perk_consejo?.Text =
             $"{LoadLanguage.gettext("This card increases the charge level by")} <size=30><color=#BFED2EFF>{Percent(value)}</color></size>";
-        perkvalue?.Text = value.ToString("+0%;#%", CultureInfo.InvariantCulture) + (card.perkability?.sufijo ?? "");
+        perkvalue?.Text =
+            LoadLanguage.Shares(value.ToString("+0%;#%", CultureInfo.InvariantCulture)) + (card.perkability?.sufijo ?? "");
         perkfillbar?.FillAmount = value;
         if (linemin_perk is not null && refmin is not null && refmax is not null && card.perkability is { } perk)
             linemin_perk.Object.LocalPosition = Vector3.Blend(
@@ -378,5 +381,5 @@ public sealed partial class CanvasUICardMissionInfo : Component
     private static string Upper(string key) => LoadLanguage.gettext(key).ToUpperInvariant();
 
     /// <summary>A share as a whole percentage without sign: 0.25 is "25%".</summary>
-    public static string Percent(float share) => share.ToString("0%;#%", CultureInfo.InvariantCulture);
+    public static string Percent(float share) => LoadLanguage.Shares(share.ToString("0%;#%", CultureInfo.InvariantCulture));
 }

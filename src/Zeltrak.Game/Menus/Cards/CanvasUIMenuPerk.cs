@@ -91,5 +91,5 @@ public sealed partial class CanvasUIMenuPerk : Component
     }
 
     /// <summary>A charge as a whole percentage without sign.</summary>
-    public static string Percent(float charge) => charge.ToString("0%;#%", CultureInfo.InvariantCulture);
+    public static string Percent(float charge) => LoadLanguage.Shares(charge.ToString("0%;#%", CultureInfo.InvariantCulture));
 }

@@ -165,5 +165,5 @@ public sealed class PanelSkillModificadas : Component
     private static Color Grey => Garrovar._color(enumcolores.gris);
 
     /// <summary>A change as a signed percentage: 0.15 is "+15%".</summary>
-    public static string Signed(float change) => change.ToString("+0%;-#%", CultureInfo.InvariantCulture);
+    public static string Signed(float change) => LoadLanguage.Shares(change.ToString("+0%;-#%", CultureInfo.InvariantCulture));
 }

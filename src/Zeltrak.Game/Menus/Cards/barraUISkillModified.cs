@@ -58,7 +58,7 @@ public sealed class barraUISkillModified : Component
     )
     {
         var own = valueModify >= 0f ? positivecolor : negativeColor;
-        Write(newname, valueModify == 0f ? "" : valueGlobal.ToString("0%;#%", CultureInfo.InvariantCulture));
+        Write(newname, valueModify == 0f ? "" : LoadLanguage.Shares(valueGlobal.ToString("0%;#%", CultureInfo.InvariantCulture)));
         ShowArrow(MathF.Sign(valueModify));
         if (valueModify != 0f)
         {

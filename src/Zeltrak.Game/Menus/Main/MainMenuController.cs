@@ -102,6 +102,7 @@ public sealed partial class MainMenuController : Component
         ShowLockTexts();
         ShowTournamentInLanguage();
         checkEvents();
+        ShowShares();
     }
 
     /// <summary>The event entry's first check and its refresh every second.</summary>
@@ -270,9 +271,15 @@ public sealed partial class MainMenuController : Component
         if (!isfilling)
             return;
         counterfilling += Time.Delta;
-        var share = counterfilling >= FillSeconds ? 1f : counterfilling;
         if (counterfilling >= FillSeconds)
             isfilling = false;
+        ShowShares();
+    }
+
+    /// <summary>The chapter's two shares as far as their bars have filled, each in the language's form.</summary>
+    private void ShowShares()
+    {
+        var share = counterfilling >= FillSeconds ? 1f : counterfilling;
         ShowFill(campaign_fillimage_missions, campaign_porcentaje_missions_text, share * targetfill_missions);
         ShowFill(campaign_fillimage_stars, campaign_porcentaje_stars_text, share * targetfill_stars);
     }
@@ -282,7 +289,7 @@ public sealed partial class MainMenuController : Component
         if (bar.IsAlive)
             bar!.FillAmount = value;
         if (label.IsAlive)
-            label!.Text = $"{(int)MathF.Floor(value * 100f)}%";
+            label!.Text = LoadLanguage.Percent($"{(int)MathF.Floor(value * 100f)}");
     }
 
     private IEnumerator PressBackOnMain()

@@ -132,7 +132,7 @@ public sealed partial class SceneController
     {
         Hud.ObjetivesPanelCanvasGroup.Alpha = 0;
         Hud.ProgresoPanelCanvasGroup.Alpha = 1;
-        Hud.ProgresoText.Text = "0%";
+        Hud.ProgresoText.Text = LoadLanguage.Percent("0");
         Hud.BuildTournamentProgressBar(10, 3 - OpponentEase);
 
         var start = Garrovar.isUserWithABTest_BigBalance01
@@ -249,7 +249,7 @@ public sealed partial class SceneController
 
     private void ShowProgress(float progress)
     {
-        Hud.ProgresoText.Text = $"{float.FloorToInt(progress * 100f)}%";
+        Hud.ProgresoText.Text = LoadLanguage.Percent($"{float.FloorToInt(progress * 100f)}");
         Hud.ProgresoFillImage.FillAmount = progress;
         Hud.UpdateTournamentProgress(progress);
         if (TournamentMissionTempData.isactive)

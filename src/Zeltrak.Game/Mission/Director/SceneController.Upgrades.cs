@@ -21,7 +21,7 @@ public sealed partial class SceneController
             var row = CopyBeside(Hud.skillUItemplate, 0f);
             mejorasOBJlist.Add(row);
             var (format, value) = FigureOf(upgrade);
-            var figure = string.Format(LoadLanguage.Figures(), format, value);
+            var figure = LoadLanguage.Shares(string.Format(LoadLanguage.Figures(), format, value));
             row.Require<barraUISkillModified>()
                 .UpdateBarGame(upgrade.skill.name, upgrade.CombinedValue, figure, upgrade.skill_id != ReloadSkill);
         }

@@ -102,6 +102,16 @@ public static partial class LoadLanguage
         };
 
     /// <summary>
+    /// A text whose shares are written with the sign after the figure ("+15%", as the invariant formats write them) with
+    /// every share in the language's form (<see cref="Percent"/>): "+15 %" in German, "+%15" in Turkish.
+    /// </summary>
+    public static string Shares(string written, string? code = null) =>
+        SharePattern().Replace(written, share => Percent(share.Groups[1].Value, code));
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(\d+(?:[.,]\d+)?)%")]
+    private static partial System.Text.RegularExpressions.Regex SharePattern();
+
+    /// <summary>
     /// How the language writes a figure for a person to read: English, Japanese and Chinese with a point before the
     /// decimals ("1.5"), the others with a comma ("1,5"). Saved files and logs keep the invariant form.
     /// </summary>

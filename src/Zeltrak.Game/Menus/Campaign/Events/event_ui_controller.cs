@@ -68,7 +68,7 @@ public sealed partial class event_ui_controller : Component
             .IfAlive()
             ?.Text = done > 0 ? string.Format(LoadLanguage.gettext("{0} of {1}"), done, missions.Count) : "";
         chapter_progression = missions.Count > 0 ? done / (float)missions.Count : 0f;
-        chapter_progression_txt.IfAlive()?.Text = $"{(int)MathF.Floor(chapter_progression * 100)}%";
+        chapter_progression_txt.IfAlive()?.Text = LoadLanguage.Percent($"{(int)MathF.Floor(chapter_progression * 100)}");
         chapter_progression_circle.IfAlive()?.FillAmount = chapter_progression;
         ShowReward();
     }

@@ -107,12 +107,12 @@ public sealed class CanvasUIRecompensaTournament : Component
         var share = countertime_progress / duration_progress;
         if (share < 1f)
         {
-            progressText?.Text = Number(CountUp(share, percent, 1f)) + "%";
+            progressText?.Text = LoadLanguage.Percent(Number(CountUp(share, percent, 1f)));
             winpointsText?.Text = Number(CountUp(share, completion, base_points));
             return;
         }
         isactionprogress = false;
-        progressText?.Text = Number(percent) + "%";
+        progressText?.Text = LoadLanguage.Percent(Number(percent));
         winpointsText?.Text = Number(CountUp(1f, completion, base_points));
     }
 
