@@ -241,8 +241,19 @@ public sealed class KeepsClear : UiComponent
             return;
         }
         ClearAlone();
-        if (Running.Find(other => other.Above == this) is { IsShown: true } over)
+        if (ShownOver() is { } over)
             over.ClearAlone();
+    }
+
+    /// <summary>The one set to stand above it, while that one shows. Asked at each look, so it walks the list without garbage.</summary>
+    private KeepsClear? ShownOver()
+    {
+        for (var index = 0; index < Running.Count; index++)
+        {
+            if (Running[index].Above == this && Running[index].IsShown)
+                return Running[index];
+        }
+        return null;
     }
 
     private void ClearAlone()
@@ -255,7 +266,7 @@ public sealed class KeepsClear : UiComponent
             return;
         }
         // What stands above it makes way for it, texts and all.
-        var over = Running.Find(other => other.Above == this && other.IsShown)?.Rect.Canvas;
+        var over = ShownOver()?.Rect.Canvas;
         var (texts, controls, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));
