@@ -78,6 +78,14 @@ public sealed class KeepsClear : UiComponent
     /// </summary>
     public bool FadesForMarks;
 
+    /// <summary>
+    /// Another of its kind that it stands above while both show, as the cloud's save notice stands over the device's: whichever
+    /// of the two looks, that one finds its place first, without making way for this one, and this one then takes only a place
+    /// whose lower edge is no lower than that one's upper edge. So the two keep their order wherever they make way to, whichever
+    /// came first.
+    /// </summary>
+    public KeepsClear? Above;
+
     /// <summary>How fast it fades out for a mark and back, in opacity a second.</summary>
     private const float FadeRate = 5f;
 
@@ -221,9 +229,34 @@ public sealed class KeepsClear : UiComponent
     /// <summary>
     /// Moves to the first free one of its places, or else to the free place nearest home, unless its own place is free. Where
     /// no place is clear of everything, it clears the texts and the controls, and where none is clear of those either, the
-    /// controls alone.
+    /// controls alone. Of a pair that stands one above the other (<see cref="Above"/>), the lower one finds its place first,
+    /// and then the upper one.
     /// </summary>
     public void Clear()
+    {
+        if (Above is { IsShown: true } under)
+        {
+            under.ClearAlone();
+            ClearAlone();
+            return;
+        }
+        ClearAlone();
+        if (ShownOver() is { } over)
+            over.ClearAlone();
+    }
+
+    /// <summary>The one set to stand above it, while that one shows. Asked at each look, so it walks the list without garbage.</summary>
+    private KeepsClear? ShownOver()
+    {
+        for (var index = 0; index < Running.Count; index++)
+        {
+            if (Running[index].Above == this && Running[index].IsShown)
+                return Running[index];
+        }
+        return null;
+    }
+
+    private void ClearAlone()
     {
         if (Rect.Canvas is not { } canvas || Object.Parent?.Get<UiRect>() is not { } parent)
             return;
@@ -232,10 +265,16 @@ public sealed class KeepsClear : UiComponent
             ClearOfMarks(parent);
             return;
         }
-        var (texts, controls, panels) = UiProbe.Taken(canvas);
+        // What stands above it makes way for it, texts and all.
+        var over = ShownOver()?.Rect.Canvas;
+        var (texts, controls, panels) = over is null ? UiProbe.Taken(canvas) : UiProbe.Taken([canvas, over]);
         if (!OverContent)
             texts.AddRange(UiProbe.Contents(canvas));
-        controls.AddRange(Running.Where(other => other != this && other.IsShown).Select(other => UiProbe.OnScreen(other.Object)));
+        controls.AddRange(
+            Running
+                .Where(other => other != this && other.IsShown && other.Rect.Canvas != over)
+                .Select(other => UiProbe.OnScreen(other.Object))
+        );
         List<Rect>[] tiers =
         [
             [.. controls, .. texts, .. panels],
@@ -246,15 +285,16 @@ public sealed class KeepsClear : UiComponent
             return;
         var (here, unit, margin) = Measure(parent);
         var built = new Rect(here.Min + (home - Rect.AnchoredPosition) * unit, here.Size);
+        var floor = Above is { IsShown: true } under ? under.Shows().Top - 0.5f : float.NegativeInfinity;
         foreach (var (tier, taken) in tiers.Index())
         {
             ClearOfAll = tier == 0;
-            if (IsFree(here, taken, margin))
+            if (here.Y >= floor && IsFree(here, taken, margin))
                 return;
             if (
                 Places
                     .Select(place => At(parent, place.Place, place.Offset, here.Size))
-                    .FirstOrDefault(area => IsFree(area, taken, margin)) is
+                    .FirstOrDefault(area => area.Y >= floor && IsFree(area, taken, margin)) is
                 { Width: > 0f } chosen
             )
             {
@@ -264,7 +304,7 @@ public sealed class KeepsClear : UiComponent
             }
             if (OwnPlacesOnly)
                 break;
-            if (Nearest(built, taken, margin) is { } spot)
+            if (Nearest(built, taken, margin, floor) is { } spot)
             {
                 Rect.AnchoredPosition += (spot - here.Min) / unit;
                 crowdedWhenStuck = [];
@@ -411,8 +451,11 @@ public sealed class KeepsClear : UiComponent
                 (all, one) => Maths.Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
             );
 
-    /// <summary>The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it.</summary>
-    private static Vector2? Nearest(Rect home, List<Rect> taken, float margin)
+    /// <summary>
+    /// The lower left corner of the free place nearest <paramref name="home"/>, on a grid of the margin's step through it, whose
+    /// lower edge is no lower than <paramref name="floor"/>.
+    /// </summary>
+    private static Vector2? Nearest(Rect home, List<Rect> taken, float margin, float floor)
     {
         var screen = new Rect(Vector2.Zero, Display.Size);
         var (lowest, highest) = (new Vector2(margin), screen.Max - home.Size - new Vector2(margin));
@@ -425,6 +468,7 @@ public sealed class KeepsClear : UiComponent
                 spots.Add(new Vector2(x, y));
         }
         return spots
+            .Where(spot => spot.Y >= floor)
             .OrderBy(spot => Vector2.DistanceSquared(spot, home.Min))
             .Where(spot => IsFree(new Rect(spot, home.Size), taken, margin))
             .Select(spot => (Vector2?)spot)

@@ -25,6 +25,32 @@ public class KeepsClearTests
         Assert.Equal(new Rect(1280f - 8f - 160f, 152f, 160f, 32f), Area(second));
     }
 
+    /// <summary>
+    /// A notice that stands above another keeps above it where both make way, though it looks first (it was made first) or
+    /// showed first and took the nearest place, which the lower one then comes to.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_set_above_another_stays_above_it_wherever_the_two_make_way_to(bool upperShowsFirst)
+    {
+        var screen = Bench.NewCanvas();
+        var button = screen.Widget(new Button { Clicked = () => { } }).Object;
+        button.Rect.Place(Alignment.BottomRight, Vector2.Zero, new Vector2(200f, 104f));
+        var upper = Notice("Cloud");
+        upper.Rect.AnchoredPosition += new Vector2(0f, 40f);
+        var lower = Notice("Device");
+        upper.Get<KeepsClear>()!.Above = lower.Get<KeepsClear>();
+        lower.Children[0].Active = !upperShowsFirst;
+        Frames.Run(2);
+        lower.Children[0].Active = true;
+        Frames.Run(2);
+
+        Assert.Equal(new Rect(1280f - 8f - 160f, 112f, 160f, 32f), Area(lower));
+        Assert.Equal(new Rect(1280f - 8f - 160f, 152f, 160f, 32f), Area(upper));
+        Assert.Empty(UiProbe.LayoutFaults());
+    }
+
     [GameFact]
     public void Reading_what_a_busy_screen_takes_costs_little_more_than_the_answer()
     {

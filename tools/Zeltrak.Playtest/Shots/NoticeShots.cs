@@ -32,6 +32,15 @@ public sealed class NoticeShots : IShotSet
             Studio.Wait(0.6f);
             studio.Shoot($"{width}x{height}-saved");
             Studio.Wait(3f);
+            // Over the skills, whose tiles and head leave the two no room in the corner or at the top: the cloud's still over
+            // the device's.
+            Driver.Open(MenuScenes.Team);
+            Studio.Wait(2f);
+            AppExitManager.Instance.NotificationUILocal!.OnProgressSaved(true);
+            AppExitManager.Instance.NotificationUI!.EnqueueNotification("Cards", true);
+            Studio.Wait(0.6f);
+            studio.Shoot($"{width}x{height}-{MenuScenes.Team}-saved");
+            Studio.Wait(3f);
             foreach (var (scene, press) in locks)
             {
                 Driver.Open(scene);

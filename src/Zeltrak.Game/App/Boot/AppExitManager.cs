@@ -86,6 +86,8 @@ public sealed partial class AppExitManager : Component
         error ??= MakePanel<ErrorUI>(ErrorUI.TemplatePath, panel => panel.Object.Active = false);
         notificationUIRemote ??= MakePanel<SyncingNotification>(SyncingNotification.RemoteTemplatePath, _ => { });
         notificationUILocal ??= MakePanel<SyncingNotification>(SyncingNotification.LocalTemplatePath, _ => { });
+        // The cloud's toast stands over the device's wherever the two make way to, as in their corner.
+        notificationUIRemote?.Spot?.Above = notificationUILocal?.Spot;
         StartNotifications();
         Object.SurvivesLoads = true;
     }
