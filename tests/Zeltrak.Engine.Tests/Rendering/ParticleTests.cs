@@ -116,27 +116,40 @@ public sealed class ParticleTests
     [GameFact]
     public void A_copy_put_away_with_its_particles_reserved_plays_its_first_round_without_a_new_array()
     {
-        var put = new SceneObject("Mark") { Position = new(2, 0, 0) };
-        var grains = put.AddChild("Grains")
-            .Add(
-                new ParticleEmitter
-                {
-                    Bursts = [new(12), new(9, 0.1f)],
-                    Speed = 0,
-                    Lifetime = 1f,
-                }
-            );
-        put.Active = false;
-        ParticleEmitter.ReserveIn(put);
+        ParticleEmitter PutAway(float x)
+        {
+            var put = new SceneObject("Mark") { Position = new(x, 0, 0) };
+            put.AddChild("Grains")
+                .Add(
+                    new ParticleEmitter
+                    {
+                        Bursts = [new(12), new(9, 0.1f)],
+                        Speed = 0,
+                        Lifetime = 1f,
+                    }
+                );
+            put.Active = false;
+            ParticleEmitter.ReserveIn(put);
+            return put.GetAllInChildren<ParticleEmitter>(includeInactive: true).Single();
+        }
+        var copies = new[] { PutAway(2), PutAway(4), PutAway(6), PutAway(8) };
         Frames.Run();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        put.Active = true;
-        Frames.RunFor(0.2f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // On a busy machine the thread's count of bytes now and then jumps by some six kilobytes in one of these frames, at no
+        // fixed place in them and with no posted work or collection there. Each copy plays its first round in turn; a copy
+        // without its array takes a new one every time, so the least that any of them took is what reserving left to take.
+        var allocated = long.MaxValue;
+        foreach (var grains in copies)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            grains.Object.Parent!.Active = true;
+            Frames.RunFor(0.2f);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        Assert.Equal(21, grains.ParticleCount);
-        Assert.All(Enumerable.Range(0, 21), index => Assert.Equal(new Vector3(2, 0, 0), grains.PositionOf(index)));
+            var at = grains.Object.Position;
+            Assert.Equal(21, grains.ParticleCount);
+            Assert.All(Enumerable.Range(0, 21), index => Assert.Equal(at, grains.PositionOf(index)));
+        }
         // A new array for both bursts would take 21 particles of some 64 bytes.
         Assert.InRange(allocated, 0, 21 * 64 / 2);
     }
