@@ -31,6 +31,29 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;
 
+    /// <summary>Whether a ray from a point goes into the box, and how far along it it enters (nothing for a start inside).</summary>
+    public readonly bool Entered(Vector3 origin, Vector3 direction, out float distance)
+    {
+        var (enter, leave) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, along, low, high) = (origin[axis], direction[axis], Min[axis], Max[axis]);
+            if (along == 0f)
+            {
+                if (from >= low && from <= high)
+                    continue;
+                distance = 0f;
+                return false;
+            }
+            var (near, far) = ((low - from) / along, (high - from) / along);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+        }
+        distance = enter;
+        return enter <= leave;
+    }
+
     public readonly bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 

@@ -127,55 +127,96 @@ public class MissionTutorialTests
         Assert.True(MissionTempData.tiempojuego > clock);
     }
 
-    [GameFact]
-    public void A_press_with_the_sights_on_the_mark_of_a_soldier_down_in_cover_is_told_it_is_kept_and_rises_him_when_he_shows()
+    /// <summary>
+    /// A press on a soldier down behind his cover is kept, and raises the hero as he shows; inside his bracket but beside his
+    /// body it never would, and the press is told to aim first.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_with_the_sights_on_the_mark_of_a_soldier_down_in_cover_is_told_it_is_kept_only_where_he_rises_when_he_shows(
+        bool besideBody
+    )
     {
         var director = TrainingShown();
         Driver.Press("CONTINUE");
         var player = director.myplayercontrol;
         var marks = TargettingScreen._instance!;
         var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
-        var hidden = false;
-        for (var frame = 0; frame < 1800 && !(hidden && marks.MarkCovers(sights) && !player.hasTargetRed_enemy); frame++)
+        SceneObject? soldier = null;
+        for (
+            var frame = 0;
+            frame < 1800 && !(soldier is not null && marks.MarkCovers(sights) && !player.hasTargetRed_enemy);
+            frame++
+        )
         {
-            hidden = AimAtMarkedSoldier(player, marks, hiddenOnly: true);
+            soldier = AimAtMarkedSoldier(player, marks, hiddenOnly: true);
             Frames.Run();
         }
-        Assert.True(hidden, "no marked soldier was down behind his cover");
+        Assert.True(soldier is not null, "no marked soldier was down behind his cover");
+
+        // Beside him: the sights stepped sideways to the last place that his bracket still covers.
+        var aside = 0f;
+        if (besideBody)
+        {
+            while (aside < 20f && marks.MarkCovers(sights))
+            {
+                Aim(player, soldier, aside += 0.1f);
+                Frames.Run();
+            }
+            Aim(player, soldier, aside -= 0.2f);
+            Frames.Run();
+            Assert.True(marks.MarkCovers(sights), "the bracket no longer covers the sights");
+        }
 
         Mouse.Feed(MouseButton.Left, true);
         Frames.Run(2);
-        Assert.Contains("KEEP HOLDING: YOU RISE WHEN HE SHOWS", Driver.VisibleTexts);
-        Assert.DoesNotContain("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
-        // The button is still held as he shows: the hero rises and fires at him.
+        var (kept, aimFirst) = ("KEEP HOLDING: YOU RISE WHEN HE SHOWS", "AIM AT A MARKED SOLDIER FIRST");
+        Assert.Contains(besideBody ? aimFirst : kept, Driver.VisibleTexts);
+        Assert.DoesNotContain(besideBody ? kept : aimFirst, Driver.VisibleTexts);
+        // The button is still held, the sights where they were, as he shows: the hero rises and fires at him only on his body.
+        var shown = false;
         for (var frame = 0; frame < 1200 && !player.isAiming; frame++)
         {
-            AimAtMarkedSoldier(player, marks, hiddenOnly: false);
+            Aim(player, soldier, aside);
             Frames.Run();
+            shown |= soldier.GetInParents<EnemyController>()?.isShooting == true;
         }
-        Assert.True(player.isAiming, "the kept press never raised him");
         Mouse.Feed(MouseButton.Left, false);
+        if (!besideBody)
+            Assert.True(player.isAiming, "the kept press never raised him");
+        else
+        {
+            Assert.True(shown, "the soldier never showed");
+            Assert.False(player.isAiming, "the press beside him raised him");
+        }
     }
 
     /// <summary>Turns the sights onto the first marked soldier on the screen, or only onto one whom his cover hides.</summary>
-    /// <returns>Whether a soldier was aimed at.</returns>
-    private static bool AimAtMarkedSoldier(PlayerControl player, TargettingScreen marks, bool hiddenOnly)
+    /// <returns>The soldier aimed at.</returns>
+    private static SceneObject? AimAtMarkedSoldier(PlayerControl player, TargettingScreen marks, bool hiddenOnly)
     {
-        var eye = player.CamaraPlayerCam.Object;
         foreach (var mark in marks.Targetting_clones)
         {
             if (!mark.render.Enabled || mark.objcreator.IfAlive() is not { } soldier)
                 continue;
-            var isHidden =
-                Cast.Line(eye.Position, soldier.Position, out var hit, player.HitLayers)
-                && hit.Object?.GetInParents<EnemyController>()?.Object != soldier;
-            if (hiddenOnly && !isHidden)
+            if (hiddenOnly && !IsHidden(player, soldier))
                 continue;
-            var angles = Quaternion.Look(soldier.Position - eye.Position).EulerAngles;
-            (player.pitch, player.yaw) = (angles.X, angles.Y);
-            return true;
+            Aim(player, soldier, 0f);
+            return soldier;
         }
-        return false;
+        return null;
+    }
+
+    private static bool IsHidden(PlayerControl player, SceneObject soldier) =>
+        Cast.Line(player.CamaraPlayerCam.Object.Position, soldier.Position, out var hit, player.HitLayers)
+        && hit.Object?.GetInParents<EnemyController>()?.Object != soldier;
+
+    /// <summary>Turns the sights onto a soldier, or that many degrees to his side.</summary>
+    private static void Aim(PlayerControl player, SceneObject soldier, float degreesAside)
+    {
+        var angles = Quaternion.Look(soldier.Position - player.CamaraPlayerCam.Object.Position).EulerAngles;
+        (player.pitch, player.yaw) = (angles.X, angles.Y + degreesAside);
     }
 
     private static bool SomebodyFiresWithin(SceneController director, float gameSeconds)

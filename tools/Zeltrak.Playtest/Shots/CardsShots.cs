@@ -47,7 +47,14 @@ public sealed class CardsShots : IShotSet
             Studio.Wait(1f);
             studio.Shoot("characters-photo");
         }
-        Scene(studio, "perks", PerksScene.Build, 1.5f);
+        Scene(studio, "perks", PerksScene.Build, 1.5f, sequence: "perks-");
+        if (studio.Wants("perks-free-slot"))
+        {
+            // A free slot answers a press with a notice on what fills it.
+            Driver.Press("FREE SLOT");
+            Studio.Wait(0.5f);
+            studio.Shoot("perks-free-slot");
+        }
         Template(studio, "perk-popup", CanvasUIMenuPerk.TemplatePath, _ => { });
         Template(studio, "card-detail", CanvasUICardMissionInfo.TemplatePath, Detail(104));
         Template(studio, "card-detail-character", CanvasUICardMissionInfo.TemplatePath, Detail(500));

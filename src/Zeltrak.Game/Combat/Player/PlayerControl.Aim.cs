@@ -9,6 +9,9 @@ public sealed partial class PlayerControl
     private const float AimTargetRate = 3f;
     private const float ScopeOpeningDelay = 0.15f;
 
+    /// <summary>How tall a soldier stands, from his feet to the top of his head.</summary>
+    private const float StandingHeight = 1.8f;
+
     /// <summary>The layers that the aim ray, rockets and bolts hit.</summary>
     public LayerMask HitLayers;
 
@@ -127,6 +130,29 @@ public sealed partial class PlayerControl
         soldier?.activarCanvasGroup();
         if (hasfrancotirador && !istercerapersona)
             soldier?.ActivarTargetMark();
+    }
+
+    /// <summary>
+    /// Whether the aim ray would find this soldier once he stands up where he is: it enters the room his body takes standing
+    /// there before anything else stops it. A soldier down behind his cover is marked as soon as this holds and he shows.
+    /// </summary>
+    public bool WouldFindOnceStanding(EnemyController soldier)
+    {
+        if (!AimCamera.IsAlive || soldier.colliders.Count == 0)
+            return false;
+        var body = soldier.colliders[0].Bounds;
+        foreach (var box in soldier.colliders)
+            body = body.Including(box.Bounds);
+        var feet = soldier.Object.Position.Y;
+        var standing = Bounds.Between(
+            new(body.Min.X, feet, body.Min.Z),
+            new(body.Max.X, MathF.Max(body.Max.Y, feet + StandingHeight), body.Max.Z)
+        );
+        var eye = AimCamera.Object;
+        if (!standing.Entered(eye.Position, eye.Forward, out var entry) || entry > AimRayLength)
+            return false;
+        return !Cast.Ray(eye.Position, eye.Forward, out var hit, entry, HitLayers)
+            || hit.Object?.GetInParents<EnemyController>() == soldier;
     }
 
     private static bool IsMarkedAsTarget(SceneObject struck) =>

@@ -358,9 +358,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
         if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
         {
-            var onMark =
-                tut1_waitshow.IsAlive
-                && TargettingScreen._instance.IfAlive()?.MarkCovers(new(Display.Width / 2f, Display.Height / 2f)) == true;
+            var onMark = tut1_waitshow.IsAlive && RisesWhenMarkedOneShows();
             Visibility.HideAll(hints);
             Visibility.Hide(tut1_aimfirst);
             Visibility.Hide(tut1_waitshow);
@@ -374,6 +372,24 @@ public sealed partial class TutorialController : Component, IPointerDown
         )
             Visibility.ShowAll(hints);
         wasPressingEarly = pressing;
+    }
+
+    /// <summary>
+    /// Whether the sights stand where a marked soldier's body will be once he is up from his cover, so that the press is kept and
+    /// raises the hero as soon as he shows: inside his bracket but beside his body it would never be.
+    /// </summary>
+    private bool RisesWhenMarkedOneShows()
+    {
+        if (!_playercontrol.IsAlive || TargettingScreen._instance.IfAlive() is not { } marks)
+            return false;
+        foreach (var marker in marks.Targetting_clones)
+            if (
+                marker.render.Enabled
+                && marker.objcreator.IfAlive()?.GetInParents<EnemyController>() is { } soldier
+                && _playercontrol.WouldFindOnceStanding(soldier)
+            )
+                return true;
+        return false;
     }
 
     /// <summary>
