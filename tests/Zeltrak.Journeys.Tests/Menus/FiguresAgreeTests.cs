@@ -27,6 +27,30 @@ public sealed class FiguresAgreeTests
     }
 
     [GameFact]
+    public void Home_shows_the_shares_that_the_map_shows_from_its_first_frame_after_a_mission_left_from_the_pause()
+    {
+        Fresh.Play("mission_3");
+        foreach (var (key, value) in new[] { ("mission_1_obj_0", 1), ("mission_1_obj_1", 1), ("mission_2_obj_0", 1) })
+            SavedData.SaveInt(key, value);
+        Scene.Find<PauseMenu>()!.PauseGame();
+        Driver.Press("LEAVE");
+        Driver.UntilScene(MenuScenes.Main);
+        var home = Scene.Find<MainMenuController>()!;
+        // Two of eleven missions won and three of their thirty-three objectives.
+        var first = (home.campaign_porcentaje_missions_text!.Text, home.campaign_porcentaje_stars_text!.Text);
+        Assert.Equal(("18%", "9%"), first);
+        Driver.Wait(0.5f);
+        Assert.Equal(first, (home.campaign_porcentaje_missions_text.Text, home.campaign_porcentaje_stars_text.Text));
+
+        Driver.Open(MenuScenes.Campaign);
+        Driver.Wait(6f);
+        var chapter = Scene
+            .FindAll<EpisodioUI>()
+            .Single(card => card.PreviewCompletedPercentage_missions?.Text is { Length: > 0 } shown && shown != "0%");
+        Assert.Equal(first.Item1, chapter.PreviewCompletedPercentage_missions!.Text);
+    }
+
+    [GameFact]
     public void Sensitivity_reads_the_same_in_the_options_and_in_the_pause_panel()
     {
         Fresh.Profile();

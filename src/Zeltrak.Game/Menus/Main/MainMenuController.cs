@@ -226,6 +226,8 @@ public sealed partial class MainMenuController : Component
         // A chapter without missions shows empty bars.
         targetfill_missions = missions == 0 ? 0f : won / (float)missions;
         targetfill_stars = missions == 0 ? 0f : reached / (3f * missions);
+        ShowShare(campaign_porcentaje_missions_text, targetfill_missions);
+        ShowShare(campaign_porcentaje_stars_text, targetfill_stars);
         if (!MissionTempData.isModeHard)
             return;
         var hard = Garrovar._color(enumcolores.morado);
@@ -273,16 +275,20 @@ public sealed partial class MainMenuController : Component
         var share = counterfilling >= FillSeconds ? 1f : counterfilling;
         if (counterfilling >= FillSeconds)
             isfilling = false;
-        ShowFill(campaign_fillimage_missions, campaign_porcentaje_missions_text, share * targetfill_missions);
-        ShowFill(campaign_fillimage_stars, campaign_porcentaje_stars_text, share * targetfill_stars);
+        if (campaign_fillimage_missions.IsAlive)
+            campaign_fillimage_missions!.FillAmount = share * targetfill_missions;
+        if (campaign_fillimage_stars.IsAlive)
+            campaign_fillimage_stars!.FillAmount = share * targetfill_stars;
     }
 
-    private static void ShowFill(Image? bar, Label? label, float value)
+    /// <summary>
+    /// The percentages read the chapter's shares from the hub's first frame while the bars fill under them: a figure caught
+    /// on its way up reads as another share than the map's.
+    /// </summary>
+    private static void ShowShare(Label? label, float share)
     {
-        if (bar.IsAlive)
-            bar!.FillAmount = value;
         if (label.IsAlive)
-            label!.Text = $"{(int)MathF.Floor(value * 100f)}%";
+            label!.Text = $"{(int)MathF.Floor(share * 100f)}%";
     }
 
     private IEnumerator PressBackOnMain()
