@@ -267,6 +267,7 @@ public sealed partial class CanvasUIInicio
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
+        ShowRewardNote(m);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
@@ -287,6 +288,26 @@ public sealed partial class CanvasUIInicio
             {
                 X = MathF.Max(currencies * BillSpacing, cards * TileSpacing) + RewardRowMargin,
             };
+    }
+
+    /// <summary>What a star won turns over: any reward of the row is a draw.</summary>
+    public const string AnyRewardNote = "EACH STAR TURNS ONE OF THESE";
+
+    /// <summary>What a star won turns over while the mission's first win hands out its new cards before any draw.</summary>
+    public const string NewCardsFirstNote = "STARS TURN THE NEW CARDS FIRST";
+
+    /// <summary>
+    /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
+    /// icons come only on a card drawn for them. On the first win the new cards take the first picks (the win is counted before
+    /// its rewards are drawn, and they are forced while the count is at most one).
+    /// </summary>
+    private void ShowRewardNote(Brief m)
+    {
+        if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
+            return;
+        var won = SavedData.LoadInt(m.Id + "_nplayed_OK", 0) > 0;
+        note.originaltext = !IsModeHard && !m.IsEvent && m.FirstTimeRewards.Count > 0 && !won ? NewCardsFirstNote : AnyRewardNote;
+        note.CheckText();
     }
 
     /// <summary>An amount, or the least and the most that a card may give.</summary>
