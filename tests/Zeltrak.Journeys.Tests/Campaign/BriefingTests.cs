@@ -132,8 +132,8 @@ public class BriefingTests
         MapTests.OpenMap(() =>
         {
             SavedData.SaveInt("mission_6_obj_0", 1);
-            SavedData.SaveInt("mission_1_nplayed_OK", 1);
             SavedData.SaveBool("mission_2_available", true);
+            SavedData.SaveBool("mission_2_isplayed", true);
         });
         Driver.Press("mission_1");
         Frames.RunFor(1f);
@@ -146,9 +146,9 @@ public class BriefingTests
             .Select(label => label!.Text);
         Assert.Equal(["450–550", "1–2", "1"], shown);
         Assert.Contains("450–550", Driver.VisibleTexts);
-        // The row lists what the mission may give, not what a win pays: each star won turns one card, drawn from it, but on
-        // a mission's first win the new cards on the row take the stars first, so its cash may not come at all.
-        Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
+        // The row lists what the mission may give, not what a win pays: on a new mission's first win the new cards on the
+        // row take the stars first, and after it each star won turns one card drawn from the row.
+        Assert.Contains("A first win's stars turn the new cards first", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
@@ -163,10 +163,9 @@ public class BriefingTests
         foreach (var (one, next) in texts.Zip(texts.Skip(1)))
             Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
 
-        // Mission 2's first win hands out its new cards with the first stars, and says so.
         briefing.PressNextMission();
         Frames.RunFor(1f);
-        Assert.Contains("A first win's stars turn the new cards first", Driver.VisibleTexts);
+        Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
     }
 
     /// <summary>

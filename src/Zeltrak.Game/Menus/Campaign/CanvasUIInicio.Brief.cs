@@ -267,7 +267,7 @@ public sealed partial class CanvasUIInicio
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
-        ShowRewardNote(m);
+        ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
@@ -298,15 +298,14 @@ public sealed partial class CanvasUIInicio
 
     /// <summary>
     /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
-    /// icons come only on a card drawn for them. On the first win the new cards take the first picks (the win is counted before
-    /// its rewards are drawn, and they are forced while the count is at most one).
+    /// icons come only on a card drawn for them. While the mission is new, its first win's stars turn the new cards on the row
+    /// before any drawn one.
     /// </summary>
-    private void ShowRewardNote(Brief m)
+    private void ShowRewardNote(Brief m, bool newCardsShown)
     {
         if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
             return;
-        var won = SavedData.LoadInt(m.Id + "_nplayed_OK", 0) > 0;
-        note.originaltext = !IsModeHard && !m.IsEvent && m.FirstTimeRewards.Count > 0 && !won ? NewCardsFirstNote : AnyRewardNote;
+        note.originaltext = newCardsShown && !IsModeHard && !m.IsEvent ? NewCardsFirstNote : AnyRewardNote;
         note.CheckText();
     }
 
