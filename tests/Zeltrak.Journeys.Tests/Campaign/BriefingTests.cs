@@ -129,7 +129,12 @@ public class BriefingTests
     [GameFact]
     public void The_briefing_tells_what_its_cash_gold_and_energy_cards_give()
     {
-        MapTests.OpenMap(() => SavedData.SaveInt("mission_6_obj_0", 1));
+        MapTests.OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_6_obj_0", 1);
+            SavedData.SaveBool("mission_2_available", true);
+            SavedData.SaveBool("mission_2_isplayed", true);
+        });
         Driver.Press("mission_1");
         Frames.RunFor(1f);
         var briefing = Scene.Find<CanvasUIInicio>()!;
@@ -141,8 +146,9 @@ public class BriefingTests
             .Select(label => label!.Text);
         Assert.Equal(["450–550", "1–2", "1"], shown);
         Assert.Contains("450–550", Driver.VisibleTexts);
-        // The row lists what the mission may give, not what a win pays: the stars won pick from it.
-        Assert.Contains("Win stars to pick reward cards", Driver.VisibleTexts);
+        // The row lists what the mission may give, not what a win pays: on a new mission's first win the new cards on the
+        // row take the stars first, and after it each star won turns one card drawn from the row.
+        Assert.Contains("A first win's stars turn the new cards first", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);
@@ -156,6 +162,10 @@ public class BriefingTests
             );
         foreach (var (one, next) in texts.Zip(texts.Skip(1)))
             Assert.True(one.Box.Right < next.Box.Left, $"'{one.Text}' reaches '{next.Text}'");
+
+        briefing.PressNextMission();
+        Frames.RunFor(1f);
+        Assert.Contains("Each star won turns one card, which may be any of these", Driver.VisibleTexts);
     }
 
     /// <summary>

@@ -89,7 +89,7 @@ public static class BriefingPanel
         var stepMarks = StepColours.Select(colour => StepMark(steps, colour)).ToArray();
         var rewardsTitle = right.Overline().Sized(RightWidth, 24f);
         // The row lists what the mission may give; what the player takes is the cards that his stars turn over.
-        var howRewards = right.Caption("WIN STARS TO PICK REWARDS").Sized(RightWidth, 24f);
+        var howRewards = right.Caption(CanvasUIInicio.AnyRewardNote).Sized(RightWidth, 24f);
         (howRewards.Wraps, howRewards.MinFontSize) = (false, 11f);
         var rewards = right.Box("Rewards").Sized(RightWidth, RewardRowHeight * RewardRowScale).With(new UiMask());
         var rewardRow = rewards.Box("Row").At(Alignment.Left).Sized(700f, RewardRowHeight);
@@ -198,6 +198,7 @@ public static class BriefingPanel
                 bgborderimage = border,
                 obj_modepro = hardMark,
                 title_potencialrewards = rewardsTitle,
+                howrewards_text = howRewards,
                 difficult_steps_obj = steps,
                 difficult_steps_objs = stepMarks,
                 boss_obj = boss,

@@ -267,6 +267,7 @@ public sealed partial class CanvasUIInicio
         cash_amount_text.IfAlive()?.Text = Span(least, most);
         gold_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.LeastGoldCard, CanvasUIRecompensa.MostGoldCard);
         energy_amount_text.IfAlive()?.Text = Span(CanvasUIRecompensa.EnergyCard, CanvasUIRecompensa.EnergyCard);
+        ShowRewardNote(m, newCardsShown: !played && !isLocked && m.FirstTimeRewards.Count > 0);
         cards_icon_temporal.ForEach(tile => tile.Active = false);
         var cards = 0;
         if (m.RewardsPerc > 0f && cardbase_icon_obj.IsAlive)
@@ -287,6 +288,25 @@ public sealed partial class CanvasUIInicio
             {
                 X = MathF.Max(currencies * BillSpacing, cards * TileSpacing) + RewardRowMargin,
             };
+    }
+
+    /// <summary>What a star won turns over: any reward of the row is a draw.</summary>
+    public const string AnyRewardNote = "EACH STAR TURNS ONE OF THESE";
+
+    /// <summary>What a star won turns over while the mission's first win hands out its new cards before any draw.</summary>
+    public const string NewCardsFirstNote = "STARS TURN THE NEW CARDS FIRST";
+
+    /// <summary>
+    /// The row lists what a win may give, and the stars won turn that many cards of it: the cash, gold and energy under their
+    /// icons come only on a card drawn for them. While the mission is new, its first win's stars turn the new cards on the row
+    /// before any drawn one.
+    /// </summary>
+    private void ShowRewardNote(Brief m, bool newCardsShown)
+    {
+        if (howrewards_text?.Object.Get<LocalizableText>() is not { } note)
+            return;
+        note.originaltext = newCardsShown && !IsModeHard && !m.IsEvent ? NewCardsFirstNote : AnyRewardNote;
+        note.CheckText();
     }
 
     /// <summary>An amount, or the least and the most that a card may give.</summary>

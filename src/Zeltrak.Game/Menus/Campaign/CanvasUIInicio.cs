@@ -117,6 +117,9 @@ public sealed partial class CanvasUIInicio : Component
     public Image? bgborderimage;
     public SceneObject? obj_modepro;
     public Label? title_potencialrewards;
+
+    /// <summary>The line under the rewards' title that tells what a star won turns over.</summary>
+    public Label? howrewards_text;
     public SceneObject? difficult_steps_obj;
     public SceneObject[] difficult_steps_objs = [];
     public SceneObject? boss_obj;
