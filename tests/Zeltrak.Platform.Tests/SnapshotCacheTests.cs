@@ -209,6 +209,14 @@ public sealed class SnapshotCacheTests : PlatformTest
         SnapshotCache.Keep(Named("renamed since"), Pixels());
         SnapshotCache.Edition = "third";
         Restart();
-        Frames.RunUntil(() => !File.Exists(old), limit: 5f);
+        // The start works out the edition and clears the folder on a worker thread, which on a busy machine takes longer
+        // than the frames a test runs in a moment: it is waited for by the wall clock.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (File.Exists(old) && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Frames.Run();
+            Thread.Sleep(5);
+        }
+        Assert.False(File.Exists(old), "the start left the picture of another edition");
     }
 }
