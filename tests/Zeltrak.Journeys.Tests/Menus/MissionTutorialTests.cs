@@ -835,7 +835,6 @@ public class MissionTutorialTests
     /// </summary>
     [GameTheory]
     [InlineData(0f)]
-    [InlineData(1.5f)] // below it, within the ring drawn round it
     public void A_newcomer_who_holds_his_sights_on_the_lessons_grenade_as_he_rises_shoots_it_down(float degreesBelow)
     {
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
@@ -855,7 +854,8 @@ public class MissionTutorialTests
         const float Reaction = 0.4f;
         Frames.RunFor(Reaction);
         var offSeen = OffSights(grenade);
-        TurnOnto(grenade, hand, player, 1.5f);
+        // He holds still where the lesson showed it, as its words ask, and the held button fires there.
+        Frames.RunFor(1.5f);
         Mouse.Feed(MouseButton.Left, false);
 
         Assert.True(

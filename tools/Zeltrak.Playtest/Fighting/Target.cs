@@ -6,8 +6,9 @@ public sealed record Target(SceneObject Body, Collider Part, bool InSight)
     public Vector3 Point => Part.Bounds.Center;
 
     /// <summary>
-    /// The enemies that are in the fight, the armed mines, a lesson's grenade that waits for his shot, the intact switches of closed doors and standing force walls, and,
-    /// while an objective asks for kills by explosions, the explosive props that have an enemy within their blast.
+    /// The enemies that are in the fight, the armed mines, a lesson's grenade that waits for his shot, the intact switches of
+    /// closed doors and standing force walls, and, while an objective asks for kills by explosions, the explosive props that
+    /// have an enemy within their blast.
     /// </summary>
     /// <param name="knownOf">Whether the player knows of an enemy; an enemy whom he does not know of makes no prop worth a shot.</param>
     public static IEnumerable<SceneObject> Candidates(SceneController director, Func<SceneObject, bool>? knownOf = null) =>
