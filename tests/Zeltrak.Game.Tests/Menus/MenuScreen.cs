@@ -27,6 +27,13 @@ internal static class MenuScreen
         return Scene.Find<MainMenuController>()!;
     }
 
+    /// <summary>Saves the charges that the player holds of each perk named by its id.</summary>
+    public static void HoldPerks(params (int Perk, float Charges)[] held)
+    {
+        foreach (var (perk, charges) in held)
+            SavedData.SaveFloat(SceneController.StockKey(perk), charges);
+    }
+
     public static IEnumerable<string> Texts => UiProbe.VisibleLabels().Select(label => label.Text);
 
     /// <summary>Clicks the reachable widget of that name.</summary>

@@ -34,7 +34,7 @@ public sealed class PerkBoardTests
     public void The_board_counts_the_perks_held_and_its_slots_answer_a_press()
     {
         SavedData.SaveInt("mission_8_obj_0", 1);
-        SavedData.SaveFloat("perkvalue2", 1f);
+        MenuScreen.HoldPerks((2, 1f));
         SceneLoader.Load(MenuScenes.Perks);
         Frames.RunFor(2f);
         var board = Scene.Find<UIMenuRareCards>()!;

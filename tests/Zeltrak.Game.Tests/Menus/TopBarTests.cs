@@ -579,8 +579,7 @@ public sealed class TopBarTests
     [GameFact]
     public void Each_perk_count_of_the_strip_shows_its_own_value_in_the_colour_of_having_some()
     {
-        SavedData.SaveFloat("perkvalue2", 3f);
-        SavedData.SaveFloat("perkvalue4", 1f);
+        MenuScreen.HoldPerks((2, 3f), (4, 1f));
         SceneLoader.Load(MenuScenes.Campaign);
         Frames.RunFor(1f);
         var bar = CanvasUIUpper.instance!;

@@ -16,7 +16,7 @@ public sealed partial class CanvasUIRecompensa
         CreditCurrency(data.rareza, n, card);
         if (data.categoria == DataCard._categoria.carta_temporal && data.perkability is { } perk)
         {
-            var key = "perkvalue" + perk.id.ToString(CultureInfo.InvariantCulture);
+            var key = SceneController.StockKey(perk);
             SavedData.SaveFloat(key, SavedData.LoadFloat(key, 0f) + data.perkability_valueToApply * n);
             RefreshPerkStrip();
         }

@@ -41,7 +41,7 @@ public sealed class CanvasUIMenuPerk_item : Component
 
     public void Fill(CanvasUIMenuPerk list, DataPerk perk)
     {
-        var charge = SavedData.LoadFloat("perkvalue" + perk.id, 0f);
+        var charge = SceneController.StockOf(perk);
         var least = perk.MinporcentajeToApply;
         title?.Text = LoadLanguage.gettext(perk.name).ToUpperInvariant();
         description?.Text = LoadLanguage.gettext(perk.description);

@@ -27,9 +27,7 @@ public sealed partial class UIMenuRareCards
     /// copies of any other card.
     /// </summary>
     public static int Held(DataCard card) =>
-        card.perkability is { } perk
-            ? (int)SavedData.LoadFloat("perkvalue" + perk.id.ToString(CultureInfo.InvariantCulture), 0f)
-            : LoadCartas.GetCombinedDataCard(card).count;
+        card.perkability is { } perk ? (int)SceneController.StockOf(perk) : LoadCartas.GetCombinedDataCard(card).count;
 
     private void FillTile(SceneObject tile, DataCard card, bool isactivePerk, int index)
     {

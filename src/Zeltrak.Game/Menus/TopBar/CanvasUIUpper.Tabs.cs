@@ -464,7 +464,7 @@ public sealed partial class CanvasUIUpper
             (PerksUIcanvas!.Alpha, PerksUIcanvas.Interactable) = (ShownStripAlpha, true);
         foreach (var (text, index) in PerksUIValuesText.Select((text, index) => (text, index)))
         {
-            var value = SavedData.LoadFloat($"perkvalue{index + 1}", 0f);
+            var value = SavedData.LoadFloat(SceneController.StockKey(index + 1), 0f);
             text.Text = string.Format("x{0}", (int)value);
             text.Color = Garrovar._color(value > 0 ? enumcolores.verde_radiactivo : enumcolores.rojo);
         }

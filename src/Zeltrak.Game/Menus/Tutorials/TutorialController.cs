@@ -841,7 +841,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         {
             if (!perk.isPerkSlowMotion)
                 continue;
-            var key = "perkvalue" + perk.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var key = SceneController.StockKey(perk);
             if (SavedData.LoadFloat(key, 0f) < perk.MinporcentajeToApply)
                 SavedData.SaveFloat(key, perk.MinporcentajeToApply);
         }

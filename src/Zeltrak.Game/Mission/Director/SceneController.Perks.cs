@@ -121,9 +121,13 @@ public sealed partial class SceneController
     /// <summary>A perk cannot be cut short: it always runs its time.</summary>
     public void StopActivePerkCard() { }
 
-    public static string StockKey(DataPerk perk) => $"perkvalue{perk.id}";
+    /// <summary>The saved key of a perk's charges.</summary>
+    public static string StockKey(int perkId) => $"perkvalue{perkId}";
 
-    internal static float StockOf(DataPerk perk) => SavedData.LoadFloat(StockKey(perk), 0f);
+    public static string StockKey(DataPerk perk) => StockKey(perk.id);
+
+    /// <summary>The charges of a perk that the player holds.</summary>
+    public static float StockOf(DataPerk perk) => SavedData.LoadFloat(StockKey(perk), 0f);
 
     private PerkCardGameUI LayOutCard(DataPerk perk, int place)
     {
