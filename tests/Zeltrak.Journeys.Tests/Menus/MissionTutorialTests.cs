@@ -877,6 +877,56 @@ public class MissionTutorialTests
         Assert.InRange(Time.RealNow - heldAt, 1.2f, 3f);
     }
 
+    /// <summary>
+    /// The bot that plays as a newcomer slows time with the key that the screen shows under the lit card, as the banner asks,
+    /// and tries no other.
+    /// </summary>
+    [GameFact]
+    public void The_novice_bot_presses_the_key_under_the_lit_card_and_no_other()
+    {
+        var (director, _) = HeldForTheLessonsGrenade();
+        var slows =
+            CombatInput.FirstPerkKey + director.perkcardUIlist.FindIndex(card => card.mydataperkcardinfo.isPerkSlowMotion);
+        var perkKeys = Enumerable.Range(0, CombatInput.PerkKeys).Select(place => CombatInput.FirstPerkKey + place).ToList();
+        var pressed = new HashSet<Key>();
+        var bot = new Bot(director, new Novice(1));
+        for (var until = Time.RealNow + 6f; !director.isPerkApplied && Time.RealNow < until; )
+            bot.Step(() =>
+            {
+                GameLoop.Step();
+                pressed.UnionWith(perkKeys.Where(Keyboard.WasPressed));
+            });
+        Assert.True(director.isPerkApplied, "it never slowed time");
+        Assert.Equal([slows], pressed);
+    }
+
+    /// <summary>
+    /// The beginner of `./playtest missions --novice` meets each of the first missions' lessons as a newcomer does, reads its
+    /// words, does what it asks and wins through it. (The cover lesson waits for his cover to be nearly gone, which a beginner
+    /// who shoots well may never see.)
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", "BASIC TRAINING", 3)]
+    [InlineData("mission_2", "RIGHT MOUSE BUTTON", 5)]
+    [InlineData("mission_3", "LIT CARD'S KEY", 7)]
+    public void The_missions_verbs_beginner_meets_the_missions_lesson_and_wins_through_it(string id, string words, int stepAfter)
+    {
+        GameBoot.Prepare(Scratch.Folder);
+        var novice = new Novice(1);
+        var director = MissionsVerb.StartFor(id, novice);
+        var bot = new Bot(director, novice);
+        var shown = false;
+        bot.Fight(until: () =>
+        {
+            shown |= Driver.Shows(words);
+            return false;
+        });
+
+        Assert.True(shown, $"the lesson's '{words}' never showed");
+        Assert.Equal(stepAfter, SavedStep);
+        Assert.True(bot.HasWon, $"{id} was lost");
+    }
+
     /// <summary>The bot that plays as a newcomer goes for the lesson's grenade once it has slowed time, with its own hand.</summary>
     [GameTheory]
     [InlineData(1)]

@@ -94,19 +94,23 @@ public sealed class Bot(SceneController director, Novice? novice = null)
 
     private void Act()
     {
-        var prompt = director.isPaused ? Prompt() : null;
-        if (prompt is null)
-            novice?.HasRead(null);
-        if (prompt is { } key)
-            Answer(key);
+        var reads = false;
+        if ((director.isPaused ? Prompt() : null) is { } prompt)
+            reads = Answer(prompt);
         else if (!Mouse.Captured)
-            AnswerPanel();
+            reads = AnswerPanel();
         else if (Player.isQuickAction)
             HoldTrigger(Missions.Frame % 6 < 3);
         else if (director.isplayingmision && !Player.isDead && (!Player.isMovingBetweenSpawns || Player.canShootOnTransition))
+        {
+            reads = RaiseScopeWhenAsked();
             Engage();
+        }
         else
             Idle();
+        // Once a look finds nothing to read, the words that he read have gone.
+        if (!reads && Missions.Frame % FramesBetweenLooks == 0)
+            novice?.HasRead(null);
     }
 
     private void Idle()
@@ -115,34 +119,67 @@ public sealed class Bot(SceneController director, Novice? novice = null)
         hand.Rest();
     }
 
-    /// <summary>The key that a tutorial's banner asks for while it holds the mission: a perk's, tried in turn, or the cover's.</summary>
-    private static Key? Prompt() =>
-        Driver.Shows(LoadLanguage.gettext("TUT_GRENADE_INCOMING"))
-            ? CombatInput.FirstPerkKey + (Missions.Frame / FramesBetweenLooks % CombatInput.PerkKeys)
-        : Driver.Shows(LoadLanguage.gettext("TUT_CHANGE_COVER")) ? CombatInput.LeftKey
-        : null;
-
-    private void Answer(Key key)
+    /// <summary>
+    /// The banner of a lesson that holds the mission for a key, and the key: a perk's, as the bot tries them in turn and a
+    /// beginner finds it under the lit card, or the cover's.
+    /// </summary>
+    private (string Banner, Key Key)? Prompt()
     {
-        Idle();
-        if (Missions.Frame % FramesBetweenLooks == 0 && novice?.HasRead(key) != false)
-            Tap(key);
+        if (Banner("TUT_GRENADE_INCOMING") is { } grenade)
+            return novice is null
+                    ? (grenade, CombatInput.FirstPerkKey + (Missions.Frame / FramesBetweenLooks % CombatInput.PerkKeys))
+                : Novice.LitCardsKey(director) is { } lit ? (grenade, lit)
+                : null;
+        return Banner("TUT_CHANGE_COVER") is { } cover ? (cover, CombatInput.LeftKey) : null;
     }
 
-    /// <summary>A briefing or a tutorial wants a click.</summary>
-    private void AnswerPanel()
+    /// <summary>The lesson's words of that key as the screen shows them, else none.</summary>
+    private static string? Banner(string key) => LoadLanguage.gettext(key) is var words && Driver.Shows(words) ? words : null;
+
+    /// <summary>Presses the key that a banner asks for, a beginner once he has read it.</summary>
+    /// <returns>Whether a beginner reads it now.</returns>
+    private bool Answer((string Banner, Key Key) prompt)
+    {
+        Idle();
+        if (Missions.Frame % FramesBetweenLooks == 0 && novice?.HasRead(prompt.Banner) != false)
+            Tap(prompt.Key);
+        return novice is not null;
+    }
+
+    /// <summary>
+    /// A beginner raises the scope when a lesson's banner asks him to and the screen shows it down; the bot takes the scope as
+    /// the mission gives it.
+    /// </summary>
+    /// <returns>Whether he reads the banner now.</returns>
+    private bool RaiseScopeWhenAsked()
+    {
+        if (novice is null || Player.scope_activated || Missions.Frame % FramesBetweenLooks != 0)
+            return false;
+        if (Banner("TUT_SCOPE") is not { } raise)
+            return false;
+        if (novice.HasRead(raise))
+            Click(MouseButton.Right);
+        return true;
+    }
+
+    /// <summary>A briefing or a tutorial wants a click: a beginner reads its longest text first.</summary>
+    /// <returns>Whether a beginner reads it now.</returns>
+    private bool AnswerPanel()
     {
         Idle();
         if (Missions.Frame % FramesBetweenLooks != 0)
-            return;
+            return novice is not null;
         var onward = UiProbe
             .Pressables()
             .LastOrDefault(widget =>
                 widget is { IsReachable: true, IsUsable: true }
                 && widget.Texts.Intersect(OnwardButtons, StringComparer.OrdinalIgnoreCase).Any()
             );
-        if (onward is not null)
+        if (onward is null)
+            return novice is not null;
+        if (novice?.HasRead(Driver.VisibleTexts.MaxBy(text => text.Length) ?? onward.Texts[0]) != false)
             Driver.Click(onward.Point);
+        return novice is not null;
     }
 
     private void Engage()
@@ -159,8 +196,8 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             hand.Rest();
             if (novice?.LookingAbout(Eye, Player.myspawnplayer.Object) is not { } about)
                 return;
-            // The scope shows too little to look about in: he lowers it first.
-            if (Player.scope_activated && Missions.Frame % FramesBetweenLooks == 0)
+            // The scope shows too little to look about in: he lowers it first, unless a lesson's banner asks for it up.
+            if (Player.scope_activated && Missions.Frame % FramesBetweenLooks == 0 && Banner("TUT_SCOPE_KILL") is null)
                 Click(MouseButton.Right);
             hand.TurnTowards(about, Eye, Aim);
             return;

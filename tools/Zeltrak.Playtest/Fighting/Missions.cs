@@ -55,7 +55,7 @@ public static class Missions
     /// <summary>Frames since the process began, or since <see cref="AsFirstOfProcess"/>: the bot keeps its pace by them.</summary>
     public static int Frame => Time.FrameCount - framesBefore;
 
-    /// <summary>Loads the mission's scene, with the squad trained to its recommended level.</summary>
+    /// <summary>Loads the mission's scene, with the squad trained to its recommended level, and its lesson when one is asked for.</summary>
     /// <returns>False when the mission's file cannot be read.</returns>
     public static bool Begin(string id, bool withTutorial = false)
     {
@@ -69,7 +69,12 @@ public static class Missions
         TrainSquadTo(definition.RecommendedCL);
         if (definition.IsMissionTournament)
             TournamentMatch.Prepare(id);
-        SavedData.SaveInt("tutorialActivated", withTutorial ? Math.Max(definition.idtutorial, 0) : TutorialsDone);
+        // A newcomer meets the mission's own lesson, with those of the missions before it done; a mission with none he meets
+        // with every lesson behind him, as its perk cards and keys are then offered.
+        SavedData.SaveInt(
+            "tutorialActivated",
+            withTutorial && definition.idtutorial >= 0 ? definition.idtutorial : TutorialsDone
+        );
         (Garrovar.mission_load, LoadCartas.forzarEmpezarSinCartas) = (id, true);
         SceneLoader.Load(definition.scene);
         return true;

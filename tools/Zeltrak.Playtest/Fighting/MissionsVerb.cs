@@ -19,7 +19,8 @@ public sealed class MissionsVerb : IVerb
     private readonly Option<bool> idle = new("--idle") { Description = "Touch nothing, to see what the enemies do." };
     private readonly Option<bool> novice = new("--novice")
     {
-        Description = "Plays as a beginner: only what the screen shows, a slow and unsteady hand; the seed picks his hand.",
+        Description =
+            "Plays as a beginner who meets each mission's lesson: only what the screen shows, a slow and unsteady hand; the seed picks his hand.",
     };
     private readonly Option<bool> inTurn = new("--in-turn")
     {
@@ -120,7 +121,7 @@ public sealed class MissionsVerb : IVerb
         try
         {
             var beginner = given.GetValue(novice) ? new Novice(given.GetValue(seed)) : null;
-            (var won, seen) = Play(Missions.Start(id), sheet, given.GetValue(idle), beginner);
+            (var won, seen) = Play(StartFor(id, beginner), sheet, given.GetValue(idle), beginner);
             result = won ? "won" : "lost";
         }
         catch (DriveFailure failure)
@@ -141,6 +142,12 @@ public sealed class MissionsVerb : IVerb
         sheet?.Dispose();
         return result == "won";
     }
+
+    /// <summary>
+    /// Loads the mission for a new player: a beginner meets its lesson, as a newcomer does who has had those of the missions
+    /// before it, and the bot plays it with every lesson done.
+    /// </summary>
+    public static SceneController StartFor(string id, Novice? beginner) => Missions.Start(id, withTutorial: beginner is not null);
 
     private static (bool Won, (float Seconds, int Wave)? SeenAt) Play(
         SceneController director,

@@ -98,14 +98,21 @@ public sealed class Novice(int seed)
     private Vector3 lastView;
 
     /// <summary>
-    /// Seconds from the moment that a lesson's banner holds the fight to his press of the key that it asks for: he takes it
-    /// in, reads a line of some eight words and finds the key under the lit card.
+    /// Seconds from the moment that a lesson's banner or panel shows to his press of what it asks for: he takes it in and reads
+    /// a line of some eight words, and as much again for each eight more.
     /// </summary>
     private const float QuickestRead = 1.2f;
     private const float SlowestRead = 2f;
+    private const float WordsInALine = 8f;
 
-    /// <summary>When the banner that holds the fight now first showed, and how long he takes over it.</summary>
-    private (float At, float Takes)? prompted;
+    /// <summary>Seconds that he watches after a press that a banner asked for before he presses again, when it is still there.</summary>
+    private const float WatchesPress = 1f;
+
+    /// <summary>The opacity at which he takes a perk card on the tray for lit: the others are dimmed to a quarter.</summary>
+    private const float LitOpacity = 0.9f;
+
+    /// <summary>What he reads now, since when, and how long he takes over it.</summary>
+    private (string Words, float At, float Takes)? reading;
 
     /// <summary>Where on his man he aims, in the man's own space, and whether his last look saw him.</summary>
     private Vector3 middleOnBody;
@@ -132,18 +139,46 @@ public sealed class Novice(int seed)
     private float nothingSeenSince = Time.RealNow;
 
     /// <summary>
-    /// Whether he has read the banner that holds the fight for a key, so that he presses it now; with none, the banner has
-    /// gone, and the next one is read anew.
+    /// Whether he has read the words that a lesson shows him, so that he does what they ask now; with none, they have gone, and
+    /// the next are read anew. Once he has done it he watches a moment before he does it again.
     /// </summary>
-    public bool HasRead(Key? asked)
+    public bool HasRead(string? words)
     {
-        if (asked is null)
-        {
-            prompted = null;
+        if (words is null || reading is { } now && now.Words != words)
+            reading = null;
+        if (words is null)
             return false;
-        }
-        prompted ??= (Time.RealNow, Between(QuickestRead, SlowestRead));
-        return Time.RealNow - prompted.Value.At >= prompted.Value.Takes;
+        var wordCount = words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        reading ??= (words, Time.RealNow, Between(QuickestRead, SlowestRead) * MathF.Max(1f, wordCount / WordsInALine));
+        if (Time.RealNow - reading.Value.At < reading.Value.Takes)
+            return false;
+        reading = (words, Time.RealNow, WatchesPress);
+        return true;
+    }
+
+    /// <summary>
+    /// The key that the screen shows under a lit card of the perk tray, drawn whole while the others are dimmed, the first
+    /// from the left: the figure on the key cap nearest it within its width. None while no card stands lit or no cap shows under it.
+    /// </summary>
+    internal static Key? LitCardsKey(SceneController director)
+    {
+        var lit = director
+            .perkcardUIlist.Select(card => card.Object)
+            .Where(card => card.ActiveInTree && UiProbe.Opacity(card) >= LitOpacity)
+            .Select(UiProbe.OnScreen)
+            .OrderBy(area => area.X)
+            .ToList();
+        if (lit is not [var area, ..])
+            return null;
+        var cap = UiProbe
+            .VisibleLabels()
+            .Where(label => label.PlainText.Trim() is [>= '1' and <= '9'])
+            .Select(label => (Figure: label.PlainText.Trim()[0], At: UiProbe.TextOnScreen(label).Center))
+            .Where(shown => shown.At.X >= area.X && shown.At.X <= area.Right)
+            .OrderBy(shown => Vector2.Distance(shown.At, area.Center))
+            .Select(shown => (char?)shown.Figure)
+            .FirstOrDefault();
+        return cap is { } figure ? CombatInput.FirstPerkKey + (figure - '1') : null;
     }
 
     /// <summary>He takes a look at the screen, in which he sees what it shows him now.</summary>
