@@ -440,9 +440,21 @@ public sealed class KeepsClear : UiComponent
 
     /// <summary>
     /// Where what it shows stands on the screen, in pixels: what it shows may reach past its own box, as a notice whose text
-    /// runs long in some languages does.
+    /// runs long in some languages does. One that finds its place only as it comes to show is measured at its full size,
+    /// since it springs in from smaller and would grow from the place it found over what lies beside it.
     /// </summary>
-    private Rect Shows() =>
+    private Rect Shows()
+    {
+        if (!Once || Object.LocalScale == Vector3.One)
+            return ShownNow();
+        var springing = Object.LocalScale;
+        Object.LocalScale = Vector3.One;
+        var full = ShownNow();
+        Object.LocalScale = springing;
+        return full;
+    }
+
+    private Rect ShownNow() =>
         Object
             .Children.Where(child => child.Active)
             .Select(UiProbe.OnScreen)

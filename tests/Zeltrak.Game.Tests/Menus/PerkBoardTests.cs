@@ -104,4 +104,37 @@ public sealed class PerkBoardTests
             $"{bare:0} px of the panel's {panel.Rect.ScreenArea.Height:0} lie bare under what it shows"
         );
     }
+
+    /// <summary>
+    /// The notice that a free slot answers with stands clear of the board's tiles and of every other control, at every shape of
+    /// screen: it is read over the board, and a tile under its corner looks cut.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_free_slot_s_notice_stands_clear_of_the_board_s_tiles(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            SavedData.SaveInt("mission_8_obj_0", 1);
+            MenuScreen.HoldPerks((2, 1f));
+            SceneLoader.Load(MenuScenes.Perks);
+            Frames.RunFor(2f);
+
+            MenuScreen.Press("Free slot");
+            Frames.RunFor(0.8f);
+            var toast = Scene.Find<CanvasUISMS>()!;
+
+            var notice = toast.plate!.ScreenArea;
+            var canvas = toast.plate.Canvas!;
+            var tiles = UiProbe.Taken(canvas).Controls.Concat(UiProbe.Taken(canvas).Panels).Where(notice.Overlaps).ToList();
+            Assert.True(tiles.Count == 0, $"The notice at {notice} lies over {string.Join(", ", tiles)}");
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

@@ -52,6 +52,12 @@ public sealed class LayoutVerb : IVerb
         "options",
     ];
 
+    /// <summary>
+    /// The short sets that it also reads in every language on the smallest screen, where a text that shrinks to fit its box
+    /// falls under the least size first: the card screens, whose names and skills run longest in French, Turkish and Russian.
+    /// </summary>
+    private static readonly string[] SmallestInEveryLanguage = ["cards"];
+
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
 
     /// <summary>Every set that shows what a player sees, in the order of their names.</summary>
@@ -66,7 +72,7 @@ public sealed class LayoutVerb : IVerb
         var brief = new Option<bool>("--short")
         {
             Description =
-                "Every size and both button layouts in English, and the other languages on the middle screen alone; without sets, only those that the short form reads.",
+                "Every size and both button layouts in English, and the other languages on the middle screen alone (the card screens on the smallest too); without sets, only those that the short form reads.",
         };
         var only = new Option<string[]>("--looks")
         {
@@ -100,22 +106,29 @@ public sealed class LayoutVerb : IVerb
     }
 
     /// <summary>The looks, as LANGUAGE-WIDTHxHEIGHT and "-inverted" when the buttons swap sides.</summary>
-    private static IEnumerable<string> Looks(bool brief) =>
+    private static IEnumerable<string> Looks(bool brief, string set) =>
         from code in LoadLanguage.Codes
         from size in Sizes
         from inverted in new[] { false, true }
-        where !brief || code == LoadLanguage.English || (size == (1280, 720) && !inverted)
+        where
+            !brief
+            || code == LoadLanguage.English
+            || (!inverted && (size == (1280, 720) || (size == Sizes[0] && SmallestInEveryLanguage.Contains(set))))
         select $"{code}-{size.Width}x{size.Height}{(inverted ? "-inverted" : "")}";
 
     private int Run(string[] names, bool brief, string[] only)
     {
-        var looks = Looks(brief).Where(look => only.Length == 0 || only.Any(look.Contains)).ToList();
-        if (looks.Count == 0)
+        var runs = (
+            from name in names
+            from look in Looks(brief, name)
+            where only.Length == 0 || only.Any(look.Contains)
+            select (name, look)
+        ).ToList();
+        if (runs.Count == 0)
         {
             Console.Error.WriteLine($"No look's name contains {string.Join(" or ", only)}: a look reads as de-1024x768-inverted");
             return 1;
         }
-        var runs = (from name in names from look in looks select (name, look)).ToList();
         // Each look of each set in a fresh game of its own, a few at a time.
         var failed = 0;
         Parallel.ForEach(

@@ -4,6 +4,7 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class CardWidgets
 {
     public const float SkillLineHeight = 40f;
+    private const float ValueWidth = 64f;
 
     /// <summary>
     /// A skill's line: its name, its figure, an arrow, and boxes that fill with the change. It has no second figure for a current
@@ -13,9 +14,10 @@ public static class CardWidgets
     {
         var line = parent.AddChild("Skill").Sized(width, SkillLineHeight);
         line.Shape(Plates.Well).Fill();
+        // The name runs on to the figure's own room, which "+100%" needs at the most.
         var name = line.Caption()
             .Tinted(Palette.Text)
-            .Sized(width * 0.5f, 22f)
+            .Sized(width - 10f - 38f - ValueWidth - Ui.Gap, 22f)
             .At(Alignment.TopLeft, 10f, 2f)
             .Aligned(Alignment.Left);
         var trough = line.Shape(Plates.Well).Sized(width * 0.5f, 8f).At(Alignment.BottomLeft, 10f, 6f).Object;
@@ -24,7 +26,7 @@ public static class CardWidgets
         var minus = trough.Shape(Plates.Leaning).Tinted(Palette.Danger).Fill(1f).Named("Minus");
         foreach (var box in new[] { plus, front, minus })
             (box.Fill, box.FillAmount) = (FillMode.Rightwards, 0f);
-        var value = line.Number().Sized(96f, 30f).At(Alignment.Right, 38f, 0f).Aligned(Alignment.Right);
+        var value = line.Number().Sized(ValueWidth, 30f).At(Alignment.Right, 38f, 0f).Aligned(Alignment.Right);
         var up = line.Icon("up", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Good);
         var down = line.Icon("down", 22f).At(Alignment.Right, 10f, 0f).Tinted(Palette.Danger);
         // The forms that compare or show a factor light one of them.
@@ -71,6 +73,7 @@ public static class CardWidgets
         const float Row = 56f;
         // The weapon's own figure ends its bar's line, where the stat's name keeps the column's width.
         const float FigureWidth = 56f;
+        const float IconWidth = 22f;
         var grid = parent.AddChild("Weapon stats").Sized(width, 2 * Row);
         var placed = 0;
         WeaponStatUI Stat(string key, string icon)
@@ -81,9 +84,11 @@ public static class CardWidgets
                 .At(Alignment.TopLeft, placed % 2 * (half + 2 * Ui.Gap), placed / 2 * Row)
                 .AsColumn(2f, 0f);
             placed++;
-            column.Stat(key, icon);
+            // The name has the column's whole width ("ŞARJÖR DEĞİŞİMİ" needs it at full size); the icon leads the bar.
+            column.Overline(key).Sized(half, 32f).Aligned(Alignment.Left).Named(key);
             var line = column.Row(Ui.Gap).Sized(half, 22f);
-            var steps = line.StepBar(Palette.Accent, 10, half - FigureWidth - Ui.Gap, 8f);
+            line.Icon(icon, 22f);
+            var steps = line.StepBar(Palette.Accent, 10, half - IconWidth - FigureWidth - 2 * Ui.Gap, 8f);
             var figure = line.Caption().Sized(FigureWidth, 22f).Aligned(Alignment.Right);
             var bar = steps[0].Holder.Add(new SteppingBar { steps = steps });
             return new WeaponStatUI { Bar = bar, Figure = figure };

@@ -14,8 +14,9 @@ public static class EquipmentScene
 
     /// <summary>How far the strip's tiles keep from its ends: past the arrows (16 in, 48 wide) and two gaps more.</summary>
     private const float ViewInset = 16f + 48f + 2 * Ui.Gap;
-    private const float InfoWidth = 372f;
+    private const float InfoWidth = 388f;
     private const float ShownWidth = 420f;
+    private const float TeamWidth = 240f;
     private const float ShownHeight = 310f;
 
     // The tabs begin under the tags that hang from the top bar's tabs, and the stage under them.
@@ -179,18 +180,19 @@ public static class EquipmentScene
 
     private static void TeamPanel(SceneObject root, SceneEquipmentController scene)
     {
-        var panel = root.Panel().Sized(208f, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
+        // Wide enough that the longest class name ("TIREUR D'ÉLITE") stands beside the face at its full size.
+        var panel = root.Panel().Sized(TeamWidth, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
         panel.Header("TEAM");
         var slots = panel.Column(Ui.Gap).Fill(16f, 64f, 16f, 16f);
         // A press on a slot shows that class's team member, the character in the characters' view and the weapon in the other.
         Image Slot(PlayerClass playerClass, string classKey, string icon, out SceneObject effect)
         {
-            var button = slots.BlankButton(ButtonLook.Well).Sized(176f, 70f).Named(classKey);
+            var button = slots.BlankButton(ButtonLook.Well).Sized(TeamWidth - 32f, 70f).Named(classKey);
             button.Does(() => scene.ShowTeamMember(playerClass));
             var slot = button.Dress;
             var face = slot.Art(fit: ImageFit.Cover).Sized(60f, 60f).At(Alignment.Left, 6f);
             slot.Icon(icon, 22f).Tinted(Palette.Accent).At(Alignment.TopRight, 8f, 8f);
-            slot.Overline(classKey).Sized(96f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
+            slot.Overline(classKey).Sized(TeamWidth - 112f, 22f).At(Alignment.BottomRight, 8f, 8f).Aligned(Alignment.Right);
             effect = slot.Shape(Plates.Frame(Palette.Good)).Object.PopsIn().Hidden();
             effect.Add(new HideAfter { seconds = 1.2f });
             return face;
@@ -201,7 +203,7 @@ public static class EquipmentScene
         scene.image_selected_hacker = Slot(PlayerClass.hacker, "HACKER", "class-hacker", out var hacker);
         (scene.effectfx_team_assault, scene.effectfx_team_sniper) = (assault, sniper);
         (scene.effectfx_team_bazooka, scene.effectfx_team_hacker) = (bazooka, hacker);
-        var level = root.Panel().Sized(208f, 56f).At(Alignment.TopRight, 24f, 480f).Named("Combat level");
+        var level = root.Panel().Sized(TeamWidth, 56f).At(Alignment.TopRight, 24f, 480f).Named("Combat level");
         scene.panelCombatLevel = level;
         level.Overline("COMBAT LEVEL").Sized(120f, 24f).At(Alignment.Left, 12f);
         scene.levelCombattext = level.Number().Sized(64f, 32f).At(Alignment.Right, 12f).Aligned(Alignment.Right);

@@ -4,7 +4,7 @@ namespace Zeltrak.Content.Screens.Cards;
 public static class PerkPopup
 {
     public const float EntryWidth = 216f;
-    private const float EntryHeight = 470f;
+    private const float EntryHeight = 492f;
 
     public static SceneObject Build()
     {
@@ -52,7 +52,8 @@ public static class PerkPopup
             .At(Alignment.Top, 0f, 320f)
             .Aligned(Alignment.Left)
             .Object;
-        item.consejo = face.Caption().Sized(EntryWidth - 24f, 44f).At(Alignment.Top, 0f, 342f).Aligned(Alignment.TopLeft);
+        // Three lines: "Atteignez au moins 100 % pour l'activer" takes them at full size.
+        item.consejo = face.Caption().Sized(EntryWidth - 24f, 64f).At(Alignment.Top, 0f, 342f).Aligned(Alignment.TopLeft);
         item.consejo.FitsHeight = false;
         item.characteravailablestext = face.Caption()
             .Sized(EntryWidth - 24f, 56f)

@@ -41,10 +41,11 @@ public static class SkillTile
 
     private static void Info(SceneObject face, SkillUI tile)
     {
-        var info = face.Box("Info").Fill(12f, 124f, 12f, 10f);
+        var info = face.Box("Info").Fill(12f, 120f, 12f, 10f);
         tile.obj_info = info;
-        tile.info_cardname = info.Subheading().Sized(200f, 28f).At(Alignment.Top).Aligned(Alignment.Centre);
-        tile.info_level_txt = info.Overline().Sized(200f, 26f).At(Alignment.Top, 0f, 30f).Aligned(Alignment.Centre);
+        // Two lines, so that a long name ("PROTECCIÓN ANTIEXPLOSIVA") wraps before it shrinks.
+        tile.info_cardname = info.Subheading().Sized(200f, 42f).At(Alignment.Top).Aligned(Alignment.Centre);
+        tile.info_level_txt = info.Overline().Sized(200f, 24f).At(Alignment.Top, 0f, 44f).Aligned(Alignment.Centre);
         tile.info_level_txt.Tinted(Palette.Accent);
         tile.image_fill_cards = info.Bar(Palette.Good, 200f, 18f);
         tile.image_fill_cards.Holder.At(Alignment.Bottom, 0f, 30f);
