@@ -831,10 +831,11 @@ public class MissionTutorialTests
     /// <summary>
     /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring while the lesson
     /// waits, as near as a person does, then does what its words ask: he presses the key and holds still. The held button rises
-    /// him and fires where he looked; once up he takes a person's time to see where the grenade is and turns onto it.
+    /// him and fires where he looked, and he keeps still there once up: the grenade must stay where his sights were held.
     /// </summary>
     [GameTheory]
     [InlineData(0f)]
+    [InlineData(1.2f)] // a little below it: the first rounds pass under it, and the held burst's spread walks onto it
     public void A_newcomer_who_holds_his_sights_on_the_lessons_grenade_as_he_rises_shoots_it_down(float degreesBelow)
     {
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
@@ -858,6 +859,10 @@ public class MissionTutorialTests
         Frames.RunFor(1.5f);
         Mouse.Feed(MouseButton.Left, false);
 
+        Assert.True(
+            offSeen < offAtKey + 0.3f,
+            $"it left his sights as he rose: {offAtKey:0.0}° off at the key, {offSeen:0.0}° as he looked again once up"
+        );
         Assert.True(
             MissionTempData.num_granadas_enemigas_acertadas == 1,
             $"not shot down: {offAtKey:0.0}° off at the key, {offSeen:0.0}° as he looked again once up"
