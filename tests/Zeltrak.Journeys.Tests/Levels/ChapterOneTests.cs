@@ -577,12 +577,12 @@ public class ChapterOneTests
     }
 
     /// <summary>
-    /// A player who waits for each soldier of the yard's first three stages to stand where his way ends and then drops him with
-    /// one shot is not found: no soldier of the second or third stage finds a body that the stages before left, as his stage
-    /// begins or later.
+    /// A player who waits for each soldier of the yard's four stages to stand where his way ends and then drops him with one shot
+    /// is not found: no soldier of a later stage finds a body that the stages before left, as his stage begins or later, nor
+    /// on his run to cover.
     /// </summary>
     [GameFact]
-    public void The_yard_s_first_three_stages_are_won_unseen_by_shooting_each_soldier_where_his_way_ends()
+    public void The_yard_s_four_stages_are_won_unseen_by_shooting_each_soldier_where_his_way_ends()
     {
         // Long enough for a stroller to walk the longest way in the yard and a runner to reach his cover.
         const float ToHisPost = 30f;
@@ -590,7 +590,7 @@ public class ChapterOneTests
         var hero = director.myplayercontrol;
         Frames.RunUntil(() => director.isplayingmision && Settled(hero), 30f);
         var alarms = new List<string>();
-        for (var wave = 0; wave < 3; wave++)
+        for (var wave = 0; wave < 4; wave++)
         {
             Frames.RunUntil(() => director.id_oleada_actual == wave, 15f);
             var began = Time.Now;
@@ -604,7 +604,8 @@ public class ChapterOneTests
                 Frames.RunUntil(
                     () =>
                     {
-                        foreach (var soldier in stage.Where(soldier => soldier.isactiondaralarma))
+                        // A man killed by the shot begins a countdown that ends with him, without an alarm.
+                        foreach (var soldier in stage.Where(soldier => soldier is { isactiondaralarma: true, isDead: false }))
                             if (!alarms.Any(line => line.StartsWith($"{soldier.Object.Name} ")))
                                 alarms.Add($"{soldier.Object.Name} of stage {wave + 1}, {Time.Now - began:0.0} s into it");
                         return Time.Now - since >= ToHisPost;

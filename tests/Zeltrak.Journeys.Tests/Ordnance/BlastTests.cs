@@ -123,6 +123,40 @@ public class BlastTests : PreparedGame
         Assert.Equal(shot, Driver.VisibleTexts.Contains(SceneController.GrenadeShotText));
     }
 
+    /// <summary>
+    /// A message with priority that comes a second after the word takes the central panel for its own time; a short one, such as a
+    /// critical hit's flash, hands the panel back to the word for the rest of its time, and a longer one stands to its end.
+    /// </summary>
+    [GameTheory]
+    [InlineData("CRITICAL HIT!", 0.5f, SceneController.GrenadeShotText)]
+    [InlineData("PLAYER DETECTED!", 3f, "PLAYER DETECTED!")]
+    public void A_grenade_s_word_outlasts_a_shorter_priority_message_that_comes_after_it(
+        string later,
+        float seconds,
+        string shownLater
+    )
+    {
+        var drill = Drill.Play();
+        drill.Director.map_enemies.ForEach(soldier => soldier.Object.Active = false);
+        var at = drill.Hero.Object.Position + drill.Hero.Object.Forward * 12f + Vector3.Up * 3f;
+        var grenade = Template.At("Prefabs/Grenade").Make(at, Quaternion.Identity).Require<GrenadeController>();
+        grenade.Activation();
+        grenade.Explode(0f, explodedByPlayer: true);
+        Frames.RunFor(1f);
+        Assert.Contains(SceneController.GrenadeShotText, Driver.VisibleTexts);
+
+        drill.Director.UpdateMensajeCentral(later, seconds, Color.Red, true);
+        Frames.RunFor(0.25f);
+        Assert.Equal([later], CentralTexts());
+        Frames.RunFor(1.25f);
+        Assert.Equal([shownLater], CentralTexts());
+        Frames.RunFor(2.5f);
+        Assert.Empty(CentralTexts());
+
+        string[] CentralTexts() =>
+            [.. Driver.VisibleTexts.Where(text => text is SceneController.GrenadeShotText || text == later)];
+    }
+
     [GameFact]
     public void A_prop_sheds_its_pieces_by_stages_and_then_breaks()
     {

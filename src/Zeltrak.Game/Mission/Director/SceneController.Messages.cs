@@ -7,11 +7,20 @@ public sealed partial class SceneController
     /// <summary>Long enough to be read once he has let go of the button and looks up from the sights.</summary>
     private const float GrenadeWordSeconds = 3.5f;
 
+    /// <summary>A grenade word with less than this left, in seconds, is not brought back: it would only flicker.</summary>
+    private const float GrenadeWordResumeAtLeast = 0.25f;
+
     /// <summary>The words for a grenade that the player's shot set off, and for one that went off before he shot it.</summary>
     public const string GrenadeShotText = "GRENADE SHOT DOWN!",
         GrenadeWentOffText = "TOO LATE: THE GRENADE WENT OFF";
 
     public bool isshowingmensaje;
+
+    /// <summary>
+    /// The grenade word on the central panel and the game time until which it stands. A shorter priority message, such as a critical
+    /// hit's flash, takes the panel from it for its own time; the word then comes back for what is left of its time.
+    /// </summary>
+    private (string Text, Color Ink, Color Background, float Until)? grenadeWord;
     public bool isshowingUppermensaje;
     public bool isshowingmensajeFrontAsssault;
 
@@ -41,16 +50,30 @@ public sealed partial class SceneController
 
     public void TellGrenadeWentOffByItself() => TellOfGrenade(GrenadeWentOffText, Garrovar.enumcolores.negro);
 
-    private void TellOfGrenade(string text, Garrovar.enumcolores background) =>
-        UpdateMensajeCentral(
+    private void TellOfGrenade(string text, Garrovar.enumcolores background)
+    {
+        var (words, ink, ground) = (
             LoadLanguage.gettext(text),
-            GrenadeWordSeconds,
             Garrovar._color(Garrovar.enumcolores.blanco),
-            Garrovar._color(background),
-            true
+            Garrovar._color(background)
         );
+        UpdateMensajeCentral(words, GrenadeWordSeconds, ink, ground, true);
+        grenadeWord = (words, ink, ground, Time.Now + GrenadeWordSeconds);
+    }
 
-    public void hideMensajeCentral() => (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
+    public void hideMensajeCentral()
+    {
+        (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
+        if (grenadeWord is not { } word)
+            return;
+        grenadeWord = null;
+        var left = word.Until - Time.Now;
+        if (left > GrenadeWordResumeAtLeast && Hud.panelCentralText.Text != word.Text)
+        {
+            UpdateMensajeCentral(word.Text, left, word.Ink, word.Background, true);
+            grenadeWord = word;
+        }
+    }
 
     public void UpdateMensajeUpper(string textoto, float tiempoTo, Color colortext, bool isPrioritario)
     {
