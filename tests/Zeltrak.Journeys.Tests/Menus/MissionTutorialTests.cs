@@ -840,14 +840,15 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var hand = new MouseHand(new Novice(1).Pace);
         var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
-        for (var until = Time.RealNow + 2f; Time.RealNow < until; Frames.Run())
-        {
-            var toGrenade = grenade.Object.Position - eye.Position;
-            var below = toGrenade.Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
-            hand.TurnTowards(grenade.Object.Position - Vector3.UnitY * below, eye, new(player.yaw, player.pitch));
-        }
+        HoldSightsOn(
+            () =>
+            {
+                var below = (grenade.Object.Position - eye.Position).Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
+                return grenade.Object.Position - Vector3.UnitY * below;
+            },
+            player
+        );
         var offAtKey = OffSights(grenade);
         PressSlowTimesKey(director);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
@@ -862,6 +863,44 @@ public class MissionTutorialTests
             MissionTempData.num_granadas_enemigas_acertadas == 1,
             $"not shot down: {offAtKey:0.0}° off at the key, {offSeen:0.0}° as he looked again once up"
         );
+    }
+
+    /// <summary>
+    /// A newcomer puts his sights inside the marked grenade's ring but by its corner, as near as a person does in the small cover
+    /// view, presses the key and holds still. Up, the grenade stands beside his sights and his held burst passes it by: he is
+    /// told so while it does, so that he knows to bring his sights onto it.
+    /// </summary>
+    [GameFact]
+    public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var markers = TargettingScreen._instance!;
+        var ring = markers.Targetting_clones.Find(marker => marker.objcreator == grenade.Object)!.obj.Require<ScreenMark>();
+        var sights = new Vector2(Display.Width, Display.Height) / 2f;
+        HoldSightsOn(() => ByTheRingsCorner(grenade, ring.OnScreen(markers.CameraUI)!.Value), player);
+        Assert.True(markers.MarkCovers(sights), "the sights are not inside the grenade's ring");
+
+        var firedAt = MissionTempData.num_disparos;
+        PressSlowTimesKey(director);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var told = false;
+        for (var until = Time.RealNow + 1.5f; Time.RealNow < until && !told; Frames.Run())
+            told = Driver.VisibleTexts.Contains("MISSED!");
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.True(MissionTempData.num_disparos > firedAt, "he did not fire once up");
+        Assert.True(told, $"nothing told him, shot down: {MissionTempData.num_granadas_enemigas_acertadas == 1}");
+    }
+
+    /// <summary>A point in the world under the ring's lower right corner, a tenth of its width inside it.</summary>
+    private static Vector3 ByTheRingsCorner(GrenadeController grenade, Rect ring)
+    {
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        var onScreen = eye.WorldToScreen(grenade.Object.Position);
+        var corner = new Vector2(ring.Max.X, ring.Min.Y) + new Vector2(-ring.Size.X, ring.Size.Y) * 0.1f;
+        return eye.ScreenToWorld(corner.WithZ(onScreen.Z));
     }
 
     /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
@@ -903,6 +942,14 @@ public class MissionTutorialTests
     {
         var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
         return Vector3.Angle(eye.Forward, grenade.Object.Position - eye.Position);
+    }
+
+    /// <summary>Turns the view with a person's hand onto a point that may move, for two seconds.</summary>
+    private static void HoldSightsOn(Func<Vector3> point, PlayerControl player)
+    {
+        var (hand, eye) = (new MouseHand(new Novice(1).Pace), CameraPlayerLinks._instance!.CamaraPlayerLocal);
+        for (var until = Time.RealNow + 2f; Time.RealNow < until; Frames.Run())
+            hand.TurnTowards(point(), eye, new(player.yaw, player.pitch));
     }
 
     /// <summary>Turns the view onto a grenade with a person's hand, for so many seconds or until it is gone.</summary>

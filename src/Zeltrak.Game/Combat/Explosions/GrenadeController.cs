@@ -146,7 +146,8 @@ public sealed partial class GrenadeController : Component
         BurnFuse();
     }
 
-    private bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
+    /// <summary>It hangs where a lesson showed it, waiting for his shot.</summary>
+    public bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
 
     protected override void OnDestroy()
     {

@@ -12,6 +12,9 @@ public sealed partial class SceneController
         GrenadeWentOffText = "TOO LATE: THE GRENADE WENT OFF";
 
     public bool isshowingmensaje;
+
+    /// <summary>The central message on screen was sent with priority, so that only another such replaces it.</summary>
+    private bool isShowingPriorityMessage;
     public bool isshowingUppermensaje;
     public bool isshowingmensajeFrontAsssault;
 
@@ -26,11 +29,19 @@ public sealed partial class SceneController
     {
         if (isshowingmensaje && !isPrioritario)
             return;
-        isshowingmensaje = true;
+        (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
         Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
         ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
     }
+
+    /// <summary>
+    /// A word about the shot just fired, as a miss, which is worth saying only at once: it takes the place of a message that was
+    /// sent without priority, its own last showing included, so that each new miss is said for its whole time, and gives way to
+    /// a message sent with priority, as the alarm's.
+    /// </summary>
+    public void UpdateMensajeCentralOverOrdinary(string textoto, float tiempoTo, Color colortext) =>
+        UpdateMensajeCentral(textoto, tiempoTo, colortext, isPrioritario: !isShowingPriorityMessage);
 
     /// <summary>Says that his shot set a grenade off, and has its objective counted at once.</summary>
     public void TellGrenadeShot()
@@ -50,7 +61,7 @@ public sealed partial class SceneController
             true
         );
 
-    public void hideMensajeCentral() => (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
+    public void hideMensajeCentral() => (Hud.PanelCentral.Alpha, isshowingmensaje, isShowingPriorityMessage) = (0, false, false);
 
     public void UpdateMensajeUpper(string textoto, float tiempoTo, Color colortext, bool isPrioritario)
     {
