@@ -27,12 +27,8 @@ public sealed partial class SceneController
     /// <summary>A message with priority replaces the one on screen; any other is dropped while one shows.</summary>
     public void UpdateMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
     {
-        if (isshowingmensaje && !isPrioritario)
-            return;
-        (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
-        Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
-        (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
-        ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
+        if (!isshowingmensaje || isPrioritario)
+            ShowMensajeCentral(textoto, tiempoTo, colortext, ColorBG, isPrioritario);
     }
 
     /// <summary>
@@ -40,8 +36,19 @@ public sealed partial class SceneController
     /// sent without priority, its own last showing included, so that each new miss is said for its whole time, and gives way to
     /// a message sent with priority, as the alarm's.
     /// </summary>
-    public void UpdateMensajeCentralOverOrdinary(string textoto, float tiempoTo, Color colortext) =>
-        UpdateMensajeCentral(textoto, tiempoTo, colortext, isPrioritario: !isShowingPriorityMessage);
+    public void UpdateMensajeCentralOverOrdinary(string textoto, float tiempoTo, Color colortext)
+    {
+        if (!isShowingPriorityMessage)
+            ShowMensajeCentral(textoto, tiempoTo, colortext, Garrovar._color(Garrovar.enumcolores.negro), isPrioritario: false);
+    }
+
+    private void ShowMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
+    {
+        (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
+        Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
+        (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
+        ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
+    }
 
     /// <summary>Says that his shot set a grenade off, and has its objective counted at once.</summary>
     public void TellGrenadeShot()
