@@ -841,14 +841,15 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var hand = new MouseHand(new Novice(1).Pace);
         var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
-        for (var until = Time.RealNow + 2f; Time.RealNow < until; Frames.Run())
-        {
-            var toGrenade = grenade.Object.Position - eye.Position;
-            var below = toGrenade.Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
-            hand.TurnTowards(grenade.Object.Position - Vector3.UnitY * below, eye, new(player.yaw, player.pitch));
-        }
+        HoldSightsOn(
+            () =>
+            {
+                var below = (grenade.Object.Position - eye.Position).Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
+                return grenade.Object.Position - Vector3.UnitY * below;
+            },
+            player
+        );
         var offAtKey = OffSights(grenade);
         PressSlowTimesKey(director);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
@@ -867,6 +868,76 @@ public class MissionTutorialTests
             MissionTempData.num_granadas_enemigas_acertadas == 1,
             $"not shot down: {offAtKey:0.0}° off at the key, {offSeen:0.0}° as he looked again once up"
         );
+    }
+
+    /// <summary>
+    /// A newcomer puts his sights inside the marked grenade's ring but by its corner, as near as a person does in the small cover
+    /// view, presses the key and holds still. Up, the grenade stands beside his sights and his held burst passes it by: he is
+    /// told so while it does, so that he knows to bring his sights onto it.
+    /// </summary>
+    [GameFact]
+    public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
+        var grenade = tutorial.GrenadeInSight!;
+        var player = director.myplayercontrol;
+        var sights = new Vector2(Display.Width, Display.Height) / 2f;
+        HoldSightsOn(() => InItsRing(grenade, new(0.8f, -0.8f)), player);
+        Assert.True(TargettingScreen._instance!.MarkCovers(sights), "the sights are not inside the grenade's ring");
+
+        var firedAt = MissionTempData.num_disparos;
+        PressSlowTimesKey(director);
+        Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
+        var told = false;
+        for (var until = Time.RealNow + 1.5f; Time.RealNow < until && !told; Frames.Run())
+            told = Driver.VisibleTexts.Contains("MISSED!");
+        Mouse.Feed(MouseButton.Left, false);
+
+        Assert.True(MissionTempData.num_disparos > firedAt, "he did not fire once up");
+        Assert.True(told, $"nothing told him, shot down: {MissionTempData.num_granadas_enemigas_acertadas == 1}");
+    }
+
+    /// <summary>
+    /// What the grenade's ring shows to be on it is on it: a bullet sent through any point inside the ring, as it is drawn in the
+    /// view he has now, strikes the grenade, and one sent past the ring's side does not. Shares of the ring's half width, right
+    /// and up.
+    /// </summary>
+    [GameFact]
+    public void A_bullet_through_the_lessons_grenades_ring_strikes_it_and_one_past_the_ring_does_not()
+    {
+        var (director, tutorial) = HeldForTheLessonsGrenade();
+        var grenade = tutorial.GrenadeInSight!;
+        var weapon = director.myplayercontrol.CurrentWeapon.ProjectilesParams;
+        PressSlowTimesKey(director);
+        Frames.Run(3);
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
+        bool Strikes(Vector2 share) =>
+            Cast.SphereAll(
+                    eye.Position,
+                    weapon.ActionRadius,
+                    (InItsRing(grenade, share) - eye.Position).Normalized,
+                    WeaponShootResult.Range,
+                    weapon.HitMask
+                )
+                .Exists(hit => hit.Object?.GetInParents<GrenadeController>() == grenade);
+
+        Vector2[] inside = [new(0.9f, 0f), new(0f, -0.9f), new(-0.65f, 0.65f)];
+        Assert.All(inside, share => Assert.True(Strikes(share), $"a bullet at {share} inside the ring passes it by"));
+        Assert.False(Strikes(new(1.4f, 0f)), "a bullet past the ring's side strikes it");
+    }
+
+    /// <summary>
+    /// A point in the world at the grenade's depth that stands off the grenade on the screen by this share of its ring's half
+    /// width, right and up, as the ring and the view are now.
+    /// </summary>
+    private static Vector3 InItsRing(GrenadeController grenade, Vector2 share)
+    {
+        var markers = TargettingScreen._instance!;
+        var ring = markers.Targetting_clones.Find(marker => marker.objcreator == grenade.Object)!.obj.Require<ScreenMark>();
+        var halfWidth = ring.OnScreen(markers.CameraUI)!.Value.Size.X / 2f;
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        var onScreen = eye.WorldToScreen(grenade.Object.Position);
+        return eye.ScreenToWorld((onScreen.XY + share * halfWidth).WithZ(onScreen.Z));
     }
 
     /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>
@@ -958,6 +1029,14 @@ public class MissionTutorialTests
     {
         var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
         return Vector3.Angle(eye.Forward, grenade.Object.Position - eye.Position);
+    }
+
+    /// <summary>Turns the view with a person's hand onto a point that may move, for so many seconds or until a thing is so.</summary>
+    private static void HoldSightsOn(Func<Vector3> point, PlayerControl player, float seconds = 2f, Func<bool>? until = null)
+    {
+        var (hand, eye) = (new MouseHand(new Novice(1).Pace), CameraPlayerLinks._instance!.CamaraPlayerLocal);
+        for (var end = Time.RealNow + seconds; Time.RealNow < end && until?.Invoke() != true; Frames.Run())
+            hand.TurnTowards(point(), eye, new(player.yaw, player.pitch));
     }
 
     /// <summary>Turns the view onto a grenade with a person's hand, for so many seconds or until it is gone.</summary>

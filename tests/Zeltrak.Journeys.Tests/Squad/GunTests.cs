@@ -134,6 +134,50 @@ public class GunTests : PreparedGame
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
     }
 
+    /// <summary>How a word in the middle of the screen was sent.</summary>
+    public enum Sent
+    {
+        WithoutPriority,
+        WithPriority,
+
+        /// <summary>As the word for a miss is.</summary>
+        AsAMiss,
+    }
+
+    /// <summary>
+    /// A miss fired while another word stands in the middle is said all the same, for its whole time, when that word came without
+    /// priority (a warning, or the last miss): the first miss of a stage often comes as a soldier grows wary. A word sent with
+    /// priority, as the alarm's, keeps its place.
+    /// </summary>
+    [GameTheory]
+    [InlineData("COVER DAMAGED!", Sent.WithoutPriority)]
+    [InlineData("MISSED!", Sent.AsAMiss)]
+    [InlineData("PLAYER DETECTED!", Sent.WithPriority)]
+    public void In_the_scope_a_miss_is_said_over_a_word_sent_without_priority_and_not_over_one_sent_with_it(
+        string standing,
+        Sent sent
+    )
+    {
+        var drill = Drill.Play("marksman", Drill.Dummy);
+        var (hero, director) = (drill.Hero, drill.Hero.myscenecontroller);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated, 3f);
+        drill.AimAt(() => drill.Enemy.Spine2.Require<Collider>().Bounds.Center + Vector3.Up * 4f);
+
+        const float StandsFor = 1f;
+        var (sentAt, text) = (Time.Now, LoadLanguage.gettext(standing));
+        if (sent is Sent.AsAMiss)
+            director.UpdateMensajeCentralOverOrdinary(text, StandsFor, Color.White);
+        else
+            director.UpdateMensajeCentral(text, StandsFor, Color.White, sent is Sent.WithPriority);
+        Frames.RunFor(0.8f);
+        Drill.FireOnce();
+        Assert.True(Time.Now - sentAt < StandsFor, "the shot came once the word had gone");
+        Frames.RunFor(0.5f);
+
+        Assert.Equal(sent is not Sent.WithPriority, Driver.VisibleTexts.Contains("MISSED!"));
+    }
+
     /// <summary>Fires a round that does no harm at a bone, or this far to its right, and waits for the reticle's blink.</summary>
     private static void FireAt(Drill drill, SceneObject bone, float past = 0f)
     {

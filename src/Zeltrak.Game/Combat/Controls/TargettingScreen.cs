@@ -39,6 +39,23 @@ public sealed class TargettingScreen : Component
         return false;
     }
 
+    /// <summary>
+    /// How far from a thing across the view the marker on it reaches, in metres at the thing's distance from the player's camera:
+    /// half the width that the marker is drawn. None while no marker on it shows.
+    /// </summary>
+    public float? ReachAround(SceneObject target)
+    {
+        if (
+            OverlayMark.Following(Targetting_clones, target) is not { render.Enabled: true } marker
+            || marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn
+            || CameraPlayer.IfAlive() is not { PixelRect.Height: > 0f } camera
+        )
+            return null;
+        var distance = Vector3.Dot(target.Position - camera.Object.Position, camera.Object.Forward);
+        var metresPerPixel = 2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / camera.PixelRect.Height;
+        return drawn.Size.X / 2f * metresPerPixel;
+    }
+
     // Ready before any start, in which others ask for their markers.
     protected override void OnCreate() =>
         (_instance, Targetting_clones) = (this, OverlayMark.MakeAll<TargettingObj>(Targetting_template, MarkerCount));

@@ -70,6 +70,9 @@ public sealed partial class GrenadeController : Component
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
+    /// <summary>The radius that the grenade is struck within as it was made, in metres before scaling.</summary>
+    private float? shellHitRadius;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -134,6 +137,7 @@ public sealed partial class GrenadeController : Component
             return;
         if (WaitsForAim())
         {
+            SpanItsMark();
             aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
             if (aimWaitSeconds > 0f)
                 return;
@@ -146,7 +150,22 @@ public sealed partial class GrenadeController : Component
         BurnFuse();
     }
 
-    private bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
+    /// <summary>
+    /// While it hangs for his shot its mark stands round it, and a newcomer takes sights anywhere inside the mark for sights on
+    /// it: so a shot inside the mark, as the mark is drawn in the view he has now, strikes it. The shell's own size stays the
+    /// least.
+    /// </summary>
+    private void SpanItsMark()
+    {
+        if (Object.Get<SphereCollider>() is not { } sphere)
+            return;
+        shellHitRadius ??= sphere.Radius;
+        var reach = TargettingScreen._instance.IfAlive()?.ReachAround(Object) / Object.WorldScale.X;
+        sphere.Radius = MathF.Max(shellHitRadius.Value, reach ?? 0f);
+    }
+
+    /// <summary>It hangs where a lesson showed it, waiting for his shot.</summary>
+    public bool WaitsForAim() => aimWaitSeconds > 0f && isLaunching && RunningMission.Player is { isDead: false };
 
     protected override void OnDestroy()
     {

@@ -313,16 +313,22 @@ public sealed partial class PlayerControl
                 CriticalMessageColour,
                 true
             );
-        // Through the scope a shot that strikes only scenery may leave no mark that shows, in the sky or on ground far off:
-        // the miss is said where he looks.
-        if (scope_activated && result.Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE))
-            director?.UpdateMensajeCentral(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White, false);
+        if (result.IsMiss && IsMissWorthSaying(director))
+            director?.UpdateMensajeCentralOverOrdinary(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
             PlayOrdinaryShot(start, direction, result);
         return result;
     }
+
+    /// <summary>
+    /// Through the scope a miss may leave no mark that shows, in the sky or on ground far off; and a burst at a grenade that
+    /// hangs for his shot passes beside it with nothing to show that it does, while its mark stands by the sights: there the
+    /// miss is said where he looks.
+    /// </summary>
+    private bool IsMissWorthSaying(SceneController? director) =>
+        scope_activated || director?.grenadesActivas.Exists(static grenade => grenade.IsAlive && grenade.WaitsForAim()) == true;
 
     private void PlayOrdinaryShot(Vector3 start, Vector3 direction, WeaponShootResult result)
     {

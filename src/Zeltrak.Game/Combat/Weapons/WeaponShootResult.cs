@@ -26,5 +26,11 @@ public sealed class WeaponShootResult
     /// <summary>"Accurate shot": it struck something that counts as a hit.</summary>
     public bool isDisparoCertero;
 
+    /// <summary>
+    /// It struck nothing that counts as a hit and nothing that a hit breaks or moves, only scenery or the sky. A grenade or a
+    /// civilian struck leaves no record, so the records alone do not tell.
+    /// </summary>
+    public bool IsMiss => !isDisparoCertero && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
+
     public void AddFarPoint(Vector3 start, Vector3 direction) => AllHits.Add(new RayHit { Point = start + direction * Range });
 }

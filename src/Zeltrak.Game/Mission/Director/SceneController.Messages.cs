@@ -16,6 +16,9 @@ public sealed partial class SceneController
 
     public bool isshowingmensaje;
 
+    /// <summary>The central message on screen was sent with priority, so that only another such replaces it.</summary>
+    private bool isShowingPriorityMessage;
+
     /// <summary>
     /// The grenade word on the central panel and the game time until which it stands. A shorter priority message, such as a critical
     /// hit's flash, takes the panel from it for its own time; the word then comes back for what is left of its time.
@@ -33,9 +36,24 @@ public sealed partial class SceneController
     /// <summary>A message with priority replaces the one on screen; any other is dropped while one shows.</summary>
     public void UpdateMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
     {
-        if (isshowingmensaje && !isPrioritario)
-            return;
-        isshowingmensaje = true;
+        if (!isshowingmensaje || isPrioritario)
+            ShowMensajeCentral(textoto, tiempoTo, colortext, ColorBG, isPrioritario);
+    }
+
+    /// <summary>
+    /// A word about the shot just fired, as a miss, which is worth saying only at once: it takes the place of a message that was
+    /// sent without priority, its own last showing included, so that each new miss is said for its whole time, and gives way to
+    /// a message sent with priority, as the alarm's.
+    /// </summary>
+    public void UpdateMensajeCentralOverOrdinary(string textoto, float tiempoTo, Color colortext)
+    {
+        if (!isShowingPriorityMessage)
+            ShowMensajeCentral(textoto, tiempoTo, colortext, Garrovar._color(Garrovar.enumcolores.negro), isPrioritario: false);
+    }
+
+    private void ShowMensajeCentral(string textoto, float tiempoTo, Color colortext, Color ColorBG, bool isPrioritario)
+    {
+        (isshowingmensaje, isShowingPriorityMessage) = (true, isPrioritario);
         Hud.panelCentralImage.IfAlive()?.Color = ColorBG;
         (Hud.panelCentralText.Text, Hud.panelCentralText.Color) = (textoto, colortext);
         ShowUntil(Hud.PanelCentral, tiempoTo, hideMensajeCentral);
@@ -63,7 +81,7 @@ public sealed partial class SceneController
 
     public void hideMensajeCentral()
     {
-        (Hud.PanelCentral.Alpha, isshowingmensaje) = (0, false);
+        (Hud.PanelCentral.Alpha, isshowingmensaje, isShowingPriorityMessage) = (0, false, false);
         if (grenadeWord is not { } word)
             return;
         grenadeWord = null;
