@@ -978,13 +978,14 @@ public class MissionTutorialTests
 
     /// <summary>
     /// The beginner of `./playtest missions --novice` meets each of the first missions' lessons as a newcomer does, reads its
-    /// words, does what it asks and wins through it. (The cover lesson waits for his cover to be nearly gone, which a beginner
-    /// who shoots well may never see.)
+    /// words, does what it asks and wins through it. The cover lesson waits for his cover to be nearly gone, so the first cover of
+    /// mission_4 has to give way under a beginner's fight.
     /// </summary>
     [GameTheory]
     [InlineData("mission_1", "BASIC TRAINING", 3)]
     [InlineData("mission_2", "RIGHT MOUSE BUTTON", 5)]
     [InlineData("mission_3", "LIT CARD'S KEY", 7)]
+    [InlineData("mission_4", "click the left arrow", TutorialController.Done)]
     public void The_missions_verbs_beginner_meets_the_missions_lesson_and_wins_through_it(string id, string words, int stepAfter)
     {
         GameBoot.Prepare(Scratch.Folder);

@@ -59,9 +59,15 @@ public sealed class CityPack : IContentPack
         level.Fight(Fountain, "right").Grenades(everySeconds: 40, chance: 0.5f, "barrier");
     }
 
+    /// <summary>
+    /// The hit points of the barrier that the hero first holds at the petrol station: the soldiers' fire there wears it away
+    /// in the first stage, so that the move to the low wall on his left is offered while the stage is still being fought.
+    /// </summary>
+    private const float FirstCoverHitPoints = 100f;
+
     private static void RunningOnFumes(Level level)
     {
-        level.Fight(PetrolStation).Point("barrels", -8, 16);
+        level.Fight(PetrolStation).Point("barrels", -8, 16).CoverGivesWayAfter(FirstCoverHitPoints);
         level.Fight(Forecourt).Sliding().Point("close", 0, 8);
         level.Fight(Underpass, "right");
     }

@@ -30,7 +30,8 @@ public sealed class Fight
         (this.level, Spot, this.wave) = (level, spot, wave);
         entrances = spot.Entrances.ToDictionary(stand => stand.Name, stand => new Footpaths(level.Place, stand.Position));
         Covers = [.. spot.HeroCovers.Select(stand => level.Cover($"wave {wave} {stand.Name}", stand))];
-        Cover = Covers[spot.HeroCovers.IndexOf(spot[heroCover])];
+        HeroStand = spot[heroCover];
+        Cover = Covers[spot.HeroCovers.IndexOf(HeroStand)];
         foreach (var (left, right) in Covers.Zip(Covers.Skip(1)))
             Level.SideBySide(left, right);
         foreach (var cover in Covers)
@@ -53,6 +54,8 @@ public sealed class Fight
     /// <summary>The one at which he arrives.</summary>
     public SpawnPlayerValues Cover { get; }
 
+    private Stand HeroStand { get; }
+
     /// <summary>The covers from which he runs here. They hold the settings of that run.</summary>
     public List<SpawnPlayerValues> Departures { get; internal set; } = [];
 
@@ -69,6 +72,19 @@ public sealed class Fight
 
     /// <summary>The same, at a point given as right, up and ahead.</summary>
     public Fight Point(string name, Vector3 at) => Point(name, at.X, at.Z, at.Y);
+
+    /// <summary>
+    /// The prop before the hero's cover takes so many hit points before it is gone, in place of what its role usually takes: a
+    /// fight that teaches him to change cover wears his first one down while he fights as a beginner does.
+    /// </summary>
+    public Fight CoverGivesWayAfter(float hitPoints)
+    {
+        var prop =
+            HeroStand.Cover?.Object.Get<DestructionSimple>()
+            ?? throw new InvalidOperationException($"{Spot.Name}'s stand {HeroStand.Name} has no breakable prop before it");
+        (prop.actualDamage, prop.initialDamage) = (hitPoints, hitPoints);
+        return this;
+    }
 
     /// <summary>Whoever holds one of these covers throws a grenade now and then.</summary>
     public Fight Grenades(float everySeconds, float chance, params string[] stands)
