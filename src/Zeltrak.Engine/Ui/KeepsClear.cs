@@ -214,8 +214,7 @@ public sealed class KeepsClear : UiComponent
         fade.Alpha = float.Clamp01(fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta);
     }
 
-    private static float UnitOf(UiRect? parent) =>
-        parent is null ? 1f : (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+    private static float UnitOf(UiRect? parent) => parent?.PixelsPerUnit ?? 1f;
 
     private void Slide()
     {
