@@ -338,6 +338,17 @@ public class MissionTutorialTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
     }
 
+    /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
+    [GameFact]
+    public void The_first_lessons_dialog_stands_without_the_intros_cinema_bars()
+    {
+        var director = TrainingShown();
+        Driver.Wait(5f);
+
+        Assert.Contains("BASIC TRAINING", Driver.VisibleTexts);
+        Assert.Equal(0f, director.Hud.franja_downCanvasGroup.Alpha);
+    }
+
     [GameFact]
     public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
     {

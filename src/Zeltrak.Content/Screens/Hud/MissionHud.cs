@@ -63,7 +63,9 @@ public static partial class MissionHud
             .At(Alignment.BottomLeft, Margin, Margin);
         // A soldier at the right, as the raised view draws him in, can stand under the counter: it steps up out of his way,
         // as little as clears him, and its notices with it, since the player looks for the reload's state where the rounds are.
-        var roundsSpot = play.ClearOfMarks(
+        // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
+        var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
+        var roundsSpot = roundsLayer.ClearOfMarks(
             "Rounds",
             Alignment.BottomRight,
             new(Margin, RoundsFromBottom),
@@ -73,7 +75,7 @@ public static partial class MissionHud
         );
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
-        var reload = play.Ring(Palette.Primary, 72);
+        var reload = roundsLayer.Ring(Palette.Primary, 72);
         reload.Holder.At(Alignment.Centre);
         var reloading = Notice(roundsSpot, "RELOADING");
         var clipFull = Notice(roundsSpot, "CLIP FULL");
