@@ -207,6 +207,48 @@ public class HudLookTests
         }
     }
 
+    /// <summary>
+    /// Over a fight, a save that went well while a film or the scope kept the toasts out of sight is not told once they could
+    /// show, in the fight's first seconds or after a kill; a save that failed meanwhile is still told.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", false)]
+    [InlineData("mission_2", true)]
+    public void A_save_that_went_well_while_the_toasts_were_held_is_not_told_later_in_the_fight(string id, bool byTheScope)
+    {
+        var director = Fresh.Play(id);
+        Frames.RunFor(2f);
+        var (device, cloud) = (AppExitManager.Instance.NotificationUILocal!, AppExitManager.Instance.NotificationUI!);
+        var film = new SceneObject("Film");
+        if (byTheScope)
+        {
+            Driver.Click(Mouse.Position, MouseButton.Right);
+            Driver.Until(() => director.myplayercontrol.Scope_activated, () => "The scope did not open");
+        }
+        else
+            film.Add(new Cinema());
+        Frames.Run();
+        device.OnProgressSaved(true);
+        cloud.OnCloudStorageWritten("miscartas.dat", true);
+        cloud.OnCloudStorageWritten("misdatos.dat", false);
+        Frames.RunFor(3f);
+        Assert.False(device.Root.Active || cloud.Root.Active, "A toast showed while held");
+
+        if (byTheScope)
+            Driver.Click(Mouse.Position, MouseButton.Right);
+        film.Active = false;
+        var told = new HashSet<string>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames.Run();
+            foreach (var toast in new[] { device, cloud })
+                if (toast.Root.ActiveInTree && UiProbe.Opacity(toast.Root) > 0.05f && toast.ResultText.Object.Active)
+                    told.Add(toast.ResultText.Text);
+        }
+
+        Assert.Equal(["Progress not copied to the cloud"], told);
+    }
+
     /// <summary>How long the market's lesson is watched with its banner up, in frames.</summary>
     private const int LessonFrames = 600;
 
