@@ -6,7 +6,7 @@ namespace Zeltrak.Game.App.Boot;
 /// The small toast that tells the player a save is under way and how each file's save ended. It slides up in its syncing
 /// state, shows each result for <see cref="NotificationTime"/> seconds and slides away. It never blocks the game. While a
 /// film plays (<see cref="Cinema"/>) it keeps out of sight and its results wait, and once the film has ended it slides
-/// up again with those that are left.
+/// up again with those that are left: over a fight, only the failures among them.
 /// </summary>
 public sealed class SyncingNotification : Component
 {
