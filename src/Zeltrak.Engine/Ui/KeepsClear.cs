@@ -55,7 +55,7 @@ public sealed class KeepsClear : UiComponent
     /// <summary>
     /// How far from home, in units, it may make way from a mark; with none, as far as its places and steps take it. Within a
     /// reach it steps only along its <see cref="Places"/>, never sideways, and not over a control; where none of those within
-    /// reach is clear it stays home over the mark, as the rounds counter does, which the player reads where he last saw it.
+    /// reach is clear it stays home over the mark, for a thing that the player reads where he last saw it.
     /// </summary>
     public float Reach;
 
@@ -214,8 +214,7 @@ public sealed class KeepsClear : UiComponent
         fade.Alpha = float.Clamp01(fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta);
     }
 
-    private static float UnitOf(UiRect? parent) =>
-        parent is null ? 1f : (parent.ToScreen(Vector2.UnitX) - parent.ToScreen(Vector2.Zero)).Length();
+    private static float UnitOf(UiRect? parent) => parent?.PixelsPerUnit ?? 1f;
 
     private void Slide()
     {

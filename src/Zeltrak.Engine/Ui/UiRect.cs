@@ -121,6 +121,9 @@ public sealed class UiRect : Component, IFollowsParent
         return (Canvas?.WorldCamera?.WorldToScreen(world) ?? world).XY;
     }
 
+    /// <summary>How many pixels of the screen one unit of this object's space spans.</summary>
+    public float PixelsPerUnit => (ToScreen(Vector2.UnitX) - ToScreen(Vector2.Zero)).Length();
+
     /// <summary>The point of this object's plane under a screen point. NaN when the plane is edge on or has no size.</summary>
     public Vector2 FromScreen(Vector2 screen) => FromRay(Canvas?.RayAt(screen) ?? Canvas.FlatRay(screen));
 

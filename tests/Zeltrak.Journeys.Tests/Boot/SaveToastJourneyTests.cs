@@ -56,9 +56,12 @@ public sealed class SaveToastJourneyTests
         Assert.False(cloudRose);
     }
 
-    /// <summary>A save as a mission's opening camera flight begins raises no toast over the flight; its result comes once play begins.</summary>
+    /// <summary>
+    /// A save as a mission's opening camera flight begins raises no toast over the flight, and once play begins its result,
+    /// which went well, is past its moment and is not told over the fight's first seconds.
+    /// </summary>
     [GameFact]
-    public void A_save_during_a_missions_opening_flight_shows_its_toast_only_after_the_flight()
+    public void A_save_during_a_missions_opening_flight_raises_no_toast_over_it_nor_after_it()
     {
         var director = Fresh.Start("mission_2");
         var (hero, local) = (director.myplayercontrol, AppExitManager.Instance.NotificationUILocal!);
@@ -73,18 +76,25 @@ public sealed class SaveToastJourneyTests
 
         Assert.InRange(frames, 30, int.MaxValue);
 
-        Driver.Until(() => local.Root.Active, () => "The save's toast did not rise after the flight");
-        Assert.Equal("Game saved", local.ResultText.Text);
+        for (var after = 0; after < 180; after++)
+        {
+            Assert.False(local.Root.Active);
+            Frames.Run();
+        }
+        Assert.False(local.Visible);
     }
 
-    /// <summary>A save under the loading screen raises no toast over its art and status, even half of one in a slow frame.</summary>
+    /// <summary>
+    /// A save under the loading screen raises no toast over its art and status, even half of one in a slow frame; one that
+    /// failed is told once the screen is gone.
+    /// </summary>
     [GameFact]
     public void A_save_while_the_loading_screen_covers_shows_its_toast_only_after_it()
     {
         Fresh.Start("mission_2");
         var local = AppExitManager.Instance.NotificationUILocal!;
         Driver.Until(() => ScreenFadeInOut.instance is { Covers: true }, () => "The loading screen did not cover the mission");
-        local.OnProgressSaved(true);
+        local.OnProgressSaved(false);
         var frames = 0;
         for (; ScreenFadeInOut.instance is { Covers: true }; frames++)
         {
@@ -94,7 +104,7 @@ public sealed class SaveToastJourneyTests
 
         Assert.InRange(frames, 10, int.MaxValue);
         Driver.Until(() => local.Root.Active, () => "The save's toast did not rise after the loading screen");
-        Assert.Equal("Game saved", local.ResultText.Text);
+        Assert.Equal("Game not saved", local.ResultText.Text);
     }
 
     /// <summary>What each toast shows as a result now: empty while it is down or in its syncing state.</summary>

@@ -207,6 +207,48 @@ public class HudLookTests
         }
     }
 
+    /// <summary>
+    /// Over a fight, a save that went well while a film or the scope kept the toasts out of sight is not told once they could
+    /// show, in the fight's first seconds or after a kill; a save that failed meanwhile is still told.
+    /// </summary>
+    [GameTheory]
+    [InlineData("mission_1", false)]
+    [InlineData("mission_2", true)]
+    public void A_save_that_went_well_while_the_toasts_were_held_is_not_told_later_in_the_fight(string id, bool byTheScope)
+    {
+        var director = Fresh.Play(id);
+        Frames.RunFor(2f);
+        var (device, cloud) = (AppExitManager.Instance.NotificationUILocal!, AppExitManager.Instance.NotificationUI!);
+        var film = new SceneObject("Film");
+        if (byTheScope)
+        {
+            Driver.Click(Mouse.Position, MouseButton.Right);
+            Driver.Until(() => director.myplayercontrol.Scope_activated, () => "The scope did not open");
+        }
+        else
+            film.Add(new Cinema());
+        Frames.Run();
+        device.OnProgressSaved(true);
+        cloud.OnCloudStorageWritten("miscartas.dat", true);
+        cloud.OnCloudStorageWritten("misdatos.dat", false);
+        Frames.RunFor(3f);
+        Assert.False(device.Root.Active || cloud.Root.Active, "A toast showed while held");
+
+        if (byTheScope)
+            Driver.Click(Mouse.Position, MouseButton.Right);
+        film.Active = false;
+        var told = new HashSet<string>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames.Run();
+            foreach (var toast in new[] { device, cloud })
+                if (toast.Root.ActiveInTree && UiProbe.Opacity(toast.Root) > 0.05f && toast.ResultText.Object.Active)
+                    told.Add(toast.ResultText.Text);
+        }
+
+        Assert.Equal(["Progress not copied to the cloud"], told);
+    }
+
     /// <summary>How long the market's lesson is watched with its banner up, in frames.</summary>
     private const int LessonFrames = 600;
 
@@ -257,15 +299,15 @@ public class HudLookTests
     }
 
     /// <summary>
-    /// The reload's notice stands where the rounds counter does, and with a marked soldier under it the two step up only as far
-    /// as clears him, so that the player still finds the reload's state by the counter.
+    /// The reload's notice stands where the rounds counter does, and a marked soldier under them moves neither: the two keep
+    /// their one place and fade out there while he stands under it, and show again there soon after he has gone.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768, 0.25f)]
     [InlineData(1280, 720, 0.25f)]
     [InlineData(1280, 720, 0.75f)]
     [InlineData(2560, 1080, 0.25f)]
-    public void A_mark_under_the_rounds_counter_moves_it_and_its_reload_notice_up_only_as_far_as_clears_him(
+    public void A_mark_under_the_rounds_counter_fades_it_and_its_reload_notice_where_they_stand(
         int width,
         int height,
         float upTheCounter
@@ -288,20 +330,16 @@ public class HudLookTests
             marks.CreateTargetting(under);
             Frames.RunFor(0.6f);
 
-            Assert.True(hud.panelReloadingNotice.Alpha > 0f, "The reload's notice did not show");
-            var notice = UiProbe.OnScreen(hud.panelReloadingNotice.Object);
-            var counter = UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object);
-            var mark = marks
-                .Targetting_clones.Single(marker => marker.objcreator == under)
-                .obj.Get<ScreenMark>()!
-                .OnScreen(marks.CameraUI)!
-                .Value;
-            Assert.Equal(counter, notice);
-            Assert.Equal(home.X, notice.X, 0.5f);
-            // Clear of the mark, and no more than one of its small steps and its margin above it.
-            var unit = home.Height / 52f;
-            Assert.InRange(notice.Y - mark.Top, 0f, 9f * unit);
+            Assert.True(hud.panelReloadingNotice.Alpha > 0f, "The reload's notice did not run");
+            Assert.Equal(home, UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object));
+            Assert.Equal(home, UiProbe.OnScreen(hud.panelReloadingNotice.Object));
+            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), 0f, 0.05f);
             Assert.DoesNotContain(UiProbe.LayoutFaults(), fault => fault.Contains("is over the mark"));
+
+            marks.DestroyTargetting(under);
+            Frames.RunFor(1.5f);
+            Assert.Equal(home, UiProbe.OnScreen(hud.bulletsCounterCanvasGroup.Object));
+            Assert.InRange(UiProbe.Opacity(hud.bulletsCounterCanvasGroup.Object), 0.95f, 1f);
         }
         finally
         {

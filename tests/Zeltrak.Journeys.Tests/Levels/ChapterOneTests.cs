@@ -300,6 +300,12 @@ public class ChapterOneTests
         // The tag of the headshot that ended the stage.
         panels["headshot"] = hud.KillStreak_HeadShot;
 
+        // A reload pressed as he sets out: its ring and notice go with the rounds, off the film.
+        hero.CurrentWeapon.CurrentClip = hero.CurrentWeapon.CalculateClipSize() / 2;
+        hero.OfferReload();
+        Driver.Press(Key.R);
+        panels["reloading"] = hud.panelReloadingNotice.Object;
+        panels["reload ring"] = hud.panelReloadingCanvas.Object;
         hero.nextSpawnFront();
         Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 0.5f, 5f);
         director.UpdateKillStreak(headshot: true, triplekill: false, doublekill: false);
@@ -308,6 +314,8 @@ public class ChapterOneTests
         Frames.RunUntil(() => hud.franja_downCanvasGroup.Alpha >= 1f, 5f);
         Assert.Equal("", Shown(alpha => alpha > 0.05f));
         panels.Remove("headshot");
+        panels.Remove("reloading");
+        panels.Remove("reload ring");
         Frames.RunUntil(() => Settled(hero), 15f);
         Frames.RunFor(0.5f);
         Assert.True(UiProbe.Opacity(panels["reticle"]) >= 0.9f, "The reticle was not back as he took his cover");

@@ -338,6 +338,17 @@ public class MissionTutorialTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Distinct()));
     }
 
+    /// <summary>The intro's film ends as play starts: the first lesson's dialog, which holds the mission, stands without its bars.</summary>
+    [GameFact]
+    public void The_first_lessons_dialog_stands_without_the_intros_cinema_bars()
+    {
+        var director = TrainingShown();
+        Driver.Wait(5f);
+
+        Assert.Contains("BASIC TRAINING", Driver.VisibleTexts);
+        Assert.Equal(0f, director.Hud.franja_downCanvasGroup.Alpha);
+    }
+
     [GameFact]
     public void Cinema_bars_on_their_way_out_finish_fading_under_a_pause_panel()
     {
@@ -379,16 +390,28 @@ public class MissionTutorialTests
         var bars = director.Hud.franja_downCanvasGroup;
         Frames.RunUntil(() => bars.Alpha >= 1f, 5f);
         var overBars = 0;
+        // Back while the bars fade, the objectives step in off the top bar: the reminder under them steps with them.
+        var crossed = new List<string>();
+        var (objectives, reminder) = (director.Hud.ObjetivesPanel.Object, Scene.Find<TutorialController>()!.tut2_remember!);
         Frames.RunUntil(
             () =>
             {
                 if (bars.Alpha > HudPhases.BarsFaded && Driver.VisibleTexts.Contains("Left button: rise and fire"))
                     overBars++;
+                if (
+                    UiProbe.Opacity(objectives) > 0.05f
+                    && UiProbe.Opacity(reminder) > 0.05f
+                    && UiProbe.OnScreen(objectives) is var list
+                    && UiProbe.OnScreen(reminder) is var keys
+                    && list.Overlaps(keys)
+                )
+                    crossed.Add($"{list} over {keys} at bars {bars.Alpha:0.00}");
                 return bars.Alpha <= 0f;
             },
             20f
         );
         Assert.Equal(0, overBars);
+        Assert.True(crossed.Count == 0, string.Join("\n", crossed));
         Assert.Contains("Left button: rise and fire", Driver.VisibleTexts);
     }
 

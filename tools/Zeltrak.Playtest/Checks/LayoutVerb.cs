@@ -54,9 +54,10 @@ public sealed class LayoutVerb : IVerb
 
     /// <summary>
     /// The short sets that it also reads in every language on the smallest screen, where a text that shrinks to fit its box
-    /// falls under the least size first: the card screens, whose names and skills run longest in French, Turkish and Russian.
+    /// falls under the least size first: the card screens, whose names and skills run longest in French, Turkish and Russian,
+    /// and the lessons' banners and perk cards over the fight.
     /// </summary>
-    private static readonly string[] SmallestInEveryLanguage = ["cards"];
+    private static readonly string[] SmallestInEveryLanguage = ["cards", "tutorials"];
 
     private readonly List<IShotSet> sets = [.. Implementations.Of<IShotSet>(typeof(LayoutVerb).Assembly)];
 
@@ -72,7 +73,7 @@ public sealed class LayoutVerb : IVerb
         var brief = new Option<bool>("--short")
         {
             Description =
-                "Every size and both button layouts in English, and the other languages on the middle screen alone (the card screens on the smallest too); without sets, only those that the short form reads.",
+                "Every size and both button layouts in English, and the other languages on the middle screen alone (the card screens and the lessons on the smallest too); without sets, only those that the short form reads.",
         };
         var only = new Option<string[]>("--looks")
         {

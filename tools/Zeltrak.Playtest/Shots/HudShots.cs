@@ -193,10 +193,10 @@ public sealed class HudShots : IShotSet
     }
 
     /// <summary>
-    /// The fight's first seconds, with the notice of the save that the switch into the mission makes, which waits out the
-    /// intro: the hero raises the scope as soon as play begins, and lowers it again. Up and down, the notice must keep off the
-    /// scope's glass, the fight's middle and the controls. It stays while the screens are read, however slowly the frames
-    /// come.
+    /// The fight's first seconds, with the notice of a save that failed as the switch into the mission saved, which waits out
+    /// the intro (one that went well is past its moment by then and goes untold): the hero raises the scope as soon as play
+    /// begins, and lowers it again. Up and down, the notice must keep off the scope's glass, the fight's middle and the
+    /// controls. It stays while the screens are read, however slowly the frames come.
     /// </summary>
     private static void FightStartSaved(Studio studio, SceneController director)
     {
@@ -209,7 +209,7 @@ public sealed class HudShots : IShotSet
         var (hero, itsTime) = (director.myplayercontrol, toast.NotificationTime);
         toast.NotificationTime = WhileRead;
         // The mission was loaded straight: its notice comes as the briefing's start saves, while the intro plays.
-        toast.OnProgressSaved(true);
+        toast.OnProgressSaved(false);
         Driver.Until(() => director.isplayingmision, () => "Play did not begin");
         Driver.Click(Mouse.Position, MouseButton.Right);
         Driver.Until(() => hero.Scope_activated, () => "The scope did not open");

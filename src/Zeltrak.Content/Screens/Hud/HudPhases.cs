@@ -109,18 +109,26 @@ public sealed class HudPhases : Component
             return;
         standingOff = showing;
         foreach (var layer in OnTopBar)
-            layer.Object.Rect.AnchoredPosition = new Vector2(0f, -showing * TopStepIn);
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, -showing * TopStepIn * HudUnitsIn(layer));
         foreach (var layer in OnBottomBar)
-            layer.Object.Rect.AnchoredPosition = new Vector2(0f, showing * BottomStepIn);
+            layer.Object.Rect.AnchoredPosition = new Vector2(0f, showing * BottomStepIn * HudUnitsIn(layer));
     }
+
+    /// <summary>
+    /// A unit of the HUD in those of a layer's space: another screen's layer, as the lesson's, which may be scaled by the
+    /// screen's height, steps as far on the screen as the HUD's own do, so that the two never cross while they move.
+    /// </summary>
+    private float HudUnitsIn(UiGroup layer) =>
+        layer.Object.Parent?.Get<UiRect>() is { PixelsPerUnit: > 0f and var its } ? Object.Rect.PixelsPerUnit / its : 1f;
 
     private static void Fade(UiGroup panels, bool shows) =>
         panels.Alpha = float.Clamp01(panels.Alpha + (shows ? FadeRate : -FadeRate) * Time.UnscaledDelta);
 }
 
 /// <summary>
-/// A layer of another screen over the fight, as the tutorial's reminder of the keys, that gives way to the cinema bars as the
-/// fight's panels that stand on them do (<see cref="HudPhases.OnBars"/>): it joins the fight's phases once the HUD is there.
+/// A layer of another screen over the fight's top edge, as the tutorial's reminder of the keys under the objectives, that gives
+/// way to the cinema bars as the fight's panels that stand on the top bar do (<see cref="HudPhases.OnBars"/>) and steps in off
+/// the fading bar with them (<see cref="HudPhases.OnTopBar"/>): it joins the fight's phases once the HUD is there.
 /// </summary>
 public sealed class GivesWayToBars : Component
 {
@@ -134,6 +142,7 @@ public sealed class GivesWayToBars : Component
         var layer = Object.GetOrAdd<UiGroup>();
         found.UnderBars.Add(layer);
         found.OnBars.Add(layer);
+        found.OnTopBar.Add(layer);
     }
 
     protected override void OnDestroy()
@@ -143,5 +152,6 @@ public sealed class GivesWayToBars : Component
         var layer = Object.GetOrAdd<UiGroup>();
         joined.UnderBars.Remove(layer);
         joined.OnBars.Remove(layer);
+        joined.OnTopBar.Remove(layer);
     }
 }

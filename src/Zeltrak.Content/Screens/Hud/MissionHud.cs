@@ -61,19 +61,17 @@ public static partial class MissionHud
             .Named("Vitals")
             .Sized(288, 68)
             .At(Alignment.BottomLeft, Margin, Margin);
-        // A soldier at the right, as the raised view draws him in, can stand under the counter: it steps up out of his way,
-        // as little as clears him, and its notices with it, since the player looks for the reload's state where the rounds are.
-        var roundsSpot = play.ClearOfMarks(
-            "Rounds",
-            Alignment.BottomRight,
-            new(Margin, RoundsFromBottom),
-            RoundsAside,
-            MakingWay,
-            RoundsReach
-        );
+        // The reload's ring and notices go with the rounds while a film plays, as the counter does on the run.
+        var roundsLayer = Aside(play, phases, "Rounds", standsOnBars: false);
+        // A soldier at the right, as the raised view draws him in, can stand under the counter: it keeps its one place, where
+        // the player looks for the rounds and the reload's state, and fades out there with its notices while he stands under
+        // it, so that it neither hides him nor wanders as the hero rises and ducks.
+        var roundsSpot = roundsLayer.ClearOfMarks("Rounds", Alignment.BottomRight, new(Margin, RoundsFromBottom));
+        var roundsPlacing = roundsSpot.Require<KeepsClear>();
+        (roundsPlacing.FadesForMarks, roundsPlacing.BackHomeAfter) = (true, RoundsBackAfter);
         var rounds = OverRounds(roundsSpot.Panel(Plates.Glass).Named("Rounds"));
         rounds.Icon("ammo", 24).Tinted(Palette.Primary).At(Alignment.Left, 10);
-        var reload = play.Ring(Palette.Primary, 72);
+        var reload = roundsLayer.Ring(Palette.Primary, 72);
         reload.Holder.At(Alignment.Centre);
         var reloading = Notice(roundsSpot, "RELOADING");
         var clipFull = Notice(roundsSpot, "CLIP FULL");
@@ -255,22 +253,10 @@ public static partial class MissionHud
     private const float RoundsHeight = 52f;
 
     /// <summary>
-    /// How far up the rounds counter and its notices may make way for a marked soldier, in units: enough for a near soldier's
-    /// mark, which is taller than the counter, and near enough that what stands there still reads as the counter, a gap under
-    /// its old top. A mark that needs more stays under it.
+    /// How long no mark must have lain under the rounds counter before it shows again, in seconds: the moment the hero takes
+    /// to duck out of a raised view that drew a soldier under it, so that in cover the count is there to read.
     /// </summary>
-    private const float RoundsReach = 96f;
-
-    /// <summary>The steps up that the rounds counter tries, nearest first, so that it moves only as far as the mark needs.</summary>
-    private static readonly Vector2[] RoundsAside =
-    [
-        .. Enumerable.Range(1, (int)(RoundsReach / RoundsStep)).Select(step => new Vector2(0f, step * RoundsStep)),
-    ];
-
-    private const float RoundsStep = 4f;
-
-    /// <summary>How long the rounds counter takes to slide aside from a mark, in seconds, so that the eye follows it.</summary>
-    private const float MakingWay = 0.3f;
+    private const float RoundsBackAfter = 0.5f;
 
     /// <summary>Sizes and places a panel where the rounds counter stands, in the spot that keeps it clear of the marks.</summary>
     private static SceneObject OverRounds(SceneObject panel) => panel.Sized(136, RoundsHeight).At(Alignment.BottomRight);

@@ -21,7 +21,7 @@ public static class MissionTutorial
     private const float PraiseWidth = 420f;
     private const float PraiseHeight = 56f;
     private const float PraiseFromTop = BannerFromTop + (BannerHeight - PraiseHeight) / 2f;
-    private const float CardWidth = 200f;
+    private const float CardWidth = 240f;
     private const float CardHeight = 236f;
     private const float CardGap = 24f;
     private const float PraiseSeconds = 2.5f;
@@ -275,8 +275,10 @@ public static class MissionTutorial
         var fill = card.Bar(Palette.Accent, 160, 10);
         fill.Holder.At(Alignment.Top, 0, 100);
         // Room for a long name on two lines, as Spanish has.
-        var title = card.Subheading().Sized(184, 48).At(Alignment.Top, 0, 112).Aligned(Alignment.Centre);
-        var description = card.Caption().Sized(184, 66).At(Alignment.Top, 0, 162).Aligned(Alignment.Centre);
+        var title = card.Subheading().Sized(CardWidth - 16, 48).At(Alignment.Top, 0, 112).Aligned(Alignment.Centre);
+        // Wide enough that the longest description, the Russian, keeps to three lines at full size: the cards stand between
+        // the title and the words under them, with no room to grow taller.
+        var description = card.Caption().Sized(CardWidth - 16, 66).At(Alignment.Top, 0, 162).Aligned(Alignment.Centre);
         return (card, picture, fill, title, description, count);
     }
 
@@ -303,7 +305,8 @@ public static class MissionTutorial
             .Hidden();
         var row = banner.AsRow(2 * Ui.Gap, 2 * Ui.Gap, Alignment.Left);
         row.Icon(icon, 40).Tinted(colour ?? Palette.Accent).Object.Pulses();
-        row.Subheading(key).Grow();
+        // The whole height of the banner, so that a long hint takes a second line before it shrinks.
+        row.Subheading(key).Sized(0f, BannerHeight - Ui.Gap).Grow();
         return banner.PopsIn().With(new HideOnShow());
     }
 

@@ -6,7 +6,7 @@ namespace Zeltrak.Game.App.Boot;
 /// The small toast that tells the player a save is under way and how each file's save ended. It slides up in its syncing
 /// state, shows each result for <see cref="NotificationTime"/> seconds and slides away. It never blocks the game. While a
 /// film plays (<see cref="Cinema"/>) it keeps out of sight and its results wait, and once the film has ended it slides
-/// up again with those that are left.
+/// up again with those that are left: over a fight, only the failures among them.
 /// </summary>
 public sealed class SyncingNotification : Component
 {
@@ -68,6 +68,10 @@ public sealed class SyncingNotification : Component
 
     [NotCopied]
     private ConcurrentQueue<Notification> notifQueue = new();
+
+    /// <summary>The result that the pump has taken from the queue to show, until it is done with it.</summary>
+    [NotCopied]
+    private Notification? showing;
     private bool isRunning;
     private bool visible;
     private bool sliding;
@@ -103,6 +107,7 @@ public sealed class SyncingNotification : Component
         SyncingText.Text = LoadLanguage.gettext(text);
         SyncingText.Object.Active = true;
         StopAllRoutines();
+        showing = null;
         Run(upAnim());
         Run(SyncingTimeOut());
     }
@@ -256,7 +261,10 @@ public sealed class SyncingNotification : Component
         isRunning = true;
         while (notifQueue.TryDequeue(out var next))
         {
+            showing = next;
             yield return InSight();
+            if (showing is null)
+                continue;
             ShowResult(next.Text, next.Success);
             // A result counts its time only while it can be seen, so that one which a film hid shows in full after it.
             for (var left = NotificationTime; left > 0f; left -= Time.UnscaledDelta)
@@ -264,13 +272,18 @@ public sealed class SyncingNotification : Component
                 if (Held())
                 {
                     yield return InSight();
+                    if (showing is null)
+                        break;
                     left = NotificationTime;
                 }
                 yield return null;
             }
         }
+        showing = null;
         (isRunning, visible) = (false, false);
-        Run(downAnim());
+        // Out of sight, with all that it held let go, it has nothing to slide away.
+        if (Root.Active)
+            Run(downAnim());
     }
 
     private IEnumerator upAnim() => Held() ? InSight() : Rise();
@@ -284,9 +297,29 @@ public sealed class SyncingNotification : Component
         {
             (Root.Active, Root.LocalPosition) = (false, startPosition);
             yield return Wait.While(Held);
+            if (RunningMission.Director is not null)
+                LetPastSuccessesGo();
         }
         if (visible && !Root.Active)
             yield return Rise();
+    }
+
+    /// <summary>
+    /// Over a fight, a save that went well while the toast waited out of sight (the save of the switch into the mission, held
+    /// through its intro, a lesson's banner or the scope) is past its moment once the toast could show: told then, it would
+    /// seem to answer what the player has just done, a kill or a lesson's first hint. Those results go unshown; a save that
+    /// failed is still told, since the player must know it.
+    /// </summary>
+    private void LetPastSuccessesGo()
+    {
+        var failures = notifQueue.Where(waiting => !waiting.Success).ToList();
+        notifQueue.Clear();
+        foreach (var failure in failures)
+            notifQueue.Enqueue(failure);
+        if (showing is { Success: true })
+            showing = null;
+        if (showing is null && notifQueue.IsEmpty)
+            visible = false;
     }
 
     /// <summary>

@@ -82,6 +82,10 @@ public sealed partial class PlayerControl : Humanoid, IWeaponControl, IPointerDo
     public void StartMission()
     {
         isPlayingIntro = false;
+        // The intro's film is over: its flight, held at its end, ends at the next camera step, which a lesson that holds the
+        // mission as it starts puts off, and its bars would stand round the lesson's dialog.
+        if (isFinishPlayingIntro)
+            (franjas_activas, show_skipintro) = (false, false);
         show_CanvasUIPlayer();
         (IntroTimeSpeed, SlowMotionSpeed) = (1f, 1f);
         if (IsInAimPose)
