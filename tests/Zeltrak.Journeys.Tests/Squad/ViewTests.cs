@@ -328,6 +328,37 @@ public class ViewTests : PreparedGame
         Assert.Equal(ownSize, own, 0.5f);
     }
 
+    /// <summary>A mark on something at the very top of the scope's glass, as a soldier on a tower, is drawn whole on the screen.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Through_the_scope_a_mark_at_the_glass_s_top_is_drawn_whole(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        var hero = Drill.Play("marksman").Hero;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        Frames.RunFor(0.5f);
+        var markers = TargettingScreen._instance!;
+        var marked = new SceneObject("Marked");
+        markers.CreateTargetting(marked);
+        var marker = markers.Targetting_clones.Single(marker => marker.objcreator == marked);
+        var highest = 0f;
+        for (var y = 0.9f; y < 1f; y += 0.005f)
+        {
+            marked.Position = hero.CamaraPlayerCam.ViewportToWorld(new(0.5f, y, 30f));
+            Frames.Run(2);
+            if (!marker.render.Enabled)
+                continue;
+            highest = y;
+            var drawn = marker.obj.Require<ScreenMark>().OnScreen(markers.CameraUI)!.Value;
+            var screen = markers.CameraUI.PixelRect;
+            Assert.True(drawn.Min.Y >= 0f && drawn.Top <= screen.Top, $"the mark at {y:0.000} of the height is cut: {drawn}");
+        }
+        Assert.True(highest > 0.95f, $"no mark showed above {highest:0.000} of the height");
+    }
+
     [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {
