@@ -198,6 +198,36 @@ public class HarmTests : PreparedGame
         Assert.Null(line.objcreator);
     }
 
+    /// <summary>
+    /// A threat's line turns about the point low in the middle of the screen from which its bearing is taken, and stands on the
+    /// side of that point where its source shows: right, left, above, and below the screen's middle too; for a source behind
+    /// the hero it stands below.
+    /// </summary>
+    [GameTheory]
+    [InlineData("right", 0.8f, 0.5f)]
+    [InlineData("left", 0.2f, 0.6f)]
+    [InlineData("below the middle", 0.5f, 0.3f)]
+    [InlineData("low on the right", 0.75f, 0.2f)]
+    [InlineData("behind", 0.5f, 0.5f)]
+    public void A_threat_s_line_stands_towards_its_source(string where, float x, float y)
+    {
+        Drill.Play();
+        var lines = DamageLines._instance!;
+        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
+        var ahead = eye.ViewportToWorld(new(x, y, 20f));
+        var behind = where == "behind";
+        var source = new SceneObject("Shooter") { Position = behind ? 2f * eye.Object.Position - ahead : ahead };
+        lines.UpdateDamage(source);
+        Frames.RunFor(0.1f);
+        var line = OverlayMark.Following(lines.damagelines_clones, source)!;
+        var overlay = Scene.FindAll<Camera>().Single(camera => camera.Object.Name == "CameraUI");
+        var pivot = overlay.WorldToScreen(line.obj.Position);
+        var shown = overlay.WorldToScreen(line.render.Bounds.Center) - pivot;
+        var seen = behind ? new Vector3(0f, -1f, 0f) : eye.ViewportToScreen(new(x, y, 1f)) - pivot;
+        var agrees = Vector2.Dot(Vector2.Normalize(new(shown.X, shown.Y)), Vector2.Normalize(new(seen.X, seen.Y)));
+        Assert.True(agrees > 0.8f, $"the line for a shooter {where} stands at {shown} from its pivot, the shooter at {seen}");
+    }
+
     [GameFact]
     public void The_scripted_runner_reaches_the_next_cover()
     {

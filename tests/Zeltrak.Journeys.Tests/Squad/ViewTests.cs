@@ -269,6 +269,96 @@ public class ViewTests : PreparedGame
         }
     }
 
+    /// <summary>
+    /// A soldier's head seen through the scope, some 15 m off at x4 and x6, stays inside the clear middle that the
+    /// bracket's corners leave however far it has turned (a third of its width from its middle, by the picture's strokes), so
+    /// that the head the headshot is aimed at shows; in the cover view the same head is small, and the bracket keeps its own size.
+    /// </summary>
+    [GameFact]
+    public void Through_the_scope_a_marked_head_shows_inside_its_bracket()
+    {
+        var drill = Drill.Play("marksman");
+        var hero = drill.Hero;
+        var markers = TargettingScreen._instance!;
+        var soldiers = drill.Director.map_enemies;
+        var marker = markers.Targetting_clones[0];
+        var picture = marker.obj.Require<ScreenMark>().Picture;
+        float Width() =>
+            picture.Size!.Value.Y
+            * picture.Object.WorldScale.Y
+            / (2f * markers.CameraUI.OrthographicSize)
+            * markers.CameraUI.PixelRect.Height;
+        markers.CreateTargetting(soldiers[1].Head);
+        Frames.Run(2);
+        var own = Width();
+        markers.DestroyTargetting(soldiers[1].Head);
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        foreach (var (notches, zoom) in ((float, string)[])[(0f, "x4"), (1f, "x6")])
+        {
+            Mouse.FeedWheel(notches);
+            Frames.RunFor(1f);
+            // The near soldier, 6 m from the eye, fills more of the glass than a bracket may take, and is plain to see.
+            foreach (var soldier in soldiers.Skip(1))
+            {
+                drill.AimAt(soldier.Head, 1f);
+                markers.CreateTargetting(soldier.Head);
+                Frames.Run(2);
+                var following = OverlayMark.Following(markers.Targetting_clones, soldier.Head)!;
+                Assert.True(following.render.Enabled, $"no bracket on the soldier at {zoom}");
+                var middle = markers.CameraUI.WorldToScreen(following.obj.Position).XY;
+                var box = soldier.Head.Require<Collider>().Bounds;
+                var reach = 0f;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var offset = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1) - new Vector3(0.5f);
+                    var drawn = hero.CamaraPlayerCam.WorldToScreen(box.Center + offset * box.Size).XY;
+                    reach = float.Max(reach, Vector2.Distance(drawn, middle));
+                }
+                var clear = Width() / 3f;
+                Assert.True(
+                    reach <= clear,
+                    $"at {zoom} the head reaches {reach:0} px from the bracket's middle, its clear middle {clear:0}"
+                );
+                markers.DestroyTargetting(soldier.Head);
+                Frames.Run(2);
+            }
+        }
+        var ownSize = picture.Size!.Value.Y / (2f * markers.CameraUI.OrthographicSize) * markers.CameraUI.PixelRect.Height;
+        Assert.Equal(ownSize, own, 0.5f);
+    }
+
+    /// <summary>A mark on something at the very top of the scope's glass, as a soldier on a tower, is drawn whole on the screen.</summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Through_the_scope_a_mark_at_the_glass_s_top_is_drawn_whole(int width, int height)
+    {
+        Pictures.Resize(width, height);
+        var hero = Drill.Play("marksman").Hero;
+        Drill.PressAim();
+        Frames.RunUntil(() => hero.scope_activated);
+        Frames.RunFor(0.5f);
+        var markers = TargettingScreen._instance!;
+        var marked = new SceneObject("Marked");
+        markers.CreateTargetting(marked);
+        var marker = markers.Targetting_clones.Single(marker => marker.objcreator == marked);
+        var highest = 0f;
+        for (var y = 0.9f; y < 1f; y += 0.005f)
+        {
+            marked.Position = hero.CamaraPlayerCam.ViewportToWorld(new(0.5f, y, 30f));
+            Frames.Run(2);
+            if (!marker.render.Enabled)
+                continue;
+            highest = y;
+            var drawn = marker.obj.Require<ScreenMark>().OnScreen(markers.CameraUI)!.Value;
+            var screen = markers.CameraUI.PixelRect;
+            Assert.True(drawn.Min.Y >= 0f && drawn.Top <= screen.Top, $"the mark at {y:0.000} of the height is cut: {drawn}");
+        }
+        Assert.True(highest > 0.95f, $"no mark showed above {highest:0.000} of the height");
+    }
+
     [GameFact]
     public void The_scope_opens_late_zooms_in_three_steps_and_stays_shut_when_he_ducks_first()
     {

@@ -61,9 +61,12 @@ public static partial class CombatControls
         marker.Add(new ScreenMark { Picture = bracket.Require<SpriteRenderer>() });
         targets.Add(new TargettingScreen { Targetting_template = marker });
 
-        var threats = new SceneObject("Threats", view) { LocalPosition = new(0, 0, OverlayDepth) };
+        // The view is two units high about its middle, and the point is in the middle across. The lines stand near enough to it
+        // that one pointing down keeps clear of the screen's lower edge.
+        var pivot = new Vector3(0f, 2f * DamageLines.Pivot.Y - 1f, OverlayDepth);
+        var threats = new SceneObject("Threats", view) { LocalPosition = pivot };
         var line = threats.AddChild("Line");
-        Picture(line, "threat", new(0.39f, 0.13f)).LocalPosition = new(0, -0.25f, 0);
+        Picture(line, "threat", new(0.39f, 0.13f)).LocalPosition = new(0, -0.2f, 0);
         threats.Add(new DamageLines { damageline_template = line });
 
         return view.Add(

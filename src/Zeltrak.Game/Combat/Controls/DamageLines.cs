@@ -10,8 +10,11 @@ public sealed class DamageLines : Component
     /// <summary>The grey that a line's material is tinted with; its alpha is the time that the line has left.</summary>
     private const float Tint = 0.35f;
 
-    /// <summary>The point of the viewport that the lines turn about.</summary>
-    private static readonly Vector2 Pivot = new(0.5f, 0.15f);
+    /// <summary>
+    /// The point of the viewport from which a line's bearing is taken, low in the middle where the hero stands; the lines are laid
+    /// out to turn about it, so that each stands on the side of it where its source shows.
+    /// </summary>
+    public static readonly Vector2 Pivot = new(0.5f, 0.15f);
 
     public static DamageLines? _instance;
 

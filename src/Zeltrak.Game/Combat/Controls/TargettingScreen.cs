@@ -8,6 +8,15 @@ public sealed class TargettingScreen : Component
     private const float FarthestBehind = -1f;
     private const float BubbleShrink = 0.25f;
 
+    /// <summary>
+    /// The share of the bracket's width, about its middle, that its corners leave clear however far it has turned (their strokes
+    /// come no nearer its middle than a third of its width); what it marks is kept inside that.
+    /// </summary>
+    private const float ClearMiddle = 2f / 3f;
+
+    /// <summary>How many times its own size a bracket grows at most round what it marks, as a head seen close through the scope.</summary>
+    private const float MostGrowth = 6f;
+
     public static TargettingScreen? _instance;
 
     /// <summary>The marker, which the camera "CameraUI" draws.</summary>
@@ -100,11 +109,36 @@ public sealed class TargettingScreen : Component
             Log.Info($"el objetivo se ha ocultado:{target.Name}");
         marker.isTargetHidden = !target.ActiveInTree;
 
-        var seen = camera.WorldToViewport(target.Position);
+        // A soldier's head is marked by its bone, which turns at the neck: the bracket goes round the head itself, its hit box.
+        var box = target.Get<EnemyBodyParameter>() is { zone_body: EnemyBodyParameter.partesCuerpo.cabeza }
+            ? target.Get<Collider>()
+            : null;
+        var seen = camera.WorldToViewport(box?.Bounds.Center ?? target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
+        marker.obj.LocalScale = Vector3.One * Growth(marker, box, camera, seen.Z);
         KeepWhollyInView(marker);
         return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind } && SeenPastFrame(seen.XY);
+    }
+
+    /// <summary>
+    /// A bracket is drawn at one size on the screen, and what it marks grows with the zoom and as it comes near: a head seen
+    /// through the scope would fill the bracket and hide under its corners, where the headshot is aimed. The bracket grows so
+    /// that the head's hit box, as drawn, stays in its clear middle.
+    /// </summary>
+    private float Growth(TargettingObj marker, Collider? box, Camera camera, float distance)
+    {
+        if (
+            box is null
+            || marker.obj.Get<ScreenMark>()?.Picture is not { Size: { } size }
+            || distance <= 0f
+            || camera.PixelRect.Height <= 0f
+        )
+            return 1f;
+        var pixelsPerMetre = camera.PixelRect.Height / (2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+        var across = box.Bounds.Size.Length() * pixelsPerMetre;
+        var drawn = size.Y / (2f * CameraUI.OrthographicSize) * CameraUI.PixelRect.Height;
+        return float.Clamp(across / (ClearMiddle * drawn), 1f, MostGrowth);
     }
 
     /// <summary>
