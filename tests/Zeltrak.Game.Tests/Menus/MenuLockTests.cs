@@ -132,10 +132,9 @@ public sealed class MenuLockTests
         WinUpTo(1);
         SavedData.SaveBool("mission_1_isplayed", true);
         SavedData.SaveBool("mission_2_available", true);
+        // The map opens on the path of the mission reached.
         SceneLoader.Load(MenuScenes.Campaign);
-        Frames.RunFor(2f);
-        MenuScreen.Press("MISSIONS");
-        Frames.RunFor(2f);
+        Frames.RunFor(3f);
         var briefing = MenuScreen.Texts.ToHashSet();
 
         MenuScreen.Press("mission_5");

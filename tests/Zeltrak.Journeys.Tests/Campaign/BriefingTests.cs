@@ -148,7 +148,7 @@ public class BriefingTests
         Assert.Contains("450–550", Driver.VisibleTexts);
         // The row lists what the mission may give, not what a win pays: on a new mission's first win the new cards on the
         // row take the stars first, and after it each star won turns one card drawn from the row.
-        Assert.Contains("A first win's stars turn the new cards first", Driver.VisibleTexts);
+        Assert.Contains("On your first win, your stars give these new cards first", Driver.VisibleTexts);
 
         // Each amount stays on the row's plate and clear of the next one's, however long its range.
         var plate = ScreenBox(briefing.bg_reward_rect!.Rect);

@@ -222,6 +222,38 @@ public class MapTests
         Assert.False(pin.Overlaps(tag), $"The pin at {pin} lies on the NEW tag at {tag}");
     }
 
+    /// <summary>
+    /// A player led from mission to mission by the rewards' continue has picked nothing on the map: the newly unlocked
+    /// mission's mark opens the path at the first look, and the next look, as after a restart, opens on the same path.
+    /// </summary>
+    [GameFact]
+    public void The_map_opens_on_the_path_of_the_mission_reached_at_every_look()
+    {
+        var first = OpenMap(() =>
+        {
+            foreach (var won in new[] { "mission_1", "mission_2" })
+            {
+                SavedData.SaveBool(won + "_isplayed", true);
+                SavedData.SaveInt(won + "_obj_0", 1);
+            }
+            SavedData.SaveBool("mission_3_available", true);
+            SavedData.SaveBool("mission_3_actionunlock", true);
+        });
+        Assert.Equal(0, first.currentDetailedChapter);
+        Assert.False(SavedData.HasData("mission_3_actionunlock"));
+
+        SceneLoader.Load(MenuScenes.Main);
+        Driver.UntilScene(MenuScenes.Main);
+        SceneLoader.Load(MenuScenes.Campaign);
+        Driver.UntilScene(MenuScenes.Campaign);
+        Frames.RunFor(1.5f);
+
+        var again = Scene.Find<CanvasUIMissions>()!;
+        Assert.Equal(0, again.currentDetailedChapter);
+        Assert.True(again.episodes[0].DetailedView!.ActiveInTree);
+        Assert.True(Driver.CanPress("mission_3"), Driver.Why("mission_3"));
+    }
+
     [GameFact]
     public void The_first_chapter_opens_by_itself_and_the_second_waits_for_the_first_chapters_last_mission()
     {

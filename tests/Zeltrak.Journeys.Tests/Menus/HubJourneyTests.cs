@@ -13,7 +13,8 @@ public class HubJourneyTests
         Assert.Contains("10/10", game.VisibleTexts);
         Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith("UNLOCK AFTER MISSION 4", StringComparison.Ordinal));
 
-        game.Press("HUB_PLAY").UntilScene("missions").Wait(2f).Press("CONTINUE").Wait(8f);
+        // The map opens on the path at the mission reached, whose briefing starts it.
+        game.Press("HUB_PLAY").UntilScene("missions").Wait(2f).Press("mission_9").Wait(1f).Press("START").Wait(8f);
         game.Press(Key.Escape).Wait(1f).Press("LEAVE").UntilScene("main").Wait(2f);
         Assert.Contains("9/10", game.VisibleTexts);
 

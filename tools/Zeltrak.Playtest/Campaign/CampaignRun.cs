@@ -354,12 +354,18 @@ public sealed partial class CampaignRun(int chapters, Action<string>? say = null
         return true;
     }
 
-    /// <summary>The countdown on a chapter card of the map that is locked until some time has passed, if one shows.</summary>
+    /// <summary>
+    /// The countdown of a chapter that is locked until some time has passed, if one shows: on its own locked card, or on the
+    /// trip at the end of the chapter before it, where the map opens on that chapter's path.
+    /// </summary>
     public static TimeSpan? LockedChapterWait() =>
         Countdown.Longest(
             UiProbe
                 .VisibleLabels()
-                .Where(label => label.Object.GetInParents<EpisodioUI>() is not null && InBox(label.Object, "Time"))
+                .Where(label =>
+                    label.Object.GetInParents<EpisodioUI>() is not null
+                    && (InBox(label.Object, "Time") || InBox(label.Object, "Trip"))
+                )
                 .Select(label => label.PlainText)
         );
 

@@ -63,11 +63,19 @@ public sealed class CampaignShots : IShotSet
         DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
         SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-20).ToFileTime());
         SavedData.RemoveData("last_mission_selected");
+        // The map opens on the first chapter's path, which ends in the trip to the chapter that waits.
         OpenMap();
-        studio.Shoot("map-time-lock");
-        Driver.Press("MISSIONS");
-        Studio.Wait(1.5f);
         studio.Shoot("map-time-lock-trip");
+        // Dragged back to the chapter's card and closed, the chapters side by side, the waiting one with its countdown.
+        var (middle, episodes) = (Display.Size / 2f, LoadLanguage.gettext("EPISODES"));
+        for (var drag = 0; drag < 4 && !Driver.CanPress(episodes); drag++)
+        {
+            Driver.Drag(middle, middle + new Vector2(middle.X * 0.8f, 0f));
+            Driver.Wait(1f);
+        }
+        Driver.Press(episodes);
+        Studio.Wait(1.5f);
+        studio.Shoot("map-time-lock");
 
         DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.NONE;
         SavedData.SaveBool("mission_trendesierto_2_available", true);

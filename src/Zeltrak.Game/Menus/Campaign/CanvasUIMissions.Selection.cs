@@ -44,6 +44,11 @@ public sealed partial class CanvasUIMissions
         PreselectForMode(mission_newunlocked ?? mission_lastPlayed);
     }
 
+    /// <summary>
+    /// Opens the map on a mission: the one asked for, the one newly unlocked, the one last picked, or else the furthest one
+    /// reached on an open chapter, since a new mission's mark lasts one look and a player led on by the rewards' continue has picked none; the
+    /// map then opens on the same path at every look, after a restart too.
+    /// </summary>
     public void PreselectMission()
     {
         if (mission_forceSelect.IsAlive)
@@ -56,6 +61,11 @@ public sealed partial class CanvasUIMissions
             PreselectLastPlayed(mission_lastPlayed!);
         else if (IsModeHard && mission_lastPlayed_pro.IsAlive)
             PreselectLastPlayed(mission_lastPlayed_pro!);
+        else if (
+            mission_lastUnlock.IsAlive
+            && !(IsModeHard ? mission_lastUnlock!.Episode.Locked_Pro : mission_lastUnlock!.Episode.Locked)
+        )
+            Run(preselectMission(mission_lastUnlock, false));
     }
 
     public IEnumerator preselectMission(MissionUI mission, bool isopendetail)
