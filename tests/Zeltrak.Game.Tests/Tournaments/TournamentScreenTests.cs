@@ -241,6 +241,17 @@ public sealed class TournamentScreenTests
         Assert.Equal(tickets - 1, Garrovar.player_tickets);
         Assert.True(matching.obj_searching!.Active);
         Assert.NotNull(Garrovar.mission_load);
+
+        // The spent ticket buys the round: while it searches and counts down, no tab of the bar leaves the screen.
+        var bar = CanvasUIUpper.instance!.Object;
+        IEnumerable<string> Usable() =>
+            UiProbe
+                .Pressables()
+                .Where(control => control is { IsReachable: true, IsUsable: true } && bar.Tree().Contains(control.Object))
+                .Select(control => control.Object.Name);
+        Assert.Empty(Usable());
+        Frames.RunUntil(() => matching.obj_startin!.Active, 10f);
+        Assert.Empty(Usable());
     }
 
     [GameFact]
