@@ -48,6 +48,11 @@ public sealed class TournamentScreenTests
         // The time left reads "2d 2h" as it does on the menu's tile, not set in capitals with the words before it.
         foreach (var clock in new[] { screen.tournament_time_text!, screen.tournament_time_text_detail })
             Assert.Equal(clock.Text, clock.ShownText);
+        // The banner's clock icon stands just before the time it belongs to, not across an empty stretch.
+        var detail = screen.tournament_time_text_detail;
+        var icon = detail.Object.Parent!.Children[0].Rect.ScreenArea;
+        var time = Rect.Between(detail.Rect.ToScreen(detail.TextArea.Min), detail.Rect.ToScreen(detail.TextArea.Max));
+        Assert.InRange(time.X - icon.Right, 0f, icon.Width);
 
         // The crown stands by the crowns that fill crates, never by the points that climb the tiers.
         static bool Crown(Image image) => image.Sprite?.AssetName?.Contains("crown", StringComparison.Ordinal) == true;
