@@ -260,6 +260,23 @@ public sealed class TournamentScreenTests
     }
 
     [GameFact]
+    public void A_round_loads_under_a_tip_about_rounds_and_its_fight_fades_in_under_the_same_one()
+    {
+        SavedData.SaveInt("tutorialActivated", 5);
+        var screen = Open();
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+        screen.oponentMatchMakingController!.StartPlay();
+        string[] rounds = [.. new[] { "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK" }.Select(LoadLanguage.gettext)];
+
+        Frames.RunUntil(() => SceneLoader.IsLoading, 15f);
+        var tip = ScreenFadeInOut.instance!.Tiptext.Text;
+        Assert.Contains(tip, rounds);
+        Frames.RunUntil(() => SceneController._instance.IsAlive && !SceneLoader.IsLoading, 30f);
+        Assert.Equal(tip, Scene.Find<ScreenFadeInOut>()!.Tiptext.Text);
+    }
+
+    [GameFact]
     public void The_older_flow_plays_the_missions_in_turn_and_starts_with_the_average_opponent()
     {
         SavedData.SaveBool("newOnlineMatch", false);
