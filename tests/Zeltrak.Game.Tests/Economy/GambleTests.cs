@@ -83,8 +83,8 @@ public sealed class GambleTests : PreparedGame
         Frames.RunFor(2f);
         var (yaw, pitch) = (gamble.yaw, gamble.pitch);
 
-        // From the second target to the third, with no button held.
-        Mouse.FeedPosition(spot + new Vector2(86f, 0f));
+        // From the second target to the third, with no button held: the mouse goes about as far as the sight does on screen.
+        Mouse.FeedPosition(spot + new Vector2(172f, 0f));
         Frames.Run();
         Assert.InRange(gamble.yaw - yaw, 11f, 13f);
         Assert.InRange(gamble.pitch - pitch, -0.5f, 0.5f);

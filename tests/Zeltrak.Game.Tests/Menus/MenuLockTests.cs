@@ -309,6 +309,29 @@ public sealed class MenuLockTests
         );
     }
 
+    /// <summary>The tasks are a pop-up, not a screen: pressed over the store they open over it, and closing them goes back to it.</summary>
+    [GameFact]
+    public void Tasks_over_the_store_open_over_it_and_close_back_to_it()
+    {
+        WinUpTo(6);
+        SceneLoader.Load(MenuScenes.Main);
+        Frames.RunFor(2f);
+        MenuScreen.Press("TOPBAR_STORE");
+        Frames.RunFor(2f);
+        var bar = CanvasUIUpper.instance!;
+
+        MenuScreen.Press("TOPBAR_TASKS");
+        Frames.RunFor(1.5f);
+        Assert.True(bar.DailyRewards!.IsOpen);
+        Assert.True(bar.GoldPanel!.Object.Active);
+
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(1.5f);
+        Assert.False(bar.DailyRewards.IsOpen);
+        Assert.True(bar.GoldPanel.Object.Active);
+        Assert.True(bar.StoreHoldsBar);
+    }
+
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
     [GameTheory]
     [InlineData("tab", "CRATES")]

@@ -48,6 +48,11 @@ public sealed class TournamentScreenTests
         // The time left reads "2d 2h" as it does on the menu's tile, not set in capitals with the words before it.
         foreach (var clock in new[] { screen.tournament_time_text!, screen.tournament_time_text_detail })
             Assert.Equal(clock.Text, clock.ShownText);
+        // The banner's clock icon stands just before the time it belongs to, not across an empty stretch.
+        var detail = screen.tournament_time_text_detail;
+        var icon = detail.Object.Parent!.Children[0].Rect.ScreenArea;
+        var time = Rect.Between(detail.Rect.ToScreen(detail.TextArea.Min), detail.Rect.ToScreen(detail.TextArea.Max));
+        Assert.InRange(time.X - icon.Right, 0f, icon.Width);
 
         // The crown stands by the crowns that fill crates, never by the points that climb the tiers.
         static bool Crown(Image image) => image.Sprite?.AssetName?.Contains("crown", StringComparison.Ordinal) == true;
@@ -241,6 +246,34 @@ public sealed class TournamentScreenTests
         Assert.Equal(tickets - 1, Garrovar.player_tickets);
         Assert.True(matching.obj_searching!.Active);
         Assert.NotNull(Garrovar.mission_load);
+
+        // The spent ticket buys the round: while it searches and counts down, no tab of the bar leaves the screen.
+        var bar = CanvasUIUpper.instance!.Object;
+        IEnumerable<string> Usable() =>
+            UiProbe
+                .Pressables()
+                .Where(control => control is { IsReachable: true, IsUsable: true } && bar.Tree().Contains(control.Object))
+                .Select(control => control.Object.Name);
+        Assert.Empty(Usable());
+        Frames.RunUntil(() => matching.obj_startin!.Active, 10f);
+        Assert.Empty(Usable());
+    }
+
+    [GameFact]
+    public void A_round_loads_under_a_tip_about_rounds_and_its_fight_fades_in_under_the_same_one()
+    {
+        SavedData.SaveInt("tutorialActivated", 5);
+        var screen = Open();
+        screen.SelectOpponent();
+        Frames.RunFor(0.5f);
+        screen.oponentMatchMakingController!.StartPlay();
+        string[] rounds = [.. new[] { "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK" }.Select(LoadLanguage.gettext)];
+
+        Frames.RunUntil(() => SceneLoader.IsLoading, 15f);
+        var tip = ScreenFadeInOut.instance!.Tiptext.Text;
+        Assert.Contains(tip, rounds);
+        Frames.RunUntil(() => SceneController._instance.IsAlive && !SceneLoader.IsLoading, 30f);
+        Assert.Equal(tip, Scene.Find<ScreenFadeInOut>()!.Tiptext.Text);
     }
 
     [GameFact]

@@ -9,7 +9,7 @@ public sealed class DriveVerb : IVerb
 
     private const string Commands =
         "wait SECONDS, scene NAME, mission ID, until scene NAME, until text TEXT, press TEXT-OR-OBJECT-NAME, click X Y [left|right|middle], drag X Y X Y, wheel NOTCHES, "
-        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
+        + "key KEY, type TEXT, aim DX DY, fight [SECONDS], fight novice SEED [SECONDS], focus on|off, clock SECONDS, date, texts, watch, spots, why NAME, bar, locks, store, balance, shot FILE, size WIDTH HEIGHT, "
         + "expect error TEXT, set KEY VALUE, save local|cloud, service NAME works|fails|slow|silent, disk works|full|read-only";
 
     private static readonly RationedFiles disk = new(Disk.Files);
@@ -131,6 +131,10 @@ public sealed class DriveVerb : IVerb
             ["type", .. var text] => () => Keyboard.FeedText(Join(text)),
             ["aim", var x, var y] => () => Driver.Aim(Point(x, y)),
             ["fight"] => () => Driver.Fight(),
+            ["fight", "novice", var seed] => () =>
+                Driver.Fight(novice: new Novice(int.Parse(seed, CultureInfo.InvariantCulture))),
+            ["fight", "novice", var seed, var seconds] => () =>
+                Driver.Fight(Number(seconds), new Novice(int.Parse(seed, CultureInfo.InvariantCulture))),
             ["fight", var seconds] => () => Driver.Fight(Number(seconds)),
             ["focus", var state and ("on" or "off")] => () => GameLoop.SetFocus(state == "on"),
             ["clock", var seconds] => () => WallClock.Shift(TimeSpan.FromSeconds(Number(seconds))),

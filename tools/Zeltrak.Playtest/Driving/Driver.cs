@@ -97,11 +97,14 @@ public static class Driver
         RunFrames(1);
     }
 
-    /// <summary>Has the bot play the mission, to its end, which must be a win, or for some real seconds.</summary>
-    public static void Fight(float seconds = float.PositiveInfinity)
+    /// <summary>
+    /// Has the bot play the mission, with its perfect hand or as the beginner given, to its end, which must be a win, or for some
+    /// real seconds.
+    /// </summary>
+    public static void Fight(float seconds = float.PositiveInfinity, Novice? novice = null)
     {
         Until(() => SceneController._instance.IsAlive && !SceneLoader.IsLoading, () => "No mission is running");
-        var (bot, deadline) = (new Bot(SceneController._instance), Time.RealNow + seconds);
+        var (bot, deadline) = (new Bot(SceneController._instance, novice), Time.RealNow + seconds);
         bot.Fight(until: () => Time.RealNow >= deadline);
         if (bot.IsOver && !bot.HasWon)
             throw new DriveFailure("The mission was lost");

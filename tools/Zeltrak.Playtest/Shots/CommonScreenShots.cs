@@ -36,12 +36,28 @@ public sealed class CommonScreenShots : IShotSet
             studio.Shoot($"loading-{width}x{height}");
         }
 
-        using var sheet = studio.Sheet("loading-cards", columns: 3, cellWidth: 640);
-        for (var card = 0; card < screen.fichas.Count; card++)
+        using (var sheet = studio.Sheet("loading-cards", columns: 3, cellWidth: 640))
         {
-            (Garrovar.lasttip, Garrovar.lasttip_textid) = (card, 1);
-            screen.UpdateSplash(recoverLast: true);
-            sheet.Add(screen.imagebg.Sprite!.AssetName);
+            for (var card = 0; card < screen.fichas.Count; card++)
+            {
+                (Garrovar.lasttip, Garrovar.lasttip_textid) = (card, 1);
+                screen.UpdateSplash(recoverLast: true);
+                sheet.Add(screen.imagebg.Sprite!.AssetName);
+            }
+        }
+
+        // Before a tournament round: each of the round's tips, the longest languages' included.
+        studio.Stage(() => LoadingScreen.Build(TipCards.Round()));
+        var round = Scene.Find<ScreenFadeInOut>()!;
+        round.Enabled = false;
+        for (var tip = 0; tip < round.fichas[0].textos.Length; tip++)
+        {
+            (Garrovar.lasttip, Garrovar.lasttip_textid) = (0, tip);
+            round.ShowScreen();
+            round.UpdateSplash(recoverLast: true);
+            round.UpdateLoading(0.6f);
+            Studio.Wait(Settling);
+            studio.Shoot($"loading-round-{tip}");
         }
     }
 

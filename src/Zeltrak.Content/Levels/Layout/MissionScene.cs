@@ -21,7 +21,10 @@ public static class MissionScene
             new SceneController
             {
                 Blackboard = new SceneObject("Blackboard").Add(new SmartObjectsGlobalBlackboard()),
-                myscreenfade = LoadingScreen.Build(),
+                // A tournament round fades in under the same tip that its load showed, drawn from the round's cards.
+                myscreenfade = LoadingScreen.Build(
+                    MLoadMission.missionconfigData?.IsMissionTournament == true ? TipCards.Round() : null
+                ),
                 AmbientAudios = [Ambience(ambience)],
             }
         );

@@ -7,7 +7,8 @@ public static class LoadingScreen
     private const float FooterHeight = 11 * Ui.Gap;
     private const float StatusWidth = 200f;
 
-    public static ScreenFadeInOut Build()
+    /// <summary>Builds it with the tip cards given, or with those of the campaign.</summary>
+    public static ScreenFadeInOut Build(List<loading_ficha>? cards = null)
     {
         var root = Ui.Screen("LoadingScreen", SortOrders.Loading);
         var panel = root.Box("Panel").With(new Image { Color = Palette.Backdrop }).Hidden();
@@ -23,7 +24,7 @@ public static class LoadingScreen
                 imagebg = picture,
                 Tiptext = AddTip(panel),
                 barra_loading = AddBar(panel),
-                fichas = TipCards.All(),
+                fichas = cards ?? TipCards.All(),
             }
         );
     }

@@ -19,6 +19,9 @@ public static class TipCards
             Card("metro", after: "mission_nieve_exterior_4", "tip3", "TIP_BOSSES", "TIP_COMBAT_LEVEL"),
         ];
 
+    /// <summary>The card shown before a tournament round and over its first moments: the round's own rules, no mission's.</summary>
+    public static List<loading_ficha> Round() => [Card("base", after: "", "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK")];
+
     private static loading_ficha Card(string place, string after, params string[] tips) =>
         new()
         {

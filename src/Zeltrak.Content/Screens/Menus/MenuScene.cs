@@ -5,11 +5,12 @@ public static class MenuScene
 {
     /// <summary>
     /// Builds the usual set-up of a menu scene and gives its top bar. With <paramref name="painted"/> the scene stands on the painted
-    /// backdrop; without it the camera draws the sky, for a scene that builds a 3D stage (see <see cref="Stage"/>).
+    /// backdrop; without it the camera draws the sky, for a scene that builds a 3D stage (see <see cref="Stage"/>). Its loading
+    /// screen draws from the <paramref name="tips"/> given, or from the campaign's.
     /// </summary>
-    public static CanvasUIUpper Standard(bool painted = true)
+    public static CanvasUIUpper Standard(bool painted = true, List<loading_ficha>? tips = null)
     {
-        LoadingScreen.Build();
+        LoadingScreen.Build(tips);
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();
         // While the player looks at a menu, the programs of the scenes to come are made ahead.

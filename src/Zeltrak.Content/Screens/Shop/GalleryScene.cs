@@ -110,7 +110,8 @@ public static class GalleryScene
                 crosshair = crosshair,
                 cashout_button = cashOut,
                 casquillo_spawn = shellSpawn,
-                move_sensibilidad = 2f,
+                // The sight, 42 degrees high, follows a mouse about one to one across the range at 1280 x 720.
+                move_sensibilidad = 1f,
                 xMinLimit = -24f,
                 xMaxLimit = 24f,
                 yMinLimit = -12f,

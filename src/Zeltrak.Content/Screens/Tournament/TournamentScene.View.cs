@@ -51,13 +51,17 @@ public static partial class TournamentScene
         tournament.title_tournament_detail = banner.Title().Sized(620f, 48f).At(Alignment.Left, 88f, 10f).Aligned(Alignment.Left);
         tournament.tipomission_detail = banner.Icon("class-assault", 28f).At(Alignment.Left, 88f, -26f);
         banner.Caption("TOURNAMENT_MATCH_RULES").Sized(560f, 24f).At(Alignment.Left, 124f, -26f).Aligned(Alignment.Left);
-        var clock = banner.Row(Ui.Gap).Sized(360f, 40f).At(Alignment.Right, 24f);
+        // The clock's icon stands just before the time, which is as wide as it reads, up to the room the row leaves.
+        var clock = banner.Row(Ui.Gap, Alignment.Right).Sized(360f, 40f).At(Alignment.Right, 24f);
         clock.Icon("clock", 28f).Tinted(Palette.Primary);
-        tournament.tournament_time_text_detail = clock
+        var left = clock
             .Text(TextStyle.Heading with { Capitals = false })
             .Sized(320f, 40f)
             .Aligned(Alignment.Right)
-            .Tinted(Palette.Primary);
+            .Tinted(Palette.Primary)
+            .Snug();
+        left.MaxWidth = 320f;
+        tournament.tournament_time_text_detail = left;
     }
 
     /// <summary>The tier reached, the points, what the next tier needs, and the way to the list of tiers.</summary>

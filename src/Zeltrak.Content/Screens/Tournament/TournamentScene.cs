@@ -13,7 +13,8 @@ public static partial class TournamentScene
 
     public static void Build()
     {
-        var bar = MenuScene.Standard(painted: false);
+        // The rounds start from here, so its loading screen speaks of rounds.
+        var bar = MenuScene.Standard(painted: false, tips: TipCards.Round());
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
             new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop }
         );

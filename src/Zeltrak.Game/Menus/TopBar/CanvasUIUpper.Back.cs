@@ -60,7 +60,8 @@ public sealed partial class CanvasUIUpper
     {
         if (IsVipPanelShown)
             CloseVIPPanel();
-        else if (IsGoldPanelShown)
+        // The tasks' pop-up draws over the store, so it closes first.
+        else if (IsGoldPanelShown && !IsDailyPanelShown)
         {
             CloseGoldPanel(false);
             return;

@@ -287,8 +287,9 @@ public sealed partial class CanvasUIUpper
     {
         if (TabRefuses(MenuLocks.TasksKey))
             return;
-        CloseStoreUnderTab();
-        if (IsShown(btn_logros_selected))
+        // The tasks are a pop-up over whatever shows: over the store, which marks every tab, they open on top of it, and their
+        // closing goes back to it.
+        if (IsShown(btn_logros_selected) && !StoreHoldsBar)
             return;
         if (Time.RealNow - timepressshowAchievements < DailyTabGap)
             return;

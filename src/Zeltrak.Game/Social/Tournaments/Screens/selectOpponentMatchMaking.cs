@@ -157,6 +157,8 @@ public sealed class selectOpponentMatchMaking : Component
         }
         SpendTicket();
         UIUpper.IfAlive()?.hide_backButton();
+        // The ticket is spent: from here the round follows, so the bar's tabs no longer lead away from it.
+        UIUpper.IfAlive()?.SetNotInteractable();
         SetStage(Stage.Searching);
         MissionTempData.isModeHard = false;
 
