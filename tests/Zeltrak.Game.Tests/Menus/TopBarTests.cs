@@ -81,6 +81,45 @@ public sealed class TopBarTests
         Assert.False(panel.isOpened());
     }
 
+    /// <summary>
+    /// The store and its VIP bar live on with the top bar; shown once and closed, they read in a language chosen since when
+    /// they open again, as every screen built before the switch does.
+    /// </summary>
+    [GameFact]
+    public void The_store_opened_again_after_a_switch_of_language_reads_in_it()
+    {
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
+        var bar = MenuScreen.TopBarScene();
+        try
+        {
+            LoadLanguage.change_language_to("es");
+            bar.OpenStoreTab();
+            Frames.RunFor(1f);
+            bar.CloseGoldPanel(false);
+            Frames.RunFor(1f);
+
+            LoadLanguage.change_language_to("fr");
+            bar.OpenStoreTab();
+            Frames.RunFor(1f);
+
+            var fixedTexts = bar.Object.Tree().Select(thing => thing.Get<LocalizableText>()).OfType<LocalizableText>();
+            var stale = fixedTexts
+                .Select(text => (text.originaltext, shown: text.Object.Require<Label>().Text))
+                .Where(text => text.originaltext.Length > 0)
+                .Where(text =>
+                    text.shown != LoadLanguage.gettext(text.originaltext)
+                    && text.shown != LoadLanguage.ToUpper(LoadLanguage.gettext(text.originaltext))
+                )
+                .Select(text => $"{text.originaltext}: {text.shown}");
+            Assert.Equal<string>([], stale);
+            Assert.Contains("BOUTIQUE", bar.GoldPanel!.Object.Tree().Select(thing => thing.Get<Label>()?.Text));
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+    }
+
     [GameFact]
     public void A_refill_without_the_gold_opens_the_store_and_spends_nothing()
     {

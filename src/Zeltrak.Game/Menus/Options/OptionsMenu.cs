@@ -150,7 +150,6 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
     public void changeLanguage()
     {
         LoadLanguage.change_language();
-        Scene.FindAll<LocalizableText>().ForEach(text => text.CheckText());
         Metricas.AddOptionsChange("Language", LoadLanguage.language);
         CheckLanguage();
         CheckSound();
