@@ -21,6 +21,9 @@ public static class StoreItems
     public const float ItemHeight = 480f;
     public const float ContentsWidth = 640f;
     public const float ContentsHeight = 196f;
+
+    /// <summary>The band over a discounted pack's cards that holds the line saying what its price saves.</summary>
+    public const float DiscountBand = 30f;
     private const int CardSlots = 5;
     private const float PictureSize = 112f;
     private const float SlotSize = 96f;
@@ -156,10 +159,10 @@ public static class StoreItems
     }
 
     /// <summary>A pack's contents: a slot per card with its picture and quantity, the separate cost, and the offer's time.</summary>
-    private static SceneObject PackContents(string name)
+    private static SceneObject PackContents(string name, float band = 0f)
     {
-        var root = new SceneObject(name).Sized(ContentsWidth, ContentsHeight);
-        var column = root.Column(Ui.Gap).Fill();
+        var root = new SceneObject(name).Sized(ContentsWidth, band + ContentsHeight);
+        var column = root.Column(Ui.Gap).Fill(0f, band, 0f, 0f);
         var info = new PackInfo();
         var slots = column.Row(Ui.Gap).Sized(0f, SlotSize + 28f);
         var labels = new List<Label>();
@@ -186,7 +189,7 @@ public static class StoreItems
         last.Text(TextStyle.Caption, "STORE_LAST_SHOWING").Tinted(Palette.Danger).Snug();
         info.lastOpportunityObj = last;
         info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
-            .Holder.At(Alignment.TopLeft, 0f, -8f)
+            .Holder.At(Alignment.TopLeft, 0f, band - 8f)
             .Floating()
             .Hidden();
         return root.With(info);
@@ -198,10 +201,10 @@ public static class StoreItems
     /// </summary>
     private static SceneObject DiscountedContents(string name)
     {
-        var root = PackContents(name);
-        // Above the cards, which each answer a press, and under the pack's description.
+        var root = PackContents(name, DiscountBand);
+        // In its band above the cards, which each answer a press, and clear of the pack's description over it.
         var line = root.Tag(Palette.Good).Named("Discount");
-        line.Holder.At(Alignment.Top, 0f, -24f).Floating();
+        line.Holder.At(Alignment.Top, 0f, 0f).Floating();
         return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 

@@ -95,7 +95,7 @@ public static class StoreScreens
         popup.LastChanceText = dialog.Tag(Palette.Danger);
         popup.LastChanceRoot = popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
         popup.PackDescription = dialog.Paragraph();
-        popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.ContentsHeight);
+        popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.DiscountBand + StoreItems.ContentsHeight);
         var prices = dialog.Row(3 * Ui.Gap);
         var old = prices.Box("OldPrice").Sized(160f, 40f);
         popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
