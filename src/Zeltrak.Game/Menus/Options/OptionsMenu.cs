@@ -158,6 +158,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         CheckHapticFeedback();
         CheckInvertControls();
         CheckYAxis();
+        CheckForceFPS();
         CheckDevice();
     }
 
