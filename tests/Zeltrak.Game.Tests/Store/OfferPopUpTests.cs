@@ -8,7 +8,8 @@ public sealed class OfferPopUpTests
 
     /// <summary>
     /// The line that says what an offer saves stands in a band of its own between the pack's description and its cards, its
-    /// flag clear of the description's letters (descenders included) and of the cards, in every language and at every size.
+    /// flag clear of the description's letters (descenders included) and of the cards, and each card is named under its
+    /// picture, in three languages and at every size.
     /// </summary>
     [GameTheory]
     [InlineData(1024, 768)]
@@ -40,6 +41,10 @@ public sealed class OfferPopUpTests
                         .PackParent!.GetAllInChildren<Button>()
                         .Where(card => card.Object.ActiveInTree)
                         .Select(card => card.Object.Rect.ScreenArea);
+                    var info = popup.PackParent!.GetInChildren<PackInfo>()!;
+                    foreach (var (name, held) in info.CardsNames.Zip(offer.GetCards))
+                        if (name.Text != LoadLanguage.ToUpper(CartaUI.ShownName(held.Card)))
+                            crossed.Add($"{code} {offer.GetId}: \"{name.Text}\" under {held.Card.name}");
                     if (flag.Overlaps(description))
                         crossed.Add($"{code} {offer.GetId}: the description at {description}, the flag at {flag}");
                     if (cards.FirstOrDefault(flag.Overlaps) is { Width: > 0f } card)
