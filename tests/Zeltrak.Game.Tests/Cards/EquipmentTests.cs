@@ -212,6 +212,67 @@ public sealed class EquipmentTests
     }
 
     /// <summary>
+    /// Every weapon shown alone after it is won stands whole in the stage's view, clear of the info panel, and hangs over the
+    /// middle of its turntable, low enough that the lit ring reads as its own: at each size, as a player who buys it sees it.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_weapon_won_stands_whole_over_the_middle_of_its_turntable(int width, int height)
+    {
+        Display.Resize(width, height);
+        List<string> astray = [];
+        try
+        {
+            MenuScene.Standard();
+            foreach (var card in LoadCartas.allcards!.cards.Where(card => card.weapon_owned is not null))
+            {
+                var made = Template.At(CanvasUINuevoPersonaje.TemplatePath).Make();
+                var detail = made.Get<CanvasUINuevoPersonaje>()!;
+                (detail.cartalinked, detail.show_btn_select) = (card, true);
+                Frames.RunFor(1f);
+                var slot = made.GetAllInChildren<CameraSlot>().Single();
+                var (camera, view) = (slot.Camera!, slot.Object.Rect.ScreenArea);
+                var panel = made.FindDeep("Info")!.Rect.ScreenArea;
+                var corners = detail
+                    .obj_weapon!.GetAllInChildren<Renderer>()
+                    .SelectMany(part => Corners(part.Bounds))
+                    .Select(corner => camera.WorldToScreen(corner))
+                    .ToList();
+                var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
+                var (low, high) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+                var ring = Corners(detail.refPosCharacter!.Parent!.Require<MeshRenderer>().Bounds)
+                    .Select(corner => camera.WorldToScreen(corner))
+                    .ToList();
+                var (ringLeft, ringRight) = (ring.Min(corner => corner.X), ring.Max(corner => corner.X));
+                var ringTop = ring.Max(corner => corner.Y);
+                var name = card.weapon_owned!.weapon_name;
+                if (left < view.X || right > panel.X || high > view.Top)
+                    astray.Add($"{name} runs out of the view: {left:0}..{right:0} of {view.X:0}..{panel.X:0}");
+                // Over the ring's middle half, as a thing on show stands on its pedestal.
+                if (MathF.Abs((left + right) / 2f - (ringLeft + ringRight) / 2f) > (ringRight - ringLeft) / 4f)
+                    astray.Add($"{name} stands beside its turntable: {left:0}..{right:0} over {ringLeft:0}..{ringRight:0}");
+                if (low - ringTop > view.Height / 6f)
+                    astray.Add($"{name} floats high over its turntable: {low - ringTop:0} px above the ring's far edge");
+                made.Destroy();
+                Frames.Run();
+            }
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+        Assert.Equal<string>([], astray);
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in new[] { box.Min.X, box.Max.X }
+        from y in new[] { box.Min.Y, box.Max.Y }
+        from z in new[] { box.Min.Z, box.Max.Z }
+        select new Vector3(x, y, z);
+
+    /// <summary>
     /// The detail's stage begins under the top bar, so that the bar's labels, the tabs' included, show whole, and it takes the
     /// presses meant for the characters' screen under it.
     /// </summary>

@@ -44,4 +44,42 @@ public sealed class HubTextSizeTests
             Display.Resize(1280, 720);
         }
     }
+
+    /// <summary>
+    /// While an offer runs, the home's offers button names it over its time left at the size of its neighbours' captions, in
+    /// every language, for every offer: a name that takes two lines keeps its size, and only a single word too long for the
+    /// line may take a little off it, where a caption held to two lines lost a third.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_offers_button_names_every_offer_at_its_full_size(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var shrunk = new List<string>();
+            var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().ToList();
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                MenuScreen.OpenMainMenu();
+                var label = Scene.Find<OffersController>()!.notificationTime_text!;
+                foreach (var offer in offers)
+                {
+                    label.Text = OffersController.Caption(offer, new TimeSpan(6, 23, 0, 0));
+                    Frames.Run();
+                    if (label.ShownFontSize < 0.9f * label.FontSize)
+                        shrunk.Add($"{code} {offer.GetId}: \"{label.PlainText}\" at {label.ShownFontSize} of {label.FontSize}");
+                }
+            }
+
+            Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+            Display.Resize(1280, 720);
+        }
+    }
 }

@@ -365,6 +365,51 @@ public sealed class MainMenuTests
         Assert.NotEqual(english, (hub.chapter_title.Text, hub.locked_tournament_text.Text, options.musictext.Text));
     }
 
+    /// <summary>
+    /// Every setting of the options that reads as a name and its value writes them in one form in each language: the French
+    /// blank before the colon, the full-width colon in Japanese and Chinese, on the rows the game puts together (the frame
+    /// rate, the inverted controls) as on those its tables write whole (the music, the language).
+    /// </summary>
+    [GameFact]
+    public void The_options_rows_write_a_name_and_its_value_in_one_form_in_each_language()
+    {
+        MenuScreen.OpenMainMenu();
+        MenuScreen.Press("Options");
+        Frames.RunFor(0.5f);
+        var options = Scene.Find<OptionsMenu>()!;
+        List<string> mixed = [];
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                Click("language");
+                var separator = LoadLanguage.Labelled("", "");
+                Label[] rows =
+                [
+                    options.musictext,
+                    options.languagetext,
+                    options.graphicstouchtext,
+                    options.fpstouchtext,
+                    options.invertcontrols_text,
+                    options.invertYAxis_text,
+                ];
+                mixed.AddRange(
+                    rows.Select(row => row.Text)
+                        .Where(text =>
+                            !text.Contains(separator, StringComparison.Ordinal)
+                            || separator != " : " && text.Contains(" : ", StringComparison.Ordinal)
+                        )
+                        .Select(text => $"{LoadLanguage.language}: \"{text}\" without \"{separator}\"")
+                );
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], mixed);
+    }
+
     /// <summary>A click whose release is followed by one frame alone.</summary>
     private static void Click(string name)
     {

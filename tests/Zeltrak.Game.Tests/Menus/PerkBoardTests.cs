@@ -60,6 +60,34 @@ public sealed class PerkBoardTests
         Assert.Contains(LoadLanguage.gettext("VIP LEVELS"), MenuScreen.Texts);
     }
 
+    /// <summary>
+    /// Scrolled to its end, the board shows its last row at the view's foot with the heading of its section still over it:
+    /// the list ends where its cards do, at every size.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_board_scrolled_to_its_end_ends_at_its_last_row(int width, int height)
+    {
+        Display.Resize(width, height);
+        SavedData.SaveInt("mission_8_obj_0", 1);
+        SceneLoader.Load(MenuScenes.Perks);
+        Frames.RunFor(2f);
+        var board = Scene.Find<UIMenuRareCards>()!;
+        board.scrollrect!.VerticalPosition = 0f;
+        Frames.RunFor(1f);
+
+        var view = board.scrollrect.Object.Rect.ScreenArea;
+        var pitch = board.DistanceBetweenCardsY * view.Height / board.scrollrect.Object.Rect.Height;
+        var lastRow = board.generated_cards.Min(card => card.Object.Parent!.Rect.ScreenArea.Y);
+        Assert.InRange(lastRow - view.Y, 0f, pitch / 2f);
+        var heading = board
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Object.ActiveInTree && label.Text.StartsWith("CARDS TO BE FOUND", StringComparison.Ordinal));
+        Assert.True(heading.Object.Rect.ScreenArea.Top <= view.Top, "the found cards' heading is scrolled away");
+    }
+
     /// <summary>A card still to be found opens under the name and picture that its tile shows, not as an unknown card.</summary>
     [GameFact]
     public void A_card_of_the_board_pressed_opens_its_details_under_the_name_it_showed()

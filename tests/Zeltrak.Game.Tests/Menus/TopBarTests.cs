@@ -81,6 +81,45 @@ public sealed class TopBarTests
         Assert.False(panel.isOpened());
     }
 
+    /// <summary>
+    /// The store and its VIP bar live on with the top bar; shown once and closed, they read in a language chosen since when
+    /// they open again, as every screen built before the switch does.
+    /// </summary>
+    [GameFact]
+    public void The_store_opened_again_after_a_switch_of_language_reads_in_it()
+    {
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
+        var bar = MenuScreen.TopBarScene();
+        try
+        {
+            LoadLanguage.change_language_to("es");
+            bar.OpenStoreTab();
+            Frames.RunFor(1f);
+            bar.CloseGoldPanel(false);
+            Frames.RunFor(1f);
+
+            LoadLanguage.change_language_to("fr");
+            bar.OpenStoreTab();
+            Frames.RunFor(1f);
+
+            var fixedTexts = bar.Object.Tree().Select(thing => thing.Get<LocalizableText>()).OfType<LocalizableText>();
+            var stale = fixedTexts
+                .Select(text => (text.originaltext, shown: text.Object.Require<Label>().Text))
+                .Where(text => text.originaltext.Length > 0)
+                .Where(text =>
+                    text.shown != LoadLanguage.gettext(text.originaltext)
+                    && text.shown != LoadLanguage.ToUpper(LoadLanguage.gettext(text.originaltext))
+                )
+                .Select(text => $"{text.originaltext}: {text.shown}");
+            Assert.Equal<string>([], stale);
+            Assert.Contains("BOUTIQUE", bar.GoldPanel!.Object.Tree().Select(thing => thing.Get<Label>()?.Text));
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+    }
+
     [GameFact]
     public void A_refill_without_the_gold_opens_the_store_and_spends_nothing()
     {
@@ -473,6 +512,64 @@ public sealed class TopBarTests
         Frames.RunFor(0.5f);
         // Under the black market's name, as the skills menu's GET CARDS opens it, not the CRATES tab's.
         Assert.Equal(LoadLanguage.gettext("HUB_BLACK_MARKET"), Scene.Find<MarketController>()!.title_text!.Text);
+    }
+
+    /// <summary>Home's tile of the perk cards opens their board under the name that the tile gives it, in every language.</summary>
+    [GameFact]
+    public void The_perk_cards_tile_names_the_board_it_opens()
+    {
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        List<string> apart = [];
+        try
+        {
+            foreach (var code in LoadLanguage.Codes)
+            {
+                LoadLanguage.change_language_to(code);
+                SceneLoader.Load(MenuScenes.Main);
+                Frames.RunFor(1.5f);
+                var tile = LoadLanguage.gettext("HUB_CARDS");
+                MenuScreen.Press("HUB_CARDS");
+                Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Perks && !SceneLoader.IsLoading);
+                Frames.RunFor(0.5f);
+                if (!MenuScreen.Texts.Contains(tile))
+                    apart.Add($"{code}: the tile \"{tile}\" opens \"{LoadLanguage.gettext("PERK CARDS")}\"");
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], apart);
+    }
+
+    /// <summary>
+    /// The CRATES tab, pressed over each screen that shows it, and home's CRATES tile open the crates under the name that was
+    /// pressed; home's BLACK MARKET tile opens the same room under its own, and the CRATES tab pressed there then names it
+    /// after itself.
+    /// </summary>
+    [GameTheory]
+    [InlineData(MenuScenes.Main, "TOPBAR_CRATES", "HUB_CRATES")]
+    [InlineData(MenuScenes.Team, "TOPBAR_CRATES", "HUB_CRATES")]
+    [InlineData(MenuScenes.Characters, "TOPBAR_CRATES", "HUB_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_CRATES", "HUB_CRATES")]
+    [InlineData(MenuScenes.Main, "HUB_BLACK_MARKET", "HUB_BLACK_MARKET")]
+    public void The_crates_open_under_the_name_that_was_pressed(string from, string press, string title)
+    {
+        for (var won = 1; won <= 8; won++)
+            SavedData.SaveInt($"mission_{won}_obj_0", 1);
+        SceneLoader.Load(from);
+        Frames.RunFor(1.5f);
+        MenuScreen.Press(press);
+        Frames.RunUntil(() => SceneLoader.Active.Name == MenuScenes.Market && !SceneLoader.IsLoading);
+        Frames.RunFor(0.5f);
+        Assert.Equal(LoadLanguage.gettext(title), Scene.Find<MarketController>()!.title_text!.Text);
+
+        // The tab pressed over the room itself names it after the tab that is lit.
+        MenuScreen.Press("TOPBAR_CRATES");
+        Frames.RunFor(1f);
+        Assert.Equal(MenuScenes.Market, SceneLoader.Active.Name);
+        Assert.Equal(LoadLanguage.gettext("HUB_CRATES"), Scene.Find<MarketController>()!.title_text!.Text);
     }
 
     /// <summary>The skills menu's call for cards is its own: the store opened over it, or another screen after it, hides it.</summary>

@@ -106,10 +106,13 @@ public static class CharacterDetail
         detail.btn_continue = buttons.PrimaryButton("CONTINUE", "play").Does(detail.CloseThisWindow).Object;
     }
 
-    /// <summary>A weapon shown alone floats over the turntable, its grip a little right of the middle so that it sits centred.</summary>
+    /// <summary>
+    /// A weapon shown alone hangs low over the middle of the turntable, as large as the stage frames a hero, its grip a little
+    /// right of the middle so that it sits centred over the ring.
+    /// </summary>
     private static SceneObject WeaponStand(SceneObject stand)
     {
-        var holder = stand.AddChild("Weapon", new(0.25f, 0.95f, 0.1f));
+        var holder = stand.AddChild("Weapon", new(0.45f, 0.5f, 0f));
         holder.LocalScale = new Vector3(0.75f);
         return holder;
     }

@@ -117,7 +117,7 @@ public static class MainMenuScene
         GambleEntry.Build(row).Object.At(Alignment.Left);
         var offersPopup = StoreScreens.OfferPopUp(Ui.Screen("Offers", SortOrders.Popup, screen));
         var offers = StoreScreens.OffersButton(row);
-        offers.Object.Sized(LeftWidth - 176f, 104f).At(Alignment.Right);
+        offers.Object.Sized(LeftWidth - 176f, StoreScreens.OffersButtonHeight).At(Alignment.Right);
         offers.OfferPopUp = offersPopup;
         CrossPromoPopup.Build(screen, offersPopup.Object);
         StoreScreens.PremiumPromo(body).Object.At(Alignment.Top, 0f, Top + 8f);

@@ -20,10 +20,19 @@ public static class StoreItems
     public const float ItemWidth = 300f;
     public const float ItemHeight = 480f;
     public const float ContentsWidth = 640f;
-    public const float ContentsHeight = 196f;
+    public const float ContentsHeight = SlotHeight + 4f + 72f;
+
+    /// <summary>The band over a discounted pack's cards that holds the line saying what its price saves.</summary>
+    public const float DiscountBand = 30f;
     private const int CardSlots = 5;
     private const float PictureSize = 112f;
-    private const float SlotSize = 96f;
+
+    // A pack's slot: its card's picture, the count under it and the card's name under that, on two lines where it must.
+    private const float SlotWidth = 120f;
+    private const float SlotPicture = 64f;
+    private const float SlotCount = 26f;
+    private const float SlotName = 48f;
+    private const float SlotHeight = 8f + SlotPicture + SlotCount + SlotName;
     private const float ButtonWidth = ItemWidth - 32f;
 
     /// <summary>
@@ -156,25 +165,31 @@ public static class StoreItems
     }
 
     /// <summary>A pack's contents: a slot per card with its picture and quantity, the separate cost, and the offer's time.</summary>
-    private static SceneObject PackContents(string name)
+    private static SceneObject PackContents(string name, float band = 0f)
     {
-        var root = new SceneObject(name).Sized(ContentsWidth, ContentsHeight);
-        var column = root.Column(Ui.Gap).Fill();
+        var root = new SceneObject(name).Sized(ContentsWidth, band + ContentsHeight);
+        var column = root.Column(Ui.Gap).Fill(0f, band, 0f, 0f);
         var info = new PackInfo();
-        var slots = column.Row(Ui.Gap).Sized(0f, SlotSize + 28f);
+        var slots = column.Row(Ui.Gap).Sized(0f, SlotHeight + 4f);
         var labels = new List<Label>();
+        var names = new List<Label>();
         var pictures = new List<Image>();
         var holders = new List<SceneObject>();
         for (var i = 0; i < CardSlots; i++)
         {
-            var slot = slots.Panel(Plates.Well).Sized(SlotSize, SlotSize + 24f).Named($"Card{i + 1}");
+            var slot = slots.Panel(Plates.Well).Sized(SlotWidth, SlotHeight).Named($"Card{i + 1}");
             var index = i;
             slot.Add(new Button { Clicked = () => info.PressCard(index) });
             holders.Add(slot);
-            pictures.Add(slot.Art().Sized(SlotSize - 16f, SlotSize - 16f).At(Alignment.Top, 0f, 8f));
-            labels.Add(slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY").Along(Alignment.Bottom, 26f));
+            pictures.Add(slot.Art().Sized(SlotPicture, SlotPicture).At(Alignment.Top, 0f, 8f));
+            labels.Add(
+                slot.Text(TextStyle.Number with { Size = 20f }, "STORE_CARD_QUANTITY")
+                    .Along(Alignment.Top, SlotCount, 8f + SlotPicture)
+            );
+            names.Add(slot.Caption().Aligned(Alignment.Centre).Along(Alignment.Bottom, SlotName, 0f, 4f).Named("Name"));
         }
         (info.CardsLbls, info.CardsImg, info.CardsSlots) = ([.. labels], [.. pictures], [.. holders]);
+        info.CardsNames = [.. names];
         info.PreviousFakePrize = column.Caption().Aligned(Alignment.Centre).Sized(0f, 22f);
         var available = column.Row(Ui.Gap).Sized(0f, 26f).Named("Available").Hidden();
         available.Icon("timer", 20f).Tinted(Palette.Primary);
@@ -186,7 +201,7 @@ public static class StoreItems
         last.Text(TextStyle.Caption, "STORE_LAST_SHOWING").Tinted(Palette.Danger).Snug();
         info.lastOpportunityObj = last;
         info.OfertaExclusivaObj = root.Tag(Palette.Primary, "STORE_EXCLUSIVE")
-            .Holder.At(Alignment.TopLeft, 0f, -8f)
+            .Holder.At(Alignment.TopLeft, 0f, band - 8f)
             .Floating()
             .Hidden();
         return root.With(info);
@@ -198,10 +213,10 @@ public static class StoreItems
     /// </summary>
     private static SceneObject DiscountedContents(string name)
     {
-        var root = PackContents(name);
-        // Above the cards, which each answer a press, and under the pack's description.
+        var root = PackContents(name, DiscountBand);
+        // In its band above the cards, which each answer a press, and clear of the pack's description over it.
         var line = root.Tag(Palette.Good).Named("Discount");
-        line.Holder.At(Alignment.Top, 0f, -24f).Floating();
+        line.Holder.At(Alignment.Top, 0f, 0f).Floating();
         return root.With(new starterpackpromo { DescriptionDiscount = line });
     }
 

@@ -12,8 +12,14 @@ public static class StoreScreens
     private const float StripTop = 88f;
     private const float VipBarHeight = 88f;
 
-    /// <summary>The height of a tile's caption that takes two lines.</summary>
-    private const float TwoLineCaption = 44f;
+    /// <summary>
+    /// The height of the offers button's caption: three lines, so that an offer's name that takes two at full size still has its
+    /// time left under it.
+    /// </summary>
+    private const float OfferCaption = 72f;
+
+    /// <summary>The offers button's height, that of the daily shooting's tile beside it.</summary>
+    public const float OffersButtonHeight = 120f;
 
     internal static SceneObject Canvas(string name, int order, Func<SceneObject, Component> build)
     {
@@ -95,7 +101,7 @@ public static class StoreScreens
         popup.LastChanceText = dialog.Tag(Palette.Danger);
         popup.LastChanceRoot = popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
         popup.PackDescription = dialog.Paragraph();
-        popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.ContentsHeight);
+        popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.DiscountBand + StoreItems.ContentsHeight);
         var prices = dialog.Row(3 * Ui.Gap);
         var old = prices.Box("OldPrice").Sized(160f, 40f);
         popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
@@ -167,12 +173,13 @@ public static class StoreScreens
     /// <summary>The main menu's special-offers button, with its caption and attention mark. It needs its <c>OfferPopUp</c>.</summary>
     public static OffersController OffersButton(SceneObject parent)
     {
-        var button = parent.TileButton("SPECIAL PACKS", "offer", 168f, 104f).Named("SPECIAL PACKS");
-        // While an offer runs the caption names it over its time left, on two lines, and the icon gives them the room.
-        button.Caption.Along(Alignment.Bottom, TwoLineCaption, 4f, Ui.Gap);
+        var button = parent.TileButton("SPECIAL PACKS", "offer", 168f, OffersButtonHeight).Named("SPECIAL PACKS");
+        // While an offer runs the caption names it over its time left, the name on two lines where it must, and the icon
+        // gives them the room.
+        button.Caption.Along(Alignment.Bottom, OfferCaption, 4f, Ui.Gap);
         // The offer's name comes in capitals; its time left is written as the store writes it, "2d 23h".
         button.Caption.Capitals = false;
-        button.Object.FindDeep("Icon")!.Fill(Ui.Gap, 10f, Ui.Gap, TwoLineCaption + 8f);
+        button.Object.FindDeep("Icon")!.Fill(Ui.Gap, 10f, Ui.Gap, OfferCaption + 8f);
         var mark = button.Object.Badge();
         var offers = new OffersController
         {

@@ -157,9 +157,12 @@ public sealed partial class MarketController : Component
         return false;
     }
 
+    /// <summary>Names the room after the way the player came in: the crates' name by the CRATES tab or tile, else the black market's.</summary>
+    public void ShowTitle(bool byCrates) => title_text?.Text = LoadLanguage.gettext(byCrates ? "HUB_CRATES" : "HUB_BLACK_MARKET");
+
     protected override void OnStart()
     {
-        title_text?.Text = LoadLanguage.gettext(EnteredByCrates ? "HUB_CRATES" : "HUB_BLACK_MARKET");
+        ShowTitle(EnteredByCrates);
         EnteredByCrates = false;
         Metricas.AddUIInteraction(MetricsName, "show");
         AttachTopBar();

@@ -14,7 +14,6 @@ public sealed partial class UIMenuRareCards : Component
     private const float AspectSpread = 0.55f;
     private const float HeaderGap = 10f;
     private const float HeaderHeight = 50f;
-    private const float RowHeight = 300f;
     private const int ExtraSlotNotices = 3;
 
     public static UIMenuRareCards? _instance;
@@ -266,8 +265,21 @@ public sealed partial class UIMenuRareCards : Component
         if (counter_cardsinfila != 0)
             counter_filas++;
         counter_cardsinfila = 0;
-        posY += HeaderGap;
         if (scrollrect is { } scroll)
-            scroll.Content.Size = scroll.Content.Size with { Y = counter_filas * RowHeight + RowHeight };
+            scroll.Content.Size = scroll.Content.Size with { Y = GridHeight() };
+        posY += HeaderGap;
+    }
+
+    /// <summary>
+    /// The height that holds every row laid out so far, from the content's top to the foot of the last row, with as much room
+    /// under it as the tiles keep above the first: the scroll then ends where the cards do.
+    /// </summary>
+    private float GridHeight()
+    {
+        if (card_template is not { } template)
+            return 0f;
+        var top = -(template.Rect.AnchoredPosition.Y + template.Rect.Area.Max.Y);
+        var lastRowFoot = top + DistanceBetweenCardsY * Math.Max(0, counter_filas - 1) + posY + template.Rect.Height;
+        return lastRowFoot + Math.Max(top, HeaderGap);
     }
 }

@@ -25,7 +25,8 @@ public static class GraphicsSettings
     public static string LevelText => LoadLanguage.gettext(ByLevel("GRAPHICS: HIGH", "GRAPHICS: MEDIUM", "GRAPHICS: LOW"));
 
     /// <summary>The frames a second that the game runs at: the lowest choice leaves them to the platform, and says so.</summary>
-    public static string FrameRateText => $"FPS: {(HasOwnFrameRate ? FrameRate : Time.DefaultFrameRate)}";
+    public static string FrameRateText =>
+        LoadLanguage.Labelled("FPS", $"{(HasOwnFrameRate ? FrameRate : Time.DefaultFrameRate)}");
 
     public static int NextLevel => ByLevel(GraphicsLevel.Medium, GraphicsLevel.Low, GraphicsLevel.High);
 

@@ -150,7 +150,6 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
     public void changeLanguage()
     {
         LoadLanguage.change_language();
-        Scene.FindAll<LocalizableText>().ForEach(text => text.CheckText());
         Metricas.AddOptionsChange("Language", LoadLanguage.language);
         CheckLanguage();
         CheckSound();
@@ -159,6 +158,7 @@ public sealed partial class OptionsMenu : SettingsPanel, IBackButtonHandler
         CheckHapticFeedback();
         CheckInvertControls();
         CheckYAxis();
+        CheckForceFPS();
         CheckDevice();
     }
 

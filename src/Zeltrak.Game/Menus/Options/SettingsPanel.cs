@@ -63,7 +63,7 @@ public abstract class SettingsPanel : Component
     }
 
     private static string YesOrNo(string key, bool on) =>
-        $"{LoadLanguage.gettext(key)}: {LoadLanguage.gettext(on ? "YES" : "NO")}";
+        LoadLanguage.Labelled(LoadLanguage.gettext(key), LoadLanguage.gettext(on ? "YES" : "NO"));
 
     /// <summary>The factor is shown with one decimal on every screen that shows it, moved or not.</summary>
     private void UseSensitivity(float value)

@@ -193,7 +193,8 @@ public sealed partial class OffersController : Component
         }
     }
 
-    private static string Caption(OfferPack offer, TimeSpan left) =>
+    /// <summary>The button's caption while an offer runs: its name over its time left.</summary>
+    public static string Caption(OfferPack offer, TimeSpan left) =>
         $"{LoadLanguage.gettext(offer.packname).ToUpperInvariant()}\n{ConvertTime.TimeSpanToString(left)}";
 
     private static DateTime ToLocal(DateTime utc) =>

@@ -21,6 +21,9 @@ public sealed partial class PackInfo : Component
     public IPurchaseablePack? pack;
     public Image[] CardsImg = [];
 
+    /// <summary>The card's name under each slot, parallel to <see cref="CardsLbls"/>, so that a weapon or a skill reads before a press.</summary>
+    public Label[] CardsNames = [];
+
     /// <summary>What holds each card's picture and label, hidden with them beyond the last card.</summary>
     public SceneObject[] CardsSlots = [];
     public SceneObject? lastOpportunityObj;
@@ -146,6 +149,8 @@ public sealed partial class PackInfo : Component
             {
                 var key = i < CardsKeys.Length ? CardsKeys[i] : CardsLbls[i].Text;
                 CardsLbls[i].Text = string.Format(LoadLanguage.gettext(key), cards[i].Quantity);
+                if (i < CardsNames.Length)
+                    CardsNames[i].Text = LoadLanguage.ToUpper(CartaUI.ShownName(cards[i].Card));
                 if (i < CardsImg.Length && CardsImg[i].Sprite is null)
                     CardsImg[i].Sprite = TextureSpriteManager.GetSpriteFromAsset(
                         cards[i].Card.minicard_jpg_texture_delayed.Load()

@@ -68,6 +68,9 @@ public sealed partial class CanvasUIUpper
         if (TabRefuses(MenuLocks.MarketKey))
             return;
         CloseStoreUnderTab();
+        // Pressed over the black market itself, the tab is already where it leads: the room takes the tab's name.
+        if (byCrates && IsShown(btn_perkcards_selected))
+            Scene.Find<MarketController>()?.ShowTitle(byCrates: true);
         if (ispressOpenMarket || IsShown(btn_perkcards_selected))
             return;
         OnPressChangeScene?.Invoke();

@@ -102,6 +102,18 @@ public static partial class LoadLanguage
         };
 
     /// <summary>
+    /// A setting's name and its value in the form that the language's table writes such a row: "MUSIC: ON", with a blank
+    /// before the colon in French ("MUSIQUE : OUI") and the full-width colon in Japanese and Chinese ("言語：日本語").
+    /// </summary>
+    public static string Labelled(string label, string value, string? code = null) =>
+        (code ?? Current) switch
+        {
+            "fr" => $"{label} : {value}",
+            "ja" or "zh" => $"{label}：{value}",
+            _ => $"{label}: {value}",
+        };
+
+    /// <summary>
     /// A text whose shares are written with the sign after the figure ("+15%", as the invariant formats write them) with
     /// every share in the language's form (<see cref="Percent"/>): "+15 %" in German, "+%15" in Turkish.
     /// </summary>

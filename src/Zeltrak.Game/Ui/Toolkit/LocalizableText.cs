@@ -1,6 +1,9 @@
 namespace Zeltrak.Game.Ui.Toolkit;
 
-/// <summary>Translates the fixed label on its object, whose authored text is the language key.</summary>
+/// <summary>
+/// Translates the fixed label on its object, whose authored text is the language key, and again at each switch of language,
+/// whether its screen shows or waits hidden, as the store and the panels that live on with the top bar do.
+/// </summary>
 public sealed class LocalizableText : Component
 {
     /// <summary>The key; taken from the label when empty.</summary>
@@ -9,7 +12,7 @@ public sealed class LocalizableText : Component
     /// <summary>Shows the text in capitals.</summary>
     public bool forceMayusculas;
 
-    /// <summary>Shows the key's text in the current language. Call it again after the language has changed.</summary>
+    /// <summary>Shows the key's text in the current language; call it again after the key has changed.</summary>
     public void CheckText()
     {
         if (Object.Get<Label>() is not { } label)
@@ -21,5 +24,11 @@ public sealed class LocalizableText : Component
         Enabled = false;
     }
 
-    protected override void OnCreate() => CheckText();
+    protected override void OnCreate()
+    {
+        CheckText();
+        LoadLanguage.Changed += CheckText;
+    }
+
+    protected override void OnDestroy() => LoadLanguage.Changed -= CheckText;
 }

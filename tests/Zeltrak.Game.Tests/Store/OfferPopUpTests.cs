@@ -1,0 +1,63 @@
+using Zeltrak.Game.Tests.Menus;
+
+namespace Zeltrak.Game.Tests.Store;
+
+public sealed class OfferPopUpTests
+{
+    public OfferPopUpTests() => MenuScreen.NewProfile();
+
+    /// <summary>
+    /// The line that says what an offer saves stands in a band of its own between the pack's description and its cards, its
+    /// flag clear of the description's letters (descenders included) and of the cards, and each card is named under its
+    /// picture, in three languages and at every size.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_saving_line_stands_clear_of_the_description_and_the_cards(int width, int height)
+    {
+        Display.Resize(width, height);
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
+        var bar = MenuScreen.TopBarScene();
+        var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().ToList();
+        bar.OpenStoreTab();
+        Frames.RunFor(1f);
+        List<string> crossed = [];
+        try
+        {
+            foreach (var code in new[] { LoadLanguage.English, "ru", "de" })
+            {
+                LoadLanguage.change_language_to(code);
+                foreach (var offer in offers)
+                {
+                    var popup = bar.GoldPanel!.offerPopUp!;
+                    popup.ShowPack(offer, offer, offer.Info, false, false, null, false);
+                    Frames.RunFor(1f);
+                    var line = popup.Object.GetInChildren<starterpackpromo>()!.DescriptionDiscount!;
+                    var flag = line.Holder.Rect.ScreenArea;
+                    var description = UiProbe.TextOnScreen(popup.PackDescription!);
+                    var cards = popup
+                        .PackParent!.GetAllInChildren<Button>()
+                        .Where(card => card.Object.ActiveInTree)
+                        .Select(card => card.Object.Rect.ScreenArea);
+                    var info = popup.PackParent!.GetInChildren<PackInfo>()!;
+                    foreach (var (name, held) in info.CardsNames.Zip(offer.GetCards))
+                        if (name.Text != LoadLanguage.ToUpper(CartaUI.ShownName(held.Card)))
+                            crossed.Add($"{code} {offer.GetId}: \"{name.Text}\" under {held.Card.name}");
+                    if (flag.Overlaps(description))
+                        crossed.Add($"{code} {offer.GetId}: the description at {description}, the flag at {flag}");
+                    if (cards.FirstOrDefault(flag.Overlaps) is { Width: > 0f } card)
+                        crossed.Add($"{code} {offer.GetId}: a card at {card}, the flag at {flag}");
+                    popup.Close();
+                    Frames.RunFor(1f);
+                }
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], crossed);
+    }
+}
