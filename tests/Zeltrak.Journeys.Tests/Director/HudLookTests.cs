@@ -26,6 +26,28 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A grenade thrown at the hero crosses the screen in a moment, here through the objectives' corner while he stands firing:
+    /// the list keeps its place through the grenade's flight and its blast, where the player last read it.
+    /// </summary>
+    [GameFact]
+    public void The_objectives_keep_their_place_through_a_grenades_flight_and_blast()
+    {
+        var director = Fresh.Play("mission_3");
+        var spot = Scene.FindAll<KeepsClear>(includeInactive: true).Single(place => place.Object.Name == "Objectives spot");
+        Mouse.Feed(MouseButton.Left, true);
+        GrenadeController? thrown = null;
+        Frames.RunUntil(() => (thrown = director.grenadesActivas.FirstOrDefault()) is not null, 90f);
+        for (var frame = 0; frame < 600 && thrown.IsAlive && !thrown!.IsExploded; frame++)
+        {
+            Frames.Run();
+            Assert.True(spot.IsHome, $"the objectives left their place at {MissionTempData.tiempojuego:0.00} s");
+        }
+        for (var until = Time.Now + 1f; Time.Now < until; Frames.Run())
+            Assert.True(spot.IsHome, $"the objectives left their place at {MissionTempData.tiempojuego:0.00} s");
+        Mouse.Feed(MouseButton.Left, false);
+    }
+
+    /// <summary>
     /// A soldier's fall shown in the death view while the scope is up leaves the glass clear, where the player looks for his next
     /// man: beside it where the screen has room, or not at all until the scope is down.
     /// </summary>

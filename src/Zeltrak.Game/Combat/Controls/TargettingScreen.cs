@@ -114,6 +114,8 @@ public sealed class TargettingScreen : Component
         if (!target.ActiveInTree && !marker.isTargetHidden)
             Log.Info($"el objetivo se ha ocultado:{target.Name}");
         marker.isTargetHidden = !target.ActiveInTree;
+        // A grenade thrown crosses the screen in a moment; one that hangs for the player's shot stands still for it.
+        marker.obj.Get<ScreenMark>()?.Passing = target.Get<GrenadeController>() is { } grenade && !grenade.WaitsForAim();
 
         var seen = camera.WorldToViewport(target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
