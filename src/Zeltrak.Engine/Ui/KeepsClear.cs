@@ -79,6 +79,12 @@ public sealed class KeepsClear : UiComponent
     public bool FadesForMarks;
 
     /// <summary>
+    /// The opacity that it fades down to for a mark (<see cref="FadesForMarks"/>): none by default; a row of controls that the
+    /// player still presses by their keys keeps enough to be found, while the soldier shows through it.
+    /// </summary>
+    public float FadedOpacity;
+
+    /// <summary>
     /// Another of its kind that it stands above while both show, as the cloud's save notice stands over the device's: whichever
     /// of the two looks, that one finds its place first, without making way for this one, and this one then takes only a place
     /// whose lower edge is no lower than that one's upper edge. So the two keep their order wherever they make way to, whichever
@@ -211,7 +217,11 @@ public sealed class KeepsClear : UiComponent
             fadedForMark = !IsFree(here, marks, margin) || (fadedForMark && !LatelyFree(here, margin));
         }
         var fade = Object.GetOrAdd<UiGroup>();
-        fade.Alpha = float.Clamp01(fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta);
+        fade.Alpha = float.Clamp(
+            fade.Alpha + (fadedForMark ? -FadeRate : FadeRate) * Time.UnscaledDelta,
+            float.Clamp01(FadedOpacity),
+            1f
+        );
     }
 
     private static float UnitOf(UiRect? parent) => parent?.PixelsPerUnit ?? 1f;

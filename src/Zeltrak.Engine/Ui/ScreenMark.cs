@@ -11,6 +11,12 @@ public sealed class ScreenMark : Component
 
     public required SpriteRenderer Picture;
 
+    /// <summary>
+    /// Whether it follows a thing that only passes across the screen, as a grenade in flight does: it is gone from any place
+    /// before what stands there could make way, so nothing keeps clear of it (<see cref="Areas"/>).
+    /// </summary>
+    public bool Passing;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
@@ -25,12 +31,15 @@ public sealed class ScreenMark : Component
         }
     }
 
-    /// <summary>Where the marks drawn now stand on the screen, in pixels from the bottom left, read in a plain loop for the fight's HUD.</summary>
+    /// <summary>
+    /// Where the marks drawn now that the fight's HUD keeps clear of stand on the screen, in pixels from the bottom left, read in
+    /// a plain loop: all but those <see cref="Passing"/>.
+    /// </summary>
     public static List<Rect> Areas()
     {
         List<Rect> areas = [];
         foreach (var mark in Running)
-            if (mark.Area() is { } area)
+            if (!mark.Passing && mark.Area() is { } area)
                 areas.Add(area);
         return areas;
     }

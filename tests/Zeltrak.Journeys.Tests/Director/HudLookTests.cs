@@ -1,6 +1,7 @@
 using Zeltrak.Content.Screens.Hud;
 using Zeltrak.Content.Screens.Kit;
 using Zeltrak.Playtest.Fighting;
+using Zeltrak.Playtest.Shots;
 
 namespace Zeltrak.Journeys.Tests.Director;
 
@@ -23,6 +24,68 @@ public class HudLookTests
         director.perkcardUIlist[0].ActivateCard();
         Frames.Run(2);
         CountsRead(director.perkcardUIlist);
+    }
+
+    /// <summary>
+    /// Soldiers in front stand low in the view, where the perk cards are: while a marked one stands behind them the cards keep
+    /// their place and fade down so that he shows through, and come back once he has gone.
+    /// </summary>
+    [GameTheory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_perk_cards_fade_down_in_their_place_for_a_marked_soldier_behind_them(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_1");
+        SavedData.SaveFloat($"perkvalue{LoadCartas.myperks.perkslist[0].id}", 2f);
+        Driver.Until(() => director.perkcardUIlist.Count > 0, () => "No perk cards came");
+        Frames.RunUntil(() => director.Hud.ControlsUICanvasGroup.Interactable, 30f);
+        var card = director.perkcardUIlist[0].Object;
+        Frames.RunFor(1f);
+        var home = UiProbe.OnScreen(card);
+        var row = director
+            .perkcardUIlist.Select(perk => UiProbe.OnScreen(perk.Object))
+            .Aggregate((all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
+        var nearRow = Rect.Between(row.Min - new Vector2(row.Height), row.Max + new Vector2(row.Height));
+        Assert.Equal(1f, UiGroup.ShownAlpha(card), 0.01f);
+
+        Assert.True(MarkUnder.Bring(home, out var why), why);
+        Frames.RunFor(0.5f);
+        Assert.Equal(home, UiProbe.OnScreen(card));
+        Assert.InRange(UiGroup.ShownAlpha(card), 0.2f, 0.5f);
+
+        // Looking down, the soldiers go up the screen, off the cards.
+        var hero = director.myplayercontrol;
+        for (var step = 0; step < 120 && ScreenMark.Areas().Exists(mark => mark.Overlaps(nearRow)); step++)
+        {
+            hero.pitch += 0.5f;
+            Frames.Run();
+        }
+        Assert.DoesNotContain(ScreenMark.Areas(), mark => mark.Overlaps(nearRow));
+        Frames.RunFor(Ui.MarkGoneFor + 1f);
+        Assert.Equal(1f, UiGroup.ShownAlpha(card), 0.01f);
+    }
+
+    /// <summary>
+    /// A grenade thrown at the hero crosses the screen in a moment, here through the objectives' corner while he stands firing:
+    /// the list keeps its place through the grenade's flight and its blast, where the player last read it.
+    /// </summary>
+    [GameFact]
+    public void The_objectives_keep_their_place_through_a_grenades_flight_and_blast()
+    {
+        var director = Fresh.Play("mission_3");
+        var spot = Scene.FindAll<KeepsClear>(includeInactive: true).Single(place => place.Object.Name == "Objectives spot");
+        Mouse.Feed(MouseButton.Left, true);
+        GrenadeController? thrown = null;
+        Frames.RunUntil(() => (thrown = director.grenadesActivas.FirstOrDefault()) is not null, 90f);
+        for (var frame = 0; frame < 600 && thrown.IsAlive && !thrown!.IsExploded; frame++)
+        {
+            Frames.Run();
+            Assert.True(spot.IsHome, $"the objectives left their place at {MissionTempData.tiempojuego:0.00} s");
+        }
+        for (var until = Time.Now + 1f; Time.Now < until; Frames.Run())
+            Assert.True(spot.IsHome, $"the objectives left their place at {MissionTempData.tiempojuego:0.00} s");
+        Mouse.Feed(MouseButton.Left, false);
     }
 
     /// <summary>

@@ -128,14 +128,14 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// A press on a soldier down behind his cover is kept, and raises the hero as he shows; inside his bracket but beside his
-    /// body it never would, and the press is told to aim first.
+    /// A press on a soldier down behind his cover is kept, and raises the hero as he shows: with the sights on his body, and with
+    /// them on the bracket's own edge beside it, as newcomers hold them.
     /// </summary>
     [GameTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_press_with_the_sights_on_the_mark_of_a_soldier_down_in_cover_is_told_it_is_kept_only_where_he_rises_when_he_shows(
-        bool besideBody
+    public void A_press_with_the_sights_on_the_mark_of_a_soldier_down_in_cover_is_kept_and_raises_him_when_the_soldier_shows(
+        bool onEdge
     )
     {
         var director = TrainingShown();
@@ -155,9 +155,9 @@ public class MissionTutorialTests
         }
         Assert.True(soldier is not null, "no marked soldier was down behind his cover");
 
-        // Beside him: the sights stepped sideways to the last place that his bracket still covers.
+        // On the edge: the sights stepped sideways to the last place that his bracket's lines still cover.
         var aside = 0f;
-        if (besideBody)
+        if (onEdge)
         {
             while (aside < 20f && marks.MarkCovers(sights))
             {
@@ -167,29 +167,57 @@ public class MissionTutorialTests
             Aim(player, soldier, aside -= 0.2f);
             Frames.Run();
             Assert.True(marks.MarkCovers(sights), "the bracket no longer covers the sights");
+            Assert.False(player.WouldFindOnceStanding(soldier.GetInParents<EnemyController>()!), "the sights are on his body");
         }
 
         Mouse.Feed(MouseButton.Left, true);
         Frames.Run(2);
-        var (kept, aimFirst) = ("KEEP HOLDING: YOU RISE WHEN HE SHOWS", "AIM AT A MARKED SOLDIER FIRST");
-        Assert.Contains(besideBody ? aimFirst : kept, Driver.VisibleTexts);
-        Assert.DoesNotContain(besideBody ? kept : aimFirst, Driver.VisibleTexts);
-        // The button is still held, the sights where they were, as he shows: the hero rises and fires at him only on his body.
-        var shown = false;
+        AssertToldKept();
+        // The button is still held, the sights where they were, as he shows: the hero rises.
         for (var frame = 0; frame < 1200 && !player.isAiming; frame++)
         {
             Aim(player, soldier, aside);
             Frames.Run();
-            shown |= soldier.GetInParents<EnemyController>()?.isShooting == true;
         }
         Mouse.Feed(MouseButton.Left, false);
-        if (!besideBody)
-            Assert.True(player.isAiming, "the kept press never raised him");
-        else
+        Assert.True(player.isAiming, "the kept press never raised him");
+    }
+
+    /// <summary>
+    /// The sights were on a marked soldier before the lesson first looked, and he ducked aside: a press a moment later is kept,
+    /// and raises the hero, as for one with the sights on him.
+    /// </summary>
+    [GameFact]
+    public void A_press_just_after_the_sights_were_on_a_marked_soldier_is_kept_and_raises_him()
+    {
+        var director = TrainingShown();
+        Driver.Press("CONTINUE");
+        var (player, marks) = (director.myplayercontrol, TargettingScreen._instance!);
+        var sights = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var lessonAt = Time.Now;
+        SceneObject? soldier = null;
+        while (!player.hasTargetRed_enemy && Time.Now - lessonAt < 1f)
         {
-            Assert.True(shown, "the soldier never showed");
-            Assert.False(player.isAiming, "the press beside him raised him");
+            soldier = AimAtMarkedSoldier(player, marks, hiddenOnly: false);
+            Frames.Run();
         }
+        Assert.True(player.hasTargetRed_enemy && soldier is not null, "the sights found no marked soldier in the first second");
+        Aim(player, soldier, 8f);
+        Frames.Run(2);
+        Assert.False(player.hasTargetRed_enemy || marks.MarkCovers(sights), "the sights are still on him");
+
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run(2);
+        AssertToldKept();
+        Frames.RunUntil(() => player.isAiming, 4f);
+        Mouse.Feed(MouseButton.Left, false);
+        Assert.True(player.isAiming, "the kept press never raised him");
+    }
+
+    private static void AssertToldKept()
+    {
+        Assert.Contains("KEEP HOLDING: YOU RISE WHEN HE SHOWS", Driver.VisibleTexts);
+        Assert.DoesNotContain("AIM AT A MARKED SOLDIER FIRST", Driver.VisibleTexts);
     }
 
     /// <summary>Turns the sights onto the first marked soldier on the screen, or only onto one whom his cover hides.</summary>

@@ -134,6 +134,34 @@ public class GunTests : PreparedGame
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// Out of the scope a rifle's burst that passed beside the soldier leaves only sparks on the scenery behind him (here a prop
+    /// that breaks, as a barrier does): it is said to miss once, as he lets go, and a burst that hit him says nothing.
+    /// </summary>
+    [GameTheory]
+    [InlineData(3f, true)]
+    [InlineData(0f, false)]
+    public void A_rifle_burst_that_struck_only_scenery_is_said_to_miss_once_as_he_lets_go(float beside, bool isMiss)
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var hero = drill.Hero;
+        (hero.CurrentWeapon.WeaponParams.damage, hero.CurrentWeapon.WeaponParams.criticalRate) = (0.01f, 0f);
+        drill.Enemy.anim.Speed = 0f;
+        Vector3 Aim() => drill.Enemy.Spine2.Require<Collider>().Bounds.Center + drill.Eye.Right * beside;
+        drill.AimAt(Aim);
+
+        Drill.Trigger(true);
+        drill.AimAt(Aim, 1f);
+        Assert.True(MissionTempData.num_disparos > 5, $"{MissionTempData.num_disparos} rounds left in the burst");
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+        Drill.Trigger(false);
+        Frames.Run(2);
+
+        Assert.Equal(isMiss, Driver.VisibleTexts.Contains("MISSED!"));
+        Frames.RunFor(1.5f);
+        Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+    }
+
     /// <summary>How a word in the middle of the screen was sent.</summary>
     public enum Sent
     {

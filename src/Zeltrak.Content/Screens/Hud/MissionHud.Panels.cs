@@ -127,7 +127,20 @@ public static partial class MissionHud
 
     private static UiGroup PerkCards(SceneObject panel, out SceneObject card)
     {
-        var row = panel.Box("Cards").Sized(0, 0).At(Alignment.Bottom, 230, 72);
+        // Soldiers in front stand low in the view, where the cards are: the row keeps its place, which the keys name, and fades
+        // down while a marked soldier stands behind it, so that he and his bracket show through. The fight shows and hides the
+        // cards through the layer over the row.
+        var layer = panel.Box("Cards layer").Fill();
+        var row = layer.Box("Cards").Sized(0, 0).At(Alignment.Bottom, 230, 72);
+        row.Add(
+            new KeepsClear
+            {
+                FadesForMarks = true,
+                FadedOpacity = CardsFadedOpacity,
+                Margin = 4f,
+                BackHomeAfter = Ui.MarkGoneFor,
+            }
+        );
         card = row.Panel(Plates.Lit(Palette.Accent)).Named("Perk").Sized(76, 84).Hidden();
         var use = card.BlankButton(ButtonLook.Bare).Fill();
         var icon = card.Icon(PerkIcons[0], 42).At(Alignment.Top, 0, 6);
@@ -169,8 +182,11 @@ public static partial class MissionHud
         card.Add(new PerkKey { Card = perk, Key = key });
         use.Does(perk.ActivateCard);
         grenade.Does(perk.PressLaunchGrenade);
-        return row.Group();
+        return layer.Group();
     }
+
+    /// <summary>How much of the perk cards shows while a marked soldier stands behind them.</summary>
+    private const float CardsFadedOpacity = 0.35f;
 
     /// <summary>Signs that point at something off the screen.</summary>
     private static alarmsignuiController Pointers(SceneObject screen, string icon)

@@ -39,14 +39,29 @@ public sealed class TargettingScreen : Component
 
     public void DestroyTargetting(SceneObject target) => OverlayMark.Following(Targetting_clones, target)?.isActive = false;
 
+    /// <summary>How far past its picture, in shares of its width, a mark still counts as under a point: its lines and corners.</summary>
+    private const float LineReach = 0.1f;
+
     /// <summary>Whether a mark drawn now stands over this point of the screen, in pixels from the bottom left.</summary>
-    public bool MarkCovers(Vector2 point)
+    public bool MarkCovers(Vector2 point) => MarkedAt(point) is not null;
+
+    /// <summary>
+    /// What the mark drawn now over this point of the screen, in pixels from the bottom left, follows: a point on the bracket's
+    /// own lines and corners counts.
+    /// </summary>
+    public SceneObject? MarkedAt(Vector2 point)
     {
         foreach (var marker in Targetting_clones)
-            if (marker.render.Enabled && marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is { } drawn && drawn.Contains(point))
-                return true;
-        return false;
+            if (
+                marker.render.Enabled
+                && marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is { } drawn
+                && Grown(drawn, drawn.Width * LineReach).Contains(point)
+            )
+                return marker.objcreator;
+        return null;
     }
+
+    private static Rect Grown(Rect area, float by) => Rect.Between(area.Min - new Vector2(by), area.Max + new Vector2(by));
 
     /// <summary>
     /// How far from a thing across the view the marker on it reaches, in metres at the thing's distance from the player's camera:
@@ -108,6 +123,8 @@ public sealed class TargettingScreen : Component
         if (!target.ActiveInTree && !marker.isTargetHidden)
             Log.Info($"el objetivo se ha ocultado:{target.Name}");
         marker.isTargetHidden = !target.ActiveInTree;
+        // A grenade thrown crosses the screen in a moment; one that hangs for the player's shot stands still for it.
+        marker.obj.Get<ScreenMark>()?.Passing = target.Get<GrenadeController>() is { } grenade && !grenade.WaitsForAim();
 
         // A soldier's head is marked by its bone, which turns at the neck: the bracket goes round the head itself, its hit box.
         var box = target.Get<EnemyBodyParameter>() is { zone_body: EnemyBodyParameter.partesCuerpo.cabeza }

@@ -155,6 +155,21 @@ public sealed partial class PlayerControl
             || hit.Object?.GetInParents<EnemyController>() == soldier;
     }
 
+    /// <summary>Whether something of this soldier's body is in plain view of the aim camera, with nothing between.</summary>
+    public bool SeesOpenly(EnemyController soldier)
+    {
+        if (!AimCamera.IsAlive)
+            return false;
+        var eye = AimCamera.Object.Position;
+        foreach (var box in soldier.colliders)
+            if (
+                !Cast.Line(eye, box.Bounds.Center, out var hit, HitLayers)
+                || hit.Object?.GetInParents<EnemyController>() == soldier
+            )
+                return true;
+        return false;
+    }
+
     private static bool IsMarkedAsTarget(SceneObject struck) =>
         struck.GetInParents<DestructionSimple>() is { } prop
             ? prop.JeepLinked.IsAlive || prop.PaintInRed

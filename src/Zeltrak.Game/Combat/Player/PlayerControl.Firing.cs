@@ -45,6 +45,12 @@ public sealed partial class PlayerControl
     /// <summary>A single shot ends its firing at once, so this tells the next camera step of it.</summary>
     private bool hasJustFired;
 
+    /// <summary>
+    /// The rounds of the burst under way, whether any struck someone, and whether a miss was said over one of them
+    /// already; a burst ends when the trigger is let go.
+    /// </summary>
+    private (int Rounds, bool Struck, bool Said) burst;
+
     public IWeaponControl WeaponControl => weaponControl;
 
     /// <summary>He is firing, or has fired a single shot in this frame, which is over as soon as it has left.</summary>
@@ -178,6 +184,7 @@ public sealed partial class PlayerControl
         else
             AimUI.DesactivarMirilla();
         CurrentWeapon.StopBurst();
+        TellMissedBurst();
         InvokeAfter(MuzzleFlashSeconds, hide_muzzleFlash);
         anim.SetBool("IsShoot", false);
         StopCharging();
@@ -313,8 +320,10 @@ public sealed partial class PlayerControl
                 CriticalMessageColour,
                 true
             );
-        if (result.IsMiss && IsMissWorthSaying(director))
+        var isSaid = result.IsMiss && IsMissWorthSaying(director);
+        if (isSaid)
             director?.UpdateMensajeCentralOverOrdinary(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
+        burst = (burst.Rounds + 1, burst.Struck || !result.StruckNoOne, burst.Said || isSaid);
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
         else
@@ -329,6 +338,20 @@ public sealed partial class PlayerControl
     /// </summary>
     private bool IsMissWorthSaying(SceneController? director) =>
         scope_activated || director?.grenadesActivas.Exists(static grenade => grenade.IsAlive && grenade.WaitsForAim()) == true;
+
+    /// <summary>
+    /// A burst all of whose rounds struck no one is said to miss once, as he lets go: sparks on a wall far behind a soldier, or
+    /// on the barrier he ducked behind, are easily taken for hits. A burst that hit anyone says nothing.
+    /// </summary>
+    private void TellMissedBurst()
+    {
+        var (rounds, struck, said) = burst;
+        burst = default;
+        if (rounds > 0 && !struck && !said)
+            myscenecontroller
+                .IfAlive()
+                ?.UpdateMensajeCentralOverOrdinary(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
+    }
 
     private void PlayOrdinaryShot(Vector3 start, Vector3 direction, WeaponShootResult result)
     {

@@ -32,5 +32,15 @@ public sealed class WeaponShootResult
     /// </summary>
     public bool IsMiss => !isDisparoCertero && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
 
+    /// <summary>
+    /// It struck no one: only scenery, the sky, or a prop that breaks or moves and counts for nothing, as the barrier a soldier
+    /// ducked behind. A burst of such rounds missed.
+    /// </summary>
+    public bool StruckNoOne =>
+        !isDisparoCertero
+        && Hits.TrueForAll(static hit =>
+            hit.Type is HitData.HitType.NONE or HitData.HitType.DESTRUCTIBLE or HitData.HitType.RIGIDBODY
+        );
+
     public void AddFarPoint(Vector3 start, Vector3 direction) => AllHits.Add(new RayHit { Point = start + direction * Range });
 }

@@ -84,6 +84,15 @@ public sealed partial class TutorialController : Component, IPointerDown
     /// <summary>Whether the last frame found a press waiting for the fire button, so that each new press is answered once.</summary>
     private bool wasPressingEarly;
 
+    /// <summary>
+    /// The first lesson has seen the sights on a soldier since it asked for one: they may have moved off him, as he ducked aside,
+    /// before its next look.
+    /// </summary>
+    private bool sawRedTarget;
+
+    /// <summary>The marked soldier on whose bracket the press that waits for fire began.</summary>
+    private EnemyController? keptFor;
+
     public SceneObject? tut2_PreTOUCHobj,
         tut2_pre_btnstart;
     public Image? touchfill_image;
@@ -210,7 +219,10 @@ public sealed partial class TutorialController : Component, IPointerDown
         if (listenTouch)
             FollowPressure();
         if (IDTut == 1 && !detectenemy)
+        {
+            sawRedTarget |= _playercontrol.IsAlive && _playercontrol.hasTargetRed_enemy;
             AnswerEarlyFire();
+        }
         if (check_tut2_remember && tut2_remember.IsAlive && tut2_remember.ActiveInTree && Hud.IsAlive)
             tut2_remember_canvas.IfAlive()?.Alpha = Hud.ControlsUICanvasGroup.Alpha;
         if (ismovingPerks)
@@ -325,7 +337,7 @@ public sealed partial class TutorialController : Component, IPointerDown
 
     public void CheckTutorial_CenterEnemy()
     {
-        if (_playercontrol.IsAlive && _playercontrol.hasTargetRed_enemy)
+        if (_playercontrol.IsAlive && (_playercontrol.hasTargetRed_enemy || sawRedTarget || KeptPressFindsHim()))
             detectenemy = true;
         if (!detectenemy)
             return;
@@ -358,7 +370,8 @@ public sealed partial class TutorialController : Component, IPointerDown
         var pressing = combatInput is { IsAlive: true, FireWaits: true };
         if (pressing && !wasPressingEarly && tut1_aimfirst.IsAlive)
         {
-            var onMark = tut1_waitshow.IsAlive && RisesWhenMarkedOneShows();
+            keptFor = MarkedSoldierUnderSights();
+            var onMark = tut1_waitshow.IsAlive && (sawRedTarget || keptFor is not null || RisesWhenMarkedOneShows());
             Visibility.HideAll(hints);
             Visibility.Hide(tut1_aimfirst);
             Visibility.Hide(tut1_waitshow);
@@ -372,6 +385,24 @@ public sealed partial class TutorialController : Component, IPointerDown
         )
             Visibility.ShowAll(hints);
         wasPressingEarly = pressing;
+    }
+
+    /// <summary>The marked soldier whose bracket, its lines and corners included, stands under the sights.</summary>
+    private EnemyController? MarkedSoldierUnderSights() =>
+        TargettingScreen
+            ._instance.IfAlive()
+            ?.MarkedAt(new(Display.Width / 2f, Display.Height / 2f))
+            ?.GetInParents<EnemyController>();
+
+    /// <summary>
+    /// A press that began with the sights on a marked soldier's bracket was told that he rises when the soldier shows: while it
+    /// is held, with the sights still on that bracket, the soldier's showing counts as his being found.
+    /// </summary>
+    private bool KeptPressFindsHim()
+    {
+        if (keptFor.IfAlive() is not { isDead: false } soldier || combatInput is not { IsAlive: true, FireWaits: true })
+            return false;
+        return MarkedSoldierUnderSights() == soldier && _playercontrol.IfAlive()?.SeesOpenly(soldier) == true;
     }
 
     /// <summary>
@@ -711,7 +742,7 @@ public sealed partial class TutorialController : Component, IPointerDown
         Visibility.ShowAll(PressureInput ? tut1_objs_3dt : tut1_objs);
         Metricas.AddTutorialEvent("target_tutorial", 1);
         CallEvery(PollInterval, CheckTutorial_CenterEnemy, firstAfter: 1.5f);
-        detectenemy = false;
+        (detectenemy, sawRedTarget, keptFor) = (false, false, null);
         HideObjectives();
         EnableFire(false);
         SpareWhileFireIsHeld(true);
