@@ -173,18 +173,14 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
-    /// A miss fired while another word stands in the middle is said all the same, for its whole time, when that word came without
-    /// priority (a warning, or the last miss): the first miss of a stage often comes as a soldier grows wary. A word sent with
-    /// priority, as the alarm's, keeps its place.
+    /// A miss fired while the last miss still stands is said again for its whole time; any other word in the middle keeps its
+    /// place, a warning sent without priority as well as the alarm's.
     /// </summary>
     [GameTheory]
     [InlineData("COVER DAMAGED!", Sent.WithoutPriority)]
     [InlineData("MISSED!", Sent.AsAMiss)]
     [InlineData("PLAYER DETECTED!", Sent.WithPriority)]
-    public void In_the_scope_a_miss_is_said_over_a_word_sent_without_priority_and_not_over_one_sent_with_it(
-        string standing,
-        Sent sent
-    )
+    public void In_the_scope_a_miss_is_said_again_over_the_last_miss_and_not_over_another_word(string standing, Sent sent)
     {
         var drill = Drill.Play("marksman", Drill.Dummy);
         var (hero, director) = (drill.Hero, drill.Hero.myscenecontroller);
@@ -195,7 +191,7 @@ public class GunTests : PreparedGame
         const float StandsFor = 1f;
         var (sentAt, text) = (Time.Now, LoadLanguage.gettext(standing));
         if (sent is Sent.AsAMiss)
-            director.UpdateMensajeCentralOverOrdinary(text, StandsFor, Color.White);
+            director.UpdateMensajeCentralAfresh(text, StandsFor, Color.White);
         else
             director.UpdateMensajeCentral(text, StandsFor, Color.White, sent is Sent.WithPriority);
         Frames.RunFor(0.8f);
@@ -203,7 +199,23 @@ public class GunTests : PreparedGame
         Assert.True(Time.Now - sentAt < StandsFor, "the shot came once the word had gone");
         Frames.RunFor(0.5f);
 
-        Assert.Equal(sent is not Sent.WithPriority, Driver.VisibleTexts.Contains("MISSED!"));
+        Assert.Equal(sent is Sent.AsAMiss, Driver.VisibleTexts.Contains("MISSED!"));
+    }
+
+    /// <summary>A shot that strikes a civilian leaves no record of a hit, and is still no miss: it struck someone.</summary>
+    [GameFact]
+    public void A_shot_that_strikes_a_civilian_is_no_miss()
+    {
+        var mission = Fresh.Play("mission_5");
+        var civilian = mission.map_civilians[0];
+        var aim = civilian.Spine2.Require<Collider>().Bounds.Center;
+        var direction = Vector3.Normalize(aim - mission.myplayercontrol.Object.Position);
+
+        var result = mission.myplayercontrol.CurrentWeapon.CalculateLineOfFire(aim - direction * 1.5f, direction);
+
+        Assert.True(result.StruckCivilian);
+        Assert.False(result.IsMiss);
+        Assert.False(result.StruckNoOne);
     }
 
     /// <summary>Fires a round that does no harm at a bone, or this far to its right, and waits for the reticle's blink.</summary>

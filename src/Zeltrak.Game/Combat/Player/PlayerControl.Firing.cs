@@ -322,7 +322,7 @@ public sealed partial class PlayerControl
             );
         var isSaid = result.IsMiss && IsMissWorthSaying(director);
         if (isSaid)
-            director?.UpdateMensajeCentralOverOrdinary(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
+            director?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
         burst = (burst.Rounds + 1, burst.Struck || !result.StruckNoOne, burst.Said || isSaid);
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
             PlayFinalCutscene(start, direction, result);
@@ -350,7 +350,7 @@ public sealed partial class PlayerControl
         if (rounds > 0 && !struck && !said)
             myscenecontroller
                 .IfAlive()
-                ?.UpdateMensajeCentralOverOrdinary(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
+                ?.UpdateMensajeCentralAfresh(LoadLanguage.gettext("MISSED!"), MissMessageSeconds, Color.White);
     }
 
     private void PlayOrdinaryShot(Vector3 start, Vector3 direction, WeaponShootResult result)

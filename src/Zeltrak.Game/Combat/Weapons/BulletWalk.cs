@@ -95,6 +95,7 @@ internal sealed class BulletWalk(WeaponShootResult result, MissionStats stats, V
         if (!civilian.PlayerNoDamage)
             civilian.ApplyDamage(damageLeft, 1f, direction, struck, hit.Point, (int)BulletImpact.Head);
         stats.civilesDied++;
+        result.StruckCivilian = true;
         return true;
     }
 

@@ -26,11 +26,14 @@ public sealed class WeaponShootResult
     /// <summary>"Accurate shot": it struck something that counts as a hit.</summary>
     public bool isDisparoCertero;
 
+    /// <summary>It struck a civilian, who leaves no record.</summary>
+    public bool StruckCivilian;
+
     /// <summary>
     /// It struck nothing that counts as a hit and nothing that a hit breaks or moves, only scenery or the sky. A grenade or a
     /// civilian struck leaves no record, so the records alone do not tell.
     /// </summary>
-    public bool IsMiss => !isDisparoCertero && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
+    public bool IsMiss => !isDisparoCertero && !StruckCivilian && Hits.TrueForAll(static hit => hit.Type == HitData.HitType.NONE);
 
     /// <summary>
     /// It struck no one: only scenery, the sky, or a prop that breaks or moves and counts for nothing, as the barrier a soldier
@@ -38,6 +41,7 @@ public sealed class WeaponShootResult
     /// </summary>
     public bool StruckNoOne =>
         !isDisparoCertero
+        && !StruckCivilian
         && Hits.TrueForAll(static hit =>
             hit.Type is HitData.HitType.NONE or HitData.HitType.DESTRUCTIBLE or HitData.HitType.RIGIDBODY
         );

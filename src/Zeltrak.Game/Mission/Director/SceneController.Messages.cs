@@ -41,13 +41,13 @@ public sealed partial class SceneController
     }
 
     /// <summary>
-    /// A word about the shot just fired, as a miss, which is worth saying only at once: it takes the place of a message that was
-    /// sent without priority, its own last showing included, so that each new miss is said for its whole time, and gives way to
-    /// a message sent with priority, as the alarm's.
+    /// A word about the shot just fired, as a miss, which is worth saying only at once: it shows when nothing else does, and
+    /// takes the place of its own last showing, sent without priority, so that each new miss is said for its whole time. Any
+    /// other word keeps its place, as a message without priority does.
     /// </summary>
-    public void UpdateMensajeCentralOverOrdinary(string textoto, float tiempoTo, Color colortext)
+    public void UpdateMensajeCentralAfresh(string textoto, float tiempoTo, Color colortext)
     {
-        if (!isShowingPriorityMessage)
+        if (!isshowingmensaje || (!isShowingPriorityMessage && Hud.panelCentralText.Text == textoto))
             ShowMensajeCentral(textoto, tiempoTo, colortext, Garrovar._color(Garrovar.enumcolores.negro), isPrioritario: false);
     }
 
