@@ -83,11 +83,12 @@ public static class StoreItems
         return root.With(item);
     }
 
-    // A tag with its amount beside it, in the colour of its source.
+    // A tag with its amount under it, in the colour of its source. Two of them leave the card's price at its foot, where a
+    // card with one has it.
     private static (SceneObject Row, Label Amount) Bonus(SceneObject column, string name, string key, Color color)
     {
-        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 60f).Named(name);
-        var lines = row.Column(0f).Fill(4f);
+        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 54f).Named(name);
+        var lines = row.Column(0f).Fill(1f);
         lines.Text(OnCard(TextStyle.Overline), key).Tinted(color).Sized(ButtonWidth - 8f, 28f);
         return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(ButtonWidth - 8f, 24f));
     }
