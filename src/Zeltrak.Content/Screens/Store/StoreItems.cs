@@ -41,7 +41,7 @@ public static class StoreItems
         // A pack, as its details show it: its cards come at once, not in a crate to open.
         Template.Register(PackItemPath, () => PackItem("PackItem", "gift", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
-        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "boost", "STORE_PACK_RATIONS_LINE"));
+        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "rations", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
