@@ -84,6 +84,7 @@ public sealed class EquipmentTests
             tile => Assert.True(tile.Rect.ScreenArea.X >= view.X - 1f && tile.Rect.ScreenArea.Right <= view.Right + 1f)
         );
         Assert.Equal(tiles, scene.slidercharacterselectortr.Children);
+        Assert.False(scene.panelSliderCharacters!.FindDeep(SceneEquipmentController.NextArrow)!.ActiveInTree);
     }
 
     [GameFact]

@@ -6,6 +6,10 @@ public sealed partial class SceneEquipmentController
     /// <summary>Tile spacing, in layout units.</summary>
     public const float TileSpacing = 146f;
 
+    /// <summary>The names of a strip's arrows, which show while its view cannot hold every tile.</summary>
+    public const string PreviousArrow = "Previous",
+        NextArrow = "Next";
+
     /// <summary>How far left of the reference point the first tile goes behind the last, and the last comes in front.</summary>
     public const float WrapBehind = 220f,
         WrapInFront = 100f;
@@ -179,7 +183,10 @@ public sealed partial class SceneEquipmentController
         var tiles = container.Children;
         if (tiles.Count == 0)
             return;
-        if (HoldsEvery(container, tiles.Count))
+        var whole = HoldsEvery(container, tiles.Count);
+        foreach (var arrow in new[] { PreviousArrow, NextArrow })
+            panel.FindDeep(arrow)?.Active = !whole;
+        if (whole)
         {
             LayOutWhole(container, template);
             return;
