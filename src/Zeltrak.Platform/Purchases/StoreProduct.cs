@@ -11,8 +11,10 @@ public sealed class StoreProduct
 
     /// <summary>The product's id in each store, by the store's name.</summary>
     public IReadOnlyDictionary<string, string> StoreIds { get; init; } = new Dictionary<string, string>();
-    public string Title { get; init; } = "";
-    public string Description { get; init; } = "";
+
+    /// <summary>The texts of the store's question, which the game gives again in a language that the player chooses.</summary>
+    public string Title { get; set; } = "";
+    public string Description { get; set; } = "";
     public decimal Price { get; init; }
 
     /// <summary>A three-letter code.</summary>

@@ -68,6 +68,25 @@ public sealed class EquipmentTests
         Assert.Equal(x, shown.Object.LocalPosition.X);
     }
 
+    /// <summary>A screen wide enough for the whole squad shows every hero at once, in order, and a step turns nothing away.</summary>
+    [GameFact]
+    public void A_strip_wide_enough_for_every_hero_shows_them_all_in_order()
+    {
+        Display.Resize(2560, 1080);
+        var scene = OpenCharacters();
+        scene.PressDragCharacterNext();
+        Frames.RunFor(1f);
+
+        var view = scene.slidercharacterselectortr!.Parent!.Rect.ScreenArea;
+        var tiles = scene.btn_list_slidercharacters;
+        Assert.All(
+            tiles,
+            tile => Assert.True(tile.Rect.ScreenArea.X >= view.X - 1f && tile.Rect.ScreenArea.Right <= view.Right + 1f)
+        );
+        Assert.Equal(tiles, scene.slidercharacterselectortr.Children);
+        Assert.False(scene.panelSliderCharacters!.FindDeep(SceneEquipmentController.NextArrow)!.ActiveInTree);
+    }
+
     [GameFact]
     public void A_team_slot_shows_its_classs_character_or_in_the_weapons_view_its_weapon()
     {

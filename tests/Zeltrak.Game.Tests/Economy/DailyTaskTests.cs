@@ -65,6 +65,24 @@ public sealed class DailyTaskTests : PreparedGame
         Assert.True(DailyRewardUtils.IsRewardClaimed(task));
     }
 
+    /// <summary>The prizes' badges tell the multiplier that the claim pays them with, and only when there is one.</summary>
+    [GameTheory]
+    [InlineData(1.25f, 1f, null)]
+    [InlineData(1f, 2f, "x2")]
+    [InlineData(1.25f, 1.5f, "x1.5")]
+    public void Each_prizes_badge_tells_the_multiplier_that_its_claim_pays(float experience, float daily, string? badge)
+    {
+        var task = Task(ComparisonTypeEnum.GE, 3);
+        task.ExperiencePrize = 40;
+        (Garrovar.XPMultiplier, Garrovar.DRMultiplier) = (experience, daily);
+        var row = Scene.Build(() => new Template(DailyTasksPanel.Row).Make()).Require<DailyRewardItemUI>();
+        Frames.Run(1);
+        row.Populate(task);
+
+        var shown = row.Prizes.Take(3).Select(slot => slot.Multiplier!.Active ? slot.MultiplierLbl!.Text : null);
+        Assert.Equal([badge, badge, badge], shown);
+    }
+
     [GameFact]
     public void A_task_that_is_not_completed_pays_nothing()
     {

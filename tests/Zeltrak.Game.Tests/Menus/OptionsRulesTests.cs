@@ -97,4 +97,17 @@ public sealed class OptionsRulesTests : PreparedGame
         Assert.Equal([field.Text], ended);
         Assert.Equal(field.Text, SavedData.LoadString("nickname", null));
     }
+
+    /// <summary>A name is saved, and shown to others, without the blanks that a hurried hand leaves in it.</summary>
+    [GameFact]
+    public void A_nickname_is_saved_without_blanks_at_its_ends_or_two_in_a_row()
+    {
+        var field = Zeltrak.Content.Screens.Kit.Ui.Screen("Profile").InputLine();
+        var nickname = field.Object.Add(new inputfieldnickname());
+        field.Text = " Zoë  Long-Name ";
+
+        nickname.OnChangeNickname();
+
+        Assert.Equal(("Zoë Long-Name", "Zoë Long-Name"), (field.Text, SavedData.LoadString("nickname", null)));
+    }
 }

@@ -120,6 +120,28 @@ public sealed class BoostTests : PreparedGame
         Assert.Equal((1f, 10, 0), (Garrovar.XPMultiplier, Garrovar.player_CurrentMAXenergy, Garrovar.player_CurrentExtraGold));
     }
 
+    /// <summary>The energy refill's cap for good, bought under a VIP level, as the boot restores the boosts after a restart.</summary>
+    [GameFact]
+    public void A_cap_bought_under_a_VIP_level_stays_after_a_restart()
+    {
+        VIPUtils.UpdateVIPPoints(Level(2).VipPoints);
+        var vipCap = Garrovar.player_CurrentMAXenergy;
+        var refill = AssetStore.Find<PurchaseablePack>("Data/products/packs/shelf/pack_energy_refill")!;
+
+        PurchaseablePackUtils.PurchasePack(refill, showrewardspanel: false);
+        Assert.Equal(vipCap + 1, Garrovar.player_CurrentMAXenergy);
+
+        SavedData.saveAllDataLocal();
+        SavedData.CleanPlayersData();
+        introScript.RestoreBoosts();
+        Assert.Equal((11, vipCap + 1), (Garrovar.player_MAXenergy, Garrovar.player_CurrentMAXenergy));
+
+        // Once the level ends, the cap bought is what is left above the first one.
+        WallClock.Shift(VIPUtils.TimeLeft(Level(2)));
+        VIPUtils.CheckVip();
+        Assert.Equal(11, Garrovar.player_CurrentMAXenergy);
+    }
+
     [GameFact]
     public void The_top_level_never_ends()
     {

@@ -55,18 +55,54 @@ public sealed class PurchaserTests
             (gold.metadata!.localizedPrice, gold.metadata.isoCurrencyCode, gold.metadata.localizedTitle)
         );
         // Under its title the question tells what the gold product grants, not its name a second time.
-        Assert.Equal($"{gold.Quantity} GOLD\n+{gold.VIPPoints} VIP POINTS", gold.metadata.localizedDescription);
+        Assert.StartsWith($"{gold.Quantity} GOLD\n", gold.metadata.localizedDescription);
+    }
+
+    /// <summary>The question names the gold that the product's card shows, bonuses included, as they stand when it is asked.</summary>
+    [GameFact]
+    public void The_question_names_the_bonus_gold_that_holds_when_it_is_asked()
+    {
+        var purchaser = Connected();
+        var gold = GoldPurchasesUtils.LoadProducts()!.Purchases[1];
+        var first = $"+{GoldPurchasesUtils.FirstPurchaseBonus(gold)} GOLD (FIRST PURCHASE BONUS)";
+        var points = $"+{gold.VIPPoints} VIP POINTS";
+        string Question()
+        {
+            purchaser.BuyProductID(gold.GetId, answers.Add);
+            Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
+            var message = ServiceDialog.Top!.Content.Message;
+            ServiceDialog.Top.Answer(Cancel);
+            Frames.RunUntil(() => answers.Count > 0);
+            answers.Clear();
+            return message;
+        }
+
+        Assert.Equal($"{gold.Quantity} GOLD\n{first}\n{points}", Question());
+
+        GoldPurchasesUtils.SetFirstPurchase(gold);
+        VIPUtils.UpdateVIPPoints(VIPUtils.GetVipLevelData(2)!.VipPoints);
+        var extra = $"+{GoldPurchasesUtils.ExtraGold(gold)} GOLD (VIP BONUS)";
+        Assert.Equal($"{gold.Quantity} GOLD\n{extra}\n{points}", Question());
     }
 
     [GameFact]
     public void A_switch_of_language_renames_the_products_that_the_store_named_before()
     {
-        Connected();
+        var purchaser = Connected();
         var gold = GoldPurchasesUtils.LoadProducts()!.Purchases[1];
         try
         {
             LoadLanguage.change_language_to("de");
             Assert.Equal("GOLDSACK", gold.metadata!.localizedTitle);
+
+            // The store's question names the product in the language now chosen too.
+            purchaser.BuyProductID(gold.GetId, answers.Add);
+            Frames.RunUntil(() => ServiceDialog.Top is not null, limit: 2f);
+            var question = ServiceDialog.Top!.Content;
+            Assert.Equal(("GOLDSACK", gold.metadata.localizedDescription), (question.Title, question.Message));
+            Assert.Contains(LoadLanguage.gettext("GOLD"), question.Message);
+            ServiceDialog.Top.Answer(Cancel);
+            Frames.RunUntil(() => answers.Count > 0);
         }
         finally
         {

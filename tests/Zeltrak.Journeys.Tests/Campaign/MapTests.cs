@@ -154,6 +154,31 @@ public class MapTests
         Assert.Equal(((true, false), (false, true)), (reached, below));
     }
 
+    /// <summary>A won mission's combat level tag informs, in a quiet colour; the red one is kept for a mission still to win.</summary>
+    [GameFact]
+    public void A_won_missions_combat_level_tag_is_not_red()
+    {
+        var map = OpenMap(() =>
+        {
+            SavedData.SaveInt("mission_1_obj_0", 1);
+            SavedData.SaveBool("mission_1_isplayed", true);
+            SavedData.SaveBool("mission_2_available", true);
+        });
+        var (won, next) = (map.MissionUIs_index["mission_1"], map.MissionUIs_index["mission_2"]);
+        foreach (var mission in new[] { won, next })
+        {
+            mission.missionData.CombatLevel = map.ActualLevelCombat + 50;
+            mission.RefreshInfo();
+        }
+
+        Assert.Equal((true, false, true, true), (won.isPlayed, next.isPlayed, won.isActivePlay, next.isActivePlay));
+        Assert.True(won.CombatRequired!.Active && next.CombatRequired!.Active);
+        Assert.Equal(
+            (Zeltrak.Content.Screens.Kit.Palette.Quiet, Zeltrak.Content.Screens.Kit.Palette.Danger),
+            (won.CombatRequired.Get<Image>()!.Color, next.CombatRequired.Get<Image>()!.Color)
+        );
+    }
+
     /// <summary>
     /// A panel closed by its own cross leaves the bar's back stack with it: the back arrow that still shows then takes the
     /// map's own step back at the first press, where it did nothing.

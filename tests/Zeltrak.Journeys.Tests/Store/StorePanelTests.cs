@@ -122,6 +122,23 @@ public class StorePanelTests
         }
     }
 
+    /// <summary>A gold card that has used its first purchase's bonus keeps its price where its neighbours have theirs.</summary>
+    [GameFact]
+    public void The_gold_cards_prices_stand_in_one_row_whatever_bonuses_they_show()
+    {
+        var panel = Panel();
+        VIPUtils.UpdateVIPPoints(VIPUtils.GetVipLevelData(2)!.VipPoints);
+        GoldPurchasesUtils.SetFirstPurchase(GoldPurchasesUtils.LoadProducts()!.Purchases[2]);
+        Listed<GoldItemProductUI>(panel, true);
+        var cards = panel.items.OfType<GoldItemProductUI>().ToList();
+        Frames.Run(2);
+
+        var boxes = cards.Select(card => (card.FirstTimeGoldRoot!.Active ? 1 : 0) + (card.VipExtraGoldRoot!.Active ? 1 : 0));
+        Assert.Equal([1, 2], boxes.Distinct().Order());
+        var rows = cards.Select(card => MathF.Round(UiProbe.OnScreen(card.PrizeText!.Object.Parent!).Y)).Distinct();
+        Assert.Single(rows);
+    }
+
     /// <summary>Gold bought with money shows its price alone on the button: a gold icon there reads as a price in gold.</summary>
     [GameFact]
     public void A_gold_product_bought_with_money_shows_no_gold_on_its_price()

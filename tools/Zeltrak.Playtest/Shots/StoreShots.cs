@@ -71,7 +71,8 @@ public sealed class StoreShots : IShotSet
             studio.Shoot("tiers-closed");
         }
 
-        PlatformServices.Settings.Store.RefusePurchases = PurchaseFailure.Cancelled;
+        // A player's own cancel shows nothing; a payment that the store declines shows the error pop-up.
+        PlatformServices.Settings.Store.RefusePurchases = PurchaseFailure.PaymentDeclined;
         panel?.GotoGoldProducts();
         Studio.Wait(0.6f);
         Driver.Press("Buy");

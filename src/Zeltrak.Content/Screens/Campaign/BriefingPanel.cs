@@ -75,8 +75,11 @@ public static class BriefingPanel
         var godModeInfo = left.Caption().Sized(440f, 68f).Aligned(Alignment.Left);
 
         var right = window.Box("Right").Fill(LeftSide, 24f, 32f, 96f).AsColumn(8f, 0f);
-        var levelRow = right.Box("Level").Sized(RightWidth, 40f).AsRow(8f, 0f);
-        levelRow.Overline("COMBAT LEVEL").Sized(150f, 40f);
+        var levelRow = right.Box("Level").Sized(RightWidth, 48f).AsRow(8f, 0f);
+        // The level that the mission asks for, told apart from the player's own combat level in the bar above, on two lines
+        // where its words need them.
+        var levelLabel = levelRow.Overline("RECOMMENDED LEVEL").Sized(150f, 48f);
+        levelLabel.Wraps = true;
         var level = levelRow.Number().Sized(90f, 40f);
         var band = levelRow.Subheading().Sized(160f, 40f);
         var info = right.Caption().Sized(RightWidth, 20f).Hidden();

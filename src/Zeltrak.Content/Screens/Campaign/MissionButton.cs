@@ -74,6 +74,8 @@ public static class MissionButton
                 icon_cardnearupgrade = nearUpgrade,
                 CombatRequired = required.Holder,
                 textCombatRequired = required,
+                colorCombatRequired = Palette.Danger,
+                colorCombatRequiredWon = Palette.Quiet,
             }
         );
     }

@@ -253,8 +253,9 @@ public static class EquipmentScene
         SceneObject FromLeft(string box) =>
             view.Box(box).Rect.Anchor(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), reference, Vector2.Zero).Object;
         var (frame, container) = (FromLeft("Template"), FromLeft("Tiles"));
-        panel.IconButton("left", 48f).At(Alignment.Left, 16f).Does(previous);
-        panel.IconButton("right", 48f).At(Alignment.Right, 16f).Does(next);
+        // The arrows are named for the strip, which hides them while its view shows every tile.
+        panel.IconButton("left", 48f).At(Alignment.Left, 16f).Named(SceneEquipmentController.PreviousArrow).Does(previous);
+        panel.IconButton("right", 48f).At(Alignment.Right, 16f).Named(SceneEquipmentController.NextArrow).Does(next);
         return (panel, frame, container);
     }
 

@@ -46,7 +46,8 @@ public static class PerkTiles
             .Object;
         // A slot shows the perk mark faintly, and no plus of a button; a press on it tells how the perk cards held are used.
         slot.Icon("perks", 40f).Tinted(Palette.Quiet.WithAlpha(0.35f));
-        slot.Caption("FREE SLOT").Sized(Width, 22f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
+        // Its word keeps clear of the frame, in every language.
+        slot.Caption("FREE SLOT").Sized(Width - 12f, 22f).At(Alignment.Bottom, 0f, 16f).Aligned(Alignment.Centre);
         slot.Get<Image>()!.BlocksPointer = true;
         slot.Add(new Button()).Does(UIMenuRareCards.PressFreeSlot);
         return slot;

@@ -72,8 +72,11 @@ public static partial class Ui
             return flag.Text(style, key).Tinted(Palette.Ink).Snug();
         }
 
-        /// <summary>A red mark on its parent's top right corner, with a count or "!". The mark is the label's parent.</summary>
-        public Label Badge()
+        /// <summary>
+        /// A mark on its parent's top right corner, with a count or "!", red unless another colour is given. The mark is the
+        /// label's parent.
+        /// </summary>
+        public Label Badge(Color? color = null)
         {
             var plate = Plates.Solid with
             {
@@ -84,7 +87,7 @@ public static partial class Ui
             };
             var mark = parent
                 .Shape(plate)
-                .Tinted(Palette.Danger)
+                .Tinted(color ?? Palette.Danger)
                 .Sized(24f, 24f)
                 .At(Alignment.TopRight, -Gap, -Gap)
                 .Floating()

@@ -107,7 +107,8 @@ public static class DailyTasksPanel
         var slot = prizes.Box("Prize").Sized(48f, 56f);
         var image = slot.Icon("gold", 28f).At(Alignment.Top);
         var amount = slot.Caption().Sized(48f, 24f).At(Alignment.Bottom);
-        var badge = slot.Badge();
+        // A bonus, not a warning: the colour of a gain.
+        var badge = slot.Badge(Palette.Good);
         badge.Holder.Active = false;
         return new PrizePanel
         {

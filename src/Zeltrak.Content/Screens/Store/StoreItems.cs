@@ -50,7 +50,7 @@ public static class StoreItems
         // A pack, as its details show it: its cards come at once, not in a crate to open.
         Template.Register(PackItemPath, () => PackItem("PackItem", "gift", "STORE_PACK_SUPPLY_LINE"));
         Template.Register(PackItemEnergyPath, () => PackItem("PackItemEnergy", "energy", "STORE_PACK_ENERGY_LINE"));
-        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "boost", "STORE_PACK_RATIONS_LINE"));
+        Template.Register(PackItemRationsPath, () => PackItem("PackItemRations", "rations", "STORE_PACK_RATIONS_LINE"));
         Template.Register(PackItemTicketsPath, () => PackItem("PackItemTickets", "ticket", "STORE_PACK_TICKETS_LINE"));
         Template.Register(PiggyItemPath, () => PackItem("PiggyItem", "piggy-bank", null));
         Template.Register(OfferItemPath, OfferItem);
@@ -92,11 +92,12 @@ public static class StoreItems
         return root.With(item);
     }
 
-    // A tag with its amount beside it, in the colour of its source.
+    // A tag with its amount under it, in the colour of its source. Two of them leave the card's price at its foot, where a
+    // card with one has it.
     private static (SceneObject Row, Label Amount) Bonus(SceneObject column, string name, string key, Color color)
     {
-        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 60f).Named(name);
-        var lines = row.Column(0f).Fill(4f);
+        var row = column.Panel(Plates.Frame(color)).Sized(ButtonWidth, 54f).Named(name);
+        var lines = row.Column(0f).Fill(1f);
         lines.Text(OnCard(TextStyle.Overline), key).Tinted(color).Sized(ButtonWidth - 8f, 28f);
         return (row, lines.Text(TextStyle.Number with { Size = 22f }).Tinted(color).Sized(ButtonWidth - 8f, 24f));
     }

@@ -234,13 +234,19 @@ public sealed partial class introScript : Component
         var internetTime = time.Value ?? new TimeRequestResponse { time = WallClock.UtcNow };
         Status("loading6");
         loading_short?.Active = true;
-        TemporalBoostsManager.ClearAllActiveBoosts();
-        ResetCurrentCaps();
-        VIPUtils.CheckVip();
+        RestoreBoosts();
         yield return CheckSubscriptions(BootStoreSeconds, internetTime);
         Status("loading7");
         StartAttribution();
         yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Brings the caps back to their base and applies the VIP level's boosts again, as each start does.</summary>
+    public static void RestoreBoosts()
+    {
+        TemporalBoostsManager.ClearAllActiveBoosts();
+        ResetCurrentCaps();
+        VIPUtils.CheckVip();
     }
 
     /// <summary>

@@ -177,11 +177,12 @@ public sealed partial class DailyRewardItemUI : Component
             if (kind < PrizeTypes.Length)
                 panel.PrizeImage.Sprite = PrizeTypes[kind].PrizeImg;
             panel.PrizeQtyText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var multiplier = kind == ExperienceKind ? Garrovar.XPMultiplier : Garrovar.DRMultiplier;
+            // The claim pays every prize, experience included, times the daily multiplier: the badge tells that one, whole.
+            var multiplier = Garrovar.DRMultiplier;
             if (multiplier > 1f && panel.Multiplier is { } badge)
             {
                 badge.Active = true;
-                panel.MultiplierLbl?.Text = $"x{(int)multiplier}";
+                panel.MultiplierLbl?.Text = "x" + multiplier.ToString("0.##", LoadLanguage.Figures());
             }
         }
     }

@@ -79,8 +79,9 @@ public sealed partial class Purchaser : Component, IStoreListener
         products = [];
     }
 
-    // The store has no catalogue of its own, so the names and descriptions that it hands back are the ones it was given in
-    // the language of that moment; every product it lists is given them again in the language now chosen.
+    // The store has no catalogue of its own, so the names and descriptions that it hands back, and asks its question with,
+    // are the ones it was given in the language of that moment; every product it lists is given them again in the language now
+    // chosen.
     private void Relocalize()
     {
         if (m_StoreController is null)
@@ -89,11 +90,17 @@ public sealed partial class Purchaser : Component, IStoreListener
         {
             if (product is null || m_StoreController.Find(product.GetId) is not { } listed)
                 continue;
+            Rename(listed, product);
             var metadata = MetadataOf(listed);
-            var named = StoreListing.Of(product);
-            (metadata.localizedTitle, metadata.localizedDescription) = (named.Title, named.Description);
             product.LocalizeProduct(metadata);
         }
+    }
+
+    /// <summary>Gives the store the product's texts as they read now: in the language chosen, with the bonuses that hold.</summary>
+    private static void Rename(StoreProduct listed, IPurchaseableProduct product)
+    {
+        var named = StoreListing.Of(product);
+        (listed.Title, listed.Description) = (named.Title, named.Description);
     }
 
     public void InitializePurchasing()
@@ -132,6 +139,8 @@ public sealed partial class Purchaser : Component, IStoreListener
             }
             requests.AddLast(request);
             Log.Info($"Purchasing product asychronously: '{product.Id}'");
+            if (products.Find(listed => listed?.GetId == product.Id) is { } own)
+                Rename(product, own);
             m_StoreController.Buy(product);
             return;
         }
@@ -292,6 +301,12 @@ public sealed partial class Purchaser : Component, IStoreListener
         requests.Remove(waiting);
         OnPurchaseAnswered?.Invoke();
     }
+
+    /// <summary>
+    /// Whether a purchase's answer is the player's own cancel: it is no failure to tell him of, though nothing is granted.
+    /// </summary>
+    public static bool IsPlayersCancel(string? error) =>
+        error is { Length: > 0 } && error == LoadLanguage.gettext(FailureKey(PurchaseFailure.Cancelled));
 
     /// <summary>The language key of a failed purchase's text. A duplicate transaction is a failure like any other.</summary>
     public static string FailureKey(PurchaseFailure reason) =>

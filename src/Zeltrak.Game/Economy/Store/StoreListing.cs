@@ -35,11 +35,22 @@ public static class StoreListing
         };
     }
 
-    /// <summary>A gold product has no description of its own: its question tells the gold and VIP points that it grants.</summary>
-    private static string Contents(GoldPurchase gold) =>
-        gold.VIPPoints > 0
-            ? $"{gold.Quantity} {LoadLanguage.gettext("GOLD")}\n+{gold.VIPPoints} {LoadLanguage.gettext("VIP POINTS")}"
-            : $"{gold.Quantity} {LoadLanguage.gettext("GOLD")}";
+    /// <summary>
+    /// A gold product has no description of its own: its question tells the gold that it grants as its card does, with the
+    /// first purchase's bonus and the VIP level's extra gold while they hold, and the VIP points.
+    /// </summary>
+    private static string Contents(GoldPurchase gold)
+    {
+        var name = LoadLanguage.gettext("GOLD");
+        List<string> lines = [$"{gold.Quantity} {name}"];
+        if (GoldPurchasesUtils.IsFirstPurchase(gold) && GoldPurchasesUtils.FirstPurchaseBonus(gold) is > 0 and var bonus)
+            lines.Add($"+{bonus} {name} ({LoadLanguage.gettext("STORE_FIRST_PURCHASE")})");
+        if (Garrovar.player_VIPLevel > 0 && GoldPurchasesUtils.ExtraGold(gold) is > 0 and var extra)
+            lines.Add($"+{extra} {name} ({LoadLanguage.gettext("STORE_VIP_BONUS")})");
+        if (gold.VIPPoints > 0)
+            lines.Add($"+{gold.VIPPoints} {LoadLanguage.gettext("VIP POINTS")}");
+        return string.Join('\n', lines);
+    }
 
     /// <summary>The three-letter code of a currency that the data writes as a symbol.</summary>
     public static string CurrencyCode(string currency) =>

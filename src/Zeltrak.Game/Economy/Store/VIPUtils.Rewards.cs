@@ -96,10 +96,17 @@ public static partial class VIPUtils
         if (reward.Reward.RewardType == VipRewardType.BONUS_EXP_MULTIPLIER)
             Log.Info("Activating XP multiplier");
         if (CapOf(reward) is { } cap)
-            cap.SetCurrent((relative ? cap.Current() : 0) + (int)reward.Quantity);
+            cap.SetCurrent((relative ? cap.Current() : BoughtOnTop(reward, cap)) + (int)reward.Quantity);
         else
             ChangeMultiplier(reward, value => (relative ? value : 0) + reward.Quantity);
     }
+
+    /// <summary>
+    /// The energy cap that packs added for good stays on top of a boost that sets the cap, as it does when a pack is bought
+    /// while the boost runs, so that a start that applies the boost again keeps what was paid for.
+    /// </summary>
+    private static int BoughtOnTop(VipReward reward, BoostedCap cap) =>
+        reward.Reward.RewardType == VipRewardType.MAX_ENERGY ? Math.Max(0, cap.Base() - Garrovar.DEFAULT_ENERGY) : 0;
 
     private static void ChangeMultiplier(VipReward reward, Func<float, float> change)
     {

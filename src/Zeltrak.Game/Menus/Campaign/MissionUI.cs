@@ -53,6 +53,10 @@ public sealed class MissionUI : Component, IPointerClick
         AnimationOnDeSelect;
     public SceneObject? CombatRequired;
     public Label? textCombatRequired;
+
+    /// <summary>The combat level tag's colour on a mission still to win, and on one won, which the tag only informs.</summary>
+    public Color colorCombatRequired = Color.Red,
+        colorCombatRequiredWon = Color.Grey;
     public DataCharacter? associatedCharacter;
     public DataWeapon? associatedWeapon;
     public Image? line1,
@@ -122,7 +126,7 @@ public sealed class MissionUI : Component, IPointerClick
         }
         var required = Garrovar.finalCombatLevelRequired(data.CombatLevel);
         if (isAvailableForPlay && LevelCombat < required)
-            ShowCombatRequired(required);
+            ShowCombatRequired(required, isplayed);
         ShowNearUpgrade(
             IsModeHard && data.HardPotentialRewards.Count > 0
                 ? [.. data.PotentialRewards, .. data.HardPotentialRewards]
@@ -219,7 +223,7 @@ public sealed class MissionUI : Component, IPointerClick
         PlayNewEffects(IsModeHard ? isnewcompleted_pro : isnewcompleted, IsModeHard ? isnewunlocked_pro : isnewunlocked);
         var required = Garrovar.finalCombatLevelRequired(IsModeHard ? missionData.CombatLevelPro : missionData.CombatLevel);
         if (isActivePlay && LevelCombat < required)
-            ShowCombatRequired(required);
+            ShowCombatRequired(required, IsModeHard ? isPlayedPro : isPlayed);
         else
             CombatRequired.IfAlive()?.Active = false;
         if (missionData.FinalBossMission)
@@ -397,9 +401,10 @@ public sealed class MissionUI : Component, IPointerClick
         stars_images[0].Enabled = stars_images[2].Enabled = false;
     }
 
-    private void ShowCombatRequired(int required)
+    private void ShowCombatRequired(int required, bool won)
     {
         CombatRequired.IfAlive()?.Active = true;
+        CombatRequired.IfAlive()?.Get<Image>()?.Color = won ? colorCombatRequiredWon : colorCombatRequired;
         textCombatRequired.IfAlive()?.Text = $"{required}";
     }
 

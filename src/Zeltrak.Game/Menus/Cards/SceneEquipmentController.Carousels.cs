@@ -6,6 +6,10 @@ public sealed partial class SceneEquipmentController
     /// <summary>Tile spacing, in layout units.</summary>
     public const float TileSpacing = 146f;
 
+    /// <summary>The names of a strip's arrows, which show while its view cannot hold every tile.</summary>
+    public const string PreviousArrow = "Previous",
+        NextArrow = "Next";
+
     /// <summary>How far left of the reference point the first tile goes behind the last, and the last comes in front.</summary>
     public const float WrapBehind = 220f,
         WrapInFront = 100f;
@@ -179,6 +183,14 @@ public sealed partial class SceneEquipmentController
         var tiles = container.Children;
         if (tiles.Count == 0)
             return;
+        var whole = HoldsEvery(container, tiles.Count);
+        foreach (var arrow in new[] { PreviousArrow, NextArrow })
+            panel.FindDeep(arrow)?.Active = !whole;
+        if (whole)
+        {
+            LayOutWhole(container, template);
+            return;
+        }
         foreach (var tile in tiles)
             tile.LocalPosition += new Vector3(step, 0f, 0f);
         var (first, last) = (tiles[0], tiles[^1]);
@@ -192,6 +204,27 @@ public sealed partial class SceneEquipmentController
             last.LocalPosition = first.LocalPosition - new Vector3(TileSpacing, 0f, 0f);
             last.SiblingIndex = 0;
         }
+    }
+
+    /// <summary>Whether the strip's view is wide enough for every tile at once, as on a wide screen.</summary>
+    private static bool HoldsEvery(SceneObject container, int count) =>
+        container.Parent?.Get<WholeItems>() is { } view && WholeItems.Fitting(view.Rect.Width, view.Pitch, view.Gap) >= count;
+
+    /// <summary>
+    /// A strip that shows every tile stands still, its tiles in their own order from the view's left edge: a turn would only
+    /// take one behind that edge and leave room empty at the other end.
+    /// </summary>
+    private void LayOutWhole(SceneObject container, SceneObject template)
+    {
+        var order = btn_list_slidercharacters.Contains(container.Children[0])
+            ? btn_list_slidercharacters
+            : btn_list_sliderweapons;
+        foreach (var (place, tile) in order.Where(tile => tile.Parent == container).Index())
+        {
+            tile.LocalPosition = template.LocalPosition + new Vector3(CentredAt + TileSpacing * place, 0f, 0f);
+            tile.SiblingIndex = place;
+        }
+        deltaslidertarget = 0f;
     }
 
     private void Step(Action<float> slide, float amount)

@@ -24,10 +24,14 @@ public sealed class inputfieldnickname : Component
 
     public void OnChangeNickname() => OnChangeNickname("");
 
+    /// <summary>Saves the field's text as others read it: without blanks at its ends or two in a row.</summary>
     public void OnChangeNickname(string nickname)
     {
         if (!mainInputField.IsAlive)
             return;
+        var tidy = string.Join(' ', mainInputField.Text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        if (tidy != mainInputField.Text)
+            mainInputField.Text = tidy;
         Log.Info("Value Changed To: " + mainInputField.Text);
         SaveValue();
         onChange?.Invoke(mainInputField.Text);
