@@ -148,6 +148,25 @@ public class ChapterOneTests
         Assert.Equal(!neighboursLost, urged);
     }
 
+    /// <summary>
+    /// The beginner of the missions verb takes a move to another cover as a person does: a reaction after its arrow shows, not
+    /// in the frame that it is offered.
+    /// </summary>
+    [GameFact]
+    public void The_beginner_takes_an_offered_move_to_another_cover_a_reaction_after_its_arrow_shows()
+    {
+        var director = Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var bot = new Bot(director, new Novice(1));
+        hero.OfferSideMoves();
+        var offeredAt = Time.RealNow;
+        bot.Fight(() => hero.isMovingBetweenSpawns || Time.RealNow > offeredAt + 3f);
+
+        Assert.True(hero.isMovingBetweenSpawns, "he never took the move");
+        Assert.InRange(Time.RealNow - offeredAt, 0.25f, 1f);
+    }
+
     /// <summary>A soldier's grenade at the hero's feet is taken by his cover once, and the cover's bar tells what it left.</summary>
     [GameFact]
     public void A_grenade_at_the_heros_cover_wears_it_once_and_the_bar_shows_what_is_left()
