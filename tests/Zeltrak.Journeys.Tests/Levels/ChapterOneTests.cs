@@ -16,6 +16,9 @@ public class ChapterOneTests
     /// </summary>
     private const float NewcomersPeek = 2.5f;
 
+    /// <summary>Seconds that a soldier's share must hold on its side of the line before he is seen to have come up or ducked.</summary>
+    private const float Flicker = 0.1f;
+
     private static SceneController Play(string mission)
     {
         return Fresh.Play(mission);
@@ -60,6 +63,10 @@ public class ChapterOneTests
         var open = new Dictionary<EnemyController, (float Since, float Damage)>();
         var peeks = new List<(string Cover, float Seconds)>();
         var ducked = new HashSet<EnemyController>();
+        // Whether each soldier shows, as seen and as last read, each since when. A share that crosses the line for a frame or
+        // two and back, as a body sways at its edge, neither begins a peek nor ends one: what he shows holds for a flicker first.
+        var seen = new Dictionary<EnemyController, (bool Shows, float Since)>();
+        var read = new Dictionary<EnemyController, (bool Shows, float Since)>();
         bool Watch()
         {
             // He watches from his cover ducked: his own rise and duck change what he sees, not what the soldier does.
@@ -67,14 +74,20 @@ public class ChapterOneTests
                 eye = camera.Position;
             foreach (var soldier in director.map_enemies.Where(soldier => soldier.isActivo && soldier.cover_Actual is not null))
             {
-                var shows = AtCover(soldier) && Target.WhatShows(soldier.Object, eye, hero.HitLayers)?.Share > InTheOpen;
-                if (!shows && AtCover(soldier))
+                var reads = AtCover(soldier) && Target.WhatShows(soldier.Object, eye, hero.HitLayers)?.Share > InTheOpen;
+                if (!read.TryGetValue(soldier, out var last) || last.Shows != reads)
+                    read[soldier] = last = (reads, Time.Now);
+                var was = seen.GetValueOrDefault(soldier);
+                if (was.Shows == reads || Time.Now - last.Since < Flicker)
+                    continue;
+                seen[soldier] = last;
+                if (!reads && AtCover(soldier))
                     ducked.Add(soldier);
-                if (shows && ducked.Contains(soldier) && !open.ContainsKey(soldier))
-                    open[soldier] = (Time.Now, soldier.damage);
-                else if (!shows && open.Remove(soldier, out var peek) && Ducked(soldier, peek.Damage))
+                if (reads && ducked.Contains(soldier) && !open.ContainsKey(soldier))
+                    open[soldier] = (last.Since, soldier.damage);
+                else if (!reads && open.Remove(soldier, out var peek) && Ducked(soldier, peek.Damage))
                     peeks.Add(
-                        ($"{soldier.cover_Actual!.Object.Name} at {MissionTempData.tiempojuego:F1} s", Time.Now - peek.Since)
+                        ($"{soldier.cover_Actual!.Object.Name} at {MissionTempData.tiempojuego:F1} s", last.Since - peek.Since)
                     );
             }
             return false;
@@ -133,6 +146,25 @@ public class ChapterOneTests
             urged |= Driver.VisibleTexts.Contains("CHANGE COVER!");
         Assert.True(hero.ControlsUI.btn_moveLeft.Object.ActiveInTree && hero.ControlsUI.btn_moveRight.Object.ActiveInTree);
         Assert.Equal(!neighboursLost, urged);
+    }
+
+    /// <summary>
+    /// The beginner of the missions verb takes a move to another cover as a person does: a reaction after its arrow shows, not
+    /// in the frame that it is offered.
+    /// </summary>
+    [GameFact]
+    public void The_beginner_takes_an_offered_move_to_another_cover_a_reaction_after_its_arrow_shows()
+    {
+        var director = Play("mission_3");
+        var hero = director.myplayercontrol;
+        Frames.RunUntil(() => MissionTempData.tiempojuego > 4f && Settled(hero), 30f);
+        var bot = new Bot(director, new Novice(1));
+        hero.OfferSideMoves();
+        var offeredAt = Time.RealNow;
+        bot.Fight(() => hero.isMovingBetweenSpawns || Time.RealNow > offeredAt + 3f);
+
+        Assert.True(hero.isMovingBetweenSpawns, "he never took the move");
+        Assert.InRange(Time.RealNow - offeredAt, 0.25f, 1f);
     }
 
     /// <summary>A soldier's grenade at the hero's feet is taken by his cover once, and the cover's bar tells what it left.</summary>

@@ -880,27 +880,28 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring while the lesson
-    /// waits, as near as a person does, then does what its words ask: he presses the key and holds still. The held button rises
-    /// him and fires where he looked, and he keeps still there once up: the grenade must stay where his sights were held.
+    /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring in the cover view
+    /// while the lesson waits, by its edge, where a person puts "on it", then does what its words ask: he
+    /// presses the key and holds still. The held button rises him and fires where he looked, and he keeps still there once up:
+    /// the grenade must stay where his sights were held, and the ring he aimed with must count once the view has narrowed round
+    /// it. Shares of the ring's half width as the cover view draws it, right and up.
     /// </summary>
     [GameTheory]
-    [InlineData(0f)]
-    [InlineData(1.2f)] // a little below it: the first rounds pass under it, and the held burst's spread walks onto it
-    public void A_newcomer_who_holds_his_sights_on_the_lessons_grenade_as_he_rises_shoots_it_down(float degreesBelow)
+    [InlineData(0.9f, 0f)]
+    [InlineData(0f, -0.9f)]
+    [InlineData(0.6f, -0.6f)]
+    public void A_newcomer_who_holds_his_sights_on_the_lessons_grenades_ring_in_cover_as_he_rises_shoots_it_down(
+        float right,
+        float up
+    )
     {
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal;
-        HoldSightsOn(
-            () =>
-            {
-                var below = (grenade.Object.Position - eye.Position).Length() * MathF.Tan(degreesBelow * MathF.PI / 180f);
-                return grenade.Object.Position - Vector3.UnitY * below;
-            },
-            player
-        );
+        var aimedAt = InItsRing(grenade, new(right, up));
+        HoldSightsOn(() => aimedAt, player);
+        var sights = new Vector2(Display.Width, Display.Height) / 2f;
+        Assert.True(TargettingScreen._instance!.MarkCovers(sights), "the sights are not inside the grenade's ring");
         var offAtKey = OffSights(grenade);
         PressSlowTimesKey(director);
         Frames.RunUntil(() => player.isAiming && !player.is_changing_toAim, 2f);
@@ -922,9 +923,8 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// A newcomer puts his sights inside the marked grenade's ring but by its corner, as near as a person does in the small cover
-    /// view, presses the key and holds still. Up, the grenade stands beside his sights and his held burst passes it by: he is
-    /// told so while it does, so that he knows to bring his sights onto it.
+    /// A newcomer puts his sights beside the marked grenade's ring in the cover view, presses the key and holds still. Up, his
+    /// held burst passes the grenade by: he is told so while it does, so that he knows to bring his sights onto it.
     /// </summary>
     [GameFact]
     public void A_newcomer_whose_held_burst_passes_beside_the_lessons_grenade_is_told_that_it_misses()
@@ -933,8 +933,9 @@ public class MissionTutorialTests
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
         var sights = new Vector2(Display.Width, Display.Height) / 2f;
-        HoldSightsOn(() => InItsRing(grenade, new(0.8f, -0.8f)), player);
-        Assert.True(TargettingScreen._instance!.MarkCovers(sights), "the sights are not inside the grenade's ring");
+        var aimedAt = InItsRing(grenade, new(1.6f, -1.6f));
+        HoldSightsOn(() => aimedAt, player);
+        Assert.False(TargettingScreen._instance!.MarkCovers(sights), "the sights are inside the grenade's ring");
 
         var firedAt = MissionTempData.num_disparos;
         PressSlowTimesKey(director);

@@ -262,10 +262,13 @@ public sealed class Bot(SceneController director, Novice? novice = null)
             : Novice.WantsClip(Player.Hud, seesAnybody);
         if (wantsClip && !Player.is_reloading)
             Tap(CombatInput.ReloadKey);
-        if (Player.CanMovingToLeftSpawn)
-            Tap(CombatInput.LeftKey);
-        else if (Player.CanMovingToRightSpawn)
-            Tap(CombatInput.RightKey);
+        Key? offered =
+            Player.CanMovingToLeftSpawn ? CombatInput.LeftKey
+            : Player.CanMovingToRightSpawn ? CombatInput.RightKey
+            : null;
+        // A beginner moves once he has noticed the arrow that offers the move.
+        if (novice?.NoticesCoverMove(offered is not null) != false && offered is { } move)
+            Tap(move);
     }
 
     private bool WantsToFire(Target aimedAt, float metresOff)

@@ -114,6 +114,9 @@ public sealed class Novice(int seed)
     /// <summary>What he reads now, since when, and how long he takes over it.</summary>
     private (string Words, float At, float Takes)? reading;
 
+    /// <summary>Since when the screen has offered him a move to another cover, and how long he takes to notice it.</summary>
+    private (float At, float Takes)? moveOffered;
+
     /// <summary>Where on his man he aims, in the man's own space, and whether his last look saw him.</summary>
     private Vector3 middleOnBody;
     private bool aimedAtShows;
@@ -179,6 +182,19 @@ public sealed class Novice(int seed)
             .Select(shown => (char?)shown.Figure)
             .FirstOrDefault();
         return cap is { } figure ? CombatInput.FirstPerkKey + (figure - '1') : null;
+    }
+
+    /// <summary>
+    /// Whether he takes the move to another cover that the screen offers him: once he has noticed its arrow, a reaction after it
+    /// showed. With none offered, the next one is noticed anew.
+    /// </summary>
+    internal bool NoticesCoverMove(bool offered)
+    {
+        if (!offered)
+            moveOffered = null;
+        else
+            moveOffered ??= (Time.RealNow, Between(QuickestReaction, SlowestReaction));
+        return moveOffered is var (at, takes) && Time.RealNow - at >= takes;
     }
 
     /// <summary>He takes a look at the screen, in which he sees what it shows him now.</summary>

@@ -73,6 +73,9 @@ public sealed partial class GrenadeController : Component
     /// <summary>The radius that the grenade is struck within as it was made, in metres before scaling.</summary>
     private float? shellHitRadius;
 
+    /// <summary>The widest that its mark has reached round it while it hangs, in metres before scaling.</summary>
+    private float widestMarkReach;
+
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
 
@@ -152,8 +155,10 @@ public sealed partial class GrenadeController : Component
 
     /// <summary>
     /// While it hangs for his shot its mark stands round it, and a newcomer takes sights anywhere inside the mark for sights on
-    /// it: so a shot inside the mark, as the mark is drawn in the view he has now, strikes it. The shell's own size stays the
-    /// least.
+    /// it. He lines them up in the wide cover view, and rising narrows the view: what lay inside the mark there lies outside the
+    /// same mark, kept at its size on the screen, once he is up. So a shot inside the widest the mark has been drawn round it while
+    /// it hangs (in the cover view, where he aimed) strikes it, and so does one inside the mark as it is drawn now. The shell's own
+    /// size stays the least.
     /// </summary>
     private void SpanItsMark()
     {
@@ -161,7 +166,8 @@ public sealed partial class GrenadeController : Component
             return;
         shellHitRadius ??= sphere.Radius;
         var reach = TargettingScreen._instance.IfAlive()?.ReachAround(Object) / Object.WorldScale.X;
-        sphere.Radius = MathF.Max(shellHitRadius.Value, reach ?? 0f);
+        widestMarkReach = MathF.Max(widestMarkReach, reach ?? 0f);
+        sphere.Radius = MathF.Max(shellHitRadius.Value, widestMarkReach);
     }
 
     /// <summary>It hangs where a lesson showed it, waiting for his shot.</summary>
