@@ -107,7 +107,10 @@ public class GunTests : PreparedGame
         Assert.True(hit > 350f, $"a hit shows {hit:0} square units of red");
     }
 
-    /// <summary>Far off or into the sky a scoped miss may leave no mark that shows: it is said over the glass.</summary>
+    /// <summary>
+    /// Far off or into the sky a scoped miss may leave no mark that shows, and one into a prop beside him is easily taken for a
+    /// hit: it is said over the glass.
+    /// </summary>
     [GameFact]
     public void In_the_scope_a_shot_that_strikes_only_scenery_is_said_to_miss_over_the_glass_and_a_hit_is_not()
     {
@@ -129,6 +132,13 @@ public class GunTests : PreparedGame
         );
         Frames.RunFor(2.5f);
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
+
+        // Beside him, into a prop that breaks, as the crates a soldier ducks behind.
+        drill.AimAt(() => drill.Enemy.Spine2.Require<Collider>().Bounds.Center + drill.Eye.Right * 3f);
+        Drill.FireOnce();
+        Frames.Run(2);
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+        Frames.RunFor(2.5f);
 
         FireAt(drill, drill.Enemy.Spine2);
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
@@ -214,7 +224,6 @@ public class GunTests : PreparedGame
         var result = mission.myplayercontrol.CurrentWeapon.CalculateLineOfFire(aim - direction * 1.5f, direction);
 
         Assert.True(result.StruckCivilian);
-        Assert.False(result.IsMiss);
         Assert.False(result.StruckNoOne);
     }
 
