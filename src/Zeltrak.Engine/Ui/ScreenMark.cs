@@ -17,6 +17,13 @@ public sealed class ScreenMark : Component
     /// </summary>
     public bool Passing;
 
+    /// <summary>
+    /// How many times its own size it is drawn, grown round what it marks (as a bracket round a head seen close through the
+    /// scope, which shows in its middle). What keeps clear of it keeps clear of its own size about its middle (<see
+    /// cref="Areas"/>): a grown mark would drive the fight's panels out over the middle of the view, where the player aims.
+    /// </summary>
+    public float Growth = 1f;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
@@ -33,14 +40,18 @@ public sealed class ScreenMark : Component
 
     /// <summary>
     /// Where the marks drawn now that the fight's HUD keeps clear of stand on the screen, in pixels from the bottom left, read in
-    /// a plain loop: all but those <see cref="Passing"/>.
+    /// a plain loop: all but those <see cref="Passing"/>, each at its own size about its middle (<see cref="Growth"/>).
     /// </summary>
     public static List<Rect> Areas()
     {
         List<Rect> areas = [];
         foreach (var mark in Running)
-            if (!mark.Passing && mark.Area() is { } area)
-                areas.Add(area);
+        {
+            if (mark.Passing || mark.Area() is not { } area)
+                continue;
+            var own = area.Size / float.Max(mark.Growth, 1f);
+            areas.Add(new Rect(area.Center - own / 2f, own));
+        }
         return areas;
     }
 

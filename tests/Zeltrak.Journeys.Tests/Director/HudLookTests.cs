@@ -89,6 +89,63 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// Through the scope at x4 and x6 the bracket round a marked soldier's head grows round it: as he walks along the glass's
+    /// upper part, under the objectives' corner and the lesson's banner, they keep clear of the bracket's own size, not of its
+    /// growth, and so never make way out over the glass's middle, where the sights cross and the player aims.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Through_the_scope_a_grown_bracket_drives_no_panel_over_the_glass_s_middle(int width, int height)
+    {
+        Display.Resize(width, height);
+        var director = Fresh.Play("mission_2");
+        var hero = director.myplayercontrol;
+        Frames.RunFor(1f);
+        Mouse.Feed(MouseButton.Right, true);
+        Frames.Run(2);
+        Mouse.Feed(MouseButton.Right, false);
+        Frames.RunUntil(() => hero.Scope_activated, 2f);
+        Frames.RunFor(0.5f);
+        var glass = Scene.Find<FightView>()!.Rect.ScreenArea;
+        // The square inside the round glass, and the sights' posts across it: where the player aims.
+        var side = glass.Width * MathF.Sqrt(0.5f);
+        var view = new Rect(glass.Center - new Vector2(side / 2f), new Vector2(side));
+        List<Rect> sights =
+        [
+            new(new Vector2(glass.Center.X, glass.Y), new Vector2(1f, glass.Height)),
+            new(new Vector2(glass.X, glass.Center.Y), new Vector2(glass.Width, 1f)),
+        ];
+        List<KeepsClear> panels = [.. Scene.FindAll<KeepsClear>().Where(place => place is { OfMarks: true, IsShown: true })];
+        var soldier = director.map_enemies.First(enemy => enemy.IsAlive);
+        var camera = hero.CamaraPlayerCam;
+        var marks = TargettingScreen._instance!;
+        marks.CreateTargetting(soldier.Head);
+        var marker = marks.Targetting_clones.Single(marker => marker.objcreator == soldier.Head);
+        foreach (var (notches, zoom) in ((float, string)[])[(0f, "x4"), (1f, "x6")])
+        {
+            Mouse.FeedWheel(notches);
+            Frames.RunFor(0.5f);
+            var grown = 1f;
+            // Some 18 m off, his head goes from the glass's upper left to above its middle, and stands there a while.
+            for (var step = 0f; step <= 1.5f; step += Time.UnscaledDelta, Frames.Run())
+            {
+                var across = glass.X + glass.Width * (0.15f + 0.3f * float.Min(step, 1f));
+                var there = camera.ScreenToWorld(new Vector3(across, glass.Y + glass.Height * 0.75f, 18f));
+                soldier.Object.Position += there - soldier.Head.Position;
+                grown = float.Max(grown, marker.obj.LocalScale.X);
+                foreach (var panel in panels)
+                foreach (var shown in panel.Object.Children.Where(child => child.ActiveInTree).Select(UiProbe.OnScreen))
+                    Assert.False(
+                        !panel.IsHome && (shown.Overlaps(view) || sights.Exists(shown.Overlaps)),
+                        $"at {zoom} {panel.Object.Name} made way to {shown}, over the scope's view {view} or its sights"
+                    );
+            }
+            Assert.True(grown > 2f, $"at {zoom} the bracket grew {grown:0.0} times");
+        }
+    }
+
+    /// <summary>
     /// A soldier's fall shown in the death view while the scope is up leaves the glass clear, where the player looks for his next
     /// man: beside it where the screen has room, or not at all until the scope is down.
     /// </summary>

@@ -272,7 +272,8 @@ public class ViewTests : PreparedGame
     /// <summary>
     /// A soldier's head seen through the scope, some 15 m off at x4 and x6, stays inside the clear middle that the
     /// bracket's corners leave however far it has turned (a third of its width from its middle, by the picture's strokes), so
-    /// that the head the headshot is aimed at shows; in the cover view the same head is small, and the bracket keeps its own size.
+    /// that the head the headshot is aimed at shows, and under his health bar; in the cover view the same head is small, and the
+    /// bracket keeps its own size.
     /// </summary>
     [GameFact]
     public void Through_the_scope_a_marked_head_shows_inside_its_bracket()
@@ -319,6 +320,17 @@ public class ViewTests : PreparedGame
                 Assert.True(
                     reach <= clear,
                     $"at {zoom} the head reaches {reach:0} px from the bracket's middle, its clear middle {clear:0}"
+                );
+                // His health bar stands clear above the bracket's corners, however far it has turned.
+                Span<Vector3> bar = stackalloc Vector3[4];
+                soldier.damage_slider!.Object.Parent!.Rect.GetWorldCorners(bar);
+                var barFoot = float.MaxValue;
+                foreach (var corner in bar)
+                    barFoot = float.Min(barFoot, hero.CamaraPlayerCam.WorldToScreen(corner).Y);
+                var top = middle.Y + Width() * MathF.Sqrt(0.5f);
+                Assert.True(
+                    top <= barFoot,
+                    $"at {zoom} the bracket reaches {top:0} px up, over the health bar's foot at {barFoot:0}"
                 );
                 markers.DestroyTargetting(soldier.Head);
                 Frames.Run(2);

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Zeltrak.Game.App.Boot;
 
@@ -66,8 +66,9 @@ public sealed class SyncingNotification : Component
     /// <summary>How long each slide takes, in seconds.</summary>
     public float time = 0.25f;
 
-    [NotCopied]
-    private ConcurrentQueue<Notification> notifQueue = new();
+    /// <summary>The results that wait to be shown, oldest first.</summary>
+    [field: NotCopied]
+    public WaitingResults Waiting { get; private set; } = new();
 
     /// <summary>The result that the pump has taken from the queue to show, until it is done with it.</summary>
     [NotCopied]
@@ -114,9 +115,7 @@ public sealed class SyncingNotification : Component
 
     public void EnqueueNotification(string file, bool result)
     {
-        var notification = new Notification(file, result);
-        if (!notifQueue.Contains(notification))
-            notifQueue.Enqueue(notification);
+        Waiting.Add(new Notification(file, result));
         if (!visible)
             ShowSyncingAgain();
         if (!isRunning)
@@ -134,7 +133,7 @@ public sealed class SyncingNotification : Component
 
     protected override void OnCreate()
     {
-        notifQueue = new();
+        Waiting = new();
         startPosition = Root.LocalPosition;
         Root.Active = false;
     }
@@ -259,7 +258,7 @@ public sealed class SyncingNotification : Component
     private IEnumerator queueUpdate()
     {
         isRunning = true;
-        while (notifQueue.TryDequeue(out var next))
+        while (Waiting.TryTake(out var next))
         {
             showing = next;
             yield return InSight();
@@ -312,13 +311,10 @@ public sealed class SyncingNotification : Component
     /// </summary>
     private void LetPastSuccessesGo()
     {
-        var failures = notifQueue.Where(waiting => !waiting.Success).ToList();
-        notifQueue.Clear();
-        foreach (var failure in failures)
-            notifQueue.Enqueue(failure);
+        Waiting.KeepFailures();
         if (showing is { Success: true })
             showing = null;
-        if (showing is null && notifQueue.IsEmpty)
+        if (showing is null && Waiting.IsEmpty)
             visible = false;
     }
 
@@ -401,4 +397,53 @@ public sealed class SyncingNotification : Component
     private Vector3 Risen => startPosition + new Vector3(0f, LocalYUp, 0f);
 
     private bool IsAwayFromCorner => Root.Parent?.Get<KeepsClear>() is { IsHome: false };
+}
+
+/// <summary>
+/// The results that wait for the toast, oldest first, each once. A back end may add one from its own thread while the toast
+/// takes or sorts them, so each of those is done whole before the next.
+/// </summary>
+public sealed class WaitingResults
+{
+    private readonly Queue<SyncingNotification.Notification> queue = new();
+    private readonly Lock gate = new();
+
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (gate)
+                return queue.Count == 0;
+        }
+    }
+
+    /// <summary>Adds a result unless an equal one waits already.</summary>
+    public void Add(SyncingNotification.Notification result)
+    {
+        lock (gate)
+        {
+            if (!queue.Contains(result))
+                queue.Enqueue(result);
+        }
+    }
+
+    public bool TryTake([NotNullWhen(true)] out SyncingNotification.Notification? next)
+    {
+        lock (gate)
+            return queue.TryDequeue(out next);
+    }
+
+    /// <summary>Lets the successes go and keeps the failures, in their order.</summary>
+    public void KeepFailures()
+    {
+        lock (gate)
+        {
+            for (var left = queue.Count; left > 0; left--)
+            {
+                var next = queue.Dequeue();
+                if (!next.Success)
+                    queue.Enqueue(next);
+            }
+        }
+    }
 }

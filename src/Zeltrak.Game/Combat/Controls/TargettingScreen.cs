@@ -17,6 +17,9 @@ public sealed class TargettingScreen : Component
     /// <summary>How many times its own size a bracket grows at most round what it marks, as a head seen close through the scope.</summary>
     private const float MostGrowth = 6f;
 
+    /// <summary>The gap that a grown bracket leaves under the marked soldier's health bar, as a share of its reach.</summary>
+    private const float BarGap = 0.05f;
+
     public static TargettingScreen? _instance;
 
     /// <summary>The marker, which the camera "CameraUI" draws.</summary>
@@ -103,6 +106,11 @@ public sealed class TargettingScreen : Component
                 && (director.IsEnding || !director.isplayingmision || director.myplayercontrol.IfAlive()?.franjas_activas == true)
             || !CameraPlayer.IsRunning;
         foreach (var marker in Targetting_clones)
+        {
+            marker.liftedSigns?.Lift = 0f;
+            marker.liftedSigns = null;
+        }
+        foreach (var marker in Targetting_clones)
             marker.render.Enabled = !isOver && Follow(marker, CameraPlayer);
     }
 
@@ -133,7 +141,9 @@ public sealed class TargettingScreen : Component
         var seen = camera.WorldToViewport(box?.Bounds.Center ?? target.Position);
         var place = CameraUI.ViewportToWorld(OnFullScreen(seen, camera.Viewport));
         marker.obj.SetPose(place with { Z = marker.obj.Position.Z }, Quaternion.Euler(DegreesPerSecond * Time.Now, 90f, 90f));
-        marker.obj.LocalScale = Vector3.One * Growth(marker, box, camera, seen.Z);
+        var growth = Growth(marker, box, camera, seen.Z);
+        marker.obj.LocalScale = Vector3.One * growth;
+        marker.obj.Get<ScreenMark>()?.Growth = growth;
         KeepWhollyInView(marker);
         return seen is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= FarthestBehind } && SeenPastFrame(seen.XY);
     }
@@ -145,17 +155,50 @@ public sealed class TargettingScreen : Component
     /// </summary>
     private float Growth(TargettingObj marker, Collider? box, Camera camera, float distance)
     {
-        if (
-            box is null
-            || marker.obj.Get<ScreenMark>()?.Picture is not { Size: { } size }
-            || distance <= 0f
-            || camera.PixelRect.Height <= 0f
-        )
+        if (box is null || DrawnSize(marker) is not { } drawn || PixelsPerMetre(camera, distance) is not { } pixelsPerMetre)
             return 1f;
-        var pixelsPerMetre = camera.PixelRect.Height / (2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         var across = box.Bounds.Size.Length() * pixelsPerMetre;
-        var drawn = size.Y / (2f * CameraUI.OrthographicSize) * CameraUI.PixelRect.Height;
-        return float.Clamp(across / (ClearMiddle * drawn), 1f, MostGrowth);
+        var growth = float.Clamp(across / (ClearMiddle * drawn), 1f, MostGrowth);
+        KeepHealthBarAbove(marker, box, drawn / pixelsPerMetre, growth);
+        return growth;
+    }
+
+    /// <summary>The bracket's side at its own size, in pixels on the screen.</summary>
+    private float? DrawnSize(TargettingObj marker) =>
+        marker.obj.Get<ScreenMark>()?.Picture is { Size: { } size }
+            ? size.Y / (2f * CameraUI.OrthographicSize) * CameraUI.PixelRect.Height
+            : null;
+
+    /// <summary>How many pixels on the screen a metre across spans so far from the camera.</summary>
+    private static float? PixelsPerMetre(Camera camera, float distance) =>
+        distance > 0f && camera.PixelRect.Height > 0f
+            ? camera.PixelRect.Height / (2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f))
+            : null;
+
+    /// <summary>
+    /// Raises the marked soldier's signs over his head so that his health bar, which tells how near he is to falling, stands
+    /// clear above the corners of the bracket grown round his head, however far it has turned; they come back down to their
+    /// place over his helmet as the bracket shrinks to its own size, which leaves them where they stand.
+    /// </summary>
+    /// <param name="side">The bracket's own side, in metres at the head.</param>
+    private static void KeepHealthBarAbove(TargettingObj marker, Collider box, float side, float growth)
+    {
+        if (box.Object.GetInParents<EnemyController>()?.damage_slider?.Object.Parent is not { } bar)
+            return;
+        if (bar.Rect.Canvas?.Object.Get<StaysAbove>() is not { } signs)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        bar.Rect.GetWorldCorners(corners);
+        var low = float.MaxValue;
+        foreach (var corner in corners)
+            low = float.Min(low, corner.Y);
+        // A turned bracket reaches from its middle as far as its corners, half its diagonal.
+        var reach = side * MathF.Sqrt(0.5f) * (1f + BarGap);
+        // Where the bar's foot stands over the head with the signs at their own height, whatever they were raised by.
+        var foot = low - signs.Object.Position.Y + signs.Target.Position.Y + signs.Height;
+        var barOverHead = float.Max(foot - box.Bounds.Center.Y, reach);
+        signs.Lift = float.Max(0f, reach * growth - barOverHead);
+        marker.liftedSigns = signs;
     }
 
     /// <summary>
@@ -194,5 +237,8 @@ public sealed class TargettingScreen : Component
     {
         public bool isActive;
         internal bool isTargetHidden;
+
+        /// <summary>The signs of the soldier whose head it marks, raised over its growth.</summary>
+        internal StaysAbove? liftedSigns;
     }
 }

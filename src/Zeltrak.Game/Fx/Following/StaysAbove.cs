@@ -11,9 +11,12 @@ public sealed class StaysAbove : Component
     /// <summary>Metres above the target.</summary>
     public float Height;
 
+    /// <summary>Metres more that it stands, as a soldier's signs over the bracket that marks his head grown round it.</summary>
+    public float Lift;
+
     protected override void OnLateFrame()
     {
         if (Target.IsAlive)
-            Object.Position = Target.Position + Vector3.Up * Height;
+            Object.Position = Target.Position + Vector3.Up * (Height + Lift);
     }
 }
