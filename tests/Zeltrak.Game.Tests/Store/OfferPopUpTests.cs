@@ -60,4 +60,54 @@ public sealed class OfferPopUpTests
         }
         Assert.Equal<string>([], crossed);
     }
+
+    /// <summary>
+    /// Every offer's pop-up stands below the top bar's tab names, in the long languages and at every size: a modal over the
+    /// dimmed bar, it still must not cover the captions.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_offer_pop_up_stands_below_the_top_bars_tab_names(int width, int height)
+    {
+        Display.Resize(width, height);
+        SavedData.SaveInt(MenuLocks.StoreKey, 1);
+        var bar = MenuScreen.TopBarScene();
+        var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().ToList();
+        bar.OpenStoreTab();
+        Frames.RunFor(1f);
+        var captions = bar
+            .Object.Tree()
+            .Where(thing => thing.Name.StartsWith("TOPBAR_", StringComparison.Ordinal) && thing.ActiveInTree)
+            .SelectMany(tab => tab.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(captions);
+        var barBottom = captions.Min(label => UiProbe.TextOnScreen(label).Y);
+        List<string> over = [];
+        try
+        {
+            foreach (var code in new[] { LoadLanguage.English, "fr", "de", "ru", "pt" })
+            {
+                LoadLanguage.change_language_to(code);
+                foreach (var offer in offers)
+                {
+                    var popup = bar.GoldPanel!.offerPopUp!;
+                    popup.ShowPack(offer, offer, offer.Info, false, false, null, false);
+                    Frames.RunFor(1f);
+                    var top = popup.PackName!.Object.Parent!.Parent!.Rect.ScreenArea.Top;
+                    if (top > barBottom)
+                        over.Add($"{code} {offer.GetId}: the pop-up's top at {top}, the tab names down to {barBottom}");
+                    popup.Close();
+                    Frames.RunFor(1f);
+                }
+            }
+        }
+        finally
+        {
+            LoadLanguage.change_language_to(LoadLanguage.English);
+        }
+        Assert.Equal<string>([], over);
+    }
 }
