@@ -338,6 +338,7 @@ public sealed class MenuLockTests
         Assert.False(bar.GoldPanel.Object.Active);
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
         Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
+        Assert.False(bar.btn_back.Active, "home kept the store's back arrow");
     }
 
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>
