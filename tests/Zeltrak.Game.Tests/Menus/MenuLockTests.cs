@@ -330,6 +330,15 @@ public sealed class MenuLockTests
         Assert.False(bar.DailyRewards.IsOpen);
         Assert.True(bar.GoldPanel.Object.Active);
         Assert.True(bar.StoreHoldsBar);
+        Assert.True(bar.btn_back!.Active, "the store lost its back arrow when the tasks closed");
+
+        // The next Escape closes the store alone, back to home, as from a store opened fresh.
+        MenuScreen.PressKey(Key.Escape);
+        Frames.RunFor(1.5f);
+        Assert.False(bar.GoldPanel.Object.Active);
+        Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
+        Assert.DoesNotContain("Would you like to exit?", MenuScreen.Texts);
+        Assert.False(bar.btn_back.Active, "home kept the store's back arrow");
     }
 
     /// <summary>The market sells crates and holds the black market: its title names the way the player came in by.</summary>

@@ -17,16 +17,83 @@ public sealed class OfferPopUpTests
     [InlineData(2560, 1080)]
     public void The_saving_line_stands_clear_of_the_description_and_the_cards(int width, int height)
     {
+        List<string> crossed = [];
+        ShowEveryOffer(
+            width,
+            height,
+            [LoadLanguage.English, "ru", "de"],
+            (_, code, offer, popup) =>
+            {
+                var line = popup.Object.GetInChildren<starterpackpromo>()!.DescriptionDiscount!;
+                var flag = line.Holder.Rect.ScreenArea;
+                var description = UiProbe.TextOnScreen(popup.PackDescription!);
+                var cards = popup
+                    .PackParent!.GetAllInChildren<Button>()
+                    .Where(card => card.Object.ActiveInTree)
+                    .Select(card => card.Object.Rect.ScreenArea);
+                var info = popup.PackParent!.GetInChildren<PackInfo>()!;
+                foreach (var (name, held) in info.CardsNames.Zip(offer.GetCards))
+                    if (name.Text != LoadLanguage.ToUpper(CartaUI.ShownName(held.Card)))
+                        crossed.Add($"{code} {offer.GetId}: \"{name.Text}\" under {held.Card.name}");
+                if (flag.Overlaps(description))
+                    crossed.Add($"{code} {offer.GetId}: the description at {description}, the flag at {flag}");
+                if (cards.FirstOrDefault(flag.Overlaps) is { Width: > 0f } card)
+                    crossed.Add($"{code} {offer.GetId}: a card at {card}, the flag at {flag}");
+            }
+        );
+        Assert.Equal<string>([], crossed);
+    }
+
+    /// <summary>
+    /// Every offer's pop-up stands below the top bar's tab names, in the long languages and at every size: a modal over the
+    /// dimmed bar, it still must not cover the captions.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_offer_pop_up_stands_below_the_top_bars_tab_names(int width, int height)
+    {
+        List<string> over = [];
+        ShowEveryOffer(
+            width,
+            height,
+            [LoadLanguage.English, "fr", "de", "ru", "pt"],
+            (bar, code, offer, popup) =>
+            {
+                var captions = bar
+                    .Object.Tree()
+                    .Where(thing => thing.Name.StartsWith("TOPBAR_", StringComparison.Ordinal) && thing.ActiveInTree)
+                    .SelectMany(tab => tab.GetAllInChildren<Label>())
+                    .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+                    .ToList();
+                Assert.NotEmpty(captions);
+                var barBottom = captions.Min(label => UiProbe.TextOnScreen(label).Y);
+                var top = popup.PackName!.Object.Parent!.Parent!.Rect.ScreenArea.Top;
+                if (top > barBottom)
+                    over.Add($"{code} {offer.GetId}: the pop-up's top at {top}, the tab names down to {barBottom}");
+            }
+        );
+        Assert.Equal<string>([], over);
+    }
+
+    /// <summary>Opens the store at the size given and shows each offer's pop-up in each language, then closes it.</summary>
+    private static void ShowEveryOffer(
+        int width,
+        int height,
+        string[] languages,
+        Action<CanvasUIUpper, string, OfferPack, OfferPopUp> look
+    )
+    {
         Display.Resize(width, height);
         SavedData.SaveInt(MenuLocks.StoreKey, 1);
         var bar = MenuScreen.TopBarScene();
         var offers = IAPManager.ObtainPurchaseableProducts().OfType<OfferPack>().ToList();
         bar.OpenStoreTab();
         Frames.RunFor(1f);
-        List<string> crossed = [];
         try
         {
-            foreach (var code in new[] { LoadLanguage.English, "ru", "de" })
+            foreach (var code in languages)
             {
                 LoadLanguage.change_language_to(code);
                 foreach (var offer in offers)
@@ -34,21 +101,7 @@ public sealed class OfferPopUpTests
                     var popup = bar.GoldPanel!.offerPopUp!;
                     popup.ShowPack(offer, offer, offer.Info, false, false, null, false);
                     Frames.RunFor(1f);
-                    var line = popup.Object.GetInChildren<starterpackpromo>()!.DescriptionDiscount!;
-                    var flag = line.Holder.Rect.ScreenArea;
-                    var description = UiProbe.TextOnScreen(popup.PackDescription!);
-                    var cards = popup
-                        .PackParent!.GetAllInChildren<Button>()
-                        .Where(card => card.Object.ActiveInTree)
-                        .Select(card => card.Object.Rect.ScreenArea);
-                    var info = popup.PackParent!.GetInChildren<PackInfo>()!;
-                    foreach (var (name, held) in info.CardsNames.Zip(offer.GetCards))
-                        if (name.Text != LoadLanguage.ToUpper(CartaUI.ShownName(held.Card)))
-                            crossed.Add($"{code} {offer.GetId}: \"{name.Text}\" under {held.Card.name}");
-                    if (flag.Overlaps(description))
-                        crossed.Add($"{code} {offer.GetId}: the description at {description}, the flag at {flag}");
-                    if (cards.FirstOrDefault(flag.Overlaps) is { Width: > 0f } card)
-                        crossed.Add($"{code} {offer.GetId}: a card at {card}, the flag at {flag}");
+                    look(bar, code, offer, popup);
                     popup.Close();
                     Frames.RunFor(1f);
                 }
@@ -58,6 +111,5 @@ public sealed class OfferPopUpTests
         {
             LoadLanguage.change_language_to(LoadLanguage.English);
         }
-        Assert.Equal<string>([], crossed);
     }
 }

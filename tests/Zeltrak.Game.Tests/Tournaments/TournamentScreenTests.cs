@@ -1,3 +1,5 @@
+using Zeltrak.Game.Tests.Menus;
+
 namespace Zeltrak.Game.Tests.Tournaments;
 
 /// <summary>The tournament scene as a player meets it: entry, standing, crates, results, panels and back steps.</summary>
@@ -259,21 +261,57 @@ public sealed class TournamentScreenTests
         Assert.Empty(Usable());
     }
 
-    [GameFact]
-    public void A_round_loads_under_a_tip_about_rounds_and_its_fight_fades_in_under_the_same_one()
+    private static readonly string[] RoundTipKeys =
+    [
+        "TIP_ROUND_POINTS",
+        "TIP_ROUND_CLOCK",
+        "TIP_ROUND_TIME",
+        "TIP_ROUND_OPPONENT",
+    ];
+
+    /// <summary>A round loads under a tip of its own match-making's rules: points on the newer one, the clock on the older.</summary>
+    [GameTheory]
+    [InlineData(true, "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK")]
+    [InlineData(false, "TIP_ROUND_TIME", "TIP_ROUND_OPPONENT")]
+    public void A_round_loads_under_a_tip_about_its_rules_and_its_fight_fades_in_under_the_same_one(
+        bool newer,
+        string first,
+        string second
+    )
     {
+        SavedData.SaveBool("newOnlineMatch", newer);
         SavedData.SaveInt("tutorialActivated", 5);
         var screen = Open();
         screen.SelectOpponent();
         Frames.RunFor(0.5f);
-        screen.oponentMatchMakingController!.StartPlay();
-        string[] rounds = [.. new[] { "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK" }.Select(LoadLanguage.gettext)];
+        if (newer)
+            screen.oponentMatchMakingController!.StartPlay();
+        else
+            screen.oponentController!.StartPlay();
+        string[] rounds = [LoadLanguage.gettext(first), LoadLanguage.gettext(second)];
 
         Frames.RunUntil(() => SceneLoader.IsLoading, 15f);
         var tip = ScreenFadeInOut.instance!.Tiptext.Text;
         Assert.Contains(tip, rounds);
         Frames.RunUntil(() => SceneController._instance.IsAlive && !SceneLoader.IsLoading, 30f);
         Assert.Equal(tip, Scene.Find<ScreenFadeInOut>()!.Tiptext.Text);
+    }
+
+    /// <summary>A way out of the tournament that starts no round loads its menu under the campaign's tips.</summary>
+    [GameTheory]
+    [InlineData("TOPBAR_HOME")]
+    [InlineData("TOPBAR_MAP")]
+    public void A_way_out_that_starts_no_round_loads_under_the_campaigns_tips(string press)
+    {
+        SavedData.SaveInt("tutorialActivated", 5);
+        Open();
+
+        MenuScreen.Press(press);
+        Frames.RunUntil(() => SceneLoader.IsLoading, 15f);
+
+        var tip = ScreenFadeInOut.instance!.Tiptext.Text;
+        Assert.NotEqual("", tip);
+        Assert.DoesNotContain(tip, RoundTipKeys.Select(LoadLanguage.gettext));
     }
 
     [GameFact]

@@ -553,6 +553,33 @@ public class MapTests
         Assert.Equal(10 - 5, Garrovar.gold());
     }
 
+    /// <summary>
+    /// The furthest mission reached opens the next chapter's first while that chapter still waits for its hour: the map does not
+    /// open on the locked chapter, whose card shows no missions.
+    /// </summary>
+    [GameFact]
+    public void The_map_does_not_open_on_the_furthest_mission_of_a_chapter_still_waiting_for_its_hour()
+    {
+        var map = OpenMap(() =>
+        {
+            DataChaptersUtils.UnlockingType = DataChaptersUtils.UnlockType.GOLD;
+            for (var won = 1; won <= 11; won++)
+            {
+                SavedData.SaveBool($"mission_{won}_isplayed", true);
+                SavedData.SaveInt($"mission_{won}_obj_0", 1);
+            }
+            SavedData.SaveLong("mission_11_time", WallClock.Now.AddMinutes(-30).ToFileTime());
+            SavedData.SaveBool("mission_trendesierto_1_available", true);
+        });
+        Frames.RunFor(2f);
+
+        var train = map.episodes[1];
+        Assert.True(train.Locked);
+        Assert.Same(train, map.mission_lastUnlock!.Episode);
+        Assert.NotEqual(1, map.currentDetailedChapter);
+        Assert.False(train.DetailedView!.ActiveInTree);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1800, 6)]

@@ -97,6 +97,22 @@ public class OfferJourneyTests
         Assert.Equal(MenuScenes.Main, SceneLoader.Active.Name);
     }
 
+    /// <summary>A player's own cancel of an offer is told in the purchase error, as the store tells it, and buys nothing.</summary>
+    [GameFact]
+    public void Cancelling_an_offers_purchase_says_so_and_buys_nothing()
+    {
+        OnLastChance();
+
+        Driver.Press("1.99$");
+        Driver.UntilText("No real money is used");
+        Driver.Press("Cancel");
+
+        Driver.UntilText("PURCHASE ERROR");
+        Assert.Contains(LoadLanguage.gettext("USER_CANCELLED_ERROR"), Driver.VisibleTexts);
+        Assert.False(SavedData.LoadBool("STARTER_PACK_purchased", false));
+        Assert.Equal(1, PurchaseablePackUtils.PurchaserLevel);
+    }
+
     [GameFact]
     public void The_results_screen_offer_pops_up_after_three_seconds_and_the_back_key_closes_it()
     {

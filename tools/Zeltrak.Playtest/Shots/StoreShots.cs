@@ -71,7 +71,7 @@ public sealed class StoreShots : IShotSet
             studio.Shoot("tiers-closed");
         }
 
-        // A player's own cancel shows nothing; a payment that the store declines shows the error pop-up.
+        // The error pop-up, for a payment that the store declines.
         PlatformServices.Settings.Store.RefusePurchases = PurchaseFailure.PaymentDeclined;
         panel?.GotoGoldProducts();
         Studio.Wait(0.6f);

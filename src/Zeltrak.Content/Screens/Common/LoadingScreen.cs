@@ -7,8 +7,11 @@ public static class LoadingScreen
     private const float FooterHeight = 11 * Ui.Gap;
     private const float StatusWidth = 200f;
 
-    /// <summary>Builds it with the tip cards given, or with those of the campaign.</summary>
-    public static ScreenFadeInOut Build(List<loading_ficha>? cards = null)
+    /// <summary>
+    /// Builds it with the tip cards given, or with those of the campaign, and, for a scene that starts tournament rounds, the
+    /// cards of the load that starts one.
+    /// </summary>
+    public static ScreenFadeInOut Build(List<loading_ficha>? cards = null, List<loading_ficha>? roundCards = null)
     {
         var root = Ui.Screen("LoadingScreen", SortOrders.Loading);
         var panel = root.Box("Panel").With(new Image { Color = Palette.Backdrop }).Hidden();
@@ -25,6 +28,7 @@ public static class LoadingScreen
                 Tiptext = AddTip(panel),
                 barra_loading = AddBar(panel),
                 fichas = cards ?? TipCards.All(),
+                roundFichas = roundCards ?? [],
             }
         );
     }

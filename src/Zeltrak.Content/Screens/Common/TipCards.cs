@@ -19,8 +19,16 @@ public static class TipCards
             Card("metro", after: "mission_nieve_exterior_4", "tip3", "TIP_BOSSES", "TIP_COMBAT_LEVEL"),
         ];
 
-    /// <summary>The card shown before a tournament round and over its first moments: the round's own rules, no mission's.</summary>
-    public static List<loading_ficha> Round() => [Card("base", after: "", "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK")];
+    /// <summary>
+    /// The card shown before a tournament round and over its first moments: the round's own rules, no mission's, as the player's
+    /// match-making scores it (points against a recorded opponent, or a race against the clock).
+    /// </summary>
+    public static List<loading_ficha> Round() =>
+        [
+            Garrovar.isUserNewMatchMaking
+                ? Card("base", after: "", "TIP_ROUND_POINTS", "TIP_ROUND_CLOCK")
+                : Card("base", after: "", "TIP_ROUND_TIME", "TIP_ROUND_OPPONENT"),
+        ];
 
     private static loading_ficha Card(string place, string after, params string[] tips) =>
         new()

@@ -6,11 +6,11 @@ public static class MenuScene
     /// <summary>
     /// Builds the usual set-up of a menu scene and gives its top bar. With <paramref name="painted"/> the scene stands on the painted
     /// backdrop; without it the camera draws the sky, for a scene that builds a 3D stage (see <see cref="Stage"/>). Its loading
-    /// screen draws from the <paramref name="tips"/> given, or from the campaign's.
+    /// screen draws from the campaign's tips, and from the <paramref name="roundTips"/> given on a load that starts a tournament round.
     /// </summary>
-    public static CanvasUIUpper Standard(bool painted = true, List<loading_ficha>? tips = null)
+    public static CanvasUIUpper Standard(bool painted = true, List<loading_ficha>? roundTips = null)
     {
-        LoadingScreen.Build(tips);
+        LoadingScreen.Build(roundCards: roundTips);
         Fixtures.SoundSwitches();
         Fixtures.MenuMusic();
         // While the player looks at a menu, the programs of the scenes to come are made ahead.

@@ -102,12 +102,13 @@ public static class StoreScreens
         popup.LastChanceRoot = popup.LastChanceText.Holder.At(Alignment.TopRight, 24f, -12f).Floating().Hidden();
         popup.PackDescription = dialog.Paragraph();
         popup.PackParent = dialog.Box("Contents").Sized(0f, StoreItems.DiscountBand + StoreItems.ContentsHeight);
+        // The close button stands in the prices' row, so that a pack whose names take two lines leaves the top bar clear.
         var prices = dialog.Row(3 * Ui.Gap);
+        prices.SecondaryButton("STORE_CLOSE").Sized(200f, Ui.ButtonHeight).Does(popup.Close);
         var old = prices.Box("OldPrice").Sized(160f, 40f);
         popup.OldPrizeBtText = old.Text(TextStyle.Number).Tinted(Palette.Quiet).Fill();
         old.Shape().Tinted(Palette.Danger).Sized(84f, 3f).Named("StrikeThrough");
         popup.PrizeBtText = prices.PrimaryButton().Sized(240f, Ui.ButtonHeight).Does(popup.Purchase_Click).Caption;
-        dialog.SecondaryButton("STORE_CLOSE").Sized(240f, 48f).Unstretched().Does(popup.Close);
         // Its first answer throws the offer away: the main look goes to the one that keeps it, as on every other question.
         var question = Dialogs.Question(secondKeeps: true);
         question.NestIn(root);

@@ -13,8 +13,8 @@ public static partial class TournamentScene
 
     public static void Build()
     {
-        // The rounds start from here, so its loading screen speaks of rounds.
-        var bar = MenuScene.Standard(painted: false, tips: TipCards.Round());
+        // The rounds start from here: their loads speak of rounds, and every other way out loads under the campaign's tips.
+        var bar = MenuScene.Standard(painted: false, roundTips: TipCards.Round());
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
             new Camera { Background = CameraBackground.Color, BackgroundColor = Palette.Backdrop }
         );

@@ -26,6 +26,9 @@ public sealed class ScreenFadeInOut : Component
     public required Label Tiptext;
     public List<loading_ficha> fichas = [];
 
+    /// <summary>In a scene that starts tournament rounds, the cards shown on the load that starts one, and on that load alone.</summary>
+    public List<loading_ficha> roundFichas = [];
+
     /// <summary>Cleared for good when a tip is drawn during the tutorial.</summary>
     public bool availablefortips = true;
 
@@ -54,6 +57,16 @@ public sealed class ScreenFadeInOut : Component
         mycanvas.BlocksPointer = true;
         Garrovar.isshowtips = isshowtips;
         UpdateSplash(recoverLast: false);
+    }
+
+    /// <summary>Covers the screen for the load that starts a tournament round, under the round's own cards.</summary>
+    public void ShowRoundScreen()
+    {
+        var usual = fichas;
+        if (roundFichas.Count > 0)
+            fichas = roundFichas;
+        ShowScreen();
+        fichas = usual;
     }
 
     public void HideScreen()

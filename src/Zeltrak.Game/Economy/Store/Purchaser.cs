@@ -302,12 +302,6 @@ public sealed partial class Purchaser : Component, IStoreListener
         OnPurchaseAnswered?.Invoke();
     }
 
-    /// <summary>
-    /// Whether a purchase's answer is the player's own cancel: it is no failure to tell him of, though nothing is granted.
-    /// </summary>
-    public static bool IsPlayersCancel(string? error) =>
-        error is { Length: > 0 } && error == LoadLanguage.gettext(FailureKey(PurchaseFailure.Cancelled));
-
     /// <summary>The language key of a failed purchase's text. A duplicate transaction is a failure like any other.</summary>
     public static string FailureKey(PurchaseFailure reason) =>
         reason switch

@@ -166,8 +166,6 @@ public sealed partial class OfferPopUp : Component, IBackButtonHandler
             pack?.OnPurchase();
             CloseAfterSuccess();
         }
-        else if (Purchaser.IsPlayersCancel(error))
-            return;
         else if (ErrorPanel.IsAlive)
         {
             ErrorPanel!.Show(LoadLanguage.gettext("PURCHASE ERROR"), error, LoadLanguage.gettext("OK"));

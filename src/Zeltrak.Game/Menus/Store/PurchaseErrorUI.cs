@@ -22,14 +22,9 @@ public sealed partial class PurchaseErrorUI : Component
 
     public void Show(string? error, IPurchaseableProduct product) => Show(error, product, null);
 
-    /// <summary>
-    /// Shows the failure; the retry button buys again through <paramref name="retry"/>, or the top bar. A purchase that the
-    /// player cancelled himself shows nothing: the screen he bought from stays as it was.
-    /// </summary>
+    /// <summary>Shows the failure; the retry button buys again through <paramref name="retry"/>, or the top bar.</summary>
     public void Show(string? error, IPurchaseableProduct product, Action<IPurchaseableProduct>? retry)
     {
-        if (Purchaser.IsPlayersCancel(error))
-            return;
         (p, this.retry) = (product, retry);
         if (TitleText.IsAlive)
             TitleText.Text = LoadLanguage.gettext("PURCHASE ERROR");

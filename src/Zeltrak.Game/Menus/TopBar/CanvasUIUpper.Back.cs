@@ -43,8 +43,7 @@ public sealed partial class CanvasUIUpper
     public void RemoveFromBackStack(IBackButtonHandler handler)
     {
         scriptsToPressBack.RemoveAll(listed => ReferenceEquals(listed, handler));
-        if (scriptsToPressBack.Count == 0)
-            hide_temporalbackButton();
+        HideBackWhenNothingOpen();
     }
 
     /// <summary>The back button.</summary>
@@ -140,9 +139,13 @@ public sealed partial class CanvasUIUpper
         temporalDisabled(disableUpperUI);
     }
 
+    /// <summary>
+    /// Hides the back button once no screen is registered and the store, which closes by it, no longer holds the bar (a store
+    /// that is closing still shows while it slides out).
+    /// </summary>
     private void HideBackWhenNothingOpen()
     {
-        if (scriptsToPressBack.Count == 0 && IsShown(btn_back))
+        if (scriptsToPressBack.Count == 0 && !(storeHoldsBar && IsGoldPanelShown) && IsShown(btn_back))
             Show(btn_back, false);
     }
 

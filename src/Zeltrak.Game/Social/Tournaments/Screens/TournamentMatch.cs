@@ -15,7 +15,7 @@ public static class TournamentMatch
         }
         DailyRewardUtils.AddDailyValue(DailyTaskKey, 1);
         LoadCartas.forzarEmpezarSinCartas = true;
-        ScreenFadeInOut.instance?.ShowScreen();
+        ScreenFadeInOut.instance?.ShowRoundScreen();
         Garrovar.Navigate(SCREENS.battleTournament);
         Garrovar.LoadSceneAsync(mission.scene, true);
     }
