@@ -224,6 +224,7 @@ public class GunTests : PreparedGame
         var result = mission.myplayercontrol.CurrentWeapon.CalculateLineOfFire(aim - direction * 1.5f, direction);
 
         Assert.True(result.StruckCivilian);
+        Assert.False(result.IsMiss);
         Assert.False(result.StruckNoOne);
     }
 
