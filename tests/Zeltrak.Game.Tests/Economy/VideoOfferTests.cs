@@ -51,6 +51,8 @@ public sealed class VideoOfferTests : PreparedGame
         var half = (int)(before / 2);
         var told = Scene.Find<CanvasUISMS>()?.smstext.Text;
         Assert.StartsWith("VIDEO WATCHED: THE CRATE OPENS ", told);
+        // The time reads as one phrase of the line: no second blank before the word after it.
+        Assert.DoesNotContain("  ", told);
         Assert.Contains(
             told,
             new[] { half - 1, half, half + 1 }.Select(s => CanvasVideoRewardCrateHalfTime.HalvedText(TimeSpan.FromSeconds(s)))

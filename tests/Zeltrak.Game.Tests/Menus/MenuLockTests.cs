@@ -363,4 +363,55 @@ public sealed class MenuLockTests
 
         Assert.Equal(title, Scene.Find<MarketController>()!.title_text!.Text);
     }
+
+    /// <summary>
+    /// Each answer to a press takes the place of the one before it: a press on a shut tab while the notice of another still
+    /// shows stands where that notice stood, not over the news; and a refill bought short of gold while the store is shut
+    /// says how much gold is missing before naming the mission that opens the store.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_answers_to_presses_on_shut_ways_stand_in_one_place_and_a_refill_short_of_gold_names_the_gold(
+        int width,
+        int height
+    )
+    {
+        Display.Resize(width, height);
+        try
+        {
+            WinUpTo(2);
+            SavedData.SaveInt("gold", 0);
+            Garrovar.player_energy = 9;
+            SavedData.VAR_SET_LONG_LASTENERGYUP_TIMESTAMP(ConvertTime.convert_seconds_timenow());
+            MenuScreen.OpenMainMenu();
+            var bar = CanvasUIUpper.instance!;
+            Rect Answer(string text)
+            {
+                Frames.RunFor(0.5f);
+                var toast = Assert.Single(Scene.FindAll<CanvasUISMS>());
+                Assert.Equal(text, toast.smstext.Text);
+                return toast.plate!.ScreenArea;
+            }
+
+            MenuScreen.Press("TOPBAR_CRATES");
+            var first = Answer("UNLOCK AFTER MISSION 5");
+            MenuScreen.Press("TOPBAR_STORE");
+            var second = Answer("THE STORE OPENS AFTER MISSION 4");
+            bar.OpenFillEnergyPanel();
+            Frames.RunFor(0.5f);
+            var price = bar.FillEnergyPanel!.gold;
+            bar.FillEnergyPanel.Purchase();
+            Answer($"YOU NEED {price} GOLD. THE STORE OPENS AFTER MISSION 4");
+
+            Assert.Equal(first.Center, second.Center);
+            Assert.False(bar.GoldPanel!.Object.Active);
+            Assert.Equal(0, Garrovar.gold());
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
 }

@@ -53,7 +53,7 @@ public sealed partial class CanvasVideoRewardCrateHalfTime : Component
 
     /// <summary>What the video gave: how much sooner the crate opens.</summary>
     public static string HalvedText(TimeSpan saved) =>
-        LoadLanguage.gettext(HalvedTextKey).Replace("{0}", ConvertTime.TimeSpanToString(saved), StringComparison.Ordinal);
+        LoadLanguage.gettext(HalvedTextKey).Replace("{0}", ConvertTime.TimeSpanToString(saved).Trim(), StringComparison.Ordinal);
 
     public void VideoCallback(bool success, string msg)
     {

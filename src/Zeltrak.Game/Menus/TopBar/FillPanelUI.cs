@@ -162,7 +162,10 @@ public sealed partial class FillPanelUI : Component
             Close();
     }
 
-    /// <summary>The buy button: a full refill for gold, or the store when the gold is short.</summary>
+    /// <summary>
+    /// The buy button: a full refill for gold, or the store when the gold is short, with a notice of the gold missing (and,
+    /// while the store is shut, of the mission that opens it).
+    /// </summary>
     public void Purchase()
     {
         Close();
@@ -170,7 +173,7 @@ public sealed partial class FillPanelUI : Component
             return;
         if (Garrovar.gold() < gold)
         {
-            UIUpper!.ShowGoldPanel();
+            UIUpper!.AskForGold(gold - Garrovar.gold());
             return;
         }
         if (gold > 0)

@@ -20,11 +20,24 @@ public sealed class CanvasUISMS : Component
     /// <summary>The toast's plate, which keeps clear of the controls below it as its <see cref="KeepsClear"/> finds a place.</summary>
     public UiRect? plate;
 
-    /// <summary>Makes a toast and shows the text for the template's time.</summary>
+    /// <summary>The last toast that <see cref="Show"/> made, which the next one replaces while it still shows.</summary>
+    private static CanvasUISMS? shown;
+
+    /// <summary>
+    /// Makes a toast and shows the text for the template's time. Each answers a press: one made while the answer to an earlier
+    /// press still shows takes its place, so that the player reads every answer where he read the one before.
+    /// </summary>
     public static CanvasUISMS Show(string text)
     {
+        if (shown.IfAlive() is { } earlier)
+        {
+            // Hidden at once, so that the new one finds its place free as it comes to show.
+            earlier.Object.Active = false;
+            earlier.Destroy();
+        }
         var toast = Template.At(TemplatePath).Make<CanvasUISMS>();
         toast.Starting(text);
+        shown = toast;
         return toast;
     }
 
