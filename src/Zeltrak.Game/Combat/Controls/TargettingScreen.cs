@@ -159,7 +159,9 @@ public sealed class TargettingScreen : Component
             return 1f;
         var across = box.Bounds.Size.Length() * pixelsPerMetre;
         var growth = float.Clamp(across / (ClearMiddle * drawn), 1f, MostGrowth);
-        KeepHealthBarAbove(marker, box, drawn / pixelsPerMetre, growth);
+        // Through the scope the grown bracket would stand on his health bar; out of it a near soldier's signs keep their height.
+        if (SceneController._instance.IfAlive()?.myplayercontrol.IfAlive()?.scope_activated == true)
+            KeepHealthBarAbove(marker, box, drawn / pixelsPerMetre, growth);
         return growth;
     }
 
