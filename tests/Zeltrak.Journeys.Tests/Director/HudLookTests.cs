@@ -468,6 +468,59 @@ public class HudLookTests
     }
 
     /// <summary>
+    /// A far soldier raising the alarm a fifth of the screen off its middle, up and left as the watchtower's sentry stood, has his
+    /// sign stand on him at full strength: it rings him, and nothing of it lies over him within the ring.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void An_alarm_sign_standing_on_its_soldier_leaves_him_in_sight(int width, int height)
+    {
+        Display.Resize(width, height);
+        try
+        {
+            var director = Fresh.Play("mission_1");
+            var soldier = director.map_enemies.First(enemy => enemy.IsAlive);
+            Frames.RunUntil(() => soldier.isActivo, 20f);
+            var camera = CameraPlayerLinks._instance.CamaraPlayerLocal_cam;
+            var spot = new Vector3(Display.Width * 0.33f, Display.Height * 0.37f, 25f);
+            void Place() => soldier.Object.Position += camera.ScreenToWorld(spot) - soldier.Spine2.Position;
+            // Unseen yet: a sign shows only until the whole enemy knows of the hero.
+            director.estadoescena = SceneController.EstadosEscena.alerta;
+            var signs = director.Hud.AlarmSign_Controller;
+            signs.newAlarm(soldier);
+            for (var frame = 0; frame < 3; frame++, Frames.Run())
+                Place();
+            var sign = signs.alarmsigns_list.Single();
+            Assert.True(
+                sign.mycanvasgroup.Alpha > 0.99f,
+                $"the sign shows at {sign.mycanvasgroup.Alpha:0.00}, him at {camera.WorldToViewport(soldier.Spine2.Position)}"
+            );
+            var ring = UiProbe.OnScreen(sign.counterfilled!.Holder);
+            var chest = camera.WorldToScreen(soldier.Spine2.Position).XY;
+            Assert.True(ring.Contains(chest), $"the sign's ring {ring} is not on him at {chest}");
+
+            // Within the ring's hole, well inside its stroke, nothing of the sign but its pointer's box, whose arrow is drawn
+            // outside the ring.
+            var hole = Rect.Between(chest - new Vector2(0.36f * ring.Width), chest + new Vector2(0.36f * ring.Width));
+            foreach (var part in sign.Object.Tree(includeInactive: false).Select(part => part.Get<Image>()))
+                Assert.False(
+                    part is { Enabled: true }
+                        && part != sign.arrow
+                        && part.Sprite?.AssetName != "ring"
+                        && part.Color.A > 0.05f
+                        && UiProbe.OnScreen(part.Object).Overlaps(hole),
+                    $"at {width} x {height} the sign's {part?.Object.Name} lies over him within its ring"
+                );
+        }
+        finally
+        {
+            Display.Resize(1280, 720);
+        }
+    }
+
+    /// <summary>
     /// A soldier in the screen's top right corner, under the pause button or just below its key, has his bracket step off the
     /// button to the nearest free side, close enough that it still reads as his, and the layout reading counts one that stays.
     /// </summary>

@@ -188,20 +188,29 @@ public static partial class MissionHud
     /// <summary>How much of the perk cards shows while a marked soldier stands behind them.</summary>
     private const float CardsFadedOpacity = 0.35f;
 
-    /// <summary>Signs that point at something off the screen.</summary>
+    /// <summary>Across the ring of a sign that points at something, in units: it rings a far soldier whole.</summary>
+    public const float PointerRing = 56f;
+
+    /// <summary>
+    /// Signs that point at something off the screen. A sign stands on what it points at while that is near the middle, so it is a
+    /// bare ring round it, which leaves it in sight, with its icon on a dark badge above the ring.
+    /// </summary>
     private static alarmsignuiController Pointers(SceneObject screen, string icon)
     {
         var panel = screen.Box($"Signs of {icon}").Fill();
-        var sign = panel.Box("Sign").Sized(56, 56).Hidden();
-        sign.Glow(Palette.Backdrop, 88);
+        var sign = panel.Box("Sign").Sized(PointerRing, PointerRing).Hidden();
+        sign.Art("ring").Tinted(Palette.Backdrop.WithAlpha(0.6f)).Sized(PointerRing + 6, PointerRing + 6).Floating();
+        var ring = sign.Ring(Palette.Danger, PointerRing);
+        var badge = sign.Box("Badge").Sized(30, 30).At(Alignment.Top, 0, -30);
+        badge.Glow(Palette.Backdrop, 44);
         sign.Add(
             new alarmsignui
             {
                 panelmaster = panel.Require<UiRect>(),
                 mycanvasgroup = sign.Group(),
-                counterfilled = sign.Ring(Palette.Danger, 56),
-                icon_alarm = sign.Icon(icon, 30),
-                arrow = sign.Art("hud/pointer").Tinted(Palette.Danger).Sized(112, 112),
+                counterfilled = ring,
+                icon_alarm = badge.Icon(icon, 24),
+                arrow = sign.Art("hud/pointer").Tinted(Palette.Danger).Sized(2 * PointerRing, 2 * PointerRing),
             }
         );
         return panel.Add(new alarmsignuiController { alarmui_template = sign });
