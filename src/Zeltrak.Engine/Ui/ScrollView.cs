@@ -42,6 +42,13 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private Vector2 lastOffset;
     private Vector2 reported;
 
+    /// <summary>
+    /// After a drag or the wheel, a strip that keeps its left edge whole comes to rest where a thing begins at that edge: the
+    /// nearer such place after a drag (0), the next one the way the wheel turned (1 along, −1 back); null once it rests.
+    /// </summary>
+    private int? settling;
+    private float? snapTo;
+
     public bool IsDragged { get; private set; }
 
     /// <summary>0 at the left and at the bottom, 1 at the right and at the top.</summary>
@@ -81,7 +88,11 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         }
     }
 
-    public void Stop() => Velocity = wheelLeft = Vector2.Zero;
+    public void Stop()
+    {
+        Velocity = wheelLeft = Vector2.Zero;
+        (settling, snapTo) = (null, null);
+    }
 
     /// <summary>
     /// Rests, along its width, with the item that begins <paramref name="start"/> units from the content's left edge in view,
@@ -140,6 +151,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     void IPointerDrag.OnPointerDrag(GesturePhase phase, PointerEvent pointer)
     {
         IsDragged = phase != GesturePhase.Ended;
+        if (!IsDragged && Horizontal && LeftEdgeWhole)
+            settling = 0;
         var grabbed = View.FromScreen(pointer.Position);
         if (!IsDragged || !float.IsFinite(grabbed.X))
             return;
@@ -155,7 +168,10 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     void IPointerWheel.OnPointerWheel(float notches)
     {
         Velocity = Vector2.Zero;
+        snapTo = null;
         wheelLeft += notches * WheelStep * (Vertical ? Vector2.UnitY : -Vector2.UnitX);
+        if (Horizontal && LeftEdgeWhole && !Vertical && wheelLeft.X != 0f)
+            settling = Math.Sign(wheelLeft.X);
     }
 
     void ILayout.SizeChildren() { }
@@ -199,6 +215,15 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     private void Glide(float seconds)
     {
+        if (snapTo is { } to)
+        {
+            var at = Offset;
+            at.X = MathF.Abs(to - at.X) < AtRest ? to : at.X + (to - at.X) * Closing(SpringRate, seconds);
+            Offset = at;
+            if (at.X == to)
+                snapTo = null;
+            return;
+        }
         var wheelStep = wheelLeft * Closing(WheelRate, seconds);
         wheelLeft -= wheelStep;
         var offset = Offset - Velocity * seconds;
@@ -209,14 +234,98 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         Offset = offset - overshoot * pull;
         Velocity *= 1f - Closing(overshoot == Vector2.Zero ? Friction : SpringRate * 2f, seconds);
         if (Velocity.Length() < 1f && wheelLeft.Length() < AtRest)
+        {
+            var way = settling;
             Stop();
+            if (way is { } along)
+                snapTo = WholeRest(along);
+        }
+    }
+
+    /// <summary>
+    /// Where a thing of the content begins at the view's left edge near where it rests, in the way asked (0 the nearer, 1
+    /// along, −1 back) and within the range; null when the edge cuts nothing.
+    /// </summary>
+    private float? WholeRest(int way)
+    {
+        var view = View.ScreenArea;
+        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
+        if (perUnit <= 0f)
+            return null;
+        var edge = Offset.X;
+        var (back, along, cut) = (float.NegativeInfinity, float.PositiveInfinity, false);
+        foreach (var thing in Content.Object.Children)
+        {
+            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+                continue;
+            var area = rect.ScreenArea;
+            var (from, to) = (edge + (area.X - view.X) / perUnit, edge + (area.Right - view.X) / perUnit);
+            if (MathF.Abs(from - edge) <= AtRest)
+                return null;
+            if (from < edge)
+            {
+                back = MathF.Max(back, from);
+                cut |= to > edge + AtRest;
+            }
+            else
+                along = MathF.Min(along, from);
+        }
+        var reach = InRange(new Vector2(float.PositiveInfinity, 0f)).X;
+        var canBack = float.IsFinite(back) && back >= InRange(Vector2.Zero).X - AtRest;
+        var canOn = along <= reach + AtRest;
+        if (way > 0 && canOn)
+            return along;
+        if (way < 0 && canBack)
+            return back;
+        if (!cut)
+            return null;
+        if (canBack && canOn)
+            return edge - back <= along - edge ? back : along;
+        return canBack ? back
+            : canOn ? along
+            : null;
     }
 
     // Content that is smaller than the view rests where its pivot says.
     private Vector2 InRange(Vector2 offset)
     {
         var resting = Vector2.Min(Excess, Vector2.Zero) * Content.Pivot;
-        return Vector2.Clamp(offset, resting, resting + Vector2.Max(Excess, Vector2.Zero));
+        var end = resting + Vector2.Max(Excess, Vector2.Zero);
+        if (Horizontal && LeftEdgeWhole && offset.X > end.X && end.X > 0f)
+            end.X = WholeEnd(end.X);
+        return Vector2.Clamp(offset, resting, end);
+    }
+
+    /// <summary>
+    /// Where a strip that keeps its left edge whole (<see cref="LeftEdgeWhole"/>) ends along its width: where the content's end
+    /// meets the view's right edge, unless the left edge cuts a thing there; then a little farther on, where the next thing
+    /// begins at the left edge (or, with none near, where the cut one ends), so that the last things and the one at the left
+    /// edge all show whole, with some room after the last.
+    /// </summary>
+    private float WholeEnd(float contentEnd)
+    {
+        var view = View.ScreenArea;
+        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
+        if (perUnit <= 0f)
+            return contentEnd;
+        var offset = Offset.X;
+        var (next, cutFrom, cutTo) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var thing in Content.Object.Children)
+        {
+            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+                continue;
+            var area = rect.ScreenArea;
+            var (from, to) = (offset + (area.X - view.X) / perUnit, offset + (area.Right - view.X) / perUnit);
+            if (MathF.Abs(from - contentEnd) <= AtRest)
+                return contentEnd;
+            if (from > contentEnd)
+                next = MathF.Min(next, from);
+            else if (to > contentEnd + AtRest)
+                (cutFrom, cutTo) = (MathF.Min(cutFrom, from), MathF.Max(cutTo, to));
+        }
+        if (!float.IsFinite(cutTo))
+            return contentEnd;
+        return next <= cutTo + (cutTo - cutFrom) ? next : cutTo;
     }
 
     private float ShareAlong(int axis) => Excess[axis] > 0f ? Offset[axis] / Excess[axis] : axis;
