@@ -248,18 +248,13 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     /// </summary>
     private float? WholeRest(int way)
     {
-        var view = View.ScreenArea;
-        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
-        if (perUnit <= 0f)
-            return null;
         var edge = Offset.X;
         var (back, along, cut) = (float.NegativeInfinity, float.PositiveInfinity, false);
-        foreach (var thing in Content.Object.Children)
+        var things = Content.Object.Children;
+        for (var i = 0; i < things.Count; i++)
         {
-            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+            if (Along(things[i]) is not var (from, to))
                 continue;
-            var area = rect.ScreenArea;
-            var (from, to) = (edge + (area.X - view.X) / perUnit, edge + (area.Right - view.X) / perUnit);
             if (MathF.Abs(from - edge) <= AtRest)
                 return null;
             if (from < edge)
@@ -291,41 +286,66 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     {
         var resting = Vector2.Min(Excess, Vector2.Zero) * Content.Pivot;
         var end = resting + Vector2.Max(Excess, Vector2.Zero);
-        if (Horizontal && LeftEdgeWhole && offset.X > end.X && end.X > 0f)
-            end.X = WholeEnd(end.X);
+        // Only near its end does a strip that keeps its left edge whole need to know where it ends.
+        if (Horizontal && LeftEdgeWhole && end.X > 0f && offset.X > end.X - View.Area.Width)
+            end.X = MathF.Max(resting.X, WholeEnd(end.X));
         return Vector2.Clamp(offset, resting, end);
     }
 
+    /// <summary>The end last found, for the frame, the content's end and the count of things it was found for.</summary>
+    private (int Frame, float ContentEnd, int Things, float End) wholeEnd = (-1, 0f, 0, 0f);
+
     /// <summary>
-    /// Where a strip that keeps its left edge whole (<see cref="LeftEdgeWhole"/>) ends along its width: where the content's end
-    /// meets the view's right edge, unless the left edge cuts a thing there; then a little farther on, where the next thing
-    /// begins at the left edge (or, with none near, where the cut one ends), so that the last things and the one at the left
-    /// edge all show whole, with some room after the last.
+    /// Where a strip that keeps its left edge whole (<see cref="LeftEdgeWhole"/>) ends along its width: at the first place
+    /// where a thing of it begins at the view's left edge and the last thing still shows whole at the right, so that its end
+    /// shows whole things at both edges. That is a little past the content's own end when the left edge would cut a thing
+    /// there, and short of it when the content runs on past its last thing. Content with no things ends where it ends.
     /// </summary>
     private float WholeEnd(float contentEnd)
     {
+        var things = Content.Object.Children;
+        if (
+            wholeEnd is var (frame, content, count, found)
+            && frame == Time.FrameCount
+            && content == contentEnd
+            && count == things.Count
+        )
+            return found;
+        var end = contentEnd;
+        var last = float.NegativeInfinity;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (Along(things[i]) is { } thing)
+                last = MathF.Max(last, thing.To);
+        }
+        if (float.IsFinite(last))
+        {
+            var first = last - View.Area.Width - AtRest;
+            var start = float.PositiveInfinity;
+            for (var i = 0; i < things.Count; i++)
+            {
+                if (Along(things[i]) is { } thing && thing.From >= first)
+                    start = MathF.Min(start, thing.From);
+            }
+            if (float.IsFinite(start))
+                end = start;
+        }
+        wholeEnd = (Time.FrameCount, contentEnd, things.Count, end);
+        return end;
+    }
+
+    /// <summary>Where a thing of the content begins and ends, in the view's units from the content's left edge; null for none.</summary>
+    private (float From, float To)? Along(SceneObject thing)
+    {
+        if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+            return null;
         var view = View.ScreenArea;
         var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
         if (perUnit <= 0f)
-            return contentEnd;
+            return null;
+        var area = rect.ScreenArea;
         var offset = Offset.X;
-        var (next, cutFrom, cutTo) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var thing in Content.Object.Children)
-        {
-            if (!thing.Active || thing.Get<UiRect>() is not { } rect)
-                continue;
-            var area = rect.ScreenArea;
-            var (from, to) = (offset + (area.X - view.X) / perUnit, offset + (area.Right - view.X) / perUnit);
-            if (MathF.Abs(from - contentEnd) <= AtRest)
-                return contentEnd;
-            if (from > contentEnd)
-                next = MathF.Min(next, from);
-            else if (to > contentEnd + AtRest)
-                (cutFrom, cutTo) = (MathF.Min(cutFrom, from), MathF.Max(cutTo, to));
-        }
-        if (!float.IsFinite(cutTo))
-            return contentEnd;
-        return next <= cutTo + (cutTo - cutFrom) ? next : cutTo;
+        return (offset + (area.X - view.X) / perUnit, offset + (area.Right - view.X) / perUnit);
     }
 
     private float ShareAlong(int axis) => Excess[axis] > 0f ? Offset[axis] / Excess[axis] : axis;

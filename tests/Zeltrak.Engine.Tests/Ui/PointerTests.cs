@@ -185,22 +185,29 @@ public sealed class PointerTests
     }
 
     /// <summary>
-    /// Seven items 260 wide and 280 apart in a view of 1000, a strip that keeps its left edge whole: its content ends 940
+    /// Seven items 260 wide and 280 apart in a view of 1000, a strip that keeps its left edge whole. Its content ends 940
     /// along, inside the item from 840, so its end goes on to 1120, where the next item begins at the left edge and the last
-    /// (1680 to 1940) still shows whole. Dragged or turned by the wheel, it comes to rest with an item at its left edge.
+    /// (1680 to 1940) still shows whole; content that runs 260 on past its last item ends there too, short of its own end.
+    /// Dragged or turned by the wheel, it comes to rest with an item at its left edge.
     /// </summary>
     [GameTheory]
-    [InlineData("dragged far past its end", 1120f)]
-    [InlineData("dragged a little", 0f)]
-    [InlineData("dragged most of an item along", 280f)]
-    [InlineData("one notch of the wheel along", 280f)]
-    [InlineData("one notch of the wheel back from the third item", 280f)]
-    [InlineData("the wheel turned on past its end", 1120f)]
-    public void A_strip_that_keeps_its_left_edge_whole_rests_with_a_whole_item_there_and_its_end_whole(string how, float rest)
+    [InlineData("dragged far past its end", 0f, 1120f)]
+    [InlineData("dragged far past its end", 260f, 1120f)]
+    [InlineData("dragged a little", 0f, 0f)]
+    [InlineData("dragged most of an item along", 0f, 280f)]
+    [InlineData("one notch of the wheel along", 0f, 280f)]
+    [InlineData("one notch of the wheel back from the third item", 0f, 280f)]
+    [InlineData("the wheel turned on past its end", 0f, 1120f)]
+    [InlineData("the wheel turned on past its end", 260f, 1120f)]
+    public void A_strip_that_keeps_its_left_edge_whole_rests_with_a_whole_item_there_and_its_end_whole(
+        string how,
+        float room,
+        float rest
+    )
     {
         const float Pitch = 280f;
         var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
-        var content = view.Child(7 * Pitch - 20f, 200f, Alignment.Left);
+        var content = view.Child(7 * Pitch - 20f + room, 200f, Alignment.Left);
         var scroll = view.Add(
             new ScrollView
             {
