@@ -42,6 +42,13 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     private Vector2 lastOffset;
     private Vector2 reported;
 
+    /// <summary>
+    /// After a drag or the wheel, a strip that keeps its left edge whole comes to rest where a thing begins at that edge: the
+    /// nearer such place after a drag (0), the next one the way the wheel turned (1 along, −1 back); null once it rests.
+    /// </summary>
+    private int? settling;
+    private float? snapTo;
+
     public bool IsDragged { get; private set; }
 
     /// <summary>0 at the left and at the bottom, 1 at the right and at the top.</summary>
@@ -81,7 +88,11 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         }
     }
 
-    public void Stop() => Velocity = wheelLeft = Vector2.Zero;
+    public void Stop()
+    {
+        Velocity = wheelLeft = Vector2.Zero;
+        (settling, snapTo) = (null, null);
+    }
 
     /// <summary>
     /// Rests, along its width, with the item that begins <paramref name="start"/> units from the content's left edge in view,
@@ -140,6 +151,8 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     void IPointerDrag.OnPointerDrag(GesturePhase phase, PointerEvent pointer)
     {
         IsDragged = phase != GesturePhase.Ended;
+        if (!IsDragged && Horizontal && LeftEdgeWhole)
+            settling = 0;
         var grabbed = View.FromScreen(pointer.Position);
         if (!IsDragged || !float.IsFinite(grabbed.X))
             return;
@@ -155,7 +168,10 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
     void IPointerWheel.OnPointerWheel(float notches)
     {
         Velocity = Vector2.Zero;
+        snapTo = null;
         wheelLeft += notches * WheelStep * (Vertical ? Vector2.UnitY : -Vector2.UnitX);
+        if (Horizontal && LeftEdgeWhole && !Vertical && wheelLeft.X != 0f)
+            settling = Math.Sign(wheelLeft.X);
     }
 
     void ILayout.SizeChildren() { }
@@ -199,6 +215,15 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
 
     private void Glide(float seconds)
     {
+        if (snapTo is { } to)
+        {
+            var at = Offset;
+            at.X = MathF.Abs(to - at.X) < AtRest ? to : at.X + (to - at.X) * Closing(SpringRate, seconds);
+            Offset = at;
+            if (at.X == to)
+                snapTo = null;
+            return;
+        }
         var wheelStep = wheelLeft * Closing(WheelRate, seconds);
         wheelLeft -= wheelStep;
         var offset = Offset - Velocity * seconds;
@@ -209,14 +234,118 @@ public sealed class ScrollView : UiComponent, IPointerDrag, IPointerWheel, IPoin
         Offset = offset - overshoot * pull;
         Velocity *= 1f - Closing(overshoot == Vector2.Zero ? Friction : SpringRate * 2f, seconds);
         if (Velocity.Length() < 1f && wheelLeft.Length() < AtRest)
+        {
+            var way = settling;
             Stop();
+            if (way is { } along)
+                snapTo = WholeRest(along);
+        }
+    }
+
+    /// <summary>
+    /// Where a thing of the content begins at the view's left edge near where it rests, in the way asked (0 the nearer, 1
+    /// along, −1 back) and within the range; null when the edge cuts nothing.
+    /// </summary>
+    private float? WholeRest(int way)
+    {
+        var edge = Offset.X;
+        var (back, along, cut) = (float.NegativeInfinity, float.PositiveInfinity, false);
+        var things = Content.Object.Children;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (Along(things[i]) is not var (from, to))
+                continue;
+            if (MathF.Abs(from - edge) <= AtRest)
+                return null;
+            if (from < edge)
+            {
+                back = MathF.Max(back, from);
+                cut |= to > edge + AtRest;
+            }
+            else
+                along = MathF.Min(along, from);
+        }
+        var reach = InRange(new Vector2(float.PositiveInfinity, 0f)).X;
+        var canBack = float.IsFinite(back) && back >= InRange(Vector2.Zero).X - AtRest;
+        var canOn = along <= reach + AtRest;
+        if (way > 0 && canOn)
+            return along;
+        if (way < 0 && canBack)
+            return back;
+        if (!cut)
+            return null;
+        if (canBack && canOn)
+            return edge - back <= along - edge ? back : along;
+        return canBack ? back
+            : canOn ? along
+            : null;
     }
 
     // Content that is smaller than the view rests where its pivot says.
     private Vector2 InRange(Vector2 offset)
     {
         var resting = Vector2.Min(Excess, Vector2.Zero) * Content.Pivot;
-        return Vector2.Clamp(offset, resting, resting + Vector2.Max(Excess, Vector2.Zero));
+        var end = resting + Vector2.Max(Excess, Vector2.Zero);
+        // Only near its end does a strip that keeps its left edge whole need to know where it ends.
+        if (Horizontal && LeftEdgeWhole && end.X > 0f && offset.X > end.X - View.Area.Width)
+            end.X = MathF.Max(resting.X, WholeEnd(end.X));
+        return Vector2.Clamp(offset, resting, end);
+    }
+
+    /// <summary>The end last found, for the frame, the content's end and the count of things it was found for.</summary>
+    private (int Frame, float ContentEnd, int Things, float End) wholeEnd = (-1, 0f, 0, 0f);
+
+    /// <summary>
+    /// Where a strip that keeps its left edge whole (<see cref="LeftEdgeWhole"/>) ends along its width: at the first place
+    /// where a thing of it begins at the view's left edge and the last thing still shows whole at the right, so that its end
+    /// shows whole things at both edges. That is a little past the content's own end when the left edge would cut a thing
+    /// there, and short of it when the content runs on past its last thing. Content with no things ends where it ends.
+    /// </summary>
+    private float WholeEnd(float contentEnd)
+    {
+        var things = Content.Object.Children;
+        if (
+            wholeEnd is var (frame, content, count, found)
+            && frame == Time.FrameCount
+            && content == contentEnd
+            && count == things.Count
+        )
+            return found;
+        var end = contentEnd;
+        var last = float.NegativeInfinity;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (Along(things[i]) is { } thing)
+                last = MathF.Max(last, thing.To);
+        }
+        if (float.IsFinite(last))
+        {
+            var first = last - View.Area.Width - AtRest;
+            var start = float.PositiveInfinity;
+            for (var i = 0; i < things.Count; i++)
+            {
+                if (Along(things[i]) is { } thing && thing.From >= first)
+                    start = MathF.Min(start, thing.From);
+            }
+            if (float.IsFinite(start))
+                end = start;
+        }
+        wholeEnd = (Time.FrameCount, contentEnd, things.Count, end);
+        return end;
+    }
+
+    /// <summary>Where a thing of the content begins and ends, in the view's units from the content's left edge; null for none.</summary>
+    private (float From, float To)? Along(SceneObject thing)
+    {
+        if (!thing.Active || thing.Get<UiRect>() is not { } rect)
+            return null;
+        var view = View.ScreenArea;
+        var perUnit = view.Width / Math.Max(View.Area.Width, float.Epsilon);
+        if (perUnit <= 0f)
+            return null;
+        var area = rect.ScreenArea;
+        var offset = Offset.X;
+        return (offset + (area.X - view.X) / perUnit, offset + (area.Right - view.X) / perUnit);
     }
 
     private float ShareAlong(int axis) => Excess[axis] > 0f ? Offset[axis] / Excess[axis] : axis;

@@ -184,6 +184,88 @@ public sealed class PointerTests
         Assert.InRange(item * Pitch - shown, 0f, 1000f - Pitch);
     }
 
+    /// <summary>
+    /// Seven items 260 wide and 280 apart in a view of 1000, a strip that keeps its left edge whole. Its content ends 940
+    /// along, inside the item from 840, so its end goes on to 1120, where the next item begins at the left edge and the last
+    /// (1680 to 1940) still shows whole; content that runs 260 on past its last item ends there too, short of its own end.
+    /// Dragged or turned by the wheel, it comes to rest with an item at its left edge.
+    /// </summary>
+    [GameTheory]
+    [InlineData("dragged far past its end", 0f, 1120f)]
+    [InlineData("dragged far past its end", 260f, 1120f)]
+    [InlineData("dragged a little", 0f, 0f)]
+    [InlineData("dragged most of an item along", 0f, 280f)]
+    [InlineData("one notch of the wheel along", 0f, 280f)]
+    [InlineData("one notch of the wheel back from the third item", 0f, 280f)]
+    [InlineData("the wheel turned on past its end", 0f, 1120f)]
+    [InlineData("the wheel turned on past its end", 260f, 1120f)]
+    public void A_strip_that_keeps_its_left_edge_whole_rests_with_a_whole_item_there_and_its_end_whole(
+        string how,
+        float room,
+        float rest
+    )
+    {
+        const float Pitch = 280f;
+        var view = Bench.NewCanvas().Child(1000f, 200f).With(new Image());
+        var content = view.Child(7 * Pitch - 20f + room, 200f, Alignment.Left);
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Rect,
+                Horizontal = true,
+                LeftEdgeWhole = true,
+            }
+        );
+        for (var k = 0; k < 7; k++)
+            content.AddChild("Item").Rect.Place(Alignment.Left, new Vector2(k * Pitch, 0f), new Vector2(Pitch - 20f, 200f));
+        Mouse.FeedPosition(Bench.Middle);
+        Frames.Run();
+
+        switch (how)
+        {
+            case "dragged far past its end":
+                scroll.HorizontalPosition = 1f;
+                Bench.Drag(Bench.Middle, Bench.Middle - new Vector2(400f, 0f));
+                break;
+            case "dragged a little":
+                DragAndHold(-60f);
+                break;
+            case "dragged most of an item along":
+                DragAndHold(-230f);
+                break;
+            case "one notch of the wheel along":
+                Mouse.FeedWheel(-1f);
+                break;
+            case "one notch of the wheel back from the third item":
+                scroll.HorizontalPosition = 2 * Pitch / 940f;
+                Mouse.FeedWheel(1f);
+                break;
+            case "the wheel turned on past its end":
+                Mouse.FeedWheel(-20f);
+                break;
+        }
+        Frames.RunFor(3f);
+
+        var shown = -content.Rect.AnchoredPosition.X;
+        Assert.Equal(rest, shown, 0.5f);
+        if (rest > 940f)
+            Assert.InRange(7 * Pitch - 20f - shown, 0f, 1000f);
+    }
+
+    /// <summary>A drag along the width that holds still a moment before it lets go, so that the strip does not glide on.</summary>
+    private static void DragAndHold(float by)
+    {
+        Mouse.Feed(MouseButton.Left, true);
+        Frames.Run();
+        for (var step = 1; step <= 10; step++)
+        {
+            Mouse.FeedPosition(Bench.Middle + new Vector2(by * step / 10f, 0f));
+            Frames.Run();
+        }
+        Frames.RunFor(0.5f);
+        Mouse.Feed(MouseButton.Left, false);
+    }
+
     /// <summary>Items of several widths that overlap a little, as a store's: at the end, the one cut at the left edge is moved in whole.</summary>
     [GameFact]
     public void A_strip_at_its_end_moves_back_to_the_item_cut_at_its_left_edge()
