@@ -881,15 +881,16 @@ public class MissionTutorialTests
 
     /// <summary>
     /// A newcomer holds the left button from the perk cards on and puts his sights on the marked grenade's ring in the cover view
-    /// while the lesson waits, by its edge, where a person puts "on it", then does what its words ask: he
+    /// while the lesson waits, by its edge or in its corner, where a person puts "on it", then does what its words ask: he
     /// presses the key and holds still. The held button rises him and fires where he looked, and he keeps still there once up:
     /// the grenade must stay where his sights were held, and the ring he aimed with must count once the view has narrowed round
-    /// it. Shares of the ring's half width as the cover view draws it, right and up.
+    /// it. Shares of the ring's half sides as the cover view draws it, along its own sides.
     /// </summary>
     [GameTheory]
     [InlineData(0.9f, 0f)]
     [InlineData(0f, -0.9f)]
     [InlineData(0.6f, -0.6f)]
+    [InlineData(0.85f, 0.85f)]
     public void A_newcomer_who_holds_his_sights_on_the_lessons_grenades_ring_in_cover_as_he_rises_shoots_it_down(
         float right,
         float up
@@ -898,8 +899,8 @@ public class MissionTutorialTests
         var (director, tutorial) = HeldForTheLessonsGrenade(FirePressed.OnStart);
         var grenade = tutorial.GrenadeInSight!;
         var player = director.myplayercontrol;
-        var aimedAt = InItsRing(grenade, new(right, up));
-        HoldSightsOn(() => aimedAt, player);
+        // The mark turns as it hangs, and his hand follows the place on it that he took.
+        HoldSightsOn(() => InItsRing(grenade, new(right, up)), player);
         var sights = new Vector2(Display.Width, Display.Height) / 2f;
         Assert.True(TargettingScreen._instance!.MarkCovers(sights), "the sights are not inside the grenade's ring");
         var offAtKey = OffSights(grenade);
@@ -950,9 +951,9 @@ public class MissionTutorialTests
     }
 
     /// <summary>
-    /// What the grenade's ring shows to be on it is on it: a bullet sent through any point inside the ring, as it is drawn in the
-    /// view he has now, strikes the grenade, and one sent past the ring's side does not. Shares of the ring's half width, right
-    /// and up.
+    /// What the grenade's mark shows to be on it is on it: a bullet sent through any point inside the mark, its square's corners
+    /// included, as it is drawn and turned in the view he has now, strikes the grenade, and one sent past the mark's sides does
+    /// not. Shares of the mark's half sides, along its own sides.
     /// </summary>
     [GameFact]
     public void A_bullet_through_the_lessons_grenades_ring_strikes_it_and_one_past_the_ring_does_not()
@@ -973,23 +974,33 @@ public class MissionTutorialTests
                 )
                 .Exists(hit => hit.Object?.GetInParents<GrenadeController>() == grenade);
 
-        Vector2[] inside = [new(0.9f, 0f), new(0f, -0.9f), new(-0.65f, 0.65f)];
-        Assert.All(inside, share => Assert.True(Strikes(share), $"a bullet at {share} inside the ring passes it by"));
-        Assert.False(Strikes(new(1.4f, 0f)), "a bullet past the ring's side strikes it");
+        // The mark turns as it hangs: at each turn its square, corners and all, is struck, and what lies past its sides is not.
+        Vector2[] inside = [new(0.9f, 0f), new(0f, -0.9f), new(0.9f, 0.9f), new(-0.9f, 0.9f), new(-0.9f, -0.9f)];
+        Vector2[] outside = [new(1.3f, 0f), new(0f, 1.3f), new(1.2f, 1.2f)];
+        for (var look = 0; look < 4; look++, Frames.RunFor(0.6f))
+        {
+            Assert.All(inside, share => Assert.True(Strikes(share), $"a bullet at {share} inside the mark passes it by"));
+            Assert.All(outside, share => Assert.False(Strikes(share), $"a bullet at {share} past the mark strikes it"));
+        }
     }
 
     /// <summary>
-    /// A point in the world at the grenade's depth that stands off the grenade on the screen by this share of its ring's half
-    /// width, right and up, as the ring and the view are now.
+    /// A point in the world at the grenade's depth that stands off the grenade on the screen by this share of its mark's half
+    /// sides, along the mark's own sides as it is turned now (across and along), as the mark and the view are now.
     /// </summary>
     private static Vector3 InItsRing(GrenadeController grenade, Vector2 share)
     {
         var markers = TargettingScreen._instance!;
         var ring = markers.Targetting_clones.Find(marker => marker.objcreator == grenade.Object)!.obj.Require<ScreenMark>();
-        var halfWidth = ring.OnScreen(markers.CameraUI)!.Value.Size.X / 2f;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ring.Picture.Corners(markers.CameraUI.View, corners);
+        var drawn = new Vector2[4];
+        for (var corner = 0; corner < 4; corner++)
+            drawn[corner] = markers.CameraUI.WorldToScreen(corners[corner]).XY;
+        var (across, along) = ((drawn[1] - drawn[0]) / 2f, (drawn[3] - drawn[0]) / 2f);
         var eye = CameraPlayerLinks._instance!.CamaraPlayerLocal_cam;
         var onScreen = eye.WorldToScreen(grenade.Object.Position);
-        return eye.ScreenToWorld((onScreen.XY + share * halfWidth).WithZ(onScreen.Z));
+        return eye.ScreenToWorld((onScreen.XY + share.X * across + share.Y * along).WithZ(onScreen.Z));
     }
 
     /// <summary>The bot that plays as a newcomer reads the lesson's banner, as a person does, before it presses a key.</summary>

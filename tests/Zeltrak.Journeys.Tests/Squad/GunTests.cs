@@ -63,6 +63,27 @@ public class GunTests : PreparedGame
     }
 
     /// <summary>
+    /// In cover, before he rises, the sights tell him whether they stand on the soldier: their point is red while it rests on
+    /// his body and white while it stands beside him. Metres right of his chest.
+    /// </summary>
+    [GameTheory]
+    [InlineData(0f, true)]
+    [InlineData(0.4f, false)]
+    public void In_cover_the_sights_point_is_red_on_the_soldiers_body_and_white_beside_it(float beside, bool isOnHim)
+    {
+        var drill = Drill.Play(enemies: Drill.Dummy);
+        var hero = drill.Hero;
+        drill.Enemy.anim.Speed = 0f;
+        var aimedAt = drill.Enemy.Spine2.Require<Collider>().Bounds.Center + drill.Eye.Right * beside;
+        drill.AimAt(() => aimedAt, 1.5f);
+
+        Assert.True(hero.istercerapersona, "he rose");
+        var point = hero.AimUI.mirillaDefaultPoint.Color;
+        Assert.Equal(isOnHim ? Color.Red.WithAlpha(point.A) : Color.White.WithAlpha(point.A), point);
+        Assert.True(point.A > 0.9f, $"the point shows at {point.A:0.00}");
+    }
+
+    /// <summary>
     /// A round that hits a soldier at the centre of the sights raises a red cross that stands clear of the reticle's ring and its
     /// shadow, big enough to be seen at once at every size of the window.
     /// </summary>

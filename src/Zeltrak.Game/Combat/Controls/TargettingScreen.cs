@@ -67,20 +67,28 @@ public sealed class TargettingScreen : Component
     private static Rect Grown(Rect area, float by) => Rect.Between(area.Min - new Vector2(by), area.Max + new Vector2(by));
 
     /// <summary>
-    /// How far from a thing across the view the marker on it reaches, in metres at the thing's distance from the player's camera:
-    /// half the width that the marker is drawn. None while no marker on it shows.
+    /// What the marker on a thing spans as it is drawn now, across the view at the thing's distance from the player's camera:
+    /// half its sides in metres, and the facing of a face that looks the camera's way, turned as the marker is turned on the
+    /// screen, so that its sides lie along the marker's (x across, y along). None while no marker on it shows.
     /// </summary>
-    public float? ReachAround(SceneObject target)
+    public (Vector2 HalfSides, Quaternion Facing)? SpanAround(SceneObject target)
     {
         if (
             OverlayMark.Following(Targetting_clones, target) is not { render.Enabled: true } marker
-            || marker.obj.Get<ScreenMark>()?.OnScreen(CameraUI) is not { } drawn
+            || marker.obj.Get<ScreenMark>()?.Picture is not { IsRunning: true } picture
             || CameraPlayer.IfAlive() is not { PixelRect.Height: > 0f } camera
         )
             return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        picture.Corners(CameraUI.View, corners);
+        var origin = CameraUI.WorldToScreen(corners[0]).XY;
+        var (across, along) = (CameraUI.WorldToScreen(corners[1]).XY - origin, CameraUI.WorldToScreen(corners[3]).XY - origin);
         var distance = Vector3.Dot(target.Position - camera.Object.Position, camera.Object.Forward);
         var metresPerPixel = 2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / camera.PixelRect.Height;
-        return drawn.Size.X / 2f * metresPerPixel;
+        var halfSides = new Vector2(across.Length(), along.Length()) / 2f * metresPerPixel;
+        var (sin, cos) = MathF.SinCos(MathF.Atan2(across.Y, across.X));
+        var eye = camera.Object;
+        return (halfSides, Quaternion.Look(eye.Forward, eye.Up * cos - eye.Right * sin));
     }
 
     // Ready before any start, in which others ask for their markers.

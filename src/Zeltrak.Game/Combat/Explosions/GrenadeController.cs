@@ -5,6 +5,9 @@ public sealed partial class GrenadeController : Component
 {
     private const float SlowestBlink = 0.5f;
 
+    /// <summary>How deep the square of its mark is struck within, along the view, in metres.</summary>
+    private const float MarkSpanDepth = 0.1f;
+
     /// <summary>Runs once it has exploded.</summary>
     public Action? OnExplode_Callback;
 
@@ -70,11 +73,11 @@ public sealed partial class GrenadeController : Component
     /// <summary>It was thrown at the player, who may shoot it down: when it goes off by itself he is told so.</summary>
     public bool tellsBlastByItself;
 
-    /// <summary>The radius that the grenade is struck within as it was made, in metres before scaling.</summary>
-    private float? shellHitRadius;
+    /// <summary>The widest that its mark has reached round it while it hangs, half its sides, in metres.</summary>
+    private Vector2 widestMarkReach;
 
-    /// <summary>The widest that its mark has reached round it while it hangs, in metres before scaling.</summary>
-    private float widestMarkReach;
+    /// <summary>What a bullet strikes it within while it hangs for his shot: the square of its mark.</summary>
+    private BoxCollider? markSpan;
 
     /// <summary>Seconds until the light toggles next.</summary>
     private float _frecuencia = SlowestBlink;
@@ -136,9 +139,11 @@ public sealed partial class GrenadeController : Component
     protected override void OnFrame()
     {
         isPaused = RunningMission.IsPaused;
+        var waits = WaitsForAim();
+        markSpan?.Enabled = waits && !isExplotada;
         if (isPaused || isExplotada || !isActive)
             return;
-        if (WaitsForAim())
+        if (waits)
         {
             SpanItsMark();
             aimWaitSeconds -= Time.Scale > 0f ? Time.UnscaledDelta : 0f;
@@ -154,20 +159,28 @@ public sealed partial class GrenadeController : Component
     }
 
     /// <summary>
-    /// While it hangs for his shot its mark stands round it, and a newcomer takes sights anywhere inside the mark for sights on
-    /// it. He lines them up in the wide cover view, and rising narrows the view: what lay inside the mark there lies outside the
-    /// same mark, kept at its size on the screen, once he is up. So a shot inside the widest the mark has been drawn round it while
-    /// it hangs (in the cover view, where he aimed) strikes it, and so does one inside the mark as it is drawn now. The shell's own
-    /// size stays the least.
+    /// While it hangs for his shot its mark stands round it, and a newcomer takes sights anywhere inside the mark, its corners
+    /// included, for sights on it. He lines them up in the wide cover view, and rising narrows the view: what lay inside the mark
+    /// there lies outside the same mark, kept at its size on the screen, once he is up. So a shot inside the square that the mark
+    /// is drawn as now, turned as it is turned, but as wide as it has been drawn round it while it hangs (in the cover view, where
+    /// he aimed), strikes it. The shell itself is struck as ever.
     /// </summary>
     private void SpanItsMark()
     {
-        if (Object.Get<SphereCollider>() is not { } sphere)
+        if (TargettingScreen._instance.IfAlive()?.SpanAround(Object) is not (var halfSides, var facing))
             return;
-        shellHitRadius ??= sphere.Radius;
-        var reach = TargettingScreen._instance.IfAlive()?.ReachAround(Object) / Object.WorldScale.X;
-        widestMarkReach = MathF.Max(widestMarkReach, reach ?? 0f);
-        sphere.Radius = MathF.Max(shellHitRadius.Value, widestMarkReach);
+        widestMarkReach = Vector2.Max(widestMarkReach, halfSides);
+        markSpan ??= MakeMarkSpan();
+        markSpan.Object.Rotation = facing;
+        markSpan.Size = new Vector3(2f * widestMarkReach, MarkSpanDepth) / Object.WorldScale.X;
+        markSpan.Enabled = true;
+    }
+
+    /// <summary>A thin face across the view, on the grenade's own layer, so that a bullet strikes it as it strikes the shell.</summary>
+    private BoxCollider MakeMarkSpan()
+    {
+        var span = new SceneObject("Mark span", Object) { Layer = Object.Layer };
+        return span.Add(new BoxCollider { IsTrigger = true });
     }
 
     /// <summary>It hangs where a lesson showed it, waiting for his shot.</summary>
