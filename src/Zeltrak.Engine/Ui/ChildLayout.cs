@@ -24,14 +24,18 @@ public abstract class ChildLayout : UiComponent, ILayout
     {
         Items.Clear();
         for (var i = 0; i < Object.Children.Count; i++)
-            if (
-                Object.Children[i] is { Active: true } child
-                && child.Get<LayoutItem>() is not { Ignored: true }
-                && child.Get<UiRect>() is { } rect
-            )
+            if (Object.Children[i] is { Active: true } child && TakesRoom(child) && child.Get<UiRect>() is { } rect)
                 Items.Add(rect);
         SizeItems();
     }
+
+    private static bool TakesRoom(SceneObject child) =>
+        child.Get<LayoutItem>() switch
+        {
+            { Ignored: true } => false,
+            { FoldsWhenEmpty: true } => child.Get<Label>() is { Text.Length: > 0 },
+            _ => true,
+        };
 
     void ILayout.Arrange() => PlaceItems();
 

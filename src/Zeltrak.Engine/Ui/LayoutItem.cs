@@ -14,4 +14,7 @@ public sealed class LayoutItem : Component
 
     /// <summary>For a label that fits its width, in a row: it takes no more than the others leave, and shrinks its text instead.</summary>
     public bool Yields;
+
+    /// <summary>For a label: while it has no text it takes no room in its row or column, as a hidden object does.</summary>
+    public bool FoldsWhenEmpty;
 }

@@ -82,6 +82,35 @@ public sealed class LayoutTests
         Assert.Equal(column.Rect.Area.Y + 40f, last.LocalPosition.Y, 0.01f);
     }
 
+    /// <summary>A label that folds when empty takes no room in its column until it has a text, and then takes its line.</summary>
+    [GameFact]
+    public void An_empty_folding_label_takes_no_room_until_it_has_a_text()
+    {
+        var column = Bench
+            .NewCanvas()
+            .Child(200f, 0f)
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    FitsHeight = true,
+                    Spacing = 10f,
+                }
+            );
+        var first = column.Child(10f, 40f);
+        var note = column.Child(10f, 30f).With(new Label()).With(new LayoutItem { FoldsWhenEmpty = true });
+        var last = column.Child(10f, 40f);
+
+        UiLayout.Refresh(column);
+        float Apart() => first.LocalPosition.Y - last.LocalPosition.Y;
+        var folded = (column.Rect.Height, Apart: Apart());
+        note.Get<Label>()!.Text = "+2 MORE";
+        UiLayout.Refresh(column);
+
+        Assert.Equal((90f, 50f), folded);
+        Assert.Equal((130f, 90f), (column.Rect.Height, Apart()));
+    }
+
     [GameFact]
     public void Rows_share_out_their_room_and_grids_wrap()
     {

@@ -134,7 +134,7 @@ public sealed class EquipmentTests
             scene.OpenWeapons();
             Frames.RunFor(0.5f);
         }
-        var shown = new[] { "TEAM", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
+        var shown = new[] { "SQUAD", "BLACK MARKET", "CHARACTERS", "WEAPONS", "DETAILS" };
         Assert.All(shown, text => Assert.Contains(LoadLanguage.gettext(text), MenuScreen.Texts));
 
         MenuScreen.Press("HIDE ALL PANELS");
@@ -385,6 +385,24 @@ public sealed class EquipmentTests
             Assert.True(crown.Y < tabs.Min.Y, $"{width} x {height}: the crown at {crown.Y}, the tabs from {tabs.Min.Y}");
         }
         Display.Resize(1280, 720);
+    }
+
+    /// <summary>
+    /// Before mission 4 the bar's tabs to the squad's skills and the store are shut: the characters screen, open from the
+    /// start, names none of its own panels as a tab, so that one name never stands for a screen that is open and one that is not.
+    /// </summary>
+    [GameFact]
+    public void The_characters_screen_names_no_panel_after_a_tab_of_the_bar()
+    {
+        OpenCharacters();
+        var bar = CanvasUIUpper.instance!.UpperCanvasRoot;
+        var tabs = new[] { "TOPBAR_HOME", "TOPBAR_MAP", "TOPBAR_TEAM", "TOPBAR_CRATES", "TOPBAR_TASKS", "TOPBAR_STORE" }
+            .Select(LoadLanguage.gettext)
+            .ToHashSet();
+
+        var screenTexts = UiProbe.VisibleLabels().Where(label => !label.Object.IsInside(bar)).Select(label => label.Text);
+
+        Assert.DoesNotContain(screenTexts, tabs.Contains);
     }
 
     private static SceneEquipmentController OpenCharacters()

@@ -754,4 +754,30 @@ public sealed class TopBarTests
         Running,
         RankedRewards,
     }
+
+    /// <summary>
+    /// The rank and the combat level are read, never pressed: they stand bare on the band, while what stands in a box beside
+    /// them is a balance or a button (the VIP badge opens its panel). A box behind either would make it look as pressable.
+    /// </summary>
+    [GameFact]
+    public void The_rank_and_the_combat_level_stand_bare_on_the_band()
+    {
+        var bar = MenuScreen.TopBarScene();
+        Frames.Run();
+        var band = bar.UpperCanvasRoot;
+        var across = UiProbe.OnScreen(band).Width;
+        // Every picture on the band but the band's own backing, which runs across the whole screen.
+        var plates = band.GetAllInChildren<Image>()
+            .Where(image => image.Enabled && image.Object.ActiveInTree)
+            .Select(image => (image.Object, Area: UiProbe.OnScreen(image.Object)))
+            .Where(plate => plate.Area.Width < across)
+            .ToList();
+
+        foreach (var figure in new[] { bar.rank_text!, bar.levelcombat_text! })
+        {
+            var middle = UiProbe.TextOnScreen(figure).Center;
+            Assert.Empty(plates.Where(plate => plate.Area.Contains(middle)).Select(plate => plate.Object.Path));
+            Assert.DoesNotContain(UiProbe.Pressables(), control => UiProbe.OnScreen(control.Object).Contains(middle));
+        }
+    }
 }

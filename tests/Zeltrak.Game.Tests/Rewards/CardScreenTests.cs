@@ -345,4 +345,31 @@ public sealed class CardScreenTests : PreparedGame
         owner.Rect.GetWorldCorners(corners);
         return (corners[0].XY, corners[2].XY);
     }
+
+    /// <summary>
+    /// A level with fewer rewards than the card has rows for keeps its rows together: the points it still needs follow its last
+    /// reward, and what the card has left over is an even margin above its badge and below those points, not a bare foot.
+    /// </summary>
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_vip_card_holds_its_rewards_and_points_together_in_its_middle(int width, int height)
+    {
+        const float RewardRow = 36f;
+        Display.Resize(width, height);
+        Menus.MenuScreen.OpenMainMenu();
+        Menus.MenuScreen.Press("VIP");
+        Frames.RunFor(1.5f);
+        var card = Scene.FindAll<VipRewardsUI>().Single(ui => ui.Object.ActiveInTree && ui.data?.Level == 1);
+        var box = UiProbe.OnScreen(card.Object);
+        var unit = box.Height / VipScreens.CardHeight;
+        var badge = UiProbe.OnScreen(card.VipLevelLabel!.Object.Parent!);
+        var lastReward = UiProbe.OnScreen(card.PrimaryRewards[card.data!.NotableRewards.Count - 1].RewardRoot!);
+        var points = UiProbe.OnScreen(card.VipPointsLabel!.Object);
+        Display.Resize(1280, 720);
+
+        var (above, below, between) = (box.Top - badge.Top, points.Y - box.Y, lastReward.Y - points.Top);
+        Assert.True(between < RewardRow * unit, $"{between} px between the last reward and the points");
+        Assert.True(Math.Abs(above - below) < 2f * unit, $"{above} px over the badge, {below} px under the points");
+    }
 }

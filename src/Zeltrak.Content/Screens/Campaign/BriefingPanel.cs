@@ -268,8 +268,9 @@ public static class BriefingPanel
         var row = column.Box("Progress").Sized(440f, 40f);
         // The chapter's circles are laid around the template's place, their middle half a step left of it: the template
         // stands half a step right of the row's middle, so that they are centred in the column.
-        var circle = row.AddChild("Circle").At(Alignment.Centre, ProgressStep / 2f, 0f).Sized(18f, 18f);
-        circle.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/ring"), Color = Palette.Quiet });
+        // Solid dots, not rings: a mark of the chapter's way, which a press does nothing to, should not look like a choice.
+        var circle = row.AddChild("Circle").At(Alignment.Centre, ProgressStep / 2f, 0f).Sized(14f, 14f);
+        circle.Add(new Image { Sprite = AssetStore.Load<Sprite>("art/dot"), Color = Palette.Quiet });
         var boss = row.AddChild("Boss").At(Alignment.Centre).Sized(24f, 24f);
         boss.Add(new Image { Sprite = Ui.IconSprite("skull"), Color = Palette.Quiet });
         var marker = row.Icon("pin", 20f).At(Alignment.Centre, 0f, 18f).Tinted(Palette.Primary).Object;

@@ -182,7 +182,8 @@ public static class EquipmentScene
     {
         // Wide enough that the longest class name ("TIREUR D'ÉLITE") stands beside the face at its full size.
         var panel = root.Panel().Sized(TeamWidth, 392f).At(Alignment.TopRight, 24f, 80f).Named("Team");
-        panel.Header("TEAM");
+        // Called the squad, apart from the bar's TEAM tab: that tab opens the squad's skills and stays shut until mission 4.
+        panel.Header("SQUAD");
         var slots = panel.Column(Ui.Gap).Fill(16f, 64f, 16f, 16f);
         // A press on a slot shows that class's team member, the character in the characters' view and the weapon in the other.
         Image Slot(PlayerClass playerClass, string classKey, string icon, out SceneObject effect)

@@ -110,6 +110,13 @@ public static partial class Ui
             return thing;
         }
 
+        /// <summary>For a label: takes no room in its row or column while it has no text.</summary>
+        public SceneObject FoldsWhenEmpty()
+        {
+            thing.GetOrAdd<LayoutItem>().FoldsWhenEmpty = true;
+            return thing;
+        }
+
         /// <summary>Keeps its width in a column, or its height in a row, that stretches its children.</summary>
         public SceneObject Unstretched()
         {

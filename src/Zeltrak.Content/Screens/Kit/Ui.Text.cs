@@ -96,11 +96,19 @@ public static partial class Ui
         }
 
         /// <summary>An icon and a figure in a hollow, as for a currency. The hollow is the label's parent.</summary>
-        public Label Amount(string icon, float width = 136f)
+        public Label Amount(string icon, float width = 136f) =>
+            parent.Shape(Plates.Well).Sized(width, 36f).Named("Amount").Object.Figure(icon);
+
+        /// <summary>
+        /// An icon and a figure laid as in <see cref="Amount"/>, with nothing behind them: a measure that is read, not a balance
+        /// in its hollow. The box is the label's parent.
+        /// </summary>
+        public Label BareAmount(string icon, float width) => parent.AddChild("Amount").Sized(width, 36f).Figure(icon);
+
+        private Label Figure(string icon)
         {
-            var well = parent.Shape(Plates.Well).Sized(width, 36f).Named("Amount").Object;
-            well.Icon(icon, 36f).At(Alignment.Left, 4f);
-            return well.Number().Aligned(Alignment.Right).Fill(44f, 0f, 12f, 0f);
+            parent.Icon(icon, 36f).At(Alignment.Left, 4f);
+            return parent.Number().Aligned(Alignment.Right).Fill(44f, 0f, 12f, 0f);
         }
 
         /// <summary>An icon and a figure side by side, with nothing behind them. The row is the label's parent.</summary>

@@ -45,7 +45,9 @@ public static class TopBarTemplate
         var back = band.IconButton("back", 56f).At(Alignment.Left, 12f).Named("Back");
         bar.btn_back = back.Object.Hidden();
         Rank(band, bar);
-        bar.levelcombat_text = band.Amount("skills", 96f);
+        // The rank and the combat level are the player's own measures, which no press changes: they stand bare on the band,
+        // while the boxes beside them are balances and buttons.
+        bar.levelcombat_text = band.BareAmount("skills", 96f);
         bar.levelcombat_text.Holder.At(Alignment.Left, 240f);
         var vip = band.BlankButton(ButtonLook.Bare).Sized(72f, 40f).At(Alignment.Left, 350f).Named("VIP");
         bar.VipUpperInfo = VipScreens.Badge(vip.Dress);
@@ -70,7 +72,6 @@ public static class TopBarTemplate
     private static void Rank(SceneObject band, CanvasUIUpper bar)
     {
         var rank = band.AddChild("Rank").Sized(150f, 56f).At(Alignment.Left, 80f);
-        rank.Shape(Plates.Well).Fill();
         rank.Icon("rank", 32f).At(Alignment.Left, 6f);
         bar.rank_text = rank.Subheading().Sized(100f, 28f).At(Alignment.TopLeft, 44f, 4f).Aligned(Alignment.Left);
         bar.rank_fillimage = rank.Bar(Palette.Accent, 96f, 8f);

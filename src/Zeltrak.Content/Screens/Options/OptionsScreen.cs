@@ -49,9 +49,9 @@ public static class OptionsScreen
         // that their captions keep the rows' size in every language.
         var privacy =
             PlatformServices.Settings.Links.PrivacyPolicy.Length > 0
-                ? controls.SecondaryButton("PRIVACY POLICY").Sized(ColumnWidth, RowHeight)
+                ? controls.SecondaryButton("PRIVACY POLICY", "shield").Sized(ColumnWidth, RowHeight)
                 : null;
-        var report = controls.SecondaryButton("REPORT A PROBLEM").Sized(ColumnWidth, RowHeight);
+        var report = controls.SecondaryButton("REPORT A PROBLEM", "mail").Sized(ColumnWidth, RowHeight);
         // A store that hands back what was bought at every start has nothing to restore on request: a press would show nothing.
         var restore = Purchaser.CanRestore
             ? controls.SecondaryButton("RESTORE PURCHASES", "store").Sized(ColumnWidth, RowHeight)

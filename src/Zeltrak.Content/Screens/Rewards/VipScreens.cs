@@ -132,16 +132,19 @@ public static class VipScreens
         ui.ActiveColorReward = Palette.Panel;
         ui.UnActiveColorReward = Palette.Backdrop;
         ui.bgImageVip = card.Art(fit: ImageFit.Cover).Tinted(Color.White.WithAlpha(0.22f));
-        var column = card.Column(6f).Fill(16f, 10f, 16f, 10f);
+        // The card is as high as a level with every reward slot filled needs; a level with fewer holds its rows, the points still
+        // missing under them, in the card's middle, so that what is left over is an even margin above and below, not a bare foot.
+        var column = card.Column(6f, Alignment.Centre).Fill(16f, 10f, 16f, 10f);
         var head = column.Row(Ui.Gap).Sized(0f, 56f);
         head.Icon("vip", 44f).Tinted(Palette.Primary);
         ui.VipLevelLabel = head.Text(TextStyle.Title).Snug();
         ui.VipRewardsLabel = column.Caption().Sized(0f, 40f);
         ui.VipLengthLabel = column.Overline().Sized(0f, 24f);
-        var slots = column.Column(SlotGap).Sized(0f, RewardSlots * SlotPitch).Named("Rewards");
+        var slots = column.Column(SlotGap).Sized(0f, RewardSlots * SlotPitch).Snug().Named("Rewards");
         ui.RewardsLine = RewardsLine(slots);
         ui.PrimaryRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => Slot(slots))];
         ui.PlusLabel = column.Caption();
+        ui.PlusLabel.Object.FoldsWhenEmpty();
         ui.VipPointsLabel = column.Caption().Tinted(Palette.Primary).Sized(0f, 44f);
 
         // At the foot of the card, where the points still missing stand on a level not reached: the two never show together.
