@@ -172,6 +172,42 @@ public class GunTests : PreparedGame
         Assert.DoesNotContain("MISSED!", Driver.VisibleTexts);
     }
 
+    /// <summary>
+    /// A soldier who stands in view before his turn in the fight lets the bullet through as air: a burst into him, and a scoped
+    /// shot into him, struck no one and is said to miss, though the shot counts as accurate.
+    /// </summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_into_a_soldier_not_yet_in_the_fight_is_said_to_miss(bool scoped)
+    {
+        var drill = Drill.Play(scoped ? "marksman" : "assault", Drill.Dummy);
+        var (hero, soldier) = (drill.Hero, drill.Enemy);
+        (soldier.isActivo, soldier.anim.Speed) = (false, 0f);
+        if (scoped)
+        {
+            Drill.PressAim();
+            Frames.RunUntil(() => hero.scope_activated, 3f);
+        }
+        var accurateBefore = MissionTempData.disparos_Certeros;
+        drill.AimAt(soldier.Spine2);
+        var line = hero.CurrentWeapon.CalculateLineOfFire(drill.Eye.Position, drill.Eye.Forward);
+        Assert.True(line.isDisparoCertero && line.Hits.Count == 0, "the line of fire does not pass through him alone");
+
+        if (scoped)
+            Drill.FireOnce();
+        else
+        {
+            Drill.Trigger(true);
+            drill.AimAt(soldier.Spine2, 0.6f);
+            Drill.Trigger(false);
+        }
+        Frames.Run(2);
+
+        Assert.True(MissionTempData.disparos_Certeros > accurateBefore, "the shot no longer counts as accurate");
+        Assert.Contains("MISSED!", Driver.VisibleTexts);
+    }
+
     /// <summary>How a word in the middle of the screen was sent.</summary>
     public enum Sent
     {
