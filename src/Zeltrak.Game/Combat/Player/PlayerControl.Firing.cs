@@ -334,7 +334,7 @@ public sealed partial class PlayerControl
             burst.Rounds + 1,
             result.StruckNoOne ? burst.SinceHit + 1 : 0,
             burst.Struck || !result.StruckNoOne,
-            burst.Killed || result.Enemies.Exists(static soldier => !soldier.GetCurrentAccumulatedDamage().IsAlive),
+            burst.Killed || result.Stats?.enemiesDied > MissionTempData.enemiesDied,
             burst.Said || isSaid
         );
         if (director is not null && director.IsMainObjetiveAccomplishedAfterShooting(result))
